@@ -1,0 +1,43 @@
+namespace Gemlace.Engine;
+
+public static class Tasks
+{
+    /// <summary>Lets the task run on its own. A failure is logged; a cancellation is not.</summary>
+    public static void Forget(this Task task)
+    {
+        if (!task.IsCompletedSuccessfully)
+            _ = LogFailure(task);
+    }
+
+    /// <summary>Waits for the task and answers whether it was cancelled, instead of throwing.</summary>
+    public static async Task<bool> SuppressCancellation(this Task task)
+    {
+        try
+        {
+            await task;
+            return false;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Stops waiting the moment the token is cancelled. The task itself goes on.</summary>
+    public static Task WithCancellation(this Task task, CancellationToken token) => task.WaitAsync(token);
+
+    /// <inheritdoc cref="WithCancellation(Task, CancellationToken)"/>
+    public static Task<T> WithCancellation<T>(this Task<T> task, CancellationToken token) => task.WaitAsync(token);
+
+    private static async Task LogFailure(Task task)
+    {
+        try
+        {
+            await task.SuppressCancellation();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Gemlace.Engine;
+
+/// <summary>
+/// Waits on the frame loop. Each is looked at once a frame, so a cancellation surfaces at the next look rather than
+/// inside the code that cancelled. Await each returned task from one place only; see <see cref="CompletionSource"/>.
+/// </summary>
+public static class Wait
+{
+    // Sums of sixtieths fall a hair short of round numbers.
+    private const double Tolerance = 1e-6;
+
+    private static readonly RunLocal<CallList<Waiter>[]> Waiters =
+        new(() => [.. Enum.GetValues<LoopPhase>().Select(_ => new CallList<Waiter>())]);
+
+    /// <summary>Resumes the next time the phase runs, which may be later in this frame.</summary>
+    public static Task Phase(LoopPhase phase, CancellationToken token = default) => Until(static () => true, phase, token);
+
+    public static Task EndOfFrame(CancellationToken token = default) => Phase(LoopPhase.EndOfFrame, token);
+
+    public static Task NextFrame(CancellationToken token = default) => Frames(1, token);
+
+    public static Task Frames(int count, CancellationToken token = default) => Frames(count, LoopPhase.Update, token);
+
+    public static Task Frames(int count, LoopPhase phase, CancellationToken token = default)
+    {
+        var due = Time.FrameCount + count;
+        return Until(() => Time.FrameCount >= due, phase, token);
+    }
+
+    /// <summary>Waits in scaled game time.</summary>
+    public static Task Seconds(double seconds, CancellationToken token = default) => On(static () => Time.Elapsed, seconds, token);
+
+    public static Task UnscaledSeconds(double seconds, CancellationToken token = default) =>
+        On(static () => Time.UnscaledElapsed, seconds, token);
+
+    /// <summary>Waits in real time, which also passes while the game is paused.</summary>
+    public static Task RealSeconds(double seconds, CancellationToken token = default) =>
+        On(static () => Time.RealtimeSinceStartup, seconds, token);
+
+    /// <summary>The condition is first asked at the next update, and never again once it holds or the wait is cancelled.</summary>
+    public static Task Until(Func<bool> condition, CancellationToken token = default) => Until(condition, LoopPhase.Update, token);
+
+    public static Task While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
+
+    public static Task Until(Func<bool> condition, LoopPhase phase, CancellationToken token = default)
+    {
+        if (token.IsCancellationRequested)
+            return Task.FromCanceled(token);
+
+        var waiter = new Waiter(Waiters.Value[(int)phase], condition, token);
+        Waiters.Value[(int)phase].Add(waiter);
+        return waiter.Task;
+    }
+
+    /// <summary>Cancels the source after unscaled seconds, unless it was cancelled or disposed before.</summary>
+    public static void CancelAfter(CancellationTokenSource source, double seconds)
+    {
+        CancelLater().Forget();
+
+        async Task CancelLater()
+        {
+            await UnscaledSeconds(seconds, source.Token);
+            try
+            {
+                source.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Its owner finished in time.
+            }
+        }
+    }
+
+    internal static void RunPhase(LoopPhase phase) => Waiters.Value[(int)phase].ForEach(static waiter => waiter.Poll());
+
+    private static Task On(Func<double> clock, double seconds, CancellationToken token)
+    {
+        var due = clock() + seconds - Tolerance;
+        return Until(() => clock() >= due, token);
+    }
+
+    private sealed class Waiter(CallList<Waiter> owner, Func<bool> condition, CancellationToken token) : TaskCompletionSource
+    {
+        public void Poll()
+        {
+            try
+            {
+                if (token.IsCancellationRequested)
+                    TrySetCanceled(token);
+                else if (condition())
+                    TrySetResult();
+                else
+                    return;
+            }
+            catch (Exception exception)
+            {
+                TrySetException(exception);
+            }
+
+            owner.Remove(this);
+        }
+    }
+}
