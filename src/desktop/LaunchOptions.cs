@@ -1,0 +1,46 @@
+namespace Gemlace.Desktop;
+
+/// <summary>The command line.</summary>
+internal sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: run [options]
+          --developer     the developer build: cheat panel and console
+          --data DIR      keep everything the run writes under DIR
+          --server URL    use a server that runs on its own instead of the built-in one
+          --size WxH      the window's first size
+          --software      draw without OpenGL
+        """;
+
+    public bool IsDeveloper { get; init; }
+
+    public string StorageRoot { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Gemlace");
+
+    public Uri? Server { get; init; }
+
+    public Vector2Int? WindowSize { get; init; }
+
+    public bool DrawsInSoftware { get; init; }
+
+    /// <summary>Null when the arguments make no sense.</summary>
+    public static LaunchOptions? Parse(ReadOnlySpan<string> arguments) => arguments switch
+    {
+        [] => new LaunchOptions(),
+        ["--developer", .. var rest] when Parse(rest) is { } options => options with { IsDeveloper = true },
+        ["--software", .. var rest] when Parse(rest) is { } options => options with { DrawsInSoftware = true },
+        ["--data", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options =>
+            options with { StorageRoot = Path.GetFullPath(folder) },
+        ["--server", var url, .. var rest] when Uri.TryCreate(url, UriKind.Absolute, out var server) && Parse(rest) is { } options =>
+            options with { Server = server },
+        ["--size", var text, .. var rest] when ParseSize(text) is { } size && Parse(rest) is { } options =>
+            options with { WindowSize = size },
+        _ => null,
+    };
+
+    private static Vector2Int? ParseSize(string text) =>
+        text.Split('x') is [var x, var y] && ushort.TryParse(x, out var width) && ushort.TryParse(y, out var height)
+            ? new Vector2Int(width, height)
+            : null;
+}

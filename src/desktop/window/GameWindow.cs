@@ -1,0 +1,115 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Gemlace.Desktop;
+
+/// <summary>The native window: portrait, resizable and sharp on dense screens.</summary>
+internal sealed unsafe class GameWindow : IHost, IDisposable
+{
+    private const string Title = "Gemlace";
+    private const float PortraitAspect = 9f / 16;
+    private const float StandardDpi = 96;
+
+    private readonly IWindowSurface _surface;
+    private SDL_Window* _window;
+
+    public GameWindow(Vector2Int? size, bool drawInSoftware)
+    {
+        SDL_SetAppMetadata(Title, (Utf8String)null, "gemlace");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("Gemlace needs a display, and found none.");
+
+        var firstSize = size ?? SizeThatFitsScreen();
+        _surface = (drawInSoftware ? null : TryOpenWithOpenGL(firstSize)) ?? OpenInSoftware(firstSize);
+        SDL_SetWindowMinimumSize(_window, 270, 480);
+        SDL_StartTextInput(_window);
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public Vector2Int PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Vector2Int(width, height);
+        }
+    }
+
+    public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(_window);
+
+    public bool UsesOpenGL => _surface is OpenGLSurface;
+
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Warning($"[Window] Could not open a link: {SDL_GetError()}");
+    }
+
+    /// <summary>From the window's coordinates (y down) to the engine's pixels (y up).</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(_window);
+        return new Vector2(x * density, PixelSize.Y - y * density);
+    }
+
+    public void SetIcon(SKBitmap icon)
+    {
+        using var pixels = icon.Copy(SKColorType.Bgra8888);
+        var surface = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Draw(Action<SKCanvas> draw)
+    {
+        draw(_surface.BeginFrame(Screen.Size));
+        _surface.Present();
+    }
+
+    public void Hide() => SDL_HideWindow(_window);
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static Vector2Int SizeThatFitsScreen()
+    {
+        SDL_Rect desktop;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * 0.88f : 960;
+        return Vector2Int.Round(new Vector2(height * PortraitAspect, height));
+    }
+
+    private IWindowSurface? TryOpenWithOpenGL(Vector2Int size)
+    {
+        OpenGLSurface.RequestFormat();
+        if (!TryOpen(size, SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+
+        var surface = OpenGLSurface.TryCreate(_window);
+        if (surface is null)
+            SDL_DestroyWindow(_window);
+        return surface;
+    }
+
+    private IWindowSurface OpenInSoftware(Vector2Int size) =>
+        TryOpen(size, 0) ? new SoftwareSurface(_window) : throw new LaunchException($"Gemlace cannot open its window: {SDL_GetError()}");
+
+    private bool TryOpen(Vector2Int size, SDL_WindowFlags flags)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Title, size.X, size.Y, flags);
+        return _window is not null;
+    }
+}
