@@ -140,6 +140,7 @@ public sealed partial class Node
         for (var i = 0; i < _children.Count; i++)
             _children[i].RefreshRect();
         Notify(Hook.RectChanged);
+        Layout.OnResized(this);
     }
 
     private void MarkPoseStale()

@@ -1,0 +1,184 @@
+namespace Gemlace.Engine;
+
+/// <summary>Turns raw <see cref="Input"/> into pointer and keyboard events for components. Every run has one.</summary>
+public sealed class EventSystem
+{
+    /// <summary>Pixels a pressed pointer must travel before a drag begins.</summary>
+    public const float DragThreshold = 8;
+
+    private static readonly RunLocal<EventSystem> Cell = new(() => new EventSystem());
+
+    private readonly PointerEvent?[] _presses = new PointerEvent?[Enum.GetValues<PointerButton>().Length];
+    private readonly List<Node> _hovered = [];
+    private Component? _focused;
+
+    private EventSystem()
+    {
+    }
+
+    public static EventSystem Current => Cell.Value;
+
+    /// <summary>While false nothing new begins and nothing clicks; a press under way still gets its release.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The component that has the keyboard. A press anywhere else takes it away.</summary>
+    public Component? Focused
+    {
+        get => _focused is { IsActiveAndEnabled: true } ? _focused : null;
+        set
+        {
+            if (_focused == value)
+                return;
+
+            var previous = _focused;
+            _focused = value;
+            (previous as ITextInputHandler)?.OnFocusChanged(false);
+            (value as ITextInputHandler)?.OnFocusChanged(true);
+        }
+    }
+
+    /// <summary>Whether a text field has the keyboard, so that shortcuts can stand back.</summary>
+    public bool IsEditingText => Focused is ITextInputHandler;
+
+    /// <summary>The front-most node under the pointer, as of the start of this frame.</summary>
+    public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
+
+    /// <summary>The front-most graphic or collider at a screen point, whether or not events are enabled.</summary>
+    public static PointerHit? Raycast(Vector2 screenPoint) => HitTest.Find(screenPoint, all: null);
+
+    /// <summary>Everything at a screen point, front to back.</summary>
+    public static List<PointerHit> RaycastAll(Vector2 screenPoint)
+    {
+        var hits = new List<PointerHit>();
+        HitTest.Find(screenPoint, hits);
+        return hits;
+    }
+
+    internal void OnPressed(PointerButton button)
+    {
+        if (!Enabled)
+            return;
+
+        RefreshHover();
+        var pointer = NewEvent(button);
+        var node = pointer.Hit?.Node;
+        if (_focused is not null && node?.IsChildOf(_focused.Node) != true)
+            Log.Guard(() => Focused = null);
+
+        pointer.EligibleForClick = true;
+        pointer.ClickTarget = EventRoute.FindHandler<IPointerClickHandler>(node);
+        pointer.PressTarget = EventRoute.FindHandler<IPointerDownHandler>(node) ?? pointer.ClickTarget;
+        pointer.DragTarget = EventRoute.FindHandler<IDragHandler>(node);
+        _presses[(int)button] = pointer;
+        EventRoute.Send<IPointerDownHandler>(pointer.PressTarget, pointer, static (handler, e) => handler.OnPointerDown(e));
+    }
+
+    internal void OnMoved()
+    {
+        foreach (var pointer in _presses)
+        {
+            if (pointer is null || pointer.Position == Input.PointerPosition)
+                continue;
+
+            pointer.Delta = Input.PointerPosition - pointer.Position;
+            pointer.Position = Input.PointerPosition;
+            if (Enabled && pointer.DragTarget is not null)
+                Drag(pointer);
+        }
+    }
+
+    internal void OnReleased(PointerButton button)
+    {
+        if (_presses[(int)button] is not { } pointer)
+            return;
+
+        _presses[(int)button] = null;
+        pointer.Hit = Raycast(pointer.Position);
+        pointer.EligibleForClick &= Enabled && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget;
+        SendUp(pointer);
+        if (pointer.EligibleForClick)
+            EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));
+        if (pointer.IsDragging)
+            EventRoute.Send<IEndDragHandler>(pointer.DragTarget, pointer, static (handler, e) => handler.OnEndDrag(e));
+    }
+
+    internal void OnScrolled(Vector2 notches)
+    {
+        if (!Enabled)
+            return;
+
+        var pointer = NewEvent(PointerButton.Left);
+        pointer.ScrollDelta = notches;
+        var target = EventRoute.FindHandler<IScrollHandler>(pointer.Hit?.Node);
+        EventRoute.Send<IScrollHandler>(target, pointer, static (handler, e) => handler.OnScroll(e));
+    }
+
+    internal void OnKey(Key key)
+    {
+        if (!Enabled)
+            return;
+
+        if (key == Key.Enter && Focused is ISubmitHandler submit)
+            Log.Guard(submit.OnSubmit);
+        else
+            Log.Guard(() => (Focused as ITextInputHandler)?.OnKey(key));
+    }
+
+    internal void OnText(string text)
+    {
+        if (Enabled)
+            Log.Guard(() => (Focused as ITextInputHandler)?.OnText(text));
+    }
+
+    // Every frame, because things also move under a pointer that stands still.
+    internal void RefreshHover()
+    {
+        var front = Enabled && Input.IsPointerInside ? Raycast(Input.PointerPosition)?.Node : null;
+        if (front == Hovered)
+            return;
+
+        var before = _hovered.ToArray();
+        _hovered.Clear();
+        for (var node = front; node is not null; node = node.Parent)
+            _hovered.Add(node);
+
+        var pointer = NewEvent(PointerButton.Left);
+        foreach (var left in before.Except(_hovered))
+            EventRoute.Send<IPointerExitHandler>(left, pointer, static (handler, e) => handler.OnPointerExit(e));
+        foreach (var entered in _hovered.Except(before))
+            EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
+    }
+
+    private static PointerEvent NewEvent(PointerButton button)
+    {
+        var position = Input.PointerPosition;
+        var hit = Raycast(position);
+        return new PointerEvent { Button = button, Position = position, PressPosition = position, Hit = hit };
+    }
+
+    private static void Drag(PointerEvent pointer)
+    {
+        pointer.Hit = Raycast(pointer.Position);
+        if (!pointer.IsDragging)
+        {
+            if (Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold)
+                return;
+
+            // A button in a list lets go as soon as the list starts to move.
+            pointer.IsDragging = true;
+            pointer.EligibleForClick &= pointer.ClickTarget == pointer.DragTarget;
+            if (pointer.PressTarget != pointer.DragTarget)
+            {
+                SendUp(pointer);
+                pointer.PressTarget = null;
+            }
+
+            EventRoute.Send<IBeginDragHandler>(pointer.DragTarget, pointer, static (handler, e) => handler.OnBeginDrag(e));
+        }
+
+        EventRoute.Send<IDragHandler>(pointer.DragTarget, pointer, static (handler, e) => handler.OnDrag(e));
+    }
+
+    private static void SendUp(PointerEvent pointer) =>
+        EventRoute.Send<IPointerUpHandler>(pointer.PressTarget, pointer, static (handler, e) => handler.OnPointerUp(e));
+}

@@ -1,0 +1,8 @@
+namespace Gemlace.Engine;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

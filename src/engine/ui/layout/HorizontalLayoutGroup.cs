@@ -1,0 +1,4 @@
+namespace Gemlace.Engine;
+
+/// <summary>A row, from left to right.</summary>
+public class HorizontalLayoutGroup() : LinearLayoutGroup(Axis.Horizontal);

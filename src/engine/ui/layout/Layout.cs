@@ -1,0 +1,153 @@
+namespace Gemlace.Engine;
+
+/// <summary>Measures nodes and rebuilds layouts: the changed ones once a frame, or any one at once.</summary>
+public static class Layout
+{
+    // A rebuild that resizes something is followed by another. Controllers that contradict each other would never finish.
+    private const int MostRounds = 6;
+
+    private static readonly RunLocal<Queue> Cell = new(() => new Queue());
+
+    /// <summary>Has the layout that the node takes part in rebuilt before this frame is drawn.</summary>
+    public static void MarkDirty(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+
+        while (IsArranged(node))
+            node = node.Parent!;
+        if (node.Get<LayoutController>() is not null)
+            Cell.Value.Add(node);
+    }
+
+    /// <summary>Lays out the node and all below it now. The node may be inactive, or not yet in the scene.</summary>
+    public static void RebuildNow(Node root)
+    {
+        // Twice, for what can only follow a size: a fitter that takes its width from its height, a size-changed handler.
+        Rebuild(root);
+        Rebuild(root);
+        Cell.Value.Forget(root);
+    }
+
+    /// <summary>Carries out the rebuilds that would otherwise wait for the end of the frame.</summary>
+    public static void Flush() => Cell.Value.Flush();
+
+    /// <summary>The combined answer of the node's enabled layout elements; unset where none of them has one.</summary>
+    public static LayoutSize Measure(Node node, Axis axis, ILayoutElement? except = null)
+    {
+        Vote min = new(), preferred = new(), flexible = new();
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not ({ Enabled: true } and ILayoutElement element) || element == except)
+                continue;
+
+            var size = element.Measure(axis);
+            min.Cast(size.Min, element.LayoutPriority);
+            preferred.Cast(size.Preferred, element.LayoutPriority);
+            flexible.Cast(size.Flexible, element.LayoutPriority);
+        }
+
+        return new LayoutSize(min.Value, preferred.Value < 0 ? preferred.Value : MathF.Max(min.Value, preferred.Value), flexible.Value);
+    }
+
+    /// <summary>The size the node asks for, or the size it has if it asks for none.</summary>
+    public static float PreferredSize(Node node, Axis axis)
+    {
+        var size = Measure(node, axis);
+        return size.Preferred >= 0 ? size.Preferred : MathF.Max(size.Min, node.Size.Along(axis));
+    }
+
+    internal static bool IsIgnored(Node node) => node.Get<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
+
+    /// <summary>A child with no components has a size all the same, and its group must hear when that changes.</summary>
+    internal static void OnResized(Node node)
+    {
+        if (IsArranged(node))
+            MarkDirty(node);
+    }
+
+    private static bool IsArranged(Node node) => node.Parent?.Get<LayoutGroup>() is { Enabled: true } && !IsIgnored(node);
+
+    private static void Rebuild(Node root)
+    {
+        Arrange(root, Axis.Horizontal);
+        Arrange(root, Axis.Vertical);
+    }
+
+    private static void Arrange(Node node, Axis axis)
+    {
+        // A node finds its own size before it shares that out among its children.
+        RunControllers(node, axis, groups: false);
+        RunControllers(node, axis, groups: true);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].ActiveSelf)
+                Arrange(node.Children[i], axis);
+        }
+    }
+
+    private static void RunControllers(Node node, Axis axis, bool groups)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not LayoutController { Enabled: true } controller || controller is LayoutGroup != groups)
+                continue;
+
+            try
+            {
+                controller.Arrange(axis);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private struct Vote()
+    {
+        public float Value = LayoutSize.Unset;
+
+        private int _priority = int.MinValue;
+
+        public void Cast(float value, int priority)
+        {
+            if (value < 0 || priority < _priority)
+                return;
+
+            Value = priority > _priority ? value : MathF.Max(Value, value);
+            _priority = priority;
+        }
+    }
+
+    private sealed class Queue
+    {
+        private readonly List<Node> _dirty = [];
+
+        public Queue() => Loop.Subscribe(LoopPhase.Layout, Flush);
+
+        public void Add(Node root)
+        {
+            if (!_dirty.Contains(root))
+                _dirty.Add(root);
+        }
+
+        public void Forget(Node root) => _dirty.RemoveAll(node => node.IsChildOf(root));
+
+        public void Flush()
+        {
+            for (var round = 0; round < MostRounds && _dirty.Count > 0; round++)
+                RebuildDirty();
+            _dirty.Clear();
+        }
+
+        private void RebuildDirty()
+        {
+            var roots = _dirty.FindAll(node => node.ActiveInHierarchy && !HasDirtyAncestor(node));
+            _dirty.Clear();
+            roots.ForEach(Rebuild);
+        }
+
+        private bool HasDirtyAncestor(Node node) => node.Parent is { } parent && (_dirty.Contains(parent) || HasDirtyAncestor(parent));
+    }
+}
