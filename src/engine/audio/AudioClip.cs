@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json;
+
+namespace Gemlace.Engine;
+
+/// <summary>A sound made from a recipe. It is rendered on another thread, and only once a sound device wants it.</summary>
+public sealed class AudioClip
+{
+    // By the recipe's text, so that a clip that was released and loaded again is not rendered again.
+    private static readonly ConcurrentDictionary<string, Lazy<Task<float[]>>> Renderings = new();
+
+    private readonly Lazy<Task<float[]>> _rendering;
+
+    /// <exception cref="FormatException">The recipe is faulty; the message names the clip and the member.</exception>
+    public AudioClip(string name, string recipe)
+    {
+        Name = name;
+        try
+        {
+            var score = new Score(SoundRecipe.Parse(recipe));
+            Length = (float)score.Seconds;
+            _rendering = Renderings.GetOrAdd(recipe, new Lazy<Task<float[]>>(() => Task.Run(score.Render)));
+        }
+        catch (Exception exception) when (exception is FormatException or JsonException)
+        {
+            throw new FormatException($"Sound '{name}': {exception.Message}", exception);
+        }
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length { get; }
+
+    /// <summary>Null until the rendering, which the first call starts, is done.</summary>
+    internal float[]? SamplesIfReady => _rendering.Value is { IsCompletedSuccessfully: true } done ? done.Result : null;
+
+    /// <summary>Waits for the interleaved stereo samples. For tools and tests: playing never blocks.</summary>
+    public ReadOnlySpan<float> Render() => _rendering.Value.GetAwaiter().GetResult();
+
+    public override string ToString() => Name;
+}

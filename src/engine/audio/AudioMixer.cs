@@ -1,0 +1,95 @@
+namespace Gemlace.Engine;
+
+/// <summary>
+/// Sums the playing voices. The host takes <see cref="Current"/> on the loop's thread and calls <see cref="Mix"/> from
+/// the sound device's. While nobody does, voices advance with the frames instead, so the game behaves the same in silence.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 48_000;
+    public const int Channels = 2;
+
+    /// <summary>One more voice than this stops the oldest that doesn't loop.</summary>
+    public const int VoiceLimit = 24;
+
+    private const int PlayedKept = 256;
+    private const int FramesUntilDeviceIsGone = 30;
+    private const float LimiterKnee = 0.7f;
+
+    private static readonly RunLocal<AudioMixer> Cell = new(() => new AudioMixer());
+
+    private readonly Lock _lock = new();
+    private readonly List<Voice> _voices = [];
+    private readonly Queue<AudioClip> _played = new();
+    private int _framesSinceMix = FramesUntilDeviceIsGone;
+
+    private AudioMixer() => Loop.Subscribe(LoopPhase.EndOfFrame, AdvanceUnheard);
+
+    public static AudioMixer Current => Cell.Value;
+
+    /// <summary>The clips most recently started, oldest first, leaving out those that started muted.</summary>
+    public IReadOnlyCollection<AudioClip> Played => _played;
+
+    /// <summary>Overwrites the buffer with the next interleaved stereo samples. Safe to call from any thread.</summary>
+    public void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (_lock)
+        {
+            _framesSinceMix = 0;
+            foreach (var voice in _voices)
+                voice.AddTo(stereo);
+            _voices.RemoveAll(static voice => voice.IsFinished);
+        }
+
+        foreach (ref var sample in stereo)
+            sample = Limit(sample);
+    }
+
+    internal void Start(Voice voice)
+    {
+        lock (_lock)
+        {
+            if (_voices.Count(static other => other.IsPlaying) >= VoiceLimit)
+                (_voices.Find(static other => other is { IsPlaying: true, Loop: false }) ?? voice).Stop();
+            _voices.Add(voice);
+        }
+    }
+
+    internal void Seek(Voice voice, double seconds)
+    {
+        lock (_lock)
+            voice.Position = seconds;
+    }
+
+    internal void NotePlayed(AudioClip clip)
+    {
+        if (_played.Count == PlayedKept)
+            _played.Dequeue();
+        _played.Enqueue(clip);
+    }
+
+    // Many sounds at once are squeezed towards full scale rather than clipped at it.
+    private static float Limit(float sample)
+    {
+        const float headroom = 1 - LimiterKnee;
+        var excess = Math.Abs(sample) - LimiterKnee;
+        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
+    }
+
+    private void AdvanceUnheard()
+    {
+        lock (_lock)
+        {
+            if (_framesSinceMix < FramesUntilDeviceIsGone)
+            {
+                _framesSinceMix++;
+                return;
+            }
+
+            foreach (var voice in _voices)
+                voice.Skip(Time.UnscaledDeltaTime);
+            _voices.RemoveAll(static voice => voice.IsFinished);
+        }
+    }
+}

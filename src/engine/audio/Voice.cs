@@ -1,0 +1,73 @@
+namespace Gemlace.Engine;
+
+/// <summary>One playing of a clip. The loop sets its controls while the sound device's thread reads them.</summary>
+internal sealed class Voice(AudioClip clip)
+{
+    // A change of level takes a few milliseconds, so that muting or stopping doesn't click.
+    private const float GainStep = 1f / 256;
+
+    private float? _gain;
+
+    public AudioClip Clip => clip;
+
+    public float Volume { get; set; }
+
+    public float Pitch { get; set; }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public double Position { get; set; }
+
+    public bool IsPlaying { get; private set; } = true;
+
+    /// <summary>Stopped, and faded out.</summary>
+    public bool IsFinished => !IsPlaying && _gain is null or 0;
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Moves on without being heard.</summary>
+    public void Skip(double seconds)
+    {
+        _gain = null;
+        Position += seconds * Pitch;
+        if (Loop)
+            Position %= clip.Length;
+        else if (Position >= clip.Length)
+            Stop();
+    }
+
+    /// <summary>Adds the next samples to the output. A voice whose clip is still being rendered waits for it.</summary>
+    public void AddTo(Span<float> stereo)
+    {
+        if (clip.SamplesIfReady is not { } samples)
+            return;
+
+        var frames = samples.Length / 2;
+        var (target, pitch, loop) = (IsPlaying ? Volume : 0, Pitch, Loop);
+        var gain = _gain ?? target;
+        var cursor = Position * AudioMixer.SampleRate;
+        for (var i = 0; i + 1 < stereo.Length; i += 2, cursor += pitch)
+        {
+            if (cursor >= frames && !loop)
+            {
+                Stop();
+                gain = 0;
+                break;
+            }
+
+            if (cursor >= frames)
+                cursor %= frames;
+
+            var frame = (int)cursor;
+            var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
+            var blend = (float)(cursor - frame);
+            gain += Math.Clamp(target - gain, -GainStep, GainStep);
+            stereo[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * gain;
+            stereo[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * gain;
+        }
+
+        _gain = gain;
+        Position = cursor / AudioMixer.SampleRate;
+    }
+}

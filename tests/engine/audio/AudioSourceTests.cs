@@ -1,0 +1,73 @@
+namespace Gemlace.Engine.Tests;
+
+public sealed class AudioSourceTests
+{
+    private static readonly AudioClip OneSecond =
+        new("hum", """{ "instrument": "flute", "notes": "A4:2", "loop": true, "peak": 0.5, "reverb": 0 }""");
+
+    [Fact]
+    public void WithoutADeviceVoicesFollowTheUnscaledFrameClock()
+    {
+        using var run = Run.Begin();
+        Time.Scale = 0;
+        var fast = Play(new AudioSource { Pitch = 2 });
+        var looping = Play(new AudioSource { Loop = true, Mute = true });
+
+        Loop.Step(15);
+        Assert.Equal(0.5f, fast.Position, 0.001f);
+        Loop.Step(60);
+
+        Assert.False(fast.IsPlaying);
+        Assert.Equal(0.25f, looping.Position, 0.001f);
+        Assert.Equal([OneSecond], AudioMixer.Current.Played);
+        looping.Node.DestroyNow();
+        Assert.False(looping.IsPlaying);
+    }
+
+    [Fact]
+    public void ADeviceHearsVolumeAndMuteAndAloneMovesTheVoices()
+    {
+        using var run = Run.Begin();
+        OneSecond.Render();
+        var source = Play(new AudioSource { Volume = 0.5f, Position = 0.3f });
+        var buffer = new float[9600];
+
+        AudioMixer.Current.Mix(buffer);
+        Loop.Step(5);
+        Assert.InRange(buffer.Max(), 0.15f, 0.25f);
+        Assert.Equal(0.4f, source.Position, 0.001f);
+
+        source.Mute = true;
+        AudioMixer.Current.Mix(buffer);
+        Assert.Contains(buffer[..100], sample => sample != 0);
+        Assert.Equal(0, buffer[1000..].Max(Math.Abs));
+
+        Loop.StepSeconds(1.5);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void TheVoiceLimitStopsTheOldestEffectAndTheSumNeverClips()
+    {
+        using var run = Run.Begin();
+        OneSecond.Render();
+        var music = Play(new AudioSource { Loop = true });
+        var effects = Enumerable.Range(0, AudioMixer.VoiceLimit).Select(_ => Play(new AudioSource())).ToList();
+        var buffer = new float[9600];
+
+        AudioMixer.Current.Mix(buffer);
+
+        Assert.True(music.IsPlaying);
+        Assert.Equal([effects[0]], effects.Where(effect => !effect.IsPlaying));
+        Assert.InRange(buffer.Max(Math.Abs), 0.9f, 1);
+    }
+
+    private static AudioSource Play(AudioSource source)
+    {
+        var position = source.Position;
+        source.Clip = OneSecond;
+        source.Position = position;
+        Scene.Add(new Node()).Add(source).Play();
+        return source;
+    }
+}
