@@ -1,0 +1,38 @@
+namespace Game.CoreKernel.Gemlace.Configs;
+
+/// <summary>The kind of a diamond, and the colour of the cell it belongs on. Level files store the numbers.</summary>
+internal enum BlockType
+{
+    Block0 = 0,
+    Block1 = 1,
+    Block2 = 2,
+    Block3 = 3,
+    Block4 = 4,
+    Block5 = 5,
+    Block6 = 6,
+    Block7 = 7,
+    Block8 = 8,
+    Block9 = 9,
+    Block10 = 10,
+    Block11 = 11,
+    Block12 = 12,
+    Block13 = 13,
+    Block14 = 14,
+    Block15 = 15,
+    Block16 = 16,
+    Block17 = 17,
+    Block18 = 18,
+    Block19 = 19,
+    Block20 = 20,
+    Block21 = 21,
+    Block22 = 22,
+    Block23 = 23,
+    Block24 = 24,
+    Block25 = 25,
+    Block26 = 26,
+    Block27 = 27,
+    Block28 = 28,
+    Block29 = 29,
+    BlockColorless = 30,
+    None = int.MaxValue,
+}

@@ -1,0 +1,59 @@
+namespace Game.CoreKernel.Gemlace.Configs;
+
+/// <summary>One diamond colour, with the name and the letter that picture sources know it by.</summary>
+internal sealed record DiamondColor(BlockType Type, string Name, char Symbol, Color Color);
+
+/// <summary>What each <see cref="BlockType"/> looks like.</summary>
+internal static class DiamondPalette
+{
+    public static Color Colorless { get; } = Color.Hex(0xdcdce4);
+
+    /// <summary>The thirty colours, in the order of their types.</summary>
+    public static IReadOnlyList<DiamondColor> All { get; } =
+    [
+        new(BlockType.Block0, "red", 'R', Color.Hex(0xf0384f)),
+        new(BlockType.Block1, "orange", 'O', Color.Hex(0xff8f24)),
+        new(BlockType.Block2, "yellow", 'Y', Color.Hex(0xffd12e)),
+        new(BlockType.Block3, "green", 'G', Color.Hex(0x3fc55a)),
+        new(BlockType.Block4, "sky", 'S', Color.Hex(0x59c7ff)),
+        new(BlockType.Block5, "blue", 'B', Color.Hex(0x3566e8)),
+        new(BlockType.Block6, "violet", 'V', Color.Hex(0xa05cf5)),
+        new(BlockType.Block7, "pink", 'P', Color.Hex(0xff7cc0)),
+        new(BlockType.Block8, "white", 'W', Color.Hex(0xf6f3ff)),
+        new(BlockType.Block9, "wood", 'w', Color.Hex(0x9a5b34)),
+        new(BlockType.Block10, "forest", 'F', Color.Hex(0x12794b)),
+        new(BlockType.Block11, "lime", 'L', Color.Hex(0xb0e83c)),
+        new(BlockType.Block12, "mint", 'A', Color.Hex(0x8ff0c8)),
+        new(BlockType.Block13, "teal", 'T', Color.Hex(0x10aab0)),
+        new(BlockType.Block14, "ice", 'I', Color.Hex(0xaeeaf8)),
+        new(BlockType.Block15, "navy", 'N', Color.Hex(0x1f2f8f)),
+        new(BlockType.Block16, "plum", 'U', Color.Hex(0x6f2496)),
+        new(BlockType.Block17, "lilac", 'Q', Color.Hex(0xcdaaff)),
+        new(BlockType.Block18, "magenta", 'X', Color.Hex(0xd42496)),
+        new(BlockType.Block19, "blush", 'H', Color.Hex(0xffbfd8)),
+        new(BlockType.Block20, "maroon", 'M', Color.Hex(0x9c1730)),
+        new(BlockType.Block21, "coral", 'Z', Color.Hex(0xff8070)),
+        new(BlockType.Block22, "rust", 'r', Color.Hex(0xcf5410)),
+        new(BlockType.Block23, "cream", 'C', Color.Hex(0xfff2ac)),
+        new(BlockType.Block24, "peach", 'J', Color.Hex(0xffc6a4)),
+        new(BlockType.Block25, "tan", 'D', Color.Hex(0xd9a052)),
+        new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x542c1c)),
+        new(BlockType.Block27, "silver", 'g', Color.Hex(0xa9b2c8)),
+        new(BlockType.Block28, "slate", 's', Color.Hex(0x636c8a)),
+        new(BlockType.Block29, "ink", 'K', Color.Hex(0x231a38)),
+    ];
+
+    public static DiamondColor Get(BlockType type) =>
+        (uint)type < All.Count ? All[(int)type] : throw new ArgumentOutOfRangeException(nameof(type), type, "Not a colour.");
+
+    public static Color ColorOf(BlockType type) => type switch
+    {
+        BlockType.None => Color.Clear,
+        BlockType.BlockColorless => Colorless,
+        _ => Get(type).Color,
+    };
+
+    public static DiamondColor? Find(string name) => All.FirstOrDefault(color => color.Name == name);
+
+    public static DiamondColor? Find(char symbol) => All.FirstOrDefault(color => color.Symbol == symbol);
+}
