@@ -1,0 +1,9 @@
+namespace Core;
+
+public enum TimeInterval
+{
+    Day,
+    Hour,
+    Minute,
+    Second,
+}

@@ -1,0 +1,10 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Core;
+
+public static class Hash
+{
+    /// <summary>The MD5 digest in lower-case hexadecimal. It tells data apart; it protects nothing.</summary>
+    public static string Compute(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+}

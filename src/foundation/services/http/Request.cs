@@ -1,0 +1,155 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Core;
+
+/// <summary>An HTTP request, built in a chain of calls. A failed attempt is repeated on the host's next mirror.</summary>
+public sealed class Request(Uri uri)
+{
+    // The services that check the signature take the same digits of the digest.
+    private const int SignatureOffset = 7;
+    private const int SignatureLength = 4;
+
+    private static readonly RunLocal<Dictionary<string, DomainSet>> MIRRORS = new(() => []);
+
+    private readonly Uri _uri = uri;
+    private readonly DomainSet? _domains = MIRRORS.Value.GetValueOrDefault(uri.Host);
+    private string _method = "GET";
+    private string _contentType = "text/plain";
+    private IDictionary<string, string>? _headers;
+    private IDictionary<string, string>? _parameters;
+    private string? _data;
+    private bool _gzip;
+    private int _reattempts = 3;
+    private int _timeout;
+    private Action<float>? _progress;
+
+    public Request(string uri) : this(new Uri(uri, UriKind.Absolute))
+    {
+    }
+
+    /// <summary>Whether whoever logs this request may show its body. The request's own log lines never do.</summary>
+    public bool IsBodyLoggable { get; private set; } = true;
+
+    public static void Setup(string domain, IEnumerable<string> mirrors) => MIRRORS.Value[domain] = new DomainSet(mirrors);
+
+    /// <summary>Methods other than GET, POST and DELETE send neither parameters nor a body.</summary>
+    public Request Method(string method) => With(() => _method = method);
+
+    public Request Header(string name, string value) => With(() => (_headers ??= new Dictionary<string, string>())[name] = value);
+
+    public Request Headers(IDictionary<string, string>? map) => With(() => _headers = map);
+
+    /// <summary>Parameters set one by one are sent, and signed, sorted by name.</summary>
+    public Request Parameter(string name, string value) =>
+        With(() => (_parameters ??= new SortedDictionary<string, string>(StringComparer.InvariantCulture))[name] = value);
+
+    /// <summary>The map is sent, and signed, in its own order.</summary>
+    public Request Parameters(IDictionary<string, string>? map) => With(() => _parameters = map);
+
+    public Request Data(string? text) => With(() => _data = text);
+
+    public Request ContentType(string text) => With(() => _contentType = text);
+
+    public Request Gzip() => With(() => _gzip = true);
+
+    public Request LogRequestBody(bool flag) => With(() => IsBodyLoggable = flag);
+
+    public Request OnProgress(Action<float>? callback) => With(() => _progress = callback);
+
+    /// <summary>The number of attempts in all.</summary>
+    public Request Reattempts(int count) => With(() => _reattempts = count);
+
+    /// <summary>For each attempt; 0 means none.</summary>
+    public Request Timeout(int seconds) => With(() => _timeout = seconds);
+
+    /// <summary>Call it last: it covers the parameters and the body as they are now.</summary>
+    public Request Sign()
+    {
+        var digit = Rng.Range(0, 10);
+        var digest = Hash.Compute(digit + string.Concat(_parameters?.Select(pair => pair.Value) ?? []) + _data);
+        return Parameter("s", digit + digest.Substring(SignatureOffset, SignatureLength));
+    }
+
+    /// <summary>Never throws for a failed transfer: look at the response. A queued request waits while many others run.</summary>
+    public async Task<Response> Execute(bool queue = false)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var response = await Attempt(queue);
+            if (response.IsSuccess)
+                return response;
+
+            _domains?.Next();
+            if (attempt >= _reattempts)
+                return response;
+        }
+    }
+
+    private async Task<Response> Attempt(bool queue)
+    {
+        var target = _domains is null ? _uri : new UriBuilder(_uri) { Host = _domains.Get() }.Uri;
+        using var message = CreateMessage(target);
+        var response = await WebTransfer.Send(message, _timeout, queue, _progress);
+
+        if (!response.IsSuccess && response.Error != Response.NoInternet)
+        {
+            var text = $"Request failed: {_method} {target.GetLeftPart(UriPartial.Path)}. {response.Error}";
+            Log.Exception(new HttpRequestException(text, new HttpRequestException(response.Error)));
+        }
+
+        return response;
+    }
+
+    private HttpRequestMessage CreateMessage(Uri target)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(_method), target);
+        var mayHaveBody = _method is "POST" or "DELETE";
+
+        if (_parameters is not null && (_method == "GET" || (mayHaveBody && _data is not null)))
+            message.RequestUri = target.Query(_parameters);
+
+        // .NET sends "Content-Type" only with content, so a GET gets some that is empty.
+        if (_method == "GET")
+            message.Content = CreateContent("", _contentType, gzip: false);
+        else if (mayHaveBody && _data is not null)
+            message.Content = CreateContent(_data, _contentType, _gzip);
+        else if (mayHaveBody && _parameters is not null)
+            message.Content = CreateContent(EncodeForm(_parameters), "application/x-www-form-urlencoded", _gzip);
+
+        foreach (var (name, value) in _headers ?? new Dictionary<string, string>())
+        {
+            if (!message.Headers.TryAddWithoutValidation(name, value) && message.Content?.Headers.Contains(name) == false)
+                message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+
+    private static string EncodeForm(IDictionary<string, string> parameters) =>
+        string.Join('&', parameters.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value ?? "")}"));
+
+    private static ByteArrayContent CreateContent(string text, string type, bool gzip)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var content = new ByteArrayContent(gzip ? Compress(bytes) : bytes);
+        content.Headers.TryAddWithoutValidation("Content-Type", type);
+        if (gzip)
+            content.Headers.ContentEncoding.Add("gzip");
+        return content;
+    }
+
+    private static byte[] Compress(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(bytes);
+        return packed.ToArray();
+    }
+
+    private Request With(Action change)
+    {
+        change();
+        return this;
+    }
+}

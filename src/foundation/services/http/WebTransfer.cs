@@ -1,0 +1,92 @@
+using System.Net;
+using Gemlace.Platform;
+
+namespace Core;
+
+/// <summary>One exchange with a server, made off the frame loop.</summary>
+internal sealed class WebTransfer
+{
+    private const int QueueWidth = 6;
+    private const int ChunkSize = 16 * 1024;
+
+    private static readonly HttpClient LoopbackClient = CreateClient(useProxy: false);
+    private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
+    private static readonly SemaphoreSlim Queue = new(QueueWidth);
+
+    private volatile float _progress;
+
+    public static async Task<Response> Send(HttpRequestMessage message, int timeoutSeconds, bool queue, Action<float>? progress)
+    {
+        if (!Device.IsNetworkReachable)
+        {
+            await Wait.NextFrame();
+            return new Response(RequestResult.ConnectionError, Response.NoInternet);
+        }
+
+        var transfer = new WebTransfer();
+        var address = LocalServer.Resolve(message.RequestUri!);
+        using var reporting = progress is null ? null : Loop.Subscribe(LoopPhase.Update, () => progress(transfer._progress));
+
+        var response = await Background.Run(() => transfer.Run(message, address, timeoutSeconds, queue));
+        if (response.IsSuccess)
+            progress?.Invoke(1);
+        return response;
+    }
+
+    private static HttpClient CreateClient(bool useProxy)
+    {
+        var handler = new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AutomaticDecompression = DecompressionMethods.All };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    private async Task<Response> Run(HttpRequestMessage message, Task<Uri> address, int timeoutSeconds, bool queue)
+    {
+        if (queue)
+            await Queue.WaitAsync();
+
+        using var timeout = new CancellationTokenSource(timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan);
+        try
+        {
+            message.RequestUri = await address.WaitAsync(timeout.Token);
+            return await Exchange(message, message.RequestUri.IsLoopback ? LoopbackClient : RemoteClient, timeout.Token);
+        }
+        catch (InvalidDataException exception)
+        {
+            return new Response(RequestResult.DataProcessingError, exception.Message);
+        }
+        catch (Exception exception)
+        {
+            return new Response(RequestResult.ConnectionError, timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+        }
+        finally
+        {
+            if (queue)
+                Queue.Release();
+        }
+    }
+
+    private async Task<Response> Exchange(HttpRequestMessage message, HttpClient client, CancellationToken token)
+    {
+        using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+        var data = await Download(answer.Content, token);
+        var status = (int)answer.StatusCode;
+        return status < 400
+            ? new Response(RequestResult.Success, null, status) { Data = data }
+            : new Response(RequestResult.ProtocolError, $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}", status) { Data = data };
+    }
+
+    private async Task<byte[]> Download(HttpContent content, CancellationToken token)
+    {
+        await using var source = await content.ReadAsStreamAsync(token);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await source.ReadAsync(chunk, token) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            if (content.Headers.ContentLength is > 0 and var total)
+                _progress = (float)body.Length / total;
+        }
+
+        return body.ToArray();
+    }
+}

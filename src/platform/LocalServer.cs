@@ -1,0 +1,37 @@
+namespace Gemlace.Platform;
+
+/// <summary>
+/// Where this run's server listens. Its port is known only at run time, so content names hosts under
+/// <see cref="Domain"/>, and each request to one of them is sent here instead.
+/// </summary>
+public static class LocalServer
+{
+    /// <summary>Reserved never to resolve, so an address that escapes the rewrite still reaches nobody.</summary>
+    public const string Domain = "gemlace.invalid";
+
+    private static readonly RunLocal<Task<Uri>?> Address = new();
+    private static readonly RunLocal<HashSet<string>> Down = new(() => []);
+
+    /// <summary>Hosts that act dead, to try out mirrors and outages.</summary>
+    public static ISet<string> DownHosts => Down.Value;
+
+    public static void Use(Uri address) => Use(Task.FromResult(address));
+
+    /// <summary>For a server that is still starting. The task must end without the frame loop's help.</summary>
+    public static void Use(Task<Uri> address) => Address.Value = address;
+
+    /// <summary>
+    /// The address to connect to for the given one. Call it on the loop and await it anywhere; it fails like a refused
+    /// connection when there is no server.
+    /// </summary>
+    public static async Task<Uri> Resolve(Uri uri)
+    {
+        if (uri.Host != Domain && !uri.Host.EndsWith("." + Domain, StringComparison.Ordinal))
+            return uri;
+        if (Address.Value is not { } address || DownHosts.Contains(uri.Host))
+            throw new HttpRequestException(HttpRequestError.ConnectionError, "Cannot connect to destination host");
+
+        var server = await address.ConfigureAwait(false);
+        return new UriBuilder(uri) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Gemlace.Platform;
+
+/// <summary>What the system tells about the device. A reading may throw where the system refuses it.</summary>
+[StandIn(typeof(DeviceStandIn))]
+public interface IDevice
+{
+    DevicePlatform Platform { get; }
+
+    SystemVersion System { get; }
+
+    string? Model { get; }
+
+    string UniqueId { get; }
+
+    string? TelephonyId { get; }
+
+    /// <summary>The identifier in the system's secure settings.</summary>
+    string? SecureId { get; }
+
+    bool IsNetworkReachable { get; }
+
+    /// <summary>In tenths of a degree Celsius.</summary>
+    int? BatteryTemperature { get; }
+
+    /// <summary>From 0, no throttling, to 6, shutting down.</summary>
+    int? ThermalStatus { get; }
+
+    Task<AppSetIdInfo> GetAppSetIdInfo();
+
+    /// <summary>May throw for a package that the system does not know.</summary>
+    bool IsInstalled(string package);
+}
