@@ -1,0 +1,210 @@
+namespace Gemlace.Engine;
+
+public enum LoopType
+{
+    Restart,
+
+    /// <summary>Every second play runs backwards.</summary>
+    Yoyo,
+}
+
+/// <summary>
+/// A change over time. It plays from the moment it is made, first moving in the next animation phase, and is over once
+/// it completes, is killed, or its target is destroyed. Set it up through <see cref="TweenSettings"/>.
+/// </summary>
+public abstract partial class Tween
+{
+    public const int Forever = -1;
+
+    // Sums of sixtieths fall a hair short of round numbers.
+    private protected const double Tolerance = 1e-5;
+
+    private double _time = double.NegativeInfinity;
+    private int _loopsDone;
+    private bool _isStarted;
+    private bool _isPaused;
+
+    private protected Tween(float duration)
+    {
+        Duration = Math.Max(0, duration);
+        Tweens.Add(this);
+    }
+
+    /// <summary>Of one play, without the delay.</summary>
+    public float Duration { get; private protected set; }
+
+    public float Delay { get; internal set; }
+
+    /// <summary>With the delay and all loops.</summary>
+    public float TotalDuration => Loops == Forever ? float.PositiveInfinity : Delay + Duration * Loops;
+
+    /// <summary>Seconds played since the delay ended.</summary>
+    public float Elapsed => (float)Math.Max(0, Math.Min(_time, TotalDuration) - Delay);
+
+    /// <summary>What it animates: the key for <see cref="Tweens.Kill"/>. When an engine object, its destruction ends the tween.</summary>
+    public object? Target { get; internal set; }
+
+    /// <summary>True until it has completed or been killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsPlaying => IsActive && !_isPaused;
+
+    /// <summary>It has reached its end, as opposed to having been killed on the way.</summary>
+    public bool IsComplete { get; private set; }
+
+    internal Ease Ease { get; set; } = Ease.OutQuad;
+
+    internal float Overshoot { get; set; } = Eases.Overshoot;
+
+    internal Curve? EaseCurve { get; set; }
+
+    internal int Loops { get; set; } = 1;
+
+    internal LoopType LoopType { get; set; }
+
+    internal bool IsUnscaled { get; set; }
+
+    internal IDestroyable? Link { get; set; }
+
+    internal Action? Started { get; set; }
+
+    internal Action? Updated { get; set; }
+
+    internal Action? LoopCompleted { get; set; }
+
+    internal Action? Completed { get; set; }
+
+    internal Action? Killed { get; set; }
+
+    internal virtual bool HasOwner => Link is not null || Target is IDestroyable;
+
+    internal virtual bool IsOrphaned => Link is { IsDestroyed: true } || Target is IDestroyable { IsDestroyed: true };
+
+    public void Pause() => _isPaused = true;
+
+    public void Play() => _isPaused = false;
+
+    /// <summary>Jumps to the end, with all callbacks. An endless tween has no end and just stops.</summary>
+    public void Complete() => Kill(complete: true);
+
+    public void Kill(bool complete = false)
+    {
+        if (complete && Loops != Forever && !IsComplete)
+            SeekSafely(TotalDuration);
+        if (!IsActive)
+            return;
+
+        IsActive = false;
+        Tweens.Remove(this);
+        OnKilled();
+        Log.Guard(Killed);
+        _ended?.TrySetResult();
+    }
+
+    internal void Advance()
+    {
+        if (IsPlaying)
+            SeekSafely(Math.Min(Math.Max(_time, 0) + (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime), TotalDuration));
+        if (IsComplete || IsOrphaned)
+            Kill();
+    }
+
+    /// <summary>Shows the state at a time. Only a sequence whose ease overshoots passes a time outside the tween's own.</summary>
+    internal void Seek(double time)
+    {
+        if (!IsActive || IsOrphaned || time == _time)
+            return;
+
+        _time = time;
+        var played = time - Delay;
+        if (played < 0 && Delay > 0)
+        {
+            if (!_isStarted)
+                return;
+            played = 0;
+        }
+
+        if (!_isStarted)
+        {
+            _isStarted = true;
+            Begin();
+            Log.Guard(Started);
+        }
+
+        var isAtEnd = time >= TotalDuration - Tolerance;
+        var loop = LoopAt(played);
+        FinishLoopsBefore(loop);
+        if (!IsActive)
+            return;
+
+        Show(loop, Duration == 0 || (isAtEnd && time <= TotalDuration + Tolerance) ? 1 : (float)(played / Duration - loop));
+        Log.Guard(Updated);
+        if (!isAtEnd || IsComplete || !IsActive)
+            return;
+
+        IsComplete = true;
+        Log.Guard(LoopCompleted);
+        Log.Guard(Completed);
+    }
+
+    /// <summary>Back to the start without callbacks, ready to play again with the same values.</summary>
+    internal void Rewind()
+    {
+        if (!_isStarted || !IsActive || IsOrphaned)
+            return;
+
+        ShowStart();
+        _time = double.NegativeInfinity;
+        _loopsDone = 0;
+        IsComplete = false;
+    }
+
+    /// <summary>Once, when the delay is over: the moment to read start values.</summary>
+    private protected virtual void Begin() { }
+
+    private protected abstract void Apply(float progress);
+
+    private protected virtual void ShowStart() => Apply(0);
+
+    private protected virtual void OnKilled() { }
+
+    private void SeekSafely(double time)
+    {
+        try
+        {
+            Seek(time);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Kill();
+        }
+    }
+
+    private int LoopAt(double played)
+    {
+        var last = Loops == Forever ? int.MaxValue : Loops - 1;
+        return Duration == 0 ? Math.Max(0, Loops - 1) : (int)Math.Clamp(played / Duration, 0, last);
+    }
+
+    private void FinishLoopsBefore(int loop)
+    {
+        while (_loopsDone < loop && IsActive)
+        {
+            Show(_loopsDone++, 1);
+            Log.Guard(LoopCompleted);
+            if (!RunsBackwards(_loopsDone) && IsActive)
+                ShowStart();
+        }
+    }
+
+    private bool RunsBackwards(int loop) => LoopType == LoopType.Yoyo && loop % 2 == 1;
+
+    private void Show(int loop, float fraction)
+    {
+        var t = RunsBackwards(loop) ? 1 - fraction : fraction;
+        var inside = Mathf.Clamp01(t);
+        var eased = EaseCurve?.Evaluate(inside * EaseCurve.Duration) ?? Ease.Evaluate(inside, Overshoot);
+        Apply(eased + (t - inside));
+    }
+}
