@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Core;
+
+/// <summary>A handler method together with one of its handler attributes.</summary>
+public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOnlyList<string>? parameters = null, int priority = 0)
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, HandleMethodInfo[]> ByClass = new();
+
+    public MethodInfo MethodInfo { get; } = methodInfo;
+
+    public string Type { get; } = type;
+
+    public IReadOnlyList<string>? Parameters { get; } = parameters;
+
+    public int Priority { get; } = priority;
+
+    internal HandlerInvoker Invoker => field ??= new HandlerInvoker(this);
+
+    /// <summary>The handlers of a class: its base classes' first, each class's in declaration order.</summary>
+    public static IReadOnlyList<HandleMethodInfo> Of(Type type) => ByClass.GetOrAdd(type, Discover);
+
+    private static HandleMethodInfo[] Discover(Type type) =>
+    [
+        .. type.BaseType is { } baseType ? Of(baseType) : [],
+        .. from method in type.GetMethods(Declared)
+           where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
+           orderby method.MetadataToken
+           from mark in method.GetCustomAttributes<HandleAttributeBase>(inherit: false)
+           select new HandleMethodInfo(method, mark.Type, mark.Parameters, mark.Priority),
+    ];
+}

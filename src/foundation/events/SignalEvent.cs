@@ -1,0 +1,4 @@
+namespace Core;
+
+/// <summary>An event without data.</summary>
+public class SignalEvent(string type) : Event(type);
