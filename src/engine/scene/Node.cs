@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Gemlace.Engine;
 
@@ -67,6 +68,11 @@ public sealed partial class Node : IDestroyable
             Parent.Notify(Hook.ChildrenChanged);
         }
     }
+
+    // For walks of the whole tree that change nothing in it.
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     /// <summary>Appends children and returns this node, so that a template can be written in the shape of its tree.</summary>
     public Node With(params ReadOnlySpan<Node> children)

@@ -1,0 +1,61 @@
+namespace Gemlace.Engine;
+
+/// <summary>An upright, orthographic view of the world, centred on its node, that fills the screen.</summary>
+public sealed class Camera : Component
+{
+    public const int AllLayers = ~0;
+
+    /// <summary>The running cameras, in the order they draw.</summary>
+    public static IReadOnlyList<Camera> All => DrawOrder.Current.Cameras;
+
+    /// <summary>Half the height of the view, in world units.</summary>
+    public float Size { get; set => field = MathF.Max(value, 0.0001f); } = 5;
+
+    /// <summary>A camera of greater depth draws later, on top.</summary>
+    public float Depth { get; set => DrawOrder.Set(ref field, value); }
+
+    /// <summary>One bit for each <see cref="Node.Layer"/> it sees. A canvas that names this camera is always seen.</summary>
+    public int LayerMask { get; set => DrawOrder.Set(ref field, value); } = AllLayers;
+
+    /// <summary>Painted first. It is clear by default, so that the cameras behind show through.</summary>
+    public Color Background { get; set; }
+
+    public float Aspect => Screen.Aspect;
+
+    public float UnitsPerPixel => 2 * Size / Screen.Height;
+
+    /// <summary>The part of the world in view.</summary>
+    public Rect WorldRect => Rect.FromCenter(Node.Position, new Vector2(Aspect, 1) * (2 * Size));
+
+    public static int MaskOf(params ReadOnlySpan<int> layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers)
+            mask |= 1 << layer;
+        return mask;
+    }
+
+    /// <summary>The camera that shows a node: its canvas's, else the front-most that sees its layer.</summary>
+    public static Camera? For(Node node) => node.GetInParent<Canvas>()?.Root switch
+    {
+        { Camera: { } camera } => camera,
+        { IsWorldSpace: false } => null,
+        _ => All.LastOrDefault(camera => camera.Sees(node.Layer)),
+    };
+
+    public bool Sees(int layer) => (LayerMask & 1 << layer) != 0;
+
+    /// <summary>Screen points are pixels from the lower left corner.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) => ViewportToWorld(ScreenToViewport(screen));
+
+    public Vector2 WorldToScreen(Vector2 world) => ViewportToScreen(WorldToViewport(world));
+
+    /// <summary>The viewport runs from (0, 0) at the lower left corner to (1, 1).</summary>
+    public Vector2 ViewportToWorld(Vector2 viewport) => WorldRect.PointAt(viewport);
+
+    public Vector2 WorldToViewport(Vector2 world) => (world - WorldRect.Min) / WorldRect.Size;
+
+    public Vector2 ScreenToViewport(Vector2 screen) => screen / (Vector2)Screen.Size;
+
+    public Vector2 ViewportToScreen(Vector2 viewport) => viewport * (Vector2)Screen.Size;
+}

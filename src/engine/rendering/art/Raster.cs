@@ -1,0 +1,17 @@
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>Where a sprite's pixels lie in a sheet (y down), at a scale in sheet pixels per sprite pixel.</summary>
+internal sealed class Raster(PixelSheet sheet, SKRect area, Vector2 scale, bool fillsSheet)
+{
+    public readonly PixelSheet Sheet = sheet;
+    public readonly SKRect Area = area;
+    public readonly Vector2 Size = new(area.Width, area.Height);
+    public readonly Vector2 Scale = scale;
+
+    /// <summary>Only such a raster can be repeated.</summary>
+    public readonly bool FillsSheet = fillsSheet;
+
+    public Vector2 PointAt(Vector2 uv) => new(Area.Left + uv.X * Size.X, Area.Bottom - uv.Y * Size.Y);
+}

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// A picture with a size in pixels, a pivot and a nine-slice border. Vector sprites are rasterised at whatever size they
+/// are shown, so make each once and keep it. A destroyed sprite draws nothing.
+/// </summary>
+public sealed class Sprite : IDestroyable
+{
+    public const float DefaultPixelsPerUnit = 100;
+
+    private bool _isDestroyed;
+
+    private Sprite(SpriteSource source, Texture? texture, string name, Vector2? pivot, float pixelsPerUnit, Border border)
+    {
+        if (!(source.Size.X > 0 && source.Size.Y > 0 && pixelsPerUnit > 0))
+            throw new ArgumentException($"The sprite '{name}' needs a size and pixels per unit above zero.");
+
+        (Source, Texture, Name, PixelsPerUnit, Border) = (source, texture, name, pixelsPerUnit, border);
+        Pivot = pivot ?? new Vector2(0.5f);
+        Bounds = new Rect(-Pivot * Size / pixelsPerUnit, Size / pixelsPerUnit);
+    }
+
+    /// <summary>A plain white square of one world unit.</summary>
+    public static Sprite White { get; } = new(
+        new VectorSource(new Vector2(DefaultPixelsPerUnit), static canvas => canvas.Clear(SKColors.White), largestSide: 4),
+        null, "White", null, DefaultPixelsPerUnit, default);
+
+    public string Name { get; set; }
+
+    /// <summary>In the sprite's own pixels, which are also canvas units.</summary>
+    public Vector2 Size => Source.Size;
+
+    /// <summary>As fractions of the size, from the lower left corner.</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    public Border Border { get; }
+
+    /// <summary>In world units, around the pivot.</summary>
+    public Rect Bounds { get; }
+
+    /// <summary>Null for vector art.</summary>
+    public Texture? Texture { get; }
+
+    public bool IsDestroyed => _isDestroyed || Texture is { IsDestroyed: true };
+
+    internal SpriteSource Source { get; }
+
+    /// <summary>
+    /// The root element may declare <c>data-border</c> (one width, or "left top right bottom"), <c>data-pivot</c>
+    /// ("x y", fractions from the lower left corner) and <c>data-ppu</c> (pixels per world unit).
+    /// </summary>
+    /// <exception cref="FormatException">The text is not such a document; the message names the sprite.</exception>
+    public static Sprite FromSvg(string svg, string name = "SVG")
+    {
+        var document = new SvgArt(svg, name);
+        return new Sprite(new VectorSource(document.Size, document.Draw), null, name, document.Pivot, document.PixelsPerUnit, document.Border);
+    }
+
+    /// <summary>The callback draws from (0, 0) to the size, y down, on a canvas scaled to the resolution needed.</summary>
+    public static Sprite FromDrawing(
+        Vector2 size, Action<SKCanvas> draw, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default) =>
+        new(new VectorSource(size, draw), null, "Drawing", pivot, pixelsPerUnit, border);
+
+    /// <summary>The whole texture, or a region of it in pixels from its lower left corner.</summary>
+    public static Sprite FromTexture(
+        Texture texture, Rect? region = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default) =>
+        new(new TextureSource(texture, region ?? new Rect(0, 0, texture.Width, texture.Height)), texture, texture.Name, pivot, pixelsPerUnit, border);
+
+    /// <summary>The same picture, sharing its rasters, with other measures.</summary>
+    public Sprite With(Vector2? pivot = null, float? pixelsPerUnit = null, Border? border = null) =>
+        new(Source, Texture, Name, pivot ?? Pivot, pixelsPerUnit ?? PixelsPerUnit, border ?? Border);
+
+    /// <summary>The pixels at the sprite's own size.</summary>
+    public Texture ToTexture() => ToTexture(Mathf.CeilToInt(Size.X), Mathf.CeilToInt(Size.Y));
+
+    public Texture ToTexture(int width, int height) => IsDestroyed
+        ? new Texture(width, height)
+        : Texture.FromDrawing(width, height, canvas => Source.Paint(canvas, new Vector2Int(width, height)));
+
+    /// <summary>Draws into a rectangle of a canvas, for building one drawing out of others.</summary>
+    public void Paint(SKCanvas canvas, SKRect target)
+    {
+        if (IsDestroyed)
+            return;
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(target);
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / Size.X, target.Height / Size.Y);
+        Source.Paint(canvas);
+    }
+
+    /// <summary>Leaves the texture alone, as other sprites may show it.</summary>
+    public void Destroy() => _isDestroyed = true;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>Pixels made at run time. Row 0 is at the bottom. Changes show in the next frame drawn.</summary>
+public sealed class Texture : IDestroyable
+{
+    private readonly Color32[] _pixels;
+    private PixelSheet? _sheet;
+
+    /// <summary>Transparent, unless pixels are given.</summary>
+    public Texture(int width, int height, ReadOnlySpan<Color32> pixels = default)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+        _pixels = new Color32[width * height];
+        if (!pixels.IsEmpty)
+            SetPixels(pixels);
+    }
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>False shows hard square pixels when enlarged.</summary>
+    public bool IsSmooth { get; init; } = true;
+
+    public bool IsDestroyed { get; private set; }
+
+    public ReadOnlySpan<Color32> Pixels => _pixels;
+
+    internal PixelSheet Sheet => _sheet ??= Upload();
+
+    /// <summary>Reads a PNG, JPEG or WebP file's bytes; null when they are no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var image = file.IsEmpty ? null : SKImage.FromEncodedData(file);
+        return image is null ? null : ReadImage(image);
+    }
+
+    /// <summary>Draws on a transparent picture, with the origin at its upper left corner and y down.</summary>
+    public static Texture FromDrawing(int width, int height, Action<SKCanvas> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        return ReadImage(image)!;
+    }
+
+    public Color32 GetPixel(int x, int y) => Row(y)[x];
+
+    public void SetPixel(int x, int y, Color32 color)
+    {
+        Row(y)[x] = color;
+        DropSheet();
+    }
+
+    public void SetPixels(ReadOnlySpan<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, _pixels.Length);
+        pixels.CopyTo(_pixels);
+        DropSheet();
+    }
+
+    public byte[] EncodePng()
+    {
+        using var sheet = Upload();
+        using var data = sheet.Image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the file, and any folders it needs.</summary>
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, EncodePng());
+    }
+
+    /// <summary>Frees the native copy. Sprites of this texture draw nothing from now on.</summary>
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        DropSheet();
+    }
+
+    private static unsafe Texture? ReadImage(SKImage image)
+    {
+        var texture = new Texture(image.Width, image.Height);
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (Color32* pixels = texture._pixels)
+        {
+            if (!image.ReadPixels(info, (nint)pixels))
+                return null;
+        }
+
+        // Reversing everything turns the picture over; reversing each row then undoes the mirroring.
+        texture._pixels.AsSpan().Reverse();
+        for (var y = 0; y < texture.Height; y++)
+            texture.Row(y).Reverse();
+        return texture;
+    }
+
+    private Span<Color32> Row(int y) => _pixels.AsSpan(y * Width, Width);
+
+    private PixelSheet Upload()
+    {
+        var sampling = IsSmooth ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : new(SKFilterMode.Nearest);
+        var sheet = new PixelSheet(Width, Height, sampling);
+        for (var y = 0; y < Height; y++)
+        {
+            var source = Row(Height - 1 - y);
+            var target = MemoryMarshal.Cast<uint, Color32>(sheet.EditRow(y));
+            for (var x = 0; x < Width; x++)
+                target[x] = Premultiply(source[x]);
+        }
+
+        return sheet;
+    }
+
+    private static Color32 Premultiply(Color32 pixel)
+    {
+        return pixel.A == 255 ? pixel : new Color32(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
+
+        byte Scale(byte channel) => (byte)((channel * pixel.A + 127) / 255);
+    }
+
+    private void DropSheet()
+    {
+        _sheet?.Dispose();
+        _sheet = null;
+    }
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>Art without a resolution, rasterised into the atlas at each size it is shown at, in half-octave steps.</summary>
+internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float largestSide = 3072) : SpriteSource(size)
+{
+    private const float SmallestSide = 4;
+
+    // Shrinking by more than this makes plain bilinear filtering shimmer.
+    private const float LargestShrink = 1.7f;
+
+    private readonly List<Raster> _rasters = [];
+    private readonly Vector2 _smallestScale = new Vector2(SmallestSide) / size;
+    private readonly Vector2 _largestScale = new Vector2(largestSide) / size;
+    private Raster? _latest;
+
+    public override Raster GetRaster(Vector2 scale, bool repeat)
+    {
+        scale = Vector2.ClampNative(scale, _smallestScale, _largestScale);
+        if (_latest is not null && Suits(_latest, scale, repeat))
+            return _latest;
+
+        foreach (var raster in _rasters)
+        {
+            if (Suits(raster, scale, repeat))
+                return _latest = raster;
+        }
+
+        return _latest = Rasterise(scale, repeat);
+    }
+
+    public override void Paint(SKCanvas canvas)
+    {
+        try
+        {
+            draw(canvas);
+        }
+        catch (Exception exception)
+        {
+            // The blank raster is kept, so bad art is reported once and not in every frame.
+            Log.Exception(exception);
+        }
+    }
+
+    private static bool Suits(Raster raster, Vector2 scale, bool repeat) =>
+        Vector2.LessThanOrEqualAll(scale * 0.98f, raster.Scale)
+        && Vector2.LessThanOrEqualAll(raster.Scale, scale * LargestShrink)
+        && (raster.FillsSheet || !repeat)
+        && !raster.Sheet.IsDisposed;
+
+    private static float RoundUpToStep(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2 - 0.02f) / 2);
+
+    private Raster Rasterise(Vector2 scale, bool repeat)
+    {
+        scale = Vector2.Min(new Vector2(RoundUpToStep(scale.X), RoundUpToStep(scale.Y)), _largestScale);
+        var pixels = Vector2Int.Round(Size * scale);
+        var raster = Atlas.Add(pixels, scale, repeat, canvas => Paint(canvas, pixels));
+        _rasters.RemoveAll(static old => old.Sheet.IsDisposed);
+        _rasters.Add(raster);
+        return raster;
+    }
+}

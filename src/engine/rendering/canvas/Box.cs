@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// A rounded rectangle with a vertical gradient and an outline. All boxes are tinted nine-slices of a few shared white
+/// shapes, so they batch with each other and with sprites, and any property can be animated.
+/// </summary>
+public class Box : Graphic
+{
+    // The shapes' measures in their own pixels. The clear margin gives the straight edges their smoothing.
+    private const int Corner = 64;
+    private const int Margin = 16;
+    private const int Side = 2 * (Margin + Corner) + 32;
+
+    private static readonly Dictionary<(int Radius, int Outline), Sprite> Shapes = [];
+
+    /// <summary>The colour at the top, and throughout without <see cref="BottomFill"/>. <see cref="Drawable.Color"/> tints all.</summary>
+    public Color Fill { get; set; } = Color.White;
+
+    public Color? BottomFill { get; set; }
+
+    /// <summary>At most half the shorter side counts, so a large one makes a pill or a disc.</summary>
+    public float Radius { get; set; }
+
+    public Color Outline { get; set; } = Color.Black;
+
+    /// <summary>The outline lies inside the rectangle.</summary>
+    public float OutlineWidth { get; set; }
+
+    protected override void OnDraw(Painter painter)
+    {
+        var rect = Node.Rect;
+        var half = MathF.Min(rect.Width, rect.Height) / 2;
+        if (half <= 0 || Color.A <= 0)
+            return;
+
+        var radius = Mathf.Clamp(Radius, 0, half);
+        var outline = Outline.A > 0 ? Mathf.Clamp(OutlineWidth, 0, half) : 0;
+
+        // Ending halfway under a solid outline, the fill leaves neither a fringe outside it nor a gap inside.
+        var inset = Outline.A >= 1 ? outline / 2 : 0;
+        var (top, bottom) = (Fill * Color, (BottomFill ?? Fill) * Color);
+        if (top.A > 0 || bottom.A > 0)
+            DrawShape(painter, rect.Expand(-inset), MathF.Max(0, radius - inset), 0, top, bottom);
+        if (outline > 0)
+            DrawShape(painter, rect, radius, outline, Outline * Color, Outline * Color);
+    }
+
+    private static void DrawShape(Painter painter, Rect rect, float radius, float outline, Color top, Color bottom)
+    {
+        var scale = MathF.Max(radius, outline) / Corner;
+        if (scale <= 0)
+        {
+            painter.DrawSliced(Sprite.White, rect, top, bottomColor: bottom);
+            return;
+        }
+
+        var key = (Mathf.RoundToInt(radius / scale), outline > 0 ? Math.Max(1, Mathf.RoundToInt(outline / scale)) : 0);
+        if (!Shapes.TryGetValue(key, out var shape))
+            Shapes[key] = shape = CreateShape(key.Item1, key.Item2);
+        painter.DrawSliced(shape, rect.Expand(Margin * scale), top, scale, bottom, fillCenter: outline <= 0);
+    }
+
+    private static Sprite CreateShape(int radius, int outline) =>
+        Sprite.FromDrawing(new Vector2(Side), border: new Border(Margin + Corner), draw: canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            using var outer = new SKRoundRect(new SKRect(Margin, Margin, Side - Margin, Side - Margin), radius);
+            using var inner = new SKRoundRect(SKRect.Inflate(outer.Rect, -outline, -outline), Math.Max(0, radius - outline));
+            if (outline > 0)
+                canvas.DrawRoundRectDifference(outer, inner, paint);
+            else
+                canvas.DrawRoundRect(outer, paint);
+        });
+}

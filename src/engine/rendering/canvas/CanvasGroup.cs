@@ -1,0 +1,43 @@
+namespace Gemlace.Engine;
+
+/// <summary>Fades the graphics on and below its node together, and switches their input.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set => field = Mathf.Clamp01(value); } = 1;
+
+    /// <summary>False makes controls below ignore the pointer, which they still stop.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>False lets the pointer through.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>The next group up the tree. The draw order keeps it.</summary>
+    internal CanvasGroup? Outer { get; set; }
+
+    internal float EffectiveAlpha => IgnoreParentGroups || Outer is null ? Alpha : Alpha * Outer.EffectiveAlpha;
+
+    /// <summary>The product of the alphas of the groups that apply to a node.</summary>
+    public static float AlphaAt(Node node) => Multiply(node, static group => group.Alpha);
+
+    public static bool IsInteractableAt(Node node) => Multiply(node, static group => group.Interactable ? 1 : 0) > 0;
+
+    public static bool BlocksRaycastsAt(Node node) => Multiply(node, static group => group.BlocksRaycasts ? 1 : 0) > 0;
+
+    private static float Multiply(Node? node, Func<CanvasGroup, float> factor)
+    {
+        var product = 1f;
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is not { Enabled: true } group)
+                continue;
+
+            product *= factor(group);
+            if (group.IgnoreParentGroups)
+                break;
+        }
+
+        return product;
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>Clips the graphics on and below its node to the node's rectangle, which may have round corners.</summary>
+public sealed class RectMask : Mask
+{
+    private SKRoundRect? _shape;
+
+    public float Radius { get; set; }
+
+    /// <summary>Widens the clip all round, or narrows it when negative.</summary>
+    public float Margin { get; set; }
+
+    internal override Rect? VisibleWorldRect => Area.Transform(Node.LocalToWorld);
+
+    private Rect Area
+    {
+        get
+        {
+            var area = Node.Rect.Expand(Margin);
+            return new Rect(area.Min, Vector2.Max(area.Size, Vector2.Zero));
+        }
+    }
+
+    private float CornerRadius => Mathf.Clamp(Radius, 0, MathF.Min(Area.Width, Area.Height) / 2);
+
+    public override bool Reveals(Vector2 world)
+    {
+        var point = Node.InverseTransformPoint(world);
+        return Area.Contains(point) && Vector2.Distance(point, Area.Expand(-CornerRadius).Clamp(point)) <= CornerRadius;
+    }
+
+    protected override void OnDestroy() => _shape?.Dispose();
+
+    private protected override void ClipLocal(SKCanvas canvas)
+    {
+        var area = SKRect.Create(Area.X, Area.Y, Area.Width, Area.Height);
+        if (Radius <= 0)
+        {
+            canvas.ClipRect(area);
+            return;
+        }
+
+        _shape ??= new SKRoundRect();
+        _shape.SetRect(area, CornerRadius, CornerRadius);
+        canvas.ClipRoundRect(_shape, antialias: true);
+    }
+}

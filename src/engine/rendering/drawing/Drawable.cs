@@ -1,0 +1,33 @@
+namespace Gemlace.Engine;
+
+/// <summary>Anything with a place in the <see cref="DrawOrder"/>: a <see cref="Graphic"/> or a <see cref="Renderer"/>.</summary>
+public abstract class Drawable : Component
+{
+    private protected Drawable()
+    {
+    }
+
+    public virtual Color Color { get; set; } = Color.White;
+
+    public bool Greyscale { get; set; }
+
+    /// <summary>Adds its light to what lies behind, for glows.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Called for every frame drawn, so it should not allocate. It must not change the scene.</summary>
+    protected virtual void OnDraw(Painter painter) { }
+
+    internal void Draw(Painter painter)
+    {
+        painter.Greyscale = Greyscale;
+        painter.Additive = Additive;
+        try
+        {
+            OnDraw(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

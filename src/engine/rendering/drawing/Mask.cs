@@ -1,0 +1,32 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>A shape that clips what is drawn, and what is hit, below its node.</summary>
+public abstract class Mask : Component
+{
+    private protected Mask()
+    {
+    }
+
+    /// <summary>The next mask up the tree that applies too. The draw order keeps it.</summary>
+    internal Mask? Outer { get; set; }
+
+    /// <summary>A rectangle outside which nothing shows, if there is one.</summary>
+    internal abstract Rect? VisibleWorldRect { get; }
+
+    /// <summary>Whether this mask, taken alone, lets a world point show.</summary>
+    public abstract bool Reveals(Vector2 world);
+
+    internal void Clip(SKCanvas canvas, in Matrix3x2 worldToPicture)
+    {
+        var pose = Node.LocalToWorld * worldToPicture;
+        var outerMatrix = canvas.TotalMatrix44;
+        canvas.Concat(new SKMatrix(pose.M11, pose.M21, pose.M31, pose.M12, pose.M22, pose.M32, 0, 0, 1));
+        ClipLocal(canvas);
+        canvas.SetMatrix(outerMatrix);
+    }
+
+    private protected abstract void ClipLocal(SKCanvas canvas);
+}

@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace Gemlace.Engine;
+
+/// <summary>Triangles with texture coordinates and colours. Edits show in the next frame drawn.</summary>
+public sealed class Mesh(string name = "Mesh")
+{
+    public string Name { get; set; } = name;
+
+    public List<Vertex> Vertices { get; } = [];
+
+    /// <summary>Three indices into <see cref="Vertices"/> for each triangle.</summary>
+    public List<int> Triangles { get; } = [];
+
+    public Rect Bounds => BoundsOf(CollectionsMarshal.AsSpan(Vertices));
+
+    internal static ReadOnlySpan<int> QuadIndices => Quad;
+
+    private static int[] Quad { get; } = [0, 1, 2, 0, 2, 3];
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Triangles.Clear();
+    }
+
+    /// <summary>Four corners, in order round the quad.</summary>
+    public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d)
+    {
+        foreach (var index in QuadIndices)
+            Triangles.Add(Vertices.Count + index);
+        Vertices.AddRange(a, b, c, d);
+    }
+
+    /// <summary>Adds the corners lower left, upper left, upper right, lower right.</summary>
+    public void AddQuad(Rect rect, Rect uv, Color? color = null)
+    {
+        AddQuad(At(Vector2.Zero), At(Vector2.UnitY), At(Vector2.One), At(Vector2.UnitX));
+
+        Vertex At(Vector2 corner) => new(rect.PointAt(corner), uv.PointAt(corner), color ?? Color.White);
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        for (var i = 0; i + 2 < Triangles.Count; i += 3)
+        {
+            var a = Vertices[Triangles[i]].Position - point;
+            var b = Vertices[Triangles[i + 1]].Position - point;
+            var c = Vertices[Triangles[i + 2]].Position - point;
+            var (ab, bc, ca) = (Vector2.Cross(a, b), Vector2.Cross(b, c), Vector2.Cross(c, a));
+            if (ab + bc + ca != 0 && (ab >= 0 && bc >= 0 && ca >= 0 || ab <= 0 && bc <= 0 && ca <= 0))
+                return true;
+        }
+
+        return false;
+    }
+
+    public void Draw(Painter painter, Sprite? sprite, Color tint, bool repeat = false, Vector2 uvOffset = default) =>
+        painter.DrawMesh(sprite, CollectionsMarshal.AsSpan(Vertices), CollectionsMarshal.AsSpan(Triangles), tint, repeat, uvOffset);
+
+    internal static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.IsEmpty)
+            return default;
+
+        var (min, max) = (vertices[0].Position, vertices[0].Position);
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        return new Rect(min, max - min);
+    }
+}

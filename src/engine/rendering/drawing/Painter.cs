@@ -1,0 +1,196 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// What a <see cref="Drawable"/> draws with, in its node's own space. Shapes are culled, clipped and batched. The
+/// properties are reset for each drawable. A null sprite draws plain colour, a destroyed one nothing.
+/// </summary>
+public sealed partial class Painter
+{
+    // How far, in pixels, a corner may be off for a sprite to count as merely turned and scaled.
+    private const float PoseTolerance = 0.05f;
+
+    // Enough triangles to learn how large a mesh shows its sprite.
+    private const int MeasuredIndices = 3 * 64;
+
+    private readonly BatchQueue _queue;
+    private Matrix3x2 _worldToPicture;
+    private Matrix3x2 _localToWorld;
+    private Matrix3x2 _localToPicture;
+    private Vector2 _pictureSize;
+    private Vector2 _visibleMin;
+    private Vector2 _visibleMax;
+    private Mask? _mask;
+    private bool _isAccelerated;
+
+    internal Painter(BatchQueue queue) => _queue = queue;
+
+    /// <summary>From the space of the coordinates given to the world.</summary>
+    public Matrix3x2 Transform
+    {
+        get => _localToWorld;
+        set
+        {
+            _localToWorld = value;
+            _localToPicture = value * _worldToPicture;
+        }
+    }
+
+    /// <summary>Multiplies every colour's alpha. For a graphic it starts as its own alpha times its groups'.</summary>
+    public float Opacity { get; set; }
+
+    public bool Greyscale { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>Picture pixels per local unit, along each axis.</summary>
+    public Vector2 PixelScale => new(
+        new Vector2(_localToPicture.M11, _localToPicture.M12).Length(), new Vector2(_localToPicture.M21, _localToPicture.M22).Length());
+
+    /// <summary>Whether any of a local rectangle may show: for skipping work on large things.</summary>
+    public bool IsVisible(Rect rect)
+    {
+        var bounds = rect.Transform(_localToPicture);
+        return IsVisible(bounds.Min, bounds.Max);
+    }
+
+    public void DrawRect(Rect rect, Color color) => DrawSprite(null, rect, color);
+
+    /// <summary>Stretches the sprite over the rectangle. A negative width or height mirrors it.</summary>
+    public void DrawSprite(Sprite? sprite, Rect rect, Color color)
+    {
+        sprite ??= Sprite.White;
+        var corner = Vector2.Transform(new Vector2(rect.X, rect.YMax), _localToPicture);
+        var across = new Vector2(_localToPicture.M11, _localToPicture.M12) * rect.Width;
+        var down = new Vector2(_localToPicture.M21, _localToPicture.M22) * -rect.Height;
+        var (center, reach) = (corner + (across + down) * 0.5f, (Vector2.Abs(across) + Vector2.Abs(down)) * 0.5f);
+        if (color.A <= 0 || !IsVisible(center - reach, center + reach) || sprite.IsDestroyed)
+            return;
+
+        var raster = sprite.Source.GetRaster(new Vector2(across.Length(), down.Length()) / sprite.Size, repeat: false);
+        var argb = Pack(color);
+        var step = across / raster.Size.X;
+        var isPlainPose = (new Vector2(-step.Y, step.X) * raster.Size.Y - down).LengthSquared() < PoseTolerance * PoseTolerance;
+
+        // The processor draws whole sprites quicker than triangles; a graphics card gains more from an unbroken batch.
+        if (isPlainPose && !(_isAccelerated && _queue.State.IsTriangles))
+        {
+            _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false));
+            _queue.AddSprite(new SKRotationScaleMatrix(step.X, step.Y, corner.X, corner.Y), raster.Area, argb);
+            return;
+        }
+
+        UseTriangles(raster, repeat: false);
+        AddQuad(
+            raster, new(corner + down, Vector2.Zero, argb), new(corner, Vector2.UnitY, argb),
+            new(corner + across, Vector2.One, argb), new(corner + across + down, Vector2.UnitX, argb));
+    }
+
+    /// <summary>Stretches a part of the sprite, given as fractions of it, over the rectangle.</summary>
+    public void DrawSprite(Sprite? sprite, Rect rect, Rect uv, Color color, bool repeat = false) =>
+        DrawMesh(
+            sprite,
+            [
+                new(rect.Min, uv.Min, color), new(new(rect.X, rect.YMax), new(uv.X, uv.YMax), color),
+                new(rect.Max, uv.Max, color), new(new(rect.XMax, rect.Y), new(uv.XMax, uv.Y), color),
+            ],
+            Mesh.QuadIndices, Color.White, repeat);
+
+    /// <summary>Four corners, in order round the quad.</summary>
+    public void DrawQuad(Sprite? sprite, Vertex a, Vertex b, Vertex c, Vertex d) =>
+        DrawMesh(sprite, [a, b, c, d], Mesh.QuadIndices, Color.White);
+
+    /// <summary>Three indices a triangle. Coordinates outside the sprite need <paramref name="repeat"/>.</summary>
+    public void DrawMesh(
+        Sprite? sprite, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint, bool repeat = false, Vector2 uvOffset = default)
+    {
+        sprite ??= Sprite.White;
+        if (sprite.IsDestroyed || indices.Length < 3 || !IsVisible(Mesh.BoundsOf(vertices)))
+            return;
+
+        var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
+        UseTriangles(raster, repeat);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            Add(raster, ToCorner(a, tint, uvOffset));
+            Add(raster, ToCorner(b, tint, uvOffset));
+            Add(raster, ToCorner(c, tint, uvOffset));
+        }
+    }
+
+    internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize, bool isAccelerated)
+    {
+        (_worldToPicture, _pictureSize, _isAccelerated) = (worldToPicture, pictureSize, isAccelerated);
+        SetMask(null);
+    }
+
+    internal void BeginDrawable(Node node, Mask? mask, float opacity)
+    {
+        Transform = node.LocalToWorld;
+        Opacity = opacity;
+        Greyscale = Additive = false;
+        if (mask != _mask)
+            SetMask(mask);
+    }
+
+    private void SetMask(Mask? mask)
+    {
+        _mask = mask;
+        var visible = new Rect(Vector2.Zero, _pictureSize);
+        for (; mask is not null; mask = mask.Outer)
+        {
+            if (mask.VisibleWorldRect is { } bounds)
+                visible = visible.Intersect(bounds.Transform(_worldToPicture));
+        }
+
+        (_visibleMin, _visibleMax) = (visible.Min, visible.Max);
+    }
+
+    // False for a shape of no size, and for one whose coordinates are not numbers.
+    private bool IsVisible(Vector2 min, Vector2 max) =>
+        Vector2.LessThanAll(Vector2.Max(min, _visibleMin), Vector2.Min(max, _visibleMax));
+
+    /// <summary>The size in picture pixels of the whole sprite, judged by the triangles that stretch it least.</summary>
+    private Vector2 MeasureSprite(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var size = Vector2.PositiveInfinity;
+        for (var i = 0; i + 2 < Math.Min(indices.Length, MeasuredIndices); i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            var first = Vector2.TransformNormal(b.Position - a.Position, _localToPicture);
+            var second = Vector2.TransformNormal(c.Position - a.Position, _localToPicture);
+            var (firstUv, secondUv) = (b.Uv - a.Uv, c.Uv - a.Uv);
+            var uvArea = MathF.Abs(firstUv.X * secondUv.Y - firstUv.Y * secondUv.X);
+            var spans = new Vector2((first * secondUv.Y - second * firstUv.Y).Length(), (second * firstUv.X - first * secondUv.X).Length());
+            if (uvArea > 0 && spans.X > 0 && spans.Y > 0)
+                size = Vector2.Min(size, spans / uvArea);
+        }
+
+        return float.IsFinite(size.X + size.Y) ? size : Vector2.One;
+    }
+
+    private uint Pack(Color color) => color.WithAlpha(color.A * Opacity).ToArgb();
+
+    private Corner ToCorner(Vertex vertex, Color tint, Vector2 uvOffset) =>
+        new(Vector2.Transform(vertex.Position, _localToPicture), vertex.Uv + uvOffset, Pack(vertex.Color * tint));
+
+    private void UseTriangles(Raster raster, bool repeat) =>
+        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true));
+
+    private void AddQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        Add(raster, a);
+        Add(raster, b);
+        Add(raster, c);
+        Add(raster, a);
+        Add(raster, c);
+        Add(raster, d);
+    }
+
+    private void Add(Raster raster, in Corner corner) => _queue.AddVertex(corner.Point, raster.PointAt(corner.Uv), corner.Color);
+
+    private readonly record struct Corner(Vector2 Point, Vector2 Uv, uint Color);
+}

@@ -1,0 +1,33 @@
+namespace Gemlace.Engine;
+
+/// <summary>One entry of the <see cref="DrawOrder"/>.</summary>
+/// <param name="Camera">Null on a canvas without a camera, whose world units are screen pixels.</param>
+/// <param name="Canvas">The nearest canvas of a graphic.</param>
+/// <param name="Group">The nearest enabled group of a graphic.</param>
+/// <param name="Mask">The innermost mask that applies.</param>
+public readonly record struct DrawItem(Drawable Drawable, Camera? Camera, SortKey Key, Canvas? Canvas, CanvasGroup? Group, Mask? Mask)
+{
+    /// <summary>A graphic's own alpha times its groups'.</summary>
+    public float Opacity => Drawable is Graphic graphic ? graphic.Alpha * (Group?.EffectiveAlpha ?? 1) : 1;
+
+    public Vector2 ScreenToWorld(Vector2 screen) => Camera?.ScreenToWorld(screen) ?? screen;
+
+    /// <summary>Whether this is a graphic that takes a pointer at the screen point, given its groups and masks.</summary>
+    public bool IsHit(Vector2 screen)
+    {
+        if (Drawable is not Graphic { RaycastTarget: true } graphic || Canvas is { TakesRaycasts: false })
+            return false;
+
+        var world = ScreenToWorld(screen);
+        if (!graphic.Contains(world) || !CanvasGroup.BlocksRaycastsAt(graphic.Node))
+            return false;
+
+        for (var mask = Mask; mask is not null; mask = mask.Outer)
+        {
+            if (!mask.Reveals(world))
+                return false;
+        }
+
+        return true;
+    }
+}
