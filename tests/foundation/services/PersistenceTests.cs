@@ -1,0 +1,68 @@
+namespace Core.Tests;
+
+public sealed class PersistenceTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+
+    public void Dispose()
+    {
+        Directory.Delete(Run.Options.StorageRoot, recursive: true);
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void SavesReplaceTheWholeFileAndLeaveNothingBehind()
+    {
+        Assert.True(Persistence.Save("A/B/c.json", "a longer text"));
+        Assert.True(Persistence.Save("A/B/c.json", "é\r\nb"));
+        Persistence.Save("other", "x");
+
+        Assert.False(Persistence.Copy("other", "A/B/c.json"));
+        Assert.Equal(["é", "b"], Loop.Finish(Persistence.LoadLinesAsync("A/B/c.json"))!);
+        Assert.Equal([0xEF, 0xBB, 0xBF], Persistence.LoadBytes("A/B/c.json")![..3]);
+        Assert.Single(Directory.GetFiles(Path.Combine(Persistence.PATH, "A/B")));
+    }
+
+    [Fact]
+    public void TheFileIsNeverAbsentWhileItIsSaved()
+    {
+        Persistence.Save("Profile.json", "old");
+        var writer = Task.Run(() => Enumerable.Range(0, 300).All(_ => Persistence.Save("Profile.json", "new")));
+
+        while (!writer.IsCompleted)
+            Assert.True(Persistence.Exists("Profile.json"));
+        Assert.True(writer.Result);
+    }
+
+    [Fact]
+    public void PathsThatLeaveTheDataFolderAreRefusedAndLoggedOnce()
+    {
+        var log = new LogRecorder();
+        var outside = Path.Combine(Application.StoragePath("data-other"), "keep");
+        File.WriteAllText(outside, "kept");
+        Persistence.Save("Profile.json", "kept");
+
+        Assert.False(Persistence.Save("../data-other/keep", "lost"));
+        Assert.False(Persistence.Delete(outside));
+        Assert.False(Persistence.Delete("Cache/..", directory: true));
+        Persistence.DeleteDirectoryContent("../data-other");
+
+        Assert.False(Persistence.IsInside("../Profile.json", "Cache"));
+        Assert.Equal(["kept", "kept"], new[] { File.ReadAllText(outside), Persistence.Load("Profile.json") });
+        Assert.StartsWith("[Persistence] Exception (IOException) - ", Assert.Single(log.Errors).Message);
+    }
+
+    [Fact]
+    public void AWipeSparesWhatThePredicateRejectsAndMissingFilesAreNoFailure()
+    {
+        var log = new LogRecorder();
+        string[] files = ["Keep/a", "Drop/b", "c"];
+        Assert.All(files, file => Assert.True(Persistence.Save(file, file)));
+
+        Persistence.DeleteDirectoryContent("", path => Path.GetFileName(path) != "Keep");
+
+        Assert.Equal(["Keep/a", null, null], files.Select(Persistence.Load));
+        Assert.True(Persistence.Delete("Drop/b"));
+        Assert.Empty(log.Entries);
+    }
+}
