@@ -1,0 +1,66 @@
+namespace Gemlace.Engine;
+
+/// <summary>Downloaded bundles on disk, by name and hash. It lies beside the data folder and needs no start-up.</summary>
+public static class BundleCache
+{
+    public static bool IsReady => true;
+
+    public static bool IsCached(string name, string hash) => File.Exists(PathOf(name, hash));
+
+    /// <summary>Deletes one version of a bundle. False if it was not there.</summary>
+    public static bool Remove(string name, string hash)
+    {
+        if (PathOf(name, hash) is not { } path || !File.Exists(path))
+            return false;
+
+        File.Delete(path);
+        return true;
+    }
+
+    /// <summary>Deletes every version of a bundle. False if there was none.</summary>
+    public static bool Remove(string name)
+    {
+        if (FolderOf(name) is not { } folder || !Directory.Exists(folder))
+            return false;
+
+        Directory.Delete(folder, recursive: true);
+        return true;
+    }
+
+    public static void Clear() => Directory.Delete(Root, recursive: true);
+
+    private static string Root => Application.StoragePath("bundles");
+
+    /// <summary>Null when the bundle is not cached or its file is damaged, in which case the file is deleted.</summary>
+    internal static AssetBundle? Open(BundleInfo bundle) => Open(bundle, PathOf(bundle.Name, bundle.Hash));
+
+    internal static AssetBundle? Open(BundleInfo bundle, string? path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        var archive = File.ReadAllBytes(path);
+        if (bundle.Matches(archive))
+            return new AssetBundle(bundle, archive);
+
+        File.Delete(path);
+        return null;
+    }
+
+    internal static void Store(string path, byte[] archive)
+    {
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(temporary, archive);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Names and hashes come from a server, so one that could lead out of the cache has no path.</summary>
+    internal static string? PathOf(string name, string hash) =>
+        AssetIds.IsId(hash) && FolderOf(name) is { } folder ? Path.Combine(folder, $"{hash.ToLowerInvariant()}.bundle") : null;
+
+    private static string? FolderOf(string name) =>
+        name is [not '.', ..] && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.')
+            ? Path.Combine(Root, name)
+            : null;
+}

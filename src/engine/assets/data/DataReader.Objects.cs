@@ -1,0 +1,166 @@
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+
+namespace Gemlace.Engine;
+
+// Objects, and the short ways to write one: an address, a class name, or a constructor's arguments.
+internal sealed partial class DataReader
+{
+    private static AssetStore Store => AssetStore.Current;
+
+    private object ReadObject(JObject json, Type declared, AssetLocation? location = null)
+    {
+        var type = json[AssetSource.ClassMember] is { } name ? ClassNamed((string)name!, declared) : declared;
+        if (type.IsAbstract)
+            throw new FormatException($"{type.Name} is abstract: name a class with \"{AssetSource.ClassMember}\".");
+
+        var pending = json.Properties().Where(property => !IsHeader(property, type, location)).ToList();
+        var target = Create(type, pending);
+        if (location is not null)
+        {
+            ((DataAsset)target).Identify(location);
+            Store.Publish(location, target);
+        }
+        else if (target is DataAsset inline)
+        {
+            inline.AssetName = (string?)json[AssetSource.NameMember] ?? "";
+        }
+
+        var members = Members.Of(type);
+        foreach (var property in pending)
+            Locating(property, () => Fill(target, members, property));
+
+        var given = json.Properties().Select(property => members.Find(property.Name));
+        if (members.All.Where(member => member.IsRequired).Except(given).FirstOrDefault() is { } missing)
+            throw new FormatException($"{type.Name} needs \"{missing.Name}\".");
+
+        (target as IAfterLoad)?.OnAfterLoad();
+        return target;
+    }
+
+    // An id that the catalogue did not see, because it stands too far down, must not pass in silence.
+    private static bool IsHeader(JProperty property, Type type, AssetLocation? location) => property.Name switch
+    {
+        AssetSource.ClassMember => true,
+        AssetSource.NameMember => type.IsSubclassOf(typeof(DataAsset)) && (location is null || location.Name == (string?)property.Value),
+        AssetSource.IdMember => location is not null && location.AssetId == (string?)property.Value,
+        AssetSource.AddressMember => location is not null && location.PrimaryKey == (string?)property.Value,
+        _ => false,
+    };
+
+    private object Fill(object target, Members members, JProperty property)
+    {
+        var member = members.Find(property.Name) ?? throw new FormatException(property.Name.StartsWith('$')
+            ? "Members that begin with \"$\" belong at the very top of a file."
+            : $"{target.GetType().Name} has no such member. It has: {string.Join(", ", members.All.Select(known => known.Name))}.");
+        member.Set(target, Read(property.Value, member.Type));
+        return target;
+    }
+
+    /// <summary>Calls the shortest constructor, and takes the members that its parameters name off the pending ones.</summary>
+    private object Create(Type type, List<JProperty> pending)
+    {
+        var constructor = Constructors(type).MinBy(candidate => candidate.GetParameters().Length);
+        if (constructor is null || (type.IsValueType && !constructor.GetParameters().Any(parameter => parameter.HasDefaultValue)))
+            return Activator.CreateInstance(type, nonPublic: true)!;
+
+        return constructor.Invoke([.. constructor.GetParameters().Select(Argument)]);
+
+        object? Argument(ParameterInfo parameter)
+        {
+            var property = pending.Find(given => Members.Plain(given.Name).Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
+            if (property is null)
+                return parameter.HasDefaultValue ? parameter.DefaultValue : null;
+
+            pending.Remove(property);
+            return Read(property.Value, parameter.ParameterType);
+        }
+    }
+
+    private object Construct(JArray arguments, Type type) => TryConstruct([.. arguments], type) ?? throw Mismatch(arguments, type);
+
+    private object? TryConstruct(JToken[] arguments, Type type)
+    {
+        var conversions = type.GetMethods(BindingFlags.Static | BindingFlags.Public)
+            .Where(method => method.Name == "op_Implicit" && method.ReturnType == type);
+        var maker = Constructors(type).Concat<MethodBase>(conversions).FirstOrDefault(method => Accepts(method, arguments));
+        if (maker is null)
+            return null;
+
+        object?[] values =
+        [
+            .. maker.GetParameters().Select((parameter, i) =>
+                i < arguments.Length ? Read(arguments[i], parameter.ParameterType) : parameter.DefaultValue),
+        ];
+        var made = maker is ConstructorInfo constructor ? constructor.Invoke(values) : maker.Invoke(null, values);
+        (made as IAfterLoad)?.OnAfterLoad();
+        return made;
+    }
+
+    private bool Accepts(MethodBase method, JToken[] arguments)
+    {
+        var parameters = method.GetParameters();
+        return parameters.Length >= arguments.Length
+            && parameters.Skip(arguments.Length).All(parameter => parameter.HasDefaultValue)
+            && parameters.Zip(arguments).All(pair => Accepts(pair.First.ParameterType, pair.Second));
+    }
+
+    private bool Accepts(Type declared, JToken value)
+    {
+        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        if (value.Type == JTokenType.Null)
+            return type != declared || !type.IsValueType;
+        if (PlainValues.Covers(type))
+            return PlainValues.Fits(value, type);
+        if (type.IsByRefLike || type.IsByRef || type.IsPointer || type.IsSubclassOf(typeof(Delegate)))
+            return false;
+
+        return value is not JValue || ElementType(type) is null;
+    }
+
+    private object ReadShorthand(JToken json, Type type)
+    {
+        if (json.Type != JTokenType.String)
+            return TryConstruct([json], type) ?? throw Mismatch(json, type);
+
+        var text = (string)json!;
+        if (typeof(AssetReference).IsAssignableFrom(type))
+            return ReadReference(text, type);
+        if (Store.Locate(text, type, home) is not null || AssetImporter.IsAssetType(type))
+            return Store.Get(text, type, home);
+        if (ProgramTypes.Named(text, type).Count > 0)
+            return ReadObject(new JObject { [AssetSource.ClassMember] = text }, type);
+
+        return TryConstruct([json], type) ?? throw new FormatException($"'{text}' is neither an asset nor a class of the kind {type.Name}.");
+    }
+
+    // Files refer by address, but saves compare by id, so the address is swapped for the id here.
+    private AssetReference ReadReference(AssetKey key, Type type)
+    {
+        var blank = AssetReference.Create(type, "");
+        if (key.IsEmpty)
+            return blank;
+
+        // An id may belong to content that has not been downloaded, and so may an atlas.
+        var location = AssetIds.IsId(key.Main) || (key.Part is not null && !key.Main.Contains('/'))
+            ? Store.Locate(key, blank.AssetType, home)
+            : Store.Require(key, blank.AssetType, home);
+        var reference = AssetReference.Create(type, location?.AssetId ?? key.Main);
+        reference.SubAssetName = key.Part ?? "";
+        reference.AssetName = location?.Name ?? "";
+        return reference;
+    }
+
+    private static Type ClassNamed(string name, Type declared) => ProgramTypes.Named(name, declared) switch
+    {
+        [var only] => only,
+        [] => throw new FormatException($"There is no class '{name}' of the kind {declared.Name}."),
+        var several => throw new FormatException($"'{name}' could be {string.Join(" or ", several)}: write its namespace too."),
+    };
+
+    // A record's copy constructor is no way to make the first one.
+    private static IEnumerable<ConstructorInfo> Constructors(Type type) =>
+        type.IsAbstract
+            ? []
+            : type.GetConstructors(Members.AnyInstance).Where(made => made.GetParameters() is not [var only] || only.ParameterType != type);
+}

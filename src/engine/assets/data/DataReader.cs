@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Gemlace.Engine;
+
+/// <summary>Builds objects from a hand-written data file. Anything it cannot place is an error that says where it is.</summary>
+/// <param name="home">The catalogue of the file, in which its references are looked up first.</param>
+internal sealed partial class DataReader(string fileName, AssetCatalog? home)
+{
+    private static readonly JsonLoadSettings LoadSettings = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+
+    public static DataAsset ReadAsset(AssetFile file)
+    {
+        var reader = new DataReader(file.Location.InternalId, file.Location.Catalog);
+        var json = (JObject)reader.Parse(file.Text);
+        return (DataAsset)reader.Locating(json, () => reader.ReadObject(json, typeof(DataAsset), file.Location))!;
+    }
+
+    public object? ReadDocument(string text, Type type) => Read(Parse(text), type);
+
+    private JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        try
+        {
+            var json = JToken.ReadFrom(reader, LoadSettings);
+            while (reader.Read())
+            {
+                // Reading to the end makes the reader refuse anything but comments after the value.
+            }
+
+            return json;
+        }
+        catch (JsonException exception)
+        {
+            throw new AssetException($"{fileName}: {exception.Message}", exception);
+        }
+    }
+
+    private object? Read(JToken json, Type type) => Locating(json, () => ReadValue(json, type));
+
+    /// <summary>Gives a failure the place of the innermost value that caused it.</summary>
+    private object? Locating(JToken json, Func<object?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (!ReferenceEquals(exception.Data[nameof(DataReader)], fileName))
+        {
+            var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
+            var member = json.Path.Length > 0 ? $" {json.Path}:" : "";
+            throw new AssetException($"{fileName}({((IJsonLineInfo)json).LineNumber}):{member} {cause.Message}", cause)
+            {
+                Data = { [nameof(DataReader)] = fileName },
+            };
+        }
+    }
+
+    private object? ReadValue(JToken json, Type declared)
+    {
+        if (typeof(JToken).IsAssignableFrom(declared))
+            return declared.IsInstanceOfType(json) ? json : throw Mismatch(json, declared);
+
+        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        if (json.Type == JTokenType.Null)
+            return type != declared || !type.IsValueType ? null : throw Mismatch(json, type);
+        if (PlainValues.Covers(type))
+            return PlainValues.Fits(json, type) ? PlainValues.Read(((JValue)json).Value!, type) : throw Mismatch(json, type);
+
+        return json switch
+        {
+            JValue plain when type == typeof(object) => plain.Value,
+            JObject map when DictionaryTypes(type) is var (key, value) => ReadDictionary(map, type, key, value),
+            JObject members => ReadObject(members, type),
+            JArray items when ElementType(type) is { } element => ReadList(items, type, element),
+            JArray arguments => Construct(arguments, type),
+            _ => ReadShorthand(json, type),
+        };
+    }
+
+    private object ReadList(JArray json, Type type, Type element)
+    {
+        var items = Array.CreateInstance(element, json.Count);
+        for (var i = 0; i < json.Count; i++)
+            items.SetValue(Read(json[i], element), i);
+        if (type.IsArray)
+            return items;
+
+        var list = NewCollection(type, typeof(List<>).MakeGenericType(element), typeof(HashSet<>).MakeGenericType(element));
+        var add = typeof(ICollection<>).MakeGenericType(element).GetMethod(nameof(ICollection<>.Add))!;
+        foreach (var item in items)
+            add.Invoke(list, [item]);
+        return list;
+    }
+
+    private object ReadDictionary(JObject json, Type type, Type keyType, Type valueType)
+    {
+        var map = NewCollection(type, typeof(Dictionary<,>).MakeGenericType(keyType, valueType));
+        var add = typeof(IDictionary<,>).MakeGenericType(keyType, valueType).GetMethod(nameof(IDictionary.Add))!;
+        foreach (var entry in json.Properties())
+        {
+            var key = Locating(entry, () =>
+                PlainValues.Covers(keyType) ? PlainValues.Read(entry.Name, keyType) : ReadShorthand(entry.Name, keyType));
+            add.Invoke(map, [key, Read(entry.Value, valueType)]);
+        }
+
+        return map;
+    }
+
+    private static object NewCollection(Type type, params Type[] standIns) =>
+        Activator.CreateInstance(type.IsInterface ? standIns.First(type.IsAssignableFrom) : type, nonPublic: true)!;
+
+    private static Type? ElementType(Type type) =>
+        type.IsArray ? type.GetElementType() : GenericArguments(type, type.IsInterface ? typeof(IEnumerable<>) : typeof(ICollection<>))?[0];
+
+    // A dictionary with a load hook has a stored form of its own, and is read by its members.
+    private static (Type Key, Type Value)? DictionaryTypes(Type type) =>
+        !typeof(IAfterLoad).IsAssignableFrom(type)
+        && (GenericArguments(type, typeof(IDictionary<,>)) ?? (type.IsInterface ? GenericArguments(type, typeof(IReadOnlyDictionary<,>)) : null))
+            is [var key, var value]
+            ? (key, value)
+            : null;
+
+    private static Type[]? GenericArguments(Type type, Type definition) =>
+        type.GetInterfaces().Prepend(type)
+            .FirstOrDefault(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == definition)
+            ?.GetGenericArguments();
+
+    private static FormatException Mismatch(JToken json, Type type) =>
+        new($"{(json is JValue ? json.ToString(Formatting.None) : $"An {json.Type.ToString().ToLowerInvariant()}")} cannot be read as {type.Name}.");
+}

@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+
+namespace Gemlace.Engine;
+
+/// <summary>The members of a class that a data file can set, by name: without leading underscore, in any letter case.</summary>
+internal sealed class Members
+{
+    public const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<Type, Members> Cache = new();
+
+    private readonly Dictionary<string, Member> _byName = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<Member> _all = [];
+
+    // Fields come before properties, so that "_price" is filled directly and a setter of "Price" does not run.
+    private Members(Type type)
+    {
+        var declared = Lineage(type).SelectMany(level => level.GetMembers(AnyInstance | BindingFlags.DeclaredOnly)).ToList();
+        foreach (var field in declared.OfType<FieldInfo>().Where(field => !field.IsDefined(typeof(CompilerGeneratedAttribute))))
+            Add(field, field.FieldType, field.SetValue);
+
+        foreach (var property in declared.OfType<PropertyInfo>().Where(property => property.GetIndexParameters().Length == 0))
+        {
+            if (property.CanWrite)
+                Add(property, property.PropertyType, property.SetValue);
+            else if (property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", AnyInstance) is { } backing)
+                Add(property, property.PropertyType, backing.SetValue);
+        }
+    }
+
+    public IReadOnlyList<Member> All => _all;
+
+    public static Members Of(Type type) => Cache.GetOrAdd(type, static type => new Members(type));
+
+    public static string Plain(string name) => name.TrimStart('_');
+
+    public Member? Find(string name) => _byName.GetValueOrDefault(Plain(name));
+
+    private static IEnumerable<Type> Lineage(Type type)
+    {
+        for (var level = type; level is not null && level != typeof(DataAsset); level = level.BaseType)
+        {
+            // The insides of a framework collection are not content.
+            if (level == type || level.Assembly != typeof(object).Assembly)
+                yield return level;
+        }
+    }
+
+    private void Add(MemberInfo info, Type type, Action<object, object?> set)
+    {
+        var name = Plain(info.Name);
+        if (name.Length == 0)
+            return;
+
+        var member = new Member(char.ToLowerInvariant(name[0]) + name[1..], type, set, info.IsDefined(typeof(RequiredMemberAttribute)));
+        if (!_byName.TryAdd(name, member))
+            return;
+
+        _all.Add(member);
+        if (info.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName is { } alias)
+            _byName.TryAdd(Plain(alias), member);
+    }
+
+    internal sealed record Member(string Name, Type Type, Action<object, object?> Set, bool IsRequired);
+}
