@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Core.Tests;
 
 public class HashingTests
@@ -19,5 +21,22 @@ public class HashingTests
         Assert.False(SaltedBase64.TryParse(encoded.Remove(4, 1).Insert(4, "x"), out var unverified));
         Assert.Equal(plain, unverified);
         Assert.Null(SaltedBase64.Decode(encoded + "!"));
+    }
+
+    [Fact]
+    public void AnAssetIsHashedByItsContentWhileJsonKeepsItsOwnHash()
+    {
+        using var run = Run.Begin();
+        var hash = DataAsset.Parse<Settings>("""{ "limit": 3, "hash": "stale" }""").Hash;
+
+        Assert.Equal(hash, DataAsset.Parse<Settings>("""{ "limit": 3 }""").Hash);
+        Assert.NotEqual(hash, DataAsset.Parse<Settings>("""{ "limit": 4 }""").Hash);
+        Assert.Equal("sent", Json.Deserialize<Settings>("""{ "Limit": 3, "Hash": "sent" }""")?.Hash);
+    }
+
+    private sealed class Settings : HashObject
+    {
+        [JsonProperty]
+        public int Limit { get; set; }
     }
 }

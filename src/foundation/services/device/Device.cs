@@ -46,6 +46,12 @@ public static partial class Device
 
     public static bool Editor => Constants.Editor;
 
+    public static string AppCode => BuildConstants.ApplicationCode;
+
+    public static string Version => BuildConstants.ApplicationVersion;
+
+    public static int VersionCode => BuildConstants.BundleVersionCode;
+
     public static string OperatingSystem => $"{Hardware.System.Name} {DeviceInfo.RELEASE} ({DeviceInfo.SDK_INT})";
 
     public static string AnalyticsDeviceName => Hardware.Model ?? "";

@@ -1,0 +1,7 @@
+namespace Core;
+
+public enum ServerEnvironment
+{
+    Production,
+    Staging,
+}
