@@ -18,6 +18,16 @@ public class RangeTests
     }
 
     [Fact]
+    public void RangesAreReadFromJsonAndFromAssets()
+    {
+        using var run = Run.Begin();
+
+        Assert.Equal("""{"To":5}""", Json.Serialize(new RangeInt(0, 5)));
+        Assert.Equal("[0:5]", Json.Deserialize<RangeInt>("""{"To":5}""")?.ToString());
+        Assert.Equal("[0.5:1.5]", DataAsset.Parse<RangeFloat>("[0.5, 1.5]").ToString());
+    }
+
+    [Fact]
     public void UnixTimesAreComparedToTheSecond()
     {
         const long start = 1_800_000_001;

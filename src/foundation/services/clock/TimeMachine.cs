@@ -32,7 +32,8 @@ public static class TimeMachine
 
     public static long NowUnixSeconds(bool timelapse = true) => TotalUnixSeconds(Time.UtcNow) + Shift(timelapse);
 
-    public static long NowUnixMilliseconds(bool timelapse = true) => TotalUnixMilliseconds(Time.UtcNow) + Shift(timelapse) * SECOND_IN_MS;
+    public static long NowUnixMilliseconds(bool timelapse = true) =>
+        TotalUnixMilliseconds(Time.UtcNow) + Shift(timelapse) * SECOND_IN_MS;
 
     public static long NowSeconds(bool timelapse = true) => TotalSeconds(Now(timelapse));
 

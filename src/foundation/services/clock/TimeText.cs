@@ -74,11 +74,15 @@ public static class TimeText
     private static IEnumerable<TimeInterval> FromLargestUnit(TimeSpan span) => INTERVALS.SkipWhile(unit => GetValue(span, unit) < 1);
 
     private static string Join(TimeSpan span, IEnumerable<TimeInterval> units, string separator) =>
-        string.Join(separator, units.DefaultIfEmpty(TimeInterval.Second).Select(unit => Literal(unit, Math.Max(0, GetValue(span, unit)))));
+        units.Any()
+            ? string.Join(separator, units.Select(unit => Literal(unit, GetValue(span, unit))))
+            : Literal(TimeInterval.Second, 0);
 
-    private static string Literal(TimeInterval unit, long value) => string.Format(CultureInfo.InvariantCulture, LITERALS.Value[unit], value);
+    private static string Literal(TimeInterval unit, long value) =>
+        string.Format(CultureInfo.InvariantCulture, LITERALS.Value[unit], value);
 
-    private static string TwoDigits(TimeSpan span, TimeInterval unit) => GetValue(span, unit).ToString("00", CultureInfo.InvariantCulture);
+    private static string TwoDigits(TimeSpan span, TimeInterval unit) =>
+        GetValue(span, unit).ToString("00", CultureInfo.InvariantCulture);
 
     private static DateTime LocalDate(long seconds) => TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(seconds));
 }

@@ -12,7 +12,8 @@ public sealed class ServerConfig : DataAsset, IInitializable
 
     public void Initialize()
     {
-        Environment = Preferences.GetString(KEY) == nameof(ServerEnvironment.Staging) ? ServerEnvironment.Staging : ServerEnvironment.Production;
+        var isStaging = Preferences.GetString(KEY) == nameof(ServerEnvironment.Staging);
+        Environment = isStaging ? ServerEnvironment.Staging : ServerEnvironment.Production;
         foreach (var domain in _domains)
             Request.Setup(domain.Domain, domain.Mirrors);
     }

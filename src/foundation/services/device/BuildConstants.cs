@@ -26,8 +26,9 @@ public sealed class BuildConstants : DataAsset
     public static string ApplicationIDDev => Loaded.Value._applicationIDDev;
 
     /// <summary>The program's own version, unless the asset overrides it.</summary>
-    public static string ApplicationVersion =>
-        Loaded.Value._applicationVersion is { Length: > 0 } version ? version : typeof(BuildConstants).Assembly.GetName().Version!.ToString(3);
+    public static string ApplicationVersion => Loaded.Value._applicationVersion is { Length: > 0 } version
+        ? version
+        : typeof(BuildConstants).Assembly.GetName().Version!.ToString(3);
 
     public static int BundleVersionCode => Loaded.Value._bundleVersionCode;
 

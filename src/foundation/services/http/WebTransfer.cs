@@ -35,7 +35,12 @@ internal sealed class WebTransfer
 
     private static HttpClient CreateClient(bool useProxy)
     {
-        var handler = new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AutomaticDecompression = DecompressionMethods.All };
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = useProxy,
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
@@ -44,7 +49,8 @@ internal sealed class WebTransfer
         if (queue)
             await Queue.WaitAsync();
 
-        using var timeout = new CancellationTokenSource(timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan);
+        var limit = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
+        using var timeout = new CancellationTokenSource(limit);
         try
         {
             message.RequestUri = await address.WaitAsync(timeout.Token);
