@@ -3,7 +3,7 @@ using System.Text;
 namespace Gemlace.Engine;
 
 /// <summary>An installed font family at one weight. Where the family is missing, the system's boldest sans stands in.</summary>
-public sealed class Font
+public sealed class Font : DataAsset
 {
     private static readonly RunLocal<Font> DefaultCell = new(() => new Font());
 

@@ -2,6 +2,8 @@ namespace Gemlace.Engine;
 
 public sealed partial class Label
 {
+    private bool _hasReportedMissingIcon;
+
     // Generous, because an effect may have bent the glyphs well away from their lines.
     private Rect Reach => TextBounds.Expand(TextBounds.Width / 2 + FittedFontSize);
 
@@ -66,5 +68,15 @@ public sealed partial class Label
         }
     }
 
-    private Sprite? FindIcon(string name) => Icons?.Find(name) ?? IconSet.Default.Find(name);
+    private Sprite? FindIcon(string name)
+    {
+        var icon = Icons?.Find(name) ?? IconSet.Default.Find(name);
+        if (icon is null && !_hasReportedMissingIcon)
+        {
+            _hasReportedMissingIcon = true;
+            Log.Error($"[Text] No icon set of {this} has '{name}'.");
+        }
+
+        return icon;
+    }
 }

@@ -29,6 +29,19 @@ public sealed class AudioClipTests
     }
 
     [Fact]
+    public void ASoundFileLoadsAsAClip()
+    {
+        using var run = Run.Begin();
+        var folder = Application.StoragePath("sounds");
+        File.WriteAllText(Path.Combine(folder, "tick.sound.json"), """{ "notes": "C5:3", "loop": true }""");
+        Assets.AddCatalog(AssetCatalog.FromFolder(folder));
+
+        var clip = Assets.Get<AudioClip>("tick");
+
+        Assert.Equal(("tick", 1.5f), (clip.Name, clip.Length));
+    }
+
+    [Fact]
     public void EveryInstrumentReachesThePeakAndStartsAndEndsInSilence()
     {
         foreach (var instrument in "bell glass marimba pluck flute pad bass pop drum whoosh shaker".Split(' '))

@@ -70,12 +70,22 @@ public sealed class LabelTests : IDisposable
     public void FallbackFontsAreSearchedInOrderAndArabicLettersJoin()
     {
         var label = Show("aببب");
-        label.Font = new Font { Fallbacks = { new Font("DejaVu Sans Mono"), new Font("DejaVu Sans") } };
+        label.Font = DataAsset.Parse<Font>("""{ "family": "Dosis", "weight": 700 }""");
+        label.Font.Fallbacks.AddRange(new Font("DejaVu Sans Mono"), new Font("DejaVu Sans"));
 
         var glyphs = label.Glyphs.ToArray();
 
         Assert.Equal("DejaVu Sans Mono", glyphs[1].Face!.Family);
         Assert.Equal(3, glyphs.Where(glyph => glyph.Index > 0).Select(glyph => glyph.Id).Distinct().Count());
+    }
+
+    [Fact]
+    public void AMissingFamilyStillGivesGlyphs()
+    {
+        var label = Show("abc");
+        label.Font = new Font("No Such Family");
+
+        Assert.Equal(3, label.Glyphs.ToArray().Select(glyph => glyph.Id).Distinct().Count());
     }
 
     [Fact]
