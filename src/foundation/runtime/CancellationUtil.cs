@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Core;
 
 /// <summary>
-/// For a field that holds the cancellation source of the operation under way. The field is changed before the old
+/// For a field that holds the cancellation source of the operation under way. The field is emptied before the old
 /// source is cancelled, because cancelled work resumes at once and may use the field again.
 /// </summary>
 public static class CancellationUtil
@@ -17,10 +17,7 @@ public static class CancellationUtil
     /// <summary>Returns the token of the new source.</summary>
     public static CancellationToken CancelAndRenew([NotNull] ref CancellationTokenSource? holder)
     {
-        // Cancelled work may have left a source of its own behind.
-        while (holder is not null)
-            CancelAndDispose(ref holder);
-
+        CancelAndDispose(ref holder);
         holder = new CancellationTokenSource();
         return holder.Token;
     }
