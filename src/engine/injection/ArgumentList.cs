@@ -11,8 +11,13 @@ internal sealed class ArgumentList
 
     public Type? FirstUnused => _unused.Count > 0 ? _unused[0].Type : null;
 
-    public static ArgumentList From(object?[]? values) =>
-        values is null or [] ? Empty : new([.. values.OfType<object>().Select(value => value as Argument ?? Argument.Of(value))]);
+    public static ArgumentList From(object?[]? values) => values switch
+    {
+        // A lone array of some class passes for the whole parameter list, but was meant as one argument.
+        not null when values.GetType() != typeof(object[]) => new([Argument.Of(values)]),
+        null or [] => Empty,
+        _ => new([.. values.OfType<object>().Select(value => value as Argument ?? Argument.Of(value))]),
+    };
 
     public Argument? Take(Dependency dependency)
     {

@@ -53,7 +53,7 @@ internal sealed class Binding(Container owner, Type type, Type contract)
         if (IsTransient || Alias is not null)
             return Method is null ? owner.Instantiate(type, Arguments) : CallMethod();
         if (IsUnderConstruction)
-            throw owner.Chain.Failure($"{TypeNames.Of(type)} is needed to construct itself. Make one link an [Inject] member or a Lazy<T>.");
+            throw owner.Chain.Failure($"{TypeNames.Of(type)} needs itself. Make one link an [Inject] member or a Lazy<T>.");
 
         try
         {

@@ -1,6 +1,6 @@
 namespace Gemlace.Engine;
 
-/// <summary>One container's bindings in binding order. They are indexed when first looked up, as by then they are fully described.</summary>
+/// <summary>One container's bindings in binding order, indexed at the first look-up after their description.</summary>
 internal sealed class BindingTable(BindingTable? parent)
 {
     private readonly List<Binding> _pending = [];

@@ -26,7 +26,8 @@ public sealed partial class Container
 
         _isStarted = true;
         var services = new List<(Binding Binding, object? Instance)>();
-        foreach (var binding in _bindings.All.Where(binding => binding.IsEager || binding.Contracts.Exists(HookContracts.Contains)).ToList())
+        var atOnce = _bindings.All.Where(binding => binding.IsEager || binding.Contracts.Exists(HookContracts.Contains)).ToList();
+        foreach (var binding in atOnce)
         {
             using var step = Chain.Enter(binding.Type);
             services.Add((binding, binding.Get()));

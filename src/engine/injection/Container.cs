@@ -46,7 +46,8 @@ public sealed partial class Container : IDisposable
 
     public Binder<object> Bind(Type type) => Bind(type, type);
 
-    public Binder<object> Bind(Type contract, Type type) => new Binder<object>(_bindings, new Binding(this, type, contract)).AlsoAs(contract);
+    public Binder<object> Bind(Type contract, Type type) =>
+        new Binder<object>(_bindings, new Binding(this, type, contract)).AlsoAs(contract);
 
     public Binder<T> BindInstance<T>(T instance) => Bind<T>().FromInstance(instance);
 

@@ -17,12 +17,13 @@ internal sealed record Dependency(Type Type, string? Id = null, bool IsOptional 
     /// <summary>What each item asks for, when this is a list or an array.</summary>
     public Dependency? Item =>
         Type.IsSZArray ? this with { Type = Type.GetElementType()! }
-        : Type.IsGenericType && ListShapes.Contains(Type.GetGenericTypeDefinition()) ? this with { Type = Type.GenericTypeArguments[0] }
+        : ListShapes.Contains(Shape) ? this with { Type = Type.GenericTypeArguments[0] }
         : null;
 
     /// <summary>What is asked for later, when this is a <see cref="Lazy{T}"/>.</summary>
-    public Dependency? Deferred =>
-        Type.IsGenericType && Type.GetGenericTypeDefinition() == typeof(Lazy<>) ? this with { Type = Type.GenericTypeArguments[0] } : null;
+    public Dependency? Deferred => Shape == typeof(Lazy<>) ? this with { Type = Type.GenericTypeArguments[0] } : null;
+
+    private Type? Shape => Type.IsGenericType ? Type.GetGenericTypeDefinition() : null;
 
     public static Dependency Of(ParameterInfo parameter, Type consumer)
     {

@@ -73,7 +73,7 @@ internal sealed class Injection
         }
 
         if (_arguments.FirstUnused is { } unused)
-            throw _container.Chain.Failure($"{TypeNames.Of(_type)} has no place for its extra argument of type {TypeNames.Of(unused)}.");
+            throw _container.Chain.Failure($"{TypeNames.Of(_type)} has no place for the extra {TypeNames.Of(unused)}.");
         _container.ReportInjected(_target);
     }
 

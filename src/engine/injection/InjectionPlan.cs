@@ -6,7 +6,8 @@ namespace Gemlace.Engine;
 /// <summary>What reflection says about injecting one class: base classes first, each in declaration order.</summary>
 internal sealed class InjectionPlan
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, InjectionPlan> Plans = new();
 
@@ -21,7 +22,8 @@ internal sealed class InjectionPlan
         [
             .. (inherited?.Members ?? []).Select(member => member with { Dependency = member.Dependency with { Consumer = type } }),
             .. Marked(type.GetFields(Declared)).Select(field => new Member(Describe(field, field.FieldType), field.SetValue)),
-            .. Marked(type.GetProperties(Declared)).Select(property => new Member(Describe(property, property.PropertyType), Setter(property))),
+            .. Marked(type.GetProperties(Declared))
+                .Select(property => new Member(Describe(property, property.PropertyType), Setter(property))),
         ];
 
         // An override that repeats the mark is still one method.
@@ -64,7 +66,8 @@ internal sealed class InjectionPlan
         return new Dependency(memberType, mark.Id, mark.Optional, _type, member.Name);
     }
 
-    private Call Describe(MethodBase method) => new(method, [.. method.GetParameters().Select(parameter => Dependency.Of(parameter, _type))]);
+    private Call Describe(MethodBase method) =>
+        new(method, [.. method.GetParameters().Select(parameter => Dependency.Of(parameter, _type))]);
 
     private Call? FindConstructor()
     {

@@ -15,7 +15,8 @@ public static class TypeScan
     private static Type[] List(Assembly assembly) =>
     [
         .. assembly.GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && !type.Name.StartsWith('<'))
+            .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
+            .Where(type => !type.Name.StartsWith('<'))
             .OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 }

@@ -13,9 +13,10 @@ public sealed class SequenceAction<TInput, TOutput>(Func<Result<TInput>, Cancell
     public Task<Result<TOutput>> Do(Result<TInput> input, CancellationToken cancellationToken) => action(input, cancellationToken);
 
     /// <summary>A longer sequence; this one stays as it is.</summary>
-    public SequenceAction<TInput, TNextOutput> ThenDo<TNextOutput>(IAction<TOutput, TNextOutput> nextAction) => new(async (input, token) =>
-    {
-        var result = await action(input, token);
-        return result.Success ? await nextAction.Do(result, token) : Result<TNextOutput>.Failure();
-    });
+    public SequenceAction<TInput, TNextOutput> ThenDo<TNextOutput>(IAction<TOutput, TNextOutput> nextAction) =>
+        new(async (input, token) =>
+        {
+            var result = await action(input, token);
+            return result.Success ? await nextAction.Do(result, token) : Result<TNextOutput>.Failure();
+        });
 }

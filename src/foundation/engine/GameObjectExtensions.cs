@@ -12,7 +12,8 @@ public static class GameObjectExtensions
     /// <summary>Whether the node is a built template that has not joined the scene.</summary>
     public static bool IsPrefab(this Node node) => !node.IsInScene;
 
-    public static bool TryGetComponentInChildren<T>(this Node node, [NotNullWhen(true)] out T? component, bool includeInactive = false)
+    public static bool TryGetComponentInChildren<T>(this Node node, [NotNullWhen(true)] out T? component, bool includeInactive =
+        false)
         where T : class => (component = node.GetInChildren<T>(includeInactive)) is not null;
 
     public static bool TryGetComponentInParent<T>(this Node node, [NotNullWhen(true)] out T? component) where T : class =>

@@ -31,7 +31,8 @@ public static class TransformExtensions
             : throw new InvalidOperationException("Can't find active sibling " + node.Name);
 
     /// <summary>The first descendant of that name, depth first.</summary>
-    public static Node? FindChildren(this Node node, string name) => node.SelfAndDescendants().Skip(1).FirstOrDefault(child => child.Name == name);
+    public static Node? FindChildren(this Node node, string name) =>
+        node.SelfAndDescendants().Skip(1).FirstOrDefault(child => child.Name == name);
 
     public static void SetY(this Node node, float y) => node.Position = node.Position.WithY(y);
 
@@ -54,7 +55,7 @@ public static class TransformExtensions
         foreach (var child in holder.Children.Except(excludeList ?? []).ToList())
             child.DestroyNow();
         if (updateCanvases)
-            REBUILD
+            Layout.Flush();
     }
 
     /// <summary>Makes a bar whose anchors span its parent as wide as that fraction of the parent.</summary>

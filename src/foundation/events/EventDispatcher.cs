@@ -65,7 +65,8 @@ public sealed class EventDispatcher
         }
     }
 
-    private static bool IsDead(object target) => target is IDestroyable { IsDestroyed: true } or IEventListener { IsListenerKilled: true };
+    private static bool IsDead(object target) =>
+        target is IDestroyable { IsDestroyed: true } or IEventListener { IsListenerKilled: true };
 
     /// <summary>False when the listener was passed over.</summary>
     private bool Deliver(EventHandler handler, Event e)

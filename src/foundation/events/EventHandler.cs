@@ -7,5 +7,6 @@ public readonly record struct EventHandler(object Target, string Context, Handle
     public bool Equals(EventHandler other) =>
         ReferenceEquals(Target, other.Target) && Context == other.Context && MethodInfo == other.MethodInfo;
 
-    public override int GetHashCode() => HashCode.Combine(ReferenceEqualityComparer.Instance.GetHashCode(Target), Context, MethodInfo);
+    public override int GetHashCode() =>
+        HashCode.Combine(ReferenceEqualityComparer.Instance.GetHashCode(Target), Context, MethodInfo);
 }

@@ -6,7 +6,8 @@ namespace Core;
 /// <summary>Lists the members of event classes, once for each.</summary>
 public static class EventTypeAnalyzer
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, EventTypeInfo?> _typeInfo = new();
 

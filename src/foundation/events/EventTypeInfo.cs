@@ -5,7 +5,8 @@ public sealed record EventTypeInfo(Type Type, EventFieldInfo[] Fields, EventProp
 {
     /// <summary>Fields come before properties, and case is ignored.</summary>
     public EventMemberInfo? FindMember(string name) =>
-        Fields.Concat<EventMemberInfo>(Properties).FirstOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        Fields.Concat<EventMemberInfo>(Properties)
+            .FirstOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public object? GetMemberValue(string name, Event e) => FindMember(name)?.GetValue(e);
 }

@@ -6,7 +6,8 @@ namespace Core;
 /// <summary>A handler method together with one of its handler attributes.</summary>
 public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOnlyList<string>? parameters = null, int priority = 0)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, HandleMethodInfo[]> ByClass = new();
 

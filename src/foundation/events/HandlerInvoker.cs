@@ -42,7 +42,8 @@ internal sealed class HandlerInvoker
         };
     }
 
-    private static Span<object?> Read(EventMemberInfo?[] members, Event e) => Array.ConvertAll(members, member => member?.GetValue(e));
+    private static Span<object?> Read(EventMemberInfo?[] members, Event e) =>
+        Array.ConvertAll(members, member => member?.GetValue(e));
 
     private EventMemberInfo?[] MembersOf(Type eventClass)
     {

@@ -44,4 +44,19 @@ public sealed class ExtensionTests
         Assert.Throws<InvalidOperationException>(() => hidden.GetActiveSiblingIndex());
         Assert.Equal(new Rect(-25, -10, 50, 20), bar.TransformBoundsTo(root));
     }
+
+    [Fact]
+    public void APointKeepsItsPlaceOnScreenBetweenCameras()
+    {
+        using var run = Run.Begin();
+        var near = Scene.Add(new Node { Layer = 1 }).Add(new Camera { LayerMask = Camera.MaskOf(1) });
+        var far = Scene.Add(new Node { Layer = 2 }).Add(new Camera { LayerMask = Camera.MaskOf(2) });
+        near.FitOrthographicCameraWithWorldRect(new Rect(0, 0, 9, 1));
+        far.FitOrthographicCameraWithWorldRect(new Rect(100, 0, 90, 10));
+
+        var rightEdge = new Vector2(9, 0.5f).ConvertWorldPosition(near, far);
+
+        Assert.True(Vector2.Distance(new Vector2(190, 5), rightEdge) < 0.01f);
+        Assert.Throws<InvalidOperationException>(() => new Node().GetCamera());
+    }
 }

@@ -13,7 +13,8 @@ public sealed class TaskHelperTests : IDisposable, IProgress<float>
     [Fact]
     public void ProgressIsReportedAndAFailureEndsTheWaitEarly()
     {
-        Task[] tasks = [Task.CompletedTask, Wait.Frames(2), Wait.Until(() => Time.FrameCount > 5 ? throw new IOException() : false), Wait.Seconds(999)];
+        var failing = Wait.Until(() => Time.FrameCount > 5 ? throw new IOException() : false);
+        Task[] tasks = [Task.CompletedTask, Wait.Frames(2), failing, Wait.Seconds(999)];
 
         var failure = Assert.Throws<AggregateException>(() => Loop.Finish(tasks.WhenAll(this)));
 
