@@ -46,7 +46,8 @@ internal sealed class Typeface
     public bool Has(int codePoint) => Shaper.TryGetGlyph(codePoint, out _);
 
     /// <summary>In <see cref="UnitsPerEm"/> with y down, as Skia draws it.</summary>
-    public SKPath Outline(ushort glyph) => _outlines.GetOrAdd(glyph, static (id, font) => font.GetGlyphPath(id) ?? new SKPath(), _font);
+    public SKPath Outline(ushort glyph) =>
+        _outlines.GetOrAdd(glyph, static (id, font) => font.GetGlyphPath(id) ?? new SKPath(), _font);
 
     public Rect InkBounds(ushort glyph)
     {
@@ -56,5 +57,6 @@ internal sealed class Typeface
 
     private static SKFontStyle Upright(int weight) => new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
-    private static Typeface Of(SKTypeface source) => Loaded.GetOrAdd((source.FamilyName, source.FontWeight), _ => new Typeface(source));
+    private static Typeface Of(SKTypeface source) =>
+        Loaded.GetOrAdd((source.FamilyName, source.FontWeight), _ => new Typeface(source));
 }

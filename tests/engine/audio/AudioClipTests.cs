@@ -58,11 +58,12 @@ public sealed class AudioClipTests
     [Fact]
     public void NotesAreInTune()
     {
-        var samples = new AudioClip("a", """{ "instrument": "flute", "notes": "A3:4", "transpose": 12, "reverb": 0 }""").Render().ToArray();
+        var clip = new AudioClip("a", """{ "instrument": "flute", "notes": "A3:4", "transpose": 12, "reverb": 0 }""");
+        var samples = clip.Render().ToArray();
 
-        var risesInOneSecond = Enumerable.Range(24_000, AudioMixer.SampleRate).Count(i => samples[2 * i] < 0 && samples[2 * i + 2] >= 0);
+        var hertz = Enumerable.Range(24_000, AudioMixer.SampleRate).Count(i => samples[2 * i] < 0 && samples[2 * i + 2] >= 0);
 
-        Assert.InRange(risesInOneSecond, 439, 441);
+        Assert.InRange(hertz, 439, 441);
     }
 
     [Fact]
