@@ -1,0 +1,53 @@
+namespace Gemlace.Engine;
+
+/// <summary>A grid of tinted sprites, each stretched over its cell. Cell (0, 0) has its lower left corner at the node.</summary>
+public sealed class Tilemap : Renderer
+{
+    private readonly Dictionary<Vector2Int, Tile> _tiles = [];
+
+    public Vector2 CellSize { get; set; } = Vector2.One;
+
+    public int Count => _tiles.Count;
+
+    public IEnumerable<Vector2Int> Cells => _tiles.Keys;
+
+    public override Rect LocalBounds => _tiles.Count == 0 ? default : Cells.Select(RectOf).Aggregate((all, cell) => all.Union(cell));
+
+    public bool HasTile(Vector2Int cell) => _tiles.ContainsKey(cell);
+
+    public Sprite? GetTile(Vector2Int cell) => _tiles.GetValueOrDefault(cell).Sprite;
+
+    /// <summary>No sprite empties the cell.</summary>
+    public void SetTile(Vector2Int cell, Sprite? sprite, Color? color = null)
+    {
+        if (sprite is null)
+            _tiles.Remove(cell);
+        else
+            _tiles[cell] = new Tile(sprite, color ?? Color.White);
+    }
+
+    /// <summary>Clear for an empty cell.</summary>
+    public Color GetColor(Vector2Int cell) => _tiles.GetValueOrDefault(cell).Color;
+
+    /// <summary>An empty cell stays empty.</summary>
+    public void SetColor(Vector2Int cell, Color color) => SetTile(cell, GetTile(cell), color);
+
+    public void Clear() => _tiles.Clear();
+
+    public Vector2Int WorldToCell(Vector2 world) => Vector2Int.Floor(Node.InverseTransformPoint(world) / CellSize);
+
+    /// <summary>The cell's lower left corner.</summary>
+    public Vector2 CellToWorld(Vector2Int cell) => Node.TransformPoint(RectOf(cell).Min);
+
+    public Vector2 CellCenterToWorld(Vector2Int cell) => Node.TransformPoint(RectOf(cell).Center);
+
+    protected override void OnDraw(Painter painter)
+    {
+        foreach (var (cell, tile) in _tiles)
+            painter.DrawSprite(tile.Sprite, RectOf(cell), tile.Color * Color);
+    }
+
+    private Rect RectOf(Vector2Int cell) => new((Vector2)cell * CellSize, CellSize);
+
+    private readonly record struct Tile(Sprite Sprite, Color Color);
+}

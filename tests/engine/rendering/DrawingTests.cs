@@ -1,0 +1,139 @@
+using SkiaSharp;
+using static Gemlace.Engine.Tests.Rendering.Stage;
+
+namespace Gemlace.Engine.Tests.Rendering;
+
+public class DrawingTests
+{
+    [Fact]
+    public void SpritesStandUprightAndFlipAboutTheirPivot()
+    {
+        using var stage = new Stage();
+        var flag = Add(new SpriteRenderer { Sprite = Flag("data-ppu='1' data-pivot='0 0'") }).At(50, 50);
+        Shows((55, 55, Red), (85, 55, Green), (55, 85, Blue), (45, 55, Color.Black));
+
+        flag.FlipX = true;
+        Shows((45, 55, Red), (15, 55, Green), (45, 85, Blue));
+
+        flag.Enabled = false;
+        Assert.Equal(new Rect(10, 50, 40, 40), flag.Bounds);
+    }
+
+    [Fact]
+    public void SlicesKeepTheirBordersAndTilesRepeat()
+    {
+        using var stage = new Stage();
+        var image = Add(new Image { Sprite = Flag("data-border='0 12 0 0'") }, stage.Canvas).Stretch();
+        Shows((10, 93, Blue), (10, 86, Red));
+
+        image.Type = ImageType.Tiled;
+        Shows((10, 10, Red), (30, 10, Green), (50, 10, Red), (50, 35, Blue), (70, 50, Green));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, 10, 50, 40, 50)]
+    [InlineData(FillMethod.TopToBottom, 50, 90, 50, 60)]
+    [InlineData(FillMethod.Clockwise, 95, 45, 60, 10)]
+    [InlineData(FillMethod.Anticlockwise, 5, 95, 60, 90)]
+    public void AFilledImageShowsItsShare(FillMethod method, int insideX, int insideY, int outsideX, int outsideY)
+    {
+        using var stage = new Stage();
+        Add(new Image { Type = ImageType.Filled, FillMethod = method, FillAmount = 0.3f }, stage.Canvas).Stretch();
+
+        Shows((insideX, insideY, Color.White), (outsideX, outsideY, Color.Black));
+    }
+
+    [Fact]
+    public void GreyscaleAndAdditiveChangeOnlyTheirOwnDrawable()
+    {
+        using var stage = new Stage();
+        Square(Red);
+        Add(new Image { Color = Green, Greyscale = true }, stage.Canvas).Sized(20).At(-30, 0).Node.Add(Lift());
+        Add(new Image { Color = Blue, Additive = true }, stage.Canvas).Sized(20).At(30, 0).Node.Add(Lift());
+
+        Shows((20, 50, new Color(0.59f, 0.59f, 0.59f)), (50, 50, Red), (80, 50, new Color(1, 0, 1)));
+
+        static Canvas Lift() => new() { OverrideSorting = true, SortingOrder = 1 };
+    }
+
+    [Fact]
+    public void ABoxHasRoundCornersAGradientAndAnOutline()
+    {
+        using var stage = new Stage();
+        Add(new Box { Radius = 30, Fill = Red, BottomFill = Blue, Outline = Green, OutlineWidth = 6 }, stage.Canvas).Stretch();
+
+        Shows((3, 3, Color.Black), (50, 2, Green), (10, 10, Green), (50, 50, new Color(0.5f, 0, 0.5f)), (50, 85, new Color(0.88f, 0, 0.12f)));
+    }
+
+    [Fact]
+    public void TilemapsMeshesAndSpriteMasksDrawWhereTheyShould()
+    {
+        using var stage = new Stage();
+        var mask = Add(new SpriteMask { Sprite = ParticleSprites.Dot, Area = new Rect(0, 0, 100, 100), Inverted = true });
+        var map = Add(new Tilemap { CellSize = new Vector2(50) }, mask);
+        map.SetTile(map.WorldToCell(new Vector2(60, 10)), Sprite.White, Red);
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(0, 50, 100, 50), new Rect(0.6f, 0.1f, 0.3f, 0.3f));
+        Add(new MeshRenderer { Mesh = mesh, Sprite = Flag() }, mask);
+        Shows((95, 5, Red), (5, 5, Color.Black), (5, 95, Green), (60, 40, Color.Black));
+
+        mask.Inverted = false;
+        Shows((95, 5, Color.Black), (60, 40, Red), (40, 60, Green));
+        Assert.True(mesh.Contains(new Vector2(10, 60)));
+        Assert.False(mesh.Contains(new Vector2(10, 40)));
+    }
+
+    [Fact]
+    public void ANodeCanBePicturedOffScreen()
+    {
+        using var stage = new Stage();
+        Square(Color.White);
+        var image = Add(new Image { Sprite = Flag(), PreserveAspect = true }, stage.Canvas).Sized(20, 10).At(500, 0);
+
+        var picture = FrameRenderer.Capture(image, new Vector2Int(80, 40));
+
+        Assert.Equal(Red, (Color)picture.GetPixel(30, 5));
+        Assert.Equal(Color.Clear, (Color)picture.GetPixel(5, 5));
+    }
+
+    [Fact]
+    public void AFailingDrawableIsLoggedAndTheRestIsDrawn()
+    {
+        using var stage = new Stage();
+        Add(new MeshRenderer { Mesh = new Mesh { Vertices = { new(default), new(new Vector2(9)) }, Triangles = { 0, 1, 7 } } });
+        Square(Red);
+
+        Shows(Red);
+        Assert.Single(stage.Errors);
+    }
+
+    [Fact]
+    public void ASceneAtRestBatchesAndAllocatesNothing()
+    {
+        using var stage = new Stage();
+        var flag = Flag("data-ppu='8'");
+        for (var i = 0; i < 200; i++)
+            Add(new SpriteRenderer { Sprite = flag }).At(i, i);
+        var mask = Add(new RectMask { Radius = 5 }, stage.Canvas).Sized(80);
+        Add(new Box { Radius = 8, OutlineWidth = 2 }, mask).Sized(50);
+        Add(new Image { Type = ImageType.Filled, FillMethod = FillMethod.Clockwise, FillAmount = 0.7f }, mask).Sized(20);
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        var canvas = surface.Canvas;
+        Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(FrameRenderer.DrawCalls, 2, 4);
+
+        void Frames()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Loop.Step();
+                FrameRenderer.Draw(canvas);
+            }
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using SkiaSharp;
+using static Gemlace.Engine.Tests.Rendering.Stage;
+
+namespace Gemlace.Engine.Tests.Rendering;
+
+public class SpriteTests
+{
+    [Fact]
+    public void VectorArtIsSharpAtAnyZoomAndRasterisedOncePerStep()
+    {
+        using var stage = new Stage();
+        var (flag, drawings) = (Flag(), 0);
+        var sprite = Sprite.FromDrawing(flag.Size, pixelsPerUnit: 1, draw: canvas =>
+        {
+            drawings++;
+            flag.Paint(canvas, SKRect.Create(40, 40));
+        });
+        Add(new SpriteRenderer { Sprite = sprite }).At(50, 50);
+
+        for (; stage.Camera.Size > 50f / 16; stage.Camera.Size *= 0.96f)
+            Shows((48, 45, Red), (51, 45, Green));
+
+        Assert.InRange(drawings, 4, 10);
+    }
+
+    [Fact]
+    public void TheAtlasStaysWithinItsBudgetAndDroppedArtComesBack()
+    {
+        using var stage = new Stage();
+        var flag = Flag();
+        var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
+        Shows((10, 10, Red));
+
+        image.Scaled(40);
+        for (var i = 0; i < 8; i++)
+        {
+            image.Sprite = Sprite.FromDrawing(new Vector2(10), canvas => canvas.Clear(SKColors.Blue));
+            Shows(Blue);
+            Assert.InRange(Atlas.ByteCount, 0, Atlas.Budget);
+        }
+
+        image.Scaled(1).Sprite = flag;
+        Shows((10, 10, Red));
+    }
+
+    [Fact]
+    public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
+    {
+        using var stage = new Stage();
+        var texture = new Texture(1, 2, [Red, Green]) { IsSmooth = false };
+        var image = Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
+        Shows((50, 10, Red), (50, 90, Green));
+        Assert.Equal(texture.Pixels, Texture.Decode(texture.EncodePng())!.Pixels);
+
+        texture.SetPixel(0, 0, Blue);
+        Shows((50, 10, Blue));
+
+        texture.Destroy();
+        Shows(Color.Black);
+        Assert.False(image.Sprite.IsAlive());
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void ASpritesPixelsCanBeRead()
+    {
+        var pixels = Flag().ToTexture();
+
+        Assert.Equal<Color>([Red, Green, Blue], [pixels.GetPixel(0, 0), pixels.GetPixel(39, 0), pixels.GetPixel(0, 39)]);
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 9 9'><g></svg>", "'g'")]
+    [InlineData("<svg/>", "viewBox")]
+    [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]
+    public void ABadDocumentNamesItselfAndTheFault(string svg, string fault)
+    {
+        var message = Assert.Throws<FormatException>(() => Sprite.FromSvg(svg, "ui/coin")).Message;
+
+        Assert.Contains("ui/coin", message);
+        Assert.Contains(fault, message);
+    }
+}
