@@ -1,13 +1,13 @@
-using static Gemlace.Engine.Tests.Rendering.Stage;
+using static Gemlace.Engine.Tests.RenderStage;
 
-namespace Gemlace.Engine.Tests.Rendering;
+namespace Gemlace.Engine.Tests;
 
-public class DrawOrderTests
+public sealed class DrawOrderTests
 {
     [Fact]
     public void WorldAndCanvasesShareOneOrder()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var holder = Add(new Canvas(), stage.Canvas).Stretch();
         Add(new Image { Color = Red }, holder).Stretch();
         var square = Square(Green, order: -1);
@@ -33,7 +33,7 @@ public class DrawOrderTests
     [Fact]
     public void ASortingGroupSortsAsOne()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var group = Add(new SortingGroup { SortingOrder = 1 });
         Square(Red, order: 100, group);
         Square(Blue, order: 50, group);
@@ -47,7 +47,7 @@ public class DrawOrderTests
     [Fact]
     public void CamerasDrawByDepthAndSeeOnlyTheirLayers()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         stage.Camera.LayerMask = Camera.MaskOf(0);
         var front = Add(new Camera { Size = 50, Depth = 1, LayerMask = Camera.MaskOf(5) }).At(50, 50);
         Square(Red, order: 9);
@@ -63,7 +63,7 @@ public class DrawOrderTests
     [Fact]
     public void HitsRunFrontToBackThroughGroupsAndMasks()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var back = Add(new Graphic(), stage.Canvas).Stretch();
         var mask = Add(new RectMask { Radius = 20 }, stage.Canvas).Sized(40);
         var outer = mask.Node.Add(new CanvasGroup());
@@ -91,7 +91,7 @@ public class DrawOrderTests
     [InlineData(960, 960, 1920, 1920)]
     public void ARootCanvasFollowsItsCameraAndTheScreen(int width, int height, float canvasWidth, float canvasHeight)
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         stage.Canvas.Node.Add<CanvasScaler>();
         Screen.Size = new Vector2Int(width, height);
         stage.Camera.At(3, -2).Size = 7;
@@ -106,7 +106,7 @@ public class DrawOrderTests
     [Fact]
     public void AViewKeepsItsShapeWhileItWaitsForAParent()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var view = Scene.Add(new Node().Sized(10, 20));
         view.Add<Canvas>();
         view.SetParent(stage.Canvas);

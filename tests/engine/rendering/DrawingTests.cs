@@ -1,14 +1,14 @@
 using SkiaSharp;
-using static Gemlace.Engine.Tests.Rendering.Stage;
+using static Gemlace.Engine.Tests.RenderStage;
 
-namespace Gemlace.Engine.Tests.Rendering;
+namespace Gemlace.Engine.Tests;
 
-public class DrawingTests
+public sealed class DrawingTests
 {
     [Fact]
     public void SpritesStandUprightAndFlipAboutTheirPivot()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var flag = Add(new SpriteRenderer { Sprite = Flag("data-ppu='1' data-pivot='0 0'") }).At(50, 50);
         Shows((55, 55, Red), (85, 55, Green), (55, 85, Blue), (45, 55, Color.Black));
 
@@ -22,7 +22,7 @@ public class DrawingTests
     [Fact]
     public void SlicesKeepTheirBordersAndTilesRepeat()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var image = Add(new Image { Sprite = Flag("data-border='0 12 0 0'") }, stage.Canvas).Stretch();
         Shows((10, 93, Blue), (10, 86, Red));
 
@@ -37,7 +37,7 @@ public class DrawingTests
     [InlineData(FillMethod.Anticlockwise, 5, 95, 60, 90)]
     public void AFilledImageShowsItsShare(FillMethod method, int insideX, int insideY, int outsideX, int outsideY)
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         Add(new Image { Type = ImageType.Filled, FillMethod = method, FillAmount = 0.3f }, stage.Canvas).Stretch();
 
         Shows((insideX, insideY, Color.White), (outsideX, outsideY, Color.Black));
@@ -46,7 +46,7 @@ public class DrawingTests
     [Fact]
     public void GreyscaleAndAdditiveChangeOnlyTheirOwnDrawable()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         Square(Red);
         Add(new Image { Color = Green, Greyscale = true }, stage.Canvas).Sized(20).At(-30, 0).Node.Add(Lift());
         Add(new Image { Color = Blue, Additive = true }, stage.Canvas).Sized(20).At(30, 0).Node.Add(Lift());
@@ -59,16 +59,16 @@ public class DrawingTests
     [Fact]
     public void ABoxHasRoundCornersAGradientAndAnOutline()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         Add(new Box { Radius = 30, Fill = Red, BottomFill = Blue, Outline = Green, OutlineWidth = 6 }, stage.Canvas).Stretch();
 
-        Shows((3, 3, Color.Black), (50, 2, Green), (10, 10, Green), (50, 50, new Color(0.5f, 0, 0.5f)), (50, 85, new Color(0.88f, 0, 0.12f)));
+        Shows((3, 3, Color.Black), (50, 2, Green), (10, 10, Green), (50, 50, new Color(0.5f, 0, 0.5f)), (50, 85, new Color(0.87f, 0, 0.13f)));
     }
 
     [Fact]
     public void TilemapsMeshesAndSpriteMasksDrawWhereTheyShould()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var mask = Add(new SpriteMask { Sprite = ParticleSprites.Dot, Area = new Rect(0, 0, 100, 100), Inverted = true });
         var map = Add(new Tilemap { CellSize = new Vector2(50) }, mask);
         map.SetTile(map.WorldToCell(new Vector2(60, 10)), Sprite.White, Red);
@@ -86,7 +86,7 @@ public class DrawingTests
     [Fact]
     public void ANodeCanBePicturedOffScreen()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         Square(Color.White);
         var image = Add(new Image { Sprite = Flag(), PreserveAspect = true }, stage.Canvas).Sized(20, 10).At(500, 0);
 
@@ -99,7 +99,7 @@ public class DrawingTests
     [Fact]
     public void AFailingDrawableIsLoggedAndTheRestIsDrawn()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         Add(new MeshRenderer { Mesh = new Mesh { Vertices = { new(default), new(new Vector2(9)) }, Triangles = { 0, 1, 7 } } });
         Square(Red);
 
@@ -110,7 +110,7 @@ public class DrawingTests
     [Fact]
     public void ASceneAtRestBatchesAndAllocatesNothing()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var flag = Flag("data-ppu='8'");
         for (var i = 0; i < 200; i++)
             Add(new SpriteRenderer { Sprite = flag }).At(i, i);

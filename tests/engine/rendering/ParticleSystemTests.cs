@@ -1,13 +1,13 @@
-using static Gemlace.Engine.Tests.Rendering.Stage;
+using static Gemlace.Engine.Tests.RenderStage;
 
-namespace Gemlace.Engine.Tests.Rendering;
+namespace Gemlace.Engine.Tests;
 
-public class ParticleSystemTests
+public sealed class ParticleSystemTests
 {
     [Fact]
     public void ABurstPlaysOnActivationAndThenDeactivatesItsNode()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var system = Add(new ParticleSystem
         {
             Looping = false, Duration = 0.1f, Rate = 0, Burst = 30, MaxParticles = 20, Lifetime = 0.5f,
@@ -27,7 +27,7 @@ public class ParticleSystemTests
     [Fact]
     public void ASingleParticleAppearsWhereItIsAskedFor()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var system = Add(new ParticleSystem { PlayOnEnable = false, Sprite = Sprite.White, Speed = 0, Size = 5 }).At(10, 10).Scaled(2);
 
         system.EmitAt(new Vector2(70, 30), color: Red);
@@ -39,7 +39,7 @@ public class ParticleSystemTests
     [Fact]
     public void AWorldSpaceTrailFillsTheWayItCame()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var system = Add(new ParticleSystem { IsWorldSpace = true, Rate = 0, RateOverDistance = 1, Speed = 0 });
         Loop.Step();
 
@@ -52,7 +52,7 @@ public class ParticleSystemTests
     [Fact]
     public void AManualSystemMovesOnlyByHandAndPlaysItsSheetFromTheBottomRow()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var system = Add(new ParticleSystem { IsManual = true, Rate = 0, Lifetime = 1, SheetTiles = new Vector2Int(4, 2) });
         system.Emit(1);
 

@@ -1,14 +1,14 @@
 using SkiaSharp;
-using static Gemlace.Engine.Tests.Rendering.Stage;
+using static Gemlace.Engine.Tests.RenderStage;
 
-namespace Gemlace.Engine.Tests.Rendering;
+namespace Gemlace.Engine.Tests;
 
-public class SpriteTests
+public sealed class SpriteTests
 {
     [Fact]
     public void VectorArtIsSharpAtAnyZoomAndRasterisedOncePerStep()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var (flag, drawings) = (Flag(), 0);
         var sprite = Sprite.FromDrawing(flag.Size, pixelsPerUnit: 1, draw: canvas =>
         {
@@ -26,7 +26,7 @@ public class SpriteTests
     [Fact]
     public void TheAtlasStaysWithinItsBudgetAndDroppedArtComesBack()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var flag = Flag();
         var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
         Shows((10, 10, Red));
@@ -46,7 +46,7 @@ public class SpriteTests
     [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {
-        using var stage = new Stage();
+        using var stage = new RenderStage();
         var texture = new Texture(1, 2, [Red, Green]) { IsSmooth = false };
         var image = Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
         Shows((50, 10, Red), (50, 90, Green));

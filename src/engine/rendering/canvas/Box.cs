@@ -56,9 +56,13 @@ public class Box : Graphic
             return;
         }
 
-        var key = (Mathf.RoundToInt(radius / scale), outline > 0 ? Math.Max(1, Mathf.RoundToInt(outline / scale)) : 0);
+        (int Radius, int Outline) key = (Mathf.RoundToInt(radius / scale), outline > 0 ? Math.Max(1, Mathf.RoundToInt(outline / scale)) : 0);
         if (!Shapes.TryGetValue(key, out var shape))
-            Shapes[key] = shape = CreateShape(key.Item1, key.Item2);
+            Shapes[key] = shape = CreateShape(key.Radius, key.Outline);
+
+        // The gradient runs on through the margin, so that it has its own colours at the visible edges.
+        var beyond = Margin * scale / rect.Height;
+        (top, bottom) = (Color.LerpUnclamped(top, bottom, -beyond), Color.LerpUnclamped(bottom, top, -beyond));
         painter.DrawSliced(shape, rect.Expand(Margin * scale), top, scale, bottom, fillCenter: outline <= 0);
     }
 

@@ -1,7 +1,7 @@
-namespace Gemlace.Engine.Tests.Rendering;
+namespace Gemlace.Engine.Tests;
 
 /// <summary>A run with a 100 x 100 screen and a camera whose world units are its pixels.</summary>
-internal sealed class Stage : IDisposable
+internal sealed class RenderStage : IDisposable
 {
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
@@ -10,7 +10,7 @@ internal sealed class Stage : IDisposable
     private readonly Run _run = Run.Begin();
     private readonly LogRecorder _log = new();
 
-    public Stage()
+    public RenderStage()
     {
         Screen.Size = new Vector2Int(100, 100);
         Camera = Add(new Camera { Size = 50, Background = Color.Black }).At(50, 50);
