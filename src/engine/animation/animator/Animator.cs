@@ -84,6 +84,9 @@ public sealed partial class Animator : AnimationComponent
     /// <summary>Whether the layer is still blending into its current state.</summary>
     public bool IsInTransition(int layer = 0) => LayerAt(layer)?.Player.IsBlending ?? false;
 
+    /// <summary>Whether the next step will take the layer to another state.</summary>
+    public bool HasDueTransition(int layer = 0) => LayerAt(layer)?.DueTransition(_values) is not null;
+
     /// <summary>Enters a state at once, on the first layer that has it unless one is given. The pose follows at the next step.</summary>
     public void Play(AnimatorId state, int layer = -1, float normalizedTime = 0, float blend = 0)
     {

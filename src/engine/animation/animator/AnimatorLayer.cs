@@ -27,7 +27,14 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
 
     public void ChooseTransition(ParameterValues values)
     {
-        _chosen = null;
+        _chosen = DueTransition(values);
+        if (_chosen is not null)
+            values.Use(_chosen.Conditions);
+    }
+
+    public LayerGraph.Transition? DueTransition(ParameterValues values)
+    {
+        LayerGraph.Transition? best = null;
         var bestTurn = double.PositiveInfinity;
         foreach (var transition in graph.Transitions)
         {
@@ -40,12 +47,11 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
             if (transition.From is null && transition.To == _state?.Name && turn == double.MaxValue)
                 continue;
 
-            _chosen = transition;
+            best = transition;
             bestTurn = turn;
         }
 
-        if (_chosen is not null)
-            values.Use(_chosen.Conditions);
+        return best;
     }
 
     /// <summary>Takes the chosen transition or lets time pass, never both: each state is seen at its start and at its end.</summary>
