@@ -147,7 +147,11 @@ public sealed partial class Node : IDestroyable
         component.Attach(this);
         _components.Add(component);
         Scene.MarkChanged();
-        if (IsInScene)
+        if (_isDying)
+        {
+            component.TearDown();
+        }
+        else if (IsInScene)
         {
             component.FinishBuilding();
             component.SyncLife();

@@ -57,6 +57,17 @@ public sealed class LerpAnimatorTests : IDisposable
         Assert.Equal(2, _arrivals);
     }
 
+    [Fact]
+    public void AnAuthoredAnimationKeepsItsDefaultsAndFadesTheSource()
+    {
+        var config = DataAsset.Parse<LerpAnimationConfig>("""{ "_animation": { "Easing": "InQuad", "AlphaCurve": [1, 0] } }""");
+        var sprite = new Node().Add<SpriteRenderer>();
+        _node.With(sprite).Add<LerpAnimatorAlphaComponent>();
+        With(new LerpAnimator(), config.Animation).Play(new LerpAnimatorData(_node, new AnimationTargetPoint(Vector2.One)), true).Forget();
+        Loop.Step(30);
+        Assert.Equal(0.75, sprite.Color.A, 0.01);
+    }
+
     private static T With<T>(T animator, LerpAnimation? animation = null) where T : LerpAnimator
     {
         animator.SetAnimation(animation ?? new LerpAnimation());

@@ -77,7 +77,8 @@ public sealed partial class Animator : AnimationComponent
 
     public float GetFloat(AnimatorId name) => (float)_values[name.Hash];
 
-    public bool HasState(AnimatorId state, int layer = 0) => layer >= 0 && layer < LayerCount && Controller!.Layers[layer].Find(state) is not null;
+    public bool HasState(AnimatorId state, int layer = 0) =>
+        layer >= 0 && layer < LayerCount && Controller!.Layers[layer].Find(state) is not null;
 
     public AnimatorStateInfo CurrentState(int layer = 0) => LayerAt(layer)?.Info ?? default;
 

@@ -23,7 +23,7 @@ public sealed class AnimatorController
 
     internal List<LayerGraph> Layers { get; }
 
-    /// <summary>A state that is reached by name or by a transition. Without <paramref name="then"/> it holds its last pose or loops.</summary>
+    /// <summary>A state reached by name or by a transition. With no state to go on to, it holds its last pose or loops.</summary>
     public AnimatorController State(string name, Clip? clip = null, string? then = null)
     {
         _lastState = _layer.Declare(name);

@@ -15,11 +15,13 @@ public sealed class When
 
     public static When Trigger(string name) => new(name, AnimatorParameterType.Trigger, static value => value != 0);
 
-    public static When Bool(string name, bool expected = true) => new(name, AnimatorParameterType.Bool, value => value != 0 == expected);
+    public static When Bool(string name, bool expected = true) =>
+        new(name, AnimatorParameterType.Bool, value => value != 0 == expected);
 
     public static When Int(string name, int expected) => Int(name, value => value == expected);
 
     public static When Int(string name, Predicate<int> holds) => new(name, AnimatorParameterType.Int, value => holds((int)value));
 
-    public static When Float(string name, Predicate<float> holds) => new(name, AnimatorParameterType.Float, value => holds((float)value));
+    public static When Float(string name, Predicate<float> holds) =>
+        new(name, AnimatorParameterType.Float, value => holds((float)value));
 }

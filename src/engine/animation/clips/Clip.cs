@@ -79,7 +79,8 @@ public sealed class Clip(float length = 0)
             ?.ValueAt(time) ?? 0;
     }
 
-    private static ClipProperty Custom(Action<float> set, float? rest) => new(set, nameof(Value), rest is { } value ? () => value : null, set);
+    private static ClipProperty Custom(Action<float> set, float? rest) =>
+        new(set, nameof(Value), rest is { } value ? () => value : null, set);
 
     private Clip Add(ClipProperty property, Func<float, float> valueAt)
     {

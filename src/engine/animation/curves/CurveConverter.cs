@@ -9,7 +9,8 @@ namespace Gemlace.Engine;
 /// </summary>
 public sealed class CurveConverter : JsonConverter<Curve>
 {
-    public override Curve? ReadJson(JsonReader reader, Type objectType, Curve? existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Curve? ReadJson(
+        JsonReader reader, Type objectType, Curve? existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
         var token = JToken.Load(reader);
         return token switch

@@ -132,8 +132,8 @@ public sealed class Skeleton : AnimationComponent
             entry.Begin(lane.Player, blend);
     }
 
-    private Clip ClipOf(string animation) =>
-        _animations.GetValueOrDefault(animation) ?? throw new ArgumentException($"{this} has no animation '{animation}'.", nameof(animation));
+    private Clip ClipOf(string animation) => _animations.GetValueOrDefault(animation)
+        ?? throw new ArgumentException($"{this} has no animation '{animation}'.", nameof(animation));
 
     private Lane LaneAt(int track)
     {

@@ -39,12 +39,12 @@ public static class NodeTweens
                 .SetTarget(node);
 
         public ValueTween<float> TweenAnchoredX(float end, float duration) =>
-            Tweens.To(() => node.AnchoredPosition.X, value => node.AnchoredPosition = node.AnchoredPosition with { X = value }, end, duration)
-                .SetTarget(node);
+            Tweens.To(() => node.AnchoredPosition.X, value => node.AnchoredPosition = node.AnchoredPosition with { X = value },
+                end, duration).SetTarget(node);
 
         public ValueTween<float> TweenAnchoredY(float end, float duration) =>
-            Tweens.To(() => node.AnchoredPosition.Y, value => node.AnchoredPosition = node.AnchoredPosition with { Y = value }, end, duration)
-                .SetTarget(node);
+            Tweens.To(() => node.AnchoredPosition.Y, value => node.AnchoredPosition = node.AnchoredPosition with { Y = value },
+                end, duration).SetTarget(node);
 
         public ValueTween<float> TweenScaleX(float end, float duration) =>
             Tweens.To(() => node.LocalScale.X, value => node.LocalScale = node.LocalScale with { X = value }, end, duration)

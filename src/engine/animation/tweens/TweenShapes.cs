@@ -7,12 +7,14 @@ public static class TweenShapes
     /// Springs out by the punch and swings back to the start, <paramref name="vibrato"/> times a second.
     /// <paramref name="elasticity"/>, from 0 to 1, is how far it swings past the start.
     /// </summary>
-    public static Tween Punch(Func<Vector2> get, Action<Vector2> set, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween Punch(
+        Func<Vector2> get, Action<Vector2> set, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Swing(get, set, duration, vibrato, (swing, left) => punch * left * (swing % 2 == 0 ? 1 : -Mathf.Clamp01(elasticity)));
 
     /// <summary>Jolts to and fro around the start, each turn up to <paramref name="randomness"/> degrees off straight back.</summary>
     public static Tween Shake(
-        Func<Vector2> get, Action<Vector2> set, Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true)
+        Func<Vector2> get, Action<Vector2> set, Vector2 strength, float duration,
+        int vibrato = 10, float randomness = 90, bool fadeOut = true)
     {
         var angle = Rng.Range(0f, 360f);
         return Swing(get, set, duration, vibrato, (_, left) =>

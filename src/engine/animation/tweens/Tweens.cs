@@ -24,7 +24,8 @@ public static class Tweens
             static (a, b, t) => t == 1 ? b : Color.LerpUnclamped(a, b, t),
             static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
 
-    public static ValueTween<float> Float(float from, float to, float duration, Action<float> set) => To(() => from, set, to, duration);
+    public static ValueTween<float> Float(float from, float to, float duration, Action<float> set) =>
+        To(() => from, set, to, duration);
 
     public static ValueTween<int> Int(int from, int to, float duration, Action<int> set) =>
         new(() => from, set, to, duration, static (a, b, t) => (int)Math.Round(a + ((double)b - a) * t), static (a, b) => a + b);

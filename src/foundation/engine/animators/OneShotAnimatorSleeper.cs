@@ -28,5 +28,6 @@ public sealed class OneShotAnimatorSleeper : Component
     }
 
     private bool HasPlayedOut() =>
-        !_animator.IsInTransition() && !_animator.HasDueTransition() && _animator.CurrentState() is { IsLooping: false, NormalizedTime: >= 1 };
+        !_animator.IsInTransition() && !_animator.HasDueTransition()
+        && _animator.CurrentState() is { IsLooping: false, NormalizedTime: >= 1 };
 }

@@ -32,10 +32,7 @@ internal class LerpAnimator : IDisposable
 
         var start = data.SourceLerp ?? new AnimationTargetPoint(data.Source);
         var (duration, delay) = DrawTiming(animation, data);
-        var sequence = new Sequence();
-        if (delay > 0)
-            sequence.Append(Tweens.Float(0, 1, delay, _ => data.Source.Position = start.Position).SetTarget(data.Source));
-        sequence.Append(Fly(animation, data, start, duration, local));
+        var sequence = WaitAt(start, data.Source, delay).Append(Fly(animation, data, start, duration, local));
 
         _animator = sequence;
         try
@@ -59,12 +56,13 @@ internal class LerpAnimator : IDisposable
         return Vector2.Distance(source.LocalPosition, goal) / Animation.Speed;
     }
 
-    protected static Tween Fly(LerpAnimation animation, LerpAnimatorData data, IAnimationTarget start, float duration, bool local) =>
-        Tweens.Float(0, 1, duration,
-                value => Animate(data.Source, animation.Sample(AnimationData.Of(start, local), data.TargetToAnimationData(local), value), local))
-            .SetEase(animation.Easing)
-            .SetTarget(data.Source)
-            .OnComplete(data.Callback);
+    protected static Tween Fly(LerpAnimation animation, LerpAnimatorData data, IAnimationTarget start, float duration, bool local)
+    {
+        return Tweens.Float(0, 1, duration, Show).SetEase(animation.Easing).SetTarget(data.Source).OnComplete(data.Callback);
+
+        void Show(float value) =>
+            Animate(data.Source, animation.Sample(AnimationData.Of(start, local), data.TargetToAnimationData(local), value), local);
+    }
 
     protected LerpAnimation? RequireAnimation()
     {
@@ -74,7 +72,12 @@ internal class LerpAnimator : IDisposable
     }
 
     protected (float Duration, float Delay) DrawTiming(LerpAnimation animation, LerpAnimatorData data) =>
-        (GetDuration(data.Source, data.Target) + Rng.Value * animation.RandomAdditionalDuration, data.Delay + Rng.Value * animation.RandomDelay);
+        (GetDuration(data.Source, data.Target) + Rng.Value * animation.RandomAdditionalDuration,
+            data.Delay + Rng.Value * animation.RandomDelay);
+
+    private static Sequence WaitAt(IAnimationTarget start, Node source, float delay) => delay > 0
+        ? new Sequence().Append(Tweens.Float(0, 1, delay, _ => source.Position = start.Position).SetTarget(source))
+        : new Sequence();
 
     private static void Animate(Node source, in AnimationData pose, bool local)
     {

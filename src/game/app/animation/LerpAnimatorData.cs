@@ -1,7 +1,8 @@
 namespace Core.Animation;
 
 /// <summary>One flight: what moves, from where, to where and when.</summary>
-internal sealed class LerpAnimatorData(Node source, IAnimationTarget? sourceLerp, IAnimationTarget target, float delay = 0, Action? callback = null)
+internal sealed class LerpAnimatorData(
+    Node source, IAnimationTarget? sourceLerp, IAnimationTarget target, float delay = 0, Action? callback = null)
 {
     private float? _targetRotationOverride;
 

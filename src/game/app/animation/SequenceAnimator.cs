@@ -44,7 +44,7 @@ internal sealed class SequenceAnimator : LerpAnimator
         foreach (var flight in flights)
         {
             var (duration, delay) = DrawTiming(animation, flight);
-            master.Insert(Math.Max(0, delay), Fly(animation, flight, new AnimationTargetPoint(flight.Source), duration, local));
+            _ = master.Insert(Math.Max(0, delay), Fly(animation, flight, new AnimationTargetPoint(flight.Source), duration, local));
         }
 
         _sequences.Add(master);
