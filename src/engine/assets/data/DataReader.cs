@@ -73,6 +73,7 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         return json switch
         {
             JValue plain when type == typeof(object) => plain.Value,
+            _ when type == typeof(Curve) => json.ToObject<Curve>(),
             JObject map when DictionaryTypes(type) is var (key, value) => ReadDictionary(map, type, key, value),
             JObject members => ReadObject(members, type),
             JArray items when ElementType(type) is { } element => ReadList(items, type, element),
