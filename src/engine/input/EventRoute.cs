@@ -18,6 +18,22 @@ public static class EventRoute
         return null;
     }
 
+    /// <summary>The nearest handler, unless it scrolls across the movement and one further out scrolls along it.</summary>
+    public static Node? FindHandler<T>(Node? start, Vector2 movement) where T : class
+    {
+        var nearest = FindHandler<T>(start);
+        if (nearest?.Get<IScrollAxes>() is null)
+            return nearest;
+
+        for (var node = nearest; node is not null; node = FindHandler<T>(node.Parent))
+        {
+            if (node.Get<IScrollAxes>()?.Scrolls(movement.MainAxis()) == true)
+                return node;
+        }
+
+        return nearest;
+    }
+
     /// <summary>Calls every enabled handler of the kind on one node. A failure is logged and the others still hear.</summary>
     public static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call) where T : class
     {

@@ -44,14 +44,15 @@ public sealed class EventSystem
     public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
 
     /// <summary>The front-most graphic or collider at a screen point, whether or not events are enabled.</summary>
-    public static PointerHit? Raycast(Vector2 screenPoint) => HitTest.Find(screenPoint, all: null);
+    public static PointerHit? Raycast(Vector2 screenPoint) => HitTest.Front(screenPoint);
 
     /// <summary>Everything at a screen point, front to back.</summary>
-    public static List<PointerHit> RaycastAll(Vector2 screenPoint)
+    public static List<PointerHit> RaycastAll(Vector2 screenPoint) => HitTest.All(screenPoint);
+
+    internal void ReleaseFocus(Component holder)
     {
-        var hits = new List<PointerHit>();
-        HitTest.Find(screenPoint, hits);
-        return hits;
+        if (_focused == holder)
+            Focused = null;
     }
 
     internal void OnPressed(PointerButton button)
@@ -109,7 +110,7 @@ public sealed class EventSystem
 
         var pointer = NewEvent(PointerButton.Left);
         pointer.ScrollDelta = notches;
-        var target = EventRoute.FindHandler<IScrollHandler>(pointer.Hit?.Node);
+        var target = EventRoute.FindHandler<IScrollHandler>(pointer.Hit?.Node, notches);
         EventRoute.Send<IScrollHandler>(target, pointer, static (handler, e) => handler.OnScroll(e));
     }
 
@@ -153,7 +154,7 @@ public sealed class EventSystem
     {
         var position = Input.PointerPosition;
         var hit = Raycast(position);
-        return new PointerEvent { Button = button, Position = position, PressPosition = position, Hit = hit };
+        return new PointerEvent { Button = button, Position = position, PressPosition = position, Hit = hit, PressCamera = hit?.Camera };
     }
 
     private static void Drag(PointerEvent pointer)
@@ -164,8 +165,10 @@ public sealed class EventSystem
             if (Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold)
                 return;
 
-            // A button in a list lets go as soon as the list starts to move.
             pointer.IsDragging = true;
+            pointer.DragTarget = EventRoute.FindHandler<IDragHandler>(pointer.DragTarget, pointer.Position - pointer.PressPosition);
+
+            // A button in a list lets go as soon as the list starts to move.
             pointer.EligibleForClick &= pointer.ClickTarget == pointer.DragTarget;
             if (pointer.PressTarget != pointer.DragTarget)
             {

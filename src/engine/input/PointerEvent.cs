@@ -26,6 +26,9 @@ public sealed class PointerEvent
     /// <summary>What lies under the pointer now.</summary>
     public PointerHit? Hit { get; set; }
 
+    /// <summary>The camera through which the pressed node is seen.</summary>
+    public Camera? PressCamera { get; set; }
+
     /// <summary>The node that heard the press and will hear the release.</summary>
     public Node? PressTarget { get; set; }
 
@@ -45,5 +48,5 @@ public sealed class PointerEvent
 
     public Vector2 DeltaIn(Node space) => space.InverseTransformVector(WorldPosition - ToWorld(Position - Delta));
 
-    private Vector2 ToWorld(Vector2 screen) => screen;
+    private Vector2 ToWorld(Vector2 screen) => (PressCamera ?? Hit?.Camera)?.ScreenToWorld(screen) ?? screen;
 }

@@ -51,3 +51,9 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEvent pointer);
 }
+
+/// <summary>Lets a carousel inside a list leave the list its own direction of drags and of the wheel.</summary>
+public interface IScrollAxes
+{
+    bool Scrolls(Axis axis);
+}

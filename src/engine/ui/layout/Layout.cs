@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Gemlace.Engine;
 
 /// <summary>Measures nodes and rebuilds layouts: the changed ones once a frame, or any one at once.</summary>
@@ -55,6 +57,23 @@ public static class Layout
     {
         var size = Measure(node, axis);
         return size.Preferred >= 0 ? size.Preferred : MathF.Max(size.Min, node.Size.Along(axis));
+    }
+
+    /// <summary>The upright rectangle around a node, in another node's space.</summary>
+    public static Rect RectIn(this Node node, Node space)
+    {
+        if (!node.IsChildOf(space))
+            return Matrix3x2.Invert(space.LocalToWorld, out var toSpace) ? node.Rect.Transform(node.LocalToWorld * toSpace) : default;
+
+        // Not by way of the world, so that it stays exact while a window around both pops in from a scale of nothing.
+        var matrix = Matrix3x2.Identity;
+        for (var step = node; step != space; step = step.Parent!)
+        {
+            matrix *= Matrix3x2.CreateScale(step.LocalScale) * Matrix3x2.CreateRotation(step.LocalRotation * Mathf.Deg2Rad);
+            matrix.Translation += step.LocalPosition;
+        }
+
+        return node.Rect.Transform(matrix);
     }
 
     internal static bool IsIgnored(Node node) => node.Get<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
@@ -123,6 +142,7 @@ public static class Layout
     private sealed class Queue
     {
         private readonly List<Node> _dirty = [];
+        private bool _isFlushing;
 
         public Queue() => Loop.Subscribe(LoopPhase.Layout, Flush);
 
@@ -136,9 +156,14 @@ public static class Layout
 
         public void Flush()
         {
+            if (_isFlushing)
+                return;
+
+            _isFlushing = true;
             for (var round = 0; round < MostRounds && _dirty.Count > 0; round++)
                 RebuildDirty();
             _dirty.Clear();
+            _isFlushing = false;
         }
 
         private void RebuildDirty()

@@ -1,0 +1,7 @@
+namespace Core;
+
+/// <summary>A service that keeps things of the current game state, and is cleared when that state exits.</summary>
+internal interface IGameStateContainer
+{
+    void Clear();
+}

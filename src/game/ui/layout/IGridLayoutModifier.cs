@@ -1,0 +1,6 @@
+namespace Core.UI;
+
+internal interface IGridLayoutModifier
+{
+    void Apply(GridLayoutGroup grid);
+}

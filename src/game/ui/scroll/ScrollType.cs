@@ -1,0 +1,7 @@
+namespace Core.UI;
+
+internal enum ScrollType
+{
+    Vertical,
+    Horizontal,
+}
