@@ -62,7 +62,8 @@ public sealed class DrawingTests
         using var stage = new RenderStage();
         Add(new Box { Radius = 30, Fill = Red, BottomFill = Blue, Outline = Green, OutlineWidth = 6 }, stage.Canvas).Stretch();
 
-        Shows((3, 3, Color.Black), (50, 2, Green), (10, 10, Green), (50, 50, new Color(0.5f, 0, 0.5f)), (50, 85, new Color(0.87f, 0, 0.13f)));
+        Shows((3, 3, Color.Black), (50, 2, Green), (10, 10, Green));
+        Shows((50, 50, new Color(0.5f, 0, 0.5f)), (50, 85, new Color(0.87f, 0, 0.13f)));
     }
 
     [Fact]

@@ -69,6 +69,15 @@ public sealed class SpriteTests
         Assert.Equal<Color>([Red, Green, Blue], [pixels.GetPixel(0, 0), pixels.GetPixel(39, 0), pixels.GetPixel(0, 39)]);
     }
 
+    [Fact]
+    public void GeneratedArtIsWrittenOnceAndNeedsNoNamespace()
+    {
+        var sprite = Art.Generate("tests/red", () => "<svg viewBox='10 10 4 4'><rect x='10' y='10' width='2' height='4' fill='red'/></svg>");
+
+        Assert.Same(sprite, Art.Generate("tests/red", () => ""));
+        Assert.Equal<Color>([Red, Color.Clear], [sprite.ToTexture().GetPixel(1, 0), sprite.ToTexture().GetPixel(2, 0)]);
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 9 9'><g></svg>", "'g'")]
     [InlineData("<svg/>", "viewBox")]

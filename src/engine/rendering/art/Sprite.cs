@@ -57,7 +57,8 @@ public sealed class Sprite : IDestroyable
     public static Sprite FromSvg(string svg, string name = "SVG")
     {
         var document = new SvgArt(svg, name);
-        return new Sprite(new VectorSource(document.Size, document.Draw), null, name, document.Pivot, document.PixelsPerUnit, document.Border);
+        var source = new VectorSource(document.Size, document.Draw);
+        return new Sprite(source, null, name, document.Pivot, document.PixelsPerUnit, document.Border);
     }
 
     /// <summary>The callback draws from (0, 0) to the size, y down, on a canvas scaled to the resolution needed.</summary>
@@ -67,8 +68,11 @@ public sealed class Sprite : IDestroyable
 
     /// <summary>The whole texture, or a region of it in pixels from its lower left corner.</summary>
     public static Sprite FromTexture(
-        Texture texture, Rect? region = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default) =>
-        new(new TextureSource(texture, region ?? new Rect(0, 0, texture.Width, texture.Height)), texture, texture.Name, pivot, pixelsPerUnit, border);
+        Texture texture, Rect? region = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default)
+    {
+        var source = new TextureSource(texture, region ?? new Rect(0, 0, texture.Width, texture.Height));
+        return new Sprite(source, texture, texture.Name, pivot, pixelsPerUnit, border);
+    }
 
     /// <summary>The same picture, sharing its rasters, with other measures.</summary>
     public Sprite With(Vector2? pivot = null, float? pixelsPerUnit = null, Border? border = null) =>

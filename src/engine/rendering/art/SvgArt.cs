@@ -90,7 +90,8 @@ internal sealed class SvgArt
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text.Trim()), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+            using var reader = XmlReader.Create(new StringReader(text.Trim()), settings);
             var root = XElement.Load(reader);
             return root.Name.LocalName == "svg" ? root : throw Invalid("its root is not <svg>");
         }

@@ -56,7 +56,7 @@ public class Box : Graphic
             return;
         }
 
-        (int Radius, int Outline) key = (Mathf.RoundToInt(radius / scale), outline > 0 ? Math.Max(1, Mathf.RoundToInt(outline / scale)) : 0);
+        var key = (Radius: Mathf.RoundToInt(radius / scale), Outline: Mathf.CeilToInt(outline / scale));
         if (!Shapes.TryGetValue(key, out var shape))
             Shapes[key] = shape = CreateShape(key.Radius, key.Outline);
 

@@ -7,7 +7,8 @@ public sealed partial class Painter
     /// Keeps the sprite's corners, at <paramref name="unitsPerPixel"/>, and stretches the rest. Borders too wide for the
     /// rectangle shrink alike on both axes, so round ends stay round. With a bottom colour the tint is a gradient.
     /// </summary>
-    public void DrawSliced(Sprite sprite, Rect rect, Color color, float unitsPerPixel = 1, Color? bottomColor = null, bool fillCenter = true)
+    public void DrawSliced(
+        Sprite sprite, Rect rect, Color color, float unitsPerPixel = 1, Color? bottomColor = null, bool fillCenter = true)
     {
         if (sprite.IsDestroyed || rect.Width <= 0 || rect.Height <= 0 || unitsPerPixel <= 0 || !IsVisible(rect))
             return;

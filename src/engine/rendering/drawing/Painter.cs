@@ -104,7 +104,8 @@ public sealed partial class Painter
 
     /// <summary>Three indices a triangle. Coordinates outside the sprite need <paramref name="repeat"/>.</summary>
     public void DrawMesh(
-        Sprite? sprite, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint, bool repeat = false, Vector2 uvOffset = default)
+        Sprite? sprite, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint,
+        bool repeat = false, Vector2 uvOffset = default)
     {
         sprite ??= Sprite.White;
         if (sprite.IsDestroyed || indices.Length < 3 || !IsVisible(Mesh.BoundsOf(vertices)))

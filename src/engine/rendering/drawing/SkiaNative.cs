@@ -37,7 +37,8 @@ internal static unsafe class SkiaNative
 
     [DllImport(Library)]
     private static extern void sk_canvas_draw_atlas(
-        nint canvas, nint image, void* poses, void* areas, void* colors, int count, SKBlendMode mode, void* sampling, void* cull, nint paint);
+        nint canvas, nint image, void* poses, void* areas, void* colors, int count, SKBlendMode mode,
+        void* sampling, void* cull, nint paint);
 
     [DllImport(Library)]
     private static extern nint sk_vertices_make_copy(

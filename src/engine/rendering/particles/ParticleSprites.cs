@@ -22,11 +22,12 @@ public static class ParticleSprites
 
     public static Sprite Confetti { get; } = Create(static (canvas, paint) => canvas.DrawRoundRect(4, 16, 56, 32, 5, 5, paint));
 
-    private static Sprite Create(Action<SKCanvas, SKPaint> draw) => Sprite.FromDrawing(new Vector2(Side), pixelsPerUnit: Side, draw: canvas =>
-    {
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        draw(canvas, paint);
-    });
+    private static Sprite Create(Action<SKCanvas, SKPaint> draw) =>
+        Sprite.FromDrawing(new Vector2(Side), pixelsPerUnit: Side, draw: canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            draw(canvas, paint);
+        });
 
     private static void DrawGlow(SKCanvas canvas, SKPaint paint, float radius)
     {

@@ -44,6 +44,12 @@ public sealed class SpriteMask : Mask
         return Outline.Contains(point.X, point.Y) != Inverted;
     }
 
+    protected override void OnDestroy()
+    {
+        _outline?.Dispose();
+        _outline = null;
+    }
+
     private protected override void ClipLocal(SKCanvas canvas) =>
         canvas.ClipPath(Outline, Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: Sprite is not null);
 
