@@ -25,7 +25,7 @@ internal static class DiamondPalette
         new(BlockType.Block11, "lime", 'L', Color.Hex(0xb0e83c)),
         new(BlockType.Block12, "mint", 'A', Color.Hex(0x8ff0c8)),
         new(BlockType.Block13, "teal", 'T', Color.Hex(0x10aab0)),
-        new(BlockType.Block14, "ice", 'I', Color.Hex(0xaeeaf8)),
+        new(BlockType.Block14, "ice", 'I', Color.Hex(0xa4ebf7)),
         new(BlockType.Block15, "navy", 'N', Color.Hex(0x1f2f8f)),
         new(BlockType.Block16, "plum", 'U', Color.Hex(0x6f2496)),
         new(BlockType.Block17, "lilac", 'Q', Color.Hex(0xcdaaff)),
