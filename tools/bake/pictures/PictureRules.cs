@@ -3,7 +3,9 @@ namespace Gemlace.Bake;
 /// <summary>What a readable picture must also be (errors) and should be (warnings) to make a good level.</summary>
 internal static class PictureRules
 {
-    private const float MinColorDistance = 22;
+    // The palette's nearest pairs do as a colour and its shade, but not as two main colours whose diamonds lie mixed.
+    private const float MinColorDistance = 25;
+    private const float MainColorShare = 0.2f;
 
     // Eyes and glints are single cells on purpose; many more than that are noise, and each costs the player a move.
     private const float MaxSpeckShare = 0.08f;
@@ -39,7 +41,8 @@ internal static class PictureRules
 
     private static IEnumerable<Problem> CloseColors(Picture picture)
     {
-        var colors = picture.Colors;
+        var cells = picture.Grid.Cells.Select(cell => picture.Grid[cell]).ToList();
+        var colors = picture.Colors.Where(color => cells.Count(other => other == color) >= cells.Count * MainColorShare).ToList();
         return
             from a in colors
             from b in colors
