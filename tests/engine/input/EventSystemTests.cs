@@ -1,0 +1,141 @@
+namespace Gemlace.Engine.Tests;
+
+public sealed class EventSystemTests : PointerStage
+{
+    [Fact]
+    public void PressAndReleaseInOneFrameIsAClickThatBubblesAndIsStillPolled()
+    {
+        var outer = Panel(0, 0, 200, 200);
+        var heard = outer.Add<Clickable>();
+        Panel(0, 0, 100, 100, outer);
+
+        Click(50, 50);
+
+        Assert.Equal(["down", "up", "click -1"], heard.Calls);
+        Assert.True(Input.GetButtonDown() && Input.GetButtonUp() && !Input.GetButton());
+        Loop.Step();
+        Assert.False(Input.GetButtonDown());
+    }
+
+    [Fact]
+    public void ReleaseReachesThePressedNodeUnderANewCoverButDoesNotClick()
+    {
+        var heard = Panel(0, 0, 200, 200).Add<Clickable>();
+        Press(50, 50);
+        Panel(0, 0, 200, 200);
+        Release();
+
+        Assert.Equal(["down", "up"], heard.Calls);
+    }
+
+    [Fact]
+    public void ADragTakesThePressAwayOnlyWhenSomethingHandlesIt()
+    {
+        var list = Panel(0, 0, 400, 400);
+        var button = Panel(0, 0, 300, 300, list).Add<Clickable>();
+        Press(50, 50);
+        Move(150, 50);
+        Release();
+        Assert.Equal(["down", "up", "click -1"], button.Calls);
+
+        button.Calls.Clear();
+        var drags = list.Add<Draggable>();
+        Press(50, 50);
+        Move(53, 50);
+        Assert.Empty(drags.Calls);
+        Move(150, 50);
+        Release();
+        Assert.Equal(["down", "up"], button.Calls);
+        Assert.Equal(["begin", "drag 97", "end"], drags.Calls);
+    }
+
+    [Fact]
+    public void WhileDisabledNothingBeginsOrClicksButPollingGoesOn()
+    {
+        var heard = Panel(0, 0, 200, 200).Add<Clickable>();
+        Press(50, 50);
+        EventSystem.Current.Enabled = false;
+        Release();
+        Click(50, 50);
+
+        Assert.Equal(["down", "up"], heard.Calls);
+        Assert.True(Input.GetButtonDown());
+    }
+
+    [Fact]
+    public void CollidersAndGraphicsShareOneOrder()
+    {
+        var camera = Scene.Add(new Node()).Add(new Camera { Size = 5 });
+        var canvas = Root.Require<Canvas>();
+        canvas.Camera = camera;
+        canvas.SortingOrder = 1;
+        var hud = Panel(0, 0, 540, 960);
+        var board = Scene.Add(new Node()).Add(new BoxCollider { Size = new Vector2(2) });
+        var behind = new Node().Add(new BoxCollider { Size = new Vector2(40), Sorting = new SortKey(0, -1) });
+        var lid = new Node().Add(new MeshCollider { Mesh = new Mesh() });
+        lid.Mesh!.AddQuad(new Rect(-1, -1, 2, 2), default);
+        board.With(behind, lid);
+        var centre = new Vector2(270, 480);
+
+        Assert.Equal([hud, lid, board, behind], EventSystem.RaycastAll(centre).Select(hit => hit.Node));
+        canvas.SortingOrder = -5;
+        Assert.Same(lid, EventSystem.Raycast(centre)?.Target);
+        Assert.Same(behind, EventSystem.Raycast(new Vector2(10, 10))?.Target);
+    }
+
+    [Fact]
+    public void AButtonFollowsThePointerAndItsGroups()
+    {
+        var group = Root.Add<CanvasGroup>();
+        var toggle = Panel(0, 0, 100, 100).Add<Toggle>();
+        var states = new List<ControlState>();
+        toggle.StateChanged += states.Add;
+
+        Click(50, 50);
+        Move(300, 300);
+        group.Interactable = false;
+        Loop.Step();
+        Click(50, 50);
+
+        Assert.True(toggle.IsOn);
+        Assert.Equal([ControlState.Hovered, ControlState.Pressed, ControlState.Hovered, ControlState.Normal, ControlState.Disabled], states);
+    }
+
+    [Fact]
+    public void ARestingScreenAllocatesNothing()
+    {
+        var list = Panel(0, 0, 400, 400);
+        var content = new Node().AsColumn().FitContent();
+        list.With(content).Add(new ScrollRect { Content = content });
+        Panel(0, 0, 400, 900, content).Add<Button>();
+        Root.With(new Node().Add<BoxCollider>());
+        Move(50, 50);
+        Loop.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Loop.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Clickable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Calls.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Calls.Add("up");
+
+        public void OnPointerClick(PointerEvent pointer) => Calls.Add($"click {pointer.PointerId}");
+    }
+
+    private sealed class Draggable : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnBeginDrag(PointerEvent pointer) => Calls.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => Calls.Add($"drag {pointer.Delta.X}");
+
+        public void OnEndDrag(PointerEvent pointer) => Calls.Add("end");
+    }
+}

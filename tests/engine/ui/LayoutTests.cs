@@ -1,0 +1,95 @@
+namespace Gemlace.Engine.Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(1000, 300, 580)]
+    [InlineData(320, 200, 0)]
+    [InlineData(100, 100, 0)]
+    public void ARowSharesOutItsWidth(float width, float wishful, float flexible)
+    {
+        var row = new Node("Row", new Node().Sized(100), new Node().AtLeast(100).Preferred(300), new Node().Sized(70).Flexible())
+            .Sized(width, 50).AsRow(spacing: 10);
+
+        Layout.RebuildNow(row);
+
+        Assert.Equal([100, wishful, flexible], row.Children.Select(child => child.Width));
+    }
+
+    [Fact]
+    public void NestedGroupsAndWrappedTextSettleInOneFrameAndFollowChanges()
+    {
+        var icon = new Node().Sized(80);
+        var row = new Node("Row", icon, new Node().Sized(40)).AsRow();
+        var text = new Node().Add(new Label { Text = "several words that need more than one line", FontSize = 40 });
+        var badge = new Node().At(7, 7).IgnoreLayout();
+        var column = Scene.Add(new Node("Column", row, text, badge).Sized(300, 0).AsColumn(10, padding: 20).FitContent(width: false));
+
+        Loop.Step();
+        Assert.Equal(new Vector2(120, 80), row.Size);
+        Assert.Equal(260, text.Node.Width);
+        Assert.True(text.Node.Height > 80);
+        Assert.Equal(130 + text.Node.Height, column.Height, 0.01);
+        Assert.Equal(column.WorldRect.YMax - 20, row.WorldRect.YMax, 0.01);
+        Assert.Equal(new Vector2(7), badge.AnchoredPosition);
+
+        text.Node.SetActive(false);
+        Loop.Step();
+        Assert.Equal(120, column.Height);
+
+        icon.Sized(200);
+        Loop.Step();
+        Assert.Equal(240, column.Height);
+    }
+
+    [Fact]
+    public void AnExpandedChildDoesNotKeepItsGroupWide()
+    {
+        var wide = new Node().Preferred(500, 10);
+        var rule = new Node().Sized(0, 4);
+        var column = Scene.Add(new Node("Column", wide, rule).FitContent().Add(new VerticalLayoutGroup { ExpandWidth = true }));
+        Loop.Step();
+        wide.Preferred(200, 10);
+        Loop.Step();
+
+        Assert.Equal((200, 200), (column.Width, rule.Width));
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.Flexible, Axis.Horizontal, GridCorner.UpperLeft, 110, -110)]
+    [InlineData(GridConstraint.FixedColumnCount, Axis.Horizontal, GridCorner.UpperRight, 110, -220)]
+    [InlineData(GridConstraint.FixedRowCount, Axis.Vertical, GridCorner.LowerLeft, 220, -110)]
+    public void AGridPlacesItsFifthCell(GridConstraint constraint, Axis axis, GridCorner corner, float x, float y)
+    {
+        var grid = new Node("Grid", [.. Enumerable.Range(0, 5).Select(_ => new Node().Pivoted(0, 1))]).Sized(320);
+        grid.Add(new GridLayoutGroup
+        {
+            Constraint = constraint,
+            StartAxis = axis,
+            StartCorner = corner,
+            Spacing = new Vector2(10),
+            ChildAlignment = Anchor.UpperLeft,
+        });
+
+        Layout.RebuildNow(grid);
+
+        Assert.Equal(new Vector2(x, y), grid.Children[4].AnchoredPosition);
+    }
+
+    [Fact]
+    public void AnAspectFitterFollowsItsParent()
+    {
+        var picture = new Node().KeepAspect(2);
+        var frame = Scene.Add(new Node("Frame", picture).Sized(400));
+        Loop.Step();
+        Assert.Equal(new Vector2(400, 200), picture.Size);
+
+        frame.Height = 100;
+        Loop.Step();
+        Assert.Equal(new Vector2(200, 100), picture.Size);
+    }
+}
