@@ -20,7 +20,7 @@ public abstract class AssetHandle : IDisposable
     {
         IsValid = isValid;
         if (isValid)
-            AssetStore.Current.HandleCount++;
+            AssetStore.Current.Handles.Add(this);
         else
             _done.TrySetResult();
     }
@@ -53,7 +53,7 @@ public abstract class AssetHandle : IDisposable
         IsValid = false;
         Status = AssetStatus.None;
         Result = null;
-        AssetStore.Current.HandleCount--;
+        AssetStore.Current.Handles.Remove(this);
         _onRelease?.Invoke();
         _onRelease = null;
         _done.TrySetResult();

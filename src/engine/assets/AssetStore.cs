@@ -11,7 +11,7 @@ internal sealed class AssetStore
 
     public List<AssetCatalog> Catalogs { get; } = [AssetCatalog.BuiltIn];
 
-    public int HandleCount { get; set; }
+    public HashSet<AssetHandle> Handles { get; } = [];
 
     public Func<AssetLocation, string>? LocationTransform { get; set; }
 

@@ -11,7 +11,7 @@ public static class Assets
     public static IReadOnlyList<AssetCatalog> Catalogs => Store.Catalogs;
 
     /// <summary>How many handles are out; it grows when somebody forgets to release.</summary>
-    public static int HandleCount => Store.HandleCount;
+    public static int HandleCount => Store.Handles.Count;
 
     /// <summary>Rewrites where a bundle is fetched from, just before it is.</summary>
     public static Func<AssetLocation, string>? LocationTransform
@@ -71,6 +71,9 @@ public static class Assets
     /// <summary>Fetches bundles, from the cache where it has them, with one progress figure; the handle keeps them open.</summary>
     public static AssetHandle<IReadOnlyList<AssetBundle>> LoadBundlesAsync(IEnumerable<AssetLocation> bundles) =>
         Store.LoadBundles([.. bundles]);
+
+    /// <summary>Releases one handle that holds the asset, for an owner who was given the asset without its handle.</summary>
+    public static void ReleaseAsset(object asset) => Store.Handles.FirstOrDefault(handle => handle.Result == asset)?.Release();
 
     /// <summary>Builds a template under a parent, or as a root of the scene. The handle lives and dies with the instance.</summary>
     public static AssetHandle<Node> InstantiateAsync(AssetKey key, Node? parent = null, bool inWorldSpace = false) =>

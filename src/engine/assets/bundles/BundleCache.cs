@@ -5,6 +5,8 @@ public static class BundleCache
 {
     public static bool IsReady => true;
 
+    private static string Root => Application.StoragePath("bundles");
+
     public static bool IsCached(string name, string hash) => File.Exists(PathOf(name, hash));
 
     /// <summary>Deletes one version of a bundle. False if it was not there.</summary>
@@ -28,8 +30,6 @@ public static class BundleCache
     }
 
     public static void Clear() => Directory.Delete(Root, recursive: true);
-
-    private static string Root => Application.StoragePath("bundles");
 
     /// <summary>Null when the bundle is not cached or its file is damaged, in which case the file is deleted.</summary>
     internal static AssetBundle? Open(BundleInfo bundle) => Open(bundle, PathOf(bundle.Name, bundle.Hash));

@@ -14,7 +14,7 @@ public sealed class AssetLocation
     /// <summary>An asset's address, or a bundle's file name.</summary>
     public string PrimaryKey { get; }
 
-    /// <summary>Where it lies: a path in its folder or bundle, a template's method, or a bundle's URL before rewriting.</summary>
+    /// <summary>Where it lies: a file's path, a bundled asset's address, a template's method, or a bundle's raw URL.</summary>
     public string InternalId { get; }
 
     public string AssetId { get; }

@@ -24,14 +24,15 @@ internal sealed record AssetSource(string Path, string? Class = null, string? Id
     {
         var (extension, importer) = AssetImporter.For(Path) ?? throw new AssetException($"{Path}: no importer reads this kind of file.");
         var shortPath = Path[..^extension.Length];
-        var type = Class is null ? importer.AssetType : ProgramTypes.Named(Class, typeof(DataAsset)) is [var only] ? only : typeof(DataAsset);
+        var type = Class is null ? importer.AssetType : DataAssetClass(Class);
 
         // The paths inside a bundle mean nothing outside it: two campaigns may each have an "art/ball".
         var isBundled = bundles is not null;
-        return new AssetLocation(address, Path, type, Id)
+        string[] labels = label is null ? [] : [label];
+        return new AssetLocation(address, isBundled ? address : Path, type, Id)
         {
             Name = Name ?? shortPath[(shortPath.LastIndexOf('/') + 1)..],
-            Aliases = isBundled ? label is null ? [] : [label] : [Path, shortPath],
+            Aliases = isBundled ? labels : [Path, shortPath],
             LocalKeys = isBundled ? [address, Id ?? AssetIds.Derive(address), Path, shortPath] : [],
             Dependencies = bundles ?? [],
             UnloadsWhenUnused = importer.UnloadsWhenUnused,
@@ -42,4 +43,7 @@ internal sealed record AssetSource(string Path, string? Class = null, string? Id
             },
         };
     }
+
+    // A file that names no usable class is still listed, so that loading it can say what is wrong.
+    private static Type DataAssetClass(string name) => ProgramTypes.Named(name, typeof(DataAsset)) is [var only] ? only : typeof(DataAsset);
 }
