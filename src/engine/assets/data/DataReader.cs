@@ -118,18 +118,22 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         type.IsArray ? type.GetElementType() : GenericArguments(type, type.IsInterface ? typeof(IEnumerable<>) : typeof(ICollection<>))?[0];
 
     // A dictionary with a load hook has a stored form of its own, and is read by its members.
-    private static (Type Key, Type Value)? DictionaryTypes(Type type) =>
-        !typeof(IAfterLoad).IsAssignableFrom(type)
-        && (GenericArguments(type, typeof(IDictionary<,>)) ?? (type.IsInterface ? GenericArguments(type, typeof(IReadOnlyDictionary<,>)) : null))
-            is [var key, var value]
-            ? (key, value)
-            : null;
+    private static (Type Key, Type Value)? DictionaryTypes(Type type)
+    {
+        var arguments = GenericArguments(type, typeof(IDictionary<,>));
+        if (type.IsInterface)
+            arguments ??= GenericArguments(type, typeof(IReadOnlyDictionary<,>));
+        return arguments is [var key, var value] && !typeof(IAfterLoad).IsAssignableFrom(type) ? (key, value) : null;
+    }
 
     private static Type[]? GenericArguments(Type type, Type definition) =>
         type.GetInterfaces().Prepend(type)
             .FirstOrDefault(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == definition)
             ?.GetGenericArguments();
 
-    private static FormatException Mismatch(JToken json, Type type) =>
-        new($"{(json is JValue ? json.ToString(Formatting.None) : $"An {json.Type.ToString().ToLowerInvariant()}")} cannot be read as {type.Name}.");
+    private static FormatException Mismatch(JToken json, Type type)
+    {
+        var found = json is JValue ? json.ToString(Formatting.None) : $"An {json.Type.ToString().ToLowerInvariant()}";
+        return new FormatException($"{found} cannot be read as {type.Name}.");
+    }
 }

@@ -16,7 +16,9 @@ internal static class PlainValues
         [typeof(Version)] = Version.Parse,
         [typeof(TimeSpan)] = text => TimeSpan.Parse(text, Invariant),
         [typeof(DateTime)] = text => DateTime.Parse(text, Invariant, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal),
-        [typeof(Color)] = text => Color.TryParse(text, out var color) ? color : throw new FormatException("Write \"#rrggbb\" or \"#rrggbbaa\"."),
+        [typeof(Color)] = text => Color.TryParse(text, out var color)
+            ? color
+            : throw new FormatException("Write \"#rrggbb\" or \"#rrggbbaa\"."),
     };
 
     public static bool Covers(Type type) => type.IsEnum || type.IsPrimitive || type == typeof(decimal) || FromText.ContainsKey(type);

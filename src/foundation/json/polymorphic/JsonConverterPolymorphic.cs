@@ -16,6 +16,8 @@ public sealed class JsonConverterPolymorphic<T> : JsonConverter
         if (JsonTokens.Load<JObject>(reader) is not { } json)
             return null;
 
-        return JsonPolymorph.TryDeserialize<T>(json, serializer, null, out var item) ? item : JsonPolymorph.ReadAs(json, typeof(T), serializer);
+        return JsonPolymorph.TryDeserialize<T>(json, serializer, null, out var item)
+            ? item
+            : JsonPolymorph.ReadAs(json, typeof(T), serializer);
     }
 }

@@ -13,7 +13,12 @@ public abstract class JsonConverterEnum : JsonConverter
     public sealed override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null)
-            return objectType.IsNullable() ? NullValue : throw new JsonException($"Cannot convert null value to {objectType.Name}.", reader);
+        {
+            return objectType.IsNullable()
+                ? NullValue
+                : throw new JsonException($"Cannot convert null value to {objectType.Name}.", reader);
+        }
+
         if (reader.TokenType is not (JsonToken.String or JsonToken.Integer))
             throw new JsonException($"Unexpected token {reader.TokenType} when parsing enum.", reader);
 

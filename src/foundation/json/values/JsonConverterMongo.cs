@@ -11,7 +11,8 @@ public sealed class JsonConverterMongo(bool write = false) : JsonConverter
 
     public override bool CanWrite => _write;
 
-    public override bool CanConvert(Type objectType) => (_write && objectType == typeof(int)) || objectType.IsEnum || objectType == typeof(long);
+    public override bool CanConvert(Type objectType) =>
+        (_write && objectType == typeof(int)) || objectType.IsEnum || objectType == typeof(long);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
