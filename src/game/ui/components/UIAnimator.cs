@@ -1,0 +1,35 @@
+namespace Core.UI;
+
+/// <summary>Plays a view's "Show" and "Hide" clips and waits as long as they last.</summary>
+internal sealed class UIAnimator : Component
+{
+    public static readonly int SHOW = Animator.Hash("Show");
+    public static readonly int HIDE = Animator.Hash("Hide");
+
+    internal required List<Animator> _animators;
+
+    public static Task PlayAnimation(Animator animator, AnimatorId trigger, int layerIndex, CancellationToken token)
+    {
+        if (!animator.IsInitialized)
+        {
+            animator.Rebind();
+            animator.Advance(0);
+        }
+
+        // A trigger left over from an interrupted play would fire later.
+        foreach (var parameter in animator.Parameters.Where(parameter => parameter.Type == AnimatorParameterType.Trigger))
+            animator.ResetTrigger(parameter.Hash);
+
+        animator.SetTrigger(trigger);
+        animator.Advance(0);
+        var length = animator.CurrentState(layerIndex).Length;
+        return Mathf.Approximately(length, 0) ? Wait.NextFrame() : Wait.Seconds(length, token);
+    }
+
+    public Task Show(CancellationToken token) => PlayAnimation(SHOW, token);
+
+    public Task Hide(CancellationToken token) => PlayAnimation(HIDE, token);
+
+    public Task PlayAnimation(AnimatorId trigger, CancellationToken token) =>
+        Task.WhenAll(_animators.Select(animator => PlayAnimation(animator, trigger, 0, token)));
+}
