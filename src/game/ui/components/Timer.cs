@@ -22,7 +22,7 @@ internal sealed class Timer : Component
     public LocalizationModule? Locale { get; init; }
 
     /// <summary>The usual format: the two largest units.</summary>
-    public static string Short(long seconds) => TIMEFORMAT(seconds, TimeFormat.d_h_m_s_short, " ");
+    public static string Short(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short);
 
     public Timer Countdown(long seconds, Func<long, string>? formatter = null)
     {

@@ -4,7 +4,7 @@ internal sealed class StateViewButton : StateView<Button, StateViewButtonData>
 {
     protected override void Apply(Button target, StateViewButtonData data)
     {
-        target.ReplaceListeners(data.OnClick);
+        target.SetListener(data.OnClick);
         target.Enabled = data.Enabled;
     }
 }

@@ -1,0 +1,75 @@
+using Core.Localization;
+
+namespace Core.UI;
+
+// Things that show a number, a time or a state.
+internal static partial class Kit
+{
+    /// <summary>A capsule that fills from the left. On a dark ground, give it <see cref="Palette.Ink"/> for its track.</summary>
+    public static ProgressBar Bar(float width, float height = 64, Tone? tone = null, Color? track = null)
+    {
+        const float rim = 6;
+        tone ??= Tone.Go;
+        var fill = Shape(tone.Top, 0, height - 2 * rim, height).At(Anchor.MiddleLeft).Named("Fill");
+        fill.BottomFill = tone.Bottom;
+        var bar = Shape(track ?? Palette.Tan, width, height, height).Named("Bar").With(new Node("Track", fill).Stretch(rim));
+        return bar.Node.Add(new ProgressBar { _fill = fill });
+    }
+
+    /// <summary>Adds the label that says "3 / 6" on a bar.</summary>
+    public static Label AddCaption(this ProgressBar bar)
+    {
+        var label = Caption(size: Math.Max(SmallestType, bar.Node.Height * 0.85f));
+        bar.With(label.Stretch(0, -12, 0, -8));
+        return label;
+    }
+
+    /// <summary>A countdown on a dark capsule, with a stopwatch. The text, if any, is shown at zero.</summary>
+    public static Timer Timer(float width = 380, LocalizationText finished = default, float height = 84)
+    {
+        var label = Caption(finished, height * 0.66f).Stretch(height, 0, height * 0.25f, 4);
+        var pill = Pill(width, height).Named("Timer").With(label, Icon(Icons.Clock, height * 1.2f).At(Anchor.MiddleLeft, -height * 0.2f, 4));
+        return pill.Node.Add(new Timer { Target = label, Locale = label.Node.Get<LocalizationModule>() });
+    }
+
+    /// <summary>The round mark on a button's corner. Returns its text ("!" at first); its node is the mark.</summary>
+    public static LocalizationModule Badge(Tone? tone = null, float size = 84)
+    {
+        tone ??= Tone.Stop;
+        var label = Caption(size: size * 0.68f).Saying("!").Stretch(4, 0, 4, 4);
+        var disc = Shape(tone.Top, size, size, size).Named("Badge").With(label);
+        (disc.BottomFill, disc.Outline, disc.OutlineWidth) = (tone.Bottom, Color.White, size * 0.08f);
+        return disc.Node.Add(new LocalizationModule { Target = label });
+    }
+
+    /// <summary>A small plate such as "Best value" or "Hard". Returns its text; its node is the plate.</summary>
+    public static LocalizationModule Tag(LocalizationText text = default, Tone? tone = null, float width = 340, float height = 80)
+    {
+        tone ??= Tone.Pink;
+        var label = Text(default, Math.Max(SmallestType, height * 0.62f), tone.Lettering).Stretch(16, 0, 16, 6);
+        var plate = new Node("Tag", label).Sized(width, height).Add(new Slab { Tone = tone, Radius = height * 0.4f, Depth = 6, RaycastTarget = false });
+        var module = plate.Node.Add(new LocalizationModule { Target = label });
+        module.UpdateKey(text);
+        return module;
+    }
+
+    /// <summary>The red starburst of a discount, around a label.</summary>
+    public static Node Burst(Label label, float size = 230) =>
+        Icon("ui/kit/burst", size).Named("Burst").With(label.Stretch(size * 0.16f)).Rotated(10);
+
+    /// <summary>A one-line field to type in, on cream.</summary>
+    public static TextField Field(string name, LocalizationText placeholder = default, float width = 860, float height = 140)
+    {
+        var text = Text(default, height * 0.48f, Ink.Brown).Aligned(Anchor.MiddleLeft).Stretch();
+        var hint = Text(placeholder, height * 0.44f, TextStyle.Flat(Palette.Tan)).Aligned(Anchor.MiddleLeft).Stretch();
+        text.AutoSize = false;
+        var area = new Node("Text area", hint, text).Stretch(36, 0, 36, 0);
+        area.Add<RectMask>();
+
+        var box = Shape(Color.White, width, height).Named(name).With(area);
+        (box.Outline, box.OutlineWidth, box.RaycastTarget) = (Palette.Tan, 6, true);
+        return box.Node.Add(new TextField { Label = text, Placeholder = hint });
+    }
+
+    public static Node Spinner(float size = 160) => Icon(Icons.Spinner, size).Named("Spinner").Node.Playing(node => Motion.Spin(node));
+}

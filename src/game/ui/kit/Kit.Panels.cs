@@ -1,0 +1,64 @@
+using Core.Localization;
+
+namespace Core.UI;
+
+// Grounds to put things on.
+internal static partial class Kit
+{
+    /// <summary>The purple ground of a whole screen. It takes the pointer.</summary>
+    public static Node Backdrop() => new Node("Backdrop").Stretch().Add<Backdrop>();
+
+    /// <summary>A raised shape: a card, a plate, a bar.</summary>
+    public static Slab Card(Tone tone, float width, float height, float radius = 44) =>
+        new Node("Card").Sized(width, height).Add(new Slab { Tone = tone, Radius = radius, HasGloss = false });
+
+    /// <summary>A cream sheet that stands on the backdrop by itself.</summary>
+    public static Slab Panel(float width, float height) => Card(Tone.Cream, width, height, 64);
+
+    /// <summary>A flat rounded shape.</summary>
+    public static Box Shape(Color fill, float width, float height, float radius = 36) =>
+        new Node("Shape").Sized(width, height).Add(new Box { Fill = fill, Radius = radius, RaycastTarget = false });
+
+    /// <summary>A hollow in cream, to set a row or a picture in.</summary>
+    public static Box Well(float width, float height) => Shape(Palette.Sand, width, height, 44);
+
+    /// <summary>The dark capsule behind a counter or a timer.</summary>
+    public static Box Pill(float width, float height = 92) => Shape(Palette.Night.WithAlpha(0.55f), width, height, height);
+
+    /// <summary>A golden picture frame around its content.</summary>
+    public static Node Frame(float side, Node content)
+    {
+        var frame = Shape(Tone.Gold.Top, side, side);
+        (frame.BottomFill, frame.Outline, frame.OutlineWidth) = (Tone.Gold.Bottom, Tone.Gold.Edge, 8);
+        return frame.With(Shape(Palette.Ink, 0, 0, 14).Stretch(28).With(content.Stretch(4)));
+    }
+
+    /// <summary>A glossy plate with a heading on it. Returns the heading; its node is the plate.</summary>
+    public static LocalizationModule TitlePlate(LocalizationText text = default, float width = 900, Tone? tone = null)
+    {
+        tone ??= Tone.Pink;
+        var label = Text(default, 104, tone.Lettering).Stretch(50, 14, 50, 22);
+        var plate = new Node("Title", label).Sized(width, 180).Add(new Slab { Tone = tone });
+        var title = plate.Node.Add(new LocalizationModule { Target = label });
+        title.UpdateKey(text);
+        return title;
+    }
+
+    /// <summary>The body of a dialog: a column of content on cream, in a plum frame that grows with it.</summary>
+    public static DialogFrame DialogFrame(LocalizationText title, float width, params ReadOnlySpan<Node> content)
+    {
+        const float rim = 40, crown = 130, inset = 50;
+        var sheet = Shape(Tone.Cream.Top, 0, 0, 64).Stretch(rim, crown, rim, rim).IgnoreLayout().Named("Sheet");
+        sheet.BottomFill = Tone.Cream.Bottom;
+
+        var column = new Node("Content", content).AsColumn(Gap).Preferred(width - 2 * (rim + inset));
+        var heading = TitlePlate(title, width - 300).At(Anchor.UpperCenter, 0, 60).IgnoreLayout();
+        var close = CloseButton().At(Anchor.UpperRight, 30, 30).IgnoreLayout();
+        var frame = new Node("Dialog", sheet, column, heading, close)
+            .Sized(width, 0)
+            .AsColumn(padding: new Padding(rim + inset, crown + 70, rim + inset, rim + 66))
+            .FitContent(width: false);
+        frame.Add(new Slab { Tone = Tone.Plum, Radius = 90 });
+        return frame.Add(new DialogFrame { Title = heading, Close = close, Content = column });
+    }
+}
