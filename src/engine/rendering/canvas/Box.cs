@@ -28,24 +28,27 @@ public class Box : Graphic
     /// <summary>The outline lies inside the rectangle.</summary>
     public float OutlineWidth { get; set; }
 
-    protected override void OnDraw(Painter painter)
+    /// <summary>Draws such a shape for another drawable.</summary>
+    public static void DrawRounded(
+        Painter painter, Rect rect, float radius, Color top, Color bottom, Color outline = default, float outlineWidth = 0)
     {
-        var rect = Node.Rect;
         var half = MathF.Min(rect.Width, rect.Height) / 2;
-        if (half <= 0 || Color.A <= 0)
+        if (half <= 0)
             return;
 
-        var radius = Mathf.Clamp(Radius, 0, half);
-        var outline = Outline.A > 0 ? Mathf.Clamp(OutlineWidth, 0, half) : 0;
+        radius = Mathf.Clamp(radius, 0, half);
+        outlineWidth = outline.A > 0 ? Mathf.Clamp(outlineWidth, 0, half) : 0;
 
         // Ending halfway under a solid outline, the fill leaves neither a fringe outside it nor a gap inside.
-        var inset = Outline.A >= 1 ? outline / 2 : 0;
-        var (top, bottom) = (Fill * Color, (BottomFill ?? Fill) * Color);
+        var inset = outline.A >= 1 ? outlineWidth / 2 : 0;
         if (top.A > 0 || bottom.A > 0)
             DrawShape(painter, rect.Expand(-inset), MathF.Max(0, radius - inset), 0, top, bottom);
-        if (outline > 0)
-            DrawShape(painter, rect, radius, outline, Outline * Color, Outline * Color);
+        if (outlineWidth > 0)
+            DrawShape(painter, rect, radius, outlineWidth, outline, outline);
     }
+
+    protected override void OnDraw(Painter painter) =>
+        DrawRounded(painter, Node.Rect, Radius, Fill * Color, (BottomFill ?? Fill) * Color, Outline * Color, OutlineWidth);
 
     private static void DrawShape(Painter painter, Rect rect, float radius, float outline, Color top, Color bottom)
     {

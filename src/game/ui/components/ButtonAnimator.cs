@@ -1,6 +1,3 @@
-using Core.Audio;
-using Core.Haptics;
-
 namespace Core.UI;
 
 /// <summary>A button's feel: its hover and press clips, an idle pulse, sounds and a haptic tick.</summary>

@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 // Things to press. Each answers hover and press, and sounds.

@@ -12,7 +12,7 @@ internal static partial class Kit
     /// <summary>Twinkles that come and go over an area.</summary>
     public static ParticleSystem Sparkles(float width, float height, float rate = 6) => Particles("Sparkles", new ParticleSystem
     {
-        Shape = EmitterShape.Box,
+        Shape = EmitterShape.Rectangle,
         ShapeSize = new Vector2(width, height),
         Rate = rate,
         Prewarm = true,

@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 // Things that show a number, a time or a state.

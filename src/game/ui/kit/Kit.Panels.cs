@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 // Grounds to put things on.

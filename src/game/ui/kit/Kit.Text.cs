@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 // Labels. Each shrinks to fit its box, and takes the size of its text inside a row or column.

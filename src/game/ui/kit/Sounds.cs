@@ -1,5 +1,3 @@
-using Core.Audio;
-
 namespace Core.UI;
 
 /// <summary>The sounds that many features share.</summary>

@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 /// <summary>Keeps a label showing a text in the current language.</summary>

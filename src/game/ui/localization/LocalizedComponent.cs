@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 /// <summary>A view part that follows the language from its injection until it is destroyed.</summary>

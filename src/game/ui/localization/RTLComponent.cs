@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 /// <summary>Mirrors a piece of layout while the language reads from right to left.</summary>

@@ -1,5 +1,3 @@
-using Core.Localization;
-
 namespace Core.UI;
 
 /// <summary>A state container whose state is the name of the language it was made in.</summary>
