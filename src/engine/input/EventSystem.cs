@@ -154,7 +154,14 @@ public sealed class EventSystem
     {
         var position = Input.PointerPosition;
         var hit = Raycast(position);
-        return new PointerEvent { Button = button, Position = position, PressPosition = position, Hit = hit, PressCamera = hit?.Camera };
+        return new PointerEvent
+        {
+            Button = button,
+            Position = position,
+            PressPosition = position,
+            Hit = hit,
+            PressCamera = hit?.Camera,
+        };
     }
 
     private static void Drag(PointerEvent pointer)

@@ -98,7 +98,7 @@ public sealed class EventSystemTests : PointerStage
         Click(50, 50);
 
         Assert.True(toggle.IsOn);
-        Assert.Equal([ControlState.Hovered, ControlState.Pressed, ControlState.Hovered, ControlState.Normal, ControlState.Disabled], states);
+        Assert.Equal("Hovered Pressed Hovered Normal Disabled", string.Join(' ', states));
     }
 
     [Fact]

@@ -75,7 +75,8 @@ public class TextField : Control, ITextInputHandler, ISubmitHandler
 
         Focus();
         var x = pointer.PositionIn(Label.Node).X;
-        CaretIndex = StringInfo.ParseCombiningCharacters(_text).Append(_text.Length).MinBy(stop => MathF.Abs(Label.CaretAt(stop).X - x));
+        var stops = StringInfo.ParseCombiningCharacters(_text).Append(_text.Length);
+        CaretIndex = stops.MinBy(stop => MathF.Abs(Label.CaretAt(stop).X - x));
     }
 
     void ITextInputHandler.OnFocusChanged(bool focused)

@@ -11,7 +11,10 @@ internal sealed class LayoutElementConstraint : Component, ILayoutElement
     public LayoutSize Measure(Axis axis)
     {
         var cap = axis == Axis.Horizontal ? maxWidth : maxHeight;
-        return cap > 0 ? new LayoutSize(Preferred: Mathf.Clamp(Layout.Measure(Node, axis, except: this).Preferred, 0, cap)) : LayoutSize.None;
+        if (cap <= 0)
+            return LayoutSize.None;
+
+        return new LayoutSize(Preferred: Mathf.Clamp(Layout.Measure(Node, axis, except: this).Preferred, 0, cap));
     }
 
     protected override void OnEnable() => Layout.MarkDirty(Node);
