@@ -25,6 +25,9 @@ public class AssetReference(string? guid = "")
     /// <summary>The kind of asset that this reference may name.</summary>
     protected internal virtual Type AssetType => typeof(object);
 
+    /// <summary>A second kind that a data file may name where its address holds nothing of the first.</summary>
+    protected internal virtual Type? AlternativeType => null;
+
     public static T Create<T>(string guid) where T : AssetReference => (T)Create(typeof(T), guid);
 
     public static AssetReference Create(Type referenceType, string guid) =>

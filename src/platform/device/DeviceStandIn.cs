@@ -53,6 +53,8 @@ public sealed class DeviceStandIn : IDevice
 
     public string Model => IsPhone ? "Phone" : "Desktop";
 
+    public string Name => $"My {Model}";
+
     public string UniqueId => _state.Value.UniqueId;
 
     /// <summary>None unless set, as on a current phone.</summary>

@@ -10,6 +10,9 @@ public interface IDevice
 
     string? Model { get; }
 
+    /// <summary>What its owner calls it.</summary>
+    string Name { get; }
+
     string UniqueId { get; }
 
     string? TelephonyId { get; }

@@ -141,10 +141,13 @@ internal sealed partial class DataReader
         if (key.IsEmpty)
             return blank;
 
+        var location = Store.Locate(key, blank.AssetType, home)
+            ?? (blank.AlternativeType is { } alternative ? Store.Locate(key, alternative, home) : null);
+
         // An id may belong to content that has not been downloaded, and so may an atlas.
-        var location = AssetIds.IsId(key.Main) || (key.Part is not null && !key.Main.Contains('/'))
-            ? Store.Locate(key, blank.AssetType, home)
-            : Store.Require(key, blank.AssetType, home);
+        if (!AssetIds.IsId(key.Main) && (key.Part is null || key.Main.Contains('/')))
+            location ??= Store.Require(key, blank.AssetType, home);
+
         var reference = AssetReference.Create(type, location?.AssetId ?? key.Main);
         reference.SubAssetName = key.Part ?? "";
         reference.AssetName = location?.Name ?? "";

@@ -54,6 +54,10 @@ public static partial class Device
 
     public static string OperatingSystem => $"{Hardware.System.Name} {DeviceInfo.RELEASE} ({DeviceInfo.SDK_INT})";
 
+    public static string Model => Hardware.Model ?? "";
+
+    public static string Name => Hardware.Name;
+
     public static string AnalyticsDeviceName => Hardware.Model ?? "";
 
     public static string AnalyticsDeviceModel => "";
