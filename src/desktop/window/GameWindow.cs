@@ -43,14 +43,14 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         }
     }
 
-    public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(_window);
-
     public bool UsesOpenGL => _surface is OpenGLSurface;
 
-    public void OpenUrl(string url)
+    public void OpenUrl(string url) => Browser.Open(url).Forget();
+
+    public void MeasureScreen()
     {
-        if (!SDL_OpenURL(url))
-            Log.Warning($"[Window] Could not open a link: {SDL_GetError()}");
+        Screen.Size = PixelSize;
+        Screen.Dpi = StandardDpi * SDL_GetWindowDisplayScale(_window);
     }
 
     /// <summary>From the window's coordinates (y down) to the engine's pixels (y up).</summary>
@@ -60,13 +60,15 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         return new Vector2(x * density, PixelSize.Y - y * density);
     }
 
-    public void SetIcon(SKBitmap icon)
+    public void SetIcon(Texture icon)
     {
-        using var pixels = icon.Copy(SKColorType.Bgra8888);
-        var surface = SDL_CreateSurfaceFrom(
-            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(_window, surface);
-        SDL_DestroySurface(surface);
+        fixed (Color32* pixels = icon.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Color32));
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
     }
 
     public void Draw(Action<SKCanvas> draw)

@@ -61,6 +61,13 @@ internal static partial class Kit
         return button.Node.WithStates(Enum.GetNames<ButtonMode>());
     }
 
+    /// <summary>Shows a literal caption, such as a price.</summary>
+    public static KitButton Saying(this KitButton button, string text)
+    {
+        button.Caption.UpdateText(text);
+        return button;
+    }
+
     /// <summary>Makes the button pulse, to invite the click.</summary>
     public static T Breathing<T>(this T button) where T : Button
     {

@@ -1,0 +1,70 @@
+namespace Gemlace.Desktop;
+
+/// <summary>Plays the game in its window until the player leaves.</summary>
+internal static class DesktopGame
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var storageLock = StorageLock.Take(options.StorageRoot);
+        using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);
+        using var game = new GameWiring(
+            new RunOptions
+            {
+                Clock = new SystemClock(),
+                Host = window,
+                StorageRoot = options.StorageRoot,
+                IsDeveloper = options.IsDeveloper,
+                Seed = null,
+            },
+            options.Server);
+        using var log = new LogFile(options.StorageRoot);
+        using var sound = AudioOutput.TryOpen(AudioMixer.Current);
+
+        Log.Info($"[Window] Drawing with {(window.UsesOpenGL ? "OpenGL" : "the processor")}.");
+        window.SetIcon(Art.Get("ui/kit/app-icon").ToTexture());
+        window.MeasureScreen();
+        game.Launch();
+        RunFrames(window, sound);
+
+        window.Hide();
+        sound?.SetPaused(true);
+        Application.Shutdown();
+    }
+
+    private static void RunFrames(GameWindow window, AudioOutput? sound)
+    {
+        var events = new WindowEvents(window);
+        var pacer = new FramePacer();
+        while (!Application.IsQuitRequested)
+        {
+            events.Poll();
+            if (events.IsMinimised)
+            {
+                SleepWhileMinimised(events, sound);
+                continue;
+            }
+
+            window.MeasureScreen();
+            Loop.Step();
+            window.Draw(FrameRenderer.Draw);
+            pacer.WaitForNextFrame();
+        }
+    }
+
+    private static void SleepWhileMinimised(WindowEvents events, AudioOutput? sound)
+    {
+        sound?.SetPaused(true);
+        Application.SetFocused(false);
+        Application.SetPaused(true);
+        Application.Settle();
+
+        while (events.IsMinimised && !Application.IsQuitRequested)
+            events.WaitForOne();
+        if (Application.IsQuitRequested)
+            return;
+
+        Application.SetPaused(false);
+        Application.SetFocused(true);
+        sound?.SetPaused(false);
+    }
+}

@@ -1,0 +1,85 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Gemlace.Desktop;
+
+/// <summary>Passes what happens to the window on to the engine.</summary>
+internal sealed unsafe class WindowEvents(GameWindow window)
+{
+    public bool IsMinimised { get; private set; }
+
+    public void Poll()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
+    }
+
+    /// <summary>Sleeps until something happens.</summary>
+    public void WaitForOne()
+    {
+        SDL_Event happening;
+        if (SDL_WaitEvent(&happening))
+            Handle(happening);
+    }
+
+    private void Handle(SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_QUIT:
+                Application.Quit();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                IsMinimised = true;
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                IsMinimised = false;
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST when !Application.IsPaused:
+                Application.SetFocused(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                Input.LeaveWindow();
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                Input.MovePointer(window.ToScreen(happening.motion.x, happening.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+                HandleButton(happening.button);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.Scroll(new Vector2(happening.wheel.x, happening.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyMap.Find(happening.key.key) is { } key:
+                Input.PressKey(key);
+                break;
+            case SDL_EVENT_KEY_UP when KeyMap.Find(happening.key.key) is { } key:
+                Input.ReleaseKey(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT when happening.text.GetText() is { } text:
+                Input.TypeText(text);
+                break;
+        }
+    }
+
+    private void HandleButton(SDL_MouseButtonEvent click)
+    {
+        PointerButton? known = click.Button switch
+        {
+            SDLButton.SDL_BUTTON_LEFT => PointerButton.Left,
+            SDLButton.SDL_BUTTON_RIGHT => PointerButton.Right,
+            SDLButton.SDL_BUTTON_MIDDLE => PointerButton.Middle,
+            _ => null,
+        };
+        if (known is not { } button)
+            return;
+
+        Input.MovePointer(window.ToScreen(click.x, click.y));
+        if (click.down)
+            Input.PressButton(button);
+        else
+            Input.ReleaseButton(button);
+    }
+}

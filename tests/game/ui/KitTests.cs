@@ -1,0 +1,80 @@
+namespace Game.Tests;
+
+public sealed class KitTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+    private readonly LogRecorder _log = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void ADialogGrowsAroundItsContentAndWrapsItsText()
+    {
+        var body = Kit.Body().Saying("Pick up a group of diamonds, then click the sockets of their colour to set them down.");
+        var (bar, toggle) = (Kit.Bar(860), Kit.Switch("Music"));
+        var disabled = Kit.Button().Saying("Locked");
+        var dialog = Kit.DialogFrame(
+            default,
+            DialogFrame.StandardWidth,
+            Kit.Group(Kit.Rays(620), Kit.Icon(Icons.Chest, 300), Kit.Sparkles(420, 300)).Sized(420, 300),
+            body,
+            bar,
+            Kit.Row(Kit.Icon(Icons.Coin), Kit.Amount().Saying("+40"), Kit.Timer().Countdown(4000), toggle),
+            Kit.Field("Name"),
+            Kit.Row(Kit.Button().Saying("Next"), Kit.AdButton().Saying("Watch ×2")),
+            Kit.Row(Kit.PriceButton(340, 140).Saying("1 250"), disabled, Kit.IconButton("Settings", Icons.Gear).With(Kit.Badge().At(60, 60))));
+        dialog.Title.UpdateText("Level complete!");
+        bar.AddCaption().Text = "3 / 6";
+        bar.UpdateValue(0.5f);
+        disabled.Interactable = false;
+        Show(dialog);
+        toggle.State = "On";
+        Loop.StepSeconds(0.5);
+
+        Artifacts.SaveScreen("kit/dialog");
+        Assert.InRange(body.Node.Height, 2 * body.FontSize, 4 * body.FontSize);
+        Assert.All(dialog.Content.Children, child => Assert.Equal(child.WorldRect.Size.X, child.WorldRect.Intersect(dialog.Content.WorldRect.Expand(1)).Width, 0.01f));
+        Assert.Same(Tone.Muted, disabled.Face.Tone);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void AButtonSwellsUnderThePointerSinksWhenPressedAndComesBack()
+    {
+        var clicks = 0;
+        var button = Kit.Button().OnClick(() => clicks++);
+        Show(button);
+
+        Assert.InRange(ScaleAfter(() => Input.MovePointer(Journey.PointOf(button))), 1.01f, 1.1f);
+        Assert.InRange(ScaleAfter(() => Input.PressButton()), 0.85f, 0.99f);
+        Assert.InRange(ScaleAfter(() => Input.ReleaseButton()), 1.01f, 1.1f);
+        Assert.Equal(1, ScaleAfter(() => Input.MovePointer(Vector2.Zero)), 0.001f);
+        Assert.Equal(1, clicks);
+
+        float ScaleAfter(Action input)
+        {
+            input();
+            Loop.StepSeconds(0.5);
+            return button.Face.Node.LossyScale.X / button.Node.LossyScale.X;
+        }
+    }
+
+    [Fact]
+    public void EveryCommonIconHasADrawing()
+    {
+        var icons = typeof(Icons).GetProperties().Select(icon => Kit.Icon((Sprite?)icon.GetValue(null)).Node);
+        Show(Kit.Grid(6, 190, 190, [.. icons]));
+
+        Artifacts.SaveScreen("kit/icons");
+        Assert.Empty(_log.Errors);
+    }
+
+    private static void Show(Node content)
+    {
+        var canvas = new Node("Canvas", Kit.Backdrop(), content);
+        canvas.Add<Canvas>();
+        canvas.Add<CanvasScaler>();
+        Scene.Add(canvas);
+        Loop.Step(2);
+    }
+}

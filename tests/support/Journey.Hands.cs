@@ -1,0 +1,133 @@
+namespace Gemlace.Testing;
+
+// What the player can do. Everything goes through raw input and real hit testing; points are screen pixels, y up.
+internal sealed partial class Journey
+{
+    /// <summary>Where a node's middle is on screen.</summary>
+    public static Vector2 PointOf(Node node) => Camera.For(node)?.WorldToScreen(node.WorldRect.Center) ?? node.WorldRect.Center;
+
+    /// <summary>Clicks the control with this caption, text key or node name, as soon as the pointer can reach one.</summary>
+    public void Click(string name, Node? within = null)
+    {
+        Node? target = null;
+        Until(() => (target = FindClickable(name, within)) is not null, $"\"{name}\" to be clickable");
+        ClickAt(PointOf(target!));
+    }
+
+    /// <summary>Clicks a node, as soon as the pointer can reach it.</summary>
+    public void Click(Node node)
+    {
+        Until(() => CanClick(node), $"'{node}' to be clickable");
+        ClickAt(PointOf(node));
+    }
+
+    public bool CanClick(string name, Node? within = null) => FindClickable(name, within) is not null;
+
+    /// <summary>Whether a click on the node's middle would reach it, something in it, or the control it is part of.</summary>
+    public bool CanClick(Node node)
+    {
+        var point = PointOf(node);
+        if (!node.ActiveInHierarchy || !EventSystem.Current.Enabled || !Screen.SafeArea.Contains(point))
+            return false;
+
+        return EventRoute.FindHandler<IPointerClickHandler>(EventSystem.Raycast(point)?.Node) is { } handler
+            && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
+            && handler.Get<Control>() is not { IsInteractable: false };
+    }
+
+    /// <summary>Clicks whatever is there now, without waiting.</summary>
+    public void ClickAt(Vector2 point)
+    {
+        PressAt(point);
+        Release();
+    }
+
+    public void PressAt(Vector2 point)
+    {
+        Input.MovePointer(point);
+        Input.PressButton();
+        Step();
+    }
+
+    public void Release()
+    {
+        Input.ReleaseButton();
+        Step();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        PressAt(from);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+
+        Release();
+    }
+
+    /// <summary>Turns the wheel, by default over the middle of the screen. Positive notches are away from the player.</summary>
+    public void Scroll(float notches, Vector2? point = null)
+    {
+        Input.MovePointer(point ?? Screen.SafeArea.Center);
+        Input.Scroll(new Vector2(0, notches));
+        Step();
+    }
+
+    /// <summary>Turns the wheel over the node's list until the node is near the middle of it, or the list ends.</summary>
+    public void ScrollTo(Node node)
+    {
+        var list = node.GetInParent<ScrollRect>() ?? throw Failure($"'{node}' is not in a list that scrolls.");
+        for (var lastDistance = float.MaxValue; ;)
+        {
+            var offset = list.Viewport.InverseTransformPoint(node.WorldRect.Center) - list.Viewport.Rect.Center;
+            var distance = list.Vertical ? offset.Y : -offset.X;
+            if (Math.Abs(distance) < list.WheelStep || Math.Abs(distance) >= lastDistance - 1)
+                return;
+
+            lastDistance = Math.Abs(distance);
+            Scroll(distance / list.WheelStep, PointOf(list.Viewport));
+            Wait(0.5);
+        }
+    }
+
+    public void Press(Key key)
+    {
+        Input.PressKey(key);
+        Step();
+        Input.ReleaseKey(key);
+        Step();
+    }
+
+    /// <summary>Presses the back key, as soon as the game takes input.</summary>
+    public void Back()
+    {
+        UntilInputIsOn();
+        Press(Key.Escape);
+    }
+
+    public void Type(string text)
+    {
+        Input.TypeText(text);
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Screen.Size = new Vector2Int(width, height);
+        Step(2);
+    }
+
+    public void UntilInputIsOn() => Until(() => EventSystem.Current.Enabled, "input to be on");
+
+    private Node? FindClickable(string name, Node? within)
+    {
+        if (!EventSystem.Current.Enabled)
+            return null;
+
+        var captions = VisibleLabels().Where(label => label.PlainText == name || KeyOf(label) == name).Select(label => label.Node);
+        var controls = Scene.FindAll<Control>().Where(control => control.Node.Name == name).Select(control => control.Node);
+        return controls.Concat(captions).FirstOrDefault(node => (within is null || node.IsChildOf(within)) && CanClick(node));
+    }
+}

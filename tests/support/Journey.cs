@@ -1,0 +1,226 @@
+using Gemlace.Desktop;
+
+namespace Gemlace.Testing;
+
+/// <summary>
+/// The whole game with its shipped content and server, without a window and on a virtual clock. Every step runs frames
+/// until it can be done, and any logged error that the journey didn't <see cref="Expect"/> fails it.
+/// </summary>
+internal sealed partial class Journey : IDisposable
+{
+    private const double PatienceSeconds = 20;
+
+    private readonly Player _player;
+    private readonly string _storageRoot = new RunOptions().StorageRoot;
+    private readonly List<string> _expectedErrors = [];
+    private readonly Queue<LogEntry> _newErrors = new();
+    private int _launches;
+    private bool _hasFailed;
+
+    private Journey(Player player)
+    {
+        _player = player;
+        Clock = new VirtualClock(player.StartUtc);
+    }
+
+    public VirtualClock Clock { get; }
+
+    public HeadlessHost Host { get; } = new();
+
+    public GameWiring Wiring { get; private set; } = null!;
+
+    /// <summary>What the current launch has logged.</summary>
+    public LogRecorder Log { get; private set; } = null!;
+
+    /// <summary>Starts the game and, unless told not to, plays until its first screen is up.</summary>
+    public static Journey Launch(Player? player = null, bool awaitStart = true)
+    {
+        var journey = new Journey(player ?? Player.New);
+        if (player?.Preparation is { } prepare)
+        {
+            journey.Start();
+            prepare(journey);
+            journey.Quit();
+        }
+
+        journey.Start(awaitStart);
+        return journey;
+    }
+
+    /// <summary>A service as the current scene sees it: for preparing and checking, not for playing.</summary>
+    public T Get<T>(string? id = null) => (DiContext.Instance.Container ?? throw Failure("No scene is loaded.")).Resolve<T>(id);
+
+    /// <summary>From now on, errors that contain this text are part of the story.</summary>
+    public void Expect(string errorText) => _expectedErrors.Add(errorText);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Loop.Step();
+            CheckLog();
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * Loop.FramesPerSecond));
+
+    public void Until(Func<bool> condition, string what, double limitSeconds = PatienceSeconds)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames > limitSeconds * Loop.FramesPerSecond)
+                throw Failure($"Waited {limitSeconds} s in vain for {what}.");
+            Step();
+        }
+    }
+
+    public void Finish(Task task, double limitSeconds = PatienceSeconds)
+    {
+        Until(() => task.IsCompleted, "a task to end", limitSeconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Finish<T>(Task<T> task, double limitSeconds = PatienceSeconds)
+    {
+        Finish((Task)task, limitSeconds);
+        return task.Result;
+    }
+
+    /// <summary>Moves the clock on without playing the frames in between.</summary>
+    public void Skip(TimeSpan span)
+    {
+        Clock.Advance(span);
+        Step(2);
+    }
+
+    /// <summary>Minimises the window and comes back later.</summary>
+    public void Minimise(TimeSpan away = default)
+    {
+        Application.SetFocused(false);
+        Application.SetPaused(true);
+        Application.Settle();
+        Clock.Advance(away);
+        Application.SetPaused(false);
+        Application.SetFocused(true);
+        Step(2);
+    }
+
+    /// <summary>Closes the window as a player does, and starts the game again later.</summary>
+    public void Relaunch(TimeSpan away = default, bool awaitStart = true)
+    {
+        Quit();
+        Clock.Advance(away);
+        Start(awaitStart);
+    }
+
+    /// <summary>Ends the run with no chance to save, and starts the game again later.</summary>
+    public void KillAndRelaunch(TimeSpan away = default, bool awaitStart = true)
+    {
+        CheckLog();
+        End();
+        Clock.Advance(away);
+        Start(awaitStart);
+    }
+
+    /// <summary>Lets animations settle, then writes artifacts/screens/<paramref name="name"/>.png.</summary>
+    public void Picture(string name, double settleSeconds = 0.6)
+    {
+        Wait(settleSeconds);
+        Artifacts.SaveScreen(name);
+        CheckLog();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_hasFailed)
+                CheckLog();
+        }
+        finally
+        {
+            End();
+            if (Directory.Exists(_storageRoot))
+                Directory.Delete(_storageRoot, recursive: true);
+        }
+    }
+
+    /// <summary>An exception that says what was on screen, and where its picture is.</summary>
+    public JourneyException Failure(string problem)
+    {
+        _hasFailed = true;
+        var picture = Artifacts.SaveScreen($"failures/{Path.GetFileName(_storageRoot)[..8]}");
+        return new JourneyException($"""
+            {problem}
+            Picture: {picture}
+            Texts on screen: {string.Join(" | ", VisibleLabels().Select(label => label.PlainText))}
+            Input blockers: {EventSystemContainer.Instance?.Counter}
+            End of the log:
+            {string.Join('\n', Log.Entries.TakeLast(8).Select(entry => $"  {entry.Level}: {entry.Message}"))}
+            """);
+    }
+
+    private void Start(bool awaitStart = true)
+    {
+        Wiring = new GameWiring(new RunOptions
+        {
+            Clock = Clock,
+            Host = Host,
+            StorageRoot = _storageRoot,
+            IsDeveloper = _player.IsDeveloper,
+            Seed = ++_launches,
+        });
+        Log = new LogRecorder();
+        Engine.Log.Written += NoteError;
+        Screen.Size = _player.ScreenSize;
+        _player.Setup?.Invoke(this);
+
+        var start = RootContainer.Instance.Inject(new StartWatcher());
+        Wiring.Launch();
+        if (awaitStart)
+            Until(() => start.HasStarted, "the game to start");
+    }
+
+    private void Quit()
+    {
+        Application.Shutdown();
+        CheckLog();
+        End();
+    }
+
+    // A real exit tears nothing down, so what the teardown logs is no concern of the journey.
+    private void End()
+    {
+        Engine.Log.Written -= NoteError;
+        Wiring.Dispose();
+    }
+
+    private void NoteError(LogEntry entry)
+    {
+        if (entry.Level < LogLevel.Error)
+            return;
+
+        lock (_newErrors)
+            _newErrors.Enqueue(entry);
+    }
+
+    private void CheckLog()
+    {
+        lock (_newErrors)
+        {
+            while (_newErrors.TryDequeue(out var error))
+            {
+                if (!_expectedErrors.Exists(error.ToString().Contains))
+                    throw Failure($"The game logged {error}");
+            }
+        }
+    }
+
+    private sealed class StartWatcher
+    {
+        public bool HasStarted { get; private set; }
+
+        [EventHandler("ApplicationEventSignal.STARTED")]
+        private void OnStarted() => HasStarted = true;
+    }
+}

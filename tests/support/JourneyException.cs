@@ -1,0 +1,3 @@
+namespace Gemlace.Testing;
+
+internal sealed class JourneyException(string message) : Exception(message);

@@ -1,0 +1,26 @@
+namespace Gemlace.Testing;
+
+/// <summary>Who a journey plays as, and on what. Features add their own preparations as extension members.</summary>
+internal sealed record Player
+{
+    /// <summary>An ordinary install with no progress.</summary>
+    public static Player New { get; } = new();
+
+    public bool IsDeveloper { get; init; }
+
+    public Vector2Int ScreenSize { get; init; } = new(540, 960);
+
+    public DateTime StartUtc { get; init; } = new VirtualClock().UtcNow;
+
+    /// <summary>Runs before every launch, when the stand-ins exist and the game doesn't yet.</summary>
+    public Action<Journey>? Setup { get; private init; }
+
+    /// <summary>Runs once in a first launch, which is then closed, so the journey begins from what it saved.</summary>
+    public Action<Journey>? Preparation { get; private init; }
+
+    public Player AsDeveloper() => this with { IsDeveloper = true };
+
+    public Player BeforeLaunch(Action<Journey> setup) => this with { Setup = Setup + setup };
+
+    public Player Prepared(Action<Journey> preparation) => this with { Preparation = Preparation + preparation };
+}
