@@ -1,0 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Game.CoreKernel.Gemlace.Configs;
+
+/// <summary>Which sound belongs to which moment of the board game.</summary>
+internal sealed class AudioConfig : DataAsset
+{
+    private readonly List<AudioEntry> _sounds = [];
+
+    public AudioReference? GetSound(SoundType type) => _sounds.Find(entry => entry.Type == type)?.Reference;
+
+    public bool TryGetSound(SoundType type, [NotNullWhen(true)] out AudioReference? reference)
+    {
+        reference = GetSound(type);
+        return !string.IsNullOrEmpty(reference?.AssetId);
+    }
+
+    private sealed class AudioEntry
+    {
+        public SoundType Type { get; init; }
+
+        public AudioReference? Reference { get; init; }
+    }
+}

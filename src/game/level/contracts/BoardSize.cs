@@ -1,0 +1,11 @@
+namespace Game.Levels;
+
+internal enum BoardSize
+{
+    XS,
+    S,
+    M,
+    L,
+    XL,
+    XXL,
+}

@@ -1,0 +1,7 @@
+namespace Game.Levels;
+
+internal enum Difficulty
+{
+    Easy,
+    Hard,
+}

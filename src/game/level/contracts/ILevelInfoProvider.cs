@@ -1,0 +1,6 @@
+namespace Game.Levels;
+
+internal interface ILevelInfoProvider
+{
+    ILevelInfo GetLevel(int index);
+}

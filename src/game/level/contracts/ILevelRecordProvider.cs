@@ -1,0 +1,6 @@
+namespace Game.Levels;
+
+internal interface ILevelRecordProvider
+{
+    ILevelRecord? GetLevel(int levelID);
+}

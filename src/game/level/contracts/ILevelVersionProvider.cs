@@ -1,0 +1,6 @@
+namespace Game.Levels;
+
+internal interface ILevelVersionProvider
+{
+    int CurrentVersion { get; }
+}

@@ -1,0 +1,3 @@
+namespace Game.Levels;
+
+internal sealed class LevelConfigReference(string guid) : AssetReference<LevelConfig>(guid);

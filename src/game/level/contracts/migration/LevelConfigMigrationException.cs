@@ -1,0 +1,3 @@
+namespace Game.Levels;
+
+internal sealed class LevelConfigMigrationException(string message) : Exception(message);

@@ -1,0 +1,6 @@
+namespace Game.Levels;
+
+internal sealed class LevelVersionProvider : ILevelVersionProvider
+{
+    public int CurrentVersion => LevelConfig.VERSION;
+}

@@ -1,0 +1,13 @@
+namespace Game.Gameplay;
+
+internal enum LoseWindowResult
+{
+    Revive,
+    ReviveForAd,
+    NoMoney,
+    Restart,
+    RestartLink,
+    LoseProgress,
+    Exit,
+    Back,
+}

@@ -1,0 +1,9 @@
+namespace Game.SagaLevels;
+
+/// <summary>The order of the saga, as the level editor keeps it on the level server.</summary>
+internal sealed class LevelsGroupRemoteData
+{
+    public List<Entry>? Entries { get; set; }
+
+    internal record struct Entry(string Level, Difficulty Difficulty, string PageId, bool Premium);
+}
