@@ -21,7 +21,7 @@ internal static partial class Kit
     public static Box Well(float width, float height) => Shape(Palette.Sand, width, height, 44);
 
     /// <summary>The dark capsule behind a counter or a timer.</summary>
-    public static Box Pill(float width, float height = 92) => Shape(Palette.Night.WithAlpha(0.55f), width, height, height);
+    public static Box Pill(float width, float height = 92) => Shape(Palette.Ink, width, height, height);
 
     /// <summary>A golden picture frame around its content.</summary>
     public static Node Frame(float side, Node content)
