@@ -1,0 +1,148 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Core.Queueing;
+
+/// <inheritdoc cref="IActionQueue"/>
+internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityConfig config)
+    : IActionQueue, IActionQueueExecutor, ILateTickable, IDisposable
+{
+    private readonly SortedList<int, QueueActionGroup> _collection = [];
+    private ActionQueueExecutor? _executor;
+    private CancellationTokenSource? _cancellation;
+    private int _executed;
+    private int _executionLimit;
+    private bool _executionBlock = true;
+    private bool _executionQueue = true;
+    private bool _disposed;
+
+    private string? StateName => stateHolder.CurrState?.Name;
+
+    private bool MayRun => !_disposed && !_executionQueue;
+
+    public void Enqueue(string priority, QueueAction action)
+    {
+        if (_executionBlock)
+            Refuse(action, "ActionQueue is blocked!");
+        else if (config.GetActionPriority(StateName, priority) is not { } entry)
+            Refuse(action, $"Action Priority is not defined for {priority} on {StateName}!");
+        else if (config.GetGroup(entry.Group) is not { } group)
+            Refuse(action, $"Action Group \"{entry.Group}\" is not defined for {priority}!");
+        else
+            QueueOf(group).Enqueue(entry, action);
+    }
+
+    public void Execute(string priority, QueueAction action)
+    {
+        if (!_executionQueue && _executor is not null)
+            _executor.Run(action).Forget();
+        else
+            Enqueue(priority, action);
+    }
+
+    public void Terminate()
+    {
+        Log.Info($"[ActionQueue] Terminate at {StateName}");
+        _executionBlock = true;
+        _executionQueue = true;
+
+        var groups = _collection.Values.ToList();
+        _collection.Clear();
+        if (groups.Sum(group => group.Count) is > 0 and var waiting)
+            Log.Warning($"[ActionQueue] Terminate: clear {waiting} action(s) from queue!");
+        foreach (var group in groups)
+        {
+            while (group.Dequeue(out _, out var action))
+                action.Terminate();
+        }
+
+        CancellationUtil.CancelAndDispose(ref _cancellation);
+    }
+
+    public void Prepare()
+    {
+        Log.Info($"[ActionQueue] Prepare at {StateName}");
+        _executionLimit = config.GetLimit(initial: stateHolder.PrevState == typeof(InitState));
+        _executionBlock = false;
+        _executed = 0;
+    }
+
+    public void Execute()
+    {
+        // Released even while an action of the old state is still winding down, or the queue would stay held for good.
+        _executionQueue = false;
+        if (_executor is null)
+            RunWaiting().Forget();
+    }
+
+    public void LateTick()
+    {
+        if (MayRun && _executor is null && _collection.Count > 0)
+            RunWaiting().Forget();
+    }
+
+    [EventHandler(ApplicationEventSignal.RESTART)]
+    public void Clear() => _collection.Clear();
+
+    public void Dispose() => _disposed = true;
+
+    public override string ToString() => _collection.Count == 0 ? "EMPTY!" : string.Join('\n', _collection.Values);
+
+    private static void Refuse(IQueueAction action, string reason)
+    {
+        Log.Warning($"[ActionQueue] Enqueue: {reason}");
+        action.Terminate();
+    }
+
+    private QueueActionGroup QueueOf(ActionPriorityGroup group)
+    {
+        var rank = config.GetGroupPriority(group.ID);
+        if (!_collection.TryGetValue(rank, out var queue))
+            _collection.Add(rank, queue = new QueueActionGroup(group.ID, group.Limitless));
+        return queue;
+    }
+
+    private async Task RunWaiting()
+    {
+        Log.Info($"[ActionQueue] Execute at {StateName}. Queue:\n{this}");
+        while (MayRun && Dequeue(out var entry, out var action))
+        {
+            var token = CancellationUtil.CancelAndRenew(ref _cancellation);
+            var executor = _executor = new ActionQueueExecutor(token);
+            executor.Run(action).Forget();
+
+            // An action that outlived its state does not count against the next one.
+            if (!await executor.Completion)
+                _cancellation?.Cancel();
+            else if (entry.Countable && !token.IsCancellationRequested)
+                _executed++;
+
+            _cancellation?.Dispose();
+            _cancellation = null;
+            _executor = null;
+            Log.Info($"[ActionQueue] {action} executed - {_executed}/{_executionLimit}. Queue:\n{this}");
+        }
+
+        Log.Info($"[ActionQueue] Execute at {StateName} is COMPLETE - {_executed}/{_executionLimit}!");
+    }
+
+    private bool Dequeue([NotNullWhen(true)] out ActionPriority? entry, [NotNullWhen(true)] out IQueueAction? action)
+    {
+        while (_collection.Count > 0)
+        {
+            var group = _collection.Values[0];
+            var found = group.Dequeue(out entry, out action);
+            if (group.Count == 0)
+                _collection.RemoveAt(0);
+            if (!found)
+                continue;
+            if (group.Limitless || _executed < _executionLimit)
+                return entry is not null && action is not null;
+
+            Log.Warning($"[ActionQueue] Dequeue: {action} is SKIPPED due to execution limit!");
+            action!.Terminate();
+        }
+
+        (entry, action) = (null, null);
+        return false;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Core.Startup;
+
+/// <summary>Something that a service makes ready at start-up, and that others may wait for.</summary>
+internal enum SetupID
+{
+    Localization,
+    Profile,
+    Consent,
+    GDPR,
+    Analytics,
+    DeferredAnalytics,
+    Advert,
+    Session,
+    Zendesk,
+    Facebook,
+    Socials,
+    Tolmund,
+    History,
+    Manifest,
+    Leaderboard,
+    Feature,
+    AdvertProvider,
+    Inventory,
+    Billing,
+    AghanimBilling,
+    Audio,
+    World,
+    ExtendContent,
+    Adjust,
+    Firebase,
+    ReturnUser,
+    Fonts,
+    Items,
+    PushNotifications,
+    SagaLevelsProvider,
+}

@@ -1,0 +1,34 @@
+namespace Core.Triggers;
+
+/// <summary>The triggers by name.</summary>
+internal sealed class TriggerManager
+{
+    private readonly Dictionary<string, Trigger> _triggers = [];
+
+    public void Register(string triggerID, Trigger trigger)
+    {
+        if (!_triggers.TryAdd(triggerID, trigger))
+            Log.Warning($"[Trigger] Register: {triggerID} is already registered!");
+    }
+
+    public void Unregister(string triggerID) => _triggers.Remove(triggerID);
+
+    public void Bind<T>(string triggerID, T target, Action callback) where T : notnull => Find(triggerID)?.Bind(target, callback);
+
+    public void Unbind<T>(string triggerID, T target) where T : notnull => Find(triggerID)?.Unbind(target);
+
+    // Not the constructor: a trigger may need a service that itself binds to triggers.
+    [Inject]
+    private void Inject(List<Trigger> triggers)
+    {
+        foreach (var trigger in triggers)
+            Register(trigger.ID, trigger);
+    }
+
+    private Trigger? Find(string triggerID)
+    {
+        if (!_triggers.TryGetValue(triggerID, out var trigger))
+            Log.Warning($"[Trigger] Bind: {triggerID} is not registered!");
+        return trigger;
+    }
+}
