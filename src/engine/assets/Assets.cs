@@ -22,6 +22,9 @@ public static class Assets
 
     private static AssetStore Store => AssetStore.Current;
 
+    /// <summary>Builds the built-in catalogue now rather than at the first request.</summary>
+    public static void Initialize() => _ = Catalogs.Count;
+
     /// <summary>Loads at once and keeps the asset for the rest of the run.</summary>
     /// <exception cref="AssetException">It is missing or malformed.</exception>
     public static T Get<T>(AssetKey key) where T : class => (T)Store.Get(key, typeof(T));

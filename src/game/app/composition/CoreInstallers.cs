@@ -1,0 +1,15 @@
+namespace Game;
+
+/// <summary>The modules that live as long as one level does.</summary>
+internal static class CoreInstallers
+{
+    /// <summary>One a line, each after those it builds on.</summary>
+    public static IReadOnlyList<IInstaller> Create() =>
+    [
+        // State
+
+        // Board and level
+
+        // Tricks, tutorials and other features of a level
+    ];
+}

@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>The modules that live as long as one visit to the gallery does.</summary>
+internal static class MetaInstallers
+{
+    /// <summary>One a line, each after those it builds on.</summary>
+    public static IReadOnlyList<IInstaller> Create() =>
+    [
+    ];
+}

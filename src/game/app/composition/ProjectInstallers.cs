@@ -1,0 +1,39 @@
+using Game.Pending;
+
+namespace Game;
+
+/// <summary>The modules that live for the whole run.</summary>
+internal static class ProjectInstallers
+{
+    /// <summary>One a line, each after those it builds on. Eager services are made, and hear events, in this order.</summary>
+    public static IReadOnlyList<IInstaller> Create() =>
+    [
+        // Framework
+        Assets.Single<CommonSettingsInstaller>(),
+        new AutomationInstaller(),
+        new SetupInstaller(),
+        new GameStateInstaller(),
+        new ActionQueueInstaller(),
+        new TriggerInstaller(),
+
+        // Profile, texts and device
+
+        // Interface
+
+        // Economy
+        new RequirementProjectInstaller(),
+
+        // Online services and content
+
+        // Levels
+
+        // Gallery
+
+        // Store, offers and ads
+
+        // Events
+
+        // The game itself
+        new PendingInstaller(),
+    ];
+}

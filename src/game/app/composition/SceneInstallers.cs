@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>The modules that every state's scene has an instance of.</summary>
+internal static class SceneInstallers
+{
+    /// <summary>One a line. They run before the installers of the particular scene.</summary>
+    public static IReadOnlyList<IInstaller> Create() =>
+    [
+    ];
+}

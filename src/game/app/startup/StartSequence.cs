@@ -1,0 +1,40 @@
+namespace Core.Startup;
+
+/// <summary>The three stages that the first start and every restart go through.</summary>
+internal sealed class StartSequence(IGameStarter starter, ISetupManager setupManager, EventDispatcher dispatcher)
+{
+    public const string RequiredSetupStage = "Bootstrap.RequiredSetup";
+
+    /// <summary>Lets a start run on its own, and has the start-up journal hear of its failure.</summary>
+    public static void Launch(Func<Task> start)
+    {
+        var failed = StartupJournal.FailureHandler();
+        Guarded().Forget();
+
+        async Task Guarded()
+        {
+            try
+            {
+                await start();
+            }
+            catch (Exception exception)
+            {
+                failed(exception);
+            }
+        }
+    }
+
+    public async Task Run(IScope? scope)
+    {
+        await Stage(scope, "Bootstrap.InitState", starter.Enter, ApplicationEventSignal.STARTUP);
+        await Stage(scope, RequiredSetupStage, child => setupManager.Setup(RequiredSetup.ID_LIST, child), ApplicationEventSignal.SETUPED);
+        await Stage(scope, "Bootstrap.EnterState", starter.Start, ApplicationEventSignal.STARTED);
+    }
+
+    private async Task Stage(IScope? scope, string name, Func<IScope?, Task> work, string signal)
+    {
+        using var child = scope?.StartChild(name);
+        await work(child);
+        dispatcher.Dispatch(new SignalEvent(signal));
+    }
+}

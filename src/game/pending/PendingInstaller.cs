@@ -1,0 +1,10 @@
+namespace Game.Pending;
+
+/// <summary>Binds neutral placeholders for services that are not built yet. It runs last.</summary>
+internal sealed class PendingInstaller : IInstaller
+{
+    public void InstallBindings(Container container)
+    {
+        container.Bind<PendingSetups>().BehindInterfaces();
+    }
+}

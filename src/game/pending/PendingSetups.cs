@@ -1,0 +1,33 @@
+namespace Game.Pending;
+
+/// <summary>Grants the set-up ids that no installed service does, so that the start does not wait for them for ever.</summary>
+internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
+{
+    private static readonly (SetupID Id, SetupID[] Dependencies)[] Awaited =
+    [
+        (SetupID.Localization, []),
+        (SetupID.Profile, []),
+        (SetupID.Inventory, []),
+        (SetupID.Audio, [SetupID.Profile]),
+        (SetupID.Session, [SetupID.Profile]),
+        (SetupID.Leaderboard, [SetupID.Profile]),
+        (SetupID.Billing, [SetupID.Profile]),
+        (SetupID.Consent, [SetupID.Audio, SetupID.Profile]),
+        (SetupID.GDPR, [SetupID.Profile, SetupID.Consent, SetupID.Localization]),
+        (SetupID.Manifest, [SetupID.Profile, SetupID.GDPR]),
+        (SetupID.Analytics, [SetupID.Session, SetupID.GDPR]),
+        (SetupID.PushNotifications, [SetupID.Analytics]),
+        (SetupID.SagaLevelsProvider, [SetupID.Profile, SetupID.Manifest]),
+    ];
+
+    public void Initialize()
+    {
+        foreach (var (id, dependencies) in Awaited.Where(awaited => !setupManager.HasGrantor(awaited.Id)))
+            setupManager.Register(new PendingService(), new SetupData([id], dependencies));
+    }
+
+    private sealed class PendingService : ISetupable
+    {
+        public Task<bool> Setup() => Task.FromResult(true);
+    }
+}
