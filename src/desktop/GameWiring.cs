@@ -1,5 +1,6 @@
 using Game;
 using Gemlace.Platform;
+using Gemlace.Server;
 
 namespace Gemlace.Desktop;
 
@@ -7,17 +8,38 @@ namespace Gemlace.Desktop;
 public sealed class GameWiring : IDisposable
 {
     private readonly Run _run;
+    private readonly Task<GameServer>? _builtInServer;
 
     /// <param name="server">A server that runs on its own; without one, the built-in one is started.</param>
     public GameWiring(RunOptions options, Uri? server = null)
     {
         _run = Run.Begin(options);
         if (server is not null)
+        {
             LocalServer.Use(server);
+            return;
+        }
+
+        _builtInServer = GameServer.StartAsync(new ServerOptions
+        {
+            StateFolder = Path.Combine(options.StorageRoot, "server"),
+            Clock = new ServerClock(options.Clock),
+            OnError = exception => Log.Exception(exception),
+        });
+        LocalServer.Use(AddressOf(_builtInServer));
     }
 
     /// <summary>Between construction and this, the caller may set up the screen, the log and the stand-ins.</summary>
     public void Launch() => GameApp.Launch();
 
-    public void Dispose() => _run.Dispose();
+    // The run ends first: it waits for its last requests, which still need the server.
+    public void Dispose()
+    {
+        _run.Dispose();
+        if (_builtInServer is { IsCompletedSuccessfully: true })
+            _builtInServer.Result.DisposeAsync().AsTask().Wait();
+    }
+
+    // A server that fails to start fails every request instead, and the game goes on as if offline.
+    private static async Task<Uri> AddressOf(Task<GameServer> starting) => (await starting.ConfigureAwait(false)).Address;
 }

@@ -1,4 +1,5 @@
 using Gemlace.Desktop;
+using Gemlace.Server;
 
 namespace Gemlace.Testing;
 
@@ -21,9 +22,13 @@ internal sealed partial class Journey : IDisposable
     {
         _player = player;
         Clock = new VirtualClock(player.StartUtc);
+        Server = player.Server ?? StartServer(Clock);
     }
 
     public VirtualClock Clock { get; }
+
+    /// <summary>It stays up between launches.</summary>
+    public GameServer Server { get; }
 
     public HeadlessHost Host { get; } = new();
 
@@ -46,6 +51,14 @@ internal sealed partial class Journey : IDisposable
         journey.Start(awaitStart);
         return journey;
     }
+
+    /// <summary>A server with the shipped schedule and an empty memory, whose own faults are logged as the game's.</summary>
+    public static GameServer StartServer(IClock clock) => GameServer.StartAsync(new ServerOptions
+    {
+        Clock = new ServerClock(clock),
+        KeepsRequests = true,
+        OnError = exception => Engine.Log.Exception(exception),
+    }).GetAwaiter().GetResult();
 
     /// <summary>A service as the current scene sees it: for preparing and checking, not for playing.</summary>
     public T Get<T>(string? id = null) => (DiContext.Instance.Container ?? throw Failure("No scene is loaded.")).Resolve<T>(id);
@@ -140,6 +153,8 @@ internal sealed partial class Journey : IDisposable
         finally
         {
             End();
+            if (_player.Server is null)
+                Server.DisposeAsync().AsTask().Wait();
             if (Directory.Exists(_storageRoot))
                 Directory.Delete(_storageRoot, recursive: true);
         }
@@ -168,8 +183,8 @@ internal sealed partial class Journey : IDisposable
             Host = Host,
             StorageRoot = _storageRoot,
             IsDeveloper = _player.IsDeveloper,
-            Seed = ++_launches,
-        });
+            Seed = ++_launches + _player.Seed,
+        }, Server.Address);
         Log = new LogRecorder();
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;

@@ -1,3 +1,5 @@
+using Gemlace.Server;
+
 namespace Gemlace.Testing;
 
 /// <summary>Who a journey plays as, and on what. Features add their own preparations as extension members.</summary>
@@ -11,6 +13,12 @@ internal sealed record Player
     public Vector2Int ScreenSize { get; init; } = new(540, 960);
 
     public DateTime StartUtc { get; init; } = new VirtualClock().UtcNow;
+
+    /// <summary>A server that outlives the journey, to play on a second device. Null gives the journey its own.</summary>
+    public GameServer? Server { get; init; }
+
+    /// <summary>Players with different seeds have different luck, and profiles that can be told apart.</summary>
+    public int Seed { get; init; }
 
     /// <summary>Runs before every launch, when the stand-ins exist and the game doesn't yet.</summary>
     public Action<Journey>? Setup { get; private init; }

@@ -5,8 +5,8 @@ namespace Gemlace.Engine;
 /// <summary>Finds the assets in a folder by walking it.</summary>
 public static class AssetFolder
 {
-    /// <summary>Folders of the root that hold what tools bake from; the game does not load them.</summary>
-    internal static readonly string[] SourceFolders = ["campaigns", "pictures"];
+    /// <summary>Folders of the root that hold what tools bake from or the server reads; the game does not load them.</summary>
+    internal static readonly string[] SourceFolders = ["campaigns", "pictures", "server"];
 
     /// <summary>The "assets" folder: beside a published executable, else in the repository that the program was built in.</summary>
     public static string Root { get; } = FindRoot();

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Gemlace.Server;
+
+/// <summary>Runs the server on its own, for games started with "--server".</summary>
+internal static class Program
+{
+    private const int DefaultPort = 8790;
+
+    private static readonly string Usage = $"""
+        Usage: dotnet run --project src/server -- [options]
+          --port N      the loopback port to listen on ({DefaultPort})
+          --data DIR    keep the server's state under DIR (without it, nothing outlives the process)
+        """;
+
+    private static async Task<int> Main(string[] arguments)
+    {
+        if (Parse(arguments) is not { } options)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var stopped = new TaskCompletionSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        try
+        {
+            await using var server = await GameServer.StartAsync(options);
+            Console.WriteLine($"Listening. Start the game with: ./run --server {server.Address}");
+            await stopped.Task;
+            return 0;
+        }
+        catch (IOException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        }
+    }
+
+    private static ServerOptions? Parse(ReadOnlySpan<string> arguments) => arguments switch
+    {
+        [] => new ServerOptions { Port = DefaultPort },
+        ["--port", var text, .. var rest] when ushort.TryParse(text, out var port) && Parse(rest) is { } options =>
+            options with { Port = port },
+        ["--data", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options =>
+            options with { StateFolder = Path.GetFullPath(folder) },
+        _ => null,
+    };
+}

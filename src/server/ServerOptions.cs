@@ -1,0 +1,40 @@
+namespace Gemlace.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Where the database lies; null keeps it in memory. Never the game's data folder, which the game may empty.</summary>
+    public string? StateFolder { get; init; }
+
+    /// <summary>The schedule and the web pages.</summary>
+    public string ContentFolder { get; init; } = Locate(published: "assets/server", inRepository: "assets/server");
+
+    /// <summary>The packed campaigns, each in "{Root}/{type}/{bundleId}".</summary>
+    public string CdnFolder { get; init; } = Locate(published: "cdn", inRepository: "artifacts/cdn");
+
+    /// <summary>Read from the server's own threads.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether <see cref="GameServer.Requests"/> is filled. It grows without bound, so this is for tests.</summary>
+    public bool KeepsRequests { get; init; }
+
+    /// <summary>Told, on the server's threads, of its own faults: a handler that threw, a schedule file it cannot read.</summary>
+    public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
+
+    private static string Locate(string published, string inRepository)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, published);
+        if (Directory.Exists(beside))
+            return beside;
+
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Directory.Packages.props")))
+                return Path.Combine(folder.FullName, inRepository);
+        }
+
+        return beside;
+    }
+}

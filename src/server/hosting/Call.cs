@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+
+namespace Gemlace.Server;
+
+/// <summary>A request, read whole. Asking it for something that it lacks refuses the request with a 4xx.</summary>
+public sealed class Call
+{
+    private const int LargestBody = 32 * 1024 * 1024;
+
+    private readonly Dictionary<string, string?> _route;
+    private readonly Dictionary<string, string> _headers;
+
+    private Call(HttpRequest request, string content)
+    {
+        var isForm = request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true;
+        Method = request.Method;
+        Path = request.Path.Value ?? "";
+        Body = isForm ? "" : content;
+
+        // The game leaves a query's values unencoded, so '+' stands for a space only in a form.
+        Parameters = [.. Pairs(request.QueryString.Value?.TrimStart('?') ?? ""), .. Pairs(isForm ? content.Replace('+', ' ') : "")];
+        _route = request.RouteValues.ToDictionary(pair => pair.Key, pair => pair.Value as string);
+        _headers = request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+    }
+
+    public string Method { get; }
+
+    public string Path { get; }
+
+    /// <summary>Those of the query, then those of a form, in the order sent.</summary>
+    public IReadOnlyList<(string Name, string Value)> Parameters { get; }
+
+    /// <summary>Unzipped. Empty for a form.</summary>
+    public string Body { get; }
+
+    /// <summary>A value of the route's pattern, else a parameter, else null.</summary>
+    public string? this[string name] => _route.GetValueOrDefault(name) ?? Parameters.FirstOrDefault(pair => pair.Name == name).Value;
+
+    public string? Header(string name) => _headers.GetValueOrDefault(name);
+
+    public string Require(string name) =>
+        this[name] is { Length: > 0 } value ? value : throw new BadHttpRequestException($"\"{name}\" is missing.");
+
+    public long RequireNumber(string name) =>
+        long.TryParse(Require(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new BadHttpRequestException($"\"{name}\" is not a whole number.");
+
+    /// <summary>A constructor parameter without a default must be present, and only a nullable one may be null.</summary>
+    public T Json<T>()
+    {
+        try
+        {
+            return ServerJson.Read<T>(Body);
+        }
+        catch (JsonException exception)
+        {
+            throw new BadHttpRequestException(exception.Message);
+        }
+    }
+
+    /// <param name="unsigned">Parameters that the game writes into the address itself, which its signature does not cover.</param>
+    public void RequireSignature(params string[] unsigned)
+    {
+        var values = Parameters.Where(pair => pair.Name != "s" && !unsigned.Contains(pair.Name)).Select(pair => pair.Value);
+        if (this["s"] is not [var salt, ..] signature || signature != Signatures.OfRequest(salt, string.Concat(values) + Body))
+            throw new BadHttpRequestException("Wrong signature.", StatusCodes.Status403Forbidden);
+    }
+
+    internal static async Task<Call> Read(HttpRequest request)
+    {
+        await using var unzipped = request.Headers.ContentEncoding == "gzip"
+            ? new GZipStream(request.Body, CompressionMode.Decompress, leaveOpen: true)
+            : null;
+        using var content = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        try
+        {
+            while (await (unzipped ?? request.Body).ReadAsync(chunk) is > 0 and var count)
+            {
+                content.Write(chunk, 0, count);
+                if (content.Length > LargestBody)
+                    throw new BadHttpRequestException("The body is too large.", StatusCodes.Status413PayloadTooLarge);
+            }
+        }
+        catch (InvalidDataException)
+        {
+            throw new BadHttpRequestException("The body is not gzip.");
+        }
+
+        return new Call(request, Encoding.UTF8.GetString(content.GetBuffer(), 0, (int)content.Length));
+    }
+
+    private static IEnumerable<(string, string)> Pairs(string text) =>
+        from pair in text.Split('&', StringSplitOptions.RemoveEmptyEntries)
+        let halves = pair.Split('=', 2)
+        select (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? ""));
+}

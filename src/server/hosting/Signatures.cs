@@ -1,0 +1,19 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Gemlace.Server;
+
+/// <summary>The check values that the game and its services share: a salt and four digits of the salted text's MD5.</summary>
+public static class Signatures
+{
+    private const int RequestOffset = 7;
+    private const int SyncReplyOffset = 13;
+    private const int Length = 4;
+
+    public static string OfRequest(char salt, string text) => Compute(salt, text, RequestOffset);
+
+    public static string OfSyncReply(char salt, string text) => Compute(salt, text, SyncReplyOffset);
+
+    private static string Compute(char salt, string text, int offset) =>
+        salt + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + text))).Substring(offset, Length);
+}

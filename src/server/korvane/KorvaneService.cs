@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Gemlace.Server;
+
+/// <summary>Tells each player their campaigns, A/B tests and remote settings. Every environment has the same schedule.</summary>
+public sealed class KorvaneService(Database database, Schedule schedule, TimeProvider clock) : IService
+{
+    private static readonly string[] Environments = ["staging", "develop", "production"];
+    private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    private readonly Documents<KorvanePlayer> _players = database.Collection<KorvanePlayer>("korvane.players");
+
+    public KorvanePlayer Player(string userId) => _players.Find(userId) ?? new KorvanePlayer();
+
+    public void Map(Routes routes) => routes.Under("/korvane")
+        .Post("/manifest", call => ServerJson.Reply(Compose(call)))
+        .Post("/acknowledge", call => Change(call, (player, body) => player.AcknowledgedCampaigns.Add(Given(body.Campaign))))
+        .Post("/abtest/acknowledge", call => Change(call, (player, body) => player.AcknowledgedTests.Add(Given(body.Test))))
+        .Post("/cleanup", call => Change(call, (player, _) => player.AcknowledgedCampaigns.Clear()))
+        .Post("/abtest/cleanup", call => Change(call, (player, _) => ForgetTests(player)))
+        .Get("/environments", _ => ServerJson.Reply(Environments))
+        .Post("/abtest/collect", Collect)
+        .Post("/abtest/enforce", call => Change(call, Enforce))
+        .Post("/inspect", call => Inspect(call, manifest => new { manifest.Campaigns, manifest.ExtendedCampaigns }))
+        .Post("/abtest/inspect", call => Inspect(call, manifest => new { manifest.Abtests, manifest.Parameters }));
+
+    private static Body Read(Call call)
+    {
+        var body = call.Json<Body>();
+        if (!Environments.Contains(call.Require("environment")) && call["environment"] != "liveops")
+            throw new BadHttpRequestException("There is no such environment.");
+        if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > LatestTimestamp)
+            throw new BadHttpRequestException("The user or the time makes no sense.");
+        return body;
+    }
+
+    private static string Given(string? id) => string.IsNullOrEmpty(id) ? throw new BadHttpRequestException("An id is missing.") : id;
+
+    private static void ForgetTests(KorvanePlayer player)
+    {
+        player.AcknowledgedTests.Clear();
+        player.EnforcedCohorts.Clear();
+    }
+
+    private Manifest Compose(Call call)
+    {
+        var body = Read(call);
+        var now = body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
+        return ManifestComposer.Compose(schedule, Player(body.UserId), body.Parameters, now);
+    }
+
+    private IResult Inspect(Call call, Func<Manifest, object> pick) => Results.Text(ServerJson.Write(pick(Compose(call)), indented: true));
+
+    private IResult Collect(Call call)
+    {
+        var player = Player(Read(call).UserId);
+        return ServerJson.Reply(schedule.Tests.All().ConvertAll(test => ManifestComposer.Describe(test, player)));
+    }
+
+    private void Enforce(KorvanePlayer player, Body body)
+    {
+        var cohort = Given(body.Cohort);
+        var test = schedule.Tests.All().Find(test => test.Id == body.Test && test.Cohorts.Contains(cohort))
+            ?? throw new BadHttpRequestException("There is no such test or cohort.", StatusCodes.Status404NotFound);
+        player.EnforcedCohorts[test.Id] = cohort;
+    }
+
+    private IResult Change(Call call, Action<KorvanePlayer, Body> change)
+    {
+        var body = Read(call);
+        var player = Player(body.UserId);
+        change(player, body);
+        _players.Put(body.UserId, player);
+        return Results.Text("OK");
+    }
+
+    private sealed record Body(
+        [property: JsonPropertyName("user_id")] string UserId,
+        long? Timestamp = null,
+        string? UseClientTimeAsServer = null,
+        JsonObject? Parameters = null,
+        string? Campaign = null,
+        [property: JsonPropertyName("ab_test")] string? Test = null,
+        string? Cohort = null);
+}

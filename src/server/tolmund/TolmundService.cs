@@ -1,0 +1,155 @@
+namespace Gemlace.Server;
+
+/// <summary>The cloud save: one profile per user id, which a linked social account also leads to.</summary>
+public sealed class TolmundService(Database database, TimeProvider clock) : IService
+{
+    private const int ArchiveLimit = 20;
+    private const string IdSuffix = "ID";
+
+    private static readonly string[] OwnIds = ["saveID", "stateID", "vendorID"];
+
+    private readonly Documents<CloudSave> _saves = database.Collection<CloudSave>("tolmund.saves");
+    private readonly Documents<CloudSave> _archive = database.Collection<CloudSave>("tolmund.archive");
+    private readonly Documents<string> _stateByAccount = database.Collection<string>("tolmund.links");
+    private readonly Documents<string> _disabledVendors = database.Collection<string>("tolmund.disabled");
+
+    public IReadOnlyList<CloudSave> Archived => _archive.All();
+
+    public CloudSave? Find(string stateId) => _saves.Find(stateId);
+
+    /// <summary>Stores a profile as if a device had pushed it, and links its accounts to it.</summary>
+    public void Put(CloudSave save)
+    {
+        _saves.Put(save.StateId, save);
+        foreach (var account in save.Accounts)
+            _stateByAccount.Put(LinkKey(account), save.StateId);
+    }
+
+    public void Map(Routes routes) => routes.Under("/tolmund")
+        .Post("/sync", Signed(call => ServerJson.Reply(Sync(call))))
+        .Post("/archived/states", Signed(Archive))
+        .Get("/states/search/ids", Signed(ShowSave))
+        .Delete("/states/state/ids", Signed(call => Remove(Find(call.Require("stateID")))))
+        .Get("/states/synchro/extras", Signed(ShowLinkedSave))
+        .Delete("/states/synchro/extras", Signed(call => Remove(LinkedSaves(call).FirstOrDefault().Save)))
+        .Delete("/sync", Signed(Unlink))
+        .Post("/vendors/{id}/{action}", Signed(Switch));
+
+    private static Func<Call, IResult> Signed(Func<Call, IResult> handler) => call =>
+    {
+        call.RequireSignature();
+        return handler(call);
+    };
+
+    private static Dictionary<string, string> Accounts(Call call) => call.Parameters
+        .Where(pair => pair.Name.EndsWith(IdSuffix, StringComparison.Ordinal) && !OwnIds.Contains(pair.Name) && pair.Value != "")
+        .DistinctBy(pair => pair.Name)
+        .ToDictionary(pair => pair.Name, pair => pair.Value);
+
+    private static string LinkKey(KeyValuePair<string, string> account) => $"{account.Key}:{account.Value}";
+
+    private SyncReply Sync(Call call)
+    {
+        var (json, seed) = ProfileText.Decode(call.Body);
+        var saveId = call.RequireNumber("saveID");
+        var push = new CloudSave(call.Require("stateID"), call.Require("vendorID"), saveId, json, clock.GetUtcNow())
+        {
+            PushedSaveId = saveId,
+            Seed = seed,
+            Accounts = Accounts(call),
+        };
+        if (_disabledVendors.Find(push.VendorId) is not null)
+            return new SyncReply("DISABLED");
+
+        var stored = Find(push.StateId);
+        if (call["force"] != "true" && FindConflict(call, push, stored) is { } conflict)
+            return conflict;
+
+        var accepted = push with { SaveId = Math.Max(saveId, stored?.SaveId ?? 0) + 1 };
+        Put(accepted);
+        return new SyncReply("OK", accepted.SaveId);
+    }
+
+    private SyncReply? FindConflict(Call call, CloudSave push, CloudSave? stored)
+    {
+        if (LinkedSaves(call).FirstOrDefault(link => link.Save.StateId != push.StateId) is { Save: not null } other)
+            return SyncReply.Offer("SYNCHRO", other.Save, other.Network, other.Account);
+        if (stored is null || push.SaveId >= stored.SaveId)
+            return null;
+
+        // A push made on quitting is stored, but its reply reaches nobody: that device is not behind.
+        var missedReply = push.SaveId == stored.PushedSaveId && push.VendorId == stored.VendorId && push.Seed == stored.Seed;
+        return missedReply ? null : SyncReply.Offer("RESTORE", stored, "state", stored.StateId);
+    }
+
+    private IEnumerable<(string Network, string Account, CloudSave Save)> LinkedSaves(Call call)
+    {
+        foreach (var account in Accounts(call))
+        {
+            if (_stateByAccount.Find(LinkKey(account)) is { } stateId && Find(stateId) is { } save)
+                yield return (account.Key[..^IdSuffix.Length], account.Value, save);
+        }
+    }
+
+    private IResult Archive(Call call)
+    {
+        if (Find(call.Require("stateID")) is { } save)
+        {
+            _archive.Append(save, ArchiveLimit);
+            _saves.Remove(save.StateId);
+        }
+
+        return Unlink(call);
+    }
+
+    private IResult Remove(CloudSave? save) => save is not null && _saves.Remove(save.StateId) ? Results.Ok() : Results.NotFound();
+
+    private IResult Unlink(Call call)
+    {
+        foreach (var account in Accounts(call))
+            _stateByAccount.Remove(LinkKey(account));
+        return Results.Ok();
+    }
+
+    private IResult Switch(Call call)
+    {
+        var vendorId = call.Require("id");
+        if (call["action"] == "enable")
+            _disabledVendors.Remove(vendorId);
+        else if (call["action"] == "disable")
+            _disabledVendors.Put(vendorId, vendorId);
+        else
+            return Results.NotFound();
+        return Results.Ok();
+    }
+
+    private IResult ShowSave(Call call)
+    {
+        if (Find(call.Require("stateID")) is not { } save)
+            return ServerJson.Reply(new { Message = "No profile is stored for this user." });
+
+        return ServerJson.Reply(new
+        {
+            Id = save.StateId,
+            SaveID = save.SaveId,
+            StateID = save.StateId,
+            VendorID = save.VendorId,
+            ExtraID = save.Accounts,
+            save.Data,
+            save.Date,
+        });
+    }
+
+    private IResult ShowLinkedSave(Call call)
+    {
+        if (LinkedSaves(call).FirstOrDefault() is not (var network, var account, { } save))
+            return ServerJson.Reply(new { Message = "No profile is linked to these accounts." });
+
+        var states = new Dictionary<string, long> { [save.StateId] = save.SaveId };
+        return ServerJson.Reply(new
+        {
+            Synchro = new { Id = account, SyncID = save.SaveId, States = states, MainStateID = save.StateId, save.Data, save.Date },
+            ServiceName = network,
+        });
+    }
+}
