@@ -1,0 +1,6 @@
+namespace Game.CoreKernel.CoreFeatures;
+
+internal interface ICoreFeatureWithId
+{
+    string Id { get; }
+}

@@ -1,9 +1,0 @@
-namespace Game.CoreKernel.Gemlace.Configs;
-
-/// <summary>What a timed area pays.</summary>
-internal enum SelectedAreaReward
-{
-    Coins,
-    Energy,
-    Tickets,
-}
