@@ -4,7 +4,5 @@ namespace Core.Requirements;
 internal sealed class DeviceModelChecker : RequirementCheckerBase
 {
     protected override void DefineRules() =>
-        Define<RequirementDeviceModel>(it => it.Value?.Contains(Model) == true, _ => Model, it => it.Value);
-
-    private static string Model => Device.AnalyticsDeviceModel;
+        Define<RequirementDeviceModel>(it => it.Value?.Contains(Device.Model) == true, _ => Device.Model, it => it.Value);
 }
