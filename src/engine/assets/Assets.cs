@@ -82,6 +82,10 @@ public static class Assets
     public static AssetHandle<Node> InstantiateAsync(AssetKey key, Node? parent = null, bool inWorldSpace = false) =>
         Store.Instantiate(key, template => template.Instantiate(parent, inWorldSpace));
 
+    /// <summary>Builds a template whose components sleep until the caller, having injected it, switches it on.</summary>
+    public static AssetHandle<Node> InstantiateInactiveAsync(AssetKey key, Node? parent = null) =>
+        Store.Instantiate(key, template => template.InstantiateInactive(parent));
+
     /// <summary>Builds a template at a world position and rotation.</summary>
     public static AssetHandle<Node> InstantiateAsync(AssetKey key, Vector2 position, float rotation, Node? parent = null) =>
         Store.Instantiate(key, template => template.Instantiate(position, rotation, parent));

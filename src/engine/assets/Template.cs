@@ -23,6 +23,9 @@ public class Template(Func<Node> build, string? name = null)
     /// <summary>Builds a copy under a parent; without one, as a root of the scene.</summary>
     public Node Instantiate(Node? parent = null, bool inWorldSpace = false) => Attach(Build(), parent, inWorldSpace);
 
+    /// <summary>Builds a copy that joins the scene switched off, so none of its components wakes yet.</summary>
+    public Node InstantiateInactive(Node? parent = null) => Attach(Build().Inactive(), parent, false);
+
     /// <summary>Builds a copy at a world position and rotation.</summary>
     public Node Instantiate(Vector2 position, float rotation, Node? parent = null)
     {

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Core;
 
 /// <summary>The parked instances of one template.</summary>
-internal sealed class InstancePool(AssetKey key)
+internal sealed class InstancePool(AssetKey key, bool spawnsActive)
 {
     private readonly AssetKey _key = key;
     private readonly Stack<Node> _instances = [];
@@ -17,7 +17,7 @@ internal sealed class InstancePool(AssetKey key)
 
         if (TryTake(out var instance))
         {
-            instance.SetActive(true);
+            instance.SetActive(spawnsActive);
             instance.SetParent(parent);
         }
         else if ((instance = await Create(parent, position, rotation, token)) is null)
@@ -65,7 +65,7 @@ internal sealed class InstancePool(AssetKey key)
 
     private async Task<Node?> Create(Node? parent, Vector2 position, float rotation, CancellationToken token)
     {
-        var handle = Assets.InstantiateAsync(_key, position, rotation, parent);
+        var handle = spawnsActive ? Assets.InstantiateAsync(_key, position, rotation, parent) : Assets.InstantiateInactiveAsync(_key, parent);
         await handle.Completion;
         if (handle.Result is not { } instance || _destroyed || token.IsCancellationRequested)
         {

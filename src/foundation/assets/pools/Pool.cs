@@ -8,12 +8,15 @@ public sealed class Pool
     private readonly Dictionary<AssetKey, InstancePool> _pools = [];
     private bool _destroyed;
 
+    /// <summary>False hands instances out switched off, for an owner who injects them before they wake.</summary>
+    public bool SpawnsActive { get; init; } = true;
+
     public Task<Node?> Spawn(AssetKey key, Node? parent, CancellationToken token = default) => Spawn(key, parent, Vector2.Zero, token);
 
     public Task<Node?> Spawn(AssetKey key, Node? parent, Vector2 position, CancellationToken token = default) =>
         Spawn(key, parent, position, 0, token);
 
-    /// <summary>An active instance at a local pose; null without a key, after a cancellation or once the pool is destroyed.</summary>
+    /// <summary>An instance at a local pose; null without a key, after a cancellation or once the pool is destroyed.</summary>
     public Task<Node?> Spawn(AssetKey key, Node? parent, Vector2 position, float rotation, CancellationToken token = default) =>
         key.Text is null || _destroyed ? Task.FromResult<Node?>(null) : PoolOf(key).Spawn(parent, position, rotation, token);
 
@@ -58,7 +61,7 @@ public sealed class Pool
     private InstancePool PoolOf(AssetKey key)
     {
         if (!_pools.TryGetValue(key, out var pool))
-            _pools[key] = pool = new InstancePool(key);
+            _pools[key] = pool = new InstancePool(key, SpawnsActive);
         return pool;
     }
 }

@@ -1,0 +1,4 @@
+namespace Core.UI;
+
+/// <summary>The permanent overlay of a game state.</summary>
+internal interface IHUD : IUIComponent;

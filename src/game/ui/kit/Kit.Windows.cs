@@ -1,0 +1,124 @@
+namespace Core.UI;
+
+// The shells of windows. A template puts its content in one, adds its view to it and returns it.
+internal static partial class Kit
+{
+    /// <summary>The room that the title of a <see cref="Screen"/> takes.</summary>
+    public const float HeaderHeight = 300;
+
+    /// <summary>The room that the tab bar takes at the foot of the gallery and its pages.</summary>
+    public const float TabBarHeight = 270;
+
+    // Above the alerts, which share their sorting layer.
+    public const int TooltipOrder = 10;
+    public const int NoticeOrder = 20;
+
+    /// <summary>The standard window: a column of content in a titled frame, over a veil.</summary>
+    public static WindowShell Dialog(LocalizationText title, params ReadOnlySpan<Node> content) =>
+        Dialog(title, UI.DialogFrame.StandardWidth, content);
+
+    /// <inheritdoc cref="Dialog(LocalizationText, ReadOnlySpan{Node})"/>
+    public static WindowShell Dialog(LocalizationText title, float width, params ReadOnlySpan<Node> content)
+    {
+        var frame = DialogFrame(title, width, content);
+        var (root, body, veil, animator) = PopUp(frame);
+        return root.Add(new WindowShell(frame.Node, frame.Title, frame.Close, frame.Content)
+        {
+            Root = body, Veil = veil, Animator = animator, Close = Closing(frame.Close),
+        });
+    }
+
+    /// <summary>Any body of a known size, popping in over a veil. It needs a graphic, or clicks go through it to the veil.</summary>
+    /// <param name="close">A button somewhere in the body.</param>
+    public static UIContainer Window(Node body, Button? close = null)
+    {
+        var (root, scaled, veil, animator) = PopUp(body);
+        return root.Add(new UIContainer { Root = scaled, Veil = veil, Animator = animator, Close = close is null ? null : Closing(close) });
+    }
+
+    /// <summary>Content placed freely in the portrait column, fading in over a veil: celebrations, waits.</summary>
+    public static UIContainer Veiled(params ReadOnlySpan<Node> content)
+    {
+        var veil = Veil();
+        var body = SafeColumn(content);
+        var root = new Node("Window", veil, body).Stretch();
+        return root.Add(new UIContainer { Root = body, Veil = veil, Animator = root.Animated(Motion.FadeIn(body), Motion.FadeOut(body)) });
+    }
+
+    /// <summary>A window that fills the screen. Content is placed freely in the portrait column, under the title and close button.</summary>
+    public static WindowShell Screen(LocalizationText title, params ReadOnlySpan<Node> content)
+    {
+        var heading = TitlePlate(title).At(Anchor.UpperCenter, 0, -70);
+        var close = CloseButton().At(Anchor.UpperRight, -50, -95);
+        var area = new Node("Content", content).Stretch(0, HeaderHeight, 0, 0);
+        var column = Portrait(area, heading, close);
+        var body = new Node("Body", Backdrop(), SafeArea(column)).Stretch();
+        var root = new Node("Screen", body).Stretch();
+
+        var show = Motion.FadeIn(body, 0.25f).MoveY(column, -90, 0, Ease.OutCubic);
+        return root.Add(new WindowShell(column, heading, close, area)
+        {
+            Root = body, Animator = root.Animated(show, Motion.FadeOut(body, 0.16f)), Close = Closing(close),
+        });
+    }
+
+    /// <summary>A <see cref="Screen"/> that a tab opens: it lies under the tab bar and leaves room for it.</summary>
+    public static WindowShell Page(LocalizationText title, params ReadOnlySpan<Node> content)
+    {
+        var page = Screen(title, content);
+        page.Node.SortedOn(UISortingLayer.UIUnderground);
+        page.Content.Stretch(0, HeaderHeight, 0, TabBarHeight);
+        return page;
+    }
+
+    /// <summary>The root of a HUD, with its animator and module injector. Content is placed freely in the portrait column.</summary>
+    public static Node Hud(params ReadOnlySpan<Node> content)
+    {
+        var body = SafeColumn(content);
+        var root = new Node("HUD", body).Stretch().SortedOn(UISortingLayer.HUD);
+        root.Animated(Motion.FadeIn(body, 0.25f), Motion.FadeOut(body));
+        root.Add<UIModuleInjector>();
+        return root;
+    }
+
+    public static UIVeil Veil()
+    {
+        var node = new Node("Veil").Stretch();
+        return node.Add(new UIVeil(node.Add(new Image { Color = Palette.Veil }), node.Add<Button>()));
+    }
+
+    /// <summary>The part of the screen that no notch or banner covers.</summary>
+    public static Node SafeArea(params ReadOnlySpan<Node> children) => new Node("Safe area", children).Stretch().Add<SafeArea>();
+
+    /// <summary>Gives a view its "Show" and "Hide" clips.</summary>
+    public static UIAnimator Animated(this Node root, Clip show, Clip hide) =>
+        root.Add(new UIAnimator { _animators = [root.Add<Animator>().On("Show", show).On("Hide", hide)] });
+
+    /// <summary>Draws the node and all below it on a sorting layer of its own choice.</summary>
+    public static Node SortedOn(this Node node, string sortingLayer, int order = 0)
+    {
+        var canvas = node.GetOrAdd<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, sortingLayer, order);
+        return node;
+    }
+
+    private static Node SafeColumn(ReadOnlySpan<Node> content) => SafeArea(Portrait(content));
+
+    private static ClickHandler Closing(Button button)
+    {
+        var handler = button.Node.Add<ClickHandler>();
+        button.Clicked += handler.OnClickHandler;
+        return handler;
+    }
+
+    // One node for each who scales the body: the window, the clips and the fitter.
+    private static (Node Root, Node Body, UIVeil Veil, UIAnimator Animator) PopUp(Node content)
+    {
+        var fit = new Node("Fit", content).Stretch().Add(new ScaleToFit { Content = content });
+        var pop = new Node("Pop", fit).Stretch();
+        var body = SafeArea(pop);
+        var veil = Veil();
+        var root = new Node("Window", veil, body).Stretch();
+        return (root, body, veil, root.Animated(Motion.PopIn(pop), Motion.PopOut(pop)));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Core.UI;
+
+internal interface IUIModule
+{
+    string? InstanceID { get; }
+}

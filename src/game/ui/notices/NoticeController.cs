@@ -1,0 +1,53 @@
+namespace Core.UI;
+
+/// <summary>Shows one notice at a time, outside the action queue. One that comes while another is up is dropped.</summary>
+internal class NoticeController : UIController<NoticeModel>
+{
+    private NoticeModel? _model;
+
+    /// <summary>Replaces the notice on screen, once that has hidden.</summary>
+    public async Task<IUILifecycle> ShowNext<T>(T model) where T : NoticeModel
+    {
+        if (Interlocked.Exchange(ref _model, null) is { } previous)
+            await Dismiss(previous);
+        return Show(model);
+    }
+
+    protected override async Task ShowInternal<T>(T model)
+    {
+        if (_model is not null)
+        {
+            model.Destroy();
+            return;
+        }
+
+        _model = model;
+        await base.ShowInternal(model);
+
+        // A notice whose view could not be made is never observed, and would hold the place for ever.
+        if (!TryGet(model, out _))
+            Forget(model);
+    }
+
+    protected override void ObserveCompletion<T>(T model, IUIComponent component) => Forget(model);
+
+    private void Forget(NoticeModel model)
+    {
+        if (_model == model)
+            _model = null;
+    }
+
+    private async Task Dismiss(NoticeModel model)
+    {
+        try
+        {
+            Hide(model);
+            if (!await model.HideCompletion.SuppressCancellation())
+                await Wait.NextFrame();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Core.UI;
+
+internal class NoticeModel(string prefab) : UIModel(prefab);

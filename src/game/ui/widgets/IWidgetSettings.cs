@@ -1,0 +1,8 @@
+namespace Core.UI;
+
+internal interface IWidgetSettings
+{
+    string ID { get; }
+
+    WidgetState State { get; }
+}

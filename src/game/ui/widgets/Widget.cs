@@ -1,0 +1,49 @@
+namespace Core.UI;
+
+/// <summary>A part of the HUD that takes the state which the newest <see cref="IWidgetController"/> asks of it.</summary>
+internal abstract class Widget : UIBase
+{
+    /// <summary>While these are not all met, every change of state ends in <see cref="_lockedState"/>.</summary>
+    internal IReadOnlyList<IRequirement> _requirements = [];
+    internal WidgetState _lockedState;
+
+    /// <summary>A widget with a blank id is left alone by all controllers.</summary>
+    public abstract string ID { get; }
+
+    public WidgetState State { get; private set; }
+
+    [Inject]
+    protected WidgetManager? WidgetManager { get; private set; }
+
+    [Inject]
+    protected RequirementChecker? Checker { get; private set; }
+
+    public void UpdateState(WidgetState state, bool instant = false, bool force = false)
+    {
+        if (state == State && !force)
+            return;
+
+        State = Checker?.Check(_requirements) == false ? _lockedState : state;
+        if (Node.ActiveInHierarchy)
+            OnUpdateState(instant);
+    }
+
+    /// <summary>Redraws for <see cref="State"/>.</summary>
+    protected virtual void OnUpdateState(bool instant) { }
+
+    protected override void OnEnable()
+    {
+        OnUpdateState(instant: true);
+        WidgetManager?.Register(this);
+    }
+
+    protected override void OnDisable() => WidgetManager?.Unregister(this);
+
+    [Inject]
+    private void InjectWidget()
+    {
+        UpdateState(State, instant: true, force: true);
+        if (IsActiveAndEnabled)
+            WidgetManager?.Register(this);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Core.UI;
+
+/// <summary>
+/// A modal view: a veil, a close button, the back key, sounds, and an animation during which input is off.
+/// Its parts are those of the <see cref="UIContainer"/> on the same node.
+/// </summary>
+internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSystemContainer.IBackButtonListener
+    where TModel : WindowModel
+{
+    private readonly HashSet<Type> _activeCanvasDisablingWindows = [];
+
+    private UIContainer? _container;
+
+    public Node? Root => _container?.Root;
+
+    public UIVeil? Veil => _container?.Veil;
+
+    public UIAnimator? Animator => _container?.Animator;
+
+    public ClickHandler? Close => _container?.Close;
+
+    /// <summary>Null for silence.</summary>
+    public AudioReference? SoundShow { get; init; } = Sounds.WindowShow;
+
+    /// <inheritdoc cref="SoundShow"/>
+    public AudioReference? SoundHide { get; init; } = Sounds.WindowHide;
+
+    [Inject]
+    protected UIVeilManager VeilManager { get; private set; } = null!;
+
+    [Inject]
+    protected UITutorialLocker TutorialLocker { get; private set; } = null!;
+
+    [Inject(Optional = true)]
+    protected IAudioManager? AudioManager { get; private set; }
+
+    /// <summary>The class names of windows that cover this one wholly, so that it need not be drawn under them.</summary>
+    protected virtual IEnumerable<string> CanvasDisablingWindowNames => [];
+
+    void EventSystemContainer.IBackButtonListener.OnBackButton() => OnBackButton();
+
+    void IWindow.Withdraw()
+    {
+        VeilManager.Hide(Veil, instant: true).Forget();
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
+    }
+
+    protected virtual void OnBackButton()
+    {
+        if (!TutorialLocker.Check())
+            Hide().Forget();
+    }
+
+    protected virtual void OnVeilClick() => Hide().Forget();
+
+    protected virtual void OnCloseClick() => Hide().Forget();
+
+    protected override void OnAwake()
+    {
+        _container = Node.Get<UIContainer>();
+        Veil?.OnClick += OnVeilClick;
+        Veil?.Hide(null, instant: true).Forget();
+        Close?.OnClick += OnCloseClick;
+        Root?.LocalScale = Vector2.Zero;
+    }
+
+    protected override Task ShowInitiation(CancellationToken token)
+    {
+        Canvas.Enabled = true;
+        EventSystemContainer.Instance?.RegisterBackButtonListener(this);
+        AudioManager?.PlaySound(SoundShow, token);
+        return Task.CompletedTask;
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        Root?.LocalScale = Vector2.One;
+        using var block = new InputBlock(this);
+        CanvasGroup.Interactable = false;
+        VeilManager.Show(Veil, instant: Animator is null).Forget();
+        if (Animator is not null)
+            await Animator.Show(token);
+        CanvasGroup.Interactable = true;
+    }
+
+    protected override async Task HideInitiation(CancellationToken token)
+    {
+        AudioManager?.PlaySound(SoundHide, token);
+        using var block = new InputBlock(this);
+        CanvasGroup.Interactable = false;
+        VeilManager.Hide(Veil, instant: Animator is null).Forget();
+        if (Animator is not null)
+            await Animator.Hide(token);
+    }
+
+    protected override Task HideCompletion(CancellationToken token)
+    {
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
+        return Task.CompletedTask;
+    }
+
+    [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    private void OnWindowShowInitiated(WindowEvent windowEvent)
+    {
+        if (!CanvasDisablingWindowNames.Contains(windowEvent.Window.Name))
+            return;
+
+        _activeCanvasDisablingWindows.Add(windowEvent.Window);
+        Canvas.Enabled = false;
+    }
+
+    [EventHandler(WindowEvent.HIDE_INITIATION)]
+    private void OnWindowHideCompleted(WindowEvent windowEvent)
+    {
+        if (_activeCanvasDisablingWindows.Remove(windowEvent.Window) && _activeCanvasDisablingWindows.Count == 0)
+            Canvas.Enabled = true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.UI;
+
+[ActionPriority]
+internal static class WindowActionPriorities
+{
+    public const string WindowRuntimeDisplay = nameof(WindowRuntimeDisplay);
+}

@@ -1,0 +1,56 @@
+namespace Core.UI;
+
+/// <summary>Shows windows, through the action queue or past it, and announces each step of their lives.</summary>
+internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager widgetManager, IActionQueue actionQueue)
+    : UIController<WindowModel>
+{
+    /// <summary>Shows at once as a part of the running queue action, or else when its turn comes.</summary>
+    public override IUILifecycle Show<T>(T model)
+    {
+        actionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, new WindowDisplayAction<T>(model));
+        return model;
+    }
+
+    /// <summary>Always waits its turn.</summary>
+    public IUILifecycle ShowQueued<T>(T model) where T : WindowModel
+    {
+        actionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, new WindowDisplayAction<T>(model));
+        return model;
+    }
+
+    /// <summary>Shows at once and does not hold the queue.</summary>
+    public IUILifecycle ShowImmediate<T>(T model) where T : WindowModel => ShowInstant(model);
+
+    internal IUILifecycle ShowInstant<T>(T model) where T : WindowModel => base.Show(model);
+
+    protected override async Task ShowInternal<T>(T model)
+    {
+        using var block = new InputBlock(model);
+        await base.ShowInternal(model);
+    }
+
+    protected override void ObserveInitiation<T>(T model, IUIComponent component)
+    {
+        if (component is IWidgetController controller)
+            widgetManager.Register(controller);
+        Announce(WindowEvent.SHOW_PREPARATION, model, component);
+    }
+
+    protected override void ShowInitiation<T>(T model, IUIComponent component) => Announce(WindowEvent.SHOW_INITIATION, model, component);
+
+    protected override void ShowCompletion<T>(T model, IUIComponent component) => Announce(WindowEvent.SHOW_COMPLETION, model, component);
+
+    protected override void HideInitiation<T>(T model, IUIComponent component) => Announce(WindowEvent.HIDE_INITIATION, model, component);
+
+    protected override void HideCompletion<T>(T model, IUIComponent component) => Announce(WindowEvent.HIDE_COMPLETION, model, component);
+
+    protected override void ObserveCompletion<T>(T model, IUIComponent component)
+    {
+        (component as IWindow)?.Withdraw();
+        if (component is IWidgetController controller)
+            widgetManager.Unregister(controller);
+    }
+
+    private void Announce(string type, WindowModel model, IUIComponent component) =>
+        dispatcher.Dispatch(new WindowEvent(type, component.GetType(), model));
+}
