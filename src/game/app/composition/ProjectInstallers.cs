@@ -19,6 +19,7 @@ internal static class ProjectInstallers
         // Profile, texts and device
 
         // Interface
+        new UIInstaller(),
 
         // Economy
         new RequirementProjectInstaller(),
