@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gemlace.Desktop;
 
 /// <summary>Plays the game in its window until the player leaves.</summary>
@@ -7,6 +9,8 @@ internal static class DesktopGame
     {
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);
+        using var interrupt = WindowEvents.CloseOn(PosixSignal.SIGINT);
+        using var terminate = WindowEvents.CloseOn(PosixSignal.SIGTERM);
         using var game = new GameWiring(
             new RunOptions
             {

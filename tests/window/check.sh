@@ -12,14 +12,24 @@ trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$storage"' EXIT
 
 fail() { echo "FAILED: $*"; tail -n 40 "$storage/game.log" 2>/dev/null; exit 1; }
 
+await_log() {
+  for _ in $(seq 600); do
+    ! grep -qF "$1" "$storage/game.log" 2>/dev/null || return 0
+    sleep 0.1
+  done
+  fail "the game never logged '$1'"
+}
+
 start() {
+  rm -f "$storage/game.log"
   "${game[@]}" --data "$storage" --size 540x960 "$@" 2>"$storage/errors" &
   pid=$!
-  window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Gemlace$') || fail "no window opened"
+  await_log "Drawing with"
+  window=$(timeout 20 xdotool search --sync --onlyvisible --name '^Gemlace$') || fail "no window opened"
 }
 
 picture() {
-  import -window "$window" "$screens/$1.png"
+  timeout 20 import -window "$window" "$screens/$1.png"
 }
 
 quit() {

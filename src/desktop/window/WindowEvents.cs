@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -8,6 +9,13 @@ namespace Gemlace.Desktop;
 internal sealed unsafe class WindowEvents(GameWindow window)
 {
     public bool IsMinimised { get; private set; }
+
+    /// <summary>Makes a signal, such as Ctrl+C in the terminal, close the window as a player would.</summary>
+    public static IDisposable CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        context.Cancel = SDL_PushEvent(&quit);
+    });
 
     public void Poll()
     {
