@@ -18,6 +18,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     {
         SDL_SetAppMetadata(Title, (Utf8String)null, "gemlace");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"); // Else the fallback for OpenGL would itself go through OpenGL.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("Gemlace needs a display, and found none.");
 
