@@ -6,5 +6,6 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
+        container.Bind<IAdvertManager, PendingAdvertManager>();
     }
 }

@@ -40,4 +40,6 @@ internal sealed class LevelRunState
     public float GameplayElapsed { get; set; }
 
     public Dictionary<string, int>? TricksUsedCount { get; set; } = [];
+
+    public RewardBoxRunState? RewardBox { get; set; }
 }

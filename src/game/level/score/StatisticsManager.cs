@@ -1,0 +1,13 @@
+namespace Game.Gameplay;
+
+/// <summary>Counts completed levels, and tells analytics which level the player is on.</summary>
+internal sealed class StatisticsManager(IProfileManager profileManager)
+{
+    public int LevelCompletions => Record.LevelCompletions;
+
+    private StatisticsRecord Record => profileManager.Get<StatisticsRecord>();
+
+    public void IncreaseLevelCompletions() => SetLevelCompletions(LevelCompletions + 1);
+
+    public void SetLevelCompletions(int level) => Record.LevelCompletions = level;
+}

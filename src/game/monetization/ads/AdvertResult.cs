@@ -1,0 +1,10 @@
+namespace Core.Advert;
+
+/// <summary>The outcome of a load or of a showing.</summary>
+internal enum AdvertResult
+{
+    Unknown,
+    Success,
+    Failure,
+    Dismiss,
+}

@@ -1,0 +1,8 @@
+namespace Core.Advert;
+
+internal enum AdvertType
+{
+    Rewarded,
+    Interstitial,
+    Banner,
+}
