@@ -9,13 +9,10 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
         (SetupID.Profile, []),
         (SetupID.Inventory, []),
         (SetupID.Audio, [SetupID.Profile]),
-        (SetupID.Session, [SetupID.Profile]),
         (SetupID.Leaderboard, [SetupID.Profile]),
         (SetupID.Billing, [SetupID.Profile]),
         (SetupID.Consent, [SetupID.Audio, SetupID.Profile]),
         (SetupID.GDPR, [SetupID.Profile, SetupID.Consent, SetupID.Localization]),
-        (SetupID.Manifest, [SetupID.Profile, SetupID.GDPR]),
-        (SetupID.Analytics, [SetupID.Session, SetupID.GDPR]),
         (SetupID.PushNotifications, [SetupID.Analytics]),
         (SetupID.SagaLevelsProvider, [SetupID.Profile, SetupID.Manifest]),
     ];

@@ -40,6 +40,10 @@ public sealed class DeviceStandIn : IDevice
 
     public bool IsNetworkReachable { get; set; } = true;
 
+    public float BatteryLevel => 1;
+
+    public BatteryStatus BatteryStatus => BatteryStatus.Full;
+
     public int? BatteryTemperature { get; set; } = CoolTemperature;
 
     public int? ThermalStatus => IsHot ? SevereThrottling : 0;

@@ -22,6 +22,11 @@ public interface IDevice
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>From 0 to 1.</summary>
+    float BatteryLevel { get; }
+
+    BatteryStatus BatteryStatus { get; }
+
     /// <summary>In tenths of a degree Celsius.</summary>
     int? BatteryTemperature { get; }
 

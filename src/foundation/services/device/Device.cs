@@ -64,6 +64,11 @@ public static partial class Device
 
     public static bool IsNetworkReachable => Hardware.IsNetworkReachable;
 
+    /// <summary>From 0 to 1, or -1 when it is unknown.</summary>
+    public static float BatteryLevel => TryRead(() => Hardware.BatteryLevel, -1);
+
+    public static BatteryStatus BatteryStatus => TryRead(() => Hardware.BatteryStatus, BatteryStatus.Unknown);
+
     /// <summary>In whole degrees Celsius.</summary>
     public static int? BatteryTemperature => TryRead(() => Hardware.BatteryTemperature / 10, null);
 

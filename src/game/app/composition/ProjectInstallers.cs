@@ -25,6 +25,9 @@ internal static class ProjectInstallers
         new RequirementProjectInstaller(),
 
         // Online services and content
+        new AnalyticsInstaller(),
+        new KorvaneInstaller(),
+        new ABTestInstaller(),
 
         // Levels
 

@@ -1,0 +1,7 @@
+namespace Core.Analytics;
+
+[Server]
+internal static class Server
+{
+    public const string TelmarkServerURL = "TelmarkServerURL";
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+
+namespace Core.Analytics;
+
+/// <summary>Keeps every analytics line until the collector has acknowledged it, and sends what is pending every two seconds.</summary>
+internal sealed partial class TelmarkService
+{
+    private const double SendSeconds = 2;
+    private const double SaveSeconds = 1;
+    private const string LinesField = "batchParams";
+
+    private static readonly Lock THREAD_HANDLE = new();
+
+    private readonly string _url;
+    private readonly string _platform;
+    private readonly string _version;
+    private readonly string _appCode;
+    private readonly TelmarkObject _object;
+
+    private string _userID;
+
+    // Every line not yet acknowledged, oldest first; of those, the ones for the next request and the ones not yet on disk.
+    private List<string> _cache;
+    private List<string> _requests;
+    private List<string> _queue = [];
+
+    private Status _status;
+    private bool _isSavePending;
+
+    public TelmarkService(string url, string userID, string platform, string version, string appCode)
+    {
+        (_url, _userID, _platform, _version, _appCode) = (url, userID, platform, version, appCode);
+        _object = LoadObject() ?? new TelmarkObject { GlobalSeed = DrawSeed() };
+        Tag("Game.Telmark.GlobalSeed", _object.GlobalSeed);
+        Tag("Game.Telmark.ActionID", _object.ActionID);
+
+        _cache = LoadCache();
+        _requests = [.. _cache];
+        _cacheLength = _cache.Count;
+        Log.Info($"[Telmark] Service: initialized with {_cacheLength} cached events");
+
+        UpdateSession();
+        Start().Forget();
+    }
+
+    private enum Status
+    {
+        Waiting,
+        Process,
+
+        /// <summary>The last request failed; nothing is sent until the next session.</summary>
+        Suspend,
+    }
+
+    public void Send(Properties parameters)
+    {
+        lock (THREAD_HANDLE)
+        {
+            var line = TelmarkLine.Compose(_object, parameters);
+            _requests.Add(line);
+            _queue.Add(line);
+            _cache.Add(line);
+            Tag("Game.Telmark.ActionID", ++_object.ActionID);
+            Save().Forget();
+        }
+    }
+
+    public void UpdateSession()
+    {
+        lock (THREAD_HANDLE)
+        {
+            if (_status == Status.Suspend)
+            {
+                _status = Status.Waiting;
+                _requests = [.. _cache];
+            }
+
+            _object.SessionSeed = DrawSeed();
+            Tag("Game.Telmark.SessionSeed", _object.SessionSeed);
+            Tag("Game.Telmark.SessionID", ++_object.SessionID);
+            Save().Forget();
+        }
+    }
+
+    /// <summary>Hands the present user's lines to the backup, and starts over for another user.</summary>
+    public void Reinitialize(string userID)
+    {
+        SaveBackup();
+        lock (THREAD_HANDLE)
+        {
+            (_queue, _cache, _requests) = ([], [], []);
+            _cacheLength = 0;
+        }
+
+        SendBackup().Forget();
+        ClearCache();
+        _userID = userID;
+        Log.Info($"[Telmark] Service: re-initialized with {_cacheLength} cached events");
+        UpdateSession();
+    }
+
+    private static int DrawSeed() => Rng.Range(0, int.MaxValue);
+
+    private static void Tag(string tag, int value) => DiagnosticsAPI.SetTag(tag, value.ToString(CultureInfo.InvariantCulture));
+
+    private static void LogFailure(string operation, Exception exception)
+    {
+        Log.Error($"[Telmark] Service: {operation} exception ({exception.GetType()}) - {exception.Message}");
+        Log.Exception(exception);
+    }
+
+    private async Task Start()
+    {
+        await Wait.NextFrame();
+        ProcessRequests().Forget();
+        await LoadBackup();
+        await SendBackup();
+    }
+
+    private async Task ProcessRequests()
+    {
+        while (true)
+        {
+            if (_status == Status.Waiting && _requests.Count > 0)
+                await SendBatch();
+            await Wait.Seconds(SendSeconds);
+        }
+    }
+
+    private async Task SendBatch()
+    {
+        _status = Status.Process;
+        var form = CreateForm(_appCode, _requests);
+        _requests.Clear();
+        Persist(append: true);
+
+        var response = await Post(form);
+        if (response.IsSuccess)
+            OnRequestSuccess();
+        else
+            OnRequestFailure(response.Error);
+        ReleaseBackup(batchDelivered: response.IsSuccess);
+    }
+
+    private void OnRequestSuccess()
+    {
+        lock (THREAD_HANDLE)
+        {
+            _status = Status.Waiting;
+            ClearCache();
+
+            // All that is left is what was logged while the request was under way.
+            (_queue, _cache) = ([.. _requests], [.. _requests]);
+            _cacheLength = 0;
+            Persist(append: false);
+        }
+    }
+
+    private void OnRequestFailure(string? info)
+    {
+        lock (THREAD_HANDLE)
+        {
+            _status = Status.Suspend;
+            _requests = [.. _cache];
+            Log.Warning($"[Telmark] Service: request failure - {info}");
+        }
+    }
+
+    private OrderedDictionary<string, string> CreateForm(string appName, IEnumerable<string> lines) => new()
+    {
+        ["appName"] = appName,
+        ["user_id"] = _userID,
+        ["platform"] = _platform,
+        ["version"] = _version,
+        [LinesField] = string.Join(TelmarkLine.LineSeparator, lines),
+    };
+
+    private Task<Response> Post(OrderedDictionary<string, string> form) => new Request(_url).Method("POST").Parameters(form).Execute();
+
+    /// <summary>Writes all that is logged within the next second in one go.</summary>
+    private async Task Save()
+    {
+        if (_isSavePending)
+            return;
+
+        _isSavePending = true;
+        await Wait.Seconds(SaveSeconds);
+        Persist(append: true);
+        _isSavePending = false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Gemlace.Platform;
+
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}
