@@ -32,6 +32,9 @@ public static class Input
 
     public static bool GetKeyDown(Key key) => Cell.Value.Keys.WentDown.Contains(key);
 
+    /// <summary>Whether any key or pointer button went down in this frame.</summary>
+    public static bool AnyDown => Cell.Value.Keys.WentDown.Count > 0 || Cell.Value.Buttons.WentDown.Count > 0;
+
     public static bool GetKeyUp(Key key) => Cell.Value.Keys.WentUp.Contains(key);
 
     public static void MovePointer(Vector2 position) => Queue(new Signal(SignalKind.Move, position));

@@ -8,6 +8,7 @@ internal sealed class UIInstaller : IInstaller
         container.Bind<UIVeilManager>().WithInterfaces();
         container.Bind<HUDManager>().BehindInterfaces();
         container.Bind<NoticeController>().WithInterfaces();
+        container.Bind<TooltipController>().WithInterfaces().Eager();
         container.Bind<WindowManager>().WithInterfaces();
         container.Bind<UITutorialLocker>();
         container.Bind<WidgetManager>().WithInterfaces().Eager();

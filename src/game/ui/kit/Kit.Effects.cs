@@ -46,7 +46,7 @@ internal static partial class Kit
     {
         var node = new Node(name).IgnoreLayout();
         node.Add(system);
-        node.Add(new ParticleGraphic { System = system });
+        node.Add(new UIParticleSystem());
         return system;
     }
 

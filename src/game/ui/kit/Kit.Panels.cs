@@ -31,6 +31,15 @@ internal static partial class Kit
         return frame.With(Shape(Palette.Ink, 0, 0, 14).Stretch(28).With(content.Stretch(4)));
     }
 
+    /// <summary>A dialog's drawing, afloat on sunbeams in a hollow of the dialog's width.</summary>
+    public static Node Showcase(Sprite drawing, float height = 480, float width = UI.DialogFrame.ContentWidth)
+    {
+        var picture = Picture(drawing, width * 0.8f, height * 0.88f).Node.Playing(node => Motion.Bob(node, 10));
+        var well = Well(width, height).Named("Showcase").With(Rays(width * 1.3f, Color.White.WithAlpha(0.9f)), picture);
+        well.Node.Add(new RectMask { Radius = well.Radius });
+        return well;
+    }
+
     /// <summary>A glossy plate with a heading on it. Returns the heading; its node is the plate.</summary>
     public static LocalizationModule TitlePlate(LocalizationText text = default, float width = 900, Tone? tone = null)
     {

@@ -24,7 +24,7 @@ internal static partial class Kit
         var (root, body, veil, animator) = PopUp(frame);
         return root.Add(new WindowShell(frame.Node, frame.Title, frame.Close, frame.Content)
         {
-            Root = body, Veil = veil, Animator = animator, Close = Closing(frame.Close),
+            Root = body, Veil = veil, Animator = animator, Close = frame.Close.WithClickHandler(),
         });
     }
 
@@ -33,7 +33,7 @@ internal static partial class Kit
     public static UIContainer Window(Node body, Button? close = null)
     {
         var (root, scaled, veil, animator) = PopUp(body);
-        return root.Add(new UIContainer { Root = scaled, Veil = veil, Animator = animator, Close = close is null ? null : Closing(close) });
+        return root.Add(new UIContainer { Root = scaled, Veil = veil, Animator = animator, Close = close?.WithClickHandler() });
     }
 
     /// <summary>Content placed freely in the portrait column, fading in over a veil: celebrations, waits.</summary>
@@ -58,7 +58,7 @@ internal static partial class Kit
         var show = Motion.FadeIn(body, 0.25f).MoveY(column, -90, 0, Ease.OutCubic);
         return root.Add(new WindowShell(column, heading, close, area)
         {
-            Root = body, Animator = root.Animated(show, Motion.FadeOut(body, 0.16f)), Close = Closing(close),
+            Root = body, Animator = root.Animated(show, Motion.FadeOut(body, 0.16f)), Close = close.WithClickHandler(),
         });
     }
 
@@ -103,13 +103,6 @@ internal static partial class Kit
     }
 
     private static Node SafeColumn(ReadOnlySpan<Node> content) => SafeArea(Portrait(content));
-
-    private static ClickHandler Closing(Button button)
-    {
-        var handler = button.Node.Add<ClickHandler>();
-        button.Clicked += handler.OnClickHandler;
-        return handler;
-    }
 
     // One node for each who scales the body: the window, the clips and the fitter.
     private static (Node Root, Node Body, UIVeil Veil, UIAnimator Animator) PopUp(Node content)

@@ -1,0 +1,8 @@
+namespace Core.UI;
+
+internal enum AlertResult
+{
+    Success,
+    Failure,
+    Cancel,
+}

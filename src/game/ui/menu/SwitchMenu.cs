@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Core.UI;
+
+/// <summary>A bar of tabs of which one is active. Switching closes the other tabs' pages and opens the target's.</summary>
+internal sealed class SwitchMenu : UIBase
+{
+    /// <summary>Is given the index of the active tab as its state.</summary>
+    internal StateViewContainer? _container;
+    internal required AbstractSwitchButton _default;
+    internal required AbstractSwitchButton[] _buttons;
+
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
+
+    private bool _transitioning;
+
+    public async Task Switch(AbstractSwitchButton target)
+    {
+        _transitioning = true;
+        try
+        {
+            if (_tutorialLocker.Check(target.TutorialLockerTarget) || !TryHideOthers(target, out var hides))
+                return;
+
+            var isRefused = _buttons.Contains(target) && !target.Show(out _);
+            if (isRefused)
+                target = _default;
+
+            Activate(target);
+
+            // The bar stays above the pages until they have gone.
+            if (target == _default)
+                await Task.WhenAll(hides);
+            if (!isRefused)
+                Canvas.SortingLayer = target.SortingLayer;
+        }
+        finally
+        {
+            _transitioning = false;
+        }
+    }
+
+    public Task Return() => Switch(_default);
+
+    /// <summary>Marks the tab as the active one, without opening or closing anything.</summary>
+    public void Activate(AbstractSwitchButton target)
+    {
+        foreach (var button in _buttons)
+            button.SetActive(button == target);
+        _container?.State = Array.IndexOf(_buttons, target).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnAwake()
+    {
+        foreach (var button in _buttons)
+            button.Initialize(this);
+    }
+
+    protected override void OnEnable() => _default.SetActive(true);
+
+    [EventHandler(WindowEvent.HIDE_INITIATION)]
+    private void HideMetaPageWindow(WindowModel model)
+    {
+        if (!_transitioning && model is IMetaPageModel)
+            Return().Forget();
+    }
+
+    // Every tab is asked, also after one has refused.
+    private bool TryHideOthers(AbstractSwitchButton target, out List<Task> hides)
+    {
+        hides = [];
+        var allAgreed = true;
+        foreach (var button in _buttons.Where(button => button != target))
+        {
+            allAgreed &= button.Hide(out var hide);
+            hides.Add(hide);
+        }
+
+        return allAgreed;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Core.UI;
+
+internal sealed partial class TimeoutScreen
+{
+    [Template(TimeoutScreenModel.Address)]
+    private static Node Build()
+    {
+        var waiting = Kit.Message("purchase.purchasing.text", 84).Sized(1200, 240).At(0, -230);
+        var abort = Kit.Button("purchase.purchasing.button", Tone.Stop, 600).At(0, -500);
+        var gem = Kit.Icon(Icons.Gem, 220).Node.Playing(node => Motion.Breathe(node, 1.12f));
+        var screen = Kit.Veiled(Kit.Group(Kit.Glow(900), Kit.Spinner(480), gem).At(0, 200), waiting, abort);
+
+        var view = screen.Add(new TimeoutScreen
+        {
+            _await = waiting.Localized(),
+            _abort = abort.Node.Add(new LocalizationModule { Target = abort.Label }),
+        });
+        abort.Clicked += view.OnCloseClick;
+        return screen;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Core.UI;
+
+internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
+{
+    internal required LocalizationModule _await;
+    internal required LocalizationModule _abort;
+
+    private bool _closable;
+
+    protected override Task OnInitialize()
+    {
+        if (Model.AwaitText.IsValid)
+            _await.UpdateKey(Model.AwaitText);
+        if (Model.AbortText.IsValid)
+            _abort.UpdateKey(Model.AbortText);
+
+        SetClosable(false);
+        HideWhenCompleted(Model).Forget();
+        return Task.CompletedTask;
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        AllowAbortLater(Model).Forget();
+    }
+
+    protected override void OnBackButton() => Abort(base.OnBackButton);
+
+    protected override void OnVeilClick() => Abort(base.OnVeilClick);
+
+    protected override void OnCloseClick() => Abort(base.OnCloseClick);
+
+    private void Abort(Action close)
+    {
+        if (!_closable)
+            return;
+
+        Model.Cancel();
+        close();
+    }
+
+    private void SetClosable(bool closable)
+    {
+        _closable = closable;
+        _abort.Node.SetActive(closable);
+    }
+
+    private async Task HideWhenCompleted(TimeoutScreenModel model)
+    {
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(model.CancellationToken, model.TimeoutCancellationToken);
+
+        // An operation may end before the screen is up, and a hide in mid-show would skip the window's hide events.
+        await model.ShowCompletion;
+        await model.TimeoutCompletionTask.WithCancellation(linked.Token);
+
+        // An owner that hears of the abort first disposes from inside it.
+        if (!model.TimeoutCancellationToken.IsCancellationRequested)
+            Hide().Forget();
+    }
+
+    // The wait ends with this showing, or it would make the next one closable early.
+    private async Task AllowAbortLater(TimeoutScreenModel model)
+    {
+        if (model.Timeout >= 1)
+            await Wait.Seconds(model.Timeout, DisableToken);
+        SetClosable(true);
+    }
+}

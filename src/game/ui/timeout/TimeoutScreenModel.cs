@@ -1,0 +1,37 @@
+namespace Core.UI;
+
+/// <summary>A screen that covers an outside operation, and lets the player abort it once it has taken too long.</summary>
+internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
+{
+    public const string Address = "Assets/GameAssets/Common/Prefabs/Screens/TimeoutScreen.prefab";
+
+    private readonly CompletionSource _timeoutCompletion = new();
+    private CancellationTokenSource? _timeoutCancellation = new();
+
+    /// <param name="timeout">In seconds.</param>
+    public TimeoutScreenModel(int timeout) : base(Address)
+    {
+        Timeout = timeout;
+        TimeoutCancellationToken = _timeoutCancellation.Token;
+        Layer = UILayer.Overlay;
+    }
+
+    public int Timeout { get; }
+
+    public LocalizationText AwaitText { get; set; }
+
+    public LocalizationText AbortText { get; set; }
+
+    public Task TimeoutCompletionTask => _timeoutCompletion.Task;
+
+    public CancellationToken TimeoutCancellationToken { get; }
+
+    CancellationToken ITimeoutLifecycle.CancellationToken => TimeoutCancellationToken;
+
+    public void Cancel() => _timeoutCancellation?.Cancel();
+
+    /// <summary>The operation has ended, and the screen hides.</summary>
+    public new void Dispose() => _timeoutCompletion.TrySetResult();
+
+    protected override void OnDispose() => Interlocked.Exchange(ref _timeoutCancellation, null)?.Dispose();
+}

@@ -1,0 +1,18 @@
+namespace Core.UI;
+
+internal sealed partial class Tooltip
+{
+    [Template(TooltipModel.Address)]
+    private static Node Build() => Around(Kit.Column(24));
+
+    [Template(TooltipModel.TextAddress)]
+    private static Node BuildText() => Around(Kit.Column(8));
+
+    private static Node Around(Node lines)
+    {
+        var bubble = Kit.Bubble(lines.AsModuleRoot(TooltipModel.ContentRoot));
+        var area = Kit.SafeArea();
+        var root = new Node("Tooltip", area, bubble).Stretch().SortedOn(UISortingLayer.UIOverlay, Kit.TooltipOrder);
+        return root.Add(new Tooltip { _rect = area, _bubble = bubble, _injector = root.Add<UIModuleInjector>() });
+    }
+}

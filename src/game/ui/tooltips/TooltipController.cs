@@ -1,0 +1,78 @@
+namespace Core.UI;
+
+/// <summary>Shows one tooltip at a time, and closes it at a press elsewhere, after its time or when a window opens.</summary>
+internal sealed class TooltipController : UIController<TooltipModel>
+{
+    // The press that opened a tooltip must not close it.
+    private const int InputGraceFrames = 2;
+
+    private TooltipModel? _model;
+
+    public void Hide() => Hide(_model);
+
+    /// <summary>Asking again for what is shown closes it.</summary>
+    protected override Task ShowInternal<T>(T model)
+    {
+        if (_model?.ContentEquals(model) != true)
+            return base.ShowInternal(model);
+
+        var isShown = _model == model;
+        Hide();
+        if (!isShown)
+            model.Destroy();
+        return Task.CompletedTask;
+    }
+
+    protected override void ObserveInitiation<T>(T model, IUIComponent component)
+    {
+        Hide();
+        _model = model;
+    }
+
+    protected override void ShowCompletion<T>(T model, IUIComponent component) => CloseWhenDue(model, (Tooltip)component).Forget();
+
+    protected override void HideInitiation<T>(T model, IUIComponent component) => Forget(model);
+
+    protected override void ObserveCompletion<T>(T model, IUIComponent component) => Forget(model);
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    private void OnWindowShow()
+    {
+        if (_model is { Parameters.RemoveOnWindow: true })
+            Hide();
+    }
+
+    private void Forget(TooltipModel model)
+    {
+        if (_model == model)
+            _model = null;
+    }
+
+    private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
+    {
+        var parameters = model.Parameters;
+        var deadline = Time.Elapsed + (parameters.Timeout ?? TooltipParameters.DEFAULT_TIMEOUT);
+        var firstInputFrame = Time.FrameCount + InputGraceFrames;
+        await Wait.Until(() => _model != model
+            || Time.Elapsed >= deadline
+            || parameters.TimeoutCompletionSource.IsCompleted
+            || (Time.FrameCount > firstInputFrame && IsDismissedByInput(parameters, tooltip)));
+
+        if (_model == model)
+            Hide();
+    }
+
+    private static bool IsDismissedByInput(TooltipParameters parameters, Tooltip tooltip)
+    {
+        if (!parameters.RemoveOnInput || !Input.AnyDown)
+            return false;
+        if (parameters.Target.IsAlive() && parameters.Target.ContainsScreenPoint(Input.PointerPosition))
+            return false;
+        if (!tooltip.Root.ContainsScreenPoint(Input.PointerPosition))
+            return true;
+
+        tooltip.OnClick();
+        return false;
+    }
+}
