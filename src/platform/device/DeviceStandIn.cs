@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Gemlace.Platform;
 
 /// <summary>The desktop as a device. It keeps its identifiers for good, and can pose as a phone, as offline or as hot.</summary>
@@ -58,6 +61,11 @@ public sealed class DeviceStandIn : IDevice
     public string Model => IsPhone ? "Phone" : "Desktop";
 
     public string Name => $"My {Model}";
+
+    public string Language { get; set; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    /// <summary>A run on a virtual clock has no age that the system knows of.</summary>
+    public TimeSpan? ProcessAge => Run.Options.Clock is VirtualClock ? null : DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     public string UniqueId => _state.Value.UniqueId;
 

@@ -13,6 +13,12 @@ public interface IDevice
     /// <summary>What its owner calls it.</summary>
     string Name { get; }
 
+    /// <summary>The two-letter code of the system's language.</summary>
+    string Language { get; }
+
+    /// <summary>How long ago the system started this process; null where it cannot tell.</summary>
+    TimeSpan? ProcessAge { get; }
+
     string UniqueId { get; }
 
     string? TelephonyId { get; }

@@ -9,6 +9,13 @@ public static class BundleCache
 
     public static bool IsCached(string name, string hash) => File.Exists(PathOf(name, hash));
 
+    /// <summary>Notes, as the time of its file, that a bundle is still wanted.</summary>
+    public static void MarkUsed(string name, string hash)
+    {
+        if (PathOf(name, hash) is { } path && File.Exists(path))
+            File.SetLastWriteTimeUtc(path, Time.UtcNow);
+    }
+
     /// <summary>Deletes one version of a bundle. False if it was not there.</summary>
     public static bool Remove(string name, string hash)
     {

@@ -58,6 +58,9 @@ public static partial class Device
 
     public static string Name => Hardware.Name;
 
+    /// <inheritdoc cref="IDevice.Language"/>
+    public static string Language => Hardware.Language;
+
     public static string AnalyticsDeviceName => Hardware.Model ?? "";
 
     public static string AnalyticsDeviceModel => "";

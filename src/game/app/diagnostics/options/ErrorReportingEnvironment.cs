@@ -1,0 +1,8 @@
+namespace Core.Reporting;
+
+internal enum ErrorReportingEnvironment
+{
+    Editor,
+    Development,
+    Production,
+}
