@@ -1,11 +1,12 @@
 using Gemlace.Desktop;
+using Gemlace.Platform;
 using Gemlace.Server;
 
 namespace Gemlace.Testing;
 
 /// <summary>
 /// The whole game with its shipped content and server, without a window and on a virtual clock. Every step runs frames
-/// until it can be done, and any logged error that the journey didn't <see cref="Expect"/> fails it.
+/// until it can be done, and any logged error or missing text that the journey didn't <see cref="Expect"/> fails it.
 /// </summary>
 internal sealed partial class Journey : IDisposable
 {
@@ -188,6 +189,7 @@ internal sealed partial class Journey : IDisposable
         Log = new LogRecorder();
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;
+        PlatformServices.Get<DeviceStandIn>().Language = "en";
         _player.Setup?.Invoke(this);
 
         var start = RootContainer.Instance.Inject(new StartWatcher());
@@ -212,7 +214,7 @@ internal sealed partial class Journey : IDisposable
 
     private void NoteError(LogEntry entry)
     {
-        if (entry.Level < LogLevel.Error)
+        if (entry.Level < LogLevel.Error && !entry.Message.Contains(LocalizationManager.MissingKeyWarning))
             return;
 
         lock (_newErrors)

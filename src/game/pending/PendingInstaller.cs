@@ -7,5 +7,6 @@ internal sealed class PendingInstaller : IInstaller
     {
         container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
+        container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

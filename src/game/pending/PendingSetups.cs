@@ -5,10 +5,7 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
 {
     private static readonly (SetupID Id, SetupID[] Dependencies)[] Awaited =
     [
-        (SetupID.Localization, []),
-        (SetupID.Profile, []),
         (SetupID.Inventory, []),
-        (SetupID.Audio, [SetupID.Profile]),
         (SetupID.Leaderboard, [SetupID.Profile]),
         (SetupID.Billing, [SetupID.Profile]),
         (SetupID.Consent, [SetupID.Audio, SetupID.Profile]),

@@ -1,3 +1,4 @@
+using Core.Caching;
 using Game.Pending;
 
 namespace Game;
@@ -17,6 +18,15 @@ internal static class ProjectInstallers
         new TriggerInstaller(),
 
         // Profile, texts and device
+        Assets.Single<DiagnosticsSettingsInstaller>(),
+        new DiagnosticsInstaller(),
+        new ProfileInstaller(),
+        new CacheInstaller(),
+        Assets.Single<LocalizationSettingsInstaller>(),
+        new LocalizationInstaller(),
+        new AudioInstaller(),
+        new HapticInstaller(),
+        new VibrationPlayerInstaller(),
 
         // Interface
         new UIInstaller(),

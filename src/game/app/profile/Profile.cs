@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Core.Profiles;
 
@@ -154,6 +155,17 @@ internal sealed class Profile : ProfileRecord, IProfileParameterProvider
     }
 
     public IEnumerable<T> Find<T>() => _records.Values.OfType<T>();
+
+    /// <summary>A deep copy in the stored form, which any thread may use.</summary>
+    public JObject ToTree() => JObject.FromObject(this, JsonSerializer.Create(Json.SETTINGS));
+
+    /// <summary>Lets a migration edit the records in their stored form, and builds them anew from the result.</summary>
+    public void RewriteRecords(Action<JObject> edit)
+    {
+        var tree = ToTree();
+        edit((JObject)tree["Records"]!);
+        _records = Json.Deserialize<Profile>(tree.ToString(Formatting.None))!._records;
+    }
 
     private static string KeyOf(Type type) =>
         JsonPolymorphBuilder.GetTarget(type)

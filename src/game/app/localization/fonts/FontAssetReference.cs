@@ -1,0 +1,3 @@
+namespace Core.Localization;
+
+internal sealed class FontAssetReference(string guid) : AssetReference<Font>(guid);

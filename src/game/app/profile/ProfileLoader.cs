@@ -1,0 +1,121 @@
+namespace Core.Profiles;
+
+/// <summary>Reads or creates the profile at the start, migrates it, and hands it to the manager.</summary>
+[Setup(Grant = [SetupID.Profile])]
+internal sealed class ProfileLoader(
+    EventDispatcher dispatcher,
+    ProfileManager profileManager,
+    IReadOnlyList<IProfileInitializer> initializers,
+    IProfileJsonMigration? jsonMigration = null,
+    IProfileDataMigration? dataMigration = null,
+    IDiagnostics? diagnostics = null,
+    IProfileBackupManager? backupManager = null) : ISetupable
+{
+    /// <summary>How the name of a profile that could not be loaded begins.</summary>
+    public const string SetAsidePrefix = "Profile.unreadable-";
+
+    private bool _restarting;
+
+    public int TotalProgress => 0;
+
+    public async Task<bool> Setup()
+    {
+        // After a restart the profile in memory is newer than its file.
+        var keepsProfile = _restarting && profileManager.IsLoaded;
+        _restarting = false;
+        if (!keepsProfile)
+        {
+            await Load();
+            TimeMachine.Timelapse = profileManager.Timelapse;
+            await Wait.NextFrame();
+        }
+
+        CompleteSetup();
+        return true;
+    }
+
+    public async Task<Profile> Create(string userID)
+    {
+        var profile = new Profile(userID) { Initial = true };
+        if (backupManager is not null)
+            await backupManager.Restore(profile);
+
+        // First, because the initializers reach their records through the manager.
+        profileManager.Initialize(profile);
+        foreach (var initializer in initializers)
+            initializer.Initialize();
+        return profile;
+    }
+
+    public void CompleteSetup()
+    {
+        TimeMachine.Timelapse = profileManager.Timelapse;
+        profileManager.Save(force: false);
+        diagnostics?.SetTags(new Dictionary<string, string>
+        {
+            ["Game.UserID"] = profileManager.UserID,
+            ["Game.UserSeed"] = profileManager.UserSeed,
+            ["Game.InstallVersion"] = profileManager.InstallVersion.ToString(),
+        });
+        dispatcher.Dispatch(new SignalEvent(ProfileEventSignal.LOADED));
+    }
+
+    [EventHandler(ApplicationEventSignal.RESTART)]
+    public void Restart() => _restarting = true;
+
+    /// <summary>The new profile is about to overwrite the file, and a later version or the support desk may yet rescue it.</summary>
+    private static void SetFileAside()
+    {
+        var target = $"{SetAsidePrefix}{TimeMachine.NowUnixMilliseconds(timelapse: false)}.json";
+
+        // A file that cannot be read cannot be copied either, but it can be renamed.
+        if (Persistence.Copy(Profile.FILE_NAME, target) || Persistence.Move(Profile.FILE_NAME, target))
+            Log.Warning($"[Profile] The old profile is kept as {target}");
+    }
+
+    private async Task Load()
+    {
+        var text = await Persistence.LoadAsync(Profile.FILE_NAME);
+        if (text is null)
+            SetFileAside();
+
+        var userID = Preferences.GetString(Profile.ID_KEY, Device.UserID);
+        var install = string.IsNullOrWhiteSpace(text);
+        StartupAPI.SetInstall(install);
+        if (install)
+        {
+            Log.Info("[Profile] try load from backup");
+            text = Json.Serialize(await Create(userID));
+        }
+
+        try
+        {
+            var profile = await Read(text!);
+            profile.Initial = install;
+            profileManager.Initialize(profile);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[Profile] {userID} {text}");
+            Log.Exception(exception);
+            SetFileAside();
+            await Create(userID);
+        }
+    }
+
+    /// <summary>Takes a frame for each step, so that the loading screen keeps moving.</summary>
+    private async Task<Profile> Read(string text)
+    {
+        if (jsonMigration is not null)
+            text = await jsonMigration.Migrate(text);
+        await Wait.NextFrame();
+
+        var profile = Json.Deserialize<Profile>(text) ?? throw new InvalidDataException("The file holds no profile.");
+        await Wait.NextFrame();
+
+        if (dataMigration is not null)
+            profile = await dataMigration.Migrate(profile);
+        await Wait.NextFrame();
+        return profile;
+    }
+}
