@@ -1,8 +1,15 @@
 namespace Game;
 
-/// <summary>The game's one public door.</summary>
+/// <summary>The game's entry point.</summary>
 public static class GameApp
 {
-    /// <summary>Loads the first scene. Call it once, after the run has begun.</summary>
-    public static void Launch() => Scene.Load("Launcher");
+    /// <summary>Call once, after <see cref="Run.Begin"/>. The game then starts over the next frames of the loop.</summary>
+    public static void Launch()
+    {
+        FrameRateController.Apply();
+
+        var launcher = new Node("Launcher");
+        launcher.Add(new Launcher { _bootstrapper = new PrefabReference(BootstrapScene.Address) });
+        Scene.Load("Launcher", launcher);
+    }
 }

@@ -1,0 +1,61 @@
+using static Core.Cheats.CheatControls;
+
+namespace Core.Cheats;
+
+/// <summary>The console's page of cheats: one folding section for each header that the current scene's providers offer.</summary>
+internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
+{
+    private readonly CheatViews _views = new(answered);
+    private string? _openHeader;
+
+    public event Action? Changed;
+
+    public IEnumerable<Node> Rows(string search, float width)
+    {
+        foreach (var section in CollectLists().Order().GroupBy(list => list.Header))
+        {
+            var items = section.SelectMany(list => list.Cheats).Where(item => Has(section.Key, search) || Matches(item, search)).ToList();
+            if (items.Count == 0)
+                continue;
+
+            var isOpen = search.Length > 0 || section.Key == _openHeader;
+            yield return Heading(section.Key, isOpen, width);
+            foreach (var item in isOpen ? items : [])
+                yield return _views.Build(item, width);
+        }
+    }
+
+    // One provider's failure must not take the others' cheats with it.
+    private static List<CheatList> CollectLists()
+    {
+        var lists = new List<CheatList>();
+        var providers = DiContext.Instance.Container?.ResolveAll<ICheatProvider>() ?? [];
+        foreach (var provider in providers.Distinct().OrderByDescending(provider => provider.Priority))
+            Log.Guard(() => lists.AddRange(provider.Cheats));
+        return lists;
+    }
+
+    private static bool Matches(CheatItem item, string search) => Has(item.Title, search) || item switch
+    {
+        CheatItem.Button button => Has(button.Label, search),
+        CheatItem.Checkbox checkbox => Has(checkbox.Label, search),
+        CheatItem.Dropdown dropdown => Has(dropdown.Value, search),
+        CheatItem.Text text => Has(text.Value, search),
+        CheatItem.Group group => group.Cheats.Any(child => Matches(child, search)),
+        CheatItem.Container container => container.Cheats.Any(child => Matches(child, search)),
+        _ => false,
+    };
+
+    private static bool Has(string? text, string search) => text?.Contains(search, StringComparison.OrdinalIgnoreCase) ?? false;
+
+    private Node Heading(string header, bool isOpen, float width)
+    {
+        var label = Button(header, width, isOpen ? Tone.Pink : Tone.Plum, () =>
+        {
+            _openHeader = header == _openHeader ? null : header;
+            Changed?.Invoke();
+        });
+        label.Aligned(Anchor.MiddleLeft).Stretch(RowHeight, 2, 14, 2);
+        return label.Node.Parent!.With(Kit.Icon(isOpen ? Icons.Down : Icons.Right, 52).At(Anchor.MiddleLeft, 22));
+    }
+}

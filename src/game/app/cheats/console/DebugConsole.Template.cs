@@ -1,0 +1,42 @@
+using static Core.Cheats.CheatControls;
+
+namespace Core.Cheats;
+
+internal sealed partial class DebugConsole
+{
+    private const float ListWidth = 1360;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var corner = Kit.Shape(Palette.Night, 64, 64, 16).Named("Developer").At(Anchor.UpperRight).With(Kit.Icon(Icons.Edit, 44));
+        corner.RaycastTarget = true;
+
+        var search = Field("Search", "", 700);
+        search.Placeholder!.Require<Label>().Text = "Search";
+        var list = Kit.Scroll(Gap).Stretch(0, 150, 0, 0);
+        var toolbar = Row().Band(Anchor.UpperCenter, RowHeight, -36, 40);
+        var window = Sheet("Window", 0.95f).With(Kit.Portrait(list, toolbar));
+
+        var info = Text("", ListWidth).Aligned(Anchor.MiddleCenter).Sized(ListWidth, 1800);
+        var infoBox = Sheet("Info", 0.97f).With(info);
+
+        // Without a camera the canvas lies over everything that the game draws.
+        var root = new Node(Address, corner, window, infoBox);
+        root.Add<Canvas>();
+        root.Add<CanvasScaler>();
+        var view = root.Add(new DebugConsole { _corner = corner, _window = window, _search = search, _list = list, _infoBox = infoBox, _info = info });
+
+        corner.Node.Add<Button>().OnClick(view.Toggle);
+        infoBox.Add<Button>().OnClick(view.HideInfo);
+        toolbar.With(
+            Button("Cheats", 240, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
+            Button("Log", 200, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
+            search,
+            Button("Close", 184, Tone.Stop, view.Hide).Node.Parent!);
+        return root;
+    }
+
+    private static Node Sheet(string name, float opacity) =>
+        new Node(name).Stretch().Inactive().Add(new Image { Color = Palette.Night.WithAlpha(opacity) }).Node;
+}

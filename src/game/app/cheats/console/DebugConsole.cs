@@ -1,0 +1,102 @@
+namespace Core.Cheats;
+
+/// <summary>The developer build's overlay of cheats and log lines. F1 and a button in the corner open and close it.</summary>
+internal sealed partial class DebugConsole : Component, EventSystemContainer.IBackButtonListener
+{
+    public const string Address = "DebugConsole";
+
+    internal required Box _corner;
+    internal required Node _window;
+    internal required TextField _search;
+    internal required ScrollRect _list;
+    internal required Node _infoBox;
+    internal required Label _info;
+
+    private readonly LogPanel _log = new();
+    private readonly CheatPanel _cheats;
+    private IConsolePage _page;
+
+    private DebugConsole() => _page = _cheats = new CheatPanel(OnAnswer);
+
+    public bool IsOpen => _window.ActiveSelf;
+
+    public void OnBackButton()
+    {
+        if (_infoBox.ActiveSelf)
+            HideInfo();
+        else
+            Hide();
+    }
+
+    protected override void Awake()
+    {
+        Log.Written += _log.Add;
+        _log.Changed += Refresh;
+        _cheats.Changed += Refresh;
+        _search.ValueChanged += _ => ShowPage(_page);
+    }
+
+    protected override void Update()
+    {
+        _corner.Fill = (_log.HasErrors ? Tone.Stop.Bottom : Palette.Night).WithAlpha(0.6f);
+        if (Input.GetKeyDown(Key.F1))
+            Toggle();
+    }
+
+    protected override void OnDestroy() => Log.Written -= _log.Add;
+
+    private void Toggle()
+    {
+        if (IsOpen)
+            Hide();
+        else
+            Show();
+    }
+
+    [EventHandler(CheatEvent.SHOW)]
+    private void Show()
+    {
+        if (!IsOpen)
+            EventSystemContainer.Instance?.RegisterBackButtonListener(this);
+        _window.SetActive(true);
+        Refresh();
+    }
+
+    // The cheats on show may belong to the scene that is going.
+    [EventHandler(GameStateEvent.CHANGE)]
+    [EventHandler(CheatEvent.HIDE)]
+    private void Hide()
+    {
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
+        HideInfo();
+        CheatControls.Fill(_list.Content, []);
+        _window.SetActive(false);
+    }
+
+    [EventHandler(CheatEvent.SHOW_INFO)]
+    private void ShowInfo(string info)
+    {
+        _info.Text = info;
+        _infoBox.SetActive(true);
+    }
+
+    [EventHandler(CheatEvent.HIDE_INFO)]
+    private void HideInfo() => _infoBox.SetActive(false);
+
+    private void ShowPage(IConsolePage page)
+    {
+        _page = page;
+        Refresh();
+        _list.VerticalNormalizedPosition = 1;
+    }
+
+    private void Refresh() => CheatControls.Fill(_list.Content, _page.Rows(_search.Text.Trim(), ListWidth));
+
+    private void OnAnswer(CheatAction answer)
+    {
+        if (answer == CheatAction.Hide)
+            Hide();
+        else if (answer == CheatAction.Quit)
+            Application.Quit();
+    }
+}

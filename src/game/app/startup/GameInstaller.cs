@@ -1,0 +1,24 @@
+namespace Game;
+
+/// <summary>Binds how the game starts and changes state, and what belongs to no single module.</summary>
+internal sealed class GameInstaller : IInstaller
+{
+    public void InstallBindings(Container container)
+    {
+        container.Bind<GameStarter>().BehindInterfaces();
+        container.Bind<GameStateGateway>().BehindInterfaces();
+
+        foreach (var config in Assets.All<GameStateConfig>())
+            container.BindInstance(config);
+
+        if (Constants.Admin)
+            InstallAdmin(container);
+    }
+
+    private static void InstallAdmin(Container container)
+    {
+        container.Bind<GameCheatProvider>().BehindInterfaces();
+        container.Bind<TimeCheatProvider>().BehindInterfaces();
+        container.Bind<EnvironmentCheatProvider>().BehindInterfaces();
+    }
+}
