@@ -1,0 +1,54 @@
+namespace Core.Cheats;
+
+/// <summary>The time machine: moves the game's clock, and changes its speed.</summary>
+internal sealed class TimeCheatProvider(IProfileManager profileManager, EventDispatcher dispatcher) : ICheatProvider, IInitializable
+{
+    private static readonly (string Label, long Seconds)[] Jumps =
+        [("1 min", 60), ("5 min", 300), ("10 min", 600), ("1 hour", 3600), ("1 day", 86_400), ("1 month", 2_592_000)];
+
+    private readonly CheatItem.Text _gametime = new("");
+    private readonly CheatItem.Text _realtime = new("");
+    private readonly CheatItem.Text _timelapse = new("");
+
+    public int Priority => -8;
+
+    public IEnumerable<CheatList> Cheats => [new CheatList("!General", [Panel], 975)];
+
+    private CheatItem Panel => field ??= new CheatItem.GroupV(
+        new CheatItem.GroupH(_gametime, _realtime, _timelapse),
+        new CheatItem.GroupH(Jumps.Select(jump => Jump(jump.Label, jump.Seconds))),
+        new CheatItem.GroupH(Jumps.Select(jump => Jump($"-{jump.Label}", -jump.Seconds))),
+        new CheatItem.Button("Reset Timelapse", () => SetTimelapse(0)),
+        new CheatItem.GroupH(Speed("Time Speed X 0.5", 0.5f), Speed("Time Speed X 1", 1), Speed("Time Speed X 2", 2)));
+
+    public void Initialize() => KeepRefreshing().Forget();
+
+    private static CheatItem Speed(string label, float scale) => new CheatItem.Button(label, () => Time.Scale = scale, CheatAction.Hide);
+
+    private CheatItem Jump(string label, long seconds) => new CheatItem.Button(label, () => SetTimelapse(TimeMachine.Timelapse + seconds));
+
+    private void SetTimelapse(long seconds)
+    {
+        TimeMachine.Timelapse = seconds;
+        profileManager.Timelapse = seconds;
+        dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        Refresh();
+    }
+
+    private async Task KeepRefreshing()
+    {
+        while (true)
+        {
+            Refresh();
+            await Wait.Seconds(1, Application.ExitToken);
+        }
+    }
+
+    private void Refresh()
+    {
+        var lapse = TimeMachine.Timelapse;
+        _gametime.Value = FormattableString.Invariant($"Game time:\n{TimeMachine.Now():yyyy.MM.dd HH:mm:ss}");
+        _realtime.Value = FormattableString.Invariant($"Real time:\n{TimeMachine.Now(timelapse: false):yyyy.MM.dd HH:mm:ss}");
+        _timelapse.Value = $"Timelapse:\n{(lapse < 0 ? "-" : "+")}{TimeText.Format(Math.Abs(lapse), TimeFormat.dd_hh_mm_ss, ":")}";
+    }
+}

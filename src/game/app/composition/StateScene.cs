@@ -1,0 +1,39 @@
+namespace Game;
+
+/// <summary>The templates that the scenes of all states are made from.</summary>
+internal static class StateScene
+{
+    /// <summary>The purple ground, under a camera of its own behind all others.</summary>
+    [Template("app/BackdropScene")]
+    public static Node Backdrop()
+    {
+        var camera = new Node("Backdrop camera").Add(new Camera { Depth = -10, LayerMask = 0, Background = Palette.BackdropBottom });
+        var ground = new Node("Backdrop").Stretch().Add(new Backdrop { RaycastTarget = false });
+        var canvas = new Node("Backdrop canvas", ground).Add(new Canvas { Camera = camera, TakesRaycasts = false });
+        canvas.Node.Add<CanvasScaler>();
+        return new Node("Scene", camera, canvas);
+    }
+
+    /// <summary>A scene's container, over its cameras, canvases and pool of views.</summary>
+    /// <param name="installers">They run after the <see cref="SceneInstallers"/>.</param>
+    /// <param name="content">Injected with the rest. A <see cref="ComponentBinding"/> in it offers components to the services.</param>
+    public static Node Context(IReadOnlyList<IInstaller> installers, params ReadOnlySpan<Node> content)
+    {
+        var root = new Node("Context", [UIStage.Build(), .. content]);
+        root.Add(new SceneContext { Installers = [.. SceneInstallers.Create(), .. installers] });
+        root.Add<DiHook>();
+
+        // The scene's own camera draws the ground.
+        root.Find($"Stage/{UICanvas.CAMERA_GAMEPLAY}")!.Require<Camera>().Background = Color.Clear;
+        return root;
+    }
+
+    [Template("app/CoreContext")]
+    private static Node CoreContext() => Context(CoreInstallers.Create());
+
+    [Template("app/MetaContext")]
+    private static Node MetaContext() => Context(MetaInstallers.Create());
+
+    [Template("app/EmptyContext")]
+    private static Node EmptyContext() => Context([new EmptyInstaller()]);
+}

@@ -1,0 +1,47 @@
+using Game.Bank;
+using Game.Energy;
+
+namespace Game;
+
+/// <summary>The counters and buttons around the board.</summary>
+internal sealed partial class CoreHUD : HUD
+{
+    /// <summary>What the back key does in place of asking to quit.</summary>
+    internal Action? _systemBackHandler;
+
+    [Inject] private IBankManager _bankManager = null!;
+    [Inject] private IEnergyRestoreManager _energyRestoreManager = null!;
+
+    public void ShowBank()
+    {
+        if (!TutorialLocker.Locked)
+            Dispatcher.Dispatch(new BankEvent(BankEvent.SHOW, "widget_core", BankReason.User));
+    }
+
+    public void RestoreEnergy()
+    {
+        if (!TutorialLocker.Locked)
+            _energyRestoreManager.TryRestoreEnergyAsync("widget", "restore_energy_core").Forget();
+    }
+
+    public void RestoreEventEnergy() => RestoreEnergy();
+
+    public override void OnBackButton()
+    {
+        if (_systemBackHandler is null)
+            base.OnBackButton();
+        else
+            _systemBackHandler();
+    }
+
+    // The board has no tab bar to leave the bank by.
+    [EventHandler(BankEvent.SHOW)]
+    private void OnShowBank(BankEvent request) =>
+        _bankManager.Show(request.Source, request.Reason, request.Options.GetValueOrDefault() | BankOption.ShowClose);
+
+    [EventHandler(BankEvent.HIDE)]
+    private void OnHideBank() => _bankManager.Hide();
+
+    [EventHandler(CoreAdditionalWidgetEvent.ADDED)]
+    private void OnWidgetAdded(CoreAdditionalWidgetEvent added) => InjectWidget(added.Injection).Forget();
+}

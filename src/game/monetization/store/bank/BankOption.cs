@@ -1,0 +1,9 @@
+namespace Game.Bank;
+
+[Flags]
+internal enum BankOption
+{
+    Undefined = 0,
+    AutoClose = 1,
+    ShowClose = 2,
+}
