@@ -50,7 +50,8 @@ internal static class DesktopGame
 
             window.MeasureScreen();
             Loop.Step();
-            window.Draw(FrameRenderer.Draw);
+            if (Time.FrameCount % Screen.RenderFrameInterval == 0)
+                window.Draw(FrameRenderer.Draw);
             pacer.WaitForNextFrame();
         }
     }

@@ -6,10 +6,10 @@ namespace Gemlace.Desktop;
 /// <summary>Holds the loop to its frame rate on monitors that refresh faster, or don't wait at all.</summary>
 internal sealed class FramePacer
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / Loop.FramesPerSecond);
-
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;
+
+    private static TimeSpan Frame => TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate);
 
     public void WaitForNextFrame()
     {

@@ -6,6 +6,11 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
+        container.Bind<PendingRemoteConfigRepository>().BehindInterfaces().IfNotBound();
+        container.Bind<PendingCoreContentLock>().BehindInterfaces().IfNotBound();
+        container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
+        container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
+        container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }

@@ -7,6 +7,7 @@ internal static class CoreInstallers
     public static IReadOnlyList<IInstaller> Create() =>
     [
         // State
+        new CoreInstaller(),
 
         // Board and level
 

@@ -1,3 +1,5 @@
+using Game.Meta;
+
 namespace Game;
 
 /// <summary>The modules that live as long as one visit to the gallery does.</summary>
@@ -6,5 +8,6 @@ internal static class MetaInstallers
     /// <summary>One a line, each after those it builds on.</summary>
     public static IReadOnlyList<IInstaller> Create() =>
     [
+        new MetaInstaller(),
     ];
 }

@@ -48,6 +48,7 @@ internal static class ProjectInstallers
         // Events
 
         // The game itself
+        new GameInstaller(),
         new PendingInstaller(),
     ];
 }

@@ -5,7 +5,7 @@ internal sealed class GameInstaller : IInstaller
 {
     public void InstallBindings(Container container)
     {
-        container.Bind<GameStarter>().BehindInterfaces();
+        container.Bind<GameStarter>().BehindInterfaces().Eager();
         container.Bind<GameStateGateway>().BehindInterfaces();
 
         foreach (var config in Assets.All<GameStateConfig>())
@@ -20,5 +20,6 @@ internal sealed class GameInstaller : IInstaller
         container.Bind<GameCheatProvider>().BehindInterfaces();
         container.Bind<TimeCheatProvider>().BehindInterfaces();
         container.Bind<EnvironmentCheatProvider>().BehindInterfaces();
+        container.Bind<DeviceCheatProvider>().BehindInterfaces();
     }
 }

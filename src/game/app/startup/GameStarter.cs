@@ -1,5 +1,7 @@
+using Game.CoreKernel.Gemlace.Configs;
 using Game.Gameplay;
 using Game.Meta;
+using Game.Progression;
 
 namespace Game;
 
@@ -9,7 +11,7 @@ internal sealed class GameStarter(
     BalanceConfigCatalog balanceConfigCatalog,
     RequirementChecker checker,
     IProgressionManager progressionManager,
-    [Inject(Id = "GlobalProgressionManager")] IProgressOperationManager progressOperationManager,
+    [Inject(Id = GameParams.GlobalProgressionId)] IProgressOperationManager progressOperationManager,
     EventDispatcher dispatcher,
     ISetupManager setupManager,
     IDiagnostics? diagnostics = null) : IGameStarter
@@ -26,7 +28,7 @@ internal sealed class GameStarter(
         }
 
         StartupAPI.SetTarget(nameof(CoreState));
-        var game = new GameParams(progressOperationManager, level + 1, false, "initial", null, null);
+        var game = new GameParams(progressOperationManager, level + 1, saveLevelProgress: false, "initial");
         return stateManager.Enter<CoreState, LoadingTransition>(new CoreStateParams(game), scope);
     }
 

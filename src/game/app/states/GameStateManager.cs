@@ -52,12 +52,17 @@ internal sealed class GameStateManager(
 
         dispatcher.Dispatch(new GameStateEvent(GameStateEvent.CHANGE, from, to));
         executor?.Terminate();
-        using (var child = scope?.StartChild($"State.Exit:{StateName}"))
-            await (_state?.Exit(child) ?? Task.CompletedTask);
 
-        MakeCurrent(next, parameters);
-        using (var child = scope?.StartChild($"State.Scene.Switch:{to.Name}"))
-            await next.SwitchScene(child);
+        // The loading screen stops the pointer, but the back key would still reach the old state's views.
+        using (new InputBlock(this))
+        {
+            using (var child = scope?.StartChild($"State.Exit:{StateName}"))
+                await (_state?.Exit(child) ?? Task.CompletedTask);
+
+            MakeCurrent(next, parameters);
+            using (var child = scope?.StartChild($"State.Scene.Switch:{to.Name}"))
+                await next.SwitchScene(child);
+        }
 
         executor?.Prepare();
         using (var child = scope?.StartChild($"State.Enter:{to.Name}"))

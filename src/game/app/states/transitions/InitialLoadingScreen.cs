@@ -1,4 +1,4 @@
-using Game.Gameplay;
+using Game.SagaLevels;
 
 namespace Core.States;
 
@@ -58,7 +58,14 @@ internal sealed partial class InitialLoadingScreen : UIComponent, ISingleInstanc
     }
 
     [Inject]
-    private void Register() => _uiManager.Register(this);
+    private void Register([Inject(Id = UICanvas.CAMERA_UI)] Camera cameraUI)
+    {
+        _uiManager.Register(this);
+
+        // Under the scene's camera, a window that the start waits for can open over this screen.
+        Canvas.Camera = cameraUI;
+        cameraUI.DestroyToken.Register(() => Canvas.Camera = null);
+    }
 
     private void SetProgress(float progress)
     {
@@ -84,7 +91,7 @@ internal sealed partial class InitialLoadingScreen : UIComponent, ISingleInstanc
             return;
 
         _hintShown = true;
-        if (!_sagaLevels.IsAllLevelsLoaded)
+        if (!_sagaLevels.IsAllLevelsLoaded())
             _hintText.Text = _localizationManager?.Localize(_hintKey);
     }
 }
