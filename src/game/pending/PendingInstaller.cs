@@ -6,7 +6,6 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
-        container.Bind<PendingRemoteConfigRepository>().BehindInterfaces().IfNotBound();
         container.Bind<PendingCoreContentLock>().BehindInterfaces().IfNotBound();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();

@@ -1,0 +1,58 @@
+namespace Gemlace.Journeys.App;
+
+public sealed class ConsoleJourneys
+{
+    [Fact]
+    public void ThePlayersBuildHasNoConsole()
+    {
+        using var game = Journey.Launch();
+        Assert.Null(Scene.Find<DebugConsole>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ADaysJumpSurvivesARelaunch()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Click("Developer");
+        game.Click("!General");
+        game.Click("1 day");
+        game.SeesText("+01:00:00:00");
+        game.Picture("app/console-cheats");
+
+        game.Relaunch();
+        Assert.Equal(TimeMachine.DAY_IN_S, TimeMachine.Timelapse);
+    }
+
+    [Fact]
+    public void ACheatIsFoundBySearchingAndTheLogTellsWhatItDid()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("empty sc");
+        game.Click("Empty Scene");
+        game.Sees<EmptyHUD>();
+        game.SeesNo<DefaultLoadingScreen>();
+        Assert.False(game.Sees<DebugConsole>().IsOpen);
+        game.Picture("app/empty-state");
+
+        game.Press(Key.F1);
+        game.Sees<DebugConsole>()._search.Text = "[GameState]";
+        game.Click("Log");
+        game.SeesText("[GameState] EmptyState: Enter");
+        game.Picture("app/console-log");
+        game.Back();
+        game.Until(() => !game.Sees<DebugConsole>().IsOpen, "the console to close");
+    }
+
+    [Fact]
+    public void EveryProvidersCheatsCanBeShown()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("e");
+        game.SeesText("Debug");
+        game.Picture("app/console-search");
+    }
+}
