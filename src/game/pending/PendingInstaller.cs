@@ -9,6 +9,10 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingCoreContentLock>().BehindInterfaces().IfNotBound();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
+        container.Bind<IProgressionManager, PendingProgression>().IfNotBound();
+        container.Bind<IProgressOperationManager, PendingProgression>().WithId(GameParams.GlobalProgressionId).IfNotBound();
+        container.Bind<ISagaLevelsConfig, PendingSagaLevels>().IfNotBound();
+        container.Bind<BalanceConfigCatalog>().FromMethod(_ => PendingSagaLevels.DefaultBalance()).IfNotBound();
         container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();

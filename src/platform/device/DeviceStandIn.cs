@@ -47,6 +47,8 @@ public sealed class DeviceStandIn : IDevice
 
     public BatteryStatus BatteryStatus => BatteryStatus.Full;
 
+    public bool? IsPowerSaveMode => IsPhone ? false : null;
+
     public int? BatteryTemperature { get; set; } = CoolTemperature;
 
     public int? ThermalStatus => IsHot ? SevereThrottling : 0;

@@ -33,6 +33,9 @@ public interface IDevice
 
     BatteryStatus BatteryStatus { get; }
 
+    /// <summary>Null where the system has no power service.</summary>
+    bool? IsPowerSaveMode { get; }
+
     /// <summary>In tenths of a degree Celsius.</summary>
     int? BatteryTemperature { get; }
 

@@ -37,7 +37,7 @@ internal static class DevicePowerReport
             return;
         }
 
-        var apiLevel = device.System.ApiLevel;
+        var apiLevel = device.System.SdkLevel;
         var mode = saving ? "On" : "Off";
         report.AppendLine($"Power save mode: {(apiLevel >= PowerSaveApiLevel ? mode : "Unavailable (requires Android 5+)")}");
         report.AppendLine(apiLevel >= ThermalApiLevel && device.ThermalStatus is { } status

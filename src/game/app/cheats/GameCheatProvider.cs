@@ -3,7 +3,11 @@ using Gemlace.Platform;
 namespace Core.Cheats;
 
 /// <summary>General debugging tools: test windows, the empty scene and read-outs of the device.</summary>
-internal sealed class GameCheatProvider(IGameStateManager stateManager, IHUDManager hudManager, EventDispatcher dispatcher) : ICheatProvider
+internal sealed class GameCheatProvider(
+    IGameStateManager stateManager,
+    WindowManager windowManager,
+    IHUDManager hudManager,
+    EventDispatcher dispatcher) : ICheatProvider
 {
     public int Priority => int.MaxValue;
 
@@ -14,6 +18,7 @@ internal sealed class GameCheatProvider(IGameStateManager stateManager, IHUDMana
             Closing("Empty Scene", () => stateManager.Enter<EmptyState, DefaultTransition>().Forget()),
             Closing("Log Network Status", LogNetworkStatus),
             new CheatItem.Button("Device Power Status", ShowPowerStatus),
+            Window("No Connect", () => new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon())),
             Closing("HUD Hide", () => hudManager.Hide().Forget()),
             Closing("HUD Show", () => hudManager.Show().Forget()),
         ]),
@@ -26,6 +31,8 @@ internal sealed class GameCheatProvider(IGameStateManager stateManager, IHUDMana
         var reachable = Device.IsNetworkReachable;
         Log.Warning($"IsNetworkReachable={reachable} / status={(reachable ? "Reachable" : "NotReachable")}");
     }
+
+    private CheatItem.Button Window(string label, Func<WindowModel> model) => Closing(label, () => windowManager.Show(model()));
 
     private void ShowPowerStatus() =>
         dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, DevicePowerReport.Of(PlatformServices.Get<IDevice>())));

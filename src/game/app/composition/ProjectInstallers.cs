@@ -37,6 +37,7 @@ internal static class ProjectInstallers
         // Online services and content
         new AnalyticsInstaller(),
         new KorvaneInstaller(),
+        new RemoteConfigInstaller(),
         new ABTestInstaller(),
 
         // Levels

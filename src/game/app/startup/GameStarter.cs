@@ -1,7 +1,4 @@
-using Game.CoreKernel.Gemlace.Configs;
-using Game.Gameplay;
 using Game.Meta;
-using Game.Progression;
 
 namespace Game;
 

@@ -1,5 +1,4 @@
 using Game.Content;
-using Game.Gameplay;
 using Game.Settings;
 using Game.Tutorials;
 

@@ -1,5 +1,3 @@
-using Game.Gameplay;
-
 namespace Game;
 
 /// <summary>Names the level that the <see cref="CoreState"/> is entered for.</summary>

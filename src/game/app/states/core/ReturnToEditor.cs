@@ -1,5 +1,3 @@
-using Game.Gameplay;
-
 namespace Game;
 
 /// <summary>Makes a button lead back to the level editor during a play-test, and do its usual job otherwise.</summary>

@@ -1,5 +1,3 @@
-using Game.SagaLevels;
-
 namespace Core.States;
 
 /// <summary>The first screen: the logo, over a bar that follows the required services.</summary>
