@@ -13,6 +13,7 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<IProgressOperationManager, PendingProgression>().WithId(GameParams.GlobalProgressionId).IfNotBound();
         container.Bind<ISagaLevelsConfig, PendingSagaLevels>().IfNotBound();
         container.Bind<BalanceConfigCatalog>().FromMethod(_ => PendingSagaLevels.DefaultBalance()).IfNotBound();
+        container.Bind<IGameplayManager, PendingGameplayManager>();
         container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();

@@ -33,6 +33,8 @@ internal static class ProjectInstallers
 
         // Economy
         new RequirementProjectInstaller(),
+        Assets.Single<ItemsSettingsInstaller>(),
+        new ItemsInstaller(),
 
         // Online services and content
         new AnalyticsInstaller(),
