@@ -193,7 +193,7 @@ internal sealed partial class Journey : IDisposable
         _player.Setup?.Invoke(this);
 
         var start = RootContainer.Instance.Inject(new StartWatcher());
-        Wiring.Launch();
+        (_player.Launcher ?? Wiring.Launch)();
         if (awaitStart)
             Until(() => start.HasStarted, "the game to start");
     }

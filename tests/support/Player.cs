@@ -20,6 +20,9 @@ internal sealed record Player
     /// <summary>Players with different seeds have different luck, and profiles that can be told apart.</summary>
     public int Seed { get; init; }
 
+    /// <summary>Starts something in place of the game, such as the <see cref="UIBench"/>.</summary>
+    public Action? Launcher { get; init; }
+
     /// <summary>Runs before every launch, when the stand-ins exist and the game doesn't yet.</summary>
     public Action<Journey>? Setup { get; private init; }
 

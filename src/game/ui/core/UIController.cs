@@ -72,6 +72,9 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
     protected virtual async Task ShowInternal<T>(T model) where T : TModel
     {
         _pendingModels.Add(model);
+
+        // Waiters resume in order. Asking now has the view announced and pooled before the action queue moves on.
+        var hidden = model.HideCompletion;
         var view = await UIManager.CreateUI<UIComponent<T>>(model.Prefab, model.Layer, model.CancellationToken);
         if (!view.IsAlive())
         {
@@ -81,7 +84,7 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
         }
 
         await view.Initialize(model);
-        Observe(model, view).Forget();
+        Observe(model, view, hidden).Forget();
         if (!model.CancellationToken.IsCancellationRequested)
             await view.Show();
     }
@@ -106,7 +109,7 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
     private bool HasReached(string type, Func<TModel, CompletionSource> point) =>
         _components.Exists(entry => entry.Is(type) && Succeeded(point(entry.Model)));
 
-    private async Task Observe<T>(T model, UIComponent<T> view) where T : TModel
+    private async Task Observe<T>(T model, UIComponent<T> view, Task hidden) where T : TModel
     {
         var entry = new Entry(model, view);
         try
@@ -120,10 +123,10 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
             ShowCompletion(model, view);
             await model.HideInitiation;
             HideInitiation(model, view);
-            await model.HideCompletion;
+            await hidden;
             HideCompletion(model, view);
         }
-        catch (Exception) when (model.ShowCompletion.IsFaulted || model.HideCompletion.IsFaulted)
+        catch (Exception) when (model.ShowCompletion.IsFaulted || hidden.IsFaulted)
         {
             // The view has logged it.
         }

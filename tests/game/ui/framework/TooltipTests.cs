@@ -1,0 +1,70 @@
+using Gemlace.Testing;
+
+namespace Game.Tests;
+
+public sealed class TooltipTests : IDisposable
+{
+    private const string Help = "Finish a picture with few moves to earn all three stars.";
+
+    private readonly Journey _game = UIBench.Launch();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Anchor.UpperRight, nameof(TooltipPosition.AutoVertical), Anchor.LowerCenter)]
+    [InlineData(Anchor.LowerLeft, nameof(TooltipPosition.AutoVertical), Anchor.UpperCenter)]
+    [InlineData(Anchor.MiddleRight, nameof(TooltipPosition.Auto), Anchor.MiddleLeft)]
+    [InlineData(Anchor.UpperLeft, nameof(TooltipPosition.Auto), Anchor.MiddleRight)]
+    public void TheBubbleStaysOnScreenWithItsArrowOnTheTarget(Anchor corner, string position, Anchor aimedAt)
+    {
+        var inward = (new Vector2(0.5f) - corner.ToFraction()) * 160;
+        var target = _game.Place(Kit.InfoButton().At(corner, inward.X, inward.Y));
+        _game.Get<TooltipController>().Show(TooltipModel.CreateTextTooltip(target, Help, Enum.Parse<TooltipPosition>(position)));
+        _game.Picture($"ui/tooltip-{corner}".ToLowerInvariant());
+
+        var bubble = _game.Sees<TooltipBubble>();
+        Assert.True(target.GetCamera().WorldRect.Expand(0.01f).Contains(bubble.Node.WorldRect));
+        Assert.True(Vector2.Distance(target.WorldRect.PointAt(aimedAt.ToFraction()), bubble._arrow.Position) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData("second click", 0.5)]
+    [InlineData("outside click", 0.5)]
+    [InlineData("window", 0.5)]
+    [InlineData("time", 3.5)]
+    public void ItCloses(string by, double withinSeconds)
+    {
+        _game.Place(Kit.InfoButton().WithTooltip(Help));
+        _game.Click("Info");
+        _game.Wait(0.6);
+        _game.ClickAt(Journey.PointOf(_game.Sees<TooltipBubble>()));
+        _game.Wait(0.5);
+        Assert.True(_game.Shows<Tooltip>());
+
+        if (by == "second click")
+            _game.Click("Info");
+        if (by == "outside click")
+            _game.ClickAt(new Vector2(10, 10));
+        if (by == "window")
+            _game.Get<WindowManager>().ShowImmediate(new AlertWindowModel("Title", "Text"));
+        _game.Wait(withinSeconds);
+        Assert.False(_game.Shows<Tooltip>());
+    }
+
+    [Fact]
+    public void ANewTooltipReplacesTheOldAndItsButtonCallsBack()
+    {
+        var calls = new List<string>();
+        var tooltips = _game.Get<TooltipController>();
+        var old = new TooltipModel(_game.Place(Kit.InfoButton().At(0, 500))) { CloseCallback = () => calls.Add("closed") };
+        _game.Finish(tooltips.Show(old.AddContentText("Old")).ShowInitiation);
+
+        tooltips.Show(new TooltipModel(_game.Place(Kit.InfoButton()))
+            .AddContentText("Stars")
+            .AddContentPlainText(Help)
+            .AddContent(new TooltipContentButtonInjection("button.ok", () => calls.Add("pressed"))));
+        _game.Picture("ui/tooltip-button");
+        _game.Click("OK");
+        Assert.Equal(["closed", "pressed"], calls);
+    }
+}

@@ -1,0 +1,233 @@
+using Core.Quit;
+using Gemlace.Testing;
+
+namespace Game.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly Journey _game = UIBench.Launch();
+
+    private WindowManager Windows => _game.Get<WindowManager>();
+
+    private static int DimmingVeils => Scene.FindAll<UIVeil>().Count(veil => veil.Node.Require<Image>().Color.A > 0);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void QueuedWindowsComeOneAfterAnotherInOneReusedView()
+    {
+        var events = DiContext.Instance.Container!.Inject(new EventLog());
+        var (first, second) = (Alert("First"), Alert("Second"));
+        Windows.ShowQueued(first);
+        Windows.ShowQueued(second);
+
+        var view = _game.Sees<AlertWindow>();
+        Assert.False(EventSystem.Current.Enabled);
+        _game.Finish(first.ShowCompletion);
+        Assert.True(Windows.IsLastActiveComponent(nameof(AlertWindow)));
+        Assert.False(second.ShowInitiation.IsCompleted);
+
+        _game.Click("OK");
+        _game.SeesText("Second");
+        Assert.Same(view, _game.Find<AlertWindow>());
+        _game.Back();
+        _game.Finish(second.HideCompletion);
+
+        Assert.Equal((AlertResult.Success, AlertResult.Cancel), (first.Result, second.Result));
+        string[] life = ["SHOW_PREPARATION", "SHOW_INITIATION", "SHOW_COMPLETION", "HIDE_INITIATION", "HIDE_COMPLETION"];
+        Assert.Equal([.. life, .. life], events.Steps);
+        Assert.False(Windows.AnyActiveComponent());
+        Assert.Equal(0, EventSystemContainer.Instance!.Counter);
+    }
+
+    [Fact]
+    public void StackedWindowsShareOneVeilAndTheBackKeyClosesTheTopOne()
+    {
+        var lower = _game.Open(Alert("Lower"));
+        var upper = _game.Open(new PromptWindowModel("Upper", "Text"));
+        Assert.Equal(1, DimmingVeils);
+
+        _game.Back();
+        _game.Finish(upper.HideCompletion);
+        Assert.False(lower.HideInitiation.IsCompleted);
+        Assert.Equal(1, DimmingVeils);
+
+        _game.ClickAt(new Vector2(10, 10));
+        _game.Finish(lower.HideCompletion);
+    }
+
+    [Fact]
+    public void ADestroyedModelLeavesNeitherVeilNorBackKeyBehind()
+    {
+        var lower = _game.Open(Alert("Lower"));
+        var upper = _game.Open(new PromptWindowModel("Upper", "Text"));
+
+        upper.Destroy();
+        Assert.True(upper.HideCompletion.IsCanceled);
+        Assert.False(_game.Shows<PromptWindow>());
+        Assert.Equal(1, DimmingVeils);
+
+        _game.Back();
+        _game.Finish(lower.HideCompletion);
+    }
+
+    [Fact]
+    public void AWindowEndedInMidAnimationGivesInputBackAndItsViewServesTheNext()
+    {
+        var doomed = Alert("Doomed");
+        Windows.ShowImmediate(doomed);
+        _game.Sees<AlertWindow>();
+        Windows.Hide(doomed);
+        _game.Step(2);
+
+        var next = _game.Open(Alert("Next"));
+        _game.Wait(1);
+        Assert.True(doomed.HideCompletion.IsCompleted);
+        _game.Click("OK");
+        _game.Finish(next.HideCompletion);
+        Assert.Equal(0, EventSystemContainer.Instance!.Counter);
+    }
+
+    [Fact]
+    public void TheLastWindowIsTheNewestOneWhateverClosedBefore()
+    {
+        WindowModel[] closed = [_game.Open(Alert("A")), _game.Open(Alert("B"))];
+        Array.ForEach(closed, model => model.Destroy());
+
+        _game.Open(Alert("C"));
+        _game.Open(new PromptWindowModel("D", "Text"));
+        Assert.True(Windows.IsLastComponent(nameof(PromptWindow)));
+    }
+
+    [Theory]
+    [InlineData("test/Missing", "test/Missing")]
+    [InlineData(AlertWindowModel.Address, "not found on path")]
+    public void AWindowThatCannotBeMadeIsCancelledAndFreesTheQueue(string address, string error)
+    {
+        _game.Expect(error);
+        var broken = new WindowModel(address);
+        Windows.ShowQueued(broken);
+        _game.Finish(Windows.ShowQueued(Alert("Next")).ShowCompletion);
+
+        Assert.True(broken.ShowInitiation.IsCanceled && broken.HideCompletion.IsCanceled);
+        Assert.True(_game.Log.Contains(error));
+        Assert.Equal(1, Windows.ActiveComponentsCount());
+    }
+
+    [Fact]
+    public void UnderATutorialLockTheBackKeyOnlyShowsOneNotice()
+    {
+        var alert = _game.Open(Alert("Stay"));
+        _game.Get<UITutorialLocker>().SetLock();
+        _game.Back();
+        _game.Back();
+        _game.Picture("ui/notice");
+
+        Assert.True(_game.ShowsText("alert.locked"));
+        Assert.Single(Scene.FindAll<TextNotice>());
+        Assert.False(alert.HideInitiation.IsCompleted);
+        _game.SeesNo<TextNotice>();
+    }
+
+    [Fact]
+    public void ANoticeThatCannotBeMadeDoesNotSilenceLaterOnes()
+    {
+        _game.Expect("test/Missing");
+        var notices = _game.Get<NoticeController>();
+        notices.Show(new TextNoticeModel("Lost", "test/Missing"));
+        _game.Step(3);
+
+        notices.Show(new TextNoticeModel("Found"));
+        _game.SeesText("Found");
+        _game.Finish(notices.ShowNext(new TextNoticeModel("Replaced")));
+        _game.SeesText("Replaced");
+        Assert.False(_game.ShowsText("Found"));
+    }
+
+    [Fact]
+    public void TheHudCountsItsShowsAndTakesTheBackKeyLast()
+    {
+        var quit = new QuitLog();
+        DiContext.Instance.Container!.BindInstance<IQuitManager>(quit);
+        _game.ShowHud(() => Kit.Hud().Add<HUD>());
+        var huds = _game.Get<IHUDManager>();
+        _game.Finish(huds.Show());
+        _game.Finish(huds.Hide());
+
+        var alert = _game.Open(Alert("Over"));
+        _game.Back();
+        _game.Finish(alert.HideCompletion);
+        Assert.Empty(quit.Sources);
+        _game.Back();
+        Assert.Equal([nameof(HUD)], quit.Sources);
+
+        _game.Finish(huds.Hide());
+        Assert.False(_game.Shows<HUD>());
+    }
+
+    [Fact]
+    public void WidgetsFollowTheNewestControllerUnlessLocked()
+    {
+        var (coins, locked) = (new Counter("coins"), new Counter("locked") { _lockedState = WidgetState.Inactive });
+        _game.Expect("Checker not found");
+        locked._requirements = [new Unmet()];
+        _game.ShowHud(() => Kit.Hud(new Node().Add(coins), new Node().Add(locked))
+            .WithWidgets(("coins", WidgetState.BackgroundPart), ("locked", WidgetState.BackgroundFull)).Node.Add<HUD>());
+        Assert.Equal((WidgetState.BackgroundPart, WidgetState.Inactive), (coins.State, locked.State));
+
+        var window = _game.Open(new WindowModel(BenchExtensions.Provide(
+            "test/Shop", () => Kit.Dialog("Shop").Node.WithWidgets(("coins", WidgetState.ForegroundFull)).Node.Add<PlainWindow>())));
+        Assert.Equal(WidgetState.ForegroundFull, coins.State);
+
+        _game.Click("Close");
+        _game.Finish(window.HideCompletion);
+        Assert.Equal(WidgetState.BackgroundPart, coins.State);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void ATallDialogIsScaledOntoTheScreen(int width, int height)
+    {
+        _game.Resize(width, height);
+        _game.Open(new WindowModel(BenchExtensions.Provide("test/Tall", () => Kit.Dialog("Tall", Kit.Well(1000, 3000)).Add(new PlainWindow()))));
+        _game.Picture($"ui/tall-dialog-{width}");
+
+        var frame = _game.Sees<DialogFrame>();
+        Assert.True(frame.Node.GetCamera().WorldRect.Contains(frame.Node.WorldRect.Union(frame.Title.Node.WorldRect)));
+    }
+
+    private static AlertWindowModel Alert(string title) => new(title, "Something has happened.");
+
+    private sealed class PlainWindow : Window<WindowModel>;
+
+    private sealed class Unmet : IRequirement;
+
+    private sealed class Counter(string id) : Widget
+    {
+        public override string ID => id;
+    }
+
+    private sealed class QuitLog : IQuitManager
+    {
+        public List<string> Sources { get; } = [];
+
+        public Task Show(string source)
+        {
+            Sources.Add(source);
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class EventLog
+    {
+        public List<string> Steps { get; } = [];
+
+        [EventHandler(WindowEvent.SHOW_PREPARATION)]
+        [EventHandler(WindowEvent.SHOW_INITIATION)]
+        [EventHandler(WindowEvent.SHOW_COMPLETION)]
+        [EventHandler(WindowEvent.HIDE_INITIATION)]
+        [EventHandler(WindowEvent.HIDE_COMPLETION)]
+        private void Note(WindowEvent step) => Steps.Add(step.Type.Split('.')[1]);
+    }
+}
