@@ -43,6 +43,7 @@ internal static class ProjectInstallers
         new ABTestInstaller(),
 
         // Levels
+        new CoreFeaturesInstaller(),
 
         // Gallery
 

@@ -85,7 +85,8 @@ internal sealed partial class BoardModel
 
     public float TotalDoubleShelfBoughtCount => DoubleStashBoughtCount + 0.5f * HalfShelfBoughtCount;
 
-    public bool CellSearchExtraIteration { get; set; }
+    [Inject(Optional = true)]
+    private ViewConfig? ViewConfig { get; set; }
 
     public CellModel? GetCell(int x, int y) => Cells.InRange(x, y) ? _cellModels[x, y] : null;
 
@@ -112,7 +113,7 @@ internal sealed partial class BoardModel
     {
         var directions = BoardMatrixExtensions.Directions;
         var offsets = directions.Prepend(Vector2Int.Zero);
-        if (CellSearchExtraIteration)
+        if (ViewConfig is { CellSearchExtraIteration: true })
             offsets = offsets.Concat(directions.SelectMany(_ => directions, (first, second) => first + second));
 
         var cell = GetCells(offsets.Select(offset => position + offset)).FirstOrDefault(candidate => candidate.CanPlaceBlock(type));
