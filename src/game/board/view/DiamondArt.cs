@@ -1,0 +1,57 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>The three drawings of every colour, each one cell large: the cut stone, the flush tile and the empty socket.</summary>
+internal static class DiamondArt
+{
+    // Clockwise from the right, y down; a facet joins two neighbours of the rim to the same two of the table.
+    private static readonly string[] Rim =
+        ["94.3,66.4", "68.4,92.3", "31.6,92.3", "5.7,66.4", "5.7,29.6", "31.6,3.7", "68.4,3.7", "94.3,29.6"];
+
+    private static readonly string[] Table =
+        ["74.8,56.3", "60.3,70.8", "39.7,70.8", "25.2,56.3", "25.2,35.7", "39.7,21.2", "60.3,21.2", "74.8,35.7"];
+
+    private static readonly float[] FacetLight = [-0.415f, -0.343f, -0.07f, 0.342f, 0.593f, 0.492f, 0.105f, -0.242f];
+
+    /// <summary>A diamond that is not home yet.</summary>
+    public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
+        <polygon points="{string.Join(' ', Rim)}" transform="translate(0 6)" fill="{Hex(Palette.Ink)}" opacity=".45"/>
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
+        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="#fff" opacity=".35"/>
+        <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
+        """);
+
+    /// <summary>A diamond on its own colour.</summary>
+    public static Sprite Tile(BlockType type) => Draw("tile", type, color => $"""
+        <rect width="100" height="100" fill="{Hex(color)}"/>
+        <path d="M0 0H100L76 24H24V76L0 100Z" fill="#fff" opacity=".26"/>
+        <path d="M100 0V100H0L24 76H76V24Z" fill="{Hex(ShadowOf(color))}" opacity=".15"/>
+        """);
+
+    /// <summary>The cell itself.</summary>
+    public static Sprite Socket(BlockType type) => Draw("socket", type, color => $"""
+        <rect width="100" height="100" fill="{Hex(color)}"/>
+        <circle cx="50" cy="50" r="30" fill="{Shade(color, -0.38f)}"/>
+        <circle cx="50" cy="54" r="26" fill="{Shade(color, IsDark(color) ? -0.1f : -0.2f)}"/>
+        """);
+
+    private static Sprite Draw(string kind, BlockType type, Func<Color, string> shapes) => Art.Generate($"board/{kind}/{type}", () =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{shapes(DiamondPalette.ColorOf(type))}</svg>""");
+
+    private static string Facet(int index, string fill)
+    {
+        var next = (index + 1) % Rim.Length;
+        return $"""<polygon points="{Rim[index]} {Rim[next]} {Table[next]} {Table[index]}" fill="{fill}"/>""";
+    }
+
+    /// <summary>Towards white above zero, towards shadow below.</summary>
+    private static string Shade(Color color, float light) =>
+        Hex(light >= 0 ? Color.Lerp(color, Color.White, light) : Color.Lerp(color, ShadowOf(color), IsDark(color) ? -2 * light : -light));
+
+    // The usual ink would not darken a colour that is as dark as it is.
+    private static Color ShadowOf(Color color) => IsDark(color) ? Color.Black : Palette.Ink;
+
+    private static bool IsDark(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B < 0.25f;
+
+    private static string Hex(Color color) => $"#{color.ToArgb() & 0xffffff:x6}";
+}

@@ -1,0 +1,29 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>Shows a diamond as a stone, a stone in a white rim or a tile. They share a node, so they switch one by one.</summary>
+internal sealed class BlockFace : StateView
+{
+    internal required SpriteRenderer _stone;
+    internal required SpriteRenderer _rim;
+    internal required SpriteRenderer _tile;
+
+    private string? _state;
+
+    public bool Covered
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate(_state);
+        }
+    }
+
+    public override void Invalidate(string? state)
+    {
+        _state = state;
+        _stone.Enabled = !Covered && state != IBoardItemView.COLLAPSED;
+        _rim.Enabled = !Covered && state == IBoardItemView.SELECTED;
+        _tile.Enabled = !Covered && state == IBoardItemView.COLLAPSED;
+    }
+}

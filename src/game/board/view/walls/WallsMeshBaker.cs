@@ -1,0 +1,45 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>Merges the sprites of wall pieces into one mesh for each drawing.</summary>
+internal static class WallsMeshBaker
+{
+    private static readonly Vector2[] Corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+
+    /// <summary>Switches the pieces off and returns the nodes that replace them.</summary>
+    public static List<Node> Bake(IReadOnlyList<WallView> walls, Node parent)
+    {
+        var baked = walls
+            .SelectMany(wall => wall.Node.GetAllInChildren<SpriteRenderer>())
+            .Where(renderer => renderer is { Enabled: true, Sprite: not null })
+            .GroupBy(renderer => renderer.Sprite!)
+            .Select(group => BuildMesh(group.Key, [.. group], parent))
+            .ToList();
+        foreach (var wall in walls)
+            wall.Node.SetActive(false);
+        return baked;
+    }
+
+    public static void Destroy(List<Node>? baked)
+    {
+        baked?.ForEach(node => node.DestroyNow());
+        baked?.Clear();
+    }
+
+    private static Node BuildMesh(Sprite sprite, List<SpriteRenderer> renderers, Node parent)
+    {
+        var first = renderers[0];
+        var node = new Node($"WallsMesh_{sprite.Name}") { Layer = first.Node.Layer };
+        node.SetParent(parent);
+
+        var mesh = new Mesh(node.Name);
+        foreach (var renderer in renderers)
+        {
+            var flip = new Vector2(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
+            var quad = Array.ConvertAll(Corners, corner =>
+                new Vertex(node.InverseTransformPoint(renderer.Node.TransformPoint(sprite.Bounds.PointAt(corner) * flip)), corner, renderer.Color));
+            mesh.AddQuad(quad[0], quad[1], quad[2], quad[3]);
+        }
+
+        return node.Add(new MeshRenderer { Mesh = mesh, Sprite = sprite, SortingLayer = first.SortingLayer, SortingOrder = first.SortingOrder });
+    }
+}
