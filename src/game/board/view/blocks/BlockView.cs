@@ -273,7 +273,7 @@ internal sealed partial class BlockView : Component
         token.ThrowIfCancellationRequested();
         var pose = PivotPose.Of(_pivot);
         var punch = new Sequence()
-            .Append(_pivot.PunchScale(new Vector2(strength), duration, vibrato, PUNCH_ELASTICITY))
+            .Append(_pivot.PunchScale(strength, duration, vibrato, PUNCH_ELASTICITY))
             .Insert(offsetDelay, _pivot.PunchPosition(new Vector2(0, offsetY), duration, vibrato, PUNCH_ELASTICITY));
         try
         {
