@@ -16,6 +16,10 @@ public sealed class ContentSizeFitter : LayoutController
 
     public override void Arrange(Axis axis)
     {
+        // The row or column above has had the same wish and knows the room; overruling it would keep text from wrapping.
+        if (axis == Axis.Horizontal && Layout.IsArranged(Node) && Node.Parent!.Get<LinearLayoutGroup>() is { ControlWidth: true })
+            return;
+
         var mode = axis == Axis.Horizontal ? HorizontalFit : VerticalFit;
         if (mode == FitMode.MinSize)
             Node.SetSize(axis, MathF.Max(0, Layout.Measure(Node, axis).Min));

@@ -85,7 +85,7 @@ public static class Layout
             MarkDirty(node);
     }
 
-    private static bool IsArranged(Node node) => node.Parent?.Get<LayoutGroup>() is { Enabled: true } && !IsIgnored(node);
+    internal static bool IsArranged(Node node) => node.Parent?.Get<LayoutGroup>() is { Enabled: true } && !IsIgnored(node);
 
     private static void Rebuild(Node root)
     {

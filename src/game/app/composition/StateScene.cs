@@ -22,9 +22,6 @@ internal static class StateScene
         var root = new Node("Context", [UIStage.Build(), .. content]);
         root.Add(new SceneContext { Installers = [.. SceneInstallers.Create(), .. installers] });
         root.Add<DiHook>();
-
-        // The scene's own camera draws the ground.
-        root.Find($"Stage/{UICanvas.CAMERA_GAMEPLAY}")!.Require<Camera>().Background = Color.Clear;
         return root;
     }
 

@@ -10,7 +10,7 @@ internal sealed class AlertParts
     public AlertParts(string drawing, params ReadOnlySpan<Node> extras)
     {
         Drawing = Kit.Showcase(Art.Get(drawing));
-        Description = Kit.Body().Localized();
+        Description = Kit.Body(size: 70).AtLeast(height: 130).Localized();
         ConfirmButton = Kit.Button().Named("Confirm");
         DeclineButton = Kit.Button().Named("Decline");
         ConfirmButton.WithModes();

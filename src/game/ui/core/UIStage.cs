@@ -7,7 +7,7 @@ internal static class UIStage
     public static Node Build()
     {
         var uiMask = Camera.MaskOf((int)UILayer.UI, (int)UILayer.Overlay);
-        var gameplay = BoundCamera(UICanvas.CAMERA_GAMEPLAY, new Camera { LayerMask = ~uiMask, Background = Palette.BackdropBottom });
+        var gameplay = BoundCamera(UICanvas.CAMERA_GAMEPLAY, new Camera { LayerMask = ~uiMask });
         var ui = BoundCamera(UICanvas.CAMERA_UI, new Camera { LayerMask = uiMask, Depth = 10 });
         ui.Node.Add(new CameraUI { _camera = ui });
 

@@ -18,7 +18,7 @@ internal static partial class Kit
     public static Animator WidgetAnimator(Node look) => look.Add<Animator>()
         .State(WidgetAnimation.APPEAR, Motion.PopIn(look))
         .State(WidgetAnimation.HIDE, Motion.PopOut(look))
-        .Switch(WidgetAnimation.LOCKED, new Clip(0.2f).Alpha(look, 1, 0.6f));
+        .Switch(WidgetAnimation.LOCKED, new Clip(0.2f).Scale(look, 1, 0.9f).Alpha(look, 1, 0.6f));
 
     /// <summary>Passes the button's clicks to a callback that a view can replace.</summary>
     public static ClickHandler WithClickHandler(this Button button)
@@ -37,7 +37,7 @@ internal static partial class Kit
     {
         const float gap = 40, radius = 44;
         var sheet = Shape(Color.White, 0, 0, radius).Stretch(gap).IgnoreLayout().Named("Sheet");
-        (sheet.Outline, sheet.OutlineWidth, sheet.RaycastTarget) = (Tone.Plum.Bottom, 8, true);
+        (sheet.Outline, sheet.OutlineWidth, sheet.RaycastTarget) = (Tone.Plum.Edge, 8, true);
         var arrow = Picture("ui/kit/arrow", 80, 56).Named("Arrow").At(Anchor.LowerCenter).IgnoreLayout();
 
         var root = new Node("Bubble", sheet, arrow, content).AsColumn(padding: new Padding(gap + 52, gap + 40)).FitContent();

@@ -8,7 +8,7 @@ internal sealed partial class TimeoutScreen
         var waiting = Kit.Message("purchase.purchasing.text", 84).Sized(1200, 240).At(0, -230);
         var abort = Kit.Button("purchase.purchasing.button", Tone.Stop, 600).At(0, -500);
         var gem = Kit.Icon(Icons.Gem, 220).Node.Playing(node => Motion.Breathe(node, 1.12f));
-        var screen = Kit.Veiled(Kit.Group(Kit.Glow(900), Kit.Spinner(480), gem).At(0, 200), waiting, abort);
+        var screen = Kit.Veiled(Kit.Group(Kit.Glow(1000, Tone.Plum.Top), Kit.Spinner(480), gem).At(0, 200), waiting, abort);
 
         var view = screen.Add(new TimeoutScreen
         {

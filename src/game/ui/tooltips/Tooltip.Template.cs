@@ -3,7 +3,7 @@ namespace Core.UI;
 internal sealed partial class Tooltip
 {
     [Template(TooltipModel.Address)]
-    private static Node Build() => Around(Kit.Column(24));
+    private static Node Build() => Around(Kit.Column(28));
 
     [Template(TooltipModel.TextAddress)]
     private static Node BuildText() => Around(Kit.Column(8));

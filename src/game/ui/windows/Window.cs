@@ -66,6 +66,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     protected override Task ShowInitiation(CancellationToken token)
     {
+        _activeCanvasDisablingWindows.Clear();
         Canvas.Enabled = true;
         EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         AudioManager?.PlaySound(SoundShow, token);

@@ -55,6 +55,23 @@ public sealed class ModuleInjectorTests : IDisposable
     }
 
     [Fact]
+    public void AWidgetModulePopsInAndLeavesWithTheHud()
+    {
+        var look = Kit.Icon(Icons.Gift).Node;
+        BenchExtensions.Provide("test/Widget", () => Kit.Group(look).Add(new WidgetModule { _animator = Kit.WidgetAnimator(look) }));
+        _game.ShowHud(() => Kit.Hud(Kit.Column().AsModuleRoot("left")).Add<HUD>());
+        _game.Finish(_game.Sees<HUD>().InjectWidget(new UIModuleInjection("test/Widget", "left", "gift", 0)));
+        _game.Step(2);
+        Assert.InRange(CanvasGroup.AlphaAt(look), 0, 0.9f);
+        _game.Wait(1);
+        Assert.Equal(1, CanvasGroup.AlphaAt(look));
+
+        _game.Get<IHUDManager>().Hide();
+        _game.Step(2);
+        Assert.True(look.Require<Animator>().CurrentState(0).IsName(WidgetAnimation.HIDE));
+    }
+
+    [Fact]
     public void SettingsGiveTheFirstEntryThatHasAView()
     {
         var settings = Json.Deserialize<InjectionSettings>("""

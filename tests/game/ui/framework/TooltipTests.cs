@@ -24,6 +24,7 @@ public sealed class TooltipTests : IDisposable
 
         var bubble = _game.Sees<TooltipBubble>();
         Assert.True(target.GetCamera().WorldRect.Expand(0.01f).Contains(bubble.Node.WorldRect));
+        Assert.True(bubble.Node.WorldRect.Contains(bubble.Node.GetInChildren<Label>()!.Node.WorldRect));
         Assert.True(Vector2.Distance(target.WorldRect.PointAt(aimedAt.ToFraction()), bubble._arrow.Position) < 0.01f);
     }
 
@@ -56,7 +57,7 @@ public sealed class TooltipTests : IDisposable
     {
         var calls = new List<string>();
         var tooltips = _game.Get<TooltipController>();
-        var old = new TooltipModel(_game.Place(Kit.InfoButton().At(0, 500))) { CloseCallback = () => calls.Add("closed") };
+        var old = new TooltipModel(_game.Place(Kit.InfoButton().At(0, 900))) { CloseCallback = () => calls.Add("closed") };
         _game.Finish(tooltips.Show(old.AddContentText("Old")).ShowInitiation);
 
         tooltips.Show(new TooltipModel(_game.Place(Kit.InfoButton()))

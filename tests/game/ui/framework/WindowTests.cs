@@ -184,6 +184,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(WidgetState.BackgroundPart, coins.State);
     }
 
+    [Fact]
+    public void AWindowIsNotDrawnWhileOneThatItListsIsFullyOpen()
+    {
+        _game.Open(new WindowModel(BenchExtensions.Provide("test/Hub", () => Kit.Screen("Hub").Add(new CoveredWindow()))));
+        var hub = _game.Sees<CoveredWindow>();
+        var cover = _game.Open(Alert("Cover"));
+        Assert.False(hub.Canvas.Enabled);
+
+        Windows.Hide(cover);
+        Assert.True(hub.Canvas.Enabled);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
@@ -200,6 +212,11 @@ public sealed class WindowTests : IDisposable
     private static AlertWindowModel Alert(string title) => new(title, "Something has happened.");
 
     private sealed class PlainWindow : Window<WindowModel>;
+
+    private sealed class CoveredWindow : Window<WindowModel>
+    {
+        protected override IEnumerable<string> CanvasDisablingWindowNames => [nameof(AlertWindow)];
+    }
 
     private sealed class Unmet : IRequirement;
 

@@ -1,0 +1,57 @@
+namespace Gemlace.Journeys.UI;
+
+public sealed class WindowJourneys
+{
+    [Fact]
+    public void AConfirmationOpensWithItsSoundAndTakesTheCode()
+    {
+        using var game = Journey.Launch();
+        var model = new ConfirmWindowModel(default, default) { Decline = "button.cancel" };
+        game.Get<WindowManager>().Show(model);
+
+        game.Finish(model.ShowCompletion);
+        Assert.False(game.CanClick("button.ok"));
+        game.Type(ConfirmWindow.Code);
+        game.Click("button.ok");
+        game.Finish(model.HideCompletion);
+
+        Assert.Equal(AlertResult.Success, model.Result);
+        var sounds = AudioMixer.Current.Played.Select(clip => clip.Name).ToList();
+        Assert.Contains("window-show", sounds);
+        Assert.Contains("window-hide", sounds);
+    }
+
+    [Fact]
+    public void AnOpenWindowFollowsTheLanguage()
+    {
+        using var game = Journey.Launch();
+        game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
+        game.SeesText("Follow the hint first!");
+
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.SeesText("¡Sigue primero la pista!");
+    }
+
+    [Fact]
+    public void AChangeOfSceneEndsTheOpenWindowsAndTheNextSceneShowsItsOwn()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var windows = game.Get<WindowManager>();
+        var queued = windows.Show(new AlertWindowModel(default, "alert.locked"));
+        game.Finish(queued.ShowCompletion);
+        var immediate = windows.ShowImmediate(new PromptWindowModel(default, "alert.locked"));
+        game.Finish(immediate.ShowCompletion);
+
+        game.Press(Key.F1);
+        game.Click("Debug");
+        game.Click("Empty Scene");
+        game.Sees<EmptyHUD>();
+        Assert.True(queued.HideCompletion.IsCanceled && immediate.HideCompletion.IsCanceled);
+
+        var next = windows.Show(new AlertWindowModel(default, "alert.locked"));
+        game.Finish(next.ShowCompletion);
+        game.Back();
+        game.Finish(next.HideCompletion);
+        Assert.False(windows.AnyActiveComponent());
+    }
+}
