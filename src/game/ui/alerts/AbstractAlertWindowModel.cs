@@ -5,7 +5,8 @@ internal abstract class AbstractAlertWindowModel : WindowModel
 {
     protected const string Folder = "Assets/GameAssets/Common/Prefabs/Alerts/";
 
-    protected AbstractAlertWindowModel(string prefab, LocalizationText title, LocalizationText description, UIModuleInjection? injection = null)
+    protected AbstractAlertWindowModel(
+        string prefab, LocalizationText title, LocalizationText description, UIModuleInjection? injection = null)
         : base(prefab)
     {
         Title = title;

@@ -9,7 +9,7 @@ internal abstract class UIComponent<T> : UIBase, IUIComponent where T : UIModel
     private CancellationTokenSource? _showCancellation;
     private CancellationTokenSource? _hideCancellation;
 
-    /// <summary>Bound from <see cref="OnInitialize"/> until the view has hidden. Event handlers should ask <see cref="HasModel"/>.</summary>
+    /// <summary>Bound from <see cref="OnInitialize"/> until the view has hidden. Handlers ask <see cref="HasModel"/>.</summary>
     public T Model { get; private set; } = null!;
 
     public bool HasModel => Model is not null;

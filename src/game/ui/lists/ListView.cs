@@ -30,7 +30,8 @@ internal class ListView : Component
         where TView : class, IListViewComponent => Spawn<TModel, TView>(models, null, token);
 
     /// <param name="factory">Names each model's template. A model without a valid one gets no item.</param>
-    public async Task Spawn<TModel, TView>(IReadOnlyList<TModel> models, Func<TModel, AssetReference?>? factory, CancellationToken token = default)
+    public async Task Spawn<TModel, TView>(
+        IReadOnlyList<TModel> models, Func<TModel, AssetReference?>? factory, CancellationToken token = default)
         where TView : class, IListViewComponent
     {
         var rows = models
@@ -93,7 +94,7 @@ internal class ListView : Component
         return item;
     }
 
-    /// <summary>Switches on a spare item of the template and makes it the one at the position, which all assigned items precede.</summary>
+    /// <summary>Switches on a spare item of the template and moves it to the position, right after the assigned ones.</summary>
     private ListViewComponent? Take(string key, int position)
     {
         var index = _instances.FindIndex(position, item => item.AssetKey == key);

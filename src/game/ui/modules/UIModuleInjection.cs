@@ -12,7 +12,9 @@ internal class UIModuleInjection(object key, string rootID, string instanceID, i
     public int Order => order;
 
     public override bool Equals(object? obj) =>
-        obj is UIModuleInjection other && Equals(Key, other.Key) && (RootID, InstanceID, Order) == (other.RootID, other.InstanceID, other.Order);
+        obj is UIModuleInjection other
+        && Equals(Key, other.Key)
+        && (RootID, InstanceID, Order) == (other.RootID, other.InstanceID, other.Order);
 
     public override int GetHashCode() => HashCode.Combine(RootID, InstanceID, Order);
 }

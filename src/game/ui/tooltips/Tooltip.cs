@@ -67,7 +67,8 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
 
     private static TooltipPosition Resolve(TooltipPosition position, Vector2 viewport) => position switch
     {
-        TooltipPosition.Auto => Resolve(viewport.X is > 0.2f and < 0.8f ? TooltipPosition.AutoVertical : TooltipPosition.AutoHorizontal, viewport),
+        TooltipPosition.Auto =>
+            Resolve(viewport.X is > 0.2f and < 0.8f ? TooltipPosition.AutoVertical : TooltipPosition.AutoHorizontal, viewport),
         TooltipPosition.AutoHorizontal => viewport.X > 0.5f ? TooltipPosition.Left : TooltipPosition.Right,
         TooltipPosition.AutoVertical => viewport.Y > 0.5f ? TooltipPosition.Below : TooltipPosition.Above,
         _ => position,
