@@ -6,5 +6,7 @@ internal sealed class LocalizationInstaller : IInstaller
     {
         container.Bind<FontManager>().WhenInjectedInto<LocalizationManager>();
         container.BindSetupable<LocalizationManager>();
+        if (Constants.Admin)
+            container.Bind<SelectLanguageAdminController>().BehindInterfaces();
     }
 }

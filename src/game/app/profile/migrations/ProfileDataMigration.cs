@@ -8,8 +8,14 @@ internal sealed class ProfileDataMigration(IReadOnlyList<IMetaProfileMigration> 
     private static readonly Step[] Migrations =
     [
         new(new Version(0, 3, 1), MigratesMeta: true),
+        new(new Version(0, 4, 1), EventLocationRepairs.CountCompletedLocations),
         new(new Version(0, 6, 1), MigratesMeta: true),
-        new(new Version(0, 9, 0), MigratesMeta: true),
+        new(new Version(0, 6, 2), ItemRepairs.AcquireObtainedItems),
+        new(new Version(0, 8, 2), EventLocationRepairs.MakeRewardsPermanent),
+        new(new Version(0, 9, 0), LevelRepairs.ResetEmptySegmentAttempts, MigratesMeta: true),
+        new(new Version(1, 0, 0), OfferRepairs.RemoveLegacyNoAdsOffers),
+        new(new Version(1, 1, 0), EventLocationRepairs.AwardFirstEventLocationTrophy),
+        new(new Version(1, 3, 1), OfferRepairs.RemoveUnboughtIncentOffers),
     ];
 
     public static Profile MigrateVersion(Profile profile, Version version)
