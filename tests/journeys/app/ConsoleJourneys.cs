@@ -28,7 +28,7 @@ public sealed class ConsoleJourneys
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
-        game.Click("Search");
+        game.Click(game.Sees<DebugConsole>()._search.Node);
         game.Type("empty sc");
         game.Click("Empty Scene");
         game.Sees<EmptyHUD>();
@@ -50,7 +50,7 @@ public sealed class ConsoleJourneys
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
-        game.Click("Search");
+        game.Click(game.Sees<DebugConsole>()._search.Node);
         game.Type("e");
         game.SeesText("Debug");
         game.Picture("app/console-search");

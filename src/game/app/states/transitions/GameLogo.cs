@@ -13,7 +13,7 @@ internal static class GameLogo
         var stone = Kit.Icon("app/art/logo-gem", 560).At(0, -10).Node.Playing(node => Motion.Bob(node, 18));
         var emblem = Kit.Group(Kit.Rays(2000, Palette.Sunlight.WithAlpha(0.3f)), Kit.Glow(1400), lace, stone).At(0, 190);
         var ribbon = Kit.Picture("app/art/logo-ribbon", 1400, 440).At(0, -330);
-        var name = Kit.Title(size: 290).Saying(Name).Sized(1100, 360).At(0, -285);
+        var name = Kit.Title(size: 262).Saying(Name).Sized(1100, 360).At(0, -288);
         return new Node("Logo", emblem, ribbon, name, Kit.Sparkles(1200, 1100).Node).Sized(1400, 1320);
     }
 }

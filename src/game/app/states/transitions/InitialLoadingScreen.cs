@@ -47,6 +47,9 @@ internal sealed partial class InitialLoadingScreen : UIComponent, ISingleInstanc
         while (_value < 1 && IsActiveAndEnabled)
             await Wait.EndOfFrame(token);
         _animator.SetTrigger(COMPLETE);
+
+        // So that the full bar is drawn at least once.
+        await Wait.NextFrame(token);
     }
 
     protected override Task HideCompletion(CancellationToken token)

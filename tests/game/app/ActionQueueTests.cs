@@ -1,0 +1,197 @@
+namespace Game.Tests;
+
+public sealed class ActionQueueTests : IDisposable
+{
+    private const string Config = """
+        {
+          "$type": "ActionPriorityConfig",
+          "startupLimit": 3, "runtimeLimit": 1,
+          "groups": [{ "id": "Limited" }, { "id": "Free", "limitless": true }],
+          "priorities": [
+            { "action": "First", "group": "Limited", "priority": 1, "countable": true },
+            { "action": "Second", "group": "Limited", "priority": 2, "countable": true },
+            { "action": "Trigger", "group": "Free" },
+            { "action": "Elsewhere", "scope": "CoreState", "group": "Free" },
+            { "action": "Homeless", "group": "Nowhere" },
+          ],
+        }
+        """;
+
+    private readonly Run _run = Run.Begin();
+    private readonly LogRecorder _log = new();
+    private readonly List<string> _ran = [];
+    private readonly Container _container = RootContainer.Instance.CreateSubContainer();
+    private readonly IActionQueue _queue;
+    private readonly IActionQueueExecutor _executor;
+
+    public ActionQueueTests()
+    {
+        _container.BindInstance<IGameStateHolder>(new GameStateHolder { PrevState = typeof(InitState), CurrState = typeof(EmptyState) });
+        _container.BindInstance(DataAsset.Parse<ActionPriorityConfig>(Config));
+        _container.Install(new ActionQueueInstaller());
+        _container.Start();
+        DiContext.Setup(_container);
+        _queue = _container.Resolve<IActionQueue>();
+        _executor = _container.Resolve<IActionQueueExecutor>();
+        _executor.Prepare();
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void CountedActionsRunInOrderUpToTheLimitAndLimitlessOnesBeyondIt()
+    {
+        Enqueue("Trigger", "free");
+        Enqueue("Second", "c");
+        var skipped = Enqueue("Second", "d");
+        Enqueue("First", "a");
+        Enqueue("First", "b");
+        Loop.Step(2);
+        Assert.Empty(_ran);
+
+        _executor.Execute();
+
+        Assert.Equal(["a", "b", "c", "free"], _ran);
+        Assert.True(skipped.Initiation.IsCanceled);
+    }
+
+    [Fact]
+    public void AFailedActionIsReportedAndNotCounted()
+    {
+        var failing = Enqueue("First", "failing", _ => throw new InvalidOperationException("broken"));
+        foreach (var name in new[] { "a", "b", "c" })
+            Enqueue("Second", name);
+
+        _executor.Execute();
+
+        Assert.Equal(["failing", "a", "b", "c"], _ran);
+        Assert.IsType<InvalidOperationException>(failing.Completion.Exception?.InnerException);
+        Assert.True(_log.Contains("Executor exception"));
+    }
+
+    [Theory]
+    [InlineData("Unknown", "Action Priority is not defined for Unknown on EmptyState!")]
+    [InlineData("Elsewhere", "Action Priority is not defined for Elsewhere on EmptyState!")]
+    [InlineData("Homeless", "Action Group \"Nowhere\" is not defined for Homeless!")]
+    public void AnActionWithoutAPlaceIsRefused(string priority, string warning)
+    {
+        Assert.True(Enqueue(priority, "a").Completion.IsCanceled);
+        Assert.True(_log.Contains(warning));
+    }
+
+    [Fact]
+    public void AnActionThatJoinsTheRunningOneHoldsTheQueueToo()
+    {
+        var (first, joined) = (new CompletionSource(), new CompletionSource());
+        Enqueue("First", "first", _ => first.Task);
+        Enqueue("Second", "next");
+        _executor.Execute();
+
+        _queue.Execute("Trigger", new Step("joined", _ran, _ => joined.Task));
+        first.TrySetResult();
+        Loop.Step(2);
+        Assert.Equal(["first", "joined"], _ran);
+
+        joined.TrySetResult();
+        Assert.Equal("next", _ran[^1]);
+    }
+
+    [Fact]
+    public void LeavingAStateCancelsWhatRunsAndRefusesTheRest()
+    {
+        var running = Enqueue("First", "running", token => Wait.Seconds(10, token));
+        var waiting = Enqueue("Second", "waiting");
+        _executor.Execute();
+
+        _executor.Terminate();
+        var late = Enqueue("First", "late");
+        Loop.Step(2);
+
+        Assert.Equal(["running"], _ran);
+        Assert.All([running, waiting, late], action => Assert.True(action.Completion.IsCanceled));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnActionThatOutlivesItsStateNeitherStartsNorStallsTheNextOnesQueue(bool endsWhileLoading)
+    {
+        var straggler = new CompletionSource();
+        Enqueue("First", "old", _ => straggler.Task);
+        _executor.Execute();
+        _executor.Terminate();
+        _executor.Prepare();
+        Enqueue("First", "new");
+
+        if (endsWhileLoading)
+            straggler.TrySetResult();
+        Assert.Equal(["old"], _ran);
+
+        _executor.Execute();
+        straggler.TrySetResult();
+        Enqueue("Second", "later");
+        Loop.Step(2);
+        Assert.Equal(["old", "new", "later"], _ran);
+    }
+
+    [Fact]
+    public void ASingleActionReplacesItsWaitingTwinUnderTheSamePriorityOnly()
+    {
+        _queue.Enqueue("First", new SingleStep("replaced", _ran));
+        _queue.Enqueue("First", new SingleStep("a", _ran));
+        _queue.Enqueue("Second", new SingleStep("b", _ran));
+
+        _executor.Execute();
+
+        Assert.Equal(["a", "b"], _ran);
+    }
+
+    [Theory]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
+    public void ALongAbsenceFiresTheFocusTriggerOnce(int secondsAway, int fired)
+    {
+        var dispatcher = _container.Resolve<EventDispatcher>();
+        _container.Instantiate<FocusTrigger>().Bind(this, () => _ran.Add("back"));
+        _executor.Execute();
+
+        dispatcher.Dispatch(new SignalEvent(ApplicationEventSignal.UNFOCUS));
+        ((VirtualClock)Run.Options.Clock).Advance(TimeSpan.FromSeconds(secondsAway));
+        foreach (var signal in new[] { ApplicationEventSignal.PAUSE, ApplicationEventSignal.RESUME, ApplicationEventSignal.FOCUS })
+            dispatcher.Dispatch(new SignalEvent(signal));
+        Loop.Step(2);
+
+        Assert.Equal(fired, _ran.Count);
+    }
+
+    [Fact]
+    public void EveryDeclaredPriorityHasAPlaceInTheShippedConfiguration()
+    {
+        var config = Assets.Single<ActionPriorityConfig>();
+        var declared = typeof(QueueAction).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(ActionPriorityAttribute), inherit: false))
+            .SelectMany(type => type.GetFields())
+            .Select(field => (string)field.GetValue(null)!);
+
+        Assert.Empty(declared.Except(config.Priorities.Select(entry => entry.Action)));
+        Assert.All(config.Priorities, entry => Assert.NotNull(config.GetGroup(entry.Group)));
+    }
+
+    private Step Enqueue(string priority, string name, Func<CancellationToken, Task>? work = null)
+    {
+        var step = new Step(name, _ran, work);
+        _queue.Enqueue(priority, step);
+        return step;
+    }
+
+    private class Step(string name, List<string> ran, Func<CancellationToken, Task>? work = null) : QueueAction
+    {
+        protected override Task Execute(CancellationToken token)
+        {
+            ran.Add(name);
+            return work?.Invoke(token) ?? Task.CompletedTask;
+        }
+    }
+
+    private sealed class SingleStep(string name, List<string> ran) : Step(name, ran), IQueueActionSingleton;
+}
