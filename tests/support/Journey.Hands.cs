@@ -30,7 +30,9 @@ internal sealed partial class Journey
         if (!node.ActiveInHierarchy || !EventSystem.Current.Enabled || !Screen.SafeArea.Contains(point))
             return false;
 
-        return EventRoute.FindHandler<IPointerClickHandler>(EventSystem.Raycast(point)?.Node) is { } handler
+        // A text field takes the press and has no use for the click.
+        var hit = EventSystem.Raycast(point)?.Node;
+        return (hit?.GetInParent<TextField>()?.Node ?? EventRoute.FindHandler<IPointerClickHandler>(hit)) is { } handler
             && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
             && handler.Get<Control>() is not { IsInteractable: false };
     }

@@ -1,4 +1,4 @@
-namespace Gemlace.Journeys.App;
+namespace Game.Journeys;
 
 public sealed class ConsoleJourneys
 {
@@ -28,7 +28,7 @@ public sealed class ConsoleJourneys
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
-        game.Click(game.Sees<DebugConsole>()._search.Node);
+        game.Click("Search");
         game.Type("empty sc");
         game.Click("Empty Scene");
         game.Sees<EmptyHUD>();
@@ -46,11 +46,23 @@ public sealed class ConsoleJourneys
     }
 
     [Fact]
+    public void ResetWipesTheDataAndQuits()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        game.Click("!General");
+        game.Click("Reset");
+
+        game.Until(() => Application.IsQuitRequested, "the game to quit");
+        Assert.False(Persistence.Exists(Profile.FILE_NAME));
+    }
+
+    [Fact]
     public void EveryProvidersCheatsCanBeShown()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
-        game.Click(game.Sees<DebugConsole>()._search.Node);
+        game.Click("Search");
         game.Type("e");
         game.SeesText("Debug");
         game.Picture("app/console-search");

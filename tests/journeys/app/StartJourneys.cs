@@ -1,6 +1,4 @@
-using Game;
-
-namespace Gemlace.Journeys.App;
+namespace Game.Journeys;
 
 public sealed class StartJourneys
 {
