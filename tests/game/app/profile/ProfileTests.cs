@@ -1,0 +1,157 @@
+using Game.Pending;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+    private readonly LogRecorder _log = new();
+    private readonly Container _container = RootContainer.Instance.CreateSubContainer();
+    private readonly ProfileManager _manager;
+
+    public ProfileTests()
+    {
+        _container.Bind<IConfigChecker, PendingConfigChecker>();
+        _container.Bind<ProfileManager>().WithInterfaces();
+        _container.Bind<IProfileJsonMigration, ProfileJsonMigration>();
+        _container.Bind<IProfileDataMigration, ProfileDataMigration>();
+        _container.Start();
+        _manager = _container.Resolve<ProfileManager>();
+    }
+
+    private static string FilePath => Path.Combine(Persistence.PATH, Profile.FILE_NAME);
+
+    private static Profile Saved => Json.Deserialize<Profile>(File.ReadAllText(FilePath))!;
+
+    private StorageProfile Storage => _manager.Get<StorageProfile>();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void AFirstStartCreatesAndSavesAProfile()
+    {
+        Preferences.SetString(Profile.ID_KEY, "tester");
+        Load();
+
+        Assert.True(_manager.IsInitial);
+        Assert.Equal(
+            ["UserSeed", "UserID", "InstallVersion", "CurrentVersion", "Timestamp", "Records"],
+            JObject.Parse(File.ReadAllText(FilePath)).Properties().Select(member => member.Name));
+        Assert.Equal("tester", Saved.UserID);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void AnOldFileKeepsItsValuesAndLosesOnlyUnknownRecords()
+    {
+        File.WriteAllText(FilePath, """
+            { "UserID": "old", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Timelapse": 60, "Records": {
+              "Gone": { "__type": "Gone" },
+              "StorageProfile": { "__type": "StorageProfile", "Storage": { "when": "2026-01-02T03:04:05+02:00", "two": "2" } } } }
+            """);
+        Load();
+
+        Assert.False(_manager.IsInitial);
+        Assert.Equal(60, TimeMachine.Timelapse);
+        Assert.Equal(Device.Version, Saved.CurrentVersion.ToString());
+        Assert.Equal("2026-01-02T03:04:05+02:00", Saved.Get<StorageProfile>().GetString("when"));
+        Assert.False(Storage.GetBool("two", defaultValue: true));
+        Assert.True(Storage.GetBool("when", defaultValue: true));
+        Assert.DoesNotContain("Gone", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("{ \"UserID\": \"cut off")]
+    [InlineData("[]")]
+    [InlineData("{ \"UserID\": \"no version\" }")]
+    public void AFileThatCannotBeLoadedIsKeptBesideTheNewProfile(string text)
+    {
+        File.WriteAllText(FilePath, text);
+        Load();
+
+        Assert.True(_manager.IsInitial);
+        Assert.Equal(Device.UserID, Saved.UserID);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(Persistence.PATH, ProfileLoader.SetAsidePrefix + "*"))));
+    }
+
+    [Fact]
+    public void ChangesWaitWhileSavingIsPreventedAndCountThePlayTime()
+    {
+        Load();
+        ProfileSettings.PreventSave = true;
+        Storage.Set("coins", 5);
+        Loop.StepSeconds(3);
+        Assert.Equal(0, Saved.Get<StorageProfile>().GetInt("coins"));
+
+        ProfileSettings.PreventSave = false;
+        Loop.Step(2);
+        Assert.Equal(5, Saved.Get<StorageProfile>().GetInt("coins"));
+        Assert.Equal(3, Saved.Timespend);
+    }
+
+    [Fact]
+    public void QuittingDuringAWriteSavesTheLaterChangesToo()
+    {
+        Load();
+        Storage.Set("ballast", new string('x', 2_000_000));
+        _manager.Save();
+        Storage.Set("last", true);
+        _container.Resolve<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.QUIT));
+
+        Assert.True(Saved.Get<StorageProfile>().GetBool("last"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedAgain()
+    {
+        Load();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Storage.Set("coins", 7);
+        Loop.Step(3);
+
+        Directory.Delete(FilePath);
+        Loop.Step(4);
+        Assert.Equal(7, Saved.Get<StorageProfile>().GetInt("coins"));
+    }
+
+    [Fact]
+    public void CleanupOutlastsARunningWriteAndSparesTheErrorReports()
+    {
+        Load();
+        Persistence.Save("Reports/crash.json", "{}");
+        Storage.Set("ballast", new string('x', 2_000_000));
+        _manager.Save();
+        _manager.Cleanup();
+        Storage.Set("later", 1);
+        Loop.Step(3);
+
+        Assert.Equal(["Reports"], Directory.GetFileSystemEntries(Persistence.PATH).Select(Path.GetFileName));
+        Assert.False(_manager.LockCheats());
+    }
+
+    [Fact]
+    public void RecordsAddTheirParametersWithListsUnitedAtTheEnd()
+    {
+        var profile = new Profile("player");
+        profile.Get<TaggedTestRecord>();
+
+        Assert.Equal("""[{"Key":"level","Value":3},{"Key":"tags","Value":["a","b","c"]}]""",
+            JsonConvert.SerializeObject(profile.Parameters.Skip(10)));
+    }
+
+    private void Load()
+    {
+        Assert.True(Loop.Finish(_container.Instantiate<ProfileLoader>().Setup()));
+        Loop.Step(3);
+    }
+
+    [JsonPolymorph]
+    private sealed class TaggedTestRecord : ProfileRecord, IProfileParameterProvider
+    {
+        public IEnumerable<KeyValuePair<string, object?>> Parameters =>
+            [new("tags", new[] { "a", "b" }), new("level", 3), new(" ", 1), new("none", null), new("tags", new List<string> { "b", "c" })];
+    }
+}
