@@ -1,4 +1,6 @@
 using Core.Caching;
+using Core.SnapshotTolmund;
+using Core.Tolmund;
 using Game.Pending;
 
 namespace Game;
@@ -41,6 +43,8 @@ internal static class ProjectInstallers
         new KorvaneInstaller(),
         new RemoteConfigInstaller(),
         new ABTestInstaller(),
+        new TolmundInstaller(),
+        new SnapshotsSaverInstaller(),
 
         // Levels
         new CoreFeaturesInstaller(),

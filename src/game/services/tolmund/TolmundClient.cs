@@ -1,0 +1,64 @@
+using System.Globalization;
+using Core.Social;
+
+namespace Core.Tolmund;
+
+/// <summary>The signed requests of the cloud save. A player is known by user id, device and linked social accounts.</summary>
+internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager profileManager)
+{
+    /// <summary>The linked accounts, by parameter name: "facebookID", "appleID".</summary>
+    public SortedDictionary<string, string> SocialIDs
+    {
+        get
+        {
+            var ids = new SortedDictionary<string, string>(StringComparer.InvariantCulture);
+            foreach (var social in profileManager.Profile.Find<ISocialProfile>())
+            {
+                if (social.IsSupported(Device.Platform) && social.SocialID is { Length: > 0 } id)
+                    ids[social.SocialNetwork + "ID"] = id;
+            }
+
+            return ids;
+        }
+    }
+
+    private static KeyValuePair<string, string> Vendor => new("vendorID", Device.VendorID);
+
+    private KeyValuePair<string, string> State => new("stateID", profileManager.UserID);
+
+    /// <param name="force">Has the server take the profile even if it holds another.</param>
+    public Task<Response> Sync(Profile profile, bool force) => Create("POST", "/sync", [State, Vendor, .. SocialIDs])
+        .Parameter("saveID", profile.SaveID.ToString(CultureInfo.InvariantCulture))
+        .Parameter("version", Device.Version)
+        .Parameter("force", force ? "true" : "false")
+        .Data(ProfileDocument.ToBase64(Json.Serialize(profile)))
+        .ContentType("application/json")
+        .Gzip()
+        .Sign()
+        .Execute();
+
+    public Task<Response> Archive() => Send("POST", "/archived/states", [State, Vendor, .. SocialIDs]);
+
+    public Task<Response> GetServerProfile() => Send("GET", "/states/search/ids", [State, Vendor]);
+
+    public Task<Response> DeleteServerProfile() => Send("DELETE", "/states/state/ids", [State, Vendor]);
+
+    public Task<Response> GetSynchroProfile() => Send("GET", "/states/synchro/extras", SocialIDs);
+
+    public Task<Response> DeleteSynchroProfile() => Send("DELETE", "/states/synchro/extras", SocialIDs);
+
+    public Task<Response> DeleteSynchro() => Send("DELETE", "/sync", [Vendor, .. SocialIDs]);
+
+    public Task<Response> ToggleSynchro(string action) => Send("POST", $"/vendors/{Uri.EscapeDataString(Device.VendorID)}/{action}", []);
+
+    private Task<Response> Send(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters) =>
+        Create(method, path, parameters).Sign().Execute();
+
+    private Request Create(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters)
+    {
+        var request = new Request(serverConfig.Get(Server.Tolmund) + path).Method(method);
+        foreach (var (name, value) in parameters)
+            request.Parameter(name, value);
+        return request;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Core.Tolmund;
+
+/// <summary>Sends the player to the store for the version that the server's profile needs.</summary>
+internal sealed partial class SynchroNeedUpdateWindow : Window<SynchroNeedUpdateWindowModel>
+{
+    [Inject] private SynchroTracker _tracker = null!;
+    [Inject] private StoreConfig _config = null!;
+
+    public void Restart()
+    {
+        _tracker.Track("synchro_update_clicked", Model.Synchro, SynchroResult.Server);
+        Application.OpenUrl(_config.GetStoreURL());
+    }
+
+    protected override Task OnInitialize()
+    {
+        _tracker.Track("synchro_update_request", Model.Synchro, SynchroResult.Server);
+        return Task.CompletedTask;
+    }
+}

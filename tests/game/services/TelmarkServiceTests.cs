@@ -1,0 +1,29 @@
+namespace Game.Tests;
+
+public sealed class TelmarkServiceTests
+{
+    [Theory]
+    [InlineData(1999, "1999", 1)]
+    [InlineData(2000, "0 2000", 1)]
+    [InlineData(10_005, "5 2000 2000 2000 2000", 2001)]
+    public void TheQueueRotatesThroughFiveFilesAndDropsItsOldestLines(int lines, string fileLengths, int oldestKept)
+    {
+        using var run = Run.Begin();
+
+        // In two lives, so that the second has to pick up the files of the first.
+        Fill(lines - 3);
+        Fill(3);
+
+        var files = Directory.GetFiles(Persistence.PATH, "Queue.*.txt").Order().Select(File.ReadAllLines).ToList();
+        Assert.Equal(fileLengths, string.Join(' ', files.Select(file => file.Length)));
+        Assert.Contains($"#is#telmark_s_id=1#is#telmark_a_id={oldestKept}#is#event=tap", files[^1][0]);
+
+        static void Fill(int count)
+        {
+            var service = new TelmarkService("http://api.gemlace.invalid/telmark", "ann", "Android", "1.0", "app");
+            for (var i = 0; i < count; i++)
+                service.Send(new Properties { { "event", "tap" } });
+            service.Persist(append: true);
+        }
+    }
+}

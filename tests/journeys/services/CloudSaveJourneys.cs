@@ -1,0 +1,156 @@
+using Core.Tolmund;
+using Game;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Services;
+
+public sealed class CloudSaveJourneys : IDisposable
+{
+    private const string User = "ann";
+    private const int CloudCoins = 4321;
+
+    private readonly GameServer _server = Journey.StartServer(new VirtualClock());
+
+    private TolmundService Cloud => _server.Get<TolmundService>();
+
+    public void Dispose() => _server.DisposeAsync().AsTask().Wait();
+
+    [Fact]
+    public void ASecondDeviceMustChooseAndRestartsOnTheCloudSave()
+    {
+        PlayOnFirstDevice();
+        using var game = Journey.Launch(Device(seed: 100));
+        var window = game.Sees<SynchroWindow>();
+        game.Picture("services/sync-choice");
+        Assert.Equal($"{CloudCoins}", window._serverView._hardCurrencyText.Text);
+
+        game.Back();
+        game.ClickAt(new Vector2(5, 5));
+        game.Click("Server");
+        game.Sees<AlertWindow>();
+        game.Picture("services/sync-confirmation");
+        game.Click("synchronization.confirmation.btn.back");
+        game.Click("Server");
+        game.Click("synchronization.confirmation.btn.confirm");
+        game.Sees<InitialLoadingScreen>();
+        game.SeesNo<InitialLoadingScreen>();
+        game.Wait(5);
+
+        Assert.Equal(CloudCoins, Coins(game));
+        Assert.False(game.Shows<SynchroWindow>());
+        var collector = _server.Get<TelmarkCollector>();
+        Assert.Distinct(collector.Lines.Select(line => (line["telmark_g_seed"], line["telmark_a_id"])));
+        Assert.Equal((2, 1), (collector.Events("synchro_choice").Count, collector.Events("synchro_submit").Count));
+        Assert.DoesNotContain(collector.Lines, line => line["status"] == "unclosed");
+        Assert.Equal(2, game.Get<SessionManager>().SessionID);
+
+        game.Relaunch();
+        game.Wait(1);
+        Assert.False(game.Shows<SynchroWindow>());
+        Assert.Equal(CloudCoins, Coins(game));
+    }
+
+    [Fact]
+    public void ANewerCloudSaveAsksForAnUpdateAndCanBeOverwritten()
+    {
+        PlayOnFirstDevice();
+        var save = Cloud.Find(User)!;
+        var newer = ProfileDocument.Parse(save.Data);
+        newer["CurrentVersion"] = "99.0.0";
+        Cloud.Put(save with { Data = newer.ToString() });
+
+        using var game = Journey.Launch(Device(seed: 100));
+        var card = game.Sees<SynchroWindow>()._serverView;
+        Assert.Equal(("???", $"{CloudCoins}"), (card._lvlText.Text, card._hardCurrencyText.Text));
+
+        game.Click("Server");
+        game.Sees<SynchroNeedUpdateWindow>();
+        game.Picture("services/sync-need-update");
+        game.Click("synchronization.update.btn");
+        Assert.EndsWith("/store", Assert.Single(game.Host.OpenedUrls));
+
+        game.Back();
+        game.Click("Device");
+        game.Click("synchronization.confirmation.btn.confirm");
+        game.SeesNo<SynchroWindow>();
+        Assert.Equal(game.Get<IProfileManager>().UserSeed, Cloud.Find(User)!.Seed);
+    }
+
+    [Fact]
+    public void DeletingNeedsTheServerAndThenLeavesNothingToRestore()
+    {
+        using var game = Journey.Launch(Device(seed: 0));
+        SetCoins(game, CloudCoins);
+        game.Minimise();
+        var tolmund = game.Get<ITolmundManager>();
+
+        game.Expect("archived/states");
+        game.Expect("Delete Request Failure");
+        _server.Faults.Set(Fault.Error, "/tolmund/archived");
+        Assert.False(game.Finish(tolmund.Delete()));
+        _server.Faults.Clear();
+        Assert.True(game.Finish(tolmund.Delete()));
+
+        game.Relaunch();
+        game.Wait(1);
+        Assert.Single(Cloud.Archived);
+        Assert.True(game.Get<IProfileManager>().IsInitial);
+        Assert.False(game.Shows<SynchroWindow>());
+    }
+
+    [Fact]
+    public void AForgedReplyIsNotApplied()
+    {
+        using var game = Journey.Launch(Device(seed: 0));
+        game.Wait(1);
+        game.Expect("[Tolmund] Wrong Signature!");
+        _server.Faults.Set(new Fault.Answer(200, """{ "status": "OK", "saveID": 777, "sign": "00000" }"""), "/tolmund");
+
+        game.Finish(game.Get<TolmundManager>().Load(force: false));
+
+        Assert.True(game.Log.Contains("Wrong Signature"));
+        Assert.Equal(Cloud.Find(User)!.SaveId, game.Get<IProfileManager>().SaveID);
+    }
+
+    [Fact]
+    public void ADeveloperInspectsTheCloudSaveAndCarriesASnapshotToAnotherUser()
+    {
+        using (var author = Journey.Launch(Device(seed: 0).AsDeveloper()))
+        {
+            SetCoins(author, CloudCoins);
+            CheatItems.Of("!Snapshots").Press("Save");
+            author.SeesText("saved");
+            Assert.StartsWith($"Server Profile: {User}", author.Finish(author.Get<TolmundManager>().DebugServerProfile()));
+        }
+
+        using var game = Journey.Launch(Player.New.AsDeveloper() with { Server = _server, Seed = 100 });
+        var ownID = game.Get<IProfileManager>().UserID;
+        CheatItems.Of("!Snapshots").Press("Refresh");
+        game.Step(5);
+        CheatItems.Of("!Snapshots").Press("Load");
+        Assert.True(Application.IsQuitRequested);
+
+        game.Relaunch();
+        Assert.Equal((ownID, CloudCoins), (game.Get<IProfileManager>().UserID, Coins(game)));
+    }
+
+    private static int Coins(Journey game) =>
+        game.Get<IProfileManager>().Get<ItemProfile>().Get<ConsumablePack>(game.Get<ItemConfig>().Hard).Amount;
+
+    private static void SetCoins(Journey game, int amount)
+    {
+        var coins = game.Get<ItemConfig>().Hard;
+        game.Get<IProfileManager>().Get<ItemProfile>().Create(typeof(ConsumablePack), coins)!.Apply(new ConsumablePack(coins, amount));
+    }
+
+    private Player Device(int seed) =>
+        Player.New.BeforeLaunch(_ => Preferences.SetString(Profile.ID_KEY, User)) with { Server = _server, Seed = seed };
+
+    private void PlayOnFirstDevice()
+    {
+        using var game = Journey.Launch(Device(seed: 0));
+        game.Wait(1);
+        SetCoins(game, CloudCoins);
+        game.Minimise();
+    }
+}

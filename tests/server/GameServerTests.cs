@@ -1,0 +1,77 @@
+namespace Gemlace.Server.Tests;
+
+public sealed class GameServerTests : IDisposable
+{
+    private const string Identity = "saveID=0&stateID=ann&vendorID=phone";
+
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void AMalformedRequestIsRefusedAndChangesNothing()
+    {
+        _server.Write("secret.html", "not for the web");
+        var notZipped = new StringContent("plain") { Headers = { ContentEncoding = { "gzip" } } };
+        (int Status, string Text)[] answers =
+        [
+            _server.Send("POST", "/korvane/manifest?environment=production", new StringContent("{ \"user_id\": ")),
+            _server.Send("POST", "/korvane/manifest?environment=production", new StringContent("{ \"user_id\": null }")),
+            _server.Send("POST", "/korvane/manifest", new StringContent("{ \"user_id\": \"ann\" }")),
+            _server.Korvane("/manifest", $", \"timestamp\": {long.MaxValue}"),
+            _server.Korvane("/acknowledge"),
+            _server.Send("POST", $"/tolmund/sync?{Identity}&s=40000", new StringContent(ProfileText.Encode("{}"))),
+            _server.Send("POST", $"/tolmund/sync?{Identity}", notZipped),
+            _server.Signed("POST", "/tolmund/sync", Identity, "not Base64!"),
+            _server.Signed("POST", "/tolmund/sync", Identity, ProfileText.Encode("[]")),
+            _server.Signed("POST", "/tolmund/sync", "saveID=x&stateID=ann&vendorID=phone", ProfileText.Encode("{}")),
+            _server.Send("POST", "/telmark", TestServer.Form("appName=a&batchParams=b")),
+            _server.Send("POST", "/snapshots/api/v2/prefabs", new StringContent("{ \"name\": \"a\" }")),
+            _server.Send("GET", "/cdn/..%2Fsecret.html"),
+            _server.Send("GET", "/static/..%2Fsecret"),
+        ];
+
+        Assert.All(answers, answer => Assert.InRange(answer.Status, 400, 499));
+        Assert.Null(_server.Server.Get<TolmundService>().Find("ann"));
+        Assert.Empty(_server.Server.Get<TelmarkCollector>().Lines);
+        Assert.Empty(_server.Errors);
+        Assert.Null(ServedFiles.Find(Path.Combine(_server.Folder, "cdn"), "../secret.html"));
+    }
+
+    [Fact]
+    public void AHandlerThatThrowsLeavesNothingStored()
+    {
+        var database = _server.Server.Get<Database>();
+        var notes = database.Collection<string>("notes");
+
+        Assert.Throws<InvalidOperationException>(() => database.InTransaction<bool>(() =>
+        {
+            notes.Put("key", "half done");
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Empty(notes.All());
+    }
+
+    [Fact]
+    public void TheNarrowestFaultRulesUntilCleared()
+    {
+        _server.Server.Faults.Set(Fault.Down);
+        _server.Server.Faults.Set(Fault.Error, "/korvane");
+
+        Assert.Equal(500, _server.Korvane("/manifest").Status);
+        Assert.Throws<HttpRequestException>(() => _server.Send("GET", "/store"));
+
+        _server.Server.Faults.Clear();
+        Assert.Equal(200, _server.Korvane("/manifest").Status);
+    }
+
+    [Fact]
+    public void APageIsServedInTheCommonFrame()
+    {
+        _server.Write("pages/layout/frame.html", "<main>{content}</main>");
+        _server.Write("pages/store.html", "Hello");
+
+        Assert.Equal((200, "<main>Hello</main>"), _server.Send("GET", "/store"));
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+
+namespace Gemlace.Server.Tests;
+
+public sealed class KorvaneServiceTests : IDisposable
+{
+    private const string WeekendEvent = """
+        // Announced on Thursday, played from Friday to Sunday, collected on Monday.
+        { "type": "plinko", "bundleId": "main", "start": "2026-03-06T00:00:00Z",
+          "days": 3, "everyDays": 7, "daysBefore": 1, "daysAfter": 1 }
+        """;
+
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("2026-03-04T23:59:59Z", "")]
+    [InlineData("2026-03-05T00:00:00Z", "weekend_202603060000")]
+    [InlineData("2026-03-09T23:59:59Z", "weekend_202603060000")]
+    [InlineData("2026-03-10T00:00:00Z", "")]
+    [InlineData("2031-03-08T12:00:00Z", "weekend_203103070000")]
+    [InlineData("2019-03-09T12:00:00Z", "weekend_201903080000")]
+    public void ARecurringEventIsListedOnlyWhileItRunsUnderAFreshId(string now, string ids)
+    {
+        _server.Write("loadable/games/weekend.json", WeekendEvent);
+        _server.Now = DateTimeOffset.Parse(now);
+
+        Assert.Equal(ids, Ids(_server.Manifest()["campaigns"]));
+    }
+
+    [Fact]
+    public void TheClientsClockCountsOnlyWhenItAsks()
+    {
+        _server.Write("loadable/weekend.json", WeekendEvent);
+        var saturday = $""", "timestamp": {_server.Now.AddDays(3).ToUnixTimeSeconds()}, "useClientTimeAsServer": """;
+
+        Assert.Equal("", Ids(_server.Manifest(saturday + "\"false\"")["campaigns"]));
+        Assert.Equal("weekend_202603060000", Ids(_server.Manifest(saturday + "\"true\"")["campaigns"]));
+    }
+
+    [Fact]
+    public void APermanentCampaignIsServedFromTheCdnUntilAcknowledged()
+    {
+        _server.Write("extended/pack.json", """{ "type": "Pack", "bundleId": "one" }""");
+        _server.Write("cdn/ExtendedContent/Pack/one/catalog.json", "the catalogue");
+
+        var manifest = _server.Manifest();
+        var campaign = manifest["extendedCampaigns"]![0]!;
+        Assert.Equal("permanent", (string?)campaign["distribution"]!["type"]);
+        Assert.True((long)campaign["distribution"]!["mainPhaseTill"]! > _server.Now.AddYears(50).ToUnixTimeSeconds());
+        Assert.Equal((200, "the catalogue"), _server.Send("GET", new Uri($"{manifest["cdnList"]![0]}{campaign["relativeUrl"]}").AbsolutePath));
+
+        _server.Korvane("/acknowledge", """, "campaign": "pack" """);
+        _server.Restart();
+        Assert.Equal("", Ids(_server.Manifest()["extendedCampaigns"]));
+
+        _server.Korvane("/cleanup");
+        Assert.Equal("pack", Ids(_server.Manifest()["extendedCampaigns"]));
+    }
+
+    [Fact]
+    public void ParametersFollowTheAudienceAndTheEnforcedCohort()
+    {
+        _server.Write("tests/AB_Price.json", """{ "cohort": "A" }""");
+        _server.Write("parameters/z.json", """{ "values": { "Price": 1 } }""");
+        _server.Write("parameters/b.json", """{ "audience": { "cohorts": { "AB_Price": "B" } }, "values": { "Price": 2 } }""");
+        _server.Write("parameters/c.json", """{ "audience": { "parameters": { "is_incent": true } }, "values": { "Price": 3 } }""");
+
+        Assert.Equal(1, Price());
+        Assert.Equal(3, Price(""", "parameters": { "is_incent": true }"""));
+        Assert.Equal(404, _server.Korvane("/abtest/enforce", """, "ab_test": "AB_Price", "cohort": "Z" """).Status);
+        _server.Korvane("/abtest/enforce", """, "ab_test": "AB_Price", "cohort": "B" """);
+        Assert.Equal(2, Price());
+        _server.Korvane("/abtest/cleanup");
+        Assert.Equal(1, Price());
+
+        int Price(string fields = "") => (int)_server.Manifest(fields)["parameters"]!["Price"]!;
+    }
+
+    [Fact]
+    public void AMisspeltFileIsReportedAndCostsOnlyItself()
+    {
+        _server.Write("extended/bad.json", """{ "type": "Pack", "bundleId": "one", "verison": 2 }""");
+        _server.Write("extended/good.json", """{ "type": "Pack", "bundleId": "two" }""");
+
+        Assert.Equal("good", Ids(_server.Manifest()["extendedCampaigns"]));
+        Assert.Contains("bad.json", Assert.Single(_server.Errors).Message);
+    }
+
+    [Fact]
+    public void TheShippedScheduleReadsAndPutsPlayersIntoMoveStars()
+    {
+        var errors = new List<Exception>();
+        var schedule = new Schedule(new ServerOptions { OnError = errors.Add });
+
+        var manifest = ManifestComposer.Compose(schedule, new KorvanePlayer(), null, _server.Now.ToUnixTimeSeconds());
+
+        Assert.Empty(errors);
+        Assert.Contains(manifest.Abtests, test => test is { Id: "AB_MetaStarProgression", Cohort: "B", Status: ScheduleStatus.ACTIVE });
+        Assert.Distinct(manifest.Campaigns.Concat(manifest.ExtendedCampaigns).Select(campaign => campaign.Id));
+    }
+
+    private static string Ids(JsonNode? list) => string.Join(' ', list!.AsArray().Select(entry => entry!["id"]));
+}

@@ -1,0 +1,80 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Gemlace.Server.Tests;
+
+/// <summary>A server with an empty schedule, its own folders and a clock that stands still, and a client that speaks as the game does.</summary>
+internal sealed class TestServer : TimeProvider, IDisposable
+{
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public TestServer() => Server = Start();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("gemlace-server").FullName;
+
+    public GameServer Server { get; private set; }
+
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    public List<Exception> Errors { get; } = [];
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Restart()
+    {
+        Server.DisposeAsync().AsTask().Wait();
+        Server = Start();
+    }
+
+    public void Write(string path, string text)
+    {
+        var file = Path.Combine(Folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    public (int Status, string Text) Send(string method, string path, HttpContent? content = null)
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Server.Address, path)) { Content = content };
+        using var response = _http.SendAsync(request).GetAwaiter().GetResult();
+        return ((int)response.StatusCode, response.Content.ReadAsStringAsync().Result);
+    }
+
+    public (int Status, string Text) Korvane(string path, string fields = "") =>
+        Send("POST", $"/korvane{path}?environment=production", new StringContent($$"""{ "user_id": "ann" {{fields}} }"""));
+
+    public JsonNode Manifest(string fields = "") => JsonNode.Parse(Korvane("/manifest", fields).Text)!;
+
+    /// <summary>Sends parameters in the query and a zipped body if there is a body, else as a form.</summary>
+    public (int Status, string Text) Signed(string method, string path, string parameters, string? body = null)
+    {
+        var values = string.Concat(parameters.Split('&').Select(pair => pair.Split('=').Last()));
+        var signed = $"{parameters}&s={Signatures.OfRequest('4', values + body)}";
+        if (body is null)
+            return method == "GET" ? Send(method, $"{path}?{signed}") : Send(method, path, Form(signed));
+
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(Encoding.UTF8.GetBytes(body));
+        return Send(method, $"{path}?{signed}", new ByteArrayContent(packed.ToArray()) { Headers = { ContentEncoding = { "gzip" } } });
+    }
+
+    public static StringContent Form(string text) => new(text, Encoding.UTF8, "application/x-www-form-urlencoded");
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        Server.DisposeAsync().AsTask().Wait();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private GameServer Start() => GameServer.StartAsync(new ServerOptions
+    {
+        StateFolder = Path.Combine(Folder, "state"),
+        ContentFolder = Folder,
+        CdnFolder = Path.Combine(Folder, "cdn"),
+        Clock = this,
+        OnError = Errors.Add,
+    }).Result;
+}
