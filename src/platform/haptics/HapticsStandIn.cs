@@ -52,7 +52,8 @@ public sealed class HapticsStandIn : IHaptics, IVibrationServices
             Play(new Vibration(preset));
     }
 
-    public void PlayConstant(float amplitude, float frequency, float duration) => Play(new Vibration(null, amplitude, frequency, duration));
+    public void PlayConstant(float amplitude, float frequency, float duration) =>
+        Play(new Vibration(null, amplitude, frequency, duration));
 
     public void Stop() => _vibratesUntil = 0;
 

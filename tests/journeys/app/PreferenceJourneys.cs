@@ -1,6 +1,6 @@
 using Gemlace.Platform;
 
-namespace Gemlace.Journeys.App;
+namespace Game.Journeys;
 
 public sealed class PreferenceJourneys
 {

@@ -6,7 +6,8 @@ internal sealed partial class LocalizationManager : ICheatProvider
 
     public int Priority => 3;
 
-    public IEnumerable<CheatList> Cheats => [new CheatList("!General", catalog is { Configs.Count: > 0 } ? [CreateCheat(catalog)] : [])];
+    public IEnumerable<CheatList> Cheats =>
+        [new CheatList("!General", catalog is { Configs.Count: > 0 } ? [CreateCheat(catalog)] : [])];
 
     private string CheatTitle => $"!{Locale}";
 

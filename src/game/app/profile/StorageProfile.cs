@@ -55,5 +55,6 @@ internal sealed class StorageProfile : ProfileRecord
             SetDirty();
     }
 
-    private static string Checked(string key) => string.IsNullOrEmpty(key) ? throw new ArgumentException("Key is null!", nameof(key)) : key;
+    private static string Checked(string key) =>
+        string.IsNullOrEmpty(key) ? throw new ArgumentException("Key is null!", nameof(key)) : key;
 }

@@ -66,7 +66,8 @@ internal static class StartupIncompleteSender
     {
         Timestamp = started.AddSeconds((double?)line["timestamp"] ?? 0),
         Level = line.TextOf("event") is "exception" or "timeout" ? ReportLevel.Warning : ReportLevel.Info,
-        Data = line.Properties().ToDictionary(member => member.Name, member => line.TextOf(member.Name) ?? member.Value.ToString(Formatting.None)),
+        Data = line.Properties().ToDictionary(
+            member => member.Name, member => line.TextOf(member.Name) ?? member.Value.ToString(Formatting.None)),
     };
 
     // The report is about another process, so nothing of the running session belongs on it.

@@ -85,6 +85,7 @@ internal sealed class StartupState
     };
 
     // Half of a surrogate pair could not be encoded.
-    private static string Shorten(string text) =>
-        text.Length <= MaxTextLength ? text : text[..(char.IsHighSurrogate(text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength)];
+    private static string Shorten(string text) => text.Length <= MaxTextLength
+        ? text
+        : text[..(char.IsHighSurrogate(text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength)];
 }

@@ -23,7 +23,8 @@ internal sealed class ErrorReportingOptionsConfiguration : DataAsset
     public string ConfigID => ErrorReportingConfig.IDFor(Diagnostics.Environment);
 
     private ErrorReportingConfig ShippedConfig =>
-        _configs.Find(config => config.Environment == Diagnostics.Environment) ?? ErrorReportingConfig.CreateDefault(Diagnostics.Environment);
+        _configs.Find(config => config.Environment == Diagnostics.Environment)
+        ?? ErrorReportingConfig.CreateDefault(Diagnostics.Environment);
 
     public void Configure(ReporterOptions options)
     {

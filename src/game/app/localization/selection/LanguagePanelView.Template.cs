@@ -8,7 +8,8 @@ internal sealed partial class LanguagePanelView
     private static Node Build()
     {
         var button = Kit.Button(default, Tone.Neutral, DialogFrame.ContentWidth - 120, 190);
-        button.Face.With(Kit.Icon(Icons.Check, 120).At(Anchor.MiddleRight, -50, 4).ShownIn(ACTIVE_KEY));
+        var mark = Kit.Shape(Color.White, 124, 124, 62).With(Kit.Icon(Icons.Check, 96));
+        button.Face.With(mark.At(Anchor.MiddleRight, -40, 0).ShownIn(ACTIVE_KEY));
         button.Node.Add(new StateViewTone { Default = Tone.Neutral, [ACTIVE_KEY] = Tone.Go });
 
         var view = button.Node.Add(new LanguagePanelView

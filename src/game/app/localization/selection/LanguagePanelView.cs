@@ -9,7 +9,8 @@ internal sealed partial class LanguagePanelView : ListViewComponent<LanguagePane
     internal required LocalizationModule _localizationModule;
     internal required StateViewContainer _stateViewContainer;
 
-    public void Mark(Locale chosen) => _stateViewContainer.State = Model.LocalizationData.Locale == chosen ? ACTIVE_KEY : NOT_ACTIVE_KEY;
+    public void Mark(Locale chosen) =>
+        _stateViewContainer.State = Model.LocalizationData.Locale == chosen ? ACTIVE_KEY : NOT_ACTIVE_KEY;
 
     public void OnClick() => Model.SelectLanguage();
 

@@ -21,13 +21,15 @@ internal static class EventLocationRepairs
     public static void CountCompletedLocations(JObject records)
     {
         if (records["EventLocationProfile"] is JObject profile && (int?)profile["CompletedLocations"] is null or 0)
-            profile["CompletedLocations"] = Locations(records).Count(location => (string?)location["Status"] is "Timeout" or "Completed");
+            profile["CompletedLocations"] =
+                Locations(records).Count(location => (string?)location["Status"] is "Timeout" or "Completed");
     }
 
     /// <summary>The rewards of completed locations become permanent, and their record moves to the rewards content.</summary>
     public static void MakeRewardsPermanent(JObject records)
     {
-        if (records.FindContent("ECProfile", "ExtendedRewardsECProfile").FindItem("Records", "ID", RewardsContentId) is not { } rewards)
+        var rewards = records.FindContent("ECProfile", "ExtendedRewardsECProfile").FindItem("Records", "ID", RewardsContentId);
+        if (rewards is null)
             return;
 
         var earned = Locations(records).Where(IsCompleted)

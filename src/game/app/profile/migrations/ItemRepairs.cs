@@ -22,7 +22,8 @@ internal static class ItemRepairs
     {
         foreach (var guid in UnmarkedGuids)
         {
-            if (records["ItemProfile"].FindItem("Permanent", "Reference", guid) is not { } item || Ownership(item) != PermanentStatus.Obtained)
+            var item = records["ItemProfile"].FindItem("Permanent", "Reference", guid);
+            if (item is null || Ownership(item) != PermanentStatus.Obtained)
                 continue;
 
             item["Status"] = (int)Owned;

@@ -29,7 +29,8 @@ internal static class StoredRecords
     public static void Append(this JObject owner, string list, JObject item) => ((JArray)(owner[list] ??= new JArray())).Add(item);
 
     /// <summary>One feature's part of the record of loadable or extended content.</summary>
-    public static JObject? FindContent(this JObject records, string layer, string type) => records[layer].FindItem("_profiles", TypeKey, type);
+    public static JObject? FindContent(this JObject records, string layer, string type) =>
+        records[layer].FindItem("_profiles", TypeKey, type);
 
     /// <inheritdoc cref="FindContent"/>
     public static JObject GetOrAddContent(this JObject records, string layer, string type) =>
