@@ -1,0 +1,6 @@
+namespace Core.Rewards;
+
+internal sealed class RewardInstaller : IInstaller
+{
+    public void InstallBindings(Container container) => container.Bind<RewardManager>().Eager();
+}

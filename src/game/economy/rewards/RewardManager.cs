@@ -1,0 +1,198 @@
+namespace Core.Rewards;
+
+/// <summary>
+/// Grants rewards. A reward is stored first and credited only against its saved record, which goes in the same step: quitting
+/// in between loses nothing, and nothing is credited twice. What is left over is offered again in the gallery.
+/// </summary>
+internal sealed class RewardManager(IProfileManager profileManager, ItemManager itemManager, WindowManager windowManager, IActionQueue actionQueue)
+{
+    private const string META_STATE = "MetaState";
+
+    /// <summary>Stored before the profile was loaded.</summary>
+    private readonly List<RewardModel> _rewards = [];
+
+    private bool _initialized;
+    private bool _produced;
+
+    private RewardProfile Profile => profileManager.Get<RewardProfile>();
+
+    public void Store(RewardModel model)
+    {
+        if (!_initialized)
+        {
+            _rewards.Add(model);
+            return;
+        }
+
+        foreach (var reward in model.Rewards)
+            Profile.Add(reward, model.Source);
+    }
+
+    /// <summary>Withdraws a stored model.</summary>
+    public void Remove(RewardModel model)
+    {
+        if (!_initialized)
+        {
+            _rewards.Remove(model);
+            return;
+        }
+
+        foreach (var reward in model.Rewards)
+            Profile.Remove(reward.ID);
+    }
+
+    /// <summary>Credits a stored model without a screen; at once, unless its context has an animation to wait for.</summary>
+    public void Apply(RewardModel rewardModel) => ApplyInternal<RewardScreenModel>(rewardModel, null).Forget();
+
+    /// <summary>Credits a stored model as the player dismisses the screen. A screen that is not shown has its points cancelled.</summary>
+    public IUILifecycle Apply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel) where TScreenModel : RewardScreenModel
+    {
+        ApplyInternal(rewardModel, screenModel).Forget();
+        return screenModel;
+    }
+
+    public void StoreAndApply(RewardModel rewardModel)
+    {
+        Store(rewardModel);
+        Apply(rewardModel);
+    }
+
+    public IUILifecycle StoreAndApply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel) where TScreenModel : RewardScreenModel
+    {
+        Store(rewardModel);
+        return Apply(rewardModel, screenModel);
+    }
+
+    /// <summary>Credits without looking at the records. Answers the screen, if one was shown, as it begins to hide.</summary>
+    public async Task<IUILifecycle?> ForceApply<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel)
+        where TScreenModel : RewardScreenModel
+    {
+        await WaitForProfile();
+        var screen = await Present(rewardModel, screenModel);
+        foreach (var reward in rewardModel.Rewards)
+            itemManager.Apply(TransactionOf(reward, rewardModel));
+        return screen;
+    }
+
+    /// <summary>Shows the rewards that were left over, a screen for each source. Ends as cancelled when there are none.</summary>
+    public async Task RestoreRewards(CancellationToken token)
+    {
+        var models = _initialized ? TakeStock() : [];
+        if (models.Count == 0)
+            throw new OperationCanceledException();
+
+        foreach (var model in models)
+        {
+            token.ThrowIfCancellationRequested();
+            await Apply(model, RewardScreenModel.For(model)).HideCompletion.WithCancellation(token);
+        }
+    }
+
+    [EventHandler(ProfileEventSignal.LOADED)]
+    private void Initialize()
+    {
+        _initialized = true;
+        _rewards.ForEach(Store);
+        _rewards.Clear();
+        Profile.Cleanup();
+    }
+
+    [EventHandler(ApplicationEventSignal.RESTART)]
+    private void OnApplicationRestart()
+    {
+        _rewards.Clear();
+        _produced = false;
+    }
+
+    [EventHandler(GameStateEvent.CHANGED, priority: -1)]
+    private void Produce(Type? currState)
+    {
+        if (!_initialized || currState?.Name != META_STATE)
+            return;
+
+        EnqueueRestore();
+        _produced = true;
+    }
+
+    [EventHandler(ItemManagerEvent.PROVIDER_REGISTERED)]
+    private void OnItemProviderRegistered()
+    {
+        if (_produced)
+            EnqueueRestore();
+    }
+
+    private void EnqueueRestore() => actionQueue.Enqueue(RewardsActionPriorities.RestoreRewards, new RewardsQueueAction());
+
+    private Task WaitForProfile() => _initialized ? Task.CompletedTask : Wait.Until(() => _initialized);
+
+    private async Task ApplyInternal<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel) where TScreenModel : RewardScreenModel
+    {
+        IUILifecycle? screen = null;
+        try
+        {
+            await WaitForProfile();
+            if (!rewardModel.Rewards.All(reward => Profile.Has(reward.ID)))
+                return;
+
+            screen = await Present(rewardModel, screenModel);
+            foreach (var reward in rewardModel.Rewards)
+                Redeem(reward, rewardModel);
+        }
+        finally
+        {
+            if (screen is null)
+                screenModel?.Destroy();
+        }
+    }
+
+    /// <summary>Ends when the rewards are due: after the context's animation, and as the screen begins to hide.</summary>
+    private async Task<IUILifecycle?> Present<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel) where TScreenModel : RewardScreenModel
+    {
+        if (rewardModel.Context.AnimationSource is { } animation)
+            await animation.Task;
+        if (screenModel is null || !screenModel.HasVisibleReward())
+            return null;
+
+        var screen = windowManager.Show(screenModel);
+        await screen.HideInitiation;
+        return screen;
+    }
+
+    // The record is the only copy of the reward, so it stays unless the credit is sure to go through.
+    private void Redeem(Reward reward, RewardModel model)
+    {
+        var transaction = TransactionOf(reward, model);
+        if (!transaction.Packs.All(IsRegistered) || !itemManager.Check(transaction))
+            Log.Warning($"[{nameof(RewardManager)}] A reward from {model.Source} can't be credited now, and is kept");
+        else if (Profile.Remove(reward.ID))
+            itemManager.Apply(transaction);
+    }
+
+    /// <summary>The saved rewards that can be offered now. Of one whose items are only partly known, the known part can.</summary>
+    private List<RewardModel> TakeStock()
+    {
+        foreach (var record in Profile.Records.Where(record => IsMixed(record.Reward)).ToList())
+        {
+            var (known, waiting) = record.Reward.Split(IsRegistered);
+            Profile.Remove(record.Reward.ID);
+            Profile.Add(known, record.Source);
+            Profile.Add(waiting, record.Source);
+        }
+
+        return
+        [
+            .. Profile.Records
+                .Where(record => string.IsNullOrWhiteSpace(record.Reward.State) || record.Reward.State == META_STATE)
+                .Where(record => record.Reward.Entries.All(entry => IsRegistered(entry.Pack)))
+                .GroupBy(record => record.Source, record => record.Reward)
+                .Select(group => new RewardModel(group, group.Key)),
+        ];
+    }
+
+    private bool IsMixed(Reward reward) => reward.Entries.DistinctBy(entry => IsRegistered(entry.Pack)).Count() > 1;
+
+    private bool IsRegistered(IPack? pack) => itemManager.IsRegistered(pack?.Reference);
+
+    private static Transaction TransactionOf(Reward reward, RewardModel model) =>
+        new(reward.Payload, reward.Type, reward.Packs, model.Source, model.Context);
+}

@@ -1,0 +1,7 @@
+namespace Core.Rewards;
+
+[ActionPriority]
+internal static class RewardsActionPriorities
+{
+    public const string RestoreRewards = nameof(RestoreRewards);
+}

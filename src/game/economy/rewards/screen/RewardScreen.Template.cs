@@ -1,0 +1,78 @@
+namespace Core.Rewards;
+
+internal partial class RewardScreen
+{
+    /// <summary>The root for modules that stand in the middle of the screen, such as a chest.</summary>
+    public const string ModuleRoot = "root";
+
+    // Over the window that gave the reward, but under the counters and the icons that fly to them.
+    private const int SortingOrder = 50;
+
+    [Template(RewardScreenModel.PREFAB)]
+    private static Node Build()
+    {
+        var special = Slots(rows: 1, perRow: 2, RewardEntryView.SpecialSize);
+        var ordinary = Slots(rows: 3, perRow: 3, RewardEntryView.StandardSize);
+        var list = new Node("Lines").IgnoreLayout().Add(new RewardListView
+        {
+            _element = new AssetReference(RewardEntryView.Address),
+            _specialElement = new AssetReference(RewardEntryView.SpecialAddress),
+        });
+        var page = Kit.Column(0, special, ordinary, list);
+        var stage = new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page }).Node;
+        var modules = new Node("Modules").Stretch(0, 720, 0, 480).Add(new UIModuleRoot(ModuleRoot));
+
+        var light = Kit.Group(Kit.Glow(2000), Kit.Rays(2600)).At(Anchor.Center, 0, -120);
+        var confetti = Kit.Confetti(140);
+        var particles = Kit.Group(Kit.Sparkles(1300, 1300, rate: 12), confetti);
+        var header = Kit.TitlePlate(width: 1040);
+        var notice = Kit.Message().Sized(1200, 170).At(Anchor.UpperCenter, 0, -210);
+        var heading = Kit.Group(header.At(Anchor.UpperCenter), notice).Sized(1200, 380).At(Anchor.UpperCenter, 0, -330);
+        var collect = Kit.Button(width: 680, height: 200).Named("Collect").Breathing();
+        var footer = Kit.Group(collect).At(Anchor.LowerCenter, 0, 320);
+
+        var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
+        var anywhere = dimming.Node.Add<Button>();
+        var body = new Node("Body", dimming, Kit.SafeArea(Kit.Portrait(light, modules, stage, heading, footer, particles))).Stretch();
+        var root = new Node("Reward screen", body).Stretch().SortedOn(UISortingLayer.UI, SortingOrder);
+
+        var animator = root.Add<Animator>()
+            .On("Display", Motion.FadeIn(body, 0.35f).Scale(light, 0.2f, 1, Ease.OutCubic).Scale(heading, 0.4f, 1, Ease.OutBack).Alpha(stage, 0, 0))
+            .On("Show", Flare().Scale(footer, [1, 1.12f, 1]))
+            .On("HideRewards", new Clip(0.2f).Alpha(stage, 1, 0))
+            .On("ShowRewards", Flare().Call(0, () => confetti.Play()))
+            .On("Hide", new Clip(0.55f).Alpha(body, 1, 0, Ease.InQuad).During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
+        root.Add(new UIContainer { Root = body, Animator = root.Add(new UIAnimator { _animators = [animator] }) });
+        root.RaisesCounters();
+
+        var view = root.Add(new RewardScreen
+        {
+            SoundShow = AudioReference.At("economy/sounds/reward"),
+            SoundHide = Sounds.Whoosh,
+            _header = header,
+            _description = notice.Localized(),
+            _footer = collect.Node.Add(new LocalizationModule { Target = collect.Label }),
+            _injector = root.Add<UIModuleInjector>(),
+            _elements = list,
+            _defaultLayout = ordinary,
+            _specialLayout = special,
+            _particles = particles,
+        });
+        collect.Clicked += view.Take;
+        anywhere.Clicked += view.Take;
+        return root;
+
+        Clip Flare() => new Clip(GrowthSeconds).Scale(light, [1, 1.25f, 1]);
+    }
+
+    private static DynamicLayout Slots(int rows, int perRow, Vector2 size)
+    {
+        Node[] groups = [.. Enumerable.Range(0, rows).Select(_ => Kit.Row(0))];
+        return Kit.Column(0, groups).Add(new DynamicLayout
+        {
+            _groups = [.. groups.Select(group => group.Require<LayoutGroup>())],
+            _groupSizeLimit = perRow,
+            _slotSize = size,
+        });
+    }
+}

@@ -1,0 +1,188 @@
+namespace Core.Rewards;
+
+/// <summary>Presents rewards a page at a time. The reward manager credits them as it begins to hide, so the icons fly from its lines.</summary>
+internal partial class RewardScreen : Window<RewardScreenModel>
+{
+    private const float GrowthSeconds = 0.5f;
+
+    private static readonly int DISPLAY = Gemlace.Engine.Animator.Hash("Display");
+    private static readonly int SHOW = UIAnimator.SHOW;
+    private static readonly int HIDE = UIAnimator.HIDE;
+    private static readonly int SHOW_REWARDS = Gemlace.Engine.Animator.Hash("ShowRewards");
+    private static readonly int HIDE_REWARDS = Gemlace.Engine.Animator.Hash("HideRewards");
+
+    internal required LocalizationModule? _header;
+    internal required LocalizationModule? _description;
+    internal required LocalizationModule? _footer;
+    internal required UIModuleInjector _injector;
+    internal required RewardListView _elements;
+    internal required DynamicLayout _defaultLayout;
+    internal required DynamicLayout _specialLayout;
+    internal required Node _particles;
+
+    [Inject(Optional = true)] private IHapticManager? _hapticManager;
+
+    private bool _ready;
+    private bool _shown;
+    private bool _taken;
+    private bool _failed;
+
+    private List<IRewardIconView> IconViews => [.. _injector.Get<IRewardIconView>()];
+
+    /// <summary>The collect action: opens the rewards, turns the page, or closes the screen after the last one.</summary>
+    public void Take()
+    {
+        if (_failed)
+        {
+            Hide().Forget();
+        }
+        else if (!_ready)
+        {
+            Open();
+        }
+        else if (_shown && !_taken)
+        {
+            _taken = true;
+            Guard(InternalTake()).Forget();
+        }
+    }
+
+    protected static void UpdateText(LocalizationText text, LocalizationModule? label)
+    {
+        if (text.IsValid)
+            label?.UpdateKey(text);
+        label?.Node.SetActive(text.IsValid);
+    }
+
+    protected override void OnBackButton() => Take();
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        _ready = _shown = _taken = _failed = false;
+        _particles.SetActive(false);
+        foreach (var injection in Model.Injections)
+            await _injector.Inject(injection, token);
+
+        UpdateText(Model.Header, _header);
+        UpdateText(Model.Notice, _description);
+        UpdateText(Model.Footer, _footer);
+    }
+
+    protected override Task ShowCompletion(CancellationToken token) => Appear(token).SuppressCancellation();
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        AudioManager?.PlaySound(SoundHide, token);
+        return HideRewards(HIDE, Model.CancellationToken).SuppressCancellation();
+    }
+
+    private async Task Appear(CancellationToken token)
+    {
+        using var block = new InputBlock(this);
+        _hapticManager?.Play(HapticType.Success);
+        Root?.LocalScale = Vector2.One;
+        await PlayScreenAnimation(DISPLAY, token);
+        await IconViews.Select(icon => icon.Show(token)).WhenAll();
+
+        AudioManager?.PlaySound(SoundShow, token);
+        _particles.SetActive(true);
+        if (Model.AutoOpen && !_ready)
+            Open();
+    }
+
+    private void Open()
+    {
+        _ready = true;
+        Guard(OpenRewards()).Forget();
+    }
+
+    // Nobody awaits these steps. After a failure the next tap closes the screen, which still credits the rewards.
+    private async Task Guard(Task step)
+    {
+        try
+        {
+            await step;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception);
+            _failed = true;
+        }
+    }
+
+    private async Task OpenRewards()
+    {
+        var token = Model.CancellationToken;
+        var icons = IconViews;
+        await icons.Select(icon => icon.Open(token)).WhenAll();
+        foreach (var icon in icons)
+            icon.Hide(token).Forget();
+
+        await ShowRewards(SHOW, token);
+        OnPageShown();
+    }
+
+    private async Task InternalTake()
+    {
+        if (!Model.HasNextReward())
+        {
+            Hide().Forget();
+            return;
+        }
+
+        var token = Model.CancellationToken;
+        _shown = false;
+        await HideRewards(HIDE_REWARDS, token);
+        await ShowRewards(SHOW_REWARDS, token);
+        OnPageShown();
+    }
+
+    private void OnPageShown()
+    {
+        (_shown, _taken) = (true, false);
+        if (HasModel && Model.AutoTake)
+            Take();
+    }
+
+    private async Task ShowRewards(int trigger, CancellationToken token)
+    {
+        using var block = new InputBlock(this);
+        if (Model.HasNextReward())
+        {
+            _specialLayout.Destroy();
+            _defaultLayout.Destroy();
+            await _elements.Spawn(Model.TakeNextReward(), token);
+            await Wait.NextFrame(token);
+        }
+
+        var lines = _elements.ActiveInstances<RewardEntryView>();
+        lines.ForEach(Seat);
+        await Wait.NextFrame(token);
+        await Task.WhenAll(PlayScreenAnimation(trigger, token), PlayRewardAnimation(lines, token));
+        lines.ForEach(line => line.ShowCompletion());
+    }
+
+    // Lines are pooled by the list, so they follow their slots instead of becoming their children.
+    private void Seat(RewardEntryView line)
+    {
+        var slot = (line.Model.View is { Special: true } ? _specialLayout : _defaultLayout).AddChild();
+        (line.Node.LocalPosition, line.Node.LocalScale, line.Node.LocalRotation) = (Vector2.Zero, Vector2.Zero, 0);
+        line.ShowInitiation();
+        line.Node.AddOrSetPositionConstrains(new ConstraintSource(slot));
+    }
+
+    private async Task HideRewards(int trigger, CancellationToken token)
+    {
+        using var block = new InputBlock(this);
+        var lines = _elements.ActiveInstances<RewardEntryView>();
+        lines.ForEach(line => line.HideInitiation());
+        await PlayScreenAnimation(trigger, token);
+        lines.ForEach(line => line.HideCompletion());
+    }
+
+    private Task PlayScreenAnimation(int trigger, CancellationToken token) => Animator!.PlayAnimation(trigger, token);
+
+    private static Task PlayRewardAnimation(List<RewardEntryView> targets, CancellationToken token) =>
+        targets.Select(line => line.Node.TweenScale(1, GrowthSeconds).SetEase(Ease.OutBack).WaitAsync(token)).WhenAll();
+}

@@ -1,0 +1,21 @@
+namespace Core.Items;
+
+/// <summary>Lists packs, with a template of their own for some items.</summary>
+internal class PackListView : ListView
+{
+    internal List<PackViewOverride> _overrides = [];
+
+    /// <summary>Lists the entries of a reward that are not hidden.</summary>
+    public Task Show(Reward reward, CancellationToken token = default) =>
+        Spawn([.. reward.Entries.Where(entry => entry.View is not { Hidden: true }).Select(entry => entry.Pack)], null, token);
+
+    public override Task Spawn<TModel, TView>(IReadOnlyList<TModel> models, CancellationToken token = default) =>
+        Spawn<TModel, TView>(models, model => GetAssetReference((IPack)model!), token);
+
+    /// <param name="factory">Asked first for each pack's template; null leaves the choice to the list.</param>
+    public Task Spawn(IReadOnlyList<IPack> models, Func<IPack, AssetReference?>? factory, CancellationToken token = default) =>
+        Spawn<IPack, ListViewComponent>(models, pack => factory?.Invoke(pack) ?? GetAssetReference(pack), token);
+
+    public AssetReference? GetAssetReference(IPack pack) =>
+        _overrides.Find(entry => entry.ItemReference == pack.Reference)?.ViewReference is { } view && view.IsReferenceValid() ? view : _element;
+}

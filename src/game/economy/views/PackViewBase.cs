@@ -1,0 +1,44 @@
+namespace Core.Items;
+
+/// <summary>A list item that shows a pack: the icon for its kind, and its amount. Every part is optional.</summary>
+internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
+{
+    /// <summary>Set to the name of the pack's class.</summary>
+    internal StateViewContainer? _container;
+
+    internal Image? _image;
+    internal string? _spriteID;
+    internal Label? _label;
+    internal Format _format;
+
+    protected abstract IPack Pack { get; }
+
+    protected override async Task OnInitialize(CancellationToken token)
+    {
+        var pack = Pack;
+        _container?.State = pack.GetType().Name;
+        using var loader = await new ItemLoader(pack.Reference).Load(token);
+        token.ThrowIfCancellationRequested();
+
+        // The view was given another pack while this one's item was loading.
+        if (pack != Pack)
+            return;
+
+        if (loader.Item is { } item && _image is not null)
+            Show(_image, item.GetSpriteData(pack.FormatSpriteData(_spriteID)));
+        _label?.Text = pack.Format(_format);
+        await OnInitialized(loader.Item, token);
+    }
+
+    /// <summary>The item is null if it could not be loaded, and is released when this ends.</summary>
+    protected virtual Task OnInitialized(Item? item, CancellationToken cancellation) => Task.CompletedTask;
+
+    private static void Show(Image image, SpriteData icon)
+    {
+        image.Sprite = icon.Sprite ?? image.Sprite;
+        if (icon.SetNativeSize)
+            image.SetNativeSize();
+        if (!Mathf.Approximately(icon.Scale, 0))
+            image.Node.LocalScale = new Vector2(icon.Scale);
+    }
+}

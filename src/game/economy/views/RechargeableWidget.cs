@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Core.Items;
+
+/// <summary>The counter of an item that refills: it counts down to the next unit, or to the end of an unlimited time.</summary>
+internal class RechargeableWidget : ItemWidget
+{
+    public const string CONSUMABLE = "consumable";
+    public const string UNLIMITED = "unlimited";
+
+    private static readonly int CHANGE = Animator.Hash("Change");
+
+    internal Timer? _timer;
+    internal StateViewContainer? _stateContainer;
+    internal Label? _maxAmount;
+    internal ProgressBar? _progressBar;
+    internal TimeFormat _timeFormat = TimeFormat.d_h_m_s_short;
+    internal string _separator = " ";
+
+    [Inject] private RechargeManager _rechargeManager = null!;
+
+    /// <summary>Null between a restart and the loading of the profile.</summary>
+    public Rechargeable? Rechargeable => _rechargeManager.Get(_item);
+
+    public override bool IsMoarButtonVisible => base.IsMoarButtonVisible && !IsUnlimited && Rechargeable?.Missing > 0;
+
+    private long UnlimitedSeconds => ItemManager.Get<UnlimitedPack>(_item).Period;
+
+    private long RechargeSeconds => Rechargeable?.GetRechargeTime() ?? 0;
+
+    private bool IsPermanent => !ItemManager.Get<PermanentPack>(_item).Empty;
+
+    private bool IsUnlimited => IsPermanent || UnlimitedSeconds != 0;
+
+    protected override void Start()
+    {
+        base.Start();
+        _timer?.OnComplete(OnUpdateCount);
+    }
+
+    protected override void OnUpdateCount(int count)
+    {
+        OnUpdateCount();
+        _maxAmount?.Text = Rechargeable?.Maximum.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected void OnUpdateCount()
+    {
+        if (_timer is not null)
+            UpdateTimer(_timer);
+
+        if (IsUnlimited && _stateContainer is { State: not UNLIMITED })
+            _stateAnimator.SetTrigger(CHANGE);
+        _stateContainer?.State = IsUnlimited ? UNLIMITED : CONSUMABLE;
+
+        UpdateMoarButtonVisibility();
+        _progressBar?.UpdateValue(IsUnlimited ? 1 : Rechargeable?.Balance ?? 0);
+    }
+
+    private void UpdateTimer(Timer timer)
+    {
+        timer.UpdateLabel();
+        if (IsPermanent)
+            timer.Reset().Target?.Text = "";
+        else if (UnlimitedSeconds != 0)
+            timer.Countdown(() => UnlimitedSeconds, FormatTime);
+        else if (RechargeSeconds >= 1)
+            timer.Countdown(() => RechargeSeconds, FormatTime);
+    }
+
+    private string FormatTime(long seconds) => TimeText.Format(seconds, _timeFormat, _separator);
+}

@@ -1,0 +1,102 @@
+using Core.Fly;
+
+namespace Core.UI;
+
+// The HUD's item counters. Like every widget, one stays hidden until a widget controller lists it.
+internal static partial class Kit
+{
+    public const float CounterWidth = 470;
+    public const float CounterHeight = 136;
+
+    public static ItemWidget Counter(ItemReference item, float width = CounterWidth) => Counter(new ItemWidget { _item = item }, width);
+
+    /// <summary>With a countdown under it, and another look while the item is unlimited.</summary>
+    public static RechargeableWidget RechargeCounter(ItemReference item, float width = CounterWidth) =>
+        Counter(new RechargeableWidget { _item = item }, width);
+
+    /// <summary>The same look for a widget of your own. Its node is named after the item, such as "Coin counter".</summary>
+    public static T Counter<T>(T widget, float width = CounterWidth) where T : ItemWidget
+    {
+        var item = widget._item.Get();
+        var icon = Icon(item.Sprite, CounterHeight);
+        var emblem = Group(icon).Sized(CounterHeight).At(Anchor.MiddleLeft);
+        var amount = Caption(size: 72).Stretch(CounterHeight + 6, 22, 104, 26);
+        var pill = Pill(0).Stretch(CounterHeight / 2, 20, 10, 20);
+        var more = IconButton("More", Icons.Plus, Tone.Go, 92);
+        var moreSeat = Group(more).Sized(92).At(Anchor.MiddleRight, 0, 4);
+        var look = new Node("Look", HitArea(), pill, amount, emblem, moreSeat).Stretch();
+        var root = new Node($"{item.AssetName} counter", look).Sized(width, CounterHeight).SortedOn(UISortingLayer.HUDForeground);
+
+        (widget._icon, widget._amount, widget._moarButton, widget._thisButton) = (icon, amount, more, look.Add<Button>());
+        widget._burstAnimator = amount.Node.Add(new BurstAnimator { _label = amount, _valueType = ValueType.Grouped });
+        widget._stateAnimator = AnimateCounter(root.Add<Animator>(), look, emblem, amount, moreSeat);
+        root.Add(new FlyReaction
+        {
+            _itemReference = [widget._item],
+            _animator = icon.Node.Add<Animator>()
+                .On("React", new Clip(0.16f).Scale(icon, [1.3f, 1]), then: "Idle")
+                .On("Complete", Motion.Bump(icon, 1.35f), then: "Idle"),
+            _reactSfx = AudioReference.At("economy/sounds/land"),
+        });
+
+        if (widget is RechargeableWidget rechargeable)
+            AddRecharge(rechargeable, look, pill);
+        return root.Add(widget);
+    }
+
+    /// <summary>What a click on the counter or on its plus does.</summary>
+    public static ItemWidget OnClick(this ItemWidget counter, Action action)
+    {
+        counter._thisButton.Clicked += action;
+        counter._moarButton?.Clicked += action;
+        return counter;
+    }
+
+    /// <summary>Brings the coin, gem and energy counters before a window while it is open, without their plus.</summary>
+    public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart) => window.Add(new WidgetController
+    {
+        Settings = [.. new[] { CommonItems.Coin, CommonItems.Gem, CommonItems.Energy }.Select(item => new ItemWidgetSettings(item, state))],
+    });
+
+    private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
+    {
+        var time = Caption("economy.full", 44).Stretch(12, 0, 12, 4);
+        var tab = Pill(230, 58).Named("Timer").With(time).At(Anchor.LowerCenter, 20, -42);
+        var infinity = Icon(Icons.Infinity, 130).At(Anchor.Center, 30).ShownIn(RechargeableWidget.UNLIMITED);
+        widget._amount.HiddenIn(RechargeableWidget.UNLIMITED);
+
+        var gold = Shape(Tone.Gold.Top, 0, 0, 99).Stretch().ShownIn(RechargeableWidget.UNLIMITED);
+        gold.BottomFill = Tone.Gold.Bottom;
+        pill.With(gold);
+
+        widget._timer = tab.Node.Add(new Timer { Target = time, Locale = time.Localized() });
+        widget._stateContainer = look.With(infinity, tab).WithStates(RechargeableWidget.CONSUMABLE, RechargeableWidget.UNLIMITED);
+    }
+
+    private static Animator AnimateCounter(Animator animator, Node look, Node emblem, Label amount, Node more)
+    {
+        const float blend = 0.15f;
+        var group = look.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
+        (string Name, float Alpha, When[] Conditions)[] looks =
+        [
+            ("Hidden", 0, [When.Bool("Invisible")]),
+            ("Shown", 1, [When.Bool("Invisible", false), When.Bool("Active")]),
+            ("Dimmed", 0.5f, [When.Bool("Invisible", false), When.Bool("Active", false)]),
+        ];
+        foreach (var (name, alpha, conditions) in looks)
+        {
+            animator.State(name, new Clip(0.01f).Value(value => (group.Alpha, group.BlocksRaycasts) = (value, value > 0), alpha, alpha));
+            animator.Transition(null, name, [.. conditions, When.Trigger("Instant")]);
+        }
+
+        foreach (var (from, to) in looks.SelectMany(from => looks.Select(to => (from.Name, to))).Where(pair => pair.Name != pair.to.Name))
+            animator.Transition(from, to.Name, to.Conditions, blend: blend);
+
+        return animator
+            .Switch("Full", new Clip(blend).Scale(more, 0, 1, Ease.OutBack), new Clip(blend).Scale(more, 1, 0))
+            .Switch("Highlight", Motion.Breathe(look, 1.1f))
+            .Layer("Changes")
+            .On("Decrease", Motion.Bump(amount, 0.8f), then: "Idle")
+            .On("Change", new Clip(0.5f).Scale(emblem, [1, 1.5f, 1]).Rotate(emblem, [0, 14, -10, 0]), then: "Idle");
+    }
+}
