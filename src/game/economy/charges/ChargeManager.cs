@@ -1,0 +1,158 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Core.Charges;
+
+/// <summary>Polls the grant service, has new charges carried out once, and acknowledges them.</summary>
+internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig serverConfig, IReadOnlyList<IChargeProcessor> processors)
+    : ICheatProvider
+{
+    public const string Tag = "[Charger]";
+
+    /// <summary>The shortest time between two loads that nobody forced, in milliseconds.</summary>
+    private const long TIMEOUT = 300_000;
+
+    private const int PollSeconds = 600;
+    private const int SignatureOffset = 19;
+    private const int SignatureLength = 4;
+
+    private bool _active;
+    private bool _loading;
+
+    /// <summary>When the last load began, in Unix milliseconds; 0 forces the next.</summary>
+    private long _update;
+
+    /// <summary>Set while a delayed load is pending.</summary>
+    private CancellationTokenSource? _cancellation;
+
+    public int Priority => 20;
+
+    public IEnumerable<CheatList> Cheats => [new("Develop", [new CheatItem.Button("Update Charges", ForcePush, CheatAction.Hide)])];
+
+    private ChargeProfile Profile => profileManager.Get<ChargeProfile>();
+
+    [EventHandler(ProfileEventSignal.LOADED)]
+    private void Initialize()
+    {
+        if (_active || !serverConfig.Has(Server.Charger))
+            return;
+
+        _active = true;
+        Observe(Application.ExitToken).Forget();
+    }
+
+    [EventHandler(ApplicationEventSignal.RESUME)]
+    private void ForcePush()
+    {
+        _update = 0;
+        Push();
+    }
+
+    private async Task Observe(CancellationToken token)
+    {
+        while (true)
+        {
+            Push();
+            await Wait.Seconds(PollSeconds, token);
+        }
+    }
+
+    private void Push()
+    {
+        var remaining = _update + TIMEOUT - TimeMachine.NowUnixMilliseconds();
+        if (_update == 0 || remaining < 0)
+            Load().Forget();
+        else if (_cancellation is null)
+            LoadAfter(remaining).Forget();
+    }
+
+    private async Task LoadAfter(long milliseconds)
+    {
+        await Wait.Seconds((double)milliseconds / TimeMachine.SECOND_IN_MS, CancellationUtil.CancelAndRenew(ref _cancellation));
+        CancellationUtil.CancelAndDispose(ref _cancellation);
+        await Load();
+    }
+
+    private async Task Load()
+    {
+        if (_loading || !_active || !Device.IsNetworkReachable)
+            return;
+
+        _loading = true;
+        _update = TimeMachine.NowUnixMilliseconds();
+        try
+        {
+            var response = await RequestTo("/charges").Parameter("stateID", profileManager.UserID).Parameter("vendorID", Device.VendorID).Execute();
+            if (response.IsSuccess)
+                OnLoadingSuccess(response.Text);
+            else
+                Log.Info($"{Tag} loading failure: {response.Error}");
+        }
+        finally
+        {
+            _loading = false;
+            CancellationUtil.CancelAndDispose(ref _cancellation);
+        }
+    }
+
+    private void OnLoadingSuccess(string text)
+    {
+        Log.Info($"{Tag} Loading success: {text}");
+        try
+        {
+            if (Json.Deserialize<Answer>(text) is { } answer)
+            {
+                if (!Verify(answer.Data, answer.Sign))
+                {
+                    Log.Error($"{Tag} Wrong signature!");
+                    return;
+                }
+
+                Process(Json.Deserialize<List<Charge?>>(Encoding.UTF8.GetString(Convert.FromBase64String(answer.Data ?? ""))) ?? []);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        Discharge().Forget();
+    }
+
+    private void Process(List<Charge?> charges)
+    {
+        var fresh = charges.OfType<Charge>().Where(charge => !Profile.Charges.Contains(charge.ID)).ToList();
+        foreach (var batch in fresh.GroupBy(charge => processors.FirstOrDefault(processor => processor.GetType() == charge.Data?.Type)))
+            batch.Key?.Process([.. batch]);
+
+        foreach (var charge in fresh)
+            Profile.Add(charge.ID);
+    }
+
+    private async Task Discharge()
+    {
+        if (Profile.Charges.Count == 0)
+            return;
+
+        var response = await RequestTo("/charges/discharge").Method("POST").Parameter("charges", string.Join(',', Profile.Charges)).Execute();
+        if (response.IsSuccess)
+            OnDischargeSuccess(response.Text);
+        else
+            Log.Warning($"{Tag} discharge error: {response.Error}");
+    }
+
+    private void OnDischargeSuccess(string body)
+    {
+        Log.Info($"{Tag} discharge success: {body}");
+        foreach (var id in body.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            Profile.Remove(id);
+    }
+
+    private Request RequestTo(string path) => new(serverConfig.Get(Server.Charger) + path);
+
+    /// <summary>A check against damage on the way: a salt, and four digits of the salted text's digest.</summary>
+    private static bool Verify(string? data, string? sign) =>
+        sign is [var salt, ..] && sign == salt + Hash.Compute(salt + data).Substring(SignatureOffset, SignatureLength);
+
+    private sealed record Answer([property: JsonProperty("data")] string? Data, [property: JsonProperty("sign")] string? Sign);
+}
