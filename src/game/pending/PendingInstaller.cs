@@ -6,6 +6,7 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
+        container.Bind<PendingPurchaseAccessPolicy>().BehindInterfaces();
         container.Bind<PendingCoreContentLock>().BehindInterfaces().IfNotBound();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();

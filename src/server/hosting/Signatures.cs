@@ -8,11 +8,14 @@ public static class Signatures
 {
     private const int RequestOffset = 7;
     private const int SyncReplyOffset = 13;
+    private const int ChargesOffset = 19;
     private const int Length = 4;
 
     public static string OfRequest(char salt, string text) => Compute(salt, text, RequestOffset);
 
     public static string OfSyncReply(char salt, string text) => Compute(salt, text, SyncReplyOffset);
+
+    public static string OfCharges(char salt, string text) => Compute(salt, text, ChargesOffset);
 
     private static string Compute(char salt, string text, int offset) =>
         salt + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + text))).Substring(offset, Length);

@@ -1,6 +1,8 @@
 using Core.Caching;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
+using Core.Charges;
+using Core.Fly;
 using Game.Pending;
 
 namespace Game;
@@ -37,6 +39,11 @@ internal static class ProjectInstallers
         new RequirementProjectInstaller(),
         Assets.Single<ItemsSettingsInstaller>(),
         new ItemsInstaller(),
+        new ItemsUIInstaller(),
+        Assets.Single<FlySettingsInstaller>(),
+        new FlyInstaller(),
+        new RewardInstaller(),
+        new ChargerInstaller(),
 
         // Online services and content
         new AnalyticsInstaller(),

@@ -1,3 +1,5 @@
+using Core.Fly;
+
 namespace Game;
 
 /// <summary>The modules that every state's scene has an instance of.</summary>
@@ -6,5 +8,7 @@ internal static class SceneInstallers
     /// <summary>One a line. They run before the installers of the particular scene.</summary>
     public static IReadOnlyList<IInstaller> Create() =>
     [
+        new RequirementSceneInstaller(),
+        new ItemsFlyInstaller(),
     ];
 }

@@ -36,7 +36,7 @@ internal static class ItemExtensions
     /// <summary>No container makes assets, so the items that choose their icon get their services here.</summary>
     public static T InjectIfRequired<T>(this T item) where T : Item?
     {
-        if (item is RequirementSpriteItem)
+        if (item is ABTestSpriteItem or RequirementSpriteItem)
             DiContext.Inject(item);
         return item;
     }

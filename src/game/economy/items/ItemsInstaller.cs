@@ -6,6 +6,7 @@ internal sealed class ItemsInstaller : IInstaller
     {
         container.Bind<ItemProvider>().WithInterfaces().Eager();
         container.Bind<ItemManager>().WithInterfaces().Eager();
+        container.Bind<ItemTracker>().Eager();
         container.BindSetupable<ItemSetupable>();
         container.Bind<RechargeManager>().WithInterfaces().Eager();
         container.Bind<Factory<RechargeableConfig, RechargeableRecord, Rechargeable>>().WhenInjectedInto<RechargeManager>();

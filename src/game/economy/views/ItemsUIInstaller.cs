@@ -5,7 +5,6 @@ internal sealed class ItemsUIInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<ConsumableSpendAlertController>();
-        foreach (var (name, icon) in Assets.Get<IconSet>("economy/InlineIcons").Icons)
-            IconSet.Default[name] = icon;
+        IconSet.Default = Assets.Get<IconSet>("economy/InlineIcons");
     }
 }

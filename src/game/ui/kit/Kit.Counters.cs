@@ -28,7 +28,7 @@ internal static partial class Kit
         var root = new Node($"{item.AssetName} counter", look).Sized(width, CounterHeight).SortedOn(UISortingLayer.HUDForeground);
 
         (widget._icon, widget._amount, widget._moarButton, widget._thisButton) = (icon, amount, more, look.Add<Button>());
-        widget._burstAnimator = amount.Node.Add(new BurstAnimator { _label = amount, _valueType = ValueType.Grouped });
+        widget._burstAnimator = amount.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups });
         widget._stateAnimator = AnimateCounter(root.Add<Animator>(), look, emblem, amount, moreSeat);
         root.Add(new FlyReaction
         {
@@ -62,7 +62,7 @@ internal static partial class Kit
     {
         var time = Caption("economy.full", 44).Stretch(12, 0, 12, 4);
         var tab = Pill(230, 58).Named("Timer").With(time).At(Anchor.LowerCenter, 20, -42);
-        var infinity = Icon(Icons.Infinity, 130).At(Anchor.Center, 30).ShownIn(RechargeableWidget.UNLIMITED);
+        var infinity = Icon(Icons.Infinity, 130).At(Anchor.MiddleCenter, 30).ShownIn(RechargeableWidget.UNLIMITED);
         widget._amount.HiddenIn(RechargeableWidget.UNLIMITED);
 
         var gold = Shape(Tone.Gold.Top, 0, 0, 99).Stretch().ShownIn(RechargeableWidget.UNLIMITED);

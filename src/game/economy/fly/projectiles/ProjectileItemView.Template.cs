@@ -8,7 +8,7 @@ internal sealed partial class ProjectileItemView
     private static Node Build() => Projectile(150);
 
     [Template("economy/UnlimitedProjectile")]
-    private static Node BuildUnlimited() => Projectile(220).With(Kit.Icon(Icons.Infinity, 130).At(Anchor.Center, 60, -60));
+    private static Node BuildUnlimited() => Projectile(220).With(Kit.Icon(Icons.Infinity, 130).At(Anchor.MiddleCenter, 60, -60));
 
     private static Node Projectile(float size)
     {

@@ -18,7 +18,7 @@ internal partial class RewardEntryView
     private static Node Line(Vector2 size, Node light)
     {
         var icon = Kit.Icon((Sprite?)null, size.X * 0.78f);
-        var prize = Kit.Group(light, icon.Node.Playing(node => Motion.Bob(node))).At(Anchor.Center, 0, 60);
+        var prize = Kit.Group(light, icon.Node.Playing(node => Motion.Bob(node))).At(Anchor.MiddleCenter, 0, 60);
         var amount = Kit.Title(size: 124).Sized(size.X - 30, 150).At(Anchor.LowerCenter);
         var root = new Node("Line", prize, amount).Sized(size.X, size.Y);
         return root.Add(new RewardEntryView { _container = root.WithPackStates(amount), _image = icon, _label = amount, _format = Format.PrefixPlus });

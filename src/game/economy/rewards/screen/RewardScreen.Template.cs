@@ -19,10 +19,10 @@ internal partial class RewardScreen
             _specialElement = new AssetReference(RewardEntryView.SpecialAddress),
         });
         var page = Kit.Column(0, special, ordinary, list);
-        var stage = new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page }).Node;
+        var stage = new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
         var modules = new Node("Modules").Stretch(0, 720, 0, 480).Add(new UIModuleRoot(ModuleRoot));
 
-        var light = Kit.Group(Kit.Glow(2000), Kit.Rays(2600)).At(Anchor.Center, 0, -120);
+        var light = Kit.Group(Kit.Glow(2000), Kit.Rays(2600)).At(Anchor.MiddleCenter, 0, -120);
         var confetti = Kit.Confetti(140);
         var particles = Kit.Group(Kit.Sparkles(1300, 1300, rate: 12), confetti);
         var header = Kit.TitlePlate(width: 1040);
