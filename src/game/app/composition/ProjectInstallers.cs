@@ -54,6 +54,7 @@ internal static class ProjectInstallers
         new SnapshotsSaverInstaller(),
 
         // Levels
+        new StatisticsInstaller(),
         new CoreFeaturesInstaller(),
 
         // Gallery

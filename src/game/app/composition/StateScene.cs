@@ -22,6 +22,10 @@ internal static class StateScene
         var root = new Node("Context", [UIStage.Build(), .. content]);
         root.Add(new SceneContext { Installers = [.. SceneInstallers.Create(), .. installers] });
         root.Add<DiHook>();
+
+        // Where items fly to when nothing on screen counts them.
+        var landing = new Node("Default anchor").At(Anchor.LowerCenter, 0, 200);
+        root.Find($"Stage/{UILayer.Overlay} canvas")!.With(landing.AddAnchor(AnchorManager.DEFAULT));
         return root;
     }
 

@@ -1,0 +1,105 @@
+namespace Gemlace.Journeys.Economy;
+
+public sealed class CounterJourneys
+{
+    private static ItemReference Energy => CommonItems.Energy;
+
+    [Fact]
+    public void ANewPlayerHasTheInitialItemsAndACheatedBalancePersists()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        foreach (var pack in game.Get<ItemConfig>().InitialItems.OfType<ConsumablePack>())
+            Assert.Equal(pack.Amount, game.Balance(pack.Reference));
+        var coins = game.Balance(CommonItems.Coin);
+        game.CounterShows(CommonItems.Coin, coins);
+
+        game.Click("Developer");
+        game.Click("Items");
+        game.Picture("economy/cheats");
+        game.Click("+5");
+        game.Relaunch();
+        game.CounterShows(CommonItems.Coin, coins + 5);
+    }
+
+    [Fact]
+    public void SpentEnergyCountsDownAndComesBackWhileTheGameIsClosed()
+    {
+        using var game = Journey.Launch();
+        var timer = game.Get<RechargeManager>().Get(Energy)!;
+        var (maximum, interval) = (timer.Maximum, timer.Interval);
+        RaiseCounters(game);
+        game.SeesText("economy.full");
+
+        game.Wait(3);
+        game.Credit(new ConsumablePack(Energy, -10));
+        game.SeesText(Timer.Short(interval - 1));
+        game.Picture("economy/energy-countdown");
+
+        game.Relaunch(away: TimeSpan.FromSeconds(3.5 * interval));
+        Assert.Equal(maximum - 7, game.Balance(Energy));
+        game.Relaunch(away: TimeSpan.FromDays(2));
+        Assert.Equal(maximum, game.Balance(Energy));
+    }
+
+    [Fact]
+    public void UnlimitedEnergyChangesTheCounterUntilItRunsOut()
+    {
+        using var game = Journey.Launch();
+        RaiseCounters(game);
+        var counter = game.Sees<RechargeableWidget>();
+        game.Credit(new UnlimitedPack(Energy, 900));
+        Assert.Equal(RechargeableWidget.UNLIMITED, counter._stateContainer!.State);
+        game.SeesText(Timer.Short(899));
+        game.Picture("economy/energy-unlimited");
+
+        game.Skip(TimeSpan.FromSeconds(900));
+        game.SeesText("economy.full");
+        Assert.Equal(RechargeableWidget.CONSUMABLE, counter._stateContainer.State);
+    }
+
+    [Fact]
+    public void ACounterGatedByLevelIsLockedBelowIt()
+    {
+        using var game = Journey.Launch();
+        var counter = game.Counter(CommonItems.Coin);
+        var level = game.Get<IProgressionManager>().GlobalLevelID;
+        var gate = new RequirementCoreLevel { Operator = Operator.GE, Value = level + 1 };
+        (counter._requirements, counter._lockedState) = ([gate], WidgetState.Inactive);
+
+        counter.UpdateState(WidgetState.BackgroundFull, force: true);
+        Assert.False(counter._thisButton.Interactable);
+
+        gate.Value = level;
+        counter.UpdateState(WidgetState.BackgroundFull);
+        Assert.True(counter._thisButton.Interactable);
+    }
+
+    [Fact]
+    public void PacksAreListedInRowsAndSpendingIsAnnounced()
+    {
+        using var game = Journey.Launch();
+        var reward = Reward.Of(
+            new ConsumablePack(CommonItems.Coin, 12_500), new UnlimitedPack(Energy, 5400), new TransientPack(CommonItems.Wand, 2),
+            new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned), new ConsumablePack(CommonItems.ColourLens, 3));
+        var (crowded, roomy, line) = (Kit.RewardRow(), Kit.RewardRow(), Kit.PackLine());
+        var sheet = Kit.DialogFrame(RewardScreenModel.DefaultHeader, DialogFrame.StandardWidth, crowded, roomy, line).Node;
+        Show(game, sheet);
+        game.Finish(crowded.Show(reward));
+        game.Finish(roomy.Spawn([.. reward.Packs.Take(2)]));
+        line.Model = new ConsumablePack(CommonItems.Coin, 40);
+
+        game.Get<ConsumableSpendAlertController>().ShowAlert(new ConsumablePack(CommonItems.Coin, 90)).Forget();
+        game.SeesText("You spent");
+        game.SeesText("12 500");
+        game.Picture("economy/packs");
+        Assert.All(crowded.ActiveInstances(), pack => Assert.InRange(pack.Node.Width, 100, crowded.Node.Width / 5));
+    }
+
+    private static void RaiseCounters(Journey game) => Show(game, new Node("Counters").RaisesCounters(WidgetState.ForegroundFull));
+
+    private static void Show(Journey game, Node view)
+    {
+        DiContext.InjectEngineObject(view);
+        view.SetParent(game.Get<IUIManager>().GetCanvasTransform(UILayer.UI));
+    }
+}
