@@ -44,7 +44,8 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.False(catalog.ValidateUniqueRemoteConfigKeys());
     }
 
-    private static PriceConfig Remote(int price, string hash) => Json.Deserialize<PriceConfig>($$"""{ "Price": {{price}}, "Hash": "{{hash}}" }""")!;
+    private static PriceConfig Remote(int price, string hash) =>
+        Json.Deserialize<PriceConfig>($$"""{ "Price": {{price}}, "Hash": "{{hash}}" }""")!;
 
     private sealed class PriceConfig : RemoteConfig<PriceConfig>
     {

@@ -33,7 +33,8 @@ internal static class DevicePowerReport
     {
         if (device.IsPowerSaveMode is not { } saving)
         {
-            report.AppendLine("Power save mode: Unavailable (no PowerManager)").AppendLine("Thermal status: Unavailable (no PowerManager)");
+            report.AppendLine("Power save mode: Unavailable (no PowerManager)");
+            report.AppendLine("Thermal status: Unavailable (no PowerManager)");
             return;
         }
 

@@ -23,9 +23,11 @@ internal sealed class TimeCheatProvider(IProfileManager profileManager, EventDis
 
     public void Initialize() => KeepRefreshing().Forget();
 
-    private static CheatItem Speed(string label, float scale) => new CheatItem.Button(label, () => Time.Scale = scale, CheatAction.Hide);
+    private static CheatItem Speed(string label, float scale) =>
+        new CheatItem.Button(label, () => Time.Scale = scale, CheatAction.Hide);
 
-    private CheatItem Jump(string label, long seconds) => new CheatItem.Button(label, () => SetTimelapse(TimeMachine.Timelapse + seconds));
+    private CheatItem Jump(string label, long seconds) =>
+        new CheatItem.Button(label, () => SetTimelapse(TimeMachine.Timelapse + seconds));
 
     private void SetTimelapse(long seconds)
     {

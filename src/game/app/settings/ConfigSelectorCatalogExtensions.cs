@@ -3,7 +3,8 @@ namespace Core.RemoteSettings;
 internal static class ConfigSelectorCatalogExtensions
 {
     /// <summary>The first variant whose requirements hold right now, else the default.</summary>
-    public static TSettings Select<TConfig, TSettings>(this SettingsSelectorCatalog<TConfig, TSettings> catalog, RequirementChecker checker)
+    public static TSettings Select<TConfig, TSettings>(
+        this SettingsSelectorCatalog<TConfig, TSettings> catalog, RequirementChecker checker)
         where TConfig : RemoteConfig<TConfig>
         where TSettings : RemoteConfigSettings<TConfig>
     {

@@ -1,6 +1,9 @@
 namespace Core.RemoteSettings;
 
-/// <summary>An asset that holds a feature's shipped configuration (its "config" member), which the server may replace by key.</summary>
+/// <summary>
+/// An asset that holds a feature's shipped configuration (its "config" member), which the server may replace
+/// by key.
+/// </summary>
 internal abstract class RemoteConfigSettings<T> : DataAsset, IRemoteConfigSettings where T : RemoteConfig<T>
 {
     protected internal T _config = null!;
@@ -21,7 +24,10 @@ internal abstract class RemoteConfigSettings<T> : DataAsset, IRemoteConfigSettin
 
     public void Apply() => _config.Apply();
 
-    /// <summary>Follows the repository at once, back to the shipped values if the key is gone. Answers whether anything changed.</summary>
+    /// <summary>
+    /// Follows the repository at once, back to the shipped values if the key is gone. Answers whether anything
+    /// changed.
+    /// </summary>
     public bool Refresh(IRemoteConfigRepository repository)
     {
         if (!Alter(repository.Get<T>(Key, null)))

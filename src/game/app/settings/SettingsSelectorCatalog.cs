@@ -24,7 +24,8 @@ internal abstract class SettingsSelectorCatalog<TConfig, TSettings> : DataAsset
         var named = byKey.Where(users => !string.IsNullOrWhiteSpace(users.Key)).ToList();
         List<string> faults =
         [
-            .. byKey.Except(named).SelectMany(users => users).Select(user => $"Setting '{user.AssetName}' has empty remote config key."),
+            .. byKey.Except(named).SelectMany(users => users)
+                .Select(user => $"Setting '{user.AssetName}' has empty remote config key."),
             .. named.Where(users => users.Count() > 1).Select(users =>
                 $"Duplicate remote config key '{users.Key}' found in: {string.Join(", ", users.Select(user => user.AssetName))}."),
         ];

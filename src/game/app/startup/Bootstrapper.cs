@@ -24,9 +24,11 @@ internal sealed class Bootstrapper : Component
         StartSequence.Launch(StartGame);
     }
 
-    protected override void OnApplicationPause(bool paused) => Signal(paused ? ApplicationEventSignal.PAUSE : ApplicationEventSignal.RESUME);
+    protected override void OnApplicationPause(bool paused) =>
+        Signal(paused ? ApplicationEventSignal.PAUSE : ApplicationEventSignal.RESUME);
 
-    protected override void OnApplicationFocus(bool focused) => Signal(focused ? ApplicationEventSignal.FOCUS : ApplicationEventSignal.UNFOCUS);
+    protected override void OnApplicationFocus(bool focused) =>
+        Signal(focused ? ApplicationEventSignal.FOCUS : ApplicationEventSignal.UNFOCUS);
 
     protected override void OnApplicationQuit() => Signal(ApplicationEventSignal.QUIT);
 
@@ -50,7 +52,8 @@ internal sealed class Bootstrapper : Component
 
     private async Task StartGame()
     {
-        using (var scope = StartupAPI.StartChild("Bootstrap") ?? _diagnostics?.StartScope("startup.bootstrap.fallback", "app.start.game.fallback"))
+        using (var scope = StartupAPI.StartChild("Bootstrap")
+            ?? _diagnostics?.StartScope("startup.bootstrap.fallback", "app.start.game.fallback"))
             await _sequence.Run(scope);
         StartupAPI.Complete();
     }

@@ -13,7 +13,8 @@ internal sealed class Launcher : Component
         Log.Info($"[Launcher] Start! Version: {Device.Version}, UserID: {Device.UserID}, VendorID: {Device.VendorID}");
         Scene.Keep(Node);
 
-        using (var scope = StartupAPI.StartChild("Launcher") ?? DiagnosticsAPI.StartScope("startup.launcher.fallback", "app.start.game.fallback"))
+        using (var scope = StartupAPI.StartChild("Launcher")
+            ?? DiagnosticsAPI.StartScope("startup.launcher.fallback", "app.start.game.fallback"))
         {
             using (scope?.StartChild("Launcher.Catalog"))
                 Assets.Initialize();

@@ -27,9 +27,11 @@ internal sealed class StartSequence(IGameStarter starter, ISetupManager setupMan
     public async Task Run(IScope? scope)
     {
         await Stage(scope, "Bootstrap.InitState", starter.Enter, ApplicationEventSignal.STARTUP);
-        await Stage(scope, RequiredSetupStage, child => setupManager.Setup(RequiredSetup.ID_LIST, child), ApplicationEventSignal.SETUPED);
+        await Stage(scope, RequiredSetupStage, SetUpRequired, ApplicationEventSignal.SETUPED);
         await Stage(scope, "Bootstrap.EnterState", starter.Start, ApplicationEventSignal.STARTED);
     }
+
+    private Task SetUpRequired(IScope? scope) => setupManager.Setup(RequiredSetup.ID_LIST, scope);
 
     private async Task Stage(IScope? scope, string name, Func<IScope?, Task> work, string signal)
     {

@@ -86,7 +86,8 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
     }
 
     protected virtual GameStateConfig SelectConfig() =>
-        _stateConfigs.Find(config => config.StateName == Name) ?? throw new InvalidOperationException($"[GameState({Name})] config not found");
+        _stateConfigs.Find(config => config.StateName == Name)
+        ?? throw new InvalidOperationException($"[GameState({Name})] config not found");
 
     /// <summary>Runs beside the loading of the state's audio, before the controller is initialised.</summary>
     protected virtual Task LoadResources(IScope? scope) => Task.CompletedTask;

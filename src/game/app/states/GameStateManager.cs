@@ -24,7 +24,9 @@ internal sealed class GameStateManager(
         }
 
         var name = typeof(TState).Name;
-        using var ownScope = scope is null ? diagnostics?.StartScope($"state.{name}", "game.state.enter", $"{StateName} -> {name}") : null;
+        using var ownScope = scope is null
+            ? diagnostics?.StartScope($"state.{name}", "game.state.enter", $"{StateName} -> {name}")
+            : null;
 
         _inTransition = true;
         try

@@ -14,7 +14,9 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
     {
         foreach (var section in CollectLists().Order().GroupBy(list => list.Header))
         {
-            var items = section.SelectMany(list => list.Cheats).Where(item => Has(section.Key, search) || Matches(item, search)).ToList();
+            var items = section.SelectMany(list => list.Cheats)
+                .Where(item => Has(section.Key, search) || Matches(item, search))
+                .ToList();
             if (items.Count == 0)
                 continue;
 

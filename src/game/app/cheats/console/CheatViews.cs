@@ -35,8 +35,10 @@ internal sealed class CheatViews(Action<CheatAction> answered)
         CheatItem.Input input => Type(input, width),
         CheatItem.Text text => ReadOut(text, width),
         CheatItem.Container container => Live(() => Stack(container.Cheats, width), refresh => container.Updated = refresh),
-        CheatItem.GroupH row => Live(() => Spread(row.Cheats, width), refresh => row.OnUpdated += refresh, refresh => row.OnUpdated -= refresh),
-        CheatItem.Group group => Live(() => Stack(group.Cheats, width), refresh => group.OnUpdated += refresh, refresh => group.OnUpdated -= refresh),
+        CheatItem.Group group => Live(
+            () => group is CheatItem.GroupH ? Spread(group.Cheats, width) : Stack(group.Cheats, width),
+            refresh => group.OnUpdated += refresh,
+            refresh => group.OnUpdated -= refresh),
         _ => Text(item.Prefab, width).Node,
     };
 
@@ -120,7 +122,9 @@ internal sealed class CheatViews(Action<CheatAction> answered)
                 Execute(number, value);
             field.SetTextWithoutNotify(Format(number.Value));
         };
-        return Row([.. steps.Reverse().Select(step => Step("-", step, -step)), field.Node, .. steps.Select(step => Step("+", step, step))]);
+        var down = steps.Reverse().Select(step => Step("-", step, -step));
+        var up = steps.Select(step => Step("+", step, step));
+        return Row([.. down, field.Node, .. up]);
 
         static string Format(T value) => value.ToString(null, CultureInfo.InvariantCulture);
 

@@ -25,7 +25,15 @@ internal sealed partial class DebugConsole
         var root = new Node(Address, corner, window, infoBox);
         root.Add<Canvas>();
         root.Add<CanvasScaler>();
-        var view = root.Add(new DebugConsole { _corner = corner, _window = window, _search = search, _list = list, _infoBox = infoBox, _info = info });
+        var view = root.Add(new DebugConsole
+        {
+            _corner = corner,
+            _window = window,
+            _search = search,
+            _list = list,
+            _infoBox = infoBox,
+            _info = info,
+        });
 
         corner.Node.Add<Button>().OnClick(view.Toggle);
         infoBox.Add<Button>().OnClick(view.HideInfo);

@@ -46,7 +46,8 @@ internal sealed class LogPanel : IConsolePage
             yield return Text(text.Length > LongestShown ? $"{text[..LongestShown]}..." : text, width, ColorOf(entry.Level)).Node;
         }
 
-        Node Filter(string label, LogLevel level) => Tool(label, level == _lowestLevel ? Tone.Pink : Tone.Plum, () => _lowestLevel = level);
+        Node Filter(string label, LogLevel level) =>
+            Tool(label, level == _lowestLevel ? Tone.Pink : Tone.Plum, () => _lowestLevel = level);
 
         Node Tool(string label, Tone tone, Action use) => Button(label, Share(width, 5), tone, () =>
         {

@@ -43,7 +43,8 @@ internal sealed class SetupManager(EventDispatcher dispatcher) : ISetupManager
     /// <summary>Whether any registered service grants the id, whatever its status.</summary>
     public bool HasGrantor(SetupID id) => _setupables.Exists(entry => entry.Data.Grant.Contains(id));
 
-    public bool IsReady(SetupID id) => _setupables.Exists(entry => entry.Data.Status == SetupStatus.Success && entry.Data.Grant.Contains(id));
+    public bool IsReady(SetupID id) =>
+        _setupables.Exists(entry => entry.Data.Status == SetupStatus.Success && entry.Data.Grant.Contains(id));
 
     public bool IsReady(IReadOnlyList<SetupID>? ids) => ids is null || ids.All(IsReady);
 
@@ -136,13 +137,16 @@ internal sealed class SetupManager(EventDispatcher dispatcher) : ISetupManager
         if (!StartupJournal.Active)
             return;
 
+        var missing = RequiredSetup.ID_LIST.Where(id => !IsReady(id));
         var pending = _setupables.FindAll(entry => entry.Data.Status != SetupStatus.Success);
         StartupJournal.Write("setup_snapshot", StartSequence.RequiredSetupStage, new Dictionary<string, object?>
         {
             ["required_count"] = RequiredSetup.ID_LIST.Count,
-            ["missing_ids"] = RequiredSetup.ID_LIST.Where(id => !IsReady(id)).Take(SnapshotLimit).Select(id => id.ToString()).ToArray(),
+            ["missing_ids"] = missing.Take(SnapshotLimit).Select(id => id.ToString()).ToArray(),
             ["pending_count"] = pending.Count,
-            ["pending_setup"] = pending.Take(SnapshotLimit).Select(entry => $"{entry.Service.GetType().Name}:{entry.Data.Status}").ToArray(),
+            ["pending_setup"] = pending.Take(SnapshotLimit)
+                .Select(entry => $"{entry.Service.GetType().Name}:{entry.Data.Status}")
+                .ToArray(),
         });
     }
 }

@@ -16,7 +16,8 @@ internal sealed class ReturnToEditor : Component
 
     private bool TryReturnToEditor()
     {
-        if (!Constants.Admin || _context.Params is not CoreStateParams { GameParams: EditorGameParams { AllowReturnToEditor: true } test })
+        if (!Constants.Admin
+            || _context.Params is not CoreStateParams { GameParams: EditorGameParams { AllowReturnToEditor: true } test })
             return false;
 
         _gateway.EnterEditor(new LevelEditorStateParams(test.GroupID, test.LevelID, test.LevelContent)).Forget();

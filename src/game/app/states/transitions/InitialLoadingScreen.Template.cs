@@ -30,5 +30,6 @@ internal sealed partial class InitialLoadingScreen
         return root;
     }
 
-    private static Label SmallPrint() => Kit.Text(default, Kit.SmallestType, TextStyle.Flat(Color.White.WithAlpha(0.5f))).Sized(1360, 54);
+    private static Label SmallPrint() =>
+        Kit.Text(default, Kit.SmallestType, TextStyle.Flat(Color.White.WithAlpha(0.5f))).Sized(1360, 54);
 }
