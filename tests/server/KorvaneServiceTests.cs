@@ -49,7 +49,8 @@ public sealed class KorvaneServiceTests : IDisposable
         var campaign = manifest["extendedCampaigns"]![0]!;
         Assert.Equal("permanent", (string?)campaign["distribution"]!["type"]);
         Assert.True((long)campaign["distribution"]!["mainPhaseTill"]! > _server.Now.AddYears(50).ToUnixTimeSeconds());
-        Assert.Equal((200, "the catalogue"), _server.Send("GET", new Uri($"{manifest["cdnList"]![0]}{campaign["relativeUrl"]}").AbsolutePath));
+        var catalog = new Uri($"{manifest["cdnList"]![0]}{campaign["relativeUrl"]}");
+        Assert.Equal((200, "the catalogue"), _server.Send("GET", catalog.AbsolutePath));
 
         _server.Korvane("/acknowledge", """, "campaign": "pack" """);
         _server.Restart();

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Gemlace.Server.Tests;
 
-/// <summary>A server with an empty schedule, its own folders and a clock that stands still, and a client that speaks as the game does.</summary>
+/// <summary>A server with an empty schedule, its own folders and a still clock, and a client that speaks like the game.</summary>
 internal sealed class TestServer : TimeProvider, IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });

@@ -28,8 +28,7 @@ public sealed class KorvaneService(Database database, Schedule schedule, TimePro
     private static Body Read(Call call)
     {
         var body = call.Json<Body>();
-        if (!Environments.Contains(call.Require("environment")) && call["environment"] != "liveops")
-            throw new BadHttpRequestException("There is no such environment.");
+        call.Require("environment");
         if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > LatestTimestamp)
             throw new BadHttpRequestException("The user or the time makes no sense.");
         return body;
@@ -50,7 +49,8 @@ public sealed class KorvaneService(Database database, Schedule schedule, TimePro
         return ManifestComposer.Compose(schedule, Player(body.UserId), body.Parameters, now);
     }
 
-    private IResult Inspect(Call call, Func<Manifest, object> pick) => Results.Text(ServerJson.Write(pick(Compose(call)), indented: true));
+    private IResult Inspect(Call call, Func<Manifest, object> pick) =>
+        Results.Text(ServerJson.Write(pick(Compose(call)), indented: true));
 
     private IResult Collect(Call call)
     {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Gemlace.Server;
 
-/// <summary>The players that an entry is for: those who match everything named here. Values are compared as text, ignoring case.</summary>
+/// <summary>The players that an entry is for: those who match everything named here. Case is ignored.</summary>
 public sealed record Audience
 {
     /// <summary>Values of the "parameters" that the game sends with its request.</summary>

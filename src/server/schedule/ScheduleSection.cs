@@ -20,7 +20,8 @@ public sealed class ScheduleSection<T>(ServerOptions options, string folderName)
     // A null hides the file of that id.
     private readonly ConcurrentDictionary<string, T?> _changes = new();
 
-    public T this[string id] => All().Find(entry => entry.Id == id) ?? throw new KeyNotFoundException($"No {folderName}/{id} is scheduled.");
+    public T this[string id] =>
+        All().Find(entry => entry.Id == id) ?? throw new KeyNotFoundException($"No {folderName}/{id} is scheduled.");
 
     /// <summary>Ordered by id.</summary>
     public List<T> All() =>

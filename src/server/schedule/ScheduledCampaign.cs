@@ -33,7 +33,7 @@ public sealed record ScheduledCampaign : ScheduleEntry
     /// <summary>How long it lingers after its main phase.</summary>
     public double DaysAfter { get; init; }
 
-    /// <summary>The runs that are announced and not yet over. The game starts whatever it is told of, so later ones are withheld.</summary>
+    /// <summary>The runs that are announced and not yet over. The game would start a later one at once.</summary>
     public IEnumerable<CampaignRun> RunsAt(long now) => Runs(now).Where(run => run.From <= now && now < run.Till);
 
     private static long Seconds(double days) => (long)Math.Round(days * TimeSpan.SecondsPerDay);

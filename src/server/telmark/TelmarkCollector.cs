@@ -18,7 +18,8 @@ public sealed class TelmarkCollector(Database database) : IService
     private IResult Collect(Call call)
     {
         var batch = new Batch(
-            call.Require("appName"), call.Require("user_id"), call.Require("platform"), call.Require("version"), call.Require("batchParams"));
+            call.Require("appName"), call.Require("user_id"), call.Require("platform"), call.Require("version"),
+            call.Require("batchParams"));
         _batches.Append(batch, BatchLimit);
         return Results.Text("OK");
     }

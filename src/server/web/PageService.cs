@@ -10,8 +10,11 @@ public sealed class PageService(ServerOptions options) : IService
         .Get("/static/{name}", call => Serve(call.Require("name")));
 
     /// <summary>Puts HTML into the common frame. Encoding whatever it holds from a request is the caller's job.</summary>
-    public IResult Framed(string html) =>
-        Results.Text(File.ReadAllText(Path.Combine(_folder, "layout", "frame.html")).Replace("{content}", html), "text/html; charset=utf-8");
+    public IResult Framed(string html)
+    {
+        var frame = File.ReadAllText(Path.Combine(_folder, "layout", "frame.html"));
+        return Results.Text(frame.Replace("{content}", html), "text/html; charset=utf-8");
+    }
 
     private IResult Serve(string name) =>
         ServedFiles.Find(_folder, name + ".html") is { } file ? Framed(File.ReadAllText(file)) : Results.NotFound();

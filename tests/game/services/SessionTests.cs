@@ -55,9 +55,13 @@ public sealed class SessionTests : IDisposable
         Sessions.Setup();
         After(5, ApplicationEventSignal.RESTART);
         Sessions.Setup();
+        _clock.Advance(TimeSpan.FromMinutes(10));
         Loop.StepSeconds(121);
 
-        Assert.Equal(["session_start", "session_close", "session_start", "session_alive", "performance", "session_alive"], _telmark.Names);
+        // Two marks passed at once give one report.
+        Assert.Equal(
+            ["session_start", "session_close", "session_start", "session_alive", "performance", "session_alive"],
+            _telmark.Names);
     }
 
     [Fact]

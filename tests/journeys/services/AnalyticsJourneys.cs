@@ -50,7 +50,8 @@ public sealed class AnalyticsJourneys
 
         var collector = game.Server.Get<TelmarkCollector>();
         var ann = game.Get<IProfileManager>().UserID;
-        Assert.Equal([ann, ann, "bob"], new[] { "under_way", "waiting", "later" }.SelectMany(collector.Events).Select(line => line.UserId));
+        string[] events = ["under_way", "waiting", "later"];
+        Assert.Equal([ann, ann, "bob"], events.SelectMany(collector.Events).Select(line => line.UserId));
         Assert.False(Persistence.Exists("Telmark-Backup.json"));
     }
 }

@@ -1,3 +1,4 @@
+using Core.Social;
 using Core.Tolmund;
 using Game;
 using Gemlace.Server;
@@ -99,6 +100,26 @@ public sealed class CloudSaveJourneys : IDisposable
     }
 
     [Fact]
+    public void SigningInOffersTheProfileThatTheAccountIsLinkedTo()
+    {
+        PlayOnFirstDevice();
+        Cloud.Put(Cloud.Find(User)! with { Accounts = new() { ["penpalID"] = "77" } });
+        using var game = Journey.Launch(Player.New with { Server = _server, Seed = 100 });
+        var leftBehind = game.Get<IProfileManager>().UserID;
+        game.Wait(1);
+
+        game.Get<IProfileManager>().Get<PenPalProfile>();
+        game.Get<EventDispatcher>().Dispatch(new SignalEvent(SocialEvent.LOGIN));
+        game.Click("Server");
+        game.Click("synchronization.confirmation.btn.confirm");
+        game.Wait(5);
+
+        Assert.Equal((User, CloudCoins), (game.Get<IProfileManager>().UserID, Coins(game)));
+        var marks = _server.Get<TelmarkCollector>().Lines.Where(line => line["inactive"] is not null);
+        Assert.Equal([$"$$set {leftBehind}", $"$$unset {User}"], marks.Select(line => $"{line["inactive"]} {line.UserId}").Order());
+    }
+
+    [Fact]
     public void AForgedReplyIsNotApplied()
     {
         using var game = Journey.Launch(Device(seed: 0));
@@ -152,5 +173,23 @@ public sealed class CloudSaveJourneys : IDisposable
         game.Wait(1);
         SetCoins(game, CloudCoins);
         game.Minimise();
+    }
+
+    [JsonPolymorph]
+    private sealed class PenPalProfile : ProfileRecord, ISocialProfile
+    {
+        public string SocialNetwork => "penpal";
+
+        public string SocialID => "77";
+
+        public string? FirstName => null;
+
+        public string? LastName => null;
+
+        public string? Email => null;
+
+        public bool Connected => true;
+
+        public bool IsSupported(string platform) => true;
     }
 }

@@ -88,6 +88,23 @@ public sealed class ManifestJourneys
         int Loads() => game.Server.Requests.Count(call => call.Path == "/korvane/manifest");
     }
 
+    [Fact]
+    public void TheEventFilterIsRememberedAcrossLaunches()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var never = new Distribution(null, 0, 0, 0, 0);
+        var campaign = new Campaign("party", "Party", "party", 1, 1, null, null, KorvaneStatus.ACTIVE, never);
+        game.Get<KorvaneManager>().Manifest.InsertLoadableCampaign(campaign);
+
+        CheatItems.Of("Events Filter").Press("None");
+        Assert.False(CheatItems.Of("Events Filter").OfType<CheatItem.Checkbox>().Single(box => box.Label == "party").Value);
+
+        game.Relaunch();
+        Assert.Contains("party", game.Get<KorvaneManager>().SkippedCampaigns);
+        CheatItems.Of("Events Filter").Press("All");
+        Assert.Empty(game.Get<KorvaneManager>().SkippedCampaigns);
+    }
+
     [Theory]
     [InlineData(200, "{}")]
     [InlineData(200, "<html>")]

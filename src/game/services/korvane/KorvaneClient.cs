@@ -52,7 +52,8 @@ internal sealed class KorvaneClient(ServerConfig serverConfig, IProfileManager p
 
     public Task<Response> CollectABTests() => Post("/abtest/collect", TimeFields);
 
-    public Task<Response> Enforce(string id, string cohort) => Post("/abtest/enforce", [("ab_test", id), ("cohort", cohort), .. TimeFields]);
+    public Task<Response> Enforce(string id, string cohort) =>
+        Post("/abtest/enforce", [("ab_test", id), ("cohort", cohort), .. TimeFields]);
 
     public Task<Response> InspectCampaigns() => PostPlayer("/inspect");
 

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Core.Korvane;
 
-/// <summary>Keeps the player's manifest current and publishes it. The start never waits for the server: it goes on with the stored one.</summary>
+/// <summary>Keeps the player's manifest current and publishes it. The start goes on with the stored one and never waits.</summary>
 [Setup(Grant = [SetupID.Manifest], Dependency = [SetupID.Profile, SetupID.GDPR])]
 internal sealed partial class KorvaneManager(
     EventDispatcher dispatcher,

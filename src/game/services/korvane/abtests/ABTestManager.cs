@@ -27,26 +27,25 @@ internal sealed class ABTestManager(KorvaneManager korvane, IProfileManager prof
         switch (test.Status)
         {
             case KorvaneStatus.ACTIVE when !record.IsActivated:
-                Step(test, "activated", record.Activate);
+                Log.Info($"[AB] {test} - activated!");
+                record.Activate();
+                Track("abtest_activated", test);
                 break;
             case KorvaneStatus.COMPLETED when !record.IsCompleted:
-                Step(test, "completed", record.Complete);
+                Log.Info($"[AB] {test} - completed!");
+                record.Complete();
+                Track("abtest_completed", test);
                 break;
             case KorvaneStatus.DEACTIVATED when !record.IsConcluded:
-                Step(test, "concluded", record.Conclude);
+                Log.Info($"[AB] {test} - concluded!");
+                record.Conclude();
+                Track("abtest_concluded", test);
                 break;
         }
 
         // Repeated for as long as the server still lists the test.
         if (record.IsConcluded && test.ID is { } id)
             korvane.AcknowledgeABTest(id).Forget();
-    }
-
-    private void Step(ABTest test, string step, Action record)
-    {
-        Log.Info($"[AB] {test} - {step}!");
-        record();
-        Track($"abtest_{step}", test);
     }
 
     private void Track(string name, ABTest test) => telmark.LogEvent(name, new Properties

@@ -30,5 +30,6 @@ internal sealed class ABTestProfile : ProfileRecord
     }
 
     /// <summary>Drops the tests completed over a year ago. That alone is not worth a save.</summary>
-    public void Clean() => _tests.RemoveAll(test => test.IsCompleted && TimeMachine.NowUnixSeconds() - test.CompletedTimestamp > KeptSeconds);
+    public void Clean() =>
+        _tests.RemoveAll(test => test.IsCompleted && TimeMachine.NowUnixSeconds() - test.CompletedTimestamp > KeptSeconds);
 }

@@ -19,7 +19,8 @@ internal sealed partial class SessionManager
     public int SessionGamesLost => Latest?.GamesLost ?? 0;
 
     /// <summary>In seconds, up to now.</summary>
-    public long SessionDuration => _active && Latest is { } session ? session.Duration + (session.IsOpen ? session.Uncounted(Now) : 0) : 0;
+    public long SessionDuration =>
+        _active && Latest is { } session ? session.Duration + (session.IsOpen ? session.Uncounted(Now) : 0) : 0;
 
     public long PreviousSessionEndTimestamp => _sessions is [.., var previous, _] ? previous.Till : 0;
 

@@ -140,7 +140,7 @@ internal sealed partial class SessionManager(Telmark telmark, IProfileManager pr
 
         if (Latest is not { } session || Now - session.Till > RESTART_DELAY_SECONDS)
         {
-            OnApplicationRestart();
+            ReplaceSession();
             return;
         }
 
@@ -178,7 +178,7 @@ internal sealed partial class SessionManager(Telmark telmark, IProfileManager pr
     }
 
     [EventHandler(ApplicationEventSignal.RESTART)]
-    private void OnApplicationRestart()
+    private void ReplaceSession()
     {
         CrownSession();
         StartSession();

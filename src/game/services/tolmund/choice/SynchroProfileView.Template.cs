@@ -20,7 +20,8 @@ internal sealed partial class SynchroProfileView
             Figure(Icons.Coin, hardCurrency).At(0, -120),
             date.At(0, -265).Sized(RowWidth, 130),
             choose.At(Anchor.LowerCenter, 0, 50));
-        return card.Node.Add(new SynchroProfileView { _lvlText = levels, _hardCurrencyText = hardCurrency, _dateText = date.Localized() });
+        var view = new SynchroProfileView { _lvlText = levels, _hardCurrencyText = hardCurrency, _dateText = date.Localized() };
+        return card.Node.Add(view);
     }
 
     private static Box Figure(Sprite icon, Label amount) =>

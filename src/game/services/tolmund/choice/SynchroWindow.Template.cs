@@ -10,7 +10,8 @@ internal sealed partial class SynchroWindow
         var device = SynchroProfileView.Build("synchronization.popup.device", "services/tolmund/art/device", keepDevice);
         var server = SynchroProfileView.Build("synchronization.popup.server", "services/tolmund/art/cloud", takeServer);
 
-        var dialog = Kit.Dialog("synchronization.popup.header", 1340, Kit.Body("synchronization.popup.desc"), Kit.Row(36, device, server));
+        var cards = Kit.Row(36, device, server);
+        var dialog = Kit.Dialog("synchronization.popup.header", 1340, Kit.Body("synchronization.popup.desc"), cards);
         dialog.CloseButton.Inactive();
 
         var view = dialog.Add(new SynchroWindow { _deviceView = device, _serverView = server });

@@ -81,7 +81,8 @@ internal sealed class SnapshotsSaver : ICheatProvider
         try
         {
             _profileManager.Save();
-            var name = string.Create(CultureInfo.InvariantCulture, $"{_nameInput.Value}_{TimeMachine.Now(timelapse: false):dd_MMM_HH_mm}");
+            var now = TimeMachine.Now(timelapse: false);
+            var name = string.Create(CultureInfo.InvariantCulture, $"{_nameInput.Value}_{now:dd_MMM_HH_mm}");
             if (await _client.Save(id, name, version, environment, _profileManager.DebugJson))
             {
                 Notify("saved");
