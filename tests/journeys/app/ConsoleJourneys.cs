@@ -46,6 +46,24 @@ public sealed class ConsoleJourneys
     }
 
     [Fact]
+    public void AComposedRewardIsShownAndPaid()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var coin = ItemReference.At("economy/items/Coin");
+        var before = game.Get<ItemManager>().Get<ConsumablePack>(coin).Amount;
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("RewardScreen");
+        foreach (var button in new[] { "Items", "Coin", "+1", "Add Consumable Reward", "Show RewardScreen" })
+            game.Click(button);
+
+        game.Sees<RewardScreen>();
+        game.Wait(3);
+        game.ClickAt(Journey.PointOf(game.Sees<RewardScreen>().Node));
+        game.Until(() => game.Get<ItemManager>().Get<ConsumablePack>(coin).Amount == before + 2, "the coins to be paid");
+    }
+
+    [Fact]
     public void ResetWipesTheDataAndQuits()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

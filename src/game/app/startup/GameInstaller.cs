@@ -20,6 +20,7 @@ internal sealed class GameInstaller : IInstaller
         container.Bind<GameCheatProvider>().BehindInterfaces();
         container.Bind<TimeCheatProvider>().BehindInterfaces();
         container.Bind<EnvironmentCheatProvider>().BehindInterfaces();
+        container.Bind<RewardCheatProvider>().BehindInterfaces();
         container.Bind<DeviceCheatProvider>().BehindInterfaces();
     }
 }

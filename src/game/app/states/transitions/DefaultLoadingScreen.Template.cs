@@ -20,7 +20,8 @@ internal sealed partial class DefaultLoadingScreen
         var hintRoot = Kit.Panel(1180, 1180).Named("Hint").With(pictures, description, title).At(0, 80).Inactive();
         var logo = GameLogo.Build().Scaled(0.8f).At(0, 80);
 
-        var root = LoadingScreenParts.Screen("LoadingScreen", logo, hintRoot, Kit.Spinner(140).At(Anchor.LowerCenter, 0, 170));
+        var spinner = Kit.Group(Kit.Spinner(140)).At(Anchor.LowerCenter, 0, 240);
+        var root = LoadingScreenParts.Screen("LoadingScreen", logo, hintRoot, spinner);
         root.Add(new DefaultLoadingScreen
         {
             _logo = logo,
