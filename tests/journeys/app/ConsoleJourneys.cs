@@ -76,6 +76,18 @@ public sealed class ConsoleJourneys
     }
 
     [Fact]
+    public void ACheatOpensATestWindow()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("No Connect");
+        game.Click("No Connect");
+        game.Sees<AlertWindow>();
+        game.SeesText("nointernet.text");
+    }
+
+    [Fact]
     public void EveryProvidersCheatsCanBeShown()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

@@ -32,7 +32,8 @@ internal sealed class GameCheatProvider(
         Log.Warning($"IsNetworkReachable={reachable} / status={(reachable ? "Reachable" : "NotReachable")}");
     }
 
-    private CheatItem.Button Window(string label, Func<WindowModel> model) => Closing(label, () => windowManager.Show(model()));
+    private CheatItem.Button Window<T>(string label, Func<T> model) where T : WindowModel =>
+        Closing(label, () => windowManager.Show(model()));
 
     private void ShowPowerStatus() =>
         dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, DevicePowerReport.Of(PlatformServices.Get<IDevice>())));
