@@ -8,7 +8,7 @@ internal static class BoardMatrixExtensions
     public static readonly IReadOnlyList<Vector2Int> AllDirections = [.. AxisDirections, .. DiagonalsDirections];
 
     /// <summary>The table that every neighbour search of the game goes through.</summary>
-    public static IReadOnlyList<Vector2Int> Directions => AllDirections;
+    public static IReadOnlyList<Vector2Int> Directions => GameplayManager.DiagonalContacts ? AllDirections : AxisDirections;
 
     public static bool IsInRange<T>(this T[,] grid, Vector2Int position) =>
         position.X >= 0 && position.Y >= 0 && position.X < grid.GetLength(0) && position.Y < grid.GetLength(1);

@@ -1,0 +1,199 @@
+using Game.CoreKernel.Gemlace.Actions;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.CoreKernel.Gemlace.Controllers;
+
+// Taps, and the moves they start. Nothing is queued: a tap starts its own chain while earlier ones still animate.
+internal sealed partial class BoardController
+{
+    private bool AcceptsTaps => IsActive && !InputLocked;
+
+    /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
+    public void CellClicked(Vector2 worldPosition)
+    {
+        if (!AcceptsTaps || View is null)
+            return;
+
+        if (TryGetDropCell(View.WorldToCellPosition(worldPosition), out var dropCell))
+            PlaceBlocks(dropCell, EndgameToken).Forget();
+        else
+            SelectBlocksInCell(View.GetSelectableCell(worldPosition), EndgameToken).Forget();
+    }
+
+    /// <summary>A tap on the stash: it takes what is held if there is room, and otherwise picks the stash up or puts it down.</summary>
+    public void StashSelected(Vector2 worldPosition)
+    {
+        if (!AcceptsTaps || View?.StashView is not { } stash)
+            return;
+
+        if (Model.HasSelectedBlocks && stash.HasEmptyCell(worldPosition))
+        {
+            MoveBlocksToStash(EndgameToken).Forget();
+            return;
+        }
+
+        var type = stash.GetBlockType(worldPosition, false);
+        if (type == BlockType.None)
+            Dispatch(BoardEvent.MISS_CLICK);
+        else
+            SelectBlocksInStash(type, EndgameToken).Forget();
+    }
+
+    /// <summary>A tap beside the board.</summary>
+    public void ClearSelection()
+    {
+        if (!AcceptsTaps)
+            return;
+
+        if (Model.Stash.IsSelected || Model.HasSelectedBlocks)
+            new ClearSelectionAction(Model, ActionView).Do(EndgameToken).Forget();
+        else
+            Dispatch(BoardEvent.MISS_CLICK);
+    }
+
+    public Task SelectBlocksAt(Vector2Int position) => WhenActive(token =>
+        SelectBlocksInCell(ActionView is { } view ? view.GetSelectableCell(view.CellToWorldPosition(position)) : position, token));
+
+    public Task PlaceSelectedBlocksAt(Vector2Int position) => WhenActive(token => PlaceBlocks(position, token));
+
+    public Task SelectStashBlocks(BlockType type) => WhenActive(token => SelectBlocksInStash(type, token));
+
+    public Task MoveSelectedBlocksToStash() => WhenActive(MoveBlocksToStash);
+
+    /// <summary>Where a tap on the cell would put what is held, from the board or from the stash.</summary>
+    public bool TryGetDropCell(Vector2Int tapped, out Vector2Int dropCell)
+    {
+        if (Model is { HasSelectedBlocks: true, HasUnknownSelectedBlocks: false }
+            && Model.TryGetEmptyCell(tapped, Model.SelectedBlockType, out dropCell))
+            return true;
+
+        dropCell = default;
+        if (!Model.Stash.IsSelected)
+            return false;
+
+        // The cell that was hit comes before its neighbours, whichever colour lies first on the stash.
+        if (Model.GetCell(tapped) is { } cell && Model.Stash.Blocks.Any(cell.CanPlaceBlock))
+        {
+            dropCell = tapped;
+            return true;
+        }
+
+        foreach (var type in Model.Stash.Blocks.Distinct())
+        {
+            if (Model.TryGetEmptyCell(tapped, type, out dropCell))
+                return true;
+        }
+
+        return false;
+    }
+
+    private Task WhenActive(Func<CancellationToken, Task> move) => IsActive ? move(EndgameToken) : Task.CompletedTask;
+
+    private async Task SelectBlocksInCell(Vector2Int cell, CancellationToken token)
+    {
+        using var process = IncreaseProcessCounter(checkEndGame: true);
+        var result = await new SelectBlocksAction(Model, ActionView).Do(cell, token);
+        if (!result.Success)
+            Dispatch(BoardEvent.MISS_CLICK);
+        else if (result.Value is [var first, ..])
+            AnnounceSelection(first.BlockType);
+    }
+
+    private async Task SelectBlocksInStash(BlockType type, CancellationToken token)
+    {
+        using var process = IncreaseProcessCounter(checkEndGame: true);
+        var result = await new SelectBlocksInStashAction(Model, ActionView).Do(type, token);
+        if (result is { Success: true, Value: not BlockType.None })
+            AnnounceSelection(result.Value);
+    }
+
+    private async Task PlaceBlocks(Vector2Int cell, CancellationToken token)
+    {
+        if (InputLocked)
+            return;
+
+        var segmentIndex = Model.ActiveSegmentIndex;
+        EmotionAreaSnapshot? filledArea;
+
+        // No end-of-game check here: the win waits for the follow-up.
+        using (IncreaseProcessCounter(checkEndGame: false))
+            filledArea = await TryPlaceBlocks(cell, token);
+
+        token.ThrowIfCancellationRequested();
+        if (filledArea is { } area && !Model.IsActiveSegmentComplete())
+            ActionView?.TryShowEmotion(area);
+
+        using (IncreaseProcessCounter(checkEndGame: true))
+            await RunFollowUp(ActionView, CreateColorFill(ActionView, segmentIndex), IsNoViewMode, token);
+
+        token.ThrowIfCancellationRequested();
+    }
+
+    /// <returns>The area as it was before the diamonds were put into it; null when none were.</returns>
+    private async Task<EmotionAreaSnapshot?> TryPlaceBlocks(Vector2Int cell, CancellationToken token)
+    {
+        HapticManager?.PlayPick();
+        var onMoveStarted = GetMoveStartedCallback();
+        var action = new TryPlaceBlocksAction(Model, ActionView, onMoveStarted);
+        EmotionAreaSnapshot? area = null;
+        if (action.Validate(cell))
+        {
+            area = ActionView is null ? null : new EmotionAreaSnapshot(Model, cell);
+            Dispatch(BoardEvent.BLOCKS_WILL_PLACE);
+        }
+
+        var result = await action.Do(cell, token);
+        if (!result.Success)
+        {
+            ActionView?.ShakeSelectedBlocks();
+            AudioManager?.Play(SoundType.Wrong);
+            Dispatch(BoardEvent.MISS_CLICK);
+            return null;
+        }
+
+        if (onMoveStarted is null && result.Value.Count > 0)
+            Model.RegisterMove();
+
+        MarkRunStateDirty();
+        Dispatch(BoardEvent.BLOCKS_PLACED);
+        return area;
+    }
+
+    private async Task MoveBlocksToStash(CancellationToken token)
+    {
+        if (InputLocked)
+            return;
+
+        using var process = IncreaseProcessCounter(checkEndGame: true);
+        var onMoveStarted = GetMoveStartedCallback();
+        var action = new MoveBlocksToStashAction(Model, ActionView, onMoveStarted);
+        if (action.Validate())
+        {
+            AudioManager?.Play(SoundType.Fly);
+            Dispatch(BoardEvent.BLOCKS_WILL_PLACE);
+        }
+
+        var result = await action.Do(token);
+        if (!result.Success)
+        {
+            Dispatch(BoardEvent.MISS_CLICK);
+            return;
+        }
+
+        if (onMoveStarted is null)
+            Model.RegisterMove();
+
+        MarkRunStateDirty();
+        await new CoreCurrencyAction(Model, ActionView).Do(token);
+        Dispatch(BoardEvent.BLOCKS_PLACED);
+    }
+
+    private void AnnounceSelection(BlockType type)
+    {
+        HapticManager?.PlayPick();
+        AudioManager?.Play(SoundType.Pick);
+        EventDispatcher.Dispatch(new BoardEvent(BoardEvent.BLOCKS_SELECTED, type));
+    }
+
+    private void Dispatch(string type) => EventDispatcher.Dispatch(new BoardEvent(type, success: false));
+}

@@ -1,0 +1,103 @@
+using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.Mechanics;
+
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>The frame round a timed area, and its countdown.</summary>
+internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAreaMechanicModel>
+{
+    private const float HideTimeout = 2;
+
+    // Large areas lie on large boards, which are seen from further off.
+    private const float CellsPerTimerScale = 4;
+
+    internal required SpriteRenderer _spriteRenderer;
+    internal required Vector2 _padding;
+    internal required float _timerOffset;
+    internal required Node _timerTransform;
+    internal required Label _timer;
+    internal required AnimatorWaiter _animatorWaiter;
+    internal required Animator _animator;
+    internal required StateViewContainer _stateViewContainer;
+    internal required float _alertTimeLeft;
+    internal required AudioReference _alertSound;
+    internal required AudioReference _winSound;
+    internal required ParticleSystem[] _borderParticles;
+
+    [Inject(Optional = true)] private IAudioManager? _audioManager;
+
+    private bool _isAlert;
+    private int? _shownSeconds;
+
+    public override void Setup(BoardController controller, IMechanicModel model)
+    {
+        base.Setup(controller, model);
+        var cellSize = controller.View!.CellSize;
+        var size = cellSize * Model.Size;
+        var center = (size - cellSize) / 2;
+        _spriteRenderer.Size = size + 2 * _padding;
+        _spriteRenderer.Node.LocalPosition = center;
+        foreach (var particles in _borderParticles)
+            particles.ShapeSize = size;
+
+        var timerScale = Mathf.Clamp(Math.Max(Model.Size.X, Model.Size.Y) / CellsPerTimerScale, 1, 2);
+        var reach = size.Y / 2 + _timerOffset * timerScale;
+        _timerTransform.LocalPosition = center + new Vector2(0, Model.IsTimerBottom ? -reach : reach);
+        _timerTransform.LocalScale = new Vector2(timerScale);
+        ShowTime();
+    }
+
+    public override async Task Collect(CancellationToken cancellationToken)
+    {
+        StopAlertSound();
+        _audioManager?.PlaySound(_winSound);
+        _animator.SetTrigger("hide");
+        await _animatorWaiter.WaitState("hidden", HideTimeout, cancellationToken);
+        await base.Collect(cancellationToken);
+    }
+
+    public override void Remove()
+    {
+        StopAlertSound();
+        base.Remove();
+    }
+
+    protected override void Update()
+    {
+        if (Model is not { IsAlive: true })
+            return;
+
+        ShowTime();
+        var isAlert = Model.TimeLeft <= _alertTimeLeft;
+        if (isAlert == _isAlert)
+            return;
+
+        StopAlertSound();
+        _isAlert = isAlert;
+        _animator.SetBool("alert", isAlert);
+        _stateViewContainer.State = isAlert ? "Alert" : "Idle";
+        if (isAlert)
+            _audioManager?.PlaySound(_alertSound);
+    }
+
+    protected override void OnDestroy() => StopAlertSound();
+
+    [EventHandler(BoardEvent.BOARD_STARTED)]
+    private void OnGameStarted() => _animator.SetTrigger("appear");
+
+    private void ShowTime()
+    {
+        var seconds = Mathf.CeilToInt(Model.TimeLeft);
+        if (seconds == _shownSeconds)
+            return;
+
+        _shownSeconds = seconds;
+        _timer.Text = TimeText.Format(seconds, TimeFormat.timer_mm_ss, ":");
+    }
+
+    private void StopAlertSound()
+    {
+        if (_isAlert)
+            _audioManager?.StopSound(_alertSound);
+    }
+}
