@@ -1,3 +1,9 @@
+using Game.Content;
+using Game.Energy;
+using Game.Meta;
+using Game.RateUs;
+using Game.Tricks;
+
 namespace Game.Pending;
 
 /// <summary>Binds neutral placeholders for services that are not built yet. It runs last.</summary>
@@ -12,11 +18,17 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IProgressionManager, PendingProgression>().IfNotBound();
         container.Bind<IProgressOperationManager, PendingProgression>().WithId(GameParams.GlobalProgressionId).IfNotBound();
-        container.Bind<ISagaLevelsConfig, PendingSagaLevels>().IfNotBound();
-        container.Bind<BalanceConfigCatalog>().FromMethod(_ => PendingSagaLevels.DefaultBalance()).IfNotBound();
         container.Bind<IGameplayManager, PendingGameplayManager>();
         container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
+        container.Bind<IAdvertProvider, PendingAdvertProvider>();
+        container.Bind<AdvertRepository>();
+        container.Bind<EnergyManager>();
+        container.Bind<EventEnergyManager>();
+        container.Bind<RateUsManager>();
+        container.Bind<ECLoader>();
+        container.Bind<TricksManager, PendingTricksManager>();
+        container.Bind<MetaStarProgressionManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

@@ -2,10 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Game.Pending;
 
-/// <summary>A saga with no levels, at whose beginning the player stays.</summary>
-internal sealed class PendingProgression : IProgressionManager, IProgressOperationManager
+/// <summary>Walks the saga in order, and keeps nothing but the count of completed levels.</summary>
+internal sealed class PendingProgression(Lazy<ISagaLevelsConfig> saga, Lazy<StatisticsManager> statistics)
+    : IProgressionManager, IProgressOperationManager
 {
-    public int GlobalLevelID => 0;
+    public int GlobalLevelID => statistics.Value.LevelCompletions;
 
     public int WinStreak => 0;
 
@@ -17,10 +18,12 @@ internal sealed class PendingProgression : IProgressionManager, IProgressOperati
 
     public ILevelRecord? GetLevel(int levelID) => null;
 
+    /// <summary>Starts over after the last level.</summary>
     public bool TryGetLevel(int levelID, [NotNullWhen(true)] out ILevelConfigInfo? level)
     {
-        level = null;
-        return false;
+        var levels = saga.Value.Levels;
+        level = levels.ElementAtOrDefault((levelID - 1) % levels.Count);
+        return level is not null;
     }
 
     public void LevelWin(ILevelInfo level, int rewardMultiplier) { }

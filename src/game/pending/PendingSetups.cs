@@ -11,7 +11,6 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
         (SetupID.Consent, [SetupID.Audio, SetupID.Profile]),
         (SetupID.GDPR, [SetupID.Profile, SetupID.Consent, SetupID.Localization]),
         (SetupID.PushNotifications, [SetupID.Analytics]),
-        (SetupID.SagaLevelsProvider, [SetupID.Profile, SetupID.Manifest]),
     ];
 
     public void Initialize()

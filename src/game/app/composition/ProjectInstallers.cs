@@ -1,9 +1,10 @@
 using Core.Caching;
-using Core.SnapshotTolmund;
-using Core.Tolmund;
 using Core.Charges;
 using Core.Fly;
+using Core.SnapshotTolmund;
+using Core.Tolmund;
 using Game.Pending;
+using Game.Score;
 
 namespace Game;
 
@@ -54,6 +55,14 @@ internal static class ProjectInstallers
         new SnapshotsSaverInstaller(),
 
         // Levels
+        new BalanceConfigRemoteConfigAltererInstaller(),
+        new SagaLevelsProviderInstaller(),
+        new LevelRunStateStorageInstaller(),
+        new RuntimeLevelPreviewInstaller(),
+        new ExperimentsInstaller(),
+        new IncentStarsInstaller(),
+        new ScoreInstaller(),
+        new GemlaceHapticInstaller(),
         new StatisticsInstaller(),
         new CoreFeaturesInstaller(),
 

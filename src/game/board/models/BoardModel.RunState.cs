@@ -161,8 +161,8 @@ internal sealed partial class BoardModel
         MoveCount = Math.Max(0, state.MoveCount);
         SegmentMoveCount = Math.Clamp(state.SegmentMoveCount, 0, MoveCount);
 
-        // The new session's clock starts at zero, so the segment began before it.
-        SegmentStartTime = state.SegmentStartTime - state.SessionElapsed;
+        // The stopwatch resumes where it stood, so the segment's start on it still holds.
+        SegmentStartTime = state.SegmentStartTime;
         RestoredTimePassed = Math.Max(0, state.TimePassed);
         RestoredGameplayElapsed = Math.Max(0, state.GameplayElapsed);
     }

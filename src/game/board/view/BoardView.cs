@@ -64,4 +64,6 @@ internal abstract class BoardView : Component
     public abstract Task PlayColorFillLandingWave(IReadOnlyList<BlockView> blocks, CancellationToken token);
 
     public abstract Task AnimateWin(CancellationToken token);
+
+    public abstract void SetBackgroundActive(bool active);
 }

@@ -8,6 +8,9 @@ internal sealed class BalanceConfig : RemoteConfigSettings<LevelsConfig>
 {
     private readonly bool _reviveUnlimited;
 
+    /// <summary>Takes the place of levels and pages written in this file.</summary>
+    private readonly SagaAsset? _saga;
+
     /// <summary>The difficulty curve; level packs made for another one only fill gaps.</summary>
     public string ConfigName { get; init; } = "";
 
@@ -108,4 +111,6 @@ internal sealed class BalanceConfig : RemoteConfigSettings<LevelsConfig>
         nextPage = Pages.SkipWhile(page => page.PageId != currentPageId).ElementAtOrDefault(1);
         return nextPage is not null;
     }
+
+    protected override void OnAfterLoad() => _config = _saga?.Config ?? _config;
 }

@@ -8,4 +8,12 @@ internal sealed class MetaStarProgressionManager(ExperimentsManager experiments)
     public bool IsActive => experiments.IsMetaStarProgressionEnabled;
 
     public bool HasFixedStars(GalleryLevelConfig level) => level.Premium || level.Paid || level.Bonus;
+
+    /// <summary>A replay never lowers the record.</summary>
+    public void AwardStars(IMetaStarProgressionLevelRecord record, int stars)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(stars, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(stars, MAX_STARS);
+        record.MetaAchievedStars = Math.Max(record.MetaAchievedStars, stars);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Game.Gameplay;
+
+internal sealed class ExperimentsInstaller : IInstaller
+{
+    public void InstallBindings(Container container) => container.Bind<ExperimentsManager>();
+}

@@ -1,0 +1,4 @@
+namespace Game.CoreKernel.Gemlace.Configs;
+
+internal sealed class MatchMultiplierSettingsSelectorRemoteConfigAlterer
+    : SettingsSelectorRemoteConfigAlterer<MatchRewardConfigCatalog, MatchRewardConfig, MatchMultiplierConfig>;

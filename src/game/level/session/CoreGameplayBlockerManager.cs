@@ -1,0 +1,50 @@
+namespace Game.CoreKernel.Gemlace;
+
+/// <summary>Knows whether something stands between the player and the board: a window, or a service's own block.</summary>
+internal sealed class CoreGameplayBlockerManager
+{
+    private readonly List<WindowModel> _windowBlockers = [];
+    private int _externalBlockers;
+
+    public event Action? BlockChanged;
+
+    public bool IsBlocked { get; private set; }
+
+    public IReadOnlyList<WindowModel> WindowBlockers => _windowBlockers;
+
+    /// <summary>Blocks play until the result is disposed.</summary>
+    public IDisposable Block()
+    {
+        _externalBlockers++;
+        UpdateState();
+        return new Disposable(() =>
+        {
+            _externalBlockers--;
+            UpdateState();
+        });
+    }
+
+    [EventHandler(WindowEvent.SHOW_PREPARATION)]
+    private void OnWindowShowing(WindowEvent window)
+    {
+        _windowBlockers.Add(window.Model);
+        UpdateState();
+    }
+
+    [EventHandler(WindowEvent.HIDE_COMPLETION)]
+    private void OnWindowHidden(WindowEvent window)
+    {
+        _windowBlockers.Remove(window.Model);
+        UpdateState();
+    }
+
+    private void UpdateState()
+    {
+        var isBlocked = _windowBlockers.Count > 0 || _externalBlockers > 0;
+        if (isBlocked == IsBlocked)
+            return;
+
+        IsBlocked = isBlocked;
+        BlockChanged?.Invoke();
+    }
+}

@@ -1,0 +1,76 @@
+using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.Mechanics;
+
+namespace Game.CoreKernel.Gemlace;
+
+/// <summary>The developer's controls over the running level.</summary>
+internal sealed class GameplayCheats(
+    GameplayManager gameplay, WinLoseManager winLoseManager, EventDispatcher dispatcher) : ICheatProvider
+{
+    public const string Header = "Gem Lace";
+
+    public int Priority => -10;
+
+    public IEnumerable<CheatList> Cheats => gameplay.BoardController is null ? [] : [new CheatList(Header, CollectCheats())];
+
+    private BoardController Board => gameplay.BoardController;
+
+    private IEnumerable<SelectedAreaMechanicModel> SelectedAreas => Board.Model.Mechanics.OfType<SelectedAreaMechanicModel>();
+
+    private IEnumerable<CheatItem> CollectCheats()
+    {
+        yield return new CheatItem.GroupH(
+            new CheatItem.Button("Win Level", MakeWin, CheatAction.Hide),
+            new CheatItem.Button("Win Segment", MakeWinSegment, CheatAction.Hide));
+
+        if (Board.IsMetaStarProgressionEnabled)
+        {
+            var moves = new CheatItem.IncrementInt(Board.Model.MoveCount, Board.CheatSetMoveCount, 1, 10);
+            yield return new CheatItem.GroupV(moves) { Title = "Moves Count" };
+        }
+
+        yield return Switch("Hide UI", "Show UI", SetHudVisible);
+        yield return Switch("Hide Cheats", "Show Cheats", on => dispatcher.Dispatch(new CheatEvent(on ? CheatEvent.SHOW : CheatEvent.HIDE)));
+        yield return Switch("Black Back", "Restore Back", gameplay.BoardView.SetBackgroundActive);
+
+        if (!gameplay.IsPerfectLevel && GameTimeManager.ResolveTimeLimit(gameplay.LevelInfo) > 0)
+            yield return new CheatItem.GroupH(new CheatItem.Button("Lose", MakeLose, CheatAction.Hide));
+
+        if (SelectedAreas.FirstOrDefault() is { } area)
+        {
+            yield return new CheatItem.GroupH(
+                new CheatItem.Text("Selected Area Time Left:"),
+                new CheatItem.IncrementInt((int)area.TimeLeft, SetSelectedAreaTime, 1, 5, 10));
+        }
+    }
+
+    private static CheatItem.GroupH Switch(string off, string on, Action<bool> set) =>
+        new(new CheatItem.Button(off, () => set(false)), new CheatItem.Button(on, () => set(true)));
+
+    private void SetHudVisible(bool visible) => Scene.Find<CoreHUD>()?.CanvasGroup.Alpha = visible ? 1 : 0;
+
+    private void MakeWin() => (Board.Model.MaxSegmentIndex < 1 ? Board.ForceEndGame() : ForceCompleteLevelSegments()).Forget();
+
+    private void MakeWinSegment() => Board.ForceCompleteSegment().Forget();
+
+    private void MakeLose() => winLoseManager.Lose(LoseReason.OutOfTime, GameParams.AdminSource).Forget();
+
+    private async Task ForceCompleteLevelSegments()
+    {
+        while (Board.IsActive)
+        {
+            var segment = Board.Model.ActiveSegmentIndex;
+            await Board.ForceCompleteSegment();
+            if (Board.IsActive && Board.Model.ActiveSegmentIndex <= segment)
+                throw new InvalidOperationException($"Win Level cheat failed to advance from segment {segment}.");
+        }
+    }
+
+    private int SetSelectedAreaTime(int value)
+    {
+        var seconds = Math.Max(1, value);
+        foreach (var area in SelectedAreas.Where(area => area.IsAlive))
+            area.SetTimeLeft(seconds);
+        return seconds;
+    }
+}

@@ -1,0 +1,83 @@
+using Game.Tricks;
+
+namespace Game.CoreKernel.Gemlace;
+
+/// <summary>Marks the last few wrong cells of a segment for a player who has stopped to look for them.</summary>
+internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig viewConfig) : IDisposable
+{
+    private readonly List<Node> _pool = [];
+    private CancellationTokenSource? _cancellationTokenSource;
+    private bool _wasShown;
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>Holds the prompt back for some seconds on top of its usual delay.</summary>
+    public void Defer(float duration)
+    {
+        Stop();
+        TryStartTimer(duration);
+    }
+
+    public void Dispose() => CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
+
+    [EventHandler(BoardEvent.BLOCKS_PLACED)]
+    [EventHandler(TrickEvent.DEACTIVATED)]
+    private void OnBoardSettled() => TryStartTimer(0);
+
+    [EventHandler(BoardEvent.BLOCKS_SELECTED)]
+    private void OnBlocksSelected()
+    {
+        Hide();
+        TryStartTimer(0);
+    }
+
+    [EventHandler(TrickEvent.ACTIVATED)]
+    [EventHandler(BoardEvent.BLOCKS_WILL_PLACE)]
+    private void Stop()
+    {
+        CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
+        Hide();
+    }
+
+    private void TryStartTimer(float additionalDelay)
+    {
+        var count = IncompleteCells().Count;
+        if (viewConfig.InactivityPrompt is not { } config || count == 0 || count > config.BlocksCount)
+            return;
+
+        var delay = Math.Max(0, additionalDelay) + (_wasShown ? config.SecondaryDelay : config.MainDelay);
+        ShowAfter(delay, config.Prefab, CancellationUtil.CancelAndRenew(ref _cancellationTokenSource)).Forget();
+    }
+
+    private async Task ShowAfter(float delay, Template marker, CancellationToken token)
+    {
+        await Wait.Seconds(delay, token);
+        if (!gameplay.BoardController.IsActive)
+            return;
+
+        _wasShown = true;
+        var cells = IncompleteCells();
+        while (_pool.Count < cells.Count)
+            _pool.Add(marker.Instantiate());
+
+        IsVisible = cells.Count > 0;
+        foreach (var (cell, node) in cells.Zip(_pool))
+        {
+            node.SetActive(true);
+            node.Position = gameplay.BoardView.CellToWorldPosition(cell.Position);
+        }
+    }
+
+    private void Hide()
+    {
+        IsVisible = false;
+        foreach (var node in _pool)
+            node.SetActive(false);
+    }
+
+    private List<CellModel> IncompleteCells()
+    {
+        var board = gameplay.BoardController.Model;
+        return [.. board.AllCells.Where(cell => board.ActiveSegment.Contains(cell.Position) && !cell.IsComplete())];
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.Advert;
+
+[ActionPriority]
+internal static class AdvertActionPriorities
+{
+    public const string Interstitial = nameof(Interstitial);
+}

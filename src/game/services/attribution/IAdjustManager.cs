@@ -1,0 +1,7 @@
+namespace Core.Attribution;
+
+/// <summary>Reports events to the attribution service.</summary>
+internal interface IAdjustManager
+{
+    void Track(string eventName, IReadOnlyDictionary<string, string>? parameters = null);
+}
