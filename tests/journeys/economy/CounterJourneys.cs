@@ -1,3 +1,5 @@
+using Gemlace.Server;
+
 namespace Gemlace.Journeys.Economy;
 
 public sealed class CounterJourneys
@@ -19,6 +21,21 @@ public sealed class CounterJourneys
         game.Click("+5");
         game.Relaunch();
         game.CounterShows(CommonItems.Coin, coins + 5);
+    }
+
+    [Fact]
+    public void ASpendIsReportedWithTheNewBalanceAndAVoidOneIsNot()
+    {
+        using var game = Journey.Launch();
+        var price = new ConsumablePack(CommonItems.Coin, 30);
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Void, price.Negate(), "silent"));
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Hard, price.Negate(), "journey"));
+
+        var collector = game.Server.Get<TelmarkCollector>();
+        game.Until(() => collector.Events("consumable_item_spend").Count > 0, "the spend to be reported");
+        var line = Assert.Single(collector.Events("consumable_item_spend"));
+        Assert.Equal(("Hard", "Coin", "30", "journey"), (line["type"], line["item_name"], line["amount"], line["source"]));
+        Assert.Equal($"{game.Balance(CommonItems.Coin)}", line["global_hard"]);
     }
 
     [Fact]
@@ -75,7 +92,7 @@ public sealed class CounterJourneys
     }
 
     [Fact]
-    public void PacksAreListedInRowsAndSpendingIsAnnounced()
+    public void PacksAreListedInRowsAndTooltipsAndSpendingIsAnnounced()
     {
         using var game = Journey.Launch();
         var reward = Reward.Of(
@@ -88,11 +105,18 @@ public sealed class CounterJourneys
         game.Finish(roomy.Spawn([.. reward.Packs.Take(2)]));
         line.Model = new ConsumablePack(CommonItems.Coin, 40);
 
-        game.Get<ConsumableSpendAlertController>().ShowAlert(new ConsumablePack(CommonItems.Coin, 90)).Forget();
-        game.SeesText("You spent");
         game.SeesText("12 500");
         game.Picture("economy/packs");
         Assert.All(crowded.ActiveInstances(), pack => Assert.InRange(pack.Node.Width, 100, crowded.Node.Width / 5));
+
+        var tooltip = new TooltipModel(line.Node);
+        tooltip.Injections.Add(new RewardTooltipContentInjection(reward));
+        game.Get<TooltipController>().Show(tooltip);
+        Assert.Equal(5, game.Sees<RewardTooltipContent>()._rewards.ActiveInstances().Count);
+        game.Picture("economy/reward-tooltip");
+
+        game.Get<ConsumableSpendAlertController>().ShowAlert(new ConsumablePack(CommonItems.Coin, 90)).Forget();
+        game.SeesText("You spent");
     }
 
     private static void RaiseCounters(Journey game) => Show(game, new Node("Counters").RaisesCounters(WidgetState.ForegroundFull));

@@ -4,7 +4,8 @@ using Newtonsoft.Json;
 namespace Core.Charges;
 
 /// <summary>Polls the grant service, has new charges carried out once, and acknowledges them.</summary>
-internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig serverConfig, IReadOnlyList<IChargeProcessor> processors)
+internal sealed class ChargeManager(
+    IProfileManager profileManager, ServerConfig serverConfig, IReadOnlyList<IChargeProcessor> processors)
     : ICheatProvider
 {
     public const string Tag = "[Charger]";
@@ -27,7 +28,8 @@ internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig
 
     public int Priority => 20;
 
-    public IEnumerable<CheatList> Cheats => [new("Develop", [new CheatItem.Button("Update Charges", ForcePush, CheatAction.Hide)])];
+    public IEnumerable<CheatList> Cheats =>
+        [new("Develop", [new CheatItem.Button("Update Charges", ForcePush, CheatAction.Hide)])];
 
     private ChargeProfile Profile => profileManager.Get<ChargeProfile>();
 
@@ -82,7 +84,10 @@ internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig
         _update = TimeMachine.NowUnixMilliseconds();
         try
         {
-            var response = await RequestTo("/charges").Parameter("stateID", profileManager.UserID).Parameter("vendorID", Device.VendorID).Execute();
+            var response = await RequestTo("/charges")
+                .Parameter("stateID", profileManager.UserID)
+                .Parameter("vendorID", Device.VendorID)
+                .Execute();
             if (response.IsSuccess)
                 OnLoadingSuccess(response.Text);
             else
@@ -108,7 +113,8 @@ internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig
                     return;
                 }
 
-                Process(Json.Deserialize<List<Charge?>>(Encoding.UTF8.GetString(Convert.FromBase64String(answer.Data ?? ""))) ?? []);
+                Process(
+                    Json.Deserialize<List<Charge?>>(Encoding.UTF8.GetString(Convert.FromBase64String(answer.Data ?? ""))) ?? []);
             }
         }
         catch (Exception exception)
@@ -122,8 +128,8 @@ internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig
     private void Process(List<Charge?> charges)
     {
         var fresh = charges.OfType<Charge>().Where(charge => !Profile.Charges.Contains(charge.ID)).ToList();
-        foreach (var batch in fresh.GroupBy(charge => processors.FirstOrDefault(processor => processor.GetType() == charge.Data?.Type)))
-            batch.Key?.Process([.. batch]);
+        foreach (var batch in fresh.GroupBy(charge => charge.Data?.Type))
+            processors.FirstOrDefault(processor => processor.GetType() == batch.Key)?.Process([.. batch]);
 
         foreach (var charge in fresh)
             Profile.Add(charge.ID);
@@ -134,7 +140,10 @@ internal sealed class ChargeManager(IProfileManager profileManager, ServerConfig
         if (Profile.Charges.Count == 0)
             return;
 
-        var response = await RequestTo("/charges/discharge").Method("POST").Parameter("charges", string.Join(',', Profile.Charges)).Execute();
+        var response = await RequestTo("/charges/discharge")
+            .Method("POST")
+            .Parameter("charges", string.Join(',', Profile.Charges))
+            .Execute();
         if (response.IsSuccess)
             OnDischargeSuccess(response.Text);
         else

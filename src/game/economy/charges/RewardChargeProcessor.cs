@@ -8,11 +8,13 @@ internal sealed class RewardChargeProcessor(RewardManager rewardManager, ItemMan
         var packs = charges.Select(charge => (charge.Data as RewardChargeData)?.ToPack()).OfType<IPack>().ToList();
         var gains = packs.FindAll(pack => pack is not ConsumablePack { Amount: < 0 });
         if (gains.Count > 0)
-            rewardManager.Store(new RewardModel(TransactionType.Free, PayloadGenerator.Generate(), Reward.Of(gains), TransactionSource.CHARGE));
+            rewardManager.Store(
+                new RewardModel(TransactionType.Free, PayloadGenerator.Generate(), Reward.Of(gains), TransactionSource.CHARGE));
 
         var debits = packs.Except(gains).Where(CanDebit).ToList();
         if (debits.Count > 0)
-            itemManager.Apply(new Transaction(TransactionType.Free, debits, TransactionSource.CHARGE, new AnchorContext().AddPacks(debits)));
+            itemManager.Apply(
+                new Transaction(TransactionType.Free, debits, TransactionSource.CHARGE, new AnchorContext().AddPacks(debits)));
     }
 
     // The item manager would throw, the charges would stay unacknowledged, and every poll would store their gains again.

@@ -4,7 +4,8 @@ using Core.Animation;
 namespace Core.Fly;
 
 /// <summary>Flies items over the UI, from where the transaction's context says to the item's anchor.</summary>
-internal sealed class ItemsTransactionFly(IUIManager uiManager, ProjectileRepository projectileRepository) : TransactionFlyProcessor
+internal sealed class ItemsTransactionFly(IUIManager uiManager, ProjectileRepository projectileRepository)
+    : TransactionFlyProcessor
 {
     protected override bool TryGetProjectile(
         IPack pack, TransactionContext context, int amount, out AssetReference? reference, out int limit, out FlyAnimation? animation)
@@ -16,7 +17,8 @@ internal sealed class ItemsTransactionFly(IUIManager uiManager, ProjectileReposi
         return limit > 0;
     }
 
-    protected override bool TryGetSound(IPack pack, out AudioReference? reference) => (reference = EntryOf(pack)?.Sound) is not null;
+    protected override bool TryGetSound(IPack pack, out AudioReference? reference) =>
+        (reference = EntryOf(pack)?.Sound) is not null;
 
     protected override bool TryGetTarget(IPack pack, TransactionContext context, [NotNullWhen(true)] out IAnimationTarget? target)
     {
@@ -30,7 +32,8 @@ internal sealed class ItemsTransactionFly(IUIManager uiManager, ProjectileReposi
     {
         source = context switch
         {
-            AnchorContext anchors when anchors.TryGetAnchor(pack.Reference, out var id) && AnchorManager.TryGetAnchor(id, out var anchor) =>
+            AnchorContext anchors when anchors.TryGetAnchor(
+                pack.Reference, out var id) && AnchorManager.TryGetAnchor(id, out var anchor) =>
                 new AnimationTargetTransform(anchor),
             PositionTransactionContext point => new AnimationTargetPoint(point.Position),
             WorldPositionTransactionContext point => WorldToUITarget(point.Position),
@@ -39,7 +42,8 @@ internal sealed class ItemsTransactionFly(IUIManager uiManager, ProjectileReposi
         return source is not null;
     }
 
-    protected override Node? GetContainer(IPack pack, TransactionContext context) => uiManager.GetCanvasTransform(UILayer.Overlay);
+    protected override Node? GetContainer(IPack pack, TransactionContext context) =>
+        uiManager.GetCanvasTransform(UILayer.Overlay);
 
     private IProjectile? EntryOf(IPack pack) =>
         projectileRepository.TryGetItem(pack.Reference.AssetId, (int)UILayer.UI, out var entry) ? entry : null;

@@ -1,4 +1,6 @@
 namespace Core.Requirements;
 
-/// <summary>A condition on the player's state, evaluated by the <see cref="RequirementChecker"/>. A list means "all of them".</summary>
+/// <summary>
+/// A condition on the player's state, evaluated by the <see cref="RequirementChecker"/>. A list means "all of them".
+/// </summary>
 internal interface IRequirement;

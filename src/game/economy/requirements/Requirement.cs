@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Core.Requirements;
 
-/// <summary>Compares something measured with an operand. A subclass is named "Requirement..." and marked [JsonPolymorph].</summary>
+/// <summary>
+/// Compares something measured with an operand. A subclass is named "Requirement..." and marked [JsonPolymorph].
+/// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 internal abstract class Requirement<T> : IRequirement, IRequirementT
 {

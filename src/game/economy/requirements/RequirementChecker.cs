@@ -1,6 +1,8 @@
 namespace Core.Requirements;
 
-/// <summary>Hands each requirement to the checker of its exact class. It never throws: a failure is logged and does not hold.</summary>
+/// <summary>
+/// Hands each requirement to the checker of its exact class. It never throws: a failure is logged and does not hold.
+/// </summary>
 internal sealed class RequirementChecker
 {
     private const string Tag = "[RequirementChecker]";
@@ -60,9 +62,11 @@ internal sealed class RequirementChecker
         return null;
     }
 
-    public object? EvalCurrent(IRequirement? requirement) => Eval(requirement, "current", checker => checker.EvalCurrent(requirement));
+    public object? EvalCurrent(IRequirement? requirement) =>
+        Eval(requirement, "current", checker => checker.EvalCurrent(requirement));
 
-    public object? EvalTarget(IRequirement? requirement) => Eval(requirement, "target", checker => checker.EvalTarget(requirement));
+    public object? EvalTarget(IRequirement? requirement) =>
+        Eval(requirement, "target", checker => checker.EvalTarget(requirement));
 
     /// <summary>The default unless the value is exactly a <typeparamref name="T"/>: an int is not read as a long.</summary>
     public T? EvalCurrent<T>(IRequirement? requirement) => EvalCurrent(requirement) is T value ? value : default;

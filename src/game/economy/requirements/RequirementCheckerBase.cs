@@ -51,7 +51,9 @@ internal abstract class RequirementCheckerBase : IRequirementChecker, IDisposabl
     protected void MeasureVersion<T>(Func<T, Version?> measure) where T : Requirement<string> =>
         Define<T>(it => it.Check(measure(it)), it => measure(it), it => it.Value);
 
-    private Rule? RuleOf(IRequirement? requirement) => requirement is null ? null : _rules.GetValueOrDefault(requirement.GetType());
+    private Rule? RuleOf(IRequirement? requirement) =>
+        requirement is null ? null : _rules.GetValueOrDefault(requirement.GetType());
 
-    private sealed record Rule(Func<IRequirement, bool> Holds, Func<IRequirement, object?> Current, Func<IRequirement, object?> Target);
+    private sealed record Rule(
+        Func<IRequirement, bool> Holds, Func<IRequirement, object?> Current, Func<IRequirement, object?> Target);
 }

@@ -6,14 +6,17 @@ internal static class RequirementExtensions
     /// <summary>Fractions that agree to eight places are equal.</summary>
     public const long PRECISION = 100_000_000;
 
-    public static bool Check(this Requirement<bool> requirement, bool value) => Equality(requirement.Operator, value == requirement.Value);
+    public static bool Check(this Requirement<bool> requirement, bool value) =>
+        Equality(requirement.Operator, value == requirement.Value);
 
     public static bool Check(this Requirement<string> requirement, string? value) =>
         Equality(requirement.Operator, string.Equals(value, requirement.Value, StringComparison.InvariantCulture));
 
-    public static bool Check(this Requirement<int> requirement, int value) => Compare(requirement.Operator, value, requirement.Value);
+    public static bool Check(this Requirement<int> requirement, int value) =>
+        Compare(requirement.Operator, value, requirement.Value);
 
-    public static bool Check(this Requirement<long> requirement, long value) => Compare(requirement.Operator, value, requirement.Value);
+    public static bool Check(this Requirement<long> requirement, long value) =>
+        Compare(requirement.Operator, value, requirement.Value);
 
     public static bool Check(this Requirement<float> requirement, float value) =>
         Compare(requirement.Operator, (long)(value * PRECISION), (long)(requirement.Value * PRECISION));

@@ -32,7 +32,8 @@ internal class ItemWidget : Widget, IVisualCounter
 
     public override string ID => HasItem ? _item.AssetId : "";
 
-    public int Count => ItemManager is null ? 0 : ItemManager.Get<ConsumablePack>(_item).Amount + ItemManager.Get<TransientPack>(_item).Amount;
+    public int Count =>
+        ItemManager is null ? 0 : ItemManager.Get<ConsumablePack>(_item).Amount + ItemManager.Get<TransientPack>(_item).Amount;
 
     public virtual bool IsMoarButtonVisible => PurchaseAccessPolicy.IsAllowed();
 

@@ -17,5 +17,7 @@ internal class PackListView : ListView
         Spawn<IPack, ListViewComponent>(models, pack => factory?.Invoke(pack) ?? GetAssetReference(pack), token);
 
     public AssetReference? GetAssetReference(IPack pack) =>
-        _overrides.Find(entry => entry.ItemReference == pack.Reference)?.ViewReference is { } view && view.IsReferenceValid() ? view : _element;
+        _overrides.Find(entry => entry.ItemReference == pack.Reference)?.ViewReference is { } view && view.IsReferenceValid()
+            ? view
+            : _element;
 }

@@ -31,5 +31,6 @@ internal sealed class AdjustRequirements(IProfileManager profileManager) : Requi
         ? Mentions(AdjustProfile.Network, requirement.Value)
         : AdjustProfile.Network == requirement.Value;
 
-    private static bool Mentions(string? text, string part) => !string.IsNullOrEmpty(text) && text.ToLowerInvariant().Contains(part);
+    private static bool Mentions(string? text, string part) =>
+        !string.IsNullOrEmpty(text) && text.ToLowerInvariant().Contains(part);
 }

@@ -1,6 +1,8 @@
 namespace Core.Requirements;
 
-/// <summary>Names a segment after its thresholds and its neighbours', such as "CoreLevel[20;50)". Analytics rely on the texts.</summary>
+/// <summary>
+/// Names a segment after its thresholds and its neighbours', such as "CoreLevel[20;50)". Analytics rely on the texts.
+/// </summary>
 internal static class SegmentCalculator
 {
     public const string SEPARATOR = ";";
@@ -10,7 +12,8 @@ internal static class SegmentCalculator
     private const string Infinity = "Infinity";
     private const char Joint = '_';
 
-    public static string Calculate(IReadOnlyList<IRequirement>? prev, IReadOnlyList<IRequirement>? curr, IReadOnlyList<IRequirement>? next) =>
+    public static string Calculate(
+        IReadOnlyList<IRequirement>? prev, IReadOnlyList<IRequirement>? curr, IReadOnlyList<IRequirement>? next) =>
         prev is null && next is null
             ? DEFAULT_SEGMENT_ID
             : Calculate(Valued(prev).FirstOrDefault(), Valued(curr).FirstOrDefault(), Valued(next).FirstOrDefault());
@@ -42,7 +45,8 @@ internal static class SegmentCalculator
         return intervals.Count == 0 ? DEFAULT_SEGMENT_ID : Join(intervals);
     }
 
-    private static IEnumerable<IRequirementT> Valued(IReadOnlyList<IRequirement>? requirements) => requirements?.OfType<IRequirementT>() ?? [];
+    private static IEnumerable<IRequirementT> Valued(IReadOnlyList<IRequirement>? requirements) =>
+        requirements?.OfType<IRequirementT>() ?? [];
 
     private static string Descending(IRequirementT? higher, IRequirementT? curr)
     {

@@ -22,9 +22,11 @@ internal partial class RewardScreen
         var stage = new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
         var modules = new Node("Modules").Stretch(0, 720, 0, 480).Add(new UIModuleRoot(ModuleRoot));
 
-        var light = Kit.Group(Kit.Glow(2000), Kit.Rays(2600)).At(Anchor.MiddleCenter, 0, -120);
+        var light = Kit.Group(Kit.Glow(3200, Tone.Plum.Top), Kit.Rays(2600, Tone.Pink.Top.WithAlpha(0.45f)), Kit.Glow(1300))
+            .At(Anchor.MiddleCenter, 0, -120);
         var confetti = Kit.Confetti(140);
-        var particles = Kit.Group(Kit.Sparkles(1300, 1300, rate: 12), confetti);
+        confetti.PlayOnEnable = false;
+        var particles = Kit.Group(Kit.Sparkles(1300, 1300, rate: 12));
         var header = Kit.TitlePlate(width: 1040);
         var notice = Kit.Message().Sized(1200, 170).At(Anchor.UpperCenter, 0, -210);
         var heading = Kit.Group(header.At(Anchor.UpperCenter), notice).Sized(1200, 380).At(Anchor.UpperCenter, 0, -330);
@@ -33,15 +35,18 @@ internal partial class RewardScreen
 
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
         var anywhere = dimming.Node.Add<Button>();
-        var body = new Node("Body", dimming, Kit.SafeArea(Kit.Portrait(light, modules, stage, heading, footer, particles))).Stretch();
+        var content = Kit.Portrait(light, confetti, particles, modules, stage, heading, footer);
+        var body = new Node("Body", dimming, Kit.SafeArea(content)).Stretch();
         var root = new Node("Reward screen", body).Stretch().SortedOn(UISortingLayer.UI, SortingOrder);
 
         var animator = root.Add<Animator>()
-            .On("Display", Motion.FadeIn(body, 0.35f).Scale(light, 0.2f, 1, Ease.OutCubic).Scale(heading, 0.4f, 1, Ease.OutBack).Alpha(stage, 0, 0))
+            .On("Display", Motion.FadeIn(body, 0.35f)
+                .Scale(light, 0.2f, 1, Ease.OutCubic).Scale(heading, 0.4f, 1, Ease.OutBack).Alpha(stage, 0, 0))
             .On("Show", Flare().Scale(footer, [1, 1.12f, 1]))
             .On("HideRewards", new Clip(0.2f).Alpha(stage, 1, 0))
-            .On("ShowRewards", Flare().Call(0, () => confetti.Play()))
-            .On("Hide", new Clip(0.55f).Alpha(body, 1, 0, Ease.InQuad).During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
+            .On("ShowRewards", Flare())
+            .On("Hide", new Clip(0.55f).Alpha(body, 1, 0, Ease.InQuad)
+                .During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
         root.Add(new UIContainer { Root = body, Animator = root.Add(new UIAnimator { _animators = [animator] }) });
         root.RaisesCounters();
 
@@ -62,7 +67,7 @@ internal partial class RewardScreen
         anywhere.Clicked += view.Take;
         return root;
 
-        Clip Flare() => new Clip(GrowthSeconds).Scale(light, [1, 1.25f, 1]);
+        Clip Flare() => new Clip(GrowthSeconds).Scale(light, [1, 1.25f, 1]).Call(0, () => confetti.Play());
     }
 
     private static DynamicLayout Slots(int rows, int perRow, Vector2 size)
