@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Gemlace.Server;
 
-/// <summary>Items that support gives to a player or takes away. A grant is sent with every poll until the game discharges it.</summary>
+/// <summary>
+/// Items that support gives to a player or takes away. A grant is sent with every poll until the game discharges it.
+/// </summary>
 public sealed class ChargerService(Database database) : IService
 {
     private readonly Documents<PendingGrant> _grants = database.Collection<PendingGrant>("charges");

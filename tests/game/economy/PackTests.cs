@@ -66,7 +66,8 @@ public sealed class PackTests : IDisposable
         var saved = Json.Serialize(profile);
         profile = Json.Deserialize<RewardProfile>(saved)!;
         Assert.Equal(saved, Json.Serialize(profile));
-        Assert.Equal(reward.Packs.Select(pack => pack.ToString()), profile.Records.Single().Reward.Packs.Select(pack => pack.ToString()));
+        Assert.Equal(
+            reward.Packs.Select(pack => pack.ToString()), profile.Records.Single().Reward.Packs.Select(pack => pack.ToString()));
 
         TimeMachine.Timelapse = 30 * TimeMachine.DAY_IN_S;
         profile.Cleanup();
@@ -79,21 +80,29 @@ public sealed class PackTests : IDisposable
     [Fact]
     public void AnAuthoredRewardIsPagedByGroupWithLikeEntriesSummedAndHiddenOnesLeftOut()
     {
-        var rewards = DataAsset.Parse<Prizes>(
+        var prizes = DataAsset.Parse<Prizes>(
             """
-            { "rewards": [
+            { "price": ["economy/items/Coin", 90],
+              "gate": { "$type": "RequirementCoreLevel", "operator": "GE", "value": 12 },
+              "rewards": [
                 { "entries": [["economy/items/Coin", 5], ["economy/items/Wand", 1], ["economy/items/Coin", 2]] },
                 { "settings": { "group": "a" }, "entries": [
                     [{ "$type": "UnlimitedPack", "reference": "economy/items/Energy", "period": 60 }],
                     [{ "$type": "ConsumablePack", "reference": "economy/items/Coin", "amount": 1 }, { "hidden": true }]] }] }
-            """, "Prizes").Rewards;
+            """, "Prizes");
+        Assert.Equal("Coin:90", prizes.Price.ToString());
+        Assert.True(((RequirementCoreLevel)prizes.Gate).Check(13));
 
-        var pages = new RewardScreenModel(rewards).Rewards.Select(page => string.Join(' ', page.Select(entry => entry.Pack)));
+        var pages = new RewardScreenModel(prizes.Rewards).Rewards.Select(page => string.Join(' ', page.Select(entry => entry.Pack)));
         Assert.Equal(["Energy:1 min", "Coin:7 Wand:1"], pages);
     }
 
     private sealed class Prizes : DataAsset
     {
+        public required ConsumablePack Price { get; init; }
+
+        public required IRequirement Gate { get; init; }
+
         public List<Reward> Rewards { get; init; } = [];
     }
 }

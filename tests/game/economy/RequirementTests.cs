@@ -90,7 +90,8 @@ public sealed class RequirementTests
         static IRequirement Wins(int count) => new RequirementTotalLevelsCompleted { Operator = Operator.GE, Value = count };
     }
 
-    private static IRequirement Level(int level, Operator op = Operator.GE) => new RequirementCoreLevel { Operator = op, Value = level };
+    private static IRequirement Level(int level, Operator op = Operator.GE) =>
+        new RequirementCoreLevel { Operator = op, Value = level };
 
     private sealed class Segment(IReadOnlyList<IRequirement> requirements) : ISegment
     {

@@ -119,7 +119,8 @@ public sealed class CounterJourneys
         game.SeesText("You spent");
     }
 
-    private static void RaiseCounters(Journey game) => Show(game, new Node("Counters").RaisesCounters(WidgetState.ForegroundFull));
+    private static void RaiseCounters(Journey game) =>
+        Show(game, new Node("Counters").RaisesCounters(WidgetState.ForegroundFull));
 
     private static void Show(Journey game, Node view)
     {

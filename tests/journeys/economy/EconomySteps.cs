@@ -10,7 +10,8 @@ internal static class EconomySteps
     public static void Credit(this Journey game, IPack pack) =>
         Assert.True(game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, pack, "journey")));
 
-    public static ItemWidget Counter(this Journey game, ItemReference item) => game.Sees<ItemWidget>(widget => widget.ID == item.AssetId);
+    public static ItemWidget Counter(this Journey game, ItemReference item) =>
+        game.Sees<ItemWidget>(widget => widget.ID == item.AssetId);
 
     public static void CounterShows(this Journey game, ItemReference item, int amount) =>
         game.Until(() => game.Counter(item)._burstAnimator!.Current == amount, $"the counter to show {amount}");
@@ -24,5 +25,6 @@ internal static class EconomySteps
         return screen;
     }
 
-    public static void EnterGallery(this Journey game) => game.Get<IGameStateManager>().Enter<MetaState, DefaultTransition>().Forget();
+    public static void EnterGallery(this Journey game) =>
+        game.Get<IGameStateManager>().Enter<MetaState, DefaultTransition>().Forget();
 }

@@ -37,7 +37,8 @@ public sealed class RewardJourneys
     public void AChestOpensOntoOnePageForEachGroup()
     {
         using var game = Journey.Launch();
-        var noAds = new Reward([new RewardEntry(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned), new RewardView { Special = true })])
+        var noAds = new Reward(
+            [new RewardEntry(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned), new RewardView { Special = true })])
         {
             Settings = new RewardSettings { Group = "a" },
         };

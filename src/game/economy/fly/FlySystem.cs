@@ -4,7 +4,8 @@ namespace Core.Fly;
 
 internal sealed class FlySystem(FlyAnimations? animations = null) : IFlySystem
 {
-    public async Task Play(Node instance, IAnimationTarget from, IAnimationTarget to, string animation, int index, CancellationToken token = default)
+    public async Task Play(
+        Node instance, IAnimationTarget from, IAnimationTarget to, string animation, int index, CancellationToken token = default)
     {
         if (animations is null || !animations.TryGetAnimation(animation, out var found))
             throw new OperationCanceledException($"Animation not found for {animation}");

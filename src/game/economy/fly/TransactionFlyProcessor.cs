@@ -33,9 +33,11 @@ internal abstract class TransactionFlyProcessor : IDisposable
 
     protected abstract bool TryGetSound(IPack pack, out AudioReference? reference);
 
-    protected abstract bool TryGetTarget(IPack pack, TransactionContext context, [NotNullWhen(true)] out IAnimationTarget? target);
+    protected abstract bool TryGetTarget(
+        IPack pack, TransactionContext context, [NotNullWhen(true)] out IAnimationTarget? target);
 
-    protected abstract bool TryGetSource(IPack pack, TransactionContext context, [NotNullWhen(true)] out IAnimationTarget? source);
+    protected abstract bool TryGetSource(
+        IPack pack, TransactionContext context, [NotNullWhen(true)] out IAnimationTarget? source);
 
     /// <summary>The parent of the projectiles; without one nothing flies.</summary>
     protected abstract Node? GetContainer(IPack pack, TransactionContext context);
@@ -44,7 +46,8 @@ internal abstract class TransactionFlyProcessor : IDisposable
     protected virtual int GetAmount(IPack pack) => pack is AmountPack { Amount: > 0 } count ? count.Amount : 1;
 
     /// <summary>Null without a template, and once the scene has been left.</summary>
-    protected virtual async Task<Node?> GetProjectileInstance(IPack pack, AssetReference? projectile, Node container, CancellationToken token)
+    protected virtual async Task<Node?> GetProjectileInstance(
+        IPack pack, AssetReference? projectile, Node container, CancellationToken token)
     {
         if (await _pool.Spawn(projectile, container, token) is not { } instance)
             return null;
@@ -99,7 +102,8 @@ internal abstract class TransactionFlyProcessor : IDisposable
         if (TryGetSound(pack, out var sound) && sound.IsReferenceValid())
             AudioManager?.PlaySound(sound);
 
-        var flight = new Flight(pack, context.AnimationSource, projectile, container, source, target, animation?.AssetName ?? DefaultAnimation);
+        var flight = new Flight(
+            pack, context.AnimationSource, projectile, container, source, target, animation?.AssetName ?? DefaultAnimation);
         for (var index = 0; index < count; index++)
         {
             var landing = new CompletionSource();

@@ -4,7 +4,8 @@ namespace Core.Items;
 internal static class ItemExtensions
 {
     /// <summary>Hand the item to <see cref="Release"/> when done with it.</summary>
-    public static Task<Item> Load(this ItemReference reference, CancellationToken cancellation = default) => reference.Load<Item>(cancellation);
+    public static Task<Item> Load(this ItemReference reference, CancellationToken cancellation = default) =>
+        reference.Load<Item>(cancellation);
 
     /// <inheritdoc cref="Load"/>
     public static async Task<T> Load<T>(this ItemReference reference, CancellationToken cancellation = default) where T : Item
@@ -23,7 +24,8 @@ internal static class ItemExtensions
 
     public static void Release(this Item item) => Assets.ReleaseAsset(item);
 
-    public static Task<Sprite?> LoadItemIcon(this IPack pack, CancellationToken cancellation = default) => pack.Reference.LoadItemIcon(cancellation);
+    public static Task<Sprite?> LoadItemIcon(this IPack pack, CancellationToken cancellation = default) =>
+        pack.Reference.LoadItemIcon(cancellation);
 
     /// <summary>Null when the item can't be loaded.</summary>
     public static async Task<Sprite?> LoadItemIcon(this ItemReference reference, CancellationToken cancellation = default)

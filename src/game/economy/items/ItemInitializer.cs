@@ -4,5 +4,6 @@ namespace Core.Items;
 internal sealed class ItemInitializer(ItemManager itemManager, IReadOnlyList<ItemConfig> configs) : IProfileInitializer
 {
     public void Initialize() =>
-        itemManager.Apply(new Transaction(TransactionType.Free, configs.SelectMany(config => config.InitialItems), TransactionSource.INITIAL));
+        itemManager.Apply(
+            new Transaction(TransactionType.Free, configs.SelectMany(config => config.InitialItems), TransactionSource.INITIAL));
 }

@@ -10,9 +10,11 @@ internal sealed partial class ItemManager : ICheatProvider
         {
             var selected = _providers.LastOrDefault();
             var items = new CheatItem.Container(CheatsOf(selected));
-            var providers = new CheatItem.Dropdown(selected?.GetType().Name ?? "", _providers.Select(provider => provider.GetType().Name), name =>
+            var providers = new CheatItem.Dropdown(
+                selected?.GetType().Name ?? "", _providers.Select(provider => provider.GetType().Name), name =>
             {
-                items.Update(CheatsOf(_providers.Find(provider => name.StartsWith(provider.GetType().Name, StringComparison.Ordinal))));
+                items.Update(
+                    CheatsOf(_providers.Find(provider => name.StartsWith(provider.GetType().Name, StringComparison.Ordinal))));
                 return name;
             });
             yield return new CheatList("Items", [providers, items]);
@@ -44,7 +46,8 @@ internal sealed partial class ItemManager : ICheatProvider
     private CheatItem PeriodStepper(ItemReference item) =>
         Stepper(() => (int)Get<UnlimitedPack>(item).Period, change => new UnlimitedPack(item, change), 60, 300);
 
-    private CheatItem Stepper(Func<int> read, Func<int, IPack> packOf, params int[] steps) => new CheatItem.IncrementInt(read(), wanted =>
+    private CheatItem Stepper(Func<int> read, Func<int, IPack> packOf, params int[] steps) =>
+        new CheatItem.IncrementInt(read(), wanted =>
     {
         Apply(AdminTransaction(packOf(wanted - read())));
         return read();

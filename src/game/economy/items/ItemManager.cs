@@ -88,7 +88,8 @@ internal sealed partial class ItemManager(
         return origin switch
         {
             AmountPack => origin,
-            UnlimitedPack own => GetTwin<UnlimitedPack>(reference) is { } twin && twin.Period > own.Period ? (T)(IPack)twin : origin,
+            UnlimitedPack own =>
+                GetTwin<UnlimitedPack>(reference) is { } twin && twin.Period > own.Period ? (T)(IPack)twin : origin,
             PermanentPack own => (own.Status & PermanentStatuses.Owned) != 0 ? origin : GetTwin<T>(reference) ?? origin,
             _ => throw new ArgumentOutOfRangeException(nameof(origin)),
         };
@@ -114,10 +115,12 @@ internal sealed partial class ItemManager(
     }
 
     /// <summary>Whether analytics should report the pack.</summary>
-    public bool Track(IPack pack) => _mapping.TryGetValue(pack.Reference, out var provider) && !provider.Untracked.Contains(pack.Reference);
+    public bool Track(IPack pack) =>
+        _mapping.TryGetValue(pack.Reference, out var provider) && !provider.Untracked.Contains(pack.Reference);
 
     /// <summary>Whether two items stand for one counter.</summary>
-    public bool IsGeminiItem(ItemReference item, ItemReference other) => geminiItemsProviders.Any(twin => twin.IsGeminiItem(item, other));
+    public bool IsGeminiItem(ItemReference item, ItemReference other) =>
+        geminiItemsProviders.Any(twin => twin.IsGeminiItem(item, other));
 
     private void Process(Transaction transaction, bool forceEmpty)
     {

@@ -46,7 +46,8 @@ internal sealed class ItemTracker(ItemManager itemManager, ItemConfig itemConfig
         TransientPack count => ($"transient_item_{Direction(count)}", [("amount", Math.Abs(count.Amount))]),
         UnlimitedPack time => ("unlimited", [("period", time.Period)]),
         PermanentPack ownership => ("permanent", [("status", ownership.Status.ToString())]),
-        RechargedPack grant => ("recharged", [("parameter", grant.Type.ToString()), ("amount", grant.Amount), ("period", grant.Period)]),
+        RechargedPack grant =>
+            ("recharged", [("parameter", grant.Type.ToString()), ("amount", grant.Amount), ("period", grant.Period)]),
         _ => throw new ArgumentOutOfRangeException(nameof(pack)),
     };
 

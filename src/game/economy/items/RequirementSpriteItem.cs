@@ -12,7 +12,8 @@ internal sealed class RequirementSpriteItem : Item
     public override SpriteData GetSpriteData(string? id) =>
         GetSpriteOverride() is { } match ? Variant(match.Sprites, id, match.Sprite ?? base.Sprite) : base.GetSpriteData(id);
 
-    public SpriteOverride? GetSpriteOverride() => _checker is null ? null : _spriteOverrides.Find(entry => _checker.Check(entry.Requirements));
+    public SpriteOverride? GetSpriteOverride() =>
+        _checker is null ? null : _spriteOverrides.Find(entry => _checker.Check(entry.Requirements));
 
     internal sealed class SpriteOverride
     {

@@ -75,7 +75,8 @@ internal sealed class Reward
 
     public Reward Add(IReadOnlyList<RewardEntry> entries) => Derive([.. CopyEntries(), .. entries]);
 
-    public Reward Replace(RewardEntry? origin, RewardEntry target) => Derive(Entries.Select(entry => entry == origin ? target : entry.Clone()));
+    public Reward Replace(RewardEntry? origin, RewardEntry target) =>
+        Derive(Entries.Select(entry => entry == origin ? target : entry.Clone()));
 
     /// <summary>Replaces the first entry of the item.</summary>
     public Reward Replace(ItemReference reference, RewardEntry target) => Replace(GetEntry<IPack>(reference), target);

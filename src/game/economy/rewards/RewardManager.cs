@@ -4,7 +4,8 @@ namespace Core.Rewards;
 /// Grants rewards. A reward is stored first and credited only against its saved record, which goes in the same step: quitting
 /// in between loses nothing, and nothing is credited twice. What is left over is offered again in the gallery.
 /// </summary>
-internal sealed class RewardManager(IProfileManager profileManager, ItemManager itemManager, WindowManager windowManager, IActionQueue actionQueue)
+internal sealed class RewardManager(
+    IProfileManager profileManager, ItemManager itemManager, WindowManager windowManager, IActionQueue actionQueue)
 {
     private const string META_STATE = "MetaState";
 
@@ -44,8 +45,11 @@ internal sealed class RewardManager(IProfileManager profileManager, ItemManager 
     /// <summary>Credits a stored model without a screen; at once, unless its context has an animation to wait for.</summary>
     public void Apply(RewardModel rewardModel) => ApplyInternal<RewardScreenModel>(rewardModel, null).Forget();
 
-    /// <summary>Credits a stored model as the player dismisses the screen. A screen that is not shown has its points cancelled.</summary>
-    public IUILifecycle Apply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel) where TScreenModel : RewardScreenModel
+    /// <summary>
+    /// Credits a stored model as the player dismisses the screen. A screen that is not shown has its points cancelled.
+    /// </summary>
+    public IUILifecycle Apply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel)
+        where TScreenModel : RewardScreenModel
     {
         ApplyInternal(rewardModel, screenModel).Forget();
         return screenModel;
@@ -57,7 +61,8 @@ internal sealed class RewardManager(IProfileManager profileManager, ItemManager 
         Apply(rewardModel);
     }
 
-    public IUILifecycle StoreAndApply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel) where TScreenModel : RewardScreenModel
+    public IUILifecycle StoreAndApply<TScreenModel>(RewardModel rewardModel, TScreenModel screenModel)
+        where TScreenModel : RewardScreenModel
     {
         Store(rewardModel);
         return Apply(rewardModel, screenModel);
@@ -125,7 +130,8 @@ internal sealed class RewardManager(IProfileManager profileManager, ItemManager 
 
     private Task WaitForProfile() => _initialized ? Task.CompletedTask : Wait.Until(() => _initialized);
 
-    private async Task ApplyInternal<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel) where TScreenModel : RewardScreenModel
+    private async Task ApplyInternal<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel)
+        where TScreenModel : RewardScreenModel
     {
         IUILifecycle? screen = null;
         try
@@ -146,7 +152,8 @@ internal sealed class RewardManager(IProfileManager profileManager, ItemManager 
     }
 
     /// <summary>Ends when the rewards are due: after the context's animation, and as the screen begins to hide.</summary>
-    private async Task<IUILifecycle?> Present<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel) where TScreenModel : RewardScreenModel
+    private async Task<IUILifecycle?> Present<TScreenModel>(RewardModel rewardModel, TScreenModel? screenModel)
+        where TScreenModel : RewardScreenModel
     {
         if (rewardModel.Context.AnimationSource is { } animation)
             await animation.Task;
@@ -168,7 +175,9 @@ internal sealed class RewardManager(IProfileManager profileManager, ItemManager 
             itemManager.Apply(transaction);
     }
 
-    /// <summary>The saved rewards that can be offered now. Of one whose items are only partly known, the known part can.</summary>
+    /// <summary>
+    /// The saved rewards that can be offered now. Of one whose items are only partly known, the known part can.
+    /// </summary>
     private List<RewardModel> TakeStock()
     {
         foreach (var record in Profile.Records.Where(record => IsMixed(record.Reward)).ToList())

@@ -24,7 +24,8 @@ internal sealed class RewardProfile : ProfileRecord
         SetDirty();
     }
 
-    public bool Remove(string? id) => RemoveAll(record => string.Equals(record.Reward.ID, id, StringComparison.OrdinalIgnoreCase));
+    public bool Remove(string? id) =>
+        RemoveAll(record => string.Equals(record.Reward.ID, id, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Drops the records that are older than 30 days. One without a date counts from now.</summary>
     public void Cleanup()

@@ -8,7 +8,8 @@ internal static partial class Kit
     public const float CounterWidth = 470;
     public const float CounterHeight = 136;
 
-    public static ItemWidget Counter(ItemReference item, float width = CounterWidth) => Counter(new ItemWidget { _item = item }, width);
+    public static ItemWidget Counter(ItemReference item, float width = CounterWidth) =>
+        Counter(new ItemWidget { _item = item }, width);
 
     /// <summary>With a countdown under it, and another look while the item is unlimited.</summary>
     public static RechargeableWidget RechargeCounter(ItemReference item, float width = CounterWidth) =>
@@ -53,7 +54,8 @@ internal static partial class Kit
     }
 
     /// <summary>Brings the coin, gem and energy counters before a window while it is open, without their plus.</summary>
-    public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart) => window.Add(new WidgetController
+    public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart) =>
+        window.Add(new WidgetController
     {
         Settings = [.. new[] { CommonItems.Coin, CommonItems.Gem, CommonItems.Energy }.Select(item => new ItemWidgetSettings(item, state))],
     });
@@ -85,7 +87,8 @@ internal static partial class Kit
         ];
         foreach (var (name, alpha, conditions) in looks)
         {
-            animator.State(name, new Clip(0.01f).Value(value => (group.Alpha, group.BlocksRaycasts) = (value, value > 0), alpha, alpha));
+            animator.State(
+                name, new Clip(0.01f).Value(value => (group.Alpha, group.BlocksRaycasts) = (value, value > 0), alpha, alpha));
             animator.Transition(null, name, [.. conditions, When.Trigger("Instant")]);
         }
 

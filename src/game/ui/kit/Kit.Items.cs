@@ -14,7 +14,8 @@ internal static partial class Kit
     }
 
     /// <summary>An icon with its amount at the foot, legible on any ground. The view fills it: <c>pack.Model = ...</c>.</summary>
-    public static PackView Pack(float size = 240, Format format = Format.DigitGrouping) => Pack(new PackView { _format = format }, size);
+    public static PackView Pack(float size = 240, Format format = Format.DigitGrouping) =>
+        Pack(new PackView { _format = format }, size);
 
     /// <summary>The same look for a pack view of your own.</summary>
     public static T Pack<T>(T view, float size = 240) where T : PackView
@@ -33,16 +34,20 @@ internal static partial class Kit
         return Assemble(new PackView { _format = format }, Row(height * 0.08f, icon, amount), icon, amount);
     }
 
-    /// <summary>A row of packs that shrink to fit it. The view fills it: <c>await row.Show(reward)</c> or <c>row.Spawn(packs)</c>.</summary>
+    /// <summary>
+    /// A row of packs that shrink to fit it. The view fills it: <c>await row.Show(reward)</c> or <c>row.Spawn(packs)</c>.
+    /// </summary>
     /// <param name="element">The template of a pack, such as <see cref="PackView.LineAddress"/>.</param>
-    public static PackListView RewardRow(float width = UI.DialogFrame.ContentWidth, float height = 240, string element = PackView.Address) =>
+    public static PackListView RewardRow(
+        float width = UI.DialogFrame.ContentWidth, float height = 240, string element = PackView.Address) =>
         Strip(width, height, 20).Named("Rewards").Add(new PackListView { _element = new AssetReference(element) });
 
     /// <summary>Gives a pack's view a state for each class of packs. The amount is hidden for those that have none.</summary>
     public static StateViewContainer WithPackStates(this Node root, Label amount)
     {
         amount.HiddenIn(nameof(PermanentPack), nameof(RechargedPack));
-        return root.WithStates(nameof(ConsumablePack), nameof(TransientPack), nameof(UnlimitedPack), nameof(PermanentPack), nameof(RechargedPack));
+        return root.WithStates(
+            nameof(ConsumablePack), nameof(TransientPack), nameof(UnlimitedPack), nameof(PermanentPack), nameof(RechargedPack));
     }
 
     private static T Assemble<T>(T view, Node root, Image icon, Label amount) where T : PackView

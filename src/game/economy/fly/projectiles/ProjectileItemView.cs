@@ -5,5 +5,6 @@ internal sealed partial class ProjectileItemView : Component
 {
     internal required Image _image;
 
-    public async Task Initialize(IPack pack, CancellationToken cancellationToken) => _image.Sprite = await pack.LoadItemIcon(cancellationToken);
+    public async Task Initialize(IPack pack, CancellationToken cancellationToken) =>
+        _image.Sprite = await pack.LoadItemIcon(cancellationToken);
 }

@@ -1,6 +1,8 @@
 namespace Core.Fly;
 
-/// <summary>Has a part of the HUD twitch and sound as each icon of its items lands, and can make it their landing place.</summary>
+/// <summary>
+/// Has a part of the HUD twitch and sound as each icon of its items lands, and can make it their landing place.
+/// </summary>
 internal abstract class FlyReactionBase : BehaviourListener
 {
     private static readonly int REACT = Animator.Hash("React");

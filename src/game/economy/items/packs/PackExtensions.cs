@@ -13,11 +13,14 @@ internal static class PackExtensions
     public static T Multiply<T>(this T pack, int multiplier) where T : IPack => Scale(pack, value => value * multiplier);
 
     /// <summary>Rounds up, in the player's favour.</summary>
-    public static T Multiply<T>(this T pack, float multiplier) where T : IPack => Scale(pack, value => (int)MathF.Ceiling(value * multiplier));
+    public static T Multiply<T>(this T pack, float multiplier) where T : IPack =>
+        Scale(pack, value => (int)MathF.Ceiling(value * multiplier));
 
-    public static IEnumerable<IPack> Multiply(this IEnumerable<IPack> packs, int multiplier) => packs.Select(pack => pack.Multiply(multiplier));
+    public static IEnumerable<IPack> Multiply(this IEnumerable<IPack> packs, int multiplier) =>
+        packs.Select(pack => pack.Multiply(multiplier));
 
-    public static IEnumerable<IPack> Multiply(this IEnumerable<IPack> packs, float multiplier) => packs.Select(pack => pack.Multiply(multiplier));
+    public static IEnumerable<IPack> Multiply(this IEnumerable<IPack> packs, float multiplier) =>
+        packs.Select(pack => pack.Multiply(multiplier));
 
     /// <summary>Breaks counts into packs of one; other packs stay as they are.</summary>
     public static List<IPack> Split(this IEnumerable<IPack> packs) =>
@@ -27,7 +30,9 @@ internal static class PackExtensions
             : [pack]),
     ];
 
-    /// <summary>One sum for each item, ordered by kind: consumable, transient, unlimited, then the permanent packs as they are.</summary>
+    /// <summary>
+    /// One sum for each item, ordered by kind: consumable, transient, unlimited, then the permanent packs as they are.
+    /// </summary>
     public static List<IPack> Group(this IEnumerable<IPack?> packs)
     {
         var all = packs.ToList();
@@ -36,7 +41,8 @@ internal static class PackExtensions
         List<IPack> Sums<T>() where T : IPack => Transaction.Merge(all.OfType<T>().Select(pack => pack.Clone()));
     }
 
-    public static bool TryGet<T>(this IEnumerable<IPack?> packs, ItemReference reference, [NotNullWhen(true)] out T? pack) where T : class, IPack
+    public static bool TryGet<T>(this IEnumerable<IPack?> packs, ItemReference reference, [NotNullWhen(true)] out T? pack)
+        where T : class, IPack
     {
         pack = packs.OfType<T>().FirstOrDefault(candidate => candidate.Reference == reference);
         return pack is not null;

@@ -4,7 +4,8 @@ namespace Core.Items;
 
 /// <summary>The ownership of an item.</summary>
 [JsonPolymorph]
-internal sealed class PermanentPack(ItemReference reference, PermanentStatus status = PermanentStatuses.NotOwned) : Pack(reference)
+internal sealed class PermanentPack(ItemReference reference, PermanentStatus status = PermanentStatuses.NotOwned)
+    : Pack(reference)
 {
     public PermanentPack() : this(new ItemReference(""))
     {
@@ -17,5 +18,6 @@ internal sealed class PermanentPack(ItemReference reference, PermanentStatus sta
 
     public override string ToString() => $"{base.ToString()}:{Status}";
 
-    protected override IPack Combine(IPack other) => new PermanentPack(Reference, (Status | ((PermanentPack)other).Status).Normalized());
+    protected override IPack Combine(IPack other) =>
+        new PermanentPack(Reference, (Status | ((PermanentPack)other).Status).Normalized());
 }

@@ -10,7 +10,8 @@ internal enum RechargeType
 
 /// <summary>For a time, more capacity for a recharging item, or seconds off its interval.</summary>
 [JsonPolymorph]
-internal sealed class RechargedPack(ItemReference reference, RechargeType type = RechargeType.Capacity, int amount = 0, long period = 0)
+internal sealed class RechargedPack(
+    ItemReference reference, RechargeType type = RechargeType.Capacity, int amount = 0, long period = 0)
     : Pack(reference)
 {
     public RechargedPack() : this(new ItemReference(""))
@@ -33,5 +34,7 @@ internal sealed class RechargedPack(ItemReference reference, RechargeType type =
     public override string ToString() => $"{base.ToString()}:{Type} {Amount} for {PeriodTooltip()}";
 
     protected override IPack? Combine(IPack other) =>
-        other is RechargedPack pack && pack.Type == Type ? new RechargedPack(Reference, Type, Amount + pack.Amount, Period + pack.Period) : null;
+        other is RechargedPack pack && pack.Type == Type
+            ? new RechargedPack(Reference, Type, Amount + pack.Amount, Period + pack.Period)
+            : null;
 }

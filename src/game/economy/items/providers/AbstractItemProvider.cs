@@ -1,6 +1,9 @@
 namespace Core.Items;
 
-/// <summary>A provider over a wallet of its choice. Bind one with its interfaces, or inject it and register it with the item manager.</summary>
+/// <summary>
+/// A provider over a wallet of its choice. Bind one with its interfaces, or inject it and register it with the item
+/// manager.
+/// </summary>
 internal abstract class AbstractItemProvider : IItemProvider, IDisposable
 {
     [Inject]
@@ -31,7 +34,9 @@ internal abstract class AbstractItemProvider : IItemProvider, IDisposable
     public virtual void Dispose() => RechargeManager.Unregister(Rechargeables);
 
     public ItemRecord Fetch(Type type, ItemReference reference) =>
-        type == typeof(RechargedPack) ? Recharges.Get(reference) : Profile.Get(type, reference) ?? Profile.Create(type, reference)!;
+        type == typeof(RechargedPack)
+            ? Recharges.Get(reference)
+            : Profile.Get(type, reference) ?? Profile.Create(type, reference)!;
 
     public IPack Get(Type type, ItemReference reference) => Fetch(type, reference).ToPack();
 

@@ -13,7 +13,8 @@ internal sealed class RechargeableProfile : ProfileRecord
     public RechargeableRecord Get(ItemReference reference)
     {
         if (!_rechargeables.TryGetValue(reference.AssetId, out var record))
-            _rechargeables[reference.AssetId] = record = new RechargeableRecord(reference) { Timestamp = TimeMachine.NowUnixSeconds() };
+            _rechargeables[reference.AssetId] =
+                record = new RechargeableRecord(reference) { Timestamp = TimeMachine.NowUnixSeconds() };
         return record;
     }
 }

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Core.Items;
 
-/// <summary>The saved side of a recharge timer: where its countdown stands, and the running changes of capacity and interval.</summary>
+/// <summary>
+/// The saved side of a recharge timer: where its countdown stands, and the running changes of capacity and interval.
+/// </summary>
 internal sealed class RechargeableRecord(ItemReference reference) : ItemRecord(reference)
 {
     [JsonProperty("Timestamp")]
@@ -22,20 +24,25 @@ internal sealed class RechargeableRecord(ItemReference reference) : ItemRecord(r
     }
 
     /// <summary>A modification can be granted, but never taken back.</summary>
-    public override bool Check(IPack pack, bool negate) => !negate && pack is RechargedPack { Amount: > 0, Period: > 0 } && pack.Reference == Reference;
+    public override bool Check(IPack pack, bool negate) =>
+        !negate && pack is RechargedPack { Amount: > 0, Period: > 0 } && pack.Reference == Reference;
 
     public override bool Apply(IPack pack)
     {
         if (!Check(pack, negate: false) || pack is not RechargedPack { Type: RechargeType.Capacity or RechargeType.Interval } grant)
             return false;
 
-        AddModification(grant.Type == RechargeType.Capacity ? _capacity : _interval, grant.Amount, TimeMachine.NowUnixSeconds() + grant.Period);
+        AddModification(grant.Type == RechargeType.Capacity ? _capacity : _interval,
+            grant.Amount, TimeMachine.NowUnixSeconds() + grant.Period);
         return true;
     }
 
-    /// <summary>The extra capacity if there is any, else the shortened interval, with the time left to the oldest grant.</summary>
+    /// <summary>
+    /// The extra capacity if there is any, else the shortened interval, with the time left to the oldest grant.
+    /// </summary>
     public override IPack ToPack() =>
-        Summarize(RechargeType.Capacity, _capacity) ?? Summarize(RechargeType.Interval, _interval) ?? new RechargedPack(Reference);
+        Summarize(
+            RechargeType.Capacity, _capacity) ?? Summarize(RechargeType.Interval, _interval) ?? new RechargedPack(Reference);
 
     public int GetCapacityIncrease() => SumAmount(_capacity);
 
@@ -47,10 +54,13 @@ internal sealed class RechargeableRecord(ItemReference reference) : ItemRecord(r
     /// <inheritdoc cref="CleanupCapacity"/>
     public bool CleanupInterval() => Cleanup(_interval) > 0;
 
-    private static int SumAmount(List<Modification> modifications) => modifications.Count == 0 ? 0 : modifications.Sum(entry => entry.Amount);
+    private static int SumAmount(List<Modification> modifications) =>
+        modifications.Count == 0 ? 0 : modifications.Sum(entry => entry.Amount);
 
     private RechargedPack? Summarize(RechargeType type, List<Modification> list) =>
-        SumAmount(list) is not 0 and var sum ? new RechargedPack(Reference, type, sum, list[0].Expire - TimeMachine.NowUnixSeconds()) : null;
+        SumAmount(list) is not 0 and var sum
+            ? new RechargedPack(Reference, type, sum, list[0].Expire - TimeMachine.NowUnixSeconds())
+            : null;
 
     private void AddModification(List<Modification> list, int amount, long expire)
     {

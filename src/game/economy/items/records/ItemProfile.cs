@@ -52,5 +52,6 @@ internal sealed class ItemProfile : ProfileRecord
     };
 
     /// <summary>The holding as a pack. Reading creates no record.</summary>
-    public T Get<T>(ItemReference reference) where T : class, IPack => (T?)Get(typeof(T), reference)?.ToPack() ?? CreatePack<T>(reference);
+    public T Get<T>(ItemReference reference) where T : class, IPack =>
+        (T?)Get(typeof(T), reference)?.ToPack() ?? CreatePack<T>(reference);
 }

@@ -1,7 +1,8 @@
 namespace Core.Items;
 
 /// <summary>A set of changes to the wallet that happen together or not at all.</summary>
-internal sealed class Transaction(string? payload, TransactionType type, IEnumerable<IPack?> packs, string source, TransactionContext? context = null)
+internal sealed class Transaction(
+    string? payload, TransactionType type, IEnumerable<IPack?> packs, string source, TransactionContext? context = null)
 {
     public Transaction(TransactionType type, IEnumerable<IPack?> packs, string source, TransactionContext? context = null)
         : this(null, type, packs, source, context)

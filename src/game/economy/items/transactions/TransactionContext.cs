@@ -1,6 +1,8 @@
 namespace Core.Items;
 
-/// <summary>What a transaction's flying icons need to know, and how counters hear of their landing. This plain kind flies nothing.</summary>
+/// <summary>
+/// What a transaction's flying icons need to know, and how counters hear of their landing. This plain kind flies nothing.
+/// </summary>
 internal class TransactionContext(CompletionSource? animationSource = null)
 {
     private Dictionary<ItemReference, List<CompletionSource>>? _packSources;

@@ -40,7 +40,8 @@ internal static class SegmentCalculator
 
         var intervals = Valued(requirements)
             .Where(target => target is not ISegmentRequirement { ExcludeFromID: true })
-            .Select(target => Calculate(Counterpart(segment, target, at => at.Prev), target, Counterpart(segment, target, at => at.Next)))
+            .Select(target => Calculate(
+                Counterpart(segment, target, at => at.Prev), target, Counterpart(segment, target, at => at.Next)))
             .ToList();
         return intervals.Count == 0 ? DEFAULT_SEGMENT_ID : Join(intervals);
     }

@@ -19,7 +19,8 @@ internal partial class RewardScreen
             _specialElement = new AssetReference(RewardEntryView.SpecialAddress),
         });
         var page = Kit.Column(0, special, ordinary, list);
-        var stage = new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
+        var stage =
+            new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
         var modules = new Node("Modules").Stretch(0, 720, 0, 480).Add(new UIModuleRoot(ModuleRoot));
 
         var light = Kit.Group(Kit.Glow(3200, Tone.Plum.Top), Kit.Rays(2600, Tone.Pink.Top.WithAlpha(0.45f)), Kit.Glow(1300))

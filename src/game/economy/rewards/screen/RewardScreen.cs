@@ -1,6 +1,9 @@
 namespace Core.Rewards;
 
-/// <summary>Presents rewards a page at a time. The reward manager credits them as it begins to hide, so the icons fly from its lines.</summary>
+/// <summary>
+/// Presents rewards a page at a time. The reward manager credits them as it begins to hide, so the icons fly from its
+/// lines.
+/// </summary>
 internal partial class RewardScreen : Window<RewardScreenModel>
 {
     private const float GrowthSeconds = 0.5f;

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Core.Rewards;
 
-/// <summary>The pages of a reward screen: one for each group of rewards, with like entries summed and hidden ones left out.</summary>
+/// <summary>
+/// The pages of a reward screen: one for each group of rewards, with like entries summed and hidden ones left out.
+/// </summary>
 internal class RewardScreenModel : WindowModel
 {
     public const string PREFAB = "Assets/ModuleAssets/Core/Rewards/Prefabs/RewardScreen.prefab";
@@ -13,7 +15,8 @@ internal class RewardScreenModel : WindowModel
 
     [Inject] private IRewardConfig[] _configs = [];
 
-    public RewardScreenModel(IEnumerable<Reward?> rewards, IEnumerable<UIModuleInjection>? injections = null, string prefab = PREFAB)
+    public RewardScreenModel(
+        IEnumerable<Reward?> rewards, IEnumerable<UIModuleInjection>? injections = null, string prefab = PREFAB)
         : base(prefab)
     {
         Layer = UILayer.Overlay;
@@ -48,7 +51,8 @@ internal class RewardScreenModel : WindowModel
     public bool AutoTake { get; set; }
 
     /// <summary>The ordinary screen for a model: its own texts, or the stock title and button.</summary>
-    public static RewardScreenModel For(RewardModel model, params IEnumerable<UIModuleInjection> injections) => new(model.Rewards, injections)
+    public static RewardScreenModel For(RewardModel model, params IEnumerable<UIModuleInjection> injections) =>
+        new(model.Rewards, injections)
     {
         Header = model.Header ?? DefaultHeader,
         Notice = model.Notice,

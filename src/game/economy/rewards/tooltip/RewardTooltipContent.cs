@@ -6,7 +6,8 @@ internal sealed partial class RewardTooltipContent : UIModule<RewardTooltipConte
 
     [Inject(Optional = true)] private IRewardTooltipPackViewProvider? _packViewProvider;
 
-    protected override Task OnInitialize(CancellationToken token) => _rewards.Spawn([.. Injection.Reward.Packs], GetPackViewReference, token);
+    protected override Task OnInitialize(CancellationToken token) =>
+        _rewards.Spawn([.. Injection.Reward.Packs], GetPackViewReference, token);
 
     private AssetReference? GetPackViewReference(IPack pack) =>
         _packViewProvider is not null && _packViewProvider.TryGetView(pack, out var view) ? view : null;
