@@ -5,7 +5,12 @@ namespace Core.Fly;
 internal sealed class FlySystem(FlyAnimations? animations = null) : IFlySystem
 {
     public async Task Play(
-        Node instance, IAnimationTarget from, IAnimationTarget to, string animation, int index, CancellationToken token = default)
+        Node instance,
+        IAnimationTarget from,
+        IAnimationTarget to,
+        string animation,
+        int index,
+        CancellationToken token = default)
     {
         if (animations is null || !animations.TryGetAnimation(animation, out var found))
             throw new OperationCanceledException($"Animation not found for {animation}");
@@ -14,7 +19,12 @@ internal sealed class FlySystem(FlyAnimations? animations = null) : IFlySystem
     }
 
     public async Task Play(
-        Node instance, IAnimationTarget from, IAnimationTarget to, IReadOnlyList<IFlyProcessor>? stages, int index, CancellationToken token = default)
+        Node instance,
+        IAnimationTarget from,
+        IAnimationTarget to,
+        IReadOnlyList<IFlyProcessor>? stages,
+        int index,
+        CancellationToken token = default)
     {
         if (stages is null)
             return;

@@ -9,11 +9,21 @@ namespace Core.Fly;
 internal interface IFlySystem
 {
     Task Play(
-        Node instance, IAnimationTarget from, IAnimationTarget to, IReadOnlyList<IFlyProcessor>? stages, int index, CancellationToken token = default);
+        Node instance,
+        IAnimationTarget from,
+        IAnimationTarget to,
+        IReadOnlyList<IFlyProcessor>? stages,
+        int index,
+        CancellationToken token = default);
 
     /// <summary>An unknown name ends the flight as cancelled before anything moves.</summary>
-    Task Play(Node instance,
-        IAnimationTarget from, IAnimationTarget to, string animation, int index, CancellationToken token = default);
+    Task Play(
+        Node instance,
+        IAnimationTarget from,
+        IAnimationTarget to,
+        string animation,
+        int index,
+        CancellationToken token = default);
 
     Task Play(
         Node instance, IAnimationTarget to, IReadOnlyList<IFlyProcessor>? stages, int index, CancellationToken token = default) =>
@@ -22,8 +32,13 @@ internal interface IFlySystem
     Task Play(Node instance, IAnimationTarget to, string animation, int index, CancellationToken token = default) =>
         Play(instance, At(instance), to, animation, index, token);
 
-    Task Play(Node instance,
-        Vector2 from, Vector2 to, IReadOnlyList<IFlyProcessor>? stages, int index, CancellationToken token = default) =>
+    Task Play(
+        Node instance,
+        Vector2 from,
+        Vector2 to,
+        IReadOnlyList<IFlyProcessor>? stages,
+        int index,
+        CancellationToken token = default) =>
         Play(instance, At(from), At(to), stages, index, token);
 
     Task Play(Node instance, Vector2 to, IReadOnlyList<IFlyProcessor>? stages, int index, CancellationToken token = default) =>

@@ -17,6 +17,6 @@ internal sealed class ABTestSpriteItem : Item
         TreatmentSprite is { } sprite ? new SpriteData(base.GetSpriteData(id), sprite) : base.GetSpriteData(id);
 
     public bool IsTreatmentCohort() =>
-        _abTestIDFragment.Length > 0 && _treatmentCohort.Length > 0 && _korvaneManager?.IsMatchCohort(
-            _abTestIDFragment, _treatmentCohort) == true;
+        _abTestIDFragment.Length > 0 && _treatmentCohort.Length > 0
+        && _korvaneManager?.IsMatchCohort(_abTestIDFragment, _treatmentCohort) == true;
 }

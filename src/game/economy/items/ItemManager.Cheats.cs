@@ -8,13 +8,11 @@ internal sealed partial class ItemManager : ICheatProvider
     {
         get
         {
-            var selected = _providers.LastOrDefault();
-            var items = new CheatItem.Container(CheatsOf(selected));
-            var providers = new CheatItem.Dropdown(
-                selected?.GetType().Name ?? "", _providers.Select(provider => provider.GetType().Name), name =>
+            var names = _providers.ConvertAll(provider => provider.GetType().Name);
+            var items = new CheatItem.Container(CheatsOf(_providers.LastOrDefault()));
+            var providers = new CheatItem.Dropdown(names.LastOrDefault() ?? "", names, name =>
             {
-                items.Update(
-                    CheatsOf(_providers.Find(provider => name.StartsWith(provider.GetType().Name, StringComparison.Ordinal))));
+                items.Update(CheatsOf(_providers.Find(provider => provider.GetType().Name == name)));
                 return name;
             });
             yield return new CheatList("Items", [providers, items]);
@@ -46,12 +44,16 @@ internal sealed partial class ItemManager : ICheatProvider
     private CheatItem PeriodStepper(ItemReference item) =>
         Stepper(() => (int)Get<UnlimitedPack>(item).Period, change => new UnlimitedPack(item, change), 60, 300);
 
-    private CheatItem Stepper(Func<int> read, Func<int, IPack> packOf, params int[] steps) =>
-        new CheatItem.IncrementInt(read(), wanted =>
+    private CheatItem Stepper(Func<int> read, Func<int, IPack> packOf, params int[] steps)
     {
-        Apply(AdminTransaction(packOf(wanted - read())));
-        return read();
-    }, steps);
+        return new CheatItem.IncrementInt(read(), Change, steps);
+
+        int Change(int wanted)
+        {
+            Apply(AdminTransaction(packOf(wanted - read())));
+            return read();
+        }
+    }
 
     private CheatItem TicketInput(ItemReference item) => new CheatItem.Input("1", text =>
     {

@@ -71,7 +71,8 @@ internal sealed partial class ItemManager(
 
     /// <summary>Whether a consumable price can be paid or need not be.</summary>
     public bool HasConsumableOrUnlimited(IPack? pack) =>
-        pack is ConsumablePack price && (Get<ConsumablePack>(price.Reference).Amount >= price.Amount || HasUnlimitedOrPermanent(price.Reference));
+        pack is ConsumablePack price
+        && (Get<ConsumablePack>(price.Reference).Amount >= price.Amount || HasUnlimitedOrPermanent(price.Reference));
 
     public bool HasUnlimitedOrPermanent(ItemReference reference) => HasUnlimited(reference) || HasPermanent(reference);
 

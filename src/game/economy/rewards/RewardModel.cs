@@ -14,8 +14,11 @@ internal sealed class RewardModel
     public RewardModel(TransactionType type, string? payload, Reward reward, string source, TransactionContext? context = null)
         : this([reward], source, context) => (Rewards[0].Type, Rewards[0].Payload) = (type, payload);
 
-    public RewardModel(TransactionType type,
-        IReadOnlyList<(string Payload, Reward Reward)> rewards, string source, TransactionContext? context = null)
+    public RewardModel(
+        TransactionType type,
+        IReadOnlyList<(string Payload, Reward Reward)> rewards,
+        string source,
+        TransactionContext? context = null)
         : this(rewards.Select(pair => pair.Reward), source, context)
     {
         for (var i = 0; i < rewards.Count; i++)

@@ -54,11 +54,11 @@ internal static partial class Kit
     }
 
     /// <summary>Brings the coin, gem and energy counters before a window while it is open, without their plus.</summary>
-    public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart) =>
-        window.Add(new WidgetController
+    public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart)
     {
-        Settings = [.. new[] { CommonItems.Coin, CommonItems.Gem, CommonItems.Energy }.Select(item => new ItemWidgetSettings(item, state))],
-    });
+        ItemReference[] items = [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
+        return window.Add(new WidgetController { Settings = [.. items.Select(item => new ItemWidgetSettings(item, state))] });
+    }
 
     private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
     {
@@ -92,8 +92,12 @@ internal static partial class Kit
             animator.Transition(null, name, [.. conditions, When.Trigger("Instant")]);
         }
 
-        foreach (var (from, to) in looks.SelectMany(from => looks.Select(to => (from.Name, to))).Where(pair => pair.Name != pair.to.Name))
-            animator.Transition(from, to.Name, to.Conditions, blend: blend);
+        // Added after the instant changes, which must be tried first.
+        foreach (var from in looks)
+        {
+            foreach (var to in looks.Where(to => to.Name != from.Name))
+                animator.Transition(from.Name, to.Name, to.Conditions, blend: blend);
+        }
 
         return animator
             .Switch("Full", new Clip(blend).Scale(more, 0, 1, Ease.OutBack), new Clip(blend).Scale(more, 1, 0))

@@ -16,7 +16,8 @@ internal static class PermanentStatuses
     public const PermanentStatus Owned = PermanentStatus.Acquired | PermanentStatus.Obtained;
 
     public static PermanentStatus Of(bool acquired, bool obtained) =>
-        (acquired ? PermanentStatus.Acquired : PermanentStatus.Unacquired) | (obtained ? PermanentStatus.Obtained : PermanentStatus.Unobtained);
+        (acquired ? PermanentStatus.Acquired : PermanentStatus.Unacquired)
+        | (obtained ? PermanentStatus.Obtained : PermanentStatus.Unobtained);
 
     /// <summary>Exactly one flag on each axis; the positive one wins.</summary>
     public static PermanentStatus Normalized(this PermanentStatus status) =>

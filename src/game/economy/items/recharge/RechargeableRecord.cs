@@ -32,8 +32,8 @@ internal sealed class RechargeableRecord(ItemReference reference) : ItemRecord(r
         if (!Check(pack, negate: false) || pack is not RechargedPack { Type: RechargeType.Capacity or RechargeType.Interval } grant)
             return false;
 
-        AddModification(grant.Type == RechargeType.Capacity ? _capacity : _interval,
-            grant.Amount, TimeMachine.NowUnixSeconds() + grant.Period);
+        var list = grant.Type == RechargeType.Capacity ? _capacity : _interval;
+        AddModification(list, grant.Amount, TimeMachine.NowUnixSeconds() + grant.Period);
         return true;
     }
 
@@ -41,8 +41,9 @@ internal sealed class RechargeableRecord(ItemReference reference) : ItemRecord(r
     /// The extra capacity if there is any, else the shortened interval, with the time left to the oldest grant.
     /// </summary>
     public override IPack ToPack() =>
-        Summarize(
-            RechargeType.Capacity, _capacity) ?? Summarize(RechargeType.Interval, _interval) ?? new RechargedPack(Reference);
+        Summarize(RechargeType.Capacity, _capacity)
+        ?? Summarize(RechargeType.Interval, _interval)
+        ?? new RechargedPack(Reference);
 
     public int GetCapacityIncrease() => SumAmount(_capacity);
 

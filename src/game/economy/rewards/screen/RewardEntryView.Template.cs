@@ -21,6 +21,7 @@ internal partial class RewardEntryView
         var prize = Kit.Group(light, icon.Node.Playing(node => Motion.Bob(node))).At(Anchor.MiddleCenter, 0, 80);
         var amount = Kit.Title(size: 156).Sized(size.X - 60, 190).At(Anchor.LowerCenter);
         var root = new Node("Line", prize, amount).Sized(size.X, size.Y);
-        return root.Add(new RewardEntryView { _container = root.WithPackStates(amount), _image = icon, _label = amount, _format = Format.PrefixPlus });
+        var states = root.WithPackStates(amount);
+        return root.Add(new RewardEntryView { _container = states, _image = icon, _label = amount, _format = Format.PrefixPlus });
     }
 }

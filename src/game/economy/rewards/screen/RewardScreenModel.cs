@@ -53,19 +53,19 @@ internal class RewardScreenModel : WindowModel
     /// <summary>The ordinary screen for a model: its own texts, or the stock title and button.</summary>
     public static RewardScreenModel For(RewardModel model, params IEnumerable<UIModuleInjection> injections) =>
         new(model.Rewards, injections)
-    {
-        Header = model.Header ?? DefaultHeader,
-        Notice = model.Notice,
-        Footer = model.Footer ?? DefaultFooter,
-    };
+        {
+            Header = model.Header ?? DefaultHeader,
+            Notice = model.Notice,
+            Footer = model.Footer ?? DefaultFooter,
+        };
 
     public bool HasNextReward() => Rewards.Count > 0;
 
     public bool HasVisibleReward() => Rewards.Any(page => page.Count > 0);
 
     /// <summary>Takes the next page. An entry without a view gets that of the first configuration that knows its item.</summary>
-    public IReadOnlyList<RewardEntry> TakeNextReward() => Rewards.Dequeue()
-        .ConvertAll(entry => entry.View is null && TryGetView(entry.Pack.Reference, out var view) ? new RewardEntry(entry.Item, view) : entry);
+    public IReadOnlyList<RewardEntry> TakeNextReward() => Rewards.Dequeue().ConvertAll(entry =>
+        entry.View is null && TryGetView(entry.Pack.Reference, out var view) ? new RewardEntry(entry.Item, view) : entry);
 
     private bool TryGetView(ItemReference item, [NotNullWhen(true)] out RewardView? view)
     {
