@@ -80,8 +80,9 @@ public sealed class BoardRunStateTests : BoardTest
         var levels = Gen.Select(Gen.Int[0, 100_000], Gen.Int[4, 9], Gen.Int[2, 5], Gen.Int[1, 8], Gen.Int[1, 3]);
         var taps = Gen.Select(Gen.Int[0, 9], Gen.Int[-1, 9], Gen.Int[-1, 9]).List[0, 150];
 
-        // Drawn here and played on this thread, which is the run's.
-        foreach (var ((seed, side, colors, stashSize, segments), play) in Gen.Select(levels, taps).Array[150].Single(_ => true))
+        // Drawn from a fixed source and played here, as the board lives on the run's own thread.
+        var source = new PCG(1, 1);
+        foreach (var ((seed, side, colors, stashSize, segments), play) in Enumerable.Range(0, 150).Select(_ => Gen.Select(levels, taps).Generate(source, null, out var size)))
         {
             var config = WithMechanics(Boards.Random(seed, side, colors, stashSize, segments), seed);
             OpenLevel(config, savesProgress: false);

@@ -38,9 +38,10 @@ internal sealed class CompleteBoardAction : VoidActionBase<Void>
             view.UncoverBlocks();
 
             var blocks = view.DealHome(model.AllCells).Shuffle();
-            var flights = blocks.Select((block, index) => MoveBlock(block, index * ViewConfig.LevelSkipDuration / blocks.Count, cancellationToken));
             AudioManager.Play(SoundType.Fly);
-            await flights.WhenAll();
+            await blocks
+                .Select((block, index) => MoveBlock(block, index * ViewConfig.LevelSkipDuration / blocks.Count, cancellationToken))
+                .WhenAll();
         }
 
         private async Task MoveBlock(BlockView block, int delay, CancellationToken token)

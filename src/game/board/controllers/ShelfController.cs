@@ -160,8 +160,10 @@ internal sealed class ShelfController(
 
         if (isDouble)
             DoubleShelfObtained = true;
+        else if (isAutomaticUnlock)
+            eventDispatcher.Dispatch(new GameplayEvent(GameplayEvent.PREMIUM_STASH_UNLOCKED));
         else
-            eventDispatcher.Dispatch(new GameplayEvent(isAutomaticUnlock ? GameplayEvent.PREMIUM_STASH_UNLOCKED : GameplayEvent.STASH_UNLOCKED));
+            eventDispatcher.Dispatch(new GameplayEvent(GameplayEvent.STASH_UNLOCKED));
     }
 
     [EventHandler(TransactionEvent.COMPLETE)]

@@ -43,7 +43,7 @@ internal sealed class BoardSolver(BoardController controller)
         if (move.From is not { } from)
         {
             var wouldStash = Model.HasSelectedBlocks && Model.Stash.FreePlaces > 0;
-            return wouldStash ? new SolverClick(SolverClickTarget.Background) : new SolverClick(SolverClickTarget.StashDiamond, Color: move.Color);
+            return new SolverClick(wouldStash ? SolverClickTarget.Background : SolverClickTarget.StashDiamond, Color: move.Color);
         }
 
         var isMisread = controller.TryGetDropCell(from, out _) || Model.SelectedBlocks.Any(block => block.Position == from);

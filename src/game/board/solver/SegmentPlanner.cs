@@ -6,11 +6,14 @@ namespace Game.CoreKernel.Gemlace.Solver;
 /// </summary>
 internal static class SegmentPlanner
 {
-    private const int Attempts = 40;
+    private const int Attempts = 60;
     private const int StepsBackPerAttempt = 30;
+    private const float Shake = 0.03f;
 
     // A step of the last attempt costs about the square of the cell count, so only small segments are searched to the end.
     private const int ExhaustiveEffort = 40_000_000;
+
+    private static readonly float[] Cautions = [1, 0.2f, 4];
 
     /// <summary>The moves that finish the segment or, when it finds none, those that come closest.</summary>
     /// <param name="restriction">Unless <c>None</c>, the colour that the first move should be made with.</param>
@@ -19,10 +22,10 @@ internal static class SegmentPlanner
         var random = new Random(start.Shape.Count);
         var best = new Step(start, null, default);
         for (var attempt = 0; attempt < Attempts && best.Board.Unfinished > 0; attempt++)
-            Search(SolverMoves.Promising, StepsBackPerAttempt, noise: attempt * 0.05f * start.StashSize);
+            Search(SolverMoves.Promising, StepsBackPerAttempt, Cautions[attempt % Cautions.Length], attempt * Shake * start.StashSize);
 
         if (best.Board.Unfinished > 0)
-            Search(SolverMoves.All, ExhaustiveEffort / (start.Shape.Count * start.Shape.Count), noise: 0);
+            Search(SolverMoves.All, ExhaustiveEffort / (start.Shape.Count * start.Shape.Count), caution: 1, noise: 0);
 
         var plan = new List<(UInt128, SolverMove)>();
         for (var step = best; step.Previous is { } previous; step = previous)
@@ -30,7 +33,7 @@ internal static class SegmentPlanner
         plan.Reverse();
         return plan;
 
-        void Search(Func<SolverBoard, IEnumerable<SolverMove>> movesOf, int stepsBack, float noise)
+        void Search(Func<SolverBoard, IEnumerable<SolverMove>> movesOf, int stepsBack, float caution, float noise)
         {
             var seen = new HashSet<UInt128>();
             var step = new Step(start, null, default);
@@ -39,7 +42,7 @@ internal static class SegmentPlanner
                 var board = step.Board;
                 step.Untried ??= new Queue<SolverMove>(movesOf(board)
                     .OrderByDescending(move => board == start && move.Color == restriction && restriction != BlockType.None)
-                    .ThenByDescending(move => SolverMoves.Judge(board.After(move)) + noise * random.NextSingle()));
+                    .ThenByDescending(move => SolverMoves.Judge(board.After(move), caution) + noise * random.NextSingle()));
                 if (!step.Untried.TryDequeue(out var next))
                 {
                     step = step.Previous;

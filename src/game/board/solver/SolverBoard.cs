@@ -29,8 +29,9 @@ internal sealed class SolverBoard
     public SolverBoard(BoardModel model)
     {
         var cells = model.AllCells.Where(cell => cell.IsActive).ToList();
-        Shape = new SegmentShape(cells, model.Mechanics.OfType<BlockedAreaMechanicModel>().Where(lid => lid.SegmentIndex == model.ActiveSegmentIndex));
-        _diamonds = [.. cells.Select(cell => cell.BlockType == BlockType.None ? Empty : (byte)((int)cell.BlockType + (cell.IsUnknown ? FaceDown : 0)))];
+        var lids = model.Mechanics.OfType<BlockedAreaMechanicModel>().Where(lid => lid.SegmentIndex == model.ActiveSegmentIndex);
+        Shape = new SegmentShape(cells, lids);
+        _diamonds = [.. cells.Select(DiamondOf)];
         _covers = [.. cells.Select(cell => (byte)cell.Mechanics.Count(mechanic => (mechanic.Properties & Obstacles) != 0))];
         _closedLids = [.. Enumerable.Range(0, Shape.Lids.Length)];
         foreach (var type in model.Stash.Blocks)
@@ -120,6 +121,9 @@ internal sealed class SolverBoard
         byte[] state = [.. _diamonds, .. Shape.Colors, .. _covers, .. MemoryMarshal.AsBytes<int>([.. _stash, FreePlaces])];
         return BitConverter.ToUInt128(SHA256.HashData(state));
     }
+
+    private static byte DiamondOf(CellModel cell) =>
+        cell.BlockType == BlockType.None ? Empty : (byte)((int)cell.BlockType + (cell.IsUnknown ? FaceDown : 0));
 
     private int GapKind(int cell) => _diamonds[cell] == Empty && _covers[cell] == 0 ? Shape.Colors[cell] : -1;
 

@@ -9,7 +9,8 @@ internal static class SolverMoves
     // What a board's features are worth, in placed diamonds.
     private const float GapWeight = 1.2f;
     private const float FreePlacesWeight = 0.8f;
-    private const float HomewardWeight = 0.1f;
+    private const float HomewardWeight = 0.4f;
+    private const float StashedColorWeight = 0.3f;
     private const float UnknownWeight = 2;
     private const float LidWeight = 1.5f;
     private const float StrandedWeight = 6;
@@ -21,7 +22,7 @@ internal static class SolverMoves
 
         // A patch is like diamonds on cells of one colour: taking from it leaves one gap, which one move can fill.
         var patches = shape
-            .FindGroups(Enumerable.Range(0, shape.Count), cell => board.LooseKind(cell) is >= 0 and var kind ? kind << 8 | shape.Colors[cell] : -1)
+            .FindGroups(Enumerable.Range(0, shape.Count), PatchKind)
             .ToLookup(patch => board.LooseKind(patch[0]));
         var gaps = board.FindGaps().OrderByDescending(gap => gap.Count).ToList();
         var gapColors = gaps.Select(gap => (int)shape.Colors[gap[0]]).ToHashSet();
@@ -40,8 +41,11 @@ internal static class SolverMoves
         if (board.FreePlaces == 0)
             yield break;
 
-        foreach (var patch in Best(patches.SelectMany(kind => kind), board.FreePlaces).Union(Best(patches[SolverBoard.UnknownKind], board.FreePlaces)))
+        var unknown = Best(patches[SolverBoard.UnknownKind], board.FreePlaces);
+        foreach (var patch in Best(patches.SelectMany(kind => kind), board.FreePlaces).Union(unknown))
             yield return Move(board, patch[0], null);
+
+        int PatchKind(int cell) => board.LooseKind(cell) is >= 0 and var kind ? kind * SolverBoard.ColorCount + shape.Colors[cell] : -1;
 
         IEnumerable<List<int>> Best(IEnumerable<List<int>> candidates, int wanted) => candidates
             .OrderByDescending(patch => Math.Min(patch.Count, wanted))
@@ -69,7 +73,8 @@ internal static class SolverMoves
     }
 
     /// <summary>Higher is nearer the win. Room in one piece counts for more than the same room in scraps.</summary>
-    public static float Judge(SolverBoard board)
+    /// <param name="caution">Scales the fear of stranding a diamond or a cell, which some lids cannot be opened without.</param>
+    public static float Judge(SolverBoard board, float caution)
     {
         var empty = new int[SolverBoard.ColorCount];
         var room = FreePlacesWeight * board.FreePlaces * board.FreePlaces;
@@ -80,11 +85,14 @@ internal static class SolverMoves
         }
 
         var homeward = Enumerable.Range(0, empty.Length).Sum(color => Math.Min(empty[color], board.Stashed(color)));
-        var score = room / Math.Max(1, board.StashSize) + HomewardWeight * homeward - board.Unfinished;
-        return board.CanDeadEnd ? score - Danger(board, empty) : score;
+
+        // Each colour on the stash takes a move of its own to get off it.
+        var clutter = StashedColorWeight * board.StashSize * Enumerable.Range(0, empty.Length).Count(color => board.Stashed(color) > 0);
+        var score = room / Math.Max(1, board.StashSize) + HomewardWeight * homeward - clutter - board.Unfinished;
+        return board.CanDeadEnd ? score - Danger(board, empty, caution) : score;
     }
 
-    private static float Danger(SolverBoard board, int[] empty)
+    private static float Danger(SolverBoard board, int[] empty, float caution)
     {
         var (slots, diamonds, known) = board.CountOpen();
 
@@ -92,7 +100,7 @@ internal static class SolverMoves
         var stranded = Enumerable.Range(0, empty.Length)
             .Sum(color => Math.Max(0, empty[color] - known[color]) + Math.Max(0, board.Stashed(color) - slots[color]));
         var lidCounts = board.ClosedLidColors.Sum(color => Math.Min(slots[color], diamonds[color]));
-        return StrandedWeight * stranded + UnknownWeight * board.UnknownCount + LidWeight * lidCounts;
+        return caution * StrandedWeight * stranded + UnknownWeight * board.UnknownCount + LidWeight * lidCounts;
     }
 
     private static SolverMove Move(SolverBoard board, int? from, int? to)

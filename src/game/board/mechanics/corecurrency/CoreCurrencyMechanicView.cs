@@ -50,7 +50,13 @@ internal sealed class CoreCurrencyMechanicView : MechanicView<CoreCurrencyMechan
             _sorter = root.Add(new BlockOrderSorter { SortingLayer = BlockSortingLayer.Overlay }),
             _moveSettings =
             [
-                new MoveSettings { MoveType = MoveType.BoardMove, Duration = 0.6f, ScaleByDistance = [1.6f, 2.2f, 0.5f], YOffsetByDistance = [0, 1.2f, 0] },
+                new MoveSettings
+                {
+                    MoveType = MoveType.BoardMove,
+                    Duration = 0.6f,
+                    ScaleByDistance = [1.6f, 2.2f, 0.5f],
+                    YOffsetByDistance = [0, 1.2f, 0],
+                },
             ],
         });
     }

@@ -32,7 +32,8 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
         public override Result<Void> Do(Result<Void> input)
         {
             context.Rewards = [];
-            foreach (var area in model.Mechanics.OfType<SelectedAreaMechanicModel>().Where(area => area.IsAlive && area.IsComplete()).ToList())
+            var areas = model.Mechanics.OfType<SelectedAreaMechanicModel>().ToList();
+            foreach (var area in areas.Where(area => area.IsAlive && area.IsComplete()))
             {
                 model.CompleteMechanic(area);
                 model.RemoveMechanic(area);
@@ -72,7 +73,12 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
                 if (RewardManager is null || reward is null)
                     continue;
 
-                var screen = new RewardScreenModel(reward.Rewards) { Header = reward.Header, Notice = reward.Notice, Footer = reward.Footer };
+                var screen = new RewardScreenModel(reward.Rewards)
+                {
+                    Header = reward.Header,
+                    Notice = reward.Notice,
+                    Footer = reward.Footer,
+                };
                 await RewardManager.Apply(reward, screen).HideCompletion;
             }
         }
