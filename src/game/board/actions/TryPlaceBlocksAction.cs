@@ -40,8 +40,9 @@ internal sealed class TryPlaceBlocksAction : ActionBase<Vector2Int, List<(Vector
             if (model.HasUnknownSelectedBlocks || model.GetCell(start) is not { Color: var color })
                 return null;
 
+            var restriction = model.SelectionRestriction;
             var isHeld = model.Stash.IsSelected
-                ? model.Stash.Blocks.Contains(color) && (model.SelectionRestriction == BlockType.None || model.SelectionRestriction == color)
+                ? model.Stash.Blocks.Contains(color) && (restriction == BlockType.None || restriction == color)
                 : model.SelectedBlockType == color;
             return isHeld ? new BoardAreaSelector(model, BoardAreaSelectorMode.Cells).Do(start) : null;
         }

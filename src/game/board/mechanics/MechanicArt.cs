@@ -9,7 +9,8 @@ internal static class MechanicArt
     public const int LidOrder = 9000;
     public const int FrameOrder = 9500;
 
-    public static SpriteRenderer Picture(string name, Sprite? sprite = null) => new Node(name).Add(new SpriteRenderer { Sprite = sprite });
+    public static SpriteRenderer Picture(string name, Sprite? sprite = null) =>
+        new Node(name).Add(new SpriteRenderer { Sprite = sprite });
 
     public static SpriteRenderer Simple(string name) => Picture(name, Art.Get($"board/mechanics/art/{name}"));
 

@@ -12,7 +12,8 @@ internal class BlockedAreaMechanicModel(int index, BlockedAreaMechanicConfig con
     public int SegmentIndex => Config.SegmentIndex;
 
     /// <summary>Counted on the live board at every read.</summary>
-    public int RemainingCount => BlockedAreaRemainingCountCalculator.Calculate(Board, RequiredBlockType, SegmentIndex, IteratePositions());
+    public int RemainingCount =>
+        BlockedAreaRemainingCountCalculator.Calculate(Board, RequiredBlockType, SegmentIndex, IteratePositions());
 
     public bool IsCompleted => RemainingCount == 0;
 }

@@ -19,7 +19,8 @@ internal sealed partial class BlockedAreaMechanicView
         var count = MechanicArt.Number(0.95f, Ink.Brown).Sized(1.3f, 1.1f).At(0.46f, 0);
         var bow = MechanicArt.Simple("lid-seal").With(icon, count);
         var seal = new Node("Seal", bow);
-        var burst = new Node("Burst").Add(new ParticleSystem { Rate = 0, Speed = (3, 8), Drag = 3, Size = (0.4f, 0.9f), Lifetime = (0.4f, 0.6f) });
+        var burst = new Node("Burst")
+            .Add(new ParticleSystem { Rate = 0, Speed = (3, 8), Drag = 3, Size = (0.4f, 0.9f), Lifetime = (0.4f, 0.6f) });
 
         var area = new Node("Area", overlay, tile, rim, border, upright, across, seal, burst);
         var root = new Node("BlockedArea", area);
