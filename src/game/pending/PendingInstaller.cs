@@ -1,3 +1,5 @@
+using Game.Offers;
+
 using Game.Content;
 using Game.Energy;
 using Game.Meta;
@@ -21,6 +23,7 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<IGameplayManager, PendingGameplayManager>();
         container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
+        container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<IAdvertProvider, PendingAdvertProvider>();
         container.Bind<AdvertRepository>();
         container.Bind<EnergyManager>();

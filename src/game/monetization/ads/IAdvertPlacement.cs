@@ -1,7 +1,7 @@
 namespace Core.Advert;
 
 /// <summary>One place where an ad can be offered.</summary>
-internal interface IAdvertPlacement
+internal interface IAdvertPlacement : IAdvertPlacementRewarded, IInitializable, ITickable, IDisposable
 {
     string ID { get; }
 
@@ -15,5 +15,9 @@ internal interface IAdvertPlacement
     /// <summary>Records that the offer was put before the player.</summary>
     void Display(AdvertStatus status);
 
+    /// <summary>Shows one ad. The caller pays the reward on <see cref="AdvertResult.Success"/>.</summary>
     Task<AdvertResult> Watch();
+
+    /// <summary>One line on why the placement is or isn't ready.</summary>
+    string Trace();
 }

@@ -4,13 +4,9 @@ namespace Core.Advert;
 
 /// <summary>The interstitial that interrupts a long level.</summary>
 [JsonPolymorph]
-internal sealed class AdBreakPlacementConfig : AdvertPlacementConfig
+internal sealed class AdBreakPlacementConfig : InterstitialPlacementConfig
 {
-    /// <summary>Seconds of active play between two breaks.</summary>
-    [JsonProperty]
+    /// <summary>The seconds of active play between two breaks.</summary>
+    [JsonProperty("ActivePlayInterval", DefaultValueHandling = DefaultValueHandling.Include)]
     public int ActivePlayInterval { get; init; } = 45;
-
-    public override Type PlacementType => typeof(InterstitialPlacement);
-
-    public override AdvertType AdvertType => AdvertType.Interstitial;
 }

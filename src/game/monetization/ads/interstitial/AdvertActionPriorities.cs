@@ -3,5 +3,5 @@ namespace Core.Advert;
 [ActionPriority]
 internal static class AdvertActionPriorities
 {
-    public const string Interstitial = nameof(Interstitial);
+    public const string Interstitial = "Interstitial";
 }

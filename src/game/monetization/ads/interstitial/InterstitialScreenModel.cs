@@ -1,12 +1,18 @@
 namespace Core.Advert;
 
-/// <summary>The notice before an interstitial, which hides itself after its timeout in seconds.</summary>
 internal sealed class InterstitialScreenModel : WindowModel
 {
-    public InterstitialScreenModel(IReadOnlyList<RewardEntry> rewards, int timeout, string address) : base(address) =>
-        (Rewards, Timeout, Layer) = (rewards, timeout, UILayer.Overlay);
+    public const string Address = "ads/InterstitialScreen";
 
+    public InterstitialScreenModel(IReadOnlyList<RewardEntry>? rewards, int timeout, string address = Address) : base(address)
+    {
+        (Rewards, Timeout) = (rewards ?? [], timeout);
+        Layer = UILayer.Overlay;
+    }
+
+    /// <summary>What the ad will pay.</summary>
     public IReadOnlyList<RewardEntry> Rewards { get; }
 
+    /// <summary>The seconds after which the screen goes by itself.</summary>
     public int Timeout { get; }
 }

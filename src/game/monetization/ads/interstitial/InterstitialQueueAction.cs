@@ -1,0 +1,29 @@
+namespace Core.Advert;
+
+/// <summary>The whole of an interstitial: its announcement, the ad, its reward and at most one offer.</summary>
+internal sealed class InterstitialQueueAction(InterstitialPlacement placement) : QueueAction, IQueueActionSingleton
+{
+    [Inject] private WindowManager _windowManager = null!;
+    [Inject] private RewardManager _rewardManager = null!;
+
+    protected override Task Execute(CancellationToken token) => Run(token).SuppressCancellation();
+
+    private async Task Run(CancellationToken token)
+    {
+        if (!placement.IsReady())
+            return;
+
+        if (placement.InterstitialScreen is { } screen && screen.IsReferenceValid())
+        {
+            var notice = new InterstitialScreenModel(placement.Reward?.Entries, placement.InterstitialTimeout, screen.AssetId);
+            await _windowManager.Show(notice).HideCompletion.WithCancellation(token);
+        }
+
+        placement.Display(AdvertStatus.Ready);
+        if (await placement.Watch() == AdvertResult.Success && placement.Reward is { Entries.Count: > 0 } reward)
+        {
+            var model = new RewardModel(TransactionType.Advt, PayloadGenerator.Generate(), reward, "inter");
+            await _rewardManager.StoreAndApply(model, RewardScreenModel.For(model)).HideCompletion.WithCancellation(token);
+        }
+    }
+}

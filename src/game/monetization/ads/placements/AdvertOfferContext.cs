@@ -1,0 +1,7 @@
+namespace Core.Advert;
+
+/// <summary>The moments at which the ads ask for an offer.</summary>
+internal static class AdvertOfferContext
+{
+    public const string AdvertRewardedWatched = $"Advert{nameof(AdvertType.Rewarded)}Watched";
+}

@@ -1,0 +1,9 @@
+namespace Core.Advert;
+
+[JsonPolymorph]
+internal sealed class RewardedPlacementConfig : AdvertPlacementConfig
+{
+    public override Type PlacementType => typeof(RewardedPlacement);
+
+    public override AdvertType AdvertType => AdvertType.Rewarded;
+}

@@ -1,0 +1,41 @@
+namespace Core.UI;
+
+// Buttons and marks that follow an ad placement.
+internal static partial class Kit
+{
+    /// <summary>
+    /// Gives an <see cref="AdButton"/> a look for every <see cref="AdvertStatus"/>: gold with the film or the token when it is
+    /// ready, else grey with a countdown, a spinner or the offline sign. It stays clickable, so that its owner can say why not.
+    /// </summary>
+    public static AdvertPlacementView WithPlacement(this KitButton button)
+    {
+        const string ready = nameof(AdvertStatus.Ready), instant = nameof(AdvertStatus.Instant);
+        const string timeout = nameof(AdvertStatus.Timeout), progress = nameof(AdvertStatus.Progress);
+        var height = button.Node.Height;
+        button.Node.Add(new StateViewTone { Default = Tone.Muted, [ready, instant] = button.Tone });
+        button.Content.Find("Icon")?.Add(new StateViewImage
+        {
+            Default = Icons.Ad,
+            [instant] = CommonItems.TokenAds.Get().Sprite,
+            [nameof(AdvertStatus.Offline)] = Icons.Offline,
+        });
+
+        var time = Text(default, Math.Max(SmallestType, height * 0.44f), Tone.Muted.Lettering);
+        var countdown = new Node("Countdown", Icon(Icons.Clock, height * 0.56f), time).Stretch(height * 0.14f, 6, height * 0.14f, 12).AsRow(height * 0.06f);
+        button.Content.HiddenIn(timeout, progress);
+        button.Face.With(countdown.ShownIn(timeout), Spinner(height * 0.6f).ShownIn(progress));
+        return button.Node.Add(new AdvertPlacementView
+        {
+            _container = button.Node.WithStates(Enum.GetNames<AdvertStatus>()),
+            _timer = countdown.Add(new Timer { Target = time }),
+        });
+    }
+
+    /// <summary>A film icon that is there while the placement can show an ad.</summary>
+    public static AdvertBadge AdBadge(string? placementID = null, float size = 84)
+    {
+        var root = new Node("Ad badge", Icon(Icons.Ad, size).Node.Playing(Motion.Wiggle).ShownIn(AdvertBadge.READY)).Sized(size);
+        var states = root.WithStates(AdvertBadge.DISABLED, AdvertBadge.READY);
+        return root.Add(new AdvertBadge { _placementID = placementID, _updateCheck = true, _container = states });
+    }
+}
