@@ -26,6 +26,7 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<IAdvertProvider, PendingAdvertProvider>();
         container.Bind<AdvertRepository>();
+        container.Bind<AdvertTracker>();
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<RateUsManager>();

@@ -9,5 +9,13 @@ internal static class AxonTracking
 
     public static void LevelCompleted(this IAxonTracker? tracker, int level) => tracker?.Track("level_complete", Value(level));
 
+    public static void RewardedOfferShown(this IAxonTracker? tracker, string placement, string segment, string status) =>
+        tracker?.Track("rewarded_ad_opportunity", new Dictionary<string, string>
+        {
+            ["ad_placement"] = placement,
+            ["segment"] = segment,
+            ["status"] = status,
+        });
+
     private static Dictionary<string, string> Value(int value) => new() { ["value"] = value.ToString(CultureInfo.InvariantCulture) };
 }

@@ -6,7 +6,7 @@ internal sealed partial class InterstitialScreen : Window<InterstitialScreenMode
     internal required Node _rewardContainer;
     internal required RewardListView _rewardListView;
 
-    public override void OnBackButton() { }
+    protected override void OnBackButton() { }
 
     protected override void OnVeilClick() { }
 

@@ -1,4 +1,5 @@
 using Core.Attribution;
+using Core.Axon;
 
 namespace Core.Advert;
 
@@ -76,7 +77,7 @@ internal sealed class AdvertTracker(Telmark telmark, IAxonTracker? axon = null, 
     private void OnAdvertSuccess(AdvertEvent advert)
     {
         if (advert is { AdvertType: AdvertType.Rewarded, Count: true })
-            adjustManager?.Track("ad_rv_watched", null);
+            adjustManager?.Track("ad_rv_watched");
     }
 
     private static Properties Describe(AdvertType type, object? segment, object? placement, object? unitID, object? unitName) => new()

@@ -7,7 +7,7 @@ namespace Core.Advert;
 internal sealed class AdvertPlacementView : BehaviourListener
 {
     /// <summary>Has a state for each <see cref="AdvertStatus"/>.</summary>
-    internal required StateViewContainer _container;
+    internal StateViewContainer? _container;
     internal AdvertBadge? _advertBadge;
     internal Timer? _timer;
 
@@ -49,7 +49,7 @@ internal sealed class AdvertPlacementView : BehaviourListener
         }
 
         Status = status;
-        _container.State = status.ToString();
+        _container?.State = status.ToString();
         OnStatusChanged?.Invoke(status);
     }
 
