@@ -1,69 +1,237 @@
 using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.Emotions;
 
 namespace Game.CoreKernel.Gemlace.View;
 
-/// <summary>Shows one level's board.</summary>
-internal abstract class BoardView : Component
+/// <summary>Presents one board: its tiles, diamonds, mechanics and frame. It maps cells to the world and taps to the controller.</summary>
+internal sealed partial class BoardView : Component
 {
-    public bool Active { get; set; }
+    private const int FRAME_RATE = 100;
 
-    public abstract StashView? StashView { get; }
+    internal required Tilemap _tilemap;
+    internal required SegmentsTilemap _segmentsTilemap;
+    internal required Node _blocksContainer;
+    internal required Node _mechanicsContainer;
+    internal required Node _wallsContainer;
+    internal required BoxCollider _collider;
+    internal required PointerClickHandler _selectionClearer;
+    internal required BlocksAnimation _blocksAnimation;
 
-    public abstract ExtraStashView? ExtraStashView { get; }
+    [Inject] private ViewConfig _viewConfig = null!;
+    [Inject] private Container _container = null!;
+    [Inject] private EventDispatcher _eventDispatcher = null!;
+    [Inject(Optional = true)] private GameplayManager? _gameplayManager;
+    [Inject(Optional = true)] private GemlaceAudioManager? _audioManager;
+    [Inject(Optional = true)] private GemlaceHaptic? _hapticManager;
+    [Inject(Optional = true)] private InGameEmotionManager? _emotions;
 
-    public abstract BlocksAnimation BlocksAnimation { get; }
+    private readonly List<MechanicView> _mechanicViews = [];
+    private BlockView?[,] _blockViews = new BlockView?[0, 0];
 
-    public abstract Vector2 CellSize { get; }
+    [Inject]
+    public CameraController CameraController { get; private set; } = null!;
 
-    public abstract Rect WorldRect { get; }
+    [Inject(Id = UICanvas.CAMERA_GAMEPLAY)]
+    public Camera CameraGameplay { get; private set; } = null!;
 
-    public abstract Rect ActiveSegmentWorldRect { get; }
+    [Inject(Id = UICanvas.CAMERA_UI)]
+    public Camera CameraUi { get; private set; } = null!;
 
-    public abstract Task Initialize(BoardController controller);
+    /// <summary>Set by <see cref="Initialize"/>.</summary>
+    public BoardController BoardController { get; private set; } = null!;
 
-    public abstract void Release();
+    public BoardModel Model => BoardController.Model;
 
-    public abstract Vector2 CellToWorldPosition(Vector2Int cell);
+    public BlocksAnimation BlocksAnimation => _blocksAnimation;
 
-    public abstract Vector2Int WorldToCellPosition(Vector2 world);
+    /// <summary>The diamonds on the board by cell. Those in the stash belong to <see cref="StashView"/>.</summary>
+    public ReadOnly2dArray<BlockView?> BlockViews { get; private set; } = new(new BlockView?[0, 0]);
 
-    public abstract Vector2Int GetSelectableCell(Vector2 world);
+    public IReadOnlyList<MechanicView> MechanicViews => _mechanicViews;
 
-    public abstract BlockView? GetBlock(Vector2Int cell);
+    public StashView? StashView { get; private set; }
 
-    public abstract void AddBlock(BlockView block);
+    public ExtraStashView? ExtraStashView { get; private set; }
 
-    public abstract void RemoveBlock(Vector2Int cell);
+    public Vector2 CellSize => _tilemap.CellSize;
 
-    public abstract MechanicView? GetMechanic(IMechanicModel model);
+    /// <summary>The whole layout, with half a cell to spare all round.</summary>
+    public Rect GridWorldRect => RectAround(Vector2Int.Zero, Model.Size - Vector2Int.One);
 
-    public abstract Task CollectMechanic(IMechanicModel model, CancellationToken token);
+    public Rect WorldRect => GridWorldRect;
 
-    public abstract void RemoveMechanic(IMechanicModel model);
+    public Rect ActiveSegmentWorldRect => Model.ActiveSegment is { Count: > 0 } segment
+        ? RectAround(segment.Aggregate(Vector2Int.Min), segment.Aggregate(Vector2Int.Max))
+        : GridWorldRect;
 
-    public abstract IDisposable LockInput();
+    private IEnumerable<BlockView> AllBlocks => BlockViews.OfType<BlockView>();
 
-    public abstract IDisposable LockInteraction();
+    public async Task Initialize(BoardController controller)
+    {
+        var lifetime = RenewLifetime();
+        _emotions?.Reset();
+        BoardController = controller;
+        controller.RegisterView(this);
+        SetBackgroundActive(true);
+        foreach (var cell in Model.AllCells)
+            _tilemap.SetTile(cell.Position, _viewConfig.GetTile(cell.Color));
 
-    public abstract void SetupCamera();
+        await CreateBlocks(lifetime);
+        CreateMechanics();
+        WallsMeshBaker.Bake(CreateWalls(Model.Cells.Exists), _wallsContainer);
+        _segmentsTilemap.Initialize(Model.Cells, CellToWorldPosition);
+        _collider.Size = WorldRect.Size;
+        _collider.Offset = Node.InverseTransformPoint(WorldRect.Center);
+        _selectionClearer.OnClick += OnClearSelectionClick;
+        CameraController.OnCameraMoved += OnCameraMoved;
+        _singletonIdle = new SingletonIdleController(Model, this, _viewConfig.SingletonIdle, CanPlaySingletonIdle);
+    }
 
-    public abstract Task FitCamera(Rect rect, Curve? curve, float duration, CancellationToken token);
+    public void Release()
+    {
+        StopBackgroundWork();
+        _emotions?.Reset();
+        BoardController?.DeregisterView();
+        CameraController.OnCameraMoved -= OnCameraMoved;
+        _selectionClearer.OnClick -= OnClearSelectionClick;
+        _blocksContainer.DestroyChildren();
+        _mechanicsContainer.DestroyChildren();
+        _mechanicViews.Clear();
+        _segmentsTilemap.Clear();
+        StashView.OrNull()?.Release();
+        ExtraStashView.OrNull()?.Release();
+        _tilemap.Clear();
+        _wallsContainer.DestroyChildren();
+        SetRegistry(Vector2Int.Zero);
+    }
 
-    public abstract Task SegmentHighlight(float duration, CancellationToken token);
+    public void RegisterStashView(StashView stash)
+    {
+        StashView = stash;
+        stash.BoardController = BoardController;
+        stash.SetPermanentShelfLabelVisible(BoardController.ShelfController.ShowPermanentShelfLabel);
+        stash.Initialize(Model.Stash.Size, this).Forget();
+    }
 
-    public abstract Task SegmentHighlight(int index, float duration, CancellationToken token);
+    public void RegisterExtraStashView(ExtraStashView extra)
+    {
+        ExtraStashView = extra;
+        extra.BoardController = BoardController;
+        extra.Initialize(Model.Stash.InitialSize, this).Forget();
+    }
 
-    public abstract void UncoverBlocks();
+    public Vector2 CellToWorldPosition(Vector2Int cell) => _tilemap.CellCenterToWorld(cell);
 
-    public abstract void ShakeSelectedBlocks();
+    public Vector2Int WorldToCellPosition(Vector2 world) => _tilemap.WorldToCell(world);
 
-    public abstract void TryShowEmotion(EmotionAreaSnapshot area);
+    public BlockView? GetBlock(Vector2Int cell) => _blockViews.IsInRange(cell) ? _blockViews[cell.X, cell.Y] : null;
 
-    public abstract Task PlaySelectedBlocksIntro(CancellationToken token);
+    /// <summary>Registers the view at its model's cell. It stays where it is, so that it can fly there.</summary>
+    public void AddBlock(BlockView view)
+    {
+        Register(view.Model.Position, view);
+        ChildBlock(view);
+    }
 
-    public abstract Task PlayColorFillLandingWave(IReadOnlyList<BlockView> blocks, CancellationToken token);
+    /// <summary>Forgets the cell's view without touching it.</summary>
+    public void RemoveBlock(Vector2Int cell) => Register(cell, null);
 
-    public abstract Task AnimateWin(CancellationToken token);
+    public void ChildBlock(BlockView view) => view.Node.SetParent(_blocksContainer, keepWorldPose: true);
 
-    public abstract void SetBackgroundActive(bool active);
+    /// <summary>A diamond that has no model and no cell yet.</summary>
+    public BlockView Instantiate(BlockType blockType)
+    {
+        var view = _viewConfig.GetBlockView(blockType).Instantiate<BlockView>(_blocksContainer);
+        view.Setup(_gameplayManager?.IsPremium ?? false, _audioManager, _hapticManager, _eventDispatcher);
+        view.SetUnknownSprite(_viewConfig.UnknownDiamondSprite);
+        view.SetBlocksAnimator(_blocksAnimation);
+        return view;
+    }
+
+    public MechanicView? GetMechanic(IMechanicModel model) => _mechanicViews.Find(view => ReferenceEquals(view.MechanicModel, model));
+
+    public Task CollectMechanic(IMechanicModel model, CancellationToken token) => TakeMechanic(model)?.Collect(token) ?? Task.CompletedTask;
+
+    public void RemoveMechanic(IMechanicModel model) => TakeMechanic(model)?.Remove();
+
+    protected override void Update()
+    {
+        ScrollBackgrounds();
+        _singletonIdle?.Tick(Time.DeltaTime);
+        CheckEmotion();
+    }
+
+    protected override void LateUpdate() => FitBackgrounds();
+
+    protected override void OnDisable() => Hush();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            Hush();
+    }
+
+    protected override void OnDestroy() => StopBackgroundWork();
+
+    private void StopBackgroundWork()
+    {
+        CancellationUtil.CancelAndDispose(ref _cameraFitLifetimeSource);
+        BindUiRect(null);
+        CancellationUtil.CancelAndDispose(ref _randomShineTokenSource);
+        Interlocked.Exchange(ref _singletonIdle, null)?.Dispose();
+    }
+
+    private async Task CreateBlocks(CancellationToken token)
+    {
+        SetRegistry(Model.Size);
+        var counter = 0;
+        foreach (var cell in Model.AllCells.Where(cell => cell.BlockType != BlockType.None))
+        {
+            CreateBlock(cell);
+            if (++counter % (FRAME_RATE + 1) == 0)
+                await Wait.NextFrame(token);
+        }
+    }
+
+    private void CreateBlock(CellModel cell)
+    {
+        var view = Instantiate(cell.BlockType);
+        view.SetModel(new BlockModel(cell.Position, cell.BlockType, BlockState.Idle, cell.IsUnknown), updateView: false);
+        view.PlaceAt(CellToWorldPosition(cell.Position));
+        Register(cell.Position, view);
+
+        // Silently: a resumed picture would otherwise open with hundreds of drop sounds.
+        if (cell.IsComplete())
+            view.ForceCollapse();
+        else if (!Model.HasRestoredRunState)
+            view.SetSelected(true);
+    }
+
+    private void CreateMechanics()
+    {
+        foreach (var model in Model.Mechanics.Where(model => model.MechanicType != MechanicType.UnknownDiamonds).ToList())
+        {
+            var node = _viewConfig.GetMechanic(model.MechanicType).Build();
+            _container.InjectTree(node);
+            node.SetParent(_mechanicsContainer);
+            node.Position = CellToWorldPosition(model.Position);
+
+            var view = node.Require<MechanicView>();
+            view.Setup(BoardController, model);
+            _mechanicViews.Add(view);
+        }
+    }
+
+    private MechanicView? TakeMechanic(IMechanicModel model) => GetMechanic(model) is { } view && _mechanicViews.Remove(view) ? view : null;
+
+    private void SetRegistry(Vector2Int size) => BlockViews = new ReadOnly2dArray<BlockView?>(_blockViews = new BlockView?[size.X, size.Y]);
+
+    private void Register(Vector2Int cell, BlockView? view)
+    {
+        if (_blockViews.IsInRange(cell))
+            _blockViews[cell.X, cell.Y] = view;
+    }
+
+    private Rect RectAround(Vector2Int min, Vector2Int max) =>
+        Rect.FromCorners(CellToWorldPosition(min) - CellSize, CellToWorldPosition(max) + CellSize);
 }

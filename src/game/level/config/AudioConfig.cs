@@ -15,10 +15,15 @@ internal sealed class AudioConfig : DataAsset
         return !string.IsNullOrEmpty(reference?.AssetId);
     }
 
+    /// <summary>The higher notes that follow a sound when it comes several times in a row.</summary>
+    public IReadOnlyList<AudioReference> GetClimb(SoundType type) => _sounds.Find(entry => entry.Type == type)?.Climb ?? [];
+
     private sealed class AudioEntry
     {
         public SoundType Type { get; init; }
 
         public AudioReference? Reference { get; init; }
+
+        public List<AudioReference> Climb { get; init; } = [];
     }
 }

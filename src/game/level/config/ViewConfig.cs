@@ -1,9 +1,16 @@
+using Game.CoreKernel.Gemlace.Emotions;
+using Game.CoreKernel.Gemlace.View;
+
 namespace Game.CoreKernel.Gemlace.Configs;
 
 /// <summary>What the board's presentation is built from, and how fast it moves.</summary>
 internal sealed class ViewConfig : DataAsset
 {
     private readonly Template? _paidWallView;
+
+    /// <summary>Colours that have no entry of their own get the standard drawings.</summary>
+    private readonly bool _drawPalette;
+
     private readonly List<BlockData> _blockData = [];
     private readonly List<TileData> _tileData = [];
     private readonly List<MechanicData> _mechanicData = [];
@@ -17,6 +24,9 @@ internal sealed class ViewConfig : DataAsset
 
     /// <summary>Doubles the tap tolerance, and lets a drop find a free cell two steps away.</summary>
     public bool CellSearchExtraIteration { get; init; }
+
+    /// <summary>The tap tolerance in cells.</summary>
+    public float TapReach => BlocksSelectionPadding * (CellSearchExtraIteration ? 1 : 0.5f);
 
     /// <summary>Milliseconds between the diamonds of one move.</summary>
     public int BlocksMoveDelay { get; init; } = 50;
@@ -44,6 +54,8 @@ internal sealed class ViewConfig : DataAsset
 
     public SingletonIdleConfig SingletonIdle { get; init; } = new();
 
+    public InGameEmotionConfig? Emotions { get; init; }
+
     public Template? BonusLevelProjectile { get; init; }
 
     /// <summary>Seconds between one projectile and the next.</summary>
@@ -59,6 +71,18 @@ internal sealed class ViewConfig : DataAsset
 
     public Template GetMechanic(MechanicType type) =>
         _mechanicData.Find(data => data.Type == type)?.View ?? throw new AssetException($"View for type {type} not found");
+
+    protected override void OnAfterLoad()
+    {
+        if (!_drawPalette)
+            return;
+
+        foreach (var type in Enum.GetValues<BlockType>().Where(type => type != BlockType.None))
+        {
+            _blockData.Add(new BlockData { Type = type, BlockView = BlockView.TemplateOf(type) });
+            _tileData.Add(new TileData { Type = type, Tile = DiamondArt.Socket(type) });
+        }
+    }
 
     internal sealed class InactivityPromptConfig
     {

@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.Emotions;
+
 namespace Game.CoreKernel.Gemlace;
 
 /// <summary>The services of one level. They go with the core scene, and the next level builds a fresh set.</summary>
@@ -37,6 +39,8 @@ internal sealed class CoreKernelInstaller : IInstaller
         container.Bind<AdBreakController>().WithInterfaces().Eager();
         container.Bind<GameplayIncentStarsManager>().WithInterfaces().Eager();
         container.Bind<InactivityPrompt>().AlsoAs<IDisposable>().Eager();
+        container.Bind<InGameEmotionController>();
+        container.Bind<InGameEmotionManager>();
         container.Bind<GameplayCheats>().BehindInterfaces();
     }
 

@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.View;
+
 namespace Game;
 
 internal sealed partial class CoreHUD
@@ -15,7 +17,7 @@ internal sealed partial class CoreHUD
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
-        var root = Kit.Hud(left, right, coins, energy);
+        var root = Kit.Hud(BoardHudArea.Build(), left, right, coins, energy);
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController

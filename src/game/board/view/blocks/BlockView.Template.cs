@@ -23,19 +23,15 @@ internal sealed partial class BlockView
         },
     ];
 
-    public static Template<BlockView> TemplateOf(BlockType type)
-    {
-        var (stone, tile) = (DiamondArt.Stone(type), DiamondArt.Tile(type));
-        return new Template<BlockView>(() => Build(type, stone, tile));
-    }
+    public static Template<BlockView> TemplateOf(BlockType type) => new(() => Build(type));
 
     // Two nodes and one drawn sprite at rest, because the largest boards hold 3,600 of these.
-    private static BlockView Build(BlockType type, Sprite stoneSprite, Sprite tileSprite)
+    private static BlockView Build(BlockType type)
     {
         var pivot = new Node("Pivot");
         var rim = pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/rim") });
-        var tile = pivot.Add(new SpriteRenderer { Sprite = tileSprite });
-        var stone = pivot.Add(new SpriteRenderer { Sprite = stoneSprite, SortingOrder = 1 });
+        var tile = pivot.Add(new SpriteRenderer { Sprite = DiamondArt.Tile(type) });
+        var stone = pivot.Add(new SpriteRenderer { Sprite = DiamondArt.Stone(type), SortingOrder = 1 });
         var flash = pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/flash"), Color = Color.Clear, SortingOrder = 1 });
 
         var root = new Node("Diamond", pivot);

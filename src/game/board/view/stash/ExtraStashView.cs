@@ -1,13 +1,164 @@
+using Core.Advert;
+using Game.Bank;
+
 namespace Game.CoreKernel.Gemlace.View;
 
-/// <summary>The offer of an extra shelf.</summary>
-internal abstract class ExtraStashView : StashView
+/// <summary>The offer of more room: an empty shelf with a price or an ad button on it. It never holds diamonds.</summary>
+internal sealed partial class ExtraStashView : StashView
 {
-    public abstract void Show();
+    private const string PLACEMENT_ID = "rewarded_double_shelf";
+    private const string EXTRA_PLACEMENT_ID = "rewarded_full_double_shelf_unlock";
+    private const string TutorialTarget = "DoubleShelfTutorial";
 
-    public abstract Task Hide();
+    internal required AdvertPlacementView _placementView;
+    internal required AdvertPlacementView _partialShelfPlacementView;
 
-    public abstract void UpdateSize();
+    [Inject] private IBankManager _bankManager = null!;
+    [Inject] private ItemConfig _itemConfig = null!;
+    [Inject] private ItemManager _itemManager = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
-    public abstract void UpdatePrice();
+    private bool _isNextBuyFree;
+    private bool _isAdvExtraShelfEnabled;
+    private bool _isAdvShelfEnabled;
+    private bool _watchingAd;
+    private int _adRequestVersion;
+
+    /// <summary>The level is too early for the offer, so the view will not become initialised.</summary>
+    public bool IsSwitchedOff { get; private set; }
+
+    public bool OffersCurrencyPurchase => !PartialShelfUnlock;
+
+    public bool ShowsPrice => OffersCurrencyPurchase && (_isNextBuyFree || !(IsHalfShelfActive() || _isAdvExtraShelfEnabled));
+
+    public AdvertPlacementView PlacementView => PartialShelfUnlock ? _partialShelfPlacementView : _placementView;
+
+    public Node PriceAnchor => _priceButton.Label.Node;
+
+    /// <summary>What a tutorial points at.</summary>
+    public Node TutorialAnchor => PriceAnchor.ActiveInHierarchy ? PriceAnchor : PlacementView.Node;
+
+    protected override bool RestoreModelBlocksOnInitialize => false;
+
+    private ConsumablePack WholeShelfPrice => BalanceConfig.GetDoubleShelfPrice(BoardController!.Model.DoubleStashBoughtCount);
+
+    private ConsumablePack Price => IsHalfShelfActive() ? BalanceConfig.HalfShelfPrice : WholeShelfPrice;
+
+    private bool CanExpandNow => BoardController is { IsActive: true, InputLocked: false } && !IsAtCapacity();
+
+    private bool IsPurchaseOpen => OffersCurrencyPurchase && CanExpandNow && !_tutorialLocker.Check(TutorialTarget, showAlert: false);
+
+    public override async Task Initialize(int count, BoardView boardView)
+    {
+        IsSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
+        if (IsSwitchedOff)
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        var initialization = base.Initialize(BoardController!.ShelfController.PartialShelfUnlock ? 0 : Math.Min(count, SlotsInRow), boardView);
+        SetFloating(PartialShelfUnlock);
+        await initialization;
+        InitAdvert();
+        UpdateSize();
+    }
+
+    public override void Release()
+    {
+        _watchingAd = false;
+        _adRequestVersion++;
+        base.Release();
+        SetFloating(false);
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        // Only its buttons act; the shelf itself just keeps the click from the board behind.
+    }
+
+    public bool IsHalfShelfActive() => _isAdvShelfEnabled && BoardController?.Model.HalfShelfBoughtCount < BalanceConfig.HalfShelfMaxBuys;
+
+    public bool IsAtCapacity() => BoardController?.Model.Stash.CanExpand != true;
+
+    /// <summary>Makes the next purchase a gift.</summary>
+    public void SetFree()
+    {
+        _isNextBuyFree = true;
+        UpdatePrice();
+    }
+
+    public bool CanBuy() => Node.ActiveSelf && IsPurchaseOpen && (_isNextBuyFree || _itemManager.Check(Price, negate: true));
+
+    public void Buy()
+    {
+        if (!OffersCurrencyPurchase)
+            return;
+
+        _hapticManager?.Play(HapticType.LightImpact);
+        if (!IsPurchaseOpen)
+            return;
+
+        var isHalf = IsHalfShelfActive();
+        if (!_isNextBuyFree && !Pay(Price, isHalf ? "half_double_shelf" : "double_shelf"))
+        {
+            _bankManager.Show("buy_double_shelf", BankReason.Moar, BankOption.ShowClose);
+            return;
+        }
+
+        _isNextBuyFree = false;
+        BoardController!.Model.HalfShelfEnabled |= isHalf;
+        BoardController.UnlockExtraShelf().Forget();
+    }
+
+    public void OnAdvertClick()
+    {
+        if (_watchingAd || !CanExpandNow || !(_isAdvShelfEnabled || _isAdvExtraShelfEnabled))
+            return;
+
+        _hapticManager?.Play(HapticType.LightImpact);
+        ShowAd().Forget();
+    }
+
+    protected override void Inject() => GameplayManager?.BoardView?.RegisterExtraStashView(this);
+
+    private bool Pay(ConsumablePack price, string source) =>
+        _itemManager.Apply(new Transaction(_itemConfig.GetType(price.Reference), price.Negate(), source));
+
+    /// <summary>The ad for a whole shelf wins over that for half a shelf.</summary>
+    private void InitAdvert()
+    {
+        _isAdvExtraShelfEnabled = _advertManager.TryGetPlacement(EXTRA_PLACEMENT_ID, out var placement);
+        _isAdvShelfEnabled = !_isAdvExtraShelfEnabled && !PartialShelfUnlock && _advertManager.TryGetPlacement(PLACEMENT_ID, out placement);
+        PlacementView.Initialize(placement);
+    }
+
+    private async Task ShowAd()
+    {
+        var (board, request) = (BoardController!, ++_adRequestVersion);
+        _watchingAd = true;
+        try
+        {
+            var result = await PlacementView.Watch().WithCancellation(ViewCancellationToken);
+            if (request != _adRequestVersion || board != BoardController || !board.IsActive)
+                return;
+
+            if (result != AdvertResult.Success)
+            {
+                PlacementView.ShowUnreadyNotice();
+            }
+            else if (!IsAtCapacity())
+            {
+                board.Model.HalfShelfEnabled = !PartialShelfUnlock && !_isAdvExtraShelfEnabled;
+                await board.UnlockExtraShelf();
+            }
+        }
+        finally
+        {
+            if (request == _adRequestVersion)
+                _watchingAd = false;
+        }
+    }
 }

@@ -1,37 +1,220 @@
+using Game.CoreKernel.Gemlace.Controllers;
+
 namespace Game.CoreKernel.Gemlace.View;
 
-/// <summary>Shows the shelf and the diamonds on it.</summary>
-internal abstract class StashView : Component
+/// <summary>The shelf on the HUD where diamonds are set aside: its slots, the diamonds in them and the taps on it.</summary>
+internal partial class StashView : Component, IPointerClickHandler
 {
-    public abstract bool IsInitialized { get; }
+    internal required Animator _animator;
+    internal required AnimatorWaiter _animatorWaiter;
+    internal required StashLayoutGroup _grid;
+    internal required Template<Graphic> _placeholder;
+    internal required Node _blocksContainer;
+    internal Node? _permanentShelfLabel;
+    internal int _maxLength = 10;
 
-    public abstract bool PartialShelfUnlock { get; }
+    private readonly List<Node> _placeholders = [];
 
-    public abstract IReadOnlyList<BlockView> Blocks { get; }
+    // The view at index i belongs in slot i, and like colours are kept together.
+    private readonly List<BlockView> _blockViews = [];
 
-    public abstract Task ChangeSize(int size);
+    private CancellationTokenSource? _initializeCancellation;
 
-    public abstract Task InsertBlocks(IReadOnlyList<BlockView> blocks, CancellationToken token);
+    public BoardController? BoardController { get; set; }
 
-    public abstract void RemoveBlock(BlockView block);
+    public bool IsInitialized { get; private set; }
 
-    public abstract void Clear();
+    public bool PartialShelfUnlock { get; private set; }
 
-    public abstract BlockView? GetBlock(BlockType type);
+    public IReadOnlyList<BlockView> BlockViews => _blockViews;
 
-    public abstract BlockType GetBlockType(Vector2 world, bool ignoreDistance);
+    public int AvailableSlotCount => _placeholders.Count;
 
-    public abstract bool HasEmptyCell(Vector2 world);
+    public int RowSize => _grid.ConstraintCount;
 
-    public abstract Task RearrangeBlocks(bool immediate, bool delayed, CancellationToken token);
+    /// <summary>True for the stash itself, false for a shelf that is only on offer.</summary>
+    protected virtual bool RestoreModelBlocksOnInitialize => true;
 
-    public abstract IDisposable LockRearrangeScope();
+    [Inject(Optional = true)]
+    protected GameplayManager? GameplayManager { get; private set; }
 
-    public abstract void SetSelected(bool isSelected);
+    [Inject]
+    protected ViewConfig ViewConfig { get; private set; } = null!;
 
-    public abstract Task React(bool wait);
+    [Inject(Id = UICanvas.CAMERA_UI)]
+    protected Camera CameraUi { get; private set; } = null!;
 
-    public abstract void PlayCapacityExpansionEffect();
+    protected BoardView? BoardView { get; private set; }
 
-    public abstract Task PlayBonusLevelFx(CancellationToken token);
+    protected BalanceConfig BalanceConfig => BoardController!.ShelfController.BalanceConfig;
+
+    /// <summary>Ends with the board that the view shows.</summary>
+    protected CancellationToken ViewCancellationToken => _initializeCancellation?.Token ?? DestroyToken;
+
+    public virtual async Task Initialize(int count, BoardView boardView)
+    {
+        CancelInitialization();
+        ClearShelf();
+        _initializeCancellation = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        IsInitialized = false;
+        PartialShelfUnlock = BoardController!.ShelfController.PartialShelfUnlock;
+        BoardView = boardView;
+        SetMaxLength(_maxLength);
+        if (HasClosedSlots)
+            BeginPartialUnlock();
+        SetSizeImmediate(count);
+
+        await Wait.NextFrame(ViewCancellationToken);
+        Layout.Flush();
+        UpdateColorBonusOutline();
+        if (RestoreModelBlocksOnInitialize)
+            RestoreBlocks(boardView);
+        IsInitialized = true;
+        if (HasClosedSlots)
+            boardView.ExtraStashView?.UpdateSize();
+    }
+
+    public virtual void Release()
+    {
+        CancelInitialization();
+        IsInitialized = false;
+        BoardController = null;
+        BoardView = null;
+        ClearShelf();
+    }
+
+    /// <summary>Sets the number of open slots and lays the diamonds out again.</summary>
+    public async Task ChangeSize(int size)
+    {
+        SetSizeImmediate(HasClosedSlots ? BoardController!.Model.Stash.Size : size);
+        if (HasClosedSlots)
+        {
+            Layout.Flush();
+            UpdateColorBonusOutline();
+            BoardView?.ExtraStashView?.UpdateSize();
+        }
+        else
+        {
+            await Wait.NextFrame(ViewCancellationToken);
+        }
+
+        RearrangeBlocks(immediate: true, delayed: true).Forget();
+    }
+
+    public void SetSizeImmediate(int size)
+    {
+        if (size < _placeholders.Count)
+            DestroySlots(_placeholders);
+        while (_placeholders.Count < size)
+            _placeholders.Add(OpenClosedSlot() ?? _placeholder.Instantiate(_grid).Node);
+        if (HasClosedSlots)
+            UpdateClosedSlots(size);
+    }
+
+    public void SetMaxLength(int maxLength) => _grid.ConstraintCount = _maxLength = maxLength;
+
+    public void SetPermanentShelfLabelVisible(bool visible) => _permanentShelfLabel?.SetActive(visible);
+
+    public Node GetPlaceholder(int index) => _placeholders[index];
+
+    /// <summary>The size of one slot in the world.</summary>
+    public Vector2 GetCellWordSize() => _grid.CellSize * _grid.Node.LossyScale;
+
+    public BlockView? GetBlock(BlockType type) => _blockViews.Find(view => view.BlockType == type);
+
+    public BlockView? GetBlock(Vector2 position) => _blockViews.MinBy(view => Vector2.DistanceSquared(position, view.Node.Position));
+
+    /// <summary>The kind of the diamond under a tap, if any.</summary>
+    public BlockType GetBlockType(Vector2 position, bool ignoreDistance = false) =>
+        GetBlock(position) is { } view && Vector2.Distance(position, view.Node.Position) <= view.Size.X * (ignoreDistance ? 0.5f : ViewConfig.TapReach)
+            ? view.BlockType
+            : BlockType.None;
+
+    /// <summary>The free slot nearest to a point.</summary>
+    public Node? GetFreePosition(Vector2 position) =>
+        _placeholders.Skip(_blockViews.Count).MinBy(slot => Vector2.DistanceSquared(position, slot.Position));
+
+    public bool HasEmptyCell(Vector2 position)
+    {
+        if (DistanceTo(_closedPlaceholders) < DistanceTo(_placeholders))
+            return false;
+
+        // The reach is in canvas units, far more than a slot is in the world: any tap on the shelf will do.
+        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= _grid.CellSize.X * ViewConfig.TapReach;
+
+        float DistanceTo(IEnumerable<Node> slots) => slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
+    }
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (!pointer.IsPrimary)
+            return;
+
+        if (BoardView?.WandTrickPicker is { } wand)
+            wand.Cancel();
+        else if (BoardView?.ColorLensTrickPicker is { } lens)
+            lens.Cancel();
+        else if (IsInitialized && BoardController is { InputLocked: false })
+            BoardController.StashSelected(CameraUi.ScreenToWorld(pointer.Position));
+    }
+
+    [EventHandler(GameStateEvent.CHANGED)]
+    protected virtual void Inject() => GameplayManager?.BoardView?.RegisterStashView(this);
+
+    protected override void OnRectChanged()
+    {
+        if (IsInitialized)
+            RearrangeAfterLayout().Forget();
+
+        async Task RearrangeAfterLayout()
+        {
+            await Wait.Phase(LoopPhase.BeforeRender, ViewCancellationToken);
+            await RearrangeBlocks(immediate: true, delayed: true);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsInitialized)
+            UpdateColorBonusOutline();
+    }
+
+    protected override void OnDestroy() => CancelInitialization();
+
+    private static void DestroySlots(List<Node> slots)
+    {
+        slots.ForEach(slot => slot.DestroyNow());
+        slots.Clear();
+    }
+
+    private void CancelInitialization()
+    {
+        EndPartialUnlock();
+        _insertions.Clear();
+        CancellationUtil.CancelAndDispose(ref _initializeCancellation);
+    }
+
+    private void ClearShelf()
+    {
+        _colorBonusOutline?.SetActive(false);
+        _rearrangeBlockersCount = 0;
+        _blockViews.Clear();
+        DestroySlots(_placeholders);
+        DestroySlots(_closedPlaceholders);
+        _blocksContainer.DestroyChildren();
+    }
+
+    private void RestoreBlocks(BoardView boardView)
+    {
+        foreach (var type in BoardController!.Model.Stash.Blocks)
+        {
+            var view = boardView.Instantiate(type);
+            view.SetModel(new BlockModel(0, 0, type));
+            view.SetUiLayer();
+            InsertBlock(view);
+        }
+
+        foreach (var (view, slot) in _blockViews.Zip(_placeholders))
+            view.Node.Scaled(FitScale(view)).Position = slot.Position;
+    }
 }

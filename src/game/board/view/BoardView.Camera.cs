@@ -1,0 +1,110 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+// Fitting the board into the room that the HUD leaves for it.
+internal sealed partial class BoardView
+{
+    /// <summary>The id of the HUD's <see cref="UiRect"/> for the board.</summary>
+    public const string RectId = "BoardView";
+
+    private UiRect? _uiRect;
+    private Rect _currentViewRect;
+    private bool _cameraFitInProgress;
+    private float _cameraFitSize;
+    private Vector2 _cameraFitPosition;
+    private CancellationTokenSource? _cameraFitLifetimeSource;
+
+    public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
+
+    public async Task SetupCamera(Rect targetRect)
+    {
+        if (!UiRectsManager.TryGetWorldRect(RectId, out var uiRect))
+            throw new InvalidOperationException("BoardView rect not found");
+
+        BindUiRect(uiRect);
+        Layout.Flush();
+        await FitCamera(targetRect, null, 0);
+        FitBackgrounds();
+    }
+
+    /// <summary>Frames a world rectangle, after any fit that is under way. It glides only if given both a curve and a duration.</summary>
+    public Task FitCamera(Rect targetRect, Curve? curve, float duration, CancellationToken cancellationToken = default) => _uiRect is null
+        ? Task.FromException(new InvalidOperationException("Camera is not setuped yet."))
+        : FitCamera(targetRect, _uiRect.RectTransform, curve, duration, cancellationToken);
+
+    private async Task FitCamera(Rect targetRect, Node freeArea, Curve? curve, float duration, CancellationToken cancellationToken)
+    {
+        using var source = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _cameraFitLifetimeSource?.Token ?? DestroyToken);
+        if (_cameraFitInProgress)
+            await Wait.While(() => _cameraFitInProgress, source.Token);
+        source.Token.ThrowIfCancellationRequested();
+
+        _cameraFitInProgress = true;
+        var wasDisabled = CameraController.Disabled;
+        try
+        {
+            if (!UpdateCameraFitTarget(targetRect, freeArea))
+                return;
+
+            if (curve is not null && duration > 0)
+                await GlideCamera(duration, source.Token);
+            source.Token.ThrowIfCancellationRequested();
+            PlaceCamera(_cameraFitSize, _cameraFitPosition);
+        }
+        finally
+        {
+            CameraController.Disabled = wasDisabled;
+            _cameraFitInProgress = false;
+        }
+    }
+
+    // The target is read at every step, so that a resize bends the glide.
+    private Task GlideCamera(float duration, CancellationToken token)
+    {
+        var (size, position) = (CameraController.CurrentSize, CameraGameplay.Node.Position);
+        CameraController.Disabled = true;
+        return Tweens.Float(0, 1, duration, Step).SetEase(Ease.InOutSine).WaitAsync(token);
+
+        void Step(float progress) =>
+            PlaceCamera(Mathf.Lerp(size, _cameraFitSize, progress), Vector2.Lerp(position, _cameraFitPosition, progress));
+    }
+
+    private void PlaceCamera(float size, Vector2 position)
+    {
+        CameraController.SetOrthographicSize(size);
+        CameraUi.Node.Position = CameraGameplay.Node.Position = position;
+    }
+
+    private bool UpdateCameraFitTarget(Rect targetRect, Node freeArea)
+    {
+        if (freeArea.GetInParent<Canvas>()?.Root is not { } canvas)
+            return false;
+
+        _currentViewRect = targetRect;
+        var (screen, free) = (canvas.Node.Rect, freeArea.RectIn(canvas.Node));
+        if (free.Width <= 0 || free.Height <= 0)
+            return false;
+
+        var unitsNeeded = Math.Max(targetRect.Height / free.Height, targetRect.Width / free.Width);
+        _cameraFitSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
+        _cameraFitPosition = targetRect.Center + (screen.Center - free.Center) * (2 * _cameraFitSize / screen.Height);
+        CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
+        return true;
+    }
+
+    private void OnUiRectTransformDimensionsChange(Node freeArea)
+    {
+        if (_cameraFitInProgress)
+            UpdateCameraFitTarget(_currentViewRect, freeArea);
+        else
+            FitCamera(_currentViewRect, freeArea, null, 0, default).Forget();
+    }
+
+    private void BindUiRect(UiRect? uiRect)
+    {
+        _uiRect?.OnRectTransformDimensionsChanged -= OnUiRectTransformDimensionsChange;
+        _uiRect = uiRect;
+        _uiRect?.OnRectTransformDimensionsChanged += OnUiRectTransformDimensionsChange;
+    }
+
+    private CancellationToken RenewLifetime() => CancellationUtil.CancelAndRenew(ref _cameraFitLifetimeSource);
+}

@@ -1,0 +1,92 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+// Taps on and beside the board, and the locks that hold them back.
+internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHandler
+{
+    /// <summary>Pixels that a hurried click may slip without counting as a drag.</summary>
+    private const float TapSlop = 10;
+
+    private int _interactionLock;
+    private bool _cameraWasMoved;
+    private Vector2? _pressPosition;
+
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Hush();
+        }
+    }
+
+    public bool InteractionLocked => !Active || _interactionLock > 0;
+
+    public IDisposable LockInteraction()
+    {
+        Hush();
+        _interactionLock++;
+        return new Disposable(() => _interactionLock--);
+    }
+
+    public IDisposable LockInput() => BoardController.IncreaseInputLock();
+
+    /// <summary>The cell of the loose diamond nearest to the point if one is within reach, else the cell under it.</summary>
+    public Vector2Int GetSelectableCell(Vector2 world)
+    {
+        var nearest = AllBlocks
+            .Where(view => Model.GetCell(view.Model.Position)?.IsComplete() == false)
+            .MinBy(view => Vector2.DistanceSquared(world, view.Node.Position));
+        return nearest is not null && Vector2.Distance(world, nearest.Node.Position) <= CellSize.X * _viewConfig.TapReach
+            ? nearest.Model.Position
+            : WorldToCellPosition(world);
+    }
+
+    // A drag that ended over the HUD brought no click here to clear the flag.
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (!pointer.IsPrimary)
+            return;
+
+        _cameraWasMoved = false;
+        _pressPosition = pointer.Position;
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!pointer.IsPrimary)
+            return;
+
+        if (WandTrickPicker is not null)
+        {
+            WandTrickPicker.Cancel();
+        }
+        else if (ColorLensTrickPicker is not null)
+        {
+            ColorLensTrickPicker.OnBoardClick(pointer);
+        }
+        else
+        {
+            _eventDispatcher.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
+            if (AcceptTap())
+                BoardController.CellClicked(CameraGameplay.ScreenToWorld(pointer.Position));
+        }
+    }
+
+    private void OnClearSelectionClick(PointerEvent pointer)
+    {
+        if (!pointer.IsPrimary)
+            return;
+
+        if (ColorLensTrickPicker is not null)
+            ColorLensTrickPicker.OnBoardClick(pointer);
+        else if (AcceptTap())
+            BoardController.ClearSelection();
+    }
+
+    private void OnCameraMoved() => _cameraWasMoved |= _pressPosition is not { } press || Vector2.Distance(press, Input.PointerPosition) > TapSlop;
+
+    /// <summary>The tap that ends a drag of the camera is swallowed.</summary>
+    private bool AcceptTap() => !Interlocked.Exchange(ref _cameraWasMoved, false) && !InteractionLocked;
+}

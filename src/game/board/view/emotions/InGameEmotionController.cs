@@ -1,0 +1,3 @@
+namespace Game.CoreKernel.Gemlace.Emotions;
+
+internal sealed class InGameEmotionController : UIController<InGameEmotionModel>;

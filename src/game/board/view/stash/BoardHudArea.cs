@@ -1,0 +1,24 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>The middle of a level's HUD: the room for the board, with the stash and the offer of an extra shelf below it.</summary>
+internal static class BoardHudArea
+{
+    /// <summary>Left free at the top, for the counters, the title and the stars.</summary>
+    public const float TopRoom = 370;
+
+    /// <summary>Left free at the bottom, for the tricks.</summary>
+    public const float BottomRoom = 370;
+
+    private const float SideMargin = 46;
+    private const float OfferHeight = 136;
+
+    /// <summary>The board's room shrinks as the stash grows.</summary>
+    public static Node Build()
+    {
+        var board = new Node("Board room").Preferred(Kit.CanvasWidth - 2 * SideMargin, 0).Flexible();
+        board.Add(new UiRect(BoardView.RectId));
+        var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
+        ExtraStashView.BuildIn(offer);
+        return new Node("Board area", board, StashView.Build(), offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(34);
+    }
+}

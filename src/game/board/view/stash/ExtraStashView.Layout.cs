@@ -1,0 +1,132 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+// How each offer looks, and how it comes and goes.
+internal sealed partial class ExtraStashView
+{
+    private const string FIRST_HALF = "first_half";
+    private const string SECOND_HALF = "second_half";
+    private const string FULL = "full";
+    private const string FULL_ADV = "full_adv";
+    private const string FREE_LOCALIZATION_KEY = "ads.rewarded.free";
+    private const string HideTrigger = "hide";
+    private const string HiddenState = "hidden";
+    private const float LongestHide = 2;
+    private const float DesignButtonDrop = 90.8751f;
+
+    internal required Node _shelf;
+    internal required KitButton _priceButton;
+    internal required Image _priceIcon;
+    internal required LocalizationModule _partialShelfAmount;
+    internal required StateViewContainer _stateViewContainer;
+
+    /// <summary>Stands in for the offer while it is hidden.</summary>
+    internal required Node _offsetPlaceholder;
+
+    private string OfferState => IsHalfShelfActive() ? BoardController!.Model.HalfShelfBoughtCount % 2 == 0 ? FIRST_HALF : SECOND_HALF
+        : ShowsPrice ? FULL
+        : FULL_ADV;
+
+    /// <summary>Shows whichever offer is due now.</summary>
+    public void UpdateSize()
+    {
+        if (IsDestroyed || BoardView is null)
+            return;
+
+        if (PartialShelfUnlock)
+            UpdateFloatingButton();
+        else if (IsAtCapacity())
+            SetShown(false);
+        else
+            UpdateShelf();
+    }
+
+    public void UpdatePrice()
+    {
+        if (IsDestroyed || BoardView is null || PartialShelfUnlock)
+            return;
+
+        _stateViewContainer.State = OfferState;
+        _priceIcon.Node.SetActive(!_isNextBuyFree);
+        if (_isNextBuyFree)
+        {
+            _priceButton.Caption.UpdateKey(FREE_LOCALIZATION_KEY);
+            return;
+        }
+
+        _priceButton.Caption.UpdateText($"{Price.Amount}");
+        LoadPriceIcon().Forget();
+    }
+
+    public void Show() => SetShown(true);
+
+    public async Task Hide()
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            _animator.SetTrigger(HideTrigger);
+            await _animatorWaiter.WaitState(HiddenState, LongestHide);
+        }
+
+        SetShown(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsInitialized && PartialShelfUnlock)
+            PlaceFloatingButton();
+    }
+
+    private void SetShown(bool isShown)
+    {
+        Node.SetActive(isShown && !IsSwitchedOff);
+        _offsetPlaceholder.SetActive(!isShown);
+    }
+
+    // The empty shelf is only a picture of what is bought, so it never takes more than one row.
+    private void UpdateShelf()
+    {
+        var (isHalf, slots) = (IsHalfShelfActive(), Math.Min(BoardController!.Model.Stash.InitialSize, SlotsInRow));
+        var (left, right) = OfferState switch
+        {
+            FIRST_HALF => (0, ShelfWidth / 2),
+            SECOND_HALF => (ShelfWidth / 2, 0),
+            _ => (0f, 0f),
+        };
+        _shelf.Stretch(left, 0, right, 0);
+        ChangeSize(isHalf ? slots / 2 : slots).Forget();
+        if (isHalf || _isAdvExtraShelfEnabled)
+            _placementView.Display();
+        UpdatePrice();
+    }
+
+    private async Task LoadPriceIcon() => _priceIcon.Sprite = await WholeShelfPrice.LoadItemIcon(DestroyToken) ?? _priceIcon.Sprite;
+
+    /// <summary>When finished colours open slots, the offer is just a button under the stash's last row.</summary>
+    private void SetFloating(bool isFloating)
+    {
+        _shelf.SetActive(!isFloating);
+        _partialShelfPlacementView.Node.SetActive(isFloating);
+    }
+
+    private void UpdateFloatingButton()
+    {
+        _offsetPlaceholder.SetActive(false);
+        Node.SetActive(!IsAtCapacity() && _isAdvExtraShelfEnabled);
+        _partialShelfAmount.UpdateText($"+{BalanceConfig.ShelfExpansionSize}");
+        PlaceFloatingButton();
+        if (Node.ActiveSelf)
+            PlacementView.Display();
+    }
+
+    private void PlaceFloatingButton()
+    {
+        if (BoardView?.StashView is not { IsInitialized: true, AvailableSlotCount: > 0 and var open } stash)
+            return;
+
+        var last = open + stash.ClosedSlotCount - 1;
+        var middle = (SlotAt(last / stash.RowSize * stash.RowSize).Position + SlotAt(last).Position) / 2;
+        _partialShelfPlacementView.Node.Position = middle - Vector2.UnitY * (stash.GetCellWordSize().Y * DesignButtonDrop / DesignCellWidth);
+
+        Node SlotAt(int index) => index < open ? stash.GetPlaceholder(index) : stash.GetClosedSlot(index - open);
+    }
+}

@@ -1,0 +1,52 @@
+using Core.Advert;
+
+namespace Game.CoreKernel.Gemlace.View;
+
+internal sealed partial class ExtraStashView
+{
+    private const float ButtonHeight = 104;
+
+    /// <summary>Fills a row of the HUD with the offer and its stand-in.</summary>
+    public static void BuildIn(Node row)
+    {
+        var grid = SlotGrid(96, 0).Stretch();
+        var ghost = grid.Node.Add(new Box { Fill = Palette.Night.WithAlpha(0.22f), Radius = 44 });
+        (ghost.Outline, ghost.OutlineWidth) = (Color.White.WithAlpha(0.16f), 5);
+
+        var price = Kit.PriceButton(290, ButtonHeight).Named("Buy shelf").HiddenIn(FULL_ADV);
+        var ad = Kit.AdButton("board.shelf.more", 290, ButtonHeight).Named("Shelf ad").HiddenIn(FULL);
+        var buttons = Kit.Row(20, price, ad).At(0, 6);
+        var shelf = new Node("Offer", grid, buttons).Stretch();
+        var floating = Kit.AdButton(default, 414, 96).Named("Slots ad").Inactive();
+        var diamonds = new Node("Diamonds");
+
+        var root = new Node("Extra shelf", shelf, floating, diamonds).Stretch();
+        var placeholder = Kit.Shape(Color.White.WithAlpha(0.08f), 420, 8, 4).Named("No offer").Inactive();
+        var animator = root.Add<Animator>()
+            .Default(IdleState, Motion.PopIn(shelf))
+            .On(HideTrigger, Motion.PopOut(shelf, 0.2f), then: HiddenState)
+            .State(HiddenState, new Clip(0.01f).Scale(shelf, 0, 0));
+
+        var view = root.Add(new ExtraStashView
+        {
+            _animator = animator,
+            _animatorWaiter = root.Add<AnimatorWaiter>(),
+            _grid = grid,
+            _placeholder = new Template<Graphic>(() => Slot(Palette.Night.WithAlpha(0.25f))),
+            _blocksContainer = diamonds,
+            _maxLength = SlotsInRow,
+            _shelf = shelf,
+            _priceButton = price,
+            _priceIcon = price.Content.Find("Icon")!.Require<Image>(),
+            _placementView = ad.Node.Add<AdvertPlacementView>(),
+            _partialShelfPlacementView = floating.Node.Add<AdvertPlacementView>(),
+            _partialShelfAmount = floating.Caption,
+            _stateViewContainer = root.WithStates(FULL, FULL_ADV, FIRST_HALF, SECOND_HALF),
+            _offsetPlaceholder = placeholder,
+        });
+        price.Clicked += view.Buy;
+        ad.Clicked += view.OnAdvertClick;
+        floating.Clicked += view.OnAdvertClick;
+        row.With(root, placeholder);
+    }
+}
