@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.Emotions;
+using Game.Tutorials;
 
 namespace Game.CoreKernel.Gemlace.View;
 
