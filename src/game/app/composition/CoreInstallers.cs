@@ -10,6 +10,7 @@ internal static class CoreInstallers
         new CoreInstaller(),
 
         // Board and level
+        new CoreKernelInstaller(),
 
         // Tricks, tutorials and other features of a level
     ];

@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.Controllers;
+
 namespace Game;
 
 /// <summary>The templates that the scenes of all states are made from.</summary>
@@ -30,7 +32,13 @@ internal static class StateScene
     }
 
     [Template("app/CoreContext")]
-    private static Node CoreContext() => Context(CoreInstallers.Create());
+    private static Node CoreContext()
+    {
+        var root = Context(CoreInstallers.Create());
+        var camera = root.Find($"Stage/{UICanvas.CAMERA_GAMEPLAY}")!;
+        camera.Add(new ComponentBinding { Components = [camera.Add(new CameraController { _wheelScrollMultiplier = 2 })] });
+        return root;
+    }
 
     [Template("app/MetaContext")]
     private static Node MetaContext() => Context(MetaInstallers.Create());

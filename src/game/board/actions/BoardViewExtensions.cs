@@ -30,7 +30,7 @@ internal static class BoardViewExtensions
     /// </summary>
     public static List<BlockView> DealHome(this BoardView view, IReadOnlyList<CellModel> cells)
     {
-        var stashed = view.StashView?.Blocks.ToList() ?? [];
+        var stashed = view.StashView?.BlockViews.ToList() ?? [];
         var spare = view.GetBlocks(cells.Select(cell => cell.Position))
             .Concat(stashed)
             .GroupBy(block => block.BlockType)

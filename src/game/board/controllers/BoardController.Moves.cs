@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.Actions;
+using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.View;
 
 namespace Game.CoreKernel.Gemlace.Controllers;

@@ -3,12 +3,8 @@ namespace Game.CoreKernel.Gemlace.View;
 // Taps on and beside the board, and the locks that hold them back.
 internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHandler
 {
-    /// <summary>Pixels that a hurried click may slip without counting as a drag.</summary>
-    private const float TapSlop = 10;
-
     private int _interactionLock;
     private bool _cameraWasMoved;
-    private Vector2? _pressPosition;
 
     public bool Active
     {
@@ -46,11 +42,8 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     // A drag that ended over the HUD brought no click here to clear the flag.
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!pointer.IsPrimary)
-            return;
-
-        _cameraWasMoved = false;
-        _pressPosition = pointer.Position;
+        if (pointer.IsPrimary)
+            _cameraWasMoved = false;
     }
 
     public void OnPointerClick(PointerEvent pointer)
@@ -85,7 +78,7 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             BoardController.ClearSelection();
     }
 
-    private void OnCameraMoved() => _cameraWasMoved |= _pressPosition is not { } press || Vector2.Distance(press, Input.PointerPosition) > TapSlop;
+    private void OnCameraMoved() => _cameraWasMoved = true;
 
     /// <summary>The tap that ends a drag of the camera is swallowed.</summary>
     private bool AcceptTap() => !Interlocked.Exchange(ref _cameraWasMoved, false) && !InteractionLocked;

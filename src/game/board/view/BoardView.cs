@@ -1,5 +1,6 @@
 using Game.CoreKernel.Gemlace.Controllers;
 using Game.CoreKernel.Gemlace.Emotions;
+using Game.CoreKernel.Gemlace.Utils;
 
 namespace Game.CoreKernel.Gemlace.View;
 

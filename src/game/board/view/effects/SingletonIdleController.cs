@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.Utils;
+
 namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>Now and then makes one lone diamond wiggle or glint, so that the player doesn't overlook it.</summary>

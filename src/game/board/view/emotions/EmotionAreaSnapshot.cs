@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.Utils;
+
 namespace Game.CoreKernel.Gemlace.Emotions;
 
 /// <summary>The connected area of one colour as it was before a move, to tell afterwards whether the move completed it.</summary>

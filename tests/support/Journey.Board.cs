@@ -1,0 +1,89 @@
+using Game.CoreKernel.Gemlace.Solver;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Gemlace.Testing;
+
+// Playing a level, by real clicks.
+internal sealed partial class Journey
+{
+    public BoardView Board => Find<BoardView>() ?? throw Failure("No board is on screen.");
+
+    /// <summary>Waits until a board is up, at rest and takes clicks.</summary>
+    public BoardView UntilBoardIsReady()
+    {
+        BoardView? board = null;
+        Until(() => TakesClicks(board = board.OrNull() ?? Find<BoardView>()), "the board to take clicks");
+        return board!;
+    }
+
+    public Vector2 PointOf(Vector2Int cell) => Board.CameraGameplay.WorldToScreen(Board.CellToWorldPosition(cell));
+
+    public void ClickCell(int x, int y) => ClickCell(new Vector2Int(x, y));
+
+    public void ClickCell(Vector2Int cell)
+    {
+        UntilBoardIsReady();
+        ClickAt(PointOf(cell));
+    }
+
+    /// <summary>Clicks the first free slot, which puts the held diamonds there; on a full stash, the last slot.</summary>
+    public void ClickStash()
+    {
+        var stash = UntilBoardIsReady().StashView!;
+        ClickAt(PointOf(stash.GetPlaceholder(Math.Min(stash.BlockViews.Count, stash.AvailableSlotCount - 1))));
+    }
+
+    /// <summary>Clicks a stashed diamond of the colour.</summary>
+    public void ClickStash(BlockType color)
+    {
+        var stash = UntilBoardIsReady().StashView!;
+        Until(() => !stash.BlockViews.Any(view => view.IsMovementActive), "the stash to come to rest");
+        ClickAt(PointOf((stash.GetBlock(color) ?? throw Failure($"The stash holds no {color}.")).Node));
+    }
+
+    /// <summary>Clicks the background, which puts down whatever is held.</summary>
+    public void ClickBesideBoard()
+    {
+        var board = UntilBoardIsReady();
+        var margin = Enumerable.Range(1, 39).Select(step => new Vector2(3, Screen.Height * step / 40f));
+        var beside = margin.Where(point => EventSystem.Raycast(point)?.Node == board._selectionClearer.Node).Take(1).ToList();
+        if (beside.Count > 0)
+            ClickAt(beside[0]);
+        else if (board.Model.HasSelectedBlocks)
+            ClickCell(board.Model.SelectedBlocks[0].Position); // Zoomed in, the board fills the screen.
+        else
+            ClickStash(board.Model.Stash.Blocks[0]);
+    }
+
+    /// <summary>Plays the solver's moves until the board is solved, or until the condition holds. The win animation is still to come.</summary>
+    public void SolveBoard(Func<bool>? until = null)
+    {
+        var board = UntilBoardIsReady();
+        var (model, solver) = (board.Model, new BoardSolver(board.BoardController));
+        for (var clicksLeft = 8 * model.AllCells.Count; !IsOver(); clicksLeft--)
+        {
+            if (clicksLeft == 0 || solver.NextClick() is not { } click)
+                throw Failure("The solver is stuck.");
+
+            Click(click);
+            Until(() => model.IsComplete() || TakesClicks(board) || until?.Invoke() == true, "the move to end", limitSeconds: 60);
+        }
+
+        bool IsOver() => model.IsComplete() || until?.Invoke() == true;
+    }
+
+    private static bool TakesClicks(BoardView? board) =>
+        EventSystem.Current.Enabled
+        && board is { InteractionLocked: false, StashView.IsInitialized: true, BoardController: { InputLocked: false, IsStabilized: true } };
+
+    private void Click(SolverClick click)
+    {
+        switch (click.Target)
+        {
+            case SolverClickTarget.Cell: ClickCell(click.Cell); break;
+            case SolverClickTarget.StashSlot: ClickStash(); break;
+            case SolverClickTarget.StashDiamond: ClickStash(click.Color); break;
+            default: ClickBesideBoard(); break;
+        }
+    }
+}
