@@ -1,6 +1,5 @@
 using Game.Offers;
 
-using Game.Content;
 using Game.Energy;
 using Game.Meta;
 using Game.RateUs;
@@ -15,7 +14,6 @@ internal sealed class PendingInstaller : IInstaller
     {
         container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<PendingPurchaseAccessPolicy>().BehindInterfaces();
-        container.Bind<PendingCoreContentLock>().BehindInterfaces().IfNotBound();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IProgressionManager, PendingProgression>().IfNotBound();
@@ -30,7 +28,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<RateUsManager>();
-        container.Bind<ECLoader>();
         container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<MetaStarProgressionManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();

@@ -53,6 +53,9 @@ internal static class ProjectInstallers
         new ABTestInstaller(),
         new TolmundInstaller(),
         new SnapshotsSaverInstaller(),
+        new ContentInstaller(),
+        new LCInstaller(),
+        new ECInstaller(),
 
         // Levels
         new BalanceConfigRemoteConfigAltererInstaller(),

@@ -1,4 +1,3 @@
-using Game.Content;
 using Game.Offline;
 
 namespace Game.SagaLevels;
@@ -6,7 +5,7 @@ namespace Game.SagaLevels;
 /// <summary>Keeps an eye on the level packs' downloads while the start waits for them.</summary>
 internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loader, IUIManager uiManager)
 {
-    public const string CampaignType = "SagaLevelsPack";
+    public const string CampaignType = ECManager.LevelsPackType;
 
     private const double ProgressPollSeconds = 0.3;
     private const double SlowSeconds = 60;

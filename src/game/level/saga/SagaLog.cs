@@ -1,5 +1,3 @@
-using Game.Content;
-
 namespace Game.SagaLevels;
 
 internal static class SagaLog

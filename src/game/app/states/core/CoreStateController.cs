@@ -1,4 +1,3 @@
-using Game.Content;
 using Game.Settings;
 using Game.Tutorials;
 

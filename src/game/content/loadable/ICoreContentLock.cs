@@ -1,4 +1,4 @@
-namespace Game.Content;
+namespace Game.ExportedContent;
 
 /// <summary>Keeps live events from starting, ending or showing anything while a level is played.</summary>
 internal interface ICoreContentLock

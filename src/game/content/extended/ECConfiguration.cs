@@ -1,0 +1,4 @@
+namespace Game.ExportedContent;
+
+/// <inheritdoc cref="ContentConfiguration"/>
+internal sealed class ECConfiguration : ContentConfiguration;

@@ -1,0 +1,20 @@
+using Newtonsoft.Json;
+
+namespace Game.ExportedContent;
+
+/// <inheritdoc cref="ContentProfile{T}"/>
+[JsonPolymorph]
+internal sealed class ECProfile : ContentProfile<ECRecord>
+{
+    [JsonProperty("_profiles", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonConverter(typeof(JsonConverterPolymorphicList<IECRecordProfile>))]
+    private List<IECRecordProfile> _profiles = [];
+
+    public override IEnumerable<IContentRecordProfile<ECRecord>> Profiles => _profiles;
+
+    protected override void Add(IContentRecordProfile<ECRecord> profile)
+    {
+        if (profile is IECRecordProfile own)
+            _profiles.Add(own);
+    }
+}

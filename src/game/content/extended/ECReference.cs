@@ -1,0 +1,6 @@
+using Newtonsoft.Json;
+
+namespace Game.ExportedContent;
+
+[JsonConverter(typeof(JsonConverterAssetReference<ECReference, ECConfig>))]
+internal sealed class ECReference(string guid) : AssetReference<ECConfig>(guid);

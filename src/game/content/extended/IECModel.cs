@@ -1,0 +1,6 @@
+namespace Game.ExportedContent;
+
+internal interface IECModel : IContentModel
+{
+    ECReference Reference { get; }
+}

@@ -1,0 +1,6 @@
+namespace Game.ExportedContent;
+
+internal interface ILCModel : IContentModel
+{
+    LCReference Reference { get; }
+}

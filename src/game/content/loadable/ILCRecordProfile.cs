@@ -1,0 +1,4 @@
+namespace Game.ExportedContent;
+
+/// <summary>A record profile that <see cref="LCProfile"/> keeps.</summary>
+internal interface ILCRecordProfile : IContentRecordProfile<LCRecord>;

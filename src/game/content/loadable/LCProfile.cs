@@ -1,0 +1,20 @@
+using Newtonsoft.Json;
+
+namespace Game.ExportedContent;
+
+/// <inheritdoc cref="ContentProfile{T}"/>
+[JsonPolymorph]
+internal sealed class LCProfile : ContentProfile<LCRecord>
+{
+    [JsonProperty("_profiles", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonConverter(typeof(JsonConverterPolymorphicList<ILCRecordProfile>))]
+    private List<ILCRecordProfile> _profiles = [];
+
+    public override IEnumerable<IContentRecordProfile<LCRecord>> Profiles => _profiles;
+
+    protected override void Add(IContentRecordProfile<LCRecord> profile)
+    {
+        if (profile is ILCRecordProfile own)
+            _profiles.Add(own);
+    }
+}

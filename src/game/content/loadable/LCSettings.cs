@@ -1,0 +1,4 @@
+namespace Game.ExportedContent;
+
+/// <inheritdoc cref="ContentSettings"/>
+internal sealed class LCSettings(IReadOnlyList<LCConfiguration> configurations) : ContentSettings(configurations);
