@@ -18,7 +18,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IProgressionManager, PendingProgression>().IfNotBound();
         container.Bind<IProgressOperationManager, PendingProgression>().WithId(GameParams.GlobalProgressionId).IfNotBound();
-        container.Bind<IGameplayManager, PendingGameplayManager>();
         container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();

@@ -26,7 +26,8 @@ internal static class LevelProperties
     public static void AddSource(this Properties properties, string? source) =>
         properties.AddIf(!string.IsNullOrEmpty(source), "source", source);
 
-    public static void AddTimer(this Properties properties, float seconds) => properties.AddIf(seconds > 0, "timer", (int)seconds);
+    public static void AddTimer(this Properties properties, float seconds) =>
+        properties.AddIf(seconds > 0, "timer", (int)seconds);
 
     public static void AddTricks(this Properties properties, TricksManager tricks)
     {

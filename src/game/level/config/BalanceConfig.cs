@@ -3,7 +3,7 @@ using Game.CoreKernel.Gemlace.Mechanics;
 
 namespace Game.CoreKernel.Gemlace.Configs;
 
-/// <summary>The numbers of the board game's economy. Only its saga, the <see cref="LevelsConfig"/>, can be replaced remotely.</summary>
+/// <summary>The numbers of the board game's economy. Only its saga can be replaced remotely.</summary>
 internal sealed class BalanceConfig : RemoteConfigSettings<LevelsConfig>
 {
     private readonly bool _reviveUnlimited;

@@ -23,7 +23,7 @@ internal sealed class EnergyRefill(EnergyManager energy, WindowManager windowMan
 
     public Task RefillEnergyLoop(string source) => Restore(energy.DefaultLevelCost, source, bankSource: source);
 
-    /// <summary>True only when the window itself restored the energy: after a purchase in the bank the player chooses anew.</summary>
+    /// <summary>True only when the window restored the energy: after a purchase in the bank the player chooses anew.</summary>
     public async Task<bool> Restore(int amount, string source, string bankSource)
     {
         while (!energy.HasEnergy(amount))

@@ -11,7 +11,8 @@ internal sealed class LevelInterstitials(GameplayManager gameplay, IAdvertManage
 
     public Task TryShowOnLeaving(LevelStatus status, string? source) => status switch
     {
-        LevelStatus.Exit when source == WinLoseManager.SettingsExitSource && advertManager.TryGetPlacement(PLACEMENT_SETTINGS_ID, out _)
+        LevelStatus.Exit when source == WinLoseManager.SettingsExitSource
+            && advertManager.TryGetPlacement(PLACEMENT_SETTINGS_ID, out _)
             => TryShowInterstitial(PLACEMENT_SETTINGS_ID),
         LevelStatus.Exit => TryShowInterstitial(PLACEMENT_EXIT_ID),
         LevelStatus.Loss => TryShowInterstitial(PLACEMENT_LOSS_ID),

@@ -62,7 +62,8 @@ internal sealed class RetryPayment(
     }
 
     private async Task<bool> ResolveEnergyRetry(ConsumablePack energyPack) =>
-        energy.HasEnergy(energyPack.Amount) || await energyRefill.Restore(energyPack.Amount, PromptSource, "restore_energy_retry");
+        energy.HasEnergy(energyPack.Amount)
+        || await energyRefill.Restore(energyPack.Amount, PromptSource, "restore_energy_retry");
 
     private async Task<bool> ResolveEventEnergyRetry(ConsumablePack energyPack)
     {

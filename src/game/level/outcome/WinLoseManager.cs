@@ -201,7 +201,7 @@ internal sealed class WinLoseManager(
             sessions.RecordGameResult(won);
     }
 
-    /// <summary>The board reports a segment when it moves on from it, which it does not do from one that wins the level.</summary>
+    /// <summary>The board reports only the segments that it moves on from.</summary>
     private void TrackSegmentWinIfNeeded()
     {
         if (gameplay.BoardController?.Model is { ActiveSegment.Count: > 0 } board && board.IsActiveSegmentComplete())
@@ -222,7 +222,8 @@ internal sealed class WinLoseManager(
         else
         {
             gameplay.SaveRunState();
-            _deferredAnalyticsEvent = tracker.StoreEvent(GameplayTracker.ExitEvent, LevelMetrics.All, BackgroundSource, stopWatch.Elapsed);
+            _deferredAnalyticsEvent =
+                tracker.StoreEvent(GameplayTracker.ExitEvent, LevelMetrics.All, BackgroundSource, stopWatch.Elapsed);
             ProgressionManager.Deferred(gameplay.Attempt + 1, lose: true);
         }
 

@@ -17,7 +17,7 @@ internal sealed class BlockSprite
     public static BlockSprite Draw(BlockType type)
     {
         var color = DiamondPalette.ColorOf(type);
-        return new BlockSprite { BlockType = type, Sprite = Tile(color, 8), SpriteHD = Tile(color, 24), SpriteHD32 = Tile(color, 48) };
+        return new() { BlockType = type, Sprite = Tile(color, 8), SpriteHD = Tile(color, 24), SpriteHD32 = Tile(color, 48) };
     }
 
     public Sprite? GetSprite(bool isRuntime) => isRuntime ? SpriteHD : Sprite;

@@ -11,7 +11,7 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
     /// <summary>Colours that get the palette's plain tile unless the list above has a sprite for them.</summary>
     private readonly bool _drawPalette;
 
-    private readonly Dictionary<(bool IsRuntime, bool UseLargeSprites), Dictionary<BlockType, CachedSpriteData>> _cachedSprites = [];
+    private readonly Dictionary<(bool IsRuntime, bool IsLarge), Dictionary<BlockType, CachedSpriteData>> _cachedSprites = [];
 
     public Texture GeneratePreview(BoardConfig boardConfig, bool isRuntime)
     {
@@ -70,7 +70,7 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         if (_cachedSprites.TryGetValue((isRuntime, useLargeSprites), out var cached))
             return cached;
 
-        var drawn = _drawPalette ? Enum.GetValues<BlockType>().Where(type => type != BlockType.None).Select(BlockSprite.Draw) : [];
+        var drawn = _drawPalette ? Enum.GetValues<BlockType>().Except([BlockType.None]).Select(BlockSprite.Draw) : [];
         cached = [];
         foreach (var entry in drawn.Concat(_blockSprites))
         {

@@ -1,7 +1,8 @@
 namespace Game.Levels;
 
 /// <summary>Renders previews one at a time and keeps the most recently used.</summary>
-internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previewGenerator) : ILevelPreviewSpriteProvider, IDisposable
+internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previewGenerator)
+    : ILevelPreviewSpriteProvider, IDisposable
 {
     public const int MaxMemoryEntries = 100;
 

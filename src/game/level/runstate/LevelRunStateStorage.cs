@@ -139,9 +139,11 @@ internal sealed class LevelRunStateStorage(string directory = "LevelSaves") : IL
             SaveCatalog(catalog);
     }
 
-    private LevelSavesCatalog? LoadOwnCatalog() => LoadCatalog() is { } catalog && (catalog.UserId ?? "") == _userId ? catalog : null;
+    private LevelSavesCatalog? LoadOwnCatalog() =>
+        LoadCatalog() is { } catalog && (catalog.UserId ?? "") == _userId ? catalog : null;
 
-    private LevelSavesCatalog? LoadCatalog() => Read<LevelSavesCatalog>(PathOf(CatalogFile), catalog => catalog.Saves is not null);
+    private LevelSavesCatalog? LoadCatalog() =>
+        Read<LevelSavesCatalog>(PathOf(CatalogFile), catalog => catalog.Saves is not null);
 
     private void SaveCatalog(LevelSavesCatalog catalog) =>
         Persistence.Save(PathOf(CatalogFile), Json.Serialize(catalog, Formatting.Indented));

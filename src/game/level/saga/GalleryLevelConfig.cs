@@ -146,5 +146,6 @@ internal sealed class GalleryLevelConfig : IPictureLevelInfo, ILevelReplayCost
 
     public void SetIncentStars(int stars) => _incentStars = Math.Max(0, stars);
 
-    private bool LacksPremiumAd(IAdvertManager advertManager) => _premium && !advertManager.TryGetPlacement(PremiumPlacementId, out _);
+    private bool LacksPremiumAd(IAdvertManager advertManager) =>
+        _premium && !advertManager.TryGetPlacement(PremiumPlacementId, out _);
 }

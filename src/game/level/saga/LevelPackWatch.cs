@@ -17,13 +17,15 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
         var slowAt = Time.RealtimeSinceStartup + SlowSeconds;
         while (true)
         {
-            var campaigns = korvaneManager.Manifest.GetExtendedCampaigns().Where(campaign => campaign.Type == CampaignType).ToList();
+            var campaigns = korvaneManager.Manifest.GetExtendedCampaigns()
+                .Where(campaign => campaign.Type == CampaignType)
+                .ToList();
             var progress = campaigns.Count == 0 ? 0 : (int)(campaigns.Average(loader.GetProgress) * total);
             report(progress);
             if (Time.RealtimeSinceStartup > slowAt)
             {
                 slowAt = double.PositiveInfinity;
-                var states = campaigns.Select(campaign => $"{campaign.ID} (v{campaign.Version}): {loader.GetProgress(campaign):P0}");
+                var states = campaigns.Select(pack => $"{pack.ID} (v{pack.Version}): {loader.GetProgress(pack):P0}");
                 Log.Error(SagaLog.Line("Loading levels is taking more than 60 seconds. "
                     + $"Progress: {progress}/{total}. Campaigns: [{string.Join(", ", states)}]"));
             }
@@ -57,7 +59,8 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
             return false;
         });
 
-        if (await uiManager.CreateUI<UIComponent<OfflineGameBlockerWindowModel>>(model.Prefab, UILayer.Overlay, token) is not { } window)
+        var window = await uiManager.CreateUI<UIComponent<OfflineGameBlockerWindowModel>>(model.Prefab, UILayer.Overlay, token);
+        if (window is null)
             return;
 
         await window.Initialize(model);

@@ -8,7 +8,9 @@ internal static class SagaChain
     /// <param name="primary">Packs whose pages replace the built-in ones, the strongest first.</param>
     /// <param name="fallback">Packs that supply only the pages which nothing else has.</param>
     public static (List<GalleryPageConfig> Pages, List<GalleryLevelConfig> Levels) Build(
-        BalanceConfig balance, IReadOnlyList<ExtendedGalleryLevelsConfig> primary, IReadOnlyList<ExtendedGalleryLevelsConfig> fallback)
+        BalanceConfig balance,
+        IReadOnlyList<ExtendedGalleryLevelsConfig> primary,
+        IReadOnlyList<ExtendedGalleryLevelsConfig> fallback)
     {
         if (primary.Count + fallback.Count == 0)
             return ([.. balance.Pages], [.. balance.Levels]);

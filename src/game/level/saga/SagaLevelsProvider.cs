@@ -86,13 +86,15 @@ internal sealed class SagaLevelsProvider(
         if (!IsPackCompatible(pack, balance))
         {
             var use = _isSetupCompleted ? "used as fallback" : "ignored";
-            Log.Warning(SagaLog.Line($"Pack '{pack.AssetName}' curve {pack.Config} is {use} by balance config {balance.ConfigName}"));
+            Log.Warning(SagaLog.Line(
+                $"Pack '{pack.AssetName}' curve {pack.Config} is {use} by balance config {balance.ConfigName}"));
         }
 
         RebuildLevels(balance);
         NotifyChanged();
 
-        static string Describe(ExtendedGalleryLevelsConfig pack) => $"{string.Join(',', pack.BundleNames)}|{pack.Config}|{pack.Priority}";
+        static string Describe(ExtendedGalleryLevelsConfig pack) =>
+            $"{string.Join(',', pack.BundleNames)}|{pack.Config}|{pack.Priority}";
     }
 
     private static bool IsPackCompatible(ExtendedGalleryLevelsConfig pack, BalanceConfig balance) =>
@@ -144,7 +146,8 @@ internal sealed class SagaLevelsProvider(
         var packs = _extendedLevels.ToLookup(pack => IsPackCompatible(pack, balance));
 
         // During start-up the pack that fits may still be on its way.
-        (Pages, Levels) = SagaChain.Build(balance, primary: [.. packs[true]], fallback: _isSetupCompleted ? [.. packs[false]] : []);
+        (Pages, Levels) =
+            SagaChain.Build(balance, primary: [.. packs[true]], fallback: _isSetupCompleted ? [.. packs[false]] : []);
     }
 
     private void NotifyChanged() => dispatcher.Dispatch(new SagaLevelsProviderEvent(SagaLevelsProviderEvent.CHANGED));

@@ -1,8 +1,8 @@
 namespace Game.CoreKernel.Gemlace;
 
 /// <summary>Loads the level that the core state was entered for, and leaves it in the state's context.</summary>
-internal sealed class CoreResourceLoader([Inject(Id = GameParams.GlobalProgressionId)] IProgressOperationManager globalProgression)
-    : ICoreStateResourceLoader
+internal sealed class CoreResourceLoader(
+    [Inject(Id = GameParams.GlobalProgressionId)] IProgressOperationManager globalProgression) : ICoreStateResourceLoader
 {
     private AssetHandle<LevelConfig>? _loadedAsset;
     private ILevelInfo? _levelInfo;

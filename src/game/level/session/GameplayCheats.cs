@@ -1,11 +1,16 @@
 using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.Mechanics;
 
 namespace Game.CoreKernel.Gemlace;
 
 /// <summary>The developer's controls over the running level.</summary>
 internal sealed class GameplayCheats(
-    GameplayManager gameplay, WinLoseManager winLoseManager, EventDispatcher dispatcher) : ICheatProvider
+    GameplayManager gameplay,
+    WinLoseManager winLoseManager,
+    EventDispatcher dispatcher,
+    ViewConfig viewConfig,
+    InGameEmotionManager emotionManager) : ICheatProvider
 {
     public const string Header = "Gem Lace";
 
@@ -30,7 +35,8 @@ internal sealed class GameplayCheats(
         }
 
         yield return Switch("Hide UI", "Show UI", SetHudVisible);
-        yield return Switch("Hide Cheats", "Show Cheats", on => dispatcher.Dispatch(new CheatEvent(on ? CheatEvent.SHOW : CheatEvent.HIDE)));
+        yield return Switch(
+            "Hide Cheats", "Show Cheats", on => dispatcher.Dispatch(new CheatEvent(on ? CheatEvent.SHOW : CheatEvent.HIDE)));
         yield return Switch("Black Back", "Restore Back", gameplay.BoardView.SetBackgroundActive);
 
         if (!gameplay.IsPerfectLevel && GameTimeManager.ResolveTimeLimit(gameplay.LevelInfo) > 0)
@@ -42,10 +48,31 @@ internal sealed class GameplayCheats(
                 new CheatItem.Text("Selected Area Time Left:"),
                 new CheatItem.IncrementInt((int)area.TimeLeft, SetSelectedAreaTime, 1, 5, 10));
         }
+
+        if (viewConfig.Emotions is { } emotions)
+            yield return new CheatItem.GroupV(EmotionRows(emotions.Compositions)) { Title = "In-Game Emotions" };
     }
 
     private static CheatItem.GroupH Switch(string off, string on, Action<bool> set) =>
         new(new CheatItem.Button(off, () => set(false)), new CheatItem.Button(on, () => set(true)));
+
+    /// <summary>The first half of the list runs down the left column.</summary>
+    private IEnumerable<CheatItem> EmotionRows(List<EmotionComposition> emotions)
+    {
+        var rows = (emotions.Count + 1) / 2;
+        return emotions.Index().GroupBy(entry => entry.Index % rows, Button).Select(row => new CheatItem.GroupH(row));
+
+        CheatItem Button((int Index, EmotionComposition Item) entry) =>
+            new CheatItem.Button(entry.Item.Id ?? "", () => PreviewEmotion(entry.Index).Forget(), CheatAction.Hide);
+    }
+
+    // The wait lets the cheat panel get out of the way.
+    private async Task PreviewEmotion(int index)
+    {
+        await Wait.UnscaledSeconds(0.3, gameplay.BoardView.DestroyToken);
+        if (Board.IsActive)
+            emotionManager.Preview(index, new Vector2(Screen.Width, Screen.Height) / 2);
+    }
 
     private void SetHudVisible(bool visible) => Scene.Find<CoreHUD>()?.CanvasGroup.Alpha = visible ? 1 : 0;
 

@@ -121,7 +121,8 @@ internal sealed class GameplayManager(
         using (BoardController.IncreaseInputLock())
             await Wait.Until(() => BoardController.IsStabilized, BoardView.DestroyToken);
 
-        if (BoardController.WinGamePredicate())
+        // The clock also runs out on a level that the player is already leaving.
+        if (BoardController.WinGamePredicate() || _winLoseManager.IsResolvingLevel)
             return;
 
         BoardController.Timeout();

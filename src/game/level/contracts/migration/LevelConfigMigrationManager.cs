@@ -25,7 +25,10 @@ internal static class LevelConfigMigrationManager
             return levelConfigJson;
 
         if (current > target)
-            throw new LevelConfigMigrationException($"Target level version {target} is lower than current level version {current}");
+        {
+            throw new LevelConfigMigrationException(
+                $"Target level version {target} is lower than current level version {current}");
+        }
 
         foreach (var step in steps.OrderBy(step => step.To))
         {

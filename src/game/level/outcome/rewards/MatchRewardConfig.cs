@@ -28,7 +28,7 @@ internal sealed class MatchRewardConfig : RemoteConfigSettings<MatchMultiplierCo
 
     private sealed class MatchReward
     {
-        /// <summary>The name of a <see cref="Difficulty"/> for a regular level, else of a <see cref="CoreRewardCategory"/>.</summary>
+        /// <summary>The name of a regular level's difficulty, else of its <see cref="CoreRewardCategory"/>.</summary>
         public string LevelType { get; init; } = "";
 
         public required Reward Reward { get; init; }

@@ -21,7 +21,10 @@ internal sealed class WinRewards(
 
     /// <summary>What the progression and then each provider add to the base reward.</summary>
     public static IReadOnlyList<RewardEntry> CollectRewards(
-        IEnumerable<ILevelRewardProvider> providers, IProgressOperationManager progression, ILevelInfo levelInfo, int completionsCounter)
+        IEnumerable<ILevelRewardProvider> providers,
+        IProgressOperationManager progression,
+        ILevelInfo levelInfo,
+        int completionsCounter)
     {
         var entries = new List<RewardEntry>();
         foreach (var provider in progression is ILevelRewardProvider own ? providers.Prepend(own) : providers)

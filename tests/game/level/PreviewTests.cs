@@ -1,0 +1,46 @@
+namespace Game.Tests;
+
+public sealed class PreviewTests : IDisposable
+{
+    private readonly IDisposable _run = Run.Begin();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void ALayoutIsCroppedToItsCellsAndCentred()
+    {
+        var board = new BoardConfig(20, 30, 1);
+        board.SetLayout(board.Layout.Where(item => item is { X: >= 3 and < 13, Y: >= 5 and < 25 }));
+
+        var preview = PreviewGenerator.Instance!.GeneratePreview(board, isRuntime: true);
+
+        Assert.Equal([0, 255, 255, 0], new[] { 124, 125, 374, 375 }.Select(x => (int)preview.GetPixel(x, 0).A));
+        Assert.Equal((Color32)DiamondPalette.ColorOf(BlockType.Block0), preview.GetPixel(137, 487));
+    }
+
+    [Fact]
+    public void ALevelIsRenderedOnceAndOutlivesTheCacheOnlyWhileItIsHeld()
+    {
+        using var previews = new RuntimeLevelPreviewSpriteProvider(PreviewGenerator.Instance!);
+        Assets.Provide("empty", new LevelConfig());
+        var (first, second) = (previews.LoadPreview(Level("held")), previews.LoadPreview(Level("held")));
+        var held = Loop.Finish(first);
+        Assert.Same(held, Loop.Finish(second));
+        previews.RetainPreview(held);
+        var loose = Loop.Finish(previews.LoadPreview(Level("loose")));
+
+        for (var i = 0; i < RuntimeLevelPreviewSpriteProvider.MaxMemoryEntries; i++)
+            Loop.Finish(previews.LoadPreview(Level($"other {i}")));
+
+        Assert.Equal((false, true), (held.IsDestroyed, loose.IsDestroyed));
+        previews.ReleasePreview(held);
+        Assert.True(held.IsDestroyed);
+    }
+
+    private static GalleryLevelConfig Level(string id)
+    {
+        var level = GalleryLevelConfig.Create(id);
+        level.SetLevel(new LevelConfigReference("empty"));
+        return level;
+    }
+}
