@@ -34,6 +34,11 @@ internal sealed partial class BoardController
         }
 
         var type = stash.GetBlockType(worldPosition, false);
+
+        // Diamonds that are still on their way to their slots lie under no tap, but a quick player means them.
+        if (type == BlockType.None && Model.Stash.Blocks is [var first, ..] && (!IsStabilized || stash.BlockViews.Any(IsMoving)))
+            type = first;
+
         if (type == BlockType.None)
             Dispatch(BoardEvent.MISS_CLICK);
         else
@@ -87,6 +92,8 @@ internal sealed partial class BoardController
 
         return false;
     }
+
+    private static bool IsMoving(BlockView block) => block.IsMovementActive;
 
     private Task WhenActive(Func<CancellationToken, Task> move) => IsActive ? move(EndgameToken) : Task.CompletedTask;
 

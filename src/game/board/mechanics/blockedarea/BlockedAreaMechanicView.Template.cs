@@ -9,7 +9,7 @@ internal sealed partial class BlockedAreaMechanicView
     {
         var overlay = MechanicArt.Sliced("lid-cover");
         var tile = MechanicArt.Sliced("lid-tile", SpriteDrawMode.Tiled);
-        var mask = tile.Node.Add(new SpriteMask { Inverted = true, Area = default(Rect) });
+        var mask = tile.Node.Add(new SpriteMask { Inverted = true, Enabled = false });
         var border = MechanicArt.Sliced("lid-border");
         var rim = MechanicArt.Sliced("lid-rim").Inactive();
         var upright = MechanicArt.Sliced("lid-ribbon").Rotated(90);

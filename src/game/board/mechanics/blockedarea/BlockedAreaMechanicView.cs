@@ -8,6 +8,7 @@ namespace Game.CoreKernel.Gemlace.View;
 internal sealed partial class BlockedAreaMechanicView : MechanicView<BlockedAreaMechanicModel>, IPointerDownHandler
 {
     private const float RibbonOverhang = 0.2f;
+    private const float FirstOpening = 0.05f;
 
     // The seal is drawn for a lid this many cells across, and follows the lid's size.
     private const float CellsPerSealScale = 4;
@@ -97,8 +98,10 @@ internal sealed partial class BlockedAreaMechanicView : MechanicView<BlockedArea
         _animator.SetTrigger("collect");
         await WaitForEndOf("Collect", token);
 
+        Open(FirstOpening);
+        _mask.Enabled = true;
         _corner.Node.SetActive(true);
-        var expansion = Tweens.Float(0, 1, _cornerExpandDuration, Open).SetEase(Ease.Linear).SetLink(Node).WaitAsync(token);
+        var expansion = Tweens.Float(FirstOpening, 1, _cornerExpandDuration, Open).SetEase(Ease.Linear).SetLink(Node).WaitAsync(token);
         await Wait.Seconds(_collectedStateDelay, token);
         _animator.Play("collected", 0, 0);
         await Task.WhenAll(expansion, WaitForEndOf("collected", token));

@@ -1,3 +1,6 @@
+using Game.Bank;
+using Game.Settings;
+
 namespace Game.CoreKernel.Gemlace.Mechanics;
 
 /// <summary>A timed area: its countdown starts with the first tap, and stands still under the bank and the settings.</summary>
@@ -79,11 +82,11 @@ internal sealed class SelectedAreaMechanicModel(int index, SelectedAreaMechanicC
     [EventHandler(BoardEvent.BOARD_CLICKED)]
     private void StartTimer() => _timerStarted = true;
 
-    [EventHandler("BankEvent.SHOW")]
-    [EventHandler("SettingsEvent.SHOW")]
+    [EventHandler(BankEvent.SHOW)]
+    [EventHandler(SettingsEvent.SHOW)]
     private void DisableTimer() => _timerEnabled = false;
 
-    [EventHandler("BankEvent.HIDE")]
-    [EventHandler("SettingsEvent.HIDE")]
+    [EventHandler(BankEvent.HIDE)]
+    [EventHandler(SettingsEvent.HIDE)]
     private void EnableTimer() => _timerEnabled = true;
 }

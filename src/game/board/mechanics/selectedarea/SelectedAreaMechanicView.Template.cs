@@ -34,7 +34,9 @@ internal sealed partial class SelectedAreaMechanicView
             _mechanicType = MechanicType.SelectedArea,
             _spriteRenderer = frame,
             _padding = new Vector2(0.24f),
-            _timerOffset = 0.55f,
+
+            // Astride the frame, so that no diamond is hidden whole.
+            _timerOffset = 0.05f,
             _timerTransform = timer,
             _timer = time,
             _animator = animator,

@@ -9,7 +9,7 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     private const float HideTimeout = 2;
 
     // Large areas lie on large boards, which are seen from further off.
-    private const float CellsPerTimerScale = 4;
+    private const float CellsPerTimerScale = 7;
 
     internal required SpriteRenderer _spriteRenderer;
     internal required Vector2 _padding;
@@ -40,7 +40,7 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
         foreach (var particles in _borderParticles)
             particles.ShapeSize = size;
 
-        var timerScale = Mathf.Clamp(Math.Max(Model.Size.X, Model.Size.Y) / CellsPerTimerScale, 1, 2);
+        var timerScale = Mathf.Clamp(Math.Max(Model.Size.X, Model.Size.Y) / CellsPerTimerScale, 0.72f, 1.2f);
         var reach = size.Y / 2 + _timerOffset * timerScale;
         _timerTransform.LocalPosition = center + new Vector2(0, Model.IsTimerBottom ? -reach : reach);
         _timerTransform.LocalScale = new Vector2(timerScale);

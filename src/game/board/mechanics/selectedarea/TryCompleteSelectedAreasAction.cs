@@ -75,9 +75,9 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
 
                 var screen = new RewardScreenModel(reward.Rewards)
                 {
-                    Header = reward.Header,
+                    Header = reward.Header ?? RewardScreenModel.DefaultHeader,
                     Notice = reward.Notice,
-                    Footer = reward.Footer,
+                    Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
                 };
                 await RewardManager.Apply(reward, screen).HideCompletion;
             }

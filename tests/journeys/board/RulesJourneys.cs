@@ -1,0 +1,225 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
+using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
+using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
+using Game.CoreKernel.Gemlace.Solver;
+using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
+using Gemlace.Journeys.Economy;
+
+namespace Game.Journeys;
+
+public sealed class RulesJourneys
+{
+    [Fact]
+    public void AGroupTooLargeForTheStashStaysRaisedAndThreeKindsOfMoveWinTheLevel()
+    {
+        using var game = Journey.Launch();
+        new OneLevel(Boards.Parse(4, "Ab Ab Ab Ba Ba Ba", "Ab Ab Ab Ba Ba Ba")).Enter(game);
+        var wins = 0;
+        game.Board.BoardController.OnGameFinished += _ => wins++;
+
+        game.ClickCell(0, 0);
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.Equal(2, Scene.FindAll<BlockView>().Count(block => block.IsSelected));
+        game.Picture("board/stash-full");
+        game.ClickBesideBoard();
+        Assert.DoesNotContain(Scene.FindAll<BlockView>(), block => block.IsSelected);
+
+        game.SolveBoard();
+        game.Sees<UIComponent<WinScreenModel>>();
+        Assert.Equal(1, wins);
+    }
+
+    [Fact]
+    public void NoClickOfAQuickPlayerIsDroppedAndEveryDiamondEndsOnItsCell()
+    {
+        using var game = Journey.Launch();
+        new OneLevel(Boards.Random(3, side: 14, colors: 6, stashSize: 12)).Enter(game);
+        var board = game.Board;
+        var (model, solver) = (board.Model, new BoardSolver(board.BoardController));
+
+        // No waiting: each click comes while the diamonds of the moves before are still in the air.
+        while (solver.NextClick() is { } click)
+        {
+            var before = State();
+            if (click.Target == SolverClickTarget.Background)
+                board.BoardController.ClearSelection();
+            else if (click.Target == SolverClickTarget.Cell)
+                game.ClickAt(game.PointOf(click.Cell));
+            else
+                game.ClickAt(Journey.PointOf(board.StashView!.GetPlaceholder(click.Target == SolverClickTarget.StashSlot ? 11 : 0)));
+            Assert.True(State() != before, $"The click was dropped: {click}.");
+        }
+
+        game.Until(() => !board.Active, "the win");
+
+        Assert.All(board.Model.AllCells, cell =>
+        {
+            var block = board.GetBlock(cell.Position)!;
+            Assert.Equal((cell.Color, BlockState.Collapsed), (block.BlockType, block.Model.BlockState));
+            Assert.True(Vector2.Distance(block.Node.Position, board.CellToWorldPosition(cell.Position)) < 0.01f);
+        });
+
+        (int, Vector2Int, bool, int) State() =>
+            (model.SelectedBlocks.Count, model.SelectedPosition, model.Stash.IsSelected, model.Stash.Blocks.Count);
+    }
+
+    [Fact]
+    public void SegmentsOpenOneAfterAnotherAndARunLeftOnAFinishedOneGoesOn()
+    {
+        using var game = Journey.Launch();
+        var level = new OneLevel(Boards.Random(2, side: 12, colors: 4, stashSize: 12, segments: 3));
+        level.Enter(game);
+        game.ClickCell(10, 0);
+        Assert.False(game.Board.Model.HasSelectedBlocks);
+
+        var model = game.Board.Model;
+        game.SolveBoard(until: model.IsActiveSegmentComplete);
+        game.Board.BoardController.MarkRunStateDirty();
+        game.Get<GameplayManager>().SaveRunState();
+        Assert.Equal(0, model.ActiveSegmentIndex);
+        level.Enter(game);
+
+        Assert.Equal((true, 1), (game.Board.Model.HasRestoredRunState, game.Board.Model.ActiveSegmentIndex));
+        Assert.Equal(Boards.Draw(model), Boards.Draw(game.Board.Model));
+        game.Picture("board/second-segment");
+        game.SolveBoard();
+        game.Sees<UIComponent<WinScreenModel>>();
+    }
+
+    [Fact]
+    public void ALidCountsDownAndOpensAndUnknownDiamondsAreRevealedOnTheStash()
+    {
+        using var game = Journey.Launch();
+        var config = Boards.Random(1, side: 14, colors: 5, stashSize: 20);
+        Assert.True(new BlockedAreaGenerator { Config = new() }.TryGenerate(config, 1, out var place));
+        var lidConfig = new BlockedAreaMechanicConfig(place.Position, place.Size, place.TargetColor, 0);
+        var unknown = config.Layout.Select(item => item.Position).Where(cell => !lidConfig.Contains(cell)).Take(4).ToList();
+        new OneLevel(config.With(lidConfig, new UnknownDiamondsMechanicConfig(unknown))).Enter(game);
+        var lid = game.Sees<BlockedAreaMechanicView>();
+        game.Picture("board/lid");
+
+        game.ClickCell(unknown[0].X, unknown[0].Y);
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.All(game.Board.StashView!.BlockViews, block => Assert.False(block.Model.IsUnknown));
+
+        var shown = new List<string>();
+        using (Loop.Subscribe(LoopPhase.Update, () => shown.Add(lid._remainingText.Text)))
+            game.SolveBoard(until: () => !lid._clickCollider.Enabled);
+        game.Picture("board/lid-opening", settleSeconds: 0.7);
+        game.SeesNo<BlockedAreaMechanicView>();
+
+        var counts = shown.Distinct().Select(int.Parse).ToList();
+        Assert.Equal(counts.OrderDescending(), counts);
+        Assert.True(counts.Count > counts[0] / 2);
+        game.SolveBoard();
+    }
+
+    [Fact]
+    public void ATimedAreaExpiresWhenLeftAloneAndPaysOnlyOnce()
+    {
+        using var game = Journey.Launch();
+        var area = new SelectedAreaMechanicConfig(new Vector2Int(3, 3));
+        area.SetDuration(75);
+        var level = new OneLevel(Boards.Random(4, side: 11, colors: 4, stashSize: 20).With(area), SavesProgress: false);
+        level.Enter(game);
+        game.Wait(2);
+        game.SeesText("1:15");
+        game.Picture("board/timed-area");
+
+        game.ClickCell(0, 0);
+        game.Wait(67);
+        game.Picture("board/timed-area-alert");
+        game.SeesNo<SelectedAreaMechanicView>();
+
+        level.Enter(game);
+        var coin = game.Get<ItemConfig>().Hard;
+        var coins = game.Balance(coin);
+        game.SolveBoard(until: () => level.IsMechanicCompleted(0));
+        game.Click(RewardScreenModel.DefaultFooter);
+        game.Until(() => game.Balance(coin) == coins + 50, "the area's reward");
+
+        level.Enter(game);
+        Assert.False(game.Shows<SelectedAreaMechanicView>());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void ABonusLevelOpensTheWholeStashAndTurnsColoursIntoCoins(int index)
+    {
+        using var game = Journey.Launch();
+        var level = new OneLevel(Boards.Random(5, side: 10, colors: 4, stashSize: 12));
+        level.Info.SetBonus(true);
+        level.Info.SetIndex(index);
+        level.Enter(game);
+        Assert.False(game.Board.Model.Stash.CanExpand);
+
+        game.SolveBoard(until: game.Shows<BonusLevelProjectile>);
+        game.Sees<BonusLevelProjectile>();
+        game.Picture("board/bonus", settleSeconds: 0.4);
+
+        game.SolveBoard();
+        game.Sees<UIComponent<WinScreenModel>>();
+    }
+
+    /// <summary>A progression of one level, which is also that level's record.</summary>
+    private sealed record OneLevel(BoardConfig Config, bool SavesProgress = true) : IProgressOperationManager, ILevelRecord
+    {
+        private const string Address = "journeys/OneLevel";
+
+        private readonly HashSet<int> _completedMechanics = [];
+
+        public GalleryLevelConfig Info { get; } = CreateInfo(Config);
+
+        public int AttemptsCounter { get; set; }
+
+        public int CompletionsCounter { get; set; }
+
+        public void Enter(Journey game)
+        {
+            var parameters = new CoreStateParams(new GameParams(this, Info.Index, SavesProgress, "journey"));
+            game.Finish(game.Get<IGameStateGateway>().EnterCore(parameters));
+            game.UntilBoardIsReady();
+        }
+
+        public bool TryGetLevel(int levelID, [NotNullWhen(true)] out ILevelConfigInfo? level)
+        {
+            level = Info;
+            return true;
+        }
+
+        public ILevelRecord GetLevel(int levelID) => this;
+
+        public bool IsMechanicCompleted(int index) => _completedMechanics.Contains(index);
+
+        public void SetMechanicCompleted(int index) => _completedMechanics.Add(index);
+
+        public int GetSegmentAttempt(int index) => 1;
+
+        public void AddSegmentAttempt(int index) { }
+
+        public void LevelWin(ILevelInfo level, int rewardMultiplier) { }
+
+        public void LevelStart(ILevelInfo level) { }
+
+        public void LevelLose() { }
+
+        public void Deferred(int attempt, bool lose) { }
+
+        private static GalleryLevelConfig CreateInfo(BoardConfig config)
+        {
+            LevelConfig.SetData(Assets.Provide(Address, new LevelConfig()), config, LevelConfig.VERSION);
+            var info = GalleryLevelConfig.Create("OneLevel");
+            info.SetLevel(new LevelConfigReference(Address));
+            info.SetIndex(20);
+            info.SetMoves3Stars(40);
+            info.SetMoves2Stars(80);
+            return info;
+        }
+    }
+}
