@@ -140,7 +140,7 @@ public sealed class RulesJourneys
         var coin = game.Get<ItemConfig>().Hard;
         var coins = game.Balance(coin);
         game.SolveBoard(until: () => level.IsMechanicCompleted(0));
-        game.Click(RewardScreenModel.DefaultFooter);
+        game.Click("Collect");
         game.Until(() => game.Balance(coin) == coins + 50, "the area's reward");
 
         level.Enter(game);

@@ -70,16 +70,8 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
                 cancellationToken.ThrowIfCancellationRequested();
                 await view.CollectMechanic(area, cancellationToken);
                 cancellationToken.ThrowIfCancellationRequested();
-                if (RewardManager is null || reward is null)
-                    continue;
-
-                var screen = new RewardScreenModel(reward.Rewards)
-                {
-                    Header = reward.Header ?? RewardScreenModel.DefaultHeader,
-                    Notice = reward.Notice,
-                    Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
-                };
-                await RewardManager.Apply(reward, screen).HideCompletion;
+                if (RewardManager is not null && reward is not null)
+                    await RewardManager.Apply(reward, RewardScreenModel.For(reward)).HideCompletion;
             }
         }
     }
