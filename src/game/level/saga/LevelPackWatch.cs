@@ -5,8 +5,6 @@ namespace Game.SagaLevels;
 /// <summary>Keeps an eye on the level packs' downloads while the start waits for them.</summary>
 internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loader, IUIManager uiManager)
 {
-    public const string CampaignType = ECManager.LevelsPackType;
-
     private const double ProgressPollSeconds = 0.3;
     private const double SlowSeconds = 60;
     private const double OfflineGraceSeconds = 30;
@@ -18,7 +16,7 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
         while (true)
         {
             var campaigns = korvaneManager.Manifest.GetExtendedCampaigns()
-                .Where(campaign => campaign.Type == CampaignType)
+                .Where(campaign => campaign.Type == ECManager.LevelsPackType)
                 .ToList();
             var progress = campaigns.Count == 0 ? 0 : (int)(campaigns.Average(loader.GetProgress) * total);
             report(progress);

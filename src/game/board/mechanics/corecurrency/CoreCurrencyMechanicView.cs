@@ -42,12 +42,14 @@ internal sealed class CoreCurrencyMechanicView : MechanicView<CoreCurrencyMechan
         icon.SortingLayer = MechanicArt.Layer;
         var pivot = new Node("Pivot", icon);
         var root = new Node("CoreCurrency", pivot);
+        var sorter = root.Add(new BlockOrderSorter());
+        sorter.SortingLayer = BlockSortingLayer.Overlay;
         return root.Add(new CoreCurrencyMechanicView
         {
             _pivot = pivot,
             _mechanicType = MechanicType.CoreCurrency,
             _icon = icon,
-            _sorter = root.Add(new BlockOrderSorter { SortingLayer = BlockSortingLayer.Overlay }),
+            _sorter = sorter,
             _moveSettings =
             [
                 new MoveSettings
