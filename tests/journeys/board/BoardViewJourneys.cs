@@ -62,57 +62,44 @@ public sealed class BoardViewJourneys
     }
 
     [Fact]
-    public void LikeColoursSitTogetherInTheStashAndGapsClose()
+    public void DiamondsFlyInTurnAndLandOnRisingNotes()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(6, "Ba Cc Ab Cc Ba Cc Ab"));
-        foreach (var x in (int[])[0, 2, 4])
-        {
-            game.ClickCell(x, 0);
-            game.ClickStash();
-        }
+        game.EnterBoard(Boards.Parse(12,
+            "Ab Ab Ab Cc Cc Cc Cc Cc Cc", "Ab Ab Ab Cc Cc Cc Cc Cc Cc", "Cc Cc Cc Cc Cc Cc Ba Ba Ba", "Cc Cc Cc Cc Cc Cc Ba Ba Ba"));
+        game.ClickCell(0, 3);
+        game.Picture("board/picked", 0.3);
+        game.ClickStash();
+        game.ClickCell(7, 0);
+        game.ClickCell(0, 3);
+        game.Picture("board/flight", 0.28);
+        game.UntilBoardIsReady();
 
-        AssertStash(BlockType.Block0, BlockType.Block0, BlockType.Block1);
-        game.ClickStash(BlockType.Block0);
-        game.ClickCell(2, 0);
-        AssertStash(BlockType.Block0, BlockType.Block1);
-
-        void AssertStash(params BlockType[] colors)
-        {
-            game.Wait(1.5);
-            var stash = board.StashView!;
-            Assert.Equal(colors, stash.BlockViews.Select(view => view.BlockType));
-            Assert.All(stash.BlockViews, (view, slot) =>
-                Assert.True(Vector2.Distance(Journey.PointOf(view.Node), Journey.PointOf(stash.GetPlaceholder(slot))) < 0.5f));
-        }
+        var notes = AudioMixer.Current.Played.Select(clip => clip.Name).Where(name => name.StartsWith("drop")).ToList();
+        Assert.Equal(6, notes.Count);
+        Assert.Equal(notes.Distinct().Order(), notes);
     }
 
     [Fact]
-    public void AShelfCostsCoinsAndTheNextOneCostsMore()
+    public void PraiseAvoidsTheLatestPicturesAndKeepsItsCooldown()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12));
-        var wallet = game.Get<ItemManager>();
-        var balance = board.BoardController.ShelfController.BalanceConfig;
-        var (first, second) = (balance.GetDoubleShelfPrice(0), balance.GetDoubleShelfPrice(1));
-        SetCoins(first.Amount + 1);
+        game.EnterBoard(Ragged);
         game.UntilBoardIsReady();
+        var (config, emotions) = (game.Get<ViewConfig>().Emotions!, game.Get<InGameEmotionManager>());
+        config.Chance = 1;
+        var shown = new List<string?>();
+        for (var i = 0; i < 8; i++)
+        {
+            emotions.TryShow(Vector2.Zero);
+            shown.Add(game.Sees<InGameEmotionView>().Model.Composition.Id);
+            game.SeesNo<InGameEmotionView>();
+            emotions.TryShow(Vector2.Zero);
+            Assert.False(emotions.IsShowing);
+            game.Wait(config.Cooldown);
+        }
 
-        game.Click("Buy shelf");
-        game.SeesText($"{second.Amount}");
-        Assert.Equal((1, 24), (Coins(), board.StashView!.AvailableSlotCount));
-        game.SolveBoard(until: () => board.Model.MoveCount == 3);
-        game.Picture("board/extra-shelf", 1.5);
-        AssertFitted(board);
-
-        game.Click("Buy shelf");
-        game.Wait(1);
-        Assert.Equal((1, 24), (Coins(), board.StashView.AvailableSlotCount));
-
-        int Coins() => wallet.Get<ConsumablePack>(first.Reference).Amount;
-
-        void SetCoins(int amount) =>
-            wallet.Apply(new Transaction(default, new ConsumablePack(first.Reference, amount - Coins()), TransactionSource.ADMIN));
+        Assert.All(Enumerable.Range(0, shown.Count - 2), start => Assert.Distinct(shown.GetRange(start, 3)));
     }
 
     [Fact]
@@ -142,7 +129,7 @@ public sealed class BoardViewJourneys
     public void WinningShowsTheWholePictureAndLeavesNothingBehind()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Random(seed: 8, side: 16, colors: 5, stashSize: 24, segments: 2));
+        var board = game.EnterAsLevel(Boards.Random(seed: 8, side: 16, colors: 5, stashSize: 24, segments: 2));
         var covers = board._segmentsTilemap;
         game.SolveBoard(until: () => board.Model.ActiveSegmentIndex == 1);
         game.UntilBoardIsReady();

@@ -12,13 +12,15 @@ internal static class DiamondArt
 
     private static readonly float[] FacetLight = [-0.415f, -0.343f, -0.07f, 0.342f, 0.593f, 0.492f, 0.105f, -0.242f];
 
-    /// <summary>A diamond that is not home yet.</summary>
+    /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
+        <g transform="translate(7.5 7.5) scale(.85)">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 6)" fill="{Hex(Palette.Ink)}" opacity=".45"/>
         {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
         <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
         <polygon points="{string.Join(' ', Table[3..7])}" fill="#fff" opacity=".35"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
+        </g>
         """);
 
     /// <summary>A diamond on its own colour.</summary>

@@ -3,7 +3,7 @@ namespace Game.CoreKernel.Gemlace.View;
 /// <summary>Lifts a diamond's pivot while it is selected. It moves by a tween, so that it costs nothing at rest.</summary>
 internal sealed class BlockLift : StateView
 {
-    private static readonly Pose Raised = new(new Vector2(0, 0.2f), 1.06f, 0.16f, Ease.OutBack);
+    private static readonly Pose Raised = new(new Vector2(0, 0.2f), 1.13f, 0.16f, Ease.OutBack);
     private static readonly Pose Resting = new(Vector2.Zero, 1, 0.1f, Ease.InQuad);
     private static readonly Pose Flush = Resting with { Duration = 0 };
 

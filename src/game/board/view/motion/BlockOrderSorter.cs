@@ -51,7 +51,8 @@ internal sealed class BlockOrderSorter : Component
         set
         {
             _baseOrderOverride = value;
-            Sort();
+            if (HasNode)
+                Sort();
         }
     }
 

@@ -78,7 +78,7 @@ internal sealed partial class ExtraStashView
 
     private void SetShown(bool isShown)
     {
-        Node.SetActive(isShown && !IsSwitchedOff);
+        Node.SetActive(isShown && !_isSwitchedOff);
         _offsetPlaceholder.SetActive(!isShown);
     }
 

@@ -20,14 +20,12 @@ internal sealed partial class ExtraStashView : StashView
     [Inject] private UITutorialLocker _tutorialLocker = null!;
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
+    private bool _isSwitchedOff;
     private bool _isNextBuyFree;
     private bool _isAdvExtraShelfEnabled;
     private bool _isAdvShelfEnabled;
     private bool _watchingAd;
     private int _adRequestVersion;
-
-    /// <summary>The level is too early for the offer, so the view will not become initialised.</summary>
-    public bool IsSwitchedOff { get; private set; }
 
     public bool OffersCurrencyPurchase => !PartialShelfUnlock;
 
@@ -52,8 +50,8 @@ internal sealed partial class ExtraStashView : StashView
 
     public override async Task Initialize(int count, BoardView boardView)
     {
-        IsSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
-        if (IsSwitchedOff)
+        _isSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
+        if (_isSwitchedOff)
         {
             Node.SetActive(false);
             return;

@@ -1,0 +1,191 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Core.Advert;
+using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Journeys;
+
+public sealed class StashJourneys
+{
+    private const string WholeShelfAd = "rewarded_full_double_shelf_unlock";
+    private const string HalfShelfAd = "rewarded_double_shelf";
+
+    private static BoardConfig Level => Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12);
+
+    [Fact]
+    public void LikeColoursSitTogetherAndGapsClose()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Ba Cc Ab Cc Ba Cc Ab"));
+        foreach (var x in (int[])[0, 2, 4])
+        {
+            game.ClickCell(x, 0);
+            game.ClickStash();
+        }
+
+        AssertStash(game, BlockType.Block0, BlockType.Block0, BlockType.Block1);
+        game.ClickStash(BlockType.Block0);
+        game.ClickCell(2, 0);
+        AssertStash(game, BlockType.Block0, BlockType.Block1);
+
+        board.BoardController.UnlockExtraShelf().Forget();
+        game.Resize(700, 900);
+        AssertStash(game, BlockType.Block0, BlockType.Block1);
+    }
+
+    [Fact]
+    public void AShelfCostsCoinsAndTheNextOneCostsMore()
+    {
+        using var game = Journey.Launch();
+        var board = Enter(game);
+        var wallet = game.Get<ItemManager>();
+        var balance = board.BoardController.ShelfController.BalanceConfig;
+        var (first, second) = (balance.GetDoubleShelfPrice(0), balance.GetDoubleShelfPrice(1));
+        wallet.Apply(new Transaction(default, new ConsumablePack(first.Reference, first.Amount + 1 - Coins()), TransactionSource.ADMIN));
+
+        game.Click("Buy shelf");
+        game.SeesText($"{second.Amount}");
+        Assert.Equal((1, 24), (Coins(), board.StashView!.AvailableSlotCount));
+        game.SolveBoard(until: () => board.Model.MoveCount == 3);
+        game.Picture("board/extra-shelf", 1.5);
+
+        game.Click("Buy shelf");
+        game.Wait(1);
+        Assert.Equal((1, 24), (Coins(), board.StashView.AvailableSlotCount));
+
+        int Coins() => wallet.Get<ConsumablePack>(first.Reference).Amount;
+    }
+
+    [Fact]
+    public void AWonBoardSellsNoShelf()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Ab Ba"));
+        game.UntilBoardIsReady();
+        var offer = board.ExtraStashView!;
+        offer.SetFree();
+        Assert.True(offer.CanBuy());
+        game.Picture("board/free-shelf");
+
+        game.SolveBoard();
+        game.Until(() => !board.Active, "the win");
+        offer.Buy();
+        Assert.Equal(6, board.Model.Stash.Size);
+    }
+
+    [Theory]
+    [InlineData(new[] { HalfShelfAd, WholeShelfAd }, "full_adv", 24, "full_adv")]
+    [InlineData(new[] { HalfShelfAd }, "first_half", 18, "second_half")]
+    public void AnAdBuysAShelfOrHalfOfOne(string[] placements, string offered, int slots, string next)
+    {
+        using var game = Journey.Launch();
+        var board = Enter(game, placements);
+        var looks = board.ExtraStashView!._stateViewContainer;
+        Assert.Equal(offered, looks.State);
+
+        game.Click("Shelf ad");
+        game.Picture($"board/{next}", 2);
+        Assert.Equal((slots, next), (board.StashView!.AvailableSlotCount, looks.State));
+    }
+
+    [Fact]
+    public void WithPartialUnlockClosedSlotsFollowTheOpenOnes()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Level);
+        game.UntilBoardIsReady();
+        var stash = board.StashView!;
+
+        // Only one flavour of the game has this mode.
+        typeof(ShelfController).GetProperty(nameof(ShelfController.PartialShelfUnlock))!.SetValue(board.BoardController.ShelfController, true);
+        board.RegisterStashView(stash);
+        Offer(game, [WholeShelfAd]);
+        Assert.Equal((12, 12), (stash.AvailableSlotCount, stash.ClosedSlotCount));
+
+        game.SolveBoard(until: () => stash.AvailableSlotCount > 12);
+        game.Picture("board/partial-unlock", 1.5);
+        Assert.Equal((14, 10), (stash.AvailableSlotCount, stash.ClosedSlotCount));
+
+        game.Click("Slots ad");
+        game.Wait(2);
+        Assert.Equal((26, 10), (stash.AvailableSlotCount, stash.ClosedSlotCount));
+        AssertStash(game, [.. stash.BlockViews.Select(view => view.BlockType)]);
+    }
+
+    [Fact]
+    public void APaidLevelIsFramedInGoldAndTheShelfShowsItsEffects()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterAsLevel(Level, level =>
+        {
+            level.SetPaid(true);
+            level.SetPremium(true);
+        });
+        game.SolveBoard(until: () => board.Model.MoveCount == 2);
+        Assert.True(board._paidBackground.Node.ActiveSelf && !board._background.Node.ActiveSelf);
+        game.Picture("board/paid", 0.4);
+
+        var stash = board.StashView!;
+        var effects = Task.WhenAll(stash.PlayShelfCleaner(), stash.PlayMagnet());
+        game.Picture("board/shelf-effects", 0.25);
+        game.Finish(effects);
+        Assert.True(stash._magnetFx!.Node.ActiveSelf);
+        game.Until(() => !stash._magnetFx.Node.ActiveSelf && !stash._shelfCleanerFx!.Node.ActiveSelf, "the effects to end");
+    }
+
+    private static BoardView Enter(Journey game, string[]? placements = null)
+    {
+        var board = game.EnterBoard(Level);
+        Offer(game, placements ?? []);
+        return board;
+    }
+
+    /// <summary>Sets the offer up again with just these ads.</summary>
+    private static void Offer(Journey game, string[] placements)
+    {
+        var board = game.UntilBoardIsReady();
+        var offer = board.ExtraStashView!;
+        DiContext.Instance.Container!.Inject(offer, new InstantAds(placements));
+        board.RegisterExtraStashView(offer);
+        game.Wait(0.5);
+    }
+
+    private static void AssertStash(Journey game, params BlockType[] colors)
+    {
+        game.Wait(2);
+        var stash = game.Board.StashView!;
+        Assert.Equal(colors, stash.BlockViews.Select(view => view.BlockType));
+        Assert.All(stash.BlockViews, (view, slot) =>
+            Assert.True(Vector2.Distance(Journey.PointOf(view.Node), Journey.PointOf(stash.GetPlaceholder(slot))) < 0.5f));
+    }
+
+    private sealed class InstantAds(string[] placements) : IAdvertManager
+    {
+        public void Register(IAdvertPlacement placement) => throw new NotSupportedException();
+
+        public void Unregister(IAdvertPlacement placement) => throw new NotSupportedException();
+
+        public bool TryGetPlacement(string? placementID, [NotNullWhen(true)] out IAdvertPlacement? placement) =>
+            TryGetPlacement<IAdvertPlacement>(placementID, out placement);
+
+        public bool TryGetPlacement<T>(string? placementID, [NotNullWhen(true)] out T? placement) where T : class =>
+            (placement = placements.Contains(placementID) ? DispatchProxy.Create<IAdvertPlacement, InstantPlacement>() as T : null) is not null;
+    }
+
+    /// <summary>A placement whose ad is always ready and over at once. The offer needs nothing else of that wide contract.</summary>
+    public class InstantPlacement : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == nameof(IAdvertPlacement.Watch))
+                return Task.FromResult(AdvertResult.Success);
+            if (targetMethod?.Name != nameof(IAdvertPlacement.IsReady))
+                return null;
+
+            if (args is [_])
+                args[0] = AdvertStatus.Ready;
+            return true;
+        }
+    }
+}
