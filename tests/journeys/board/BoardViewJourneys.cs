@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.Emotions;
+using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Journeys;
@@ -148,6 +149,51 @@ public sealed class BoardViewJourneys
         game.Wait(2);
         game.Finish(game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(next)));
         Assert.Equal(game.Board.Model.AllCells.Count, Scene.FindAll<BlockView>(includeInactive: true).Count());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ClickingFasterThanTheDiamondsFlyLeavesEveryViewInItsPlace(int seed)
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Random(seed, side: 16, colors: 8, stashSize: 12));
+        game.UntilBoardIsReady();
+        var (model, stash, random) = (board.Model, board.StashView!, new Random(seed));
+        var solver = new BoardSolver(board.BoardController);
+        for (var i = 0; i < 400 && model.AllCells.Count(cell => !cell.IsComplete()) > 60; i++)
+        {
+            game.ClickAt((random.Next(3) == 0 ? null : solver.NextClick()) switch
+            {
+                { Target: SolverClickTarget.Cell } click => game.PointOf(click.Cell),
+                null when random.Next(2) == 0 => game.PointOf(model.AllCells[random.Next(model.AllCells.Count)].Position),
+                _ => Journey.PointOf(stash.GetPlaceholder(random.Next(stash.AvailableSlotCount))),
+            });
+            game.Step(random.Next(8));
+        }
+
+        game.ClickBesideBoard();
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.Equal(model.Stash.Blocks.Order(), stash.BlockViews.Select(view => view.BlockType).Order());
+        Assert.All(stash.BlockViews, (view, slot) => AssertRests(view, stash.GetPlaceholder(slot).Position, stash.GetCellWordSize().X));
+        Assert.All(model.AllCells, cell =>
+        {
+            var view = board.GetBlock(cell.Position);
+            Assert.Equal(cell.BlockType, view?.BlockType ?? BlockType.None);
+            if (view is null)
+                return;
+
+            AssertRests(view, board.CellToWorldPosition(cell.Position), board.CellSize.X);
+            Assert.Equal((cell.IsComplete(), BoardSorting.Pieces), (view._iconRight.Enabled, view._iconRight.SortingLayer));
+        });
+
+        static void AssertRests(BlockView view, Vector2 place, float size)
+        {
+            Assert.True(Vector2.Distance(place, view.IsAmbientIdlePlaying ? view.Node.Position : view._pivot.Position) < 0.02f);
+            Assert.Equal(size, view.IsAmbientIdlePlaying ? view.Node.LossyScale.X : view.Size.X, 0.02f);
+        }
     }
 
     [Fact]

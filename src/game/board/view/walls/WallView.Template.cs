@@ -17,7 +17,7 @@ internal sealed partial class WallView
 
     // An id of its own, or the pool would hand out the cream pieces of an earlier level.
     [Template("board/PaidWallView")]
-    private static WallView BuildGold() => Build("PaidWallView", new Finish("gold", "#ffd95a", "#c46d08"));
+    private static WallView BuildGold() => Build("PaidWallView", new Finish("gold", "#ffe9ad", "#d98a12"));
 
     // The frame is less than half a cell thick, so each quarter of a position depends only on the three cells that touch
     // it. That covers any silhouette. The drawings are of the upper right quarter; the others mirror them.
