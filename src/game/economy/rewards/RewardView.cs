@@ -4,7 +4,7 @@ namespace Core.Rewards;
 
 /// <summary>How an entry is shown on the reward screen.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-internal sealed class RewardView
+internal class RewardView
 {
     /// <summary>The entry's own template, if it has one.</summary>
     [JsonProperty("Reference")]

@@ -144,7 +144,7 @@ internal sealed class ReviveOffer(
         gameplay.GameParams.LevelId, offer.Price, offer.Reason, gameplay.LevelInfo.Difficulty,
         offer.ForAd, offer.Seconds, offer.IsFree, REVIVE_PLACEMENT_ID, showBack));
 
-    private Task<LoseWindowResult> Ask<T>(T window) where T : LoseWindowModel
+    private Task<LoseWindowResult> Ask(LoseWindowModel window)
     {
         windowManager.Show(window);
         return window.Result.Task;

@@ -11,7 +11,10 @@ internal sealed class AdStarsLoseWindowModel(
     bool hasFreeRevive,
     string adPlacementId,
     bool showBackButton)
-    : LoseWindowModel(level, revivePrice, reason, difficulty, [], reviveForAdAvailable, reviveStashAmount, hasFreeRevive, adPlacementId)
+    : LoseWindowModel(
+        level, revivePrice, reason, difficulty, [], reviveForAdAvailable, reviveStashAmount, hasFreeRevive, adPlacementId, StarsAddress)
 {
+    public const string StarsAddress = "level/AdStarsLoseScreen";
+
     public bool ShowBackButton => showBackButton;
 }

@@ -1,0 +1,17 @@
+using Game.Settings;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+/// <summary>The level's settings button. A level that is saved, or belongs to an event, has a window of its own.</summary>
+internal sealed class CoreSettingsButton : SettingsButton
+{
+    internal AssetReference? _replayWindow;
+
+    [Inject] private GameplayManager _gameplay = null!;
+
+    protected override SettingsWindowModel CreateWindowModel()
+    {
+        var isSpecial = _gameplay is { GameParams: { SaveLevelProgress: true } or { Feature: not null }, IsLevelSkipStart: false };
+        return isSpecial && _replayWindow is { AssetId.Length: > 0 } window ? new SettingsWindowModel(window) : base.CreateWindowModel();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.CoreKernel.Gemlace.UI;
+
+internal sealed partial class CoreSettingsWindow
+{
+    public const string LevelAddress = "level/CoreSettingsWindow";
+
+    /// <summary>For a level that may be started again from here.</summary>
+    public const string ReplayAddress = "level/CoreSettingsReplayWindow";
+
+    [Template(LevelAddress)]
+    private static Node BuildPlain() => Compose(canRetry: false);
+
+    [Template(ReplayAddress)]
+    private static Node BuildWithRetry() => Compose(canRetry: true);
+
+    private static Node Compose(bool canRetry)
+    {
+        var retry = Kit.Button(Icons.Retry, "level.settings.retry");
+        var exit = Kit.Button(Icons.Exit, "level.settings.exit");
+        retry.Node.SetActive(canRetry);
+        var dialog = Kit.Dialog("level.settings.title", Kit.Showcase(Icons.Gem, 420), Kit.Row(retry, exit));
+
+        var view = dialog.Add(new CoreSettingsWindow { _retryContainer = retry.WithModes(), _exitContainer = exit.WithModes() });
+        retry.Clicked += view.OnRetryClick;
+        exit.Clicked += view.OnExitClick;
+        return dialog;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Game.CoreKernel.Gemlace.UI;
+
+internal sealed partial class StarProgressView
+{
+    private const float BarWidth = 660;
+    private const float StarSize = 112;
+
+    public static Node Build()
+    {
+        var bar = Kit.Bar(BarWidth, 56, Tone.Gold, Palette.Ink);
+        StarProgressStarView[] stars = [StarAt(0.23f), StarAt(0.59f), StarAt(0.94f)];
+        bar.With([.. stars]);
+
+        var fixedStars = Kit.Pill(440, 76).Named("Three stars").With(
+            Kit.Icon(Icons.Star, StarSize).At(-130, 4), Kit.Icon(Icons.Star, StarSize).At(0, 4), Kit.Icon(Icons.Star, StarSize).At(130, 4));
+        var root = new Node("Star progress", bar, fixedStars).Sized(BarWidth + 60, 130);
+        return root.Add(new StarProgressView
+        {
+            _ordinaryLayout = bar,
+            _alwaysThreeStarsLayout = fixedStars,
+            _progressBar = bar,
+            _fillArea = bar._fill.Parent!,
+            _stars = stars,
+            _starLostSound = AudioReference.At("results/sounds/star-lost"),
+            _scaleAnimator = root.Add<Animator>().State(PULSE, Motion.Bump(bar, 1.04f), then: IDLE),
+        });
+
+        static StarProgressStarView StarAt(float place) => StarProgressStarView.Build(StarSize).At((place - 0.5f) * BarWidth, 4);
+    }
+}

@@ -1,0 +1,100 @@
+using Game.CoreKernel.Helpers.UI;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+internal sealed partial class LoseScreen
+{
+    /// <summary>The module root for what other features would lose with the level.</summary>
+    public const string ModuleRoot = "LoseScreen";
+
+    private const string NoRevive = nameof(LoseReason.NoRevive);
+    private const string ForceRetry = nameof(LoseReason.ForceRetry);
+    private const string LoseProgress = nameof(LoseReason.LoseProgress);
+
+    [Template(LoseWindowModel.Address)]
+    private static Node Build()
+    {
+        var title = new StateViewLocalization
+        {
+            Default = "lose.title",
+            [nameof(LoseReason.OutOfTime)] = "lose.title.time",
+            [nameof(LoseReason.OutOfSpace)] = "lose.title.space",
+        };
+        return Compose(title, "results/art/time-up", Kit.Body("lose.level"));
+    }
+
+    [Template(AdStarsLoseWindowModel.StarsAddress)]
+    private static Node BuildStarsWarning() =>
+        Compose(new StateViewLocalization { Default = "adstars.lose.title" }, "results/art/falling-stars", Kit.Body("adstars.lose.text"));
+
+    private static Node Compose(StateViewLocalization title, string drawing, Label message)
+    {
+        // The larger revives get a larger plate.
+        var amount = Kit.Tag("lose.revive.amount", Tone.Go, 340, 130);
+        amount.Node.Add(new StateViewTransform
+        {
+            Default = new StateViewTransformData { LocalRotation = 8 },
+            ["90", "120"] = new StateViewTransformData { LocalRotation = 8, LocalScale = new Vector2(1.15f) },
+        });
+        var stash = Kit.Group(amount).WithStates("60", "90", "120");
+        var gain = Kit.Group(stash).At(270, -150).HiddenIn(NoRevive, ForceRetry, LoseProgress);
+        var difficulty = Kit.Group(Kit.Tag("level.kind.hard", Tone.Stop, 260).ShownIn(nameof(Difficulty.Hard)))
+            .At(-340, 210)
+            .WithStates(Enum.GetNames<Difficulty>());
+
+        var free = Kit.Button("lose.revive.free", Tone.Go, 640).Breathing();
+        free.With(new Node("Arrow seat").Sized(0).At(Anchor.UpperCenter, 230).AddAnchor(REVIVE_ANCHOR));
+        var paid = Kit.PriceButton();
+        var ad = Kit.AdButton("lose.revive.ad");
+        var link = Kit.Button("lose.retry", Tone.Neutral, 420, 130);
+        var reviveButtons = Kit.Column(Kit.Row(free, paid, ad), link);
+
+        var heart = Kit.Icon(Icons.Heart, 110);
+        var retryText = Kit.Body();
+        var restart = Kit.Button(Icons.Retry, "lose.retry", Tone.Go, 640);
+        var back = Kit.Button("adstars.lose.back", Tone.Go, 640);
+        var modules = Kit.Column(20).AsModuleRoot(ModuleRoot);
+
+        var dialog = Kit.Dialog(
+            default,
+            Kit.Showcase(Art.Get(drawing)).With(gain, difficulty),
+            message,
+            modules,
+            Kit.Row(20, heart, retryText).ShownIn(ForceRetry),
+            Kit.Column(reviveButtons).HiddenIn(NoRevive, ForceRetry),
+            restart.ShownIn(NoRevive, ForceRetry),
+            back);
+        dialog.Title.Node.Add(title);
+
+        var view = dialog.Add(new LoseScreen
+        {
+            SoundShow = AudioReference.At("results/sounds/lose"),
+            _levelText = message.Localized(),
+            _loseReasonStateContainer = dialog.Frame.WithStates(Enum.GetNames<LoseReason>()),
+            _reviveStashContainer = stash,
+            _headerContainer = difficulty,
+            _reviveAmount = amount,
+            _revivePackView = paid.Node.Add(new SingleConsumablePackView { _image = paid.Content.GetInChildren<Image>(), _label = paid.Label }),
+            _freeRevivePackView = free.Node.Add<SingleConsumablePackView>(),
+            _adsButton = ad.AsAdvertPlacement(),
+            _moduleInjector = dialog.Node.Add<UIModuleInjector>(),
+            _paymentChangeContainer = modules,
+            _forceRetryHeart = heart,
+            _forceRetryText = retryText.Localized(),
+            _reviveButtonsRoot = reviveButtons,
+            _backButton = back,
+            _widgetsSettings =
+            [
+                new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
+                new ItemWidgetSettings(CommonItems.Energy, WidgetState.ForegroundPart),
+            ],
+        });
+        free.Clicked += view.OnReviveFreeClick;
+        paid.Clicked += view.OnReviveCoinsClick;
+        ad.Clicked += view.OnReviveAdClick;
+        link.Clicked += view.OnRestartLinkClick;
+        restart.Clicked += view.OnRestartClick;
+        back.Clicked += view.OnBackClick;
+        return dialog;
+    }
+}

@@ -1,0 +1,96 @@
+using Game.CoreKernel.Helpers.UI;
+using Game.Energy;
+using Game.Lives;
+using Game.Tutorials;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+/// <summary>The lose screen of every level, and the warning that claimed stars are about to be lost.</summary>
+internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWidgetController
+{
+    public const string REVIVE_ANCHOR = "FreeRevive";
+
+    private const string SOFT_TUTORIAL_ARROW = "soft_lose_01_01";
+
+    internal required SingleConsumablePackView _freeRevivePackView;
+    internal required Node _forceRetryHeart;
+    internal required LocalizationModule _forceRetryText;
+    internal required IReadOnlyList<IWidgetSettings> _widgetsSettings;
+    internal required Node _reviveButtonsRoot;
+    internal required Node _backButton;
+    internal string _forceRetryDefaultKey = "lose.retry.life";
+    internal string _forceRetryInfinityLifeKey = "lose.retry.free";
+
+    [Inject] private IProfileManager _profileManager = null!;
+    [Inject] private AdvisorController _advisorController = null!;
+    [Inject] private LivesManager _livesManager = null!;
+    [Inject] private EnergyManager _energyManager = null!;
+    [Inject] private GameplayManager _gameplay = null!;
+
+    private ArrowAdvisorModel? _arrow;
+
+    public void OnRestartLinkClick()
+    {
+        Track("try_again", "try_again_link");
+        Answer(LoseWindowResult.RestartLink);
+    }
+
+    public void OnBackClick() => Answer(LoseWindowResult.Back);
+
+    public void UpdateWidget(Widget widget)
+    {
+        if (widget.ID == _energyManager.Energy.AssetId && (_profileManager.IsIncent() || _profileManager.IsPuzzlePlay()))
+            widget.UpdateState(WidgetState.Hidden);
+        else if (_widgetsSettings.FirstOrDefault(settings => settings.ID == widget.ID) is { } entry)
+            widget.UpdateState(entry.State);
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        if (Model.HasFreeRevive)
+            await _freeRevivePackView.Initialize(Model.RevivePrice, token);
+        else
+            _revivePackView.Node.SetActive(Model.RevivePrice is not null);
+
+        if (Model.LoseReason == LoseReason.ForceRetry)
+        {
+            var isUnlimited = _livesManager.HasUnlimitedLives();
+            _forceRetryHeart.SetActive(!isUnlimited);
+            _forceRetryText.UpdateKey(isUnlimited ? _forceRetryInfinityLifeKey : _forceRetryDefaultKey);
+        }
+
+        // Only the saga's levels have a number that means something to the player.
+        _levelText.Node.SetActive(Model is AdStarsLoseWindowModel || _gameplay.LevelInfo?.LevelGroup == LevelGroup.Core);
+
+        var showsBack = Model is AdStarsLoseWindowModel { ShowBackButton: true };
+        _backButton.SetActive(showsBack);
+        _reviveButtonsRoot.SetActive(!showsBack);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        var record = _profileManager.Get<CoreLoseProfile>();
+        if (!Model.HasFreeRevive || record.TutorialArrowShown || !_freeRevivePackView.Node.ActiveInHierarchy)
+            return;
+
+        record.TutorialArrowShown = true;
+        _arrow = new ArrowAdvisorModel(REVIVE_ANCHOR, rotation: 180, follow: false);
+        _advisorController.Show(_arrow);
+        TutorialTracker.Track(SOFT_TUTORIAL_ARROW);
+    }
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        _advisorController.Hide(_arrow);
+        _arrow = null;
+        return base.HideInitiation(token);
+    }
+
+    protected override void SetReviveFree(bool state)
+    {
+        _revivePackView.Node.SetActive(!state);
+        _freeRevivePackView.Node.SetActive(state);
+    }
+}

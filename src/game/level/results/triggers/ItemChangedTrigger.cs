@@ -1,0 +1,8 @@
+namespace Game.Triggers;
+
+/// <summary>Fires when any holding changes.</summary>
+internal sealed class ItemChangedTrigger : Trigger
+{
+    [EventHandler(ItemEvent.CHANGED)]
+    private void OnItemChange() => Fire();
+}

@@ -1,0 +1,200 @@
+using Game.Offers;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+/// <summary>Lists a win's rewards and offers ads that multiply them. Applying the base reward is left to each screen.</summary>
+internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreenModel
+{
+    public const string AD_MULTIPLIER_PLACEMENT = WinRewards.PLACEMENT_AD_MULTIPLIER;
+    public const string HEADER_DEFAULT_STATE = "Default";
+    public const string HEADER_STARS_STATE = "IncentStars";
+    public const string HeaderMoveStarsState = "Stars";
+
+    internal required WinScreenParts _parts;
+    internal StateViewContainer? _headerContainer;
+    internal IReadOnlyList<Node> _headerStars = [];
+    internal AudioReference _multiplierSound = AudioReference.At("results/sounds/multiply");
+
+    [Inject] private Container _injector = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+
+    private bool _adInProgress;
+    private int _lastAdPreview = -1;
+
+    [Inject]
+    protected RewardManager RewardManager { get; private set; } = null!;
+
+    [Inject]
+    protected IProfileManager ProfileManager { get; private set; } = null!;
+
+    [Inject(Optional = true)]
+    protected IHapticManager? HapticManager { get; private set; }
+
+    private IAdvertPlacement? Placement => _advertManager.TryGetPlacement(AD_MULTIPLIER_PLACEMENT, out var found) ? found : null;
+
+    public void OnNextClick()
+    {
+        if (_adInProgress || !HasModel)
+            return;
+
+        Model.ResultSource.TrySetResult(true);
+        HapticManager?.Play(HapticType.LightImpact);
+        Hide().Forget();
+    }
+
+    public void OnShowAdClick()
+    {
+        if (HasModel)
+            ShowAd(Model.RewardMultiplierForAd, coinShower: null, Model.CancellationToken).Forget();
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        _parts.Next.Clicked += OnNextClick;
+        _parts.WatchAd.Clicked += OnShowAdClick;
+    }
+
+    protected override Task OnInitialize()
+    {
+        _injector.Inject(Model);
+        return Task.CompletedTask;
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        StopCoinShower();
+        await base.ShowInitiation(token);
+
+        _lastAdPreview = -1;
+        UpdateHeader();
+        await LoadLevelIcon(token);
+        UpdateAdButton(forceDisplay: false);
+        await Task.WhenAll(InitializeView(token), UpdateRewards([.. Model.Packs], 0, token));
+        StartCoinShower(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        if (Model.HasMultiplier)
+        {
+            RewardManager.StoreAndApply(Model.OnMultiplierApplied());
+            UpdateRewards([.. Model.Packs], 0, Model.CancellationToken).Forget();
+        }
+
+        if (Constants.Admin && ProfileManager.Get<StorageProfile>().GetInt("core_bot_auto") == 1)
+            OnNextClick();
+    }
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        StopCoinShower();
+        Model.ResultSource.TrySetResult(false);
+        return base.HideInitiation(token);
+    }
+
+    protected override void OnDisable() => StopCoinShower();
+
+    protected override void OnDestroyed()
+    {
+        StopCoinShower();
+        base.OnDestroyed();
+    }
+
+    // A win is left by a button only, so that a stray click cannot forfeit the ads.
+    protected override void OnBackButton() { }
+
+    protected override void OnVeilClick() { }
+
+    protected virtual Task LoadLevelIcon(CancellationToken token) => Task.CompletedTask;
+
+    protected virtual Task InitializeView(CancellationToken token) => Task.CompletedTask;
+
+    /// <param name="multiplier">One more than the ads watched, or 0 when no ad is the cause.</param>
+    protected virtual async Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
+    {
+        using var block = new InputBlock(this);
+        await _parts.RewardsListView.Spawn(rewards, token);
+    }
+
+    private void UpdateHeader()
+    {
+        if (_headerContainer is not { } header)
+            return;
+
+        if (Model is { MetaStars: null, IncentStars: > 0 } && header.States.Contains(HEADER_STARS_STATE))
+        {
+            header.State = HEADER_STARS_STATE;
+            foreach (var (index, star) in _headerStars.Index())
+                star.SetActive(index < Model.IncentStars);
+            return;
+        }
+
+        var wanted = Model.MetaStars.HasValue ? HeaderMoveStarsState : Model.Level.LevelGroup.ToString();
+        header.State = header.States.Contains(wanted) ? wanted : HEADER_DEFAULT_STATE;
+    }
+
+    private void UpdateAdButton(bool forceDisplay)
+    {
+        var button = _parts.AdsButton;
+        var paysCoins = Model.Packs.Any(entry => entry.Pack.Reference == Model.ItemConfig.Hard);
+        if (!Model.CanWatchAd || !paysCoins || Placement is not { } placement)
+        {
+            button.Node.SetActive(false);
+            return;
+        }
+
+        var isActive = _coinShowerView is null;
+        var bonus = Model.GetAdBonusCoins(Model.RewardMultiplierForAd);
+        if (!forceDisplay && bonus == _lastAdPreview && isActive == button.Node.ActiveSelf)
+            return;
+
+        _lastAdPreview = bonus;
+        button.Node.SetActive(isActive);
+        _parts.MultiplierText.UpdateParameters(bonus);
+        button.Initialize(placement);
+        if (isActive)
+            button.Display();
+    }
+
+    private async Task ShowAd(int coinMultiplier, CoinShowerOfferModel? coinShower, CancellationToken token)
+    {
+        if (token.IsCancellationRequested || _adInProgress || Model is not { CanWatchAd: true } model)
+            return;
+        if (Placement is not { } placement || !placement.IsReady())
+            return;
+
+        // Read before the ad, during which the offer may move on.
+        var phase = coinShower?.Phase.Phase ?? 0;
+        var baseBonus = model.GetAdBonusCoins(model.RewardMultiplierForAd);
+        _adInProgress = true;
+        using var finish = new Disposable(() => _adInProgress = false);
+        if (await placement.Watch() != AdvertResult.Success)
+            return;
+
+        var reward = model.OnAdWatched(model.RewardMultiplierForAd, coinMultiplier);
+        var amount = model.CoinsIn(model.Packs);
+        RewardManager.Store(reward);
+        try
+        {
+            if (!token.IsCancellationRequested && Model == model)
+                await ShowAdReward(token);
+        }
+        finally
+        {
+            RewardManager.Apply(reward);
+            coinShower?.TrackReward(phase, coinMultiplier, baseBonus, amount, model.GameID, reward.Payload);
+        }
+    }
+
+    private Task ShowAdReward(CancellationToken token)
+    {
+        UpdateAdButton(forceDisplay: true);
+        if (Model.CanWatchAd && _coinShowerOffer is { IsBonusActive: true })
+            _coinShowerView?.Display();
+
+        AudioManager?.PlaySound(_multiplierSound, token);
+        return UpdateRewards([.. Model.Packs], Model.AdsWatchedCount + 1, token);
+    }
+}

@@ -1,0 +1,172 @@
+using Game.Energy;
+using Game.EventLocations;
+using Game.Leagues;
+using Game.PerfectLevel;
+using Game.Score;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+/// <summary>The screen after every won board: its picture, the stars, the rewards and the way on.</summary>
+internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidgetController
+{
+    private const string SHOW = "show";
+    private const string STAR_AWAKE = "Awake";
+    private const string STAR_SHOW = "Show";
+    private const string STAR_IDLE = "Idle";
+
+    private static readonly Color PictureGlow = new(1, 0.05f, 0.72f, 0.6f);
+    private static readonly Color PerfectLevelGlow = new(0.1f, 0.8f, 1, 0.6f);
+
+    internal required Image _icon;
+    internal required WinScreenPictureOutline _pictureOutline;
+    internal required Image _pictureGlow;
+    internal required Node _bonusLevelFx;
+    internal required Node _exitButton;
+    internal required Node _homeButton;
+    internal required IReadOnlyList<Animator> _starAnimators;
+    internal required AudioReference _metaStarCreditSound;
+    internal required Node _multiplayer;
+    internal required Animator _multiplayerAnimator;
+    internal required Timer _multiplayerTimer;
+    internal required IReadOnlyList<IWidgetSettings> _widgetsSettings;
+    internal float _starAnimationDelay = 0.3f;
+    internal float _multiplayerAnimationDelay = 0.3f;
+    internal WidgetState _energyActiveState = WidgetState.ForegroundPart;
+    internal WidgetState _energyDisabledState = WidgetState.Hidden;
+
+    [Inject] private ItemManager _itemManager = null!;
+    [Inject] private GameplayManager _gameplay = null!;
+    [Inject] private EnergyManager _energyManager = null!;
+    [Inject] private EventEnergyManager _eventEnergyManager = null!;
+    [Inject] private IEventLocationsManager _eventLocationsManager = null!;
+    [Inject] private LeaguesManager _leaguesManager = null!;
+    [Inject] private PerfectLevelManager _perfectLevelManager = null!;
+    [Inject(Optional = true)] private ILevelPreviewSpriteProvider? _previews = null;
+
+    private bool IsPerfectLevel => Model.Level.LevelGroup == LevelGroup.PerfectLevel;
+
+    public void UpdateWidget(Widget widget)
+    {
+        var needsEnergy = !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+        var isEventLevel = HasModel && Model.Level.LevelGroup is LevelGroup.EventLocation or LevelGroup.DressUp;
+        if (widget.ID == _energyManager.Energy.AssetId)
+            SetEnergyState(needsEnergy && !isEventLevel);
+        else if (widget.ID == _eventEnergyManager.EventEnergy.AssetId)
+            SetEnergyState(needsEnergy && isEventLevel && !_eventLocationsManager.IsPaidController(_gameplay.ProgressionManager));
+        else if (_widgetsSettings.FirstOrDefault(settings => settings.ID == widget.ID) is { } entry)
+            widget.UpdateState(entry.State);
+
+        void SetEnergyState(bool isActive) => widget.UpdateState(isActive ? _energyActiveState : _energyDisabledState);
+    }
+
+    protected override async Task LoadLevelIcon(CancellationToken token)
+    {
+        var level = Model.Level;
+        if (_previews is not null)
+        {
+            try
+            {
+                _icon.Sprite = await _previews.LoadPreview(level, token);
+                return;
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                Log.Warning($"[BaseWinScreen] Failed to load generated preview for level {level.Id}: {exception.Message}");
+            }
+        }
+
+        await _icon.LoadAsset(level.IconReference, token);
+    }
+
+    protected override async Task InitializeView(CancellationToken token)
+    {
+        _bonusLevelFx.SetActive(Model.Level is GalleryLevelConfig { Bonus: true });
+        _pictureGlow.Color = IsPerfectLevel ? PerfectLevelGlow : PictureGlow;
+        await _pictureOutline.Initialize(_gameplay.StateContext?.LevelData as BoardConfig, _icon, token);
+
+        if (_leaguesManager.Leagues is not null && _leaguesManager.TryGetPlaceholderInjection(out var league))
+            await _parts.ModuleInjector.Inject(league, token);
+        if (IsPerfectLevel && _perfectLevelManager.TryGetResultsTimerInjection(out var timer))
+            await _parts.ModuleInjector.Inject(timer, token);
+
+        token.ThrowIfCancellationRequested();
+        _parts.Next.Node.SetActive(!Model.MetaAvailable);
+        _exitButton.SetActive(Model.MetaAvailable);
+        _homeButton.SetActive(Model.MetaAvailable);
+        SetupMultiplier();
+        _parts.Layout.RefreshLayout();
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        // The player may leave before this ends, which takes the model off the view.
+        var model = Model;
+        SetupStars();
+        await base.ShowCompletion(token);
+        HapticManager?.Play(HapticType.LightImpact);
+        if (model.HasMultiplier)
+            await AnimateMultiplier();
+
+        RewardManager.Apply(model.BaseReward);
+        await AnimateStars(model, token);
+    }
+
+    // A league's points are only shown here: its own strategies grant them.
+    protected override Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
+    {
+        var strategies = new List<GameplayScoreStrategy>();
+        _leaguesManager.Leagues?.TryGet(strategies);
+        foreach (var strategy in strategies)
+        {
+            var points = new ConsumablePack(strategy.ScoreReference, strategy.Amount + (multiplier > 0 ? strategy.Config.AdAmount : 0));
+            rewards.Add(new RewardEntry(points, multiplier > 0 ? new WinScreenRewardView(null, multiplier) : null));
+        }
+
+        return base.UpdateRewards(rewards, multiplier, token);
+    }
+
+    private static void Pose(Animator star, string state)
+    {
+        star.Play(state, 0, 0);
+        star.Advance(0);
+    }
+
+    private void SetupMultiplier()
+    {
+        var period = _itemManager.Get<UnlimitedPack>(Model.ItemConfig.RewardMultiplier).Period;
+        _multiplayer.SetActive(period > 0);
+        if (period > 0)
+            _multiplayerTimer.OnComplete(() => _multiplayer.SetActive(false)).Countdown(period);
+    }
+
+    // Not cancellable, because the base reward is applied after it.
+    private async Task AnimateMultiplier()
+    {
+        await Wait.Seconds(_multiplayerAnimationDelay);
+        if (!IsDestroyed)
+            _multiplayerAnimator.SetTrigger(SHOW);
+    }
+
+    private void SetupStars()
+    {
+        if (Model.MetaStars is not { } stars)
+            return;
+
+        foreach (var (index, star) in _starAnimators.Index())
+            Pose(star, index < Math.Min(Model.PreviousMetaStars, stars) ? STAR_IDLE : STAR_AWAKE);
+    }
+
+    private async Task AnimateStars(WinScreenModel model, CancellationToken token)
+    {
+        var earned = Math.Min(model.MetaStars ?? 0, _starAnimators.Count);
+        for (var index = model.PreviousMetaStars; index < earned; index++)
+        {
+            if (index > model.PreviousMetaStars)
+                await Wait.Seconds(_starAnimationDelay, token);
+
+            token.ThrowIfCancellationRequested();
+            AudioManager?.PlaySound(_metaStarCreditSound);
+            Pose(_starAnimators[index], STAR_SHOW);
+        }
+    }
+}

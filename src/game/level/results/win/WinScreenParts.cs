@@ -1,0 +1,77 @@
+using Game.Offers;
+
+namespace Game.CoreKernel.Gemlace.UI;
+
+/// <summary>What the win screens share: a dialog under a crown of stars, the reward list and the row of buttons.</summary>
+internal sealed class WinScreenParts
+{
+    /// <summary>The module root under the rewards, for an event's score or result.</summary>
+    public const string ModuleRoot = "root";
+
+    private const float ButtonWidth = 650;
+    private const float ButtonHeight = 230;
+    private const float ButtonScale = 0.76f;
+
+    /// <param name="crown">Stands on top of the dialog.</param>
+    /// <param name="showpiece">Fills the dialog above the rewards.</param>
+    /// <param name="nextText">The caption of the button that goes on.</param>
+    public WinScreenParts(LocalizationText title, Node crown, Node showpiece, LocalizationText nextText)
+    {
+        Next = Button(nextText);
+        WatchAd = Kit.AdButton("win.watch", ButtonWidth, ButtonHeight).At(WinScreenLayout.ButtonShift, 0);
+        AdsButton = WatchAd.AsAdvertPlacement();
+        ButtonGroup = Kit.Group(Next);
+        CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
+        RewardsListView = Kit.Strip(DialogFrame.ContentWidth, 170, 36).Named("Rewards").AsList(WinScreenRewardItemView.LineAddress);
+
+        var rewards = Kit.Column(8, Kit.Body("win.reward", 72), RewardsListView, Kit.Column(16).AsModuleRoot(ModuleRoot));
+        var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
+            .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
+        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, showpiece, rewards, buttons).At(0, -150);
+        Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
+
+        var pop = Kit.Group(Frame);
+        var rays = Kit.Rays(3400, Color.White.WithAlpha(0.16f));
+        var composition = Kit.Group(rays, pop, Kit.Confetti(70).At(-520, 820), Kit.Confetti(70).At(520, 820)).Named("Composition");
+        var area = new Node("Available area").Stretch(0, 60, 0, 0);
+
+        Shell = Kit.Veiled(area, composition);
+        Shell.Animator = Shell.Root!.Animated(Motion.PopIn(pop).Alpha(rays, 0, 1), Motion.FadeOut(composition));
+        ModuleInjector = Shell.Node.Add<UIModuleInjector>();
+        Layout = Shell.Add(new WinScreenLayout
+        {
+            _availableArea = area,
+            _composition = composition,
+            _buttonGroup = ButtonGroup,
+            _adButton = WatchAd,
+            _alternateAdButton = CoinShowerRoot,
+        });
+    }
+
+    public UIContainer Shell { get; }
+
+    public DialogFrame Frame { get; }
+
+    public WinScreenLayout Layout { get; }
+
+    public UIModuleInjector ModuleInjector { get; }
+
+    public ListView RewardsListView { get; }
+
+    /// <summary>Holds the button that leads on, and makes way for the ad button.</summary>
+    public Node ButtonGroup { get; }
+
+    public KitButton Next { get; }
+
+    public KitButton WatchAd { get; }
+
+    public AdvertPlacementView AdsButton { get; }
+
+    /// <summary>Its parameter is what the next ad adds.</summary>
+    public LocalizationModule MultiplierText => WatchAd.Caption;
+
+    public Node CoinShowerRoot { get; }
+
+    /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
+    public static KitButton Button(LocalizationText text) => Kit.Button(text, Tone.Go, ButtonWidth, ButtonHeight);
+}
