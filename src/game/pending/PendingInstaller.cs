@@ -27,6 +27,14 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<RateUsManager>();
+        container.Bind<OfferManager>().IfNotBound();
+        container.Bind<Lives.LivesManager>();
+        container.Bind<Notifications.NotificationManager>();
+        container.Bind<Tutorials.TutorialTracker>();
+        container.Bind<Tutorials.AdvisorController>().WithInterfaces();
+        container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
+        container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
+        container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<MetaStarProgressionManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();

@@ -18,6 +18,8 @@ internal sealed class GameCheatProvider(
             Closing("Empty Scene", () => stateManager.Enter<EmptyState, DefaultTransition>().Forget()),
             Closing("Log Network Status", LogNetworkStatus),
             new CheatItem.Button("Device Power Status", ShowPowerStatus),
+            Window("Master Window", () => new MasterWindowModel()),
+            Window("Fonts Check Window", () => new CheckFontsWindowModel()),
             Window("No Connect", () => new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon())),
             Closing("HUD Hide", () => hudManager.Hide().Forget()),
             Closing("HUD Show", () => hudManager.Show().Forget()),

@@ -7,6 +7,7 @@ internal sealed class GameInstaller : IInstaller
     {
         container.Bind<GameStarter>().BehindInterfaces().Eager();
         container.Bind<GameStateGateway>().BehindInterfaces();
+        container.Bind<Notifications.NotificationScheduler>().Eager();
 
         foreach (var config in Assets.All<GameStateConfig>())
             container.BindInstance(config);

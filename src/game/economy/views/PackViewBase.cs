@@ -24,21 +24,12 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
         if (pack != Pack)
             return;
 
-        if (loader.Item is { } item && _image is not null)
-            Show(_image, item.GetSpriteData(pack.FormatSpriteData(_spriteID)));
+        if (loader.Item is { } item)
+            _image?.Show(item.GetSpriteData(pack.FormatSpriteData(_spriteID)));
         _label?.Text = pack.Format(_format);
         await OnInitialized(loader.Item, token);
     }
 
     /// <summary>The item is null if it could not be loaded, and is released when this ends.</summary>
     protected virtual Task OnInitialized(Item? item, CancellationToken cancellation) => Task.CompletedTask;
-
-    private static void Show(Image image, SpriteData icon)
-    {
-        image.Sprite = icon.Sprite ?? image.Sprite;
-        if (icon.SetNativeSize)
-            image.SetNativeSize();
-        if (!Mathf.Approximately(icon.Scale, 0))
-            image.Node.LocalScale = new Vector2(icon.Scale);
-    }
 }

@@ -1,4 +1,6 @@
+using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
+using Game.Settings;
 
 namespace Game;
 
@@ -13,11 +15,25 @@ internal sealed partial class CoreHUD
     [Template("app/CoreHUD")]
     private static Node Build()
     {
-        var left = Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets).At(Anchor.UpperLeft, 30, -230);
+        var left = Kit.Column(20, LevelTimerView.Build(), Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
+            .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
-        var root = Kit.Hud(BoardHudArea.Build(), left, right, coins, energy);
+        var title = LevelInfoWidget.Build().At(Anchor.UpperCenter, 160, -64);
+        var stars = Kit.Group(StarProgressView.Build(), IncentStarsProgressBarView.Build()).Sized(720, 130).At(Anchor.UpperCenter, 20, -225);
+        stars.Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title] });
+
+        var gear = Kit.IconButton("Settings", Icons.Gear).At(Anchor.UpperRight, -60, -64);
+        var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new CoreSettingsButton
+        {
+            _window = new AssetReference(CoreSettingsWindow.LevelAddress),
+            _replayWindow = new AssetReference(CoreSettingsWindow.ReplayAddress),
+        });
+        var openSettings = gear.Node.Add(new ReturnToEditor { _capturedEvent = settings.OnClick });
+        gear.Clicked += openSettings.OnClick;
+
+        var root = Kit.Hud(BoardHudArea.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy);
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController
@@ -26,10 +42,11 @@ internal sealed partial class CoreHUD
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.Hidden),
+                new WidgetSettings(SettingsButton.WidgetID, WidgetState.BackgroundFull),
             ],
         });
 
-        var hud = root.Add<CoreHUD>();
+        var hud = root.Add(new CoreHUD { _systemBackHandler = openSettings.OnClick });
         coins.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
         return hud;

@@ -76,7 +76,7 @@ internal sealed partial class LoseScreen
             _reviveAmount = amount,
             _revivePackView = paid.Node.Add(new SingleConsumablePackView { _image = paid.Content.GetInChildren<Image>(), _label = paid.Label }),
             _freeRevivePackView = free.Node.Add<SingleConsumablePackView>(),
-            _adsButton = ad.AsAdvertPlacement(),
+            _adsButton = ad.WithPlacement(),
             _moduleInjector = dialog.Node.Add<UIModuleInjector>(),
             _paymentChangeContainer = modules,
             _forceRetryHeart = heart,

@@ -22,7 +22,7 @@ internal sealed partial class AdStarsWindow
         var view = dialog.Add(new AdStarsWindow
         {
             _bar = bar,
-            _claimButton = claim.AsAdvertPlacement(),
+            _claimButton = claim.WithPlacement(),
             _freeClaimButton = free,
             _closeButton = dialog.CloseButton,
             _state = dialog.Frame.WithStates(PLAY_STATE, CLAIM_STATE),

@@ -53,7 +53,10 @@ internal abstract partial class BaseWinScreen<T>
 
     private async Task UpdateCoinShower(CancellationToken token)
     {
-        var offer = _offerManager.GetModel<CoinShowerOfferModel>(shower => shower.IsBonusActive);
+        var offer = _offerManager.Controllers
+            .Select(controller => controller.Model)
+            .OfType<CoinShowerOfferModel>()
+            .FirstOrDefault(shower => shower.IsBonusActive);
         if (offer is null || !CanShowCoinShower(offer))
             ClearCoinShowerView();
         else if (_coinShowerInjection is null)

@@ -75,7 +75,8 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
             }
         }
 
-        await _icon.LoadAsset(level.IconReference, token);
+        if (level.IconReference is { } icon)
+            await _icon.LoadAsset(icon, token);
     }
 
     protected override async Task InitializeView(CancellationToken token)

@@ -19,7 +19,7 @@ internal sealed class WinScreenParts
     {
         Next = Button(nextText);
         WatchAd = Kit.AdButton("win.watch", ButtonWidth, ButtonHeight).At(WinScreenLayout.ButtonShift, 0);
-        AdsButton = WatchAd.AsAdvertPlacement();
+        AdsButton = WatchAd.WithPlacement();
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
         RewardsListView = Kit.Strip(DialogFrame.ContentWidth, 170, 36).Named("Rewards").AsList(WinScreenRewardItemView.LineAddress);

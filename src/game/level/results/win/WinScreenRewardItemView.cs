@@ -18,7 +18,7 @@ internal sealed partial class WinScreenRewardItemView : RewardEntryView
 
     public async Task AnimateMultiply(CancellationToken token)
     {
-        _animator.Node.Require<Animator>().SetTrigger(FX);
+        _animator.Animator.SetTrigger(FX);
         try
         {
             if (_delay > 0)
@@ -31,7 +31,7 @@ internal sealed partial class WinScreenRewardItemView : RewardEntryView
         }
     }
 
-    public void CompleteAnimation() => _animator.Run(COMPLETED, ANIMATION_FINISHED).Forget();
+    public void CompleteAnimation() => _animator.SetTrigger(COMPLETED, ANIMATION_FINISHED).Forget();
 
     protected override async Task OnInitialize(CancellationToken token)
     {

@@ -1,0 +1,6 @@
+namespace Game.Settings;
+
+internal sealed class SettingsWindowModel : WindowModel
+{
+    public SettingsWindowModel(AssetReference reference) : base(reference.AssetId) => Layer = UILayer.Overlay;
+}

@@ -1,0 +1,7 @@
+namespace Game.Notifications;
+
+/// <summary>Schedules nothing.</summary>
+internal sealed class NotificationManager
+{
+    public void Schedule(int delay) { }
+}
