@@ -55,7 +55,7 @@ internal sealed partial class Journey
             ClickStash(board.Model.Stash.Blocks[0]);
     }
 
-    /// <summary>Plays the solver's moves until the board is solved, or until the condition holds. The win animation is still to come.</summary>
+    /// <summary>Plays the solver's moves until the condition holds or the board is solved, before its win animation.</summary>
     public void SolveBoard(Func<bool>? until = null)
     {
         var board = UntilBoardIsReady();

@@ -98,7 +98,8 @@ public sealed class StashJourneys
         var stash = board.StashView!;
 
         // Only one flavour of the game has this mode.
-        typeof(ShelfController).GetProperty(nameof(ShelfController.PartialShelfUnlock))!.SetValue(board.BoardController.ShelfController, true);
+        typeof(ShelfController).GetProperty(nameof(ShelfController.PartialShelfUnlock))!
+            .SetValue(board.BoardController.ShelfController, true);
         board.RegisterStashView(stash);
         Offer(game, [WholeShelfAd]);
         Assert.Equal((12, 12), (stash.AvailableSlotCount, stash.ClosedSlotCount));

@@ -33,7 +33,8 @@ internal sealed partial class BoardView
 
     private async Task FitCamera(Rect targetRect, Node freeArea, Curve? curve, float duration, CancellationToken cancellationToken)
     {
-        using var source = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _cameraFitLifetimeSource?.Token ?? DestroyToken);
+        using var source =
+            CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _cameraFitLifetimeSource?.Token ?? DestroyToken);
         if (_cameraFitInProgress)
             await Wait.While(() => _cameraFitInProgress, source.Token);
         source.Token.ThrowIfCancellationRequested();

@@ -56,7 +56,9 @@ internal sealed partial class BoardView
     /// <summary>Lifts and lands those of the views that are at rest.</summary>
     public async Task PlayColorFillLandingWave(IEnumerable<BlockView?> views, CancellationToken token = default)
     {
-        var blocks = views.OfType<BlockView>().Where(view => view is { IsDestroyed: false, IsPlacementActive: false, IsSelected: false }).ToList();
+        var blocks = views.OfType<BlockView>()
+            .Where(view => view is { IsDestroyed: false, IsPlacementActive: false, IsSelected: false })
+            .ToList();
         try
         {
             await RaiseSelectedBlocks(blocks, _selectedIntroStartDelay, token);
@@ -135,8 +137,9 @@ internal sealed partial class BoardView
         await LandTogether(blocks.FindAll(view => view.IsSelected), IBoardItemView.COLLAPSED, token);
     }
 
-    private Task PlayLandingWave(List<BlockView> blocks, string restState, CancellationToken token) => _blocksAnimation.AnimateSelectedLanding(
-        blocks, Model.Size.Y, WaveStep(_selectedIntroWaveDelay), _selectedIntroWaveCompletionRatio, restState, token);
+    private Task PlayLandingWave(List<BlockView> blocks, string restState, CancellationToken token) =>
+        _blocksAnimation.AnimateSelectedLanding(
+            blocks, Model.Size.Y, WaveStep(_selectedIntroWaveDelay), _selectedIntroWaveCompletionRatio, restState, token);
 
     private static Task LandTogether(List<BlockView> blocks, string restState, CancellationToken token) =>
         Task.WhenAll(blocks.Select(view => view.PlayIntroLanding(restState, token)));

@@ -4,7 +4,7 @@ using Game.CoreKernel.Gemlace.Utils;
 
 namespace Game.CoreKernel.Gemlace.View;
 
-/// <summary>Presents one board: its tiles, diamonds, mechanics and frame. It maps cells to the world and taps to the controller.</summary>
+/// <summary>One board's tiles, diamonds, mechanics and frame. It maps cells to the world and taps to the controller.</summary>
 internal sealed partial class BoardView : Component
 {
     private const int FRAME_RATE = 100;
@@ -151,7 +151,8 @@ internal sealed partial class BoardView : Component
 
     public MechanicView? GetMechanic(IMechanicModel model) => _mechanicViews.Find(view => ReferenceEquals(view.MechanicModel, model));
 
-    public Task CollectMechanic(IMechanicModel model, CancellationToken token) => TakeMechanic(model)?.Collect(token) ?? Task.CompletedTask;
+    public Task CollectMechanic(IMechanicModel model, CancellationToken token) =>
+        TakeMechanic(model)?.Collect(token) ?? Task.CompletedTask;
 
     public void RemoveMechanic(IMechanicModel model) => TakeMechanic(model)?.Remove();
 
@@ -223,9 +224,11 @@ internal sealed partial class BoardView : Component
         }
     }
 
-    private MechanicView? TakeMechanic(IMechanicModel model) => GetMechanic(model) is { } view && _mechanicViews.Remove(view) ? view : null;
+    private MechanicView? TakeMechanic(IMechanicModel model) =>
+        GetMechanic(model) is { } view && _mechanicViews.Remove(view) ? view : null;
 
-    private void SetRegistry(Vector2Int size) => BlockViews = new ReadOnly2dArray<BlockView?>(_blockViews = new BlockView?[size.X, size.Y]);
+    private void SetRegistry(Vector2Int size) =>
+        BlockViews = new ReadOnly2dArray<BlockView?>(_blockViews = new BlockView?[size.X, size.Y]);
 
     private void Register(Vector2Int cell, BlockView? view)
     {

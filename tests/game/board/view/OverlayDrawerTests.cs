@@ -47,7 +47,8 @@ public sealed class OverlayDrawerTests
         });
     }
 
-    private static List<Rect> Quads(Mesh mesh) => [.. mesh.Vertices.Chunk(4).Select(quad => Rect.FromCorners(quad[0].Position, quad[2].Position))];
+    private static List<Rect> Quads(Mesh mesh) =>
+        [.. mesh.Vertices.Chunk(4).Select(quad => Rect.FromCorners(quad[0].Position, quad[2].Position))];
 
     private static float Area(Mesh mesh) => Quads(mesh).Sum(quad => quad.Width * quad.Height);
 }

@@ -244,7 +244,8 @@ internal sealed partial class BlockView : Component
             if (playPunch)
             {
                 await Punch(
-                    _introPunchStrength, _introPunchOffsetY, _introPunchOffsetDelay, _introPunchDuration, INTRO_PUNCH_VIBRATO, source.Token);
+                    _introPunchStrength, _introPunchOffsetY, _introPunchOffsetDelay, _introPunchDuration, INTRO_PUNCH_VIBRATO,
+                    source.Token);
             }
         }
         finally

@@ -25,12 +25,14 @@ internal sealed class BlocksAnimation : Component
         var started = new List<Task>();
         try
         {
-            await Sweep(Diagonals(views, maxY), delay, () => false, group => started.Add(Transition(group, token).SuppressCancellation()), token);
+            await Sweep(Diagonals(views, maxY), delay, () => false, Flash, token);
         }
         finally
         {
             await Task.WhenAll(started);
         }
+
+        void Flash(BlockView[] group) => started.Add(Transition(group, token).SuppressCancellation());
     }
 
     /// <summary>Lands raised diamonds diagonal by diagonal, and breaks off once the given share of them has begun to.</summary>
@@ -60,7 +62,8 @@ internal sealed class BlocksAnimation : Component
 
         bool IsInterrupted() => started.Count >= required && started.Count < total;
 
-        void Land(BlockView[] group) => started.AddRange(group.Select(view => view.PlayIntroLanding(restState, wave.Token).SuppressCancellation()));
+        void Land(BlockView[] group) =>
+            started.AddRange(group.Select(view => view.PlayIntroLanding(restState, wave.Token).SuppressCancellation()));
     }
 
     /// <summary>Goes on until cancelled.</summary>

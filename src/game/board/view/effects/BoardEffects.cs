@@ -51,7 +51,8 @@ internal static class BoardEffects
         Colors = Glitter,
     });
 
-    private static ParticleSystem Burst(string name, int count, ParticleRange lifetime, ParticleRange speed, ParticleRange size, Color[] colors) =>
+    private static ParticleSystem Burst(
+        string name, int count, ParticleRange lifetime, ParticleRange speed, ParticleRange size, Color[] colors) =>
         Place(name, new ParticleSystem
         {
             Looping = false,

@@ -12,6 +12,7 @@ internal static class InactivityMarker
             SortingLayer = BoardSorting.Raised,
             SortingOrder = BoardSorting.EffectOrder,
         });
-        return new Node("Marker", ring.Node.Playing(node => new Clip(1.1f).Scale(node, 2.2f, 0.9f, Ease.OutCubic).Alpha(ring, [0, 1, 1, 0]).Looping()));
+        ring.Node.Playing(node => new Clip(1.1f).Scale(node, 2.2f, 0.9f, Ease.OutCubic).Alpha(ring, [0, 1, 1, 0]).Looping());
+        return new Node("Marker", ring);
     }
 }

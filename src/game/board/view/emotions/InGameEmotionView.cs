@@ -27,7 +27,11 @@ internal sealed partial class InGameEmotionView : UIComponent<InGameEmotionModel
         Prepare(_icon, composition.Icon, composition.IconRect);
         Prepare(_caption, composition.Caption, composition.CaptionRect);
         foreach (var (index, sparkle) in _sparkles.Index())
-            Prepare(sparkle, index < composition.SparkleRects.Count ? Model.Config.Sparkle : null, composition.SparkleRects.ElementAtOrDefault(index));
+        {
+            var sprite = index < composition.SparkleRects.Count ? Model.Config.Sparkle : null;
+            Prepare(sparkle, sprite, composition.SparkleRects.ElementAtOrDefault(index));
+        }
+
         SetVisibility(true);
         return Task.CompletedTask;
     }

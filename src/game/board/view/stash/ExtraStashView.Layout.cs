@@ -125,7 +125,8 @@ internal sealed partial class ExtraStashView
 
         var last = open + stash.ClosedSlotCount - 1;
         var middle = (SlotAt(last / stash.RowSize * stash.RowSize).Position + SlotAt(last).Position) / 2;
-        _partialShelfPlacementView.Node.Position = middle - Vector2.UnitY * (stash.GetCellWordSize().Y * DesignButtonDrop / DesignCellWidth);
+        _partialShelfPlacementView.Node.Position =
+            middle - Vector2.UnitY * (stash.GetCellWordSize().Y * DesignButtonDrop / DesignCellWidth);
 
         Node SlotAt(int index) => index < open ? stash.GetPlaceholder(index) : stash.GetClosedSlot(index - open);
     }

@@ -50,14 +50,16 @@ internal sealed partial class ExtraStashView : StashView
 
     public override async Task Initialize(int count, BoardView boardView)
     {
-        _isSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
+        _isSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level
+            && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
         if (_isSwitchedOff)
         {
             Node.SetActive(false);
             return;
         }
 
-        var initialization = base.Initialize(BoardController!.ShelfController.PartialShelfUnlock ? 0 : Math.Min(count, SlotsInRow), boardView);
+        var slots = BoardController!.ShelfController.PartialShelfUnlock ? 0 : Math.Min(count, SlotsInRow);
+        var initialization = base.Initialize(slots, boardView);
         SetFloating(PartialShelfUnlock);
         await initialization;
         InitAdvert();
@@ -129,7 +131,8 @@ internal sealed partial class ExtraStashView : StashView
     private void InitAdvert()
     {
         _isAdvExtraShelfEnabled = _advertManager.TryGetPlacement(EXTRA_PLACEMENT_ID, out var placement);
-        _isAdvShelfEnabled = !_isAdvExtraShelfEnabled && !PartialShelfUnlock && _advertManager.TryGetPlacement(PLACEMENT_ID, out placement);
+        _isAdvShelfEnabled =
+            !_isAdvExtraShelfEnabled && !PartialShelfUnlock && _advertManager.TryGetPlacement(PLACEMENT_ID, out placement);
         PlacementView.Initialize(placement);
     }
 

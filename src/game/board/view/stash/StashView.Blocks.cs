@@ -32,7 +32,8 @@ internal partial class StashView
                 .Select((place, k) => MoveStashBlock(place.View, place.Slot, ShiftStagger * k, source.Token));
             var arrivals = places
                 .Where(place => blocks.Contains(place.View))
-                .Select((place, k) => MoveBlock(place.View, place.Slot, ViewConfig.BlocksMoveDelay * k, strangers.Contains(place.View), source.Token));
+                .Select((place, k) =>
+                    MoveBlock(place.View, place.Slot, ViewConfig.BlocksMoveDelay * k, strangers.Contains(place.View), source.Token));
             await Task.WhenAll(shifts.Concat(arrivals).Select(flight => flight.SuppressCancellation()));
             source.Token.ThrowIfCancellationRequested();
         }

@@ -100,7 +100,8 @@ internal partial class StashView
             return;
 
         var (first, last) = (_closedPlaceholders[0], _closedPlaceholders[count - 1]);
-        _colorBonusOutline.Size = _grid.CellSize + _colorBonusOutlinePadding + Vector2.UnitX * (last.LocalPosition.X - first.LocalPosition.X);
+        _colorBonusOutline.Size =
+            _grid.CellSize + _colorBonusOutlinePadding + Vector2.UnitX * (last.LocalPosition.X - first.LocalPosition.X);
         _colorBonusOutline.Position = (first.Position + last.Position) / 2;
     }
 

@@ -23,7 +23,8 @@ internal partial class StashView
         return root.Add(new StashView
         {
             _animator = root.Add(new Animator { Controller = Reactions() }),
-            _capacityAnimatorController = Reactions().State(CapacityEffectState, new Clip(0.7f).Alpha(flare, [0, 0.5f, 0.2f, 0]), then: IdleState),
+            _capacityAnimatorController = Reactions()
+                .State(CapacityEffectState, new Clip(0.7f).Alpha(flare, [0, 0.5f, 0.2f, 0]), then: IdleState),
             _animatorWaiter = root.Add<AnimatorWaiter>(),
             _grid = grid,
             _placeholder = new Template<Graphic>(() => Slot(Palette.Ink)),
@@ -71,7 +72,8 @@ internal partial class StashView
     {
         var magnet = Kit.Icon("board/art/magnet", 240);
         var pull = Kit.Group(Kit.Glow(560), magnet, Kit.Sparkles(420, 300, 30)).At(0, 150);
-        pull.Playing(node => new Clip(1.1f).Scale(node, [0, 1.1f, 1, 1.05f, 1, 1.05f, 0]).Rotate(magnet, [0, 0, 7, -7, 7, -7, 7, -7, 0, 0]));
+        pull.Playing(node => new Clip(1.1f)
+            .Scale(node, [0, 1.1f, 1, 1.05f, 1, 1.05f, 0]).Rotate(magnet, [0, 0, 7, -7, 7, -7, 7, -7, 0, 0]));
         return new StashEffect(Overlay("Magnet", pull), 0.4f, 1.1f);
     }
 

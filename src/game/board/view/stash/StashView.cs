@@ -125,10 +125,13 @@ internal partial class StashView : Component, IPointerClickHandler
     public BlockView? GetBlock(Vector2 position) => _blockViews.MinBy(view => Vector2.DistanceSquared(position, view.Node.Position));
 
     /// <summary>The kind of the diamond under a tap, if any.</summary>
-    public BlockType GetBlockType(Vector2 position, bool ignoreDistance = false) =>
-        GetBlock(position) is { } view && Vector2.Distance(position, view.Node.Position) <= view.Size.X * (ignoreDistance ? 0.5f : ViewConfig.TapReach)
+    public BlockType GetBlockType(Vector2 position, bool ignoreDistance = false)
+    {
+        var reach = ignoreDistance ? 0.5f : ViewConfig.TapReach;
+        return GetBlock(position) is { } view && Vector2.Distance(position, view.Node.Position) <= view.Size.X * reach
             ? view.BlockType
             : BlockType.None;
+    }
 
     /// <summary>The free slot nearest to a point.</summary>
     public Node? GetFreePosition(Vector2 position) =>
@@ -142,7 +145,8 @@ internal partial class StashView : Component, IPointerClickHandler
         // The reach is in canvas units, far more than a slot is in the world: any tap on the shelf will do.
         return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= _grid.CellSize.X * ViewConfig.TapReach;
 
-        float DistanceTo(IEnumerable<Node> slots) => slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
+        float DistanceTo(IEnumerable<Node> slots) =>
+            slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
     }
 
     public virtual void OnPointerClick(PointerEvent pointer)

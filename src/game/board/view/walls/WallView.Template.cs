@@ -36,7 +36,8 @@ internal sealed partial class WallView
             void AddPart(string name, string outline, string closing, WallMask cells)
             {
                 var face = Drawing($"{finish.Name}/{name}", () => $"""
-                    <path d="{outline}{closing}" fill="{finish.Fill}"/><path d="{outline}" fill="none" stroke="{finish.Edge}" stroke-width="8"/>
+                    <path d="{outline}{closing}" fill="{finish.Fill}"/>
+                    <path d="{outline}" fill="none" stroke="{finish.Edge}" stroke-width="8"/>
                     """);
                 var shadow = Drawing($"shadow/{name}", () => $"""<path d="{outline}{closing}" fill="#fff"/>""");
                 segments.Add(root.Add(Segment(face, Color.White, BoardSorting.Pieces, BoardSorting.WallOrder)));

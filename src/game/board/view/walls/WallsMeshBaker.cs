@@ -36,10 +36,14 @@ internal static class WallsMeshBaker
         {
             var flip = new Vector2(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
             var quad = Array.ConvertAll(Corners, corner =>
-                new Vertex(node.InverseTransformPoint(renderer.Node.TransformPoint(sprite.Bounds.PointAt(corner) * flip)), corner, renderer.Color));
+            {
+                var world = renderer.Node.TransformPoint(sprite.Bounds.PointAt(corner) * flip);
+                return new Vertex(node.InverseTransformPoint(world), corner, renderer.Color);
+            });
             mesh.AddQuad(quad[0], quad[1], quad[2], quad[3]);
         }
 
-        return node.Add(new MeshRenderer { Mesh = mesh, Sprite = sprite, SortingLayer = first.SortingLayer, SortingOrder = first.SortingOrder });
+        return node.Add(
+            new MeshRenderer { Mesh = mesh, Sprite = sprite, SortingLayer = first.SortingLayer, SortingOrder = first.SortingOrder });
     }
 }
