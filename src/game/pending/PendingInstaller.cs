@@ -1,7 +1,8 @@
-using Game.Offers;
-
+using Game.DailyPicture;
+using Game.DailyQuests;
+using Game.DailyRewards;
 using Game.Energy;
-using Game.Meta;
+using Game.Offers;
 using Game.RateUs;
 using Game.Tricks;
 
@@ -16,9 +17,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingPurchaseAccessPolicy>().BehindInterfaces();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
-        container.Bind<IProgressionManager, PendingProgression>().IfNotBound();
-        container.Bind<IProgressOperationManager, PendingProgression>().WithId(GameParams.GlobalProgressionId).IfNotBound();
-        container.Bind<PendingMeta>().BehindInterfaces();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<IAdvertProvider, PendingAdvertProvider>();
@@ -26,6 +24,8 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<AdvertTracker>();
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
+        container.Bind<EventEnergyRestoreManager>();
+        container.Bind<DailyRewardManager>();
         container.Bind<RateUsManager>();
         container.Bind<OfferManager>().IfNotBound();
         container.Bind<Lives.LivesManager>();
@@ -35,8 +35,11 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
+        container.Bind<DailyPictureManager>();
+        container.Bind<DailyQuestMetaManager>();
+        container.Bind<PendingReplayingLevels>().BehindInterfaces();
+        container.Bind<OfferManager>();
         container.Bind<TricksManager, PendingTricksManager>();
-        container.Bind<MetaStarProgressionManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

@@ -2,7 +2,7 @@ using Game.Meta;
 
 namespace Game;
 
-/// <summary>The modules that live as long as one visit to the gallery does.</summary>
+/// <summary>The modules that live as long as one visit to the meta state does, in either variant.</summary>
 internal static class MetaInstallers
 {
     /// <summary>One a line, each after those it builds on.</summary>

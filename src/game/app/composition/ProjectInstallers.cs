@@ -3,6 +3,8 @@ using Core.Charges;
 using Core.Fly;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
+using Game.Gallery;
+using Game.Meta;
 using Game.Pending;
 using Game.Score;
 
@@ -70,6 +72,10 @@ internal static class ProjectInstallers
         new CoreFeaturesInstaller(),
 
         // Gallery
+        new MetaStarProgressionInstaller(),
+        new GalleryProfileMigrationInstaller(),
+        Assets.Single<MetaVariantsInstaller>(),
+        new MetaHostInstaller(),
 
         // Store, offers and ads
 

@@ -40,9 +40,6 @@ internal static class StateScene
         return root;
     }
 
-    [Template("app/MetaContext")]
-    private static Node MetaContext() => Context(MetaInstallers.Create());
-
     [Template("app/EmptyContext")]
     private static Node EmptyContext() => Context([new EmptyInstaller()]);
 }

@@ -16,4 +16,9 @@ internal sealed class MetaStarProgressionManager(ExperimentsManager experiments)
         ArgumentOutOfRangeException.ThrowIfGreaterThan(stars, MAX_STARS);
         record.MetaAchievedStars = Math.Max(record.MetaAchievedStars, stars);
     }
+
+    /// <summary>Only the last page may go without a threshold.</summary>
+    public int GetStarsToUnlockNext(GalleryPageConfig page) => page.NextPageId.Length == 0 || page.MetaStarsToUnlockNext > 0
+        ? page.MetaStarsToUnlockNext
+        : throw new InvalidOperationException($"Page {page.PageId} has no Meta Star Progression unlock threshold.");
 }

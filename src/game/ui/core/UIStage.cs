@@ -21,18 +21,19 @@ internal static class UIStage
         return new Node("Stage", [gameplay, ui, .. canvases, notchSwitch]).Add(new UIPool { _canvases = canvases });
     }
 
-    private static Camera BoundCamera(string id, Camera camera)
-    {
-        var node = new Node(id);
-        node.Add(new ComponentBinding { Components = [node.Add(camera)], Identifier = id });
-        return camera;
-    }
-
-    private static UICanvas LayerCanvas(UILayer layer, string sortingLayer)
+    /// <summary>A root canvas that finds its layer's camera when it is injected.</summary>
+    public static UICanvas LayerCanvas(UILayer layer, string sortingLayer)
     {
         var node = new Node($"{layer} canvas") { Layer = (int)layer };
         var canvas = node.Add(new Canvas { SortingLayer = sortingLayer });
         node.Add<CanvasScaler>();
         return node.Add(new UICanvas { _canvas = canvas });
+    }
+
+    private static Camera BoundCamera(string id, Camera camera)
+    {
+        var node = new Node(id);
+        node.Add(new ComponentBinding { Components = [node.Add(camera)], Identifier = id });
+        return camera;
     }
 }

@@ -1,0 +1,22 @@
+namespace Game.Gallery;
+
+/// <summary>The gallery variant's services, which live until the meta host lets the variant go.</summary>
+internal sealed class ProgressionInstaller : DataAsset, IInstaller
+{
+    public required GameStateConfig StateConfig { get; init; }
+
+    public void InstallBindings(Container container)
+    {
+        container.Bind<ProfileRecord>().FromMethod(asker => asker.Resolve<IProfileManager>().Get<GalleryProgressionRecord>());
+        container.Bind<GalleryProgressionManager>().WithInterfaces().Eager();
+        if (!container.HasBinding<IProgressOperationManager>(GameParams.GlobalProgressionId))
+            container.Bind<IProgressOperationManager>().WithId(GameParams.GlobalProgressionId).FromResolve<GalleryProgressionManager>();
+
+        container.Bind<GalleryMetaProvider>().WithInterfaces().WithArguments(StateConfig).Eager();
+        container.Bind<BoardViewContext>();
+        container.Bind<RegularReplayMode>();
+        container.Bind<MetaGalleryTracker>();
+        container.Bind<GalleryCheats>();
+        container.Bind<GalleryCheatProvider>().BehindInterfaces();
+    }
+}

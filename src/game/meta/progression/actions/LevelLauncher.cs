@@ -1,0 +1,34 @@
+namespace Game.Gallery;
+
+/// <summary>Starts a level that has been paid for, on behalf of the progression that the gallery shows.</summary>
+internal sealed class LevelLauncher(
+    IGameStateGateway gateway,
+    BoardViewContext boardViewContext,
+    IProfileManager profileManager,
+    IncentStarsManager incentStarsManager,
+    ILevelRunStateStorage levelRunStateStorage,
+    Telmark telmark)
+{
+    /// <summary>A saved run keeps its id when it is resumed.</summary>
+    public string GetGameId(string levelId) => levelRunStateStorage.TryGetSaveGameId(levelId, out var saved) ? saved : PayloadGenerator.Generate();
+
+    /// <summary>The id rides on every analytics event from now on; null takes it off.</summary>
+    public void ReportGameId(string? gameId) => telmark.SetParameter("game_id", gameId);
+
+    public Task EnterCore(GalleryLevelConfig levelConfig, string currencySource, bool isReplay, string? gameId = null)
+    {
+        var levelRecord = boardViewContext.ProgressionRecord.GetLevel(levelConfig.Id);
+        if (!isReplay)
+            levelRecord.Status = GalleryLevelStatus.NotCompleted;
+
+        gameId ??= GetGameId(levelConfig.Id);
+        ReportGameId(gameId);
+        profileManager.Get<GalleryBoardViewRecord>().LastPlayedMode = boardViewContext.ActiveMode?.Id;
+        boardViewContext.LastLevelId = levelConfig.Id;
+
+        var feature = boardViewContext.GetCoreFeature();
+        var saveLevelProgress = feature is null && !levelRecord.IsCompleted() && !incentStarsManager.IsActive;
+        var game = new GameParams(boardViewContext.GetProgressManager(), levelConfig.Index, saveLevelProgress, currencySource, gameId, feature);
+        return gateway.EnterCore(new CoreStateParams(game));
+    }
+}

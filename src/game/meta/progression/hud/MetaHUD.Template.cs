@@ -1,0 +1,90 @@
+namespace Game.Gallery;
+
+internal sealed partial class MetaHUD
+{
+    /// <summary>The module root for the square widgets of features, on the left of the shelf.</summary>
+    public const string LeftWidgets = "top_left";
+
+    /// <summary>The module root for the square widgets of offers, on the right of the shelf.</summary>
+    public const string RightWidgets = "top_right";
+
+    /// <summary>The module root for wide banners, which take turns in the middle of the shelf.</summary>
+    public const string CarouselWidgets = "carousel";
+
+    /// <summary>The side of a square widget, and the height of a banner.</summary>
+    public const float WidgetSize = 200;
+    public const float BannerWidth = 560;
+
+    /// <summary>The room that the counters take.</summary>
+    public const float HeaderHeight = 240;
+
+    private const float WidgetGap = 20;
+
+    [Template("meta/MetaHUD")]
+    private static Node Build()
+    {
+        var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
+        var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
+        var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
+
+        var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
+        var carousel = BuildCarousel(banners);
+        var logo = Kit.Picture("meta/art/puzzle-play", BannerWidth, WidgetSize).Named("Logo").Node.Inactive();
+        var shelf = BuildShelf(carousel.Node, banners, logo);
+
+        var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
+        var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
+        var root = Kit.Hud(shelf, MetaHUDParts.Corner(), coins, energy, gems, tabBar);
+
+        // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
+        root.Add(new WidgetController
+        {
+            Settings =
+            [
+                new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
+                new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
+                new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
+            ],
+        });
+
+        var hud = root.Add(new MetaHUD
+        {
+            _scrolls = [new ScrollRootPair(carousel, banners)],
+            _homeButton = home,
+            _switchMenu = tabBar,
+            _carousel = carousel.Node,
+            _puzzlePlayLogo = logo,
+            _shelf = shelf,
+        });
+        coins.OnClick(hud.ShowBank);
+        gems.OnClick(hud.ShowBank);
+        energy.OnClick(hud.RestoreEnergy);
+        return hud;
+    }
+
+    private static InfiniteScroll BuildCarousel(Node banners)
+    {
+        var viewport = new Node("Carousel", banners).Sized(0, WidgetSize + 2 * WidgetGap);
+        viewport.Add<Graphic>();
+        viewport.Add<RectMask>();
+        viewport.Add(new ScrollRect { Content = banners, Horizontal = true, Vertical = false, WheelStep = 0, Movement = ScrollMovement.Unrestricted });
+        return viewport.Add(new InfiniteScroll
+        {
+            _itemSize = BannerWidth,
+            _spacing = WidgetGap,
+            _velocitySnap = 200,
+            _minSwapDistance = 40,
+            _autoScrollDelay = 4,
+        });
+    }
+
+    private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo)
+    {
+        var left = Kit.Row(WidgetGap).Named("Left widgets").AsModuleRoot(LeftWidgets);
+        var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
+        var row = Kit.Row(WidgetGap, left, carousel, logo, right);
+        var shelf = new Node("Shelf", row).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
+        shelf.Add(new ScaleToFit { Content = row, Margin = new Vector2(30, 0) });
+        return shelf.Add(new WidgetShelf { _rows = [left, right], _carousel = carousel, _banners = banners, _logo = logo });
+    }
+}

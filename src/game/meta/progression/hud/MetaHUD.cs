@@ -1,0 +1,165 @@
+using Core.Attribution;
+using Game.Bank;
+using Game.Energy;
+using Game.Meta;
+using Game.Offers;
+using Game.Purchasing;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Game.Gallery;
+
+/// <summary>The frame around the gallery's board: counters, a shelf for the widgets of features and offers, and the tab bar.</summary>
+internal sealed partial class MetaHUD : HUD
+{
+    private const string WidgetSource = "widget_meta";
+
+    internal required IReadOnlyList<ScrollRootPair> _scrolls;
+    internal required SwitchButton _homeButton;
+    internal required SwitchMenu _switchMenu;
+    internal required Node _carousel;
+    internal required Node _puzzlePlayLogo;
+    internal required WidgetShelf _shelf;
+
+    [Inject] private BoardView _boardView = null!;
+    [Inject] private OfferManager _offerManager = null!;
+    [Inject] private IEnergyRestoreManager _energyRestoreManager = null!;
+    [Inject] private EventEnergyRestoreManager _eventEnergyRestoreManager = null!;
+    [Inject] private IProfileManager _profileManager = null!;
+    [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
+    [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
+
+    private IEnumerable<InfiniteScroll> Carousels => _scrolls.Select(pair => pair.InfiniteScroll).OfType<InfiniteScroll>();
+
+    public void ShowBank()
+    {
+        if (!TutorialLocker.Check())
+            Dispatcher.Dispatch(new BankEvent(BankEvent.SHOW, WidgetSource, BankReason.User));
+    }
+
+    public void RestoreEnergy()
+    {
+        if (!TutorialLocker.Check())
+            _energyRestoreManager.TryRestoreEnergyAsync("widget", "restore_energy_meta").Forget();
+    }
+
+    public void RestoreEventEnergy()
+    {
+        if (!TutorialLocker.Check() && !_profileManager.IsIncent() && !_profileManager.IsPuzzlePlay())
+            RestoreEventEnergyAsync().Forget();
+    }
+
+    public void ShowHomeScreen() => _homeButton.Switch();
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        UpdateSwitchMenuVisibility();
+        UpdatePuzzlePlayLayout();
+        foreach (var provider in _widgetProviders)
+            InjectWidget(provider.GetWidget()).Forget();
+
+        await _boardView.Initialize();
+        await InitializeOffers();
+        await base.ShowCompletion(token);
+    }
+
+    protected override Task HideCompletion(CancellationToken token)
+    {
+        _boardView.Release();
+        return base.HideCompletion(token);
+    }
+
+    protected override void OnInjectWidget(UIModuleInjection? injection) => InitializeScroll();
+
+    protected override void OnRejectWidget(UIModuleInjection? injection) => InitializeScroll();
+
+    // The window comes back after each visit to the bank.
+    private async Task RestoreEventEnergyAsync()
+    {
+        EventEnergyRestoreResult result;
+        do
+            (result, _) = await _eventEnergyRestoreManager.TryRestoreEnergyAsync(WidgetSource);
+        while (result == EventEnergyRestoreResult.Bank);
+    }
+
+    private Task InitializeOffers() =>
+        InjectWidgets([.. _offerManager.Controllers.Select(controller => controller.Model?.GetWidget(false)).OfType<UIModuleInjection>()]);
+
+    private void InitializeScroll()
+    {
+        // An injection may end after the scene has.
+        if (IsDestroyed)
+            return;
+
+        foreach (var (carousel, root) in _scrolls)
+        {
+            var count = root.GetActiveChildCount(recursive: false);
+            carousel?.Initialize(count, count);
+        }
+
+        FitBoard();
+    }
+
+    private void FitBoard() => _boardView.Node.Stretch(0, HeaderHeight + _shelf.Refresh(), 0, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+
+    [EventHandler(PurchaseAccessEvent.AVAILABILITY_CHANGED)]
+    private void UpdateSwitchMenuVisibility()
+    {
+        _switchMenu.Node.SetActive(_purchaseAccessPolicy.IsAllowed());
+        FitBoard();
+    }
+
+    [EventHandler(AdjustEvent.ATTRIBUTION_CHANGED)]
+    private void UpdatePuzzlePlayLayout()
+    {
+        var isPuzzlePlay = _profileManager.IsPuzzlePlay();
+        _carousel.SetActive(!isPuzzlePlay);
+        _puzzlePlayLogo.SetActive(isPuzzlePlay);
+        FitBoard();
+    }
+
+    [EventHandler(OfferEvent.PRODUCE)]
+    private Task OnOfferStart(OfferModel offer) => offer.GetWidget(false) is { } widget ? InjectWidget(widget) : Task.CompletedTask;
+
+    [EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.DESTROY)]
+    private void OnOfferFinish(OfferModel offer)
+    {
+        if (offer.GetWidget(true) is { } widget)
+            RejectWidget(widget);
+    }
+
+    [EventHandler(UiModuleInjectionEvent.INJECT)]
+    private Task OnUiModuleRegistered(UIModuleInjection injection) => InjectWidget(injection);
+
+    [EventHandler(UiModuleInjectionEvent.REJECT)]
+    private void OnUiModuleUnregistered(UIModuleInjection injection) => RejectWidget(injection);
+
+    [EventHandler(WidgetProviderEvent.REGISTERED)]
+    private Task OnWidgetRegistered(IWidgetProvider widgetProvider) => InjectWidget(widgetProvider.GetWidget());
+
+    [EventHandler(WidgetProviderEvent.UNREGISTERED)]
+    private void OnWidgetUnregistered(UIModuleInjection? widget) => RejectWidget(widget);
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnAnyShow()
+    {
+        foreach (var carousel in Carousels)
+            carousel.LockAutoScroll();
+    }
+
+    [EventHandler(WindowEvent.HIDE_COMPLETION)]
+    private void OnAnyHide()
+    {
+        foreach (var carousel in Carousels)
+            carousel.UnlockAutoScroll();
+    }
+
+    [EventHandler(MetaHudEvent.SHOW_PLAY_LEVEL)]
+    private Task OnEventEnergyPlayLevel()
+    {
+        ShowHomeScreen();
+        return _boardView.CenterToUnplayedLevel();
+    }
+
+    /// <summary>A carousel, and the node whose children are its items.</summary>
+    internal sealed record ScrollRootPair(InfiniteScroll? InfiniteScroll, Node Root);
+}

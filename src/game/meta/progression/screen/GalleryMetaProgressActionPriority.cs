@@ -1,0 +1,7 @@
+namespace Game.Gallery;
+
+[ActionPriority]
+internal static class GalleryMetaProgressActionPriority
+{
+    public const string ChangeProgress = nameof(ChangeProgress);
+}

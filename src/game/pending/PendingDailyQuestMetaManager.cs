@@ -1,0 +1,7 @@
+namespace Game.DailyQuests;
+
+/// <summary>Sets no quests.</summary>
+internal sealed class DailyQuestMetaManager
+{
+    public Task Initialize() => Task.CompletedTask;
+}
