@@ -3,12 +3,20 @@ using Gemlace.Bake;
 const string PicturesFolder = "assets/pictures";
 const string SheetsFolder = "artifacts/screens/levels";
 
+if (args is ["pack", var sources, var cdn])
+{
+    var faults = CampaignPacker.PackAll(sources, cdn);
+    faults.ForEach(Console.Error.WriteLine);
+    return faults.Count > 0 ? 1 : 0;
+}
+
 if (args is not ["check" or "sheets"] || !Directory.Exists(PicturesFolder))
 {
     Console.Error.WriteLine($"""
         From the repository's root: dotnet run --project tools/bake -- COMMAND
           check    reads every picture under {PicturesFolder} and reports errors and warnings
           sheets   also draws a contact sheet of each page into {SheetsFolder}
+          pack SOURCES CDN   packs every campaign under SOURCES into the folder CDN; the build does this by itself
         """);
     return 2;
 }

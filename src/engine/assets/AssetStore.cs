@@ -15,6 +15,8 @@ internal sealed class AssetStore
 
     public Func<AssetLocation, string>? LocationTransform { get; set; }
 
+    public Func<Uri, Task<Uri>> ResolveAddress { get; set; } = Task.FromResult;
+
     /// <summary>The catalogue of the asset that asks is searched first, whether it has been added or not.</summary>
     public AssetLocation? Locate(AssetKey key, Type type, AssetCatalog? home = null)
     {

@@ -20,6 +20,13 @@ public static class Assets
         set => Store.LocationTransform = value;
     }
 
+    /// <summary>Gives the address to connect to for a bundle's URL, or fails like a refused connection. Called on the loop.</summary>
+    public static Func<Uri, Task<Uri>> ResolveAddress
+    {
+        get => Store.ResolveAddress;
+        set => Store.ResolveAddress = value;
+    }
+
     private static AssetStore Store => AssetStore.Current;
 
     /// <summary>Builds the built-in catalogue now rather than at the first request.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Gemlace.Platform;
 
 namespace Core;
 
@@ -16,6 +17,7 @@ public static class AssetCatalogToolkit
     private static readonly RunLocal<Tables> Cell = new(() =>
     {
         Assets.LocationTransform = Transform;
+        Assets.ResolveAddress = LocalServer.Resolve;
         return new Tables();
     });
 

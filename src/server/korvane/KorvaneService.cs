@@ -4,12 +4,13 @@ using System.Text.Json.Serialization;
 namespace Gemlace.Server;
 
 /// <summary>Tells each player their campaigns, A/B tests and remote settings. Every environment has the same schedule.</summary>
-public sealed class KorvaneService(Database database, Schedule schedule, TimeProvider clock) : IService
+public sealed class KorvaneService(Database database, Schedule schedule, CdnService cdn, TimeProvider clock) : IService
 {
     private static readonly string[] Environments = ["staging", "develop", "production"];
     private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     private readonly Documents<KorvanePlayer> _players = database.Collection<KorvanePlayer>("korvane.players");
+    private readonly CampaignEditions _editions = new(database, cdn);
 
     public KorvanePlayer Player(string userId) => _players.Find(userId) ?? new KorvanePlayer();
 
@@ -46,7 +47,7 @@ public sealed class KorvaneService(Database database, Schedule schedule, TimePro
     {
         var body = Read(call);
         var now = body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
-        return ManifestComposer.Compose(schedule, Player(body.UserId), body.Parameters, now);
+        return ManifestComposer.Compose(schedule, _editions, Player(body.UserId), body.Parameters, now);
     }
 
     private IResult Inspect(Call call, Func<Manifest, object> pick) =>

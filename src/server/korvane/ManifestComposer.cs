@@ -7,7 +7,8 @@ internal static class ManifestComposer
 {
     private const string Origin = "http://cdn.gemlace.invalid/cdn";
 
-    public static Manifest Compose(Schedule schedule, KorvanePlayer player, JsonObject? playerParameters, long now)
+    public static Manifest Compose(
+        Schedule schedule, CampaignEditions editions, KorvanePlayer player, JsonObject? playerParameters, long now)
     {
         var allTests = schedule.Tests.All();
 
@@ -32,19 +33,20 @@ internal static class ManifestComposer
             .. from campaign in section.All().Where(Applies)
                from run in campaign.RunsAt(now)
                where !player.AcknowledgedCampaigns.Contains(run.Id)
-               select Describe(campaign, run, root),
+               select Describe(campaign, run, root, editions),
         ];
     }
 
     public static Manifest.Test Describe(ScheduledTest test, KorvanePlayer player) =>
         new(test.Id, player.CohortIn(test), test.Cohorts, test.Status);
 
-    private static Manifest.Campaign Describe(ScheduledCampaign campaign, CampaignRun run, string root)
+    private static Manifest.Campaign Describe(ScheduledCampaign campaign, CampaignRun run, string root, CampaignEditions editions)
     {
         var path = $"/{root}/{campaign.Type}/{campaign.BundleId}/catalog.json";
+        var version = campaign.Version + editions.CountChanges(path);
         var kind = campaign.Days is null ? "permanent" : "timed";
         return new Manifest.Campaign(
-            run.Id, campaign.Type, campaign.BundleId, campaign.Generation, campaign.Version, Origin + path, path, campaign.Status,
+            run.Id, campaign.Type, campaign.BundleId, campaign.Generation, version, Origin + path, path, campaign.Status,
             new Manifest.Distribution(kind, run.From, run.MainPhaseFrom, run.MainPhaseTill, run.Till));
     }
 

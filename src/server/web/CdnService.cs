@@ -10,8 +10,10 @@ public sealed class CdnService(ServerOptions options) : IService
 
     public void Map(Routes routes) => routes.Get("/cdn/{**path}", call => Serve(call.Require("path")));
 
+    internal string? Find(string path) => _folders.Select(folder => ServedFiles.Find(folder, path)).FirstOrDefault(file => file is not null);
+
     private IResult Serve(string path) =>
-        _folders.Select(folder => ServedFiles.Find(folder, path)).FirstOrDefault(file => file is not null) is { } found
+        Find(path) is { } found
             ? Results.File(found, Path.GetExtension(found) == ".json" ? "application/json" : "application/octet-stream")
             : Results.NotFound();
 }

@@ -30,7 +30,7 @@ internal sealed class BundleDownload
         {
             var cachePath = BundleCache.PathOf(_bundle.Name, _bundle.Hash)
                 ?? throw new InvalidDataException("Its name or hash is malformed.");
-            var bundle = await Background.Run(async () => BundleCache.Open(_bundle, cachePath) ?? await Fetch(source, cachePath));
+            var bundle = await Background.Run(() => BundleCache.Open(_bundle, cachePath)) ?? await Fetch(source, cachePath);
             Interlocked.Exchange(ref _receivedBytes, TotalBytes);
             _result.TrySetResult(bundle);
         }
@@ -42,10 +42,17 @@ internal sealed class BundleDownload
         }
     }
 
-    private async Task<AssetBundle> Fetch(string source, string cachePath)
+    private Task<AssetBundle> Fetch(string source, string cachePath)
     {
         var isRemote = source.StartsWith("http://", StringComparison.Ordinal) || source.StartsWith("https://", StringComparison.Ordinal);
-        await using var stream = isRemote ? await Client.GetStreamAsync(source) : File.OpenRead(source);
+        var address = isRemote ? Assets.ResolveAddress(new Uri(source)) : null;
+        return Background.Run(async () =>
+            await Receive(address is null ? File.OpenRead(source) : await Client.GetStreamAsync(await address), cachePath));
+    }
+
+    private async Task<AssetBundle> Receive(Stream source, string cachePath)
+    {
+        await using var stream = source;
         var archive = await ReadAll(stream);
         if (!_bundle.Matches(archive))
             throw new InvalidDataException("Its content does not match the catalogue's hash.");

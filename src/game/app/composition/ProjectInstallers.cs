@@ -6,6 +6,7 @@ using Core.Tolmund;
 using Game.Gallery;
 using Game.Meta;
 using Game.Pending;
+using Game.Players;
 using Game.Score;
 
 namespace Game;
@@ -34,6 +35,7 @@ internal static class ProjectInstallers
         new AudioInstaller(),
         new HapticInstaller(),
         new VibrationPlayerInstaller(),
+        new PlayerInstaller(),
 
         // Interface
         new UIInstaller(),

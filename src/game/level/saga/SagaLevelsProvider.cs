@@ -79,6 +79,9 @@ internal sealed class SagaLevelsProvider(
 
         Log.Info(SagaLog.Line($"Registering pack '{pack.AssetName}' priority {pack.Priority}, curve {pack.Config}, "
             + $"levels {first.LevelId} -- {pack.Levels[^1].LevelId}"));
+
+        // A new version of a pack takes the place of the old one.
+        _extendedLevels.RemoveAll(other => other.AssetId.Length > 0 && other.AssetId == pack.AssetId);
         _extendedLevels.Insert(_extendedLevels.Count(other => other.Priority >= pack.Priority), pack);
         Log.Info(SagaLog.Line(string.Join(" -> ", _extendedLevels.Select(Describe))));
 

@@ -1,0 +1,4 @@
+namespace Game.ExtendedRewards;
+
+[JsonPolymorph]
+internal sealed class ExtendedRewardsProfile : ECProfile<ExtendedRewardsRecord>;

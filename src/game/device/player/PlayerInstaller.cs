@@ -1,0 +1,6 @@
+namespace Game.Players;
+
+internal sealed class PlayerInstaller : IInstaller
+{
+    public void InstallBindings(Container container) => container.Bind<PlayerManager>();
+}
