@@ -95,7 +95,7 @@ public sealed class KorvaneServiceTests : IDisposable
         var errors = new List<Exception>();
         var schedule = new Schedule(new ServerOptions { OnError = errors.Add });
 
-        var manifest = ManifestComposer.Compose(schedule, new KorvanePlayer(), null, _server.Now.ToUnixTimeSeconds());
+        var manifest = ManifestComposer.Compose(schedule, _ => 0, new KorvanePlayer(), null, _server.Now.ToUnixTimeSeconds());
 
         Assert.Empty(errors);
         Assert.Contains(manifest.Abtests, test => test is { Id: "AB_MetaStarProgression", Cohort: "B", Status: ScheduleStatus.ACTIVE });

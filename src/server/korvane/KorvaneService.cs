@@ -47,7 +47,7 @@ public sealed class KorvaneService(Database database, Schedule schedule, CdnServ
     {
         var body = Read(call);
         var now = body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
-        return ManifestComposer.Compose(schedule, _editions, Player(body.UserId), body.Parameters, now);
+        return ManifestComposer.Compose(schedule, _editions.CountChanges, Player(body.UserId), body.Parameters, now);
     }
 
     private IResult Inspect(Call call, Func<Manifest, object> pick) =>

@@ -7,8 +7,9 @@ internal static class ManifestComposer
 {
     private const string Origin = "http://cdn.gemlace.invalid/cdn";
 
+    /// <param name="countChanges">How often the catalogue at a path has changed, which raises its version.</param>
     public static Manifest Compose(
-        Schedule schedule, CampaignEditions editions, KorvanePlayer player, JsonObject? playerParameters, long now)
+        Schedule schedule, Func<string, int> countChanges, KorvanePlayer player, JsonObject? playerParameters, long now)
     {
         var allTests = schedule.Tests.All();
 
@@ -33,17 +34,17 @@ internal static class ManifestComposer
             .. from campaign in section.All().Where(Applies)
                from run in campaign.RunsAt(now)
                where !player.AcknowledgedCampaigns.Contains(run.Id)
-               select Describe(campaign, run, root, editions),
+               select Describe(campaign, run, root, countChanges),
         ];
     }
 
     public static Manifest.Test Describe(ScheduledTest test, KorvanePlayer player) =>
         new(test.Id, player.CohortIn(test), test.Cohorts, test.Status);
 
-    private static Manifest.Campaign Describe(ScheduledCampaign campaign, CampaignRun run, string root, CampaignEditions editions)
+    private static Manifest.Campaign Describe(ScheduledCampaign campaign, CampaignRun run, string root, Func<string, int> countChanges)
     {
         var path = $"/{root}/{campaign.Type}/{campaign.BundleId}/catalog.json";
-        var version = campaign.Version + editions.CountChanges(path);
+        var version = campaign.Version + countChanges(path);
         var kind = campaign.Days is null ? "permanent" : "timed";
         return new Manifest.Campaign(
             run.Id, campaign.Type, campaign.BundleId, campaign.Generation, version, Origin + path, path, campaign.Status,
