@@ -27,7 +27,7 @@ internal sealed class WinScreenParts
         var rewards = Kit.Column(8, Kit.Body("win.reward", 72), RewardsListView, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
-        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, showpiece, rewards, buttons).At(0, -150);
+        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, showpiece, rewards, buttons).At(0, -230);
         Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
 
         var pop = Kit.Group(Frame);

@@ -1,0 +1,68 @@
+using Game;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tutorials;
+using Gemlace.Journeys.Economy;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Results;
+
+public sealed class LoseJourneys
+{
+    [Fact]
+    public void TheClockWarnsAndTheFirstReviveIsFreeWhileTheNextCostsCoins()
+    {
+        using var game = Journey.Launch();
+        game.Replay(level =>
+        {
+            level.SetTimer(90);
+            level.SetDifficulty(Difficulty.Hard);
+        });
+        var timer = game.Sees<LevelTimerView>()._stateViewContainer;
+        game.LeaveSeconds(16.5f);
+        game.SeesText("0:16");
+        Assert.Equal(LevelTimerView.NORMAL, timer.State);
+        game.SeesText("0:15");
+        Assert.Equal(LevelTimerView.WARNING, timer.State);
+        game.Picture("results/hud-warning");
+
+        game.RunOutOfTime();
+        game.Sees<ArrowAdvisor>();
+        game.Back();
+        game.Picture("results/lose-free");
+        game.Click("lose.revive.free");
+        game.UntilBoardIsReady();
+        Assert.Equal((LevelTimerView.NORMAL, false), (timer.State, game.Shows<ArrowAdvisor>()));
+
+        var coins = game.Balance(CommonItems.Coin);
+        var price = Assert.IsType<ConsumablePack>(game.RunOutOfTime().Model.RevivePrice).Amount;
+        game.Picture("results/lose");
+        game.Click("Price button");
+        game.UntilBoardIsReady();
+        Assert.Equal(coins - price, game.Balance(CommonItems.Coin));
+
+        game.Wait(3);
+        var revives = game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event == "lose_screen_continue");
+        Assert.Equal(["free 0 out_of_time", $"hard {price} out_of_time"], revives.Select(line => $"{line["source"]} {line["price"]} {line["reason"]}"));
+    }
+
+    [Fact]
+    public void APlayerShortOfCoinsIsAskedAgainAndCanStartOver()
+    {
+        using var game = Journey.Launch();
+        game.Get<IProfileManager>().Get<CoreLoseProfile>().LoseForFreeRevive = true;
+        game.Credit(new ConsumablePack(CommonItems.Coin, 1 - game.Balance(CommonItems.Coin)));
+        game.Replay(level => level.SetTimer(90));
+
+        var offer = game.RunOutOfTime().Model;
+        game.Click("Price button");
+        Assert.Equal(LoseWindowResult.NoMoney, game.Finish(offer.Result.Task));
+        game.Finish(offer.HideCompletion);
+        game.Wait(1);
+        if (!game.Shows<LoseScreen>())
+            game.Click("Close");
+
+        game.Click("lose.retry");
+        game.Until(() => game.Get<IGameStateHolder>().Params is CoreStateParams { GameParams.Source: "try_again_link" }, "a new try");
+        Assert.Equal(1, game.Balance(CommonItems.Coin));
+    }
+}

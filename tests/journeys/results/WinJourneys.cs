@@ -1,0 +1,69 @@
+using Game.CoreKernel.Gemlace.UI;
+using Gemlace.Journeys.Economy;
+
+namespace Gemlace.Journeys.Results;
+
+public sealed class WinJourneys
+{
+    [Fact]
+    public void ANewPlayerSolvesTheFirstLevelIsPaidAndGoesOnToTheSecond()
+    {
+        using var game = Journey.Launch();
+        game.UntilBoardIsReady();
+        game.SeesText("Level 1");
+        game.Picture("results/hud");
+        var coins = game.Balance(CommonItems.Coin);
+
+        game.SolveBoard();
+        game.Until(() => game.Sees<WinConfettiView>()._confetti.ActiveSelf, "the confetti");
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        Assert.NotNull(screen._pictureOutline.Contour);
+        Assert.Equal(screen.Model.MetaStars, ResultSteps.TimesPlayed("star"));
+        Assert.Equal(coins + screen.Model.CoinsIn(screen.Model.Packs), game.Balance(CommonItems.Coin));
+
+        game.Back();
+        game.ClickAt(new Vector2(8, 8));
+        game.Picture("results/win", settleSeconds: 1.4);
+        game.Click("win.next");
+        game.SeesText("Level 2");
+        game.UntilBoardIsReady();
+    }
+
+    [Fact]
+    public void TheBoosterDoublesTheRewardOfABonusLevel()
+    {
+        using var game = Journey.Launch();
+        game.Credit(new UnlimitedPack(CommonItems.RewardMultiplier, 900));
+        game.Replay(level => level.SetBonus(true));
+        var coins = game.Balance(CommonItems.Coin);
+        game.Picture("results/hud-fixed-stars");
+
+        game.Get<GameplayManager>().BoardController.ForceEndGame().Forget();
+        var model = game.Opened<WinScreen, WinScreenModel>().Model;
+        game.SeesText("x2");
+        Assert.Equal(2 * model.CoinsIn(model.BaseReward.Rewards[0].Entries), game.Balance(CommonItems.Coin) - coins);
+        game.Picture("results/win-boosted", settleSeconds: 3);
+    }
+
+    [Fact]
+    public void ARewardOutlivesAKillAsTheScreenOpensAndArrivesOnce()
+    {
+        using var game = Journey.Launch();
+        var coins = game.Balance(CommonItems.Coin);
+        game.SolveBoard();
+        var model = game.Sees<WinScreen>().Model;
+        var reward = model.CoinsIn(model.Packs);
+        game.Get<IProfileManager>().Save();
+        game.Step(2);
+        Assert.Equal(coins, game.Balance(CommonItems.Coin));
+
+        game.KillAndRelaunch();
+        game.UntilBoardIsReady();
+        game.EnterGallery();
+        game.Click(RewardScreenModel.DefaultFooter);
+        game.SeesNo<RewardScreen>();
+        game.Relaunch();
+        Assert.Equal(coins + reward, game.Balance(CommonItems.Coin));
+        Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
+    }
+}
