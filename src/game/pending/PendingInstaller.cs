@@ -27,7 +27,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EventEnergyRestoreManager>();
         container.Bind<DailyRewardManager>();
         container.Bind<RateUsManager>();
-        container.Bind<OfferManager>().IfNotBound();
         container.Bind<Lives.LivesManager>();
         container.Bind<Notifications.NotificationManager>();
         container.Bind<Tutorials.TutorialTracker>();

@@ -22,6 +22,7 @@ public sealed class LoseJourneys
         game.SeesText("0:16");
         Assert.Equal(LevelTimerView.NORMAL, timer.State);
         game.SeesText("0:15");
+        game.Step(2);
         Assert.Equal(LevelTimerView.WARNING, timer.State);
         game.Picture("results/hud-warning");
 
@@ -61,8 +62,10 @@ public sealed class LoseJourneys
         if (!game.Shows<LoseScreen>())
             game.Click("Close");
 
+        var states = game.Get<IGameStateHolder>();
         game.Click("lose.retry");
-        game.Until(() => game.Get<IGameStateHolder>().Params is CoreStateParams { GameParams.Source: "try_again_link" }, "a new try");
+        game.Until(() => states.Params is CoreStateParams { GameParams.Source: "try_again_link" }, "a new try");
+        game.UntilBoardIsReady();
         Assert.Equal(1, game.Balance(CommonItems.Coin));
     }
 }
