@@ -35,6 +35,28 @@ public sealed class StashJourneys
     }
 
     [Fact]
+    public void AResumedRunOpensQuietlyWithItsStashInPlace()
+    {
+        using var game = Journey.Launch();
+        var level = Level;
+        var model = game.EnterAsLevel(level).Model;
+        game.SolveBoard(until: () => model.MoveCount == 3);
+        var stashed = game.UntilBoardIsReady().StashView!.BlockViews.Select(view => view.BlockType).ToArray();
+        game.Get<GameplayManager>().SaveRunState();
+        var drops = Drops();
+
+        var board = game.EnterAsLevel(level);
+        Assert.True(board.Model.HasRestoredRunState);
+        Assert.DoesNotContain(board.BlockViews, view => view is { IsSelected: true });
+        Assert.NotEmpty(stashed);
+        AssertStash(game, stashed);
+        Assert.Equal(board.StashView!.GetCellWordSize().X, board.StashView.BlockViews[0].Size.X, 0.01f);
+        Assert.Equal(drops, Drops());
+
+        static int Drops() => AudioMixer.Current.Played.Count(clip => clip.Name.StartsWith("drop"));
+    }
+
+    [Fact]
     public void AShelfCostsCoinsAndTheNextOneCostsMore()
     {
         using var game = Journey.Launch();
