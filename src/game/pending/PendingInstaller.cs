@@ -37,7 +37,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<DailyPictureManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
-        container.Bind<OfferManager>();
         container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
