@@ -19,6 +19,7 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
+        container.Bind<OfferManager>().IfNotBound();
         container.Bind<IAdvertProvider, PendingAdvertProvider>();
         container.Bind<AdvertRepository>();
         container.Bind<AdvertTracker>();
