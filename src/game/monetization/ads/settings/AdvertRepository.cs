@@ -91,6 +91,9 @@ internal sealed class AdvertRepository(
             return;
         }
 
+        if (_settings.Count == 0)
+            return;
+
         var (wasEnabled, previous) = (Enabled, Config?.ID);
         var settingsUpdated = false;
         foreach (var (_, settings) in _settings)
