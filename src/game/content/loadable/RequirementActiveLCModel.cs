@@ -10,4 +10,12 @@ internal sealed class RequirementActiveLCModel : Requirement<bool>
 
     [JsonProperty("ModelType")]
     public string? ModelType { get; init; }
+
+    // Replaces the base's member, which would read an absent value as false and leave a false one out.
+    [JsonProperty("Value", DefaultValueHandling = DefaultValueHandling.Include)]
+    private bool StoredValue
+    {
+        get => Value;
+        set => Value = value;
+    }
 }
