@@ -1,16 +1,48 @@
 using Game.Gallery;
+using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Game.Journeys;
 
 public sealed class MetaHUDJourneys
 {
+    private const string Square = "tests/SquareWidget";
+    private const string Banner = "tests/BannerWidget";
+
     [Fact]
-    public void APlayerPastTheFirstPageStartsInTheGallery()
+    public void WidgetsShareTheShelfAndTheBoardMakesRoomForThem()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
-
-        game.Sees<MetaHUD>();
+        var hud = game.Sees<MetaHUD>();
+        var board = game.Get<BoardView>().Node;
         game.Picture("meta/hud");
-        Assert.Equal(12, game.Level);
+        Assets.Provide(Square, new Template(() => Widget(Icons.Gift, MetaHUD.WidgetSize)));
+        Assets.Provide(Banner, new Template(() => Widget(Icons.Trophy, MetaHUD.BannerWidth)));
+        UIModuleInjection[] widgets =
+        [
+            .. Enumerable.Range(0, 2).Select(i => new UIModuleInjection(Square, MetaHUD.LeftWidgets, $"left {i}", i)),
+            .. Enumerable.Range(0, 3).Select(i => new UIModuleInjection(Square, MetaHUD.RightWidgets, $"right {i}", i)),
+            .. Enumerable.Range(0, 2).Select(i => new UIModuleInjection(Banner, MetaHUD.CarouselWidgets, $"banner {i}", i)),
+        ];
+
+        foreach (var widget in widgets)
+            game.Get<EventDispatcher>().Dispatch(new UiModuleInjectionEvent(UiModuleInjectionEvent.INJECT, widget));
+        game.Picture("meta/hud-widgets", 1.5);
+
+        var shown = Scene.FindAll<TestWidget>().ToList();
+        var banners = shown.FindAll(widget => widget.Node.IsChildOf(hud._carousel));
+        Assert.Equal(widgets.Length, shown.Count);
+        Assert.All(shown.Except(banners), widget => Assert.True(game.CanClick(widget.Node)));
+        Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
+        foreach (var banner in banners)
+            game.Until(() => game.CanClick(banner.Node), "the banner's turn");
+
+        foreach (var widget in widgets)
+            game.Get<EventDispatcher>().Dispatch(new UiModuleInjectionEvent(UiModuleInjectionEvent.REJECT, widget));
+        game.SeesNo<TestWidget>();
     }
+
+    private static Node Widget(Sprite icon, float width) =>
+        Kit.Pressable("Widget", Kit.Card(Tone.Pink, width, MetaHUD.WidgetSize).With(Kit.Icon(icon, 150))).Node.Add<TestWidget>();
+
+    private sealed class TestWidget : UIModule<UIModuleInjection>;
 }

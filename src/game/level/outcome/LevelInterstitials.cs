@@ -20,11 +20,14 @@ internal sealed class LevelInterstitials(GameplayManager gameplay, IAdvertManage
         _ => Task.CompletedTask,
     };
 
-    public async Task TryShowInterstitial(string placementID)
-    {
-        if (gameplay.LevelInfo is GalleryLevelConfig { Paid: true } or GalleryLevelConfig { Bonus: true })
-            return;
+    public Task TryShowInterstitial(string placementID) =>
+        gameplay.LevelInfo is GalleryLevelConfig { Paid: true } or GalleryLevelConfig { Bonus: true }
+            ? Task.CompletedTask
+            : TryShow(placementID, advertManager, actionQueue);
 
+    /// <summary>Shows the placement's ad if it has one ready, whatever the level was.</summary>
+    public static async Task TryShow(string placementID, IAdvertManager advertManager, IActionQueue actionQueue)
+    {
         if (!advertManager.TryGetPlacement(placementID, out var placement) || !placement.IsReady(out var status))
             return;
 

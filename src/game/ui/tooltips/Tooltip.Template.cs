@@ -8,7 +8,8 @@ internal sealed partial class Tooltip
     [Template(TooltipModel.TextAddress)]
     private static Node BuildText() => Around(Kit.Column(8));
 
-    private static Node Around(Node lines)
+    /// <summary>A tooltip whose lines go into the given column.</summary>
+    public static Node Around(Node lines)
     {
         var bubble = Kit.Bubble(lines.AsModuleRoot(TooltipModel.ContentRoot));
         var area = Kit.SafeArea();

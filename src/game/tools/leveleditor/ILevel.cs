@@ -1,0 +1,12 @@
+namespace Game.LevelEditor;
+
+/// <summary>A level as the level server keeps it.</summary>
+internal interface ILevel
+{
+    string GroupID { get; }
+
+    string ID { get; }
+
+    /// <summary>The level's content, normally a board configuration.</summary>
+    object? Data { get; }
+}

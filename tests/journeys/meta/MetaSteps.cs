@@ -1,0 +1,68 @@
+using Game.Gallery;
+using Game.Meta;
+
+namespace Game.Journeys;
+
+internal static class MetaSteps
+{
+    public const string StarsTest = "AB_MetaStarProgression";
+    public const string JewelTest = "AB_JewelMeta";
+
+    extension(Player player)
+    {
+        public Player InCohort(string test, string cohort) => player.BeforeLaunch(game => game.Schedule(test, cohort));
+    }
+
+    extension(Journey game)
+    {
+        public GameParams Launched => ((CoreStateParams)game.Get<IGameStateHolder>().Params!).GameParams;
+
+        public string Pages => string.Join(' ', game.Gallery.Record.Pages.Select(page => page.Status));
+
+        public int Balance(ItemReference item) => game.Get<ItemManager>().Get<ConsumablePack>(item).Amount;
+
+        public void SetBalance(ItemReference item, int amount) => game.Get<ItemManager>()
+            .Apply(new Transaction(TransactionType.Game, new ConsumablePack(item, amount - game.Balance(item)), TransactionSource.ADMIN));
+
+        public GalleryLevelConfig Config(int level) => game.Get<ISagaLevelsConfig>().Levels.Single(config => config.Index == level);
+
+        public void JoinCohort(string test, string cohort)
+        {
+            game.Schedule(test, cohort);
+            game.Finish(game.Get<KorvaneManager>().Load());
+        }
+
+        public void EnterMeta() => game.Finish(game.Get<IGameStateGateway>().EnterMeta(null));
+
+        /// <summary>Reports a win as a level's session does, without playing it.</summary>
+        public void ReportWin(int level, int stars = 3)
+        {
+            game.Get<MetaStarProgressionManager>().AwardStars(game.Gallery.Record.GetLevel(level), stars);
+            game.Gallery.LevelWin(game.Config(level), 1);
+        }
+
+        public LevelUtils.LevelCostType CostOf(int level) => LevelUtils.GetCostType(
+            game.Gallery.Record,
+            game.Config(level),
+            game.Get<ItemManager>(),
+            game.Get<ItemConfig>(),
+            game.Get<IAdvertManager>(),
+            game.Get<ISagaLevelsConfig>(),
+            game.Get<ILevelRunStateStorage>(),
+            game.Get<BoardViewContext>());
+
+        /// <summary>What a tap on the level's tile does.</summary>
+        public Task Play(int level) => game.Get<PlayLevelAction>().Do(game.Config(level).Id, game.CostOf(level));
+
+        /// <summary>Closes whatever window the action opens.</summary>
+        public void Decline(Task action)
+        {
+            game.Wait(1.5);
+            if (!action.IsCompleted)
+                game.Back();
+            game.Finish(action);
+        }
+
+        private void Schedule(string test, string cohort) => game.Server.Schedule.Tests.Edit(test, entry => entry with { Cohort = cohort });
+    }
+}
