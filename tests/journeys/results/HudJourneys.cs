@@ -8,7 +8,7 @@ public sealed class HudJourneys
     [Fact]
     public void AStarGoesOutWithOneSoundWhenItsMovesAreSpent()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         game.Replay(level =>
         {
             level.SetMoves3Stars(1);
@@ -27,7 +27,7 @@ public sealed class HudJourneys
     [Fact]
     public void ALevelCannotBeLeftFromItsSettingsBeforeTheGalleryOpens()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         game.UntilBoardIsReady();
         game.Click("Settings");
         var window = game.Sees<CoreSettingsWindow>();
@@ -48,7 +48,7 @@ public sealed class HudJourneys
     [InlineData("Incent Stars", "Intermediate_WinScreen", "adstars.win.title")]
     public void ACheatOpensItsWindow(string list, string cheat, string title)
     {
-        using var game = Journey.Launch(Player.New.AsDeveloper());
+        using var game = Journey.Launch(Player.AtLevel(3).AsDeveloper());
         game.UntilBoardIsReady();
         CheatItems.Of(list).Press(cheat);
         game.SeesText(title);

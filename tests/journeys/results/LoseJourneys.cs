@@ -11,7 +11,7 @@ public sealed class LoseJourneys
     [Fact]
     public void TheClockWarnsAndTheFirstReviveIsFreeWhileTheNextCostsCoins()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         game.Replay(level =>
         {
             level.SetTimer(90);
@@ -49,7 +49,7 @@ public sealed class LoseJourneys
     [Fact]
     public void APlayerShortOfCoinsIsAskedAgainAndCanStartOver()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         game.Get<IProfileManager>().Get<CoreLoseProfile>().LoseForFreeRevive = true;
         game.Credit(new ConsumablePack(CommonItems.Coin, 1 - game.Balance(CommonItems.Coin)));
         game.Replay(level => level.SetTimer(90));

@@ -32,7 +32,7 @@ public sealed class WinJourneys
     [Fact]
     public void TheBoosterDoublesTheRewardOfABonusLevel()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         game.Credit(new UnlimitedPack(CommonItems.RewardMultiplier, 900));
         game.Replay(level => level.SetBonus(true));
         var coins = game.Balance(CommonItems.Coin);
@@ -48,7 +48,7 @@ public sealed class WinJourneys
     [Fact]
     public void ARewardOutlivesAKillAsTheScreenOpensAndArrivesOnce()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.AtLevel(3));
         var coins = game.Balance(CommonItems.Coin);
         game.SolveBoard();
         var model = game.Sees<WinScreen>().Model;

@@ -7,7 +7,7 @@ internal sealed class LevelTimerView : Component
     public const string NORMAL = "Normal";
     public const string WARNING = "Warning";
 
-    // The label drops the fraction, so this is the moment at which it first reads 15.
+    // The label drops the fraction, so the warning begins as it turns to 15.
     private const float TIME_TO_HIGHLIGHT = 15.99f;
 
     internal required Label _timeLeft;

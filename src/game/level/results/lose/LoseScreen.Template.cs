@@ -37,17 +37,20 @@ internal sealed partial class LoseScreen
             ["90", "120"] = new StateViewTransformData { LocalRotation = 8, LocalScale = new Vector2(1.15f) },
         });
         var stash = Kit.Group(amount).WithStates("60", "90", "120");
-        var gain = Kit.Group(stash).At(270, -150).HiddenIn(NoRevive, ForceRetry, LoseProgress);
+        var gain = Kit.Group(stash).At(270, -180).HiddenIn(NoRevive, ForceRetry, LoseProgress);
         var difficulty = Kit.Group(Kit.Tag("level.kind.hard", Tone.Stop, 260).ShownIn(nameof(Difficulty.Hard)))
-            .At(-340, 210)
+            .At(-350, 235)
             .WithStates(Enum.GetNames<Difficulty>());
 
         var free = Kit.Button("lose.revive.free", Tone.Go, 640).Breathing();
-        free.With(new Node("Arrow seat").Sized(0).At(Anchor.UpperCenter, 230).AddAnchor(REVIVE_ANCHOR));
-        var paid = Kit.PriceButton();
-        var ad = Kit.AdButton("lose.revive.ad");
+        free.With(new Node("Arrow seat").Sized(0).At(Anchor.UpperCenter, -230).AddAnchor(REVIVE_ANCHOR));
+        var paid = Kit.PriceButton(570);
+        var invitation = Kit.Text("lose.revive", 64, Tone.Gold.Lettering).Node;
+        invitation.SetParent(paid.Content);
+        invitation.SiblingIndex = 0;
+        var ad = Kit.AdButton("lose.revive", 400);
         var link = Kit.Button("lose.retry", Tone.Neutral, 420, 130);
-        var reviveButtons = Kit.Column(Kit.Row(free, paid, ad), link);
+        var reviveButtons = Kit.Column(Kit.Row(30, free, paid, ad), link);
 
         var heart = Kit.Icon(Icons.Heart, 110);
         var retryText = Kit.Body();
@@ -57,8 +60,8 @@ internal sealed partial class LoseScreen
 
         var dialog = Kit.Dialog(
             default,
-            Kit.Showcase(Art.Get(drawing)).With(gain, difficulty),
             message,
+            Kit.Showcase(Art.Get(drawing), 600).With(gain, difficulty),
             modules,
             Kit.Row(20, heart, retryText).ShownIn(ForceRetry),
             Kit.Column(reviveButtons).HiddenIn(NoRevive, ForceRetry),
