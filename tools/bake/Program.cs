@@ -10,12 +10,13 @@ if (args is ["pack", var sources, var cdn])
     return faults.Count > 0 ? 1 : 0;
 }
 
-if (args is not ["check" or "sheets"] || !Directory.Exists(PicturesFolder))
+if (args is not ["check" or "sheets" or "levels"] || !Directory.Exists(PicturesFolder))
 {
     Console.Error.WriteLine($"""
         From the repository's root: dotnet run --project tools/bake -- COMMAND
           check    reads every picture under {PicturesFolder} and reports errors and warnings
           sheets   also draws a contact sheet of each page into {SheetsFolder}
+          levels   also deals and proves every picture, and writes the level assets
           pack SOURCES CDN   packs every campaign under SOURCES into the folder CDN; the build does this by itself
         """);
     return 2;
@@ -29,4 +30,16 @@ if (args[0] == "sheets")
     ContactSheet.SaveAll(library.Pages, SheetsFolder);
 
 Console.WriteLine($"{library.Pages.Sum(page => page.Pictures.Count)} pictures on {library.Pages.Count} pages");
-return library.Problems.Any(problem => problem.IsError) ? 1 : 0;
+if (library.Problems.Any(problem => problem.IsError))
+    return 1;
+if (args[0] != "levels")
+    return 0;
+
+var bakery = new Bakery(library.Pages);
+bakery.Problems.ForEach(Console.Error.WriteLine);
+if (bakery.Problems.Count > 0)
+    return 1;
+
+bakery.WriteTo("assets");
+Console.WriteLine($"{bakery.Files.Count} files baked");
+return 0;
