@@ -1,19 +1,14 @@
-using System.Reflection;
-
 namespace Gemlace.Bake.Tests;
 
 public class ShippedPicturesTests
 {
-    private static readonly string Root = Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribute => attribute.Key == "RepositoryRoot").Value!;
-
-    private static readonly PictureLibrary Library = PictureLibrary.Load(Path.Combine(Root, "assets/pictures"));
+    private static readonly PictureLibrary Library = PictureLibrary.Load(Repository.PathOf("assets/pictures"));
 
     [Fact]
     public void EveryPictureKeepsTheRules()
     {
         // Drawn first, so that a failure can be looked at.
-        ContactSheet.SaveAll(Library.Pages, Path.Combine(Root, "artifacts/screens/levels"));
+        ContactSheet.SaveAll(Library.Pages, Repository.PathOf("artifacts/screens/levels"));
 
         Assert.Empty(Library.Problems);
     }

@@ -5,6 +5,7 @@ using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Gemlace.Solver;
+using Game.CoreKernel.Mechanics;
 
 namespace Gemlace.Bake;
 
@@ -15,8 +16,8 @@ internal static class LevelBaker
     private const int DealsPerAttempt = 6;
     private const int ShelfSize = 12;
 
-    // A move places at most a stashful, so a large picture gets a second shelf to keep it to a few minutes.
-    private const int CellsForSecondShelf = 560;
+    // A patch this small, such as an eye, would cost two moves for next to nothing. It starts in place, as a hint.
+    private const int LargestSpeck = 2;
 
     /// <exception cref="SourceException">No deal of the picture could be won.</exception>
     public static BakedLevel Bake(Picture picture)
@@ -47,11 +48,22 @@ internal static class LevelBaker
         else
             Shuffle(segments, picture, random);
 
-        var board = new BoardConfig(grid.Width, grid.Height, grid.Cells.Count() < CellsForSecondShelf ? ShelfSize : 2 * ShelfSize);
+        var board = new BoardConfig(grid.Width, grid.Height, ShelfSize * Shelves(segments.Max(cells => cells.Count)));
         board.SetLayout(segments.SelectMany(cells => cells));
         if (segments.Count > 1)
             board.SetSegments(segments.Select((cells, index) => new LevelSegment(index, [.. cells.Select(cell => cell.Position)])));
         return board;
+    }
+
+    // A move places at most a stashful, so a large picture needs more shelves to stay within a few minutes.
+    private static int Shelves(int cells) => cells switch { < 230 => 1, < 520 => 2, _ => 3 };
+
+    private static bool IsSpeck(BoardLayoutItem cell, Dictionary<Vector2Int, BlockType> colors)
+    {
+        var patch = new List<Vector2Int> { cell.Position };
+        for (var i = 0; i < patch.Count && patch.Count <= LargestSpeck; i++)
+            patch.AddRange([.. CellGrid.Around(patch[i]).Where(at => colors.GetValueOrDefault(at, BlockType.None) == cell.Color).Except(patch)]);
+        return patch.Count <= LargestSpeck;
     }
 
     private static void Swap(List<BoardLayoutItem> cells, BlockType first, BlockType second)
@@ -66,15 +78,17 @@ internal static class LevelBaker
         var rules = new DealRules
         {
             Placement = picture.Colors.ToDictionary(color => color, _ => new Dictionary<BlockType, bool>()),
-            Min = isHard ? 10 : 14,
-            Max = isHard ? 24 : 40,
+            Min = isHard ? 24 : 0,
+            Max = 72,
         };
-        var dealer = new DiamondsDealer(rules, new DiamondsFiller(random) { RandomFill = isHard }, random);
+        var dealer = new DiamondsDealer(rules, new DiamondsFiller(random), random);
         foreach (var cells in segments)
         {
             // Colours are dealt in order of first appearance, and the commonest needs the widest choice.
-            dealer.Deal([.. cells.GroupBy(cell => cell.Color).OrderByDescending(color => color.Count()).SelectMany(color => color)], _ => true);
-            cells.ForEach(cell => cell.SetBlockType(dealer.Result[cell.Position]));
+            var ordered = cells.GroupBy(cell => cell.Color).OrderByDescending(color => color.Count()).SelectMany(color => color);
+            var colors = cells.ToDictionary(cell => cell.Position, cell => cell.Color);
+            dealer.Deal([.. ordered], cell => !IsSpeck(cell, colors));
+            cells.ForEach(cell => cell.SetBlockType(dealer.Result.GetValueOrDefault(cell.Position, cell.Color)));
         }
     }
 

@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
+using Game.CoreKernel.Mechanics;
 using Game.Levels;
 
 namespace Gemlace.Bake;
