@@ -45,7 +45,7 @@ internal static class SagaFile
     {
         var chain = $"\"pageIndex\": {index}, \"pageId\": \"Stage_{index}\", \"nextPageId\": \"Stage_{index + 1}\"";
         if (index == 0)
-            return $"{{ {chain}, \"levelsToUnlockNext\": {levels.Count} }}";
+            return Entry(chain, $"\"levelsToUnlockNext\": {levels.Count}, \"metaStarsToUnlockNext\": {levels.Count}");
 
         // Two stars on each ordinary level are enough, so nobody has to pay or be perfect.
         var ordinary = levels.Count(level => !level.Design.Is(LevelKind.Premium) && !level.Design.Is(LevelKind.Paid));
