@@ -19,7 +19,12 @@ public sealed class EventSystem
     public static EventSystem Current => Cell.Value;
 
     /// <summary>While false nothing new begins and nothing clicks; a press under way still gets its release.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get => field || IsModal; set; } = true;
+
+    /// <summary>Whether a <see cref="ModalInput"/> has taken the input away from the game.</summary>
+    public bool IsModal => ModalCount > 0;
+
+    internal int ModalCount { get; set; }
 
     /// <summary>The component that has the keyboard. A press anywhere else takes it away.</summary>
     public Component? Focused

@@ -114,7 +114,7 @@ public sealed class EventSystemContainer(bool logging = false) : SceneSingleton<
 
     private void DeliverBackKey()
     {
-        if (Counter > 0 || !Input.GetKeyDown(Key.Escape))
+        if (Counter > 0 || _eventSystem.IsModal || !Input.GetKeyDown(Key.Escape))
             return;
 
         while (_listeners is [.., Component { IsDestroyed: true }])

@@ -17,7 +17,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingPurchaseAccessPolicy>().BehindInterfaces();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
-        container.Bind<IAdvertManager, PendingAdvertManager>();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<OfferManager>().IfNotBound();
         container.Bind<IAdvertProvider, PendingAdvertProvider>();

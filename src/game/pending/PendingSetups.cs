@@ -8,8 +8,6 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
         (SetupID.Inventory, []),
         (SetupID.Leaderboard, [SetupID.Profile]),
         (SetupID.Billing, [SetupID.Profile]),
-        (SetupID.Consent, [SetupID.Audio, SetupID.Profile]),
-        (SetupID.GDPR, [SetupID.Profile, SetupID.Consent, SetupID.Localization]),
         (SetupID.PushNotifications, [SetupID.Analytics]),
     ];
 

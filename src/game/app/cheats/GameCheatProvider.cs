@@ -1,3 +1,4 @@
+using Core.Consent;
 using Gemlace.Platform;
 
 namespace Core.Cheats;
@@ -21,6 +22,7 @@ internal sealed class GameCheatProvider(
             Window("Master Window", () => new MasterWindowModel()),
             Window("Fonts Check Window", () => new CheckFontsWindowModel()),
             Window("No Connect", () => new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon())),
+            Window("GDPR Window", () => new GDPRWindowModel(new CompletionSource<bool>())),
             Closing("HUD Hide", () => hudManager.Hide().Forget()),
             Closing("HUD Show", () => hudManager.Show().Forget()),
         ]),

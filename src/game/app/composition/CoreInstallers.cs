@@ -8,6 +8,7 @@ internal static class CoreInstallers
     [
         // State
         new CoreInstaller(),
+        new AdvertSceneInstaller(),
 
         // Board and level
         new CoreKernelInstaller(),

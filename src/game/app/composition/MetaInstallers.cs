@@ -8,6 +8,7 @@ internal static class MetaInstallers
     /// <summary>One a line, each after those it builds on.</summary>
     public static IReadOnlyList<IInstaller> Create() =>
     [
+        new AdvertSceneInstaller(),
         new MetaInstaller(),
     ];
 }

@@ -1,5 +1,6 @@
 using Core.Caching;
 using Core.Charges;
+using Core.Consent;
 using Core.Fly;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
@@ -80,6 +81,14 @@ internal static class ProjectInstallers
         new MetaHostInstaller(),
 
         // Store, offers and ads
+        new AmazonInstaller(),
+        new GDPRInstaller(),
+        Assets.Single<AdvertSettingsInstaller>(),
+        new AdvertProjectInstaller(),
+        Assets.Single<AdvertFeaturesInstaller>(),
+        new AdvertCheckerInstaller(),
+        new AmazonAdvertInstaller(),
+        new InterstitialInstaller(),
 
         // Events
 

@@ -28,7 +28,7 @@ internal sealed class AdvertTracker(Telmark telmark, IAxonTracker? axon = null, 
         };
         AddAd(properties, data);
         if (eventName is LOAD or LOAD_SUCCESS or LOAD_FAILURE)
-            properties.Add("timezone_offset", (int)Time.Zone.GetUtcOffset(Time.UtcNow).TotalMinutes);
+            properties.Add("timezone_offset", TimeFeaturesCollector.TimezoneOffset);
 
         if (eventName is LOAD_SUCCESS or LOAD_FAILURE)
         {

@@ -1,0 +1,3 @@
+namespace Core.Advert;
+
+internal sealed class AdvertFeaturesSettings : RemoteConfigSettings<AdvertFeaturesConfig>;

@@ -1,0 +1,7 @@
+namespace Core.Advert;
+
+[Server]
+internal static class Server
+{
+    public const string BidFloor = "BidFloor";
+}

@@ -1,0 +1,74 @@
+namespace Gemlace.Platform;
+
+/// <summary>A consent platform that remembers its answers. The player starts outside the GDPR's reach.</summary>
+public sealed class ConsentStandIn : IConsentService
+{
+    private const int StoragePurpose = 1;
+
+    private static readonly int[] Purposes = [StoragePurpose, 3, 4, 7];
+
+    private readonly StateFile<State> _state = new("consent");
+
+    /// <summary>While set, the form cannot be shown again.</summary>
+    public bool FailsFlow { get; set; }
+
+    public bool IsConsentRegion
+    {
+        get => _state.Value.IsConsentRegion;
+        set => Change(state => state.IsConsentRegion = value);
+    }
+
+    public bool HasUserConsent
+    {
+        get => _state.Value.HasUserConsent;
+        set => Change(state => state.HasUserConsent = value);
+    }
+
+    public bool? GetPurposeConsent(int purpose) => _state.Value.Purposes.TryGetValue(purpose, out var given) ? given : null;
+
+    public void SetPurposeConsent(int purpose, bool given) => Change(state => state.Purposes[purpose] = given);
+
+    public void ShowFlow(Action<AdError?> completed) => RunFlow(completed).Forget();
+
+    internal async Task Ask()
+    {
+        var answer = new CompletionSource<bool>();
+        var sheet = SystemSheet.Open("Consent form", SystemSheet.Card(
+            new Node("Shield").Sized(480, 400).Add(new Image { Sprite = Art.Get("ads/art/privacy"), PreserveAspect = true }),
+            SystemSheet.Text("Your ad choices", 96),
+            SystemSheet.Text("Ads keep this game free. May we choose them to suit you, and measure how they do?", 60),
+            SystemSheet.Button("Allow all", SystemSheet.Accent, () => answer.TrySetResult(true)),
+            SystemSheet.Button("Only what is needed", SystemSheet.Quiet, () => answer.TrySetResult(false))));
+        var allowsAll = await answer.Task;
+        sheet.Destroy();
+
+        // Either answer lets the game go on; they differ in the purposes.
+        foreach (var purpose in Purposes)
+            SetPurposeConsent(purpose, allowsAll || purpose == StoragePurpose);
+        HasUserConsent = true;
+    }
+
+    private async Task RunFlow(Action<AdError?> completed)
+    {
+        await Wait.NextFrame();
+        var error = FailsFlow ? new AdError(AdError.NetworkError, "The consent form could not be loaded.") : null;
+        if (error is null)
+            await Ask();
+        completed(error);
+    }
+
+    private void Change(Action<State> change)
+    {
+        change(_state.Value);
+        _state.Save();
+    }
+
+    private sealed class State
+    {
+        public bool IsConsentRegion { get; set; }
+
+        public bool HasUserConsent { get; set; }
+
+        public Dictionary<int, bool> Purposes { get; set; } = [];
+    }
+}

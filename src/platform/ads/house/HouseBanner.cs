@@ -1,0 +1,32 @@
+namespace Gemlace.Platform;
+
+/// <summary>A house ad along the foot of the screen. It keeps its height in pixels, which is what the game has made room for.</summary>
+public sealed class HouseBanner : Component
+{
+    private const float DesignHeight = 180;
+
+    internal event Action? Clicked;
+
+    internal static HouseBanner Open(HouseAd ad, Color background, int height)
+    {
+        var lettering = TextStyle.Outlined(SystemSheet.Ink);
+        var mascot = ad.Mascot(180).At(Anchor.MiddleLeft, 40);
+        var card = new Node("Card",
+            mascot,
+            SystemSheet.Text(ad.Brand, 76, lettering).Sized(760, 90).At(Anchor.UpperCenter),
+            SystemSheet.Text(ad.Slogan, 50, lettering).Sized(760, 64).At(Anchor.LowerCenter, 0, 8),
+            SystemSheet.Text("Ad", 48, lettering).Sized(100, 64).At(Anchor.MiddleRight, -40)).Sized(1240, DesignHeight - 20);
+        card.Add(new Box { Fill = Color.Hex(ad.Top), BottomFill = Color.Hex(ad.Bottom), Radius = 36 });
+        card.LocalScale = new Vector2(height / DesignHeight);
+        mascot.Node.Add<Animator>().Default("Idle", new Clip(3).Rotate(mascot, [0, 5, 0, -5, 0]).Looping());
+
+        var strip = new Node("Strip", card).Band(Anchor.LowerCenter, height).Add(new Image { Color = background });
+        var root = new Node("House banner", strip);
+        root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SystemSheet.SortingOrder - 1 });
+
+        var banner = root.Add(new HouseBanner());
+        card.Add<Button>().Clicked += () => banner.Clicked?.Invoke();
+        Scene.Add(root);
+        return banner;
+    }
+}
