@@ -19,9 +19,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<OfferManager>().IfNotBound();
-        container.Bind<IAdvertProvider, PendingAdvertProvider>();
-        container.Bind<AdvertRepository>();
-        container.Bind<AdvertTracker>();
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<EventEnergyRestoreManager>();
