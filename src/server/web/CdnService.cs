@@ -10,7 +10,8 @@ public sealed class CdnService(ServerOptions options) : IService
 
     public void Map(Routes routes) => routes.Get("/cdn/{**path}", call => Serve(call.Require("path")));
 
-    internal string? Find(string path) => _folders.Select(folder => ServedFiles.Find(folder, path)).FirstOrDefault(file => file is not null);
+    internal string? Find(string path) =>
+        _folders.Select(folder => ServedFiles.Find(folder, path)).FirstOrDefault(file => file is not null);
 
     private IResult Serve(string path) =>
         Find(path) is { } found

@@ -112,6 +112,7 @@ public sealed class ContentTests : IDisposable
 
         public void RemoveTags(IEnumerable<string> tags) => tags.ToList().ForEach(tag => Tags.Remove(tag));
 
-        public void AddBreadcrumb(string message, string? category = null, string? type = null, IDictionary<string, string>? data = null) { }
+        public void AddBreadcrumb(
+            string message, string? category = null, string? type = null, IDictionary<string, string>? data = null) { }
     }
 }

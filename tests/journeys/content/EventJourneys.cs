@@ -1,3 +1,4 @@
+using Core.Caching;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -32,7 +33,7 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal(("autumn", 2, 1), (second.Config.Theme, second.Version, second.Saved.Activations));
         Assert.Same(first.Saved, second.Saved);
         Assert.True(first.IsDispose);
-        Assert.Equal(0, game.Get<Core.Caching.CacheManager>().Get<Core.Caching.DirectoryEntry>("LoadableContent/Party/party/1/1")!.TTL);
+        Assert.Equal(0, game.Get<CacheManager>().Get<DirectoryEntry>("LoadableContent/Party/party/1/1")!.TTL);
 
         // The stored manifest still names the old version when the game starts.
         Author(theme: "winter").Pack();
@@ -158,7 +159,8 @@ public sealed class EventJourneys : IDisposable
         Assert.DoesNotContain(game.Server.Requests, call => call.Path.Contains("/Party/") || call.Path.Contains("Saves"));
     }
 
-    private static PartyRecord SavedParty(Journey game) => game.Get<IProfileManager>().Get<LCProfile>().Get<PartyProfile>()!.Get(Party)!;
+    private static PartyRecord SavedParty(Journey game) =>
+        game.Get<IProfileManager>().Get<LCProfile>().Get<PartyProfile>()!.Get(Party)!;
 
     private static void Announce(Journey game, ScheduleStatus status)
     {

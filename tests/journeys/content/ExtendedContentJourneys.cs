@@ -14,10 +14,12 @@ public sealed class ExtendedContentJourneys
     public void AServedLevelPackAddsAPageThatIsStillThereOffline()
     {
         var isOnline = true;
-        using var game = Journey.Launch(Player.New.BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = isOnline));
+        using var game = Journey.Launch(Player.New
+            .BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = isOnline));
         game.Wait(1);
         var saga = game.Get<SagaLevelsProvider>();
         var (last, index) = (saga.Pages[^1], saga.Levels.Count + 1);
+        var kept = saga.Levels.Where(level => level.PageId == last.PageId).Select(level => Entry(level.Index, last.PageId));
         var board = File.ReadAllText(Path.Combine(AssetFolder.Root, Assets.Locate<LevelConfig>(saga.Levels[0].Level)!.InternalId));
         using var pack = new CampaignFixture(ECLoader.Layer, ECManager.LevelsPackType, "extra_levels")
             .With("levels/Extra.json", board)
@@ -31,7 +33,7 @@ public sealed class ExtendedContentJourneys
                     { "pageId": "Extra", "previousPageId": "{{last.PageId}}", "pageIndex": {{last.PageIndex + 1}} },
                   ],
                   "levels": [
-                    {{string.Concat(saga.Levels.Where(level => level.PageId == last.PageId).Select(level => Entry(level.Index, last.PageId)))}}
+                    {{string.Concat(kept)}}
                     {{Entry(index, "Extra")}}
                   ],
                 }
@@ -127,7 +129,9 @@ public sealed class ExtendedContentJourneys
         game.EnterLevelAgain();
         game.Wait(1);
         Assert.False(game.Shows<ExtendedPrivacyPolicyWindow>());
-        Assert.Equal([(true, ContentStatus.Success), (false, ContentStatus.Success)], Notices(game).Records.Select(it => (it.IsShown, it.Status)));
+        Assert.Equal(
+            [(true, ContentStatus.Success), (false, ContentStatus.Success)],
+            Notices(game).Records.Select(it => (it.IsShown, it.Status)));
     }
 
     [Fact]
@@ -146,5 +150,6 @@ public sealed class ExtendedContentJourneys
     private static bool Owns(Journey game, ItemReference item) => game.Get<ItemManager>().HasPermanent(item);
 
     private static void Grant(Journey game, ItemReference item) =>
-        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new PermanentPack(item, PermanentStatuses.Owned), "journey"));
+        game.Get<ItemManager>().Apply(
+            new Transaction(TransactionType.Game, new PermanentPack(item, PermanentStatuses.Owned), "journey"));
 }

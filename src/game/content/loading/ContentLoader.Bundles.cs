@@ -29,7 +29,9 @@ internal abstract partial class ContentLoader
             .FindAll(bundle => bundle.InternalId.StartsWith(CdnPlaceholder(Type), StringComparison.Ordinal));
         if (bundles.Count == 0)
         {
-            Warn(campaign, assets.Count == 0 ? "Bundles loading success: NO LOCATIONS!" : "Bundles loading skipped: NO CDN DEPENDENCIES!");
+            Warn(campaign, assets.Count == 0
+                ? "Bundles loading success: NO LOCATIONS!"
+                : "Bundles loading skipped: NO CDN DEPENDENCIES!");
             Track("bundles_loading_skipped", campaign);
             ContentStartupJournal.Write("bundle_load_skipped", campaign);
             return true;

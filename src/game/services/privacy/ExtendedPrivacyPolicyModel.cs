@@ -13,7 +13,8 @@ internal sealed class ExtendedPrivacyPolicyModel(
     private bool _completeOnActivate;
     private ExtendedPrivacyPolicyWindowModel? _windowModel;
 
-    private bool IsAlreadyShown => profileManager.Get<ECProfile>().Get<ExtendedPrivacyPolicyProfile>()?.HasShownAny() ?? Record.IsShown;
+    private bool IsAlreadyShown =>
+        profileManager.Get<ECProfile>().Get<ExtendedPrivacyPolicyProfile>()?.HasShownAny() ?? Record.IsShown;
 
     protected override Task<bool> OnInitialize()
     {
@@ -63,9 +64,11 @@ internal sealed class ExtendedPrivacyPolicyModel(
         }
 
         Log($"{LogTag} Execute privacy policy window.");
-        var window = new ExtendedPrivacyPolicyWindowModel(Config.WindowPrefab.AssetId, Config.PrivacyPolicyUrl, Config.ShowCloseButton);
+        var window = new ExtendedPrivacyPolicyWindowModel(
+            Config.WindowPrefab.AssetId, Config.PrivacyPolicyUrl, Config.ShowCloseButton);
         _windowModel = window;
-        actionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, new WindowDisplayAction<ExtendedPrivacyPolicyWindowModel>(window));
+        var display = new WindowDisplayAction<ExtendedPrivacyPolicyWindowModel>(window);
+        actionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
         ObserveWindow(window).Forget();
     }
 
