@@ -76,6 +76,7 @@ public sealed class GalleryRecordTests : IDisposable
 
     private static JObject Saved(GalleryLevel level) => JObject.Parse(Json.Serialize(level));
 
-    private static GalleryPage Page(string id, GalleryPageStatus status = GalleryPageStatus.Locked, params GalleryLevelStatus[] levels) =>
+    private static GalleryPage Page(
+        string id, GalleryPageStatus status = GalleryPageStatus.Locked, params GalleryLevelStatus[] levels) =>
         new(id, levels.Select((level, i) => new GalleryLevel($"Saga_{i + 1:D4}", i + 1, level)), status);
 }

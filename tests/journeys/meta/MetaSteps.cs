@@ -63,6 +63,7 @@ internal static class MetaSteps
             game.Finish(action);
         }
 
-        private void Schedule(string test, string cohort) => game.Server.Schedule.Tests.Edit(test, entry => entry with { Cohort = cohort });
+        private void Schedule(string test, string cohort) =>
+            game.Server.Schedule.Tests.Edit(test, entry => entry with { Cohort = cohort });
     }
 }

@@ -37,7 +37,8 @@ internal sealed class MetaHost(
 
     public IEnumerable<string> GetRequiredLevelIds() => _progression?.GetRequiredLevelIds() ?? [];
 
-    public bool TryGetLevel(int levelID, [NotNullWhen(true)] out ILevelConfigInfo? level) => Operations.TryGetLevel(levelID, out level);
+    public bool TryGetLevel(int levelID, [NotNullWhen(true)] out ILevelConfigInfo? level) =>
+        Operations.TryGetLevel(levelID, out level);
 
     public ILevelRecord? GetLevel(int levelID) => Operations.GetLevel(levelID);
 

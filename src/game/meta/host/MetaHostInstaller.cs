@@ -8,6 +8,7 @@ internal sealed class MetaHostInstaller : IInstaller
         container.Bind<IProgressOperationManager>().WithId(GameParams.GlobalProgressionId).FromResolve<MetaHost>();
 
         // A variant's container and its scene see the variant's cheats directly, and would list them twice.
-        container.Bind<ICheatProvider>().FromResolve<MetaHost>().When(request => request.Container.Resolve<IMetaProvider>() is MetaHost);
+        container.Bind<ICheatProvider>().FromResolve<MetaHost>()
+            .When(request => request.Container.Resolve<IMetaProvider>() is MetaHost);
     }
 }

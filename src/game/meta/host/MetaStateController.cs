@@ -1,6 +1,7 @@
 namespace Game.Meta;
 
-internal sealed class MetaStateController(MetaStateContext context, IMetaManager metaManager, IMetaStateResourceLoader? resourceLoader = null)
+internal sealed class MetaStateController(
+    MetaStateContext context, IMetaManager metaManager, IMetaStateResourceLoader? resourceLoader = null)
     : IGameStateController
 {
     public Task LoadResources() => resourceLoader?.LoadResources(context) ?? Task.CompletedTask;

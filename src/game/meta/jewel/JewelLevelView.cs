@@ -33,7 +33,8 @@ internal sealed partial class JewelLevelView : Component
 
     public int LevelIndex { get; private set; }
 
-    public async Task Initialize(GalleryLevelConfig config, bool current, bool completed, Action<int> onClick, CancellationToken cancellation)
+    public async Task Initialize(
+        GalleryLevelConfig config, bool current, bool completed, Action<int> onClick, CancellationToken cancellation)
     {
         Release();
         (LevelIndex, _isFuture, _onClick) = (config.Index, !current && !completed, onClick);

@@ -2,7 +2,8 @@ using Game.Meta;
 
 namespace Game.Jewel;
 
-internal sealed class JewelMetaProvider(GameStateConfig config, Container container, JewelProgressionManager progression) : IMetaProvider
+internal sealed class JewelMetaProvider(
+    GameStateConfig config, Container container, JewelProgressionManager progression) : IMetaProvider
 {
     public Container Container => container;
 

@@ -105,13 +105,15 @@ internal sealed class JewelProgressionManager(
         Record.NextLevelIndex = CurrentLevelIndex;
         NoteWin();
         UpdateSagaLevel();
-        dispatcher.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
+        dispatcher.Dispatch(
+            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
     }
 
     public void LevelLose()
     {
         Record.LastLevelWon = false;
-        dispatcher.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
+        dispatcher.Dispatch(
+            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
     }
 
     public void Deferred(int attempt, bool lose) => Record.LastLevelWon = !lose;
@@ -121,7 +123,9 @@ internal sealed class JewelProgressionManager(
         if (completedLevels < 0 || completedLevels > Levels.Count)
         {
             throw new ArgumentOutOfRangeException(
-                nameof(completedLevels), completedLevels, $"Cannot import Jewel progress: the catalog contains {Levels.Count} levels.");
+                nameof(completedLevels),
+                completedLevels,
+                $"Cannot import Jewel progress: the catalog contains {Levels.Count} levels.");
         }
 
         Record.Levels.Clear();
@@ -180,6 +184,7 @@ internal sealed class JewelProgressionManager(
     private void RequireCurrent(ILevelInfo level, string operation)
     {
         if (!CanPlay(level.Index))
-            throw new InvalidOperationException($"Cannot {operation} Jewel level {level.Index}: current level is {CurrentLevelIndex}.");
+            throw new InvalidOperationException(
+                $"Cannot {operation} Jewel level {level.Index}: current level is {CurrentLevelIndex}.");
     }
 }

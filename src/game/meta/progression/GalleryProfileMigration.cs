@@ -72,5 +72,6 @@ internal sealed partial class GalleryProfileMigration : IMetaProfileMigration
         Sync(record);
     }
 
-    private static void Sync(GalleryProgressionRecord record) => record.SyncVisualProgress(includeIncentStars: true, includeMetaStars: true);
+    private static void Sync(GalleryProgressionRecord record) =>
+        record.SyncVisualProgress(includeIncentStars: true, includeMetaStars: true);
 }

@@ -74,7 +74,8 @@ internal sealed partial class GalleryProgressionManager
     }
 
     /// <summary>A page with a record for each of its levels, which is not in the profile yet.</summary>
-    public GalleryPage CreatePage(GalleryPageConfig config, GalleryPageStatus status, GalleryLevelStatus levelStatus = GalleryLevelStatus.Initial) =>
+    public GalleryPage CreatePage(
+        GalleryPageConfig config, GalleryPageStatus status, GalleryLevelStatus levelStatus = GalleryLevelStatus.Initial) =>
         new(config.PageId, LevelsOf(config.PageId).Select(level => new GalleryLevel(level.Id, level.Index, levelStatus)), status);
 
     private static void Open(GalleryPage page)

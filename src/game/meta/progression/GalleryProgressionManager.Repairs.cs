@@ -23,7 +23,9 @@ internal sealed partial class GalleryProgressionManager
         if (completedLevels < 0 || completedLevels > levelsConfig.Levels.Count)
         {
             throw new ArgumentOutOfRangeException(
-                nameof(completedLevels), completedLevels, $"Cannot import progress: the catalog contains {levelsConfig.Levels.Count} levels.");
+                nameof(completedLevels),
+                completedLevels,
+                $"Cannot import progress: the catalog contains {levelsConfig.Levels.Count} levels.");
         }
 
         if (pagesConfig.Pages.Count == 0)
@@ -74,7 +76,8 @@ internal sealed partial class GalleryProgressionManager
         while (!Record.HasLevel(levelId))
         {
             if (Record.Pages.Count >= pagesConfig.Pages.Count || !AddPage())
-                throw new InvalidOperationException($"Cannot import Gallery progress: level {levelId} is not reachable from the first page.");
+                throw new InvalidOperationException(
+                    $"Cannot import Gallery progress: level {levelId} is not reachable from the first page.");
         }
 
         return Record.GetLevel(levelId);

@@ -24,7 +24,8 @@ internal sealed partial class GalleryProgressionManager
 
     public int GetPageMaxStars(GalleryPage page) => page.Levels.Sum(GetMaxStars);
 
-    public int GetAchievedStars(GalleryLevel level) => IsMetaStarProgressionEnabled ? level.MetaAchievedStars : level.IncentAchievedStars;
+    public int GetAchievedStars(GalleryLevel level) =>
+        IsMetaStarProgressionEnabled ? level.MetaAchievedStars : level.IncentAchievedStars;
 
     public int GetAchievedStars(GalleryPage page) => page.Levels.Sum(GetAchievedStars);
 
@@ -61,7 +62,8 @@ internal sealed partial class GalleryProgressionManager
         return !(IsIncentStarsEnabled && page.IsLocked()) && GetProgressToUnlockNext(page, visual: false) == 0;
     }
 
-    private bool? GetClaimedFlag(GalleryPage page) => IsMetaStarProgressionEnabled ? page.MetaStarRewardClaimed : page.IncentStarRewardClaimed;
+    private bool? GetClaimedFlag(GalleryPage page) =>
+        IsMetaStarProgressionEnabled ? page.MetaStarRewardClaimed : page.IncentStarRewardClaimed;
 
     private void SetClaimedFlag(GalleryPage page, bool claimed)
     {

@@ -88,7 +88,8 @@ internal sealed partial class GalleryProgressionManager(
         Record.LastLevelWon = true;
         PeriodExtensions.LastWinTimestamp = Record.LastWinTimestamp = TimeMachine.NowUnixSeconds();
         CompleteLevel(Record.GetLevel(config.Index));
-        dispatcher.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
+        dispatcher.Dispatch(
+            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
 
         var page = Record.GetPage(config.PageId);
         if (page.Status != GalleryPageStatus.Completed && page.AllLevelsCompleted())
@@ -104,7 +105,8 @@ internal sealed partial class GalleryProgressionManager(
     public void LevelLose()
     {
         Record.LastLevelWon = false;
-        dispatcher.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
+        dispatcher.Dispatch(
+            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
     }
 
     public void Deferred(int attempt, bool lose) => Record.LastLevelWon = !lose;
@@ -121,5 +123,6 @@ internal sealed partial class GalleryProgressionManager(
     }
 
     private void ReconcileLevelSaves() =>
-        levelRunStateStorage.Reconcile(profileManager.UserID, [.. Record.Levels.Where(level => level.IsResumable()).Select(level => level.Id)]);
+        levelRunStateStorage.Reconcile(
+            profileManager.UserID, [.. Record.Levels.Where(level => level.IsResumable()).Select(level => level.Id)]);
 }

@@ -72,7 +72,8 @@ internal static class LevelUtils
         GalleryLevel level, ILevelRunStateStorage storage, BoardViewContext viewContext, out int completionPercent)
     {
         completionPercent = 0;
-        return level.IsResumable() && !viewContext.IsCustomMode && storage.TryGetSaveCompletionPercent(level.Id, out completionPercent);
+        return level.IsResumable() && !viewContext.IsCustomMode
+            && storage.TryGetSaveCompletionPercent(level.Id, out completionPercent);
     }
 
     private static LevelCostType GetReplayCostType(GalleryLevel level, GalleryLevelConfig config, ItemConfig itemConfig)

@@ -3,7 +3,8 @@ namespace Game.Gallery;
 /// <summary>The rewarded ads that open a level of the gallery.</summary>
 internal sealed class GalleryAds(IAdvertManager advertManager, NoticeController noticeController)
 {
-    public IAdvertPlacement? Find(string placementID) => advertManager.TryGetPlacement(placementID, out var placement) ? placement : null;
+    public IAdvertPlacement? Find(string placementID) =>
+        advertManager.TryGetPlacement(placementID, out var placement) ? placement : null;
 
     /// <summary>Whether the ad was watched to its end. A placement that has no ad ready says so.</summary>
     public async Task<bool> Watch(string placementID)

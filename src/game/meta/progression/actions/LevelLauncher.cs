@@ -10,7 +10,8 @@ internal sealed class LevelLauncher(
     Telmark telmark)
 {
     /// <summary>A saved run keeps its id when it is resumed.</summary>
-    public string GetGameId(string levelId) => levelRunStateStorage.TryGetSaveGameId(levelId, out var saved) ? saved : PayloadGenerator.Generate();
+    public string GetGameId(string levelId) =>
+        levelRunStateStorage.TryGetSaveGameId(levelId, out var saved) ? saved : PayloadGenerator.Generate();
 
     /// <summary>The id rides on every analytics event from now on; null takes it off.</summary>
     public void ReportGameId(string? gameId) => telmark.SetParameter("game_id", gameId);
@@ -28,7 +29,8 @@ internal sealed class LevelLauncher(
 
         var feature = boardViewContext.GetCoreFeature();
         var saveLevelProgress = feature is null && !levelRecord.IsCompleted() && !incentStarsManager.IsActive;
-        var game = new GameParams(boardViewContext.GetProgressManager(), levelConfig.Index, saveLevelProgress, currencySource, gameId, feature);
+        var game = new GameParams(
+            boardViewContext.GetProgressManager(), levelConfig.Index, saveLevelProgress, currencySource, gameId, feature);
         return gateway.EnterCore(new CoreStateParams(game));
     }
 }

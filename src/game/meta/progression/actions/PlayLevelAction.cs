@@ -124,7 +124,8 @@ internal sealed class PlayLevelAction(
                     SpendPremiumToken();
                 levelRecord.Purchased = true;
                 return true;
-            case LevelCostType.FreePlay or LevelCostType.FreeReplay or LevelCostType.FreePaidReplay or LevelCostType.FreeLevelWithProgressReplay:
+            case LevelCostType.FreePlay or LevelCostType.FreeReplay or LevelCostType.FreePaidReplay
+                or LevelCostType.FreeLevelWithProgressReplay:
                 return true;
             case LevelCostType.CantReplay:
                 return false;

@@ -20,13 +20,15 @@ internal sealed class GalleryCheatProvider(
 
             yield return new CheatList("Progression", BuildProgressionItems());
             if (progression.UsesStarsProgression)
-                yield return new CheatList(progression.IsIncentStarsEnabled ? "Incent Stars" : "Meta Star Progression", BuildStarItems());
+                yield return new CheatList(
+                    progression.IsIncentStarsEnabled ? "Incent Stars" : "Meta Star Progression", BuildStarItems());
         }
     }
 
     private CheatItem[] BuildProgressionItems()
     {
-        var pages = new CheatItem.Dropdown(pagesConfig.Pages[0].PageId, pagesConfig.Pages.Select(page => page.PageId), pageId => pageId);
+        var pages = new CheatItem.Dropdown(
+            pagesConfig.Pages[0].PageId, pagesConfig.Pages.Select(page => page.PageId), pageId => pageId);
         return
         [
             new CheatItem.IncrementInt(progression.GlobalLevelID + 1, cheats.PlayLevelByIndex, 1) { Title = "Play" },
@@ -50,7 +52,8 @@ internal sealed class GalleryCheatProvider(
         [
             new CheatItem.Dropdown(page.PageId, record.Pages.Select(candidate => candidate.PageId), SelectPage),
             stars,
-            new CheatItem.Button("Unlock Next Stage By Stars", () => cheats.UnlockNextPageByStars(page) ? ShowGallery() : CheatAction.None),
+            new CheatItem.Button(
+                "Unlock Next Stage By Stars", () => cheats.UnlockNextPageByStars(page) ? ShowGallery() : CheatAction.None),
         ];
 
         string SelectPage(string pageId)

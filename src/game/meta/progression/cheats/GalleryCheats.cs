@@ -59,7 +59,8 @@ internal sealed class GalleryCheats(
 
     public void CheatLockPage(string pageId) => CheatSetPageStatus(pageId, GalleryPageStatus.Locked, "Locked page");
 
-    public void CheatUnCompleteLevel(int levelIndex) => CheatSetLevelStatus(levelIndex, GalleryLevelStatus.Initial, "UnCompleted level");
+    public void CheatUnCompleteLevel(int levelIndex) =>
+        CheatSetLevelStatus(levelIndex, GalleryLevelStatus.Initial, "UnCompleted level");
 
     /// <summary>Spreads stars of the rule in force over a page. Completed levels keep one each, and are filled first.</summary>
     public void CheatSetPageStars(GalleryPage page, int value)

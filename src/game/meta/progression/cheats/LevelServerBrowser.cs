@@ -24,9 +24,11 @@ internal sealed class LevelServerBrowser(ILevelSource levelSource, IGameStateGat
 
     private string Selection => $"{_serverGroupId}/{_serverLevelId}";
 
-    public CheatItem BuildServerGroupDropdown() => _serverGroupDropdown = new CheatItem.Dropdown(_serverGroupId, GroupIds, SelectGroup);
+    public CheatItem BuildServerGroupDropdown() =>
+        _serverGroupDropdown = new CheatItem.Dropdown(_serverGroupId, GroupIds, SelectGroup);
 
-    public CheatItem BuildServerLevelDropdown() => _serverLevelDropdown = new CheatItem.Dropdown(_serverLevelId, LevelIds, SelectLevel);
+    public CheatItem BuildServerLevelDropdown() =>
+        _serverLevelDropdown = new CheatItem.Dropdown(_serverLevelId, LevelIds, SelectLevel);
 
     public CheatItem BuildServerLevelInput() => _serverLevelInput = new CheatItem.Input(_serverLevelId, TypeLevel);
 
@@ -51,7 +53,8 @@ internal sealed class LevelServerBrowser(ILevelSource levelSource, IGameStateGat
         return CheatAction.None;
     }
 
-    private static string KeepOrFirst(string selected, List<string> options) => options.Contains(selected) ? selected : options.FirstOrDefault("");
+    private static string KeepOrFirst(string selected, List<string> options) =>
+        options.Contains(selected) ? selected : options.FirstOrDefault("");
 
     private static int? NumberOf(string levelId) => int.TryParse(levelId.Split('_')[^1], out var number) ? number : null;
 
@@ -87,7 +90,8 @@ internal sealed class LevelServerBrowser(ILevelSource levelSource, IGameStateGat
         }
 
         var content = Json.Serialize(level.Data, Formatting.None);
-        await gateway.EnterCore(new CoreStateParams(new EditorGameParams(group.ID, meta.ID, content, progression, allowReturnToEditor: true)));
+        await gateway.EnterCore(
+            new CoreStateParams(new EditorGameParams(group.ID, meta.ID, content, progression, allowReturnToEditor: true)));
     }
 
     private string SelectGroup(string groupId)

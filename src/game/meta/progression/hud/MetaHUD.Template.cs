@@ -67,7 +67,8 @@ internal sealed partial class MetaHUD
         var viewport = new Node("Carousel", banners).Sized(0, WidgetSize + 2 * WidgetGap);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();
-        viewport.Add(new ScrollRect { Content = banners, Horizontal = true, Vertical = false, WheelStep = 0, Movement = ScrollMovement.Unrestricted });
+        viewport.Add(
+            new ScrollRect { Content = banners, Horizontal = true, Vertical = false, WheelStep = 0, Movement = ScrollMovement.Unrestricted });
         return viewport.Add(new InfiniteScroll
         {
             _itemSize = BannerWidth,

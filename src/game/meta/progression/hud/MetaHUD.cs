@@ -82,7 +82,8 @@ internal sealed partial class MetaHUD : HUD
     }
 
     private Task InitializeOffers() =>
-        InjectWidgets([.. _offerManager.Controllers.Select(controller => controller.Model?.GetWidget(false)).OfType<UIModuleInjection>()]);
+        InjectWidgets(
+            [.. _offerManager.Controllers.Select(controller => controller.Model?.GetWidget(false)).OfType<UIModuleInjection>()]);
 
     private void InitializeScroll()
     {
@@ -99,7 +100,8 @@ internal sealed partial class MetaHUD : HUD
         FitBoard();
     }
 
-    private void FitBoard() => _boardView.Node.Stretch(0, HeaderHeight + _shelf.Refresh(), 0, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+    private void FitBoard() =>
+        _boardView.Node.Stretch(0, HeaderHeight + _shelf.Refresh(), 0, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
 
     [EventHandler(PurchaseAccessEvent.AVAILABILITY_CHANGED)]
     private void UpdateSwitchMenuVisibility()

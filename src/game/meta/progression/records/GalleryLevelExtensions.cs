@@ -25,7 +25,8 @@ internal static class GalleryLevelExtensions
 
     public static bool IsCompleted(this GalleryLevel level) => level.Status == GalleryLevelStatus.Completed;
 
-    public static bool IsPlayed(this GalleryLevel level) => level.Status is GalleryLevelStatus.NotCompleted or GalleryLevelStatus.Completed;
+    public static bool IsPlayed(this GalleryLevel level) =>
+        level.Status is GalleryLevelStatus.NotCompleted or GalleryLevelStatus.Completed;
 
     public static bool IsPlayedVisual(this GalleryLevel level) =>
         level.VisualStatus is GalleryLevelStatus.NotCompleted or GalleryLevelStatus.Completed;

@@ -50,7 +50,8 @@ internal static class GalleryPageExtensions
             return false;
 
         return page.Status == GalleryPageStatus.Completed
-            || (page.Levels.Count == otherPage.Levels.Count && page.Levels.Zip(otherPage.Levels).All(pair => pair.First.IsEqual(pair.Second)));
+            || (page.Levels.Count == otherPage.Levels.Count
+                && page.Levels.Zip(otherPage.Levels).All(pair => pair.First.IsEqual(pair.Second)));
     }
 
     public static bool NotEqual(this GalleryPage page, GalleryPage otherPage) => !page.IsEqual(otherPage);
