@@ -46,6 +46,26 @@ public sealed class WinJourneys
     }
 
     [Fact]
+    public void WithTheGalleryOpenTheScreenLeadsThereAndPlaysOnlyTheNewStars()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        var reward = Reward.Of(new ConsumablePack(CommonItems.Coin, 15), new ConsumablePack(CommonItems.Wand, 1));
+        var model = new WinScreenModel(game.Get<GameplayManager>().LevelInfo, new RewardModel([reward], "journey"), reward)
+        {
+            MetaAvailable = true,
+            MetaStars = 2,
+            PreviousMetaStars = 1,
+        };
+
+        game.Finish(game.Get<WindowManager>().Show(model).ShowCompletion);
+        game.Picture("results/win-replay", settleSeconds: 3);
+        Assert.Equal((1, false), (ResultSteps.TimesPlayed("star"), game.CanClick("win.next")));
+        game.Click("win.home");
+        Assert.False(game.Finish(model.ResultSource.Task));
+    }
+
+    [Fact]
     public void ARewardOutlivesAKillAsTheScreenOpensAndArrivesOnce()
     {
         using var game = Journey.Launch(Player.AtLevel(3));
@@ -60,7 +80,7 @@ public sealed class WinJourneys
         game.KillAndRelaunch();
         game.UntilBoardIsReady();
         game.EnterGallery();
-        game.Click(RewardScreenModel.DefaultFooter);
+        game.Click("Collect");
         game.SeesNo<RewardScreen>();
         game.Relaunch();
         Assert.Equal(coins + reward, game.Balance(CommonItems.Coin));
