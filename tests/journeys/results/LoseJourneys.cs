@@ -43,7 +43,9 @@ public sealed class LoseJourneys
 
         game.Wait(3);
         var revives = game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event == "lose_screen_continue");
-        Assert.Equal(["free 0 out_of_time", $"hard {price} out_of_time"], revives.Select(line => $"{line["source"]} {line["price"]} {line["reason"]}"));
+        Assert.Equal(
+            ["free 0 out_of_time", $"hard {price} out_of_time"],
+            revives.Select(line => $"{line["source"]} {line["price"]} {line["reason"]}"));
     }
 
     [Fact]

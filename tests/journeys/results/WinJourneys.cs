@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.UI;
+using Game.Meta;
 using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.Results;
@@ -46,7 +47,18 @@ public sealed class WinJourneys
     }
 
     [Fact]
-    public void WithTheGalleryOpenTheScreenLeadsThereAndPlaysOnlyTheNewStars()
+    public void TheWinThatOpensTheGalleryLeadsThere()
+    {
+        using var game = Journey.Launch(Player.AtLevel(10));
+        var states = game.Get<IGameStateHolder>();
+        game.UntilBoardIsReady();
+        game.Get<GameplayManager>().BoardController.ForceEndGame().Forget();
+        game.Click("win.home");
+        game.Until(() => states.CurrState == typeof(MetaState), "the gallery");
+    }
+
+    [Fact]
+    public void AReplayCelebratesOnlyItsNewStars()
     {
         using var game = Journey.Launch(Player.AtLevel(3));
         game.UntilBoardIsReady();

@@ -10,7 +10,10 @@ internal sealed class NotificationScheduler(NotificationManager notificationMana
     [EventHandler(TransactionEvent.COMPLETE)]
     private void OnTransactionComplete(Transaction transaction)
     {
-        if (livesManager.IsInitialized && transaction.Packs.Any(pack => pack.Reference == livesManager.Lives) && livesManager.MissingLives > 0)
+        if (!livesManager.IsInitialized || !transaction.Packs.Any(pack => pack.Reference == livesManager.Lives))
+            return;
+
+        if (livesManager.MissingLives > 0)
             notificationManager.Schedule(DelaySeconds);
     }
 }

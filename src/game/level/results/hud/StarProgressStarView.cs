@@ -15,10 +15,11 @@ internal sealed class StarProgressStarView : Component
     {
         var gold = Kit.Icon(Icons.Star, size);
         var socket = Kit.Icon(Icons.StarEmpty, size).Named("Star").With(gold).Node;
+        var fall = new Clip(0.6f).Scale(gold, [1, 1.5f, 1.1f, 0]).MoveY(gold, [0, 30, -30, -150]).Rotate(gold, 0, -120, Ease.InQuad);
         var animator = socket.Add<Animator>()
             .State(ACTIVE, new Clip(0.01f).Scale(gold, 1, 1))
             .State(LOST, new Clip(0.01f).Scale(gold, 0, 0))
-            .State(LOSE, new Clip(0.6f).Scale(gold, [1, 1.5f, 1.1f, 0]).MoveY(gold, [0, 30, -30, -150]).Rotate(gold, 0, -120, Ease.InQuad));
+            .State(LOSE, fall);
         return socket.Add(new StarProgressStarView { _animator = animator });
     }
 

@@ -11,8 +11,8 @@ internal sealed partial class StarProgressView
         StarProgressStarView[] stars = [StarAt(0.23f), StarAt(0.59f), StarAt(0.94f)];
         bar.With([.. stars]);
 
-        var fixedStars = Kit.Pill(440, 76).Named("Three stars").With(
-            Kit.Icon(Icons.Star, StarSize).At(-130, 4), Kit.Icon(Icons.Star, StarSize).At(0, 4), Kit.Icon(Icons.Star, StarSize).At(130, 4));
+        var fixedStars = Kit.Pill(440, 76).Named("Three stars")
+            .With([.. Enumerable.Range(-1, 3).Select(place => Kit.Icon(Icons.Star, StarSize).At(place * 130, 4))]);
         var root = new Node("Star progress", bar, fixedStars).Sized(BarWidth + 60, 130);
         return root.Add(new StarProgressView
         {

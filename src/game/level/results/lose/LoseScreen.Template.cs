@@ -45,6 +45,7 @@ internal sealed partial class LoseScreen
         var free = Kit.Button("lose.revive.free", Tone.Go, 640).Breathing();
         free.With(new Node("Arrow seat").Sized(0).At(Anchor.UpperCenter, -230).AddAnchor(REVIVE_ANCHOR));
         var paid = Kit.PriceButton(570);
+        var price = new SingleConsumablePackView { _image = paid.Content.GetInChildren<Image>(), _label = paid.Label };
         var invitation = Kit.Text("lose.revive", 64, Tone.Gold.Lettering).Node;
         invitation.SetParent(paid.Content);
         invitation.SiblingIndex = 0;
@@ -77,7 +78,7 @@ internal sealed partial class LoseScreen
             _reviveStashContainer = stash,
             _headerContainer = difficulty,
             _reviveAmount = amount,
-            _revivePackView = paid.Node.Add(new SingleConsumablePackView { _image = paid.Content.GetInChildren<Image>(), _label = paid.Label }),
+            _revivePackView = paid.Node.Add(price),
             _freeRevivePackView = free.Node.Add<SingleConsumablePackView>(),
             _adsButton = ad.WithPlacement(),
             _moduleInjector = dialog.Node.Add<UIModuleInjector>(),

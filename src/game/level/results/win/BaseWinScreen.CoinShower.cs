@@ -97,7 +97,8 @@ internal abstract partial class BaseWinScreen<T>
     }
 
     private bool CanShowCoinShower(CoinShowerOfferModel offer) =>
-        offer.IsBonusActive && !_adInProgress && Model.CanWatchAd && Model.GetAdBonusCoins(offer.CoinMultiplier) > 0 && Placement is not null;
+        offer.IsBonusActive && !_adInProgress && Model.CanWatchAd
+        && Model.GetAdBonusCoins(offer.CoinMultiplier) > 0 && Placement is not null;
 
     private void ClearCoinShowerView()
     {

@@ -117,7 +117,8 @@ internal sealed class PictureContour
 
         CalculateDistances(distances, Width, Height);
         token.ThrowIfCancellationRequested();
-        return Array.ConvertAll(distances, distance => new Color32(255, 255, 255, (byte)MathF.Round(255 * AlphaAt(distance * UnitsPerPixel))));
+        return Array.ConvertAll(
+            distances, distance => new Color32(255, 255, 255, (byte)MathF.Round(255 * AlphaAt(distance * UnitsPerPixel))));
     }
 
     private int IndexOf(Vector2Int offset) => (offset.Y + 1) * GridWidth + offset.X + 1;

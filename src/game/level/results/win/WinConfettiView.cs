@@ -17,7 +17,8 @@ internal sealed class WinConfettiView : Component
         var right = Kit.Confetti(80).At(Anchor.MiddleRight, -80, 100).Rotated(25);
         var confetti = Kit.Group(left, right).Stretch().Inactive();
         var root = new Node("Win confetti", confetti).Stretch();
-        return root.Add(new WinConfettiView { _confetti = confetti, _animator = root.Add<Animator>().State(SHOW, Motion.FadeIn(confetti)) });
+        var animator = root.Add<Animator>().State(SHOW, Motion.FadeIn(confetti));
+        return root.Add(new WinConfettiView { _confetti = confetti, _animator = animator });
     }
 
     protected override void OnDisable() => CancellationUtil.CancelAndDispose(ref _cancellation);

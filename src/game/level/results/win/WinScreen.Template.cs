@@ -15,7 +15,7 @@ internal sealed partial class WinScreen
         var canvas = Kit.Group(glow, outline, icon);
         canvas.Add(new RectMask { Radius = 12 });
 
-        var bonus = Kit.Group(Kit.Sparkles(FrameSide, FrameSide, 14), Kit.Tag("win.bonus", Tone.Gold, 420, 100).At(0, -FrameSide / 2));
+        var bonus = Kit.Group(Kit.Sparkles(FrameSide, FrameSide, 14), Kit.Tag("win.bonus", Tone.Gold, 420, 100).At(0, 36 - FrameSide / 2));
         var boosterTimer = Kit.Timer(260, height: 66).At(0, -130);
         var booster = Kit.Group(Kit.Icon(CommonItems.RewardMultiplier, 220), boosterTimer).At(FrameSide / 2 + 10, -FrameSide / 2 + 170);
         var picture = Kit.Frame(FrameSide, canvas).With(bonus, booster);

@@ -1,0 +1,130 @@
+using Game.CoreKernel.Gemlace.UI;
+using Gemlace.Journeys.Economy;
+
+namespace Gemlace.Journeys.Results;
+
+public sealed class AdRewardJourneys
+{
+    [Fact]
+    public void EachFinishedAdAddsTheBaseCoinsUntilTheLimit()
+    {
+        using var game = Launch(Player.AtLevel(3));
+        var coins = game.Balance(CommonItems.Coin);
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        var (model, reward) = (screen.Model, screen.Model.CoinsIn(screen.Model.Packs));
+        game.Picture("results/win-ad", settleSeconds: 1.4);
+
+        ClickAd(game, screen._parts.AdsButton);
+        game.CloseAd();
+        Assert.Equal(coins + reward, game.Balance(CommonItems.Coin));
+
+        for (var watched = 1; watched <= model.RewardsAdMultiplier; watched++)
+        {
+            ClickAd(game, screen._parts.AdsButton);
+            game.WatchAd();
+            game.SeesText($"+{reward * (watched + 1)}");
+            game.CounterShows(CommonItems.Coin, coins + reward * (watched + 1));
+        }
+
+        Assert.False(game.CanClick("Ad button"));
+        game.Picture("results/win-multiplied");
+    }
+
+    [Fact]
+    public void OnlyAFinishedAdRevives()
+    {
+        using var game = Launch(Player.AtLevel(3));
+        game.Get<IProfileManager>().Get<CoreLoseProfile>().LoseForFreeRevive = true;
+        game.Replay(level => level.SetTimer(90));
+        game.Wait(3);
+        var coins = game.Balance(CommonItems.Coin);
+
+        var screen = game.RunOutOfTime();
+        game.Picture("results/lose-ad");
+        ClickAd(game, screen._adsButton);
+        game.CloseAd();
+        Assert.False(screen.Model.Result.Task.IsCompleted);
+
+        ClickAd(game, screen._adsButton);
+        game.WatchAd();
+        game.UntilBoardIsReady();
+        Assert.Equal(coins, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
+    public void AStarClaimedAtACheckpointPaysAWinAndCountsAtTheEnd()
+    {
+        using var game = Launch(WithIncentStars());
+        var (stars, clock) = (game.Get<GameplayIncentStarsManager>(), game.Get<GameTimeManager>());
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click("Incent stars");
+        game.Click("adstars.play");
+
+        game.SolveBoard(until: () => stars.ReachedCheckpoints > 0);
+        var window = game.Opened<AdStarsWindow, AdStarsWindowModel>();
+        var timeLeft = clock.Countdown;
+        game.Picture("results/ad-stars", settleSeconds: 1.2);
+        ClickAd(game, window._claimButton);
+        game.WatchAd();
+
+        var prize = game.Opened<IntermediateWinScreen, IntermediateWinScreenModel>().Model;
+        Assert.Equal((coins + prize.CoinsIn(prize.Packs), timeLeft), (game.Balance(CommonItems.Coin), clock.Countdown));
+        game.Picture("results/star-claimed", settleSeconds: 2);
+        game.Back();
+        game.UntilBoardIsReady();
+        game.Picture("results/hud-incent");
+
+        game.Get<WinLoseManager>().Exit(WinLoseManager.SettingsExitSource).Forget();
+        game.Click("adstars.lose.back");
+        game.SeesNo<LoseScreen>();
+
+        game.Get<GameplayManager>().BoardController.ForceEndGame().Forget();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        Assert.Equal(2, screen._headerStars.Count(star => star.ActiveInHierarchy));
+        game.Picture("results/win-incent", settleSeconds: 2);
+    }
+
+    [Fact]
+    public void AFreeStarNeedsNoAdAndCannotBeRefused()
+    {
+        using var game = Launch(WithIncentStars());
+        var stars = game.Get<GameplayIncentStarsManager>();
+        stars.RequestFreeStar();
+        game.SolveBoard(until: () => stars.ReachedCheckpoints > 0);
+        game.Opened<AdStarsWindow, AdStarsWindowModel>();
+
+        game.Back();
+        game.Wait(1);
+        Assert.False(game.CanClick("Close"));
+        game.Click("adstars.claim.free");
+        game.Click("adstars.continue");
+        Assert.Equal(2, stars.CurrentStars);
+    }
+
+    /// <summary>Without ad tickets, which would stand in for the ads.</summary>
+    private static Journey Launch(Player player)
+    {
+        var game = Journey.Launch(player);
+        game.UntilBoardIsReady();
+        if (game.Balance(CommonItems.TokenAds) is > 0 and var tickets)
+            game.Credit(new ConsumablePack(CommonItems.TokenAds, -tickets));
+        return game;
+    }
+
+    /// <summary>Outside the move-stars cohort, on a timed level of three stars.</summary>
+    private static Player WithIncentStars() => Player.AtLevel(3).BeforeLaunch(game =>
+    {
+        game.Server.Schedule.Tests.Edit(ExperimentsManager.META_STAR_PROGRESSION_TEST_ID, test => test with { Cohort = "A" });
+        var saga = Assets.Single<SagaAsset>().Config;
+        saga.Pages[0].SetIncentStarsToUnlockNext(1);
+        saga.Entries[2].SetIncentStars(3);
+        saga.Entries[2].SetTimer(600);
+    });
+
+    private static void ClickAd(Journey game, AdvertPlacementView button)
+    {
+        game.Until(() => button.Status == AdvertStatus.Ready, "an ad to be ready");
+        game.Click(button.Node);
+    }
+}
