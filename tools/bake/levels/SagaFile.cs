@@ -53,6 +53,7 @@ internal static class SagaFile
             chain,
             $"\"previousPageId\": \"Stage_{index - 1}\"",
             $"\"levelsToUnlockNext\": {ordinary - 1}, \"metaStarsToUnlockNext\": {2 * ordinary}",
+            $"\"incentStarsToUnlockNext\": {ordinary}",
             $"\"completeReward\": {{ \"$type\": \"ConsumablePack\", \"reference\": \"{Coin}\", \"amount\": {200 + 25 * index} }}",
             $"\"unlockCost\": [\"{Coin}\", {900 + 100 * index}]");
     }
@@ -65,6 +66,7 @@ internal static class SagaFile
             $"\"boardSize\": \"{Sizes.First(size => level.Board.Layout.Count >= size.Cells).Size}\"",
             $"\"moves3Stars\": {level.Moves3Stars}, \"moves2Stars\": {level.Moves2Stars}",
             design.Is(LevelKind.Hard) ? "\"difficulty\": \"Hard\"" : null,
+            page > 0 && design.Is(LevelKind.Hard) ? "\"incentStars\": 3" : null,
             design.Is(LevelKind.Timed) ? $"\"timer\": {level.TimeLimit}" : null,
             Flag("segmented", design.Is(LevelKind.Segmented)),
             Flag("premium", design.Is(LevelKind.Premium)),
