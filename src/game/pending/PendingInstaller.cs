@@ -14,9 +14,7 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
-        container.Bind<PendingPurchaseAccessPolicy>().BehindInterfaces();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
-        container.Bind<PendingBankManager>().BehindInterfaces().IfNotBound();
         container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
         container.Bind<OfferManager>().IfNotBound();
         container.Bind<EnergyManager>();

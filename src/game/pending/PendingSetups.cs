@@ -5,9 +5,7 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
 {
     private static readonly (SetupID Id, SetupID[] Dependencies)[] Awaited =
     [
-        (SetupID.Inventory, []),
         (SetupID.Leaderboard, [SetupID.Profile]),
-        (SetupID.Billing, [SetupID.Profile]),
         (SetupID.PushNotifications, [SetupID.Analytics]),
     ];
 

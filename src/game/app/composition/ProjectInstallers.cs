@@ -4,10 +4,12 @@ using Core.Consent;
 using Core.Fly;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
+using Game.Bank;
 using Game.Gallery;
 using Game.Meta;
 using Game.Pending;
 using Game.Players;
+using Game.Purchasing;
 using Game.Score;
 
 namespace Game;
@@ -81,6 +83,10 @@ internal static class ProjectInstallers
         new MetaHostInstaller(),
 
         // Store, offers and ads
+        Assets.Single<PurchasingSettingsInstaller>(),
+        new PurchasingInstaller(),
+        Assets.Single<BankSettingsInstaller>(),
+        new BankInstaller(),
         new AmazonInstaller(),
         new GDPRInstaller(),
         Assets.Single<AdvertSettingsInstaller>(),

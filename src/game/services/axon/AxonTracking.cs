@@ -17,5 +17,32 @@ internal static class AxonTracking
             ["status"] = status,
         });
 
+    public static void CheckoutStarted(this IAxonTracker? tracker, AxonItem item, string? currency, string? screen, string? category) =>
+        tracker?.Track("begin_checkout", new Dictionary<string, string>
+        {
+            ["currency"] = currency ?? "",
+            ["value"] = Total(item),
+            ["item_id"] = item.ID,
+            ["screen"] = screen ?? "",
+            ["category"] = category ?? "",
+        });
+
+    public static void PurchaseCompleted(
+        this IAxonTracker? tracker, AxonItem item, string? currency, string? transactionID, string? storeID, string? screen, string? category) =>
+        tracker?.Track("purchase", new Dictionary<string, string>
+        {
+            ["currency"] = currency ?? "",
+            ["value"] = Total(item),
+            ["item_id"] = item.ID,
+            ["transaction_id"] = transactionID ?? "",
+            ["shipping"] = "0",
+            ["tax"] = "0",
+            ["store_id"] = storeID ?? "",
+            ["screen"] = screen ?? "",
+            ["category"] = category ?? "",
+        });
+
+    private static string Total(AxonItem item) => (item.Price * item.Quantity).ToString("0.####", CultureInfo.InvariantCulture);
+
     private static Dictionary<string, string> Value(int value) => new() { ["value"] = value.ToString(CultureInfo.InvariantCulture) };
 }

@@ -1,0 +1,47 @@
+namespace Game.Purchasing;
+
+/// <summary>
+/// The one way to buy a product. Ask <see cref="IPurchaseAccessPolicy"/> first, and after a success store the rewards
+/// before awaiting anything: from then on they are the seller's to grant.
+/// </summary>
+internal sealed class PurchaseProxy(
+    PurchaseManager store, AghanimStoreController web, PaymentLinksManager paymentLinks, RewardManager rewardManager)
+{
+    public bool ExternalPaymentAvailable => web.IsAvailable;
+
+    /// <summary>The price in the channel that the player uses.</summary>
+    public string GetActualPrice(Product product) =>
+        paymentLinks.GetPaymentType(product) == PaymentType.Store ? store.GetLocalizedPrice(product) : web.GetPrice(product);
+
+    /// <summary>The web price and its benefit where the product is sold there, else the store's price.</summary>
+    public string GetPrice(Product product, out string benefitValue)
+    {
+        var isSoldOnWeb = web.IsAvailable && web.CanProcessProduct(product);
+        benefitValue = isSoldOnWeb ? web.GetBenefitValue(product) : "";
+        return isSoldOnWeb ? web.GetPrice(product) : store.GetLocalizedPrice(product);
+    }
+
+    public async Task<PurchaseResult> Purchase(
+        string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default) =>
+        await paymentLinks.TryShowPaymentVariants(product) == PaymentType.PaymentLink && web.CanProcessProduct(product)
+            ? await web.Purchase(source, product, statistic, cancellationToken)
+            : await store.Purchase(source, product, statistic, cancellationToken);
+
+    /// <summary>Stores the purchase's bonus, if it has one, to be given once the product's own screen has closed.</summary>
+    public RewardModel? StoreBonusReward(Purchase purchase, string source)
+    {
+        if (purchase.BonusReward is not { } bonus)
+            return null;
+
+        var model = new RewardModel(TransactionType.Paid, purchase.Payload, bonus, source);
+        rewardManager.Store(model);
+        return model;
+    }
+
+    /// <summary>Shows and grants a bonus from <see cref="StoreBonusReward"/>, unless the gallery has offered it meanwhile.</summary>
+    public Task GiveBonusReward(RewardModel? reward) => reward is null
+        ? Task.CompletedTask
+        : rewardManager.Apply(reward, PurchaseScreens.Bonus(reward.Rewards)).HideCompletion.SuppressCancellation();
+
+    public Task GiveBonusReward(Purchase purchase, string source) => GiveBonusReward(StoreBonusReward(purchase, source));
+}

@@ -1,0 +1,103 @@
+using Game.Purchasing;
+
+namespace Game.Bank;
+
+// The three looks of an item. A feature's own view takes one like this: BankItemView.Strip(new AdItemView()).
+internal partial class BankItemView
+{
+    public const string TileAddress = "store/BankTile";
+    public const string StripAddress = "store/BankStrip";
+    public const string BannerAddress = "store/BankBanner";
+
+    public static readonly Vector2 TileSize = new(413, 600);
+    public static readonly Vector2 StripSize = new(1312, 340);
+    public static readonly Vector2 BannerSize = new(1312, 600);
+
+    /// <summary>A drawing over an amount and a price, for a grid of three.</summary>
+    public static T Tile<T>(T view) where T : BankItemView
+    {
+        var icon = Kit.Group().Sized(320, 290).At(Anchor.UpperCenter, 0, -34);
+        var packs = Kit.RewardRow(370, 96, PackView.LineAddress).At(Anchor.UpperCenter, 0, -326);
+        var button = Kit.Button(width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
+        var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, 20, 20).With(Kit.Glow(380, Color.White));
+        var card = Kit.Card(Tone.Cream, 0, 0).Node.With(well, icon, packs, button);
+
+        (view._icon, view._packs) = (icon, packs);
+        return Assemble(view, card, TileSize, button, new PurchasingPriceView(), Anchor.UpperCenter);
+    }
+
+    /// <summary>A full-width row: a drawing, a title over the contents, and a price.</summary>
+    public static T Strip<T>(T view) where T : BankItemView
+    {
+        var icon = Kit.Group().Sized(280).At(Anchor.MiddleLeft, 36);
+        var title = Kit.Title(size: 80).Sized(540, 110).At(Anchor.UpperLeft, 340, -24);
+        var packs = Kit.RewardRow(540, 170, PackView.SmallAddress).At(Anchor.LowerLeft, 340, 30);
+        var button = Kit.Button(width: 370, height: 150).At(Anchor.MiddleRight, -44, 4);
+        var card = Kit.Card(Tone.Neutral, 0, 0).Node.With(Kit.Glow(400, Color.White.WithAlpha(0.6f)).At(Anchor.MiddleLeft, -24), icon, title, packs, button);
+
+        (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
+        return Assemble(view, card, StripSize, button, new PurchasingPriceView(), Anchor.UpperRight);
+    }
+
+    /// <summary>A large card for a bundle or an offer.</summary>
+    public static T Banner<T>(T view, Tone? tone = null, PurchasingPriceView? priceView = null) where T : BankItemView
+    {
+        var light = Kit.Group(Kit.Rays(1300, Color.White.WithAlpha(0.5f)).At(Anchor.MiddleLeft, -390, 20)).Stretch(6);
+        light.Add(new RectMask { Radius = 50 });
+        var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
+        var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
+        var packs = Kit.RewardRow(730, 180, PackView.SmallAddress);
+        var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
+        var button = Kit.Button(width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
+        var card = Kit.Card(tone ?? Tone.Gold, 0, 0, 56).Node.With(light, icon, title, tray, button);
+
+        (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
+        return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft);
+    }
+
+    [Template(TileAddress)]
+    private static Node BuildTile() => Tile(new BankItemView());
+
+    [Template(StripAddress)]
+    private static Node BuildStrip() => Strip(new BankItemView());
+
+    [Template(BannerAddress)]
+    private static Node BuildBanner() => Banner(new BankItemView());
+
+    private static T Assemble<T>(T view, Node card, Vector2 size, KitButton button, PurchasingPriceView priceView, Anchor badgeCorner)
+        where T : BankItemView
+    {
+        var priceIcon = Kit.ItemIcon(button.Node.Height * 0.62f);
+        priceIcon.Node.SetParent(button.Content);
+        priceIcon.Node.SiblingIndex = 0;
+
+        (view._button, view._price, view._priceIcon) = (button.Named("Buy").OnClick(view.Purchase), button.Caption, priceIcon);
+        (view._priceView, view._textAnimator) = (button.WithPrice(priceView), button.Caption.WithLoadingDots());
+        AddBadges(view, card, badgeCorner);
+
+        var root = new Node("Bank item", card.Stretch()).Sized(size.X, size.Y);
+        view._animator = root.Add<Animator>()
+            .On(Enable, Motion.PopIn(card, 0.25f), then: "Idle")
+            .On(Refresh, new Clip(0.01f).Scale(card, 1, 1), then: "Idle")
+            .On(Bounce, Motion.Bump(card, 1.05f), then: "Idle");
+        return root.Add(view);
+    }
+
+    private static void AddBadges(BankItemView view, Node card, Anchor corner)
+    {
+        var extra = Kit.Tag(tone: Tone.Go, width: 320, height: 72).ShownIn(nameof(BankSale.Extra));
+        var badges = Kit.Group(
+            Badge(BankSale.Best, "bank.sale.best", Tone.Pink),
+            Badge(BankSale.Popular, "bank.sale.popular", Tone.Neutral),
+            Badge(BankSale.Sale, "bank.sale.sale", Tone.Stop),
+            Badge(BankSale.Moar, "bank.sale.more", Tone.Plum),
+            extra);
+        var inset = corner == Anchor.UpperLeft ? 40 : corner == Anchor.UpperRight ? -68 : 0;
+        var discount = Kit.Caption(new LocalizationText("store.discount", 0), 58);
+        card.With(badges.Sized(320, 72).At(corner, inset, 22), Kit.Burst(discount, 190).At(Anchor.LowerLeft, 14, 14));
+
+        (view._sale, view._saleValue, view._bonusValue) = (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extra.Target);
+
+        static Node Badge(BankSale sale, string text, Tone tone) => Kit.Tag(text, tone, 320, 72).ShownIn($"{sale}");
+    }
+}

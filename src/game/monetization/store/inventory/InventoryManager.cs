@@ -1,0 +1,144 @@
+namespace Game.Purchasing;
+
+/// <summary>Remembers unfinished purchases across restarts, and takes those paid while nobody waits to their sellers.</summary>
+[Setup(Grant = [SetupID.Inventory])]
+internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHolder stateHolder, PurchasingSettings settings)
+    : ISetupable, ILateTickable
+{
+    public const string INVENTORY_FILE = "Inventory.json";
+
+    private List<IInventoryHandler> _handlers = [];
+    private Inventory? _inventory;
+    private bool _dirty;
+
+    private Inventory Inventory => _inventory ?? throw new InvalidOperationException("The inventory has not been loaded yet.");
+
+    public async Task<bool> Setup()
+    {
+        // After a restart the file may be a frame behind what is in memory.
+        var loaded = _inventory ?? await Load();
+        _inventory ??= loaded;
+        foreach (var handler in _handlers.ToList())
+            ProcessUnhandled(handler);
+
+        Log.Info($"[Inventory] {_inventory}");
+        return true;
+    }
+
+    public Product? GetProduct(string productID) => Inventory.GetProduct(productID);
+
+    public void AddProduct(Product product)
+    {
+        Inventory.AddProduct(product);
+        _dirty = true;
+    }
+
+    public Purchase? GetPurchase(string productID, PaymentStoreId storeId = PaymentStoreId.PlatformStore) =>
+        Inventory.GetPurchase(productID, storeId);
+
+    public void AddPurchase(Purchase purchase)
+    {
+        Log.Info($"[Inventory] Persist purchase: {purchase.Product.ID}");
+        Inventory.AddPurchase(purchase.Clone());
+        _dirty = true;
+    }
+
+    public void RemovePurchase(Purchase purchase)
+    {
+        Inventory.RemovePurchase(purchase);
+        _dirty = true;
+    }
+
+    /// <summary>Finds or makes the record of a paid product, and handles it. A pending record is the caller's to remove.</summary>
+    public Purchase ProcessPurchase(string productID, PaymentStoreId storeId)
+    {
+        Log.Info($"[Inventory] Lookup purchase: {productID}");
+        var purchase = GetPurchase(productID, storeId) ?? CreatePurchase(productID, storeId);
+        HandlePurchase(purchase);
+        return purchase;
+    }
+
+    public void HandlePurchase(Purchase purchase)
+    {
+        _dirty = true;
+        var isHandled = string.IsNullOrEmpty(purchase.Source)
+            || _handlers.FindAll(handler => handler.ID == purchase.Source).Exists(handler => handler.Handle(purchase));
+
+        // Web checkout grants its own.
+        if (purchase.StoreID == PaymentStoreId.PlatformStore && purchase.Product.Reward is { Entries.Count: > 0 } reward)
+            rewardManager.Store(new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY));
+        if (isHandled)
+            return;
+
+        Log.Info($"[Inventory] Persist unhandled purchase: {purchase.Product.ID}");
+        Inventory.AddUnhandled(purchase);
+    }
+
+    /// <summary>The handler gets what has been waiting for it at once, or as soon as the inventory is loaded.</summary>
+    public void AddHandler(IInventoryHandler handler)
+    {
+        if (_handlers.Contains(handler))
+            return;
+
+        _handlers = [.. _handlers.Append(handler).OrderBy(each => each.Priority)];
+        if (_inventory is null)
+            Log.Warning("[Inventory] Handler race condition - inventory is NULL!");
+        else
+            ProcessUnhandled(handler);
+    }
+
+    public void RemoveHandler(IInventoryHandler handler) => _handlers.Remove(handler);
+
+    public void ProcessUnhandled(IInventoryHandler handler)
+    {
+        foreach (var purchase in Inventory.GetUnhandled().Where(purchase => purchase.Source == handler.ID).ToList())
+        {
+            if (!handler.Handle(purchase))
+                continue;
+
+            Log.Info($"[Inventory] Process unhandled purchase: {purchase.Product.ID}");
+            Inventory.RemoveUnhandled(purchase);
+            _dirty = true;
+        }
+    }
+
+    public void LateTick()
+    {
+        if (!_dirty || _inventory is null)
+            return;
+
+        _dirty = false;
+        Persistence.Save(INVENTORY_FILE, Json.Serialize(_inventory));
+    }
+
+    private static async Task<Inventory> Load()
+    {
+        try
+        {
+            var text = Persistence.Exists(INVENTORY_FILE) ? await Persistence.LoadAsync(INVENTORY_FILE) : null;
+            var inventory = string.IsNullOrWhiteSpace(text) ? null : Json.Deserialize<Inventory>(text);
+            inventory?.Validate();
+            return inventory ?? new Inventory();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"[Inventory] Exception while reading: {exception}");
+            return new Inventory();
+        }
+    }
+
+    private Purchase CreatePurchase(string productID, PaymentStoreId storeId)
+    {
+        Log.Info($"[Inventory] Create purchase: {productID}");
+        var product = GetProduct(productID)
+            ?? settings.Config.Get(productID)
+            ?? throw new InvalidOperationException($"[Inventory] Can't create inventory purchase - unknown product id: {productID}");
+        var statistic = new PurchaseStatistic
+        {
+            Category = PurchaseCategory.INVENTORY,
+            Item = "unknown",
+            Screen = stateHolder.CurrState?.FullName?.ToLowerInvariant(),
+        };
+        return new Purchase(null, product, statistic, storeId);
+    }
+}

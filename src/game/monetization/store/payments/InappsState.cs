@@ -1,0 +1,24 @@
+namespace Game.Purchasing;
+
+internal enum InappPurchaseStatus
+{
+    None,
+    Pending,
+
+    /// <summary>Paid and granted. Only the server has yet to hear of it.</summary>
+    Applied,
+}
+
+/// <summary>A web-checkout session that has not been closed on the server.</summary>
+internal sealed class InappsState
+{
+    public PaymentStoreId StoreId { get; set; }
+
+    public InappPurchaseStatus Status { get; set; }
+
+    public string Id { get; set; } = "";
+
+    public string ProductId { get; set; } = "";
+
+    public Purchase Purchase { get; set; } = null!;
+}

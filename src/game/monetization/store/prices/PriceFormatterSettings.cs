@@ -1,0 +1,3 @@
+namespace Game.Purchasing;
+
+internal sealed class PriceFormatterSettings : RemoteConfigSettings<PriceFormatterConfig>;

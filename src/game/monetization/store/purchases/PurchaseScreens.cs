@@ -1,0 +1,28 @@
+namespace Game.Purchasing;
+
+/// <summary>The screens that every seller shows around a purchase.</summary>
+internal static class PurchaseScreens
+{
+    public static TimeoutScreenModel Waiting(int seconds) =>
+        new(seconds) { AwaitText = "purchase.purchasing.text", AbortText = "purchase.purchasing.button" };
+
+    public static RewardScreenModel Purchased(Reward reward) => new(reward)
+    {
+        Header = "rewardScreen.purchase.header",
+        Notice = "rewardScreen.purchase.description",
+        Footer = RewardScreenModel.DefaultFooter,
+    };
+
+    /// <summary>For the coins that web checkout adds.</summary>
+    public static RewardScreenModel Bonus(IEnumerable<Reward> rewards) =>
+        new(rewards, [RewardIconView.Injection(RewardIconView.Gift)])
+        {
+            Header = "paymentlinks.bonus.header",
+            Notice = "paymentlinks.bonus.desc",
+            Footer = "paymentlinks.bonus.continue",
+        };
+
+    public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
+
+    public static AlertWindowModel Offline() => new("nointernet.header", "nointernet.text", new NoConnectionAlertIcon());
+}

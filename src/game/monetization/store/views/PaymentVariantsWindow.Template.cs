@@ -1,0 +1,58 @@
+namespace Game.Purchasing;
+
+internal sealed partial class PaymentVariantsWindow
+{
+    private const float CardWidth = 480;
+    private const float CardHeight = 880;
+
+    [Template(PaymentVariantsWindowModel.Address)]
+    private static Node Build()
+    {
+        PaymentVariantView[] views = [StoreCard(), WebCard()];
+        var dialog = Kit.Dialog("paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]));
+        return dialog.Add(new PaymentVariantsWindow { _views = views });
+    }
+
+    private static StorePaymentVariantView StoreCard()
+    {
+        var pay = Kit.Button(tone: Tone.Gold, width: 410).Named("Pay in the store");
+        var note = Kit.Message("paymentlinks.variants.store_note", 52).Sized(420, 170).At(Anchor.LowerCenter, 0, 230);
+        var view = Card(Tone.Plum, "paymentlinks.variants.store", "store/art/pay-store", pay, note)
+            .Add(new StorePaymentVariantView { _price = pay.Caption });
+        pay.Clicked += view.OnButtonClick;
+        return view;
+    }
+
+    private static AghanimPaymentVariantView WebCard()
+    {
+        var pay = Kit.Button(width: 410).Named("Pay on the web").Breathing();
+        var bonus = Kit.Text(default, 84, Ink.Gold);
+        var fullPrice = PriceKit.StruckPrice(230, 72);
+        var discount = Kit.Caption(new LocalizationText("store.discount", 0), 62);
+        var card = Card(
+            Tone.Neutral,
+            "paymentlinks.variants.web",
+            "store/art/pay-web",
+            pay,
+            Kit.Strip(420, 100, 10, Kit.Icon(Icons.Coin, 96), bonus).At(Anchor.LowerCenter, 0, 310),
+            fullPrice.At(Anchor.LowerCenter, 0, 225),
+            Kit.Burst(discount, 210).At(Anchor.UpperRight, 50, -110));
+
+        var view = card.Add(new AghanimPaymentVariantView
+        {
+            _price = pay.Caption, _sourcePrice = fullPrice, _discount = discount.Localized(), _bonus = bonus,
+        });
+        pay.Clicked += view.OnButtonClick;
+        return view;
+    }
+
+    private static Node Card(Tone tone, string title, string art, KitButton pay, params ReadOnlySpan<Node> extras) =>
+        Kit.Card(tone, CardWidth, CardHeight).Node.With(
+        [
+            Kit.Caption(title, 68).Band(Anchor.UpperCenter, 100, 24, 20),
+            Kit.Glow(520, Color.White.WithAlpha(0.4f)).At(Anchor.MiddleCenter, 0, 150),
+            Kit.Icon(art, 330).At(Anchor.MiddleCenter, 0, 150),
+            pay.At(Anchor.LowerCenter, 0, 40),
+            .. extras,
+        ]);
+}

@@ -1,0 +1,56 @@
+namespace Game.Purchasing;
+
+/// <summary>The looks of prices in real money, for any seller's templates.</summary>
+internal static class PriceKit
+{
+    private const string Loading = "...";
+
+    /// <summary>Puts a price on a button that has no caption. The view then calls <c>price.Initialize(product)</c>.</summary>
+    public static PurchasingPriceView WithPrice(this KitButton button) => button.WithPrice(new PurchasingPriceView());
+
+    /// <summary>The same for a price view of your choice. Its tags rise above the button by a third of its height.</summary>
+    public static T WithPrice<T>(this KitButton button, T view) where T : PurchasingPriceView
+    {
+        const string bonus = PurchasingPriceView.WebBonus, discount = PurchasingPriceView.WebDiscount;
+        const string sale = OverwritePurchasingPriceView.Overwrite, saleWithBonus = OverwritePurchasingPriceView.OverwriteBonus;
+
+        var (width, height) = (button.Node.Width, button.Node.Height);
+        var (tagWidth, tagHeight) = (Math.Clamp(width * 0.52f, 180, 260), 62);
+        var price = Kit.Text(default, MathF.Round(height * 0.49f), button.Tone.Lettering).Stretch(20, 12, 20, 12).Localized();
+        var source = StruckPrice(tagWidth, tagHeight).ShownIn(discount, sale, saleWithBonus);
+        var benefit = Kit.Tag(tone: Tone.Neutral, width: tagWidth, height: tagHeight).ShownIn(bonus, saleWithBonus);
+        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit).At(Anchor.UpperCenter, 0, tagHeight * 0.72f);
+        var root = new Node("Price", price, tags).Stretch();
+        button.Face.With(root);
+
+        view._paymentTypeState = root.WithStates(PurchasingPriceView.InApp, bonus, discount, sale, saleWithBonus);
+        (view._price, view._sourcePrice, view._benefitValue) = (price, source, benefit.Target);
+        (view._textAnimator, view._sourceTextAnimator) = (price.WithLoadingDots(), source.WithLoadingDots());
+        return root.Add(view);
+    }
+
+    /// <summary>A price with a line through it, on a dark capsule. Returns its text; its node is the capsule.</summary>
+    public static LocalizationModule StruckPrice(float width, float height)
+    {
+        var label = Kit.Caption(size: Math.Max(Kit.SmallestType, height * 0.74f)).Stretch(14, 0, 14, 2);
+        var stroke = Kit.Shape(Tone.Stop.Top, width * 0.74f, 6, 3).Node.Rotated(7);
+        return Kit.Pill(width, height).Named("Full price").With(label, stroke).Node.Add(new LocalizationModule { Target = label });
+    }
+
+    public static TextAnimator WithLoadingDots(this LocalizationModule price) =>
+        price.Node.Add(new TextAnimator { _text = price.Target, _textValue = Loading, Enabled = false });
+
+    /// <summary>Shows the price, or dots while there is none.</summary>
+    public static void ShowPrice(this LocalizationModule label, string? price, TextAnimator? dots = null)
+    {
+        dots?.Enabled = string.IsNullOrEmpty(price);
+        label.UpdateText(string.IsNullOrEmpty(price) ? Loading : price);
+    }
+
+    /// <summary>
+    /// A place for the switch between the store and the web. The window initialises it as an
+    /// <see cref="IUIModuleInitializable"/>; it stays empty until payment links are active.
+    /// </summary>
+    public static PaymentVariantsCheckboxInjector CheckboxSlot() =>
+        Kit.Column(0).Named("Payment").AsModuleRoot(PaymentVariantsCheckboxInjection.Root).Add<PaymentVariantsCheckboxInjector>();
+}

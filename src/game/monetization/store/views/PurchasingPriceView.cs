@@ -1,0 +1,62 @@
+namespace Game.Purchasing;
+
+/// <summary>A product's price in the channel that the player uses, with what the web adds. Made by <see cref="PriceKit"/>.</summary>
+internal class PurchasingPriceView : BehaviourListener
+{
+    public const string InApp = "inapp";
+    public const string WebBonus = "web_bonus";
+    public const string WebDiscount = "web_discount";
+
+    internal StateViewContainer? _paymentTypeState;
+    internal LocalizationModule? _price;
+    internal LocalizationModule? _sourcePrice;
+    internal TextAnimator? _textAnimator;
+    internal TextAnimator? _sourceTextAnimator;
+    internal Label? _benefitValue;
+
+    [Inject] private PurchaseProxy _purchaseProxy = null!;
+    [Inject] private PaymentLinksManager _paymentLinks = null!;
+
+    private PaymentType _paymentType;
+    private Product? _product;
+
+    public BenefitType BenefitType { get; private set; }
+
+    public bool IsInAppPayment => _paymentType != PaymentType.PaymentLink;
+
+    public override bool IsListenerActive => this.IsAlive() && Node.ActiveInHierarchy;
+
+    [Inject]
+    protected PurchaseManager PurchaseManager { get; private set; } = null!;
+
+    public void Initialize(Product product)
+    {
+        _product = product;
+        Refresh();
+    }
+
+    /// <summary>The price that is shown struck out.</summary>
+    protected virtual string GetSourcePrice() => PurchaseManager.GetLocalizedPrice(_product);
+
+    protected virtual string ChooseState() => IsInAppPayment ? InApp : BenefitType == BenefitType.Bonus ? WebBonus : WebDiscount;
+
+    protected override void OnEnable() => Refresh();
+
+    // A success too: the first payment on the web changes both the discount and the benefit.
+    [EventHandler(PurchaseEvent.READY)]
+    [EventHandler(PurchaseEvent.PAYMENT_TYPE_CHANGED)]
+    [EventHandler(PurchaseEvent.SUCCESS, priority: 1)]
+    protected void Refresh()
+    {
+        if (_product is null)
+            return;
+
+        (_paymentType, BenefitType) = (_paymentLinks.GetPaymentType(_product), _paymentLinks.GetBenefitType());
+        _paymentTypeState?.State = ChooseState();
+
+        var webPrice = _purchaseProxy.GetPrice(_product, out var benefit);
+        _price?.ShowPrice(IsInAppPayment ? PurchaseManager.GetLocalizedPrice(_product) : webPrice, _textAnimator);
+        _sourcePrice?.ShowPrice(GetSourcePrice(), _sourceTextAnimator);
+        _benefitValue?.Text = benefit;
+    }
+}

@@ -1,0 +1,126 @@
+using Gemlace.Platform;
+
+namespace Game.Purchasing;
+
+// One purchase: a session is made and its page opened. How it ended is learnt when the player comes back.
+internal sealed partial class AghanimStoreController
+{
+    /// <summary>Seconds before the wait screen lets the player give up.</summary>
+    private const int SCA_TIMEOUT = 300;
+
+    private Purchase? _purchase;
+    private CompletionSource<PurchaseResult>? _purchaseCompletion;
+
+    public async Task<PurchaseResult> Purchase(
+        string source, Product product, PurchaseStatistic statistic, CancellationToken cancellation = default)
+    {
+        Log.Info($"{Tag} {StoreId} Initiated: {product.ID} from {source}");
+        var purchase = new Purchase(source, product, statistic, StoreId, BonusFor(product));
+        statistic.Screen = stateHolder.CurrState?.Name;
+        if (!Device.IsNetworkReachable)
+            return new PurchaseResult(purchase, PurchaseStatus.Failure, PurchaseFailureReason.PurchasingUnavailable);
+
+        if (_purchase is not null)
+        {
+            Log.Warning($"{Tag} Already in progress! Can't perform any purchases before previous purchase is complete");
+            return new PurchaseResult(purchase, PurchaseStatus.Failure);
+        }
+
+        var completion = _purchaseCompletion = new CompletionSource<PurchaseResult>();
+        _purchase = purchase;
+        using var screen = PurchaseScreens.Waiting(SCA_TIMEOUT);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, screen.TimeoutCancellationToken);
+        try
+        {
+            inventory.AddPurchase(purchase);
+            dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.START, purchase));
+            windowManager.Show(screen);
+            await CreateSession(purchase, GetPriceDiscountPercent(), cancellation);
+            return await completion.Task.WithCancellation(linked.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The session stays open, so a payment made later is granted by a later check.
+            Log.Warning($"{Tag} Cancelled: {product.ID}");
+            return new PurchaseResult(purchase, PurchaseStatus.Timeout);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"{Tag} Exception: {product.ID}");
+            Log.Warning(exception.ToString());
+            return new PurchaseResult(purchase, PurchaseStatus.Failure);
+        }
+        finally
+        {
+            (_purchase, _purchaseCompletion) = (null, null);
+        }
+    }
+
+    private static PaymentLinksCreateSessionResponse? ReadSession(string text)
+    {
+        try
+        {
+            var session = Json.Deserialize<PaymentLinksCreateSessionResponse>(text);
+            Log.Warning($"{Tag} Response \n{text}");
+            return session;
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            Log.Warning($"{Tag} Can't parse PaymentLinksCreateSessionResponse {exception.Message}");
+            return null;
+        }
+    }
+
+    private Reward? BonusFor(Product product) => settings.BonusItem is { } item && GetBonusForPurchase(product) is > 0 and var amount
+        ? Reward.Of(new ConsumablePack(item, amount))
+        : null;
+
+    private async Task CreateSession(Purchase purchase, int storeDiscount, CancellationToken cancellation)
+    {
+        var (product, provider) = (purchase.Product, purchase.StoreID);
+        var (price, currency) = (purchaseManager.GetLocalizedPriceWithDiscount(product, storeDiscount), purchaseManager.GetIso(product));
+        if (price < 1 || string.IsNullOrWhiteSpace(currency))
+        {
+            Log.Warning($"{Tag} {provider} can't create session with invalid priceDetails for product '{product.ID}': "
+                + $"price={price}, currency='{currency}'");
+            OnPurchaseFailure(purchase, PurchaseFailReason.StoreRequest);
+            return;
+        }
+
+        var response = await client.CreateSession(purchase, price, currency, cancellation);
+        if (!response.IsSuccess)
+        {
+            Log.Warning($"{Tag} {provider} request create session error: {response.Error}\n{response.Text}");
+            OnPurchaseFailure(purchase, PurchaseFailReason.InternetNotReachable);
+            return;
+        }
+
+        if (ReadSession(response.Text) is not { PurchaseId: { Length: > 0 } id, Url: { } url } || !CheckoutClient.IsPaymentPage(url))
+        {
+            OnPurchaseFailure(purchase, PurchaseFailReason.Unknown);
+            return;
+        }
+
+        Payments.StartInappPurchase(id, product.ID, purchase, provider);
+        profileManager.Save();
+        dispatcher.Dispatch(new AghanimEvent(AghanimEvent.START_PURCHASE));
+        Application.OpenUrl(new Uri(url).AbsoluteUri);
+    }
+
+    private void OnPurchaseFailure(Purchase purchase, PurchaseFailReason reason)
+    {
+        Log.Warning($"{Tag} Failure with reason: {reason}");
+        inventory.RemovePurchase(purchase);
+        AnswerCaller(purchase, PurchaseStatus.Failure);
+        dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.FAILURE, purchase));
+    }
+
+    private bool IsAwaited(Purchase purchase) => _purchase?.Payload == purchase.Payload;
+
+    // An older session that ends must not answer for the one that the player is waiting on.
+    private void AnswerCaller(Purchase purchase, PurchaseStatus status)
+    {
+        if (IsAwaited(purchase))
+            _purchaseCompletion?.TrySetResult(new PurchaseResult(purchase, status));
+    }
+}

@@ -1,0 +1,143 @@
+namespace Game.Purchasing;
+
+// The open sessions are compared with the server's at every start, and whenever the player comes back to the game.
+internal sealed partial class AghanimStoreController
+{
+    /// <summary>The sessions granted in this run. A profile restored from the cloud may hold one as pending again.</summary>
+    private readonly HashSet<string> _currentProcessedPurchases = [];
+
+    private bool _isCheckingSessions;
+
+    public async Task CheckServerAllSessionsStatuses()
+    {
+        List<UnawaitedGrant> grants = [];
+        _isCheckingSessions = true;
+        try
+        {
+            GetClientReferrersWithStatus(InappPurchaseStatus.Applied).ForEach(Discharge);
+            foreach (var provider in GetClientReferrersWithStatus(InappPurchaseStatus.Pending).GroupBy(state => state.StoreId))
+                await Reconcile(provider.Key, [.. provider], grants);
+        }
+        finally
+        {
+            _isCheckingSessions = false;
+        }
+
+        // Only now: a screen that waits for a tap must not hold up the purchase whose wait screen covers it.
+        foreach (var grant in grants)
+            await Present(grant);
+    }
+
+    [EventHandler(ApplicationEventSignal.STARTED)]
+    [EventHandler(ApplicationEventSignal.FOCUS, priority: int.MaxValue)]
+    private void CheckSessions()
+    {
+        if (_isSetupCompleted && !_isCheckingSessions)
+            CheckServerAllSessionsStatuses().Forget();
+    }
+
+    private List<InappsState> GetClientReferrersWithStatus(InappPurchaseStatus status) =>
+        Payments.DischargedPaylogs.FindAll(state => state.Status == status && state.StoreId != PaymentStoreId.PlatformStore);
+
+    /// <param name="pending">Taken before the request: its answer says nothing of a session made since.</param>
+    private async Task Reconcile(PaymentStoreId provider, List<InappsState> pending, List<UnawaitedGrant> grants)
+    {
+        if (await client.RequestSessionsStatuses(provider) is not { } sessions)
+        {
+            Log.Warning($"{Tag} Request sessions failed, need reattempt");
+            return;
+        }
+
+        foreach (var state in pending.Where(Payments.DischargedPaylogs.Contains))
+        {
+            var session = sessions.Find(session => session.TransactionId == state.Id);
+            if (session is null)
+                Log.Warning($"{Tag} client applied (waiting for discharge) - server has no session => Force DISCHARGE");
+
+            if (session is null || HasFailed(session))
+                HandleFailedPurchase(state, PurchaseFailReason.Unknown);
+            else if (session.Is(AghanimSessionStatus.COMPLETED))
+                ProcessPurchaseSuccess(state, grants);
+            else if (session.Is(AghanimSessionStatus.PENDING))
+                AnswerCaller(state.Purchase, PurchaseStatus.Failure);
+        }
+
+        HandleUnknownSessions(provider, pending, sessions);
+    }
+
+    private void HandleUnknownSessions(PaymentStoreId provider, List<InappsState> pending, List<PaymentLinksSessionResponseData> sessions)
+    {
+        foreach (var session in sessions)
+        {
+            var id = session.TransactionId;
+            var (wasJudged, isOpen) = (pending.Exists(state => state.Id == id), Payments.DischargedPaylogs.Exists(state => state.Id == id));
+            if (session.Is(AghanimSessionStatus.PENDING) && !wasJudged)
+                Log.Warning($"{Tag} Server session {id} with status {session.Status} is unknow for client");
+            if (session.Is(AghanimSessionStatus.PENDING) && isOpen)
+                Log.Warning($"{Tag} server has status pending, and client pending {id}");
+            if (HasFailed(session) && !wasJudged && !isOpen)
+                client.RequestDischargeSession(provider, id).Forget();
+        }
+    }
+
+    // All in one frame, so that a single save holds the payment, its rewards and whatever hears of the success.
+    private void ProcessPurchaseSuccess(InappsState state, List<UnawaitedGrant> grants)
+    {
+        Log.Warning($"{Tag} Purchase success for link {state.Id}, IAPId: {state.ProductId}, Store: {state.StoreId}, Referrer: {state.Id}");
+        if (!_currentProcessedPurchases.Add(state.Id))
+            return;
+
+        var purchase = state.Purchase;
+        Payments.ApplyInappPurchase(state);
+        purchase.Metadata = new PurchaseMetadata(state);
+        inventory.RemovePurchase(purchase);
+        if (IsAwaited(purchase))
+        {
+            AnswerCaller(purchase, PurchaseStatus.Success);
+        }
+        else
+        {
+            grants.Add(new UnawaitedGrant(Store(purchase, purchase.Product.Reward), Store(purchase, purchase.BonusReward)));
+            Log.Guard(() => inventory.HandlePurchase(purchase));
+        }
+
+        dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.SUCCESS, purchase));
+        tracker.Track(purchase);
+        profileManager.Save();
+        Discharge(state);
+    }
+
+    private void HandleFailedPurchase(InappsState state, PurchaseFailReason reason)
+    {
+        Log.Warning($"{Tag} Purchase failed - Product: '{state.ProductId}', PurchaseFailureReason: {reason}");
+        OnPurchaseFailure(state.Purchase, reason);
+        Discharge(state);
+    }
+
+    private void Discharge(InappsState state) => client.RequestDischargeSession(state.StoreId, state.Id).Forget();
+
+    private RewardModel? Store(Purchase purchase, Reward? reward)
+    {
+        if (reward is not { Entries.Count: > 0 })
+            return null;
+
+        var model = new RewardModel(TransactionType.Paid, purchase.Payload, reward, TransactionSource.AGHANIM_FALLBACK);
+        rewardManager.Store(model);
+        return model;
+    }
+
+    // A reward with nothing to show is credited at once, and its screen is cancelled.
+    private async Task Present(UnawaitedGrant grant)
+    {
+        if (grant.Content is { } content)
+            await rewardManager.Apply(content, PurchaseScreens.Purchased(content.Rewards[0])).HideCompletion.SuppressCancellation();
+        if (grant.Bonus is { } bonus)
+            await rewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
+    }
+
+    private static bool HasFailed(PaymentLinksSessionResponseData session) =>
+        session.Is(AghanimSessionStatus.FAILED) || session.Is(AghanimSessionStatus.CANCELLED);
+
+    /// <summary>The stored rewards of a session that was paid while no seller waited for it.</summary>
+    private sealed record UnawaitedGrant(RewardModel? Content, RewardModel? Bonus);
+}

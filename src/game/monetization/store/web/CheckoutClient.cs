@@ -1,0 +1,112 @@
+using Core.Attribution;
+using Newtonsoft.Json;
+
+namespace Game.Purchasing;
+
+/// <summary>The three requests of the web-checkout service. Each goes to the provider that the session belongs to.</summary>
+internal sealed class CheckoutClient(
+    ServerConfig servers, IProfileManager profileManager, PurchaseManager purchaseManager, AghanimStoreSettings settings)
+{
+    private const string Tag = $"[{nameof(AghanimStoreController)}]";
+
+    // Unlike a save, a request spells out its nulls and zeroes.
+    private static readonly JsonSerializerSettings Verbatim = new();
+
+    private string UserQuery => $"?userId={Uri.EscapeDataString(profileManager.UserID)}";
+
+    /// <summary>A link from the server is handed to the system, which would as readily open a file or run a program.</summary>
+    public static bool IsPaymentPage(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+
+    public static string ServerOf(PaymentStoreId provider) => provider == PaymentStoreId.Aghanim ? Server.Aghanim : Server.AppCharge;
+
+    /// <param name="price">In hundredths of the currency, with the discount taken off.</param>
+    public async Task<Response> CreateSession(Purchase purchase, int price, string currency, CancellationToken cancellation)
+    {
+        var appSetId = await Device.GetGoogleAppSetIDAsync(cancellation);
+        return await Post(purchase.StoreID, "/session", new
+        {
+            priceDetails = new { price, currency },
+            offer = DescribeOffer(purchase.Product),
+            userInfo = DescribeUser(appSetId),
+            statistics = DescribeStatistics(purchase),
+        });
+    }
+
+    /// <summary>Null on any failure.</summary>
+    public async Task<List<PaymentLinksSessionResponseData>?> RequestSessionsStatuses(PaymentStoreId provider)
+    {
+        var response = await To(provider, "/sessions").Method("GET").Execute();
+        if (!response.IsSuccess)
+        {
+            Log.Warning($"{Tag} {provider} request sessions error: {response.Error}");
+            return null;
+        }
+
+        try
+        {
+            // A reply without the list is a broken one. Taking it for an empty list would drop every open session.
+            return Json.Deserialize<PaymentLinksSessionsResponse>(response.Text)?.Sessions ?? throw new JsonSerializationException();
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            Log.Warning($"{Tag} {provider} deserialize sessions error: {response.Text}");
+            return null;
+        }
+    }
+
+    /// <summary>Closes a session. Once the server has confirmed it, the profile forgets it too.</summary>
+    public async Task<bool> RequestDischargeSession(PaymentStoreId provider, string id)
+    {
+        var response = await Post(provider, "/session/discharge", new { purchaseId = id });
+        if (response.IsSuccess)
+            profileManager.Get<PaymentProfile>().CompleteInappPurchase(id);
+        else
+            Log.Warning($"{Tag} {provider} request discharge session error: {response.Error}");
+        return response.IsSuccess;
+    }
+
+    private Request To(PaymentStoreId provider, string path) =>
+        new Request(servers.Get(ServerOf(provider)) + path + UserQuery).ContentType("application/json");
+
+    private Task<Response> Post(PaymentStoreId provider, string path, object body) =>
+        To(provider, path).Method("POST").Data(Json.Serialize(body, Formatting.None, Verbatim)).Execute();
+
+    private object DescribeOffer(Product product) => new
+    {
+        sku = product.ID,
+        name = purchaseManager.GetLocalizationTitle(product),
+        description = purchaseManager.GetLocalizationDescription(product),
+        assetUrl = settings.Config.DefaultProductImageUrl is { Length: > 0 } url ? url : null,
+    };
+
+    private object DescribeUser(string? appSetId) => new
+    {
+        platform = Device.Platform,
+        email = (string?)null,
+        app_version = profileManager.CurrentVersion.ToString(),
+        adjust_id = profileManager.Get<AdjustProfile>().AdjustID,
+        ads_id = profileManager.Get<AdjustProfile>().AdvertID,
+        vendor_id = Device.VendorId,
+        google_app_set_id = appSetId,
+    };
+
+    private object DescribeStatistics(Purchase purchase) => new
+    {
+        usd_price = PurchaseTracker.Cents(purchase.Product.USD),
+        profile_seed = profileManager.UserSeed,
+        session_platform = Device.Platform,
+        session_version = Device.Version,
+        device_name = Device.AnalyticsDeviceName,
+        device_model = Device.AnalyticsDeviceModel,
+        screen = purchase.Statistic.Screen,
+        campaign = purchase.Statistic.Campaign,
+        category = purchase.Statistic.Category,
+        segment = purchase.Statistic.Segment,
+        type = purchase.Statistic.Type,
+        item = purchase.Statistic.Item,
+        discount = purchase.Product.Discount,
+        value = purchase.Product.Evaluate(),
+        payload = purchase.Payload,
+    };
+}

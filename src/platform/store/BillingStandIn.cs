@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Gemlace.Platform;
+
+/// <summary>
+/// A store that charges nothing. Like a real one it keeps a paid transaction until the game has taken it, across restarts.
+/// </summary>
+public sealed class BillingStandIn : IBilling
+{
+    private readonly StateFile<State> _state = new("billing");
+    private readonly Dictionary<string, StoreProduct> _products = [];
+
+    private IBillingListener _listener = null!;
+
+    public Storefront Storefront { get; set; } = Storefront.UnitedStates;
+
+    /// <summary>While set, initialisation and fetches fail with it.</summary>
+    public BillingFailureReason? Failure { get; set; }
+
+    /// <summary>Ids that the store pretends never to have heard of.</summary>
+    public ISet<string> UnknownProducts { get; } = new HashSet<string>();
+
+    /// <summary>The question that the player is being asked, if any.</summary>
+    public BillingSheet? Sheet { get; private set; }
+
+    /// <summary>Paid, and not taken by the game yet.</summary>
+    public IReadOnlyList<StoreProduct> Unfinished => _state.Value.Unfinished;
+
+    public IReadOnlyCollection<StoreProduct> Products => _products.Values;
+
+    public void Initialize(BillingSetup setup, IBillingListener listener)
+    {
+        _listener = listener;
+        Later(() =>
+        {
+            if (Failure is { } failure)
+            {
+                listener.OnInitializeFailed(failure);
+                return;
+            }
+
+            Load(setup.Catalog);
+            listener.OnInitialized();
+            DeliverUnfinished();
+        });
+    }
+
+    public StoreProduct? WithID(string? id) => id is null ? null : _products.GetValueOrDefault(id);
+
+    public StoreProduct? WithStoreSpecificID(string? storeID) => WithID(storeID);
+
+    public void Fetch(IReadOnlyList<ProductDefinition> products, Action succeeded, Action<BillingFailureReason, string> failed) =>
+        Later(() =>
+        {
+            if (Failure is not null || !PlatformServices.Get<IDevice>().IsNetworkReachable)
+            {
+                failed(Failure ?? BillingFailureReason.PurchasingUnavailable, "The store cannot be reached.");
+                return;
+            }
+
+            Load(products);
+            succeeded();
+        });
+
+    public void StartPurchase(string id) => Later(() =>
+    {
+        if (WithID(id) is not { } product)
+            _listener.OnPurchaseFailed(null, PurchaseFailureReason.ProductUnavailable, $"The store does not sell {id}.");
+        else if (Sheet is not null)
+            _listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
+        else
+            Sheet = BillingSheet.Open(product, answer => Settle(product, answer));
+    });
+
+    /// <summary>Hands over every paid transaction, as the store does after each start.</summary>
+    public void DeliverUnfinished()
+    {
+        foreach (var transaction in Unfinished.ToList())
+            Deliver(transaction);
+    }
+
+    private static void Later(Action action) => After(Wait.NextFrame(Application.ExitToken), action).Forget();
+
+    private static async Task After(Task delay, Action action)
+    {
+        await delay;
+        action();
+    }
+
+    private void Load(IEnumerable<ProductDefinition> definitions)
+    {
+        foreach (var (id, listPrice, type) in definitions.Where(definition => !UnknownProducts.Contains(definition.ID)))
+        {
+            var price = listPrice * Storefront.Rate;
+            var title = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(id[(id.LastIndexOf('.') + 1)..].Replace('_', ' '));
+            var metadata = new PriceMetadata(price, Storefront.Write(price), Storefront.Currency, title, $"{title} for Gemlace");
+            _products[id] = new StoreProduct(id, id, type, metadata);
+        }
+    }
+
+    private void Settle(StoreProduct product, SheetAnswer answer)
+    {
+        Sheet = null;
+        if (answer is SheetAnswer.Cancel or SheetAnswer.Decline)
+        {
+            var reason = answer == SheetAnswer.Cancel ? PurchaseFailureReason.UserCancelled : PurchaseFailureReason.PaymentDeclined;
+            Later(() => _listener.OnPurchaseFailed(product, reason));
+            return;
+        }
+
+        var id = Guid.NewGuid().ToString("N");
+        var transaction = product with { TransactionID = id, Receipt = $"no-charge:{product.ID}:{id}" };
+        _state.Value.Unfinished.Add(transaction);
+        _state.Save();
+        if (answer == SheetAnswer.Pay)
+            Later(() => Deliver(transaction));
+    }
+
+    private void Deliver(StoreProduct transaction) => Log.Guard(() =>
+    {
+        if (!Unfinished.Contains(transaction))
+            return;
+
+        _listener.ProcessPurchase(transaction);
+        _state.Value.Unfinished.Remove(transaction);
+        _state.Save();
+    });
+
+    private sealed class State
+    {
+        public List<StoreProduct> Unfinished { get; set; } = [];
+    }
+}
