@@ -1,3 +1,4 @@
+using Game.Bank;
 using Game.Pending;
 
 namespace Game;
@@ -14,7 +15,7 @@ internal static class MetaHUDParts
     /// <summary>The tabs at the foot of the gallery, left to right.</summary>
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>
     [
-        Kit.MenuTab(new PendingTab(), Icons.Coin, "main.hud.tab.shop"),
+        Kit.MenuTab(new BankSwitchButton(), Icons.Coin, "main.hud.tab.shop"),
         Kit.MenuTab(new PendingTab(), Icons.Museum, "main.hud.tab.museum"),
         home,
         Kit.MenuTab(new PendingTab(), Icons.Calendar, "main.hud.tab.daily"),
