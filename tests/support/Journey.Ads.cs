@@ -8,6 +8,13 @@ internal sealed partial class Journey
     /// <summary>The ad SDK's stand-in, with its switches.</summary>
     public MediationStandIn Ads => PlatformServices.Get<MediationStandIn>();
 
+    /// <summary>Takes away the ad tokens that a player starts with, each of which would replace an ad.</summary>
+    public void DropAdTokens()
+    {
+        var items = Get<ItemManager>();
+        items.Apply(new Transaction(TransactionType.Game, items.Get<ConsumablePack>(CommonItems.TokenAds).Negate(), "journey"));
+    }
+
     /// <summary>Waits for a full-screen ad, watches it to its end and closes it.</summary>
     public void WatchAd()
     {

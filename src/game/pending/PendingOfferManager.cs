@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Offers;
 
 /// <summary>Makes no offers.</summary>
@@ -6,6 +8,12 @@ internal sealed class OfferManager
     public IReadOnlyList<OfferController> Controllers => [];
 
     public bool TryProduce(string context) => false;
+
+    public bool TryGetController(OfferReference? reference, [NotNullWhen(true)] out OfferController? controller)
+    {
+        controller = null;
+        return false;
+    }
 }
 
 internal abstract class OfferController
@@ -15,6 +23,19 @@ internal abstract class OfferController
 
 internal abstract class OfferModel
 {
+    public abstract string ID { get; }
+
+    public abstract OfferConfig Config { get; }
+
+    public abstract bool IsFulfill { get; }
+
+    public abstract bool IsPurchased { get; }
+
+    public abstract bool CanDisplay(string source);
+
+    /// <summary>Opens the offer's window; null when it has none.</summary>
+    public abstract IUILifecycle? Display(string source);
+
     /// <param name="unchecked">Ignores the widget's requirements, to find one that may be on screen.</param>
     public abstract UIModuleInjection? GetWidget(bool @unchecked);
 }

@@ -6,6 +6,7 @@ internal sealed class OfferEvent(string type, OfferModel offer) : Event(type)
 
     /// <summary>The offer has been bought out.</summary>
     public const string FULFILL = "OfferEvent.FULFILL";
+    public const string SUCCESS = "OfferEvent.SUCCESS";
     public const string DESTROY = "OfferEvent.DESTROY";
 
     public OfferModel Offer => offer;

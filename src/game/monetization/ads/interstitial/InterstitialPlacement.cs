@@ -14,6 +14,8 @@ internal sealed class InterstitialPlacement(
 
     public AssetReference? InterstitialScreen => Config.InterstitialScreen;
 
+    public IReadOnlyList<InterstitialOffer> Offers => Config.Offers;
+
     public int InterstitialTimeout => Config.InterstitialTimeout;
 
     public override bool IsReady(out AdvertStatus status)

@@ -28,6 +28,10 @@ internal class InterstitialPlacementConfig : AdvertPlacementConfig
     [JsonProperty("Triggers", DefaultValueHandling = DefaultValueHandling.Ignore)]
     public IReadOnlyList<TriggerData> Triggers { get; init; } = [];
 
+    /// <summary>The first of these that can be shown follows the ad.</summary>
+    [JsonProperty("Offers", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public IReadOnlyList<InterstitialOffer> Offers { get; init; } = [];
+
     public override Type PlacementType => typeof(InterstitialPlacement);
 
     public override AdvertType AdvertType => AdvertType.Interstitial;

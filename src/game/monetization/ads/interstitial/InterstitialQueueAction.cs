@@ -1,10 +1,16 @@
+using Game.Offers;
+
 namespace Core.Advert;
 
 /// <summary>The whole of an interstitial: its announcement, the ad, its reward and at most one offer.</summary>
 internal sealed class InterstitialQueueAction(InterstitialPlacement placement) : QueueAction, IQueueActionSingleton
 {
+    public const string SOURCE = "Interstitial";
+
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private RewardManager _rewardManager = null!;
+    [Inject] private RequirementChecker _checker = null!;
+    [Inject] private OfferManager _offerManager = null!;
 
     protected override Task Execute(CancellationToken token) => Run(token).SuppressCancellation();
 
@@ -25,5 +31,20 @@ internal sealed class InterstitialQueueAction(InterstitialPlacement placement) :
             var model = new RewardModel(TransactionType.Advt, PayloadGenerator.Generate(), reward, "inter");
             await _rewardManager.StoreAndApply(model, RewardScreenModel.For(model)).HideCompletion.WithCancellation(token);
         }
+
+        if (FindOffer()?.Display(SOURCE) is { } window)
+            await window.HideCompletion.WithCancellation(token);
+    }
+
+    private OfferModel? FindOffer()
+    {
+        foreach (var entry in placement.Offers)
+        {
+            if (_offerManager.TryGetController(entry.Offer, out var controller) && _checker.Check(entry.Requirements)
+                && controller.Model is { } offer && offer.CanDisplay(SOURCE))
+                return offer;
+        }
+
+        return null;
     }
 }

@@ -1,0 +1,60 @@
+using Game.Offers;
+
+namespace Core.Advert;
+
+/// <summary>Puts the banner panels of live offers into a screen, and takes them out as the offers end.</summary>
+internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializable, IEventListener
+{
+    public const string ROOT = "banner";
+
+    private readonly Dictionary<OfferModel, List<BannerOfferInjection>> _cache = [];
+
+    [Inject] private OfferManager _offerManager = null!;
+    [Inject] private RequirementChecker _checker = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+
+    public bool IsListenerActive => IsActiveAndEnabled;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    /// <summary>The place for panels at the foot of a HUD, which is just above the banner.</summary>
+    public static Node Build()
+    {
+        var root = Kit.Row(20).Named("Panels").AsModuleRoot(ROOT).At(Anchor.LowerRight);
+        return new Node("Banner offers", root).Stretch().Add(new BannerOfferInjector());
+    }
+
+    public async Task Initialize(CancellationToken token)
+    {
+        foreach (var controller in _offerManager.Controllers.ToList())
+        {
+            if (controller.Model is { IsFulfill: false, IsPurchased: false } offer)
+                await InjectBanner(offer, token);
+        }
+    }
+
+    protected override void OnRejectAll() => _cache.Clear();
+
+    [EventHandler(OfferEvent.PRODUCE)]
+    private Task OnOfferStart(OfferModel offer) => InjectBanner(offer, default);
+
+    [EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.DESTROY), EventHandler(OfferEvent.SUCCESS)]
+    private void OnOfferFinish(OfferModel offer)
+    {
+        if (_cache.Remove(offer, out var injections))
+            injections.ForEach(Reject);
+    }
+
+    private Task InjectBanner(OfferModel offer, CancellationToken token)
+    {
+        if (offer.Config.Visual?.GetComponent<BannerOfferVisual>() is not { } visual)
+            return Task.CompletedTask;
+
+        var injections = visual.Injections.OfType<BannerOfferData>().Where(IsWanted).Select(data => new BannerOfferInjection(offer, data)).ToList();
+        _cache[offer] = [.. _cache.GetValueOrDefault(offer, []), .. injections];
+        return Task.WhenAll(injections.Select(injection => Inject(injection, token)));
+    }
+
+    private bool IsWanted(BannerOfferData data) =>
+        data.Prefab.IsReferenceValid() && _advertManager.TryGetPlacement(data.AdPlacementID, out _) && _checker.Check(data.Requirements);
+}

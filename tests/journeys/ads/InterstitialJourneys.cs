@@ -1,0 +1,73 @@
+using Gemlace.Journeys.Economy;
+using Game.Journeys;
+using Gemlace.Platform;
+
+namespace Gemlace.Journeys.Ads;
+
+public sealed class InterstitialJourneys
+{
+    private const string Win = "inter_level_win";
+
+    [Fact]
+    public void AnInterstitialWaitsOutTheFirstMinuteThenAnnouncesItselfPaysAndKeepsItsDistance()
+    {
+        using var game = LaunchInLevel(22);
+        Assert.Equal(AdvertStatus.Timeout, game.StatusOf(Win));
+
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.SolveBoard();
+        game.Sees<InterstitialScreen>();
+        game.Picture("ads/interstitial-notice");
+        game.Sees<HouseAdScreen>();
+        game.Picture("ads/interstitial", 1);
+        var coins = EconomySteps.Balance(game, CommonItems.Coin);
+        game.WatchAd();
+        game.Click("Collect");
+        game.Until(() => EconomySteps.Balance(game, CommonItems.Coin) >= coins + 10, "the ad's reward");
+
+        Assert.InRange(game.FindPlacement(Win)!.Timeout, 170, 180);
+    }
+
+    [Fact]
+    public void ANewPlayerGetsNeitherInterstitialsNorABanner()
+    {
+        using var game = Journey.Launch();
+        game.UntilBoardIsReady();
+        game.Skip(TimeSpan.FromMinutes(2));
+
+        var unasked = game.Get<AdvertRepository>().Config!.Placements!.Where(config => config.AdvertType != AdvertType.Rewarded);
+        Assert.All(unasked, config => Assert.Equal(AdvertStatus.Disabled, game.StatusOf(config.ID)));
+        Assert.False(game.Shows<HouseBanner>());
+    }
+
+    [Fact]
+    public void TheBannerMakesRoomHidesUnderRewardsAndGoesWithNoAds()
+    {
+        using var game = LaunchInLevel(22);
+        game.Sees<HouseBanner>();
+        Assert.Equal(game.Get<IAdvertProvider>().BannerDimension, SafeArea.GetSafeArea().Y);
+        game.Picture("ads/banner");
+
+        game.Offer([Reward.Of(new ConsumablePack(CommonItems.Coin, 5))]);
+        game.SeesNo<HouseBanner>();
+        game.Click("Collect");
+        game.Click("Card", game.Sees<HouseBanner>().Node);
+        game.Click("Back");
+
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.UntilReady(Win);
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.SeesNo<HouseBanner>();
+        Assert.Equal(0, SafeArea.GetSafeArea().Y);
+        Assert.Equal((AdvertStatus.Disabled, AdvertStatus.Ready), (game.StatusOf(Win), game.StatusOf("rewarded_level_revive")));
+    }
+
+    private static Journey LaunchInLevel(int level)
+    {
+        var game = Journey.Launch(Player.AtLevel(level));
+        game.DropAdTokens();
+        game.Play(level).Forget();
+        game.UntilBoardIsReady();
+        return game;
+    }
+}
