@@ -1,3 +1,5 @@
+using Game.Purchasing;
+
 namespace Core.Advert;
 
 /// <summary>Remembers the last purchase and rewarded ad of this run, across rebuilds of the placements.</summary>
@@ -13,7 +15,7 @@ internal sealed class InterstitialCooldowns
 
     public bool IsRewardTimeout(long now) => _lastRewardTimestamp > 0 && now < _lastRewardTimestamp + REWARD_TIMEOUT;
 
-    [EventHandler("PurchaseEvent.START"), EventHandler("PurchaseEvent.SUCCESS"), EventHandler("PurchaseEvent.FAILURE")]
+    [EventHandler(PurchaseEvent.START), EventHandler(PurchaseEvent.SUCCESS), EventHandler(PurchaseEvent.FAILURE)]
     private void OnPurchase() => _lastPurchaseTimestamp = Math.Max(_lastPurchaseTimestamp, TimeMachine.NowUnixSeconds());
 
     [EventHandler(AdvertEvent.SUCCESS), EventHandler(AdvertEvent.DISPLAY)]
