@@ -62,6 +62,10 @@ internal sealed class BankManager(
         _lifecycle?.Result = purchase.Result;
         if (_lifecycle?.Option.HasOption(BankOption.AutoClose) == true)
             Hide();
+
+        // Something that is sold only once, such as no ads, must not be offered a second time.
+        if (purchase.Result == BankResult.Success && item is BankItemModel<BankItemProduct> { Item.Requirements.Count: > 0 })
+            OnRefresh();
         return purchase.Result;
     }
 
@@ -99,11 +103,11 @@ internal sealed class BankManager(
         return null;
     }
 
-    // The segment and its items are fixed here; a refresh only asks the processors again.
+    // The segment is fixed here; a refresh checks its items and asks the processors again.
     private BankWindowModel CreateModel(BankConfig config, string? source, BankOption? options = null, BankScrollTarget? target = null)
     {
         var segment = config.Segments.Find(each => checker.Check(each.Requirements)) ?? config.Segments.LastOrDefault() ?? new BankSegment();
-        var items = config.Items.FindAll(item => segment.Items.Contains(item.ID) && checker.Check(item.Requirements));
+        var listed = config.Items.FindAll(item => segment.Items.Contains(item.ID));
         var model = new BankWindowModel(config.ID, segment.ID, source, Generate)
         {
             Option = options ?? config.Options,
@@ -112,8 +116,11 @@ internal sealed class BankManager(
         model.Initialize();
         return model;
 
-        IReadOnlyList<IBankItemModel> Generate() =>
-            [.. _processors.SelectMany(processor => processor.Generate(items)).OrderByDescending(item => item.Priority)];
+        IReadOnlyList<IBankItemModel> Generate()
+        {
+            var items = listed.FindAll(item => checker.Check(item.Requirements));
+            return [.. _processors.SelectMany(processor => processor.Generate(items)).OrderByDescending(item => item.Priority)];
+        }
     }
 
     private async Task Observe(BankWindowModel model, BankConfig config)

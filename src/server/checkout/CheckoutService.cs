@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Net;
+
+namespace Gemlace.Server;
+
+/// <summary>Web checkout for both providers: sessions for the game, and for the browser a payment page that charges nothing.</summary>
+public sealed class CheckoutService(Database database, PageService pages) : IService
+{
+    private static readonly string[] Providers = ["aghanim", "appcharge"];
+
+    private readonly Documents<CheckoutSession> _sessions = database.Collection<CheckoutSession>("checkout");
+
+    /// <summary>Those that have not been discharged, oldest first.</summary>
+    public List<CheckoutSession> Sessions => _sessions.All();
+
+    public void Map(Routes routes)
+    {
+        foreach (var provider in Providers)
+        {
+            routes.Under($"/{provider}")
+                .Post("/session", call => Create(provider, call))
+                .Get("/sessions", call => List(provider, call))
+                .Post("/session/discharge", call => Discharge(provider, call));
+        }
+
+        routes.Under("/checkout").Get("/{id}", call => Page(_sessions.Find(call.Require("id")))).Post("/{id}", Answer);
+    }
+
+    private static string Form(CheckoutStatus status, string caption) =>
+        $"""<form method="post"><input type="hidden" name="status" value="{status}"><button class="{status}">{caption}</button></form>""";
+
+    private static string Question(CheckoutSession session)
+    {
+        var name = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(session.Sku[(session.Sku.LastIndexOf('.') + 1)..].Replace('_', ' '));
+        var price = FormattableString.Invariant($"{session.Price / 100m:0.00} {session.Currency}");
+        return $"""
+            <h1>Checkout</h1>
+            <h2>{WebUtility.HtmlEncode(name)}: {WebUtility.HtmlEncode(price)}</h2>
+            <p>This is only a test. No money is charged.</p>
+            {Form(CheckoutStatus.COMPLETED, "Pay")}
+            {Form(CheckoutStatus.FAILED, "Decline card")}
+            {Form(CheckoutStatus.CANCELLED, "Cancel")}
+            """;
+    }
+
+    private IResult Create(string provider, Call call)
+    {
+        var (price, offer) = call.Json<Order>();
+        if (price.Price < 1)
+            throw new BadHttpRequestException("The price must be positive.");
+
+        var session = new CheckoutSession(Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency);
+        _sessions.Put(session.Id, session);
+
+        // The port is known only at run time, and the game has just reached us by it.
+        return ServerJson.Reply(new { PurchaseId = session.Id, Url = $"http://{call.Header("Host")}/checkout/{session.Id}" });
+    }
+
+    private IResult List(string provider, Call call) =>
+        ServerJson.Reply(new { Sessions = SessionsOf(provider, call).ConvertAll(session => new { PurchaseId = session.Id, session.Status }) });
+
+    // An unknown id is confirmed too: the game asks again when an earlier confirmation was lost.
+    private IResult Discharge(string provider, Call call)
+    {
+        var id = call.Json<SessionId>().PurchaseId;
+        if (SessionsOf(provider, call).Exists(session => session.Id == id))
+            _sessions.Remove(id);
+        return Results.Ok();
+    }
+
+    private List<CheckoutSession> SessionsOf(string provider, Call call)
+    {
+        var userId = call.Require("userId");
+        return Sessions.FindAll(session => session.Provider == provider && session.UserId == userId);
+    }
+
+    // Only the first answer counts, so that going back in the browser cannot undo a payment.
+    private IResult Answer(Call call)
+    {
+        if (!Enum.TryParse<CheckoutStatus>(call.Require("status"), out var status) || !Enum.IsDefined(status))
+            throw new BadHttpRequestException("There is no such status.");
+
+        var session = _sessions.Find(call.Require("id"));
+        if (session is { Status: CheckoutStatus.PENDING })
+            _sessions.Put(session.Id, session = session with { Status = status });
+        return Page(session);
+    }
+
+    private IResult Page(CheckoutSession? session) => pages.Framed(session?.Status switch
+    {
+        CheckoutStatus.PENDING => Question(session),
+        CheckoutStatus.COMPLETED => "<h1>Thank you!</h1><p>Go back to the game to collect your purchase.</p>",
+        CheckoutStatus.FAILED => "<h1>Card declined</h1><p>Nothing was bought. You can go back to the game.</p>",
+        CheckoutStatus.CANCELLED => "<h1>Cancelled</h1><p>Nothing was bought. You can go back to the game.</p>",
+        _ => "<h1>Checkout closed</h1><p>This purchase is no longer open.</p>",
+    });
+
+    private sealed record Order(PriceDetails PriceDetails, Offer Offer);
+
+    private sealed record PriceDetails(int Price, string Currency);
+
+    private sealed record Offer(string Sku);
+
+    private sealed record SessionId(string PurchaseId);
+}

@@ -1,0 +1,14 @@
+namespace Gemlace.Server;
+
+public enum CheckoutStatus
+{
+    PENDING,
+    COMPLETED,
+    FAILED,
+    CANCELLED,
+}
+
+/// <summary>One purchase on the web, kept until the game discharges it.</summary>
+/// <param name="Price">In hundredths of the currency, with the discount taken off.</param>
+public sealed record CheckoutSession(
+    string Id, string Provider, string UserId, string Sku, int Price, string Currency, CheckoutStatus Status = CheckoutStatus.PENDING);

@@ -1,0 +1,104 @@
+using Game.Bank;
+using Game.Purchasing;
+using Gemlace.Journeys.Economy;
+using Gemlace.Platform;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Store;
+
+public sealed class BankJourneys
+{
+    [Fact]
+    public void A_pack_is_bought_from_the_coin_counter_and_another_is_cancelled()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Picture("store/bank");
+
+        game.Buy(StoreSteps.Pouch);
+        game.Sees<TimeoutScreen>();
+        game.SeesText("No money is charged");
+        game.Picture("store/sheet");
+        game.ConfirmPurchase();
+        game.SeesText("rewardScreen.purchase.header");
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
+        Assert.Equal(4.99f, Assert.Single(game.Payments().Paylogs).USD);
+
+        var payment = Assert.Single(game.Server.Get<TelmarkCollector>().Events("payments_client"));
+        var success = Assert.Single(game.Server.Get<TelmarkCollector>().Events("bank_purchase_success"));
+        Assert.Equal(("499", StoreSteps.Pouch, success["payload"]), (payment["usd_price"], payment["item"], payment["payload"]));
+
+        game.Buy("coins_chest");
+        game.CancelPurchase();
+        game.SeesText("purchase.failure.title");
+        game.Click("button.ok");
+        Assert.Null(game.Get<InventoryManager>().GetPurchase("com.gemlace.game.coins_chest"));
+        Assert.Single(game.Payments().Paylogs);
+
+        game.SeesNo<AlertWindow>();
+        game.Back();
+        game.SeesNo<BankWindow>();
+    }
+
+    [Fact]
+    public void Without_coins_the_bank_scrolls_to_its_packs_and_the_server_can_close_it()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.OpenShop();
+        var (coins, lenses) = (game.Balance(CommonItems.Coin), game.Balance(CommonItems.ColourLens));
+        game.Buy("colour_lenses");
+        game.CollectAll();
+        Assert.Equal((coins - 450, lenses + 3), (game.Balance(CommonItems.Coin), game.Balance(CommonItems.ColourLens)));
+        game.Picture("store/bank-end");
+
+        var pack = game.Item("coins_handful").Node;
+        Assert.False(game.CanClick("Buy", pack));
+        game.Buy("premium_tokens");
+        game.Until(() => game.CanClick("Buy", pack), "the packs to come into view");
+        game.Picture("store/bank-packs");
+        Assert.Equal(coins - 450, game.Balance(CommonItems.Coin));
+
+        game.Click("main.hud.tab.home");
+        game.SeesNo<BankWindow>();
+        game.Server.Schedule.Parameters.Put(ParameterSet.Of("PurchaseAccessPolicy", """{ "Mode": 2, "Hash": "off" }"""));
+        game.Finish(game.Get<KorvaneManager>().Load());
+        game.Click("main.hud.tab.shop");
+        game.Wait(1);
+        Assert.False(game.Shows<BankWindow>());
+    }
+
+    [Fact]
+    public void Over_a_level_the_bank_has_a_close_button_and_no_ads_is_sold_once()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy("no_ads");
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Picture("store/bank-over-level");
+        Assert.DoesNotContain(Scene.FindAll<BankItemView>(), view => view.Model.ID == "no_ads");
+
+        game.Click("Close", game.Sees<BankWindow>().Node);
+        game.SeesNo<BankWindow>();
+    }
+
+    [Fact]
+    public void Products_outside_the_catalogue_are_fetched_again_ten_minutes_after_a_failure()
+    {
+        using var game = Journey.Launch();
+        var store = game.Get<PurchaseManager>();
+        var product = new Product("late", 1.99f, 0, new Reward());
+        game.Billing.Failure = BillingFailureReason.PurchasingUnavailable;
+        Assert.False(game.Finish(store.Fetch([product, product])));
+
+        game.Billing.Failure = null;
+        game.Skip(TimeSpan.FromMinutes(9));
+        Assert.Null(store.GetProduct("late"));
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.Until(() => game.Get<InventoryManager>().GetProduct("late") is not null, "the product to be fetched");
+    }
+}

@@ -1,0 +1,142 @@
+using Gemlace.Journeys.Economy;
+using Gemlace.Platform;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Store;
+
+/// <summary>Whatever is interrupted and whenever, a paid purchase is granted exactly once and an unpaid one never.</summary>
+public sealed class InterruptedPurchaseJourneys
+{
+    private const int OnTheWeb = StoreSteps.PouchCoins + StoreSteps.PouchBonus;
+
+    private static readonly Dictionary<string, Stop> Stops = new()
+    {
+        ["store: the sheet is up"] = InStore(0, game => game.SeesStoreSheet()),
+        ["store: declined"] = InStore(0, game =>
+        {
+            game.Expect("PaymentDeclined");
+            game.AnswerStore(SheetAnswer.Decline);
+        }),
+        ["store: paid, not delivered"] = InStore(StoreSteps.PouchCoins, game => game.AnswerStore(SheetAnswer.PayLater)),
+        ["store: gave up waiting"] = InStore(StoreSteps.PouchCoins, GiveUpWaiting),
+        ["store: delivered after giving up"] = InStore(StoreSteps.PouchCoins, game =>
+        {
+            GiveUpWaiting(game);
+            game.Billing.DeliverUnfinished();
+            game.Step();
+        }),
+        ["store: delivered"] = InStore(StoreSteps.PouchCoins, game =>
+        {
+            game.ClickAt(game.SeesStoreSheet().PointOf(SheetAnswer.Pay));
+            game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        }),
+        ["store: the reward is on screen"] = InStore(StoreSteps.PouchCoins, game =>
+        {
+            game.ConfirmPurchase();
+            game.Sees<RewardScreen>();
+        }),
+        ["store: collected"] = InStore(StoreSteps.PouchCoins, game =>
+        {
+            game.ConfirmPurchase();
+            game.CollectAll();
+        }),
+        ["store: paid, then a web session for the same pack"] = new(StoreSteps.WebShopper, StoreSteps.PouchCoins, game =>
+        {
+            game.Buy(StoreSteps.Pouch);
+            GiveUpWaiting(game);
+            game.Skip(TimeSpan.FromHours(1));
+            game.StartWebPurchase(StoreSteps.Pouch);
+        }),
+
+        ["web: the page is open"] = OnWeb(0, (_, _) => { }),
+        ["web: cancelled"] = OnWeb(0, (game, page) => game.AnswerPage(page, CheckoutStatus.CANCELLED)),
+        ["web: paid, not back yet"] = OnWeb(OnTheWeb, (game, page) => game.AnswerPage(page)),
+        ["web: paid, then the provider changes"] = OnWeb(OnTheWeb, (game, page) =>
+        {
+            game.AnswerPage(page);
+            const string never = """[{ "__type": "RequirementCoreLevel", "Operator": ">=", "Value": 9999 }]""";
+            game.Server.Schedule.Parameters.Put(ParameterSet.Of(StoreSteps.WebKey, $$"""{ "Hash": "b", "AghanimRequirements": {{never}} }"""));
+            game.Finish(game.Get<KorvaneManager>().Load());
+            game.Minimise();
+            game.Wait(1);
+        }),
+        ["web: the list is garbage"] = OnWeb(OnTheWeb, (game, page) =>
+        {
+            game.Server.Faults.Set(Fault.Garbage, "/aghanim/sessions");
+            PayAndReturn(game, page, awaitGrant: false);
+        }),
+        ["web: granted"] = OnWeb(OnTheWeb, (game, page) => PayAndReturn(game, page)),
+        ["web: granted, and the discharge fails"] = OnWeb(OnTheWeb, (game, page) =>
+        {
+            game.Expect("Request failed");
+            game.Server.Faults.Set(Fault.Error, "/aghanim/session/discharge");
+            PayAndReturn(game, page);
+            game.CollectAll();
+        }),
+        ["web: the bonus is on screen"] = OnWeb(OnTheWeb, (game, page) =>
+        {
+            PayAndReturn(game, page);
+            game.Click("Collect");
+            game.SeesText("paymentlinks.bonus.header");
+        }),
+        ["web: paid after coming back once"] = OnWeb(OnTheWeb, (game, page) =>
+        {
+            game.Minimise();
+            game.Click("button.ok");
+            PayAndReturn(game, page);
+        }),
+    };
+
+    public static TheoryData<string> Names => [.. Stops.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_game_is_killed_and_started_twice(string stop)
+    {
+        var (player, due, play) = Stops[stop];
+        using var game = Journey.Launch(player);
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        play(game);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Server.Faults.Clear();
+            game.KillAndRelaunch();
+            game.CollectAll();
+            Assert.Equal((due, due > 0 ? 1 : 0), (game.Balance(CommonItems.Coin) - coins, game.Payments().PaymentCNT));
+        }
+
+        Assert.Empty(game.Billing.Unfinished);
+        Assert.All(game.Sessions(), session => Assert.Equal(CheckoutStatus.PENDING, session.Status));
+        Assert.Equal(game.Sessions().Count, game.Payments().DischargedPaylogs.Count);
+    }
+
+    private static Stop InStore(int due, Action<Journey> play) => new(StoreSteps.Shopper, due, game =>
+    {
+        game.Buy(StoreSteps.Pouch);
+        play(game);
+    });
+
+    private static Stop OnWeb(int due, Action<Journey, string> play) =>
+        new(StoreSteps.WebShopper, due, game => play(game, game.StartWebPurchase(StoreSteps.Pouch)));
+
+    private static void GiveUpWaiting(Journey game)
+    {
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.Wait(31);
+        game.Back();
+        game.SeesNo<TimeoutScreen>();
+    }
+
+    private static void PayAndReturn(Journey game, string page, bool awaitGrant = true)
+    {
+        game.AnswerPage(page);
+        game.Minimise();
+        if (awaitGrant)
+            game.Until(() => game.Payments().PaymentCNT > 0, "the payment to be found");
+    }
+
+    /// <param name="Due">The coins that the player has paid for by the time of the stop.</param>
+    private sealed record Stop(Player Player, int Due, Action<Journey> Play);
+}

@@ -1,0 +1,77 @@
+using Game.Bank;
+using Game.Purchasing;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Store;
+
+/// <summary>Steps that the store's journeys share.</summary>
+internal static class StoreSteps
+{
+    /// <summary>The $4.99 pack, and what it gives in the store and on the web.</summary>
+    public const string Pouch = "coins_pouch";
+    public const int PouchCoins = 3000;
+    public const int PouchBonus = 250;
+
+    public const string WebKey = "AghanimStoreConfig:AghanimStoreSettings";
+
+    public static Player Shopper => Player.AtLevel(11);
+
+    /// <summary>A remote configuration without requirements opens web checkout to everybody.</summary>
+    public static Player WebShopper =>
+        Shopper.BeforeLaunch(game => game.Server.Schedule.Parameters.Put(ParameterSet.Of(WebKey, """{ "Hash": "open" }""")));
+
+    public static PaymentProfile Payments(this Journey game) => game.Get<IProfileManager>().Get<PaymentProfile>();
+
+    public static List<CheckoutSession> Sessions(this Journey game) => game.Server.Get<CheckoutService>().Sessions;
+
+    public static BankWindow OpenShop(this Journey game)
+    {
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Finish(bank.Model.ShowCompletion);
+        return bank;
+    }
+
+    public static BankItemView Item(this Journey game, string id) =>
+        Scene.FindAll<BankItemView>().First(view => view.Model.ID == id);
+
+    public static void Buy(this Journey game, string id)
+    {
+        var item = game.Item(id);
+        game.UntilInputIsOn();
+        game.ScrollTo(item.Node);
+        game.Click("Buy", item.Node);
+    }
+
+    /// <summary>Buys on the web as far as the browser, and answers the address of the payment page.</summary>
+    public static string StartWebPurchase(this Journey game, string id)
+    {
+        var opened = game.Host.OpenedUrls.Count;
+        game.Buy(id);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to open");
+        return game.Host.OpenedUrls[^1];
+    }
+
+    /// <summary>Presses a button of the payment page.</summary>
+    public static void AnswerPage(this Journey game, string url, CheckoutStatus status = CheckoutStatus.COMPLETED)
+    {
+        using var browser = new HttpClient();
+        using var form = new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent([new("status", $"{status}")]) };
+        browser.Send(form).EnsureSuccessStatusCode();
+    }
+
+    /// <summary>Collects every reward screen that comes up, until none has for a while.</summary>
+    public static void CollectAll(this Journey game)
+    {
+        for (var calm = 0; calm < 8; calm++)
+        {
+            game.Wait(0.5);
+            if (!game.Shows<RewardScreen>())
+                continue;
+
+            game.ClickAt(Screen.SafeArea.Center);
+            calm = 0;
+        }
+    }
+}

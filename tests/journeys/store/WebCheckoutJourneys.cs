@@ -1,0 +1,75 @@
+using Game.Purchasing;
+using Gemlace.Journeys.Economy;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Store;
+
+public sealed class WebCheckoutJourneys
+{
+    [Fact]
+    public void Paying_on_the_web_gives_a_bonus_and_a_switch_for_all_prices()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.SeesText("$4.49");
+        game.Picture("store/variants");
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");
+        Assert.Equal(449, Assert.Single(game.Sessions()).Price);
+
+        game.AnswerPage(game.Host.OpenedUrls[0]);
+        game.Minimise();
+        game.Click("Collect");
+        game.SeesText("paymentlinks.bonus.header");
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+        Assert.Empty(game.Sessions());
+
+        var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
+        game.ScrollTo(checkbox);
+        game.Picture("store/bank-web");
+        Assert.Equal("$4.74", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+        game.Click("Payment checkbox");
+        Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+    }
+
+    [Fact]
+    public void Paying_an_old_session_grants_that_one_and_not_the_one_being_waited_for()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        var old = game.StartWebPurchase(StoreSteps.Pouch);
+        game.Minimise();
+        game.Click("button.ok");
+
+        // The choice was never used, so the labels keep to the price that a tap would charge.
+        Assert.Equal(PaymentType.Store, game.Get<PaymentLinksManager>().GetPaymentType(new SourceProduct("any", 4.99f)));
+
+        game.StartWebPurchase("coins_chest");
+        game.AnswerPage(old);
+        game.Minimise();
+        game.Click("button.ok");
+        game.CollectAll();
+
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+        Assert.Equal(4.99f, Assert.Single(game.Payments().Paylogs).USD);
+        Assert.Equal(CheckoutStatus.PENDING, Assert.Single(game.Sessions()).Status);
+    }
+
+    [Fact]
+    public void A_link_that_is_no_web_page_is_not_opened()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Server.Faults.Set(new Fault.Answer(200, """{ "purchaseId": "1", "url": "file:///bin/sh" }"""), "/aghanim/session");
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.Click("Pay on the web");
+        game.SeesText("purchase.failure.title");
+
+        Assert.Empty(game.Host.OpenedUrls);
+        Assert.Empty(game.Payments().DischargedPaylogs);
+    }
+}
