@@ -30,7 +30,8 @@ public static class SystemSheet
     public static Node Card(params ReadOnlySpan<Node> rows)
     {
         var column = new Node("Content", rows).AsColumn(44).Preferred(CardWidth - 2 * CardInset);
-        var card = new Node("Card", column).Sized(CardWidth, 0).AsColumn(padding: new Padding(CardInset, CardInset)).FitContent(width: false);
+        var card = new Node("Card", column).Sized(CardWidth, 0).AsColumn(padding: new Padding(CardInset, CardInset))
+            .FitContent(width: false);
         card.Add(new Box { Fill = Color.White, Radius = 64 });
         return card;
     }
@@ -43,7 +44,8 @@ public static class SystemSheet
     /// <summary>A pill, named after its caption.</summary>
     public static Button Button(string caption, Color fill, Action onClick, float width = 860, float height = 150)
     {
-        var node = new Node(caption, Text(caption, height * 0.44f, TextStyle.Flat(Color.White)).Stretch(30, 0, 30, 6)).Sized(width, height);
+        var node = new Node(caption, Text(caption, height * 0.44f, TextStyle.Flat(Color.White)).Stretch(30, 0, 30, 6))
+            .Sized(width, height);
         var face = node.Add(new Box { Fill = fill, Radius = height });
         var button = node.Add<Button>();
         button.Clicked += onClick;

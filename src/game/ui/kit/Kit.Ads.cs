@@ -21,7 +21,8 @@ internal static partial class Kit
         });
 
         var time = Text(default, Math.Max(SmallestType, height * 0.44f), Tone.Muted.Lettering);
-        var countdown = new Node("Countdown", Icon(Icons.Clock, height * 0.56f), time).Stretch(height * 0.14f, 6, height * 0.14f, 12).AsRow(height * 0.06f);
+        var countdown = new Node("Countdown", Icon(Icons.Clock, height * 0.56f), time)
+            .Stretch(height * 0.14f, 6, height * 0.14f, 12).AsRow(height * 0.06f);
         button.Content.HiddenIn(timeout, progress);
         button.Face.With(countdown.ShownIn(timeout), Spinner(height * 0.6f).ShownIn(progress));
         return button.Node.Add(new AdvertPlacementView

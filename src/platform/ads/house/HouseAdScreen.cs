@@ -56,7 +56,8 @@ public sealed class HouseAdScreen : Component
     {
         var rays = new Node("Rays").Sized(2600).Add(new Image { Sprite = Art.Get("ui/kit/rays"), Color = Color.White.WithAlpha(0.5f), RaycastTarget = false });
         var mascot = ad.Mascot(980).Node;
-        var dance = new Clip(1.2f).MoveY(mascot, [0, 70, 0, 70, 0]).Rotate(mascot, [0, 7, 0, -7, 0]).ScaleY(mascot, [0.94f, 1.04f, 0.94f, 1.04f, 0.94f]);
+        var dance = new Clip(1.2f).MoveY(mascot, [0, 70, 0, 70, 0]).Rotate(mascot, [0, 7, 0, -7, 0])
+            .ScaleY(mascot, [0.94f, 1.04f, 0.94f, 1.04f, 0.94f]);
         return new Node("Stage", Playing(rays, new Clip(20).Rotate(rays, 0, -360, Ease.Linear).Looping()), Playing(mascot, dance.Looping()));
     }
 

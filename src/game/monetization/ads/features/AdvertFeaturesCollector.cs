@@ -53,8 +53,10 @@ internal sealed class AdvertFeaturesCollector(AdvertJournalKeeper journal, Lazy<
         float SecondsSince(AdvertEntry? entry) => entry is null ? 0 : Math.Max(0, now - entry.Timestamp);
     }
 
-    private static IEnumerable<AdvertEntry> Of(AdvertType type, IEnumerable<AdvertEntry> entries) => entries.Where(entry => entry.AdType == type);
+    private static IEnumerable<AdvertEntry> Of(AdvertType type, IEnumerable<AdvertEntry> entries) =>
+        entries.Where(entry => entry.AdType == type);
 
     /// <summary>A single 0 when there are no records.</summary>
-    private static IEnumerable<double> Cpms(IEnumerable<AdvertEntry> loads) => loads.Select(entry => entry.Revenue * ImpressionsPerCpm).DefaultIfEmpty();
+    private static IEnumerable<double> Cpms(IEnumerable<AdvertEntry> loads) =>
+        loads.Select(entry => entry.Revenue * ImpressionsPerCpm).DefaultIfEmpty();
 }

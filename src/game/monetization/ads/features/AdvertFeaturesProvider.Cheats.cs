@@ -50,5 +50,6 @@ internal sealed partial class AdvertFeaturesProvider : ICheatProvider
         return (CheatAction.None, BidFloorOverrideText);
     }
 
-    private static double? Parse(string? text) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+    private static double? Parse(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

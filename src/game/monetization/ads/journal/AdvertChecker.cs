@@ -8,8 +8,10 @@ internal sealed class AdvertChecker(Lazy<AdvertJournalKeeper> journal) : Require
     protected override void DefineRules()
     {
         Measure<RequirementAdvertDisplayInterval>(cap => Since(Journal.Last(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Display)));
-        Measure<RequirementAdvertWatchInterval>(cap => Since(Journal.Last(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Watch, cap.Period)));
-        Measure<RequirementAdvertDisplayCount>(cap => Journal.Count(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Display, cap.Period));
+        Measure<RequirementAdvertWatchInterval>(cap =>
+            Since(Journal.Last(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Watch, cap.Period)));
+        Measure<RequirementAdvertDisplayCount>(cap =>
+            Journal.Count(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Display, cap.Period));
         Measure<RequirementAdvertWatchCount>(cap => Journal.Count(cap.AdvertType, cap.AdvertPlacement, AdvertAction.Watch, cap.Period));
     }
 

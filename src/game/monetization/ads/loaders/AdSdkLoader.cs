@@ -81,7 +81,8 @@ internal abstract class AdSdkLoader(IMediationSdk sdk, AdvertSdkSettings setting
         sdk.Initialize(GetEmptyAdUnits());
     }
 
-    private static string[]? GetEmptyAdUnits() => Preferences.GetString(AdvertRepository.KEY) is { Length: > 0 } ids ? ids.Split(',') : null;
+    private static string[]? GetEmptyAdUnits() =>
+        Preferences.GetString(AdvertRepository.KEY) is { Length: > 0 } ids ? ids.Split(',') : null;
 
     private static void OnLoop(Action action)
     {

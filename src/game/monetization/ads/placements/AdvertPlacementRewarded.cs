@@ -3,7 +3,8 @@ using Game.Offers;
 namespace Core.Advert;
 
 /// <summary>A placement that the player chooses to watch. An ad token replaces the ad, and an interstitial may stand in for it.</summary>
-internal abstract class AdvertPlacementRewarded<T>(string segment, T config) : AdvertPlacement<T>(segment, config) where T : AdvertPlacementConfig
+internal abstract class AdvertPlacementRewarded<T>(string segment, T config)
+    : AdvertPlacement<T>(segment, config) where T : AdvertPlacementConfig
 {
     [Inject] private ItemManager _itemManager = null!;
     [Inject] private ItemConfig _itemConfig = null!;
@@ -21,14 +22,17 @@ internal abstract class AdvertPlacementRewarded<T>(string segment, T config) : A
         var result = await base.Watch();
 
         // The ad has been watched, so its reward is due however the offer ends.
-        if (result == AdvertResult.Success && _offerMediator.TryProduceOffer(AdvertOfferContext.AdvertRewardedWatched, out var window) && window is not null)
+        if (result == AdvertResult.Success
+            && _offerMediator.TryProduceOffer(AdvertOfferContext.AdvertRewardedWatched, out var window)
+            && window is not null)
             await window.HideCompletion.WithCancellation(CancellationToken).WithInputOn().SuppressCancellation();
         return result;
     }
 
     protected override bool CheckInstant() => AcceptsTokens && _itemManager.Get<ConsumablePack>(_itemConfig.TokenAds).Amount > 0;
 
-    protected override IEnumerable<(AdvertType Type, AdUnit Unit)> GetCandidates() => base.GetCandidates().Concat(UnitsOf(AdvertType.Interstitial));
+    protected override IEnumerable<(AdvertType Type, AdUnit Unit)> GetCandidates() =>
+        base.GetCandidates().Concat(UnitsOf(AdvertType.Interstitial));
 
     protected override AdvertType GetJournalAdvertType(AdvertType currentAdvertType) => AdvertType.Rewarded;
 

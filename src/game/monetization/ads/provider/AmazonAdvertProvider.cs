@@ -56,7 +56,8 @@ internal sealed class AmazonAdvertProvider(AdChannelContext context) : IAdvertPr
 
     public void Setup(AdvertType type, AdUnit adUnit) => Find(type)?.Setup(adUnit);
 
-    public bool IsReady(AdvertType type, AdUnit adUnit) => context.IsInitialized && adUnit.IsConfigured && Require(type).IsReady(adUnit.ID);
+    public bool IsReady(AdvertType type, AdUnit adUnit) =>
+        context.IsInitialized && adUnit.IsConfigured && Require(type).IsReady(adUnit.ID);
 
     public void Display(AdvertType type, AdUnit adUnit, string placement, bool mute, string segment)
     {
@@ -86,12 +87,14 @@ internal sealed class AmazonAdvertProvider(AdChannelContext context) : IAdvertPr
 
     public int GetCachedAdsCount() => context.IsInitialized ? _interstitial.ReadyCount + _rewarded.ReadyCount : 0;
 
-    public float GetPreloadedAdRevenue(AdvertType type, AdUnit adUnit) => (Require(type) as FullScreenChannel)?.GetRevenue(adUnit.ID) ?? 0;
+    public float GetPreloadedAdRevenue(AdvertType type, AdUnit adUnit) =>
+        (Require(type) as FullScreenChannel)?.GetRevenue(adUnit.ID) ?? 0;
 
     public void CheatSetPreloadedAdRevenue(AdvertType type, AdUnit adUnit, float revenue) =>
         (Require(type) as FullScreenChannel)?.SetRevenue(adUnit.ID, revenue);
 
-    private AdChannel Require(AdvertType type) => Find(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "unknown advert type");
+    private AdChannel Require(AdvertType type) =>
+        Find(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "unknown advert type");
 
     private AdChannel? Find(AdvertType type) => type switch
     {

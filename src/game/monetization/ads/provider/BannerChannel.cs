@@ -144,7 +144,9 @@ internal sealed class BannerChannel(IBannerAds ads, AdChannelContext context) : 
         (_exists, _awaitsBid, _background) = (true, Context.IsAmazonAdsEnabled, Color.White);
         AnnounceLoad(unit);
         if (_awaitsBid)
-            Bid(new BidRequest(BidKind.Banner, Context.Settings.BannerSlot.Current, 320, 50), unit.ID, CreateMediationBanner, () => generation == _generation);
+            Bid(
+                new BidRequest(BidKind.Banner, Context.Settings.BannerSlot.Current, 320, 50),
+                unit.ID, CreateMediationBanner, () => generation == _generation);
         else
             CreateMediationBanner();
     }

@@ -4,7 +4,8 @@ using Gemlace.Platform;
 namespace Core.Advert;
 
 /// <summary>Keeps every rewarded unit, or every interstitial unit, loaded: again after each showing, and ever later after failures.</summary>
-internal sealed partial class FullScreenChannel(AdvertType type, IFullScreenAds ads, AdChannelContext context) : AdChannel(type, ads, context)
+internal sealed partial class FullScreenChannel(AdvertType type, IFullScreenAds ads, AdChannelContext context)
+    : AdChannel(type, ads, context)
 {
     public const string MEDIATION_CPM_FLOOR_KEY = "jC7Fp";
 

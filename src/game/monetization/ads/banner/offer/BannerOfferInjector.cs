@@ -50,7 +50,8 @@ internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializ
         if (offer.Config.Visual?.GetComponent<BannerOfferVisual>() is not { } visual)
             return Task.CompletedTask;
 
-        var injections = visual.Injections.OfType<BannerOfferData>().Where(IsWanted).Select(data => new BannerOfferInjection(offer, data)).ToList();
+        var injections = visual.Injections.OfType<BannerOfferData>().Where(IsWanted)
+            .Select(data => new BannerOfferInjection(offer, data)).ToList();
         _cache[offer] = [.. _cache.GetValueOrDefault(offer, []), .. injections];
         return Task.WhenAll(injections.Select(injection => Inject(injection, token)));
     }
