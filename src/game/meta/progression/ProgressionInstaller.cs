@@ -16,6 +16,7 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<BoardViewContext>();
         container.Bind<RegularReplayMode>();
         container.Bind<MetaGalleryTracker>();
+        container.Bind<PaidLevelDelivery>().Eager();
         container.Bind<GalleryCheats>();
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
     }

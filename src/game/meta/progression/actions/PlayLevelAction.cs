@@ -7,6 +7,7 @@ namespace Game.Gallery;
 /// <summary>What a tap on an open tile does: takes the level's price, and starts it.</summary>
 internal sealed class PlayLevelAction(
     LevelLauncher launcher,
+    PaidLevelPurchase paidLevelPurchase,
     GalleryAds ads,
     GalleryActionsLocker galleryActionsLocker,
     BoardViewContext boardViewContext,
@@ -116,6 +117,9 @@ internal sealed class PlayLevelAction(
             case LevelCostType.AdsPlay:
                 using (AllowInput())
                     return await ads.Watch(PLACEMENT_ID);
+            case LevelCostType.PaidPlay:
+                using (AllowInput())
+                    return await paidLevelPurchase.TryPurchasePaidLevel(levelConfig, levelRecord);
             case LevelCostType.FreePremiumPlay or LevelCostType.FreePremiumReplay:
                 SpendPremiumToken();
                 return true;

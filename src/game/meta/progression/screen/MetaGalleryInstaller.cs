@@ -14,6 +14,7 @@ internal sealed class MetaGalleryInstaller : DataAsset, IInstaller
         container.Bind<GalleryActionsLocker>();
         container.Bind<GalleryAds>();
         container.Bind<LevelLauncher>();
+        container.Bind<PaidLevelPurchase>();
         container.Bind<PlayLevelAction>();
         container.Bind<UnlockPageAction>();
         container.Bind<UnlockLevelAction>();
