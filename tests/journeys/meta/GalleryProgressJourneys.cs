@@ -25,7 +25,7 @@ public sealed class GalleryProgressJourneys
         Assert.Equal(("Completed Unlocked Locked Locked Locked", 11), (game.Pages, game.Level));
 
         var page = game.Gallery.Record.GetPage(FirstPage);
-        foreach (var level in page.Levels.Take(game.Gallery.GetProgressToUnlockNext(page, visual: false)))
+        foreach (var level in page.Levels.TakeWhile(_ => game.Gallery.GetProgressToUnlockNext(page, visual: false) > 0))
         {
             Assert.True(game.Gallery.Record.GetPage(SecondPage).IsLocked());
             game.ReportWin(level.Index);

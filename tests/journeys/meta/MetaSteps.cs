@@ -38,6 +38,8 @@ internal static class MetaSteps
         public void ReportWin(int level, int stars = 3)
         {
             game.Get<MetaStarProgressionManager>().AwardStars(game.Gallery.Record.GetLevel(level), stars);
+            var incentStars = game.Get<IncentStarsManager>();
+            incentStars.AwardStars(game.Gallery.Record.GetLevel(level), Math.Min(stars, incentStars.GetMaxStars(game.Config(level))));
             game.Gallery.LevelWin(game.Config(level), 1);
         }
 

@@ -6,13 +6,34 @@ namespace Game.Journeys;
 public sealed class PaidLevelJourneys
 {
     [Fact]
+    public void AnAdOpensALockedLevelAndAPurchaseStartsAPaidOne()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        var level = game.Gallery.Record.GetPage("Stage_2").Levels[0];
+        game.Config(level.Index).SetPaid(true);
+        game.SetBalance(CommonItems.PremiumToken, 0);
+        game.SetBalance(CommonItems.TokenAds, 0);
+        game.Until(() => game.Get<UnlockLevelAction>().Placement!.IsReady(), "an ad to load");
+
+        var unlock = game.Get<UnlockLevelAction>().Do(level.Id, LevelUtils.LevelCostType.AdsUnlock);
+        game.WatchAd();
+        game.Finish(unlock);
+        Assert.True(level.IsUnlocked() && game.Gallery.Record.GetPage("Stage_2").IsLocked());
+
+        var play = game.Play(level.Index);
+        game.ConfirmPurchase();
+        game.Finish(play);
+        Assert.Equal((level.Index, "inapp", true), (game.Launched.LevelId, game.Launched.Source, level.Purchased));
+    }
+
+    [Fact]
     public void APaidLevelThatIsDeliveredDuringAnotherLevelIsKept()
     {
         using var game = Journey.Launch(Player.AtLevel(11));
         game.Finish(game.Play(11));
         var statistic = PaidLevelItem.BuildStatistic(game.Config(12).Id, "paid_level");
         var product = game.Get<PurchasingSettings>().Config.Get(game.Get<ISagaLevelsConfig>().ProductId)!;
-        var purchase = new Purchase(PlayLevelAction.GallerySource, product, statistic, PaymentStoreId.PlatformStore, null);
+        var purchase = new Purchase(PlayLevelAction.GallerySource, product, statistic, PaymentStoreId.PlatformStore);
 
         game.Get<EventDispatcher>().Dispatch(new PurchaseEvent(PurchaseEvent.SUCCESS, purchase));
         game.Relaunch();
