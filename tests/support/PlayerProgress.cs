@@ -12,7 +12,10 @@ internal static class PlayerProgress
 
     extension(Player player)
     {
-        /// <summary>Has won every level before this one with full stars and has seen that, but has none of their rewards.</summary>
+        /// <summary>
+        /// Has won every level before this one with full stars and has seen that, but has none of their rewards.
+        /// The tricks up to this level's own are unlocked.
+        /// </summary>
         public Player ReachingLevel(int level) => player.Prepared(game =>
         {
             var progression = game.Gallery;
@@ -20,6 +23,7 @@ internal static class PlayerProgress
             progression.RepairProgress();
             progression.SyncVisualProgress();
             game.Get<StatisticsManager>().SetLevelCompletions(level - 1);
+            game.UnlockTricks(level);
         });
     }
 }

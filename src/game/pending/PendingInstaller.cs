@@ -4,7 +4,6 @@ using Game.DailyRewards;
 using Game.Energy;
 using Game.Offers;
 using Game.RateUs;
-using Game.Tricks;
 
 namespace Game.Pending;
 
@@ -32,7 +31,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<DailyPictureManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
-        container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

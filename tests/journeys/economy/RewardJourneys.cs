@@ -135,6 +135,7 @@ public sealed class RewardJourneys
     public void AGrantIsShownOnceAndDischargedEvenBesideADebitOfAnUnknownItem()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Credit(new ConsumablePack(CommonItems.Wand, 3));
         var (coins, wands) = (game.Balance(Coin), game.Balance(CommonItems.Wand));
         var profile = game.Get<IProfileManager>();
         var charger = game.Server.Get<ChargerService>();

@@ -14,5 +14,6 @@ internal static class CoreInstallers
         new CoreKernelInstaller(),
 
         // Tricks, tutorials and other features of a level
+        new Tricks.TricksInstaller(),
     ];
 }

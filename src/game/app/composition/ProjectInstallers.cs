@@ -75,6 +75,8 @@ internal static class ProjectInstallers
         new GemlaceHapticInstaller(),
         new StatisticsInstaller(),
         new CoreFeaturesInstaller(),
+        new CoreKernel.FeatureUnlock.FeatureUnlockInstaller(),
+        new CoreKernel.Helpers.HelpersInstaller(),
 
         // Gallery
         new MetaStarProgressionInstaller(),

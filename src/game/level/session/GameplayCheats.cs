@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.Controllers;
 using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.Mechanics;
+using Game.Tricks;
 
 namespace Game.CoreKernel.Gemlace;
 
@@ -8,6 +9,7 @@ namespace Game.CoreKernel.Gemlace;
 internal sealed class GameplayCheats(
     GameplayManager gameplay,
     WinLoseManager winLoseManager,
+    TricksManager tricksManager,
     EventDispatcher dispatcher,
     ViewConfig viewConfig,
     InGameEmotionManager emotionManager) : ICheatProvider
@@ -42,6 +44,9 @@ internal sealed class GameplayCheats(
         if (!gameplay.IsPerfectLevel && GameTimeManager.ResolveTimeLimit(gameplay.LevelInfo) > 0)
             yield return new CheatItem.GroupH(new CheatItem.Button("Lose", MakeLose, CheatAction.Hide));
 
+        if (tricksManager.GetConfiguredTricks().Any())
+            yield return new CheatItem.GroupV(tricksManager.GetConfiguredTricks().Select(TrickSwitch)) { Title = "Available Tricks" };
+
         if (SelectedAreas.FirstOrDefault() is { } area)
         {
             yield return new CheatItem.GroupH(
@@ -55,6 +60,11 @@ internal sealed class GameplayCheats(
 
     private static CheatItem.GroupH Switch(string off, string on, Action<bool> set) =>
         new(new CheatItem.Button(off, () => set(false)), new CheatItem.Button(on, () => set(true)));
+
+    private CheatItem TrickSwitch(TrickConfigData trick) => new CheatItem.Checkbox(
+        string.IsNullOrEmpty(trick.AnalyticSourceName) ? trick.GetType().Name : trick.AnalyticSourceName,
+        tricksManager.IsTrickAvailable(trick),
+        isAvailable => tricksManager.CheatSetTrickAvailable(trick, isAvailable));
 
     /// <summary>The first half of the list runs down the left column.</summary>
     private IEnumerable<CheatItem> EmotionRows(List<EmotionComposition> emotions)

@@ -1,3 +1,5 @@
+using Game.Tricks;
+
 namespace Game.CoreKernel.Gemlace;
 
 /// <summary>The moments of a level that tutorials and placements can bind to, by their class names.</summary>
@@ -7,5 +9,19 @@ internal static class Triggers
     {
         [EventHandler(BoardEvent.BLOCKS_PLACED)]
         private void OnBlocksPlaced() => Fire();
+    }
+
+    internal sealed class LensTrickActivatedTrigger : TrickActivatedTrigger<LensTrickHandler>;
+
+    internal sealed class WandTrickActivatedTrigger : TrickActivatedTrigger<WandTrickHandler>;
+
+    internal abstract class TrickActivatedTrigger<THandler> : Trigger
+    {
+        [EventHandler(TrickEvent.ACTIVATED)]
+        protected void OnTrickActivated(ITrickHandler handler)
+        {
+            if (handler.GetType() == typeof(THandler))
+                Fire();
+        }
     }
 }

@@ -1,18 +1,187 @@
+using Game.CoreKernel.Gemlace.Utils;
 using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tricks;
 
-/// <summary>What the board asks of the lens with which the player chooses a colour.</summary>
-internal abstract class ColorLensTrickPicker : Component
+/// <summary>The lens that the player drags onto a diamond to choose its colour. It lives for one pick.</summary>
+internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public const string Address = "tricks/ColorLensTrickPicker";
+    /// <summary>The lens keeps its size on screen, however large the board: this many times the camera's half height.</summary>
+    private const float ScalePerCameraSize = 0.17f;
 
-    public abstract void Setup(BoardView boardView, IReadOnlyList<CellModel> cells);
+    internal required Node _pointer;
+    internal required Node _icon;
+    internal required Node _iconFx;
+    internal required SpriteRenderer _selectedDiamond;
+    internal required Node? _activeFx;
+    internal float _activeFxDuration = 1;
+    internal float _tutorialHandFollowDelay = 0.3f;
 
-    public abstract Task<Vector2Int> PickCell(CancellationToken token);
+    /// <summary>Indexed by <see cref="BlockType"/>.</summary>
+    internal required IReadOnlyList<Sprite?> _diamondSprites;
 
-    /// <summary>A click on or beside the board while the pick runs.</summary>
-    public abstract void OnBoardClick(PointerEvent pointer);
+    [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] private Camera _cameraGameplay = null!;
+    [Inject] private NoticeController _noticeController = null!;
+    [Inject] private ViewConfig _viewConfig = null!;
 
-    public abstract void Cancel();
+    private BoardView? _boardView;
+    private IReadOnlyList<CellModel> _cells = [];
+    private CompletionSource<Vector2Int>? _completionSource;
+    private CellModel? _selectedCell;
+    private Vector2 _dragOffset;
+    private int? _pointerId;
+    private bool _playerInputStarted;
+    private HandFollower? _handFollower;
+
+    /// <summary>Raised once, when the player first touches the picker.</summary>
+    public event Action? PlayerInputStarted;
+
+    public void Setup(BoardView boardView, IReadOnlyList<CellModel> cells)
+    {
+        if (cells.IsNullOrEmpty())
+            throw new ArgumentException("Color Lens requires at least one cell.", nameof(cells));
+        if (cells.FirstOrDefault(cell => ShowsDiamond(cell) && SpriteOf(cell.BlockType) is null) is { } plain)
+            throw new InvalidOperationException($"Color Lens has no preview sprite for {plain.BlockType}.");
+
+        (_boardView, _cells) = (boardView, cells);
+        UpdateSelection();
+    }
+
+    /// <summary>The cell on which the lens is dropped. A drop that is of no use cancels it.</summary>
+    public async Task<Vector2Int> PickCell(CancellationToken token)
+    {
+        if (_completionSource is not null)
+            throw new InvalidOperationException("Color Lens is already selecting a diamond.");
+        token.ThrowIfCancellationRequested();
+
+        _completionSource = new CompletionSource<Vector2Int>();
+        try
+        {
+            return await _completionSource.Task.WithCancellation(token);
+        }
+        finally
+        {
+            (_completionSource, _pointerId) = (null, null);
+        }
+    }
+
+    public void Cancel() => _completionSource?.TrySetCanceled();
+
+    /// <summary>Lets a tutorial's hand carry the lens about, until the player takes over.</summary>
+    public void FollowTutorialHand(Node? hand)
+    {
+        StopFollowingTutorialHand();
+        if (hand.IsAlive() && hand.Parent is { } anchor)
+            _handFollower = new HandFollower(this, hand, anchor);
+    }
+
+    public void StopFollowingTutorialHand() => Interlocked.Exchange(ref _handFollower, null)?.Stop();
+
+    /// <summary>A click on or beside the board. One on the segment does nothing: the lens must be dragged.</summary>
+    public void OnBoardClick(PointerEvent pointer)
+    {
+        NoticePlayerInput();
+        if (_boardView?.HasColorLensCell(WorldPointOf(pointer)) != true)
+            Cancel();
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => NoticePlayerInput();
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        NoticePlayerInput();
+        if (_completionSource is null || _pointerId is not null)
+            return;
+
+        pointer.EligibleForClick = false;
+        _pointerId = pointer.PointerId;
+        _dragOffset = _pointer.Position - WorldPointOf(pointer);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (pointer.PointerId != _pointerId)
+            return;
+
+        _pointer.Position = WorldPointOf(pointer) + _dragOffset;
+        UpdateSelection();
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (pointer.PointerId != _pointerId)
+            return;
+
+        if (_selectedCell is { } cell && Accept(cell))
+        {
+            PlayActiveFx();
+            _completionSource?.TrySetResult(cell.Position);
+        }
+        else
+        {
+            Cancel();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        _pointer.Scaled(_cameraGameplay.Size * ScalePerCameraSize);
+        if (_handFollower?.Step() == false)
+            StopFollowingTutorialHand();
+    }
+
+    protected override void OnDisable()
+    {
+        StopFollowingTutorialHand();
+        Cancel();
+    }
+
+    private static bool ShowsDiamond(CellModel cell) => !cell.IsEmpty() && !cell.IsHidden();
+
+    /// <summary>Whether the lens would do anything for the cell's diamond. The player is told when its colour is finished.</summary>
+    private bool Accept(CellModel chosen)
+    {
+        var color = chosen.BlockType;
+        if (_cells.Any(cell => ColorLensTrickRules.CanUseCell(cell) && cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
+            return ColorLensTrickRules.CanUseCell(chosen);
+
+        _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals"));
+        return false;
+    }
+
+    private void NoticePlayerInput()
+    {
+        StopFollowingTutorialHand();
+        if (_playerInputStarted)
+            return;
+
+        _playerInputStarted = true;
+        PlayerInputStarted?.Invoke();
+    }
+
+    // The effect moves out, because the picker is destroyed as soon as it has answered.
+    private void PlayActiveFx()
+    {
+        if (Interlocked.Exchange(ref _activeFx, null) is not { } effect)
+            return;
+
+        effect.SetParent(Node.Parent, keepWorldPose: true);
+        effect.SetActive(true);
+        effect.Destroy(_activeFxDuration);
+    }
+
+    private void UpdateSelection() => Preview(_selectedCell = CellAt(_pointer.Position));
+
+    private void Preview(CellModel? cell) =>
+        _selectedDiamond.Sprite = cell is null ? null : cell.IsUnknown ? _viewConfig.UnknownDiamondSprite : SpriteOf(cell.BlockType);
+
+    private CellModel? CellAt(Vector2 world)
+    {
+        var position = _boardView.OrNull()?.WorldToCellPosition(world);
+        return _cells.FirstOrDefault(cell => cell.Position == position && ShowsDiamond(cell));
+    }
+
+    private Sprite? SpriteOf(BlockType type) => _diamondSprites.ElementAtOrDefault((int)type);
+
+    private Vector2 WorldPointOf(PointerEvent pointer) => _cameraGameplay.ScreenToWorld(pointer.Position);
 }

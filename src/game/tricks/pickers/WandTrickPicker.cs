@@ -2,18 +2,115 @@ using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tricks;
 
-/// <summary>What the board asks of the frame with which the player aims the wand.</summary>
-internal abstract class WandTrickPicker : Component
+/// <summary>The wand and the square frame that the player drags over the board. It lives for one pick.</summary>
+internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public const string Address = "tricks/WandTrickPicker";
+    public const int SELECTION_FRAME_SIZE = 6;
 
-    public abstract void Setup(BoardView boardView);
+    private const string Tag = "[WandTrickPicker]";
+    private const string REACT = "React";
+    private const string HIDE = "hide";
+    private const float ReactSeconds = 1;
 
-    /// <summary>The cells under the frame once the player confirms; cancelled by <see cref="Cancel"/>.</summary>
-    public abstract Task<Vector2Int[]> PickBlocksForWandTrick();
+    /// <summary>The tip is this many rows above the grip, so that a finger does not cover the frame.</summary>
+    private const int TipRows = 3;
 
-    public abstract void Cancel();
+    internal required Node _wandTrickPointer;
+    internal required SpriteRenderer _wandTrickSelectionFrame;
+    internal required Animator _animator;
+    internal required Animator _frameAnimator;
+
+    [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] private Camera _cameraGameplay = null!;
+
+    private BoardView _boardView = null!;
+    private CompletionSource<Vector2Int[]>? _completionSource;
+    private bool _interactible;
+    private Vector2 _offset;
+
+    public RectInt SelectionArea { get; private set; }
+
+    public void Setup(BoardView boardView)
+    {
+        Log.Info($"{Tag} Setup");
+        _boardView = boardView;
+        UpdateFrameSelection();
+        _interactible = true;
+    }
+
+    /// <summary>The cells under the frame when the player lets go; cancelled by <see cref="Cancel"/>.</summary>
+    public Task<Vector2Int[]> PickBlocksForWandTrick()
+    {
+        Log.Info($"{Tag} PickBlocksForWandTrick");
+        _completionSource = new CompletionSource<Vector2Int[]>();
+        return _completionSource.Task;
+    }
+
+    public void Cancel()
+    {
+        if (Interlocked.Exchange(ref _completionSource, null) is not { } pick)
+        {
+            Log.Warning($"{Tag} Cancel ignored because the picker is not awaiting a selection.");
+            return;
+        }
+
+        Log.Info($"{Tag} Cancel");
+        _interactible = false;
+        pick.TrySetCanceled();
+    }
 
     /// <summary>Shows that the pick was taken, then goes.</summary>
-    public abstract void ReactAndDestroy();
+    public void ReactAndDestroy()
+    {
+        _interactible = false;
+        Node.Require<BoxCollider>().Enabled = false;
+        _animator.SetTrigger(REACT);
+        _frameAnimator.SetTrigger(HIDE);
+        Node.Destroy(ReactSeconds);
+    }
+
+    public void OnBeginDrag(PointerEvent pointer) => _offset = _wandTrickPointer.Position - WorldPointOf(pointer);
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!_interactible)
+            return;
+
+        _wandTrickPointer.Position = WorldPointOf(pointer) + _offset;
+        UpdateFrameSelection();
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (!_interactible)
+            return;
+
+        var cells =
+            from x in Enumerable.Range(SelectionArea.X, SelectionArea.Width)
+            from y in Enumerable.Range(SelectionArea.Y, SelectionArea.Height)
+            select new Vector2Int(x, y);
+        Interlocked.Exchange(ref _completionSource, null)?.TrySetResult([.. cells]);
+    }
+
+    private Vector2 WorldPointOf(PointerEvent pointer) => _cameraGameplay.ScreenToWorld(pointer.Position);
+
+    /// <summary>The square around the diamond nearest to the tip, or around the tip itself if the board holds none.</summary>
+    private RectInt SelectedArea()
+    {
+        var tip = _boardView.WorldToCellPosition(_wandTrickPointer.Position) + new Vector2Int(0, TipRows);
+        var nearest = _boardView.BlockViews.OfType<BlockView>().MinBy(block => (block.Model.Position - tip).LengthSquared());
+        var center = nearest?.Model.Position ?? tip;
+        const int half = SELECTION_FRAME_SIZE / 2;
+        return new RectInt(center.X - half, center.Y - half, SELECTION_FRAME_SIZE, SELECTION_FRAME_SIZE);
+    }
+
+    private void UpdateFrameSelection()
+    {
+        SelectionArea = SelectedArea();
+        var cell = _boardView.CellSize;
+        var corner = _boardView.CellToWorldPosition(SelectionArea.Min) - cell / 2;
+        var size = cell * SELECTION_FRAME_SIZE;
+        var frame = _wandTrickSelectionFrame.Node;
+        frame.Position = corner + size / 2;
+        frame.LocalScale = (size + new Vector2(cell.Y)) / _wandTrickSelectionFrame.Sprite!.Bounds.Size;
+    }
 }

@@ -1,0 +1,171 @@
+using System.Globalization;
+using Game.CoreKernel.FeatureUnlock;
+using Game.CoreKernel.FeatureUnlock.Events;
+
+namespace Game.Tricks;
+
+/// <summary>One trick's button: its count, price, ad offer or lock, and the road that a click takes from each.</summary>
+internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, IEventListener
+{
+    internal required ItemView _itemView;
+    internal required Label _amountText;
+    internal required Button _button;
+    internal required StateViewContainer _stateViewContainer;
+    internal required PackView _priceView;
+    internal required LocalizationModule _unlockText;
+    internal required Core.UI.Targets.Anchor _anchor;
+    internal required AdvertPlacementView _advertPlacement;
+    internal required Node _lockedTooltipAnchor;
+
+    [Inject] private TricksManager _tricksManager = null!;
+    [Inject] private TricksAdsManager _tricksAdsManager = null!;
+    [Inject] private ItemManager _itemManager = null!;
+    [Inject] private FeatureUnlockManager _featureUnlockManager = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+    [Inject] private TooltipController _tooltipController = null!;
+    [Inject(Optional = true)] private IHapticManager? _hapticManager;
+
+    /// <summary>The member names are the template's state names.</summary>
+    public enum StateEnum
+    {
+        Available,
+
+        /// <summary>None is held; a click buys one for coins.</summary>
+        Unlocked,
+        Locked,
+        Active,
+        AvailableForAd,
+        RestoreWindow,
+    }
+
+    public int Amount
+    {
+        get;
+        private set
+        {
+            field = value;
+            _amountText.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public StateEnum State
+    {
+        get;
+        private set
+        {
+            field = value;
+            _stateViewContainer.State = value.ToString();
+        }
+    }
+
+    public bool IsListenerActive => !IsDestroyed && Model is not null;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    protected override void OnBuilt()
+    {
+        _button.Clicked += OnButtonClick;
+        _advertPlacement.OnStatusChanged += OnAdvertStateChanged;
+    }
+
+    protected override Task OnInitialize(CancellationToken token)
+    {
+        _button.Named(Model.AnalyticSourceName);
+        _itemView.Item = Model.Item;
+        _anchor.SetId(Model.FeatureID);
+        _priceView.Node.SetActive(Model.Price is not null);
+        if (Model.Price is not null)
+            _priceView.Model = Model.Price;
+
+        _advertManager.TryGetPlacement(Model.AdPlacementId, out var placement);
+        _advertPlacement.Initialize(placement);
+        UpdateState();
+        return Task.CompletedTask;
+    }
+
+    private void UpdateState()
+    {
+        Amount = _itemManager.Get<ConsumablePack>(Model.Item).Amount;
+        var previous = State;
+        State = RestingState();
+        if (State == StateEnum.Locked)
+            ShowUnlockLevel();
+        else if (State == StateEnum.AvailableForAd && previous != State)
+            _advertPlacement.Display();
+    }
+
+    private StateEnum RestingState()
+    {
+        if (_featureUnlockManager.IsLocked(Model.FeatureID))
+            return StateEnum.Locked;
+        if (Amount > 0)
+            return StateEnum.Available;
+        if (_tricksManager.IsRestoreWindowEnabled)
+            return StateEnum.RestoreWindow;
+        return _advertPlacement.Status == AdvertStatus.Ready ? StateEnum.AvailableForAd : StateEnum.Unlocked;
+    }
+
+    private void ShowUnlockLevel()
+    {
+        if (_featureUnlockManager.TryGetUnlockLevel(Model.FeatureID, out var level))
+            _unlockText.UpdateKey("trick.unlock.level", level);
+        else
+            _unlockText.UpdateText("");
+    }
+
+    private void OnButtonClick()
+    {
+        _hapticManager?.Play(HapticType.LightImpact);
+        if (State == StateEnum.Locked)
+            _tooltipController.Show(TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, "tricklocked.alert", TooltipPosition.AutoVertical));
+        else if (State == StateEnum.AvailableForAd)
+            ShowAdAndUseTrick().Forget();
+        else
+            _tricksManager.UseTrick(Model);
+    }
+
+    private async Task ShowAdAndUseTrick()
+    {
+        var trick = Model;
+        var result = await _tricksAdsManager.ShowAdForTrick(_advertPlacement.Placement);
+
+        // The trick is the player's even if the level has gone meanwhile.
+        if (result == AdvertResult.Success && _tricksAdsManager.TryPurchaseTrickForAds(trick) && !IsDestroyed)
+            _tricksManager.UseTrick(trick);
+    }
+
+    // An ad that loads in the middle of a pick must not take the active look away.
+    private void OnAdvertStateChanged(AdvertStatus status)
+    {
+        if (IsListenerActive && State is not (StateEnum.Locked or StateEnum.Active))
+            UpdateState();
+    }
+
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void OnTransactionComplete(Transaction transaction)
+    {
+        if (State != StateEnum.Locked && transaction.Packs.Any(pack => pack is ConsumablePack && pack.Reference == Model.Item))
+            UpdateState();
+    }
+
+    [EventHandler(TrickEvent.ACTIVATED)]
+    private void OnTrickActivated(ITrickHandler handler)
+    {
+        if (handler.GetType() == Model.HandlerType)
+            State = StateEnum.Active;
+    }
+
+    [EventHandler(TrickEvent.DEACTIVATED)]
+    private void OnTrickDeactivated(ITrickHandler handler)
+    {
+        if (handler.GetType() == Model.HandlerType)
+            UpdateState();
+    }
+
+    [EventHandler(FeatureUnlockEvent.UNLOCKED)]
+    private void OnFeatureUnlocked(FeatureUnlockEvent unlock)
+    {
+        if (unlock.FeatureID == Model.FeatureID)
+            UpdateState();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Game.Tricks;
+
+/// <summary>The row of trick buttons at the foot of a level.</summary>
+internal sealed class TricksPanel : Component
+{
+    internal required ListView _trickButtons;
+
+    /// <summary>The panel is shown only if these hold when the level opens.</summary>
+    internal IReadOnlyList<IRequirement> _requirements = [];
+
+    private TricksManager? _tricksManager;
+
+    public static Node Build()
+    {
+        var row = new Node("Tricks").AsRow(62).Band(Anchor.LowerCenter, TrickButton.Side, 0, 104);
+        var list = row.AsList(TrickButton.Address);
+        return row.Add(new TricksPanel { _trickButtons = list });
+    }
+
+    public void RefreshTricks() => _trickButtons.Spawn([.. _tricksManager!.GetAvailableTricks()], DestroyToken).Forget();
+
+    protected override void OnDestroy() => _tricksManager?.AvailableTricksChanged -= RefreshTricks;
+
+    [Inject]
+    private void Inject(TricksManager tricksManager, RequirementChecker checker)
+    {
+        if (!checker.Check(_requirements))
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        _tricksManager = tricksManager;
+        tricksManager.AvailableTricksChanged += RefreshTricks;
+        RefreshTricks();
+    }
+}

@@ -1,0 +1,32 @@
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Tricks;
+
+internal sealed partial class ColorLensTrickPicker
+{
+    public const string Address = "tricks/ColorLensTrickPicker";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var glass = PickerArt.Picture("Glass", Art.Get("tricks/art/lens-glass"), 0);
+        var diamond = PickerArt.Picture("Diamond", null, 1);
+        var rim = PickerArt.Picture("Rim", Art.Get("tricks/art/lens-rim"), 2);
+        var twinkles = PickerArt.Twinkles(spread: 1.6f, size: 0.35f);
+        var icon = new Node("Icon", glass, rim, twinkles).Playing(node => Motion.Breathe(node, 1.04f));
+        var burst = PickerArt.Burst(spread: 0.5f, speed: 8, size: 0.6f);
+
+        var pointer = new Node("Pointer", icon, diamond, burst);
+        var root = new Node("Lens picker", pointer);
+        root.Add(PickerArt.DragArea());
+        return root.Add(new ColorLensTrickPicker
+        {
+            _pointer = pointer,
+            _icon = icon,
+            _iconFx = twinkles,
+            _selectedDiamond = diamond,
+            _activeFx = burst,
+            _diamondSprites = [.. Enum.GetValues<BlockType>().Where(type => type != BlockType.None).Select(DiamondArt.Stone)],
+        });
+    }
+}
