@@ -132,7 +132,8 @@ internal sealed class HelpersManager(
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnGameStateChange(GameStateEvent change)
     {
-        if (profileManager.IsAdroas3())
+        // The first state is entered before there is a profile to ask.
+        if (change.CurrState == typeof(InitState) || profileManager.IsAdroas3())
             return;
 
         foreach (var config in helpersConfig.GetHelpers())

@@ -34,7 +34,9 @@ internal sealed partial class CoreHUD
         var openSettings = gear.Node.Add(new ReturnToEditor { _capturedEvent = settings.OnClick });
         gear.Clicked += openSettings.OnClick;
 
-        var root = Kit.Hud(BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy, BannerOfferInjector.Build());
+        var root = Kit.Hud(
+            BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy,
+            BannerOfferInjector.Build());
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController
