@@ -5,7 +5,8 @@ namespace Gemlace.Desktop;
 /// <summary>Plays the game in its window until the player leaves.</summary>
 internal static class DesktopGame
 {
-    public static void Play(LaunchOptions options)
+    /// <param name="launched">Runs before the first frame.</param>
+    public static void Play(LaunchOptions options, Action? launched = null)
     {
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);
@@ -28,6 +29,7 @@ internal static class DesktopGame
         window.SetIcon(Art.Get("ui/kit/app-icon").ToTexture());
         window.MeasureScreen();
         game.Launch();
+        launched?.Invoke();
         RunFrames(window, sound);
 
         window.Hide();

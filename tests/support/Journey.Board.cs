@@ -72,7 +72,7 @@ internal sealed partial class Journey
         bool IsOver() => model.IsComplete() || until?.Invoke() == true;
     }
 
-    private static bool TakesClicks(BoardView? board) =>
+    public static bool TakesClicks(BoardView? board) =>
         EventSystem.Current.Enabled
         && board is { InteractionLocked: false, StashView.IsInitialized: true, BoardController: { InputLocked: false, IsStabilized: true } };
 

@@ -26,6 +26,10 @@ internal sealed partial class Journey : IDisposable
         Server = player.Server ?? StartServer(Clock);
     }
 
+    public event Action? FrameStarting;
+
+    public event Action? FrameEnded;
+
     public VirtualClock Clock { get; }
 
     /// <summary>It stays up between launches.</summary>
@@ -71,7 +75,9 @@ internal sealed partial class Journey : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            FrameStarting?.Invoke();
             Loop.Step();
+            FrameEnded?.Invoke();
             CheckLog();
         }
     }

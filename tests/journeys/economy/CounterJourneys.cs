@@ -17,6 +17,8 @@ public sealed class CounterJourneys
 
         game.Click("Developer");
         game.Click("Items");
+        game.Click(game.Get<ItemManager>().Providers.Last().GetType().Name);
+        game.Click(nameof(ItemProvider));
         game.Picture("economy/cheats");
         game.Click("+5");
         game.Relaunch();

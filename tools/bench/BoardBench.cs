@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Game.CoreKernel.Gemlace.Solver;
+
+namespace Gemlace.Bench;
+
+/// <summary>The largest board, in the whole game, played by clicks and drawn in the window.</summary>
+internal sealed class BoardBench(GameWindow window)
+{
+    private const int Side = 60;
+    private const int WarmUpFrames = 300;
+    private const int Frames = 1200;
+
+    private readonly BoardConfig _board = Boards.Random(seed: 1, Side, colors: 16, stashSize: 36);
+
+    public void Report()
+    {
+        ReportFrames();
+        ReportTaps();
+    }
+
+    private void ReportFrames()
+    {
+        using var game = Journey.Launch();
+        game.EnterBoard(_board);
+        game.UntilBoardIsReady();
+
+        // Between the first phase and the drawing lies the game's own frame, without the solver that plays it.
+        var frames = new List<double>();
+        var clock = new Stopwatch();
+        void Begin() => clock.Restart();
+        void End()
+        {
+            window.Draw(FrameRenderer.Draw);
+            frames.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        game.FrameStarting += Begin;
+        game.FrameEnded += End;
+        game.SolveBoard(until: () => frames.Count >= WarmUpFrames + Frames);
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        game.FrameStarting -= Begin;
+        game.FrameEnded -= End;
+
+        var inPlay = frames.GetRange(WarmUpFrames, Frames);
+        Figures.Print("frame_ms", inPlay.Median());
+        Figures.Print("frame_ratio", inPlay.Median() / BareMilliseconds());
+        Figures.Print("frame_p99_ms", inPlay.Percentile(99));
+        Figures.Print("idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
+    }
+
+    // A socket and a diamond for every cell.
+    private double BareMilliseconds()
+    {
+        const int cell = 8;
+        using var atlas = new BareAtlas(Icons.Gem, cell, 2 * Side * Side);
+        return Enumerable.Range(0, 120).Select(_ => Figures.Milliseconds(() => atlas.Draw(window, PositionOf))).Median();
+
+        static Vector2 PositionOf(int index) => new Vector2(index % Side, index / Side % Side) * 8.3f + new Vector2(24, 200);
+    }
+
+    // The first play warms the code up. Of the second, the slowest step but for a stray pause of the machine.
+    private void ReportTaps()
+    {
+        TimeModelSteps();
+        Figures.Print("tap_ms", TimeModelSteps().Percentile(99.5));
+    }
+
+    private List<double> TimeModelSteps()
+    {
+        using var run = Run.Begin();
+        using var board = new HeadlessBoard(_board);
+        var solver = new BoardSolver(board.Controller);
+        var steps = new List<double>();
+        while (solver.NextMove() is not null)
+            steps.Add(Figures.Milliseconds(() => Loop.Finish(solver.PlayMove())));
+        return steps;
+    }
+}
