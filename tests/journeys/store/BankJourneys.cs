@@ -65,9 +65,11 @@ public sealed class BankJourneys
         game.SeesNo<BankWindow>();
         game.Server.Schedule.Parameters.Put(ParameterSet.Of("PurchaseAccessPolicy", """{ "Mode": 2, "Hash": "off" }"""));
         game.Finish(game.Get<KorvaneManager>().Load());
-        game.Click("main.hud.tab.shop");
+        game.Wait(1);
+        game.ClickAt(Journey.PointOf(game.Counter(CommonItems.Coin).Node));
         game.Wait(1);
         Assert.False(game.Shows<BankWindow>());
+        Assert.Null(game.Get<IBankManager>().Show("journey", BankReason.Moar));
     }
 
     [Fact]

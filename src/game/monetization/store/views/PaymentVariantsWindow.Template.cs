@@ -49,7 +49,7 @@ internal sealed partial class PaymentVariantsWindow
     private static Node Card(Tone tone, string title, string art, KitButton pay, params ReadOnlySpan<Node> extras) =>
         Kit.Card(tone, CardWidth, CardHeight).Node.With(
         [
-            Kit.Caption(title, 68).Band(Anchor.UpperCenter, 100, 24, 20),
+            Kit.Caption(title, 68).Band(Anchor.UpperCenter, 100, -24, 20),
             Kit.Glow(520, Color.White.WithAlpha(0.4f)).At(Anchor.MiddleCenter, 0, 150),
             Kit.Icon(art, 330).At(Anchor.MiddleCenter, 0, 150),
             pay.At(Anchor.LowerCenter, 0, 40),

@@ -9,17 +9,19 @@ internal partial class BankItemView
     public const string StripAddress = "store/BankStrip";
     public const string BannerAddress = "store/BankBanner";
 
-    public static readonly Vector2 TileSize = new(413, 600);
+    private const string AmountAddress = "store/BankTileAmount";
+
+    public static readonly Vector2 TileSize = new(413, 640);
     public static readonly Vector2 StripSize = new(1312, 340);
     public static readonly Vector2 BannerSize = new(1312, 600);
 
     /// <summary>A drawing over an amount and a price, for a grid of three.</summary>
     public static T Tile<T>(T view) where T : BankItemView
     {
-        var icon = Kit.Group().Sized(320, 290).At(Anchor.UpperCenter, 0, -34);
-        var packs = Kit.RewardRow(370, 96, PackView.LineAddress).At(Anchor.UpperCenter, 0, -326);
+        var icon = Kit.Group().Sized(320, 280).At(Anchor.UpperCenter, 0, -38);
+        var packs = Kit.RewardRow(370, 100, AmountAddress).At(Anchor.UpperCenter, 0, -328);
         var button = Kit.Button(width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
-        var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, 20, 20).With(Kit.Glow(380, Color.White));
+        var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, -20, 20).With(Kit.Glow(380, Color.White));
         var card = Kit.Card(Tone.Cream, 0, 0).Node.With(well, icon, packs, button);
 
         (view._icon, view._packs) = (icon, packs);
@@ -57,6 +59,14 @@ internal partial class BankItemView
 
     [Template(TileAddress)]
     private static Node BuildTile() => Tile(new BankItemView());
+
+    [Template(AmountAddress)]
+    private static Node BuildAmount()
+    {
+        var line = Kit.PackLine(84, Format.DigitGrouping);
+        line._label!.FontSize = 84;
+        return line;
+    }
 
     [Template(StripAddress)]
     private static Node BuildStrip() => Strip(new BankItemView());

@@ -24,7 +24,7 @@ internal sealed partial class BankWindow
             Shelf(BankItemType.Moar, Tiles(), BankItemView.TileAddress, "bank.section.tricks"),
         ];
         var scroll = Kit.Scroll(24, [Kit.Space(70), PriceKit.CheckboxSlot(), .. containers]);
-        var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, 0, HeaderHeight).Inactive();
+        var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
         var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).At(Anchor.UpperCenter, 0, -240);
 
@@ -53,7 +53,7 @@ internal sealed partial class BankWindow
         {
             _gridLayoutGroup = grid.Require<GridLayoutGroup>(),
             _defaultCellSize = BankItemView.TileSize,
-            _alternativeCellSize = BankItemView.TileSize + new Vector2(0, 40),
+            _alternativeCellSize = BankItemView.TileSize + new Vector2(0, 20),
         });
     }
 
