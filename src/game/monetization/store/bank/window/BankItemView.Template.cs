@@ -20,7 +20,7 @@ internal partial class BankItemView
     {
         var icon = Kit.Group().Sized(320, 280).At(Anchor.UpperCenter, 0, -38);
         var packs = Kit.RewardRow(370, 100, AmountAddress).At(Anchor.UpperCenter, 0, -328);
-        var button = Kit.Button(width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
+        var button = Kit.Button(tone: Tone.Gold, width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
         var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, -20, 20).With(Kit.Glow(380, Color.White));
         var card = Kit.Card(Tone.Cream, 0, 0).Node.With(well, icon, packs, button);
 
@@ -34,7 +34,7 @@ internal partial class BankItemView
         var icon = Kit.Group().Sized(280).At(Anchor.MiddleLeft, 36);
         var title = Kit.Title(size: 80).Sized(540, 110).At(Anchor.UpperLeft, 340, -24);
         var packs = Kit.RewardRow(540, 170, PackView.SmallAddress).At(Anchor.LowerLeft, 340, 30);
-        var button = Kit.Button(width: 370, height: 150).At(Anchor.MiddleRight, -44, 4);
+        var button = Kit.Button(tone: Tone.Gold, width: 370, height: 150).At(Anchor.MiddleRight, -44, 4);
         var card = Kit.Card(Tone.Neutral, 0, 0).Node.With(Kit.Glow(400, Color.White.WithAlpha(0.6f)).At(Anchor.MiddleLeft, -24), icon, title, packs, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
@@ -44,7 +44,7 @@ internal partial class BankItemView
     /// <summary>A large card for a bundle or an offer.</summary>
     public static T Banner<T>(T view, Tone? tone = null, PurchasingPriceView? priceView = null) where T : BankItemView
     {
-        var light = Kit.Group(Kit.Rays(1300, Color.White.WithAlpha(0.5f)).At(Anchor.MiddleLeft, -390, 20)).Stretch(6);
+        var light = Kit.Group(Kit.Rays(1300, Color.White.WithAlpha(0.5f)).At(Anchor.MiddleCenter, -395, -10)).Stretch(6);
         light.Add(new RectMask { Radius = 50 });
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
