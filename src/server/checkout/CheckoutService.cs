@@ -49,7 +49,8 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
         if (price.Price < 1)
             throw new BadHttpRequestException("The price must be positive.");
 
-        var session = new CheckoutSession(Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency);
+        var session = new CheckoutSession(
+            Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency);
         _sessions.Put(session.Id, session);
 
         // The port is known only at run time, and the game has just reached us by it.
@@ -57,7 +58,8 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
     }
 
     private IResult List(string provider, Call call) =>
-        ServerJson.Reply(new { Sessions = SessionsOf(provider, call).ConvertAll(session => new { PurchaseId = session.Id, session.Status }) });
+        ServerJson.Reply(
+            new { Sessions = SessionsOf(provider, call).ConvertAll(session => new { PurchaseId = session.Id, session.Status }) });
 
     // An unknown id is confirmed too: the game asks again when an earlier confirmation was lost.
     private IResult Discharge(string provider, Call call)

@@ -58,7 +58,8 @@ internal sealed class BankManager(
             : new BankPurchase(BankResult.Unknown);
 
         var payload = purchase.Result == BankResult.Success ? purchase.Payload : null;
-        tracker.Track($"bank_purchase_{purchase.Result}".ToLowerInvariant(), bank, item, payload, purchase.Platform, purchase.FailureReason);
+        tracker.Track(
+            $"bank_purchase_{purchase.Result}".ToLowerInvariant(), bank, item, payload, purchase.Platform, purchase.FailureReason);
         _lifecycle?.Result = purchase.Result;
         if (_lifecycle?.Option.HasOption(BankOption.AutoClose) == true)
             Hide();
@@ -106,7 +107,8 @@ internal sealed class BankManager(
     // The segment is fixed here; a refresh checks its items and asks the processors again.
     private BankWindowModel CreateModel(BankConfig config, string? source, BankOption? options = null, BankScrollTarget? target = null)
     {
-        var segment = config.Segments.Find(each => checker.Check(each.Requirements)) ?? config.Segments.LastOrDefault() ?? new BankSegment();
+        var segment = config.Segments.Find(each => checker.Check(each.Requirements))
+            ?? config.Segments.LastOrDefault() ?? new BankSegment();
         var listed = config.Items.FindAll(item => segment.Items.Contains(item.ID));
         var model = new BankWindowModel(config.ID, segment.ID, source, Generate)
         {

@@ -7,7 +7,8 @@ internal interface IBankManager
     IUILifecycle? Show(string? source, BankReason reason, BankOption? options = null, BankScrollTarget? scrollTarget = null);
 
     /// <summary>The same for the bank with this id.</summary>
-    IUILifecycle? Show(string bankID, string? source, BankReason reason, BankOption? options = null, BankScrollTarget? scrollTarget = null);
+    IUILifecycle? Show(
+        string bankID, string? source, BankReason reason, BankOption? options = null, BankScrollTarget? scrollTarget = null);
 
     void Hide();
 

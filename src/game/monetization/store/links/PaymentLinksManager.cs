@@ -28,7 +28,9 @@ internal sealed class PaymentLinksManager(
 
     /// <summary>The channel that will sell the product without asking.</summary>
     public PaymentType GetPaymentType(IProduct product) =>
-        PaymentType == PaymentType.PaymentLink && IsActive && web.CanProcessProduct(product) ? PaymentType.PaymentLink : PaymentType.Store;
+        PaymentType == PaymentType.PaymentLink && IsActive && web.CanProcessProduct(product)
+            ? PaymentType.PaymentLink
+            : PaymentType.Store;
 
     public void SetPaymentType(PaymentType type, bool notify = true)
     {
@@ -68,7 +70,8 @@ internal sealed class PaymentLinksManager(
         && Profile.VariantsWindowNextShowTimestamp > TimeMachine.NowSeconds();
 
     private void SetNextShowTimestamp() =>
-        Profile.CountVariantsWindowShow(settings.GetVariantsWindowNextShowTimestamp(TimeMachine.NowSeconds(), Profile.VariantsWindowShows));
+        Profile.CountVariantsWindowShow(
+            settings.GetVariantsWindowNextShowTimestamp(TimeMachine.NowSeconds(), Profile.VariantsWindowShows));
 
     [EventHandler(PurchaseEvent.SUCCESS)]
     private void OnPurchaseSuccess(Purchase purchase)

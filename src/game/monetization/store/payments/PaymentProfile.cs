@@ -122,7 +122,10 @@ internal sealed class PaymentProfile : ProfileRecord, IProfileParameterProvider
         {
             yield return new Paylog
             {
-                ProductID = $"cheat_payment_{i}", USD = (float)Math.Min(max, left), Timestamp = now - i, StoreId = PaymentStoreId.PlatformStore,
+                ProductID = $"cheat_payment_{i}",
+                USD = (float)Math.Min(max, left),
+                Timestamp = now - i,
+                StoreId = PaymentStoreId.PlatformStore,
             };
         }
     }

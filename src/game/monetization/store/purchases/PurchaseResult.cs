@@ -12,4 +12,5 @@ internal enum PurchaseStatus
 }
 
 /// <param name="Reason">Means something only for a failure.</param>
-internal sealed record PurchaseResult(Purchase Purchase, PurchaseStatus Status, PurchaseFailureReason Reason = PurchaseFailureReason.Unknown);
+internal sealed record PurchaseResult(
+    Purchase Purchase, PurchaseStatus Status, PurchaseFailureReason Reason = PurchaseFailureReason.Unknown);

@@ -42,7 +42,8 @@ internal sealed class PurchaseTracker(
         });
 
         if (purchase.StoreID != PaymentStoreId.PlatformStore)
-            firebase?.Track("d2c_purchase", new Dictionary<string, object?> { ["value"] = metadata.Price, ["currency"] = metadata.Currency });
+            firebase?.Track(
+                "d2c_purchase", new Dictionary<string, object?> { ["value"] = metadata.Price, ["currency"] = metadata.Currency });
     }
 
     public void TrackAdjustPurchase(Product product)

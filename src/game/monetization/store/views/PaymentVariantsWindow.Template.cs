@@ -9,7 +9,8 @@ internal sealed partial class PaymentVariantsWindow
     private static Node Build()
     {
         PaymentVariantView[] views = [StoreCard(), WebCard()];
-        var dialog = Kit.Dialog("paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]));
+        var dialog = Kit.Dialog(
+            "paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]));
         return dialog.Add(new PaymentVariantsWindow { _views = views });
     }
 

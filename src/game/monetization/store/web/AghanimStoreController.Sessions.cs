@@ -70,7 +70,8 @@ internal sealed partial class AghanimStoreController
         foreach (var session in sessions)
         {
             var id = session.TransactionId;
-            var (wasJudged, isOpen) = (pending.Exists(state => state.Id == id), Payments.DischargedPaylogs.Exists(state => state.Id == id));
+            var (wasJudged, isOpen) =
+                (pending.Exists(state => state.Id == id), Payments.DischargedPaylogs.Exists(state => state.Id == id));
             if (session.Is(AghanimSessionStatus.PENDING) && !wasJudged)
                 Log.Warning($"{Tag} Server session {id} with status {session.Status} is unknow for client");
             if (session.Is(AghanimSessionStatus.PENDING) && isOpen)
@@ -83,7 +84,8 @@ internal sealed partial class AghanimStoreController
     // All in one frame, so that a single save holds the payment, its rewards and whatever hears of the success.
     private void ProcessPurchaseSuccess(InappsState state, List<UnawaitedGrant> grants)
     {
-        Log.Warning($"{Tag} Purchase success for link {state.Id}, IAPId: {state.ProductId}, Store: {state.StoreId}, Referrer: {state.Id}");
+        Log.Warning(
+            $"{Tag} Purchase success for link {state.Id}, IAPId: {state.ProductId}, Store: {state.StoreId}, Referrer: {state.Id}");
         if (!_currentProcessedPurchases.Add(state.Id))
             return;
 

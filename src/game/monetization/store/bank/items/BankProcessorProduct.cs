@@ -30,7 +30,8 @@ internal sealed class BankProcessorProduct(
         }
 
         var reward = bonusProvider?.Modify(product.Reward, model.ID) ?? product.Reward;
-        var statistic = new PurchaseStatistic { Category = PurchaseCategory.BANK, Segment = segment, Type = $"{model.Type}", Item = model.ID };
+        var statistic =
+            new PurchaseStatistic { Category = PurchaseCategory.BANK, Segment = segment, Type = $"{model.Type}", Item = model.ID };
         var (purchase, status, reason) = await purchaseProxy.Purchase(TransactionSource.BANK, product.WithReward(reward), statistic);
         switch (status)
         {

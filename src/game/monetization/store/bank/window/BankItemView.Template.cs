@@ -35,7 +35,8 @@ internal partial class BankItemView
         var title = Kit.Title(size: 80).Sized(540, 110).At(Anchor.UpperLeft, 340, -24);
         var packs = Kit.RewardRow(540, 170, PackView.SmallAddress).At(Anchor.LowerLeft, 340, 30);
         var button = Kit.Button(tone: Tone.Gold, width: 370, height: 150).At(Anchor.MiddleRight, -44, 4);
-        var card = Kit.Card(Tone.Neutral, 0, 0).Node.With(Kit.Glow(400, Color.White.WithAlpha(0.6f)).At(Anchor.MiddleLeft, -24), icon, title, packs, button);
+        var card = Kit.Card(Tone.Neutral, 0, 0).Node.With(
+            Kit.Glow(400, Color.White.WithAlpha(0.6f)).At(Anchor.MiddleLeft, -24), icon, title, packs, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
         return Assemble(view, card, StripSize, button, new PurchasingPriceView(), Anchor.UpperRight);
@@ -106,7 +107,8 @@ internal partial class BankItemView
         var discount = Kit.Caption(new LocalizationText("store.discount", 0), 58);
         card.With(badges.Sized(320, 72).At(corner, inset, 22), Kit.Burst(discount, 190).At(Anchor.LowerLeft, 14, 14));
 
-        (view._sale, view._saleValue, view._bonusValue) = (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extra.Target);
+        (view._sale, view._saleValue, view._bonusValue) =
+            (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extra.Target);
 
         static Node Badge(BankSale sale, string text, Tone tone) => Kit.Tag(text, tone, 320, 72).ShownIn($"{sale}");
     }

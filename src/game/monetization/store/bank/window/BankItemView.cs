@@ -60,7 +60,8 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
         if (cost is not null)
             _priceIcon?.Item = cost.Reference;
 
-        _price.ShowPrice(product is not null ? PurchaseManager.GetLocalizedPrice(product) : cost?.Format(Format.ShortLiteral), _textAnimator);
+        _price.ShowPrice(
+            product is not null ? PurchaseManager.GetLocalizedPrice(product) : cost?.Format(Format.ShortLiteral), _textAnimator);
         _price.Node.SetActive(cost is not null || _priceView is null);
         OnUpdatePrice();
     }

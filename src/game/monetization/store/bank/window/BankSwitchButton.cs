@@ -13,7 +13,8 @@ internal sealed class BankSwitchButton : AbstractSwitchButton
     {
         _page = _tutorialLocker.Check()
             ? null
-            : _bankManager.Show(_event?.Source ?? "switch_meta", _event?.Reason ?? BankReason.User, _event?.Options, _event?.ScrollTarget);
+            : _bankManager.Show(
+                _event?.Source ?? "switch_meta", _event?.Reason ?? BankReason.User, _event?.Options, _event?.ScrollTarget);
         task = _page?.ShowCompletion ?? Task.CompletedTask;
         if (_page is not null)
             ReturnWhenClosed(_page).Forget();

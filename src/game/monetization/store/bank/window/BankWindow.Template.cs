@@ -105,7 +105,8 @@ internal sealed partial class BankWindow
         return button.Node.Add(new InfiniteDotProgressView { _button = button, _container = button.Node.WithStates("off", "on") });
     }
 
-    private static Node Heading(string text) => Kit.Strip(BankItemView.BannerSize.X, 100, 30, Rule(), Kit.Text(text, 80, Ink.Gold), Rule());
+    private static Node Heading(string text) =>
+        Kit.Strip(BankItemView.BannerSize.X, 100, 30, Rule(), Kit.Text(text, 80, Ink.Gold), Rule());
 
     private static Node Rule() => Kit.Shape(Tone.Plum.Top, 0, 10, 5).Node.Preferred(0, 10).Flexible(1, 0);
 
