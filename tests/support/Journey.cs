@@ -198,6 +198,7 @@ internal sealed partial class Journey : IDisposable
         PlatformServices.Get<DeviceStandIn>().Language = "en";
         _player.Setup?.Invoke(this);
 
+        RootContainer.Instance.Inject(new TutorialSkipper(this));
         var start = RootContainer.Instance.Inject(new StartWatcher());
         (_player.Launcher ?? Wiring.Launch)();
         if (awaitStart)

@@ -20,6 +20,9 @@ internal sealed record Player
     /// <summary>Players with different seeds have different luck, and profiles that can be told apart.</summary>
     public int Seed { get; init; }
 
+    /// <summary>Asked of each tutorial's script class. By default the player has completed them all.</summary>
+    public Func<Type, bool> MeetsTutorial { get; init; } = _ => false;
+
     /// <summary>Starts something in place of the game, such as the <see cref="UIBench"/>.</summary>
     public Action? Launcher { get; init; }
 

@@ -23,8 +23,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<RateUsManager>();
         container.Bind<Lives.LivesManager>();
         container.Bind<Notifications.NotificationManager>();
-        container.Bind<Tutorials.TutorialTracker>();
-        container.Bind<Tutorials.AdvisorController>().WithInterfaces();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();

@@ -14,6 +14,7 @@ internal static class CoreInstallers
         new CoreKernelInstaller(),
 
         // Tricks, tutorials and other features of a level
+        new Tutorials.TutorialsInstaller(Tutorials.TutorialScene.Level),
         new Tricks.TricksInstaller(),
     ];
 }

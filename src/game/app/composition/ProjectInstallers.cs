@@ -42,6 +42,7 @@ internal static class ProjectInstallers
 
         // Interface
         new UIInstaller(),
+        new Tutorials.AdvisorInstaller(),
 
         // Economy
         new RequirementProjectInstaller(),

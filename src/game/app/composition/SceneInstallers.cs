@@ -1,4 +1,5 @@
 using Core.Fly;
+using Game.Tutorials;
 
 namespace Game;
 
@@ -10,5 +11,7 @@ internal static class SceneInstallers
     [
         new RequirementSceneInstaller(),
         new ItemsFlyInstaller(),
+        new TutorialInstaller(),
+        new HintInstaller(),
     ];
 }

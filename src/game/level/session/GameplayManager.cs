@@ -51,6 +51,9 @@ internal sealed class GameplayManager(
     /// <summary>A scene holds one attempt; the next one gets a manager of its own.</summary>
     public int Attempt => 0;
 
+    /// <summary>While it is set the run is not saved, so the level would start over.</summary>
+    public bool IsSavingSuspended { get; set; }
+
     public bool IsEditor => GameParams is EditorGameParams;
 
     public bool IsLevelSkipStart => GameParams?.Source == GameParams.LevelSkipSource;
@@ -131,7 +134,7 @@ internal sealed class GameplayManager(
 
     public void SaveRunState()
     {
-        if (GameParams is { SaveLevelProgress: true })
+        if (GameParams is { SaveLevelProgress: true } && !IsSavingSuspended)
             BoardController?.SaveRunState(TimePassed, _sessionElapsed);
     }
 

@@ -9,6 +9,9 @@ internal static class AxonTracking
 
     public static void LevelCompleted(this IAxonTracker? tracker, int level) => tracker?.Track("level_complete", Value(level));
 
+    public static void TutorialCompleted(this IAxonTracker? tracker) =>
+        tracker?.Track("tutorial_complete", new Dictionary<string, string>());
+
     public static void RewardedOfferShown(this IAxonTracker? tracker, string placement, string segment, string status) =>
         tracker?.Track("rewarded_ad_opportunity", new Dictionary<string, string>
         {

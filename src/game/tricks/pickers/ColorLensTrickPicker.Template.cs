@@ -16,7 +16,8 @@ internal sealed partial class ColorLensTrickPicker
         var icon = new Node("Icon", glass, rim, twinkles).Playing(node => Motion.Breathe(node, 1.04f));
         var burst = PickerArt.Burst(spread: 0.5f, speed: 8, size: 0.6f);
 
-        var pointer = new Node("Pointer", icon, diamond, burst);
+        var grip = new Node("Grip").AddAnchor(Tutorials.LensTrickTutorial.PICKER_ANCHOR_ID);
+        var pointer = new Node("Pointer", icon, diamond, burst, grip);
         var root = new Node("Lens picker", pointer);
         root.Add(PickerArt.DragArea());
         return root.Add(new ColorLensTrickPicker

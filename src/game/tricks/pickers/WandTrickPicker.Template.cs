@@ -24,7 +24,8 @@ internal sealed partial class WandTrickPicker
             .Default("Idle", new Clip(1.6f).Rotate(wand, [-3, 3, -3]).Looping())
             .On(REACT, new Clip(0.6f).Rotate(wand, [0, -28, 24, 0, 0]).Scale(wand, [1, 1.15f, 1.2f, 1, 0]));
 
-        var pointer = new Node("Pointer", wand) { LocalPosition = new Vector2(0.25f, 0.25f - TipRows) };
+        var grip = new Node("Grip").AddAnchor(Tutorials.WandTrickTutorial.PICKER_ANCHOR_ID);
+        var pointer = new Node("Pointer", wand, grip) { LocalPosition = new Vector2(0.25f, 0.25f - TipRows) };
         var root = new Node("Wand picker", frame, pointer);
         root.Add(PickerArt.DragArea());
         return root.Add(new WandTrickPicker

@@ -1,37 +1,27 @@
-using Core.Animation;
-
 namespace Game.Tutorials;
 
-internal sealed class ArrowAdvisor : UIComponent<ArrowAdvisorModel>
+internal sealed class ArrowAdvisor : Advisor<ArrowAdvisorModel>
 {
-    private IAnimationTarget? _target;
+    protected override bool Follows => Model.Follow;
 
     protected override Task ShowInitiation(CancellationToken token)
     {
-        _target = Model.GetTarget();
+        CanvasGroup.Alpha = 0;
         Node.LocalRotation = Model.Rotation;
-        MoveToTarget();
-        return Task.CompletedTask;
+        (Canvas.OverrideSorting, Canvas.SortingOrder) = (Model.OverrideSorting, Model.SortingOrder);
+        return base.ShowInitiation(token);
     }
 
     protected override Task ShowCompletion(CancellationToken token)
     {
-        (Canvas.OverrideSorting, Canvas.SortingOrder) = (Model.OverrideSorting, Model.SortingOrder);
+        CanvasGroup.Alpha = 1;
         return Task.CompletedTask;
     }
-
-    protected override void LateUpdate()
-    {
-        if (Model is { Follow: true })
-            MoveToTarget();
-    }
-
-    private void MoveToTarget() => Node.Position = _target?.Position ?? Node.Position;
 
     [Template(ArrowAdvisorModel.Address)]
     private static Node Build()
     {
         var arrow = Kit.Picture("tutorial/art/arrow", 150, 180).At(0, -110).Node.Playing(node => Motion.Bob(node, 36));
-        return new Node("Arrow", arrow).Add(new ArrowAdvisor());
+        return new Node("Arrow", arrow).SortedOn(UISortingLayer.UIOverlay).Add(new ArrowAdvisor());
     }
 }

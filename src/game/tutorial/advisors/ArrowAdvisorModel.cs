@@ -13,17 +13,7 @@ internal sealed class ArrowAdvisorModel : AdvisorModel
     public ArrowAdvisorModel(IAnimationTarget target, float rotation, bool follow) : base(Address) =>
         (Target, Rotation, Follow) = (target, rotation, follow);
 
-    public string? Anchor { get; }
-
-    public IAnimationTarget? Target { get; }
-
     public float Rotation { get; }
 
     public bool Follow { get; }
-
-    public bool OverrideSorting { get; set; }
-
-    public int SortingOrder { get; set; }
-
-    public IAnimationTarget? GetTarget() => AnchorManager.TryGetAnchor(Anchor, out var node) ? new AnimationTargetTransform(node) : Target;
 }

@@ -27,7 +27,7 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
     }
 
     /// <summary>Does nothing while the model's view is still being made.</summary>
-    public void Hide(TModel? model)
+    public virtual void Hide(TModel? model)
     {
         if (TryGet(model, out var component))
             component.Hide().Forget();

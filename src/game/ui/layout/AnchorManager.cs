@@ -44,6 +44,9 @@ internal sealed class AnchorManager : IGameStateContainer
         return numbered ?? Matching(id).LastOrDefault() ?? Find(DEFAULT);
     }
 
+    /// <summary>The anchor with exactly this id, for those to whom the default is of no use.</summary>
+    public static Node? FindAnchor(string id) => Find(id);
+
     public static bool TryGetAnchor(string? id, [NotNullWhen(true)] out Node? target) =>
         (target = GetAnchor(id)) is not null;
 

@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Settings;
+using Game.Tutorials;
 using Game.Tricks;
 
 namespace Game;
@@ -16,14 +17,15 @@ internal sealed partial class CoreHUD
     [Template("app/CoreHUD")]
     private static Node Build()
     {
-        var left = Kit.Column(20, LevelTimerView.Build(), Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
+        var timer = LevelTimerView.Build().LitAs(BoardTutorialAnchors.TimerElement);
+        var left = Kit.Column(20, timer, Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
             .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
-        var title = LevelInfoWidget.Build().At(Anchor.UpperCenter, 160, -64);
+        var title = LevelInfoWidget.Build().LitAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
         var stars = Kit.Group(StarProgressView.Build(), IncentStarsProgressBarView.Build()).Sized(720, 130).At(Anchor.UpperCenter, 20, -225);
-        stars.Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title] });
+        stars.LitAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title] });
 
         var gear = Kit.IconButton("Settings", Icons.Gear).At(Anchor.UpperRight, -60, -64);
         var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new CoreSettingsButton
@@ -36,7 +38,7 @@ internal sealed partial class CoreHUD
 
         var root = Kit.Hud(
             BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy,
-            BannerOfferInjector.Build());
+            BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController

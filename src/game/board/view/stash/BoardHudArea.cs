@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>The middle of a level's HUD: the room for the board, with the stash and the offer of an extra shelf below it.</summary>
@@ -11,6 +13,7 @@ internal static class BoardHudArea
 
     private const float SideMargin = 46;
     private const float OfferHeight = 136;
+    private const float HintHeight = 280;
 
     /// <summary>The board's room shrinks as the stash grows.</summary>
     public static Node Build()
@@ -19,6 +22,12 @@ internal static class BoardHudArea
         board.Add(new UiRect(BoardView.RectId));
         var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
         ExtraStashView.BuildIn(offer);
-        return new Node("Board area", board, StashView.Build(), offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(34);
+
+        var hintRoom = new Node("Hint room").FixedSize(0, HintHeight).Inactive().Add<TutorialOffsetStub>();
+
+        // Over the third slot, where a click both puts diamonds down and picks them up.
+        var aim = new Node("Tutorial aim").Sized(0).At(Anchor.MiddleLeft, 290).IgnoreLayout().AddAnchor(BoardTutorialAnchors.Stash);
+        var stash = new Node("Stash seat", StashView.Build().With(aim)).AsColumn(0).LitAs(BoardTutorialAnchors.StashElement);
+        return new Node("Board area", hintRoom, board, stash, offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(34);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Game.Gallery;
@@ -12,7 +13,13 @@ internal static class GalleryScene
         var canvas = UIStage.LayerCanvas(UILayer.UI, UISortingLayer.HUDUnderground).Node.Named("Gallery canvas");
         canvas.With(Kit.SafeArea(Kit.Portrait(board)));
 
-        IInstaller[] installers = [Assets.Single<MetaGalleryInstaller>(), new BoardViewInstaller(canvas), .. MetaInstallers.Create()];
+        IInstaller[] installers =
+        [
+            Assets.Single<MetaGalleryInstaller>(),
+            new BoardViewInstaller(canvas),
+            new TutorialsInstaller(TutorialScene.Gallery),
+            .. MetaInstallers.Create(),
+        ];
         return StateScene.Context(installers, canvas);
     }
 }

@@ -1,0 +1,29 @@
+namespace Game.Tutorials;
+
+/// <summary>The pieces that the templates of tutorials share.</summary>
+internal static class TutorialKit
+{
+    public const string Guide = "tutorial/art/guide";
+
+    private const float CardWidth = 1300;
+    private const float GuideSize = 220;
+
+    /// <summary>The guide beside its words, on a card that grows with them. It lets the pointer through.</summary>
+    public static Node SpeechCard(Label text)
+    {
+        var sheet = Kit.Shape(Tone.Cream.Top, 0, 0, 48).Stretch(16).IgnoreLayout();
+        sheet.BottomFill = Tone.Cream.Bottom;
+        var guide = Kit.Icon(Guide, GuideSize).At(Anchor.MiddleLeft, 26).IgnoreLayout().Node.Playing(node => Motion.Bob(node, 8));
+
+        var card = new Node("Card", sheet, guide, text.AtLeast(0, 160))
+            .Sized(CardWidth, 0)
+            .AsColumn(padding: new Padding(GuideSize + 44, 44, 56, 44))
+            .FitContent(width: false);
+        return card.Add(new Slab { Tone = Tone.Pink, Radius = 62, HasGloss = false, RaycastTarget = false });
+    }
+
+    public static Node ContinuePrompt() => Kit.Caption("tutorial.continue", 72).Sized(1100, 110).Node.Playing(node => Motion.Breathe(node));
+
+    /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
+    public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });
+}

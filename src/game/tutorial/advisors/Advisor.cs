@@ -1,0 +1,26 @@
+using Core.Animation;
+
+namespace Game.Tutorials;
+
+/// <summary>The view of a pointer: it goes to its target as it shows, and may stay on it.</summary>
+internal abstract class Advisor<TModel> : UIComponent<TModel> where TModel : AdvisorModel
+{
+    private IAnimationTarget? _target;
+
+    protected abstract bool Follows { get; }
+
+    protected override Task ShowInitiation(CancellationToken token)
+    {
+        _target = Model.GetTarget();
+        MoveToTarget();
+        return Task.CompletedTask;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (HasModel && Follows)
+            MoveToTarget();
+    }
+
+    private void MoveToTarget() => Node.Position = _target?.Position ?? Node.Position;
+}

@@ -1,0 +1,52 @@
+namespace Game.Tutorials;
+
+/// <summary>The animated pointers, in canvas units. The point that they show is the origin of the rig.</summary>
+internal static class HandRig
+{
+    public const string Start = "start";
+    public const string Push = "push";
+    public const string End = "end";
+    public const string DragAndDrop = "drag_n_drop";
+    public const string Zoom = "zoom";
+
+    /// <summary>How far <see cref="DragAndDrop"/> carries the hand.</summary>
+    private const float DragReach = 240;
+
+    public static Skeleton Hand()
+    {
+        var ring = Kit.Icon("tutorial/art/ring", 220).Node.Scaled(0);
+        var glove = Kit.Picture("tutorial/art/hand", 230, 276).Node.Pivoted(0.36f, 0.95f).Rotated(24);
+        var wrist = new Node("Wrist", glove);
+        var away = new Vector2(34, -52);
+
+        return new Node("Rig", ring, wrist).Add<Skeleton>()
+            .Animation(Start, new Clip(0.3f).Move(wrist, away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
+            .Animation(Push, new Clip(1.1f)
+                .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
+                .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
+                .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
+                .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
+                .Looping())
+            .Animation(End, new Clip(0.2f).Move(wrist, away, away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
+            .Animation(DragAndDrop, new Clip(2.4f)
+                .MoveY(wrist, Curve.Smooth((0, 0), (0.2f, 0), (0.65f, DragReach), (0.8f, DragReach), (1, 0)))
+                .Scale(glove, Curve.Smooth((0, 1), (0.15f, 0.88f), (0.68f, 0.88f), (0.78f, 1), (1, 1)))
+                .Looping());
+    }
+
+    /// <summary>A mouse whose wheel turns, between arrows that point both ways.</summary>
+    public static Skeleton Mouse()
+    {
+        var wheel = Kit.Shape(Tone.Pink.Bottom, 40, 74, 20).At(0, 76);
+        var up = Kit.Picture("tutorial/art/arrow", 110, 132).At(0, 270).Node;
+        var down = Kit.Picture("tutorial/art/arrow", 110, 132).At(0, -270).Node.Rotated(180);
+        var mouse = Kit.Picture("tutorial/art/mouse", 260, 360).With(wheel);
+
+        return new Node("Rig", Kit.Glow(900, Palette.Night.WithAlpha(0.8f)), mouse, up, down).Add<Skeleton>()
+            .Animation(Zoom, new Clip(1.6f)
+                .MoveY(wheel, [0, 16, 0, -16, 0])
+                .MoveY(up, [0, 40, 0, 0, 0])
+                .MoveY(down, [0, 0, 0, -40, 0])
+                .Looping());
+    }
+}

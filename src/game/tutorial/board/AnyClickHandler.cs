@@ -1,0 +1,25 @@
+namespace Game.Tutorials;
+
+/// <summary>Hears a press of the primary button anywhere, also on the interface, without taking it from anyone.</summary>
+internal sealed class AnyClickHandler : Component
+{
+    public event Action? OnClick;
+
+    /// <summary>Calls back at every press until the result is disposed.</summary>
+    public static IDisposable Listen(Action onClick)
+    {
+        var handler = Scene.Add(new Node(nameof(AnyClickHandler))).Add<AnyClickHandler>();
+        handler.OnClick += onClick;
+        return new Disposable(() =>
+        {
+            handler.OnClick -= onClick;
+            handler.Node.Destroy();
+        });
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetButtonDown())
+            OnClick?.Invoke();
+    }
+}

@@ -1,0 +1,54 @@
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Tutorials;
+
+/// <summary>A dimming over the board with a rectangular hole in it. It takes no clicks.</summary>
+internal sealed class BoardTutorialOverlay : Component
+{
+    internal required SpriteRenderer _renderer;
+    internal required SpriteMask _mask;
+
+    private Camera? _camera;
+
+    /// <summary>In world units.</summary>
+    public Rect Hole => _mask.Area ?? default;
+
+    public void SetOverlay(Vector2 size, Vector2 position) => (_renderer.Size, _renderer.Node.Position) = (size, position);
+
+    public void SetMask(Vector2 size, Vector2 position) => _mask.Area = Rect.FromCenter(position, size);
+
+    /// <summary>Fills the camera's view from now on, through zooms and resizes.</summary>
+    public void Cover(Camera camera)
+    {
+        _camera = camera;
+        LateUpdate();
+    }
+
+    /// <summary>Cuts the hole round the bounding rectangle of the cells.</summary>
+    public void Reveal(BoardView board, IReadOnlyCollection<Vector2Int> cells)
+    {
+        var min = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Min));
+        var max = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Max));
+        SetMask(max - min + board.CellSize, (min + max) / 2);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_camera.IsAlive())
+            SetOverlay(_camera.WorldRect.Size, _camera.WorldRect.Center);
+    }
+
+    [Template("tutorial/BoardOverlay")]
+    private static BoardTutorialOverlay Build()
+    {
+        var dimming = new Node("Dimming").Add(new SpriteRenderer
+        {
+            Sprite = Sprite.White,
+            DrawMode = SpriteDrawMode.Sliced,
+            Color = Palette.Night.WithAlpha(0.72f),
+            SortingLayer = UISortingLayer.Foreground,
+        });
+        var root = new Node("Overlay", dimming);
+        return root.Add(new BoardTutorialOverlay { _renderer = dimming, _mask = root.Add(new SpriteMask { Inverted = true }) });
+    }
+}

@@ -1,0 +1,175 @@
+using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Tutorials;
+
+/// <summary>
+/// The base of the tutorials inside a level. It locks the HUD, owns the hint box and the hand, ends the present wait when
+/// the level is left, and undoes all of that however the run ends.
+/// </summary>
+internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTutorialBaseConfig
+{
+    private readonly List<Action> _undo = [];
+    private CompletionSource? _wait;
+    private Node? _hint;
+    private TutorialHand? _hand;
+
+    [Inject] protected Container Container { get; private set; } = null!;
+    [Inject] protected UITutorialLocker UITutorialLocker { get; private set; } = null!;
+    [Inject] protected GameplayManager GameplayManager { get; private set; } = null!;
+    [Inject] protected TutorialVeilController TutorialVeilController { get; private set; } = null!;
+
+    /// <summary>The game state has begun to change during the run. The remaining steps must do nothing.</summary>
+    protected bool TutorialSkipped { get; private set; }
+
+    protected override bool CanRun => GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
+
+    protected bool TrickTutorialsEnabled => !ProfileManager.IsAdroas3() && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+
+    protected BoardController BoardController => GameplayManager.BoardController;
+
+    protected BoardView BoardView => GameplayManager.BoardView;
+
+    protected virtual bool CanRunOnLevel(int levelIndex) => levelIndex == Config.Level;
+
+    /// <summary>For waits of the tutorial's own; those made through <see cref="WaitFor"/> end by themselves.</summary>
+    protected virtual void OnSkipTutorial() { }
+
+    protected override void OnRun(CancellationToken cancellationToken)
+    {
+        UITutorialLocker.SetLock();
+        Defer(UITutorialLocker.Unlock);
+    }
+
+    protected override void OnCompleted() => Cleanup();
+
+    // The locker outlives the scene, so a lock that stayed would leave the next HUD dead.
+    protected override void OnFailed() => Cleanup();
+
+    protected override void OnDisposed() => Cleanup();
+
+    /// <summary>Has something undone, newest first, when the run ends in any way.</summary>
+    protected void Defer(Action undo) => _undo.Add(undo);
+
+    /// <summary>Shows a text. A tutorial has one box, which stays under the anchor that it was first asked for.</summary>
+    protected LocalizationModule GetHint(string anchorId, string localizationKey)
+    {
+        if (_hint is null)
+        {
+            var parent = AnchorManager.GetAnchor(anchorId) ?? throw new InvalidOperationException($"Anchor '{anchorId} not found.");
+            _hint = Container.InjectTree(Config.HintTemplate.Instantiate(parent));
+            Defer(DestroyHint);
+        }
+
+        var localization = _hint.GetInChildren<LocalizationModule>(includeInactive: true)!;
+        localization.UpdateKey(localizationKey);
+        return localization;
+    }
+
+    protected void DestroyHint() => Interlocked.Exchange(ref _hint, null)?.Destroy();
+
+    /// <summary>The tutorial's one hand, made at the first call.</summary>
+    protected TutorialHand GetHand(Template<TutorialHand> template)
+    {
+        if (_hand is null)
+        {
+            _hand = TutorialHand.Create(template, Container);
+            Defer(() => _hand.OrNull()?.Node.Destroy());
+        }
+
+        return _hand;
+    }
+
+    /// <summary>Dims the board until the run ends. The caller cuts the hole.</summary>
+    protected BoardTutorialOverlay CoverBoard(Template<BoardTutorialOverlay> template)
+    {
+        var overlay = template.Instantiate();
+        overlay.Cover(BoardView.CameraGameplay);
+        Defer(() => overlay.OrNull()?.Node.Destroy());
+        return overlay;
+    }
+
+    /// <summary>Lets only diamonds of one type be moved, until the run ends.</summary>
+    protected void RestrictSelection(BlockType type)
+    {
+        var board = BoardController.Model;
+        board.SelectionRestriction = type;
+        Defer(() => board.SelectionRestriction = BlockType.None);
+    }
+
+    /// <summary>Until the run ends, the lock spares the target and refuses everything else without an alert.</summary>
+    protected void AddSilentLock(string target)
+    {
+        UITutorialLocker.AddLock("", target);
+        Defer(() => UITutorialLocker.RemoveLock("", target));
+    }
+
+    /// <summary>Waits for the source, or until the level is left.</summary>
+    protected Task WaitFor(CompletionSource source, CancellationToken cancellationToken)
+    {
+        _wait = source;
+        return TutorialSkipped ? Task.CompletedTask : source.Task.WithCancellation(cancellationToken);
+    }
+
+    /// <summary>Waits for a press anywhere, or until the level is left.</summary>
+    protected async Task WaitAnyTap(CancellationToken cancellationToken)
+    {
+        var tap = new CompletionSource();
+        using (AnyClickHandler.Listen(() => tap.TrySetResult()))
+            await WaitFor(tap, cancellationToken);
+    }
+
+    /// <summary>Waits until the board has played its opening and takes clicks, or until the level is left.</summary>
+    protected Task WaitBoard(CancellationToken cancellationToken) =>
+        Wait.Until(() => TutorialSkipped || BoardController is { IsActive: true, InputLocked: false }, cancellationToken);
+
+    /// <summary>One page: a text over the veil, with some display elements lit, until a press anywhere.</summary>
+    protected async Task ShowHint(string hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellationToken)
+    {
+        if (TutorialSkipped)
+            return;
+
+        GetHint(BoardTutorialAnchors.PremiumText, hint);
+        var veil = new TutorialVeilModel(highlightAnchors);
+        try
+        {
+            await TutorialVeilController.Show(veil).ShowCompletion.SuppressCancellation();
+
+            // The press that ended the page before must not end this one.
+            await Wait.NextFrame(cancellationToken);
+            await WaitAnyTap(cancellationToken);
+        }
+        finally
+        {
+            TutorialVeilController.Hide(veil);
+            DestroyHint();
+        }
+    }
+
+    /// <summary>For a tutorial that is to be offered again if the player leaves before its end.</summary>
+    protected void ThrowIfSkipped(CancellationToken cancellationToken)
+    {
+        if (TutorialSkipped || cancellationToken.IsCancellationRequested)
+            throw new OperationCanceledException(cancellationToken);
+    }
+
+    [EventHandler(GameStateEvent.CHANGE)]
+    private void OnGameStateChanged()
+    {
+        if (!IsRunning)
+            return;
+
+        TutorialSkipped = true;
+        OnSkipTutorial();
+        _wait?.TrySetResult();
+    }
+
+    private void Cleanup()
+    {
+        while (_undo is [.., var undo])
+        {
+            _undo.RemoveAt(_undo.Count - 1);
+            Log.Guard(undo);
+        }
+    }
+}

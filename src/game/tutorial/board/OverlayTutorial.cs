@@ -1,0 +1,21 @@
+namespace Game.Tutorials;
+
+/// <summary>A board tutorial whose pages are ended by a click on the <see cref="TutorialOverlay"/> window.</summary>
+internal abstract class OverlayTutorial<T> : CoreTutorialBase<T> where T : CoreTutorialBaseConfig
+{
+    [Inject] private WindowManager _windowManager = null!;
+
+    private TutorialOverlayModel? _model;
+
+    /// <param name="actsOnBoard">Whether the click is handed on to the board.</param>
+    protected async Task WaitOverlayClick(bool actsOnBoard, CancellationToken cancellationToken)
+    {
+        var model = _model = new TutorialOverlayModel();
+        Defer(model.Destroy);
+        await _windowManager.Show(model).HideCompletion.WithCancellation(cancellationToken);
+        if (actsOnBoard && !TutorialSkipped && model.PointerEvent is { } click)
+            BoardView.OnPointerClick(click);
+    }
+
+    protected override void OnSkipTutorial() => _windowManager.Hide(_model);
+}

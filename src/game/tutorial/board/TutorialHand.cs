@@ -1,0 +1,57 @@
+namespace Game.Tutorials;
+
+/// <summary>The pointer of board tutorials. It is measured in canvas units, so it keeps its size however the board is zoomed.</summary>
+internal sealed class TutorialHand : Component
+{
+    internal required Skeleton _skeleton;
+
+    private Canvas _screen = null!;
+    private Func<Vector2>? _target;
+
+    /// <summary>A negative height makes it point from above.</summary>
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    public string? Animation => _skeleton.Current()?.Name;
+
+    public static TutorialHand Create(Template<TutorialHand> template, Container scene)
+    {
+        var screen = scene.Resolve<UIManager>().Pool!.GetCanvas(UILayer.Overlay)!;
+        var hand = template.Instantiate(screen);
+        hand._screen = screen.Require<Canvas>();
+        return hand;
+    }
+
+    /// <summary>Stays on a point of the board.</summary>
+    public void Animate(Vector2 world, string animation) => Play(() => world, animation);
+
+    /// <summary>Stays on a part of the interface, at an offset in canvas units.</summary>
+    public void Animate(Node anchor, Vector2 offset, string animation) =>
+        Play(() => anchor.IsAlive() ? anchor.WorldRect.Center + _screen.Node.TransformVector(offset) : Node.Position, animation);
+
+    /// <summary>Becomes a child of something on the board, and goes with it.</summary>
+    public void Attach(Node anchor, Vector2 localPosition, string animation)
+    {
+        Node.Require<Canvas>().IsWorldSpace = true;
+        Node.SetParent(anchor);
+        Play(() => anchor.TransformPoint(localPosition), animation);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_target is null)
+            return;
+
+        // The canvas follows the camera only after this, and would carry the hand off its target for a frame.
+        _screen.Fit();
+        Node.LocalScale = Scale * _screen.Node.LossyScale / Node.Parent!.LossyScale;
+        Node.Position = _target();
+    }
+
+    private void Play(Func<Vector2> target, string animation)
+    {
+        _target = target;
+        Node.SetActive(true);
+        LateUpdate();
+        _skeleton.Play(animation, loop: true);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game.Tutorials;
+
+/// <summary>A bubble of text that stays until its script calls <see cref="Hide"/>.</summary>
+internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(Address)
+{
+    public const string Address = "tutorial/TutorialNotice";
+
+    private readonly CompletionSource _hideSource = new();
+
+    public enum Anchor
+    {
+        Top = 0,
+        Bottom = 1,
+        Center = 2,
+    }
+
+    public LocalizationText Text => text;
+
+    public Anchor AnchorPosition { get; set; } = Anchor.Bottom;
+
+    /// <summary>To the middle of the bubble: down from the top, or up from the other two anchors.</summary>
+    public float Offset { get; set; } = 390;
+
+    public IconSet? IconSet { get; set; }
+
+    public Task HideTask => _hideSource.Task;
+
+    public void SetLayer(UILayer layer) => Layer = layer;
+
+    public void Hide() => _hideSource.TrySetResult();
+
+    protected override void OnDispose() => _hideSource.TrySetCanceled();
+}

@@ -1,0 +1,36 @@
+using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
+
+namespace Game.Tutorials;
+
+internal sealed class BlockedAreaTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(BlockedAreaTutorial);
+
+    public required Template<BoardTutorialOverlay> OverlayTemplate { get; init; }
+}
+
+/// <summary>Explains the lid on the first board that has one. It comes again if the player leaves before the click.</summary>
+internal sealed class BlockedAreaTutorial : CoreTutorialBase<BlockedAreaTutorialConfig>
+{
+    private const float Delay = 0.5f;
+
+    protected override bool CanRun => Area is not null;
+
+    private BlockedAreaMechanicModel? Area => BoardController?.Model.Mechanics.OfType<BlockedAreaMechanicModel>().FirstOrDefault();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        await Wait.Seconds(Delay, token);
+        if (TutorialSkipped || Area is not { } area)
+            return;
+
+        AddSilentLock(nameof(BlockedAreaTutorial));
+        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.blockedarea");
+        CoverBoard(Config.OverlayTemplate).Reveal(BoardView, [.. area.IteratePositions()]);
+        TrackStep("soft_blocked_area_01");
+        await WaitAnyTap(token);
+        ThrowIfSkipped(token);
+    }
+}

@@ -1,0 +1,133 @@
+using Core.Attribution;
+using Core.Axon;
+using Game.CoreKernel.Gemlace.Controllers;
+
+namespace Game.Tutorials;
+
+internal sealed class CoreTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(CoreTutorial);
+
+    /// <summary>Parked in the stash first, and placed last.</summary>
+    public required BlockType FirstBlocks { get; init; }
+
+    public required BlockType SecondBlocks { get; init; }
+
+    public required Template<TutorialHand> HandTemplate { get; init; }
+
+    public float StashScale { get; init; } = 1.8f;
+
+    public float CameraMinSize { get; init; } = 12;
+}
+
+/// <summary>Leads through the first board, on which two groups have to change places by way of the stash.</summary>
+internal sealed class CoreTutorial(
+    CameraController cameraController, IAxonTracker? axonTracker = null, IAdjustManager? adjustManager = null)
+    : CoreTutorialBase<CoreTutorialConfig>
+{
+    private CompletionSource? _waitForSelectionSource;
+    private CompletionSource? _waitForPlacedSource;
+
+    // The steps fit only the board as it was dealt.
+    protected override bool CanRun => base.CanRun && !BoardController.Model.HasRestoredRunState;
+
+    private TutorialHand Hand => GetHand(Config.HandTemplate);
+
+    protected override IEnumerable<TutorialStepData> GetSteps() =>
+    [
+        (Step1, nameof(Step1), true), (Step2, nameof(Step2), true), (Step3, nameof(Step3), true),
+        (Step4, nameof(Step4), true), (Step5, nameof(Step5), true), (Step6, nameof(Step6), true),
+    ];
+
+    protected override void OnCompleted()
+    {
+        adjustManager?.Track("tutorial_complete");
+        axonTracker.TutorialCompleted();
+        base.OnCompleted();
+    }
+
+    private async Task Step1(CancellationToken token)
+    {
+        await Prepare(token);
+        await Select("tutorial.core1", Config.FirstBlocks, PointAtBlocks, "hard_core_01", token);
+    }
+
+    private Task Step2(CancellationToken token) => Place("tutorial.core2", Config.FirstBlocks, PointAtStash, "hard_core_01", token);
+
+    private Task Step3(CancellationToken token) => Select("tutorial.core3", Config.SecondBlocks, PointAtBlocks, "hard_core_02", token);
+
+    private Task Step4(CancellationToken token) => Place("tutorial.core4", Config.SecondBlocks, PointAtCells, "hard_core_02", token);
+
+    private Task Step5(CancellationToken token) => Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
+
+    private Task Step6(CancellationToken token) => Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
+
+    private async Task Prepare(CancellationToken token)
+    {
+        // An interrupted tutorial starts over, and so must its board.
+        GameplayManager.IsSavingSuspended = true;
+        Defer(() => GameplayManager.IsSavingSuspended = false);
+
+        // Nothing may be picked up until the first step listens.
+        RestrictSelection(BlockType.BlockColorless);
+        foreach (var stub in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+            stub.Node.SetActive(true);
+
+        await WaitBoard(token);
+        if (TutorialSkipped)
+            return;
+
+        cameraController.MinSize = Config.CameraMinSize;
+        var container = BoardView.StashView!.Node.Parent!.Scaled(Config.StashScale);
+        Layout.MarkDirty(container);
+        await Wait.Frames(2, token);
+    }
+
+    private async Task Select(string hint, BlockType type, Action<BlockType> point, string move, CancellationToken token)
+    {
+        if (TutorialSkipped)
+            return;
+
+        Instruct(hint, type, point);
+        TrackStep($"{move}_01");
+        await WaitFor(_waitForSelectionSource = new CompletionSource(), token);
+        TrackStep($"{move}_02");
+    }
+
+    private async Task Place(string hint, BlockType type, Action<BlockType> point, string move, CancellationToken token)
+    {
+        if (TutorialSkipped)
+            return;
+
+        Instruct(hint, type, point);
+        await WaitFor(_waitForPlacedSource = new CompletionSource(), token);
+        TrackStep($"{move}_03");
+    }
+
+    private void Instruct(string hint, BlockType type, Action<BlockType> point)
+    {
+        GetHint(BoardTutorialAnchors.Text, hint);
+        RestrictSelection(type);
+        point(type);
+    }
+
+    private void PointAtBlocks(BlockType type) => Hand.Animate(GetCenter(cell => cell.BlockType == type), HandRig.Push);
+
+    private void PointAtCells(BlockType type) => Hand.Animate(GetCenter(cell => cell.Color == type), HandRig.Push);
+
+    private void PointAtStash(BlockType type) =>
+        Hand.Animate(AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!, Vector2.Zero, HandRig.Push);
+
+    private Vector2 GetCenter(Func<CellModel, bool> which)
+    {
+        var cells = BoardController.Model.AllCells.Where(cell => !cell.IsComplete() && which(cell)).Select(cell => cell.Position).ToList();
+        var sum = cells.Aggregate(Vector2Int.Min) + cells.Aggregate(Vector2Int.Max);
+        return BoardView.CellToWorldPosition(new Vector2Int(sum.X / 2, sum.Y / 2));
+    }
+
+    [EventHandler(BoardEvent.BLOCKS_SELECTED)]
+    private void OnBlockSelected() => _waitForSelectionSource?.TrySetResult();
+
+    [EventHandler(BoardEvent.BLOCKS_WILL_PLACE)]
+    private void OnBlockPlaced() => _waitForPlacedSource?.TrySetResult();
+}

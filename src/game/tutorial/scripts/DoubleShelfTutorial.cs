@@ -1,0 +1,46 @@
+namespace Game.Tutorials;
+
+internal sealed class DoubleShelfTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(DoubleShelfTutorial);
+
+    public required Template<TutorialHand> HandTemplate { get; init; }
+
+    public Vector2 HandOffset { get; init; }
+}
+
+/// <summary>Gives the player an extra shelf, and holds the board until it has been taken.</summary>
+internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorialConfig>
+{
+    private const float Delay = 0.5f;
+
+    private CompletionSource? _waitForBuySource;
+
+    protected override bool CanRun => base.CanRun && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        AddSilentLock(nameof(DoubleShelfTutorial));
+        RestrictSelection(BlockType.BlockColorless);
+        await Wait.Seconds(Delay, token);
+        await WaitBoard(token);
+
+        // With no shelf on sale there is nothing to teach, and nothing that would give the board back.
+        if (TutorialSkipped
+            || BoardView.ExtraStashView is not { Node.ActiveInHierarchy: true, OffersCurrencyPurchase: true } shelf
+            || shelf.IsAtCapacity())
+            return;
+
+        GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
+        shelf.SetFree();
+        GetHand(Config.HandTemplate).Animate(shelf.TutorialAnchor, Config.HandOffset, HandRig.Push);
+        TrackStep("hard_doubleshelf_01");
+        await WaitFor(_waitForBuySource = new CompletionSource(), token);
+        TrackStep("hard_doubleshelf_02");
+    }
+
+    [EventHandler(GameplayEvent.STASH_UNLOCKED)]
+    private void OnStashUnlocked() => _waitForBuySource?.TrySetResult();
+}

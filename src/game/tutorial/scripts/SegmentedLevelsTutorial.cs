@@ -1,0 +1,35 @@
+namespace Game.Tutorials;
+
+internal sealed class SegmentedLevelsTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(SegmentedLevelsTutorial);
+}
+
+/// <summary>Introduces levels that are played one segment at a time, and shows the first segment itself.</summary>
+internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTutorial<SegmentedLevelsTutorialConfig>
+{
+    protected override bool CanRun => !GameplayManager.IsLevelSkipStart && base.CanRun;
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true), (Step2, nameof(Step2), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic1");
+        await WaitOverlayClick(actsOnBoard: false, token);
+        if (TutorialSkipped)
+            return;
+
+        await Task.WhenAll(
+            BoardView.SegmentHighlight(viewConfig.ZoomDuration, token),
+            BoardView.FitCamera(BoardView.ActiveSegmentWorldRect, viewConfig.ZoomCurve, viewConfig.ZoomDuration, token));
+    }
+
+    private async Task Step2(CancellationToken token)
+    {
+        if (TutorialSkipped)
+            return;
+
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic2");
+        await WaitOverlayClick(actsOnBoard: true, token);
+    }
+}

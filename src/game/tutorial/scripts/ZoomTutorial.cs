@@ -1,0 +1,42 @@
+using Game.CoreKernel.Gemlace.Controllers;
+
+namespace Game.Tutorials;
+
+internal sealed class ZoomTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(ZoomTutorial);
+
+    public required Template<TutorialHand> HandTemplate { get; init; }
+
+    public Vector2 HandScale { get; init; } = Vector2.One;
+}
+
+/// <summary>Holds the board until the player has turned the wheel.</summary>
+internal sealed class ZoomTutorial(CameraController cameraController) : CoreTutorialBase<ZoomTutorialConfig>
+{
+    /// <summary>Seconds after which the board is given back all the same: not every pointer has a wheel.</summary>
+    public const float Patience = 20;
+
+    private readonly CompletionSource _waitForZoomSource = new();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step4, nameof(Step4), true)];
+
+    private async Task Step4(CancellationToken token)
+    {
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.core7");
+        RestrictSelection(BlockType.BlockColorless);
+        TrackStep("hard_core_04_01");
+
+        var hand = GetHand(Config.HandTemplate);
+        hand.Scale = Config.HandScale;
+        hand.Animate(BoardView.GridWorldRect.Center, HandRig.Zoom);
+
+        cameraController.OnCameraZoomed += OnCameraZoomed;
+        Defer(() => cameraController.OnCameraZoomed -= OnCameraZoomed);
+        _ = Tweens.After(Patience, OnCameraZoomed).SetLink(hand.Node);
+        await WaitFor(_waitForZoomSource, token);
+        TrackStep("hard_core_04_02");
+    }
+
+    private void OnCameraZoomed() => _waitForZoomSource.TrySetResult();
+}

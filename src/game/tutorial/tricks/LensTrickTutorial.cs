@@ -1,0 +1,41 @@
+using Game.Tricks;
+
+namespace Game.Tutorials;
+
+internal sealed class LensTrickTutorialConfig : TrickPickerTutorialConfig
+{
+    public override Type ScriptType => typeof(LensTrickTutorial);
+}
+
+/// <summary>Has the hand carry the lens about, until the player touches it.</summary>
+internal sealed class LensTrickTutorial : TrickPickerTutorial<LensTrickTutorialConfig>
+{
+    public const string PICKER_ANCHOR_ID = "lens_pick_panel";
+
+    protected override bool CanRun => GameplayManager.LevelInfo is not null && TrickTutorialsEnabled;
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
+
+    protected override void OnHandAttached(TutorialHand hand)
+    {
+        if (hand.Node.GetInParent<ColorLensTrickPicker>() is not { } picker)
+            return;
+
+        picker.PlayerInputStarted += EndDemonstration;
+        picker.FollowTutorialHand(hand);
+        Defer(() =>
+        {
+            picker.PlayerInputStarted -= EndDemonstration;
+            picker.OrNull()?.StopFollowingTutorialHand();
+        });
+    }
+
+    private Task Step1(CancellationToken token) => Demonstrate(PICKER_ANCHOR_ID, "trick.lens.tutor", "soft_trick_lens_03", token);
+
+    [EventHandler(TrickEvent.USED), EventHandler(TrickEvent.DEACTIVATED)]
+    private void OnTrickUsed(ITrickHandler handler)
+    {
+        if (handler is LensTrickHandler)
+            EndDemonstration();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Game.Tutorials;
+
+internal abstract class TrickPickerTutorialConfig : CoreTutorialBaseConfig
+{
+    public required Template<TutorialHand> HandTemplate { get; init; }
+
+    public Vector2 HandScale { get; init; } = Vector2.One;
+
+    /// <summary>From the picker's anchor, in the picker's units.</summary>
+    public Vector2 HandOffset { get; init; }
+}
+
+/// <summary>Shows how to drag the picker of a trick that has just been activated.</summary>
+internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : TrickPickerTutorialConfig
+{
+    private CompletionSource? _trickUseCompletionSource;
+
+    /// <summary>Shows nothing if the trick is used or put away before its picker has come.</summary>
+    protected async Task Demonstrate(string pickerAnchorId, string hint, string analyticsId, CancellationToken token)
+    {
+        var use = _trickUseCompletionSource = new CompletionSource();
+        await Wait.Until(() => use.IsCompleted || TutorialSkipped || AnchorManager.FindAnchor(pickerAnchorId) is not null, token);
+        if (use.IsCompleted || TutorialSkipped)
+            return;
+
+        GetHint(BoardTutorialAnchors.PremiumText, hint);
+        var hand = GetHand(Config.HandTemplate);
+        hand.Scale = Config.HandScale;
+        hand.Attach(AnchorManager.FindAnchor(pickerAnchorId)!, Config.HandOffset, HandRig.DragAndDrop);
+        OnHandAttached(hand);
+
+        await WaitFor(use, token);
+        TrackStep(analyticsId);
+    }
+
+    protected virtual void OnHandAttached(TutorialHand hand) { }
+
+    protected void EndDemonstration() => _trickUseCompletionSource?.TrySetResult();
+}

@@ -1,0 +1,57 @@
+using Game.CoreKernel.FeatureUnlock;
+using Game.Tricks;
+
+namespace Game.Tutorials;
+
+/// <summary>Points at the button of a trick that has been unlocked.</summary>
+internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : TrickUseTutorialConfig
+{
+    [Inject] private ItemManager _itemManager = null!;
+
+    private CompletionSource? _trickUseCompletionSource;
+
+    [Inject] protected FeatureUnlockManager FeatureUnlockManager { get; private set; } = null!;
+
+    protected string FeatureId => Config.Item.AssetId;
+
+    protected override bool CanRun => base.CanRun && TrickTutorialsEnabled && CheckCanRun();
+
+    protected virtual bool CheckCanRun() => FeatureUnlockManager.IsUnlocked(FeatureId);
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        await WaitBoard(token);
+        if (TutorialSkipped || AnchorManager.FindAnchor(FeatureId) is not { } button)
+            return;
+
+        TrackStep(Config.StartAnalyticsKey);
+        if (Config.HintText.Length > 0)
+            GetHint(Config.HintAnchor, Config.HintText);
+
+        var hand = GetHand(Config.HandTemplate);
+        hand.Scale = Config.HandScale;
+        hand.Animate(button, Config.HandOffset, HandRig.Push);
+
+        // Without the trick in hand the button would open a shop under the veil, and the wait could never end.
+        if (Config.IsHard && _itemManager.Get<ConsumablePack>(Config.Item).Amount > 0)
+            await WaitTrickActivate(button, token);
+        else
+            await WaitAnyTap(token);
+        TrackStep(Config.EndAnalyticsKey);
+    }
+
+    private async Task WaitTrickActivate(Node button, CancellationToken token)
+    {
+        var displayId = $"trick_{FeatureId}";
+        Container.AddComponent<TutorialVeilDisplayElement>(button, displayId);
+        var veil = new TutorialVeilModel([displayId]);
+        TutorialVeilController.Show(veil);
+        Defer(() => TutorialVeilController.Hide(veil));
+        await WaitFor(_trickUseCompletionSource = new CompletionSource(), token);
+    }
+
+    [EventHandler(TrickEvent.ACTIVATED)]
+    private void OnTrickActivate() => _trickUseCompletionSource?.TrySetResult();
+}

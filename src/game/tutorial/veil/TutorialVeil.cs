@@ -1,0 +1,53 @@
+namespace Game.Tutorials;
+
+internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
+{
+    private const float FadeSeconds = 0.2f;
+
+    internal Node? _tapToContinue;
+
+    public void OnClickHandler() => Model?.OnClick?.Invoke();
+
+    protected override Task ShowInitiation(CancellationToken token)
+    {
+        _tapToContinue?.SetActive(Model.TapToContinue);
+        (CanvasGroup.Alpha, CanvasGroup.BlocksRaycasts) = (0, true);
+        return Task.CompletedTask;
+    }
+
+    // Not awaited, so that the lit elements are lifted before the dimming can be seen over them.
+    protected override Task ShowCompletion(CancellationToken token)
+    {
+        FadeTo(1);
+        return Task.CompletedTask;
+    }
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        CanvasGroup.BlocksRaycasts = false;
+        return FadeTo(0).WaitAsync(token);
+    }
+
+    private Tween FadeTo(float alpha)
+    {
+        Tweens.Kill(CanvasGroup);
+        return CanvasGroup.TweenAlpha(alpha, FadeSeconds);
+    }
+
+    [Template(TutorialVeilModel.Address)]
+    private static Node Build()
+    {
+        var prompt = TutorialKit.ContinuePrompt().At(Anchor.LowerCenter, 0, 320);
+        return Assemble(Palette.Veil, new TutorialVeil { _tapToContinue = prompt }).With(prompt);
+    }
+
+    [Template(TransparentTutorialVeilModel.TransparentAddress)]
+    private static Node BuildTransparent() => Assemble(Color.Clear, new TutorialVeil());
+
+    private static Node Assemble(Color color, TutorialVeil view)
+    {
+        var surface = new Node("Surface").Stretch().Add(new Image { Color = color });
+        surface.Node.Add<Button>().Clicked += view.OnClickHandler;
+        return new Node("Veil", surface).Stretch().SortedOn(UISortingLayer.UIForeground, TutorialSorting.Veil).Add(view);
+    }
+}

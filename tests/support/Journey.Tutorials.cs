@@ -1,0 +1,78 @@
+using Game.Tutorials;
+
+namespace Gemlace.Testing;
+
+// Doing as tutorials say.
+internal sealed partial class Journey
+{
+    private const int MostTutorialSteps = 40;
+
+    /// <summary>Whether a hand, a hint or a veil of a tutorial is on screen.</summary>
+    public bool ShowsTutorial => Shows<TutorialHand>() || Shows<HandAdvisor>() || Shows<TutorialVeil>() || Shows<TutorialOverlay>()
+        || Shows<BoardTutorialOverlay>() || Shows<TutorialWindow>();
+
+    /// <summary>Does whatever tutorials ask, for as long as they ask. Answers whether there was anything to do.</summary>
+    public bool FollowTutorial()
+    {
+        for (var steps = 0; steps < MostTutorialSteps; steps++)
+        {
+            if (!FollowTutorialStep())
+                return steps > 0;
+        }
+
+        throw Failure("The tutorial does not end.");
+    }
+
+    /// <summary>Does the one thing that the hand or hint on screen asks. False when no tutorial asks for anything.</summary>
+    public bool FollowTutorialStep()
+    {
+        // Long enough for a queued tutorial to start, and for the last step's views to go.
+        Wait(0.7);
+        Until(() => EventSystem.Current.Enabled && (ShowsTutorial || !Get<UITutorialLocker>().Locked), "the tutorial's next step");
+        if (!ShowsTutorial)
+            return false;
+
+        Wait(0.4);
+        switch (Find<TutorialHand>())
+        {
+            case { Animation: HandRig.Zoom }:
+                Scroll(1);
+                Scroll(-1);
+                break;
+            case { Animation: HandRig.DragAndDrop } hand:
+                Drag(PointOf(hand.Node), PointOf(Board.Model.AllCells.First(CanBeAimedAt).Position));
+                break;
+            case { } hand:
+                UntilBoardIsReady();
+                ClickAt(PointOf(hand.Node));
+                break;
+            default:
+                // At the edge, where the click lands on nothing that is lit.
+                ClickAt(Find<HandAdvisor>() is { } advisor ? PointOf(advisor.Node) : new Vector2(2, Screen.Height / 2f));
+                break;
+        }
+
+        return true;
+
+        static bool CanBeAimedAt(CellModel cell) => cell.CanGroup() && cell.IsOccupied();
+    }
+
+    /// <summary>Marks as completed the tutorials that the player is not to meet, whenever a profile is loaded.</summary>
+    private sealed class TutorialSkipper(Journey journey)
+    {
+        private IProfileManager? _profiles;
+
+        [EventHandler(ProfileEventSignal.LOADED, priority: int.MinValue)]
+        private void OnProfileLoaded()
+        {
+            // Kept, because a restart loads the profile while no scene is there to ask.
+            _profiles ??= journey.Get<IProfileManager>();
+            var profile = _profiles.Get<TutorialProfile>();
+            foreach (var tutorial in Assets.All<TutorialScriptDescriptor>())
+            {
+                if (!journey._player.MeetsTutorial(tutorial.Config.ScriptType) && !profile.IsCompleted(tutorial.Reference))
+                    profile.CompleteTutorial(tutorial.Reference);
+            }
+        }
+    }
+}
