@@ -46,7 +46,10 @@ internal sealed partial class AutoCompleteCellsAction
         }
 
         private bool TryComplete(CellModel cell) =>
-            TryResolveCell(cell, isUnknown: false) || TryResolveCellFromStash(cell) || TryReveal(cell) || TryResolveCell(cell, isUnknown: true);
+            TryResolveCell(cell, isUnknown: false)
+            || TryResolveCellFromStash(cell)
+            || TryReveal(cell)
+            || TryResolveCell(cell, isUnknown: true);
 
         private bool TryResolveCell(CellModel cell, bool isUnknown) =>
             _searchOrder.Any(cells => TrySwap(cell, cells, isUnknown, avoidMatchingDisplacement: true))

@@ -15,7 +15,8 @@ internal sealed class HelpersCheats(
 
     public IEnumerable<CheatList> Cheats =>
     [
-        new CheatList("Helpers", [new CheatItem.Button("Clear ALL Unlocks", ClearUnlocks, CheatAction.Hide), .. Helpers.SelectMany(Actions)]),
+        new CheatList(
+            "Helpers", [new CheatItem.Button("Clear ALL Unlocks", ClearUnlocks, CheatAction.Hide), .. Helpers.SelectMany(Actions)]),
         new CheatList("UI", Helpers.SelectMany(Windows)),
     ];
 

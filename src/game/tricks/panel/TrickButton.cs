@@ -117,12 +117,15 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     {
         _hapticManager?.Play(HapticType.LightImpact);
         if (State == StateEnum.Locked)
-            _tooltipController.Show(TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, "tricklocked.alert", TooltipPosition.AutoVertical));
+            _tooltipController.Show(LockedTooltip());
         else if (State == StateEnum.AvailableForAd)
             ShowAdAndUseTrick().Forget();
         else
             _tricksManager.UseTrick(Model);
     }
+
+    private TooltipModel LockedTooltip() =>
+        TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, "tricklocked.alert", TooltipPosition.AutoVertical);
 
     private async Task ShowAdAndUseTrick()
     {

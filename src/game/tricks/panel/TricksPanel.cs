@@ -12,7 +12,7 @@ internal sealed class TricksPanel : Component
 
     public static Node Build()
     {
-        var row = new Node("Tricks").AsRow(62).Band(Anchor.LowerCenter, TrickButton.Side, 0, 104);
+        var row = new Node("Tricks").AsRow(62).Sized(Kit.CanvasWidth, TrickButton.Side).At(Anchor.LowerCenter, 0, 110);
         var list = row.AsList(TrickButton.Address);
         return row.Add(new TricksPanel { _trickButtons = list });
     }

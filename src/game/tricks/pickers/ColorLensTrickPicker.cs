@@ -7,7 +7,7 @@ namespace Game.Tricks;
 internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The lens keeps its size on screen, however large the board: this many times the camera's half height.</summary>
-    private const float ScalePerCameraSize = 0.17f;
+    private const float ScalePerCameraSize = 0.14f;
 
     internal required Node _pointer;
     internal required Node _icon;
@@ -142,7 +142,8 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     private bool Accept(CellModel chosen)
     {
         var color = chosen.BlockType;
-        if (_cells.Any(cell => ColorLensTrickRules.CanUseCell(cell) && cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
+        var usable = _cells.Where(ColorLensTrickRules.CanUseCell);
+        if (usable.Any(cell => cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
             return ColorLensTrickRules.CanUseCell(chosen);
 
         _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals"));

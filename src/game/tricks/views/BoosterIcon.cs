@@ -28,7 +28,8 @@ internal static class BoosterIcon
     private static Node Magnet() => Moving(CommonItems.Magnet, Motion.Wiggle);
 
     [Template("tricks/icons/Wand")]
-    private static Node Wand() => Moving(CommonItems.Wand, node => new Clip(1.8f).Rotate(node, [8, -14, 8]).Scale(node, [1, 1.08f, 1]).Looping());
+    private static Node Wand() =>
+        Moving(CommonItems.Wand, node => new Clip(1.8f).Rotate(node, [8, -14, 8]).Scale(node, [1, 1.08f, 1]).Looping());
 
     [Template("tricks/icons/ColourLens")]
     private static Node ColourLens() =>

@@ -21,6 +21,7 @@ internal sealed class SingleConsumablePackView : Component
 
         _anchor?.SetId(AnchorContext.PackAnchor(pack.Reference));
         using var loader = await new ItemLoader(pack.Reference).Load(token);
+        token.ThrowIfCancellationRequested();
         if (loader.Item is { } item)
             _image?.Show(item.GetSpriteData(_spriteID));
         _label?.Text = pack.Format(_format);

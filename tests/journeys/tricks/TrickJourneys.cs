@@ -1,0 +1,192 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tricks;
+using Gemlace.Server;
+using static Core.Items.CommonItems;
+using State = Game.Tricks.TrickButton.StateEnum;
+
+namespace Game.Journeys.Tricks;
+
+public sealed class TrickJourneys
+{
+    [Fact]
+    public void TheShelfCleanerIsFreeOnAnEmptyStashAndItsUseSurvivesARestart()
+    {
+        using var game = Launch();
+        game.Picture("tricks/panel");
+        game.Press(ShelfCleaner);
+        game.SeesText("trick.shelfcleaner.error");
+        Assert.Equal(3, game.Balance(ShelfCleaner));
+
+        game.StashSome();
+        var expected = game.CellsDone() + game.Board.Model.Stash.Blocks.Count;
+        game.Press(ShelfCleaner);
+        game.Picture("tricks/shelf-cleaner", settleSeconds: 0.5);
+
+        // Hurried presses neither stop it nor use a second one.
+        game.Press(ShelfCleaner);
+        game.Press(ShelfCleaner);
+        game.UntilTrickEnds();
+        Assert.Empty(game.Board.Model.Stash.Blocks);
+        Assert.InRange(game.CellsDone(), expected, int.MaxValue);
+        Assert.Equal(2, game.ButtonOf(ShelfCleaner).Amount);
+
+        game.Relaunch();
+        game.OpenLevel(12);
+        Assert.True(game.Board.Model.HasRestoredRunState);
+        Assert.Equal((2, 1), (game.Balance(ShelfCleaner), game.Get<TricksManager>().TricksUsedCount["shelf_cleaner"]));
+    }
+
+    [Fact]
+    public void TheLensCancelsForFreeAndFillsTheColourItIsDroppedOn()
+    {
+        using var game = Launch();
+        game.StashSome();
+        var model = game.Board.Model;
+        Action[] cancellations =
+        [
+            () => game.Click(game.Sees<ColorLensTrickHint>().Root!),
+            game.Back,
+            () => game.Press(ColourLens),
+            () =>
+            {
+                game.Carry(game.Board.ColorLensTrickPicker!._pointer, new Vector2(4, 700));
+                game.Release();
+            },
+        ];
+        foreach (var cancel in cancellations)
+        {
+            game.Press(ColourLens);
+            game.Sees<ColorLensTrickHint>();
+            cancel();
+            game.SeesNo<ColorLensTrickHint>();
+            game.UntilTrickEnds();
+            Assert.Equal((3, State.Available), (game.Balance(ColourLens), game.ButtonOf(ColourLens).State));
+            Assert.False(game.Get<UITutorialLocker>().Locked);
+        }
+
+        var chosen = model.GetOpenCells().Where(cell => !cell.IsEmpty()).ToList()[^20];
+        var color = chosen.BlockType;
+        game.Press(ColourLens);
+        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, game.PointOf(chosen.Position));
+        game.Picture("tricks/lens");
+        game.Release();
+        game.Picture("tricks/lens-used", settleSeconds: 0.2);
+        game.UntilTrickEnds();
+        Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
+        Assert.Equal(2, game.Balance(ColourLens));
+
+        game.Press(ColourLens);
+        var finished = model.AllCells.First(cell => cell.IsActive && cell.Color == color);
+        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, game.PointOf(finished.Position));
+        game.Release();
+        game.SeesText("trick.lens.nocrystals");
+        Assert.Equal(2, game.Balance(ColourLens));
+    }
+
+    [Fact]
+    public void TheLensFollowsATutorialsHandUntilThePlayerTakesIt()
+    {
+        using var game = Launch();
+        game.Press(ColourLens);
+        var picker = game.Sees<ColorLensTrickPicker>();
+        var bone = new Node("Bone");
+        var hand = new Node("Hand", bone);
+        picker.Node.With(new Node("Anchor", hand));
+        hand.Add<Skeleton>().Animation("drag", new Clip(2).MoveX(bone, [0, 2, 0])).Play("drag", loop: true);
+        var touches = 0;
+        picker.PlayerInputStarted += () => touches++;
+
+        picker.FollowTutorialHand(hand);
+        game.Wait(0.9);
+        Assert.InRange(picker._icon.Position.X - picker._pointer.Position.X, 2, 4);
+        game.Wait(0.5);
+        Assert.False(picker._selectedDiamond.Enabled);
+
+        game.ClickAt(game.PointOf(game.Board.Model.GetOpenCells()[0].Position));
+        Assert.Equal((1, Vector2.Zero, true), (touches, picker._icon.LocalPosition, picker._selectedDiamond.Enabled));
+        Assert.True(game.Get<TricksManager>().IsTrickActive);
+    }
+
+    [Fact]
+    public void TheWandCancelsOnItsButtonAndCompletesTheFrameWhereItIsLetGo()
+    {
+        using var game = Launch();
+        game.StashSome();
+        game.Press(Wand);
+        game.Sees<WandTrickHint>();
+        game.Press(Magnet);
+        Assert.Equal((State.Active, 3), (game.ButtonOf(Wand).State, game.Balance(Magnet)));
+        game.Press(Wand);
+        game.SeesNo<WandTrickHint>();
+        game.SeesNo<WandTrickPicker>();
+        Assert.Equal(3, game.Balance(Wand));
+
+        var model = game.Board.Model;
+        var aim = model.GetOpenCells().Where(cell => !cell.IsEmpty()).ToList()[^50].Position;
+        game.Press(Wand);
+        var picker = game.Sees<WandTrickPicker>();
+        game.Carry(picker._wandTrickPointer, game.PointOf(aim - new Vector2Int(0, 3)));
+        game.Picture("tricks/wand");
+        Assert.Equal(new RectInt(aim.X - 3, aim.Y - 3, 6, 6), picker.SelectionArea);
+        game.Release();
+        game.Picture("tricks/wand-used", settleSeconds: 0.25);
+        game.UntilTrickEnds();
+
+        Assert.DoesNotContain(model.GetOpenCells(), cell => (cell.Position - aim) is { X: >= -3 and < 3, Y: >= -3 and < 3 });
+        Assert.Equal(2, game.Balance(Wand));
+    }
+
+    [Fact]
+    public void TheMagnetPlacesTwelveAtATimeAndItsLastUseWinsTheLevelAndIsCounted()
+    {
+        using var game = Launch();
+        game.SetBalance(Magnet, 99);
+        var (model, before) = (game.Board.Model, game.CellsDone());
+        game.Press(Magnet);
+        game.Picture("tricks/magnet", settleSeconds: 0.8);
+        game.UntilTrickEnds();
+        Assert.InRange(game.CellsDone() - before, 12, 24);
+
+        while (!model.IsComplete())
+        {
+            game.Press(Magnet);
+            game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the magnet to end");
+        }
+
+        game.Sees<UIComponent<WinScreenModel>>();
+        game.Wait(3);
+        var win = game.Server.Get<TelmarkCollector>().Lines.Single(line => line.Event == "level_win");
+        Assert.Equal($"{99 - game.Balance(Magnet)}", win["magnet"]);
+    }
+
+    [Fact]
+    public void EveryTrickKeepsTheViewsOfUnknownDiamondsInStepWithTheBoard()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40));
+        game.OpenLevel(40);
+        var (tricks, model) = (game.Get<TricksManager>(), game.Board.Model);
+        Vector2Int[] Unknown(int count) => [.. model.GetOpenCells().Where(cell => cell.IsUnknown).Take(count).Select(cell => cell.Position)];
+        Assert.NotEmpty(Unknown(1));
+
+        Use(tricks.GetConfig<WandTrickConfigData>()!, Unknown(3));
+        game.StashSome();
+        Use(tricks.GetConfig<WandTrickConfigData>()!, [.. model.GetOpenCells().Take(36).Select(cell => cell.Position)]);
+        Use(tricks.GetConfig<MagnetTrickConfigData>()!, null);
+        game.StashSome();
+        Use(tricks.GetConfig<ShelfCleanerTrickConfigData>()!, null);
+        Use(tricks.GetConfig<LensTrickConfigData>()!, Unknown(1));
+
+        void Use(TrickConfigData trick, Vector2Int[]? cells)
+        {
+            Assert.True(game.Finish(tricks.TryUseTrickAsync(trick, cells)));
+            game.UntilTrickEnds();
+        }
+    }
+
+    private static Journey Launch()
+    {
+        var game = Journey.Launch(Player.AtLevel(12));
+        game.OpenLevel(12);
+        return game;
+    }
+}

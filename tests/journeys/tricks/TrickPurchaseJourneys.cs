@@ -1,0 +1,123 @@
+using Game.Bank;
+using Game.Tricks;
+using static Core.Items.CommonItems;
+using State = Game.Tricks.TrickButton.StateEnum;
+
+namespace Game.Journeys.Tricks;
+
+public sealed class TrickPurchaseJourneys
+{
+    private const int MagnetPrice = 120;
+
+    [Fact]
+    public void AReadyAdGrantsAndUsesARunOutTrickUnlessItIsClosedEarly()
+    {
+        using var game = Launch(12);
+        var (tricks, coins) = (game.Get<TricksManager>(), game.Balance(Coin));
+        PressForAd();
+        game.CloseAd();
+        Assert.False(tricks.IsTrickActive);
+
+        game.Picture("tricks/ad-offer");
+        PressForAd();
+        game.WatchAd();
+        game.Until(() => tricks.TricksUsedCount["magnet"] == 1, "the use");
+        Assert.Equal((0, coins), (game.Balance(Magnet), game.Balance(Coin)));
+
+        void PressForAd()
+        {
+            game.Until(() => game.ButtonOf(Magnet).State == State.AvailableForAd, "the ad offer");
+            game.Press(Magnet);
+        }
+    }
+
+    [Fact]
+    public void WithoutAnAdCoinsBuyAndUseOneAndTooFewOpenTheBank()
+    {
+        using var game = Launch(12, hasAds: false);
+        game.SetBalance(Coin, MagnetPrice);
+        game.Picture("tricks/coin-offer");
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        Assert.Equal((0, 0, 1), (game.Balance(Magnet), game.Balance(Coin), game.Get<TricksManager>().TricksUsedCount["magnet"]));
+
+        game.Press(Magnet);
+        game.Sees<BankWindow>();
+    }
+
+    [Fact]
+    public void TheRestoreWindowSellsThreeForCoinsOrOneForAnAdAndThenUsesOne()
+    {
+        using var game = Launch(31);
+        var tricks = game.Get<TricksManager>();
+        Assert.Equal(State.RestoreWindow, game.ButtonOf(Magnet).State);
+
+        // Too poor: the bank, the window again, and closing that ends it.
+        game.SetBalance(Coin, 3 * MagnetPrice - 1);
+        game.Press(Magnet);
+        game.Sees<TrickRestoreWindow>();
+        game.Picture("tricks/restore");
+        game.Click("360");
+        game.Click("Close", game.Sees<BankWindow>().Node);
+        game.Click("Close", game.Sees<TrickRestoreWindow>().Node);
+        game.SeesNo<TrickRestoreWindow>();
+        Assert.False(tricks.IsTrickActive);
+
+        game.Press(Magnet);
+        game.Click("trick.free");
+        game.WatchAd();
+        game.Click("Collect");
+        game.Until(() => tricks.TricksUsedCount["magnet"] == 1, "the use");
+        game.UntilTrickEnds();
+        Assert.Equal(0, game.Balance(Magnet));
+
+        game.SetBalance(Coin, 3 * MagnetPrice);
+        game.Press(Magnet);
+        game.Click("360");
+        game.Until(() => tricks.TricksUsedCount["magnet"] == 2, "the use");
+        Assert.Equal((2, 0), (game.Balance(Magnet), game.Balance(Coin)));
+    }
+
+    [Fact]
+    public void ThePriceIsGivenBackWhenTheGoodsCannotBeGranted()
+    {
+        using var game = Journey.Launch();
+        game.Expect("Cannot grant");
+        var coins = game.Balance(Coin);
+        var unknownGoods = new ConsumablePack(new ItemReference(new string('f', 32)), 1);
+
+        var result = game.Get<ItemManager>().Buy(game.Get<ItemConfig>(), new ConsumablePack(Coin, 50), unknownGoods, "magnet");
+
+        Assert.Equal((TrickPurchaseResult.Refunded, coins), (result, game.Balance(Coin)));
+    }
+
+    [Fact]
+    public void CodeCanAimAHeldTrickAndTheCheatTakesItsButtonAway()
+    {
+        using var game = Launch(12);
+        var tricks = game.Get<TricksManager>();
+        var (wand, cleaner) = (tricks.GetConfig<WandTrickConfigData>()!, tricks.GetConfig<ShelfCleanerTrickConfigData>()!);
+        var cell = game.Board.Model.GetOpenCells()[0];
+
+        Assert.False(game.Finish(tricks.TryUseTrickAsync(tricks.GetConfig<MagnetTrickConfigData>()!)));
+        Assert.Throws<ArgumentException>(() => game.Finish(tricks.TryUseTrickAsync(cleaner, [cell.Position])));
+        Assert.True(game.Finish(tricks.TryUseTrickAsync(wand, [cell.Position])));
+        Assert.Equal((true, 2), (cell.IsComplete(), game.Balance(Wand)));
+
+        tricks.RestoreUsedCount(new Dictionary<string, int> { ["magnet"] = -3, ["colour_lens"] = 2, ["gone"] = 1 });
+        Assert.Equal([0, 0, 0, 2], tricks.TricksUsedCount.Values);
+
+        tricks.CheatSetTrickAvailable(cleaner, false);
+        game.Step(3);
+        Assert.Equal([Magnet, Wand, ColourLens], Scene.FindAll<TrickButton>().Select(button => button.Model.Item));
+    }
+
+    private static Journey Launch(int level, bool hasAds = true)
+    {
+        var game = Journey.Launch(Player.AtLevel(level).BeforeLaunch(launch => launch.Ads.FailsLoads = !hasAds));
+        game.DropAdTokens();
+        game.SetBalance(Magnet, 0);
+        game.OpenLevel(level);
+        return game;
+    }
+}

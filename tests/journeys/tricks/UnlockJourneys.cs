@@ -1,0 +1,110 @@
+using Core.Fly;
+using Game.CoreKernel.FeatureUnlock;
+using Game.CoreKernel.Helpers;
+using Game.CoreKernel.Helpers.UI;
+using static Core.Items.CommonItems;
+using State = Game.Tricks.TrickButton.StateEnum;
+
+namespace Game.Journeys.Tricks;
+
+public sealed class UnlockJourneys
+{
+    [Fact]
+    public void ALockedTrickNamesItsLevelIsPresentedThereAndStaysUnlocked()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        game.Press(ShelfCleaner);
+        game.SeesText("tricklocked.alert");
+        game.SeesText("Level 4");
+        game.Picture("tricks/locked");
+        game.ClickAt(new Vector2(3, 500));
+
+        game.SolveBoard();
+        game.Click("Next");
+        game.Sees<UnlockBoosterWindow>();
+        game.Picture("tricks/unlock", settleSeconds: 1.5);
+        game.Click("trick.unlock.take");
+        var (icon, button) = (game.Sees<ProjectileItemView>().Node, game.ButtonOf(ShelfCleaner));
+        game.Until(() => Vector2.Distance(Journey.PointOf(icon), Journey.PointOf(button.Node)) < 20, "the reward to reach the button");
+        game.Until(() => button.State == State.Available, "the unlock");
+        Assert.Equal((3, State.Locked), (button.Amount, game.ButtonOf(Magnet).State));
+
+        game.Relaunch();
+        game.Wait(3);
+        Assert.False(game.Shows<UnlockBoosterWindow>());
+        Assert.Equal((State.Available, 3), (game.ButtonOf(ShelfCleaner).State, game.Balance(ShelfCleaner)));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 1)]
+    public void AVariantIsIntroducedOnceAndPaysOnlyAPlayerWhoHasNone(int held, int expected)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens"));
+        var features = game.Get<FeatureUnlockManager>();
+        features.Unlock(ColourLens.AssetId);
+        game.SetBalance(ColourLens, held);
+
+        var progression = game.Get<IProgressOperationManager>(GameParams.GlobalProgressionId);
+        game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(new GameParams(progression, 12, true, "journey"))).Forget();
+        Assert.Equal(held == 0, game.Sees<UnlockBoosterWindow>()._amountText.Node.ActiveSelf);
+        game.Back();
+        game.SeesNo<UnlockBoosterWindow>();
+
+        game.Relaunch();
+        game.OpenLevel(12);
+        Assert.False(game.Shows<UnlockBoosterWindow>());
+        Assert.Equal(expected, game.Balance(ColourLens));
+    }
+
+    [Fact]
+    public void ABoosterButtonBuysThroughItsWindowAndHandsTheBoosterToAConsumer()
+    {
+        using var game = Journey.Launch(Player.AtLevel(7));
+        game.DropAdTokens();
+        game.SetBalance(Magnet, 0);
+        var consumer = new Consumer();
+        game.Get<HelpersManager>().RegisterConsumer(consumer);
+        game.Get<HelpersStatistics>().StartLevel();
+        game.UntilBoardIsReady();
+        var (magnet, wand) = (Place(Magnet, -200), Place(Wand, 200));
+        Assert.Equal(("purchasable", "locked"), (magnet._stateViewContainer.State, wand._stateViewContainer.State));
+        game.Until(() => game.Get<IAdvertManager>().TryGetPlacement("rewarded_magnet", out var ad) && ad.IsReady(), "an ad");
+
+        game.Click(magnet._button.Node);
+        game.Sees<BuyBoosterWindow>();
+        game.Picture("tricks/buy");
+        game.Click("trick.free");
+        game.WatchAd();
+        game.SeesText("trick.cannotapply");
+        Assert.Equal((1, "available"), (game.Balance(Magnet), magnet._stateViewContainer.State));
+
+        consumer.Result = ItemConsumeResult.Success;
+        game.Click(magnet._button.Node);
+        Assert.Equal(1, game.Get<HelpersStatistics>().UsageStatistics["magnet"]);
+
+        game.SetBalance(Magnet, 0);
+        game.SetBalance(Coin, 360);
+        game.Click(magnet._button.Node);
+        game.Click("360", game.Sees<BuyBoosterWindow>().Node);
+        Assert.Equal((3, 0), (game.Balance(Magnet), game.Balance(Coin)));
+
+        HelperButton Place(ItemReference booster, float x)
+        {
+            var button = new Template(() => HelperButton.Build(booster).At(x, 0)).Build();
+            game.Get<Container>().InjectTree(button);
+            button.SetParent(game.Sees<CoreHUD>().Node);
+            return button.Require<HelperButton>();
+        }
+    }
+
+    private sealed class Consumer : IItemConsumer, IItemConsumeResult
+    {
+        public ItemConsumeResult Result { get; set; } = ItemConsumeResult.Failure;
+
+        public string? Value => null;
+
+        public IItemConsumeResult TryApplyItem(ItemReference reference) => this;
+    }
+}
