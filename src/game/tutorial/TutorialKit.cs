@@ -22,7 +22,8 @@ internal static class TutorialKit
         return card.Add(new Slab { Tone = Tone.Pink, Radius = 62, HasGloss = false, RaycastTarget = false });
     }
 
-    public static Node ContinuePrompt() => Kit.Caption("tutorial.continue", 72).Sized(1100, 110).Node.Playing(node => Motion.Breathe(node));
+    public static Node ContinuePrompt() =>
+        Kit.Caption("tutorial.continue", 72).Sized(1100, 110).Node.Playing(node => Motion.Breathe(node));
 
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });

@@ -21,7 +21,7 @@ internal static class BoardTutorialAnchors
         Seat(Text, Anchor.UpperCenter, -520),
         Seat(ZoomText, Anchor.LowerCenter, 250),
         Seat(LevelAreaText, Anchor.LowerCenter, 250),
-        Seat(PremiumText, Anchor.UpperCenter, -510),
+        Seat(PremiumText, Anchor.LowerCenter, 250),
         Seat(StashText, Anchor.LowerCenter, 860),
         Seat(TrickText, Anchor.LowerCenter, 860)).Stretch();
 

@@ -22,9 +22,11 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// <summary>The game state has begun to change during the run. The remaining steps must do nothing.</summary>
     protected bool TutorialSkipped { get; private set; }
 
-    protected override bool CanRun => GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
+    protected override bool CanRun =>
+        GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
 
-    protected bool TrickTutorialsEnabled => !ProfileManager.IsAdroas3() && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+    protected bool TrickTutorialsEnabled =>
+        !ProfileManager.IsAdroas3() && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
 
     protected BoardController BoardController => GameplayManager.BoardController;
 

@@ -1,6 +1,8 @@
 namespace Game.Tutorials;
 
-/// <summary>The pointer of board tutorials. It is measured in canvas units, so it keeps its size however the board is zoomed.</summary>
+/// <summary>
+/// The pointer of board tutorials. It is measured in canvas units, so it keeps its size however the board is zoomed.
+/// </summary>
 internal sealed class TutorialHand : Component
 {
     internal required Skeleton _skeleton;

@@ -112,7 +112,9 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
 
     protected virtual void OnCompleted() { }
 
-    /// <summary>A step threw or was cancelled. For a script disposed while it ran, this may follow <see cref="OnDisposed"/>.</summary>
+    /// <summary>
+    /// A step threw or was cancelled. For a script disposed while it ran, this may follow <see cref="OnDisposed"/>.
+    /// </summary>
     protected virtual void OnFailed() { }
 
     protected virtual void OnDisposed() { }

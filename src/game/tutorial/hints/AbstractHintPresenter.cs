@@ -1,6 +1,8 @@
 namespace Game.Tutorials;
 
-/// <summary>A presenter that is known to the <see cref="HintManager"/> from its injection until it is disposed or destroyed.</summary>
+/// <summary>
+/// A presenter that is known to the <see cref="HintManager"/> from its injection until it is disposed or destroyed.
+/// </summary>
 internal abstract class AbstractHintPresenter : Component, IHintPresenter, IDisposable
 {
     internal required string _rootID;

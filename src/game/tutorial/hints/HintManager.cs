@@ -7,7 +7,8 @@ internal sealed class HintManager : ICheatProvider
 
     public int Priority => int.MaxValue;
 
-    public IEnumerable<CheatList> Cheats => [new CheatList("UI", [new CheatItem.Button("Hide all hints", HideAll, CheatAction.Hide)])];
+    public IEnumerable<CheatList> Cheats =>
+        [new CheatList("UI", [new CheatItem.Button("Hide all hints", HideAll, CheatAction.Hide)])];
 
     public void Register(IHintPresenter presenter)
     {

@@ -58,7 +58,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private static Node Build()
     {
         var text = Kit.Body();
-        var group = Kit.Group(TutorialKit.SpeechCard(text)).Add<CanvasGroup>();
+        var group = Kit.Group(TutorialKit.SpeechCard(text).Pivoted(0.5f, 0)).Add<CanvasGroup>();
         var seat = Kit.Group(group).Sized(0);
         var root = new Node("Notice", Kit.SafeArea(seat)).Stretch().SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
         return root.Add(new TutorialNotice { _locale = text.Localized(), _group = group, _hintTransform = seat, _showYPosition = -90 });

@@ -18,7 +18,7 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
 
     public Anchor AnchorPosition { get; set; } = Anchor.Bottom;
 
-    /// <summary>To the middle of the bubble: down from the top, or up from the other two anchors.</summary>
+    /// <summary>To the foot of the bubble: down from the top, or up from the other two anchors.</summary>
     public float Offset { get; set; } = 390;
 
     public IconSet? IconSet { get; set; }

@@ -27,7 +27,11 @@ internal sealed partial class TutorialWindow
         seat.Add(new StateTransitionTransform { Default = SeatAt(0, 0), [upLeft] = SeatAt(220, 520), [downLeft] = SeatAt(220, -300) });
         var prompt = Kit.Pressable("Continue", TutorialKit.ContinuePrompt()).At(Anchor.LowerCenter, 0, 140);
         var shell = Kit.Veiled(
-            Speaker(-440, 520).ShownIn(upLeft), Speaker(0, -480).ShownIn(downMiddle), Speaker(-440, -380).ShownIn(downLeft), seat, prompt);
+            Speaker(-440, 520).ShownIn(upLeft),
+            Speaker(0, -480).ShownIn(downMiddle),
+            Speaker(-440, -380).ShownIn(downLeft),
+            seat,
+            prompt);
 
         var view = shell.Add(new TutorialWindow
         {

@@ -10,7 +10,7 @@ internal sealed partial class TutorialWindow : Window<TutorialWindowModel>
     internal int _maxTooltipWidthWhenSpeakerInTheMiddle = 1200;
     internal int _maxTooltipWidthWhenSpeakerAtTheTop = 700;
 
-    [Inject] private LocalizationManager _localizationManager = null!;
+    [Inject] private ILocalizationManager _localizationManager = null!;
 
     private bool _textShownCompletely;
 

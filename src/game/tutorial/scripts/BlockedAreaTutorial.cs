@@ -16,7 +16,8 @@ internal sealed class BlockedAreaTutorial : CoreTutorialBase<BlockedAreaTutorial
 
     protected override bool CanRun => Area is not null;
 
-    private BlockedAreaMechanicModel? Area => BoardController?.Model.Mechanics.OfType<BlockedAreaMechanicModel>().FirstOrDefault();
+    private BlockedAreaMechanicModel? Area =>
+        BoardController?.Model.Mechanics.OfType<BlockedAreaMechanicModel>().FirstOrDefault();
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 

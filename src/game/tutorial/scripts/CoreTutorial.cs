@@ -52,15 +52,20 @@ internal sealed class CoreTutorial(
         await Select("tutorial.core1", Config.FirstBlocks, PointAtBlocks, "hard_core_01", token);
     }
 
-    private Task Step2(CancellationToken token) => Place("tutorial.core2", Config.FirstBlocks, PointAtStash, "hard_core_01", token);
+    private Task Step2(CancellationToken token) =>
+        Place("tutorial.core2", Config.FirstBlocks, PointAtStash, "hard_core_01", token);
 
-    private Task Step3(CancellationToken token) => Select("tutorial.core3", Config.SecondBlocks, PointAtBlocks, "hard_core_02", token);
+    private Task Step3(CancellationToken token) =>
+        Select("tutorial.core3", Config.SecondBlocks, PointAtBlocks, "hard_core_02", token);
 
-    private Task Step4(CancellationToken token) => Place("tutorial.core4", Config.SecondBlocks, PointAtCells, "hard_core_02", token);
+    private Task Step4(CancellationToken token) =>
+        Place("tutorial.core4", Config.SecondBlocks, PointAtCells, "hard_core_02", token);
 
-    private Task Step5(CancellationToken token) => Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
+    private Task Step5(CancellationToken token) =>
+        Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
 
-    private Task Step6(CancellationToken token) => Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
+    private Task Step6(CancellationToken token) =>
+        Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
 
     private async Task Prepare(CancellationToken token)
     {
@@ -120,7 +125,10 @@ internal sealed class CoreTutorial(
 
     private Vector2 GetCenter(Func<CellModel, bool> which)
     {
-        var cells = BoardController.Model.AllCells.Where(cell => !cell.IsComplete() && which(cell)).Select(cell => cell.Position).ToList();
+        var cells = BoardController.Model.AllCells
+            .Where(cell => !cell.IsComplete() && which(cell))
+            .Select(cell => cell.Position)
+            .ToList();
         var sum = cells.Aggregate(Vector2Int.Min) + cells.Aggregate(Vector2Int.Max);
         return BoardView.CellToWorldPosition(new Vector2Int(sum.X / 2, sum.Y / 2));
     }

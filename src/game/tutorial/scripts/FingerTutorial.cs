@@ -14,14 +14,17 @@ internal sealed class FingerTutorialBaseConfig : TutorialScriptConfig
     public Vector2 HandOffset { get; init; }
 }
 
-/// <summary>Points at a diamond for a beginner whose clicks keep missing. It lasts the whole level, so it runs in the background.</summary>
+/// <summary>
+/// Points at a diamond for a beginner whose clicks keep missing. It lasts the whole level, so it runs in the background.
+/// </summary>
 internal sealed class FingerTutorial(GameplayManager gameplayManager, Container container, UITutorialLocker locker)
     : TutorialScript<FingerTutorialBaseConfig>
 {
     private int _missClicks;
     private TutorialHand? _hand;
 
-    protected override bool CanRun => gameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index <= Config.MaxLevel;
+    protected override bool CanRun =>
+        gameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && level.Index <= Config.MaxLevel;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 

@@ -16,7 +16,8 @@ internal sealed class IncentStarsTutorialConfig : TutorialScriptConfig
 /// <summary>Explains the extra stars before and after the first one, which it gives away.</summary>
 internal sealed class IncentStarsTutorial(GameplayIncentStarsManager incentStars) : NoticeTutorial<IncentStarsTutorialConfig>
 {
-    protected override bool CanRun => (ProfileManager.IsIncent4() || ProfileManager.IsPuzzlePlay()) && incentStars.IsActiveOnLevel;
+    protected override bool CanRun =>
+        (ProfileManager.IsIncent4() || ProfileManager.IsPuzzlePlay()) && incentStars.IsActiveOnLevel;
 
     protected override IEnumerable<TutorialStepData> GetSteps() =>
         [(Step1, nameof(Step1), true), (Step2, nameof(Step2), true), (Step3, nameof(Step3), true)];
@@ -34,7 +35,8 @@ internal sealed class IncentStarsTutorial(GameplayIncentStarsManager incentStars
     private async Task ShowHint(string hint, CancellationToken token)
     {
         var tap = new CompletionSource();
+        var veil = new TutorialVeilModel(Config.HighlightAnchors);
         using (AnyClickHandler.Listen(() => tap.TrySetResult()))
-            await TextHintStep(new TutorialVeilModel(Config.HighlightAnchors), hint, Config.HintOffset, tap.Task.WithCancellation(token));
+            await TextHintStep(veil, hint, Config.HintOffset, tap.Task.WithCancellation(token));
     }
 }

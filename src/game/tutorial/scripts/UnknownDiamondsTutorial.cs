@@ -36,7 +36,8 @@ internal sealed class UnknownDiamondsTutorial(CameraController cameraController)
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.unknown");
         var overlay = CoverBoard(Config.OverlayTemplate);
         overlay.Reveal(BoardView, positions);
-        var middle = positions.Select(BoardView.CellToWorldPosition).MinBy(point => Vector2.DistanceSquared(point, overlay.Hole.Center));
+        var middle = positions.Select(BoardView.CellToWorldPosition)
+            .MinBy(point => Vector2.DistanceSquared(point, overlay.Hole.Center));
         GetHand(Config.HandTemplate).Animate(middle, HandRig.Push);
 
         await WaitAnyTap(token);

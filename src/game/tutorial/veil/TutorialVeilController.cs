@@ -6,7 +6,9 @@ internal sealed class TutorialVeilController(TutorialDisplayManager displayManag
     private TutorialVeilModel? _model;
     private IDisposable? _litElements;
 
-    /// <summary>Also ends a veil whose view is still being made, which would otherwise come up with nobody to take it down.</summary>
+    /// <summary>
+    /// Also ends a veil whose view is still being made, which would otherwise come up with nobody to take it down.
+    /// </summary>
     public override void Hide(TutorialVeilModel? model)
     {
         if (TryGet(model, out _))

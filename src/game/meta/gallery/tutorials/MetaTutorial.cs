@@ -1,0 +1,91 @@
+using Game.Tutorials;
+
+namespace Game.Gallery;
+
+/// <summary>The services and steps that the tutorials of the meta screens share.</summary>
+internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialScriptConfig
+{
+    private const float NoticeOffset = 670;
+    private const int HandOrder = 1100;
+
+    private CompletionSource? _veilCompletionSource;
+
+    [Inject] protected Container Container { get; private set; } = null!;
+    [Inject] protected AdvisorController AdvisorController { get; private set; } = null!;
+    [Inject] protected UITutorialLocker UITutorialLocker { get; private set; } = null!;
+    [Inject] protected TutorialVeilController TutorialVeilController { get; private set; } = null!;
+    [Inject] protected TutorialNoticeController NoticeController { get; private set; } = null!;
+    [Inject] protected WindowManager WindowManager { get; private set; } = null!;
+    [Inject] protected IProgressionManager ProgressionManager { get; private set; } = null!;
+    [Inject] protected IGameStateGateway Gateway { get; private set; } = null!;
+
+    [Inject(Id = GameParams.GlobalProgressionId)]
+    protected IProgressOperationManager ProgressOperationManager { get; private set; } = null!;
+
+    protected override bool CanRun => true;
+
+    /// <summary>Ends only by cancellation, which comes when the level's scene replaces the gallery.</summary>
+    protected static Task WaitLevelStart(CancellationToken cancellation) => Wait.Until(() => false, cancellation);
+
+    /// <summary>Shows a hint for as long as the task runs.</summary>
+    protected Task TextHintStep(
+        LocalizationText hint,
+        Task task,
+        TutorialNoticeModel.Anchor anchor = TutorialNoticeModel.Anchor.Top,
+        float offset = NoticeOffset) =>
+        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset }, task);
+
+    /// <summary>Waits for the next call of <see cref="OnVeilClick"/>.</summary>
+    protected Task WaitVeilClick(CancellationToken cancellation) =>
+        (_veilCompletionSource = new CompletionSource()).Task.WithCancellation(cancellation);
+
+    /// <summary>The click callback for a veil, and for the lit things that go on as the veil does.</summary>
+    protected void OnVeilClick() => Interlocked.Exchange(ref _veilCompletionSource, null)?.TrySetResult();
+
+    /// <summary>One page: a hint over the veil, with some display elements lit, until the veil is clicked.</summary>
+    protected async Task ShowHint(LocalizationText hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellation)
+    {
+        using (Lock())
+        using (ShowVeil(new TutorialVeilModel(highlightAnchors) { OnClick = OnVeilClick }))
+            await TextHintStep(hint, WaitVeilClick(cancellation));
+    }
+
+    /// <summary>Refuses everything but the target, until the result is disposed.</summary>
+    protected IDisposable Lock(string? target = null)
+    {
+        UITutorialLocker.AddLock(UITutorialLocker.DEFAULT_HINT, target);
+        return new Disposable(() => UITutorialLocker.RemoveLock(UITutorialLocker.DEFAULT_HINT, target));
+    }
+
+    protected IDisposable ShowVeil(TutorialVeilModel veil)
+    {
+        TutorialVeilController.Show(veil);
+        return new Disposable(() => TutorialVeilController.Hide(veil));
+    }
+
+    /// <summary>
+    /// Lights the node above a veil that takes no clicks, and points the hand at it, until the result is disposed.
+    /// </summary>
+    protected IDisposable PointAt(Node target, string id)
+    {
+        AddDisplayElement(target, id);
+        var anchor = target.AddAnchor(id);
+        var veil = ShowVeil(new TutorialVeilModel([id]));
+        var hand = new HandAdvisorModel(id, UILayer.Overlay)
+        {
+            OverrideSorting = true,
+            SortingOrder = HandOrder,
+            UpdateContinuously = true,
+        };
+        AdvisorController.Show(hand);
+        return new Disposable(() =>
+        {
+            hand.Destroy();
+            veil.Dispose();
+            anchor.Destroy();
+        });
+    }
+
+    protected void AddDisplayElement(Node target, string anchorId) =>
+        Container.AddComponent<TutorialVeilDisplayElement>(target, anchorId);
+}

@@ -1,0 +1,101 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Tutorials;
+
+public sealed class FirstLevelJourneys
+{
+    [Fact]
+    public void SixStepsLeadToTheWinAndNeverComeAgain()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials());
+        game.SeesText("tutorial.core1");
+        for (var miss = 0; miss < 4; miss++)
+            game.ClickLooseDiamond(BlockType.Block12);
+        Assert.False(game.Board.Model.HasSelectedBlocks);
+        Assert.Single(Scene.FindAll<TutorialHand>());
+
+        for (var step = 1; step <= 6; step++)
+        {
+            game.SeesText($"tutorial.core{step}");
+            game.Picture($"tutorial/first-level-{step}");
+            Assert.True(game.FollowTutorialStep());
+        }
+
+        game.Sees<WinScreen>();
+        Assert.False(game.IsLocked);
+        Assert.Equal(
+            [.. from move in "123" from part in "123" select $"hard_core_0{move}_0{part}"], game.TrackedSteps());
+
+        game.Relaunch();
+        game.EnterLevel(1);
+        Assert.False(game.FollowTutorial());
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void QuittingMidwayStartsOverOnAFreshBoard(int step)
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials());
+        while (!game.ShowsText($"tutorial.core{step}"))
+            Assert.True(game.FollowTutorialStep());
+        game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
+
+        game.Relaunch();
+        game.SeesText("tutorial.core1");
+        Assert.Empty(game.Board.Model.Stash.Blocks);
+        game.FollowTutorial();
+        game.Sees<WinScreen>();
+    }
+
+    [Fact]
+    public void MissesInARowBringAHandThatASelectionHides()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorial<FingerTutorial>());
+        game.UntilBoardIsReady();
+        game.EnterLevel(2);
+        game.ClickBesideBoard();
+        game.ClickBesideBoard();
+        Assert.False(game.Shows<TutorialHand>());
+
+        game.ClickBesideBoard();
+        game.Picture("tutorial/finger");
+        game.ClickAt(Journey.PointOf(game.Sees<TutorialHand>()));
+        game.SeesNo<TutorialHand>();
+        Assert.True(game.Board.Model.HasSelectedBlocks);
+    }
+
+    [Fact]
+    public void TheLevelsBeforeTheGalleryCanBePlayedByDoingAsTold()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials());
+        for (var level = 1; level <= 10; level++)
+        {
+            game.Until(() => game.Find<Game.CoreKernel.Gemlace.View.BoardView>()?.Model.IsComplete() == false, $"level {level}");
+            game.Wait(2);
+            if (game.CanClick("trick.unlock.take"))
+                game.Click("trick.unlock.take");
+
+            game.FollowTutorial();
+            while (!game.Board.Model.IsComplete())
+            {
+                game.SolveBoard(until: () => game.ShowsTutorial);
+                game.FollowTutorial();
+            }
+
+            game.Sees<WinScreen>();
+            game.Click(level < 10 ? "Next" : "Continue");
+        }
+
+        Assert.All(
+            [
+                game.HasCompleted<CoreTutorial>(), game.HasCompleted<StarProgressTutorial>(),
+                game.HasCompleted<ShelfCleanerTrickUseTutorial>(), game.HasCompleted<ZoomTutorial>(),
+                game.HasCompleted<DoubleShelfTutorial>(), game.HasCompleted<MagnetTrickUseTutorial>(),
+                game.HasCompleted<BonusLevelTutorial>(), game.HasCompleted<WandTrickUseTutorial>(),
+                game.HasCompleted<WandTrickTutorial>(), game.HasCompleted<SegmentedLevelsTutorial>(),
+            ],
+            Assert.True);
+    }
+}

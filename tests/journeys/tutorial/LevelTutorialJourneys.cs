@@ -1,0 +1,191 @@
+using Game;
+using Game.Tricks;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Tutorials;
+
+public sealed class LevelTutorialJourneys
+{
+    [Theory]
+    [InlineData(typeof(StarProgressTutorial), 3, "tutorial.stars", "soft_page_stars_01")]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", "soft_trick_magnet_01")]
+    [InlineData(typeof(BonusLevelTutorial), 8, "tutorial.bonus", null)]
+    [InlineData(typeof(PremiumLevelTutorial), 14, "tutorial.premium1", null)]
+    [InlineData(typeof(SelectedLevelAreaTutorial), 18, "tutorial.mechanic3", null)]
+    [InlineData(typeof(PaidLevelTutorial), 24, "tutorial.paid", null)]
+    [InlineData(typeof(BlockedAreaTutorial), 35, "tutorial.blockedarea", "soft_blocked_area_01")]
+    public void ALevelExplainsWhatItBringsOnce(Type tutorial, int level, string text, string? trackedStep)
+    {
+        using var game = Launch(tutorial, level);
+        game.SeesText(text);
+        Assert.True(game.IsLocked);
+        game.Picture($"tutorial/level-{level}", settleSeconds: 2.5);
+
+        Assert.True(game.FollowTutorial());
+        Assert.False(game.IsLocked || game.ShowsText(text));
+        Assert.Equal(trackedStep, game.TrackedSteps().FirstOrDefault());
+
+        game.EnterLevel(level);
+        Assert.False(game.FollowTutorial());
+    }
+
+    [Theory]
+    [InlineData(typeof(ZoomTutorial), 5, true)]
+    [InlineData(typeof(DoubleShelfTutorial), 6, true)]
+    [InlineData(typeof(WandTrickUseTutorial), 9, true)]
+    [InlineData(typeof(SegmentedLevelsTutorial), 10, true)]
+    [InlineData(typeof(StarProgressTutorial), 3, false)]
+    [InlineData(typeof(BlockedAreaTutorial), 35, false)]
+    [InlineData(typeof(UnknownDiamondsTutorial), 40, false)]
+    public void LeavingDuringATutorialLeavesTheNextHudWorking(Type tutorial, int level, bool countsAsSeen)
+    {
+        using var game = Launch(tutorial, level);
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+
+        game.EnterLevel(2);
+        game.UntilBoardIsReady();
+        Assert.False(game.IsLocked || game.ShowsTutorial);
+        game.Click("Settings");
+        game.Sees<Game.CoreKernel.Gemlace.UI.CoreSettingsWindow>();
+
+        game.EnterLevel(level);
+        Assert.Equal(!countsAsSeen, game.FollowTutorial());
+    }
+
+    [Fact]
+    public void TheCheatsSkipATutorialAndReplayIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(5).AsDeveloper().WithTutorial<ZoomTutorial>());
+        game.SeesText("tutorial.core7");
+        Cheat("Skip");
+        Assert.Equal((false, BlockType.None, true), (game.IsLocked, game.Restriction, game.HasCompleted<ZoomTutorial>()));
+
+        Cheat("Zoom");
+        game.EnterLevel(5);
+        game.SeesText("tutorial.core7");
+
+        void Cheat(string label)
+        {
+            game.Press(Key.F1);
+            game.Wait(0.5);
+            if (Find(label) is null)
+                Choose("Tutorial");
+            Choose(label);
+        }
+
+        void Choose(string label)
+        {
+            game.ScrollTo(Find(label)!);
+            game.Click(label);
+            game.Wait(1);
+        }
+
+        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingIsSelectedUntilTheWheelTurnsOrPatienceEnds(bool hasWheel)
+    {
+        using var game = Launch(typeof(ZoomTutorial), 5);
+        game.ClickLooseDiamond();
+        game.Drag(new Vector2(270, 560), new Vector2(200, 500));
+        game.Picture("tutorial/zoom");
+        Assert.Equal((false, true), (game.Board.Model.HasSelectedBlocks, game.ShowsTutorial));
+
+        if (hasWheel)
+            game.Scroll(-1);
+        else
+            game.Wait(ZoomTutorial.Patience);
+        game.ClickLooseDiamond();
+        Assert.Equal((true, false), (game.Board.Model.HasSelectedBlocks, game.ShowsTutorial));
+    }
+
+    [Fact]
+    public void TheExtraShelfIsFreeAndHoldsTheBoardUntilItIsTaken()
+    {
+        using var game = Launch(typeof(DoubleShelfTutorial), 6);
+        game.SeesText("tutorial.mechanic4");
+        var (coins, slots) = (Coins(), game.Board.Model.Stash.Size);
+        game.ClickLooseDiamond();
+        game.Picture("tutorial/extra-shelf");
+        Assert.False(game.Board.Model.HasSelectedBlocks);
+
+        game.FollowTutorial();
+        Assert.True(game.Board.Model.Stash.Size > slots);
+        Assert.Equal((coins, BlockType.None), (Coins(), game.Restriction));
+
+        int Coins() => game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
+    }
+
+    [Fact]
+    public void OnlyTheWandsButtonIsLitAndItBringsTheDraggingHand()
+    {
+        using var game = Journey.Launch(
+            Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>());
+        game.Click("trick.unlock.take");
+        game.Sees<TutorialVeil>();
+        game.Picture("tutorial/wand-button", settleSeconds: 2);
+        Assert.Equal((true, false, false), (game.CanClick("wand"), game.CanClick("magnet"), game.CanClick("Settings")));
+
+        game.Click("wand");
+        game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
+        game.Picture("tutorial/wand-drag");
+        game.FollowTutorial();
+        Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["wand"]);
+        Assert.Equal(["hard_trick_wand_01", "hard_trick_wand_02", "soft_trick_wand_03"], game.TrackedSteps());
+    }
+
+    [Fact]
+    public void TheLensIsPointedAtAndThenCarriedByTheHand()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>());
+        game.EnterLevel(12);
+        game.SeesText("tutorial.trick.lens");
+        game.FollowTutorialStep();
+        game.SeesText("trick.lens.tutor");
+        game.Picture("tutorial/lens-drag", settleSeconds: 1.2);
+
+        game.FollowTutorial();
+        Assert.True(game.HasCompleted<LensTrickTutorial>());
+        Assert.False(game.IsLocked);
+    }
+
+    [Fact]
+    public void OnlyTheSecondClickOfTheSegmentsReachesTheBoard()
+    {
+        using var game = Launch(typeof(SegmentedLevelsTutorial), 10);
+        game.SeesText("tutorial.mechanic1");
+        game.ClickLooseDiamond();
+        game.SeesText("tutorial.mechanic2");
+        game.Picture("tutorial/segments");
+        Assert.False(game.Board.Model.HasSelectedBlocks);
+
+        game.ClickLooseDiamond();
+        game.Until(() => game.Board.Model.HasSelectedBlocks, "a selection");
+    }
+
+    [Fact]
+    public void TheHoleFramesTheLargestHiddenGroupAndTheClosingClickSelectsIt()
+    {
+        using var game = Launch(typeof(UnknownDiamondsTutorial), 40);
+        var hole = game.Sees<BoardTutorialOverlay>().Hole;
+        game.Picture("tutorial/unknown");
+        Assert.True(game.Board.CameraController.Disabled);
+
+        game.FollowTutorial();
+        var held = game.Board.Model.SelectedBlocks;
+        Assert.True(game.Board.Model.HasUnknownSelectedBlocks);
+        Assert.All(held, block => Assert.True(hole.Contains(game.Board.CellToWorldPosition(block.Position))));
+        Assert.False(game.Board.CameraController.Disabled);
+    }
+
+    private static Journey Launch(Type tutorial, int level)
+    {
+        var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        return game;
+    }
+}

@@ -1,0 +1,34 @@
+using Game;
+using Game.Tutorials;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Tutorials;
+
+internal static class TutorialSteps
+{
+    extension(Journey game)
+    {
+        public BlockType Restriction => game.Board.Model.SelectionRestriction;
+
+        public bool IsLocked => game.Get<UITutorialLocker>().Locked;
+
+        public bool HasCompleted<T>() => game.Get<IProfileManager>().Get<TutorialProfile>()
+            .IsCompleted(Assets.All<TutorialScriptDescriptor>().Single(tutorial => tutorial.Config.ScriptType == typeof(T)).Reference);
+
+        /// <summary>Goes straight to a level, without its tile and its price.</summary>
+        public void EnterLevel(int level)
+        {
+            var progression = game.Get<IProgressOperationManager>(GameParams.GlobalProgressionId);
+            game.Finish(game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(new GameParams(progression, level, true, "energy"))));
+        }
+
+        public void ClickLooseDiamond(BlockType? type = null) => game.ClickCell(game.Board.Model.AllCells
+            .First(cell => cell.CanGroup() && cell.IsOccupied() && cell.BlockType == (type ?? cell.BlockType)).Position);
+
+        public List<string?> TrackedSteps()
+        {
+            game.Wait(5);
+            return [.. game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event == "tutorial").Select(line => line["step"])];
+        }
+    }
+}
