@@ -2,7 +2,6 @@ using Game.DailyPicture;
 using Game.DailyQuests;
 using Game.DailyRewards;
 using Game.Energy;
-using Game.Offers;
 using Game.RateUs;
 
 namespace Game.Pending;
@@ -14,8 +13,6 @@ internal sealed class PendingInstaller : IInstaller
     {
         container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
-        container.Bind<IOfferMediator, PendingOfferMediator>().IfNotBound();
-        container.Bind<OfferManager>().IfNotBound();
         container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<EventEnergyRestoreManager>();

@@ -7,6 +7,7 @@ using Core.Tolmund;
 using Game.Bank;
 using Game.Gallery;
 using Game.Meta;
+using Game.Offers;
 using Game.Pending;
 using Game.Players;
 using Game.Purchasing;
@@ -98,6 +99,8 @@ internal static class ProjectInstallers
         new AdvertCheckerInstaller(),
         new AmazonAdvertInstaller(),
         new InterstitialInstaller(),
+        new OfferSettingsInstaller(),
+        new OfferInstaller(),
 
         // Events
 

@@ -1,3 +1,5 @@
+using Game.Offers;
+
 namespace Game.Gallery;
 
 internal sealed partial class MetaHUD
@@ -6,7 +8,7 @@ internal sealed partial class MetaHUD
     public const string LeftWidgets = "top_left";
 
     /// <summary>The module root for the square widgets of offers, on the right of the shelf.</summary>
-    public const string RightWidgets = "top_right";
+    public const string RightWidgets = SimpleOfferVisual.DefaultRoot;
 
     /// <summary>The module root for wide banners, which take turns in the middle of the shelf.</summary>
     public const string CarouselWidgets = "carousel";
@@ -83,6 +85,7 @@ internal sealed partial class MetaHUD
     {
         var left = Kit.Row(WidgetGap).Named("Left widgets").AsModuleRoot(LeftWidgets);
         var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
+        right.Add<OfferWidgetSorter>();
         var row = Kit.Row(WidgetGap, left, carousel, logo, right);
         var shelf = new Node("Shelf", row).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
         shelf.Add(new ScaleToFit { Content = row, Margin = new Vector2(30, 0) });

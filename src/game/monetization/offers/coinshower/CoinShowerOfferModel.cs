@@ -1,7 +1,8 @@
 namespace Game.Offers;
 
 /// <summary>An offer during which the win screen's ad multiplies coins by more than usual.</summary>
-internal abstract class CoinShowerOfferModel : OfferModel
+internal abstract class CoinShowerOfferModel(OfferConfig config, OfferRecord record, OfferParams offerParams)
+    : OfferModel(config, record, offerParams)
 {
     public abstract bool IsBonusActive { get; }
 

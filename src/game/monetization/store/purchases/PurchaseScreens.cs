@@ -6,7 +6,7 @@ internal static class PurchaseScreens
     public static TimeoutScreenModel Waiting(int seconds) =>
         new(seconds) { AwaitText = "purchase.purchasing.text", AbortText = "purchase.purchasing.button" };
 
-    public static RewardScreenModel Purchased(Reward reward) => new(reward)
+    public static RewardScreenModel Purchased(params IEnumerable<Reward> rewards) => new(rewards)
     {
         Header = "rewardScreen.purchase.header",
         Notice = "rewardScreen.purchase.description",

@@ -1,0 +1,227 @@
+using Game.Bank;
+using Game.Purchasing;
+using Gemlace.Platform;
+
+namespace Game.Offers;
+
+// Selling. A purchase stores its reward; whoever started it then calls ApplyReward.
+internal partial class OfferModel
+{
+    private const string BankSource = "offer_coins";
+
+    int IInventoryHandler.Priority => 0;
+
+    /// <summary>Everything has been bought, or as much as the segment allows.</summary>
+    public virtual bool IsPurchased =>
+        Segment is { } segment && (segment.Products.All(IsProductPurchased) || IsSegmentLimitReached);
+
+    protected bool IsSegmentLimitReached => Segment is { Limit: > 0 } segment && Record.Purchases.Count >= segment.Limit;
+
+    protected virtual bool FulfillOnPurchased => true;
+
+    [Inject]
+    protected PurchaseProxy PurchaseProxy { get; private set; } = null!;
+
+    [Inject]
+    protected IPurchaseAccessPolicy PurchaseAccessPolicy { get; private set; } = null!;
+
+    [Inject]
+    protected PurchaseManager PurchaseManager { get; private set; } = null!;
+
+    [Inject(Optional = true)]
+    protected IPurchasingBonusProvider? PurchasingBonusProvider { get; private set; }
+
+    [Inject]
+    protected ItemManager ItemManager { get; private set; } = null!;
+
+    [Inject]
+    protected ItemConfig ItemConfig { get; private set; } = null!;
+
+    [Inject]
+    protected RewardManager RewardManager { get; private set; } = null!;
+
+    [Inject]
+    protected IBankManager BankManager { get; private set; } = null!;
+
+    public virtual bool IsProductPurchased(OfferProduct product) => Record.IsPurchased(product);
+
+    public virtual bool IsProductAvailable(OfferProduct product) => !IsProductPurchased(product);
+
+    public virtual async Task<OfferPurchase> Purchase(OfferProduct product, string source)
+    {
+        Tracker.Track(OfferTracker.Purchase, this, product, source, null, failureReason: null);
+        var purchase = product switch
+        {
+            OfferProductIAP iap => await PurchaseInStore(iap, source),
+            OfferProductPack pack => PurchaseWithItems(pack, source),
+            _ => await PurchaseInternal(product, source),
+        };
+
+        switch (purchase.Result)
+        {
+            case OfferPurchase.SUCCESS:
+                foreach (var reward in new[] { purchase.Reward, purchase.BonusReward }.OfType<RewardModel>())
+                    RewardManager.Store(reward);
+                OnPurchaseSuccess(purchase);
+                Dispatcher.Dispatch(new OfferEvent(OfferEvent.SUCCESS, this));
+                break;
+            case OfferPurchase.FAILURE:
+                OnPurchaseFailure(purchase);
+                break;
+            case OfferPurchase.CANCEL:
+                OnPurchaseCancel(purchase);
+                break;
+        }
+
+        return purchase;
+    }
+
+    /// <summary>Credits a successful purchase. Ends as its last screen begins to hide.</summary>
+    public virtual async Task ApplyReward(OfferPurchase purchase, bool silent)
+    {
+        try
+        {
+            if (purchase.Reward is { } reward)
+                await Credit(reward, silent ? null : GetRewardScreen(purchase) ?? PurchaseScreens.Purchased(reward.Rewards));
+            if (purchase.BonusReward is { } bonus)
+                await Credit(bonus, silent ? null : PurchaseScreens.Bonus(bonus.Rewards));
+        }
+        finally
+        {
+            OnApplyRewardProcessed();
+        }
+    }
+
+    /// <summary>Counts a purchase that was paid while nobody waited for it.</summary>
+    public virtual bool Handle(Purchase purchase)
+    {
+        var product = SegmentProducts.FirstOrDefault(each => each is IOfferProductIAP iap && iap.Product.ID == purchase.Product.ID);
+        if (product is null || !Handle(product))
+            return false;
+
+        OnPurchaseSuccess(Outcome(product, purchase, OfferPurchase.INVENTORY, OfferPurchase.INVENTORY));
+        return true;
+    }
+
+    /// <summary>Whether a late purchase of the product is counted.</summary>
+    protected virtual bool Handle(OfferProduct product) => true;
+
+    /// <summary>Buys a product that is paid neither with money nor with items.</summary>
+    protected virtual Task<OfferPurchase> PurchaseInternal(OfferProduct product, string source) =>
+        Task.FromResult(OfferPurchase.Failed(product, source));
+
+    protected virtual void OnPurchaseSuccess(OfferPurchase purchase)
+    {
+        Tracker.Track(OfferTracker.PurchaseSuccess, this, purchase.Product, purchase.Payload, purchase.Source, purchase.Platform);
+        Record.SavePurchase(purchase.Product);
+        if (FulfillOnPurchased && IsPurchased)
+            Fulfill(OfferStatus.Success, purchase.Source);
+    }
+
+    protected virtual void OnPurchaseFailure(OfferPurchase purchase)
+    {
+        Tracker.Track(OfferTracker.PurchaseFailure, this, purchase.Product, purchase.Source, purchase.Platform, purchase.FailureReason);
+        if (purchase.Product is OfferProductIAP && !Device.IsNetworkReachable)
+            WindowManager.Show(PurchaseScreens.Offline());
+        else if (purchase.Product is not OfferProductPack)
+            WindowManager.Show(PurchaseScreens.Failure());
+        else if (!IsProductPurchased(purchase.Product))
+            BankManager.Show(BankSource, BankReason.Offer, BankOption.ShowClose);
+    }
+
+    protected virtual void OnPurchaseCancel(OfferPurchase purchase)
+    {
+        Tracker.Track(OfferTracker.PurchaseCancel, this, purchase.Product, purchase.Source, purchase.Platform, failureReason: null);
+        WindowManager.Show(PurchaseScreens.Failure());
+    }
+
+    /// <summary>Null for the stock screen.</summary>
+    protected virtual RewardScreenModel? GetRewardScreen(OfferPurchase purchase) =>
+        purchase.Reward is { } reward ? Config.RewardScreen?.GetModel(reward) : null;
+
+    protected virtual void OnApplyRewardProcessed() { }
+
+    private static OfferPurchase Outcome(OfferProduct product, Purchase purchase, string source, string result) =>
+        new(product, purchase.Payload, source, result)
+        {
+            Platform = purchase.Platform,
+            BonusReward = purchase is { StoreID: not PaymentStoreId.PlatformStore, BonusReward: { } bonus }
+                ? new RewardModel(TransactionType.Paid, purchase.Payload, bonus, TransactionSource.OFFER)
+                : null,
+        };
+
+    private async Task<OfferPurchase> PurchaseInStore(OfferProductIAP product, string source)
+    {
+        if (!PurchaseAccessPolicy.IsAllowed())
+        {
+            Log.Warning($"[Offer] Purchase blocked by purchase access policy: {product.ID}");
+            return new OfferPurchase(product, null, source, OfferPurchase.FAILURE)
+            {
+                FailureReason = PurchaseFailureReason.PurchasingUnavailable,
+            };
+        }
+
+        var reward = PurchasingBonusProvider?.Modify(product.Reward, product.ID) ?? product.Reward;
+        var statistic = new PurchaseStatistic
+        {
+            Category = PurchaseCategory.OFFER,
+            Type = Type,
+            Item = product.ID,
+            Segment = SegmentID,
+            Campaign = Campaign ?? ID,
+        };
+
+        // With the offer's id as its source, a purchase that is paid late finds its way back here.
+        var (purchase, status, reason) = await PurchaseProxy.Purchase(ID, product.Product.WithReward(reward), statistic);
+        switch (status)
+        {
+            case PurchaseStatus.Success:
+                Log.Info($"[Offer] Purchase Success: {product.ID}");
+                return Outcome(product, purchase, source, OfferPurchase.SUCCESS) with
+                {
+                    Reward = new RewardModel(TransactionType.Paid, purchase.Payload, purchase.Product.Reward, TransactionSource.OFFER),
+                };
+            case PurchaseStatus.Failure:
+                Log.Warning($"[Offer] Purchase Failure: {product.ID} - reason: {reason}");
+                var result = reason == PurchaseFailureReason.UserCancelled ? OfferPurchase.CANCEL : OfferPurchase.FAILURE;
+                return Outcome(product, purchase, source, result) with { FailureReason = reason };
+            case PurchaseStatus.Timeout:
+                Log.Warning($"[Offer] Purchase Timeout: {product.ID}");
+                return Outcome(product, purchase, source, OfferPurchase.FAILURE);
+            default:
+                Log.Error($"[Offer] Purchase Failure: {product.ID} - unknown status: {status}");
+                return Outcome(product, purchase, source, OfferPurchase.FAILURE);
+        }
+    }
+
+    private OfferPurchase PurchaseWithItems(OfferProductPack product, string source)
+    {
+        if (IsProductPurchased(product))
+        {
+            Log.Info($"[Offer] {ID} purchase failure: {product.ID} with reason: already purchased");
+            return OfferPurchase.Failed(product, source);
+        }
+
+        // A free pack that follows a purchase is a part of what was paid for.
+        var type = product.Price.Count > 0 ? ItemConfig.GetType(product.Price)
+            : SegmentProducts.Any(IsProductPurchased) ? TransactionType.Paid
+            : TransactionType.Free;
+        var transaction = new Transaction(type, product.Price.Select(pack => pack.Negate()), TransactionSource.OFFER);
+        if (!ItemManager.Apply(transaction))
+        {
+            Log.Info($"[Offer] {ID} purchase failure: {product.ID} with reason: no enough currency");
+            return OfferPurchase.Failed(product, source, transaction.Payload);
+        }
+
+        Log.Info($"[Offer] {ID} purchase success: {product.ID}");
+        return OfferPurchase.Succeeded(product, source, type, transaction.Payload);
+    }
+
+    private async Task Credit(RewardModel reward, RewardScreenModel? screen)
+    {
+        if (screen is null)
+            RewardManager.Apply(reward);
+        else
+            await RewardManager.Apply(reward, screen).HideInitiation.SuppressCancellation();
+    }
+}

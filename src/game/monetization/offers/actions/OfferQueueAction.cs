@@ -1,0 +1,14 @@
+namespace Game.Offers;
+
+/// <summary>A step of an offer in the action queue. If its conditions have lapsed by its turn, it ends as cancelled.</summary>
+internal abstract class OfferQueueAction(OfferController controller, string source) : QueueAction
+{
+    public OfferController Controller => controller;
+
+    public string Source => source;
+
+    /// <summary>It has run to its end, or never will.</summary>
+    public bool IsOver => IsListenerKilled;
+
+    protected string Describe(string subject) => $"{GetType().Name} -> {Controller.GetType().Name} [{subject}]";
+}

@@ -1,0 +1,15 @@
+namespace Game.Offers;
+
+internal sealed class ProduceOfferAction(OfferController controller, string source) : OfferQueueAction(controller, source)
+{
+    public override string ToString() => Describe(Source);
+
+    protected override Task Execute(CancellationToken token)
+    {
+        if (!Controller.CanProduce())
+            throw new OperationCanceledException();
+
+        Controller.Produce(Source);
+        return Task.CompletedTask;
+    }
+}

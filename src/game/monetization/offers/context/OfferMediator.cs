@@ -1,0 +1,3 @@
+namespace Game.Offers;
+
+internal sealed class OfferMediator(OfferManager offerManager) : BaseOfferMediator(offerManager), IOfferMediator;

@@ -1,0 +1,7 @@
+namespace Game.Offers;
+
+[JsonPolymorph]
+internal sealed class InfiniteOfferTiming : OfferTiming
+{
+    public override Type TimerType => typeof(InfiniteTimer);
+}
