@@ -1,4 +1,5 @@
 using Game.Bank;
+using Game.Offline;
 using Game.Purchasing;
 using Gemlace.Platform;
 
@@ -42,6 +43,9 @@ internal partial class OfferModel
 
     [Inject]
     protected IBankManager BankManager { get; private set; } = null!;
+
+    [Inject(Optional = true)]
+    protected IOfflineGameBlocker? OfflineGameBlocker { get; private set; }
 
     public virtual bool IsProductPurchased(OfferProduct product) => Record.IsPurchased(product);
 
@@ -122,7 +126,7 @@ internal partial class OfferModel
     {
         Tracker.Track(OfferTracker.PurchaseFailure, this, purchase.Product, purchase.Source, purchase.Platform, purchase.FailureReason);
         if (purchase.Product is OfferProductIAP && !Device.IsNetworkReachable)
-            WindowManager.Show(PurchaseScreens.Offline());
+            ReportOffline();
         else if (purchase.Product is not OfferProductPack)
             WindowManager.Show(PurchaseScreens.Failure());
         else if (!IsProductPurchased(purchase.Product))
@@ -215,6 +219,12 @@ internal partial class OfferModel
 
         Log.Info($"[Offer] {ID} purchase success: {product.ID}");
         return OfferPurchase.Succeeded(product, source, type, transaction.Payload);
+    }
+
+    private void ReportOffline()
+    {
+        if (OfflineGameBlocker?.TryShowAlert("offer_purchase") != true)
+            WindowManager.Show(PurchaseScreens.Offline());
     }
 
     private async Task Credit(RewardModel reward, RewardScreenModel? screen)

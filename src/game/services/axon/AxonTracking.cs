@@ -47,5 +47,24 @@ internal static class AxonTracking
 
     private static string Total(AxonItem item) => (item.Price * item.Quantity).ToString("0.####", CultureInfo.InvariantCulture);
 
+    /// <summary>The items only decide whether there is anything to report.</summary>
+    public static void ProductsShown(
+        this IAxonTracker? tracker, string currency, double value, IReadOnlyList<AxonItem> items,
+        string offer, string offerType, string segment, string source)
+    {
+        if (items.Count == 0)
+            return;
+
+        tracker?.Track("view_item", new Dictionary<string, string>
+        {
+            ["currency"] = currency,
+            ["value"] = value.ToString(CultureInfo.InvariantCulture),
+            ["item_id"] = offer,
+            ["item_type"] = offerType,
+            ["segment"] = segment,
+            ["source"] = source,
+        });
+    }
+
     private static Dictionary<string, string> Value(int value) => new() { ["value"] = value.ToString(CultureInfo.InvariantCulture) };
 }

@@ -47,7 +47,7 @@ internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializ
 
     private Task InjectBanner(OfferModel offer, CancellationToken token)
     {
-        if (offer.Config.Visual?.GetComponent<BannerOfferVisual>() is not { } visual)
+        if (offer.Config.Visual.GetComponent<BannerOfferVisual>() is not { } visual)
             return Task.CompletedTask;
 
         var injections = visual.Injections.OfType<BannerOfferData>().Where(IsWanted)
