@@ -1,0 +1,87 @@
+namespace Game.DailyPicture;
+
+/// <summary>A view of one day. It starts from the status that the player last saw, and animates to the saved one.</summary>
+internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
+{
+    protected const string PLAY_COMPLETE = "complete";
+    protected const string PLAY_UNLOCK = "unlock";
+    protected const string PLAY_UNLOCK_BY_USER = "change";
+
+    private const float AnimationDelay = 0.7f;
+
+    internal required Animator _animator;
+    internal required StateViewContainer _status;
+
+    public void UpdateProgress(CancellationToken token, bool instant)
+    {
+        ShowSeenStatus();
+        if (Model.VisualData.Status == Model.Record.Status)
+            return;
+
+        PlayAnimationAsync(token, instant, BeginTransition(token)).Forget();
+        Model.VisualData.Status = Model.Record.Status;
+    }
+
+    /// <summary>
+    /// The animator of a day's view. Each look is a layer that is there in its own status; a trigger pops the new one in.
+    /// </summary>
+    protected static Animator Animate(Node root, Node body, Node locked, Node missed, Node won)
+    {
+        var animator = root.Add(new Animator { KeepStateOnDisable = true });
+        foreach (var status in Enum.GetValues<DailyLevelStatus>())
+            animator.State(GetAnimationClipName(status), Pose(new Clip(0.01f), status));
+
+        return animator
+            .On(PLAY_COMPLETE, Pose(Motion.Bump(body, 1.06f), DailyLevelStatus.Completed).Scale(won, 2.4f, 1, Ease.InQuad))
+            .On(PLAY_UNLOCK, Pose(Motion.Bump(body, 1.08f), DailyLevelStatus.Unlocked))
+            .On(PLAY_UNLOCK_BY_USER, Pose(Motion.Bump(body, 1.08f), DailyLevelStatus.Unlocked));
+
+        Clip Pose(Clip clip, DailyLevelStatus status) => clip.Call(0, () =>
+        {
+            locked.SetActive(status == DailyLevelStatus.Initial);
+            missed.SetActive(status == DailyLevelStatus.NotCompleted);
+            won.SetActive(status == DailyLevelStatus.Completed);
+        });
+    }
+
+    protected void ShowStatus()
+    {
+        _status.State = Model.Record.Status.ToString();
+        ShowSeenStatus();
+    }
+
+    /// <summary>Returns how much longer than usual the transition should wait.</summary>
+    protected virtual float BeginTransition(CancellationToken token) => 0;
+
+    private static string GetAnimationClipName(DailyLevelStatus status) => status switch
+    {
+        DailyLevelStatus.Initial => "level_initial",
+        DailyLevelStatus.Unlocked => "level_unlocked",
+        DailyLevelStatus.NotCompleted => "level_not_completed",
+        DailyLevelStatus.Completed => "level_completed",
+        _ => throw new ArgumentOutOfRangeException(nameof(status)),
+    };
+
+    private void ShowSeenStatus()
+    {
+        _animator.Play(GetAnimationClipName(Model.VisualData.Status));
+        _animator.Advance(0);
+    }
+
+    private async Task PlayAnimationAsync(CancellationToken token, bool instant, float delay)
+    {
+        var trigger = Model.Record switch
+        {
+            { Status: DailyLevelStatus.Completed } => PLAY_COMPLETE,
+            { Status: DailyLevelStatus.Unlocked, UnlockedByUser: true } => PLAY_UNLOCK_BY_USER,
+            { Status: DailyLevelStatus.Unlocked } => PLAY_UNLOCK,
+            _ => null,
+        };
+        if (trigger is null)
+            return;
+
+        if (!instant)
+            await Wait.Seconds(AnimationDelay + delay, token);
+        _animator.SetTrigger(trigger);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Game.DailyPicture;
+
+internal sealed partial class DailyLevelView
+{
+    public const string Address = "daily/DailyLevelView";
+    public const string PremiumAddress = "daily/PremiumLevelView";
+
+    private const float Width = 1220;
+    private const float Height = 360;
+
+    [Template(Address)]
+    private static Node Build() => Card(Tone.Plum, description: null);
+
+    [Template(PremiumAddress)]
+    private static Node BuildPremium() => Card(Tone.Gold, Kit.Text(new LocalizationText("dailylevels.premium.progress", 0), 54, Ink.White, wrap: true));
+
+    private static Node Card(Tone tone, Label? description)
+    {
+        const string initial = nameof(DailyLevelStatus.Initial), unlocked = nameof(DailyLevelStatus.Unlocked);
+        const string missedStatus = nameof(DailyLevelStatus.NotCompleted), completed = nameof(DailyLevelStatus.Completed);
+
+        var icon = Kit.Icon((Sprite?)null, 290);
+        var locked = Kit.Shape(Palette.Ink, 312, 312, 28).With(Kit.Icon(Icons.Lock, 150));
+        var missed = Kit.Shape(Palette.Ink.WithAlpha(0.6f), 312, 312, 28).With(Kit.Icon(Icons.Clock, 150));
+        var won = Kit.Icon(Icons.Check, 120).At(120, -116);
+        var picture = Kit.Shape(Palette.Ink, 312, 312, 28).At(Anchor.MiddleLeft, 24, 0).With(icon, locked, missed, won);
+
+        var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(380, 100).At(Anchor.UpperLeft, 376, -26);
+        var size = Kit.Tag(tone: Tone.Neutral, width: 260, height: 68).At(Anchor.UpperLeft, 376, -134);
+        var sizes = Enum.GetNames<BoardSize>();
+        size.Node.Add(new StateViewLocalization
+        {
+            Default = "dailylevels.size.large", ["XS", "S"] = "dailylevels.size.small", ["M", "L"] = "dailylevels.size.medium",
+        });
+        var segmented = Kit.Icon(Icons.Gem, 76).At(Anchor.UpperLeft, 650, -130);
+        var reward = Kit.RewardRow(300, 110, PackView.LineAddress).At(Anchor.LowerLeft, 360, 20).HiddenIn(missedStatus);
+
+        var price = Kit.RewardRow(190, 100, PackView.SmallAddress);
+        var play = Kit.Button(default, Tone.Go, 420, 140).ShownIn(Consumable);
+        play.Content.With(price);
+        var watch = Kit.AdButton("dailylevels.unlock.ad", 420, 140);
+        var cost = Kit.Group(play, Kit.Group(watch).ShownIn(Advert)).Sized(420, 140).At(Anchor.MiddleRight, -36, 4);
+        var timer = Kit.Timer(420).At(Anchor.MiddleRight, -36, 0);
+
+        var card = Kit.Card(tone, Width, Height).With(picture, title, size, segmented, reward, cost, timer);
+        if (description is not null)
+            card.With(description.Sized(440, 280).At(Anchor.MiddleRight, -26, 0).ShownIn(initial));
+        card.Node.Add(new StateViewLocalization
+        {
+            Target = play.Caption,
+            Default = "dailylevels.replay",
+            [unlocked] = "dailylevels.play",
+            [missedStatus] = "dailylevels.unlock.buy",
+            [completed] = "dailylevels.replay",
+        });
+
+        var button = Kit.Pressable("Day", card);
+        var view = button.Node.Add(new DailyLevelView
+        {
+            _icon = icon,
+            _title = title.Localized(),
+            _levelSize = size.Node.WithStates(sizes),
+            _costType = cost.WithStates("", Consumable, Advert),
+            _segmentedAttribute = segmented,
+            _priceView = price,
+            _rewardView = reward,
+            _timer = timer,
+            _advertPlacementView = watch.WithPlacement(),
+            _description = description?.Localized(),
+            _status = button.Node.WithStates(Enum.GetNames<DailyLevelStatus>()),
+            _animator = Animate(button, card, locked, missed, won),
+        });
+        foreach (var target in (Button[])[button, play, watch])
+            target.Clicked += view.OnPointerClick;
+        return view;
+    }
+}
