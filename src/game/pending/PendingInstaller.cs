@@ -1,4 +1,3 @@
-using Game.DailyPicture;
 using Game.DailyQuests;
 using Game.DailyRewards;
 using Game.Energy;
@@ -23,7 +22,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
-        container.Bind<DailyPictureManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();

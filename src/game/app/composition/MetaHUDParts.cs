@@ -1,3 +1,4 @@
+using Game.DailyPicture;
 using Game.Bank;
 using Game.Pending;
 
@@ -18,7 +19,7 @@ internal static class MetaHUDParts
         Kit.MenuTab(new BankSwitchButton(), Icons.Coin, "main.hud.tab.shop"),
         Kit.MenuTab(new PendingTab(), Icons.Museum, "main.hud.tab.museum"),
         home,
-        Kit.MenuTab(new PendingTab(), Icons.Calendar, "main.hud.tab.daily"),
+        DailyPictureSwitchButton.Build(),
         Kit.MenuTab(new PendingTab(), Icons.Star, "main.hud.tab.events"),
     ];
 }

@@ -8,6 +8,7 @@ using Game.Bank;
 using Game.Gallery;
 using Game.Meta;
 using Game.Offers;
+using Game.DailyPicture;
 using Game.Pending;
 using Game.Players;
 using Game.Purchasing;
@@ -85,6 +86,7 @@ internal static class ProjectInstallers
         new GalleryProfileMigrationInstaller(),
         Assets.Single<MetaVariantsInstaller>(),
         new MetaHostInstaller(),
+        new DailyPictureInstaller(),
 
         // Store, offers and ads
         Assets.Single<PurchasingSettingsInstaller>(),

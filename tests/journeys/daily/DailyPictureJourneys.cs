@@ -1,0 +1,120 @@
+using Game.DailyPicture;
+using Gemlace.Journeys.Economy;
+
+namespace Game.Journeys;
+
+public sealed class DailyPictureJourneys
+{
+    private const string Tab = "main.hud.tab.daily";
+
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Fact]
+    public void TheTabSaysHowManyLevelsAreLeft()
+    {
+        using var game = Launch(Player.AtLevel(12));
+
+        game.Click(Tab);
+
+        game.SeesText("before it opens: 3");
+        Assert.False(game.Shows<DailyPictureWindow>());
+    }
+
+    [Fact]
+    public void TodaysPicturePaysAndTheWindowComesBackWithItWon()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click(Tab);
+        game.Click("DailyLevel_1");
+        game.SeesText("dailylevels.locked");
+        game.Picture("daily/first-day", settleSeconds: 4);
+
+        game.Click("DailyLevel_0");
+        game.SeesNo<DailyPictureWindow>();
+        game.SolveBoard();
+        game.Click("win.home");
+
+        game.Sees<DailyPictureWindow>();
+        game.Picture("daily/won", settleSeconds: 3);
+        Assert.Equal("CIIIIII", Statuses(game));
+        Assert.Equal((15, coins + 80), (game.Level, game.Balance(CommonItems.Coin)));
+    }
+
+    [Fact]
+    public void MissedDaysAreBoughtBackForAnAdOrCoinsAndStayOpen()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        game.Relaunch(2 * Day);
+        AwaitCampaign(game);
+        game.DropAdTokens();
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click(Tab);
+        game.Picture("daily/missed", settleSeconds: 3);
+        Assert.Equal("NNUIIII", Statuses(game));
+
+        game.Click("DailyLevel_0");
+        game.WatchAd();
+        game.Click("DailyLevel_1");
+        game.Until(() => Statuses(game) == "UUUIIII", "both days to open");
+        game.Wait(2);
+        Assert.Equal(coins - 50, game.Balance(CommonItems.Coin));
+
+        game.Skip(Day);
+        game.Until(() => Statuses(game) == "UUNUIII", "the open window to move on a day");
+    }
+
+    [Fact]
+    public void APlayerWhoWinsEveryWeekAlwaysGetsAnother()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        var manager = game.Get<DailyPictureManager>();
+        var weeks = new List<int>();
+        for (var week = 0; week < 9; week++)
+        {
+            var chain = manager.CurrentController!;
+            weeks.Add(chain.Config.Week);
+            Assert.Equal("UIIIIII", Statuses(game));
+            foreach (var level in chain.Config.Levels)
+            {
+                Assert.True(!level.Premium || Statuses(game) == "CCCCCCU");
+                manager.ProgressionManager!.LevelWin(level, 1);
+            }
+
+            game.Clock.Advance(7 * Day);
+            manager.TryUpdateChain();
+        }
+
+        Assert.Equal([1, 2, 3, 4, 1, 2, 3, 4, 1], weeks);
+        Assert.Equal(2, manager.GetCompletedChains().Count());
+        game.Click(Tab);
+        game.SeesText("dailylevels.leaving");
+    }
+
+    [Fact]
+    public void TheTutorialLeadsIntoTodaysPicture()
+    {
+        using var game = Launch(Player.AtLevel(15).WithTutorial<DailyPictureTutorial>());
+        game.EnterMeta();
+
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        game.FollowTutorial();
+
+        game.SeesText("level.title.daily");
+        Assert.True(game.Log.Contains("DailyPictureTutorial step completed: Step4"));
+    }
+
+    private static Journey Launch(Player player)
+    {
+        var game = Journey.Launch(player);
+        AwaitCampaign(game);
+        return game;
+    }
+
+    private static void AwaitCampaign(Journey game) => game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the campaign");
+
+    private static string Statuses(Journey game) =>
+        string.Concat(game.Get<DailyPictureManager>().Profile.ActiveChain!.Levels.Select(level => $"{level.Status}"[0]));
+}
