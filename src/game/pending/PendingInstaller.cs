@@ -24,6 +24,9 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
+        container.Bind<PendingMuseumManager>().BehindInterfaces();
+        container.Bind<OfferManager>();
+        container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

@@ -1,24 +1,255 @@
 using Game.Gallery;
 using Game.Meta;
+using Game.Replay;
 
 namespace Module.Game.MetaGallery.Runtime.UI;
 
-/// <summary>Shows the difference between what the player has seen of the gallery and what is saved.</summary>
-internal sealed class BoardController(BoardViewContext context, GalleryProgressionManager progression, EventDispatcher dispatcher)
-    : IMetaProgressPresentation
+/// <summary>
+/// Shows the difference between what the player has seen of the gallery and what is saved, page by page and level by level,
+/// and pays for the pages that have been finished.
+/// </summary>
+internal sealed class BoardController(
+    BoardView view,
+    IProfileManager profileManager,
+    ISagaLevelGroupsConfig pagesConfig,
+    ISagaLevelsConfig levelsConfig,
+    RewardManager rewardManager,
+    EventDispatcher dispatcher,
+    BoardViewContext context,
+    GalleryProgressionManager progression) : IMetaProgressPresentation
 {
-    public bool ProgressUpdateActive => false;
+    private bool _pageCompleted;
+
+    public bool ProgressUpdateActive { get; private set; }
+
+    /// <summary>The player's own progression, whatever the board shows.</summary>
+    private GalleryProgressionRecord RecordProgression => profileManager.Get<GalleryProgressionRecord>();
+
+    private GalleryProgressionRecord Record => context.ProgressionRecord;
+
+    private ILevelMode? CustomMode => context.IsCustomMode ? context.ActiveMode : null;
 
     private bool UsesIncentStars => !context.IsCustomMode && progression.IsIncentStarsEnabled;
 
     private bool UsesMetaStars => !context.IsCustomMode && progression.IsMetaStarProgressionEnabled;
 
-    public bool HasProgressChanged() => context.ProgressionRecord.Pages.Exists(page => page.IsUpdated(UsesIncentStars, UsesMetaStars));
+    private bool UsesStarRewards => UsesIncentStars || UsesMetaStars;
 
-    public Task UpdateProgression()
+    public bool HasProgressChanged() => Record.Pages.Exists(page => page.IsUpdated(UsesIncentStars, UsesMetaStars));
+
+    /// <summary>The first level that is still to be won; once there is none, the one played last.</summary>
+    public string? GetUnplayedLevel() =>
+        RecordProgression.Levels.FirstOrDefault(level => !level.IsCompleted())?.Id ?? RecordProgression.LastLevelId;
+
+    public async Task UpdateProgression()
     {
-        context.ProgressionRecord.SyncVisualProgress(UsesIncentStars, UsesMetaStars);
+        (ProgressUpdateActive, _pageCompleted) = (true, false);
+        EventSystemContainer.IncreaseBlockerCount(this);
+        try
+        {
+            await PresentChanges();
+        }
+        finally
+        {
+            ProgressUpdateActive = false;
+            EventSystemContainer.DecreaseBlockerCount(this);
+
+            // If the game is closed midway, what is left (a page's reward, perhaps) waits for the next visit.
+            if (view.IsAlive())
+                Conclude();
+        }
+    }
+
+    public void SyncVisualProgress()
+    {
+        Record.SyncVisualProgress(UsesIncentStars, UsesMetaStars);
+        CustomMode?.SyncData();
+    }
+
+    private async Task PresentChanges()
+    {
+        var notHiddenPages = Record.Pages.FindAll(page => !pagesConfig.GetPage(page.PageId).IsHidden);
+        var isProgressionChanged = false;
+        foreach (var page in notHiddenPages)
+        {
+            if (page.IsUpdated(UsesIncentStars, UsesMetaStars))
+            {
+                foreach (var level in page.Levels.Where(level => level.IsUpdated(UsesIncentStars, UsesMetaStars)))
+                    await UpdateLevel(level);
+                await UpdatePage(page);
+                isProgressionChanged = true;
+            }
+
+            if (UsesStarRewards && progression.CanClaimStarReward(page))
+            {
+                await PresentPageCompletionReward(page, forStars: true);
+                isProgressionChanged = true;
+            }
+        }
+
+        if (UsesStarRewards)
+        {
+            foreach (var page in notHiddenPages)
+                await UpdateNextPageLock(page);
+        }
+
+        if (!isProgressionChanged)
+            await ReturnToLastLevel();
+    }
+
+    private void Conclude()
+    {
+        SyncVisualProgress();
+        if (_pageCompleted)
+        {
+            // A mode's completed pages move below its switch.
+            if (context.IsCustomMode)
+                view.ResetScroll();
+            dispatcher.Dispatch(new MetaGalleryEvent(MetaGalleryEvent.STAGE_COMPLETED));
+        }
+
         dispatcher.Dispatch(new MetaGalleryEvent(MetaGalleryEvent.UPDATED));
-        return Task.CompletedTask;
+    }
+
+    private async Task ReturnToLastLevel()
+    {
+        var last = levelsConfig.Levels.FirstOrDefault(level => level.Id == context.LastLevelId);
+        if (last is not null && !Record.GetPage(last.PageId).AllLevelsCompleted())
+            await view.ScrollToLevel(last.Id, instant: false);
+    }
+
+    private async Task UpdateLevel(GalleryLevel level)
+    {
+        switch (level.VisualStatus, level.Status)
+        {
+            case var (shown, saved) when shown == saved:
+                if (UsesStarRewards && progression.GetVisualAchievedStars(level) < progression.GetAchievedStars(level))
+                    await ScrollAndPlay(view.LevelStarsChanged);
+                break;
+            case (GalleryLevelStatus.Initial, GalleryLevelStatus.Unlocked):
+                await view.LevelUnlock(level);
+                break;
+            case (_, GalleryLevelStatus.Completed):
+                await ScrollAndPlay(view.LevelComplete);
+                break;
+            case (GalleryLevelStatus.Unlocked, GalleryLevelStatus.NotCompleted):
+                await ScrollAndPlay(view.LevelNotComplete);
+                break;
+            case (_, GalleryLevelStatus.Initial):
+                await ScrollAndPlay(view.LevelUnComplete);
+                break;
+            default:
+                Log.Error($"[BoardModel] Level status change not handled: {level.VisualStatus} -> {level.Status} for level {level.Id}");
+                break;
+        }
+
+        async Task ScrollAndPlay(Func<GalleryLevel, Task> play)
+        {
+            await view.ScrollToLevel(level.Id, instant: false);
+            await play(level);
+        }
+    }
+
+    private async Task UpdatePage(GalleryPage page)
+    {
+        try
+        {
+            // The list holds views of only a few pages. One without a view misses its animations, but not its reward.
+            if (view.TryGetPage(page.PageId, out var pageView))
+                await UpdateProgressBar(page, pageView);
+
+            switch (page.VisualStatus, page.Status)
+            {
+                case (GalleryPageStatus.Locked, GalleryPageStatus.Unlocked) when pageView is not null:
+                    await PresentPageUnlock(pageView);
+                    break;
+                case (GalleryPageStatus.Unlocked, GalleryPageStatus.Completed):
+                    _pageCompleted = true;
+                    if (!UsesStarRewards)
+                        await PresentPageCompletionReward(page, forStars: false);
+                    break;
+            }
+
+            if (view.TryGetPage(page.PageId, out pageView))
+                pageView.UpdateStateView(page.Status);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new AggregateException($"Page {page.PageId}, Views: {string.Join(", ", view.AllPages.Select(held => held.Id))}", e);
+        }
+    }
+
+    private async Task UpdateProgressBar(GalleryPage page, PageView pageView)
+    {
+        var (shown, saved) = UsesStarRewards
+            ? (progression.GetVisualAchievedStars(page), progression.GetAchievedStars(page))
+            : (page.VisualLevelsCompleted(), page.LevelsCompleted());
+        if (shown == saved)
+            return;
+
+        await (UsesStarRewards
+            ? pageView.UpdateStarsProgression(saved, instant: false)
+            : pageView.UpdateLevelsProgression(page.Status, saved, instant: false));
+        await UpdateNextPageLock(page);
+    }
+
+    private Task UpdateNextPageLock(GalleryPage page)
+    {
+        if (!view.TryGetPage(pagesConfig.GetPage(page.PageId).NextPageId, out var nextPageView))
+            return Task.CompletedTask;
+
+        return nextPageView.UpdateLevelsToUnlock(context.IsCustomMode
+            ? pagesConfig.GetLevelsToUnlockNext(page.PageId) - page.LevelsCompleted()
+            : progression.GetProgressToUnlockNext(page, visual: false));
+    }
+
+    private async Task PresentPageUnlock(PageView pageView)
+    {
+        Task? reveal = null;
+        await view.PlayStageComplete(view.DestroyToken, () => reveal = Reveal());
+        await (reveal ?? Reveal());
+
+        Task Reveal() => Task.WhenAll(view.ScrollToPage(pageView.Id), pageView.PlayUnlock());
+    }
+
+    private async Task PresentPageCompletionReward(GalleryPage page, bool forStars)
+    {
+        if (view.TryGetPage(page.PageId, out var pageView))
+            await pageView.PlayComplete();
+
+        // The reward screen needs the input that the presentation holds.
+        EventSystemContainer.DecreaseBlockerCount(this);
+        using var guard = new Disposable(() => EventSystemContainer.IncreaseBlockerCount(this));
+
+        var model = StorePageReward(page, forStars);
+        var screen = RewardScreenModel.For(model);
+        screen.Header = "main.reward.stage";
+        await rewardManager.Apply(model, screen).HideCompletion;
+        if (forStars)
+            progression.PageRewarded(page, model.Payload);
+    }
+
+    // The reward and the note that it was given are saved together, so quitting on its screen neither loses nor doubles it.
+    private RewardModel StorePageReward(GalleryPage page, bool forStars)
+    {
+        var pack = pagesConfig.GetPage(page.PageId).CompleteReward;
+        var payload = PayloadGenerator.Generate();
+        if (CustomMode is { } mode)
+        {
+            pack = mode.GetPageReward(pack);
+            mode.OnPageCompleted(page.PageId, payload);
+        }
+        else
+        {
+            progression.PageCompleted(page.PageId, payload);
+        }
+
+        var model = new RewardModel(TransactionType.Game, payload, pack is null ? new Reward() : Reward.Of(pack), "page_complete");
+        rewardManager.Store(model);
+        if (forStars)
+            progression.MarkStarRewardClaimed(page);
+        page.SyncVisualProgress(UsesIncentStars, UsesMetaStars);
+        profileManager.Save();
+        return model;
     }
 }

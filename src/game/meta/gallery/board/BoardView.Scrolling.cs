@@ -1,0 +1,122 @@
+using Game.Gallery;
+
+namespace Module.Game.MetaGallery.Runtime.UI;
+
+// Jumping and scrolling to levels, pages and the completed-pages switch.
+internal sealed partial class BoardView
+{
+    private bool ArePagesInitialized => _pages.TrueForAll(page => page.IsInitialized);
+
+    public void ResetScroll()
+    {
+        Listing.Rebuild();
+        _scrollView.Reload().Forget();
+        _scrollFollower.ResetPosition();
+    }
+
+    /// <summary>Jumps to a level, unless its page is not listed.</summary>
+    public async Task<bool> SetToLevel(string? levelId)
+    {
+        if (string.IsNullOrEmpty(levelId))
+            return false;
+
+        Listing.Rebuild();
+        var index = Listing.IndexOf(PageIdOf(levelId));
+        if (index < 0)
+            return false;
+
+        using var curtain = DrawCurtain();
+        await _scrollView.SetIndex(index);
+        await Wait.Until(() => ArePagesInitialized, DestroyToken);
+        await ScrollToLevel(levelId, instant: true);
+        return true;
+    }
+
+    /// <summary>Jumps to the level last started, else to the furthest one played, else to the top.</summary>
+    public async Task SetToLastLevel()
+    {
+        if (await SetToLevel(_context.LastLevelId))
+            return;
+
+        var played = Record.Pages
+            .Where(page => _context.ActiveMode is null ? page.Status != GalleryPageStatus.Completed : !Listing.IsFolded(page))
+            .SelectMany(page => page.Levels)
+            .LastOrDefault(level => level.IsPlayedVisual());
+        if (!await SetToLevel(played?.Id))
+            ResetScroll();
+    }
+
+    public void SetPage(string pageId)
+    {
+        if (!Record.HasPage(pageId) || !_context.PageFilter(pageId))
+            return;
+
+        Listing.Rebuild();
+        if (Listing.IndexOf(pageId) is >= 0 and var index)
+            _scrollView.SetIndex(index).Forget();
+    }
+
+    public Task ScrollToLevel(string? levelId, bool instant)
+    {
+        if (string.IsNullOrEmpty(levelId) || FindPageToScrollTo(PageIdOf(levelId)) is not { } page)
+            return Task.CompletedTask;
+
+        return _scrollView.ScrollToIndex(page.Index, page.Node.InverseTransformPoint(page.GetLevel(levelId).Node.Position), instant);
+    }
+
+    public Task ScrollToPage(string pageId) =>
+        FindPageToScrollTo(pageId) is { } page ? _scrollView.ScrollToIndex(page.Index, Vector2.Zero, instant: false) : Task.CompletedTask;
+
+    public Task CenterToUnplayedLevel() => ScrollToLevel(_boardController.Value.GetUnplayedLevel(), instant: false);
+
+    public bool HasCompletedPagesSpoiler() => Listing.SwitchIndex is not null;
+
+    public List<PageView> GetVisibleCompletedPages() =>
+        _pages.FindAll(view => Record.TryGetPage(view.Id, out var page) && page.VisualStatus == GalleryPageStatus.Completed);
+
+    /// <summary>Unfolds a mode's completed pages, and jumps to their switch.</summary>
+    public async Task ScrollToCompletedPagesSpoiler(CancellationToken cancellation)
+    {
+        if (Listing.SwitchIndex is not { } index)
+        {
+            Log.Warning("[BoardView] Completed pages spoiler is not available.");
+            return;
+        }
+
+        Record.HideCompletedPages = false;
+        Listing.Rebuild();
+        await _scrollView.SetIndex(index);
+        await Wait.Until(() => _completedPagesSwitchView is not null && ArePagesInitialized, cancellation);
+    }
+
+    private void OnCompletedLevelsSwitch()
+    {
+        if (Listing.SwitchIndex is not { } index)
+            return;
+
+        Record.HideCompletedPages = !Record.HideCompletedPages;
+        ReloadAt(index).Forget();
+    }
+
+    private async Task ReloadAt(int index)
+    {
+        using var curtain = DrawCurtain();
+        Listing.Rebuild();
+        await _scrollView.SetIndex(index);
+    }
+
+    private Disposable DrawCurtain()
+    {
+        _curtain.SetActive(true);
+        return new Disposable(() => _curtain.SetActive(false));
+    }
+
+    private PageView? FindPageToScrollTo(string pageId)
+    {
+        if (!TryGetPage(pageId, out var page))
+            Log.Warning($"Page with ID {pageId} not found in BoardView with current filter.");
+        return page;
+    }
+
+    private string PageIdOf(string levelId) => _levelsConfig.Levels.Single(level => level.Id == levelId).PageId;
+}

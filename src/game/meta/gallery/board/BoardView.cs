@@ -1,0 +1,199 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.Gallery;
+using Game.Replay;
+
+namespace Module.Game.MetaGallery.Runtime.UI;
+
+/// <summary>The gallery's board: a recycling list of the pages of whichever progression the board's context points at.</summary>
+internal sealed partial class BoardView : Component
+{
+    private const int SettleFrames = 10;
+
+    internal required Template<PageView> _pageView;
+    internal required Template<PageView> _modePageView;
+    internal required Template<PagesSwitchView> _pagesSwitchView;
+    internal required PooledScrollRect _scrollView;
+    internal required ScrollFollower _scrollFollower;
+    internal required LayoutGroup _contentLayoutGroup;
+    internal required Node _pageHeaderTopLimit;
+    internal required Node _pageModeHeaderTopLimit;
+    internal required Node _noPagesContainer;
+    internal required Node _curtain;
+    internal required ModeTabsController _modeTabs;
+    internal required CanvasGroup _canvasGroup;
+    internal required AudioReference _switchTabSound;
+    internal required float _topPaddingDefault;
+    internal required float _topPaddingReplay;
+    internal required float _topPaddingReplayNoModes;
+    internal required float _topPaddingMode;
+
+    [Inject] private Container _container = null!;
+    [Inject] private ISagaLevelGroupsConfig _pagesConfig = null!;
+    [Inject] private ISagaLevelsConfig _levelsConfig = null!;
+    [Inject] private BoardViewContext _context = null!;
+    [Inject] private IAudioManager _audioManager = null!;
+    [Inject] private Lazy<BoardController> _boardController = null!;
+    [Inject] private IReplayingLevelsManager _replayingLevelsManager = null!;
+
+    private readonly List<PageView> _pages = [];
+    private PagesSwitchView? _completedPagesSwitchView;
+    private bool _isCompletedBoardState;
+
+    public event Action<ILevelMode>? ModeSelected
+    {
+        add => _modeTabs.ModeSelected += value;
+        remove => _modeTabs.ModeSelected -= value;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The page views that the list holds at the moment. All lookups are over these.</summary>
+    public IReadOnlyList<PageView> AllPages => _pages;
+
+    public Node ModeTabsAnchor => _modeTabs.ModeTabsAnchor;
+
+    public Node CompletedStagesTabAnchor => _modeTabs.CompletedStagesTabAnchor;
+
+    public Node? CompletedPagesSwitchAnchor => _completedPagesSwitchView?.Node;
+
+    private GalleryProgressionRecord Record => _context.ProgressionRecord;
+
+    private BoardListing Listing => field ??= new BoardListing(_context, _pagesConfig);
+
+    private bool IsEverythingCompleted => Record.Pages.TrueForAll(page => page.AllVisualLevelsCompleted());
+
+    public async Task Initialize()
+    {
+        HideTrails();
+        await _modeTabs.Initialize();
+        _isCompletedBoardState = _context.ActiveMode is not null;
+        AdjustTopPadding();
+        Listing.Rebuild();
+        _scrollFollower.ResetPosition();
+        _scrollFollower.Initialize();
+        _scrollView.Initialize(TryGetPageView, ReleasePageView);
+        await SetToLastLevel();
+        await Wait.Frames(SettleFrames, DestroyToken);
+        if (_context.ActiveMode is null)
+            ToggleNoPagesContainer(IsEverythingCompleted);
+        IsInitialized = true;
+    }
+
+    public void Release()
+    {
+        _stageCompleteView.Hide();
+        IsInitialized = false;
+        _scrollFollower.ResetPosition();
+        HideTrails();
+        _scrollView.ReleaseAll();
+    }
+
+    public void SetInteractable(bool interactable) => _canvasGroup.Interactable = _canvasGroup.BlocksRaycasts = interactable;
+
+    public void SetScrollEnabled(bool isEnabled)
+    {
+        if (isEnabled)
+            _scrollView.EnableScrolling();
+        else
+            _scrollView.DisableScrolling();
+    }
+
+    public void ShowAvailablePages() => ShowTab(completed: false);
+
+    public void ShowCompletedPages() => ShowTab(completed: true);
+
+    public void OnModeSelected() => Relist(isEmpty: false);
+
+    public void ShowRegularReplayMode() => _modeTabs.ShowRegularReplayMode();
+
+    public void ShowMode(ILevelMode mode) => _modeTabs.ShowMode(mode);
+
+    public void ShowModeUnlock(ILevelMode mode) => _modeTabs.ShowModeUnlock(mode);
+
+    public Node? GetModeTab(string id) => _modeTabs.GetModeTab(id);
+
+    public PageView GetPage(string pageId) => _pages.Single(page => page.Id == pageId);
+
+    public bool TryGetPage(string pageId, [NotNullWhen(true)] out PageView? pageView)
+    {
+        pageView = _pages.SingleOrDefault(page => page.Id == pageId);
+        return pageView is not null;
+    }
+
+    public LevelView GetLevelView(string levelId) => _pages.SelectMany(page => page.Levels).Single(tile => tile.Id == levelId);
+
+    public bool TryGetLevelView(string levelId, [NotNullWhen(true)] out LevelView? levelView)
+    {
+        levelView = _pages.SelectMany(page => page.Levels).SingleOrDefault(tile => tile.Id == levelId);
+        return levelView is not null;
+    }
+
+    private void ShowTab(bool completed)
+    {
+        _isCompletedBoardState = completed;
+        _audioManager.PlaySound(_switchTabSound);
+        Relist(isEmpty: !completed && IsEverythingCompleted);
+    }
+
+    private void Relist(bool isEmpty)
+    {
+        ToggleNoPagesContainer(isEmpty);
+        AdjustTopPadding();
+        SetToLastLevel().Forget();
+    }
+
+    private void ToggleNoPagesContainer(bool state)
+    {
+        _noPagesContainer.SetActive(state);
+        SetScrollEnabled(!state);
+    }
+
+    private void AdjustTopPadding() => _contentLayoutGroup.Padding = _contentLayoutGroup.Padding with
+    {
+        Top = _context.ActiveMode switch
+        {
+            null => _topPaddingDefault,
+            RegularReplayMode => _replayingLevelsManager.IsEnabled ? _topPaddingReplay : _topPaddingReplayNoModes,
+            _ => _topPaddingMode,
+        },
+    };
+
+    private bool TryGetPageView(int index, [NotNullWhen(true)] out IPooledScrollRectItem? scrollItem)
+    {
+        scrollItem = null;
+        if (Listing.TryGet(index, out var page))
+            scrollItem = page is null ? TakeSwitchView(index) : TakePageView(page, index);
+        return scrollItem is not null;
+    }
+
+    private PagesSwitchView TakeSwitchView(int index)
+    {
+        _completedPagesSwitchView = _container.TakePooled(_pagesSwitchView, Node);
+        _completedPagesSwitchView.Initialize(index, OnCompletedLevelsSwitch, Record.HideCompletedPages);
+        return _completedPagesSwitchView;
+    }
+
+    private PageView TakePageView(GalleryPage page, int index)
+    {
+        if (_pages.Exists(held => held.Id == page.PageId))
+        {
+            Log.Error($"Page {page.PageId} already exists in the list, {string.Join(", ", _pages.Select(held => held.Id))}");
+            throw new InvalidOperationException("Page already exists in the list");
+        }
+
+        var (template, headerLimit) = _context.IsCustomMode ? (_modePageView, _pageModeHeaderTopLimit) : (_pageView, _pageHeaderTopLimit);
+        var view = _container.TakePooled(template, Node);
+        view.Initialize(page, _pagesConfig.GetPage(page.PageId), index, headerLimit, _isCompletedBoardState).Forget();
+        _pages.Add(view);
+        return view;
+    }
+
+    private void ReleasePageView(IPooledScrollRectItem scrollItem)
+    {
+        if (scrollItem is PageView page)
+            _pages.Remove(page);
+        else if (scrollItem == _completedPagesSwitchView)
+            _completedPagesSwitchView = null;
+        GameObjectsPool.Instance.Release((IPooledGameObject)scrollItem);
+    }
+}

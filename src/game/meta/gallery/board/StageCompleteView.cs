@@ -1,0 +1,78 @@
+namespace Module.Game.MetaGallery.Runtime.UI;
+
+/// <summary>The banner that drops in with confetti when a page opens.</summary>
+internal sealed class StageCompleteView : Component
+{
+    private const string ShowState = "show";
+
+    internal required CanvasGroup _content;
+    internal required Node _banner;
+    internal required Animator _bannerAnimator;
+    internal required ParticleSystem _confetti;
+    internal float _showDuration = 0.4f;
+    internal float _holdDuration = 1;
+    internal float _hideDuration = 0.3f;
+
+    private Sequence? _sequence;
+
+    public static StageCompleteView Build()
+    {
+        var plate = Kit.TitlePlate("main.hud.page.opened", 1180, Tone.Pink).At(0, -200);
+        var emblem = Kit.Icon("gallery/art/open-lock", 460).At(0, 110);
+        var banner = new Node("Banner", Kit.Rays(1500), Kit.Glow(1100), emblem, plate).Sized(1180, 700).At(0, 120);
+        var animator = banner.Add<Animator>()
+            .State(ShowState, new Clip(0.9f).Scale(emblem, [0.4f, 1.2f, 0.95f, 1]).Rotate(emblem, [0, -12, 9, -4, 0]));
+
+        var confetti = Kit.Confetti();
+        var veil = new Node("Veil").Stretch(-4 * Kit.CanvasWidth).Add(new Image { Color = Palette.Night.WithAlpha(0.6f), RaycastTarget = false });
+        var content = new Node("Content", veil, banner, confetti).Stretch().Inactive();
+        var root = new Node("Stage complete", content).Stretch().SortedOn(UISortingLayer.HUDForeground, 1);
+        return root.Add(new StageCompleteView
+        {
+            _content = content.Add<CanvasGroup>(), _banner = banner, _bannerAnimator = animator, _confetti = confetti,
+        });
+    }
+
+    /// <summary>Does nothing while the banner is up already.</summary>
+    /// <param name="onHideStarted">Called as the banner begins to leave.</param>
+    public async Task Play(CancellationToken cancellation, Action? onHideStarted)
+    {
+        if (!IsActiveAndEnabled || cancellation.IsCancellationRequested || _sequence is not null)
+            return;
+
+        var rest = _banner.AnchoredPosition;
+        var above = rest + new Vector2(0, _banner.Height);
+        _banner.AnchoredPosition = above;
+        _content.Alpha = 0;
+        _content.Node.SetActive(true);
+        _confetti.Play();
+        _bannerAnimator.Play(ShowState, 0);
+
+        _sequence = new Sequence()
+            .Append(_banner.TweenAnchoredPosition(rest, _showDuration).SetEase(Ease.OutCubic))
+            .Join(_content.TweenAlpha(1, _showDuration))
+            .AppendInterval(_holdDuration)
+            .AppendCallback(() => onHideStarted?.Invoke())
+            .Append(_banner.TweenAnchoredPosition(above, _hideDuration).SetEase(Ease.InCubic))
+            .Join(_content.TweenAlpha(0, _hideDuration));
+        try
+        {
+            await _sequence.SetUnscaled().WaitAsync(cancellation);
+        }
+        finally
+        {
+            _banner.AnchoredPosition = rest;
+            Hide();
+        }
+    }
+
+    public void Hide()
+    {
+        Interlocked.Exchange(ref _sequence, null)?.Kill();
+        _confetti.Stop(clear: true);
+        _content.Alpha = 0;
+        _content.Node.SetActive(false);
+    }
+
+    protected override void OnDisable() => Hide();
+}

@@ -1,0 +1,131 @@
+namespace Module.Game.MetaGallery.Runtime.UI;
+
+using TileTemplates = IReadOnlyDictionary<LevelView.TileKind, Template<LevelView>>;
+
+internal sealed partial class PageView
+{
+    public const float Width = 1330;
+
+    private const float HeaderHeight = 350;
+    private const float StripHeight = 140;
+
+    /// <summary>How far the title plate stands above the page's sheet.</summary>
+    private const float Overhang = 80;
+
+    public static PageView BuildMain(TileTemplates tiles) => Build("Main", tiles, PageLoaderView.Build());
+
+    /// <summary>A replay mode's pages can be neither bought nor added to.</summary>
+    public static PageView BuildForMode(TileTemplates tiles)
+    {
+        var view = Build("Mode", tiles, null);
+        view._unlockNowButton.Node.Parent!.SetActive(false);
+        return view;
+    }
+
+    private static PageView Build(string name, TileTemplates tiles, PageLoaderView? loader)
+    {
+        var bar = Kit.Bar(960, 68).At(-30, 0);
+        var marker = BuildMarker();
+        var progressText = bar.With(marker).AddCaption();
+        var starIcon = Kit.Icon(Icons.Star, 124).At(Anchor.MiddleLeft, -70, 4);
+        var meter = Kit.Pressable("Page progress", Kit.Group(bar.With(starIcon)).Sized(1080, StripHeight)).At(Anchor.MiddleLeft, 10);
+
+        var gift = Kit.Icon(Icons.Gift, 150);
+        var tick = Kit.Icon("gallery/art/tick", 140).Scaled(0);
+        var bonus = Kit.Pressable("Page reward", Kit.Group(gift, tick).Sized(150)).At(Anchor.MiddleRight, 0, 6);
+
+        var padlock = Kit.Icon(Icons.Lock, 120).At(Anchor.MiddleLeft, 14);
+        var needed = Kit.Body(size: 50).Stretch(140, 6, 330, 6);
+        var unlock = Kit.PriceButton(300, 104).Named("Unlock now");
+        var unlockSeat = Kit.Group(unlock).Sized(300, 104).At(Anchor.MiddleRight, -20, 6);
+        var cover = Kit.Well(1066, StripHeight).Named("Lock").With(padlock, needed, unlockSeat).At(Anchor.MiddleLeft).ShownIn(LockedState);
+        cover.RaycastTarget = true;
+
+        var plate = PagePlate.Build(isMuted: false).At(Anchor.UpperCenter);
+        var lockedPlate = PagePlate.Build(isMuted: true).At(Anchor.UpperCenter).ShownIn(LockedState);
+        var strip = new Node("Strip", meter, cover, bonus).Band(Anchor.LowerCenter, StripHeight, 4, 50);
+        var ground = BuildHeaderGround();
+        var burst = BuildBurst();
+        var header = new Node("Header", ground, strip, plate, lockedPlate, burst).Sized(Width, HeaderHeight).IgnoreLayout();
+
+        var sheet = Kit.Panel(0, 0).Stretch(0, Overhang, 0, 0).IgnoreLayout().Named("Sheet");
+        var placeholder = new Node("Header place").Sized(Width, HeaderHeight);
+        var grid = new Node("Tiles").AsGrid(3, LevelView.Size, 34, Anchor.UpperCenter);
+        var root = new Node("Page", sheet, placeholder, grid).AsColumn(16, padding: new Padding(0, 0, 0, 60)).Preferred(Width);
+        if (loader is not null)
+            root.With(Kit.Space(10), loader);
+        root.With(header);
+
+        var view = root.Add(new PageView
+        {
+            _name = name,
+            _tileTemplates = tiles,
+            _content = grid,
+            _animator = Animate(root.Add<Animator>(), cover, padlock, lockedPlate, gift, tick, bar, burst),
+            _stateViewContainer = root.WithStates(UnlockedState, LockedState),
+            _stickyHeader = root.Add(new StickyHeader
+            {
+                _header = header, _headerPlaceholder = placeholder, _ground = ground, _groundAfter = Overhang + sheet.Radius,
+            }),
+            _themes = Assets.Single<PageThemes>(),
+            _pageNameText = plate,
+            _pageNameLockedText = lockedPlate,
+            _bonusButton = bonus,
+            _unlockNowButton = unlock,
+            _unlockCostText = unlock.Label,
+            _trailDestinationPoint = bar.Node,
+            _loaderView = loader,
+            _progressBar = bar,
+            _progressText = progressText,
+            _starProgressIcon = starIcon.Node,
+            _starUnlockMarker = marker,
+            _starProgressTooltipAnchor = marker,
+            _levelsToUnlockText = needed.Localized(),
+        });
+        unlock.Clicked += view.UnlockPage;
+        meter.Clicked += view.ShowStarProgressTooltip;
+        DeveloperButtons.AddTo(header, ("Finish", view.CheatComplete), ("Open", view.CheatUnlock)).At(Anchor.UpperLeft, 20);
+        return view;
+    }
+
+    /// <summary>The notch on the bar at which the next page opens.</summary>
+    private static Node BuildMarker() =>
+        new Node("Marker", Kit.Icon("gallery/art/open-lock", 84).At(0, 4)) { SizeDelta = new Vector2(84, 0) };
+
+    private static Node BuildHeaderGround()
+    {
+        var shade = Kit.Shape(Palette.Brown.WithAlpha(0.3f), 0, 0, 0).Band(Anchor.LowerCenter, 22, -22);
+        shade.BottomFill = Palette.Brown.WithAlpha(0);
+        var ground = Kit.Shape(Tone.Cream.Top, 0, 0, 0).Stretch(5, -40, 5, -6).Named("Ground").With(shade);
+        ground.RaycastTarget = true;
+        return ground.Node.Inactive();
+    }
+
+    private static ParticleSystem BuildBurst()
+    {
+        var burst = Kit.Confetti(50).At(Anchor.LowerCenter, 0, StripHeight / 2);
+        (burst.PlayOnEnable, burst.Speed, burst.Lifetime, burst.Spread) = (false, (400, 1500), (0.9f, 1.6f), 360);
+        return burst;
+    }
+
+    private static Animator Animate(
+        Animator animator, Node cover, Node padlock, Node lockedPlate, Node gift, Node tick, Node bar, ParticleSystem burst)
+    {
+        var unlock = new Clip(1.1f)
+            .During(0, 0.7f).Rotate(padlock, [0, 16, -16, 14, -14, 0]).Scale(padlock, 1, 1.4f)
+            .During(0.7f, 1.1f).Alpha(cover, 1, 0).Alpha(lockedPlate, 1, 0)
+            .Call(0.7f, burst.Play);
+        var complete = new Clip(0.6f)
+            .During(0, 0.3f).Scale(gift, [1, 1.4f, 0])
+            .During(0.25f, 0.6f).Scale(tick, 0, 1, Ease.OutBack)
+            .Call(0, burst.Play);
+        return animator
+            .On(LOCKED_TRIGGER, new Clip(0.01f).Alpha(cover, 1, 1))
+            .On(UNLOCKED_TRIGGER, Motion.Wiggle(gift))
+            .On(UNLOCK_TRIGGER, unlock)
+            .On(COMPLETED_TRIGGER, new Clip(0.01f).Scale(gift, 0, 0).Scale(tick, 1, 1))
+            .On(COMPLETE_TRIGGER, complete)
+            .Layer("Progress")
+            .On(PROGRESS_TRIGGER, new Clip(ProgressSeconds).Scale(bar, [1, 1.08f, 1.03f, 1]), then: "Idle");
+    }
+}
