@@ -25,8 +25,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
         container.Bind<PendingMuseumManager>().BehindInterfaces();
-        container.Bind<OfferManager>();
-        container.Bind<TricksManager, PendingTricksManager>();
         container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

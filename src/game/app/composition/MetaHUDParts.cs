@@ -1,6 +1,7 @@
-using Game.DailyPicture;
 using Game.Bank;
+using Game.DailyPicture;
 using Game.Pending;
+using Module.Game.EventsHub;
 
 namespace Game;
 
@@ -20,6 +21,6 @@ internal static class MetaHUDParts
         Kit.MenuTab(new PendingTab(), Icons.Museum, "main.hud.tab.museum"),
         home,
         DailyPictureSwitchButton.Build(),
-        Kit.MenuTab(new PendingTab(), Icons.Star, "main.hud.tab.events"),
+        EventsHubSwitchButton.Build(),
     ];
 }

@@ -5,14 +5,15 @@ using Core.Fly;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
 using Game.Bank;
+using Game.DailyPicture;
 using Game.Gallery;
 using Game.Meta;
 using Game.Offers;
-using Game.DailyPicture;
 using Game.Pending;
 using Game.Players;
 using Game.Purchasing;
 using Game.Score;
+using Module.Game.EventsHub;
 
 namespace Game;
 
@@ -105,6 +106,8 @@ internal static class ProjectInstallers
         new OfferInstaller(),
 
         // Events
+        Assets.Single<EventsHubSettings>(),
+        new EventsHubInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -114,11 +114,11 @@ internal sealed partial class PageView
         var unlock = new Clip(1.1f)
             .During(0, 0.7f).Rotate(padlock, [0, 16, -16, 14, -14, 0]).Scale(padlock, 1, 1.4f)
             .During(0.7f, 1.1f).Alpha(cover, 1, 0).Alpha(lockedPlate, 1, 0)
-            .Call(0.7f, burst.Play);
+            .Call(0.7f, () => burst.Play());
         var complete = new Clip(0.6f)
             .During(0, 0.3f).Scale(gift, [1, 1.4f, 0])
             .During(0.25f, 0.6f).Scale(tick, 0, 1, Ease.OutBack)
-            .Call(0, burst.Play);
+            .Call(0, () => burst.Play());
         return animator
             .On(LOCKED_TRIGGER, new Clip(0.01f).Alpha(cover, 1, 1))
             .On(UNLOCKED_TRIGGER, Motion.Wiggle(gift))

@@ -22,7 +22,7 @@ internal sealed partial class LevelView
 
         var progressText = Kit.Caption(size: 66).Stretch(30);
         var progress = Kit.Icon("gallery/art/progress-ring", 220).Named("Saved run").With(progressText);
-        (progress.Type, progress.FillMethod) = (ImageType.Filled, FillMethod.Radial);
+        (progress.Type, progress.FillMethod) = (ImageType.Filled, FillMethod.Clockwise);
         var progressDisc = Kit.Shape(Palette.Ink.WithAlpha(0.85f), 230, 230, 230).Inactive();
         progress.Node.Add(new DependentActivity { Targets = [progressDisc.Node] });
         var padlock = Kit.Shape(Palette.Ink.WithAlpha(0.88f), 0, 0, 20).Stretch().With(Kit.Icon(Icons.Lock, 210)).ShownIn(LockedState);
@@ -131,7 +131,7 @@ internal sealed partial class LevelView
             .Scale(body, [1, 1.16f, 0.97f, 1])
             .Alpha(flash, [0, 0.9f, 0.3f, 0])
             .During(0, 0.35f).Alpha(stones, 1, 0).Scale(stones, 1, 1.4f)
-            .Call(0, sparks.Play);
+            .Call(0, () => sparks.Play());
         return animator
             .On(SET_NOT_COMPLETED, new Clip(0.01f).Alpha(stones, 1, 1))
             .On(SET_COMPLETED, new Clip(0.01f).Alpha(stones, 0, 0))

@@ -1,0 +1,74 @@
+using Game.EventLocation;
+
+namespace Module.Game.EventsHub;
+
+/// <summary>The hub's tab. It is marked while an event wants attention, and explains itself while the hub is locked.</summary>
+internal sealed class EventsHubSwitchButton : SwitchButton
+{
+    public const string TargetId = "events_hub_button";
+
+    private const string NEW_STATE = "hasNew", DEFAULT_STATE = "default";
+
+    internal Node _tooltipAnchor = null!;
+    internal StateViewContainer _notificator = null!;
+
+    [Inject] private TooltipController _tooltipController = null!;
+    [Inject] private EventsHubManager _manager = null!;
+
+    public bool HasNews => _notificator.State == NEW_STATE;
+
+    public static EventsHubSwitchButton Build()
+    {
+        var tab = Kit.MenuTab(new EventsHubSwitchButton { TutorialLockerTarget = TargetId }, Icons.Star, "main.hud.tab.events");
+        var seat = Kit.Group(Kit.Badge(size: 68).ShownIn(NEW_STATE)).Sized(68).At(Anchor.UpperCenter, 70, -8);
+        (tab._tooltipAnchor, tab._notificator) = (tab.Node, seat.WithStates(DEFAULT_STATE, NEW_STATE));
+        tab.With(seat).Node.AddAnchor(TargetId);
+        return tab;
+    }
+
+    public override bool Show(out Task task)
+    {
+        task = Task.CompletedTask;
+        if (TutorialLocker.Check(TargetId))
+            return false;
+
+        if (!_manager.IsUnlocked)
+        {
+            var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Above);
+            _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, "main.hud.tab.event.tooltip"));
+            return false;
+        }
+
+        // A hub that a feature has opened already knows which event to show. Naming it again would open it twice.
+        task = _manager.TryShow(null, autoOpen: false)?.ShowCompletion ?? task;
+        return true;
+    }
+
+    public override bool Hide(out Task task)
+    {
+        task = Task.CompletedTask;
+        _manager.Hide();
+        return true;
+    }
+
+    [Inject]
+    private void Inject()
+    {
+        if (_manager.IsEnabled)
+            UpdateNotificator();
+        else
+            Node.SetActive(false);
+    }
+
+    [EventHandler(EventsHubEvent.SHOW)]
+    private void ShowWindow() => Switch();
+
+    [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.UPDATE_STATE)]
+    [EventHandler(EventsHubEvent.VISITED), EventHandler(EventsHubEvent.SHOWN), EventHandler(EventsHubEvent.HIDDEN)]
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void UpdateNotificator()
+    {
+        var hasNews = _manager.Items.Any(item => item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
+        _notificator.State = hasNews ? NEW_STATE : DEFAULT_STATE;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Module.Game.EventsHub;
+
+internal sealed partial class EventsHubWindow
+{
+    /// <summary>The width for an event's row. Its height is its own affair.</summary>
+    public const float RowWidth = 1320;
+
+    [Template(EventsHubWindowModel.Address)]
+    private static Node Build()
+    {
+        var list = Kit.Scroll(44).Stretch();
+        var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
+        var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
+        var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();
+
+        var page = Kit.Page("hub.title", list, empty);
+        return page.Add(new EventsHubWindow
+        {
+            _scrollView = list,
+            _listContainer = list.Content,
+            _emptyNote = empty.Node,
+            _locationUnlockSound = AudioReference.At("hub/sounds/event-started"),
+            _openSound = AudioReference.At("hub/sounds/open"),
+            SoundShow = null,
+        });
+    }
+}

@@ -1,0 +1,193 @@
+using Game.ExportedContent;
+using Game.EventLocation;
+
+namespace Module.Game.EventsHub;
+
+/// <summary>The page that lists the live events, each in a row of its own making.</summary>
+internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IEventListener
+{
+    private const string PremiumEventsShopWindowName = "PremiumEventsShopWindow";
+
+    internal required ScrollRect _scrollView;
+    internal required Node _listContainer;
+    internal required Node _emptyNote;
+    internal required AudioReference _locationUnlockSound;
+    internal required AudioReference _openSound;
+
+    [Inject] private EventDispatcher _dispatcher = null!;
+    [Inject] private EventsHubManager _manager = null!;
+    [Inject] private Container _container = null!;
+
+    private readonly List<IEventListView> _views = [];
+
+    // The items whose rows are on their way.
+    private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
+
+    public IReadOnlyList<IEventListView> Views => _views;
+
+    public bool IsListenerActive => Node.ActiveInHierarchy;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    protected override IEnumerable<string> CanvasDisablingWindowNames => [PremiumEventsShopWindowName];
+
+    public IEventListView? GetView(IEventHubItem? item) => _views.Find(view => ReferenceEquals(view.Item, item));
+
+    public Task ScrollTo(IEventHubItem item, float duration) =>
+        GetView(item) is { } view ? _scrollView.ScrollToCenter(view.Transform, duration, Ease.Linear) : Task.CompletedTask;
+
+    public void SetScrollEnabled(bool state) => _scrollView.Enabled = state;
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        _emptyNote.SetActive(false);
+        _scrollView.VerticalNormalizedPosition = 1;
+        await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>(includeInactive: true).Select(part => part.Initialize(token)));
+        await base.ShowInitiation(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        var model = Model;
+        await base.ShowCompletion(token);
+
+        var target = model.ItemToDisplay is { IsExpired: false } item ? item : null;
+        target?.Display();
+        AudioManager?.PlaySound(_openSound);
+        model.ItemToDisplay = null;
+
+        var listed = SortItemsByPriority(_manager.Items).FindAll(candidate => candidate.CanBeListed);
+        listed.ForEach(candidate => candidate.MarkVisited());
+        await Task.WhenAll(listed.ConvertAll(candidate => CreateView(candidate, token)));
+        Sort();
+        model.Initialized = true;
+        if (target is null)
+            _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.SHOWN));
+    }
+
+    protected override async Task HideCompletion(CancellationToken token)
+    {
+        ReleaseViews();
+        await base.HideCompletion(token);
+        _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.HIDDEN));
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        ReleaseViews();
+    }
+
+    protected override void OnCloseClick() => OnBackButton();
+
+    private static List<IEventHubItem> SortItemsByPriority(IEnumerable<IEventHubItem> items) =>
+    [
+        .. items.Where(item => item.Status > EventStatus.Unknown && item.IsValid()).OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp),
+    ];
+
+    /// <summary>Puts the rows in their items' order. A row whose item is not in that order goes last.</summary>
+    private void Sort()
+    {
+        var order = SortItemsByPriority(_manager.Items);
+        foreach (var view in _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue))
+            view.Transform.SiblingIndex = int.MaxValue;
+        _emptyNote.SetActive(_views.Count == 0 && _loading.Count == 0);
+    }
+
+    /// <summary>An item that has a row, or is getting one, keeps it.</summary>
+    private async Task CreateView(IEventHubItem item, CancellationToken cancellation)
+    {
+        if (GetView(item) is not null || !_loading.Add(item))
+            return;
+
+        var handle = Assets.InstantiateInactiveAsync(item.ListView, _listContainer);
+        try
+        {
+            var row = await handle.ToTask(cancellation);
+            var view = row.Require<IEventListView>();
+            _container.InjectTree(row);
+            row.SetActive(true);
+            view.Initialize(item, updateState: true, LocationClicked);
+            await view.UpdateTrophyPreview(cancellation);
+            cancellation.ThrowIfCancellationRequested();
+            _views.Add(view);
+        }
+        catch
+        {
+            handle.Release();
+            throw;
+        }
+        finally
+        {
+            _loading.Remove(item);
+        }
+    }
+
+    private void UpdateView(IEventListView view)
+    {
+        if (view.Item.CanBeListed)
+        {
+            view.UpdateState();
+            return;
+        }
+
+        _views.Remove(view);
+        Assets.ReleaseInstance(view.Transform);
+    }
+
+    private void ReleaseViews()
+    {
+        foreach (var view in _views.Where(view => view.Transform.IsAlive()))
+            Assets.ReleaseInstance(view.Transform);
+        _views.Clear();
+    }
+
+    private void LocationClicked(IEventListView view)
+    {
+        _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.ITEM_CLICKED, view.Item));
+        DisplayEvent(view.Item);
+    }
+
+    [EventHandler(EventsHubEvent.SHOW_LOCATION)]
+    private void DisplayEvent(IEventHubItem? item)
+    {
+        if (item is null || item.IsExpired)
+        {
+            Refresh();
+            return;
+        }
+
+        item.Display();
+        _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.VISITED));
+    }
+
+    [EventHandler(EventsHubEvent.REGISTERED)]
+    private async Task AddItem(IEventHubItem item)
+    {
+        if (!item.CanBeListed)
+            return;
+
+        await CreateView(item, DisableToken);
+        Sort();
+    }
+
+    [EventHandler(EventsHubEvent.UPDATE_STATE)]
+    private void OnStateUpdated(IEventHubItem? item)
+    {
+        if (GetView(item) is not { } view)
+            return;
+
+        if (view.Item.Status == EventStatus.InProgress)
+            AudioManager?.PlaySound(_locationUnlockSound);
+        UpdateView(view);
+        Sort();
+    }
+
+    [EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.NOTIFY_REFRESH)]
+    [EventHandler(ContentEvent.COMPLETED)]
+    private void Refresh()
+    {
+        _views.ToList().ForEach(UpdateView);
+        Sort();
+    }
+}
