@@ -5,6 +5,9 @@ namespace Game.Gallery;
 /// <summary>The services and steps that the tutorials of the meta screens share.</summary>
 internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialScriptConfig
 {
+    /// <summary>Puts a hint under a page's progress bar, which the usual place would cover.</summary>
+    protected const float BelowProgressBar = 1130;
+
     private const float NoticeOffset = 670;
     private const int HandOrder = 1100;
 
@@ -43,11 +46,12 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
     protected void OnVeilClick() => Interlocked.Exchange(ref _veilCompletionSource, null)?.TrySetResult();
 
     /// <summary>One page: a hint over the veil, with some display elements lit, until the veil is clicked.</summary>
-    protected async Task ShowHint(LocalizationText hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellation)
+    protected async Task ShowHint(
+        LocalizationText hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellation, float offset = NoticeOffset)
     {
         using (Lock())
         using (ShowVeil(new TutorialVeilModel(highlightAnchors) { OnClick = OnVeilClick }))
-            await TextHintStep(hint, WaitVeilClick(cancellation));
+            await TextHintStep(hint, WaitVeilClick(cancellation), offset: offset);
     }
 
     /// <summary>Refuses everything but the target, until the result is disposed.</summary>

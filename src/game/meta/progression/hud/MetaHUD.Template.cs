@@ -1,4 +1,5 @@
 using Game.Offers;
+using Game.Tutorials;
 
 namespace Game.Gallery;
 
@@ -27,6 +28,7 @@ internal sealed partial class MetaHUD
     {
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
+        energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
         var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
 
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);

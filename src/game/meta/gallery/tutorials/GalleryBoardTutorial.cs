@@ -1,0 +1,73 @@
+using Game.Tutorials;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Game.Gallery;
+
+/// <summary>A tutorial about the pages and tiles of the gallery's board.</summary>
+internal abstract class GalleryBoardTutorial<T> : MetaTutorial<T> where T : TutorialScriptConfig
+{
+    protected BoardController BoardController => Container.Resolve<BoardController>();
+
+    protected BoardView BoardView => Container.Resolve<BoardView>();
+
+    protected GalleryProgressionRecord Progress => ProfileManager.Get<GalleryProgressionRecord>();
+
+    protected bool IsOrdinaryAudience => !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+
+    /// <summary>Has a click on the tiles do this and nothing else, until the result is disposed.</summary>
+    protected static IDisposable TakeClicks(IReadOnlyList<LevelView> tiles, Action onClick)
+    {
+        foreach (var tile in tiles)
+            tile.OnClick = onClick;
+
+        return new Disposable(() =>
+        {
+            foreach (var tile in tiles)
+                tile.OnClick = null;
+        });
+    }
+
+    /// <summary>Keeps the board from scrolling until the result is disposed.</summary>
+    protected IDisposable HoldScroll()
+    {
+        var board = BoardView;
+        board.SetScrollEnabled(false);
+        return new Disposable(() => board.OrNull()?.SetScrollEnabled(true));
+    }
+
+    /// <summary>Lets the board show what has changed first, so that the tutorial speaks of what is on screen.</summary>
+    protected async Task PresentProgress(CancellationToken token)
+    {
+        await Wait.While(() => BoardController.ProgressUpdateActive, token);
+        await BoardController.UpdateProgression().WithCancellation(token);
+    }
+
+    /// <summary>Jumps to a page, and waits until the board has its views again.</summary>
+    protected Task OpenPage(string pageId, CancellationToken token)
+    {
+        var board = BoardView;
+        board.SetPage(pageId);
+        return Wait.Until(() => board.AllPages.Count > 0 && board.AllPages.All(page => page.IsInitialized), token);
+    }
+
+    /// <summary>A page on which the tiles are lit, and a click on one goes on as a click on the veil does.</summary>
+    protected async Task ShowTiles(LocalizationText hint, IReadOnlyList<LevelView> tiles, CancellationToken token)
+    {
+        foreach (var tile in tiles)
+            AddDisplayElement(tile, tile.Id);
+
+        using (TakeClicks(tiles, OnVeilClick))
+            await ShowHint(hint, [.. tiles.Select(tile => tile.Id)], token);
+    }
+
+    /// <summary>Enters the level without charging for it.</summary>
+    protected void EnterLevel(int index, string source) =>
+        Gateway.EnterCore(new CoreStateParams(new GameParams(ProgressOperationManager, index, true, source))).Forget();
+
+    /// <summary>Gives the tutorial up for good, because what it is about is not on the board.</summary>
+    protected void GiveUp(string view, string id)
+    {
+        Log.Warning($"[Tutorial] {GetType().Name} forced complete: {view} for id '{id}' not found.");
+        ForceComplete();
+    }
+}

@@ -1,0 +1,82 @@
+using Game.Gallery;
+using Module.Game.EventsHub;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Game.Journeys;
+
+public sealed class GalleryJourneys
+{
+    [Fact]
+    public void ATileIsPlayedAndTheGalleryShowsTheWinOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.Picture("gallery/first-page", settleSeconds: 3);
+
+        game.ClickTile(11);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+
+        game.Picture("gallery/after-a-win");
+        Assert.Equal((12, GalleryLevelStatus.Completed), (game.Level, game.Tile(11).Status));
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        Assert.Equal(GalleryLevelStatus.Completed, game.Tile(11).Status);
+    }
+
+    [Fact]
+    public void ALevelLeftHalfDoneShowsItsPercentAndResumes()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.ClickTile(12);
+        var model = game.UntilBoardIsReady().Model;
+        game.SolveBoard(until: () => model.MoveCount >= 10);
+        var left = Boards.Draw(game.UntilBoardIsReady().Model);
+
+        game.Relaunch();
+        game.SeesText("%");
+        game.Picture("gallery/unfinished", settleSeconds: 3);
+        game.ClickTile(12);
+
+        Assert.Equal(left, Boards.Draw(game.UntilBoardIsReady().Model));
+    }
+
+    [Fact]
+    public void AFinishedPagePaysOnceEvenAfterQuittingOnItsReward()
+    {
+        using var game = Journey.Launch(Player.AtLevel(19));
+        game.ClickTile(19);
+        game.UntilBoardIsReady().BoardController.ForceEndGame().Forget();
+        game.Click("win.home");
+        game.Until(() => game.CanClick("Collect"), "the page's reward", limitSeconds: 40);
+        game.Picture("gallery/page-reward");
+        var coins = game.Balance(CommonItems.Coin);
+
+        game.Relaunch();
+        game.Click("Collect");
+        game.UntilGalleryIsReady();
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+
+        game.Picture("gallery/second-page");
+        Assert.Equal(coins + 225, game.Balance(CommonItems.Coin));
+        Assert.False(game.ShowsText("Collect"));
+    }
+
+    [Fact]
+    public void TheEventsTabOpensAtItsLevel()
+    {
+        using (var early = Journey.Launch(Player.AtLevel(21)))
+        {
+            early.Click("main.hud.tab.events");
+            early.SeesText("main.hud.tab.event.tooltip");
+        }
+
+        using var game = Journey.Launch(Player.AtLevel(22));
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Picture("gallery/events-hub");
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+    }
+}

@@ -1,0 +1,72 @@
+using Game.Gallery;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Tutorials;
+
+public sealed class GalleryTutorialJourneys
+{
+    [Fact]
+    public void TheFirstVisitStartsALevelForFreeAndTheNextExplainsEnergy()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>());
+        var energy = Balance(game, CommonItems.Energy);
+        game.SeesText("tutorial.meta1");
+        game.Picture("tutorial/gallery-1", settleSeconds: 1.2);
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta2");
+        game.Picture("tutorial/gallery-2", settleSeconds: 1.2);
+        game.FollowTutorial();
+
+        game.UntilBoardIsReady();
+        Assert.Equal((11, energy, false), (game.Get<GameplayManager>().LevelInfo.Index, Balance(game, CommonItems.Energy), game.IsLocked));
+        game.SolveBoard();
+        game.Click("Continue");
+        game.SeesText("tutorial.meta3");
+        game.Picture("tutorial/gallery-3", settleSeconds: 1.2);
+        game.FollowTutorial();
+
+        Assert.True(game.HasCompleted<MetaLevelTutorial>());
+        Assert.Equal(["soft_meta_01_01", "hard_meta_02_01", "hard_meta_02_02", "soft_meta_03_01"], game.TrackedSteps());
+    }
+
+    [Fact]
+    public void ThePagesBarIsExplainedAndThenThePremiumLevelIsGivenAway()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<MetaStageTutorial>().WithTutorial<MetaPremiumTutorial>());
+        var coins = Balance(game, CommonItems.Coin);
+        game.SeesText("tutorial.meta5");
+        game.Picture("tutorial/gallery-stage", settleSeconds: 1.2);
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta.premium");
+        game.Picture("tutorial/gallery-premium", settleSeconds: 1.2);
+        game.FollowTutorial();
+
+        game.UntilBoardIsReady();
+        Assert.Equal((14, coins, false), (game.Get<GameplayManager>().LevelInfo.Index, Balance(game, CommonItems.Coin), game.IsLocked));
+        Assert.True(game.HasCompleted<MetaStageTutorial>() && game.HasCompleted<MetaPremiumTutorial>());
+    }
+
+    [Fact]
+    public void ATutorialWhoseTileIsMissingGivesUpForGood()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>().BeforeLaunch(_ =>
+        {
+            var tutorial = Assets.Get<TutorialScriptDescriptor>("gallery/tutorials/FirstVisit");
+            tutorial._config = new MetaLevelTutorialConfig
+            {
+                Triggers = tutorial.Config.Triggers,
+                FreeLevelProgress = 10,
+                Step2LevelId = "Saga_9999",
+                Step1Hint = "tutorial.meta1",
+                Step2Hint = "tutorial.meta2",
+                Step3Hint = "tutorial.meta3",
+            };
+        }));
+        game.SeesText("tutorial.meta1");
+        game.FollowTutorialStep();
+        Assert.False(game.FollowTutorial());
+        Assert.Equal((true, false), (game.HasCompleted<MetaLevelTutorial>(), game.IsLocked));
+    }
+
+    private static int Balance(Journey game, ItemReference item) => game.Get<ItemManager>().Get<ConsumablePack>(item).Amount;
+}

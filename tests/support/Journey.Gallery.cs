@@ -1,0 +1,41 @@
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Testing;
+
+// Finding one's way round the gallery.
+internal sealed partial class Journey
+{
+    public LevelView Tile(int level) => Sees<LevelView>(tile => tile.Id == $"Saga_{level:D4}");
+
+    /// <summary>Waits until the gallery has shown what it had to show, and has taken clicks for a second.</summary>
+    public void UntilGalleryIsReady()
+    {
+        var board = Sees<BoardView>(view => view.IsInitialized);
+        var quietFrames = 0;
+        Until(
+            () => (quietFrames = board.Node.GetAllInChildren<LevelView>().Exists(tile => CanClick(tile)) ? quietFrames + 1 : 0) > Loop.FramesPerSecond,
+            "the gallery to take clicks",
+            limitSeconds: 40);
+    }
+
+    public void ClickTile(int level)
+    {
+        UntilGalleryIsReady();
+        for (var turns = 0; turns < 60; turns++)
+        {
+            // Pages out of sight have no tiles, and the later levels lie below.
+            var tiles = Scene.FindAll<LevelView>().Where(tile => tile.Id.StartsWith("Saga_")).ToList();
+            var wanted = tiles.Find(tile => tile.Id == $"Saga_{level:D4}");
+            var isAbove = wanted is null
+                ? string.CompareOrdinal(tiles[0].Id, $"Saga_{level:D4}") > 0
+                : PointOf(wanted).Y > Screen.Height * 0.5f;
+            if (wanted is not null && CanClick(wanted))
+                break;
+
+            Scroll(isAbove ? 2 : -2);
+            Wait(0.4);
+        }
+
+        Click(Tile(level));
+    }
+}
