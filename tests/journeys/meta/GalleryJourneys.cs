@@ -60,7 +60,7 @@ public sealed class GalleryJourneys
 
         game.Picture("gallery/second-page");
         Assert.Equal(coins + 225, game.Balance(CommonItems.Coin));
-        Assert.False(game.ShowsText("Collect"));
+        Assert.False(game.Shows<RewardScreen>());
     }
 
     [Fact]
