@@ -11,8 +11,6 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
-        container.Bind<PendingEnergyRestoreManager>().BehindInterfaces().IfNotBound();
-        container.Bind<EnergyManager>();
         container.Bind<EventEnergyManager>();
         container.Bind<EventEnergyRestoreManager>();
         container.Bind<DailyRewardManager>();

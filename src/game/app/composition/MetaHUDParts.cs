@@ -1,6 +1,8 @@
 using Game.Bank;
 using Game.DailyPicture;
 using Game.Pending;
+using Game.Players;
+using Game.Settings;
 using Module.Game.EventsHub;
 
 namespace Game;
@@ -11,8 +13,13 @@ internal static class MetaHUDParts
     /// <summary>The buttons at the top right of the gallery and of the jewel list, left to right. There is room for two.</summary>
     public static Node Corner() => Kit.Row(24,
     [
-        Kit.IconButton("Settings", Icons.Gear).WithTooltip(PendingTab.Text),
+        PlayerWidget.Build(),
+        SettingsGear(),
     ]).Named("Corner").At(Anchor.UpperRight, -40, -64);
+
+    /// <summary>The states in which the corner's buttons rest.</summary>
+    public static IEnumerable<WidgetSettings> CornerSettings() =>
+        [new(PlayerWidget.WidgetID, WidgetState.BackgroundFull), new(SettingsButton.WidgetID, WidgetState.BackgroundFull)];
 
     /// <summary>The tabs at the foot of the gallery, left to right.</summary>
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>
@@ -23,4 +30,12 @@ internal static class MetaHUDParts
         DailyPictureSwitchButton.Build(),
         EventsHubSwitchButton.Build(),
     ];
+
+    private static SettingsButton SettingsGear()
+    {
+        var gear = Kit.IconButton("Settings", Icons.Gear);
+        var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new SettingsButton { _window = new AssetReference(SettingsWindow.Address) });
+        gear.Clicked += settings.OnClick;
+        return settings;
+    }
 }

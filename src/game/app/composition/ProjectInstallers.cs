@@ -2,10 +2,12 @@ using Core.Caching;
 using Core.Charges;
 using Core.Consent;
 using Core.Fly;
+using Core.Quit;
 using Core.SnapshotTolmund;
 using Core.Tolmund;
 using Game.Bank;
 using Game.DailyPicture;
+using Game.Energy;
 using Game.Gallery;
 using Game.Meta;
 using Game.Offers;
@@ -13,6 +15,7 @@ using Game.Pending;
 using Game.Players;
 using Game.Purchasing;
 using Game.Score;
+using Game.Settings;
 using Module.Game.EventsHub;
 
 namespace Game;
@@ -41,7 +44,8 @@ internal static class ProjectInstallers
         new AudioInstaller(),
         new HapticInstaller(),
         new VibrationPlayerInstaller(),
-        new PlayerInstaller(),
+        Assets.Single<PlayerSettingsInstaller>(),
+        new QuitInstaller(),
 
         // Interface
         new UIInstaller(),
@@ -51,6 +55,7 @@ internal static class ProjectInstallers
         new RequirementProjectInstaller(),
         Assets.Single<ItemsSettingsInstaller>(),
         new ItemsInstaller(),
+        new PlayerInstaller(),
         new ItemsUIInstaller(),
         Assets.Single<FlySettingsInstaller>(),
         new FlyInstaller(),
@@ -88,6 +93,8 @@ internal static class ProjectInstallers
         Assets.Single<MetaVariantsInstaller>(),
         new MetaHostInstaller(),
         new DailyPictureInstaller(),
+        new EnergyInstaller(),
+        new SettingsTrackerInstaller(),
 
         // Store, offers and ads
         Assets.Single<PurchasingSettingsInstaller>(),

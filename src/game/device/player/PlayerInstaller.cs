@@ -2,5 +2,10 @@ namespace Game.Players;
 
 internal sealed class PlayerInstaller : IInstaller
 {
-    public void InstallBindings(Container container) => container.Bind<PlayerManager>();
+    public void InstallBindings(Container container)
+    {
+        container.Bind<AvatarProvider>().BehindInterfaces().Eager();
+        container.Bind<FrameProvider>().BehindInterfaces().Eager();
+        container.Bind<PlayerManager>();
+    }
 }

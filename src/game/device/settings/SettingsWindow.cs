@@ -1,13 +1,55 @@
+using Core.Consent;
+using Core.Tolmund;
+
 namespace Game.Settings;
 
-/// <summary>The settings. Inside a level they also offer to leave or restart it.</summary>
-internal class SettingsWindow : Window<SettingsWindowModel>
+/// <summary>Sound, language, privacy and the player's data. The level's variant adds leaving and restarting.</summary>
+internal partial class SettingsWindow : Window<SettingsWindowModel>
 {
+    internal required SettingsHandles _settingsHandles;
+    internal Label? _userID;
+    internal LocalizationModule? _version;
+    internal StateViewContainer? _privacyContainer;
+
     [Inject] private EventDispatcher _dispatcher = null!;
+    [Inject] private IProfileManager _profileManager = null!;
+    [Inject] private NoticeController _noticeController = null!;
+    [Inject] private WindowManager _windowManager = null!;
+    [Inject] private ITolmundManager _tolmundManager = null!;
+    [Inject(Optional = true)] private IConsentManager? _consentManager;
 
-    public void OnExitClick() => HideAndAsk(SettingsEvent.EXIT).Forget();
+    private bool _isAskingToDrop;
 
-    public void OnRetryClick() => HideAndAsk(SettingsEvent.RETRY).Forget();
+    public void OnUserID()
+    {
+        Application.Clipboard = _profileManager.UserID;
+        _noticeController.Show(new TextNoticeModel("settings.id.copied"));
+    }
+
+    public void OnPrivacyPolicy() => _consentManager?.ShowPrivacy();
+
+    public void OnPrivacyManage() => _consentManager?.ShowConsent();
+
+    public void OnSelectLanguageClick()
+    {
+        _settingsHandles.Track("settings_select_language");
+        _windowManager.Show(new SelectLanguageWindowModel());
+    }
+
+    public void OnDropProgress() => DropProgress().Forget();
+
+    public void OnExitClick() => HideAndAsk("settings_level_exit", SettingsEvent.EXIT).Forget();
+
+    public void OnRetryClick() => HideAndAsk("settings_level_retry", SettingsEvent.RETRY).Forget();
+
+    protected override Task OnInitialize()
+    {
+        _userID?.Text = _profileManager.UserID;
+        _version?.UpdateParameters($"{Device.Version}.{Device.VersionCode}");
+        _privacyContainer?.State = _consentManager?.IsConsentRequired() == true ? "GDPR" : "NotRestricted";
+        _settingsHandles.UpdateView();
+        return base.OnInitialize();
+    }
 
     protected override Task ShowInitiation(CancellationToken token)
     {
@@ -15,15 +57,58 @@ internal class SettingsWindow : Window<SettingsWindowModel>
         return base.ShowInitiation(token);
     }
 
+    protected override Task ShowCompletion(CancellationToken token)
+    {
+        _settingsHandles.Track("settings_open");
+        return base.ShowCompletion(token);
+    }
+
     protected override Task HideInitiation(CancellationToken token)
     {
+        _settingsHandles.Track("settings_hide");
         _dispatcher.Dispatch(new SettingsEvent(SettingsEvent.HIDE));
         return base.HideInitiation(token);
     }
 
-    private async Task HideAndAsk(string request)
+    private async Task HideAndAsk(string action, string request)
     {
+        _settingsHandles.Track(action);
         await Hide();
         _dispatcher.Dispatch(new SettingsEvent(request));
+    }
+
+    private async Task DropProgress()
+    {
+        if (_isAskingToDrop || !CheckNetwork())
+            return;
+
+        _isAskingToDrop = true;
+        try
+        {
+            // The safe answer is the green one, so deleting is the declining button.
+            var alert = new ProfileAlertWindowModel("deleteprogress.header", "deleteprogress.desc1")
+            {
+                Confirm = "deleteprogress.close.btn",
+                Decline = "deleteprogress.delete.btn",
+            };
+            await _windowManager.Show(alert).HideCompletion;
+            if (alert.Result != AlertResult.Failure)
+                return;
+
+            _settingsHandles.Track("settings_deleteprogress");
+            if (CheckNetwork() && await _tolmundManager.Delete())
+                Application.Quit();
+        }
+        finally
+        {
+            _isAskingToDrop = false;
+        }
+    }
+
+    private bool CheckNetwork()
+    {
+        if (!Device.IsNetworkReachable)
+            _windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        return Device.IsNetworkReachable;
     }
 }

@@ -1,3 +1,5 @@
+using Game.Settings;
+
 namespace Game.CoreKernel.Gemlace.UI;
 
 internal sealed partial class CoreSettingsWindow
@@ -18,9 +20,15 @@ internal sealed partial class CoreSettingsWindow
         var retry = Kit.Button(Icons.Retry, "level.settings.retry");
         var exit = Kit.Button(Icons.Exit, "level.settings.exit");
         retry.Node.SetActive(canRetry);
-        var dialog = Kit.Dialog("level.settings.title", Kit.Showcase(Icons.Gem, 420), Kit.Row(retry, exit));
+        var handles = SettingsHandles.Build("core");
+        var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
+        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit));
 
-        var view = dialog.Add(new CoreSettingsWindow { _retryContainer = retry.WithModes(), _exitContainer = exit.WithModes() });
+        var view = dialog.Add(new CoreSettingsWindow
+        {
+            _settingsHandles = handles, _retryContainer = retry.WithModes(), _exitContainer = exit.WithModes(),
+        });
+        language.Clicked += view.OnSelectLanguageClick;
         retry.Clicked += view.OnRetryClick;
         exit.Clicked += view.OnExitClick;
         return dialog;

@@ -48,6 +48,7 @@ internal sealed partial class MetaHUD
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
+                .. MetaHUDParts.CornerSettings(),
             ],
         });
 

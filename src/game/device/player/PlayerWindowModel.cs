@@ -1,0 +1,6 @@
+namespace Game.Players;
+
+internal sealed class PlayerWindowModel() : WindowModel(Address)
+{
+    public const string Address = "player/PlayerWindow";
+}

@@ -1,0 +1,35 @@
+namespace Game.Settings;
+
+internal partial class SettingsWindow
+{
+    public const string Address = "settings/SettingsWindow";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var handles = SettingsHandles.Build("meta");
+        var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
+        var privacy = Kit.Button("settings.privacy", Tone.Plum, height: 130);
+        var drop = Kit.Button("settings.delete", Tone.Stop, height: 130);
+        var consent = Kit.Button("settings.privacy.manage", Tone.Plum, DialogFrame.ContentWidth, 130).ShownIn("GDPR");
+        var userID = Kit.Text(default, 48, Ink.Brown).Stretch(30, 0, 120, 0);
+        var copy = Kit.Pressable("User ID", Kit.Well(DialogFrame.ContentWidth, 110).With(
+            userID, Kit.Card(Tone.Neutral, 84, 76, 24).With(Kit.Icon(Icons.Copy, 60)).At(Anchor.MiddleRight, -18, 6)));
+        var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
+
+        var dialog = Kit.Dialog("settings.title", handles, language, Kit.Row(privacy, drop), consent, copy, version);
+        var view = dialog.Add(new SettingsWindow
+        {
+            _settingsHandles = handles,
+            _userID = userID,
+            _version = version.Localized(),
+            _privacyContainer = dialog.Content.WithStates("NotRestricted", "GDPR"),
+        });
+        language.Clicked += view.OnSelectLanguageClick;
+        privacy.Clicked += view.OnPrivacyPolicy;
+        consent.Clicked += view.OnPrivacyManage;
+        drop.Clicked += view.OnDropProgress;
+        copy.Clicked += view.OnUserID;
+        return dialog;
+    }
+}

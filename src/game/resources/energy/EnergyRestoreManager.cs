@@ -1,0 +1,55 @@
+using Game.Bank;
+using Game.Offers;
+
+namespace Game.Energy;
+
+/// <summary>Leads a player who lacks energy through an offer, the restore window and the bank, until they have it or give up.</summary>
+internal sealed class EnergyRestoreManager(
+    EnergyManager energyManager,
+    IProfileManager profileManager,
+    WindowManager windowManager,
+    NoticeController noticeController,
+    Lazy<IBankManager> bankManager,
+    Lazy<OfferManager> offerManager) : IEnergyRestoreManager
+{
+    private bool _isPurchaseSuccessful;
+
+    private bool IsAnyMissing => !energyManager.HasUnlimitedEnergy() && energyManager.MissingEnergy > 0;
+
+    public async Task TryRestoreEnergyAsync(string placement, string source)
+    {
+        if (profileManager.IsIncent() || profileManager.IsPuzzlePlay())
+            return;
+
+        if (!IsAnyMissing)
+        {
+            noticeController.Show(new TextNoticeModel(energyManager.HasUnlimitedEnergy()
+                ? new LocalizationText("eventenergy.infinite.tooltip", Timer.Short(energyManager.GetInfiniteTime()))
+                : "eventenergy.full.tooltip"));
+            return;
+        }
+
+        while (IsAnyMissing && !await WaitOfferPurchase(placement))
+        {
+            var window = new EnergyRestoreWindowModel(placement, silent: false);
+            await windowManager.Show(window).HideCompletion;
+            if (window.Result != EnergyRestoreResult.Failure || bankManager.Value.Show(source, BankReason.Moar, BankOption.ShowClose) is not { } bank)
+                return;
+
+            await bank.HideCompletion;
+        }
+    }
+
+    [EventHandler(OfferEvent.SUCCESS)]
+    private void OnOfferPurchase() => _isPurchaseSuccessful = true;
+
+    private async Task<bool> WaitOfferPurchase(string placement)
+    {
+        if (placement != "play" || !offerManager.Value.TryProduce(EnergyTrigger.NotEnoughEnergy))
+            return false;
+
+        _isPurchaseSuccessful = false;
+        await Wait.Until(() => windowManager.IsHideInitiated("OfferWindow"));
+        return _isPurchaseSuccessful;
+    }
+}

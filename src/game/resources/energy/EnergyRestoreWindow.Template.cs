@@ -1,0 +1,41 @@
+namespace Game.Energy;
+
+internal sealed partial class EnergyRestoreWindow
+{
+    [Template(EnergyRestoreWindowModel.Address)]
+    private static Node Build()
+    {
+        var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
+        var timer = Kit.Timer(320);
+        var (restoreCount, adCount) = (Kit.Amount(), Kit.Amount());
+        var buy = Kit.PriceButton(420, 150).Named("Refill");
+        var watch = Kit.AdButton("energy.restore.ad", 420, 150);
+        var adRow = Row(adCount, watch);
+
+        var dialog = Kit.Dialog(
+            "energy.restore.title",
+            Kit.Showcase(Icons.Energy, 460).With(current),
+            Kit.Row(30, Kit.Body("energy.restore.next"), timer),
+            Row(restoreCount, buy),
+            adRow);
+        dialog.Node.RaisesCounters();
+        var view = dialog.Add(new EnergyRestoreWindow
+        {
+            _timer = timer,
+            _currentCount = current,
+            _restoreCount = restoreCount,
+            _restorePrice = buy.Label,
+            _adsRewardCount = adCount,
+            _advertView = watch.WithPlacement(),
+            _advertSlot = adRow,
+        });
+        buy.Clicked += view.RestoreEnergy;
+        watch.Clicked += view.OnShowAdClick;
+        return dialog;
+
+        static Node Row(Label amount, Node button) => Kit.Well(DialogFrame.ContentWidth, 220).With(
+            Kit.Icon(Icons.Energy, 150).At(Anchor.MiddleLeft, 40),
+            amount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
+            button.At(Anchor.MiddleRight, -32, 8));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Game.Energy;
+
+/// <summary>A full refill for coins, or a little energy for an ad.</summary>
+internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowModel>
+{
+    internal required Timer _timer;
+    internal required Label _currentCount;
+    internal required Label _restoreCount;
+    internal required Label _restorePrice;
+    internal required Label _adsRewardCount;
+    internal required AdvertPlacementView _advertView;
+    internal required Node _advertSlot;
+
+    [Inject] private EnergyManager _energyManager = null!;
+
+    private bool _isBusy;
+
+    public void RestoreEnergy() => Refill(() => _energyManager.RestoreEnergy(Model.Source, Model.Silent), closesAnyway: true).Forget();
+
+    public void OnShowAdClick() => Refill(() => _energyManager.TryRestoreForAds(Model.Source), closesAnyway: false).Forget();
+
+    protected override Task ShowInitiation(CancellationToken token)
+    {
+        UpdateView();
+        _timer.Countdown(_energyManager.GetRechargeTime, seconds => TimeText.Format(seconds, TimeFormat.timer_mm_ss, ":"));
+        _advertSlot.SetActive(_energyManager.AdPlacement is not null);
+        if (_energyManager.AdPlacement is { } placement)
+        {
+            _advertView.Initialize(placement);
+            _advertView.Display();
+        }
+
+        _energyManager.Track("energy_restore_display", Model.Source);
+        return base.ShowInitiation(token);
+    }
+
+    [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
+    private void OnTransactionComplete(Transaction transaction)
+    {
+        if (!HasModel || !transaction.Packs.Any(pack => pack.Reference == _energyManager.Energy))
+            return;
+
+        // A refill of its own closes the window itself, once the result is known.
+        UpdateView();
+        if (_energyManager.MissingEnergy == 0 && !_isBusy)
+            Hide().Forget();
+    }
+
+    private async Task Refill(Func<Task<bool>> refill, bool closesAnyway)
+    {
+        if (_isBusy)
+            return;
+
+        var model = Model;
+        _isBusy = true;
+        try
+        {
+            model.Result = await refill() ? EnergyRestoreResult.Success : EnergyRestoreResult.Failure;
+        }
+        finally
+        {
+            _isBusy = false;
+        }
+
+        if (HasModel && Model == model && (closesAnyway || _energyManager.MissingEnergy == 0))
+            await Hide();
+    }
+
+    private void UpdateView()
+    {
+        _currentCount.Text = $"{_energyManager.CurrentEnergy}";
+        _restoreCount.Text = $"+{_energyManager.MissingEnergy}";
+        _restorePrice.Text = $"{_energyManager.RestorePrice.Amount}";
+        _adsRewardCount.Text = $"+{_energyManager.AdReward}";
+    }
+}

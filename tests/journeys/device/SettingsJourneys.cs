@@ -1,0 +1,108 @@
+using Core.Quit;
+using Game.Players;
+using Game.Settings;
+
+namespace Game.Journeys;
+
+public sealed class SettingsJourneys
+{
+    [Fact]
+    public void MusicStaysOffAndTheLanguageStaysChosen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Picture("settings/gallery");
+        game.Click("Music");
+        game.Click("User ID");
+        Assert.Equal(game.Get<IProfileManager>().UserID, game.Host.Clipboard);
+        game.Click("settings.language");
+        game.Click("Español");
+        game.SeesText("Ajustes");
+
+        game.Relaunch();
+
+        Assert.Equal((false, true), (game.Get<IAudioManager>().Music, game.Get<IAudioManager>().Sound));
+        game.Picture("settings/spanish-gallery", settleSeconds: 3);
+        Assert.Equal(Locale.ES, game.Get<ILocalizationManager>().Locale);
+    }
+
+    [Fact]
+    public void EscapeClosesOnlyTheTopWindowAndThenAsksToQuit()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Click("settings.delete");
+        game.Sees<ProfileAlertWindow>();
+        game.Picture("settings/delete");
+
+        game.Back();
+        game.SeesNo<ProfileAlertWindow>();
+        Assert.True(game.Shows<SettingsWindow>());
+        game.Back();
+        game.SeesNo<SettingsWindow>();
+        game.Back();
+        game.Sees<QuitWindow>();
+        game.Picture("settings/quit");
+
+        Assert.False(Application.IsQuitRequested);
+        game.Click("quit.exit");
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ALevelIsLeftFromItsSettings()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.Click("Settings");
+        game.Picture("settings/level");
+
+        game.Click("level.settings.exit");
+
+        game.UntilGalleryIsReady();
+    }
+
+    [Fact]
+    public void ACensoredNameIsRefusedAndAGoodOneIsKeptWithItsAvatar()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var player = game.Get<PlayerManager>();
+        Assert.Matches("^Player[0-9a-f]{6}$", player.Nickname);
+        game.Click("Player");
+
+        Rename(game, "Idiot7");
+        game.SeesText("profile.alert.invalid.name");
+        var avatar = game.Sees<PlayerItemView>(view => view.Model.Reference != player.Avatar);
+        var chosen = avatar.Model.Reference;
+        game.Click(avatar);
+        Rename(game, "Ruby! 9");
+        game.Picture("settings/player", settleSeconds: 4);
+        game.Relaunch();
+
+        Assert.Equal(("Ruby9", chosen), (game.Get<PlayerManager>().Nickname, game.Get<PlayerManager>().Avatar));
+    }
+
+    [Theory]
+    [InlineData("b a.d", "")]
+    [InlineData("BAD1boy", "1boy")]
+    [InlineData("badger", "badger")]
+    [InlineData("sinbad", "sinbad")]
+    public void TheCensorFindsWholeWordsOnly(string nickname, string expected)
+    {
+        using var run = Run.Begin();
+        var censor = DataAsset.Parse<NicknameCensor>("""{ "$type": "NicknameCensor", "blacklist": ["bad"] }""", "censor");
+
+        Assert.Equal(expected, censor.RemoveCensor(nickname));
+    }
+
+    private static void Rename(Journey game, string name)
+    {
+        game.Click("Edit");
+        game.Press(Key.End);
+        for (var i = 0; i < NicknameValidator.LongestNickname; i++)
+            game.Press(Key.Backspace);
+        game.Type(name);
+        game.Click("profile.save");
+    }
+}

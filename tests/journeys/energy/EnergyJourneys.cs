@@ -1,0 +1,44 @@
+using Game.Bank;
+using Game.Energy;
+
+namespace Game.Journeys;
+
+public sealed class EnergyJourneys
+{
+    [Fact]
+    public void ARefillForCoinsLetsTheLevelStartAndIsSpentOnIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.SetBalance(CommonItems.Energy, 2);
+
+        game.ClickTile(12);
+        game.Sees<EnergyRestoreWindow>();
+        game.Picture("energy/restore");
+        game.Click("Refill");
+        game.UntilBoardIsReady();
+
+        Assert.Equal((95, 500 - 2 * 98), (game.Balance(CommonItems.Energy), game.Balance(CommonItems.Coin)));
+    }
+
+    [Fact]
+    public void WithoutCoinsTheBankOpensAndAnAdStillGivesEnergy()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.DropAdTokens();
+        game.SetBalance(CommonItems.Energy, 0);
+        game.SetBalance(CommonItems.Coin, 10);
+
+        game.ClickTile(12);
+        game.Click("Refill");
+        game.Sees<BankWindow>();
+        game.Back();
+        game.Click("energy.restore.ad");
+        game.WatchAd();
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Back();
+        game.UntilBoardIsReady();
+
+        Assert.Equal((15, 10), (game.Balance(CommonItems.Energy), game.Balance(CommonItems.Coin)));
+    }
+}
