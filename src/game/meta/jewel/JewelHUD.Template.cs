@@ -26,7 +26,10 @@ internal sealed partial class JewelHUD
 
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var root = Kit.Hud(frame, play.At(Anchor.LowerCenter, 0, 90), coins, MetaHUDParts.Corner());
-        root.Add(new WidgetController { Settings = [new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundPart)] });
+        root.Add(new WidgetController
+        {
+            Settings = [new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundPart), .. MetaHUDParts.CornerSettings()],
+        });
 
         var hud = root.Add(new JewelHUD
         {
