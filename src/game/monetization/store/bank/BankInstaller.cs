@@ -8,6 +8,9 @@ internal sealed class BankInstaller : IInstaller
         container.Bind<BankTracker>().Eager();
         container.Bind<BankProcessorProduct>().BehindInterfaces();
         container.Bind<BankProcessorReward>().BehindInterfaces();
+        container.Bind<BankOfferProcessor>().BehindInterfaces();
+        container.Bind<BankOffersObserver>();
         container.Bind<BankManager>().BehindInterfaces().Eager();
+        container.Bind<IBankOfferMediator, BankBaseOfferMediator>().Eager();
     }
 }

@@ -9,6 +9,7 @@ internal sealed class BankManager(
     IEnumerable<IBankProcessor> processors,
     BankRepository repository,
     BankTracker tracker,
+    BankOffersObserver offersObserver,
     RequirementChecker checker,
     IPurchaseAccessPolicy accessPolicy) : IBankManager, IInventoryHandler, IGameStateContainer
 {
@@ -132,6 +133,7 @@ internal sealed class BankManager(
             await model.ShowCompletion;
             tracker.Track("bank_show", model);
             tracker.ShopOpened(model);
+            await offersObserver.ObserveOffer(model, config);
             await model.HideInitiation;
             tracker.Track("bank_hide", model);
         }

@@ -1,0 +1,22 @@
+using Game.Purchasing;
+
+namespace Game.Bank;
+
+internal partial class BankOfferItemView
+{
+    public const string Address = "store/BankOffer";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var view = Banner(new BankOfferItemView(), Tone.Pink, new OverwritePurchasingPriceView());
+        var buy = view._button!.HiddenIn(Purchased);
+        var bought = Kit.Tag("bank.purchased", Tone.Plum, 480, 130).At(Anchor.LowerRight, -181, 54).ShownIn(Purchased);
+        var timer = Kit.Timer(300, height: 72).At(Anchor.LowerLeft, 220, 26);
+        var details = Kit.InfoButton().At(Anchor.LowerRight, -44, 70).OnClick(view.ShowOfferWindow);
+
+        view._timer = timer;
+        view._purchasedStateView = buy.Node.Parent!.With(bought, timer, details).WithStates(Normal, Purchased);
+        return view;
+    }
+}
