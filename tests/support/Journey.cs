@@ -196,6 +196,7 @@ internal sealed partial class Journey : IDisposable
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;
         PlatformServices.Get<DeviceStandIn>().Language = "en";
+        _player.WithholdOffers(Server.Schedule);
         _player.Setup?.Invoke(this);
 
         RootContainer.Instance.Inject(new TutorialSkipper(this));

@@ -23,6 +23,9 @@ internal sealed record Player
     /// <summary>Asked of each tutorial's script class. By default the player has completed them all.</summary>
     public Func<Type, bool> MeetsTutorial { get; init; } = _ => false;
 
+    /// <summary>Asked of each offer's name. By default the player is made no offers.</summary>
+    public Func<string, bool> MeetsOffer { get; init; } = _ => false;
+
     /// <summary>Starts something in place of the game, such as the <see cref="UIBench"/>.</summary>
     public Action? Launcher { get; init; }
 

@@ -9,6 +9,7 @@ internal sealed class GameInstaller : IInstaller
         container.Bind<GameStateGateway>().BehindInterfaces();
         container.Bind<Notifications.NotificationScheduler>().Eager();
 
+        container.BindAll<Offers.ITeaserOfferFactory>();
         foreach (var config in Assets.All<GameStateConfig>())
             container.BindInstance(config);
 

@@ -168,6 +168,14 @@ internal sealed class RewardManager(
     // The record is the only copy of the reward, so it stays unless the credit is sure to go through.
     private void Redeem(Reward reward, RewardModel model)
     {
+        // An offer's token may have gone with its offer since the reward was stored. That must not hold the rest back.
+        if (IsMixed(reward) && Profile.Remove(reward.ID))
+        {
+            (reward, var waiting) = reward.Split(IsRegistered);
+            Profile.Add(reward, model.Source);
+            Profile.Add(waiting, model.Source);
+        }
+
         var transaction = TransactionOf(reward, model);
         if (!transaction.Packs.All(IsRegistered) || !itemManager.Check(transaction))
             Log.Warning($"[{nameof(RewardManager)}] A reward from {model.Source} can't be credited now, and is kept");

@@ -114,7 +114,8 @@ internal sealed partial class OfferManager(
         await Register(id, controller.Config, controller.Params);
     }
 
-    [EventHandler(GameStateEvent.CHANGED)]
+    // Before the triggers hear of the change, or no offer would be bound to the one that fires at start-up.
+    [EventHandler(GameStateEvent.CHANGED, priority: -1)]
     private void Initialize(Type? prevState)
     {
         if (prevState != typeof(InitState))

@@ -23,7 +23,7 @@ public sealed partial class StoreContentTests
         // An item that promotes an offer names one of that offer's own products, which are fetched when it starts.
         var references = Directory.EnumerateFiles(AssetFolder.Root, "*.json", SearchOption.AllDirectories)
             .Select(file => (File: file, Text: File.ReadAllText(file)))
-            .Where(file => !file.Text.Contains("BankOfferProduct"))
+            .Where(file => !file.Text.Contains("\"segmentation\""))
             .SelectMany(file => ProductReference.Matches(file.Text).Select(match => (file.File, ID: match.Groups[1].Value)))
             .ToList();
         Assert.NotEmpty(references);

@@ -1,4 +1,5 @@
 using Game.CoreKernel.Helpers.UI;
+using Game.Offers;
 
 namespace Game.CoreKernel.Gemlace.UI;
 
@@ -6,6 +7,9 @@ internal sealed partial class LoseScreen
 {
     /// <summary>The module root for what other features would lose with the level.</summary>
     public const string ModuleRoot = "LoseScreen";
+
+    /// <summary>The module root for the teasers of offers.</summary>
+    public const string TeaserRoot = "lose_teasers";
 
     private const string NoRevive = nameof(LoseReason.NoRevive);
     private const string ForceRetry = nameof(LoseReason.ForceRetry);
@@ -67,7 +71,8 @@ internal sealed partial class LoseScreen
             Kit.Row(20, heart, retryText).ShownIn(ForceRetry),
             Kit.Column(reviveButtons).HiddenIn(NoRevive, ForceRetry),
             restart.ShownIn(NoRevive, ForceRetry),
-            back);
+            back,
+            TeaserOfferInjector.Slot(TeaserRoot));
         dialog.Title.Node.Add(title);
 
         var view = dialog.Add(new LoseScreen

@@ -161,7 +161,4 @@ internal sealed partial class MetaHUD : HUD
         ShowHomeScreen();
         return _boardView.CenterToUnplayedLevel();
     }
-
-    /// <summary>A carousel, and the node whose children are its items.</summary>
-    internal sealed record ScrollRootPair(InfiniteScroll? InfiniteScroll, Node Root);
 }

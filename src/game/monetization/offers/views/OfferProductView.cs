@@ -21,7 +21,7 @@ internal abstract class OfferProductView<T> : ListViewComponent<T>, IOfferProduc
         }
     }
 
-    public void Purchase() => Handler?.Invoke(Model);
+    public virtual void Purchase() => Handler?.Invoke(Model);
 
     protected override async Task OnInitialize(CancellationToken token)
     {

@@ -15,10 +15,10 @@ internal abstract class BankItem : IBankItem
     [JsonProperty("Title")]
     public string? Title { get; init; }
 
-    [JsonProperty("Icon")]
+    [JsonProperty("Icon"), JsonConverter(typeof(JsonConverterAssetReference))]
     public AssetReference? Icon { get; init; }
 
-    [JsonProperty("View")]
+    [JsonProperty("View"), JsonConverter(typeof(JsonConverterAssetReference))]
     public AssetReference? View { get; init; }
 
     [JsonProperty("Sale")]

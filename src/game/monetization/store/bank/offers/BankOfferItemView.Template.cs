@@ -7,9 +7,11 @@ internal partial class BankOfferItemView
     public const string Address = "store/BankOffer";
 
     [Template(Address)]
-    private static Node Build()
+    private static Node Build() => Compose(new BankOfferItemView(), Tone.Pink);
+
+    protected static T Compose<T>(T view, Tone tone) where T : BankOfferItemView
     {
-        var view = Banner(new BankOfferItemView(), Tone.Pink, new OverwritePurchasingPriceView());
+        Banner(view, tone, new OverwritePurchasingPriceView());
         var buy = view._button!.HiddenIn(Purchased);
         var bought = Kit.Tag("bank.purchased", Tone.Plum, 480, 130).At(Anchor.LowerRight, -181, 54).ShownIn(Purchased);
         var timer = Kit.Timer(300, height: 72).At(Anchor.LowerLeft, 220, 26);

@@ -5,7 +5,7 @@ namespace Game.Bank;
 
 /// <summary>Also lists some of the offer's products in the bank.</summary>
 [JsonPolymorph]
-internal sealed class BankPromotionVisual : SimpleOfferVisual
+internal class BankPromotionVisual : SimpleOfferVisual
 {
     [JsonProperty("Items", DefaultValueHandling = DefaultValueHandling.Ignore)]
     public List<BankOfferProduct> Items { get; init; } = [];

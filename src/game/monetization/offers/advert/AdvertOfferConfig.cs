@@ -1,0 +1,6 @@
+namespace Game.Offers;
+
+internal class AdvertOfferConfig : OfferConfig
+{
+    public override Type ModelType => typeof(AdvertOfferModel);
+}

@@ -1,0 +1,3 @@
+namespace Game.Offers;
+
+internal sealed class CoinsOfferController(OfferConfig config, OfferParams offerParams) : TriggerOfferController(config, offerParams);

@@ -1,0 +1,24 @@
+using Game.Purchasing;
+
+namespace Game.Offers;
+
+/// <summary>A slot that costs money. Its price view follows the store's prices by itself.</summary>
+internal sealed class MultiSlotOfferItemIAPView : MultiSlotOfferItemView
+{
+    public const string StoreAddress = "offers/MultiSlotStoreItem";
+
+    internal required PurchasingPriceView _priceView;
+
+    protected override async Task OnInitialize(CancellationToken token)
+    {
+        await base.OnInitialize(token);
+        _priceView.Initialize(((OfferProductIAP)Model.Product).Product);
+    }
+
+    [Template(StoreAddress)]
+    private static Node Build()
+    {
+        var button = OfferKit.RowButton(tone: Tone.Gold);
+        return Compose(new MultiSlotOfferItemIAPView { _priceView = button.WithPrice() }, button, Tone.Plum);
+    }
+}

@@ -1,0 +1,130 @@
+using Game.Purchasing;
+
+namespace Game.Offers;
+
+/// <summary>The looks that offers share. Each takes a view, gives it its parts and puts it on the template's root.</summary>
+internal static class OfferKit
+{
+    // The templates of products: large cards for an offer of one, rows for an offer of several.
+    public const string Card = "offers/ProductCard";
+    public const string SaleCard = "offers/ProductSaleCard";
+    public const string Row = "offers/ProductRow";
+    public const string PackRow = "offers/ProductPackRow";
+
+    public const float Width = DialogFrame.ContentWidth;
+
+    private const string PriceLine = "offers/PriceLine";
+    private const float WidgetSize = 200;
+    private const string Normal = nameof(OfferStateType.Normal);
+    private const string Purchased = nameof(OfferStateType.Purchased);
+
+    /// <summary>A dialog with a drawing, a countdown, a line of text and then the content.</summary>
+    /// <param name="name">Picks the drawing "offers/art/NAME" and the texts "offer.NAME.title" and "offer.NAME.text".</param>
+    public static T Window<T>(T view, string name, params ReadOnlySpan<Node> content) where T : OfferWindow
+    {
+        view._timer = Kit.Timer(320).At(Anchor.UpperLeft, 16, -18);
+        var showcase = Kit.Showcase(Art.Get($"offers/art/{name}"), 560).With(view._timer);
+        var dialog = Kit.Dialog($"offer.{name}.title", [showcase, Kit.Body($"offer.{name}.text"), .. content]);
+        dialog.Node.RaisesCounters();
+        return dialog.Add(view);
+    }
+
+    /// <summary>The same with a column of the offer's products for its content.</summary>
+    public static T ProductsWindow<T>(T view, string name, string element, params ProductViewOverride[] overrides) where T : OfferWindow
+    {
+        view._products = Products(element, overrides);
+        return Window(view, name, view._products);
+    }
+
+    public static OfferProductListView Products(string element, params ProductViewOverride[] overrides) =>
+        Kit.Column(24).Named("Products").Add(new OfferProductListView { _element = new PrefabReference(element), _overrides = overrides });
+
+    /// <summary>A square button for the gallery's shelf, with the countdown at its foot.</summary>
+    public static T Widget<T>(T view, Image icon, params ReadOnlySpan<Node> extras) where T : OfferWidget
+    {
+        view._timer = Kit.Timer(WidgetSize + 10, height: 56).At(Anchor.LowerCenter, 0, -14);
+        var look = Kit.Card(Tone.Pink, WidgetSize - 12, WidgetSize - 12).Node
+            .With([Kit.Glow(WidgetSize, Color.White), icon.Sized(184).At(0, 16).Node.Playing(Motion.Wiggle), view._timer, .. extras]);
+        var button = Kit.Pressable("Offer widget", look).OnClick(view.OnClick);
+        return new Node("Offer", button).Sized(WidgetSize).Add(view);
+    }
+
+    /// <summary>The reward on a tray over a large button.</summary>
+    public static T ProductCard<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
+        where T : OfferProductView<TProduct> where TProduct : OfferProduct
+    {
+        view._rewards = Kit.RewardRow(Width - 60, 230);
+        var tray = Kit.Well(Width, 280).At(Anchor.UpperCenter).With(view._rewards);
+        var root = new Node("Product", [tray, Seat(view, button.Breathing()).At(Anchor.LowerCenter, 0, 14), .. extras]).Sized(Width, 530);
+        view._offerState = root.WithStates(Enum.GetNames<OfferStateType>());
+        return root.Add(view);
+    }
+
+    /// <summary>The reward with its button beside it.</summary>
+    public static T ProductRow<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
+        where T : OfferProductView<TProduct> where TProduct : OfferProduct
+    {
+        view._rewards = Kit.RewardRow(540, 180, PackView.SmallAddress).At(Anchor.MiddleLeft, 30);
+        var root = Kit.Well(Width, 220).Named("Product").Node
+            .With([view._rewards, Seat(view, button).At(Anchor.MiddleRight, -36, 4), .. extras]);
+        view._offerState = root.WithStates(Enum.GetNames<OfferStateType>());
+        return root.Add(view);
+    }
+
+    /// <summary>A row for a product that costs money.</summary>
+    public static T StoreRow<T>(T view, params ReadOnlySpan<Node> extras) where T : OfferProductIAPView
+    {
+        var button = RowButton();
+        view._priceView = button.WithPrice();
+        return ProductRow<T, OfferProductIAP>(view, button, extras);
+    }
+
+    public static KitButton RowButton(LocalizationText text = default, Tone? tone = null) => Kit.Button(text, tone, 360, 140);
+
+    /// <summary>The button, and the tick that takes its place once the product is bought.</summary>
+    private static Node Seat<TProduct>(OfferProductView<TProduct> view, KitButton button) where TProduct : OfferProduct
+    {
+        view._button = button.Named("Buy");
+        var tick = Kit.Icon(Icons.Check, button.Node.Height).ShownIn(Purchased);
+        return Kit.Group(Kit.Group(button).ShownIn(Normal), tick).Sized(button.Node.Width, button.Node.Height);
+    }
+
+    private static OfferSaleView Sale()
+    {
+        var text = Kit.Caption(size: 66);
+        var burst = Kit.Burst(text, 220).Rotated(-10).At(Anchor.LowerRight, 6, 4);
+        return burst.Add(new OfferSaleView { _text = text.Localized() });
+    }
+
+    [Template(Card)]
+    private static Node BuildCard()
+    {
+        var button = Kit.Button(width: 540);
+        var view = new OfferProductIAPView { _priceView = button.WithPrice(), _sale = Sale() };
+        return ProductCard<OfferProductIAPView, OfferProductIAP>(view, button, view._sale);
+    }
+
+    [Template(SaleCard)]
+    private static Node BuildSaleCard()
+    {
+        var button = Kit.Button(width: 540);
+        var view = new OfferProductIAPOverwriteView { _priceView = button.WithPrice(new OverwritePurchasingPriceView()), _sale = Sale() };
+        return ProductCard<OfferProductIAPOverwriteView, OfferProductOverwriteIAP>(view, button, view._sale);
+    }
+
+    [Template(Row)]
+    private static Node BuildRow() => StoreRow(new OfferProductIAPView());
+
+    [Template(PackRow)]
+    private static Node BuildPackRow()
+    {
+        var button = RowButton("offer.free", Tone.Gold);
+        var price = Kit.RewardRow(300, 96, PriceLine);
+        button.Face.With(price);
+        var view = new OfferProductPackView { _pricePacks = price, _free = button.Caption.Node };
+        return ProductRow<OfferProductPackView, OfferProductPack>(view, button);
+    }
+
+    [Template(PriceLine)]
+    private static Node BuildPriceLine() => Kit.PackLine(96, Format.DigitGrouping, Tone.Gold.Lettering);
+}

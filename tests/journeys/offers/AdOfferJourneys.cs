@@ -1,0 +1,81 @@
+using Game.Journeys;
+using Game.Offers;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class AdOfferJourneys
+{
+    [Fact]
+    public void An_ad_product_pays_only_for_a_whole_ad()
+    {
+        using var game = OfferSteps.Meet("AdGifts", 22);
+        game.Opened<OfferWindow>();
+        game.DropAdTokens();
+        var (coins, gift) = (game.Coins(), game.Product<OfferProductAdvert>("gift_coins"));
+        UntilAdIsReady(game);
+        game.Click("Buy", gift);
+        game.CloseAd();
+        game.Wait(1);
+        Assert.Empty(game.Running("AdGifts")!.Record.Purchases);
+
+        UntilAdIsReady(game);
+        game.Click("Buy", gift);
+        game.WatchAd();
+        game.Collect();
+        game.Picture("offers/gifts", 2);
+        Assert.Equal(coins + 120, game.Coins());
+        Assert.False(game.CanClick("Buy", gift));
+    }
+
+    [Fact]
+    public void The_marathon_pays_at_its_thresholds_and_keeps_its_count()
+    {
+        using var game = OfferSteps.Meet("AdMarathon", 42);
+        game.Opened<RvOfferWindow>();
+        game.DropAdTokens();
+        var (coins, magnets) = (game.Coins(), game.Balance(CommonItems.Magnet));
+        Watch();
+        game.Collect();
+        Watch();
+        game.Picture("offers/marathon", 2);
+        Assert.Equal(coins + 100, game.Coins());
+
+        game.Relaunch();
+        game.Click("Offer widget");
+        game.Opened<RvOfferWindow>();
+        game.SeesText("2/3");
+        Watch();
+        game.Collect();
+        Assert.Equal(magnets + 2, game.Balance(CommonItems.Magnet));
+
+        void Watch()
+        {
+            UntilAdIsReady(game);
+            game.Click("offer.watch");
+            game.WatchAd();
+        }
+    }
+
+    [Fact]
+    public void A_watched_ad_is_followed_by_the_context_offer_and_paid_when_that_is_declined()
+    {
+        using var game = Journey.Launch(Player.AtLevel(37).WithOffers("EnergySurge", "SkipAds"));
+        game.Opened<OfferWindow>();
+        game.DropAdTokens();
+        UntilAdIsReady(game);
+        game.Picture("offers/energy");
+        game.Click("Buy", game.Product<OfferProductAdvert>("energy_ad"));
+        game.WatchAd();
+
+        game.Opened<ContextOfferWindow>();
+        game.Picture("offers/skip-ads");
+        var context = game.Running("SkipAds")!;
+        game.Back();
+        game.Collect();
+
+        Assert.Equal(OfferStatus.Failure, context.Status);
+        Assert.Equal(["energy_ad"], game.Running("EnergySurge")!.Record.Purchases);
+    }
+
+    private static void UntilAdIsReady(Journey game) => game.Sees<AdvertPlacementView>(view => view.IsReady);
+}

@@ -1,0 +1,71 @@
+using Game.Bank;
+using Game.Offers;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Store;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class CampaignOfferJourneys
+{
+    private static readonly DateTime Saturday = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void The_coins_offer_opens_over_the_bank_once_and_then_stays_among_its_items()
+    {
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = Saturday });
+        var campaign = game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.Click("main.hud.tab.shop");
+        game.Opened<CoinsOfferWindow>();
+        game.Picture("offers/coin-rush");
+        game.CloseOffer();
+        game.Sees<CoinsBankOfferItemView>();
+        game.Picture("offers/coin-rush-bank");
+        Assert.InRange(game.Running("CoinRush")!.Countdown, 12 * 3600 - 30, 12 * 3600);
+
+        game.Relaunch();
+        campaign = game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.OpenShop();
+        game.Wait(2);
+        Assert.False(game.Shows<CoinsOfferWindow>());
+
+        var coins = game.Coins();
+        game.Sees<CoinsBankOfferItemView>().ShowOfferWindow();
+        game.Opened<CoinsOfferWindow>();
+        game.Click("Buy", game.Product<OfferProductIAP>("rush_all"));
+        game.ConfirmPurchase();
+        game.Collect();
+        game.SeesNo<BankOfferItemView>();
+        Assert.Equal((coins + 8200, ContentStatus.Success), (game.Coins(), campaign.Status));
+    }
+
+    [Fact]
+    public void A_remote_balance_waits_for_the_window_and_the_campaign_ends_the_offer()
+    {
+        const string picnic = "WeekendPicnic";
+        using var game = OfferSteps.Meet(picnic, 58, player => player with { StartUtc = Saturday });
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Until(() => game.Running(picnic) is not null, "the offer");
+        game.Running(picnic)!.Display(OfferWidget.Source);
+        game.Opened<OfferWindow>();
+        game.Picture("offers/picnic");
+        var id = game.Running(picnic)!.ID;
+
+        game.Server.Schedule.Parameters.Put(ParameterSet.Of("offer_WeekendPicnic_balance", """
+            { "__type": "OfferBalance", "Hash": "1", "Segmentation": [{
+                "__type": "SingleProductOfferSegment", "GUID": "remote",
+                "Product": { "__type": "OfferProductPack", "ID": "picnic_remote" } }] }
+            """));
+        game.RefreshManifest();
+        Assert.Equal(2, game.Running(picnic)!.SegmentProducts.Count);
+
+        game.CloseOffer();
+        game.Wait(1);
+        var offer = Assert.Single(game.Offers().Controllers).Model!;
+        Assert.Equal((id, "picnic_remote", 1), (offer.ID, Assert.Single(offer.SegmentProducts).ID, offer.SegmentProducts[0].Limit));
+
+        game.Skip(TimeSpan.FromDays(2));
+        game.Until(() => game.Offers().Controllers.Count == 0, "the campaign to end");
+        Assert.Equal(OfferStatus.Timeout, offer.Status);
+    }
+}

@@ -1,0 +1,175 @@
+using Game.Bank;
+using Game.Journeys;
+using Game.Offers;
+using Gemlace.Journeys.Results;
+using Gemlace.Journeys.Store;
+using Gemlace.Platform;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class CatalogOfferJourneys
+{
+    private const string Welcome = "WelcomeKit";
+
+    [Fact]
+    public void The_first_offer_opens_once_survives_a_restart_and_is_bought()
+    {
+        using var game = OfferSteps.Meet(Welcome, 14);
+        game.Opened<OfferWindow>();
+        game.Picture("offers/welcome");
+        game.CloseOffer();
+        game.Sees<OfferWidget>();
+        game.Picture("offers/widget");
+        var (id, left, coins) = (game.Running(Welcome)!.ID, game.Running(Welcome)!.Countdown, game.Coins());
+
+        game.Relaunch(TimeSpan.FromHours(1));
+        game.Wait(2);
+        var offer = game.Running(Welcome)!;
+        Assert.False(game.Shows<OfferWindow>());
+        Assert.Equal(id, offer.ID);
+        Assert.InRange(left - offer.Countdown, 3600, 3630);
+
+        game.Click("Offer widget");
+        game.Click("Buy", game.Opened<OfferWindow>().Node);
+        game.ConfirmPurchase();
+        game.Collect();
+        game.SeesNo<OfferWidget>();
+        Assert.Equal((coins + 2000, OfferStatus.Success), (game.Coins(), offer.Status));
+
+        game.Relaunch();
+        game.Wait(2);
+        Assert.Null(game.Running(Welcome));
+    }
+
+    [Fact]
+    public void A_purchase_delivered_after_a_kill_pays_once_and_ends_the_offer()
+    {
+        using var game = OfferSteps.Meet(Welcome, 14);
+        var coins = game.Coins();
+        game.Click("Buy", game.Opened<OfferWindow>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.Wait(1);
+
+        game.KillAndRelaunch();
+        game.Billing.DeliverUnfinished();
+        game.Until(() => game.Running(Welcome) is null, "the offer to end");
+        game.Relaunch();
+        game.CollectAll();
+
+        Assert.Equal(coins + 2000, game.Coins());
+        Assert.Equal(OfferStatus.Success, Assert.Single(game.Offers().Profile.Offers).Status);
+    }
+
+    [Fact]
+    public void An_offer_left_past_its_time_is_gone()
+    {
+        using var game = OfferSteps.Meet(Welcome, 14);
+        game.Opened<OfferWindow>();
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.Wait(2);
+
+        var record = Assert.Single(game.Offers().Profile.Offers);
+        Assert.Equal((OfferStatus.Timeout, record.ProduceTimestamp + TimeMachine.DAY_IN_S), (record.Status, record.FulfillTimestamp));
+        Assert.False(game.Shows<OfferWidget>() || game.Shows<OfferWindow>());
+    }
+
+    [Fact]
+    public void A_teaser_on_the_lose_screen_sells_the_offer_and_leaves_with_it()
+    {
+        using var game = OfferSteps.Meet(Welcome, 14);
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Play(13).Forget();
+        game.UntilBoardIsReady();
+        game.RunOutOfTime();
+        var teaser = game.Sees<OfferTeaserView>();
+        game.Picture("offers/teaser");
+
+        game.Click("Buy", teaser.Node);
+        game.ConfirmPurchase();
+        game.Collect();
+        game.SeesNo<OfferTeaserView>();
+        Assert.Null(game.Running(Welcome));
+    }
+
+    [Fact]
+    public void Several_offers_that_are_due_open_one_window_between_them()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithOffers(Welcome, "AdGifts"));
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Wait(3);
+
+        Assert.False(game.Shows<OfferWindow>());
+        Assert.Equal(2, game.Offers().Models.Count());
+    }
+
+    [Fact]
+    public void A_pack_takes_its_price_once_and_the_bank_sells_the_rest()
+    {
+        using var game = OfferSteps.Meet("TicketBooth", 53);
+        game.Opened<OfferWindow>();
+        game.SetBalance(CommonItems.Coin, 1000);
+        game.Picture("offers/booth");
+        var (offer, tickets) = (game.Running("TicketBooth")!, game.Balance(CommonItems.TokenAds));
+        game.Click("Buy", game.Product<OfferProductPack>("booth_coins"));
+        game.Collect();
+        game.Wait(1);
+
+        Assert.False(game.CanClick("Buy", game.Product<OfferProductPack>("booth_coins")));
+        Assert.False(game.Finish(offer.Purchase(offer.SegmentProducts[0], "again")).IsSuccess);
+        game.Wait(1);
+        Assert.False(game.Shows<BankWindow>());
+        Assert.Equal((600, tickets + 3), (game.Coins(), game.Balance(CommonItems.TokenAds)));
+
+        game.CloseOffer();
+        game.OpenShop();
+        game.Picture("offers/bank");
+        game.Buy("offer_booth_roll");
+        game.ConfirmPurchase();
+        game.Collect();
+        game.SeesNo<BankOfferItemView>();
+        Assert.Equal(OfferStatus.Success, offer.Status);
+    }
+
+    [Fact]
+    public void The_safety_net_is_for_a_poor_player_and_waits_for_a_win_after_being_bought()
+    {
+        using var game = OfferSteps.Meet("SafetyNet", 46);
+        game.Wait(2);
+        Assert.Null(game.Running("SafetyNet"));
+
+        game.SetBalance(CommonItems.Coin, 20);
+        game.Relaunch();
+        var window = game.Opened<OfferWindow>();
+        game.Picture("offers/safety-net");
+        game.Click("Buy", window.Node);
+        game.ConfirmPurchase();
+        game.Collect();
+
+        var checker = game.Get<RequirementChecker>();
+        Assert.False(checker.Check(new RequirementSafetyNetOffer()));
+        game.ReportWin(46);
+        Assert.True(checker.Check(new RequirementSafetyNetOffer()));
+    }
+
+    [Fact]
+    public void The_banner_opens_the_no_ads_offer()
+    {
+        using var game = OfferSteps.Meet("NoAds", 24);
+        game.Wait(1);
+        Assert.False(game.Shows<OfferWindow>());
+        game.Play(23).Forget();
+        game.UntilBoardIsReady();
+        var panel = game.Sees<BannerOfferView>();
+        game.Picture("offers/banner");
+
+        game.Click(panel.Node.GetInChildren<Button>()!.Node);
+        var window = game.Opened<OfferWindow>();
+        game.Picture("offers/no-ads");
+        game.Click("Buy", window.Node);
+        game.ConfirmPurchase();
+        game.Collect();
+        game.SeesNo<BannerOfferView>();
+    }
+}

@@ -1,0 +1,80 @@
+using Game.Journeys;
+using Game.Offers;
+using Gemlace.Journeys.Store;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class MultiSlotJourneys
+{
+    private const string Trail = "TreasureTrail";
+
+    [Fact]
+    public void Slots_are_taken_in_order_and_the_bonus_follows_the_last()
+    {
+        using var game = OfferSteps.Meet(Trail, 30);
+        var window = game.Opened<MultiSlotOfferWindow>();
+        var (offer, coins) = ((MultiSlotOfferModel)game.Running(Trail)!, game.Coins());
+        game.Click("Take", Slot(game, 2));
+        game.SeesText("offer.trail.locked");
+        game.Picture("offers/trail-locked");
+        Assert.Equal(0, offer.PurchaseCount);
+        game.Wait(4);
+
+        for (var slot = 0; slot < offer.Products.Count; slot++)
+        {
+            Take(game, offer, slot);
+            if (slot is not (1 or 4))
+                continue;
+
+            game.Picture($"offers/trail-{slot}", 4);
+            Assert.Equal(slot == 1 ? 0.25f : 0.8f, window._progressBar.Value, 0.001f);
+        }
+
+        game.Wait(4);
+        game.Collect();
+        game.SeesNo<MultiSlotOfferWindow>();
+        Assert.Equal((coins + 3850, OfferStatus.Success), (game.Coins(), offer.Status));
+    }
+
+    [Fact]
+    public void Unlocked_packs_are_paid_when_time_runs_out()
+    {
+        using var game = OfferSteps.Meet(Trail, 30);
+        game.Opened<MultiSlotOfferWindow>();
+        var offer = (MultiSlotOfferModel)game.Running(Trail)!;
+        Take(game, offer, 0);
+        game.Wait(4);
+        game.CloseOffer();
+
+        game.OpenShop();
+        game.Click("Next gift");
+        game.Picture("offers/trail-bank");
+        game.Buy("offer_trail1");
+        game.ConfirmPurchase();
+        game.Collect();
+        game.Click("main.hud.tab.home");
+        game.Picture("offers/trail-widget", 2);
+        Assert.Equal("2", game.Sees<MultiSlotOfferWidget>()._notification.Target.Text);
+        var (coins, wands) = (game.Coins(), game.Balance(CommonItems.Wand));
+
+        game.Skip(TimeSpan.FromHours(4));
+        game.Until(() => offer.IsDispose, "the offer to end");
+        game.Collect();
+
+        Assert.Equal((coins + 200, wands + 1), (game.Coins(), game.Balance(CommonItems.Wand)));
+        Assert.Equal(["trail0", "trail1", "trail2", "trail3"], offer.Record.Purchases);
+        Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
+    }
+
+    private static Node Slot(Journey game, int index) => game.Sees<MultiSlotOfferItemView>(view => view.Model.Product.ID == $"trail{index}").Node;
+
+    private static void Take(Journey game, MultiSlotOfferModel offer, int index)
+    {
+        game.Until(() => offer.Models[index].IsSelected, "the slot's turn");
+        game.Wait(2);
+        game.Click("Take", Slot(game, index));
+        if (offer.Products[index] is OfferProductIAP)
+            game.ConfirmPurchase();
+        game.Until(() => offer.Models[index].IsCollected, "the slot to be taken");
+    }
+}

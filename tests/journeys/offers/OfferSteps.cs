@@ -1,0 +1,44 @@
+using Game.Journeys;
+using Game.Offers;
+using Gemlace.Journeys.Store;
+
+namespace Gemlace.Journeys.Offers;
+
+internal static class OfferSteps
+{
+    /// <summary>A player who comes to the gallery at this level for the first time since the offer could be made.</summary>
+    public static Journey Meet(string offer, int level, Func<Player, Player>? change = null)
+    {
+        var player = Player.AtLevel(level).WithOffers(offer);
+        return Journey.Launch(change?.Invoke(player) ?? player);
+    }
+
+    public static OfferManager Offers(this Journey game) => game.Get<OfferManager>();
+
+    public static OfferModel? Running(this Journey game, string type) => game.Offers().GetModel<OfferModel>(offer => offer.Type == type);
+
+    public static T Opened<T>(this Journey game) where T : OfferWindow
+    {
+        var window = game.Sees<T>();
+        game.Finish(window.Model.ShowCompletion);
+        return window;
+    }
+
+    public static Node Product<T>(this Journey game, string id) where T : OfferProduct =>
+        game.Sees<OfferProductView<T>>(view => view.Model?.ID == id).Node;
+
+    public static void CloseOffer(this Journey game)
+    {
+        game.UntilInputIsOn();
+        game.Back();
+        game.SeesNo<OfferWindow>();
+    }
+
+    public static void Collect(this Journey game)
+    {
+        game.Sees<RewardScreen>();
+        game.CollectAll();
+    }
+
+    public static int Coins(this Journey game) => game.Balance(CommonItems.Coin);
+}
