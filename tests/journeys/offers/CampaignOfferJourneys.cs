@@ -64,8 +64,20 @@ public sealed class CampaignOfferJourneys
         var offer = Assert.Single(game.Offers().Controllers).Model!;
         Assert.Equal((id, "picnic_remote", 1), (offer.ID, Assert.Single(offer.SegmentProducts).ID, offer.SegmentProducts[0].Limit));
 
-        game.Skip(TimeSpan.FromDays(2));
+        game.Skip(TimeSpan.FromSeconds(offer.Countdown - 5));
         game.Until(() => game.Offers().Controllers.Count == 0, "the campaign to end");
         Assert.Equal(OfferStatus.Timeout, offer.Status);
+    }
+
+    [Fact]
+    public void The_next_run_of_a_campaign_starts_its_offer_afresh()
+    {
+        using var game = OfferSteps.Meet("WeekendPicnic", 58, player => player with { StartUtc = Saturday });
+        game.Until(() => game.Running("WeekendPicnic") is not null, "the offer");
+
+        game.Relaunch(TimeSpan.FromDays(7));
+        game.Until(() => game.Running("WeekendPicnic") is not null, "the next offer");
+
+        Assert.Equal([OfferStatus.Timeout, OfferStatus.Initial], game.Offers().Profile.Offers.Select(record => record.Status));
     }
 }

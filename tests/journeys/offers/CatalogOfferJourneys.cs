@@ -112,11 +112,11 @@ public sealed class CatalogOfferJourneys
         game.SetBalance(CommonItems.Coin, 1000);
         game.Picture("offers/booth");
         var (offer, tickets) = (game.Running("TicketBooth")!, game.Balance(CommonItems.TokenAds));
-        game.Click("Buy", game.Product<OfferProductPack>("booth_coins"));
+        game.Click("Buy", game.Product<OfferProductPack>("swap_coins"));
         game.Collect();
         game.Wait(1);
 
-        Assert.False(game.CanClick("Buy", game.Product<OfferProductPack>("booth_coins")));
+        Assert.False(game.CanClick("Buy", game.Product<OfferProductPack>("swap_coins")));
         Assert.False(game.Finish(offer.Purchase(offer.SegmentProducts[0], "again")).IsSuccess);
         game.Wait(1);
         Assert.False(game.Shows<BankWindow>());

@@ -11,13 +11,29 @@ internal class LoadableOfferModel(Campaign campaign, LoadableOfferConfig config,
 
     private OfferModel? Offer => offerManager.TryGet<OfferModel>(ID, out var offer) ? offer : null;
 
-    protected override Task<bool> OnInitialize() => offerManager.Register(ID, Config.OfferConfig, new LoadableOfferParams(this));
+    protected override Task<bool> OnInitialize()
+    {
+        if (!IsActivated)
+            CloseEarlierRun();
+        return offerManager.Register(ID, Config.OfferConfig, new LoadableOfferParams(this));
+    }
 
     protected override void OnComplete(ContentStatus status) => Offer?.Fulfill((OfferStatus)status, CompleteSource);
 
     protected override void OnDispose() => offerManager.Unregister(ID);
 
     protected bool Delivers(OfferModel offer) => offer.Config.Reference == Config.OfferConfig.Reference;
+
+    // A run that ended while the game was closed has left its offer unfinished. This run would resume it, purchases and all.
+    private void CloseEarlierRun()
+    {
+        var reference = Config.OfferConfig.Reference;
+        var start = Distribution.MainFrom;
+        if (!offerManager.TryGetController(reference, out _)
+            && offerManager.Profile.Get(reference, saved => saved is { IsProduce: true, IsFulfill: false }) is { } stale
+            && stale.ProduceTimestamp < start)
+            (stale.Status, stale.FulfillTimestamp) = (OfferStatus.Timeout, start);
+    }
 
     [EventHandler(OfferEvent.FULFILL)]
     private async Task OnOfferFulfill(OfferModel offer)

@@ -44,7 +44,7 @@ internal static class OfferTemplates
 
     [Template("offers/TicketBoothWindow")]
     private static Node BuildTicketBooth() =>
-        OfferKit.ProductsWindow(Reopening(), "booth", OfferKit.Row, Override("booth_coins", OfferKit.PackRow));
+        OfferKit.ProductsWindow(Reopening(), "booth", OfferKit.Row, Override("swap_coins", OfferKit.PackRow));
 
     [Template("offers/PicnicWindow")]
     private static Node BuildPicnic() =>
