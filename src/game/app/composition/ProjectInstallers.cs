@@ -111,6 +111,7 @@ internal static class ProjectInstallers
         new InterstitialInstaller(),
         new OfferSettingsInstaller(),
         new OfferInstaller(),
+        new Offers.FlasksInstaller(),
 
         // Events
         Assets.Single<EventsHubSettings>(),

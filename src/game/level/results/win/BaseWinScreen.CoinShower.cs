@@ -74,7 +74,7 @@ internal abstract partial class BaseWinScreen<T>
 
     private async Task InjectCoinShower(CoinShowerOfferModel offer, CancellationToken token)
     {
-        if (offer.WinScreen is not { } template || !template.IsReferenceValid() || Placement is not { } placement)
+        if (offer.Visual?.WinScreen is not { } template || !template.IsReferenceValid() || Placement is not { } placement)
             return;
 
         var injection = _coinShowerInjection = new CoinShowerWinInjection(template, placement, OnCoinShowerAdClick);

@@ -166,7 +166,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
             return;
 
         // Read before the ad, during which the offer may move on.
-        var phase = coinShower?.Phase.Phase ?? 0;
+        var phase = coinShower?.Phase.Index ?? 0;
         var baseBonus = model.GetAdBonusCoins(model.RewardMultiplierForAd);
         _adInProgress = true;
         using var finish = new Disposable(() => _adInProgress = false);

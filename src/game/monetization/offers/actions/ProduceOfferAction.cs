@@ -1,6 +1,6 @@
 namespace Game.Offers;
 
-internal sealed class ProduceOfferAction(OfferController controller, string source) : OfferQueueAction(controller, source)
+internal class ProduceOfferAction(OfferController controller, string source) : OfferQueueAction(controller, source)
 {
     public override string ToString() => Describe(Source);
 

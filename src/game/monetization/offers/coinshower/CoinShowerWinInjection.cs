@@ -1,7 +1,8 @@
 namespace Game.Offers;
 
 /// <summary>Puts the coin shower's ad button on a win screen.</summary>
-internal sealed class CoinShowerWinInjection(object key, IAdvertPlacement placement, Action click) : UIModuleInjection(key, Root, Root, 0)
+internal sealed class CoinShowerWinInjection(object key, IAdvertPlacement placement, Action click)
+    : UIModuleInjection(key, Root, Root, int.MaxValue)
 {
     public const string Root = "coin_shower";
 

@@ -1,0 +1,7 @@
+namespace Game.Offers;
+
+[ActionPriority]
+internal static class BuildYourOfferActionPriorities
+{
+    public const string BuildYourOfferMain = nameof(BuildYourOfferMain);
+}

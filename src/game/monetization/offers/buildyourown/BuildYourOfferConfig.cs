@@ -1,0 +1,6 @@
+namespace Game.Offers;
+
+internal sealed class BuildYourOfferConfig : OfferConfig
+{
+    public override Type ModelType => typeof(BuildYourOfferModel);
+}

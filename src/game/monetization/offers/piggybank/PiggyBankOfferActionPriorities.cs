@@ -1,0 +1,7 @@
+namespace Game.Offers;
+
+[ActionPriority]
+internal static class PiggyBankOfferActionPriorities
+{
+    public const string PiggyBankMain = nameof(PiggyBankMain);
+}

@@ -1,0 +1,4 @@
+namespace Game.Offers;
+
+[JsonPolymorph]
+internal sealed class PiggyBankOfferVisual : SimpleOfferVisual;

@@ -1,0 +1,47 @@
+using Game.Offers;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class CoinShowerJourneys
+{
+    [Fact]
+    public void A_shower_multiplies_the_coins_of_a_win_and_then_rests()
+    {
+        using var game = OfferSteps.Meet("CoinShower", 40);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Sees<CoinShowerWindow>(window => window._activePhase);
+        game.Picture("offers/shower-start");
+        game.Click("button.ok");
+        game.DropAdTokens();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.ClickTile(40);
+        var coins = game.Coins();
+        game.SolveBoard();
+        var win = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>().Model;
+        var reward = win.CoinsIn(win.Packs);
+        game.Sees<CoinShowerWinView>(view => view._button.IsReady);
+        game.Picture("offers/shower-win", 3);
+        game.Click("Coin shower button");
+        game.WatchAd();
+        game.Wait(6);
+
+        game.Relaunch(TimeSpan.FromMinutes(21));
+        game.Sees<CoinShowerWindow>(window => !window._activePhase);
+        game.Picture("offers/shower-finish");
+        Assert.Equal(coins + 5 * reward, game.Coins());
+        game.Click("button.ok");
+        game.UntilGalleryIsReady();
+        game.Click("Coin shower widget");
+        game.SeesText("coinshower.widget.tooltip");
+        game.Picture("offers/shower-widget");
+        Assert.True(game.Sees<CoinShowerWidget>()._art.Alpha < 1);
+
+        var shower = game.Running("CoinShower")!;
+        game.Skip(TimeSpan.FromHours(1));
+        game.SeesNo<CoinShowerWidget>();
+        game.Wait(3);
+        Assert.Equal((OfferStatus.Timeout, null), (shower.Status, game.Running("CoinShower")));
+    }
+}
