@@ -112,6 +112,7 @@ internal static class ProjectInstallers
         new OfferSettingsInstaller(),
         new OfferInstaller(),
         new Offers.FlasksInstaller(),
+        new GoldProgressOfferInstaller(),
 
         // Events
         Assets.Single<EventsHubSettings>(),

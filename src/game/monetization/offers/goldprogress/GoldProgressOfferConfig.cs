@@ -1,0 +1,36 @@
+using Game.Score;
+using Newtonsoft.Json;
+
+namespace Game.Offers;
+
+internal sealed class GoldProgressOfferConfig : OfferConfig
+{
+    /// <summary>The sources of points. The first one's item is the offer's score.</summary>
+    public required IReadOnlyList<ScoreConfig> ScoreConfigs { get; init; }
+
+    public IReadOnlyList<GoldProgressOfferSegment> StagesSegmentation
+    {
+        get;
+        init
+        {
+            field = value;
+            foreach (var (index, segment) in value.Index())
+                (segment.PrevSegment, segment.NextSegment) = (value.ElementAtOrDefault(index - 1), value.ElementAtOrDefault(index + 1));
+        }
+    } = [];
+
+    /// <summary>The template of the offer's row in the events hub. Without one it is not listed there.</summary>
+    public PrefabReference? EventHubWidget { get; init; }
+
+    public override Type ModelType => typeof(GoldProgressOfferModel);
+
+    public void SerializeStagesSegmentation() => EngineExtensions.SerializeToClipboard(
+        Newtonsoft.Json.Linq.JToken.FromObject(StagesSegmentation, JsonSerializer.Create(Json.SETTINGS)),
+        $"offer_{AssetName}_stagesSegmentation");
+}
+
+[JsonPolymorph]
+internal sealed class GoldProgressOfferSettings : TriggerOfferSettings
+{
+    public override Type ControllerType => typeof(GoldProgressOfferController);
+}

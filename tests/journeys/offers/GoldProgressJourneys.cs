@@ -1,0 +1,96 @@
+using Game.Offers;
+using Game.Purchasing;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
+
+namespace Gemlace.Journeys.Offers;
+
+public sealed class GoldProgressJourneys
+{
+    [Fact]
+    public void A_win_reaches_a_stage_that_pays_only_once_the_offer_is_bought()
+    {
+        using var game = Meet(out var offer);
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.ClickTile(57);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.SeesText("1/3");
+        game.Picture("offers/peak-widget");
+        var coins = game.Coins();
+
+        game.Click("Offer widget");
+        game.Opened<GoldProgressOfferWindow>();
+        var first = game.Sees<GoldProgressOfferStageView>(stage => stage.Model.Index == 0).Node;
+        game.Click("Stage", first);
+        game.SeesText("offer.peak.locked");
+        game.Picture("offers/peak");
+        game.Wait(4);
+        game.Click("Buy");
+        game.ConfirmPurchase();
+        game.Collect();
+        game.Click("Stage", first);
+        game.Click("Stage", first);
+        game.Picture("offers/peak-bought", 2);
+        Assert.Equal((coins + 300 + 200, false), (game.Coins(), offer.IsFulfill));
+
+        offer.OnPointsChanged(3);
+        game.CloseOffer();
+        offer.OnFinish5SecClick();
+        game.Collect();
+        Assert.Equal(coins + 300 + 200 + 300, game.Coins());
+    }
+
+    [Fact]
+    public void The_last_chance_sells_the_stages_that_were_reached()
+    {
+        using var game = Meet(out var offer);
+        offer.OnPointsChanged(17);
+        game.OpenShop();
+        game.Sees<GoldProgressBankOfferItemView>();
+        game.Picture("offers/peak-bank");
+        game.Click("Events");
+        game.Sees<GoldProgressEventHubWidget>();
+        game.SeesText("17/21");
+        game.Picture("offers/peak-hub");
+        game.Click("Home");
+        game.UntilGalleryIsReady();
+
+        var coins = game.Coins();
+        offer.OnFinish5SecClick();
+        game.Opened<GoldProgressOfferWindow>();
+        game.SeesText("offer.peak.lastChance");
+        game.Picture("offers/peak-last-chance");
+        game.Click("Buy");
+        game.ConfirmPurchase();
+        game.Collect();
+        game.Wait(3);
+        Assert.Equal((coins + 300 + 2700, OfferStatus.Success), (game.Coins(), offer.Status));
+    }
+
+    [Fact]
+    public void A_purchase_that_arrives_after_the_countdown_without_the_stages_still_earns_them()
+    {
+        using var game = Meet(out var offer);
+        offer.OnPointsChanged(17);
+        var coins = game.Coins();
+        offer.OnFinish5SecClick();
+        game.Opened<GoldProgressOfferWindow>();
+
+        var product = (OfferProductIAP)offer.SegmentProducts[0];
+        Assert.True(offer.Handle(new Purchase(offer.ID, product.Product, new PurchaseStatistic(), PaymentStoreId.PlatformStore)));
+        game.Collect();
+        Assert.Equal((coins + 2700, OfferStatus.Success), (game.Coins(), offer.Status));
+    }
+
+    private static Journey Meet(out GoldProgressOfferModel offer)
+    {
+        var game = OfferSteps.Meet("GoldProgressOffer", 57);
+        game.AwaitCampaign<LoadableOfferModel>();
+        offer = (GoldProgressOfferModel)game.Opened<GoldProgressOfferWindow>().Model.Offer;
+        game.CloseOffer();
+        return game;
+    }
+}
