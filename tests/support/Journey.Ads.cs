@@ -8,6 +8,8 @@ internal sealed partial class Journey
     /// <summary>The ad SDK's stand-in, with its switches.</summary>
     public MediationStandIn Ads => PlatformServices.Get<MediationStandIn>();
 
+    public bool ShowsAd => Shows<HouseAdScreen>();
+
     /// <summary>Takes away the ad tokens that a player starts with, each of which would replace an ad.</summary>
     public void DropAdTokens()
     {

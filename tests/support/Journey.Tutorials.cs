@@ -57,7 +57,7 @@ internal sealed partial class Journey
         static bool CanBeAimedAt(CellModel cell) => cell.CanGroup() && cell.IsOccupied();
     }
 
-    /// <summary>Marks as completed the tutorials that the player is not to meet, whenever a profile is loaded.</summary>
+    /// <summary>Marks as seen the tutorials and the daily gift that the player is not to meet, whenever a profile is loaded.</summary>
     private sealed class TutorialSkipper(Journey journey)
     {
         private IProfileManager? _profiles;
@@ -67,6 +67,9 @@ internal sealed partial class Journey
         {
             // Kept, because a restart loads the profile while no scene is there to ask.
             _profiles ??= journey.Get<IProfileManager>();
+            if (!journey._player.MeetsDailyGift)
+                _profiles.Get<Game.DailyReward.DailyRewardProfile>().LastAutoShow = long.MaxValue;
+
             var profile = _profiles.Get<TutorialProfile>();
             foreach (var tutorial in Assets.All<TutorialScriptDescriptor>())
             {

@@ -35,6 +35,9 @@ internal sealed record Player
     /// <summary>Runs once in a first launch, which is then closed, so the journey begins from what it saved.</summary>
     public Action<Journey>? Preparation { get; private init; }
 
+    /// <summary>Whether the daily gift opens unasked. For most journeys it would only be in the way.</summary>
+    public bool MeetsDailyGift { get; init; }
+
     public Player AsDeveloper() => this with { IsDeveloper = true };
 
     public Player BeforeLaunch(Action<Journey> setup) => this with { Setup = Setup + setup };

@@ -12,12 +12,19 @@ trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$storage"' EXIT
 
 fail() { echo "FAILED: $*"; tail -n 40 "$storage/game.log" 2>/dev/null; exit 1; }
 
-await_log() {
+await_file() {
   for _ in $(seq 600); do
-    ! grep -qF "$1" "$storage/game.log" 2>/dev/null || return 0
+    ! grep -qs "$2" "$1" || return 0
     sleep 0.1
   done
-  fail "the game never logged '$1'"
+  fail "'$2' never came into $1"
+}
+
+await_log() { await_file "$storage/game.log" "$1"; }
+
+click() {
+  xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 click 1
+  sleep 1.3
 }
 
 start() {
@@ -49,11 +56,30 @@ refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data 
 
 start
 refuses "already running" "${game[@]}" --data "$storage"
+await_log "CoreTutorial step run"
 sleep 2
-picture first
+picture level-1
+
+# The guided first board: pink to the shelf, mint into its place, pink from the shelf. A slow machine gets more tries.
+for _ in 1 2 3 4 5; do
+  click 310 255
+  click 270 727
+  click 270 372
+  click 310 255
+  click 50 727
+  click 270 372
+  ! grep -qs '"Completions": *1' "$storage/data/Profile.json" || break
+done
+await_file "$storage/data/Profile.json" '"Completions": *1'
+sleep 5
+picture win
+click 165 842
+sleep 4
+picture level-2
 quit
 
 start --software
+await_log "Execute at CoreState"
 sleep 2
 picture software
 quit

@@ -1,5 +1,4 @@
 using Game.DailyQuests;
-using Game.DailyRewards;
 using Game.Energy;
 using Game.RateUs;
 
@@ -13,7 +12,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<EventEnergyManager>();
         container.Bind<EventEnergyRestoreManager>();
-        container.Bind<DailyRewardManager>();
         container.Bind<RateUsManager>();
         container.Bind<Lives.LivesManager>();
         container.Bind<Notifications.NotificationManager>();

@@ -1,3 +1,4 @@
+using Game.DailyReward;
 using Game.Meta;
 
 namespace Game;
@@ -10,5 +11,6 @@ internal static class MetaInstallers
     [
         new AdvertSceneInstaller(),
         new MetaInstaller(),
+        new DailyRewardInstaller(),
     ];
 }

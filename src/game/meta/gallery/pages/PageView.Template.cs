@@ -26,7 +26,7 @@ internal sealed partial class PageView
     {
         var bar = Kit.Bar(960, 68).At(-30, 0);
         var marker = BuildMarker();
-        var progressText = bar.With(marker).AddCaption().Aligned(Anchor.MiddleLeft).Stretch(28, -12, 0, -8);
+        var progressText = bar.With(marker).AddCaption().Aligned(Anchor.MiddleLeft).Stretch(96, -12, 0, -8);
         var starIcon = Kit.Icon(Icons.Star, 124).At(Anchor.MiddleLeft, -70, 4);
         var meter = Kit.Pressable("Page progress", Kit.Group(bar.With(starIcon)).Sized(1080, StripHeight)).At(Anchor.MiddleLeft, 10);
 

@@ -1,6 +1,6 @@
 using Game.DailyPicture;
 using Game.DailyQuests;
-using Game.DailyRewards;
+using Game.DailyReward;
 using Game.Energy;
 using Game.Meta;
 

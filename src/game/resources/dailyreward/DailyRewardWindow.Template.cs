@@ -1,0 +1,34 @@
+namespace Game.DailyReward;
+
+internal sealed partial class DailyRewardWindow
+{
+    [Template(DailyRewardWindowModel.Address)]
+    private static Node Build()
+    {
+        var gift = Kit.Pack(220);
+        var take = Kit.Button("dailyreward.take", Tone.Go, 380, 150).Breathing().At(Anchor.MiddleRight, -34, 8).ShownIn(NO_TIMER_STATE);
+        var freeTimer = Kit.Timer(360).At(Anchor.MiddleRight, -34).ShownIn(HAS_TIMER_STATE);
+        var free = Kit.Card(Tone.Plum, DialogFrame.ContentWidth, 300).With(
+            Kit.Group(Kit.Rays(400), Kit.Icon(Icons.Gift, 230).Node.Playing(Motion.Wiggle)).At(-340, 0), gift.At(-70, 10), take, freeTimer);
+
+        var chainTimer = Kit.Timer(340).ShownIn(HAS_TIMER_STATE);
+        var heading = Kit.Strip(DialogFrame.ContentWidth, 100, 40, Kit.Body("dailyreward.chain"), chainTimer);
+        var chain = Kit.Scroll(DailyRewardChainItem.Spacing).FixedSize(DialogFrame.ContentWidth, 860);
+
+        var dialog = Kit.Dialog("dailyreward.title", free, heading, chain);
+        dialog.Node.RaisesCounters();
+        var view = dialog.Add(new DailyRewardWindow
+        {
+            _freeGiftStateView = free.Node.WithStates(NO_TIMER_STATE, HAS_TIMER_STATE),
+            _freeGift = gift,
+            _freeGiftTimer = freeTimer,
+            _freeGiftButton = take,
+            _chainRewards = chain.Content.AsList(DailyRewardChainItem.Address),
+            _chainRewardsStateView = heading.WithStates(NO_TIMER_STATE, HAS_TIMER_STATE),
+            _chainRewardsTimer = chainTimer,
+            _scrollRect = chain,
+        });
+        take.Clicked += view.OnFreeGiftClick;
+        return dialog;
+    }
+}

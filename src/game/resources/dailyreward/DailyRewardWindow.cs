@@ -1,0 +1,67 @@
+using Core.Fly;
+
+namespace Game.DailyReward;
+
+internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
+{
+    private const string HAS_TIMER_STATE = "hasTimer";
+    private const string NO_TIMER_STATE = "noTimer";
+    private const float CenterScrollDuration = 0.4f;
+
+    internal required StateViewContainer _freeGiftStateView;
+    internal required PackView _freeGift;
+    internal required Timer _freeGiftTimer;
+    internal required Button _freeGiftButton;
+    internal required ListView _chainRewards;
+    internal required StateViewContainer _chainRewardsStateView;
+    internal required Timer _chainRewardsTimer;
+    internal required ScrollRect _scrollRect;
+
+    [Inject] private DailyRewardManager _manager = null!;
+
+    private string Source => Model.IsAuto ? "auto" : "user";
+
+    public void OnFreeGiftClick()
+    {
+        _manager.CollectFreeReward(new PositionTransactionContext(_freeGiftButton.Node.Position), Source);
+        UpdateFreeGiftTimer();
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        UpdateFreeGiftTimer();
+        UpdateChainRewardsTimer();
+        _manager.Track("daily_reward_show", Source);
+        await _chainRewards.Spawn([.. Enumerable.Range(0, _manager.GetChainRewards().Rewards.Count)], token);
+        _chainRewards.ActiveInstances<DailyRewardChainItem>().ForEach(item => item.Source = Source);
+        await base.ShowInitiation(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        _manager.RegisterAutoShow(Model.IsAuto);
+        await base.ShowCompletion(token);
+        if (_chainRewards.ActiveInstances().Take(_manager.GetChainRewardActiveIndex() + 1).LastOrDefault() is { } next)
+            await _scrollRect.ScrollToCenter(next, CenterScrollDuration, Ease.Linear, token);
+    }
+
+    protected override Task HideCompletion(CancellationToken token)
+    {
+        _manager.Track("daily_reward_hide", Source);
+        return base.HideCompletion(token);
+    }
+
+    private void UpdateFreeGiftTimer()
+    {
+        _freeGift.Model = _manager.GetFreeReward().Packs[0];
+        _freeGiftStateView.State = _manager.IsFreeRewardCollected() ? HAS_TIMER_STATE : NO_TIMER_STATE;
+        _freeGiftTimer.Countdown(_manager.GetFreeRewardEstimatedTime);
+    }
+
+    [EventHandler(DailyRewardEvent.CHAIN_REWARD_COLLECTED)]
+    private void UpdateChainRewardsTimer()
+    {
+        _chainRewardsStateView.State = _manager.IsChainRewardAnyCollected() ? HAS_TIMER_STATE : NO_TIMER_STATE;
+        _chainRewardsTimer.Countdown(_manager.GetChainRewardEstimatedTime);
+    }
+}

@@ -1,0 +1,69 @@
+using Game.Gallery;
+using Game.Journeys;
+using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+
+namespace Gemlace.Journeys;
+
+/// <summary>A newcomer's first days, by clicks alone, through every tutorial and window on the way.</summary>
+public sealed class PlayThroughJourneys
+{
+    private const int LastLevel = 40;
+
+    // What a player who only wants to get on presses, most wanted first.
+    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
+
+    [Fact]
+    public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials() with { MeetsDailyGift = true });
+        var (nextBreak, idleRounds) = (13, 0);
+        while (NextLevel(game) is var level and <= LastLevel)
+        {
+            idleRounds = Act(game, level) ? 0 : idleRounds + 1;
+            if (idleRounds > 60)
+                throw game.Failure($"Nothing leads on to level {level}.");
+
+            if (level >= nextBreak && game.Shows<GalleryView>() && !game.ShowsTutorial)
+            {
+                nextBreak += 9;
+                game.Relaunch(TimeSpan.FromDays(1));
+            }
+        }
+
+        game.Picture("play-through/end", settleSeconds: 3);
+    }
+
+    // Premium and paid levels are for those who want them.
+    private static int NextLevel(Journey game) => game.Gallery.Record.Levels
+        .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, IsPaid: false }).Index;
+
+    /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
+    private static bool Act(Journey game, int level)
+    {
+        game.Wait(1);
+        game.UntilNotLoading();
+        if (game.ShowsAd)
+            game.WatchAd();
+        else if (game.ShowsTutorial)
+            game.FollowTutorialStep();
+        else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
+            game.Click(way);
+        else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
+            game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed);
+        else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
+            game.ClickTile(level);
+        else
+            return false;
+
+        game.Wait(0.5);
+        game.UntilNotLoading();
+        return true;
+    }
+
+    private static bool IsSettled(Journey game)
+    {
+        game.Wait(1.5);
+        return EventSystem.Current.Enabled && !game.ShowsTutorial && !game.Get<WindowManager>().AnyActiveComponent();
+    }
+}

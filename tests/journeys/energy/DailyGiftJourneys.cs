@@ -1,0 +1,43 @@
+using Game.DailyReward;
+
+namespace Game.Journeys;
+
+public sealed class DailyGiftJourneys
+{
+    [Fact]
+    public void TheGiftsOpenOnceADayAndTheChainGoesInOrder()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true });
+        game.DropAdTokens();
+        game.Click("dailyreward.take");
+        game.Click("Locked");
+        game.SeesText("dailyreward.locked");
+        game.Click("dailyreward.watch");
+        game.WatchAd();
+        game.Picture("gifts/window", settleSeconds: 4);
+        Assert.Equal(500 + 60 + 50, game.Balance(CommonItems.Coin));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Picture("gifts/widget");
+        Assert.False(game.Shows<DailyRewardWindow>());
+        Assert.Equal(3, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
+
+        game.Relaunch(TimeSpan.FromHours(25));
+        game.Sees<DailyRewardWindow>();
+        Assert.Equal(5, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
+    }
+
+    [Fact]
+    public void SavedPlacesBeyondAShrunkPoolWrapRound()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var profile = game.Get<DailyRewardManager>().Profile;
+        (profile.LastFreeReward, profile.LastChainReward) = (50, 51);
+
+        game.Click("Daily gift");
+        game.Click("dailyreward.take");
+
+        Assert.Equal(560, game.Balance(CommonItems.Coin));
+    }
+}
