@@ -36,7 +36,7 @@ public sealed class PlayThroughJourneys
 
     // Premium and paid levels are for those who want them.
     private static int NextLevel(Journey game) => game.Gallery.Record.Levels
-        .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, IsPaid: false }).Index;
+        .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }).Index;
 
     /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
     private static bool Act(Journey game, int level)
@@ -50,7 +50,7 @@ public sealed class PlayThroughJourneys
         else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
             game.Click(way);
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-            game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed);
+            game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
             game.ClickTile(level);
         else

@@ -56,24 +56,25 @@ refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data 
 
 start
 refuses "already running" "${game[@]}" --data "$storage"
-await_log "CoreTutorial step run"
+await_log "FirstLevel step run"
 sleep 2
 picture level-1
 
 # The guided first board: pink to the shelf, mint into its place, pink from the shelf. A slow machine gets more tries.
 for _ in 1 2 3 4 5; do
-  click 310 255
+  click 270 439
   click 270 727
-  click 270 372
-  click 310 255
+  click 270 348
+  click 270 439
   click 50 727
-  click 270 372
+  click 270 348
   ! grep -qs '"Completions": *1' "$storage/data/Profile.json" || break
 done
 await_file "$storage/data/Profile.json" '"Completions": *1'
 sleep 5
 picture win
 click 165 842
+await_file "$storage/game.log" "CoreState: Exit"
 sleep 4
 picture level-2
 quit

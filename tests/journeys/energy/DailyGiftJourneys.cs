@@ -35,7 +35,7 @@ public sealed class DailyGiftJourneys
         var profile = game.Get<DailyRewardManager>().Profile;
         (profile.LastFreeReward, profile.LastChainReward) = (50, 51);
 
-        game.Click("Daily gift");
+        game.Click("dailyreward.widget");
         game.Click("dailyreward.take");
 
         Assert.Equal(560, game.Balance(CommonItems.Coin));
