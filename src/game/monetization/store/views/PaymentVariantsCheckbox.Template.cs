@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Purchasing;
 
 internal sealed partial class PaymentVariantsCheckbox
@@ -13,6 +15,7 @@ internal sealed partial class PaymentVariantsCheckbox
         var caption = Kit.Caption("paymentlinks.checkbox", 66).Aligned(Anchor.MiddleLeft).Stretch(190, 10, 570, 14);
         var card = Kit.Card(Tone.Plum, 1312, 160).Node.With(
             Kit.Icon("store/art/pay-web", 140).At(Anchor.MiddleLeft, 28, 4), caption, benefit, toggle);
+        card.Add(new TutorialVeilDisplayElement { _id = PaymentLinksTutorial.CheckboxElement });
         card.Add(new StateViewTone { Default = Tone.Plum, [Web] = Tone.Neutral });
 
         var view = card.Add(new PaymentVariantsCheckbox

@@ -18,6 +18,12 @@ internal sealed partial class BankWindow : Window<BankWindowModel>
 
     private bool StandsAlone => Model.Option.HasOption(BankOption.ShowClose);
 
+    public void ScrollToTop()
+    {
+        _scrollRect.VerticalNormalizedPosition = 1;
+        _scrollRect.StopMovement();
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();
@@ -81,12 +87,6 @@ internal sealed partial class BankWindow : Window<BankWindowModel>
         var token = Model.CancellationToken;
         await Spawn(token);
         await Task.WhenAll(_containers.Select(container => container.Animate(instant: true, token)));
-    }
-
-    private void ScrollToTop()
-    {
-        _scrollRect.VerticalNormalizedPosition = 1;
-        _scrollRect.StopMovement();
     }
 
     private async Task ScrollToTarget(BankScrollTarget target, float delay, CancellationToken token)
