@@ -36,6 +36,23 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void The_first_payment_on_the_web_points_out_the_switch()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper.WithTutorial<PaymentLinksTutorial>());
+        game.OpenShop();
+        game.AnswerPage(game.StartWebPurchase(StoreSteps.Pouch));
+        game.Minimise();
+        game.CollectAll();
+
+        game.SeesText("paymentlinks.tutorial.hint");
+        game.Picture("store/web-tutorial");
+        game.FollowTutorialStep();
+        game.Until(() => !game.ShowsTutorial, "the hint to go");
+        game.Click("Payment checkbox");
+        Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+    }
+
+    [Fact]
     public void Paying_an_old_session_grants_that_one_and_not_the_one_being_waited_for()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);
