@@ -1,5 +1,7 @@
 using Game.Bank;
 using Game.Energy;
+using Game.Offers;
+using Gemlace.Journeys.Offers;
 
 namespace Game.Journeys;
 
@@ -18,6 +20,21 @@ public sealed class EnergyJourneys
         game.UntilBoardIsReady();
 
         Assert.Equal((95, 500 - 2 * 98), (game.Balance(CommonItems.Energy), game.Balance(CommonItems.Coin)));
+    }
+
+    [Fact]
+    public void TheRestoreWindowSellsARunningEnergyOffer()
+    {
+        using var game = OfferSteps.Meet("EnergySurge", 37);
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.SetBalance(CommonItems.Energy, 0);
+
+        game.ClickTile(37);
+        game.Sees<EnergyRestoreWindow>();
+
+        game.Product<OfferProductIAP>("energy_hours");
+        game.Picture("energy/restore-offer");
     }
 
     [Fact]

@@ -12,6 +12,8 @@ internal sealed class EnergyRestoreManager(
     Lazy<IBankManager> bankManager,
     Lazy<OfferManager> offerManager) : IEnergyRestoreManager
 {
+    private const double OfferPatience = 3;
+
     private bool _isPurchaseSuccessful;
 
     private bool IsAnyMissing => !energyManager.HasUnlimitedEnergy() && energyManager.MissingEnergy > 0;
@@ -49,7 +51,11 @@ internal sealed class EnergyRestoreManager(
             return false;
 
         _isPurchaseSuccessful = false;
-        await Wait.Until(() => windowManager.IsHideInitiated("OfferWindow"));
+
+        // An offer may be produced and never show a window, which must not hold up the level.
+        var deadline = Time.Elapsed + OfferPatience;
+        await Wait.Until(() => windowManager.IsShowInitiated(nameof(OfferWindow)) || Time.Elapsed > deadline);
+        await Wait.Until(() => !windowManager.IsShowInitiated(nameof(OfferWindow)) || windowManager.IsHideInitiated(nameof(OfferWindow)));
         return _isPurchaseSuccessful;
     }
 }

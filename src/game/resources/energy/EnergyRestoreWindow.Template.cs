@@ -1,3 +1,5 @@
+using Game.Offers;
+
 namespace Game.Energy;
 
 internal sealed partial class EnergyRestoreWindow
@@ -11,13 +13,16 @@ internal sealed partial class EnergyRestoreWindow
         var buy = Kit.PriceButton(420, 150).Named("Refill");
         var watch = Kit.AdButton("energy.restore.ad", 420, 150);
         var adRow = Row(adCount, watch);
+        var products = OfferKit.Products(
+            OfferKit.Row, new ProductViewOverride("energy_ad", new PrefabReference(OfferProductAdvertView.Address), ExactMatch: true));
 
         var dialog = Kit.Dialog(
             "energy.restore.title",
             Kit.Showcase(Icons.Energy, 460).With(current),
             Kit.Row(30, Kit.Body("energy.restore.next"), timer),
             Row(restoreCount, buy),
-            adRow);
+            adRow,
+            products);
         dialog.Node.RaisesCounters();
         var view = dialog.Add(new EnergyRestoreWindow
         {
@@ -28,6 +33,7 @@ internal sealed partial class EnergyRestoreWindow
             _adsRewardCount = adCount,
             _advertView = watch.WithPlacement(),
             _advertSlot = adRow,
+            _offerProductsContainer = products.Node.Add(new OfferProductsContainer { _products = products, _source = "energy_restore" }),
         });
         buy.Clicked += view.RestoreEnergy;
         watch.Clicked += view.OnShowAdClick;

@@ -1,6 +1,8 @@
+using Game.Offers;
+
 namespace Game.Energy;
 
-/// <summary>A full refill for coins, or a little energy for an ad.</summary>
+/// <summary>A full refill for coins, a little energy for an ad, and the energy offer while one runs.</summary>
 internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowModel>
 {
     internal required Timer _timer;
@@ -10,8 +12,10 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
     internal required Label _adsRewardCount;
     internal required AdvertPlacementView _advertView;
     internal required Node _advertSlot;
+    internal required OfferProductsContainer _offerProductsContainer;
 
     [Inject] private EnergyManager _energyManager = null!;
+    [Inject] private OfferManager _offerManager = null!;
 
     private bool _isBusy;
 
@@ -19,7 +23,7 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
 
     public void OnShowAdClick() => Refill(() => _energyManager.TryRestoreForAds(Model.Source), closesAnyway: false).Forget();
 
-    protected override Task ShowInitiation(CancellationToken token)
+    protected override async Task ShowInitiation(CancellationToken token)
     {
         UpdateView();
         _timer.Countdown(_energyManager.GetRechargeTime, seconds => TimeText.Format(seconds, TimeFormat.timer_mm_ss, ":"));
@@ -31,7 +35,8 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
         }
 
         _energyManager.Track("energy_restore_display", Model.Source);
-        return base.ShowInitiation(token);
+        await ShowOffer(token);
+        await base.ShowInitiation(token);
     }
 
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
@@ -44,6 +49,15 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
         UpdateView();
         if (_energyManager.MissingEnergy == 0 && !_isBusy)
             Hide().Forget();
+    }
+
+    private async Task ShowOffer(CancellationToken token)
+    {
+        var offer = _offerManager.GetModel<TimeLimitedOfferEnergyModel>(
+            model => model.SegmentProducts.OfType<OfferProductIAP>().Any(product => !model.IsProductPurchased(product)));
+        _offerProductsContainer.Node.SetActive(offer is not null);
+        if (offer is not null)
+            await _offerProductsContainer.Initialize(offer, token);
     }
 
     private async Task Refill(Func<Task<bool>> refill, bool closesAnyway)

@@ -63,7 +63,7 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
 
         var tap = new CompletionSource();
         var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tap.TrySetResult() };
-        var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 650 };
+        var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
         _locker.SetLock(LockHint);
         try
         {
