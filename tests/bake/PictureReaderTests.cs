@@ -38,6 +38,7 @@ public class PictureReaderTests
     [InlineData("a.grid", Easy + "\nRG\nR", "cell (0, 1)", "2 cells long")]
     [InlineData("a.grid", "title: Test\nkind: easy, tricky\n\nRG", "header \"kind\"", "timed area")]
     [InlineData("a.grid", "title: Test\nkind: easy, segmented\n\nRG", "header \"kind\"", "needs cuts")]
+    [InlineData("a.grid", "title: Test\nkind: easy\nreplay: ad\n\nRG", "header \"replay\"", "costs an ad")]
     [InlineData("a.svg", $"<!--{Easy}--><svg width='2' height='2' viewBox='0 0 2 2'><rect fill='puce'/></svg>", "line 3", "puce")]
     [InlineData("a.svg", $"<!--{Easy}--><svg width='2' height='2' viewBox='0 0 2 2'><use id='a' href='#a'/></svg>", "line 3", "nest")]
     public void AnUnreadableSourceNamesThePlaceAndTheRule(string file, string text, string place, string rule)

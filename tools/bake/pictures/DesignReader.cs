@@ -22,6 +22,8 @@ internal static class DesignReader
             throw Header.Error("kind", "a level is either easy or hard");
         if (design.Is(LevelKind.Segmented) != design.ColumnCuts.Count + design.RowCuts.Count > 0)
             throw Header.Error("kind", "a segmented level needs cuts, and no other level may have them");
+        if (design.ReplayCost == Payment.Ad && design.Cost != Payment.Ad)
+            throw Header.Error("replay", "only a level that costs an ad can be replayed for one");
         return design;
     }
 
