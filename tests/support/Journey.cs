@@ -197,6 +197,7 @@ internal sealed partial class Journey : IDisposable
         Screen.Size = _player.ScreenSize;
         PlatformServices.Get<DeviceStandIn>().Language = "en";
         _player.WithholdOffers(Server.Schedule);
+        _player.ChooseRewardBox();
         _player.Setup?.Invoke(this);
 
         RootContainer.Instance.Inject(new TutorialSkipper(this));

@@ -26,6 +26,9 @@ internal sealed record Player
     /// <summary>Asked of each offer's name. By default the player is made no offers.</summary>
     public Func<string, bool> MeetsOffer { get; init; } = _ => false;
 
+    /// <summary>The kind of reward box in the levels that have one. By default it is unset, and no box appears.</summary>
+    public Game.RewardBox.RewardBoxType RewardBox { get; init; }
+
     /// <summary>Starts something in place of the game, such as the <see cref="UIBench"/>.</summary>
     public Action? Launcher { get; init; }
 

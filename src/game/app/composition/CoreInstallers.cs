@@ -16,5 +16,6 @@ internal static class CoreInstallers
         // Tricks, tutorials and other features of a level
         new Tutorials.TutorialsInstaller(Tutorials.TutorialScene.Level),
         new Tricks.TricksInstaller(),
+        new RewardBox.RewardBoxInstaller(),
     ];
 }

@@ -26,4 +26,11 @@ internal sealed class RewardBoxRunState
     public int PrizeCellX { get; set; }
 
     public int PrizeCellY { get; set; }
+
+    public RewardBoxRunState Clone()
+    {
+        var copy = (RewardBoxRunState)MemberwiseClone();
+        copy.SelectedPacks = SelectedPacks?.OfType<IPack>().ToList();
+        return copy;
+    }
 }

@@ -1,5 +1,6 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
+using Game.RewardBox;
 using Game.Settings;
 using Game.Tutorials;
 using Game.Tricks;
@@ -21,6 +22,9 @@ internal sealed partial class CoreHUD
         var left = Kit.Column(20, timer, Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
             .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
+        var rewardBox = RewardBoxProgressBarView.Build().At(Anchor.UpperRight, -43, -212);
+        var center = Kit.Group().Named("Center");
+        center.AddAnchor(RewardBoxManager.WIDGET_ANCHOR);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
         var title = LevelInfoWidget.Build().LitAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
@@ -38,7 +42,7 @@ internal sealed partial class CoreHUD
 
         var root = Kit.Hud(
             BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy,
-            BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
+            rewardBox, center, BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController

@@ -1,0 +1,3 @@
+namespace Game.RewardBox;
+
+internal sealed class RewardBoxSettingsCatalog : SettingsSelectorCatalog<RewardBoxRemoteConfig, RewardBoxSettings>;

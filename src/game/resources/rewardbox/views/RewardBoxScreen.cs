@@ -1,0 +1,89 @@
+namespace Game.RewardBox;
+
+/// <summary>Offers the box's packs in order, each for an ad.</summary>
+internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
+{
+    private const string Waiting = "waiting";
+    private const string Selected = "select";
+    private const string Done = "done";
+    private const float DelayChangeState = 0.8f;
+
+    internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
+    internal required AdvertPlacementView _adsButton;
+
+    [Inject] private RewardBoxManager _manager = null!;
+    [Inject] private RewardBoxTracker _tracker = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+
+    private bool _isWatching;
+
+    public void OnAdClick()
+    {
+        if (_isWatching || _manager.SelectedPack is not { } pack)
+            return;
+
+        _tracker.Track("watch", _manager.SelectedPackIndex + 1, pack);
+        if (_adsButton.IsReady)
+            Watch().Forget();
+        else
+            _adsButton.ShowUnreadyNotice();
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        foreach (var (slot, pack) in _slots.Zip(Model.Packs))
+            await slot.Pack.Initialize(pack, token);
+        UpdateSlots();
+
+        _advertManager.TryGetPlacement(RewardBoxManager.AD_PLACEMENT, out var placement);
+        _adsButton.Initialize(placement);
+        _adsButton.Display();
+    }
+
+    protected override void OnCloseClick() => CloseUnlessWatching();
+
+    protected override void OnVeilClick() => CloseUnlessWatching();
+
+    protected override void OnBackButton() => CloseUnlessWatching();
+
+    private void CloseUnlessWatching()
+    {
+        if (!_isWatching)
+            Hide().Forget();
+    }
+
+    private async Task Watch()
+    {
+        _isWatching = true;
+        try
+        {
+            if (await _adsButton.Watch() != AdvertResult.Success)
+                return;
+
+            using var block = new InputBlock(this);
+            _manager.ApplySelectedRewardForAd();
+            UpdateSlots();
+            await Wait.Seconds(DelayChangeState, DestroyToken);
+        }
+        finally
+        {
+            _isWatching = false;
+        }
+
+        if (_manager.SelectedPack is null)
+            await Hide();
+        else
+            _adsButton.Display();
+    }
+
+    private void UpdateSlots()
+    {
+        var selected = _manager.SelectedPackIndex;
+        foreach (var (index, (states, _)) in _slots.Index())
+        {
+            states.Node.SetActive(index < Model.Packs.Count);
+            states.State = index < selected ? Done : index == selected ? Selected : Waiting;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Game.RewardBox;
+
+namespace Game.Journeys;
+
+public sealed class RewardBoxJourneys
+{
+    [Fact]
+    public void AChainLeftAfterOnePackGoesOnWithTheSecondAfterARestart()
+    {
+        using var game = PlayUntilTheBoxOpens(RewardBoxType.Chain);
+        var coins = game.Balance(CommonItems.Coin);
+        TakePack(game);
+        game.Picture("resources/reward-box", 2);
+        Assert.InRange(game.Balance(CommonItems.Coin) - coins, 30, 40);
+        game.Back();
+        game.SeesNo<RewardBoxScreen>();
+        game.Picture("resources/reward-box-widget");
+
+        game.Relaunch();
+        game.Wait(3);
+        if (game.Shows<Gallery.MetaHUD>())
+            game.ClickTile(16);
+        game.Click("Reward box");
+        Assert.Equal(1, game.Get<RewardBoxManager>().SelectedPackIndex);
+        TakePack(game);
+        TakePack(game);
+        game.SeesNo<RewardBoxScreen>();
+        game.Wait(1);
+        Assert.False(game.CanClick("Reward box"));
+    }
+
+    [Theory]
+    [InlineData(nameof(RewardBoxType.Single), 1)]
+    [InlineData(nameof(RewardBoxType.Mechanic), 3)]
+    public void TheOtherKindsCloseAfterTheirLastPack(string type, int packs)
+    {
+        using var game = PlayUntilTheBoxOpens(Enum.Parse<RewardBoxType>(type));
+        for (var taken = 0; taken < packs; taken++)
+            TakePack(game);
+        game.SeesNo<RewardBoxScreen>();
+        game.Wait(1);
+        Assert.False(game.CanClick("Reward box"));
+    }
+
+    private static Journey PlayUntilTheBoxOpens(RewardBoxType type)
+    {
+        var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(type));
+        game.DropAdTokens();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.SolveBoard(until: game.Shows<RewardTrailEffect>);
+        game.Sees<RewardBoxScreen>();
+        return game;
+    }
+
+    private static void TakePack(Journey game)
+    {
+        game.Click("rewardbox.claim");
+        game.WatchAd();
+    }
+}
