@@ -21,6 +21,5 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
         container.Bind<PendingMuseumManager>().BehindInterfaces();
-        container.Bind<IConfigChecker, PendingConfigChecker>().IfNotBound();
     }
 }

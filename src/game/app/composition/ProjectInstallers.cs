@@ -72,6 +72,9 @@ internal static class ProjectInstallers
         new ContentInstaller(),
         new LCInstaller(),
         new ECInstaller(),
+        new Core.Attribution.AdjustInstaller(),
+        new Core.Firebase.FirebaseInstaller(),
+        new Core.Axon.ApplovinInstaller(),
 
         // Levels
         new BalanceConfigRemoteConfigAltererInstaller(),

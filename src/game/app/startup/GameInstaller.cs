@@ -8,6 +8,10 @@ internal sealed class GameInstaller : IInstaller
         container.Bind<GameStarter>().BehindInterfaces().Eager();
         container.Bind<GameStateGateway>().BehindInterfaces();
         container.Bind<Notifications.NotificationScheduler>().Eager();
+        container.Bind<Analytics.EnvironmentTracker>().Eager();
+        container.Bind<Analytics.LoadingTracker>().Eager();
+        container.Bind<Analytics.AxonEventTracker>().Eager();
+        container.Bind<Analytics.MarketingTracker>().Eager();
 
         container.BindAll<Offers.ITeaserOfferFactory>();
         foreach (var config in Assets.All<GameStateConfig>())

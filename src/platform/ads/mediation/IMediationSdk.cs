@@ -29,5 +29,9 @@ public interface IMediationSdk
     /// <param name="unitIds">The units whose networks are started at once; null for all.</param>
     void Initialize(IReadOnlyList<string>? unitIds);
 
+    void TrackEvent(string name, IReadOnlyDictionary<string, string>? parameters);
+
+    void ProcessDeepLink(string url);
+
     void ShowDebugger();
 }

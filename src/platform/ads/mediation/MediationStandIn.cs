@@ -36,6 +36,10 @@ public sealed class MediationStandIn : IMediationSdk
 
     public IReadOnlyDictionary<string, string> ExtraParameters => _extraParameters;
 
+    public List<(string Name, IReadOnlyDictionary<string, string>? Parameters)> TrackedEvents { get; } = [];
+
+    public List<string> DeepLinks { get; } = [];
+
     public FullScreenAdsStandIn Rewarded { get; }
 
     public FullScreenAdsStandIn Interstitial { get; }
@@ -51,6 +55,10 @@ public sealed class MediationStandIn : IMediationSdk
     IBannerAds IMediationSdk.Banner => Banner;
 
     IConsentService IMediationSdk.Consent => Consent;
+
+    public void TrackEvent(string name, IReadOnlyDictionary<string, string>? parameters) => TrackedEvents.Add((name, parameters));
+
+    public void ProcessDeepLink(string url) => DeepLinks.Add(url);
 
     public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
 

@@ -1,4 +1,3 @@
-using Game.Pending;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -13,7 +12,7 @@ public sealed class ProfileTests : IDisposable
 
     public ProfileTests()
     {
-        _container.Bind<IConfigChecker, PendingConfigChecker>();
+        _container.Bind<IConfigChecker, OrdinaryInstall>();
         _container.Bind<ProfileManager>().WithInterfaces();
         _container.Bind<IProfileJsonMigration, ProfileJsonMigration>();
         _container.Bind<IProfileDataMigration, ProfileDataMigration>();

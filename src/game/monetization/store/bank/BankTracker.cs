@@ -22,9 +22,7 @@ internal sealed class BankTracker(
         _ => type.ToString().ToLowerInvariant(),
     };
 
-    public void ShopOpened(IBankModel bank) => axon?.Track(
-        "game_shop_enter",
-        new Dictionary<string, string> { ["shop_id"] = bank.ID, ["segment"] = bank.Segment, ["source"] = bank.Source ?? "" });
+    public void ShopOpened(IBankModel bank) => axon.ShopOpened(bank.ID, bank.Segment, bank.Source);
 
     public void Track(string action, IBankModel bank)
     {

@@ -1,7 +1,7 @@
-namespace Game.Pending;
+namespace Game.Tests;
 
 /// <summary>Takes every player for an ordinary install.</summary>
-internal sealed class PendingConfigChecker : IConfigChecker
+internal sealed class OrdinaryInstall : IConfigChecker
 {
     public ConfigType Current => ConfigType.Default;
 
