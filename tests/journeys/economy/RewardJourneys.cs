@@ -80,17 +80,23 @@ public sealed class RewardJourneys
         Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
     }
 
-    [Fact]
-    public void ARewardThatCannotBeCreditedIsKeptAndItsKnownPartIsOffered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheKnownPartOfARewardIsCreditedOnceAndTheRestIsKept(bool appliedAtOnce)
     {
         using var game = Journey.Launch();
         var before = game.Balance(Coin);
         var unknown = new ConsumablePack(new ItemReference(new string('f', 32)), 1);
-        game.Get<RewardManager>().StoreAndApply(new RewardModel([Reward.Of(new ConsumablePack(Coin, 7), unknown)], "journey"));
-        Assert.Equal(before, game.Balance(Coin));
+        var model = new RewardModel([Reward.Of(new ConsumablePack(Coin, 7), unknown)], "journey");
+        game.Get<RewardManager>().Store(model);
+        if (appliedAtOnce)
+            game.Get<RewardManager>().Apply(model);
+        Assert.Equal(before + (appliedAtOnce ? 7 : 0), game.Balance(Coin));
 
         game.EnterGallery();
-        game.Click("Collect");
+        if (!appliedAtOnce)
+            game.Click("Collect");
         game.SeesNo<RewardScreen>();
         Assert.Equal(before + 7, game.Balance(Coin));
         var kept = Assert.Single(game.Get<IProfileManager>().Get<RewardProfile>().Records);

@@ -169,12 +169,8 @@ internal sealed class RewardManager(
     private void Redeem(Reward reward, RewardModel model)
     {
         // An offer's token may have gone with its offer since the reward was stored. That must not hold the rest back.
-        if (IsMixed(reward) && Profile.Remove(reward.ID))
-        {
-            (reward, var waiting) = reward.Split(IsRegistered);
-            Profile.Add(reward, model.Source);
-            Profile.Add(waiting, model.Source);
-        }
+        if (IsMixed(reward) && Profile.Has(reward.ID))
+            reward = SplitOffKnown(reward, model.Source);
 
         var transaction = TransactionOf(reward, model);
         if (!transaction.Packs.All(IsRegistered) || !itemManager.Check(transaction))
@@ -189,12 +185,7 @@ internal sealed class RewardManager(
     private List<RewardModel> TakeStock()
     {
         foreach (var record in Profile.Records.Where(record => IsMixed(record.Reward)).ToList())
-        {
-            var (known, waiting) = record.Reward.Split(IsRegistered);
-            Profile.Remove(record.Reward.ID);
-            Profile.Add(known, record.Source);
-            Profile.Add(waiting, record.Source);
-        }
+            SplitOffKnown(record.Reward, record.Source);
 
         return
         [
@@ -204,6 +195,16 @@ internal sealed class RewardManager(
                 .GroupBy(record => record.Source, record => record.Reward)
                 .Select(group => new RewardModel(group, group.Key)),
         ];
+    }
+
+    /// <summary>Replaces a stored reward with two, and answers the one whose items are known.</summary>
+    private Reward SplitOffKnown(Reward reward, string source)
+    {
+        var (known, waiting) = reward.Split(IsRegistered);
+        Profile.Remove(reward.ID);
+        Profile.Add(known, source);
+        Profile.Add(waiting, source);
+        return known;
     }
 
     private bool IsMixed(Reward reward) => reward.Entries.DistinctBy(entry => IsRegistered(entry.Pack)).Count() > 1;
