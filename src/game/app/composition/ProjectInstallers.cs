@@ -75,6 +75,7 @@ internal static class ProjectInstallers
         new Core.Attribution.AdjustInstaller(),
         new Core.Firebase.FirebaseInstaller(),
         new Core.Axon.ApplovinInstaller(),
+        new Core.HardSoftUpdate.HardSoftUpdateInstaller(),
 
         // Levels
         new BalanceConfigRemoteConfigAltererInstaller(),

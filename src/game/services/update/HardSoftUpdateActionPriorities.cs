@@ -1,0 +1,7 @@
+namespace Core.HardSoftUpdate;
+
+[ActionPriority]
+internal static class HardSoftUpdateActionPriorities
+{
+    public const string HardSoftUpdateAction = "HardSoftUpdateAction";
+}
