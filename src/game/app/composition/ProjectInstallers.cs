@@ -98,6 +98,8 @@ internal static class ProjectInstallers
         new MetaHostInstaller(),
         new DailyPictureInstaller(),
         new EnergyInstaller(),
+        Assets.Single<Lives.LivesSettingsInstaller>(),
+        new Lives.LivesInstaller(),
         new SettingsTrackerInstaller(),
 
         // Store, offers and ads

@@ -1,0 +1,10 @@
+namespace Game.Lives;
+
+/// <summary>The lives item, its recharge and starting balance, and what a refill costs.</summary>
+internal sealed class LivesConfig : AbstractItemConfigSettings
+{
+    public required ItemReference Lives { get; init; }
+
+    /// <summary>Of one missing life.</summary>
+    public required ConsumablePack Price { get; init; }
+}

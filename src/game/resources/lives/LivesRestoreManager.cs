@@ -1,0 +1,39 @@
+using Game.Bank;
+
+namespace Game.Lives;
+
+/// <summary>Offers the restore window, and the bank when the player cannot pay, until lives are full or the player gives up.</summary>
+internal sealed class LivesRestoreManager(
+    LivesManager livesManager,
+    WindowManager windowManager,
+    NoticeController noticeController,
+    Lazy<IBankManager> bankManager)
+{
+    private bool IsAnyMissing => !livesManager.HasUnlimitedLives() && livesManager.MissingLives > 0;
+
+    public async Task TryRestoreLivesAsync(string placement, string source)
+    {
+        // Lives count as unlimited, so the flow stops at this notice today; the rest is ready for when they do not.
+        if (livesManager.HasUnlimitedLives())
+        {
+            noticeController.Show(new TextNoticeModel(new LocalizationText("main.hud.alert.infinite.lives", Timer.Short(livesManager.GetInfiniteTime()))));
+            return;
+        }
+
+        if (livesManager.MissingLives <= 0)
+        {
+            noticeController.Show(new TextNoticeModel("main.hud.alert.full.lives"));
+            return;
+        }
+
+        while (IsAnyMissing)
+        {
+            var window = new LivesRestoreWindowModel(placement, silent: false);
+            await windowManager.Show(window).HideCompletion;
+            if (window.Result != LivesRestoreResult.Failure || bankManager.Value.Show(source, BankReason.Moar, BankOption.ShowClose) is not { } bank)
+                return;
+
+            await bank.HideCompletion;
+        }
+    }
+}

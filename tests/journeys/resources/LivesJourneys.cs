@@ -1,0 +1,50 @@
+using Game.Lives;
+using Gemlace.Journeys.Services;
+
+namespace Game.Journeys;
+
+public sealed class LivesJourneys
+{
+    [Fact]
+    public void LivesRechargeAndRefillButNeverHoldUpALevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var lives = game.Get<LivesManager>();
+        Assert.Equal(5, game.Balance(lives.Lives));
+
+        game.SetBalance(lives.Lives, 2);
+        lives.ConsumeLives();
+        Assert.True(lives.HasLives() && lives.HasUnlimitedLives());
+        Assert.Equal(2, game.Balance(lives.Lives));
+
+        // The flow stops at its notice, because lives count as unlimited.
+        CheatItems.Of("Lives").Press("Restore Flow");
+        game.SeesText("main.hud.alert.infinite.lives");
+        game.SeesNo<LivesRestoreWindow>();
+
+        CheatItems.Of("Lives").Press("Restore Window");
+        game.Sees<LivesRestoreWindow>();
+        game.SeesText("+3");
+        game.Picture("lives/restore");
+        game.Click("Refill");
+        game.SeesNo<LivesRestoreWindow>();
+        game.Until(() => game.Balance(lives.Lives) == 5, "lives to be full");
+        Assert.Equal(500 - 3 * 60, game.Balance(CommonItems.Coin));
+
+        game.SetBalance(lives.Lives, 4);
+        game.Relaunch(TimeSpan.FromMinutes(31));
+        Assert.Equal(5, game.Balance(game.Get<LivesManager>().Lives));
+    }
+
+    [Fact]
+    public void ARefillThatCannotBePaidFails()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var lives = game.Get<LivesManager>();
+        game.SetBalance(lives.Lives, 0);
+        game.SetBalance(CommonItems.Coin, 10);
+
+        Assert.False(lives.RestoreLives("test", silent: true));
+        Assert.Equal((0, 10), (game.Balance(lives.Lives), game.Balance(CommonItems.Coin)));
+    }
+}
