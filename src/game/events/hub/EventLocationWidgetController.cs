@@ -8,14 +8,16 @@ internal sealed class EventLocationWidgetController : Component, IWidgetControll
     internal required IWidgetSettings _enabledSettings;
     internal required IWidgetSettings _disabledSettings;
 
+    internal bool _isEnabled;
+
     [Inject] private WidgetManager? _widgetManager;
 
     public bool IsEnabled
     {
-        get;
+        get => _isEnabled;
         set
         {
-            field = value;
+            _isEnabled = value;
             Reregister();
         }
     }

@@ -64,6 +64,8 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     private void ShowWindow() => Switch();
 
     [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.UPDATE_STATE)]
+    private void OnEventUpdate() => UpdateNotificator();
+
     [EventHandler(EventsHubEvent.VISITED), EventHandler(EventsHubEvent.SHOWN), EventHandler(EventsHubEvent.HIDDEN)]
     [EventHandler(TransactionEvent.COMPLETE)]
     private void UpdateNotificator()

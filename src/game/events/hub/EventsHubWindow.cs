@@ -8,6 +8,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 {
     private const string PremiumEventsShopWindowName = "PremiumEventsShopWindow";
 
+    /// <summary>The windows under which the hub is not drawn at all.</summary>
+    public static readonly IReadOnlyList<string> CanvasDisablingWindows = [PremiumEventsShopWindowName];
+
     internal required ScrollRect _scrollView;
     internal required Node _listContainer;
     internal required Node _emptyNote;
@@ -29,7 +32,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     public bool IsListenerKilled => IsDestroyed;
 
-    protected override IEnumerable<string> CanvasDisablingWindowNames => [PremiumEventsShopWindowName];
+    protected override IEnumerable<string> CanvasDisablingWindowNames => CanvasDisablingWindows;
 
     public IEventListView? GetView(IEventHubItem? item) => _views.Find(view => ReferenceEquals(view.Item, item));
 
@@ -123,9 +126,10 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
     }
 
+    // An event that has left the hub loses its row, even if it would still let itself be listed.
     private void UpdateView(IEventListView view)
     {
-        if (view.Item.CanBeListed)
+        if (view.Item.CanBeListed && _manager.Items.Contains(view.Item))
         {
             view.UpdateState();
             return;
@@ -149,6 +153,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     }
 
     [EventHandler(EventsHubEvent.SHOW_LOCATION)]
+    private void OnLocationShowRequest(IEventHubItem? item) => DisplayEvent(item);
+
     private void DisplayEvent(IEventHubItem? item)
     {
         if (item is null || item.IsExpired)
@@ -162,11 +168,14 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     }
 
     [EventHandler(EventsHubEvent.REGISTERED)]
+    private void OnLocationProduced(IEventHubItem item)
+    {
+        if (item.CanBeListed)
+            AddItem(item).Forget();
+    }
+
     private async Task AddItem(IEventHubItem item)
     {
-        if (!item.CanBeListed)
-            return;
-
         await CreateView(item, DisableToken);
         Sort();
     }
@@ -184,7 +193,12 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     }
 
     [EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.NOTIFY_REFRESH)]
+    private void OnLocationRefresh() => Refresh();
+
+    // A campaign that ends may take its event with it.
     [EventHandler(ContentEvent.COMPLETED)]
+    private void OnContentEvent() => Refresh();
+
     private void Refresh()
     {
         _views.ToList().ForEach(UpdateView);

@@ -1,0 +1,194 @@
+using Core.UI;
+using Game.Gallery;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
+using Gemlace.Server;
+using Game.EventLocation;
+using Game.Journeys;
+using Game.Offers;
+using Gemlace.Journeys.Offers;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Hub;
+
+public sealed class EventsHubJourneys
+{
+    private const string Tab = "main.hud.tab.events";
+
+    [Fact]
+    public void TheHubOpensAfterTheWinThatReachesItsLevelAndSaysSoOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(21));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Click(Tab);
+        game.SeesText("main.hud.tab.event.tooltip");
+        game.SeesNo<EventsHubWindow>();
+
+        game.ClickTile(21);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.Click(Tab);
+        game.Sees<EventsHubWindow>();
+        game.Back();
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.ClickTile(22);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_activate"));
+    }
+
+    [Fact]
+    public void RunningEventsAreListedByPriorityAndARowOpensItsEvent()
+    {
+        using var game = OfferSteps.Meet("GoldProgressOffer", 57);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Opened<GoldProgressOfferWindow>();
+        game.CloseOffer();
+        var test = new TestEvent("test", priority: 10);
+        game.Get<EventsHubManager>().Register(test);
+
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.Count == 2, "both rows");
+        Assert.Equal(["test", "GoldenPeak_1"], RowsOnScreen(hub));
+        Assert.True(test.IsVisited);
+        game.Picture("hub/two-events");
+
+        game.Click(TestEventRow.Name);
+        Assert.Equal(1, test.Displays);
+        game.Click("Gold progress row");
+        game.Opened<GoldProgressOfferWindow>();
+        game.CloseOffer();
+
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        Assert.True(IsActive(game.Sees<HomeSwitchButton>()));
+    }
+
+    [Fact]
+    public void EventsThatStartOrEndWhileTheHubIsOpenGainOrLoseTheirRows()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        var manager = game.Get<EventsHubManager>();
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        var tab = game.Sees<EventsHubSwitchButton>();
+        Assert.False(tab.HasNews);
+
+        var late = new TestEvent("late", priority: 20);
+        var early = new TestEvent("early", priority: 5);
+        manager.Register(late);
+        manager.Register(early);
+        manager.Register(late);
+        game.Until(() => hub.Views.Count == 2, "the new rows");
+        game.Wait(0.5);
+        Assert.Equal(["early", "late"], RowsOnScreen(hub));
+        Assert.True(tab.HasNews);
+
+        early.Status = EventStatus.Completed;
+        early.Listed = false;
+        game.Get<EventDispatcher>().Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, early));
+        Assert.Equal(["late"], RowsOnScreen(hub));
+        manager.Unregister(late);
+        Assert.Empty(hub.Views);
+        Assert.False(tab.HasNews);
+        game.SeesText("hub.empty.title");
+    }
+
+    [Fact]
+    public void AFeatureOpensItsEventThroughTheHubFromAnyTab()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        var test = new TestEvent("test", priority: 10);
+        var manager = game.Get<EventsHubManager>();
+        manager.Register(test);
+        Assert.True(game.Sees<EventsHubSwitchButton>().HasNews);
+
+        var lifecycle = manager.TryShow(test, autoOpen: true)!;
+        game.Finish(lifecycle.ShowCompletion);
+        game.Sees<EventsHubWindow>();
+        game.Until(() => test.Displays == 1, "the event to open");
+        Assert.True(IsActive(game.Sees<EventsHubSwitchButton>()));
+
+        manager.TryShow(test, autoOpen: true);
+        Assert.Equal(2, test.Displays);
+        test.IsExpired = true;
+        manager.TryShow(test, autoOpen: true);
+        Assert.Equal(2, test.Displays);
+    }
+
+    private static bool IsActive(AbstractSwitchButton tab) => tab.Node.Get<StateViewContainer>()?.State == AbstractSwitchButton.ACTIVE;
+
+    private static List<string> RowsOnScreen(EventsHubWindow hub) =>
+        [.. hub.Views.OrderBy(view => view.Transform.SiblingIndex).Select(view => view.Item.Id)];
+
+    private sealed class TestEvent(string id, int priority) : IEventHubItem
+    {
+        public int Displays { get; private set; }
+
+        public bool Listed { get; set; } = true;
+
+        public string Id => id;
+
+        public bool CanBeListed => Listed;
+
+        public bool IsExpired { get; set; }
+
+        public AssetReference ListView { get; } = new(TestEventRow.Address);
+
+        public EventStatus Status { get; set; } = EventStatus.InProgress;
+
+        public int Priority => priority;
+
+        public long StartTimestamp => 0;
+
+        public long Countdown => 0;
+
+        public bool ShowTimer => false;
+
+        public bool IsVisited { get; private set; }
+
+        public bool ShowBadge => false;
+
+        public bool PaidEventForReward => false;
+
+        public bool IsValid() => true;
+
+        public void MarkVisited() => IsVisited = true;
+
+        public void Display() => Displays++;
+    }
+
+    private sealed class TestEventRow : Component, IEventListView
+    {
+        public const string Address = "tests/hub/TestEventRow";
+        public const string Name = "Test event row";
+
+        private Action<IEventListView>? _onClick;
+
+        public IEventHubItem Item { get; private set; } = null!;
+
+        public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick) =>
+            (Item, _onClick) = (item, onClick);
+
+        public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
+
+        public void UpdateState() { }
+
+        [Template(Address)]
+        private static Node Build()
+        {
+            var card = Kit.Card(Tone.Neutral, EventsHubWindow.RowWidth, 300, 56).Node.With(Kit.Title("hub.title", 96));
+            var view = new TestEventRow();
+            var press = Kit.Pressable(Name, card);
+            press.Clicked += () => view._onClick?.Invoke(view);
+            return Kit.Group(press).Sized(EventsHubWindow.RowWidth, 300).Add(view);
+        }
+    }
+}
