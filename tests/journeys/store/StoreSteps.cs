@@ -17,8 +17,10 @@ internal static class StoreSteps
     public static Player Shopper => Player.AtLevel(11);
 
     /// <summary>A remote configuration without requirements opens web checkout to everybody.</summary>
-    public static Player WebShopper =>
-        Shopper.BeforeLaunch(game => game.Server.Schedule.Parameters.Put(ParameterSet.Of(WebKey, """{ "Hash": "open" }""")));
+    public static Player WebShopper => Shopper.WithWebCheckout();
+
+    public static Player WithWebCheckout(this Player player) =>
+        player.BeforeLaunch(game => game.Server.Schedule.Parameters.Put(ParameterSet.Of(WebKey, """{ "Hash": "open" }""")));
 
     public static PaymentProfile Payments(this Journey game) => game.Get<IProfileManager>().Get<PaymentProfile>();
 

@@ -1,3 +1,4 @@
+using Game.Offers;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
 using Gemlace.Server;
@@ -87,6 +88,35 @@ public sealed class WebCheckoutJourneys
         game.SeesText("purchase.failure.title");
 
         Assert.Empty(game.Host.OpenedUrls);
+        Assert.Empty(game.Payments().DischargedPaylogs);
+    }
+
+    [Fact]
+    public void An_offer_paid_on_the_web_after_the_game_was_closed_is_granted_once_and_bought()
+    {
+        const string welcome = "WelcomeKit";
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers(welcome).WithWebCheckout());
+        var coins = game.Balance(CommonItems.Coin);
+        var window = game.Sees<OfferWindow>();
+        game.Finish(window.Model.ShowCompletion);
+        var opened = game.Host.OpenedUrls.Count;
+        game.Click("Buy", window.Node);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to open");
+
+        game.KillAndRelaunch();
+        game.AnswerPage(game.Host.OpenedUrls[^1]);
+        var granted = 0;
+        for (var start = 0; start < 2; start++)
+        {
+            game.KillAndRelaunch();
+            game.CollectAll();
+            granted = start == 0 ? game.Balance(CommonItems.Coin) - coins : granted;
+            Assert.Equal((granted, 1), (game.Balance(CommonItems.Coin) - coins, game.Payments().PaymentCNT));
+        }
+
+        Assert.True(granted > 2000, $"the offer's coins and the web bonus, not {granted}");
+        Assert.Equal(OfferStatus.Success, Assert.Single(game.Get<OfferManager>().Profile.Offers).Status);
         Assert.Empty(game.Payments().DischargedPaylogs);
     }
 }
