@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.UI;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Economy;
@@ -46,8 +47,11 @@ public sealed class CounterJourneys
         using var game = Journey.Launch();
         var timer = game.Get<RechargeManager>().Get(Energy)!;
         var (maximum, interval) = (timer.Maximum, timer.Interval);
+        var title = game.Sees<LevelInfoWidget>().Node.GetOrAdd<CanvasGroup>();
+        Assert.Equal(1, title.Alpha);
         RaiseCounters(game);
         game.SeesText("economy.full");
+        game.Until(() => title.Alpha == 0, "the title to make room for the counter");
 
         game.Wait(3);
         game.Credit(new ConsumablePack(Energy, -10));

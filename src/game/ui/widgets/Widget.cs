@@ -12,6 +12,9 @@ internal abstract class Widget : UIBase
 
     public WidgetState State { get; private set; }
 
+    /// <summary>Raised after <see cref="State"/> has changed, for a neighbour that must make room.</summary>
+    public event Action<WidgetState>? StateChanged;
+
     [Inject]
     protected WidgetManager? WidgetManager { get; private set; }
 
@@ -23,9 +26,12 @@ internal abstract class Widget : UIBase
         if (state == State && !force)
             return;
 
+        var before = State;
         State = Checker?.Check(_requirements) == false ? _lockedState : state;
         if (Node.ActiveInHierarchy)
             OnUpdateState(instant);
+        if (State != before)
+            StateChanged?.Invoke(State);
     }
 
     /// <summary>Redraws for <see cref="State"/>.</summary>

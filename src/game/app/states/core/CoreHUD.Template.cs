@@ -29,7 +29,7 @@ internal sealed partial class CoreHUD
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
         var title = LevelInfoWidget.Build().LitAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
         var stars = Kit.Group(StarProgressView.Build(), IncentStarsProgressBarView.Build()).Sized(720, 130).At(Anchor.UpperCenter, 20, -225);
-        stars.LitAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title] });
+        stars.LitAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title, energy.Node] });
 
         var gear = Kit.IconButton("Settings", Icons.Gear).At(Anchor.UpperRight, -60, -64);
         var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new CoreSettingsButton
@@ -54,6 +54,14 @@ internal sealed partial class CoreHUD
                 new WidgetSettings(SettingsButton.WidgetID, WidgetState.BackgroundFull),
             ],
         });
+
+        // The title steps aside while the energy counter is up, so that neither shows through the other.
+        var titleLook = title.GetOrAdd<CanvasGroup>();
+        energy.StateChanged += state =>
+        {
+            Tweens.Kill(titleLook);
+            titleLook.TweenAlpha(state == WidgetState.Hidden ? 1 : 0, 0.16f);
+        };
 
         var hud = root.Add(new CoreHUD { _systemBackHandler = openSettings.OnClick });
         coins.OnClick(hud.ShowBank);
