@@ -6,7 +6,6 @@ internal sealed class PendingSetups(SetupManager setupManager) : IInitializable
     private static readonly (SetupID Id, SetupID[] Dependencies)[] Awaited =
     [
         (SetupID.Leaderboard, [SetupID.Profile]),
-        (SetupID.PushNotifications, [SetupID.Analytics]),
     ];
 
     public void Initialize()

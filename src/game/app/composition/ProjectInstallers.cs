@@ -46,6 +46,7 @@ internal static class ProjectInstallers
         new VibrationPlayerInstaller(),
         Assets.Single<PlayerSettingsInstaller>(),
         new QuitInstaller(),
+        new Game.Notifications.NotificationInstaller(),
 
         // Interface
         new UIInstaller(),

@@ -1,3 +1,5 @@
+using Game.Notifications;
+
 namespace Game.Energy;
 
 /// <summary>What energy costs and what an ad gives. Its recharge is set with the other items'.</summary>
@@ -13,4 +15,8 @@ internal sealed class EnergyConfig : DataAsset
     public string? AdPlacementId { get; init; }
 
     public int AdReward { get; init; } = 10;
+
+    public IReadOnlyList<NotificationData> Notifications { get; init; } = [];
+
+    public NotificationData? GetNotification(string id) => Notifications.FirstOrDefault(template => template.ID == id);
 }

@@ -1,0 +1,5 @@
+namespace Gemlace.Platform;
+
+public enum NotificationImportance { Low, Default, High }
+
+public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance);

@@ -1,0 +1,11 @@
+namespace Gemlace.Platform;
+
+public enum NotificationPermission
+{
+    NotRequested,
+    Allowed,
+    Denied,
+    DeniedDontAskAgain,
+    RequestPending,
+    Blocked,
+}
