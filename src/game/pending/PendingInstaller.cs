@@ -13,8 +13,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EventEnergyManager>();
         container.Bind<EventEnergyRestoreManager>();
         container.Bind<RateUsManager>();
-        container.Bind<Notifications.NotificationManager>();
-        container.Bind<Lives.LivesManager>();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
