@@ -74,6 +74,7 @@ internal static class ProjectInstallers
         new LCInstaller(),
         new ECInstaller(),
         new Core.Attribution.AdjustInstaller(),
+        new Core.Facebook.FacebookInstaller(),
         new Core.Firebase.FirebaseInstaller(),
         new Core.Axon.ApplovinInstaller(),
         new Core.HardSoftUpdate.HardSoftUpdateInstaller(),

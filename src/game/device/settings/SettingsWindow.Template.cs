@@ -9,6 +9,7 @@ internal partial class SettingsWindow
     {
         var handles = SettingsHandles.Build("meta");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
+        var save = Kit.Button(Art.Get("services/social/art/cloud"), "settings.saveprogress", Tone.Go, DialogFrame.ContentWidth, 150);
         var privacy = Kit.Button("settings.privacy", Tone.Plum, height: 130);
         var drop = Kit.Button("settings.delete", Tone.Stop, height: 130);
         var consent = Kit.Button("settings.privacy.manage", Tone.Plum, DialogFrame.ContentWidth, 130).ShownIn("GDPR");
@@ -17,7 +18,7 @@ internal partial class SettingsWindow
             userID, Kit.Card(Tone.Neutral, 84, 76, 24).With(Kit.Icon(Icons.Copy, 60)).At(Anchor.MiddleRight, -18, 6)));
         var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
 
-        var dialog = Kit.Dialog("settings.title", handles, language, Kit.Row(privacy, drop), consent, copy, version);
+        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(privacy, drop), consent, copy, version);
         var view = dialog.Add(new SettingsWindow
         {
             _settingsHandles = handles,
@@ -25,6 +26,7 @@ internal partial class SettingsWindow
             _version = version.Localized(),
             _privacyContainer = dialog.Content.WithStates("NotRestricted", "GDPR"),
         });
+        save.Clicked += view.OnSaveProgress;
         language.Clicked += view.OnSelectLanguageClick;
         privacy.Clicked += view.OnPrivacyPolicy;
         consent.Clicked += view.OnPrivacyManage;

@@ -1,5 +1,7 @@
 using Core.Consent;
+using Core.Facebook;
 using Core.Tolmund;
+using Game.Socials;
 
 namespace Game.Settings;
 
@@ -17,6 +19,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private ITolmundManager _tolmundManager = null!;
     [Inject(Optional = true)] private IConsentManager? _consentManager;
+    [Inject(Optional = true)] private IFacebookManager? _facebookManager;
 
     private bool _isAskingToDrop;
 
@@ -25,6 +28,8 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
         Application.Clipboard = _profileManager.UserID;
         _noticeController.Show(new TextNoticeModel("settings.id.copied"));
     }
+
+    public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("Settings"));
 
     public void OnPrivacyPolicy() => _consentManager?.ShowPrivacy();
 
@@ -97,7 +102,10 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
 
             _settingsHandles.Track("settings_deleteprogress");
             if (CheckNetwork() && await _tolmundManager.Delete())
+            {
+                _facebookManager?.Logout();
                 Application.Quit();
+            }
         }
         finally
         {

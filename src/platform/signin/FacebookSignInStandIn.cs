@@ -1,0 +1,140 @@
+using Newtonsoft.Json;
+
+namespace Gemlace.Platform;
+
+/// <summary>
+/// Logs in one made-up account after the player agrees on a sheet of its own. Like the real service it keeps the login
+/// across restarts until the game logs out.
+/// </summary>
+public sealed class FacebookSignInStandIn : IFacebookSignIn
+{
+    private static readonly Color FacebookBlue = Color.Hex(0x1877f2);
+
+    private static readonly Words English = new("Log in with Facebook", "Gemlace would like your name and e-mail address.",
+        "Continue as {0}", "Cancel", "This is a stand-in: nothing leaves your computer.");
+
+    private static readonly Words Spanish = new("Iniciar sesión con Facebook", "Gemlace quiere tu nombre y tu correo.",
+        "Continuar como {0}", "Cancelar", "Es una imitación: nada sale de tu ordenador.");
+
+    private readonly StateFile<State> _state = new("facebook");
+
+    private Action<bool>? _gameHidden;
+
+    public string AppId => "1460000000000001";
+
+    public string ClientToken => "desktop-stand-in";
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => _state.Value.LoggedIn;
+
+    public FacebookAccount? CurrentProfile => IsLoggedIn ? Account : null;
+
+    public string? AppEventsUserId { get; set; }
+
+    public bool AutoLogAppEvents { get; set; } = true;
+
+    public bool AdvertiserTracking { get; set; }
+
+    /// <summary>The account that a login gives.</summary>
+    public FacebookAccount Account
+    {
+        get => _state.Value.Account;
+        set => Change(state => state.Account = value);
+    }
+
+    /// <summary>While set, the service does not start.</summary>
+    public bool FailsInitialization { get; set; }
+
+    /// <summary>While set, the service refuses logins and Graph calls with this error.</summary>
+    public string? FailsWith { get; set; }
+
+    /// <summary>While set, a login is granted at once, without the sheet.</summary>
+    public bool AgreesAtOnce { get; set; }
+
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> AppEvents { get; } = [];
+
+    public void Initialize(Action<bool> gameHidden, Action<bool> answer)
+    {
+        _gameHidden = gameHidden;
+        Loop.Post(() =>
+        {
+            IsInitialized = !FailsInitialization;
+            answer(IsInitialized);
+        });
+    }
+
+    public void Login(IReadOnlyList<string> permissions, bool limited, Action<FacebookLoginResult> answer)
+    {
+        if (FailsWith is { } error)
+            Loop.Post(() => answer(new FacebookLoginResult(false, false, null, error)));
+        else if (AgreesAtOnce)
+            Loop.Post(() => answer(Grant()));
+        else
+            Ask(answer);
+    }
+
+    public void Logout() => Change(state => state.LoggedIn = false);
+
+    public void Get(string query, Action<string?, string?> answer) => Loop.Post(() =>
+    {
+        if (FailsWith is { } error)
+            answer(null, error);
+        else if (!IsLoggedIn)
+            answer(null, "An active access token must be used to query information about the current user.");
+        else if (query.StartsWith("me", StringComparison.Ordinal))
+            answer(JsonConvert.SerializeObject(new Dictionary<string, string?>
+            {
+                ["id"] = Account.Id, ["first_name"] = Account.FirstName, ["last_name"] = Account.LastName, ["email"] = Account.Email,
+            }, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore }), null);
+        else
+            answer(null, $"Unknown path components: {query}");
+    });
+
+    public void LogAppEvent(string name, float? value, IReadOnlyDictionary<string, object> parameters) =>
+        AppEvents.Add((name, parameters));
+
+    public void LogPurchase(float price, string currency, IReadOnlyDictionary<string, object> parameters) =>
+        AppEvents.Add(("fb_mobile_purchase", new Dictionary<string, object>(parameters) { ["price"] = price, ["currency"] = currency }));
+
+    private void Ask(Action<FacebookLoginResult> answer)
+    {
+        var words = PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
+        _gameHidden?.Invoke(true);
+        Node? sheet = null;
+        sheet = SystemSheet.Open("Facebook login", SystemSheet.Card(
+            SystemSheet.Text(words.Title, 84),
+            SystemSheet.Text(words.Request, 56),
+            SystemSheet.Button(string.Format(words.Continue, Account.FirstName), FacebookBlue, () => Close(Grant())),
+            SystemSheet.Button(words.Cancel, SystemSheet.Quiet, () => Close(new FacebookLoginResult(false, true, null, "User cancelled login"))),
+            SystemSheet.Text(words.Note, 44, TextStyle.Flat(SystemSheet.Quiet))));
+
+        void Close(FacebookLoginResult result)
+        {
+            sheet!.Destroy();
+            _gameHidden?.Invoke(false);
+            answer(result);
+        }
+    }
+
+    private FacebookLoginResult Grant()
+    {
+        Change(state => state.LoggedIn = true);
+        return new FacebookLoginResult(true, false, Account.Id, null);
+    }
+
+    private void Change(Action<State> change)
+    {
+        change(_state.Value);
+        _state.Save();
+    }
+
+    private sealed record Words(string Title, string Request, string Continue, string Cancel, string Note);
+
+    private sealed class State
+    {
+        public bool LoggedIn { get; set; }
+
+        public FacebookAccount Account { get; set; } = new($"10{Random.Shared.NextInt64(1_000_000_000, 9_999_999_999)}", "Robin", "Gemlace", "robin@example.invalid");
+    }
+}

@@ -1,0 +1,67 @@
+using Core.Facebook;
+using Game.Socials;
+using Gemlace.Platform;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Services;
+
+public sealed class SignInJourneys
+{
+    [Fact]
+    public void AFacebookAccountRidesOnTheNextSyncUntilTheProgressIsDeleted()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var cloud = game.Server.Get<TolmundService>();
+        var user = game.Get<IProfileManager>().UserID;
+        game.Click("Settings");
+        game.Click("settings.saveprogress");
+        game.Sees<SocialLoginWindow>();
+        game.Picture("services/social-login");
+
+        game.Click("FacebookConnect");
+        game.Picture("services/facebook-sheet");
+        game.Click("Continue as Robin");
+        game.Sees<SocialLoginCompleteWindow>();
+        game.Picture("services/social-login-complete");
+        game.Click("button.ok");
+        game.SeesText("Connected");
+        game.Picture("services/social-login-connected");
+        game.Wait(1);
+
+        var account = game.Get<IProfileManager>().Get<FacebookProfile>();
+        Assert.Equal(("Robin", true), (account.FirstName, account.Connected));
+        Assert.Equal(account.ID, cloud.Find(user)!.Accounts["facebookID"]);
+        var requests = game.Server.Get<TelmarkCollector>();
+        Assert.Equal(("Settings", "facebook"), (requests.Events("social_connect_success").Single()["source"], requests.Events("social_connect_request").Single()["social_network"]));
+
+        game.Back();
+        game.Click("settings.delete");
+        game.Click("deleteprogress.delete.btn");
+        game.Wait(1);
+        Assert.True(Application.IsQuitRequested);
+        Assert.Single(cloud.Archived);
+
+        game.Relaunch();
+        game.Wait(1);
+        Assert.True(game.Get<IProfileManager>().IsInitial);
+        Assert.False(game.Get<IProfileManager>().Get<FacebookProfile>().Connected);
+        Assert.False(PlatformServices.Get<FacebookSignInStandIn>().IsLoggedIn);
+    }
+
+    [Fact]
+    public void ACancelledLoginTellsThePlayerAndLinksNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Click("settings.saveprogress");
+        game.Click("FacebookConnect");
+        game.Click("Cancel");
+
+        game.Sees<SocialLoginFailWindow>();
+        game.SeesText("We couldn't link your Facebook account. Please try again.");
+        game.Picture("services/social-login-failed");
+        game.Click("button.ok");
+        Assert.False(game.Get<IProfileManager>().Get<FacebookProfile>().Connected);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("social_connect_failure"));
+    }
+}
