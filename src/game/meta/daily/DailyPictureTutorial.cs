@@ -47,7 +47,7 @@ internal sealed class DailyPictureTutorial(DailyPictureManager manager, IGameSta
         manager.Profile.Visual.LastLevelIndex = Position + 1;
         TrackStep("hard_dailylevel_01_01");
         using (Lock(button))
-        using (PointAt(AnchorManager.FindAnchor(button) ?? throw new OperationCanceledException(), button))
+        using (PointAt(AnchorManager.FindAnchor(button) ?? throw new OperationCanceledException(), button, Config.Step1HighlightAnchors, Config.Step1HandScale))
             await Hint(Config.Step1Hint, _showWindow.Task.WithCancellation(token));
         TrackStep("hard_dailylevel_01_02");
     }

@@ -6,7 +6,11 @@ internal sealed class DailyPictureTutorialConfig : TutorialScriptConfig
 {
     public override Type ScriptType => typeof(DailyPictureTutorial);
 
+    public IReadOnlyList<string> Step1HighlightAnchors { get; init; } = [];
+
     public required string Step1Hint { get; init; }
+
+    public Vector2 Step1HandScale { get; init; } = Vector2.One;
 
     public required string Step2Hint { get; init; }
 

@@ -10,6 +10,9 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
 
     internal required StateViewContainer _notificator;
 
+    /// <summary>Says how many levels are left before the feature opens.</summary>
+    internal required string _completeLevelLocaleKey;
+
     [Inject] private DailyPictureManager _manager = null!;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private IProgressionManager _progressionManager = null!;
@@ -17,7 +20,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
     public static DailyPictureSwitchButton Build()
     {
         var marker = Kit.Group(Kit.Badge(size: 64).ShownIn(NEW_STATE)).At(70, 70).WithStates(DEFAULT_STATE, NEW_STATE);
-        var tab = new DailyPictureSwitchButton { _notificator = marker, TutorialLockerTarget = AnchorId };
+        var tab = new DailyPictureSwitchButton { _notificator = marker, _completeLevelLocaleKey = "dailylevels.unlock", TutorialLockerTarget = AnchorId };
         Kit.MenuTab(tab, Icons.Calendar, "main.hud.tab.daily").With(marker).Node.AddAnchor(AnchorId);
         return tab;
     }
@@ -28,7 +31,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         if (TutorialLocker.Check(AnchorId, showAlert: true))
             return false;
         if (_manager.IsLoaded && !_manager.CheckActivation(out var levelsToUnlock))
-            return Refuse(new LocalizationText("dailylevels.unlock", levelsToUnlock - _progressionManager.GlobalLevelID));
+            return Refuse(new LocalizationText(_completeLevelLocaleKey, levelsToUnlock - _progressionManager.GlobalLevelID));
         if (_manager.Show(isAuto: false) is not { } window)
             return Refuse("content.loading");
 

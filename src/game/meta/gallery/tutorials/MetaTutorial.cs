@@ -70,16 +70,19 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
     /// <summary>
     /// Lights the node above a veil that takes no clicks, and points the hand at it, until the result is disposed.
     /// </summary>
-    protected IDisposable PointAt(Node target, string id)
+    /// <param name="alsoLit">More display elements to draw above the veil.</param>
+    /// <param name="handScale">The hand's size, when it differs from its own.</param>
+    protected IDisposable PointAt(Node target, string id, IReadOnlyList<string>? alsoLit = null, Vector2? handScale = null)
     {
         AddDisplayElement(target, id);
         var anchor = target.AddAnchor(id);
-        var veil = ShowVeil(new TutorialVeilModel([id]));
+        var veil = ShowVeil(new TutorialVeilModel([id, .. alsoLit ?? []]));
         var hand = new HandAdvisorModel(id, UILayer.Overlay)
         {
             OverrideSorting = true,
             SortingOrder = HandOrder,
             UpdateContinuously = true,
+            Scale = handScale ?? Vector2.One,
         };
         AdvisorController.Show(hand);
         return new Disposable(() =>
