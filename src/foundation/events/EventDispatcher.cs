@@ -23,6 +23,9 @@ public sealed class EventDispatcher
 
     public bool HasListener(EventHandler handler) => _register.ContainsKey(handler);
 
+    /// <summary>The registrations held, a figure that must not grow as scenes come and go.</summary>
+    public int ListenerCount => _register.Count;
+
     public void RemoveListener(EventHandler handler)
     {
         if (_register.Remove(handler, out var entry))

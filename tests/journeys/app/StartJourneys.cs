@@ -31,14 +31,28 @@ public sealed class StartJourneys
         game.Until(() => screen.CanvasGroup.Alpha >= 1, "the screen to be covered");
         Assert.True(screen._hintRoot.ActiveSelf);
         game.Picture("app/loading-hint", settleSeconds: 0);
+        var gear = Journey.PointOf(game.Sees<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>().Node);
         while (!change.IsCompleted)
         {
             Assert.True(EventSystemContainer.Instance!.Counter > 0);
-            game.Step();
+            game.Press(Key.Escape);
+            game.ClickAt(gear);
         }
 
         Assert.Equal(0, EventSystemContainer.Instance!.Counter);
         game.SeesNo<DefaultLoadingScreen>();
+        var windows = game.Get<WindowManager>();
+        Assert.False(windows.AnyActiveComponent());
+
+        // Afterwards the back key reaches the newest window only.
+        game.Back();
+        game.Sees<Game.Settings.SettingsWindow>();
+        var alert = windows.ShowImmediate(new AlertWindowModel(default, "alert.locked"));
+        game.Finish(alert.ShowCompletion);
+        game.Back();
+        game.Finish(alert.HideCompletion);
+        game.Wait(0.5);
+        Assert.True(game.Shows<Game.Settings.SettingsWindow>());
     }
 
     [Fact]
@@ -47,14 +61,14 @@ public sealed class StartJourneys
         using var game = Journey.Launch();
         var states = game.Get<IGameStateGateway>();
         var level = game.Get<CoreStateContext>().Params;
-        var counts = new List<(int Handles, int Roots)>();
+        var counts = new List<(int Handles, int Roots, int Listeners)>();
 
         for (var visit = 0; visit < 5; visit++)
         {
             game.Finish(states.EnterMeta(null));
             game.Finish(states.EnterCore(level));
             game.Wait(0.5);
-            counts.Add((Assets.HandleCount, Scene.Roots.Count));
+            counts.Add((Assets.HandleCount, Scene.Roots.Count, game.Get<EventDispatcher>().ListenerCount));
         }
 
         Assert.Equal(counts[1], counts[^1]);
