@@ -1,4 +1,5 @@
 using Game.DailyPicture;
+using Game.Notifications;
 using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
@@ -92,6 +93,24 @@ public sealed class DailyPictureJourneys
     }
 
     [Fact]
+    public void TheNextPictureIsAnnouncedAtTheDaysTurnOnceTheFeatureIsOpen()
+    {
+        using (var early = Launch(Player.AtLevel(12)))
+        {
+            early.Wait(61);
+            Assert.DoesNotContain(Pending(early), entry => entry.ID == "dailylevel1");
+        }
+
+        using var game = Launch(Player.AtLevel(15));
+        game.Wait(61);
+        var reminder = Assert.Single(Pending(game), entry => entry.ID == "dailylevel1");
+        var due = TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(reminder.Timestamp));
+        var now = TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(TimeMachine.NowUnixSeconds()));
+        Assert.Equal(TimeSpan.FromHours(10), due.TimeOfDay);
+        Assert.InRange(due - now, TimeSpan.Zero, Day);
+    }
+
+    [Fact]
     public void TheTutorialLeadsIntoTodaysPicture()
     {
         using var game = Launch(Player.AtLevel(15).WithTutorial<DailyPictureTutorial>());
@@ -105,6 +124,9 @@ public sealed class DailyPictureJourneys
         game.SeesText("level.title.daily");
         Assert.True(game.Log.Contains("DailyPictureTutorial step completed: Step4"));
     }
+
+    private static List<NotificationProfileData> Pending(Journey game) =>
+        [.. game.Get<IProfileManager>().Get<NotificationProfile>().Notifications.Where(entry => !entry.Shown)];
 
     private static Journey Launch(Player player)
     {
