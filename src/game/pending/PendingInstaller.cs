@@ -1,5 +1,4 @@
 using Game.DailyQuests;
-using Game.Energy;
 using Game.RateUs;
 
 namespace Game.Pending;
@@ -10,8 +9,6 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
-        container.Bind<EventEnergyManager>();
-        container.Bind<EventEnergyRestoreManager>();
         container.Bind<RateUsManager>();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();

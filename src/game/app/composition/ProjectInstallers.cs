@@ -102,6 +102,8 @@ internal static class ProjectInstallers
         new EnergyInstaller(),
         Assets.Single<Lives.LivesSettingsInstaller>(),
         new Lives.LivesInstaller(),
+        Assets.Single<EventEnergy.EventEnergySettingsInstaller>(),
+        new EventEnergy.EnergyInstaller(),
         new SettingsTrackerInstaller(),
 
         // Store, offers and ads

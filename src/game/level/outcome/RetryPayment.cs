@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.Energy;
+using Game.EventEnergy;
 
 namespace Game.CoreKernel.Gemlace;
 

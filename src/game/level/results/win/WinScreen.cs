@@ -1,4 +1,5 @@
 using Game.Energy;
+using Game.EventEnergy;
 using Game.EventLocations;
 using Game.Leagues;
 using Game.PerfectLevel;

@@ -1,6 +1,7 @@
 using Core.Attribution;
 using Game.Bank;
 using Game.Energy;
+using Game.EventEnergy;
 using Game.Meta;
 using Game.Offers;
 using Game.Purchasing;

@@ -1,4 +1,5 @@
 using Game.Energy;
+using Game.EventEnergy;
 using Game.EventLocation;
 using Game.Score;
 using Module.Game.EventsHub;

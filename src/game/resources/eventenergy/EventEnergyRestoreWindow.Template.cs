@@ -1,0 +1,42 @@
+namespace Game.EventEnergy;
+
+internal sealed partial class EventEnergyRestoreWindow
+{
+    public const string Icon = "eventenergy/art/event-energy";
+
+    [Template(EventEnergyRestoreWindowModel.Address)]
+    private static Node Build()
+    {
+        var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 0, 150).Sized(300, 150);
+        var restoreCount = Kit.Amount();
+        var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 420, 150).Named("Restore");
+        var play = Kit.Button("eventenergy.restore.play", Tone.Neutral, 620, 150).Named("Play");
+        var products = Kit.Column(24).Named("Products").AsList(EventEnergyProductView.Address);
+        var extended = Kit.Column(24, Kit.Body("eventenergy.restore.products"), products.Node).ShownIn(ExtendedState);
+
+        var dialog = Kit.Dialog(
+            "eventenergy.restore.title",
+            Kit.Showcase(Art.Get(Icon), 460).With(current),
+            Kit.Body("eventenergy.restore.text"),
+            Kit.Well(DialogFrame.ContentWidth, 220).With(
+                Kit.Icon(Icon, 150).At(Anchor.MiddleLeft, 40),
+                restoreCount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
+                restore.At(Anchor.MiddleRight, -32, 8)),
+            extended,
+            play);
+        var states = dialog.Node.WithStates(ExtendedState, RegularState);
+        dialog.Node.RaisesCounters();
+        var view = dialog.Add(new EventEnergyRestoreWindow
+        {
+            _currentCount = current,
+            _restoreCount = restoreCount,
+            _restorePrice = restore.Label,
+            _coinIcon = restore.Content.Children[0],
+            _stateViewContainer = states,
+            _productsListView = products,
+        });
+        restore.Clicked += view.RestoreEnergy;
+        play.Clicked += view.Play;
+        return dialog;
+    }
+}

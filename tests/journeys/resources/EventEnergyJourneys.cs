@@ -1,0 +1,80 @@
+using Game.Bank;
+using Game.EventEnergy;
+using Gemlace.Journeys.Services;
+
+namespace Game.Journeys;
+
+public sealed class EventEnergyJourneys
+{
+    [Fact]
+    public void ARestoreForCoinsIsKeptAsBoughtAndSurvivesTheNextRefill()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var eventEnergy = game.Get<EventEnergyManager>();
+        Assert.Equal(10, game.Balance(eventEnergy.EventEnergy));
+
+        CheatItems.Of("Event Energy").Press("Restore");
+        game.SeesText("energy.full.tooltip");
+        game.SeesNo<EventEnergyRestoreWindow>();
+
+        CheatItems.Of("Event Energy").Press("Spend All");
+        CheatItems.Of("Event Energy").Press("Restore");
+        game.Sees<EventEnergyRestoreWindow>();
+        game.SeesText("+10");
+        game.Picture("eventenergy/restore", settleSeconds: 1);
+        game.Click("Restore");
+        game.Click("Collect");
+        game.SeesNo<EventEnergyRestoreWindow>();
+
+        Assert.Equal((10, 10, 500 - 90), (game.Balance(eventEnergy.EventEnergy), eventEnergy.Record.PurchasedAmount, game.Balance(CommonItems.Coin)));
+
+        // The refill at the start of an event keeps the bought units on top of the maximum, and spending takes them first.
+        eventEnergy.ResetEventEnergy();
+        Assert.Equal(20, game.Balance(eventEnergy.EventEnergy));
+        eventEnergy.ConsumeEventEnergy(4, "test");
+        Assert.Equal((16, 6), (game.Balance(eventEnergy.EventEnergy), eventEnergy.Record.PurchasedAmount));
+
+        // A spend that the balance cannot cover keeps the bought units.
+        eventEnergy.ConsumeEventEnergy(99, "test");
+        Assert.Equal((16, 6), (game.Balance(eventEnergy.EventEnergy), eventEnergy.Record.PurchasedAmount));
+
+        game.Relaunch();
+        Assert.Equal(6, game.Get<EventEnergyManager>().Record.PurchasedAmount);
+    }
+
+    [Fact]
+    public void TooFewCoinsSendThePlayerToTheBankAndBackToTheWindow()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var eventEnergy = game.Get<EventEnergyManager>();
+        CheatItems.Of("Event Energy").Press("Spend All");
+        game.SetBalance(CommonItems.Coin, 20);
+
+        CheatItems.Of("Event Energy").Press("Restore");
+        game.Click("Restore");
+        game.Sees<BankWindow>();
+        game.Back();
+        game.Click("Close", game.Sees<EventEnergyRestoreWindow>().Node);
+        game.SeesNo<EventEnergyRestoreWindow>();
+        Assert.Equal((0, 20), (game.Balance(eventEnergy.EventEnergy), game.Balance(CommonItems.Coin)));
+    }
+
+    [Fact]
+    public void AProductBoughtInTheWindowCountsAsBought()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var eventEnergy = game.Get<EventEnergyManager>();
+        CheatItems.Of("Event Energy").Press("Spend All");
+
+        CheatItems.Of("Event Energy").Press("Restore");
+        game.Sees<EventEnergyRestoreWindow>();
+        game.Click("Buy");
+        game.ConfirmPurchase();
+        game.Click("Collect");
+        game.Until(() => game.Balance(eventEnergy.EventEnergy) == 20, "the bought event energy");
+        Assert.Equal(20, eventEnergy.Record.PurchasedAmount);
+
+        game.Click("Play");
+        game.SeesNo<EventEnergyRestoreWindow>();
+    }
+}
