@@ -64,6 +64,29 @@ public sealed class GalleryJourneys
     }
 
     [Fact]
+    public void TheCompletedTabExplainsItselfUntilAPageIsFinishedAndThenReplaysIt()
+    {
+        using (var early = Journey.Launch(Player.AtLevel(12)))
+        {
+            early.Click("main.hud.tab.completed");
+            early.SeesText(BoardTabs.CompletedTooltip);
+            Assert.Equal(BoardTabs.AVAILABLE_STAGES, early.Sees<BoardTabs>()._stateViewContainer.State);
+        }
+
+        using var game = Journey.Launch(Player.AtLevel(25));
+        Assert.Null(game.Find<LevelView>(tile => tile.Id == "Saga_0011"));
+        game.Click("main.hud.tab.completed");
+        var replay = game.Tile(11);
+        game.Picture("gallery/completed-tab", settleSeconds: 2);
+        Assert.Equal(GalleryLevelStatus.Completed, replay.Status);
+        Assert.NotEqual(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+
+        game.Click("main.hud.tab.available");
+        game.Tile(25);
+        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+    }
+
+    [Fact]
     public void TheEventsTabOpensAtItsLevel()
     {
         using (var early = Journey.Launch(Player.AtLevel(21)))
