@@ -54,4 +54,33 @@ public sealed class WindowJourneys
         game.Finish(next.HideCompletion);
         Assert.False(windows.AnyActiveComponent());
     }
+
+    [Fact]
+    public void TheStockDialogsAndTheTimeoutScreenLookFinished()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        var windows = game.Get<WindowManager>();
+        Pictured("alert", new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        Pictured("prompt", new PromptWindowModel("settings.delete", "alert.locked") { Confirm = "button.yes", Decline = "button.no" });
+        Pictured("confirm", new ConfirmWindowModel("settings.delete", "alert.locked") { Decline = "button.cancel" });
+
+        var waiting = new TimeoutScreenModel(2) { AwaitText = "purchase.purchasing.text", AbortText = "purchase.purchasing.button" };
+        windows.ShowImmediate(waiting);
+        game.SeesText("Completing your purchase…");
+        Assert.False(game.CanClick("purchase.purchasing.button"));
+        game.Wait(2.5);
+        game.Picture("ui/timeout");
+        game.Click("purchase.purchasing.button");
+        game.Finish(waiting.HideCompletion);
+
+        void Pictured<T>(string name, T model) where T : WindowModel
+        {
+            windows.Show(model);
+            game.Finish(model.ShowCompletion);
+            game.Picture($"ui/{name}");
+            game.Back();
+            game.Finish(model.HideCompletion);
+        }
+    }
 }
