@@ -34,7 +34,8 @@ internal sealed partial class BankWindow
         screen.CloseButton.At(Anchor.UpperRight, -40, -66);
 
         var settingsButton = new WidgetSettings("SettingsButton", WidgetState.ForegroundFull);
-        ItemReference[] counters = [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
+        // The bank sells no gems, and their counter would cover the settings button.
+        ItemReference[] counters = [CommonItems.Coin, CommonItems.Energy];
         screen.Node.Add(new WidgetController
         {
             Settings = [settingsButton, .. counters.Select(item => new ItemWidgetSettings(item, WidgetState.ForegroundPart))],
