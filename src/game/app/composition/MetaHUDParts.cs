@@ -34,6 +34,8 @@ internal static class MetaHUDParts
     private static SettingsButton SettingsGear()
     {
         var gear = Kit.IconButton("Settings", Icons.Gear);
+        var mark = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, -6, -6).ShownIn(SettingsButtonNotifier.UPDATE);
+        gear.Node.With(mark).Add(new SettingsButtonNotifier { _notifications = [gear.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)] });
         var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new SettingsButton { _window = new AssetReference(SettingsWindow.Address) });
         gear.Clicked += settings.OnClick;
         return settings;

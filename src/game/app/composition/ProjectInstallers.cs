@@ -75,6 +75,8 @@ internal static class ProjectInstallers
         new ECInstaller(),
         new Core.Attribution.AdjustInstaller(),
         new Core.Facebook.FacebookInstaller(),
+        new Game.Zendesk.ZendeskSettingsInstaller(),
+        new Game.Zendesk.ZendeskInstaller(),
         new Core.Firebase.FirebaseInstaller(),
         new Core.Axon.ApplovinInstaller(),
         new Core.HardSoftUpdate.HardSoftUpdateInstaller(),

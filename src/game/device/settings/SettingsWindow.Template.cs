@@ -10,6 +10,13 @@ internal partial class SettingsWindow
         var handles = SettingsHandles.Build("meta");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var save = Kit.Button(Art.Get("services/social/art/cloud"), "settings.saveprogress", Tone.Go, DialogFrame.ContentWidth, 150);
+        var contact = Kit.Button(Icons.Mail, "settings.support.contact", Tone.Neutral, height: 130);
+        var mark = Kit.Badge(size: 72).Node.At(Anchor.UpperRight, -4, -4).ShownIn(SettingsButtonNotifier.UPDATE);
+        contact.Node.With(mark).Add(new SupportNotifier
+        {
+            _notifications = [contact.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
+        });
+        var help = Kit.Button(Icons.Help, "settings.support.help", Tone.Neutral, height: 130);
         var privacy = Kit.Button("settings.privacy", Tone.Plum, height: 130);
         var drop = Kit.Button("settings.delete", Tone.Stop, height: 130);
         var consent = Kit.Button("settings.privacy.manage", Tone.Plum, DialogFrame.ContentWidth, 130).ShownIn("GDPR");
@@ -18,7 +25,7 @@ internal partial class SettingsWindow
             userID, Kit.Card(Tone.Neutral, 84, 76, 24).With(Kit.Icon(Icons.Copy, 60)).At(Anchor.MiddleRight, -18, 6)));
         var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
 
-        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(privacy, drop), consent, copy, version);
+        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, copy, version);
         var view = dialog.Add(new SettingsWindow
         {
             _settingsHandles = handles,
@@ -27,6 +34,8 @@ internal partial class SettingsWindow
             _privacyContainer = dialog.Content.WithStates("NotRestricted", "GDPR"),
         });
         save.Clicked += view.OnSaveProgress;
+        contact.Clicked += view.OnSupportContactClick;
+        help.Clicked += view.OnSupportFaqClick;
         language.Clicked += view.OnSelectLanguageClick;
         privacy.Clicked += view.OnPrivacyPolicy;
         consent.Clicked += view.OnPrivacyManage;

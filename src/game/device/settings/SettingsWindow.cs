@@ -1,6 +1,7 @@
 using Core.Consent;
 using Core.Facebook;
 using Core.Tolmund;
+using Core.Zendesk;
 using Game.Socials;
 
 namespace Game.Settings;
@@ -20,6 +21,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     [Inject] private ITolmundManager _tolmundManager = null!;
     [Inject(Optional = true)] private IConsentManager? _consentManager;
     [Inject(Optional = true)] private IFacebookManager? _facebookManager;
+    [Inject(Optional = true)] private IZendeskManager? _zendeskManager;
 
     private bool _isAskingToDrop;
 
@@ -30,6 +32,18 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     }
 
     public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("Settings"));
+
+    public void OnSupportContactClick()
+    {
+        _settingsHandles.Track("settings_requests");
+        _zendeskManager?.CreateTicket();
+    }
+
+    public void OnSupportFaqClick()
+    {
+        _settingsHandles.Track("settings_knowledge");
+        _zendeskManager?.OpenHelp();
+    }
 
     public void OnPrivacyPolicy() => _consentManager?.ShowPrivacy();
 

@@ -1,0 +1,51 @@
+using Core.Tolmund;
+using Core.Zendesk;
+
+namespace Game.Settings;
+
+/// <summary>Marks the settings button while something inside asks for the player: the cloud save, or unread support replies.</summary>
+internal sealed class SettingsButtonNotifier : Component
+{
+    public const string UPDATE = "Update";
+    public const string NO_UPDATE = "NoUpdate";
+
+    private const double PollSeconds = 2;
+
+    internal required List<StateViewContainer> _notifications;
+
+    [Inject(Optional = true)] private ITolmundManager? _tolmundManager;
+    [Inject(Optional = true)] private IZendeskManager? _zendeskManager;
+
+    private CancellationTokenSource? _cancellationToken;
+
+    [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    [EventHandler(ZendeskEventSignal.REQUEST_UPDATE)]
+    public void UpdateMarkers()
+    {
+        var update = _tolmundManager?.IsActivateNotificator == true || _zendeskManager?.HasNewSupportMessages() == true;
+        foreach (var notification in _notifications)
+            notification.State = update ? UPDATE : NO_UPDATE;
+    }
+
+    protected override void OnEnable()
+    {
+        _cancellationToken = new CancellationTokenSource();
+        Poll(_cancellationToken.Token).Forget();
+    }
+
+    protected override void OnDisable()
+    {
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+        _cancellationToken = null;
+    }
+
+    private async Task Poll(CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            UpdateMarkers();
+            await Wait.Seconds(PollSeconds, token);
+        }
+    }
+}

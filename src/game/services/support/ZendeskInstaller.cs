@@ -1,0 +1,7 @@
+namespace Game.Zendesk;
+
+internal sealed class ZendeskInstaller : IInstaller
+{
+    public void InstallBindings(Container container) =>
+        container.Bind<ZendeskManager>().BehindInterfaces().FromFactory<SetupFactory<ZendeskManager>>().Eager();
+}

@@ -1,0 +1,63 @@
+using Core.Zendesk;
+using Game.Settings;
+using Gemlace.Platform;
+
+namespace Gemlace.Journeys.Services;
+
+public sealed class SupportJourneys
+{
+    private const double PollSeconds = 30;
+
+    [Fact]
+    public void AReplyFromSupportMarksTheSettingsUntilItIsRead()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var desk = PlatformServices.Get<SupportDeskStandIn>();
+        game.Click("Settings");
+        game.Click("settings.support.contact");
+        game.SeesText("Ask for help");
+        game.Picture("services/support-conversation");
+        game.Click("Ask for help");
+        game.Click("Close");
+        Assert.Contains("gem_lace", desk.Tags);
+        Assert.Equal(game.Get<IProfileManager>().UserID, desk.Fields["360010150217"]);
+
+        game.Back();
+        game.Wait(SupportDeskStandIn.ReplySeconds + PollSeconds);
+        Assert.True(game.Get<IZendeskManager>().HasNewSupportMessages());
+        Assert.Equal(SettingsButtonNotifier.UPDATE, game.Sees<SettingsButtonNotifier>()._notifications[0].State);
+        game.Picture("services/support-badge");
+
+        game.Click("Settings");
+        game.Picture("services/support-settings");
+        game.Click("settings.support.contact");
+        game.SeesText("Thanks for writing to us!");
+        game.Click("Close");
+        game.Wait(1);
+        Assert.False(game.Get<IZendeskManager>().HasNewSupportMessages());
+        Assert.Equal(SettingsButtonNotifier.NO_UPDATE, game.Sees<SupportNotifier>()._notifications[0].State);
+
+        desk.Reply("Your coins are back.");
+        game.Back();
+        game.Relaunch();
+        game.Wait(PollSeconds);
+        Assert.True(game.Get<IZendeskManager>().HasNewSupportMessages());
+    }
+
+    [Fact]
+    public void TheHelpCentreOpensAndAnUnreachableDeskSaysSo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Click("settings.support.help");
+        game.SeesText("Help centre");
+        game.Picture("services/support-help");
+        game.Click("Close");
+
+        PlatformServices.Get<SupportDeskStandIn>().Fails = true;
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click("settings.support.help");
+        game.Sees<AlertWindow>();
+        game.SeesText("nointernet.header");
+    }
+}
