@@ -64,6 +64,46 @@ public sealed class GalleryJourneys
     }
 
     [Fact]
+    public void StarsLightOneByOneAndThePagePaysOnlyWhenAllAreWon()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.ReportWin(11, stars: 3);
+        game.EnterMeta();
+        var seen = new List<int>();
+        game.Until(() =>
+        {
+            if (game.Find<LevelView>(tile => tile.Id == "Saga_0011") is { } tile && LitStars(tile) is var lit && seen.LastOrDefault() != lit)
+                seen.Add(lit);
+            return seen.LastOrDefault() == 3;
+        }, "the stars to light");
+        Assert.True(seen.SkipWhile(lit => lit == 0).SequenceEqual([1, 2, 3]), $"Lit in turn: {string.Join(", ", seen)}");
+
+        var page = game.Gallery.Record.GetPage("Stage_1");
+        var last = page.Levels[^1].Index;
+        foreach (var level in page.Levels.Skip(1))
+            game.ReportWin(level.Index, stars: level.Index == last ? 1 : 3);
+        game.EnterMeta();
+        game.UntilGalleryIsReady();
+        game.Wait(4);
+        Assert.False(game.Shows<RewardScreen>());
+        var coins = game.Balance(CommonItems.Coin);
+
+        game.ReportWin(last, stars: 3);
+        game.EnterMeta();
+        game.Until(() => game.CanClick("Collect"), "the page's reward", limitSeconds: 40);
+        game.Click("Collect");
+        game.UntilGalleryIsReady();
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 225, game.Balance(CommonItems.Coin));
+    }
+
+    private static int LitStars(LevelView tile) =>
+        tile._metaStarProgressionStars.Node.Children.Count(slot => slot.ActiveSelf && slot.Children[0].ActiveSelf);
+
+    [Fact]
     public void TheCompletedTabExplainsItselfUntilAPageIsFinishedAndThenReplaysIt()
     {
         using (var early = Journey.Launch(Player.AtLevel(12)))
