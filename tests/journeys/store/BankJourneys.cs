@@ -23,6 +23,8 @@ public sealed class BankJourneys
         game.Picture("store/sheet");
         game.ConfirmPurchase();
         game.SeesText("rewardScreen.purchase.header");
+        game.Wait(1);
+        game.Picture("store/purchased");
         game.CollectAll();
         Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
         Assert.Equal(4.99f, Assert.Single(game.Payments().Paylogs).USD);

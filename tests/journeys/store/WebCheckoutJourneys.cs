@@ -24,6 +24,8 @@ public sealed class WebCheckoutJourneys
         game.Minimise();
         game.Click("Collect");
         game.SeesText("paymentlinks.bonus.header");
+        game.Wait(1);
+        game.Picture("store/web-bonus");
         game.CollectAll();
         Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
         Assert.Empty(game.Sessions());
