@@ -1,4 +1,6 @@
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
+using Game.Bank;
 using Game.Journeys;
 using Gemlace.Platform;
 
@@ -60,6 +62,33 @@ public sealed class InterstitialJourneys
         game.SeesNo<HouseBanner>();
         Assert.Equal(0, SafeArea.GetSafeArea().Y);
         Assert.Equal((AdvertStatus.Disabled, AdvertStatus.Ready), (game.StatusOf(Win), game.StatusOf("rewarded_level_revive")));
+    }
+
+    [Fact]
+    public void AnyPurchaseKeepsInterstitialsAwayForAMinuteAndARewardedAdForAMoment()
+    {
+        using var game = LaunchInLevel(22);
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.UntilReady(Win);
+
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+        game.CancelPurchase();
+        game.Click("button.ok");
+        game.Back();
+        game.Skip(TimeSpan.FromSeconds(55));
+        Assert.Equal(AdvertStatus.Timeout, game.StatusOf(Win));
+        game.Skip(TimeSpan.FromSeconds(6));
+        game.UntilReady(Win);
+
+        var dispatcher = game.Get<EventDispatcher>();
+        dispatcher.Dispatch(new AdvertEvent(AdvertEvent.DISMISS, AdvertType.Interstitial, Win));
+        Assert.NotEqual(AdvertStatus.Timeout, game.StatusOf(Win));
+        dispatcher.Dispatch(new AdvertEvent(AdvertEvent.DISMISS, AdvertType.Rewarded, "rewarded_level_revive"));
+        Assert.Equal(AdvertStatus.Timeout, game.StatusOf(Win));
+        game.Skip(TimeSpan.FromSeconds(InterstitialCooldowns.REWARD_TIMEOUT));
+        game.UntilReady(Win);
     }
 
     private static Journey LaunchInLevel(int level)
