@@ -53,6 +53,25 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("test.name", _manager.Localize("test.name"));
     }
 
+    [Fact]
+    public void ArabicMirrorsMarkedLayoutsAndAnotherLanguageRestoresThem()
+    {
+        var container = RootContainer.Instance.CreateSubContainer();
+        container.BindInstance<ILocalizationManager>(_manager);
+        var flipped = Scene.Add(new Node("Flipped") { LocalScale = new Vector2(2, 3) }).Add<RTLTransform>();
+        var row = Scene.Add(new Node("Row", new Node("a"), new Node("b"), new Node("c"))).Add<RTLChildOrder>();
+        container.Inject(flipped);
+        container.Inject(row);
+        string Order() => string.Concat(row.Node.Children.Select(child => child.Name));
+
+        foreach (var (locale, scale, order) in new[] { (Locale.ES, 2f, "abc"), (Locale.AR, -2f, "cba"), (Locale.EN, 2f, "abc") })
+        {
+            _manager.SetNewLocale(locale);
+            Loop.StepSeconds(1);
+            Assert.Equal((new Vector2(scale, 3), order), (flipped.Node.LocalScale, Order()));
+        }
+    }
+
     [Theory]
     [InlineData("pt", "PT")]
     [InlineData("pl", "EN")]
