@@ -93,6 +93,42 @@ public sealed class DailyPictureJourneys
     }
 
     [Fact]
+    public void WeeksThatLeaveTheCatalogAreLeftOutAndAnEmptyCatalogWaits()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        var (manager, repository) = (game.Get<DailyPictureManager>(), game.Get<DailyLevelsRepository>());
+        var finished = manager.CurrentController!.Config;
+        foreach (var level in finished.Levels)
+            manager.ProgressionManager!.LevelWin(level, 1);
+        game.Clock.Advance(7 * Day);
+        manager.TryUpdateChain();
+        Assert.Single(manager.GetCompletedChains());
+
+        var active = manager.CurrentController!.Config;
+        var left = new[] { finished, active };
+        foreach (var chain in left)
+            repository.Unregister(chain.Reference);
+        manager.Register(manager.Config!, new DailyPictureCatalog { DailyPictures = [.. manager.Catalog!.DailyPictures.Except(left)] });
+        Assert.True(manager.IsReady);
+        Assert.DoesNotContain(manager.CurrentController!.Config, left);
+        Assert.Empty(manager.GetCompletedChains());
+        game.Click(Tab);
+        game.Sees<DailyPictureWindow>();
+        Assert.Equal("UIIIIII", Statuses(game));
+        game.Click("main.hud.tab.home");
+        game.SeesNo<DailyPictureWindow>();
+
+        foreach (var chain in repository.GetChains().ToList())
+            repository.Unregister(chain.Reference);
+        manager.Register(manager.Config!, new DailyPictureCatalog());
+        Assert.False(manager.IsReady);
+        game.Clock.Advance(Day);
+        game.Wait(2);
+        game.Click(Tab);
+        game.SeesNo<DailyPictureWindow>();
+    }
+
+    [Fact]
     public void TheNextPictureIsAnnouncedAtTheDaysTurnOnceTheFeatureIsOpen()
     {
         using (var early = Launch(Player.AtLevel(12)))
