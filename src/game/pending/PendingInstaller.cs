@@ -15,6 +15,5 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
-        container.Bind<PendingMuseumManager>().BehindInterfaces();
     }
 }

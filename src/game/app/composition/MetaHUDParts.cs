@@ -1,6 +1,6 @@
 using Game.Bank;
 using Game.DailyPicture;
-using Game.Pending;
+using Game.Museum;
 using Game.Players;
 using Game.Settings;
 using Module.Game.EventsHub;
@@ -25,7 +25,7 @@ internal static class MetaHUDParts
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>
     [
         Kit.MenuTab(new BankSwitchButton(), Icons.Coin, "main.hud.tab.shop"),
-        Kit.MenuTab(new PendingTab(), Icons.Museum, "main.hud.tab.museum"),
+        MuseumSwitchButton.Build(),
         home,
         DailyPictureSwitchButton.Build(),
         EventsHubSwitchButton.Build(),

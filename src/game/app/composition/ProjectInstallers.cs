@@ -101,6 +101,7 @@ internal static class ProjectInstallers
         Assets.Single<MetaVariantsInstaller>(),
         new MetaHostInstaller(),
         new DailyPictureInstaller(),
+        new Museum.MuseumInstaller(),
         new EnergyInstaller(),
         Assets.Single<Lives.LivesSettingsInstaller>(),
         new Lives.LivesInstaller(),

@@ -90,6 +90,16 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
 
     public void RemoveHandler(IInventoryHandler handler) => _handlers.Remove(handler);
 
+    /// <summary>For a handler that delivered, from a cache of its own, a purchase that it first refused.</summary>
+    public void RemoveUnhandled(Purchase purchase)
+    {
+        if (Inventory.GetUnhandled().FirstOrDefault(each => each.Payload == purchase.Payload) is not { } unhandled)
+            return;
+
+        Inventory.RemoveUnhandled(unhandled);
+        _dirty = true;
+    }
+
     public void ProcessUnhandled(IInventoryHandler handler)
     {
         foreach (var purchase in Inventory.GetUnhandled().Where(purchase => purchase.Source == handler.ID).ToList())

@@ -1,0 +1,7 @@
+namespace Game.Museum;
+
+[ActionPriority]
+internal static class MuseumActionPriorities
+{
+    public const string MuseumTutorial = "MuseumTutorial";
+}

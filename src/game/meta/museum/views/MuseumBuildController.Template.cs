@@ -1,0 +1,73 @@
+namespace Game.Museum;
+
+internal sealed partial class MuseumBuildController
+{
+    public static (Node Panel, MuseumBuildController Controller) BuildPanel()
+    {
+        var name = Kit.Text(default, 72, Ink.Brown);
+        var nameModule = name.Localized();
+        var currency = Kit.Amount();
+        var gemIcons = Kit.Group(
+            Kit.Icon("museum/art/gem", 110).Node.ShownIn(nameof(UnlockSource.Currency)),
+            Kit.Icon("museum/art/gem-premium", 110).Node.ShownIn(nameof(UnlockSource.PremiumCurrency))).Sized(110);
+        var buildLook = Kit.Button("museum.build", Tone.Go, 620, 190);
+        buildLook.Node.Named(BuildButton).AddAnchor(BuildButton);
+        var buildRow = Kit.Row(20, gemIcons, currency.Node, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
+        var play = Kit.Button("museum.play", Tone.Go, 620, 190);
+        var playRow = Kit.Column(10, Kit.Body("museum.nogems").Sized(900, 90).Node, play.Node).ShownIn(PlayState);
+        var coins = Kit.PriceButton(620, 190);
+        var coinsAmount = coins.Label;
+        var coinsRow = Kit.Row(20, Kit.Icon(Icons.Coin, 100).Node, coins.Node).ShownIn(nameof(UnlockSource.HardCurrency));
+        var ad = Kit.AdButton("museum.watch", 620, 190);
+        var advertView = ad.WithPlacement();
+        var adProgress = Kit.Amount();
+        var adRow = Kit.Row(20, adProgress.Node, ad.Node).ShownIn(nameof(UnlockSource.Advert));
+        var buy = Kit.PriceButton(620, 190);
+        var buyRow = Kit.Row(20, Kit.Icon(Icons.Gift, 100).Node, buy.Node).ShownIn(nameof(UnlockSource.InAppPurchase));
+        var actions = Kit.Group(buildRow, playRow, coinsRow, adRow, buyRow).Sized(1200, 260);
+        var body = Kit.Column(16, name.Node, actions);
+        var card = Kit.Panel(1300, 440).Node.With(body);
+        var panel = Kit.Group(card).Sized(1300, 440).At(Anchor.LowerCenter, 0, 60).HiddenIn(NoneState);
+        var states = Kit.Group(panel).Stretch().WithStates([NoneState, PlayState, .. Enum.GetNames<UnlockSource>()]);
+
+        var blocker = new Node("Input blocker").Stretch().Inactive();
+        blocker.Add(new Graphic { Color = Color.White.WithAlpha(0) });
+        var gemsStart = Kit.Group().Sized(10).At(Anchor.LowerCenter, 0, 300);
+        states.Node.With(blocker, gemsStart);
+        var animator = buildLook.Node.Add<Animator>()
+            .On(PRESSED, new Clip(0.1f).Scale(buildLook.Node, 1, 0.94f))
+            .On(RELEASE, new Clip(0.15f).Scale(buildLook.Node, 0.94f, 1));
+        var controller = buildLook.Node.Add(new MuseumBuildController
+        {
+            _inputBlocker = blocker,
+            _flyingGem = MakeGem,
+            _flyingGemsContainer = gemsStart,
+            _buildButtonAnimator = animator,
+            _stateViewContainer = states,
+            _advertButton = advertView,
+            _priceView = buy.Label,
+            _currencyAmount = currency,
+            _advertPrice = adProgress,
+            _coinsAmount = coinsAmount,
+            _titles = [nameModule],
+            _buildSound = AudioReference.At("museum/sounds/build"),
+            _completedSound = AudioReference.At("museum/sounds/complete"),
+            _clickSound = AudioReference.At("museum/sounds/select"),
+        });
+        play.Clicked += controller.OnPlayClicked;
+        coins.Clicked += controller.OnUnlockClicked;
+        ad.Clicked += controller.OnUnlockClicked;
+        buy.Clicked += controller.OnUnlockClicked;
+        return (states.Node, controller);
+    }
+
+    private static Node MakeGem()
+    {
+        var gem = Kit.Group(
+            Kit.Icon("museum/art/gem", 90).Node.ShownIn("Default"),
+            Kit.Icon("museum/art/gem-premium", 90).Node.ShownIn("Premium")).Sized(90).Named(FlyingGem.PoolId);
+        var states = gem.WithStates("Default", "Premium");
+        gem.Add(new FlyingGem { _stateViewContainer = states });
+        return gem;
+    }
+}

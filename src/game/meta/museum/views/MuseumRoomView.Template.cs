@@ -1,0 +1,107 @@
+namespace Game.Museum;
+
+internal sealed partial class MuseumRoomView
+{
+    public const string TrophyRoomDoor = "trophy_room_door";
+
+    private const float Height = 1000;
+
+    [Template("museum/rooms/lobby")]
+    private static Node Lobby() => Build("lobby", Color.Hex(0xf7d6e8), Color.Hex(0xb04a8a),
+        ["vase", "bust", "desk", "painting", "clock", "crown"], first: true);
+
+    [Template("museum/rooms/garden")]
+    private static Node Garden() => Build("garden", Color.Hex(0xd6f2dc), Color.Hex(0x2f7a4a),
+        ["fountain", "tree", "bench", "sundial", "globe", "swan"]);
+
+    [Template("museum/rooms/treasury")]
+    private static Node Treasury() => Build("treasury", Color.Hex(0xfff0c2), Color.Hex(0xa8701a),
+        ["chest", "goblet", "shield", "sword", "ring", "tiara"]);
+
+    [Template("museum/rooms/observatory")]
+    private static Node Observatory() => Build("observatory", Color.Hex(0xd6defa), Color.Hex(0x2b3a8a),
+        ["telescope", "planet", "astrolabe", "starmap", "comet", "moon"]);
+
+    /// <summary>An object's id: the room's, ".obj", and its number in two digits or more.</summary>
+    public static string ItemId(string roomId, int number) => $"{roomId}.obj{number:00}";
+
+    private static Node Build(string roomId, Color wall, Color floor, string[] drawings, bool first = false)
+    {
+        var items = drawings.Select((drawing, index) => MuseumItemView.Build(ItemId(roomId, index + 1), $"museum/art/{roomId}/{drawing}")).ToList();
+        var back = Kit.IconButton("Previous room", Icons.Left, Tone.Neutral, 150, round: true);
+        var door = BuildDoor();
+        var row = Kit.Row(40, [.. first ? [] : new[] { back.Node }, .. items.Select(item => item.Node), door.Node]);
+        row.At(Anchor.LowerLeft, 60, 80);
+
+        StateViewContainer? stand = null;
+        Node? anchor = null;
+        Button? tipsButton = null;
+        if (first)
+            (stand, anchor, tipsButton) = BuildTipsStand();
+
+        var width = 60 + (first ? 320 : 190) + drawings.Length * (MuseumItemView.Width + 40) + 360 + 60;
+        var floorBand = Kit.Shape(floor, 0, 240, 0).Band(Anchor.LowerCenter, 240);
+        var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, 240);
+        var root = new Node($"Room {roomId}", floorBand.Node, skirting.Node, row).Sized(width, Height);
+        if (stand is not null)
+        {
+            row.At(Anchor.LowerLeft, 380, 80);
+            root.With(stand.Node.At(Anchor.LowerLeft, 160, 240));
+        }
+
+        var view = root.Add(new MuseumRoomView
+        {
+            _id = roomId,
+            _door = door.View,
+            _items = [.. items],
+            _topGradient = wall,
+            _bottomGradient = floor,
+            _tipsStateViewContainer = stand,
+            _tipsAnchor = anchor,
+            _roomChangeSound = AudioReference.At("museum/sounds/door"),
+        });
+        back.Clicked += view.ToPreviousRoom;
+        door.Button.Clicked += view.ToNextRoom;
+        tipsButton?.Clicked += view.ShowTips;
+        return root;
+    }
+
+    private static (Button Button, MuseumDoorView View, Node Node) BuildDoor()
+    {
+        var closed = Kit.Icon("museum/art/door", 360).Named("Closed");
+        var open = Kit.Icon("museum/art/door-open", 360).Named("Open");
+        var arrow = Kit.Icon("museum/art/arrow", 120).At(Anchor.UpperCenter, 0, 40);
+        var look = Kit.Group(closed, open, arrow).Sized(360, 420);
+        var button = Kit.Pressable(MuseumWindow.NextRoomButton, look);
+        button.Node.AddAnchor(MuseumWindow.NextRoomButton);
+        var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 0);
+        button.Node.With(anchor);
+        var animator = button.Node.Add<Animator>()
+            .Default(MuseumDoorView.LOCKED, Shut())
+            .On(MuseumDoorView.LOCKED, Shut())
+            .On(MuseumDoorView.UNLOCKED, Opened(true))
+            .On(MuseumDoorView.UNLOCKED_LAST, Opened(false))
+            .On(MuseumDoorView.UNLOCK, new Clip(1.2f).Alpha(closed, 1, 0).Alpha(open, 0, 1).Scale(look, [1, 1.1f, 1]).Alpha(arrow, 0, 1))
+            .On(MuseumDoorView.UNLOCK_LAST, new Clip(1.2f).Alpha(closed, 1, 0).Alpha(open, 0, 1).Scale(look, [1, 1.1f, 1]).Alpha(arrow, 0, 0));
+        var view = button.Node.Add(new MuseumDoorView { _animator = animator, _tooltipAnchor = anchor });
+        return (button, view, button.Node);
+
+        Clip Shut() => new Clip(0.01f).Alpha(closed, 1, 1).Alpha(open, 0, 0).Alpha(arrow, 0, 0);
+        Clip Opened(bool withArrow) => new Clip(0.01f).Alpha(closed, 0, 0).Alpha(open, 1, 1).Alpha(arrow, withArrow ? 1 : 0, withArrow ? 1 : 0);
+    }
+
+    private static (StateViewContainer Stand, Node Anchor, Button Button) BuildTipsStand()
+    {
+        var jar = Kit.Icon("museum/art/tips", 240);
+        var dot = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, -10, -10).ShownIn(MuseumTipsManager.Free, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
+        var lockIcon = Kit.Icon(Icons.Lock, 110).Node.ShownIn(MuseumTipsManager.Locked);
+        var look = Kit.Group(jar.Node, lockIcon, dot).Sized(260, 280);
+        var button = Kit.Pressable(MuseumWindow.TipsButton, look);
+        button.Node.AddAnchor(MuseumWindow.TipsButton);
+        var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 20);
+        button.Node.With(anchor);
+        var states = button.Node.WithStates(
+            MuseumTipsManager.Locked, MuseumTipsManager.Free, MuseumTipsManager.Empty, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
+        return (states, anchor, button);
+    }
+}

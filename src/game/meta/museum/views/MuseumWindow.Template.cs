@@ -1,0 +1,54 @@
+namespace Game.Museum;
+
+internal sealed partial class MuseumWindow
+{
+    public const string Address = "museum/MuseumWindow";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var top = Kit.Shape(Color.White, 0, 0, 0).Stretch();
+        var bottom = Kit.Shape(Color.White, 0, 0, 0).Band(Anchor.LowerCenter, 700);
+        var title = Kit.TitlePlate(width: 900);
+        var progress = Kit.Bar(900, 64);
+        var progressText = progress.AddCaption();
+        var keyMark = Kit.Bar(900, 20, Tone.Gold);
+        var info = Kit.InfoButton();
+        var rewardAnchor = Kit.Group().Sized(10).At(Anchor.LowerCenter);
+        info.Node.With(rewardAnchor);
+        var bars = Kit.Column(8, progress.Node, keyMark.Node);
+        bars.AddAnchor(ProgressAnchor);
+        var header = Kit.Column(20, title.Node, Kit.Row(20, bars, info.Node)).At(Anchor.UpperCenter, 0, -20);
+
+        var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).FitContent();
+        var viewport = new Node("Room scroll", roomContainer).Stretch(0, 330, 0, 520);
+        viewport.Add<Graphic>();
+        viewport.Add<RectMask>();
+        var scroll = viewport.Add(new ScrollController { Content = roomContainer, Horizontal = true, Vertical = false });
+        var center = Kit.Group().Sized(10).At(Anchor.MiddleCenter).IgnoreLayout();
+        viewport.With(center);
+
+        var (panel, build) = MuseumBuildController.BuildPanel();
+        var tips = TipsPopup.Build();
+        var page = Kit.Page("museum.title", Kit.Group(top.Node, bottom.Node).Stretch(), viewport, header, panel, tips.Node);
+        var view = page.Add(new MuseumWindow
+        {
+            _roomTitle = title,
+            _progressSlider = progress,
+            _progressText = progressText,
+            _keyMarkSlider = keyMark,
+            _scrollController = scroll,
+            _roomContainer = roomContainer,
+            _centerAnchor = center,
+            _buildController = build,
+            _tipsPopup = tips,
+            _rewardTooltipAnchor = rewardAnchor,
+            _topGradient = top,
+            _bottomGradient = bottom,
+            _music = AudioReference.At("museum/sounds/music"),
+            _selectionSound = AudioReference.At("museum/sounds/select"),
+        });
+        info.Clicked += view.ShowTooltip;
+        return page;
+    }
+}

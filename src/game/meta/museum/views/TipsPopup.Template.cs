@@ -1,0 +1,55 @@
+namespace Game.Museum;
+
+internal sealed partial class TipsPopup
+{
+    public static TipsPopup Build()
+    {
+        var bar = Kit.Bar(700, 60, Tone.Gold);
+        var barText = bar.AddCaption();
+        var free = Kit.Button("museum.tips.free", Tone.Go, 340, 150);
+        free.Node.Named(ClaimButton).AddAnchor(ClaimButton);
+        var freeAmount = Kit.Amount(size: 64);
+        var timer = Kit.Timer(340);
+        var freeBox = Kit.Column(8, freeAmount.Node, Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(340, 150));
+        var freeStates = freeBox.WithStates(MuseumTipsManager.Available, MuseumTipsManager.Cooldown);
+        var ad = Kit.AdButton("museum.tips.ad", 340, 150);
+        var adView = ad.WithPlacement();
+        var adAmount = Kit.Amount(size: 64);
+        var adBox = Kit.Column(8, adAmount.Node, ad.Node).ShownIn(MuseumTipsManager.Advert, MuseumTipsManager.Paid);
+        var paid = Kit.PriceButton(340, 150);
+        var paidAmount = Kit.Amount(size: 64);
+        var paidBox = Kit.Column(8, paidAmount.Node, paid.Node).ShownIn(MuseumTipsManager.Paid);
+        var empty = Kit.Body("museum.tips.empty").Sized(900, 100).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
+        var claims = Kit.Row(20, freeBox, adBox, paidBox);
+        var close = Kit.CloseButton();
+        var panel = Kit.Panel(1200, 640).Node.With(Kit.Column(24, Kit.Text("museum.tips.title", 80, Ink.Brown).Node, bar.Node, claims, empty),
+            close.Node.At(Anchor.UpperRight, 30, 30));
+        var content = Kit.Group(panel).Sized(1200, 640).At(Anchor.LowerCenter, 0, 520);
+        var states = content.WithStates(
+            MuseumTipsManager.Locked, MuseumTipsManager.Free, MuseumTipsManager.Empty, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
+        var root = Kit.Group(content).Stretch().Named("Tips popup");
+        var animator = root.Add<Animator>()
+            .On("show", Motion.PopIn(content))
+            .On("hide", Motion.PopOut(content));
+        var view = root.Add(new TipsPopup
+        {
+            _animator = animator,
+            _content = content,
+            _stateViewContainer = states,
+            _progressBar = bar,
+            _progressText = barText,
+            _freeAmount = freeAmount,
+            _advertAmount = adAmount,
+            _paidAmount = paidAmount,
+            _freeStateViewContainer = freeStates,
+            _freeTimer = timer,
+            _advertPlacementView = adView,
+            _priceText = paid.Label,
+        });
+        free.Clicked += view.ClaimFree;
+        ad.Clicked += view.ClaimAdvert;
+        paid.Clicked += view.ClaimPaid;
+        close.Clicked += view.Hide;
+        return view;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Game.Museum;
+
+/// <summary>The tips beside their stand: how many have gathered, and the three ways to cash them in.</summary>
+internal sealed partial class TipsPopup : Component
+{
+    public const string ClaimButton = "museum_tips_claim_button";
+
+    private const float HideSeconds = 0.3f;
+
+    internal required Animator _animator;
+    internal required Node _content;
+    internal required StateViewContainer _stateViewContainer;
+    internal required ProgressBar _progressBar;
+    internal required Label _progressText;
+    internal required Label _freeAmount;
+    internal required Label _advertAmount;
+    internal required Label _paidAmount;
+    internal required StateViewContainer _freeStateViewContainer;
+    internal required Timer _freeTimer;
+    internal required AdvertPlacementView _advertPlacementView;
+    internal required Label _priceText;
+
+    [Inject] private MuseumTipsManager _tips = null!;
+    [Inject] private MuseumTracker _tracker = null!;
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject] private Purchasing.PurchaseProxy _purchaseProxy = null!;
+
+    public void Show(Vector2 position)
+    {
+        Node.SetActive(true);
+        _animator.SetTrigger("show");
+        _content.Position = position;
+        if (_tips.Placement is { } placement)
+        {
+            placement.IsReady(out var status);
+            placement.Display(status);
+        }
+
+        Refresh();
+        _tracker.TrackPurchaseDisplay(MuseumTipsManager.TIPS_PURCHASE_TYPE, _tips.PaidAvailable(), null);
+    }
+
+    public void Refresh()
+    {
+        _tips.Recount();
+        _progressBar.UpdateValue(_tips.Cap == 0 ? 0 : Mathf.Clamp01(_tips.Amount / (float)_tips.Cap));
+        _progressText.Text = $"{_tips.Amount}/{_tips.Cap}";
+        _freeAmount.Text = $"{_tips.FreeTips}";
+        _advertAmount.Text = $"{_tips.AdvertTips}";
+        _paidAmount.Text = $"{_tips.PaidTips}";
+        _advertPlacementView.Initialize(_tips.Placement);
+        _priceText.Text = _tips.Product is { } product ? _purchaseProxy.GetActualPrice(product) : "";
+        _stateViewContainer.State = _tips.GetState();
+        _freeStateViewContainer.State = _tips.FreeAvailable(true) ? MuseumTipsManager.Available : MuseumTipsManager.Cooldown;
+        var countdown = _tips.GetFreeCountdown();
+        if (countdown >= 1)
+            _freeTimer.Countdown(countdown, Timer.Short).OnComplete(Refresh);
+    }
+
+    public void Hide()
+    {
+        if (_tutorialLocker.Check(showAlert: true))
+            return;
+
+        _animator.SetTrigger("hide");
+        DeactivateLater().Forget();
+    }
+
+    public void HideImmediately() => Node.SetActive(false);
+
+    public void ClaimFree()
+    {
+        if (!_tutorialLocker.Check(ClaimButton, showAlert: true))
+            Claim(_tips.ClaimFree()).Forget();
+    }
+
+    public void ClaimAdvert()
+    {
+        if (!_tutorialLocker.Check(showAlert: true))
+            Claim(_tips.ClaimAdvert()).Forget();
+    }
+
+    public void ClaimPaid()
+    {
+        if (!_tutorialLocker.Check(showAlert: true))
+            Claim(_tips.ClaimPaid()).Forget();
+    }
+
+    private async Task Claim(Task claim)
+    {
+        await claim;
+        if (Node.IsAlive() && Node.ActiveSelf)
+            Refresh();
+    }
+
+    private async Task DeactivateLater()
+    {
+        await Wait.Seconds(HideSeconds, DestroyToken);
+        Node.SetActive(false);
+    }
+}
