@@ -17,5 +17,6 @@ internal static class CoreInstallers
         new Tutorials.TutorialsInstaller(Tutorials.TutorialScene.Level),
         new Tricks.TricksInstaller(),
         new RewardBox.RewardBoxInstaller(),
+        new RewardBoxIncent.RewardBoxIncentInstaller(),
     ];
 }

@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.RewardBox;
+using Game.RewardBoxIncent;
 using Game.Settings;
 using Game.Tutorials;
 using Game.Tricks;
@@ -23,6 +24,9 @@ internal sealed partial class CoreHUD
             .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
         var rewardBox = RewardBoxProgressBarView.Build().At(Anchor.UpperRight, -43, -212);
+
+        // The two boxes serve different players, so they share a place.
+        var incentRewardBox = RewardBoxIncentProgressBarView.Build().At(Anchor.UpperRight, -43, -212);
         var center = Kit.Group().Named("Center");
         center.AddAnchor(RewardBoxManager.WIDGET_ANCHOR);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
@@ -42,7 +46,7 @@ internal sealed partial class CoreHUD
 
         var root = Kit.Hud(
             BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy,
-            rewardBox, center, BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
+            rewardBox, incentRewardBox, center, BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
         root.Add(new WidgetController

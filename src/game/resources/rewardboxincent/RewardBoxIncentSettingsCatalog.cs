@@ -1,0 +1,3 @@
+namespace Game.RewardBoxIncent;
+
+internal sealed class RewardBoxIncentSettingsCatalog : SettingsSelectorCatalog<RewardBoxIncentRemoteConfig, RewardBoxIncentSettings>;

@@ -1,0 +1,4 @@
+namespace Game.RewardBoxIncent;
+
+internal sealed class RewardBoxIncentSettingsSelectorRemoteConfigAlterer
+    : SettingsSelectorRemoteConfigAlterer<RewardBoxIncentSettingsCatalog, RewardBoxIncentSettings, RewardBoxIncentRemoteConfig>;

@@ -1,0 +1,115 @@
+namespace Game.RewardBoxIncent;
+
+/// <summary>Offers the two packs in order, each for an ad, with a hand the first time.</summary>
+internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncentChainScreenModel>
+{
+    private const string Waiting = "waiting";
+    private const string Selected = "select";
+    private const string Done = "done";
+    private const float DelayChangeState = 0.8f;
+
+    internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
+    internal required AdvertPlacementView _adsButton;
+    internal required RewardBoxIncentTutorialOverlay _tutorialOverlay;
+
+    [Inject] private RewardBoxIncentManager _manager = null!;
+    [Inject] private RewardBoxIncentTracker _tracker = null!;
+    [Inject] private IAdvertManager _advertManager = null!;
+
+    private bool _isWatching;
+
+    public void OnAdClick()
+    {
+        if (_isWatching || _manager.SelectedPack is not { } pack)
+            return;
+
+        _tracker.Track(RewardBoxIncentTracker.WATCH_AD, Model.GameId, _manager.SelectedPackIndex + 1, pack);
+        if (_adsButton.IsReady)
+            Watch(_manager.SelectedPackIndex, pack).Forget();
+        else
+            _adsButton.ShowUnreadyNotice();
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        _tutorialOverlay.Node.SetActive(false);
+        foreach (var (slot, pack) in _slots.Zip(Model.Packs))
+            await slot.Pack.Initialize(pack, token);
+        UpdateSlots();
+
+        _advertManager.TryGetPlacement(RewardBoxIncentManager.AD_PLACEMENT, out var placement);
+        _adsButton.Initialize(placement);
+        _adsButton.Display();
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        var profile = _manager.Profile;
+        if (_manager.SelectedPack is null || !profile.CanShowTutorial)
+            return;
+
+        _tutorialOverlay.Initialize(isFirstLaunch: !profile.TutorialShow);
+        profile.TutorialShow = true;
+        _manager.ResetTutorialCounter();
+        _tracker.TrackTutorialStep();
+    }
+
+    protected override void OnCloseClick() => CloseUnlessWatching();
+
+    protected override void OnVeilClick() => CloseUnlessWatching();
+
+    protected override void OnBackButton() => CloseUnlessWatching();
+
+    private void CloseUnlessWatching()
+    {
+        if (!_isWatching)
+            Hide().Forget();
+    }
+
+    private async Task Watch(int index, IPack pack)
+    {
+        bool hasNext, isLevelSkipped;
+        _isWatching = true;
+        try
+        {
+            if (await _adsButton.Watch() != AdvertResult.Success)
+                return;
+
+            _manager.OnAdWatched();
+            hasNext = _manager.TrySelectNextPack();
+            using var block = new InputBlock(this);
+            isLevelSkipped = _manager.ApplySelectedRewardForAd(index, pack);
+            if (hasNext)
+                _manager.MarkRunStateDirty();
+            UpdateSlots();
+            await Wait.Seconds(DelayChangeState, DestroyToken);
+        }
+        finally
+        {
+            _isWatching = false;
+        }
+
+        if (!isLevelSkipped && hasNext)
+        {
+            _adsButton.Display();
+            return;
+        }
+
+        Model.SetResult(RewardBoxIncentResult.WatchAd);
+        Hide().Forget();
+        if (isLevelSkipped)
+            _manager.SkipLevel();
+    }
+
+    private void UpdateSlots()
+    {
+        var selected = _manager.SelectedPackIndex < 0 ? Model.Packs.Count : _manager.SelectedPackIndex;
+        foreach (var (index, (states, _)) in _slots.Index())
+        {
+            states.Node.SetActive(index < Model.Packs.Count);
+            states.State = index < selected ? Done : index == selected ? Selected : Waiting;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Core.Attribution;
+using Game.Energy;
+using Game.RewardBox;
+using Game.CoreKernel.Gemlace.UI;
+using Game.RewardBoxIncent;
+using Gemlace.Platform;
+
+namespace Game.Journeys;
+
+public sealed class RewardBoxIncentJourneys
+{
+    [Fact]
+    public void AnIncentPlayerGetsTwoPacksWithAHandAndATicketWinsTheLevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16));
+        BecomeIncent(game);
+
+        // Nothing offers to refill energy to this audience.
+        game.Finish(game.Get<EnergyRestoreManager>().TryRestoreEnergyAsync("widget", "restore_energy_meta"));
+        game.SeesNo<EnergyRestoreWindow>();
+
+        game.DropAdTokens();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        Assert.False(game.Get<RewardBoxManager>().IsInitialized);
+        game.SolveBoard(until: game.Shows<RewardTrailEffect>);
+        game.Sees<RewardBoxIncentChainScreen>();
+        game.SeesText("rewardboxincent.tutorial.first");
+        game.Picture("resources/reward-box-incent", settleSeconds: 1.5);
+
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click("rewardbox.claim");
+        game.WatchAd();
+        game.Until(() => game.Balance(CommonItems.Coin) == coins + 50, "the first pack");
+        var profile = game.Get<RewardBoxIncentManager>().Profile;
+        Assert.Equal((true, true, 5), (profile.TutorialShow, profile.AdWatched, profile.TutorialCounter));
+
+        game.Click("rewardbox.claim");
+        game.WatchAd();
+        game.Sees<WinScreen>();
+        Assert.Equal(0, game.Balance(CommonItems.LevelSkipTicket));
+    }
+
+    private static void BecomeIncent(Journey game)
+    {
+        PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Network", "Spring_INCENT3_es"));
+        game.Until(game.Get<IProfileManager>().IsIncent, "the incentivised audience");
+    }
+}
