@@ -1,3 +1,4 @@
+using Core.AppleSignIn;
 using Core.Facebook;
 using Game.Socials;
 using Gemlace.Platform;
@@ -63,5 +64,41 @@ public sealed class SignInJourneys
         game.Click("button.ok");
         Assert.False(game.Get<IProfileManager>().Get<FacebookProfile>().Connected);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("social_connect_failure"));
+    }
+
+    [Fact]
+    public void AnAppleAccountIsLinkedOnAnIPhoneAndDroppedWhenAppleRevokesIt()
+    {
+        var iPhone = Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().Platform = DevicePlatform.Ios);
+        using var game = Journey.Launch(iPhone);
+        var cloud = game.Server.Get<TolmundService>();
+        var user = game.Get<IProfileManager>().UserID;
+        game.Click("Settings");
+        game.Click("settings.saveprogress");
+        game.Picture("services/social-login-iphone");
+        game.Click("AppleConnect");
+        game.Click("Continue");
+        game.Click("button.ok");
+        game.Wait(1);
+
+        var apple = game.Get<AppleSignInManager>();
+        Assert.True(apple.IsConnected);
+        Assert.Equal(PlatformServices.Get<AppleSignInStandIn>().User, cloud.Find(user)!.Accounts["appleID"]);
+
+        PlatformServices.Get<AppleSignInStandIn>().Credential = AppleCredentialState.Revoked;
+        game.Relaunch();
+        game.Wait(1);
+        Assert.False(game.Get<AppleSignInManager>().IsConnected);
+        Assert.False(game.Get<IProfileManager>().Get<AppleSignInProfile>().Connected);
+    }
+
+    [Fact]
+    public void WithoutAppleTheAppleButtonFailsAtOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var answers = new List<bool>();
+        game.Get<AppleSignInManager>().Login("Settings", answers.Add);
+        Assert.Equal([false], answers);
+        Assert.False(game.CanClick("AppleConnect"));
     }
 }

@@ -75,6 +75,7 @@ internal static class ProjectInstallers
         new ECInstaller(),
         new Core.Attribution.AdjustInstaller(),
         new Core.Facebook.FacebookInstaller(),
+        new Core.AppleSignIn.AppleSignInInstaller(),
         new Game.Zendesk.ZendeskSettingsInstaller(),
         new Game.Zendesk.ZendeskInstaller(),
         new Core.Firebase.FirebaseInstaller(),

@@ -1,3 +1,4 @@
+using Core.AppleSignIn;
 using Core.Consent;
 using Core.Facebook;
 using Core.Tolmund;
@@ -21,6 +22,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     [Inject] private ITolmundManager _tolmundManager = null!;
     [Inject(Optional = true)] private IConsentManager? _consentManager;
     [Inject(Optional = true)] private IFacebookManager? _facebookManager;
+    [Inject(Optional = true)] private AppleSignInManager? _appleSignInManager;
     [Inject(Optional = true)] private IZendeskManager? _zendeskManager;
 
     private bool _isAskingToDrop;
@@ -117,6 +119,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
             _settingsHandles.Track("settings_deleteprogress");
             if (CheckNetwork() && await _tolmundManager.Delete())
             {
+                _appleSignInManager?.Logout();
                 _facebookManager?.Logout();
                 Application.Quit();
             }

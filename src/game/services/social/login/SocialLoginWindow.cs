@@ -1,3 +1,4 @@
+using Core.AppleSignIn;
 using Core.Facebook;
 using Core.Social;
 
@@ -10,6 +11,7 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
     private const string Disconnected = "Disconnected";
 
     internal required StateViewContainer _facebook;
+    internal required StateViewContainer _appleSignIn;
     internal required StateViewContainer _rootContainer;
 
     [Inject] private IProfileManager _profileManager = null!;
@@ -17,17 +19,22 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private Telmark _telmark = null!;
     [Inject(Optional = true)] private IFacebookManager? _facebookManager;
+    [Inject(Optional = true)] private AppleSignInManager? _appleSignInManager;
 
     private string? _source;
 
     private FacebookProfile FacebookRecord => _profileManager.Get<FacebookProfile>();
 
+    private AppleSignInProfile? AppleRecord => _appleSignInManager is null ? null : _profileManager.Get<AppleSignInProfile>();
+
     [EventHandler(SocialEvent.LOGIN)]
     [EventHandler(SocialEvent.LOGOUT)]
     public void UpdateButtons()
     {
-        if (HasModel)
-            UpdateFacebook();
+        if (!HasModel)
+            return;
+        UpdateFacebook();
+        UpdateApple();
     }
 
     public void FacebookConnect()
@@ -63,11 +70,43 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
         UpdateFacebook();
     }
 
+    public void AppleConnect()
+    {
+        if (!CheckConnection())
+            return;
+
+        Track("social_connect_request", AppleRecord);
+        _dispatcher.Dispatch(new SignalEvent(SocialEvent.LOGIN_BEGIN));
+        _appleSignInManager?.Login(Model.Source, loggedIn =>
+        {
+            Track(loggedIn ? "social_connect_success" : "social_connect_failure", AppleRecord);
+            UpdateApple();
+            if (loggedIn)
+            {
+                _windowManager.Show(new SocialLoginCompleteWindowModel());
+                _dispatcher.Dispatch(new SignalEvent(SocialEvent.LOGIN_SUCCESS));
+            }
+            else
+            {
+                _windowManager.Show(new SocialLoginFailWindowModel("saveprogress.failed.desc.apple"));
+                _dispatcher.Dispatch(new SignalEvent(SocialEvent.LOGIN_FAIL));
+            }
+        });
+    }
+
+    public void AppleDisconnect()
+    {
+        Track("social_disconnect", AppleRecord);
+        _appleSignInManager?.Logout();
+        UpdateApple();
+    }
+
     protected override Task OnInitialize()
     {
         _rootContainer.State = DeviceState;
         _source = Model.Source;
         UpdateFacebook();
+        UpdateApple();
         _profileManager.SetOpenedTolmund();
         return Task.CompletedTask;
     }
@@ -96,6 +135,8 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
 
     private void UpdateFacebook() =>
         _facebook.State = _facebookManager is not null && FacebookRecord.Connected ? Connected : Disconnected;
+
+    private void UpdateApple() => _appleSignIn.State = _appleSignInManager?.IsConnected == true ? Connected : Disconnected;
 
     private bool CheckConnection()
     {
