@@ -64,6 +64,46 @@ public sealed class GalleryJourneys
     }
 
     [Fact]
+    public void AWinThatReachesThePagesThresholdDropsTheBannerAndOpensTheNextPage()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        var (first, second) = (game.Gallery.Record.GetPage("Stage_1"), game.Gallery.Record.GetPage("Stage_2"));
+        var next = first.Levels.First(level => !level.IsCompleted()).Index;
+        while (game.Gallery.GetProgressToUnlockNext(first, visual: false) > 1)
+        {
+            game.ReportWin(next, stars: game.Gallery.GetProgressToUnlockNext(first, visual: false) > 3 ? 3 : 2);
+            next = first.Levels.First(level => !level.IsCompleted()).Index;
+        }
+
+        game.EnterMeta();
+        game.UntilGalleryIsReady();
+        Assert.True(second.IsLocked());
+
+        game.ClickTile(next);
+        game.UntilBoardIsReady().BoardController.ForceEndGame().Forget();
+        game.Click("win.home");
+        var board = game.Sees<BoardView>(view => view.IsInitialized);
+        var (trail, blockedThroughout) = (false, true);
+        bool Watch(bool bannerWanted)
+        {
+            var (trailNow, bannerNow) = (board._trailFX.ActiveInHierarchy, board._stageCompleteView._content.Node.ActiveInHierarchy);
+            if (trailNow || bannerNow)
+                blockedThroughout &= !EventSystem.Current.Enabled;
+            trail |= trailNow;
+            return bannerNow == bannerWanted;
+        }
+
+        game.Until(() => Watch(bannerWanted: true), "the banner");
+        game.Picture("gallery/page-opened", settleSeconds: 0.5);
+        game.Until(() => Watch(bannerWanted: false), "the banner to go");
+
+        game.UntilGalleryIsReady();
+        Assert.True(trail && blockedThroughout);
+        Assert.False(second.IsLocked());
+        Assert.Equal(GalleryPageStatus.Unlocked, second.VisualStatus);
+    }
+
+    [Fact]
     public void StarsLightOneByOneAndThePagePaysOnlyWhenAllAreWon()
     {
         using var game = Journey.Launch(Player.AtLevel(11));
