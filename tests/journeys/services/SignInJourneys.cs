@@ -1,5 +1,6 @@
 using Core.AppleSignIn;
 using Core.Facebook;
+using Game.Achievements;
 using Game.Socials;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -100,5 +101,32 @@ public sealed class SignInJourneys
         game.Get<AppleSignInManager>().Login("Settings", answers.Add);
         Assert.Equal([false], answers);
         Assert.False(game.CanClick("AppleConnect"));
+    }
+
+    [Fact]
+    public void APhoneSignsInToTheGamesServiceWithoutAsking()
+    {
+        var phone = Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().Platform = DevicePlatform.Android);
+        using var game = Journey.Launch(phone);
+        game.Wait(1);
+
+        Assert.True(game.Get<IAchievementsManager>().IsLoggedIn);
+        Assert.Equal(PlatformServices.Get<GamesServiceStandIn>().LocalUserId, game.Get<IProfileManager>().SocialUserID);
+    }
+
+    [Fact]
+    public void ASignInThatNeverAnswersGivesUpAndTheNextReturnTriesAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Get<GamesServiceStandIn>().Silent = true));
+        game.Wait(16);
+        Assert.False(game.Get<IAchievementsManager>().IsLoggedIn);
+        Assert.Null(game.Get<IProfileManager>().SocialUserID);
+
+        var service = PlatformServices.Get<GamesServiceStandIn>();
+        (service.Silent, service.Answer) = (false, SignInStatus.Success);
+        game.Minimise();
+        game.Wait(1);
+        Assert.True(game.Get<IAchievementsManager>().IsLoggedIn);
+        Assert.Equal(service.LocalUserId, game.Get<IProfileManager>().SocialUserID);
     }
 }

@@ -76,6 +76,7 @@ internal static class ProjectInstallers
         new Core.Attribution.AdjustInstaller(),
         new Core.Facebook.FacebookInstaller(),
         new Core.AppleSignIn.AppleSignInInstaller(),
+        new Game.Socials.SocialsInstaller(),
         new Game.Zendesk.ZendeskSettingsInstaller(),
         new Game.Zendesk.ZendeskInstaller(),
         new Core.Firebase.FirebaseInstaller(),
