@@ -97,4 +97,21 @@ public sealed class ConsoleJourneys
         game.SeesText("Debug");
         game.Picture("app/console-search");
     }
+
+    [Fact]
+    public void ASectionOpenedFarDownUnfoldsFromTheTopOfTheList()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        var list = game.Sees<DebugConsole>()._list;
+        Row("Items");
+        Assert.True(Journey.PointOf(Row("Items")).Y < Journey.PointOf(list.Viewport).Y, "the section starts in the lower half");
+
+        game.Click("Items");
+
+        Assert.True(Journey.PointOf(Row("Items")).Y > Journey.PointOf(list.Viewport).Y, "the section moved to the upper half");
+        Assert.True(game.CanClick(nameof(ItemProvider)) || game.CanClick(game.Get<ItemManager>().Providers.Last().GetType().Name));
+
+        Node Row(string name) => list.Content.Children.First(row => row.GetInChildren<Label>()?.Text == name);
+    }
 }

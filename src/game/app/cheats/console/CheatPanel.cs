@@ -7,8 +7,11 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
 {
     private readonly CheatViews _views = new(answered);
     private string? _openHeader;
+    private bool _isOpening;
 
     public event Action? Changed;
+
+    private Node? _opened;
 
     public IEnumerable<Node> Rows(string search, float width)
     {
@@ -21,10 +24,21 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
                 continue;
 
             var isOpen = search.Length > 0 || section.Key == _openHeader;
-            yield return Heading(section.Key, isOpen, width);
+            var heading = Heading(section.Key, isOpen, width);
+            if (_isOpening && section.Key == _openHeader)
+                (_opened, _isOpening) = (heading, false);
+            yield return heading;
             foreach (var item in isOpen ? items : [])
                 yield return _views.Build(item, width);
         }
+    }
+
+    /// <summary>The heading of the section just opened, given once: the list should bring it to its top.</summary>
+    public Node? TakeOpened()
+    {
+        var opened = _opened;
+        _opened = null;
+        return opened;
     }
 
     // One provider's failure must not take the others' cheats with it.
@@ -55,6 +69,7 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
         var label = Button(header, width, isOpen ? Tone.Pink : Tone.Plum, () =>
         {
             _openHeader = header == _openHeader ? null : header;
+            (_isOpening, _opened) = (_openHeader is not null, null);
             Changed?.Invoke();
         });
         label.Aligned(Anchor.MiddleLeft).Stretch(RowHeight, 2, 14, 2);

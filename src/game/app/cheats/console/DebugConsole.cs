@@ -90,7 +90,23 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
         _list.VerticalNormalizedPosition = 1;
     }
 
-    private void Refresh() => CheatControls.Fill(_list.Content, _page.Rows(_search.Text.Trim(), ListWidth));
+    private void Refresh()
+    {
+        CheatControls.Fill(_list.Content, _page.Rows(_search.Text.Trim(), ListWidth));
+        if (_page == _cheats && _cheats.TakeOpened() is { } heading)
+            BringToTop(heading);
+    }
+
+    // A section opened far down would otherwise unfold below the screen.
+    private void BringToTop(Node row)
+    {
+        _list.EnsureLaidOut();
+        var below = _list.Viewport.Rect.YMax - _list.Viewport.InverseTransformPoint(row.WorldRect.Max).Y;
+        var overflow = Math.Max(0, _list.Content.Rect.Height - _list.Viewport.Rect.Height);
+        var y = Math.Clamp(_list.Content.AnchoredPosition.Y + below, 0, overflow);
+        _list.StopMovement();
+        _list.Content.AnchoredPosition = _list.Content.AnchoredPosition with { Y = y };
+    }
 
     private void OnAnswer(CheatAction answer)
     {
