@@ -1,5 +1,6 @@
 using Game.DailyQuests;
 using Game.RateUs;
+using Game.Energy;
 
 namespace Game.Pending;
 
@@ -10,10 +11,14 @@ internal sealed class PendingInstaller : IInstaller
     {
         container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<RateUsManager>();
+        container.Bind<EventEnergyManager>();
+        container.Bind<EventEnergyRestoreManager>();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
+        container.Bind<PendingMuseumManager>().BehindInterfaces();
+        container.Bind<Core.Zendesk.IZendeskManager, PendingZendeskManager>().IfNotBound();
     }
 }

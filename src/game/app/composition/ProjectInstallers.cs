@@ -47,6 +47,9 @@ internal static class ProjectInstallers
         Assets.Single<PlayerSettingsInstaller>(),
         new QuitInstaller(),
         new Game.Notifications.NotificationInstaller(),
+        Assets.Single<Game.RateUs.RateUsSettingsInstaller>(),
+        new Game.RateUs.RateUsInstaller(),
+        Assets.Single<Game.Offline.OfflineGameBlockerInstaller>(),
 
         // Interface
         new UIInstaller(),

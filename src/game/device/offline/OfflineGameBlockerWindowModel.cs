@@ -1,9 +1,15 @@
 namespace Game.Offline;
 
-/// <param name="canConfirm">Asked when the button is pressed; the window hides only when it answers true.</param>
-internal sealed class OfflineGameBlockerWindowModel(Func<bool> canConfirm) : WindowModel(Address)
+internal sealed class OfflineGameBlockerWindowModel : WindowModel
 {
     public const string Address = "device/OfflineGameBlockerWindow";
 
-    public Func<bool> CanConfirm => canConfirm;
+    /// <param name="canConfirm">Asked when the button is pressed; the window hides only when it answers true.</param>
+    public OfflineGameBlockerWindowModel(Func<bool> canConfirm) : base(Address)
+    {
+        CanConfirm = canConfirm;
+        Layer = UILayer.Overlay;
+    }
+
+    public Func<bool> CanConfirm { get; }
 }

@@ -1,0 +1,23 @@
+using Core.Zendesk;
+
+namespace Game.RateUs;
+
+/// <summary>Offers the support desk to a player who would not rate the game.</summary>
+internal sealed partial class TechSupportWindow : Window<TechSupportWindowModel>
+{
+    [Inject] private IZendeskManager _zendesk = null!;
+    [Inject] private RateUsTracker _tracker = null!;
+
+    public void ConnectToSupport()
+    {
+        _zendesk.CreateTicket();
+        _tracker.Track("rate_us_support_chat", Model.Source);
+        Hide().Forget();
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        _tracker.Track("rate_us_support_show", Model.Source);
+    }
+}

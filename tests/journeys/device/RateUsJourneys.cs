@@ -1,0 +1,58 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.RateUs;
+using Gemlace.Server;
+
+namespace Game.Journeys;
+
+public sealed class RateUsJourneys
+{
+    [Fact]
+    public void AWinAsksForARatingFirstAndLaterOffersSupport()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+
+        game.Sees<RateUsWindow>();
+        Assert.False(game.Shows<UIComponent<WinScreenModel>>());
+        game.Picture("device/rate-us");
+        game.Click("rateus.later");
+        game.Sees<TechSupportWindow>();
+        game.Picture("device/tech-support");
+        game.Click("techsupport.contact");
+        game.Sees<UIComponent<WinScreenModel>>();
+
+        var profile = game.Get<IProfileManager>().Get<RateUsProfile>();
+        Assert.Single(profile.Shows);
+        Assert.False(profile.IsRated);
+        game.Wait(2.5);
+        var events = game.Server.Get<TelmarkCollector>().Lines.Select(line => line.Event).Where(name => name?.StartsWith("rate_us_") == true).ToList();
+        Assert.Equal(["rate_us_show", "rate_us_skip", "rate_us_hide", "rate_us_support_show", "rate_us_support_chat"], events);
+    }
+
+    [Fact]
+    public void ARatingIsRememberedAndThenGoesStraightToTheStoreSheet()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var manager = game.Get<RateUsManager>();
+        var shown = game.Get<WindowManager>().Show(new RateUsWindowModel(RateUsWindowModel.Address, "admin"));
+        game.Finish(shown.ShowCompletion);
+        game.Click("rateus.rate");
+        game.Finish(shown.HideCompletion);
+        Assert.True(manager.IsRated);
+
+        // Shown today, and no level won since: neither a day nor five levels have passed.
+        var profile = game.Get<IProfileManager>().Get<RateUsProfile>();
+        profile.LastShownLevel = game.Get<IProgressionManager>().GlobalLevelID;
+        game.Skip(TimeSpan.FromDays(4));
+        game.Finish(manager.TryShowWindow("level_win"));
+        Assert.Single(profile.Shows);
+
+        profile.LastShownLevel -= 5;
+        game.Finish(manager.TryShowWindow("level_win"));
+        Assert.True(game.Log.Contains("[RateUs] In-app review launched successfully."));
+        Assert.Equal(2, game.Get<IProfileManager>().Get<RateUsProfile>().Shows.Count);
+    }
+}
