@@ -1,6 +1,4 @@
 using Game.DailyQuests;
-using Game.RateUs;
-using Game.Energy;
 
 namespace Game.Pending;
 
@@ -10,15 +8,10 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PendingSetups>().BehindInterfaces();
-        container.Bind<RateUsManager>();
-        container.Bind<EventEnergyManager>();
-        container.Bind<EventEnergyRestoreManager>();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
         container.Bind<PendingReplayingLevels>().BehindInterfaces();
-        container.Bind<PendingMuseumManager>().BehindInterfaces();
-        container.Bind<Core.Zendesk.IZendeskManager, PendingZendeskManager>().IfNotBound();
     }
 }
