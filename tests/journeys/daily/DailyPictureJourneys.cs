@@ -37,6 +37,8 @@ public sealed class DailyPictureJourneys
         game.Click("win.home");
 
         game.Sees<DailyPictureWindow>();
+        var today = game.Sees<DailyLevelView>(view => view.Model.Index == 0);
+        game.Until(() => today._animator.CurrentState().Name == "complete", "today's picture to play its win");
         game.Picture("daily/won", settleSeconds: 3);
         Assert.Equal("CIIIIII", Statuses(game));
         Assert.Equal((15, coins + 80), (game.Level, game.Balance(CommonItems.Coin)));
