@@ -1,5 +1,6 @@
 using Core.Facebook;
 using Game.Socials;
+using Gemlace.Platform;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests;
@@ -47,5 +48,16 @@ public sealed class SignInTests
         Assert.True(checker.IsSocialLoginAfterBackground());
         clock.Advance(TimeSpan.FromSeconds(1));
         Assert.False(checker.IsSocialLoginAfterBackground());
+    }
+
+    [Fact]
+    public void FacebookPagesOpenInTheAppOnlyWhereItIsInstalled()
+    {
+        using var run = Run.Begin();
+        const string page = "https://www.facebook.com/gemlace";
+        Assert.Equal(page, FacebookHelper.GetUrl(page));
+
+        PlatformServices.Get<DeviceStandIn>().InstalledPackages.Add("com.facebook.orca");
+        Assert.Equal("fb://profile/gemlace", FacebookHelper.GetUrl(page));
     }
 }

@@ -54,8 +54,9 @@ public sealed class SignInJourneys
     public void ACancelledLoginTellsThePlayerAndLinksNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
-        game.Click("Settings");
-        game.Click("settings.saveprogress");
+        game.Click("Player");
+        game.Picture("services/player-window");
+        game.Click("Save progress");
         game.Click("FacebookConnect");
         game.Click("Cancel");
 
@@ -64,7 +65,8 @@ public sealed class SignInJourneys
         game.Picture("services/social-login-failed");
         game.Click("button.ok");
         Assert.False(game.Get<IProfileManager>().Get<FacebookProfile>().Connected);
-        Assert.Single(game.Server.Get<TelmarkCollector>().Events("social_connect_failure"));
+        var failure = Assert.Single(game.Server.Get<TelmarkCollector>().Events("social_connect_failure"));
+        Assert.Equal("PlayerProfile", failure["source"]);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Game.Socials;
+
 namespace Game.Players;
 
 /// <summary>Edits a copy of the player's identity, which counts only once it is saved.</summary>
@@ -15,12 +17,15 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
     [Inject] private NicknameValidator _validator = null!;
     [Inject] private NicknameCensor _censor = null!;
     [Inject] private Telmark _telmark = null!;
+    [Inject] private WindowManager _windowManager = null!;
 
     private PlayerItemsTab? _tab;
     private ProfileCache _saveProfile;
     private ProfileCache _editProfile;
 
     public void OnNicknameEdit() => _input.Focus();
+
+    public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("PlayerProfile"));
 
     public void OnNicknameChange(string text) => Edit(_editProfile with { Nickname = text.Trim() });
 
