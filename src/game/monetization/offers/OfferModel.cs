@@ -143,6 +143,9 @@ internal partial class OfferModel : IInventoryHandler, IEventListener
         return isRunning;
     }
 
+    /// <summary>The open window, from its display until its scene goes.</summary>
+    public IUILifecycle? Window => _lifecycle;
+
     /// <summary>Opens the window at once, past the action queue, unless it is open already.</summary>
     public IUILifecycle? Display(string source)
     {

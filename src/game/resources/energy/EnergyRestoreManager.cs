@@ -47,15 +47,22 @@ internal sealed class EnergyRestoreManager(
 
     private async Task<bool> WaitOfferPurchase(string placement)
     {
-        if (placement != "play" || !offerManager.Value.TryProduce(EnergyTrigger.NotEnoughEnergy))
+        if (placement != "play" || !offerManager.Value.TryProduce(EnergyTrigger.NotEnoughEnergy, out var offer))
             return false;
 
         _isPurchaseSuccessful = false;
 
-        // An offer may be produced and never show a window, which must not hold up the level.
+        // The offer opens its own window on a later frame, if at all: one that never shows must not hold up the level.
         var deadline = Time.Elapsed + OfferPatience;
-        await Wait.Until(() => windowManager.IsShowInitiated(nameof(OfferWindow)) || Time.Elapsed > deadline);
-        await Wait.Until(() => !windowManager.IsShowInitiated(nameof(OfferWindow)) || windowManager.IsHideInitiated(nameof(OfferWindow)));
+        await Wait.Until(() => offer?.Window is not null || IsAnyOfferWindowShown() || Time.Elapsed > deadline);
+        if (offer?.Window is { } window)
+            await window.HideInitiation;
+        else
+            await Wait.Until(() => !IsAnyOfferWindowShown());
         return _isPurchaseSuccessful;
     }
+
+    // An offer whose production waited in the queue names no model, so its window is known only by its class.
+    private bool IsAnyOfferWindowShown() =>
+        windowManager.IsShowInitiated(nameof(OfferWindow)) && !windowManager.IsHideInitiated(nameof(OfferWindow));
 }
