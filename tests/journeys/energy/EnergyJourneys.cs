@@ -58,4 +58,25 @@ public sealed class EnergyJourneys
 
         Assert.Equal((15, 10), (game.Balance(CommonItems.Energy), game.Balance(CommonItems.Coin)));
     }
+
+    [Fact]
+    public void AnEnergyProductBoughtInTheWindowLetsTheLevelStart()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.SetBalance(CommonItems.Energy, 2);
+
+        game.ClickTile(12);
+        game.Sees<EnergyRestoreWindow>();
+        game.SeesText("$0.99");
+        game.Picture("energy/restore-packs", settleSeconds: 1);
+        game.Click("Buy");
+        game.ConfirmPurchase();
+        game.Click("Collect");
+
+        // Energy is not full yet, so the window stays for the player to close.
+        game.Click("Close", game.Sees<EnergyRestoreWindow>().Node);
+        game.UntilBoardIsReady();
+
+        Assert.Equal(2 + 50 - 5, game.Balance(CommonItems.Energy));
+    }
 }

@@ -7,5 +7,6 @@ internal sealed class EnergyInstaller : IInstaller
         container.BindInstance(Assets.Single<EnergyConfig>());
         container.Bind<EnergyManager>().Eager();
         container.Bind<EnergyRestoreManager>().WithInterfaces().Eager();
+        container.Bind<EnergyProductController>().Eager();
     }
 }

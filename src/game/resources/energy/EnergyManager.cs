@@ -119,6 +119,26 @@ internal sealed class EnergyManager(
         telmark.LogEvent(@event, properties);
     }
 
+    public void TrackPurchase(string @event, string? source, int count, string item, string? payload) =>
+        telmark.LogEvent(@event, GetPurchaseParams(source, count, item, payload));
+
+    private OrderedDictionary<string, object?> GetPurchaseParams(string? source, int count, string item, string? payload)
+    {
+        var properties = new OrderedDictionary<string, object?>
+        {
+            ["current_count"] = CurrentEnergy,
+            ["missing_count"] = MissingEnergy,
+            ["restore_price"] = RestorePrice.Amount,
+            ["ads_ready"] = AdPlacement?.IsReady() == true,
+            ["source"] = source,
+            ["purchase_count"] = count,
+            ["item"] = item,
+            ["payload"] = payload,
+        };
+        properties.Cleanup();
+        return properties;
+    }
+
     [EventHandler(ProfileEventSignal.LOADED)]
     private void Initialize()
     {

@@ -15,6 +15,10 @@ internal sealed partial class EnergyRestoreWindow
         var adRow = Row(adCount, watch);
         var products = OfferKit.Products(
             OfferKit.Row, new ProductViewOverride("energy_ad", new PrefabReference(OfferProductAdvertView.Address), ExactMatch: true));
+        products.Node.ShownIn(nameof(EnergyViewState.Offer));
+        var packs = Kit.Column(24).Named("Energy products");
+        var packList = packs.AsList(EnergyRestoreBankItemView.Address);
+        packs.ShownIn(nameof(EnergyViewState.Packs));
 
         var dialog = Kit.Dialog(
             "energy.restore.title",
@@ -22,7 +26,9 @@ internal sealed partial class EnergyRestoreWindow
             Kit.Row(30, Kit.Body("energy.restore.next"), timer),
             Row(restoreCount, buy),
             adRow,
-            products);
+            products,
+            packs);
+        var states = dialog.Node.WithStates(Enum.GetNames<EnergyViewState>());
         dialog.Node.RaisesCounters();
         var view = dialog.Add(new EnergyRestoreWindow
         {
@@ -34,6 +40,8 @@ internal sealed partial class EnergyRestoreWindow
             _advertView = watch.WithPlacement(),
             _advertSlot = adRow,
             _offerProductsContainer = products.Node.Add(new OfferProductsContainer { _products = products, _source = "energy_restore" }),
+            _bankEnergyContainer = packs.Add(new BankEnergyContainer { _listView = packList }),
+            _stateViewContainer = states,
         });
         buy.Clicked += view.RestoreEnergy;
         watch.Clicked += view.OnShowAdClick;

@@ -13,11 +13,21 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
     internal required AdvertPlacementView _advertView;
     internal required Node _advertSlot;
     internal required OfferProductsContainer _offerProductsContainer;
+    internal required BankEnergyContainer _bankEnergyContainer;
+    internal required StateViewContainer _stateViewContainer;
 
     [Inject] private EnergyManager _energyManager = null!;
     [Inject] private OfferManager _offerManager = null!;
 
+    private EnergyViewState _state;
     private bool _isBusy;
+
+    internal enum EnergyViewState
+    {
+        Default,
+        Packs,
+        Offer,
+    }
 
     public void RestoreEnergy() => Refill(() => _energyManager.RestoreEnergy(Model.Source, Model.Silent), closesAnyway: true).Forget();
 
@@ -35,8 +45,15 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
         }
 
         _energyManager.Track("energy_restore_display", Model.Source);
-        await ShowOffer(token);
+        await InitializeState(token);
         await base.ShowInitiation(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        if (_state == EnergyViewState.Packs)
+            await _bankEnergyContainer.Animate(true, token);
+        await base.ShowCompletion(token);
     }
 
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
@@ -51,13 +68,25 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
             Hide().Forget();
     }
 
-    private async Task ShowOffer(CancellationToken token)
+    // A running energy offer takes the place of the bank's energy products.
+    private async Task InitializeState(CancellationToken token)
     {
+        _state = EnergyViewState.Default;
         var offer = _offerManager.GetModel<TimeLimitedOfferEnergyModel>(
             model => model.SegmentProducts.OfType<OfferProductIAP>().Any(product => !model.IsProductPurchased(product)));
-        _offerProductsContainer.Node.SetActive(offer is not null);
         if (offer is not null)
+        {
             await _offerProductsContainer.Initialize(offer, token);
+            _state = EnergyViewState.Offer;
+        }
+        else
+        {
+            await _bankEnergyContainer.Spawn(token);
+            if (_bankEnergyContainer.IsActive)
+                _state = EnergyViewState.Packs;
+        }
+
+        _stateViewContainer.State = _state.ToString();
     }
 
     private async Task Refill(Func<Task<bool>> refill, bool closesAnyway)
