@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Gemlace.Platform;
 
 namespace Gemlace.Desktop;
 
@@ -28,6 +29,8 @@ internal static class DesktopGame
         Log.Info($"[Window] Drawing with {(window.UsesOpenGL ? "OpenGL" : "the processor")}.");
         window.SetIcon(Art.Get("ui/kit/app-icon").ToTexture());
         window.MeasureScreen();
+        if (options.Link is { } link)
+            PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = link });
         game.Launch();
         launched?.Invoke();
         RunFrames(window, sound);

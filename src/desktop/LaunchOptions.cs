@@ -10,6 +10,7 @@ internal sealed record LaunchOptions
           --server URL    use a server that runs on its own instead of the built-in one
           --size WxH      the window's first size
           --software      draw without OpenGL
+          --link URL      open the game through one of its links
         """;
 
     public bool IsDeveloper { get; init; }
@@ -24,6 +25,9 @@ internal sealed record LaunchOptions
 
     public bool DrawsInSoftware { get; init; }
 
+    /// <summary>The link the game was opened with, as a phone hands it over.</summary>
+    public string? Link { get; init; }
+
     /// <summary>Null when the arguments make no sense.</summary>
     public static LaunchOptions? Parse(ReadOnlySpan<string> arguments) => arguments switch
     {
@@ -34,6 +38,7 @@ internal sealed record LaunchOptions
             options with { StorageRoot = Path.GetFullPath(folder) },
         ["--server", var url, .. var rest] when Uri.TryCreate(url, UriKind.Absolute, out var server) && Parse(rest) is { } options =>
             options with { Server = server },
+        ["--link", { Length: > 0 } link, .. var rest] when Parse(rest) is { } options => options with { Link = link },
         ["--size", var text, .. var rest] when ParseSize(text) is { } size && Parse(rest) is { } options =>
             options with { WindowSize = size },
         _ => null,

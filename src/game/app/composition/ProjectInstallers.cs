@@ -49,6 +49,7 @@ internal static class ProjectInstallers
         new Game.Notifications.NotificationInstaller(),
         Assets.Single<Game.RateUs.RateUsSettingsInstaller>(),
         new Game.RateUs.RateUsInstaller(),
+        new Game.Deeplinks.DeeplinkInstaller(),
         Assets.Single<Game.Offline.OfflineGameBlockerInstaller>(),
 
         // Interface
