@@ -1,6 +1,7 @@
 using Core.AppleSignIn;
 using Core.Facebook;
 using Game.Achievements;
+using Game.Settings;
 using Game.Socials;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -130,5 +131,20 @@ public sealed class SignInJourneys
         game.Wait(1);
         Assert.True(game.Get<IAchievementsManager>().IsLoggedIn);
         Assert.Equal(service.LocalUserId, game.Get<IProfileManager>().SocialUserID);
+    }
+
+    [Fact]
+    public void AFarPlayerIsAskedToSaveTheProgressUntilTheyHaveLookedOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(41));
+        game.Wait(3);
+        Assert.Equal(SettingsButtonNotifier.UPDATE, game.Sees<SettingsButtonNotifier>()._notifications[0].State);
+
+        game.Click("Settings");
+        game.Click("settings.saveprogress");
+        game.Back();
+        game.Back();
+        game.Wait(3);
+        Assert.Equal(SettingsButtonNotifier.NO_UPDATE, game.Sees<SettingsButtonNotifier>()._notifications[0].State);
     }
 }
