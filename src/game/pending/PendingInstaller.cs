@@ -12,6 +12,5 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
-        container.Bind<PendingReplayingLevels>().BehindInterfaces();
     }
 }

@@ -1,9 +1,14 @@
+using Game.Replay;
+
 namespace Game.Gallery;
 
 /// <summary>The gallery variant's services, which live until the meta host lets the variant go.</summary>
 internal sealed class ProgressionInstaller : DataAsset, IInstaller
 {
     public required GameStateConfig StateConfig { get; init; }
+
+    /// <summary>The replay modes, whose levels report to the gallery's board.</summary>
+    public required ReplayingLevelsInstaller ReplayingLevels { get; init; }
 
     public void InstallBindings(Container container)
     {
@@ -19,5 +24,6 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<PaidLevelDelivery>().Eager();
         container.Bind<GalleryCheats>();
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
+        ReplayingLevels.InstallBindings(container);
     }
 }

@@ -1,0 +1,62 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+internal sealed partial class BlockedAreaCompleteAreaMechanicView
+{
+    public const string Address = "board/BlockedAreaCompleteAreaMechanicView";
+
+    [Template(Address)]
+    private static BlockedAreaCompleteAreaMechanicView Build()
+    {
+        var lid = ShapedLid.Build();
+        var (fill, frame, overlayDrawer) = (lid.Fill, lid.FrameRenderer, lid.Drawer);
+
+        // A faint glow over the area, under an outline that stands clear of the diamonds.
+        var glow = new MeshRenderer { Sprite = Sprite.White, Color = Color.Hex(0x5fe8c8).WithAlpha(0.22f) };
+        var outline = new MeshRenderer();
+        var (area, areaOutline) = (new Node("RequiredArea"), new Node("RequiredAreaOutline"));
+        area.Add(glow);
+        areaOutline.Add(outline);
+        var borderDrawer = area.Add(new OverlayDrawer
+        {
+            _meshFilter = glow,
+            _borderMeshFilter = outline,
+            _borderSprite = Art.Get("board/mechanics/art/area-outline"),
+            _borderScale = 0.8f,
+            _borderOffset = -0.06f,
+        });
+
+        var key = MechanicArt.Simple("area-key").Scaled(0.9f);
+        var trail = new Node("Trail").Add(new ParticleSystem
+        {
+            RateOverDistance = 14, Rate = 0, Size = (0.3f, 0.6f), Lifetime = (0.3f, 0.5f), Speed = (0.1f, 0.4f),
+            IsWorldSpace = true, Colors = [Color.Hex(0x5fe8c8), Color.Hex(0xd4fff2)],
+        });
+        var burst = new Node("Burst").Add(new ParticleSystem { Rate = 0, Speed = (3, 7), Drag = 3, Size = (0.4f, 0.8f), Lifetime = (0.4f, 0.6f) });
+        key.With(burst);
+
+        var root = new Node("BlockedAreaCompleteArea", area, areaOutline, lid.Block, lid.Frame, key.Node, trail);
+        root.Add(new SortingGroup { SortingLayer = MechanicArt.Layer, SortingOrder = MechanicArt.LidOrder });
+
+        var animator = root.Add<Animator>()
+            .On("appear", new Clip(0.6f).Scale(key, [1, 1.25f, 0.95f, 1]).Rotate(key, [0, 8, -6, 0]), then: "Idle")
+            .On("hide", new Clip(0.4f).Scale(key, 1, 0, Ease.InBack).Alpha(frame, 1, 0).Alpha(glow, 0.22f, 0).Call(0.3f, () => burst.Emit(24)), then: "hidden")
+            .State("hidden", new Clip(0.1f).Scale(key, Curve.Zero).Alpha(frame, Curve.Zero).Alpha(glow, Curve.Zero))
+            .On("react", new Clip(0.35f).Scale(key, [1, 1.2f, 0.95f, 1]).Rotate(key, [0, -10, 8, 0]), then: "Idle");
+
+        return root.Add(new BlockedAreaCompleteAreaMechanicView
+        {
+            _pivot = root,
+            _mechanicType = MechanicType.BlockedAreaCompleteArea,
+            _trailFx = trail,
+            _overlayRenderer = fill,
+            _borderRenderer = outline,
+            _overlayDrawer = overlayDrawer,
+            _borderDrawer = borderDrawer,
+            _animator = animator,
+            _collider = root.Add<MeshCollider>(),
+            _key = key.Node,
+            _unlockSound = MechanicArt.Sound("lid-unlock"),
+            _tapSound = MechanicArt.Sound("lid-tap"),
+        });
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game.Replay;
+
+internal sealed class BlockedAreaCompleteColorMode(BlockedAreaCompleteColorModeConfig config, LevelModeRecord record)
+    : LevelMode<BlockedAreaCompleteColorModeConfig>(config, record);

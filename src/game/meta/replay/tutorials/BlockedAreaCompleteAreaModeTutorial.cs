@@ -1,0 +1,61 @@
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.Tutorials;
+
+namespace Game.Replay;
+
+internal sealed class BlockedAreaCompleteAreaModeTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(BlockedAreaCompleteAreaModeTutorial);
+
+    public required Template<BoardTutorialOverlay> OverlayTemplate { get; init; }
+}
+
+/// <summary>Shows the lid of the complete-area mode, then the area that opens it, the first time the player meets them.</summary>
+internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<BlockedAreaCompleteAreaModeTutorialConfig>
+{
+    private const float Delay = 0.5f;
+
+    protected override bool CanRun => Lid is not null;
+
+    private BlockedAreaCompleteAreaMechanic? Lid =>
+        BoardController?.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>().FirstOrDefault();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true), (Step2, nameof(Step2), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        if (TutorialSkipped)
+            return;
+
+        await Wait.Seconds(Delay, token);
+        if (TutorialSkipped || Lid is not { } lid)
+            return;
+
+        AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
+        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text1");
+        var overlay = CoverBoard(Config.OverlayTemplate);
+        ModeLidHighlight.Reveal(overlay, BoardView, lid.Positions);
+        TrackStep("soft_mode1_01_01");
+        await WaitOverlayClick(actsOnBoard: false, token);
+        if (!TutorialSkipped)
+            overlay.Node.Destroy();
+    }
+
+    private async Task Step2(CancellationToken token)
+    {
+        if (TutorialSkipped || Lid is not { } lid)
+            return;
+
+        AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
+        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text2");
+        var overlay = CoverBoard(Config.OverlayTemplate);
+        ModeLidHighlight.Reveal(overlay, BoardView, lid.RequiredArea);
+        TrackStep("soft_mode1_02_01");
+
+        // The press that closed the first page must not end this one.
+        await Wait.NextFrame(token);
+        await WaitAnyTap(token);
+        ThrowIfSkipped(token);
+        overlay.Node.Destroy();
+    }
+}

@@ -1,0 +1,43 @@
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.Tutorials;
+
+namespace Game.Replay;
+
+internal sealed class BlockedAreaCompleteColorModeTutorialConfig : CoreTutorialBaseConfig
+{
+    public override Type ScriptType => typeof(BlockedAreaCompleteColorModeTutorial);
+
+    public required Template<BoardTutorialOverlay> OverlayTemplate { get; init; }
+}
+
+/// <summary>Shows the lid of the complete-colour mode the first time the player meets it.</summary>
+internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<BlockedAreaCompleteColorModeTutorialConfig>
+{
+    private const float Delay = 0.5f;
+
+    protected override bool CanRun => Lid is not null;
+
+    private BlockedAreaCompleteColorMechanic? Lid =>
+        BoardController?.Model.Mechanics.OfType<BlockedAreaCompleteColorMechanic>().FirstOrDefault();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        if (TutorialSkipped)
+            return;
+
+        await Wait.Seconds(Delay, token);
+        if (TutorialSkipped || Lid is not { } lid)
+            return;
+
+        AddSilentLock(nameof(BlockedAreaCompleteColorModeTutorial));
+        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode2.text1");
+        var overlay = CoverBoard(Config.OverlayTemplate);
+        ModeLidHighlight.Reveal(overlay, BoardView, lid.Positions);
+        TrackStep("soft_mode2_01_01");
+        await WaitAnyTap(token);
+        ThrowIfSkipped(token);
+        overlay.Node.Destroy();
+    }
+}
