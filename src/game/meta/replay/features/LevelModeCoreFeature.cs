@@ -9,8 +9,6 @@ namespace Game.Replay;
 /// </summary>
 internal abstract class LevelModeCoreFeature : ICoreFeature, IMechanicActionProvider, ICoreFeatureWithId
 {
-    [Inject] public ReplayingLevelsManager ReplayingLevelsManager { get; set; } = null!;
-
     public abstract Type ActionType { get; }
 
     public abstract string Id { get; }
