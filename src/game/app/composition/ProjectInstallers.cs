@@ -113,6 +113,7 @@ internal static class ProjectInstallers
         new Lives.LivesInstaller(),
         Assets.Single<EventEnergy.EventEnergySettingsInstaller>(),
         new EventEnergy.EnergyInstaller(),
+        new DailyReward.DailyRewardProjectInstaller(),
         new SettingsTrackerInstaller(),
 
         // Store, offers and ads

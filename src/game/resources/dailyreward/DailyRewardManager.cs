@@ -12,7 +12,8 @@ internal sealed class DailyRewardManager(
     EventDispatcher dispatcher,
     Container instantiator,
     IActionQueue actionQueue,
-    Telmark telmark) : IWidgetProvider
+    DailyRewardMediator mediator,
+    Telmark telmark) : IWidgetProvider, IDisposable
 {
     private const string RewardSource = "dailyreward";
 
@@ -32,6 +33,7 @@ internal sealed class DailyRewardManager(
 
     public Task Initialize()
     {
+        mediator.DailyRewardManager = this;
         if (Config is { FreeRewardsPool.Count: > 0, ChainRewardsPool.Count: > 0 } config && checker.Check(config.ActivateRequirements))
         {
             TryUpdateCooldowns();
@@ -39,6 +41,12 @@ internal sealed class DailyRewardManager(
         }
 
         return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        if (mediator.DailyRewardManager == this)
+            mediator.DailyRewardManager = null;
     }
 
     public void Activate()

@@ -1,3 +1,4 @@
+using Game.Notifications;
 using Game.Purchasing;
 
 namespace Game.EventEnergy;
@@ -22,4 +23,8 @@ internal sealed class EventEnergyConfig : AbstractItemConfigSettings
 
     /// <summary>In coins.</summary>
     public int RestorePrice { get; init; }
+
+    public IReadOnlyList<NotificationData> Notifications { get; init; } = [];
+
+    public NotificationData? GetNotification(string id) => Notifications.FirstOrDefault(template => template.ID == id);
 }
