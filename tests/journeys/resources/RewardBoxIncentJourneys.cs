@@ -41,6 +41,33 @@ public sealed class RewardBoxIncentJourneys
         Assert.Equal(0, game.Balance(CommonItems.LevelSkipTicket));
     }
 
+    [Fact]
+    public void AChainClosedAfterItsFirstPackOffersTheSecondAfterARestartWithoutTheHand()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16));
+        BecomeIncent(game);
+        game.DropAdTokens();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.SolveBoard(until: game.Shows<RewardTrailEffect>);
+        game.Sees<RewardBoxIncentChainScreen>();
+        game.Click("rewardbox.claim");
+        game.WatchAd();
+        game.Wait(1);
+        game.Back();
+        game.SeesNo<RewardBoxIncentChainScreen>();
+
+        game.Relaunch();
+        game.Wait(3);
+        if (game.Shows<Gallery.MetaHUD>())
+            game.ClickTile(16);
+        game.Click("Reward box");
+        game.Sees<RewardBoxIncentChainScreen>();
+        Assert.Equal(1, game.Get<RewardBoxIncentManager>().SelectedPackIndex);
+        game.Wait(1);
+        Assert.False(game.ShowsText("rewardboxincent.tutorial.repeat") || game.ShowsText("rewardboxincent.tutorial.first"));
+    }
+
     private static void BecomeIncent(Journey game)
     {
         PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Network", "Spring_INCENT3_es"));
