@@ -68,6 +68,27 @@ public sealed class DailyPictureJourneys
     }
 
     [Fact]
+    public void TheDevelopersClockMovesTheOpenWindowOnADay()
+    {
+        using var game = Launch(Player.AtLevel(15).AsDeveloper());
+        game.Click(Tab);
+        game.Sees<DailyPictureWindow>();
+        Assert.Equal("UIIIIII", Statuses(game));
+
+        game.Click("Developer");
+        game.Click("!General");
+        game.Click("1 day");
+        game.Back();
+        game.Until(() => Statuses(game) == "NUIIIII", "the next day to open and today to be missed");
+        game.Sees<DailyPictureWindow>();
+        game.Wait(2);
+        var missed = game.Sees<DailyLevelView>(view => view.Model.Index == 0);
+        Assert.Equal("level_not_completed", missed._animator.CurrentState().Name);
+        game.SeesText("Open");
+        game.Picture("daily/next-day", settleSeconds: 2);
+    }
+
+    [Fact]
     public void APlayerWhoWinsEveryWeekAlwaysGetsAnother()
     {
         using var game = Launch(Player.AtLevel(15));

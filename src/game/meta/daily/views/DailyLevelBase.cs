@@ -12,13 +12,17 @@ internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
     internal required Animator _animator;
     internal required StateViewContainer _status;
 
+    // The transition under way. A list that is spawned again may hand this view another day before it has played.
+    private CancellationTokenSource? _animationCancellation;
+
     public void UpdateProgress(CancellationToken token, bool instant)
     {
         ShowSeenStatus();
         if (Model.VisualData.Status == Model.Record.Status)
             return;
 
-        PlayAnimationAsync(token, instant, BeginTransition(token)).Forget();
+        var own = CancellationUtil.CancelAndRenew(ref _animationCancellation);
+        PlayAnimationAsync(CancellationTokenSource.CreateLinkedTokenSource(token, own), instant, BeginTransition(token)).Forget();
         Model.VisualData.Status = Model.Record.Status;
     }
 
@@ -64,12 +68,17 @@ internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
 
     private void ShowSeenStatus()
     {
+        CancellationUtil.CancelAndDispose(ref _animationCancellation);
+        foreach (var trigger in (string[])[PLAY_COMPLETE, PLAY_UNLOCK, PLAY_UNLOCK_BY_USER])
+            _animator.ResetTrigger(trigger);
         _animator.Play(GetAnimationClipName(Model.VisualData.Status));
         _animator.Advance(0);
     }
 
-    private async Task PlayAnimationAsync(CancellationToken token, bool instant, float delay)
+    private async Task PlayAnimationAsync(CancellationTokenSource cancellation, bool instant, float delay)
     {
+        using var owned = cancellation;
+        var token = cancellation.Token;
         var trigger = Model.Record switch
         {
             { Status: DailyLevelStatus.Completed } => PLAY_COMPLETE,
@@ -77,8 +86,14 @@ internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
             { Status: DailyLevelStatus.Unlocked } => PLAY_UNLOCK,
             _ => null,
         };
+
+        // A day that is missed, or reset, has no transition of its own: it takes its new look at once.
         if (trigger is null)
+        {
+            _animator.Play(GetAnimationClipName(Model.Record.Status));
+            _animator.Advance(0);
             return;
+        }
 
         if (!instant)
             await Wait.Seconds(AnimationDelay + delay, token);
