@@ -19,7 +19,7 @@ public sealed class SupportJourneys
         game.Picture("services/support-conversation");
         game.Click("Ask for help");
         game.Click("Close");
-        Assert.Contains("gem_lace", desk.Tags);
+        Assert.Equal(["nonpayer", "gem_lace", "newbie"], desk.Tags.Where(tag => tag is "gem_lace" or "nonpayer" or "newbie"));
         Assert.Equal(game.Get<IProfileManager>().UserID, desk.Fields["360010150217"]);
 
         game.Back();

@@ -30,10 +30,10 @@ internal sealed partial class SocialLoginWindow
     {
         var connect = Kit.Button(Art.Get(art), connectText, tone, 900, 170).Named(name + "Connect");
         var logout = Kit.Button("saveprogress.logout", Tone.Stop, 400, 130).Named(name + "Disconnect");
-        var connected = Kit.Tag("saveprogress.connected", Tone.Go, 440, 110);
+        var connected = Kit.Row(12, Kit.Icon(Icons.Check, 76).Node, Kit.Text("saveprogress.connected", 64, Ink.Brown).Node);
         var row = Kit.Group(
             connect.Node.ShownIn("Disconnected"),
-            Kit.Row(40, Kit.Icon(art, 120).Node, connected.Node, logout.Node).ShownIn("Connected"));
+            Kit.Row(36, Kit.Icon(art, 120).Node, connected, logout.Node).ShownIn("Connected"));
         return (row.Sized(1000, 200), connect, logout);
     }
 }
