@@ -81,20 +81,23 @@ public sealed class EventsHubJourneys
         var tab = game.Sees<EventsHubSwitchButton>();
         Assert.False(tab.HasNews);
 
-        var late = new TestEvent("late", priority: 20);
+        var late = new TestEvent("late", priority: 20, start: 200);
+        var sooner = new TestEvent("sooner", priority: 20, start: 100);
         var early = new TestEvent("early", priority: 5);
         manager.Register(late);
         manager.Register(early);
         manager.Register(late);
-        game.Until(() => hub.Views.Count == 2, "the new rows");
+        manager.Register(sooner);
+        game.Until(() => hub.Views.Count == 3, "the new rows");
         game.Wait(0.5);
-        Assert.Equal(["early", "late"], RowsOnScreen(hub));
+        Assert.Equal(["early", "sooner", "late"], RowsOnScreen(hub));
         Assert.True(tab.HasNews);
 
         early.Status = EventStatus.Completed;
         early.Listed = false;
         game.Get<EventDispatcher>().Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, early));
-        Assert.Equal(["late"], RowsOnScreen(hub));
+        Assert.Equal(["sooner", "late"], RowsOnScreen(hub));
+        manager.Unregister(sooner);
         manager.Unregister(late);
         Assert.Empty(hub.Views);
         Assert.False(tab.HasNews);
@@ -128,7 +131,7 @@ public sealed class EventsHubJourneys
     private static List<string> RowsOnScreen(EventsHubWindow hub) =>
         [.. hub.Views.OrderBy(view => view.Transform.SiblingIndex).Select(view => view.Item.Id)];
 
-    private sealed class TestEvent(string id, int priority) : IEventHubItem
+    private sealed class TestEvent(string id, int priority, long start = 0) : IEventHubItem
     {
         public int Displays { get; private set; }
 
@@ -146,7 +149,7 @@ public sealed class EventsHubJourneys
 
         public int Priority => priority;
 
-        public long StartTimestamp => 0;
+        public long StartTimestamp => start;
 
         public long Countdown => 0;
 
