@@ -16,10 +16,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
-    /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
+    /// <summary>Reads "#rgb", "#rgba", "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         var digits = text.TrimStart('#');
+        if (digits.Length is 3 or 4)
+        {
+            Span<char> doubled = stackalloc char[digits.Length * 2];
+            for (var i = 0; i < digits.Length; i++)
+                doubled[2 * i] = doubled[2 * i + 1] = digits[i];
+            return TryParse(doubled, out color);
+        }
+
         color = default;
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var value))
             return false;

@@ -18,5 +18,8 @@ internal static class CoreInstallers
         new Tricks.TricksInstaller(),
         new RewardBox.RewardBoxInstaller(),
         new RewardBoxIncent.RewardBoxIncentInstaller(),
+
+        // Tools of the developer build
+        .. Application.IsDeveloper ? [new Marketing.MarketingInstaller()] : Array.Empty<IInstaller>(),
     ];
 }

@@ -11,6 +11,7 @@ internal static class StateScene
     {
         var camera = new Node("Backdrop camera").Add(new Camera { Depth = -10, LayerMask = 0, Background = Palette.BackdropBottom });
         var ground = new Node("Backdrop").Stretch().Add(new Backdrop { RaycastTarget = false });
+        ground.Node.Add(new Marketing.BackgroundColorChanger { _renderer = ground });
         var canvas = new Node("Backdrop canvas", ground).Add(new Canvas { Camera = camera, TakesRaycasts = false });
         canvas.Node.Add<CanvasScaler>();
         return new Node("Scene", camera, canvas);
