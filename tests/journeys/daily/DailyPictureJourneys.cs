@@ -176,6 +176,7 @@ public sealed class DailyPictureJourneys
         game.EnterMeta();
 
         game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.Picture("daily/tutorial-tab", settleSeconds: 1);
         game.FollowTutorial();
         game.UntilBoardIsReady();
         game.FollowTutorial();
