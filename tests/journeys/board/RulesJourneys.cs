@@ -132,7 +132,16 @@ public sealed class RulesJourneys
         game.Picture("board/timed-area");
 
         game.ClickCell(0, 0);
-        game.Wait(67);
+        game.Wait(10);
+        var timer = game.Sees<SelectedAreaMechanicView>()._timer;
+        var before = timer.Text;
+        game.Click("Settings");
+        game.Sees<CoreSettingsWindow>();
+        game.Wait(30);
+        Assert.Equal(before, timer.Text);
+        game.Back();
+        game.SeesNo<CoreSettingsWindow>();
+        game.Wait(57);
         game.Picture("board/timed-area-alert");
         game.SeesNo<SelectedAreaMechanicView>();
 

@@ -1,7 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Core.Advert;
+using Game.Bank;
 using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
+using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Journeys;
@@ -35,18 +39,28 @@ public sealed class StashJourneys
     }
 
     [Fact]
-    public void AResumedRunOpensQuietlyWithItsStashInPlace()
+    public void AResumedRunOpensQuietlyWithItsStashLidAndClockInPlace()
     {
         using var game = Journey.Launch();
         var level = Level;
+        var area = new SelectedAreaMechanicConfig(new Vector2Int(0, 0));
+        area.SetSize(new Vector2Int(3, 3));
+        level.With(area);
+        Assert.True(new BlockedAreaGenerator { Config = new() }.TryGenerate(level, 1, out var place));
+        level.With(new BlockedAreaMechanicConfig(place.Position, place.Size, place.TargetColor, 0));
         var model = game.EnterAsLevel(level).Model;
         game.SolveBoard(until: () => model.MoveCount == 3);
         var stashed = game.UntilBoardIsReady().StashView!.BlockViews.Select(view => view.BlockType).ToArray();
+        var saved = (Boards.Draw(model), Lid(model));
+        var clock = Clock(model);
         game.Get<GameplayManager>().SaveRunState();
         var drops = Drops();
 
         var board = game.EnterAsLevel(level);
         Assert.True(board.Model.HasRestoredRunState);
+        Assert.Equal(saved, (Boards.Draw(board.Model), Lid(board.Model)));
+        Assert.InRange(clock - Clock(board.Model), 0, 1);
+        Assert.True(board.Model.Mechanics.OfType<SelectedAreaMechanicModel>().Single().TimerStarted);
         Assert.DoesNotContain(board.BlockViews, view => view is { IsSelected: true });
         Assert.NotEmpty(stashed);
         AssertStash(game, stashed);
@@ -54,6 +68,10 @@ public sealed class StashJourneys
         Assert.Equal(drops, Drops());
 
         static int Drops() => AudioMixer.Current.Played.Count(clip => clip.Name.StartsWith("drop"));
+
+        static int Lid(BoardModel model) => model.Mechanics.OfType<BlockedAreaMechanicModel>().Single().RemainingCount;
+
+        static float Clock(BoardModel model) => model.Mechanics.OfType<SelectedAreaMechanicModel>().Single().TimeLeft;
     }
 
     [Fact]
@@ -73,7 +91,7 @@ public sealed class StashJourneys
         game.Picture("board/extra-shelf", 1.5);
 
         game.Click("Buy shelf");
-        game.Wait(1);
+        game.Sees<BankWindow>();
         Assert.Equal((1, 24), (Coins(), board.StashView.AvailableSlotCount));
 
         int Coins() => wallet.Get<ConsumablePack>(first.Reference).Amount;
