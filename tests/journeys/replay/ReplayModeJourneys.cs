@@ -2,6 +2,7 @@ using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
 using Game.Gallery;
 using Game.Replay;
+using Game.Tutorials;
 
 namespace Game.Journeys;
 
@@ -45,7 +46,7 @@ public sealed class ReplayModeJourneys
     [Fact]
     public void ReplayCurrencyOpensTheSecondModeAndItsCounterRunsOnTheBoard()
     {
-        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage));
+        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<BlockedAreaCompleteColorModeTutorial>());
         game.UntilGalleryIsReady();
         var manager = game.Get<IReplayingLevelsManager>();
         var settings = game.Get<ReplayingLevelsSettings>();
@@ -63,6 +64,7 @@ public sealed class ReplayModeJourneys
         var level = second.ProgressionRecord.Levels.First();
         game.Finish(game.Get<PlayLevelAction>().Do(level.Id, game.CostOf(level.Index)));
         var board = game.UntilBoardIsReady();
+        Assert.True(game.FollowTutorial());
         var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteColorMechanic>());
         var counter = ((BlockedAreaCompleteColorMechanicView)board.GetMechanic(lid)!)._counter;
         Assert.Equal($"0/{lid.RequiredCount}", counter.Text);
@@ -70,5 +72,35 @@ public sealed class ReplayModeJourneys
 
         game.SolveBoard(until: () => lid.CollectedCount > 0);
         game.Until(() => counter.Text == $"{Math.Min(lid.CollectedCount, lid.RequiredCount)}/{lid.RequiredCount}", "the counter to follow");
+    }
+
+    [Fact]
+    public void AFinishedModePageIsCountedAndItsSwitchIsShown()
+    {
+        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<ReplayingLevelsCompletedStagesTutorial>());
+        game.UntilGalleryIsReady();
+        var mode = (LevelMode)game.Get<IReplayingLevelsManager>().LevelModes[0];
+        var page = Assert.Single(mode.ProgressionRecord.Pages);
+        Assert.Equal("Stage_1", page.PageId);
+        Assert.All(page.Levels, level => Assert.Equal((GalleryLevelStatus.Unlocked, 0), (level.Status, level.CompletionsCounter)));
+
+        foreach (var level in page.Levels)
+            mode.LevelWin(game.Config(level.Index), 1);
+        Assert.Equal(GalleryPageStatus.Completed, page.Status);
+        game.Get<IProfileManager>().Get<GalleryBoardViewRecord>().LastPlayedMode = mode.Id;
+        var coins = game.Balance(CommonItems.Coin);
+        game.EnterMeta();
+
+        // The mode's page pays its own reward, in place of the regular one.
+        game.Click("Collect");
+        game.Until(() => game.Balance(CommonItems.Coin) == coins + 100, "the page's reward");
+        game.Until(() => game.ShowsTutorial, "the switch to be shown");
+        game.Picture("replay/completed-stages", 1);
+        Assert.True(game.FollowTutorial());
+        game.Wait(2.5);
+        var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
+        Assert.Equal("complete_area", Assert.Single(telmark.Events("mode_unlock"))["mode_id"]);
+        var completed = Assert.Single(telmark.Events("mode_stage_complete"));
+        Assert.Equal(("complete_area", "Stage_1"), (completed["mode_id"], completed["stage_name"]));
     }
 }
