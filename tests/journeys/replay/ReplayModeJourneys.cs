@@ -2,7 +2,9 @@ using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
 using Game.Gallery;
 using Game.Replay;
+using Core.Cheats;
 using Game.Tutorials;
+using Gemlace.Journeys.Services;
 
 namespace Game.Journeys;
 
@@ -102,5 +104,27 @@ public sealed class ReplayModeJourneys
         Assert.Equal("complete_area", Assert.Single(telmark.Events("mode_unlock"))["mode_id"]);
         var completed = Assert.Single(telmark.Events("mode_stage_complete"));
         Assert.Equal(("complete_area", "Stage_1"), (completed["mode_id"], completed["stage_name"]));
+    }
+
+    [Fact]
+    public void TheCheatsOpenTheModesFillTheCurrencyAndPlayAModeLevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.UntilGalleryIsReady();
+        var manager = game.Get<IReplayingLevelsManager>();
+        Assert.False(manager.IsUnlocked);
+
+        CheatItems.Of("Replaying Levels").Press("Unlock");
+        Assert.True(manager is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true }, { IsUnlocked: false }] });
+        CheatItems.Of("Replaying Levels").OfType<CheatItem.IncrementInt>().First().Execute(manager.LevelModes[1].UnlockCost);
+        Assert.True(manager.LevelModes[1].IsUnlocked);
+
+        foreach (var level in game.Gallery.Record.GetPage("Stage_1").Levels)
+            game.ReportWin(level.Index);
+        CheatItems.Of("Replaying Levels").Single(item => item.Title == "Play").Execute(11);
+        var board = game.UntilBoardIsReady();
+        Assert.Equal((11, "admin"), (game.Launched.LevelId, game.Launched.Source));
+        Assert.Same(manager.LevelModes[0], game.Launched.ProgressionManager);
+        Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
     }
 }
