@@ -15,6 +15,8 @@ public sealed class SettingsJourneys
         game.Click("Music");
         game.Click("User ID");
         Assert.Equal(game.Get<IProfileManager>().UserID, game.Host.Clipboard);
+        game.Click("settings.contactform");
+        Assert.Contains("https://www.gemlace.invalid/support/contact", game.Host.OpenedUrls);
         game.Click("settings.language");
         game.Click("Español");
         game.SeesText("Ajustes");

@@ -10,6 +10,11 @@ internal partial class SettingsWindow
         var handles = SettingsHandles.Build("meta");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var save = Kit.Button(Art.Get("services/social/art/cloud"), "settings.saveprogress", Tone.Go, DialogFrame.ContentWidth, 150);
+        var saveMark = Kit.Badge(size: 72).Node.At(Anchor.UpperRight, -4, -4).ShownIn(SettingsButtonNotifier.UPDATE);
+        save.Node.With(saveMark).Add(new TolmundNotifier
+        {
+            _notifications = [save.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
+        });
         var contact = Kit.Button(Icons.Mail, "settings.support.contact", Tone.Neutral, height: 130);
         var mark = Kit.Badge(size: 72).Node.At(Anchor.UpperRight, -4, -4).ShownIn(SettingsButtonNotifier.UPDATE);
         contact.Node.With(mark).Add(new SupportNotifier
@@ -24,8 +29,9 @@ internal partial class SettingsWindow
         var copy = Kit.Pressable("User ID", Kit.Well(DialogFrame.ContentWidth, 110).With(
             userID, Kit.Card(Tone.Neutral, 84, 76, 24).With(Kit.Icon(Icons.Copy, 60)).At(Anchor.MiddleRight, -18, 6)));
         var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
+        var website = Kit.Button("settings.contactform", Tone.Neutral, DialogFrame.ContentWidth, 110);
 
-        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, copy, version);
+        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, website, copy, version);
         var view = dialog.Add(new SettingsWindow
         {
             _settingsHandles = handles,
@@ -41,6 +47,7 @@ internal partial class SettingsWindow
         consent.Clicked += view.OnPrivacyManage;
         drop.Clicked += view.OnDropProgress;
         copy.Clicked += view.OnUserID;
+        website.Clicked += view.OnContactUsClick;
         return dialog;
     }
 }

@@ -11,6 +11,7 @@ namespace Game.Settings;
 internal partial class SettingsWindow : Window<SettingsWindowModel>
 {
     internal required SettingsHandles _settingsHandles;
+    internal string _contactUrl = "https://www.gemlace.invalid/support/contact";
     internal Label? _userID;
     internal LocalizationModule? _version;
     internal StateViewContainer? _privacyContainer;
@@ -31,6 +32,13 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     {
         Application.Clipboard = _profileManager.UserID;
         _noticeController.Show(new TextNoticeModel("settings.id.copied"));
+    }
+
+    /// <summary>Opens the contact form on the web.</summary>
+    public void OnContactUsClick()
+    {
+        _settingsHandles.Track("settings_helpbutton");
+        Application.OpenUrl(_contactUrl);
     }
 
     public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("Settings"));
