@@ -1,5 +1,6 @@
 using Core.Attribution;
 using Gemlace.Platform;
+using Gemlace.Server;
 
 namespace Game.Journeys;
 
@@ -36,6 +37,12 @@ public sealed class AttributionJourneys
         game.Wait(1);
         game.Click(game.Sees<Button>(button => button.Node.GetInChildren<Label>()?.PlainText == "Incent3").Node);
         game.Until(game.Get<IProfileManager>().IsIncent3, "the new audience");
+
+        // The server keeps this setting for the audience, so it arrives only if the next request says so.
+        var audience = new Audience { Parameters = new() { ["is_incent3"] = true } };
+        game.Server.Schedule.Parameters.Put(ParameterSet.Of("IncentGreeting", "\"hello\"") with { Audience = audience });
+        game.Finish(game.Get<KorvaneManager>().Load());
+        Assert.Equal("hello", game.Get<IRemoteConfigRepository>().Get("IncentGreeting", "none"));
     }
 
     [Fact]
