@@ -257,6 +257,10 @@ internal sealed partial class RewardBoxIncentManager(
         _tutorialCounterDecreasedForCurrentLevel = _restoredRunState is { } saved
             && (saved.RewardsCollected || saved.ShownProgressRewardCount > 0 || saved.SelectedPacks is { Count: > 0 });
         _restoredRunState = null;
+
+        // The game was closed between the last pack and the end of its screen: that chain is taken.
+        if (_run.SelectedPacks is not null && SelectedPack is null)
+            AdvanceRewardProgress();
         SetWidgetActive(HasNextProgressReward && IsCoreInterBonusLevel);
     }
 
