@@ -15,7 +15,7 @@ internal sealed partial class RewardBoxManager(
     EventDispatcher dispatcher,
     RewardBoxTracker tracker,
     IAudioManager audioManager,
-    IRemoteConfigRepository? repository = null) : IInitializable, ILevelRunStateHandler, IDisposable
+    IRemoteConfigRepository? repository = null) : IInitializable, ILevelRunStateHandler, IDisposable, IRewardBoxWidgetSource
 {
     public const string WIDGET_ANCHOR = "hud_center";
     public const string AD_PLACEMENT = "rewarded_rewardbox";
@@ -35,6 +35,12 @@ internal sealed partial class RewardBoxManager(
     public bool IsActiveWidget { get; private set; }
 
     public bool IsProgressMode => IsInitialized && _config.Type is (RewardBoxType.Single or RewardBoxType.Chain);
+
+    public bool IsFilling => IsProgressMode && IsActiveWidget;
+
+    bool IRewardBoxWidgetSource.IsBoxShown => IsActiveWidget;
+
+    bool IRewardBoxWidgetSource.HasProgressBar => IsProgressMode;
 
     /// <summary>The thresholds that have been passed.</summary>
     public int CurrentProgressRatioIndex => _run.ShownProgressRewardCount;
@@ -94,6 +100,15 @@ internal sealed partial class RewardBoxManager(
     {
         _run.SelectedPacks ??= _config.RollPacks();
         MarkRunStateDirty();
+    }
+
+    public void AddedToLevel() => tracker.TrackExist();
+
+    public void OnProgressFull()
+    {
+        RefreshCurrentProgressRewardPacks();
+        tracker.TrackCollect();
+        audioManager.PlaySound(Sounds.Unlock);
     }
 
     /// <summary>Gives up a reward that was left waiting, once the next one is reached.</summary>

@@ -19,7 +19,7 @@ internal sealed partial class RewardBoxIncentManager(
     EventDispatcher dispatcher,
     RewardBoxIncentTracker tracker,
     IAudioManager? audioManager = null,
-    IRemoteConfigRepository? repository = null) : IInitializable, ILevelRunStateHandler, IDisposable
+    IRemoteConfigRepository? repository = null) : IInitializable, ILevelRunStateHandler, IDisposable, IRewardBoxWidgetSource
 {
     public const string WIDGET_ANCHOR = RewardBoxManager.WIDGET_ANCHOR;
     public const string AD_PLACEMENT = RewardBoxManager.AD_PLACEMENT;
@@ -57,6 +57,15 @@ internal sealed partial class RewardBoxIncentManager(
     public bool IsRewardBoxIncentWidgetVisible => IsInitialized && IsActiveWidget;
 
     public int CurrentProgressRatioIndex => _run.ShownProgressRewardCount;
+
+    /// <summary>A level that a ticket skipped shows no box.</summary>
+    public bool IsFilling => IsRewardBoxIncentWidgetVisible && !gameplayManager.IsLevelSkipStart;
+
+    bool IRewardBoxWidgetSource.IsBoxShown => IsFilling;
+
+    bool IRewardBoxWidgetSource.HasProgressBar => IsInitialized;
+
+    bool IRewardBoxWidgetSource.IsMechanicMode => false;
 
     /// <summary>−1 once the chain is used up.</summary>
     public int SelectedPackIndex => _run.SelectedPackIndex;
@@ -214,6 +223,13 @@ internal sealed partial class RewardBoxIncentManager(
     {
         if (IsInitialized)
             tracker.TrackCollect(GameID);
+    }
+
+    public void OnProgressFull()
+    {
+        RefreshCurrentProgressRewardPacks();
+        Collect();
+        PlayProgressBarFullSound();
     }
 
     public void PlayProgressBarFullSound()

@@ -3,9 +3,6 @@ namespace Game.RewardBox;
 /// <summary>Offers the box's packs in order, each for an ad.</summary>
 internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
 {
-    private const string Waiting = "waiting";
-    private const string Selected = "select";
-    private const string Done = "done";
     private const float DelayChangeState = 0.8f;
 
     internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
@@ -32,8 +29,7 @@ internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
-        foreach (var (slot, pack) in _slots.Zip(Model.Packs))
-            await slot.Pack.Initialize(pack, token);
+        await RewardBoxSlots.Fill(_slots, Model.Packs, token);
         UpdateSlots();
 
         _advertManager.TryGetPlacement(RewardBoxManager.AD_PLACEMENT, out var placement);
@@ -77,13 +73,5 @@ internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
             _adsButton.Display();
     }
 
-    private void UpdateSlots()
-    {
-        var selected = _manager.SelectedPackIndex;
-        foreach (var (index, (states, _)) in _slots.Index())
-        {
-            states.Node.SetActive(index < Model.Packs.Count);
-            states.State = index < selected ? Done : index == selected ? Selected : Waiting;
-        }
-    }
+    private void UpdateSlots() => RewardBoxSlots.Update(_slots, Model.Packs.Count, _manager.SelectedPackIndex);
 }

@@ -1,11 +1,10 @@
+using Game.RewardBox;
+
 namespace Game.RewardBoxIncent;
 
 /// <summary>Offers the two packs in order, each for an ad, with a hand the first time.</summary>
 internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncentChainScreenModel>
 {
-    private const string Waiting = "waiting";
-    private const string Selected = "select";
-    private const string Done = "done";
     private const float DelayChangeState = 0.8f;
 
     internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
@@ -34,8 +33,7 @@ internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncen
     {
         await base.ShowInitiation(token);
         _tutorialOverlay.Node.SetActive(false);
-        foreach (var (slot, pack) in _slots.Zip(Model.Packs))
-            await slot.Pack.Initialize(pack, token);
+        await RewardBoxSlots.Fill(_slots, Model.Packs, token);
         UpdateSlots();
 
         _advertManager.TryGetPlacement(RewardBoxIncentManager.AD_PLACEMENT, out var placement);
@@ -103,13 +101,6 @@ internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncen
             _manager.SkipLevel();
     }
 
-    private void UpdateSlots()
-    {
-        var selected = _manager.SelectedPackIndex < 0 ? Model.Packs.Count : _manager.SelectedPackIndex;
-        foreach (var (index, (states, _)) in _slots.Index())
-        {
-            states.Node.SetActive(index < Model.Packs.Count);
-            states.State = index < selected ? Done : index == selected ? Selected : Waiting;
-        }
-    }
+    private void UpdateSlots() => RewardBoxSlots.Update(
+        _slots, Model.Packs.Count, _manager.SelectedPackIndex < 0 ? Model.Packs.Count : _manager.SelectedPackIndex);
 }

@@ -1,0 +1,87 @@
+using Game.Tricks;
+
+namespace Game.RewardBox;
+
+/// <summary>A box in the HUD: it fills, opens its screen when full, and reopens it on a click.</summary>
+internal abstract class RewardBoxWidgetView : BehaviourListener
+{
+    private const float ProgressMinValue = 0.1f;
+    private const float AnimationDuration = 0.5f;
+
+    internal required Node _box;
+    internal required ProgressBar _progressBar;
+    internal required Node _readyLook;
+
+    private int? _progressRatioIndex;
+    private bool _isReady;
+
+    protected abstract IRewardBoxWidgetSource Source { get; }
+
+    /// <summary>The look that both boxes share.</summary>
+    protected static Node Build<T>(Func<Node, ProgressBar, Node, T> create) where T : RewardBoxWidgetView
+    {
+        var bar = Kit.Bar(170, 40, Tone.Gold, Palette.Ink).At(Anchor.LowerCenter);
+        var ready = Kit.Rays(220);
+        var gift = Kit.Icon(Icons.Gift, 124).Node.Playing(Motion.Wiggle);
+        var button = Kit.Pressable("Reward box", Kit.Group(ready, gift, bar).Sized(170, 160));
+        var root = Kit.Group(button.Node.Inactive()).Sized(170, 160);
+
+        var view = root.Add(create(button.Node, bar, ready));
+        button.Clicked += view.OnClick;
+        return root;
+    }
+
+    public void OnClick() => Source.OpenRewardScreen().Forget();
+
+    protected void UpdateView()
+    {
+        var source = Source;
+        var isNewStage = _progressRatioIndex is { } seen && seen != source.CurrentProgressRatioIndex;
+        _progressRatioIndex = source.CurrentProgressRatioIndex;
+        _box.SetActive(source.IsBoxShown);
+        _progressBar.Node.SetActive(source.HasProgressBar);
+        _isReady = source.IsFilling && source.IsCurrentProgressRewardReady();
+        _readyLook.SetActive(_isReady || source.IsMechanicMode);
+        if (source.IsFilling)
+            MoveBar(instantly: true);
+        if (_isReady && isNewStage)
+            PlayFull().Forget();
+    }
+
+    [EventHandler(BoardEvent.BOARD_STARTED)]
+    private void OnBoardStarted()
+    {
+        UpdateView();
+        if (Source.IsFilling)
+            Source.AddedToLevel();
+    }
+
+    [EventHandler(BoardEvent.BLOCKS_PLACED), EventHandler(TrickEvent.USED)]
+    private void OnBlocksPlaced()
+    {
+        if (!Source.IsFilling || Source.TryAdvanceToNextProgressReward())
+            return;
+
+        MoveBar(instantly: false);
+        if (!_isReady && Source.IsCurrentProgressRewardReady())
+            PlayFull().Forget();
+    }
+
+    private void MoveBar(bool instantly)
+    {
+        var progress = Source.GetProgress();
+        var shown = progress > 0 ? Math.Max(progress, ProgressMinValue) : 0;
+        _progressBar.UpdateValue(shown, instantly, cancellationToken: DestroyToken).Forget();
+    }
+
+    private async Task PlayFull()
+    {
+        _isReady = true;
+        _readyLook.SetActive(true);
+        Source.OnProgressFull();
+
+        await Wait.Seconds(AnimationDuration, DestroyToken);
+        await Source.ActivateTrailEffect(Camera.For(_box)?.WorldToScreen(_box.Position) ?? _box.Position);
+        await Source.OpenRewardScreenUnasked();
+    }
+}
