@@ -209,24 +209,7 @@ internal sealed partial class RewardBoxManager(
 
         SetWidgetActive(true);
         if (_config.ActivateInterstitial && requirementChecker.Check(_config.InterstitialRequirements))
-            await TryShowInterstitial();
-    }
-
-    private async Task TryShowInterstitial()
-    {
-        if (!advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) || !placement.IsReady(out var status))
-            return;
-
-        if (placement is InterstitialPlacement interstitial)
-        {
-            var action = new InterstitialQueueAction(interstitial);
-            actionQueue.Execute(AdvertActionPriorities.Interstitial, action);
-            await action.Completion;
-            return;
-        }
-
-        placement.Display(status);
-        await placement.Watch();
+            await RewardBoxInterstitial.TryShow(advertManager, actionQueue, PLACEMENT_ID);
     }
 
     private void Advance()

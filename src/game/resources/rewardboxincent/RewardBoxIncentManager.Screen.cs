@@ -74,30 +74,6 @@ internal sealed partial class RewardBoxIncentManager
         // The same packs wait for the next tap, at the pack where the chain stopped.
         SetWidgetActive(true);
         if (Settings.Config.ActivateInterstitial && requirementChecker.Check(Settings.Config.InterstitialRequirements))
-            await TryShowInterstitial();
-    }
-
-    private async Task TryShowInterstitial()
-    {
-        try
-        {
-            if (!advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) || !placement.IsReady(out var status))
-                return;
-
-            if (placement is InterstitialPlacement interstitial)
-            {
-                var action = new InterstitialQueueAction(interstitial);
-                actionQueue.Execute(AdvertActionPriorities.Interstitial, action);
-                await action.Completion;
-                return;
-            }
-
-            placement.Display(status);
-            await placement.Watch();
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Exception(exception);
-        }
+            await RewardBoxInterstitial.TryShow(advertManager, actionQueue, PLACEMENT_ID);
     }
 }
