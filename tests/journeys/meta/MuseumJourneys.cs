@@ -1,4 +1,6 @@
 using Game.Museum;
+using Game.Tutorials;
+using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
 
@@ -7,12 +9,138 @@ public sealed class MuseumJourneys
     private const string Tab = "main.hud.tab.museum";
 
     [Fact]
-    public void TheMuseumOpensOnItsFirstRoom()
+    public void TheTabSaysHowManyLevelsAreLeft()
+    {
+        using var game = Launch(Player.AtLevel(16));
+
+        game.Click(Tab);
+
+        game.SeesText("Levels to win to unlock: 4");
+        Assert.False(game.Shows<MuseumWindow>());
+    }
+
+    [Fact]
+    public void TheIntroductionBuildsTwoObjectsAndStartsAgainIfCutShort()
+    {
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>());
+        var manager = game.Get<MuseumManager>();
+        Assert.True(manager.IsActive);
+        Assert.Equal(25, manager.Currency!.Amount);
+        Assert.Equal("hasNew", game.Find<MuseumSwitchButton>()!._notificator.State);
+
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        game.FollowTutorialStep();
+        game.Sees<MuseumWindow>();
+        game.FollowTutorialStep();
+        game.FollowTutorialStep();
+        game.Picture("museum/tutorial-build", settleSeconds: 1);
+        game.KillAndRelaunch();
+
+        manager = game.Get<MuseumManager>();
+        Assert.Equal(25, manager.Currency!.Amount);
+        Assert.False(manager.Profile.Rooms.Exists(room => room.Items.Exists(item => item.Progress > 0 || item.Completed)));
+        game.Until(() => game.ShowsTutorial, "the introduction again");
+        FollowIntroduction(game);
+
+        var lobby = manager.Profile.GetRoom("lobby");
+        Assert.True(lobby.GetItem("lobby.obj01").Completed && lobby.GetItem("lobby.obj03").Completed);
+        Assert.Equal(5, manager.Currency!.Amount);
+        Assert.True(game.Log.Contains("MuseumTutorial step completed: Step6"));
+        game.Relaunch();
+        Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
+    }
+
+    [Fact]
+    public void ATapSpendsOneGemAndAHoldBuildsTheObject()
     {
         using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        var coins = game.Balance(CommonItems.Coin);
         game.Click(Tab);
         game.Sees<MuseumWindow>();
-        game.Picture("museum/lobby", settleSeconds: 2);
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+
+        game.ClickAt(Journey.PointOf(build));
+        game.Wait(0.5);
+        Assert.Equal(24, manager.Currency!.Amount);
+        Assert.Equal(1, manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Progress);
+
+        game.PressAt(Journey.PointOf(build));
+        game.Wait(4);
+        game.Release();
+        game.Sees<RewardScreen>();
+        game.Picture("museum/object-reward", settleSeconds: 1);
+        game.Click("Collect");
+        game.Until(() => game.Balance(CommonItems.Coin) == coins + 20, "the object's reward");
+        Assert.True(manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Completed);
+        Assert.Equal(15, manager.Currency!.Amount);
+    }
+
+    [Fact]
+    public void WithoutGemsPlayLeadsToTheNextLevel()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        Drain(game);
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        game.SeesText("museum.nogems");
+        game.Picture("museum/no-gems", settleSeconds: 1);
+
+        game.Click("museum.play");
+        game.SeesNo<MuseumWindow>();
+    }
+
+    [Fact]
+    public void ALevelPaysGemsOnceAndItsTileLosesTheMarker()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        game.Until(() => ShowsGem(game.Tile(21)), "the gem on the tile");
+
+        game.ClickTile(21);
+        game.SolveBoard();
+        game.Picture("museum/win-gems", settleSeconds: 2);
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+
+        var rates = manager.Config!.RewardSettings.RewardRate.Select(rate => 25 + rate.Amount);
+        Assert.Contains(game.Get<MuseumManager>().Currency!.Amount, rates);
+        Assert.Contains("Saga_0021", game.Get<MuseumManager>().Profile.RewardedLevels);
+        Assert.False(game.Get<MuseumManager>().HasReward("Saga_0021", isPremium: false));
+        game.Until(() => !ShowsGem(game.Tile(21)), "the tile to lose its gem");
+    }
+
+    // The reward screens come between the steps, and the player takes them.
+    private static void FollowIntroduction(Journey game)
+    {
+        for (var steps = 0; steps < 60; steps++)
+        {
+            game.Wait(0.8);
+            if (game.Shows<RewardScreen>())
+                game.Click("Collect");
+            else if (game.Find<HandAdvisor>() is { } hand)
+                game.ClickAt(Journey.PointOf(hand.Node));
+            else if (game.ShowsTutorial)
+                game.ClickAt(new Vector2(2, Screen.Height / 2f));
+            else if (!game.Get<UITutorialLocker>().Locked)
+                return;
+        }
+
+        throw game.Failure("The introduction does not end.");
+    }
+
+    private static bool ShowsGem(Component tile) =>
+        tile.Node.GetAllInChildren<Image>(includeInactive: true).Exists(image => image.Node.Name == "Museum gem" && image.Node.ActiveInHierarchy);
+
+    private static Node Build(Journey game) =>
+        game.Find<MuseumBuildController>()?.Node ?? throw game.Failure("No build button.");
+
+    private static void Drain(Journey game)
+    {
+        var manager = game.Get<MuseumManager>();
+        if (manager.Currency is { Amount: > 0 } gems)
+            game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, gems.Negate(), "test"));
     }
 
     private static Journey Launch(Player player)

@@ -8,7 +8,7 @@ internal sealed class MuseumConfig : DataAsset
 
     public required PrefabReference WindowReference { get; init; }
 
-    public PrefabReference? MapWindowReference { get; init; }
+    public required PrefabReference MapWindowReference { get; init; }
 
     public required PrefabReference RewardScreenReference { get; init; }
 

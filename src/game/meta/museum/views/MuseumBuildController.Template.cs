@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 internal sealed partial class MuseumBuildController
@@ -11,7 +13,7 @@ internal sealed partial class MuseumBuildController
             Kit.Icon("museum/art/gem", 110).Node.ShownIn(nameof(UnlockSource.Currency)),
             Kit.Icon("museum/art/gem-premium", 110).Node.ShownIn(nameof(UnlockSource.PremiumCurrency))).Sized(110);
         var buildLook = Kit.Button("museum.build", Tone.Go, 620, 190);
-        buildLook.Node.Named(BuildButton).AddAnchor(BuildButton);
+        buildLook.Node.Named(BuildButton).LitAs(BuildButton).AddAnchor(BuildButton);
         var buildRow = Kit.Row(20, gemIcons, currency.Node, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
         var playRow = Kit.Column(10, Kit.Body("museum.nogems").Sized(900, 90).Node, play.Node).ShownIn(PlayState);

@@ -16,7 +16,7 @@ internal sealed partial class MuseumItemView
         var selection = Kit.Icon(drawing, Side + 36).Named("Selection outline");
         selection.Color = Palette.Sunlight;
         var ghost = Kit.Icon(drawing, Side).Named("Silhouette");
-        ghost.Color = Palette.Ink.WithAlpha(0.35f);
+        ghost.Color = Palette.Ink.WithAlpha(0.85f);
         var icon = Kit.Icon(drawing, Side).Named("Picture");
         (icon.Type, icon.FillMethod, icon.FillAmount) = (ImageType.Filled, FillMethod.BottomToTop, 0);
         var target = Kit.Group().Sized(10).Named("Gems target");

@@ -27,7 +27,9 @@ internal sealed class MuseumRewardScreenItem : UIModule<RewardScreenItemInjectio
         var outline = Kit.Icon((Sprite?)null, 760).Named("Outline");
         outline.Color = Color.White.WithAlpha(0.8f);
         var image = Kit.Icon((Sprite?)null, 720).Named("Object");
-        var root = Kit.Group(Kit.Glow(1100), outline.Node, image.Node).Sized(760).Named("Museum object");
+        // High above the middle, where the rewards under it leave room.
+        var picture = Kit.Group(Kit.Glow(1100), outline.Node, image.Node).Sized(760).At(Anchor.MiddleCenter, 0, 1250);
+        var root = Kit.Group(picture).Sized(760).Named("Museum object");
         root.Add(new MuseumRewardScreenItem { _assetKey = Address, _image = image, _outlineImage = outline });
         return root;
     }

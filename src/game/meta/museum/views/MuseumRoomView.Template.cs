@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 internal sealed partial class MuseumRoomView
@@ -73,7 +75,7 @@ internal sealed partial class MuseumRoomView
         var arrow = Kit.Icon("museum/art/arrow", 120).At(Anchor.UpperCenter, 0, 40);
         var look = Kit.Group(closed, open, arrow).Sized(360, 420);
         var button = Kit.Pressable(MuseumWindow.NextRoomButton, look);
-        button.Node.AddAnchor(MuseumWindow.NextRoomButton);
+        button.Node.LitAs(MuseumWindow.NextRoomButton).AddAnchor(MuseumWindow.NextRoomButton);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 0);
         button.Node.With(anchor);
         var animator = button.Node.Add<Animator>()
@@ -97,7 +99,7 @@ internal sealed partial class MuseumRoomView
         var lockIcon = Kit.Icon(Icons.Lock, 110).Node.ShownIn(MuseumTipsManager.Locked);
         var look = Kit.Group(jar.Node, lockIcon, dot).Sized(260, 280);
         var button = Kit.Pressable(MuseumWindow.TipsButton, look);
-        button.Node.AddAnchor(MuseumWindow.TipsButton);
+        button.Node.LitAs(MuseumWindow.TipsButton).AddAnchor(MuseumWindow.TipsButton);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 20);
         button.Node.With(anchor);
         var states = button.Node.WithStates(

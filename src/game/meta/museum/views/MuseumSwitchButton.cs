@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 /// <summary>The gallery's Museum tab, with a dot when something can be built or tips can be claimed.</summary>
@@ -24,7 +26,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
     {
         var marker = Kit.Group(Kit.Badge(size: 64).ShownIn(NEW_STATE)).At(70, 70).WithStates(DEFAULT_STATE, NEW_STATE);
         var tab = new MuseumSwitchButton { _notificator = marker, TutorialLockerTarget = AnchorId };
-        Kit.MenuTab(tab, Icons.Museum, "main.hud.tab.museum").With(marker).Node.AddAnchor(AnchorId);
+        Kit.MenuTab(tab, Icons.Museum, "main.hud.tab.museum").With(marker).Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return tab;
     }
 

@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 internal sealed partial class MuseumWindow
@@ -17,8 +19,10 @@ internal sealed partial class MuseumWindow
         var rewardAnchor = Kit.Group().Sized(10).At(Anchor.LowerCenter);
         info.Node.With(rewardAnchor);
         var bars = Kit.Column(8, progress.Node, keyMark.Node);
-        bars.AddAnchor(ProgressAnchor);
-        var header = Kit.Column(20, title.Node, Kit.Row(20, bars, info.Node)).At(Anchor.UpperCenter, 0, -20);
+        bars.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
+        var map = Kit.IconButton(MapButton, Icons.Globe, Tone.Neutral, 130, round: true);
+        map.Node.AddAnchor(MapButton);
+        var header = Kit.Column(20, Kit.Row(20, map.Node, title.Node, info.Node), bars).At(Anchor.UpperCenter, 0, -20);
 
         var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).FitContent();
         var viewport = new Node("Room scroll", roomContainer).Stretch(0, 330, 0, 520);
@@ -49,6 +53,7 @@ internal sealed partial class MuseumWindow
             _selectionSound = AudioReference.At("museum/sounds/select"),
         });
         info.Clicked += view.ShowTooltip;
+        map.Clicked += view.OnShowMapClicked;
         return page;
     }
 }

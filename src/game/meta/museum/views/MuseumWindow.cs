@@ -3,6 +3,7 @@ namespace Game.Museum;
 /// <summary>The museum: one room at a time, scrolled sideways, with the object nearest the middle selected for building.</summary>
 internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 {
+    public const string MapButton = "museum_map_button";
     public const string TipsButton = "museum_tips_button";
     public const string NextRoomButton = "museum_next_room_button";
     public const string ProgressAnchor = "museum_progress";
@@ -27,6 +28,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 
     [Inject] private MuseumManager _manager = null!;
     [Inject] private Container _container = null!;
+    [Inject] private WindowManager _windowManager = null!;
     [Inject] private MuseumTracker _tracker = null!;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private EventDispatcher _dispatcher = null!;
@@ -164,6 +166,26 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 
     public bool IsLastRoom() => _activeRoomConfig is { } room && room.Index >= _manager.Rooms.Max(each => each.Key);
 
+    public void OnShowMapClicked()
+    {
+        if (!TutorialLocker.Check(MapButton, showAlert: true))
+            ShowMap().Forget();
+    }
+
+    public async Task ShowMap()
+    {
+        if (Config is null)
+            return;
+
+        var map = new MuseumMapWindowModel(Config.MapWindowReference.LoadKey);
+        await _windowManager.Show(map).HideCompletion;
+        if (string.IsNullOrEmpty(map.SelectedRoom) || map.SelectedRoom == _activeRoomConfig?.Id)
+            return;
+
+        await LoadRoom(map.SelectedRoom);
+        _tracker.TrackDisplay(_activeRoomRecord!, _activeRoomConfig!, "rooms_list");
+    }
+
     public void ShowTips(Node tipsAnchor)
     {
         if (TutorialLocker.Check(TipsButton, showAlert: true))
@@ -223,6 +245,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
         _scrollController.ValueChanged -= OnScroll;
         _scrollController.OnDragBegin -= OnDragBegin;
         _scrollController.OnDragEnd -= OnDragEnd;
+        _windowManager.Hide<MuseumMapWindow>();
         return base.HideInitiation(token);
     }
 

@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 internal sealed partial class TipsPopup
@@ -7,7 +9,7 @@ internal sealed partial class TipsPopup
         var bar = Kit.Bar(700, 60, Tone.Gold);
         var barText = bar.AddCaption();
         var free = Kit.Button("museum.tips.free", Tone.Go, 340, 150);
-        free.Node.Named(ClaimButton).AddAnchor(ClaimButton);
+        free.Node.Named(ClaimButton).LitAs(ClaimButton).AddAnchor(ClaimButton);
         var freeAmount = Kit.Amount(size: 64);
         var timer = Kit.Timer(340);
         var freeBox = Kit.Column(8, freeAmount.Node, Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(340, 150));
