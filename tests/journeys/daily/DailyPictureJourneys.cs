@@ -113,6 +113,8 @@ public sealed class DailyPictureJourneys
         Assert.Equal(2, manager.GetCompletedChains().Count());
         game.Click(Tab);
         game.SeesText("dailylevels.leaving");
+        game.Sees<DailyPictureWindow>()._scrollView.VerticalNormalizedPosition = 0;
+        game.Picture("daily/kept-week", settleSeconds: 2);
     }
 
     [Fact]
