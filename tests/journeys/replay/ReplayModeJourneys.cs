@@ -23,6 +23,10 @@ public sealed class ReplayModeJourneys
         var mainWins = game.Gallery.Record.CompletionsCount;
         var currency = game.Get<ReplayingLevelsSettings>().Currency;
 
+        // The replay tab, then the mode's tab; the third step points at the mode's first level.
+        Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
+        game.Wait(1.5);
+        game.Picture("replay/first-mode-level");
         Assert.True(game.FollowTutorial());
         var board = game.UntilBoardIsReady();
         var mode = Assert.IsType<BlockedAreaCompleteAreaMode>(game.Launched.ProgressionManager);
