@@ -6,12 +6,20 @@ internal static class SupportScreen
     private const int ShownMessages = 4;
 
     private static readonly Words English = new("Support", "Ask for help", "I need help with my game.", "You", "Support",
-        "Nothing yet. Tell us what went wrong, and an agent will answer here.", "Close", "Help centre",
-        ["How do I earn more stars?", "Where did my purchase go?", "How do I keep my progress on a new phone?"]);
+        "Nothing yet. Tell us what went wrong, and an agent will answer here.", "Close", "Help centre", "Back",
+        [
+            new("How do I earn more stars?", "Finish a picture in fewer moves. The fewer moves you use, the more stars it gives."),
+            new("Where did my purchase go?", "Purchases arrive the next time the game starts. If one is still missing, write to us."),
+            new("How do I move to a new phone?", "Link an account under Settings, Save progress, then log in with it on the new phone."),
+        ]);
 
     private static readonly Words Spanish = new("Soporte", "Pedir ayuda", "Necesito ayuda con mi juego.", "Tú", "Soporte",
-        "Todavía nada. Cuéntanos qué ha pasado y un agente te responderá aquí.", "Cerrar", "Centro de ayuda",
-        ["¿Cómo consigo más estrellas?", "¿Dónde está mi compra?", "¿Cómo conservo mi progreso en otro móvil?"]);
+        "Todavía nada. Cuéntanos qué ha pasado y un agente te responderá aquí.", "Cerrar", "Centro de ayuda", "Volver",
+        [
+            new("¿Cómo consigo más estrellas?", "Termina un cuadro con menos movimientos. Cuantos menos uses, más estrellas te da."),
+            new("¿Dónde está mi compra?", "Las compras llegan la próxima vez que se abre el juego. Si falta alguna, escríbenos."),
+            new("¿Cómo paso a otro móvil?", "Vincula una cuenta en Ajustes, Guardar progreso, e inicia sesión con ella en el móvil nuevo."),
+        ]);
 
     private static Words Language => PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
 
@@ -54,19 +62,34 @@ internal static class SupportScreen
         var words = Language;
         var closed = new CompletionSource<bool>();
         Node? sheet = null;
-        sheet = SystemSheet.Open("Help centre", SystemSheet.Card(
+        ShowList();
+        await closed.Task;
+
+        void ShowList() => Replace(SystemSheet.Card(
         [
             SystemSheet.Text(words.Help, 96).Node,
-            .. words.Articles.Select(article => SystemSheet.Text($"• {article}", 56, TextStyle.Flat(SystemSheet.Accent)).Node),
+            .. words.Articles.Select(article => SystemSheet.Button(article.Question, SystemSheet.Accent, () => ShowArticle(article), height: 120).Node),
             SystemSheet.Button(words.Close, SystemSheet.Quiet, () =>
             {
                 sheet!.Destroy();
                 closed.TrySetResult(true);
             }).Node,
         ]));
-        await closed.Task;
+
+        void ShowArticle(Article article) => Replace(SystemSheet.Card(
+            SystemSheet.Text(article.Question, 72).Node,
+            SystemSheet.Text(article.Answer, 56, TextStyle.Flat(SystemSheet.Quiet)).Node,
+            SystemSheet.Button(words.Back, SystemSheet.Quiet, ShowList).Node));
+
+        void Replace(Node card)
+        {
+            sheet?.Destroy();
+            sheet = SystemSheet.Open("Help centre", card);
+        }
     }
 
-    private sealed record Words(
-        string Title, string Write, string Message, string You, string Agent, string Empty, string Close, string Help, string[] Articles);
+    private sealed record Article(string Question, string Answer);
+
+    private sealed record Words(string Title, string Write, string Message, string You, string Agent, string Empty, string Close,
+        string Help, string Back, Article[] Articles);
 }

@@ -52,6 +52,9 @@ public sealed class SupportJourneys
         game.Click("settings.support.help");
         game.SeesText("Help centre");
         game.Picture("services/support-help");
+        game.Click("Where did my purchase go?");
+        game.SeesText("Purchases arrive the next time the game starts.");
+        game.Click("Back");
         game.Click("Close");
 
         PlatformServices.Get<SupportDeskStandIn>().Fails = true;
