@@ -16,6 +16,11 @@ public sealed class LocalNotificationsStandIn : ILocalNotifications
 
     public NotificationPermission Permission { get; set; } = NotificationPermission.Allowed;
 
+    /// <summary>What the player answers when asked, and how many seconds they take.</summary>
+    public NotificationPermission Answer { get; set; } = NotificationPermission.Allowed;
+
+    public double AnswerAfterSeconds { get; set; }
+
     /// <summary>Set it before the game starts to launch the game from a notification.</summary>
     public string? LastIntent { get; set; }
 
@@ -32,8 +37,10 @@ public sealed class LocalNotificationsStandIn : ILocalNotifications
 
     public async Task<NotificationPermission> RequestPermission(string permission)
     {
+        Permission = NotificationPermission.RequestPending;
         await Wait.NextFrame();
-        return Permission;
+        await Wait.RealSeconds(AnswerAfterSeconds);
+        return Permission = Answer;
     }
 
     public void Send(LocalNotification notification)

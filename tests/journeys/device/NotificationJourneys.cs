@@ -1,6 +1,7 @@
 using Game.Notifications;
 using Gemlace.Journeys.Services;
 using Gemlace.Platform;
+using Gemlace.Server;
 
 namespace Game.Journeys;
 
@@ -38,5 +39,30 @@ public sealed class NotificationJourneys
         Application.SetPaused(false);
         Application.SetFocused(true);
         game.Step(2);
+    }
+
+    [Fact]
+    public void APermissionGrantedAfterTheStartStillLetsTheRemindersRun()
+    {
+        var player = Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Set<ILocalNotifications>(new LocalNotificationsStandIn
+        {
+            Permission = NotificationPermission.NotRequested,
+            AnswerAfterSeconds = 8,
+        }));
+        using var game = Journey.Launch(player);
+        var tray = (LocalNotificationsStandIn)PlatformServices.Get<ILocalNotifications>();
+        Assert.Equal(NotificationPermission.RequestPending, tray.Permission);
+
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.Wait(70);
+        Assert.Equal(NotificationPermission.Allowed, tray.Permission);
+        Assert.True(game.Get<IProfileManager>().Get<NotificationProfile>().RegistrationComplete);
+        Assert.Contains(tray.Scheduled, notification => notification.IntentData == "energy_maximum");
+
+        game.Wait(2.5);
+        var events = game.Server.Get<TelmarkCollector>().Lines.Select(line => line.Event).ToList();
+        Assert.Contains("notification_popup_show", events);
+        Assert.Contains("notification_allow", events);
     }
 }
