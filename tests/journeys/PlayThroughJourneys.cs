@@ -11,6 +11,8 @@ public sealed class PlayThroughJourneys
     private const int LastLevel = 40;
 
     // What a player who only wants to get on presses, most wanted first.
+    private const string StagesTab = "main.hud.tab.available";
+
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
 
     [Fact]
@@ -51,6 +53,8 @@ public sealed class PlayThroughJourneys
             game.Click(way);
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
             game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
+        else if (ShowsAReplayMode(game) && game.CanClick(StagesTab))
+            game.Click(StagesTab);
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
             game.ClickTile(level);
         else
@@ -60,6 +64,9 @@ public sealed class PlayThroughJourneys
         game.UntilNotLoading();
         return true;
     }
+
+    // A mode level played from a tutorial leaves the gallery on that mode; the saga's levels are on the stages tab.
+    private static bool ShowsAReplayMode(Journey game) => game.Shows<GalleryView>() && game.Get<BoardViewContext>().IsCustomMode;
 
     private static bool IsSettled(Journey game)
     {
