@@ -79,4 +79,18 @@ public sealed class EnergyJourneys
 
         Assert.Equal(2 + 50 - 5, game.Balance(CommonItems.Energy));
     }
+
+    [Fact]
+    public void ALevelStartSpendsEnergyThatRechargesAcrossARestart()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.SetBalance(CommonItems.Energy, 50);
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        Assert.Equal(45, game.Balance(CommonItems.Energy));
+
+        // One unit every two minutes, counted while the game was closed.
+        game.Relaunch(TimeSpan.FromMinutes(10));
+        Assert.Equal(50, game.Balance(CommonItems.Energy));
+    }
 }
