@@ -2,6 +2,8 @@ using Game.Bank;
 using Game.Energy;
 using Game.Offers;
 using Gemlace.Journeys.Offers;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
 
 namespace Game.Journeys;
 
@@ -92,5 +94,22 @@ public sealed class EnergyJourneys
         // One unit every two minutes, counted while the game was closed.
         game.Relaunch(TimeSpan.FromMinutes(10));
         Assert.Equal(50, game.Balance(CommonItems.Energy));
+    }
+
+    [Fact]
+    public void TheBankSellsEnergyWithItsAmountWrittenLarge()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        var crate = game.Item("energy_crate");
+        game.ScrollTo(crate.Node);
+        Assert.Equal("150", Assert.IsType<BankEnergyItemView>(crate)._energyCount.Text);
+        game.Picture("energy/bank", settleSeconds: 1);
+
+        game.Buy("energy_crate");
+        game.ConfirmPurchase();
+        game.Click("Collect");
+        game.Until(() => game.Balance(CommonItems.Energy) == 250, "the bought energy");
     }
 }
