@@ -59,7 +59,7 @@ public sealed class SupportDeskStandIn : ISupportDesk
 
     public Task ShowMessaging() => SupportScreen.ShowMessaging(this);
 
-    public Task ShowHome() => SupportScreen.ShowHome();
+    public Task ShowHome() => SupportScreen.ShowHome(this);
 
     public async Task<SupportConversationPage?> GetConversations(SupportUser user, int offset, CancellationToken token)
     {

@@ -21,11 +21,12 @@ internal static class SupportScreen
             new("¿Cómo paso a otro móvil?", "Vincula una cuenta en Ajustes, Guardar progreso, e inicia sesión con ella en el móvil nuevo."),
         ]);
 
-    private static Words Language => PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
+    // The desk speaks the language it was set up in, whatever the device's.
+    private static Words WordsOf(SupportDeskStandIn desk) => desk.Options?.Language == SupportLanguage.Spanish ? Spanish : English;
 
     public static async Task ShowMessaging(SupportDeskStandIn desk)
     {
-        var words = Language;
+        var words = WordsOf(desk);
         var closed = new CompletionSource<bool>();
         Node? sheet = null;
         Open();
@@ -57,9 +58,9 @@ internal static class SupportScreen
         }
     }
 
-    public static async Task ShowHome()
+    public static async Task ShowHome(SupportDeskStandIn desk)
     {
-        var words = Language;
+        var words = WordsOf(desk);
         var closed = new CompletionSource<bool>();
         Node? sheet = null;
         ShowList();

@@ -57,8 +57,15 @@ public sealed class SupportJourneys
         game.Click("Back");
         game.Click("Close");
 
-        PlatformServices.Get<SupportDeskStandIn>().Fails = true;
+        var desk = PlatformServices.Get<SupportDeskStandIn>();
         game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click("settings.support.help");
+        game.SeesText("Centro de ayuda");
+        Assert.Equal(SupportLanguage.Spanish, desk.Options!.Language);
+        game.Click("Cerrar");
+
+        desk.Fails = true;
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.EN);
         game.Click("settings.support.help");
         game.Sees<AlertWindow>();
         game.SeesText("nointernet.header");
