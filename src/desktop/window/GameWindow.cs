@@ -54,6 +54,16 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         Screen.Dpi = StandardDpi * SDL_GetWindowDisplayScale(_window);
     }
 
+    /// <summary>The system turns the first finger into the mouse as well, which the window leaves on.</summary>
+    public bool TouchesActAsMouse => true;
+
+    /// <summary>From a finger's place as a share of the window (y down) to the engine's pixels (y up).</summary>
+    public Vector2 FingerToScreen(float x, float y)
+    {
+        var size = PixelSize;
+        return new Vector2(x * size.X, (1 - y) * size.Y);
+    }
+
     /// <summary>From the window's coordinates (y down) to the engine's pixels (y up).</summary>
     public Vector2 ToScreen(float x, float y)
     {

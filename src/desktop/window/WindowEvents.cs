@@ -60,6 +60,15 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.Scroll(new Vector2(happening.wheel.x, happening.wheel.y));
                 break;
+            case SDL_EVENT_FINGER_DOWN:
+                Input.PressTouch(FingerOf(happening.tfinger), window.FingerToScreen(happening.tfinger.x, happening.tfinger.y));
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                Input.MoveTouch(FingerOf(happening.tfinger), window.FingerToScreen(happening.tfinger.x, happening.tfinger.y));
+                break;
+            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                Input.ReleaseTouch(FingerOf(happening.tfinger));
+                break;
             case SDL_EVENT_KEY_DOWN when KeyMap.Find(happening.key.key) is { } key:
                 Input.PressKey(key);
                 break;
@@ -71,6 +80,8 @@ internal sealed unsafe class WindowEvents(GameWindow window)
                 break;
         }
     }
+
+    private static long FingerOf(SDL_TouchFingerEvent finger) => (long)(ulong)finger.fingerID;
 
     private void HandleButton(SDL_MouseButtonEvent click)
     {

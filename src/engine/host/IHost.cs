@@ -5,5 +5,8 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
+    /// <summary>The system also reports the first finger on the screen as the mouse.</summary>
+    bool TouchesActAsMouse => false;
+
     void OpenUrl(string url);
 }

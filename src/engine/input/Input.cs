@@ -22,6 +22,18 @@ public static class Input
     /// <summary>False until the pointer first moves, and after it has left the window.</summary>
     public static bool IsPointerInside => Cell.Value.IsInside;
 
+    /// <summary>
+    /// The fingers on the screen, in the order they came down. A lifted finger is still listed, as ended, in the frame it
+    /// was lifted in.
+    /// </summary>
+    public static IReadOnlyList<Touch> Touches => Cell.Value.Touches;
+
+    /// <summary>The fingers that are on the screen now.</summary>
+    public static int TouchCount => Cell.Value.Touches.Count(touch => touch.IsDown);
+
+    /// <summary>The host also reports the first finger as the mouse, so that taps and drags need no touch code.</summary>
+    public static bool TouchesActAsMouse => Run.Options.Host.TouchesActAsMouse;
+
     public static bool GetButton(PointerButton button = PointerButton.Left) => Cell.Value.Buttons.Held.Contains(button);
 
     public static bool GetButtonDown(PointerButton button = PointerButton.Left) => Cell.Value.Buttons.WentDown.Contains(button);
@@ -46,6 +58,12 @@ public static class Input
 
     public static void ReleaseButton(PointerButton button = PointerButton.Left) =>
         Queue(new Signal(SignalKind.ButtonUp, Button: button));
+
+    public static void PressTouch(long id, Vector2 position) => Queue(new Signal(SignalKind.TouchDown, position, Finger: id));
+
+    public static void MoveTouch(long id, Vector2 position) => Queue(new Signal(SignalKind.TouchMove, position, Finger: id));
+
+    public static void ReleaseTouch(long id) => Queue(new Signal(SignalKind.TouchUp, Finger: id));
 
     public static void Scroll(Vector2 notches) => Queue(new Signal(SignalKind.Wheel, notches));
 
@@ -77,15 +95,24 @@ public static class Input
         KeyDown,
         KeyUp,
         Text,
+        TouchDown,
+        TouchMove,
+        TouchUp,
     }
 
     private readonly record struct Signal(
-        SignalKind Kind, Vector2 Vector = default, PointerButton Button = default, Key Key = default, string Text = "");
+        SignalKind Kind,
+        Vector2 Vector = default,
+        PointerButton Button = default,
+        Key Key = default,
+        string Text = "",
+        long Finger = 0);
 
     private sealed class State
     {
         public readonly SwitchStates<PointerButton> Buttons = new();
         public readonly SwitchStates<Key> Keys = new();
+        public readonly List<Touch> Touches = [];
         public List<Signal> Pending = [];
         public Vector2 Position;
         public Vector2 Delta;
@@ -103,6 +130,9 @@ public static class Input
             Keys.BeginFrame();
             Delta = Wheel = default;
             Typed = "";
+            Touches.RemoveAll(touch => !touch.IsDown);
+            for (var i = 0; i < Touches.Count; i++)
+                Touches[i] = Touches[i] with { Delta = default, Phase = TouchPhase.Stationary };
 
             _delivering.Clear();
             (_delivering, Pending) = (Pending, _delivering);
@@ -148,7 +178,34 @@ public static class Input
                     Typed += signal.Text;
                     events.OnText(signal.Text);
                     break;
+                case SignalKind.TouchDown or SignalKind.TouchMove or SignalKind.TouchUp:
+                    Deliver(signal);
+                    break;
             }
+        }
+
+        private void Deliver(Signal touch)
+        {
+            var index = Touches.FindIndex(known => known.Id == touch.Finger && known.IsDown);
+            if (touch.Kind == SignalKind.TouchDown)
+            {
+                if (index < 0)
+                    Touches.Add(new Touch(touch.Finger, touch.Vector, default, TouchPhase.Began));
+                return;
+            }
+
+            if (index < 0)
+                return;
+
+            var known = Touches[index];
+            Touches[index] = touch.Kind == SignalKind.TouchUp
+                ? known with { Phase = TouchPhase.Ended }
+                : known with
+                {
+                    Position = touch.Vector,
+                    Delta = known.Delta + touch.Vector - known.Position,
+                    Phase = known.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved,
+                };
         }
     }
 }

@@ -51,6 +51,38 @@ public sealed class CameraControllerTests : IDisposable
         Assert.Equal(isDrag, hasMoved);
     }
 
+    [Fact]
+    public void APinchZoomsAboutTheFingersAndOneFingerDrags()
+    {
+        var (fitted, zooms, camera) = (_controller.CurrentSize, 0, _controller.Node.Require<Camera>());
+        _controller.OnCameraZoomed += () => zooms++;
+        var centre = (Vector2)Screen.Size / 2;
+        Input.PressTouch(1, centre - new Vector2(50, 0));
+        Input.PressTouch(2, centre + new Vector2(50, 0));
+        Loop.Step();
+        var between = camera.ScreenToWorld(centre);
+
+        Input.MoveTouch(2, centre + new Vector2(150, 0));
+        Loop.Step();
+        Assert.InRange(_controller.CurrentSize, 5.01f, fitted - 1);
+        Assert.True(Vector2.Distance(between, camera.ScreenToWorld(centre + new Vector2(50, 0))) < 0.01f);
+
+        Input.MoveTouch(2, centre + new Vector2(5000, 0));
+        Loop.Step();
+        Input.ReleaseTouch(1);
+        Input.ReleaseTouch(2);
+        Loop.Step();
+        Assert.Equal((5f, 5f, 2), (_controller.CurrentSize, _uiCamera.Size, zooms));
+
+        var before = camera.Node.Position;
+        Input.PressTouch(3, centre);
+        Loop.Step();
+        Input.MoveTouch(3, centre - new Vector2(100, 0));
+        Loop.Step();
+        Assert.Equal(before.X + 100 * camera.UnitsPerPixel, camera.Node.Position.X, 0.001);
+        Assert.Equal(camera.Node.Position, _uiCamera.Node.Position);
+    }
+
     private static void Drag(float pixels)
     {
         Input.MovePointer(new Vector2(100, 100));

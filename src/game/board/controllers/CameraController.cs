@@ -1,8 +1,8 @@
 namespace Game.CoreKernel.Gemlace.Controllers;
 
 /// <summary>
-/// Lets the player drag and zoom the board's camera within the board, and keeps the interface camera in step with it.
-/// It sits on the board camera's node.
+/// Lets the player drag and zoom the board's camera within the board, with a finger and a pinch or with the mouse and its
+/// wheel, and keeps the interface camera in step with it. It sits on the board camera's node.
 /// </summary>
 internal sealed class CameraController : Component
 {
@@ -12,6 +12,7 @@ internal sealed class CameraController : Component
     private const float ClickSlipPixels = 12;
 
     internal float _minSize = 5;
+    internal float _zoomSensitivity = 1;
     internal float _wheelScrollMultiplier = 1;
     internal float _dragThreshold = 0.1f;
 
@@ -23,6 +24,7 @@ internal sealed class CameraController : Component
     private Vector2 _bottomOffset;
     private bool _locked;
     private bool _isMoving;
+    private bool _isZooming;
     private bool _rectSet;
     private CameraParams _cameraUiDefaultParams;
 
@@ -105,7 +107,11 @@ internal sealed class CameraController : Component
         }
 
         if (_rectSet && !Disabled && !_locked && CameraUi.IsAlive())
+        {
+            TrackPinch();
+            HandleTouches();
             HandleMouse();
+        }
 
         _pointerLastPosition = Input.PointerPosition;
     }
@@ -125,12 +131,71 @@ internal sealed class CameraController : Component
     [Inject]
     private void Inject() => _cameraUiDefaultParams = new CameraParams(CameraUi.Size, CameraUi.Node.Position);
 
+    private void TrackPinch()
+    {
+        if (_isZooming && Input.TouchCount == 0)
+            _isZooming = false;
+        else if (!ZoomDisabled && Input.TouchCount == 2)
+            _isZooming = true;
+    }
+
+    private void HandleTouches()
+    {
+        // Where the system also makes the first finger the mouse, the mouse drags.
+        if (Input.Touches is [var only] && !MoveDisabled && !Input.TouchesActAsMouse && !_isZooming)
+            DragWith(only);
+
+        if (Input.TouchCount == 2 && !ZoomDisabled)
+        {
+            var fingers = Input.Touches.Where(touch => touch.IsDown).ToList();
+            Pinch(fingers[0], fingers[1]);
+        }
+    }
+
+    private void DragWith(Touch finger)
+    {
+        switch (finger.Phase)
+        {
+            case TouchPhase.Began:
+                _isMoving = false;
+                _pointerDownPosition = finger.Position;
+                break;
+            case TouchPhase.Moved:
+                Drag(finger.Position, finger.Position - finger.Delta);
+                break;
+            case TouchPhase.Ended:
+                _isMoving = false;
+                break;
+        }
+    }
+
+    // The size follows the change of the fingers' spread, and the point between them stays under them.
+    private void Pinch(Touch first, Touch second)
+    {
+        if (first.Delta == Vector2.Zero && second.Delta == Vector2.Zero)
+            return;
+
+        var (before1, before2) = (Camera.ScreenToWorld(first.Position - first.Delta), Camera.ScreenToWorld(second.Position - second.Delta));
+        var (now1, now2) = (Camera.ScreenToWorld(first.Position), Camera.ScreenToWorld(second.Position));
+        var spread = Vector2.Distance(before1, before2) - Vector2.Distance(now1, now2);
+
+        Zoom(CurrentSize + spread * _zoomSensitivity * 2);
+        var held = (Camera.ScreenToWorld(first.Position) + Camera.ScreenToWorld(second.Position)) / 2;
+        MoveCamera((before1 + before2) / 2 - held);
+        OnCameraZoomed?.Invoke();
+    }
+
     private void HandleMouse()
     {
         if ((Input.GetButton() && !MoveDisabled) || Input.GetButton(PointerButton.Middle))
-            Drag(Input.PointerPosition);
+        {
+            if (!_isZooming)
+                Drag(Input.PointerPosition, _pointerLastPosition);
+        }
         else
+        {
             _isMoving = false;
+        }
 
         if (ZoomDisabled || Input.ScrollDelta.Y == 0)
             return;
@@ -139,12 +204,12 @@ internal sealed class CameraController : Component
         OnCameraZoomed?.Invoke();
     }
 
-    private void Drag(Vector2 pointer)
+    private void Drag(Vector2 pointer, Vector2 previous)
     {
         var pixels = Vector2.Distance(pointer, _pointerDownPosition);
         _isMoving |= pixels >= ClickSlipPixels && pixels * Camera.UnitsPerPixel >= _dragThreshold;
         if (_isMoving)
-            MoveCamera((_pointerLastPosition - pointer) * Camera.UnitsPerPixel);
+            MoveCamera((previous - pointer) * Camera.UnitsPerPixel);
     }
 
     // The widest zoom wins over the deepest: a small board may be fitted closer than the minimum size.
