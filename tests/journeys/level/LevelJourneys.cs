@@ -51,7 +51,12 @@ public sealed class LevelJourneys
         Assert.Equal((true, 0), (first.HasFreeRevive, Session(game).ReviveCount));
         Assert.Equal(first.ReviveStashAmount, clock.Countdown, tolerance: 1.0);
 
+        game.Finish(new BoardSolver(Session(game).BoardController).PlayMove());
+        Session(game).SaveRunState();
+        Assert.True(game.Get<ILevelRunStateStorage>().TryGetSaveGameId("Saga_0001", out _));
+
         var second = RunOutOfTime(game, LoseWindowResult.Exit);
+        Assert.False(game.Get<ILevelRunStateStorage>().TryGetSaveGameId("Saga_0001", out _));
         Assert.False(second.HasFreeRevive);
         Assert.NotNull(second.RevivePrice);
         game.Until(() => states.Params is CoreStateParams { GameParams.Source: "lose_screen_close" }, "a new try");
