@@ -118,10 +118,18 @@ public sealed class ReplayModeJourneys
         var manager = game.Get<IReplayingLevelsManager>();
         Assert.False(manager.IsUnlocked);
 
+        // Currency earned while the feature is locked opens nothing, until the feature opens.
+        var cost = manager.LevelModes[1].UnlockCost;
+        var stepper = CheatItems.Of("Replaying Levels").OfType<CheatItem.IncrementInt>().Single();
+        stepper.Execute(cost - 1);
+        Assert.Equal(cost - 1, stepper.Value);
+        Assert.DoesNotContain(manager.LevelModes, mode => mode.IsUnlocked);
+
         CheatItems.Of("Replaying Levels").Press("Unlock");
-        Assert.True(manager is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true }, { IsUnlocked: false }] });
-        CheatItems.Of("Replaying Levels").OfType<CheatItem.IncrementInt>().First().Execute(manager.LevelModes[1].UnlockCost);
-        Assert.True(manager.LevelModes[1].IsUnlocked);
+        Assert.True(manager is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true, IsUnlockPresented: true }, { IsUnlocked: false }] });
+        CheatItems.Of("Replaying Levels").OfType<CheatItem.IncrementInt>().First().Execute(cost);
+        Assert.True(manager.LevelModes[1] is { IsUnlocked: true, IsUnlockPresented: false });
+        Assert.Equal(cost, manager.Currency.Amount);
 
         foreach (var level in game.Gallery.Record.GetPage("Stage_1").Levels)
             game.ReportWin(level.Index);
