@@ -31,6 +31,11 @@ public sealed class LivesJourneys
         game.Until(() => game.Balance(lives.Lives) == 5, "lives to be full");
         Assert.Equal(500 - 3 * 60, game.Balance(CommonItems.Coin));
 
+        CheatItems.Of("Lives").Press("Forfeit Alert");
+        game.SeesText("lives.forfeit.text");
+        game.Picture("lives/forfeit", settleSeconds: 1);
+        game.Back();
+
         game.SetBalance(lives.Lives, 4);
         game.Relaunch(TimeSpan.FromMinutes(31));
         Assert.Equal(5, game.Balance(game.Get<LivesManager>().Lives));

@@ -15,6 +15,9 @@ internal sealed partial class LivesManager : ICheatProvider
         yield return new CheatItem.Button("Restore Window", () => _windowManager.Value.Show(new LivesRestoreWindowModel("cheat", silent: false)), CheatAction.Hide);
         yield return new CheatItem.Button("Restore Flow", () => _restoreManager.Value.TryRestoreLivesAsync("cheat", "cheat").Forget(), CheatAction.Hide);
         yield return new CheatItem.Button("Empty Lives", EmptyLives);
+        yield return new CheatItem.Button(
+            "Forfeit Alert", () => _windowManager.Value.Show(new AlertWindowModel("lives.forfeit.title", "lives.forfeit.text", new LivesForfeit())),
+            CheatAction.Hide);
     }
 
     private void EmptyLives()
