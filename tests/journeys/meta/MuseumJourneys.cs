@@ -111,6 +111,113 @@ public sealed class MuseumJourneys
         game.Until(() => !ShowsGem(game.Tile(21)), "the tile to lose its gem");
     }
 
+    [Fact]
+    public void CoinsAnAdAndPremiumGemsFinishTheLobbyWhoseDoorLeadsOn()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        Complete(manager, "lobby", 3);
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(manager.PremiumItem!, 5), "journey"));
+        game.DropAdTokens();
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+
+        game.Click(Panel(game)._coinsAmount.Node);
+        Collect(game);
+        game.Until(() => manager.Profile.GetRoom("lobby").NextUnlocked, "the door to open");
+        Assert.True(manager.Profile.GetRoom("garden").Unlocked);
+
+        // The door's opening leaves the crown in the middle.
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+        game.PressAt(Journey.PointOf(build));
+        game.Wait(3);
+        game.Release();
+        Collect(game);
+
+        DragTowards(game, game.Find<MuseumItemView>(item => item.Id == "lobby.obj05")!.Node);
+        game.Click("museum.watch");
+        game.WatchAd();
+        game.Until(() => manager.Profile.GetRoom("lobby").GetItem("lobby.obj05").Progress == 1, "the first ad to count");
+        game.Click("museum.watch");
+        game.WatchAd();
+        Collect(game);
+        game.SeesText("museum.reward.room.header");
+        game.Picture("museum/room-reward", settleSeconds: 1);
+        Collect(game);
+        Assert.True(manager.Profile.GetRoom("lobby") is { Completed: true, Rewarded: true });
+        Assert.Equal(coins - 150 + 40 + 30 + 60 + 100, game.Balance(CommonItems.Coin));
+
+        DragTowards(game, game.Find<MuseumDoorView>()!.Node);
+        game.Click(MuseumWindow.NextRoomButton);
+        game.SeesText("garden.name");
+        game.Picture("museum/garden", settleSeconds: 1);
+        game.Click(MuseumWindow.MapButton);
+        game.Sees<MuseumMapWindow>();
+        game.Picture("museum/map", settleSeconds: 1);
+        game.Click("lobby.name");
+        game.SeesNo<MuseumMapWindow>();
+        game.SeesText("lobby.name");
+        Assert.Equal(coins - 150 + 40 + 30 + 60 + 100, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
+    public void TheGlobeIsBoughtInTheStoreAndACancelledPurchaseSaysSo()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        Complete(manager, "lobby", 6);
+        Complete(manager, "garden", 4);
+        game.Click(Tab);
+        game.Click(MuseumWindow.MapButton);
+        game.Click("garden.name");
+        game.SeesText("garden.obj05");
+
+        game.Click(Panel(game)._priceView.Node);
+        game.CancelPurchase();
+        game.SeesText("purchase.failure.title");
+        game.Click("button.ok");
+        Assert.False(manager.Profile.GetRoom("garden").GetItem("garden.obj05").Completed);
+
+        game.Click(Panel(game)._priceView.Node);
+        game.ConfirmPurchase();
+        Collect(game);
+        Assert.True(manager.Profile.GetRoom("garden").GetItem("garden.obj05").Completed);
+    }
+
+    // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
+    private static void DragTowards(Journey game, Node node)
+    {
+        for (var drags = 0; drags < 8 && MathF.Abs(Journey.PointOf(node).X - Screen.Width / 2f) > Screen.Width / 6f; drags++)
+        {
+            var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            var step = Math.Clamp(Journey.PointOf(node).X - middle.X, -Screen.Width / 3f, Screen.Width / 3f);
+            game.Drag(middle, middle - new Vector2(step, 0));
+            game.Wait(0.6);
+        }
+    }
+
+    private static void Complete(MuseumManager manager, string roomId, int count)
+    {
+        var room = manager.GetRoom(roomId)!;
+        foreach (var item in room.Items.Take(count))
+        {
+            var record = manager.Profile.GetRoom(roomId).GetItem(item.Id);
+            record.SetProgress(item.Price);
+            record.Complete();
+        }
+
+        manager.ValidateRecords();
+    }
+
+    private static void Collect(Journey game)
+    {
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+    }
+
     // The reward screens come between the steps, and the player takes them.
     private static void FollowIntroduction(Journey game)
     {
@@ -133,8 +240,9 @@ public sealed class MuseumJourneys
     private static bool ShowsGem(Component tile) =>
         tile.Node.GetAllInChildren<Image>(includeInactive: true).Exists(image => image.Node.Name == "Museum gem" && image.Node.ActiveInHierarchy);
 
-    private static Node Build(Journey game) =>
-        game.Find<MuseumBuildController>()?.Node ?? throw game.Failure("No build button.");
+    private static MuseumBuildController Panel(Journey game) => game.Sees<MuseumWindow>()._buildController;
+
+    private static Node Build(Journey game) => Panel(game).Node;
 
     private static void Drain(Journey game)
     {

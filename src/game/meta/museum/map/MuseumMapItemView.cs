@@ -4,7 +4,7 @@ namespace Game.Museum;
 internal sealed partial class MuseumMapItemView : ListViewComponent<MuseumMapItemModel>
 {
     public const string Address = "museum/MuseumMapItem";
-    public const float Width = 520, Height = 560;
+    public const float Width = 460, Height = 400;
     public const string TargetPrefix = "museum_map_item_";
 
     internal required StateViewContainer _stateViewContainer;
@@ -73,19 +73,19 @@ internal sealed partial class MuseumMapItemView : ListViewComponent<MuseumMapIte
     [Template(Address)]
     private static Node Build()
     {
-        var icon = Kit.Icon((Sprite?)null, 300).At(Anchor.UpperCenter, 0, -40);
+        var icon = Kit.Icon((Sprite?)null, 200).At(Anchor.UpperCenter, 0, -30);
         var number = Kit.Badge(Tone.Pink, 100);
         number.Node.At(Anchor.UpperLeft, 20, -20);
-        var title = Kit.Text(default, 60, Ink.Brown).Sized(480, 80).At(Anchor.LowerCenter, 0, 110);
-        var bar = Kit.Bar(420, 56);
+        var title = Kit.Text(default, 56, Ink.Brown).Sized(420, 70).At(Anchor.LowerCenter, 0, 96);
+        var bar = Kit.Bar(380, 52);
         var barText = bar.AddCaption();
-        bar.Node.At(Anchor.LowerCenter, 0, 36);
+        bar.Node.At(Anchor.LowerCenter, 0, 30);
         var overlay = Kit.Shape(Palette.Sunlight.WithAlpha(0.25f), 0, 0, 44).Stretch().Named("Here");
         var avatar = Kit.Icon((Sprite?)null, 110).Node.At(Anchor.UpperRight, -20, -20);
         var frame = Kit.Icon((Sprite?)null, 130).Node.At(Anchor.UpperRight, -10, -10);
         var dot = Kit.Badge(size: 70).Node.At(Anchor.UpperRight, 10, 10);
         var card = Kit.Card(Tone.Cream, 0, 0).Stretch().HiddenIn(nameof(MuseumMapItemType.Soon), nameof(MuseumMapItemType.Stub));
-        var soon = Kit.Column(10, Kit.Icon(Icons.Clock, 200).Node, Kit.Caption("main.museum.map.soon.title").Node).ShownIn(nameof(MuseumMapItemType.Soon));
+        var soon = Kit.Column(10, Kit.Icon(Icons.Clock, 160).Node, Kit.Caption("main.museum.map.soon.title").Node).ShownIn(nameof(MuseumMapItemType.Soon));
         var soonCard = Kit.Card(Tone.Plum, 0, 0).Stretch().ShownIn(nameof(MuseumMapItemType.Soon));
         var room = Kit.Group(icon.Node, title.Node, bar.Node, number.Node, overlay.Node, avatar, frame, dot).Stretch()
             .HiddenIn(nameof(MuseumMapItemType.Soon), nameof(MuseumMapItemType.Stub));

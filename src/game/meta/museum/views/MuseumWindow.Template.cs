@@ -24,7 +24,7 @@ internal sealed partial class MuseumWindow
         map.Node.AddAnchor(MapButton);
         var header = Kit.Column(20, Kit.Row(20, map.Node, title.Node, info.Node), bars).At(Anchor.UpperCenter, 0, -20);
 
-        var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).FitContent();
+        var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).Pivoted(0, 0.5f);
         var viewport = new Node("Room scroll", roomContainer).Stretch(0, 330, 0, 520);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();

@@ -32,6 +32,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
     [Inject] private MuseumTracker _tracker = null!;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private EventDispatcher _dispatcher = null!;
+    [Inject] private Tutorials.TutorialManager _tutorialManager = null!;
     [Inject(Optional = true)] private IHapticManager? _haptics;
 
     private MuseumRoomView? _activeView;
@@ -288,6 +289,8 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 
         instance.At(Anchor.MiddleLeft, 0, 0).Pivoted(0, 0.5f);
         instance.SetParent(_roomContainer);
+        // The scrolled content takes the room's size, which differs from room to room.
+        _roomContainer.Sized(instance.Width, instance.Height);
         _container.InjectTree(instance);
         (_activeView, _activeRoomConfig, _activeRoomRecord) = (view, config, Profile.GetRoom(id));
         await view.Initialize(config, _activeRoomRecord, this);
@@ -302,7 +305,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 
     private void SetupFocus()
     {
-        if (Model.OpenTips && Config is { } config && _activeView?.GetItem(config.TipsRequiredItem) is { } tipsItem)
+        if (Model.OpenTips && TipsTutorialDone && Config is { } config && _activeView?.GetItem(config.TipsRequiredItem) is { } tipsItem)
             FocusOnTips(tipsItem).Forget();
         else if (!string.IsNullOrEmpty(Model.ItemId) && _activeView?.GetItem(Model.ItemId) is { } item)
             ScrollToItem(item, immediate: true).Forget();
@@ -320,6 +323,9 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
         await ScrollToItem(item, immediate: true);
         _activeView?.ShowTips();
     }
+
+    // Until the tips tutorial has shown them, it is the tutorial that opens the tips.
+    private bool TipsTutorialDone => !_tutorialManager.HasTutorial<MuseumTipsTutorial>() || _tutorialManager.IsCompleted<MuseumTipsTutorial>();
 
     private void OnScroll(Vector2 _) => UpdateSelectedItem();
 
