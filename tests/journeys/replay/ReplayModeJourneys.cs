@@ -27,13 +27,18 @@ public sealed class ReplayModeJourneys
         Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
         game.Wait(1.5);
         game.Picture("replay/first-mode-level");
-        Assert.True(game.FollowTutorial());
+        Assert.True(game.FollowTutorialStep());
         var board = game.UntilBoardIsReady();
         var mode = Assert.IsType<BlockedAreaCompleteAreaMode>(game.Launched.ProgressionManager);
         Assert.Equal(("free", false), (game.Launched.Source, game.Launched.SaveLevelProgress));
-        game.Picture("replay/complete-area");
 
-        game.FollowTutorial();
+        // The lid, then the area that opens it.
+        game.Until(() => game.ShowsTutorial, "the lid to be explained");
+        game.Picture("replay/complete-area", 1);
+        Assert.True(game.FollowTutorialStep());
+        game.Wait(0.5);
+        game.Picture("replay/complete-area-tutorial");
+        Assert.True(game.FollowTutorial());
         var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
         Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
         game.SolveBoard(until: () => !board.Model.Mechanics.Contains(lid));
