@@ -9,6 +9,12 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     private const int CanceledCode = 1001;
     private const int UnknownCode = 1000;
 
+    private static readonly string[] English =
+        ["Sign in with Apple", "Use your Apple ID to keep your progress.", "Continue", "Cancel", "This is a stand-in: nothing leaves your computer."];
+
+    private static readonly string[] Spanish =
+        ["Iniciar sesión con Apple", "Usa tu ID de Apple para conservar tu progreso.", "Continuar", "Cancelar", "Es una imitación: nada sale de tu ordenador."];
+
     private readonly StateFile<State> _state = new("apple");
     private readonly Queue<Action> _answers = [];
 
@@ -50,13 +56,14 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
             return;
         }
 
+        var words = PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
         Node? sheet = null;
         sheet = SystemSheet.Open("Apple sign-in", SystemSheet.Card(
-            SystemSheet.Text("Sign in with Apple", 84).Node,
-            SystemSheet.Text("Use your Apple ID to keep your progress.", 56).Node,
-            SystemSheet.Button("Continue", SystemSheet.Ink, () => Close(true)).Node,
-            SystemSheet.Button("Cancel", SystemSheet.Quiet, () => Close(false)).Node,
-            SystemSheet.Text("This is a stand-in: nothing leaves your computer.", 44, TextStyle.Flat(SystemSheet.Quiet)).Node));
+            SystemSheet.Text(words[0], 84).Node,
+            SystemSheet.Text(words[1], 56).Node,
+            SystemSheet.Button(words[2], SystemSheet.Ink, () => Close(true)).Node,
+            SystemSheet.Button(words[3], SystemSheet.Quiet, () => Close(false)).Node,
+            SystemSheet.Text(words[4], 44, TextStyle.Flat(SystemSheet.Quiet)).Node));
 
         void Close(bool agreed)
         {

@@ -81,6 +81,7 @@ public sealed class SignInJourneys
         game.Click("settings.saveprogress");
         game.Picture("services/social-login-iphone");
         game.Click("AppleConnect");
+        game.Picture("services/apple-sheet");
         game.Click("Continue");
         game.Click("button.ok");
         game.Wait(1);
