@@ -132,8 +132,17 @@ public sealed class BoardViewJourneys
         using var game = Journey.Launch();
         var board = game.EnterAsLevel(Boards.Random(seed: 8, side: 16, colors: 5, stashSize: 24, segments: 2));
         var covers = board._segmentsTilemap;
-        game.SolveBoard(until: () => board.Model.ActiveSegmentIndex == 1);
-        game.UntilBoardIsReady();
+        var offsets = new List<float>();
+        using (Loop.Subscribe(LoopPhase.LateUpdate, () => offsets.Add(Offset(board))))
+        {
+            game.SolveBoard(until: () => board.Model.ActiveSegmentIndex == 1);
+            game.UntilBoardIsReady();
+        }
+
+        // Framed on the first segment, then on the whole board while the covers lift, then on the second segment.
+        var first = offsets.FindIndex(offset => Math.Abs(offset) > 1);
+        var whole = offsets.FindIndex(first + 1, offset => Math.Abs(offset) < 0.05f);
+        Assert.True(first >= 0 && whole > first && offsets[^1] * offsets[first] < -1, string.Join(" ", offsets.Distinct()));
         Assert.True(covers.HasDimmedTiles);
         game.Picture("board/segment");
 
@@ -150,6 +159,9 @@ public sealed class BoardViewJourneys
         game.Finish(game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(next)));
         Assert.Equal(game.Board.Model.AllCells.Count, Scene.FindAll<BlockView>(includeInactive: true).Count());
     }
+
+    private static float Offset(BoardView board) =>
+        (board.CameraGameplay.Node.Position.X - board.WorldRect.Center.X) / board.CellSize.X;
 
     [Theory]
     [InlineData(1)]
