@@ -113,6 +113,12 @@ public sealed class ReplayModeJourneys
         Assert.Equal("complete_area", Assert.Single(telmark.Events("mode_unlock"))["mode_id"]);
         var completed = Assert.Single(telmark.Events("mode_stage_complete"));
         Assert.Equal(("complete_area", "Stage_1"), (completed["mode_id"], completed["stage_name"]));
+
+        game.Relaunch();
+        var kept = (LevelMode)game.Get<IReplayingLevelsManager>().LevelModes[0];
+        Assert.True(kept.IsUnlocked);
+        Assert.Equal(GalleryPageStatus.Completed, kept.ProgressionRecord.GetPage("Stage_1").Status);
+        Assert.All(kept.ProgressionRecord.GetPage("Stage_1").Levels, level => Assert.Equal(1, level.CompletionsCounter));
     }
 
     [Fact]
