@@ -11,6 +11,8 @@ internal sealed partial class EnergyRestoreWindow
         var timer = Kit.Timer(320);
         var (restoreCount, adCount) = (Kit.Amount(), Kit.Amount());
         var buy = Kit.PriceButton(420, 150).Named("Refill");
+        buy.Node.Add(new StateViewInteractable { Default = true, [nameof(ButtonMode.Negative)] = false });
+        var buyModes = buy.Node.WithStates(Enum.GetNames<ButtonMode>());
         var watch = Kit.AdButton("energy.restore.ad", 420, 150);
         var adRow = Row(adCount, watch);
         var products = OfferKit.Products(
@@ -36,6 +38,7 @@ internal sealed partial class EnergyRestoreWindow
             _currentCount = current,
             _restoreCount = restoreCount,
             _restorePrice = buy.Label,
+            _button = buyModes,
             _adsRewardCount = adCount,
             _advertView = watch.WithPlacement(),
             _advertSlot = adRow,

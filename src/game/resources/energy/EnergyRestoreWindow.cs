@@ -9,6 +9,7 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
     internal required Label _currentCount;
     internal required Label _restoreCount;
     internal required Label _restorePrice;
+    internal required StateViewContainer _button;
     internal required Label _adsRewardCount;
     internal required AdvertPlacementView _advertView;
     internal required Node _advertSlot;
@@ -115,5 +116,6 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
         _restoreCount.Text = $"+{_energyManager.MissingEnergy}";
         _restorePrice.Text = $"{_energyManager.RestorePrice.Amount}";
         _adsRewardCount.Text = $"+{_energyManager.AdReward}";
+        _button.State = (_energyManager.MissingEnergy < 1 ? ButtonMode.Negative : ButtonMode.Positive).ToString();
     }
 }
