@@ -30,6 +30,20 @@ public sealed class ReplayModeBoardTests : BoardTest
     }
 
     [Fact]
+    public void AnAreaLidOpensWhenTheOnlyDiamondsItsAreaNeedsLieUnderIt()
+    {
+        OpenWith(
+            Boards.Parse(2, "A. B. Cb Ca"),
+            new BlockedAreaCompleteAreaMechanicConfig([new(3, 0)], new(3, 0), [new(0, 0)]),
+            typeof(BlockedAreaCompleteAreaMechanicAction));
+
+        Pick(2, 0);
+        Place(1, 0);
+
+        Assert.Empty(Model.Mechanics);
+    }
+
+    [Fact]
     public void AnAreaLidOpensWhenItsAreaIsFinished()
     {
         OpenWith(
