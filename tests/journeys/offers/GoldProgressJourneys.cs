@@ -1,3 +1,4 @@
+using Game.Notifications;
 using Game.Offers;
 using Game.Purchasing;
 using Gemlace.Journeys.Content;
@@ -85,9 +86,32 @@ public sealed class GoldProgressJourneys
         Assert.Equal((coins + 2700, OfferStatus.Success), (game.Coins(), offer.Status));
     }
 
-    private static Journey Meet(out GoldProgressOfferModel offer)
+    [Fact]
+    public void The_climb_reminds_of_its_start_once_and_of_its_end_while_hours_are_left()
     {
-        var game = OfferSteps.Meet("GoldProgressOffer", 57);
+        // Two hours into a week's climb.
+        using var game = Meet(out var offer, player => player with { StartUtc = new(2026, 6, 8, 2, 0, 0, DateTimeKind.Utc) });
+        var producer = DiContext.Instance.Container!.ResolveAll<INotificationProducer>().OfType<GoldProgressOfferNotificationProducer>().Single();
+        var (now, countdown) = (TimeMachine.NowUnixSeconds(), offer.Countdown);
+
+        var reminders = producer.ProduceNotification().ToDictionary(reminder => reminder.ID, reminder => reminder.Schedule);
+        Assert.Equal(now + 3600, reminders["gold_progress_start"].From);
+        Assert.Equal(now + countdown - 10800, reminders["gold_progress_end"].From);
+        Assert.Equal(7200, reminders["gold_progress_end"].To - reminders["gold_progress_end"].From);
+        Assert.Equal(now + 3600, offer.OfferData.StartNotificationTime);
+
+        // Once the start reminder's moment has passed it is not made again.
+        game.Skip(TimeSpan.FromHours(2));
+        Assert.Equal(["gold_progress_end"], producer.ProduceNotification().Select(reminder => reminder.ID));
+
+        // With less time left than the warning needs, the end says nothing either.
+        game.Skip(TimeSpan.FromSeconds(offer.Countdown - 10000));
+        Assert.Empty(producer.ProduceNotification());
+    }
+
+    private static Journey Meet(out GoldProgressOfferModel offer, Func<Player, Player>? change = null)
+    {
+        var game = OfferSteps.Meet("GoldProgressOffer", 57, change);
         game.AwaitCampaign<LoadableOfferModel>();
         offer = (GoldProgressOfferModel)game.Opened<GoldProgressOfferWindow>().Model.Offer;
         game.CloseOffer();

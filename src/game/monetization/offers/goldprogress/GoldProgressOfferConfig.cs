@@ -1,3 +1,4 @@
+using Game.Notifications;
 using Game.Score;
 using Newtonsoft.Json;
 
@@ -19,10 +20,15 @@ internal sealed class GoldProgressOfferConfig : OfferConfig
         }
     } = [];
 
+    /// <summary>The reminders that the climb has begun and that it is about to end.</summary>
+    public IReadOnlyList<NotificationData> Notifications { get; init; } = [];
+
     /// <summary>The template of the offer's row in the events hub. Without one it is not listed there.</summary>
     public PrefabReference? EventHubWidget { get; init; }
 
     public override Type ModelType => typeof(GoldProgressOfferModel);
+
+    public NotificationData? GetNotification(string id) => Notifications.FirstOrDefault(data => data.ID.EndsWith(id, StringComparison.Ordinal));
 
     public void SerializeStagesSegmentation() => EngineExtensions.SerializeToClipboard(
         Newtonsoft.Json.Linq.JToken.FromObject(StagesSegmentation, JsonSerializer.Create(Json.SETTINGS)),

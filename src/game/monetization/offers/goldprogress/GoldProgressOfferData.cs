@@ -11,6 +11,7 @@ internal sealed class GoldProgressOfferData : OfferData
     [JsonProperty("HasUnseenProgress")] private bool _hasUnseenProgress;
     [JsonProperty("Claimed")] private HashSet<int> _claimed = [];
     [JsonProperty("SegmentGUID")] private string? _segmentGuid;
+    [JsonProperty("StartNotificationTime")] private long _startNotificationTime;
 
     [JsonProperty("ItemProfile")]
     public ItemProfile ItemProfile { get; private set; } = new();
@@ -42,6 +43,13 @@ internal sealed class GoldProgressOfferData : OfferData
     {
         get => _segmentGuid;
         set => Set(ref _segmentGuid, value);
+    }
+
+    /// <summary>Unix seconds at which the reminder of the start was last set to fire.</summary>
+    public long StartNotificationTime
+    {
+        get => _startNotificationTime;
+        set => Set(ref _startNotificationTime, value);
     }
 
     public IReadOnlySet<int> Claimed => _claimed;

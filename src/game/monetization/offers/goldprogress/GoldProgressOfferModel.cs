@@ -1,6 +1,7 @@
 using Game.Energy;
 using Game.EventEnergy;
 using Game.EventLocation;
+using Game.Notifications;
 using Game.Score;
 using Module.Game.EventsHub;
 
@@ -41,6 +42,8 @@ internal sealed partial class GoldProgressOfferModel(
     public bool IsLocked => !SegmentProducts.All(IsProductPurchased);
 
     public bool Finished => Countdown == 0;
+
+    public NotificationData? GetNotification(string id) => config.GetNotification(id);
 
     /// <summary>Not while the countdown runs, so that the purchase does not end the offer.</summary>
     public override bool IsPurchased => !IsLocked && Finished;
