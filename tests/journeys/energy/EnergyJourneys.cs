@@ -53,6 +53,8 @@ public sealed class EnergyJourneys
         game.Back();
         game.Click("energy.restore.ad");
         game.WatchAd();
+        game.SeesText("+20");
+        game.Picture("energy/ad-reward", settleSeconds: 1);
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
         game.Back();

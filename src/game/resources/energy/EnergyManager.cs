@@ -171,7 +171,9 @@ internal sealed class EnergyManager(
     }
 
     private RewardModel CreateEnergyReward(TransactionType type, string payload, int amount) =>
-        new(type, payload, Reward.Of(new ConsumablePack(Energy, amount)), RESTORE_ENERGY);
+        new(type, payload, new Reward([new RewardEntry(new ConsumablePack(Energy, amount), EnergyView)]), RESTORE_ENERGY);
+
+    private static RewardView EnergyView => new() { Reference = new PrefabReference(EnergyRewardItemView.Address) };
 
     private Task Present(RewardModel reward, bool autoTake)
     {

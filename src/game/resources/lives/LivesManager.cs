@@ -78,7 +78,7 @@ internal sealed partial class LivesManager(
         if (!itemManager.Apply(payment))
             return false;
 
-        var reward = new RewardModel(payment.Type, payment.Payload, Reward.Of(new ConsumablePack(Lives, missing)), RESTORE_LIVES);
+        var reward = new RewardModel(payment.Type, payment.Payload, new Reward([new RewardEntry(new ConsumablePack(Lives, missing), new RewardView { Reference = new PrefabReference(LivesRewardItemView.Address) })]), RESTORE_LIVES);
         if (silent)
         {
             rewardManager.Value.StoreAndApply(reward);

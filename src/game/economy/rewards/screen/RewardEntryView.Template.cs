@@ -15,7 +15,7 @@ internal partial class RewardEntryView
     private static Node BuildSpecial() =>
         Line(SpecialSize, Kit.Group(Kit.Glow(1200), Kit.Rays(1200, Color.White.WithAlpha(0.7f)), Kit.Sparkles(700, 700)));
 
-    private static Node Line(Vector2 size, Node light)
+    internal static Node Line(Vector2 size, Node light)
     {
         var icon = Kit.Icon((Sprite?)null, size.X * 0.78f);
         var prize = Kit.Group(light, icon.Node.Playing(node => Motion.Bob(node))).At(Anchor.MiddleCenter, 0, 80);
