@@ -293,8 +293,8 @@ internal sealed partial class MuseumManager(
         return Present(reward, data, injection, new LocalizationText(data.Notice, new LocalizationText(item.Id)));
     }
 
-    public Task GiveItemReward(RoomItemConfig item, string? payload) =>
-        GiveItemReward(item, new RewardModel(TransactionType.Game, payload ?? PayloadGenerator.Generate(), item.Reward, item.GetCompletionSource()));
+    /// <summary>Stores a new reward for the object, then shows and grants it.</summary>
+    public Task GiveItemReward(RoomItemConfig item, string? payload) => GiveItemReward(item, StoreItemReward(item, payload));
 
     public Task GiveRoomReward(RewardModel reward)
     {

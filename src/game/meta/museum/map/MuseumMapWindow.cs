@@ -9,7 +9,7 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
     [Inject] private MuseumManager _manager = null!;
 
     // The path snakes through rows of two cells: down on the right, across, down on the left, across.
-    private readonly IReadOnlyList<ItemsDrawSettings> _drawSettings =
+    private static readonly IReadOnlyList<ItemsDrawSettings> DrawSettings =
     [
         new(0, RoomDirection.Right),
         new(0, RoomDirection.Down),
@@ -23,14 +23,14 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
         Hide().Forget();
     }
 
-    public (int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type) GetRoomConfig(RoomConfig? config, int index)
+    public static (int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type) GetRoomConfig(RoomConfig? config, int index)
     {
-        var settings = _drawSettings[(index + 1) % _drawSettings.Count];
+        var settings = DrawSettings[(index + 1) % DrawSettings.Count];
         return (index + 1 + settings.IndexChange, new ItemsDrawSettings(settings.IndexChange, settings.Direction), config, MuseumMapItemType.Room);
     }
 
     /// <summary>The tiles in drawing order: the rooms, then the rooms to come and the filler.</summary>
-    public IReadOnlyList<(int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type)> Layout(IReadOnlyList<RoomConfig> rooms)
+    public static IReadOnlyList<(int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type)> Layout(IReadOnlyList<RoomConfig> rooms)
     {
         var tiles = rooms.Select((room, index) => GetRoomConfig(room, index)).ToList();
         tiles.Add(Extra(tiles.Count, MuseumMapItemType.Soon));
@@ -50,7 +50,7 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
         _arrowsContent.Node.SiblingIndex = _arrowsContent.Node.Parent!.Children.Count - 1;
     }
 
-    private (int, ItemsDrawSettings, RoomConfig?, MuseumMapItemType) Extra(int index, MuseumMapItemType type)
+    private static (int, ItemsDrawSettings, RoomConfig?, MuseumMapItemType) Extra(int index, MuseumMapItemType type)
     {
         var placed = GetRoomConfig(null, index);
         return (placed.DrawIndex, new ItemsDrawSettings(placed.Settings.IndexChange, RoomDirection.None), null, type);
