@@ -1,4 +1,5 @@
 using Game.Offers;
+using Module.Game.MetaGallery.Runtime.Configs;
 
 namespace Game.Tests;
 
@@ -52,6 +53,18 @@ public sealed class OfferRulesTests
     [InlineData(7, 1)]
     public void The_ad_bar_moves_between_its_thresholds(int watched, float value) =>
         Assert.Equal(value, RvOfferWindow.Progress(watched, [1, 3, 5], [0.2f, 0.6f, 1]), 0.001f);
+
+    [Theory]
+    [InlineData("""{ "index": 3 }""", 30)]
+    [InlineData("""{ "index": 7, "difficulty": "Hard" }""", 45)]
+    [InlineData("""{ "index": 19, "difficulty": "Hard", "segmented": true }""", 60)]
+    [InlineData("""{ "index": 14, "premium": true, "segmented": true }""", 75)]
+    public void A_won_picture_level_drops_its_share_into_the_piggy_bank(string level, int amount) =>
+        Assert.Equal(amount, new PiggyBankScoringConfig().AmountFor(Json.Deserialize<GalleryLevelConfig>(level)!));
+
+    [Fact]
+    public void A_daily_picture_puts_nothing_into_the_piggy_bank() => Assert.Equal(0, new PiggyBankScoringConfig().AmountFor(
+        new Game.DailyPicture.DailyLevelConfig { Level = null!, Index = 1, Id = "daily", Premium = true }));
 
     [Fact]
     public void Every_shipped_offer_survives_the_trip_through_remote_json()
