@@ -186,6 +186,44 @@ public sealed class MuseumJourneys
         Assert.True(manager.Profile.GetRoom("garden").GetItem("garden.obj05").Completed);
     }
 
+    [Fact]
+    public void TipsGatherWhileAwayUpToTheCapAndAreClaimedForFreeForAnAdAndForMoney()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        Assert.Equal(20, game.Get<MuseumTipsManager>().Amount);
+        game.DropAdTokens();
+
+        game.Relaunch(TimeSpan.FromHours(12));
+        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+        var tips = game.Get<MuseumTipsManager>();
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click(Tab);
+        game.Click(MuseumWindow.TipsButton);
+        game.SeesText("60/60");
+        game.Picture("museum/tips", settleSeconds: 1);
+
+        game.Click(TipsPopup.ClaimButton);
+        Collect(game);
+        game.Click("museum.tips.ad");
+        game.WatchAd();
+        Collect(game);
+        Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
+
+        // A paid claim needs a jar that holds more than the first room's.
+        tips.Record.Cap = tips.PaidTips;
+        tips.ForceSetAmount(tips.PaidTips);
+        game.Click("Close");
+        game.Click(MuseumWindow.TipsButton);
+        game.Click(game.Sees<TipsPopup>()._priceText.Node);
+        game.ConfirmPurchase();
+        Collect(game);
+        Assert.Equal((0, coins + 20 + 40 + tips.PaidTips), (tips.Amount, game.Balance(CommonItems.Coin)));
+
+        game.Relaunch();
+        Assert.Equal(coins + 20 + 40 + game.Get<MuseumTipsManager>().PaidTips, game.Balance(CommonItems.Coin));
+    }
+
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
     private static void DragTowards(Journey game, Node node)
     {

@@ -6,6 +6,7 @@ internal sealed partial class TipsPopup : Component
     public const string ClaimButton = "museum_tips_claim_button";
 
     private const float HideSeconds = 0.3f;
+    private const float AboveStand = 200;
 
     internal required Animator _animator;
     internal required Node _content;
@@ -20,6 +21,8 @@ internal sealed partial class TipsPopup : Component
     internal required AdvertPlacementView _advertPlacementView;
     internal required Label _priceText;
 
+    private CancellationTokenSource? _hiding;
+
     [Inject] private MuseumTipsManager _tips = null!;
     [Inject] private MuseumTracker _tracker = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
@@ -27,9 +30,12 @@ internal sealed partial class TipsPopup : Component
 
     public void Show(Vector2 position)
     {
+        CancellationUtil.CancelAndDispose(ref _hiding);
         Node.SetActive(true);
         _animator.SetTrigger("show");
-        _content.Position = position;
+        // Across the middle of the screen, just above the stand.
+        var stand = Node.InverseTransformPoint(position);
+        _content.LocalPosition = new Vector2(Node.Rect.Center.X, stand.Y + AboveStand);
         if (_tips.Placement is { } placement)
         {
             placement.IsReady(out var status);
@@ -63,10 +69,14 @@ internal sealed partial class TipsPopup : Component
             return;
 
         _animator.SetTrigger("hide");
-        DeactivateLater().Forget();
+        DeactivateLater(CancellationUtil.CancelAndRenew(ref _hiding)).SuppressCancellation().Forget();
     }
 
-    public void HideImmediately() => Node.SetActive(false);
+    public void HideImmediately()
+    {
+        CancellationUtil.CancelAndDispose(ref _hiding);
+        Node.SetActive(false);
+    }
 
     public void ClaimFree()
     {
@@ -93,9 +103,9 @@ internal sealed partial class TipsPopup : Component
             Refresh();
     }
 
-    private async Task DeactivateLater()
+    private async Task DeactivateLater(CancellationToken token)
     {
-        await Wait.Seconds(HideSeconds, DestroyToken);
+        await Wait.Seconds(HideSeconds, token);
         Node.SetActive(false);
     }
 }
