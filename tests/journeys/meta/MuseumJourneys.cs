@@ -224,6 +224,27 @@ public sealed class MuseumJourneys
         Assert.Equal(coins + 20 + 40 + game.Get<MuseumTipsManager>().PaidTips, game.Balance(CommonItems.Coin));
     }
 
+    [Fact]
+    public void TheTipsTutorialOpensTheJarAndClaimsItOnce()
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>());
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        var coins = game.Balance(CommonItems.Coin);
+        game.Click(Tab);
+
+        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        game.Picture("museum/tips-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.Sees<TipsPopup>();
+        game.Until(() => game.ShowsTutorial, "the claim step");
+        game.FollowTutorialStep();
+        Collect(game);
+
+        Assert.Equal(coins + 20, game.Balance(CommonItems.Coin));
+        Assert.True(game.Get<IProfileManager>().Get<StorageProfile>().GetBool(MuseumTipsTutorial.STORAGE_KEY));
+        Assert.True(game.Log.Contains("MuseumTipsTutorial step completed: Step2"));
+    }
+
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
     private static void DragTowards(Journey game, Node node)
     {

@@ -21,7 +21,7 @@ internal sealed partial class MuseumManager(
     PurchasingSettings purchasingSettings,
     MuseumTracker tracker,
     Lazy<MuseumTipsManager> tips)
-    : IMuseumManager, ILevelRewardProvider, IInventoryHandler
+    : IMuseumManager, ILevelRewardProvider, IInventoryHandler, MailBox.INewsMessageHandler
 {
     public const string PurchaseSource = nameof(MuseumManager);
     public const string PurchaseCategory = "museum";
