@@ -18,18 +18,17 @@ public class ShippedLevelsTests
         {
             using var run = Run.Begin();
             var board = (BoardConfig)DataAsset.Parse<LevelConfig>(File.ReadAllText(file), file).Data!;
+            Assert.Empty(LevelRules.Check(board));
             Assert.NotNull(Loop.Finish(HeadlessBoard.CountMovesToWin(board)));
         });
     }
 
     [Fact]
-    public void BakingTheFirstPageAgainGivesTheShippedBytes()
+    public void BakingAgainGivesTheShippedBytes()
     {
-        var firstPage = PictureLibrary.Load(Repository.PathOf("assets/pictures")).Pages.First(page => page.Collection == "saga");
+        var bakery = new Bakery(PictureLibrary.Load(Repository.PathOf("assets/pictures")).Pages);
 
-        var levels = new Bakery([firstPage]).Files.Where(file => file.Key.StartsWith("levels/saga/")).ToList();
-
-        Assert.Equal(10, levels.Count);
-        Assert.All(levels, level => Assert.Equal(File.ReadAllText(Repository.PathOf($"assets/{level.Key}")), level.Value));
+        Assert.Empty(bakery.Problems);
+        Assert.All(bakery.Files, file => Assert.Equal(File.ReadAllText(Repository.PathOf($"assets/{file.Key}")), file.Value));
     }
 }

@@ -30,12 +30,21 @@ internal static class LevelBaker
             var board = Enumerable.Range(0, DealsPerAttempt)
                 .Select(_ => Deal(picture, random))
                 .MinBy(deal => deal.Layout.Count(cell => cell.BlockType == cell.Color))!;
-            if (TryAddMechanics(board, picture.Design, random) && Loop.Finish(HeadlessBoard.CountMovesToWin(board)) is { } moves)
+            if (!TryAddMechanics(board, picture.Design, random))
+                continue;
+
+            // A deal can only break a rule through a fault of the picture's, so another deal would not mend it.
+            if (LevelRules.Check(board) is [var (cell, rule), ..])
+                throw new SourceException(cell is { } at ? Problem.At(InPicture(board, at)) : "board", rule);
+            if (Loop.Finish(HeadlessBoard.CountMovesToWin(board)) is { } moves)
                 return new BakedLevel(picture, board, moves);
         }
 
         throw new SourceException("kind", $"its mechanics must have room and leave it winnable, and did not in {Attempts} deals");
     }
+
+    // Boards count rows upwards, and pictures downwards.
+    private static Vector2Int InPicture(BoardConfig board, Vector2Int cell) => new(cell.X, board.LayoutSize.Y - 1 - cell.Y);
 
     private static BoardConfig Deal(Picture picture, Random random)
     {
