@@ -20,6 +20,6 @@ internal static class CoreInstallers
         new RewardBoxIncent.RewardBoxIncentInstaller(),
 
         // Tools of the developer build
-        .. Application.IsDeveloper ? [new Marketing.MarketingInstaller()] : Array.Empty<IInstaller>(),
+        .. Application.IsDeveloper ? [new Marketing.MarketingInstaller(), Assets.Single<ScrollCamera.ScrollCameraInstaller>()] : Array.Empty<IInstaller>(),
     ];
 }

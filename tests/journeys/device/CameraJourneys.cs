@@ -1,0 +1,30 @@
+using Gemlace.Journeys.Services;
+
+namespace Game.Journeys;
+
+public sealed class CameraJourneys
+{
+    [Fact]
+    public void TheDeveloperBuildShakesTheLevelCameraAndPutsItBack()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        var camera = game.Get<Camera>(UICanvas.CAMERA_GAMEPLAY).Node;
+        var (position, size) = (camera.Position, camera.Get<Camera>()!.Size);
+
+        CheatItems.Of("Camera").Press("Shake");
+        var moved = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            moved = MathF.Max(moved, Vector2.Distance(position, camera.Position));
+        }
+
+        Assert.InRange(moved, 0.01f, size * 0.1f);
+        game.Wait(1);
+        Assert.Equal(position, camera.Position);
+        Assert.Equal(size, camera.Get<Camera>()!.Size);
+        game.SolveBoard();
+    }
+}
