@@ -39,6 +39,8 @@ public sealed class GoldProgressJourneys
 
         offer.OnPointsChanged(3);
         game.CloseOffer();
+        Assert.Equal("5", game.Sees<GoldProgressOfferWidget>()._energyRewardLabel!.Text);
+        game.Picture("offers/peak-widget-energy");
         offer.OnFinish5SecClick();
         game.Collect();
         Assert.Equal(coins + 300 + 200 + 300, game.Coins());

@@ -1,3 +1,5 @@
+using Game.EventEnergy;
+
 namespace Game.Offers;
 
 /// <summary>The offer on the gallery's shelf: the way to the next stage, and what that pays.</summary>
@@ -9,7 +11,14 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
     internal required ProgressBar _fill;
     internal required StateViewContainer _rewardIconStateView;
 
+    /// <summary>With it the icon tells whether the stage also pays event energy; without it, how much gold it pays.</summary>
+    internal Label? _energyRewardLabel;
+
+    private const string Coins = nameof(Coins);
+    private const string EnergyCoins = nameof(EnergyCoins);
+
     [Inject] private ItemConfig _itemConfig = null!;
+    [Inject] private EventEnergyConfig _eventEnergyConfig = null!;
 
     protected override async Task OnInitialize(CancellationToken token)
     {
@@ -27,7 +36,17 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
         var (stage, score) = offer.GetProgress();
         var gold = stage.Reward.Get<ConsumablePack>(_itemConfig.Hard)?.Amount;
         _rewardLabel.Text = $"{gold}";
-        _rewardIconStateView.State = GoldRewardView.SizeOf(gold ?? int.MaxValue);
+        if (_energyRewardLabel is { } energyLabel)
+        {
+            var energy = stage.Reward.Get<ConsumablePack>(_eventEnergyConfig.EventEnergy)?.Amount;
+            energyLabel.Text = $"{energy}";
+            _rewardIconStateView.State = energy > 0 ? EnergyCoins : Coins;
+        }
+        else
+        {
+            _rewardIconStateView.State = GoldRewardView.SizeOf(gold ?? int.MaxValue);
+        }
+
         _fill.UpdateValue((float)score / stage.Points);
         _progressText.Text = $"{score}/{stage.Points}";
         _notification.SetActive(offer.HasUnclaimed());
@@ -40,14 +59,18 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
         var coin = Kit.Icon(Icons.Coin, 80);
         var reward = Kit.Caption(size: Kit.SmallestType).Sized(110, 50).At(0, -30);
         var mark = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, 10, 10);
+        var energyAmount = Kit.Caption(size: Kit.SmallestType).Sized(56, 46).At(22, 0);
+        var energy = Kit.Pill(112, 54).Node.With(Kit.Icon(EventEnergyRestoreWindow.Icon, 56).At(-30, 2), energyAmount).At(42, 14);
+        var rewards = Kit.Group(Kit.Group(coin, reward).At(-62, 70), energy.ShownIn(EnergyCoins));
         var view = new GoldProgressOfferWidget
         {
             _fill = bar,
             _progressText = bar.AddCaption(),
             _rewardLabel = reward,
-            _rewardIconStateView = GoldRewardView.WithSizes(coin),
+            _energyRewardLabel = energyAmount,
+            _rewardIconStateView = rewards.WithStates(Coins, EnergyCoins),
             _notification = mark,
         };
-        return OfferKit.Widget(view, Kit.Icon(GoldProgressOfferWindow.Drawing), bar, Kit.Group(coin, reward).At(-62, 70), mark);
+        return OfferKit.Widget(view, Kit.Icon(GoldProgressOfferWindow.Drawing), bar, rewards, mark);
     }
 }
