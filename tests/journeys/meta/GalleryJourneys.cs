@@ -1,4 +1,7 @@
+using Core.Cheats;
 using Game.Gallery;
+using Game.Replay;
+using Gemlace.Journeys.Services;
 using Module.Game.EventsHub;
 using Module.Game.MetaGallery.Runtime.UI;
 
@@ -164,6 +167,50 @@ public sealed class GalleryJourneys
         game.Click("main.hud.tab.available");
         game.Tile(25);
         Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+    }
+
+    [Fact]
+    public void AReplayReturnsToItsModesTabAndTheModesSwitchFoldsItsFinishedPages()
+    {
+        using var game = Journey.Launch(Player.AtLevel(25).AsDeveloper());
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.ClickTile(11);
+        game.SolveBoard();
+        game.Until(() => game.Shows<MetaHUD>() || game.CanClick("win.home") || game.CanClick("Continue"), "the win");
+        if (!game.Shows<MetaHUD>())
+            game.Click(game.CanClick("win.home") ? "win.home" : "Continue");
+        game.UntilGalleryIsReady();
+
+        var context = game.Get<BoardViewContext>();
+        Assert.IsType<RegularReplayMode>(context.ActiveMode);
+        Assert.NotEqual(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.Equal(GalleryLevelStatus.Completed, game.Tile(11).Status);
+
+        // A mode whose first page is won lists that page below its switch, which folds it away and back.
+        var mode = (LevelMode)game.Get<IReplayingLevelsManager>().LevelModes[0];
+        if (!mode.IsUnlocked)
+            CheatItems.Of("Replaying Levels").Press("Unlock");
+        Assert.True(mode.IsUnlocked);
+        foreach (var level in mode.ProgressionRecord.GetPage("Stage_1").Levels)
+            mode.LevelWin(game.Config(level.Index), 1);
+        game.Get<IProfileManager>().Get<GalleryBoardViewRecord>().LastPlayedMode = mode.Id;
+        game.EnterMeta();
+        game.Click("Collect");
+        game.UntilGalleryIsReady();
+        Assert.Same(mode, context.ActiveMode);
+
+        var board = game.Sees<BoardView>();
+        game.Until(() => board.AllPages.Any(page => page.Id == "Stage_1"), "the won page below the switch");
+        game.Picture("gallery/mode-switch-open", settleSeconds: 1);
+        game.Click(game.Sees<PagesSwitchView>());
+        game.Until(() => !board.AllPages.Any(page => page.Id == "Stage_1"), "the won page to fold away");
+        Assert.True(mode.ProgressionRecord.HideCompletedPages);
+        game.Picture("gallery/mode-switch-folded", settleSeconds: 1);
+
+        game.Click(game.Sees<PagesSwitchView>());
+        game.Until(() => board.AllPages.Any(page => page.Id == "Stage_1"), "the won page to come back");
+        Assert.False(mode.ProgressionRecord.HideCompletedPages);
     }
 
     [Fact]
