@@ -6,6 +6,7 @@ namespace Gemlace.Testing;
 internal sealed partial class Journey
 {
     private const int MostTutorialSteps = 40;
+    private const int LockedQuietSeconds = 5;
 
     /// <summary>Whether a hand, a hint or a veil of a tutorial is on screen.</summary>
     public bool ShowsTutorial => Shows<TutorialHand>() || Shows<HandAdvisor>() || Shows<TutorialVeil>() || Shows<TutorialOverlay>()
@@ -28,7 +29,12 @@ internal sealed partial class Journey
     {
         // Long enough for a queued tutorial to start, and for the last step's views to go.
         Wait(0.7);
-        Until(() => EventSystem.Current.Enabled && (ShowsTutorial || !Get<UITutorialLocker>().Locked), "the tutorial's next step");
+        Until(() => EventSystem.Current.Enabled, "input to be taken");
+
+        // A tutorial may keep its lock, and show nothing, while it waits for something done elsewhere, such as
+        // collecting a reward: then the tutorial asks for nothing, and whatever is on screen is next.
+        for (var frames = 0; !ShowsTutorial && Get<UITutorialLocker>().Locked && frames < LockedQuietSeconds * Loop.FramesPerSecond; frames++)
+            Step();
         if (!ShowsTutorial)
             return false;
 
