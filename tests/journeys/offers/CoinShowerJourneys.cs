@@ -38,6 +38,12 @@ public sealed class CoinShowerJourneys
         game.Picture("offers/shower-widget");
         Assert.True(game.Sees<CoinShowerWidget>()._art.Alpha < 1);
 
+        // The resting phase announces itself once.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<CoinShowerWindow>());
+
         var shower = game.Running("CoinShower")!;
         game.Skip(TimeSpan.FromHours(1));
         game.SeesNo<CoinShowerWidget>();

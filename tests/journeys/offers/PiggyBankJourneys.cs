@@ -26,7 +26,16 @@ public sealed class PiggyBankJourneys
         game.UntilGalleryIsReady();
         game.Picture("offers/piggy-widget");
 
-        game.Credit(new ConsumablePack(Bank().CurrencyReference, 1600));
+        // Reaching the mark opens the bank by itself, and it can be broken from then on.
+        game.Credit(new ConsumablePack(Bank().CurrencyReference, 900 - saved));
+        game.Opened<PiggyBankOfferWindow>();
+        Assert.True(game.CanClick("Buy"));
+        game.CloseOffer();
+
+        // One unasked window a visit: full, it opens again on the next one.
+        game.Relaunch(TimeSpan.FromMinutes(1));
+        game.UntilGalleryIsReady();
+        game.Credit(new ConsumablePack(Bank().CurrencyReference, 700));
         game.Opened<PiggyBankOfferWindow>();
         game.Picture("offers/piggy-full", 1);
         var (coins, bank) = (game.Coins(), Bank());
