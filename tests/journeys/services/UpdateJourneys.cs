@@ -1,4 +1,5 @@
 using Core.HardSoftUpdate;
+using Game.Meta;
 
 namespace Game.Journeys;
 
@@ -17,6 +18,27 @@ public sealed class UpdateJourneys
         game.Back();
         game.Wait(2);
         Assert.Equal(hard, game.Shows<HardSoftUpdateWindow>());
+    }
+
+    [Fact]
+    public void TheSoftPromptComesOnceARun()
+    {
+        using var game = Journey.Launch(Player.AtLevel(10).BeforeLaunch(_ => RequireUpdate(hard: false)));
+        var states = game.Get<IGameStateHolder>();
+        game.Sees<HardSoftUpdateWindow>();
+        game.Back();
+        game.Until(() => !game.Shows<HardSoftUpdateWindow>(), "the prompt to close");
+
+        game.UntilBoardIsReady();
+        game.Get<GameplayManager>().BoardController.ForceEndGame().Forget();
+        game.Click("win.home");
+        game.Until(() => states.CurrState == typeof(MetaState), "the gallery");
+        game.Wait(2);
+        Assert.False(game.Shows<HardSoftUpdateWindow>());
+        Assert.Equal(Device.Version, game.Get<IProfileManager>().Get<StorageProfile>().GetString(HardSoftUpdateManager.LAST_VERSION));
+
+        game.Relaunch();
+        game.Sees<HardSoftUpdateWindow>();
     }
 
     [Fact]
