@@ -43,14 +43,44 @@ public sealed class DiamondsDealerTests
         Assert.Equal(4, dealt.Values.Count(type => type != BlockType.None));
     }
 
+    [Fact]
+    public void DiamondsThatStayCountAgainstTheirTypeAndGroupsAreCountedOverAllSegments()
+    {
+        var stripes = Stripes();
+        var staying = stripes.Take(3).ToList();
+        staying.ForEach(cell => cell.SetBlockType(Colors[1]));
+        var dealer = Dealer(Rules());
+
+        dealer.Deal(stripes, cell => !staying.Contains(cell));
+
+        var dealt = stripes.Except(staying).Select(cell => dealer.Result[cell.Position]).ToList();
+        Assert.Equal([18, 15, 18], Colors.Select(color => dealt.Count(type => type == color)));
+
+        var (first, second) = (Stripes(), Stripes().Select(cell => new BoardLayoutItem(cell.X, cell.Y + 6, cell.Color, BlockType.None)).ToList());
+        dealer = Dealer(Rules() with { GroupsCount = 1 });
+        dealer.Deal(first, _ => true);
+        dealer.Deal(second, _ => true);
+        Assert.Contains(first, cell => dealer.Result[cell.Position] != BlockType.None);
+        Assert.All(second, cell => Assert.Equal(BlockType.None, dealer.Result[cell.Position]));
+    }
+
     private static DealRules Rules() => new() { Placement = Colors.ToDictionary(color => color, _ => new Dictionary<BlockType, bool>()) };
 
     private static (List<BoardLayoutItem>, IReadOnlyDictionary<Vector2Int, BlockType>) Deal(DealRules rules, bool randomFill = false)
     {
-        var stripes = Enumerable.Range(0, 54).Select(i => new BoardLayoutItem(i % 9, i / 9, Colors[i % 9 / 3], BlockType.None)).ToList();
-        var random = new Random(5);
-        var dealer = new DiamondsDealer(rules, new DiamondsFiller(random) { RandomFill = randomFill }, random);
+        var stripes = Stripes();
+        var dealer = Dealer(rules, randomFill);
         dealer.Deal(stripes, _ => true);
         return (stripes, dealer.Result);
+    }
+
+    // Three colours in upright stripes three cells wide, 18 cells each.
+    private static List<BoardLayoutItem> Stripes() =>
+        [.. Enumerable.Range(0, 54).Select(i => new BoardLayoutItem(i % 9, i / 9, Colors[i % 9 / 3], BlockType.None))];
+
+    private static DiamondsDealer Dealer(DealRules rules, bool randomFill = false)
+    {
+        var random = new Random(5);
+        return new DiamondsDealer(rules, new DiamondsFiller(random) { RandomFill = randomFill }, random);
     }
 }
