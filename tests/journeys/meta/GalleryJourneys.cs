@@ -18,13 +18,24 @@ public sealed class GalleryJourneys
         game.ClickTile(11);
         game.SolveBoard();
         game.Click("win.home");
+
+        // The won tile's trail flies to its page's bar, and the board takes no clicks until the bar has risen.
+        var board = game.Sees<BoardView>(view => view.IsInitialized);
+        game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
+        var page = board.AllPages.Single(view => view.Levels.Any(tile => tile.Id == "Saga_0011"));
+        var before = page.ProgressBar.Value;
+        Assert.False(game.CanClick(game.Tile(12)));
+        game.Until(() => !board._trailFX.ActiveSelf && page.ProgressBar.Value > before, "the bar to rise");
         game.UntilGalleryIsReady();
 
         game.Picture("gallery/after-a-win");
         Assert.Equal((12, GalleryLevelStatus.Completed), (game.Level, game.Tile(11).Status));
+        // What the player has seen is saved, so the next launch has nothing to present.
         game.Relaunch();
+        Assert.Equal(GalleryLevelStatus.Completed, game.Gallery.Record.GetLevel(11).VisualStatus);
         game.UntilGalleryIsReady();
         Assert.Equal(GalleryLevelStatus.Completed, game.Tile(11).Status);
+        Assert.False(game.Sees<BoardView>()._trailFX.ActiveSelf);
     }
 
     [Fact]
