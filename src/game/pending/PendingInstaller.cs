@@ -12,5 +12,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
+        container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
     }
 }

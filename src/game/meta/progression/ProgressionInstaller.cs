@@ -24,6 +24,7 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<PaidLevelDelivery>().Eager();
         container.Bind<GalleryCheats>();
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
+        container.Bind<LevelServerBrowser>();
         ReplayingLevels.InstallBindings(container);
     }
 }
