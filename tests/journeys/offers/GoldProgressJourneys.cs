@@ -111,6 +111,16 @@ public sealed class GoldProgressJourneys
         Assert.Empty(producer.ProduceNotification());
     }
 
+    [Fact]
+    public void A_climb_met_a_day_after_it_began_no_longer_announces_its_start()
+    {
+        using var game = Meet(out var offer, player => player with { StartUtc = new(2026, 6, 9, 0, 0, 0, DateTimeKind.Utc) });
+        var producer = DiContext.Instance.Container!.ResolveAll<INotificationProducer>().OfType<GoldProgressOfferNotificationProducer>().Single();
+
+        Assert.Equal(["gold_progress_end"], producer.ProduceNotification().Select(reminder => reminder.ID));
+        Assert.Equal(0, offer.OfferData.StartNotificationTime);
+    }
+
     private static Journey Meet(out GoldProgressOfferModel offer, Func<Player, Player>? change = null)
     {
         var game = OfferSteps.Meet("GoldProgressOffer", 57, change);
