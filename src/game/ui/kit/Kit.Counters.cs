@@ -53,12 +53,28 @@ internal static partial class Kit
         return counter;
     }
 
-    /// <summary>Brings the coin, gem and energy counters before a window while it is open, without their plus.</summary>
+    /// <summary>How far the HUD's top row, its counters and their countdowns, reaches down the screen.</summary>
+    public const float CounterRowHeight = 200;
+
+    /// <summary>
+    /// Brings the coin, gem and energy counters before a window while it is open, without their plus. The window's body
+    /// keeps below them, so that no counter covers its title or its close button.
+    /// </summary>
     public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart)
     {
-        ItemReference[] items = [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
-        return window.Add(new WidgetController { Settings = [.. items.Select(item => new ItemWidgetSettings(item, state))] });
+        var fit = window.SelfAndDescendants().Select(node => node.Get<ScaleToFit>()).FirstOrDefault(fit => fit is not null);
+        fit?.Node.Stretch(0, CounterRowHeight, 0, 0);
+        return window.Add(new WidgetController { Settings = [.. CounterSettings(state, RaisedCounters)] });
     }
+
+    /// <summary>
+    /// The listed counters in the given state and the other common ones hidden, so that none that a window below raised
+    /// stays up over this one.
+    /// </summary>
+    public static IEnumerable<IWidgetSettings> CounterSettings(WidgetState state, params ItemReference[] counters) =>
+        RaisedCounters.Select(item => new ItemWidgetSettings(item, counters.Any(counter => counter.AssetId == item.AssetId) ? state : WidgetState.Hidden));
+
+    private static ItemReference[] RaisedCounters => [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
 
     private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
     {

@@ -38,7 +38,8 @@ internal sealed partial class MetaHUD
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
-        var root = Kit.Hud(shelf, MetaHUDParts.Corner(), coins, energy, gems, tabBar);
+        var corner = MetaHUDParts.Corner();
+        var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
 
         // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
         root.Add(new WidgetController
@@ -51,6 +52,15 @@ internal sealed partial class MetaHUD
                 .. MetaHUDParts.CornerSettings(),
             ],
         });
+
+        // The corner steps aside while the gem counter is up, so that its buttons neither peek out behind it nor take its clicks.
+        var cornerLook = corner.GetOrAdd<CanvasGroup>();
+        gems.StateChanged += state =>
+        {
+            Tweens.Kill(cornerLook);
+            cornerLook.BlocksRaycasts = state == WidgetState.Hidden;
+            cornerLook.TweenAlpha(state == WidgetState.Hidden ? 1 : 0, 0.16f);
+        };
 
         var hud = root.Add(new MetaHUD
         {

@@ -34,11 +34,10 @@ internal sealed partial class BankWindow
         screen.CloseButton.At(Anchor.UpperRight, -40, -66);
 
         var settingsButton = new WidgetSettings("SettingsButton", WidgetState.ForegroundFull);
-        // The bank sells no gems, and their counter would cover the settings button.
-        ItemReference[] counters = [CommonItems.Coin, CommonItems.Energy];
+        // The bank sells no gems, and their counter would cover the settings button or the close button.
         screen.Node.Add(new WidgetController
         {
-            Settings = [settingsButton, .. counters.Select(item => new ItemWidgetSettings(item, WidgetState.ForegroundPart))],
+            Settings = [settingsButton, .. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin, CommonItems.Energy)],
         });
 
         return screen.Add(new BankWindow
