@@ -62,8 +62,7 @@ internal static partial class Kit
     /// </summary>
     public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart)
     {
-        var fit = window.SelfAndDescendants().Select(node => node.Get<ScaleToFit>()).FirstOrDefault(fit => fit is not null);
-        fit?.Node.Stretch(0, CounterRowHeight, 0, 0);
+        window.Get<UIContainer>()?.Root?.Find(PopUpFit)?.Stretch(0, CounterRowHeight, 0, 0);
         return window.Add(new WidgetController { Settings = [.. CounterSettings(state, RaisedCounters)] });
     }
 

@@ -104,6 +104,9 @@ internal static partial class Kit
 
     private static Node SafeColumn(ReadOnlySpan<Node> content) => SafeArea(Portrait(content));
 
+    // Below the body of a pop-up: the area that its content is shrunk to fit.
+    private const string PopUpFit = "Pop/Fit";
+
     // One node for each who scales the body: the window, the clips and the fitter.
     private static (Node Root, Node Body, UIVeil Veil, UIAnimator Animator) PopUp(Node content)
     {
