@@ -1,5 +1,6 @@
 using Core.Items;
 using Game.Bank;
+using Game.CoreKernel.Gemlace.UI;
 using Game.Energy;
 using Game.Journeys;
 
@@ -28,37 +29,56 @@ public sealed class RaisedCounterJourneys
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(450, 1050)]
-    [InlineData(900, 960)]
-    public void TheEnergyWindowKeepsItsCloseButtonAndTheCountersApart(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(450, 1050, false)]
+    [InlineData(900, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(450, 1050, true)]
+    [InlineData(900, 960, true)]
+    public void TheEnergyWindowKeepsItsCloseButtonAndTheCountersApart(int width, int height, bool onTheLevel)
     {
         using var game = Journey.Launch(Player.AtLevel(12));
-        game.SetBalance(CommonItems.Energy, 2);
         game.Resize(width, height);
         game.UntilGalleryIsReady();
-
-        game.ClickTile(12);
-        var window = game.Sees<EnergyRestoreWindow>();
-        game.Picture($"ui/raised/energy-{width}x{height}");
-
-        var frame = window.Node.SelfAndDescendants().Select(node => node.Get<DialogFrame>()).First(frame => frame is not null)!;
-        var shown = Scene.FindAll<ItemWidget>()
-            .Where(counter => counter.Node.ActiveInHierarchy && counter.State != WidgetState.Hidden)
-            .Select(counter => counter.Node).ToArray();
-        var hudButtons = Scene.FindAll<Control>()
-            .Where(control => control.Node.ActiveInHierarchy && control.Node.Name == "Settings")
-            .Select(control => control.Node);
-        Assert.NotEmpty(shown);
-        foreach (var other in hudButtons.Append(frame.Close.Node).Append(frame.Title.Node))
+        if (onTheLevel)
         {
-            Assert.All(shown, counter => Assert.False(
-                Visible(counter) && Visible(other) && counter.WorldRect.Overlaps(other.WorldRect),
-                $"{counter} covers {other} on a {width}×{height} window"));
+            game.ClickTile(12);
+            game.UntilBoardIsReady();
+            game.SetBalance(CommonItems.Energy, 0);
+            game.Click("Settings");
+            game.Click("level.settings.retry", game.Sees<CoreSettingsWindow>().Node);
         }
+        else
+        {
+            game.SetBalance(CommonItems.Energy, 2);
+            game.ClickTile(12);
+        }
+
+        var window = game.Sees<EnergyRestoreWindow>();
+        game.Picture($"ui/raised/energy-{(onTheLevel ? "level" : "gallery")}-{width}x{height}");
+        AssertApart(window.Node, $"a {width}×{height} window");
 
         game.Click("Close", window.Node);
         game.SeesNo<EnergyRestoreWindow>();
+    }
+
+    // No raised counter may lie over the window's title or close button, nor over a button of the HUD that shows.
+    private static void AssertApart(Node window, string where)
+    {
+        var frame = window.SelfAndDescendants().Select(node => node.Get<DialogFrame>()).First(frame => frame is not null)!;
+        var counters = Scene.FindAll<ItemWidget>()
+            .Where(counter => counter.State != WidgetState.Hidden && Visible(counter.Node))
+            .Select(counter => counter.Node).ToArray();
+        var others = Scene.FindAll<Control>()
+            .Where(control => control.Node.Name == "Settings" && control.Node.ActiveInHierarchy)
+            .Select(control => control.Node)
+            .Append(frame.Close.Node).Append(frame.Title.Node)
+            .Where(Visible).ToArray();
+
+        Assert.NotEmpty(counters);
+        var overlaps = counters.SelectMany(counter => others.Where(other => counter.WorldRect.Overlaps(other.WorldRect))
+            .Select(other => $"{counter.Name} covers {other.Name}"));
+        Assert.True(!overlaps.Any(), $"On {where}: {string.Join(", ", overlaps)}");
     }
 
     private static bool Visible(Node node) => node.ActiveInHierarchy && CanvasGroup.AlphaAt(node) > 0.01f;
