@@ -9,6 +9,7 @@ public sealed class CloudSaveJourneys : IDisposable
 {
     private const string User = "ann";
     private const int CloudCoins = 4321;
+    private const int CloudLevel = 10;
 
     private readonly GameServer _server = Journey.StartServer(new VirtualClock());
 
@@ -23,7 +24,8 @@ public sealed class CloudSaveJourneys : IDisposable
         using var game = Journey.Launch(Device(seed: 100));
         var window = game.Sees<SynchroWindow>();
         game.Picture("services/sync-choice");
-        Assert.Equal($"{CloudCoins}", window._serverView._hardCurrencyText.Text);
+        Assert.Equal(($"{CloudLevel - 1}", $"{CloudCoins}"), (window._serverView._lvlText.Text, window._serverView._hardCurrencyText.Text));
+        Assert.Equal("???", window._deviceView._lvlText.Text);
 
         game.Back();
         game.ClickAt(new Vector2(5, 5));
@@ -169,7 +171,7 @@ public sealed class CloudSaveJourneys : IDisposable
 
     private void PlayOnFirstDevice()
     {
-        using var game = Journey.Launch(Device(seed: 0));
+        using var game = Journey.Launch(Device(seed: 0).ReachingLevel(CloudLevel));
         game.Wait(1);
         SetCoins(game, CloudCoins);
         game.Minimise();
