@@ -2,6 +2,7 @@ using Core.Items;
 using Game.Bank;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Energy;
+using Gemlace.Journeys.Economy;
 using Game.Journeys;
 
 namespace Gemlace.Journeys.UI;
@@ -62,17 +63,44 @@ public sealed class RaisedCounterJourneys
         game.SeesNo<EnergyRestoreWindow>();
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1050)]
+    [InlineData(900, 960)]
+    public void TheRewardScreenRaisesTheGemCounterInPlaceOfTheCorner(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+
+        game.Offer([Reward.Of(new ConsumablePack(CommonItems.Gem, 25), new ConsumablePack(CommonItems.Coin, 300))]);
+        var screen = game.Sees<RewardScreen>();
+        game.SeesText("+25");
+        game.Picture($"ui/raised/reward-{width}x{height}", settleSeconds: 1);
+        AssertApart([screen._header!.Node], $"a {width}×{height} window");
+
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(1);
+        Assert.True(Visible(game.Sees<Control>(control => control.Node.Name == "Settings").Node), "the corner came back");
+    }
+
     // No raised counter may lie over the window's title or close button, nor over a button of the HUD that shows.
     private static void AssertApart(Node window, string where)
     {
         var frame = window.SelfAndDescendants().Select(node => node.Get<DialogFrame>()).First(frame => frame is not null)!;
+        AssertApart([frame.Close.Node, frame.Title.Node], where);
+    }
+
+    private static void AssertApart(Node[] windowParts, string where)
+    {
         var counters = Scene.FindAll<ItemWidget>()
             .Where(counter => counter.State != WidgetState.Hidden && Visible(counter.Node))
             .Select(counter => counter.Node).ToArray();
         var others = Scene.FindAll<Control>()
             .Where(control => control.Node.Name == "Settings" && control.Node.ActiveInHierarchy)
             .Select(control => control.Node)
-            .Append(frame.Close.Node).Append(frame.Title.Node)
+            .Concat(windowParts)
             .Where(Visible).ToArray();
 
         Assert.NotEmpty(counters);
