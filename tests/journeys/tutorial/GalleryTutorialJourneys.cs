@@ -44,6 +44,13 @@ public sealed class GalleryTutorialJourneys
         game.UntilBoardIsReady();
         Assert.Equal((14, coins, false), (game.Get<GameplayManager>().LevelInfo.Index, Balance(game, CommonItems.Coin), game.IsLocked));
         Assert.True(game.HasCompleted<MetaStageTutorial>() && game.HasCompleted<MetaPremiumTutorial>());
+
+        // Each is met once: the next visit to the gallery shows neither again.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        Assert.False(game.IsLocked);
     }
 
     [Fact]
