@@ -23,6 +23,7 @@ public class LevelRulesTests
         { "open lid", 3, 0, "would start open" },
         { "unknown on a hole", 5, 1, "hides a diamond here" },
         { "short timed area", 1, 0, "has no time" },
+        { "lid over a timed area", 3, 1, "covers part of a timed area" },
     };
 
     [Fact]
@@ -59,6 +60,18 @@ public class LevelRulesTests
 
         Assert.Equal("cell (6, 0)", problem.Place);
         Assert.Contains("segment 1 starts solved", problem.Rule);
+    }
+
+    [Fact]
+    public void TheBakerKeepsTheLidClearOfTheTimedArea()
+    {
+        var rows = string.Join('\n', Enumerable.Repeat("RRRRGGGGBBBBYYYY", 16));
+        var picture = PictureReader.Read("a.grid", $"title: Test\nkind: easy, timed area, blocked area\n\n{rows}");
+
+        var mechanics = LevelBaker.Bake(picture).Board.Mechanics;
+
+        var (area, lid) = (mechanics.OfType<SelectedAreaMechanicConfig>().Single(), mechanics.OfType<BlockedAreaMechanicConfig>().Single());
+        Assert.DoesNotContain(Enumerable.Range(0, 16 * 16), i => area.Contains(new(i % 16, i / 16)) && lid.Contains(new(i % 16, i / 16)));
     }
 
     // A A A B B B above C C D D, every diamond misplaced, and balanced row by row.
@@ -104,6 +117,9 @@ public class LevelRulesTests
                 break;
             case "unknown on a hole":
                 board.SetMechanics([new UnknownDiamondsMechanicConfig([new(1, 0), new(5, 1)])]);
+                break;
+            case "lid over a timed area":
+                board.SetMechanics([new SelectedAreaMechanicConfig(new(3, 1)), new BlockedAreaMechanicConfig(new(2, 1), new(2, 1), C, 0)]);
                 break;
             case "short timed area":
                 var area = new SelectedAreaMechanicConfig(new(1, 0));

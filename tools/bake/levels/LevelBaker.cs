@@ -103,6 +103,14 @@ internal static class LevelBaker
 
     private static bool TryAddMechanics(BoardConfig board, LevelDesign design, Random random)
     {
+        // The timed area goes first, so that the lid keeps clear of it.
+        if (design.Is(LevelKind.TimedArea))
+        {
+            if (ChooseTimedArea(board, random) is not { } area)
+                return false;
+            Add(area);
+        }
+
         if (design.Is(LevelKind.BlockedArea))
         {
             if (!new BlockedAreaGenerator { Config = new() }.TryGenerate(board, random.Next(), out var lid))
@@ -115,13 +123,6 @@ internal static class LevelBaker
             if (new UnknownDiamondsGenerator { Config = new() }.ChoosePositions(board, random.Next(1000)) is not [_, ..] positions)
                 return false;
             Add(new UnknownDiamondsMechanicConfig(positions));
-        }
-
-        if (design.Is(LevelKind.TimedArea))
-        {
-            if (ChooseTimedArea(board, random) is not { } area)
-                return false;
-            Add(area);
         }
 
         return true;

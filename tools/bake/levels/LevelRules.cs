@@ -95,8 +95,12 @@ internal static class LevelRules
             case BlockedAreaMechanicConfig lid:
                 var segment = BlockedAreaRemainingCountCalculator.GetSegmentPositions(board, lid.SegmentIndex);
                 var outside = board.Layout.FirstOrDefault(cell => lid.Contains(cell.Position) && !segment.Contains(cell.Position));
+                var timed = board.Layout.FirstOrDefault(cell =>
+                    lid.Contains(cell.Position) && board.Mechanics.Any(other => other is SelectedAreaMechanicConfig && other.Contains(cell.Position)));
                 if (outside is not null)
                     yield return (outside.Position, $"{name}, a lid, covers it, and it lies outside the lid's segment {lid.SegmentIndex}");
+                else if (timed is not null)
+                    yield return (timed.Position, $"{name}, a lid, covers part of a timed area, which could then not be finished in time");
                 else if (BlockedAreaRemainingCountCalculator.Calculate(board, lid) < 1)
                     yield return (lid.Position, $"{name}, a lid, would start open: no {Name(lid.RequiredBlockType)} diamond is to be placed outside it");
                 break;
