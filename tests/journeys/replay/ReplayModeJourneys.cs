@@ -55,6 +55,24 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
+    public void TheModeTutorialWaitsForAPageThatThePlayerHasSeenFinished()
+    {
+        // Only the hidden first page is won: the free mode is open, but the replay tab has nothing to show.
+        using var game = Journey.Launch(Player.AtLevel(13).WithTutorial<ReplayingLevelsModeUnlockTutorial>());
+        game.UntilGalleryIsReady();
+        Assert.True(game.Get<IReplayingLevelsManager>() is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true }, ..] });
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+
+        foreach (var level in game.Gallery.Record.GetPage("Stage_1").Levels)
+            game.ReportWin(level.Index);
+        game.EnterMeta();
+        game.Click("Collect");
+        game.Until(() => game.ShowsTutorial, "the replay tab to be pointed at");
+    }
+
+    [Fact]
     public void ReplayCurrencyOpensTheSecondModeAndItsCounterRunsOnTheBoard()
     {
         using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<BlockedAreaCompleteColorModeTutorial>());
