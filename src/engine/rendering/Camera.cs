@@ -20,6 +20,12 @@ public sealed class Camera : Component
     /// <summary>Painted first. It is clear by default, so that the cameras behind show through.</summary>
     public Color Background { get; set; }
 
+    /// <summary>Draws finer and smooths down when <see cref="RenderSettings.Multisamples"/> asks for it.</summary>
+    public bool AllowMultisampling { get; set; }
+
+    /// <summary>Gets the camera's picture before the screen does, while it is processing.</summary>
+    public ICameraPostProcess? PostProcess { get; set; }
+
     public float Aspect => Screen.Aspect;
 
     public float UnitsPerPixel => 2 * Size / Screen.Height;

@@ -27,4 +27,26 @@ public sealed class CameraJourneys
         Assert.Equal(size, camera.Get<Camera>()!.Size);
         game.SolveBoard();
     }
+
+    [Fact]
+    public void TheDeveloperBuildSmoothsTheCamerasAndTheLevelPlaysOn()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+
+        var modes = CheatItems.Of("Camera").OfType<CheatItem.Dropdown>().Single();
+        Assert.Equal("None", modes.Value);
+        modes.Execute(modes.Options.ToList().IndexOf("FXAA"));
+        game.Step();
+        var camera = game.Get<Camera>(UICanvas.CAMERA_GAMEPLAY);
+        Assert.True(camera.PostProcess!.IsPostProcessing);
+        game.Picture("device/antialiasing-fxaa");
+
+        modes.Execute(modes.Options.ToList().IndexOf("MSAAx4"));
+        Assert.Equal(4, RenderSettings.Multisamples);
+        Assert.False(camera.PostProcess!.IsPostProcessing);
+        game.Picture("device/antialiasing-msaa");
+        game.SolveBoard();
+    }
 }

@@ -26,9 +26,18 @@ public static class FrameRenderer
 
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].Background is { A: > 0 } background)
+            var camera = cameras[i];
+            var seen = TakeItemsOf(camera, ref items);
+            var factor = camera.AllowMultisampling ? RenderSettings.SupersampleFactor : 1;
+            if (factor > 1 || camera.PostProcess is { IsPostProcessing: true })
+            {
+                DrawOffScreen(canvas, camera, seen, factor);
+                continue;
+            }
+
+            if (camera.Background is { A: > 0 } background)
                 canvas.DrawColor(new SKColor(background.ToArgb()), SKBlendMode.SrcOver);
-            DrawView(canvas, TakeItemsOf(cameras[i], ref items), cameras[i].WorldRect, Screen.Size);
+            DrawView(canvas, seen, camera.WorldRect, Screen.Size);
         }
 
         DrawView(canvas, items, new Rect(Vector2.Zero, Screen.Size), Screen.Size);
@@ -52,6 +61,45 @@ public static class FrameRenderer
         });
 
     public static void SavePng(string path) => Capture().SavePng(path);
+
+    /// <summary>
+    /// The camera's view on a layer of its own, finer by the factor, then smoothed down onto the screen or handed to
+    /// its post process. The layer lives where the canvas does, so the graphics card keeps its work.
+    /// </summary>
+    private static void DrawOffScreen(SKCanvas canvas, Camera camera, ReadOnlySpan<DrawItem> items, int factor)
+    {
+        var info = new SKImageInfo(Screen.Width * factor, Screen.Height * factor, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = LayerFor(canvas, info);
+        var layer = surface.Canvas;
+        layer.Clear(new SKColor(camera.Background.ToArgb()));
+        DrawView(layer, items, camera.WorldRect, (Vector2)Screen.Size * factor);
+
+        using var picture = surface.Snapshot();
+        var area = SKRect.Create(Screen.Width, Screen.Height);
+        if (factor > 1)
+        {
+            using var smoothed = LayerFor(canvas, info.WithSize(Screen.Width, Screen.Height));
+            smoothed.Canvas.Clear(SKColors.Transparent);
+            smoothed.Canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            using var down = smoothed.Snapshot();
+            Finish(down);
+        }
+        else
+        {
+            Finish(picture);
+        }
+
+        void Finish(SKImage image)
+        {
+            if (camera.PostProcess is { IsPostProcessing: true } effect)
+                effect.OnRenderImage(image, canvas, area);
+            else
+                canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+    }
+
+    private static SKSurface LayerFor(SKCanvas canvas, SKImageInfo info) =>
+        (canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
 
     private static ReadOnlySpan<DrawItem> TakeItemsOf(Camera camera, ref ReadOnlySpan<DrawItem> items)
     {

@@ -13,5 +13,8 @@ internal static class SceneInstallers
         new ItemsFlyInstaller(),
         new TutorialInstaller(),
         new HintInstaller(),
+
+        // Tools of the developer build
+        .. Application.IsDeveloper ? [new Tools.VFX.Runtime.VfxInstaller()] : Array.Empty<IInstaller>(),
     ];
 }
