@@ -13,7 +13,7 @@ public sealed class CameraJourneys
         var camera = game.Get<Camera>(UICanvas.CAMERA_GAMEPLAY).Node;
         var (position, size) = (camera.Position, camera.Get<Camera>()!.Size);
 
-        CheatItems.Of("Camera").Press("Shake");
+        CheatItems.Of("Device").Press("Shake the camera");
         var moved = 0f;
         for (var frame = 0; frame < 30; frame++)
         {
@@ -35,7 +35,7 @@ public sealed class CameraJourneys
         game.ClickTile(12);
         game.UntilBoardIsReady();
 
-        var modes = CheatItems.Of("Camera").OfType<CheatItem.Dropdown>().Single();
+        var modes = CheatItems.Of("Device").OfType<CheatItem.Dropdown>().Single();
         Assert.Equal("None", modes.Value);
         modes.Execute(modes.Options.ToList().IndexOf("FXAA"));
         game.Step();

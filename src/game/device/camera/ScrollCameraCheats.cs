@@ -18,9 +18,9 @@ internal sealed class ScrollCameraCheats(CameraController controller) : ICheatPr
     {
         get
         {
-            yield return new CheatList("Camera",
+            yield return new CheatList("Device",
             [
-                new CheatItem.Button("Shake", Shake, CheatAction.Hide),
+                new CheatItem.Button("Shake the camera", Shake, CheatAction.Hide),
             ]);
         }
     }

@@ -11,7 +11,7 @@ internal sealed class AntialiasingCheats(
         get
         {
             var current = Find(gameplay)?.Mode ?? Antialiasing.Algorithm.None;
-            yield return new CheatList("Camera",
+            yield return new CheatList("Device",
             [
                 new CheatItem.Text("Anti-aliasing"),
                 new CheatItem.Dropdown(current.ToString(), Enum.GetNames<Antialiasing.Algorithm>(), Apply),
