@@ -85,6 +85,30 @@ public sealed class RaisedCounterJourneys
         Assert.True(Visible(game.Sees<Control>(control => control.Node.Name == "Settings").Node), "the corner came back");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1050)]
+    [InlineData(900, 960)]
+    public void TheLevelHudTopRowKeepsItsPartsApart(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Resize(width, height);
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.Picture($"ui/raised/level-hud-{width}x{height}");
+
+        Node[] row =
+        [
+            game.Counter(CommonItems.Coin).Node,
+            game.Sees<LevelInfoWidget>().Node,
+            game.Sees<Control>(control => control.Node.Name == "Settings" && control.Node.ActiveInHierarchy).Node,
+        ];
+        var overlaps = row.SelectMany((part, at) => row.Skip(at + 1)
+            .Where(other => Visible(part) && Visible(other) && part.WorldRect.Overlaps(other.WorldRect))
+            .Select(other => $"{part.Name} and {other.Name}"));
+        Assert.True(!overlaps.Any(), $"On a {width}×{height} window: {string.Join(", ", overlaps)}");
+    }
+
     // No raised counter may lie over the window's title or close button, nor over a button of the HUD that shows.
     private static void AssertApart(Node window, string where)
     {
