@@ -1,5 +1,6 @@
 using Game.Gallery;
 using Game.Purchasing;
+using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
 
@@ -24,6 +25,31 @@ public sealed class PaidLevelJourneys
         game.ConfirmPurchase();
         game.Finish(play);
         Assert.Equal((level.Index, "inapp", true), (game.Launched.LevelId, game.Launched.Source, level.Purchased));
+    }
+
+    [Fact]
+    public void APremiumTokenBuysAPaidLevelForGoodAndCostsNothingWhileTokensAreUnlimited()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        var (paid, premium) = (game.Gallery.Record.GetLevel(11), game.Config(12));
+        game.Config(11).SetPaid(true);
+        premium.SetPremium(true);
+        game.SetBalance(CommonItems.PremiumToken, 2);
+
+        Assert.Equal(LevelUtils.LevelCostType.FreePaidPlay, game.CostOf(11));
+        game.Finish(game.Play(11));
+        Assert.Equal(("inapp", 1, true), (game.Launched.Source, game.Balance(CommonItems.PremiumToken), paid.Purchased));
+
+        // Bought once, the level is not paid for again.
+        game.EnterMeta();
+        game.Finish(game.Get<PlayLevelAction>().Do(paid.Id, LevelUtils.LevelCostType.FreePaidPlay));
+        Assert.Equal(1, game.Balance(CommonItems.PremiumToken));
+
+        game.EnterMeta();
+        game.Credit(new UnlimitedPack(CommonItems.PremiumToken, 600));
+        Assert.Equal(LevelUtils.LevelCostType.FreePremiumPlay, game.CostOf(12));
+        game.Finish(game.Play(12));
+        Assert.Equal((12, "token_premium", 1), (game.Launched.LevelId, game.Launched.Source, game.Balance(CommonItems.PremiumToken)));
     }
 
     [Fact]
