@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Game.CoreKernel.Gemlace.Solver;
 using Game.Levels;
 
@@ -30,5 +31,28 @@ public class ShippedLevelsTests
 
         Assert.Empty(bakery.Problems);
         Assert.All(bakery.Files, file => Assert.Equal(File.ReadAllText(Repository.PathOf($"assets/{file.Key}")), file.Value));
+    }
+
+    [Fact]
+    public void TheDailyWeeksListEveryDailyPictureWithItsSizeAndDifficulty()
+    {
+        var pictures = PictureLibrary.Load(Repository.PathOf("assets/pictures")).Pages
+            .Where(page => page.Collection == "daily")
+            .SelectMany(page => page.Pictures)
+            .ToList();
+        var json = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+        var entries = Directory.GetFiles(Repository.PathOf("assets/campaigns/ExtendedContent/ExtendedDailyPicture/daily_pictures/weeks"))
+            .SelectMany(week => JsonDocument.Parse(File.ReadAllText(week), json).RootElement.GetProperty("levels").EnumerateArray())
+            .OrderBy(entry => entry.GetProperty("index").GetInt32())
+            .ToList();
+
+        Assert.Equal(Enumerable.Range(1, pictures.Count), entries.Select(entry => entry.GetProperty("index").GetInt32()));
+        Assert.All(entries.Zip(pictures), pair =>
+        {
+            var (entry, picture) = pair;
+            var shown = (entry.GetProperty("boardSize").GetString(), entry.TryGetProperty("difficulty", out var difficulty) ? difficulty.GetString() : "Easy");
+            Assert.Equal(($"{SagaFile.SizeOf(picture.Grid.Cells.Count())}", picture.Design.Is(LevelKind.Hard) ? "Hard" : "Easy"), shown);
+            Assert.Equal($"levels/daily/Daily_{entry.GetProperty("index").GetInt32():D4}", entry.GetProperty("level").GetString());
+        });
     }
 }

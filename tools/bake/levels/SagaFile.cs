@@ -13,6 +13,9 @@ internal static class SagaFile
 
     public static string LevelId(int index) => $"Saga_{index:D4}";
 
+    /// <summary>The size class that the gallery and the daily weeks show for a board of so many cells.</summary>
+    public static BoardSize SizeOf(int cells) => Sizes.First(size => cells >= size.Cells).Size;
+
     public static string Saga(IEnumerable<string> pages, IEnumerable<string> entries) => $$"""
         // Baked from assets/pictures/saga. Edit the pictures, not this file.
         {
@@ -63,7 +66,7 @@ internal static class SagaFile
         var design = level.Design;
         return Entry(
             $"\"index\": {index}, \"id\": \"{LevelId(index)}\", \"pageId\": \"Stage_{page}\", \"level\": \"{address}\"",
-            $"\"boardSize\": \"{Sizes.First(size => level.Board.Layout.Count >= size.Cells).Size}\"",
+            $"\"boardSize\": \"{SizeOf(level.Board.Layout.Count)}\"",
             $"\"moves3Stars\": {level.Moves3Stars}, \"moves2Stars\": {level.Moves2Stars}",
             design.Is(LevelKind.Hard) ? "\"difficulty\": \"Hard\"" : null,
             page > 0 && design.Is(LevelKind.Hard) ? "\"incentStars\": 3" : null,
