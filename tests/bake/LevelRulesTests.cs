@@ -2,6 +2,7 @@ using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Mechanics;
+using Game.Levels;
 
 namespace Gemlace.Bake.Tests;
 
@@ -48,6 +49,20 @@ public class LevelRulesTests
 
         // One fault can break more than one rule, as an empty cell also leaves its colour a diamond short.
         Assert.Contains(LevelRules.Check(board), broken => broken.Cell == (x < 0 ? null : new Vector2Int(x, y)) && broken.Rule.Contains(rule));
+    }
+
+    [Fact]
+    public void AHandEditedFileIsCheckedAsItWasRead()
+    {
+        var level = DataAsset.Parse<LevelConfig>("""
+            { "$type": "LevelConfig", "version": 2, "id": "Test", "data": { "$type": "BoardConfig", "layoutSize": [2, 1], "stashSize": 12,
+              "layout": [[0,0,"Block0","Block1"], [1,0,"Block1","Block0"], [1,0,"Block1","Block0"], [2,0,"Block1","Block0"]] } }
+            """, "Test.json");
+
+        var broken = LevelRules.Check((BoardConfig)level.Data!);
+
+        Assert.Contains((new Vector2Int(1, 0), "holds two cells"), broken);
+        Assert.Contains((new Vector2Int(2, 0), "lies outside the board of 2 x 1"), broken);
     }
 
     [Fact]

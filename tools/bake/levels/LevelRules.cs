@@ -30,9 +30,8 @@ internal static class LevelRules
         var seen = new HashSet<Vector2Int>();
         foreach (var cell in board.Layout)
         {
-            var size = board.LayoutSize;
-            if (cell.X < 0 || cell.Y < 0 || cell.X >= size.X || cell.Y >= size.Y)
-                yield return (cell.Position, $"lies outside the board of {size.X} x {size.Y}");
+            if (!board.IsInside(cell.Position))
+                yield return (cell.Position, $"lies outside the board of {board.LayoutSize.X} x {board.LayoutSize.Y}");
             if (!seen.Add(cell.Position))
                 yield return (cell.Position, "holds two cells");
             if (!IsColor(cell.Color))
