@@ -1,7 +1,9 @@
 using Game.CoreKernel.Gemlace.Solver;
+using Game.Bank;
 using Game.Gallery;
 using Gemlace.Journeys.Services;
 using Gemlace.Server;
+using Module.Game.MetaGallery.Runtime.UI;
 using static Game.Gallery.LevelUtils;
 
 namespace Game.Journeys;
@@ -101,6 +103,32 @@ public sealed class GalleryProgressJourneys
         game.Finish(Task.WhenAll(firstTap, game.Get<PlayLevelAction>().Do(game.Config(11).Id, LevelCostType.FreeReplay)));
         game.UntilInputIsOn();
         Assert.Equal((12, "coins", 0), (game.Launched.LevelId, game.Launched.Source, game.Balance(CommonItems.Coin)));
+    }
+
+    [Fact]
+    public void ALockedPagesUnlockNowButtonSendsAShortPlayerToTheBankAndOpensThePageForCoins()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var price = game.Get<ISagaLevelGroupsConfig>().GetPage(SecondPage).UnlockCost!.Amount;
+        game.SetBalance(CommonItems.Coin, price - 1);
+        game.UntilGalleryIsReady();
+        var board = game.Sees<BoardView>();
+        board.SetPage(SecondPage);
+        PageView? locked = null;
+        game.Until(() => (locked = board.AllPages.FirstOrDefault(page => page.Id == SecondPage && page.IsInitialized)) is not null, "the locked page");
+        game.Wait(1);
+        game.Picture("gallery/unlock-now", settleSeconds: 1);
+
+        game.Click(locked!._unlockNowButton);
+        game.Sees<BankWindow>();
+        game.Back();
+        game.SeesNo<BankWindow>();
+        Assert.True(game.Gallery.Record.GetPage(SecondPage).IsLocked());
+
+        game.SetBalance(CommonItems.Coin, price);
+        game.Click(locked._unlockNowButton);
+        game.Until(() => !game.Gallery.Record.GetPage(SecondPage).IsLocked(), "the page to open");
+        Assert.Equal(0, game.Balance(CommonItems.Coin));
     }
 
     [Fact]
