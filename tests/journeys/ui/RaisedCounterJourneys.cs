@@ -120,7 +120,8 @@ public sealed class RaisedCounterJourneys
     {
         var counters = Scene.FindAll<ItemWidget>()
             .Where(counter => counter.State != WidgetState.Hidden && Visible(counter.Node))
-            .Select(counter => counter.Node).ToArray();
+            .SelectMany(counter => counter.Node.SelfAndDescendants().Where(node => node == counter.Node || node.Name == "Timer"))
+            .Where(Visible).ToArray();
         var others = Scene.FindAll<Control>()
             .Where(control => control.Node.Name == "Settings" && control.Node.ActiveInHierarchy)
             .Select(control => control.Node)

@@ -53,8 +53,8 @@ internal static partial class Kit
         return counter;
     }
 
-    /// <summary>How far the HUD's top row, its counters and their countdowns, reaches down the screen.</summary>
-    public const float CounterRowHeight = 200;
+    /// <summary>How far the HUD's top row reaches down the screen, with the countdown that hangs under a counter.</summary>
+    public const float CounterRowHeight = 240;
 
     /// <summary>
     /// Brings the coin, gem and energy counters before a window while it is open, without their plus. The window's body
