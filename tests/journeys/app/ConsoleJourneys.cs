@@ -64,6 +64,30 @@ public sealed class ConsoleJourneys
     }
 
     [Fact]
+    public void TheLanguageSwitchInTheToolbarStepsThroughEightLanguagesBackToEnglish()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var localization = game.Get<ILocalizationManager>();
+        game.Press(Key.F1);
+        game.Picture("app/console-language");
+
+        var shown = Locale.EN;
+        foreach (var next in new[] { Locale.RU, Locale.FR, Locale.DE, Locale.ES, Locale.PT, Locale.JA, Locale.KO, Locale.EN })
+        {
+            game.Click(shown.ToString());
+            game.Until(() => localization.Locale == next, $"the language {next}");
+            Assert.Equal(next.ToString(), game.Sees<SelectLanguageAdminControl>()._languageText.Text);
+            shown = next;
+        }
+
+        // The control goes with the console, and comes back with it.
+        game.Press(Key.F1);
+        game.SeesNo<SelectLanguageAdminControl>();
+        game.Press(Key.F1);
+        game.Sees<SelectLanguageAdminControl>();
+    }
+
+    [Fact]
     public void ResetWipesTheDataAndQuits()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

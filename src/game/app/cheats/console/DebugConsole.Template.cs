@@ -6,13 +6,16 @@ internal sealed partial class DebugConsole
 {
     private const float ListWidth = 1360;
 
+    /// <summary>Where the features' developer controls go, in the toolbar.</summary>
+    public const string AdminControlRoot = "root";
+
     [Template(Address)]
     private static Node Build()
     {
         var corner = Kit.Shape(Palette.Night, 64, 64, 16).Named("Developer").At(Anchor.UpperRight).With(Kit.Icon(Icons.Edit, 44));
         corner.RaycastTarget = true;
 
-        var search = Field("Search", "", 700);
+        var search = Field("Search", "", 440);
         search.Placeholder!.Require<Label>().Text = "Search";
         var list = Kit.Scroll(Gap).Stretch(0, 150, 0, 0);
         var toolbar = Row().Band(Anchor.UpperCenter, RowHeight, -36, 40);
@@ -33,6 +36,7 @@ internal sealed partial class DebugConsole
             _list = list,
             _infoBox = infoBox,
             _info = info,
+            _controls = window.Add<UIModuleInjector>(),
         });
 
         corner.Node.Add<Button>().OnClick(view.Toggle);
@@ -41,6 +45,7 @@ internal sealed partial class DebugConsole
             Button("Cheats", 240, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
             Button("Log", 200, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
             search,
+            Row().Named("Controls").AsModuleRoot(AdminControlRoot),
             Button("Close", 184, Tone.Stop, view.Hide).Node.Parent!);
         return root;
     }

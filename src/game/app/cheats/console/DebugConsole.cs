@@ -11,6 +11,7 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     internal required ScrollRect _list;
     internal required Node _infoBox;
     internal required Label _info;
+    internal required UIModuleInjector _controls;
 
     private readonly LogPanel _log = new();
     private readonly CheatPanel _cheats;
@@ -59,7 +60,15 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
         if (!IsOpen)
             EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         _window.SetActive(true);
+        ShowControls();
         Refresh();
+    }
+
+    // The features' own developer controls, such as the language switch; they leave again when the window closes.
+    private void ShowControls()
+    {
+        foreach (var controller in DiContext.Instance.Container?.ResolveAll<IAdminController>() ?? [])
+            _controls.Inject(controller.GetInjection()).Forget();
     }
 
     // The cheats on show may belong to the scene that is going.

@@ -22,7 +22,7 @@ internal sealed class SelectLanguageAdminControl : UIModule
     [Template(Address)]
     private static Node Build()
     {
-        var button = Kit.Button(Icons.Globe, default, Tone.Neutral, 300, 130);
+        var button = Kit.Button(Icons.Globe, default, Tone.Neutral, 260, CheatControls.RowHeight);
         var view = button.Node.Add(new SelectLanguageAdminControl { _languageText = button.Label, _assetKey = Address });
         button.Clicked += view.ChangeLocale;
         return view;
