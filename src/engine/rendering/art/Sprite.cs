@@ -10,6 +10,9 @@ public sealed class Sprite : IDestroyable
 {
     public const float DefaultPixelsPerUnit = 100;
 
+    private static readonly Vector2[] QuadUv = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+    private static readonly ushort[] QuadTriangles = [0, 1, 2, 0, 2, 3];
+
     private bool _isDestroyed;
 
     private Sprite(SpriteSource source, Texture? texture, string name, Vector2? pivot, float pixelsPerUnit, Border border)
@@ -41,6 +44,15 @@ public sealed class Sprite : IDestroyable
 
     /// <summary>In world units, around the pivot.</summary>
     public Rect Bounds { get; }
+
+    /// <summary>The sprite's own mesh: its bounds, corners lower left, upper left, upper right and lower right.</summary>
+    public IReadOnlyList<Vector2> Vertices => field ??= [Bounds.Min, new(Bounds.X, Bounds.YMax), Bounds.Max, new(Bounds.XMax, Bounds.Y)];
+
+    /// <summary>The texture coordinates of <see cref="Vertices"/>, from (0, 0) to (1, 1).</summary>
+    public IReadOnlyList<Vector2> Uv => QuadUv;
+
+    /// <summary>Three indices into <see cref="Vertices"/> a triangle.</summary>
+    public IReadOnlyList<ushort> Triangles => QuadTriangles;
 
     /// <summary>Null for vector art.</summary>
     public Texture? Texture { get; }

@@ -1,11 +1,20 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Gemlace.Engine;
 
 /// <summary>Triangles with texture coordinates and colours. Edits show in the next frame drawn.</summary>
-public sealed class Mesh(string name = "Mesh")
+public sealed class Mesh(string name = "Mesh") : IDestroyable
 {
+    /// <summary>Set 0 is the drawn <see cref="Vertex.Uv"/>; the sets beyond it carry data for effects.</summary>
+    public const int UvSets = 8;
+
+    private readonly (List<Vector4> Values, int Dimension)?[] _uvs = new (List<Vector4>, int)?[UvSets];
+    private bool _isDestroyed;
+
     public string Name { get; set; } = name;
+
+    public bool IsDestroyed => _isDestroyed;
 
     public List<Vertex> Vertices { get; } = [];
 
@@ -22,6 +31,40 @@ public sealed class Mesh(string name = "Mesh")
     {
         Vertices.Clear();
         Triangles.Clear();
+        Array.Clear(_uvs);
+    }
+
+    public void Destroy()
+    {
+        Clear();
+        _isDestroyed = true;
+    }
+
+    /// <summary>One value a vertex in a texture coordinate set, with 2 to 4 of its components in use.</summary>
+    public void SetUVs(int set, IEnumerable<Vector4> values, int dimension)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(set);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(set, UvSets);
+        _uvs[set] = ([.. values], Math.Clamp(dimension, 2, 4));
+    }
+
+    public IReadOnlyList<Vector4> GetUVs(int set) => set is >= 0 and < UvSets && _uvs[set] is { } uvs ? uvs.Values : [];
+
+    /// <summary>How many components of the set are in use; 0 when it is not set.</summary>
+    public int GetUVDimension(int set) => set is >= 0 and < UvSets && _uvs[set] is { } uvs ? uvs.Dimension : 0;
+
+    public Mesh Copy(string? name = null)
+    {
+        var copy = new Mesh(name ?? Name);
+        copy.Vertices.AddRange(Vertices);
+        copy.Triangles.AddRange(Triangles);
+        for (var set = 0; set < UvSets; set++)
+        {
+            if (_uvs[set] is { } uvs)
+                copy._uvs[set] = ([.. uvs.Values], uvs.Dimension);
+        }
+
+        return copy;
     }
 
     /// <summary>Four corners, in order round the quad.</summary>
