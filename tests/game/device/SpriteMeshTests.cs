@@ -129,6 +129,7 @@ public sealed class SpriteMeshTests : IDisposable
         Assert.Equal(!batched, variant.EnableInstancing);
         Assert.True(variant.IsKeywordEnabled(CustomSpriteInfo.MaterialInstances.RandomKeyword));
         Assert.Equal(5, variant.GetFloat(CustomSpriteInfo.MaterialInstances.StencilCompId));
+        Assert.Equal($"Glow ({(batched ? "Batched" : "Instanced")}, Randomized, VisibleOutsideMask)", variant.Name);
 
         var block = new MaterialPropertyBlock();
         first.Node.Get<MeshRenderer>()!.GetPropertyBlock(block);

@@ -40,11 +40,16 @@ internal sealed partial class CustomSpriteInfo
             return _instances.All(instance => instance is not { Initialized: true });
         }
 
+        // Tells the copies apart when materials are listed.
+        private string NameOf(bool useRandomOffset, SpriteMaskInteraction maskInteraction) =>
+            _source.Name + " (" + (_supportDynamicBatching ? "Batched" : "Instanced") + (useRandomOffset ? ", Randomized" : "")
+            + (maskInteraction == SpriteMaskInteraction.None ? "" : $", {maskInteraction}") + ")";
+
         private static int IndexOf(bool useRandomOffset, SpriteMaskInteraction maskInteraction) => (int)maskInteraction + (useRandomOffset ? 3 : 0);
 
         private Material MakeCopy(bool useRandomOffset, SpriteMaskInteraction maskInteraction)
         {
-            var copy = new Material(_source) { EnableInstancing = !_supportDynamicBatching };
+            var copy = new Material(_source) { EnableInstancing = !_supportDynamicBatching, Name = NameOf(useRandomOffset, maskInteraction) };
             if (!_supportDynamicBatching)
                 copy.MainTex = _mainTexture ?? Sprite.White;
             if (useRandomOffset)
