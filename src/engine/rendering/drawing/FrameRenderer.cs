@@ -7,6 +7,7 @@ namespace Gemlace.Engine;
 public static class FrameRenderer
 {
     private static readonly RunLocal<BatchQueue> Queue = new(() => new BatchQueue());
+    private static readonly RunLocal<LayerCache> Layers = new(() => new LayerCache());
     private static readonly RunLocal<Painter> SharedPainter = new(() => new Painter(Queue.Value));
 
     /// <summary>How many batches the last picture took.</summary>
@@ -69,7 +70,7 @@ public static class FrameRenderer
     private static void DrawOffScreen(SKCanvas canvas, Camera camera, ReadOnlySpan<DrawItem> items, int factor)
     {
         var info = new SKImageInfo(Screen.Width * factor, Screen.Height * factor, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = LayerFor(canvas, info);
+        var surface = Layers.Value.Get(0, canvas, info);
         var layer = surface.Canvas;
         layer.Clear(new SKColor(camera.Background.ToArgb()));
         DrawView(layer, items, camera.WorldRect, (Vector2)Screen.Size * factor);
@@ -78,7 +79,7 @@ public static class FrameRenderer
         var area = SKRect.Create(Screen.Width, Screen.Height);
         if (factor > 1)
         {
-            using var smoothed = LayerFor(canvas, info.WithSize(Screen.Width, Screen.Height));
+            var smoothed = Layers.Value.Get(1, canvas, info.WithSize(Screen.Width, Screen.Height));
             smoothed.Canvas.Clear(SKColors.Transparent);
             smoothed.Canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             using var down = smoothed.Snapshot();
@@ -98,8 +99,6 @@ public static class FrameRenderer
         }
     }
 
-    private static SKSurface LayerFor(SKCanvas canvas, SKImageInfo info) =>
-        (canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
 
     private static ReadOnlySpan<DrawItem> TakeItemsOf(Camera camera, ref ReadOnlySpan<DrawItem> items)
     {
@@ -129,5 +128,23 @@ public static class FrameRenderer
         }
 
         Queue.Value.Flush(canvas, worldToPicture);
+    }
+
+    /// <summary>Off-screen layers kept from frame to frame while their size and their canvas's backend stay the same.</summary>
+    private sealed class LayerCache
+    {
+        private readonly (SKSurface Surface, SKImageInfo Info, GRRecordingContext? Context)?[] _slots = new (SKSurface, SKImageInfo, GRRecordingContext?)?[2];
+
+        public SKSurface Get(int slot, SKCanvas canvas, SKImageInfo info)
+        {
+            var context = canvas.Context;
+            if (_slots[slot] is { } kept && kept.Info == info && kept.Context == context)
+                return kept.Surface;
+
+            _slots[slot]?.Surface.Dispose();
+            var surface = (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
+            _slots[slot] = (surface, info, context);
+            return surface;
+        }
     }
 }
