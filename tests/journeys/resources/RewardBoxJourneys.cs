@@ -1,4 +1,6 @@
+using Core.Cheats;
 using Game.RewardBox;
+using Gemlace.Journeys.Services;
 
 namespace Game.Journeys;
 
@@ -35,6 +37,12 @@ public sealed class RewardBoxJourneys
     public void TheOtherKindsCloseAfterTheirLastPack(string type, int packs)
     {
         using var game = PlayUntilTheBoxOpens(Enum.Parse<RewardBoxType>(type));
+        var cheats = CheatItems.Of("Reward Box");
+        cheats.Press("Refresh");
+        var shown = cheats.OfType<CheatItem.Text>().ToDictionary(text => text.Title!, text => text.Value);
+        Assert.Equal(type, shown["RewardBoxType"]);
+        Assert.Equal(nameof(RewardBoxMechanicActivationMode.LevelListAtStart), shown["ActivationMode"]);
+        Assert.Contains(shown["CooldownExpired"], new[] { "True", "False" });
         for (var taken = 0; taken < packs; taken++)
             TakePack(game);
         game.SeesNo<RewardBoxScreen>();

@@ -143,7 +143,8 @@ internal sealed class DailyRewardManager(
     }
 
     // A remote configuration may have shrunk the pool since the index was saved.
-    private static T At<T>(List<T> pool, int index) => pool[index % pool.Count];
+    // A saved place may lie beyond a pool that has since shrunk, or be garbled: it wraps round either way.
+    private static T At<T>(List<T> pool, int index) => pool[((index % pool.Count) + pool.Count) % pool.Count];
 
     [EventHandler(GameStateEvent.CHANGED, priority: int.MinValue)]
     private void Produce()
