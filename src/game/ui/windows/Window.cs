@@ -101,7 +101,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     }
 
     [EventHandler(WindowEvent.SHOW_COMPLETION)]
-    private void OnWindowShowInitiated(WindowEvent windowEvent)
+    private void OnWindowShown(WindowEvent windowEvent)
     {
         if (!CanvasDisablingWindowNames.Contains(windowEvent.Window.Name))
             return;
@@ -111,7 +111,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     }
 
     [EventHandler(WindowEvent.HIDE_INITIATION)]
-    private void OnWindowHideCompleted(WindowEvent windowEvent)
+    private void OnWindowHiding(WindowEvent windowEvent)
     {
         if (_activeCanvasDisablingWindows.Remove(windowEvent.Window) && _activeCanvasDisablingWindows.Count == 0)
             Canvas.Enabled = true;
