@@ -16,6 +16,7 @@ public sealed class EventEnergyJourneys
         CheatItems.Of("Event Energy").Press("Restore");
         game.SeesText("energy.full.tooltip");
         game.SeesNo<EventEnergyRestoreWindow>();
+        game.SeesNo<TextNotice>();
 
         CheatItems.Of("Event Energy").Press("Spend All");
         CheatItems.Of("Event Energy").Press("Restore");
