@@ -58,9 +58,12 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     private void Show()
     {
         if (!IsOpen)
+        {
             EventSystemContainer.Instance?.RegisterBackButtonListener(this);
-        _window.SetActive(true);
-        ShowControls();
+            _window.SetActive(true);
+            ShowControls();
+        }
+
         Refresh();
     }
 
