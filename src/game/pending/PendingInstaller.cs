@@ -12,6 +12,7 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<DailyQuestMetaManager>();
+        container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
         container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
     }
 }

@@ -45,7 +45,12 @@ public sealed class SettingsJourneys
         game.Back();
         game.Sees<QuitWindow>();
         game.Picture("settings/quit");
+        game.Click("quit.stay");
+        game.SeesNo<QuitWindow>();
+        Assert.False(Application.IsQuitRequested);
 
+        game.Back();
+        game.Sees<QuitWindow>();
         Assert.False(Application.IsQuitRequested);
         game.Click("quit.exit");
         Assert.True(Application.IsQuitRequested);
@@ -80,6 +85,10 @@ public sealed class SettingsJourneys
         game.Click(avatar);
         Rename(game, "Ruby! 9");
         game.Picture("settings/player", settleSeconds: 4);
+        var icon = avatar._image.Sprite;
+        game.Back();
+        game.SeesNo<PlayerWindow>();
+        game.Until(() => icon is not null && game.Sees<PlayerWidget>()._portrait._avatar.Sprite == icon, "the new avatar on the HUD");
         game.Relaunch();
 
         Assert.Equal(("Ruby9", chosen), (game.Get<PlayerManager>().Nickname, game.Get<PlayerManager>().Avatar));

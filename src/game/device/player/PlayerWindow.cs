@@ -34,14 +34,31 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
         var refusal = string.IsNullOrEmpty(_editProfile.Nickname) ? "profile.alert.no.characters"
             : !_censor.Validate(_editProfile.Nickname) ? "profile.alert.invalid.name"
             : null;
-        _save.State = nameof(ButtonMode.Disabled);
-        _noticeController.Show(new TextNoticeModel(refusal ?? "profile.alert.data.saved"));
         if (refusal is not null)
+        {
+            _noticeController.Show(new TextNoticeModel(refusal));
+            _save.State = nameof(ButtonMode.Disabled);
             return;
+        }
 
-        (_playerManager.Nickname, _playerManager.Avatar, _playerManager.Frame) = _saveProfile = _editProfile;
-        _dispatcher.Dispatch(new SignalEvent(PlayerEvent.UPDATE));
-        Track("player_window_save");
+        // Only what differs is written: a save that changes nothing neither announces nor tells the player anything.
+        var written = false;
+        if (!string.Equals(_playerManager.Nickname, _editProfile.Nickname, StringComparison.Ordinal))
+            (_playerManager.Nickname, written) = (_editProfile.Nickname, true);
+        if (_editProfile.Avatar is { } avatar && avatar != _playerManager.Avatar)
+            (_playerManager.Avatar, written) = (avatar, true);
+        if (_editProfile.Frame is { } frame && frame != _playerManager.Frame)
+            (_playerManager.Frame, written) = (frame, true);
+
+        if (written)
+        {
+            _dispatcher.Dispatch(new SignalEvent(PlayerEvent.UPDATE));
+            _noticeController.Show(new TextNoticeModel("profile.alert.data.saved"));
+            _saveProfile = _editProfile;
+            Track("player_window_save");
+        }
+
+        UpdateSaveButton();
     }
 
     protected override async Task ShowInitiation(CancellationToken token)
@@ -86,8 +103,11 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
         _avatars.Select(edited.Avatar);
         _frames.Select(edited.Frame);
         _portrait.Show(edited.Avatar, edited.Frame).Forget();
-        _save.State = edited == _saveProfile ? nameof(ButtonMode.Disabled) : nameof(ButtonMode.Positive);
+        UpdateSaveButton();
     }
+
+    private void UpdateSaveButton() =>
+        _save.State = _editProfile == _saveProfile ? nameof(ButtonMode.Disabled) : nameof(ButtonMode.Positive);
 
     private void Track(string @event)
     {

@@ -1,9 +1,10 @@
 using Core.Tolmund;
 using Core.Zendesk;
+using Game.MailBox;
 
 namespace Game.Settings;
 
-/// <summary>Marks the settings button while something inside asks for the player: the cloud save, or unread support replies.</summary>
+/// <summary>Marks the settings button while something inside asks for the player: the cloud save, the mail box, or unread support replies.</summary>
 internal sealed class SettingsButtonNotifier : Component
 {
     public const string UPDATE = "Update";
@@ -14,15 +15,20 @@ internal sealed class SettingsButtonNotifier : Component
     internal required List<StateViewContainer> _notifications;
 
     [Inject(Optional = true)] private ITolmundManager? _tolmundManager;
+    [Inject(Optional = true)] private IMailBoxManager? _mailBoxManager;
     [Inject(Optional = true)] private IZendeskManager? _zendeskManager;
 
     private CancellationTokenSource? _cancellationToken;
 
     [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    [EventHandler(MailBoxEvent.UPDATE)]
+    [EventHandler(MailBoxEvent.NOTIFY)]
     [EventHandler(ZendeskEventSignal.REQUEST_UPDATE)]
     public void UpdateMarkers()
     {
-        var update = _tolmundManager?.IsActivateNotificator == true || _zendeskManager?.HasNewSupportMessages() == true;
+        var update = _tolmundManager?.IsActivateNotificator == true
+            || _mailBoxManager?.HasMessageWithUnclaimedReward() == true || _mailBoxManager?.HasUnseenMessage() == true
+            || _zendeskManager?.HasNewSupportMessages() == true;
         foreach (var notification in _notifications)
             notification.State = update ? UPDATE : NO_UPDATE;
     }
