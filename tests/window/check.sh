@@ -84,4 +84,12 @@ await_log "Execute at CoreState"
 sleep 2
 picture software
 quit
+# The engine's sampler, with each kind of drawing: the window's picture must match the processor's, by OpenGL and without.
+for surface in opengl software; do
+  dotnet "artifacts/bin/Gemlace.Bench/${1:-release}/Gemlace.Bench.dll" sampler $([ $surface = software ] && echo --software) ||
+    fail "the sampler failed on $surface"
+  differing=$(compare -metric AE -fuzz 8% "artifacts/screens/sampler/window-$surface.png" \
+    "artifacts/screens/sampler/processor-$surface.png" null: 2>&1) || true
+  [ "${differing%% *}" -lt 2000 ] 2>/dev/null || fail "the sampler's window and processor pictures differ by $differing pixels ($surface)"
+done
 echo "Window check. Total: 1, Errors: 0, Failed: 0, Skipped: 0"

@@ -21,9 +21,18 @@ internal static class Figures
 
     public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);
 
-    /// <summary>What the loop's thread allocates in a frame and its drawing, on average.</summary>
+    /// <summary>
+    /// What the loop's thread allocates in a frame and its drawing, on average, once the scene has come to rest: the
+    /// first frames after a change may still fill caches.
+    /// </summary>
     public static double BytesPerFrame(GameWindow window, int frames)
     {
+        for (var i = 0; i < 5; i++)
+        {
+            Loop.Step();
+            window.Draw(FrameRenderer.Draw);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {

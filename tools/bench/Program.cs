@@ -6,6 +6,13 @@ if (args is [StartBench.ChildArgument, var storage])
     return;
 }
 
+if (args.Contains(Sampler.Argument))
+{
+    using var sampled = new GameWindow(Sampler.Size, drawInSoftware: args.Contains("--software"));
+    Sampler.Show(sampled, Path.Combine("artifacts", "screens", Sampler.Argument));
+    return;
+}
+
 if (IsChosen("start"))
     StartBench.Report();
 

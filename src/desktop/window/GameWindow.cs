@@ -88,6 +88,17 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         _surface.Present();
     }
 
+    /// <summary>Draws a frame and saves it as the window shows it.</summary>
+    public void SavePicture(Action<SKCanvas> draw, string path)
+    {
+        draw(_surface.BeginFrame(Screen.Size));
+        using (var image = _surface.Snapshot())
+        using (var png = image.Encode(SKEncodedImageFormat.Png, 100))
+        using (var file = File.Create(path))
+            png.SaveTo(file);
+        _surface.Present();
+    }
+
     public void Hide() => SDL_HideWindow(_window);
 
     public void Dispose()

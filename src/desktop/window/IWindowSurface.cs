@@ -9,4 +9,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas BeginFrame(Vector2Int size);
 
     void Present();
+
+    /// <summary>What this frame's canvas holds so far, read back before it is presented.</summary>
+    SKImage Snapshot();
 }

@@ -68,6 +68,8 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         SDL_GL_SwapWindow(_window);
     }
 
+    public SKImage Snapshot() => (_surface ?? throw new InvalidOperationException("No frame has begun.")).Snapshot();
+
     public void Dispose()
     {
         _surface?.Dispose();

@@ -28,6 +28,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         SDL_UpdateWindowSurface(window);
     }
 
+    public SKImage Snapshot() => (_surface ?? throw new InvalidOperationException("No frame has begun.")).Snapshot();
+
     public void Dispose()
     {
         _surface?.Dispose();
