@@ -1,3 +1,4 @@
+using Game.Bank;
 using Game.Offers;
 using Gemlace.Journeys.Economy;
 using Gemlace.Platform;
@@ -15,6 +16,8 @@ public sealed class RewardedJourneys
     {
         using var game = Launch(Player.AtLevel(12));
         var coins = game.Balance(CommonItems.Coin);
+        game.Until(() => ShopTabBadge(game) == AdvertBadge.READY, "the shop tab to show the free coins");
+        game.Picture("ads/shop-tab");
 
         game.Click(OpenFreeItem(game));
         game.CloseAd();
@@ -29,6 +32,7 @@ public sealed class RewardedJourneys
         Assert.Equal([Bank, Bank], PlatformServices.Get<AdRevenueStandIn>().Tracked.Select(revenue => revenue.Placement));
 
         game.Relaunch(TimeSpan.FromMinutes(5));
+        game.Until(() => ShopTabBadge(game) == AdvertBadge.DISABLED, "the shop tab to lose its film");
         game.Credit(new ConsumablePack(CommonItems.TokenAds, 1));
         Assert.InRange(game.FindPlacement(Bank)!.Timeout, 580, 600);
         game.Click(OpenFreeItem(game));
@@ -145,6 +149,9 @@ public sealed class RewardedJourneys
         game.DropAdTokens();
         return game;
     }
+
+    private static string? ShopTabBadge(Journey game) =>
+        game.Find<AdvertBadge>(badge => badge.Node.GetInParent<BankSwitchButton>() is not null)?._container.State;
 
     private static Node OpenFreeItem(Journey game)
     {

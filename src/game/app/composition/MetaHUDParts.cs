@@ -24,7 +24,7 @@ internal static class MetaHUDParts
     /// <summary>The tabs at the foot of the gallery, left to right.</summary>
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>
     [
-        Kit.MenuTab(new BankSwitchButton(), Icons.Coin, "main.hud.tab.shop"),
+        BankSwitchButton.Build(),
         MuseumSwitchButton.Build(),
         home,
         DailyPictureSwitchButton.Build(),

@@ -3,11 +3,21 @@ namespace Game.Bank;
 /// <summary>The gallery's Shop tab. It also answers whoever asks for the bank by a <see cref="BankEvent"/>.</summary>
 internal sealed class BankSwitchButton : AbstractSwitchButton
 {
+    /// <summary>The bank's free item, paid for by an ad. The tab wears a film while one is ready.</summary>
+    public const string AdvertPlacementID = "rewarded_bank";
+
     [Inject] private IBankManager _bankManager = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
 
     private BankEvent? _event;
     private IUILifecycle? _page;
+
+    public static BankSwitchButton Build()
+    {
+        var tab = Kit.MenuTab(new BankSwitchButton(), Icons.Coin, "main.hud.tab.shop");
+        tab.Node.With(Kit.AdBadge(AdvertPlacementID, size: 64).Node.At(Anchor.UpperRight, -30, -10));
+        return tab;
+    }
 
     public override bool Show(out Task task)
     {
