@@ -10,6 +10,7 @@ public sealed class SettingsJourneys
     public void MusicStaysOffAndTheLanguageStaysChosen()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
+        game.Until(() => Plays("Music"), "the gallery's music");
         game.Click("Settings");
         game.Picture("settings/gallery");
         game.Click("Music");
@@ -24,6 +25,10 @@ public sealed class SettingsJourneys
         game.Relaunch();
 
         Assert.Equal((false, true), (game.Get<IAudioManager>().Music, game.Get<IAudioManager>().Sound));
+        game.Wait(1);
+        Assert.False(Plays("Music"));
+        game.Click("Settings");
+        game.Until(() => Plays("Sound"), "the click to be heard");
         game.Picture("settings/spanish-gallery", settleSeconds: 3);
         Assert.Equal(Locale.ES, game.Get<ILocalizationManager>().Locale);
     }
@@ -62,6 +67,7 @@ public sealed class SettingsJourneys
         using var game = Journey.Launch(Player.AtLevel(12));
         game.ClickTile(12);
         game.UntilBoardIsReady();
+        game.Until(() => Plays("Music"), "the level's music");
         game.Click("Settings");
         game.Picture("settings/level");
 
@@ -106,6 +112,9 @@ public sealed class SettingsJourneys
 
         Assert.Equal(expected, censor.RemoveCensor(nickname));
     }
+
+    // Music and effects each have a channel of their own, whose sources are the ones heard.
+    private static bool Plays(string channel) => Scene.FindAll<AudioSource>().Any(source => source.Node.Name == channel && source.IsPlaying && !source.Mute);
 
     private static void Rename(Journey game, string name)
     {
