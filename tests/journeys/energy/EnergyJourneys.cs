@@ -114,4 +114,47 @@ public sealed class EnergyJourneys
         game.Click("Collect");
         game.Until(() => game.Balance(CommonItems.Energy) == 250, "the bought energy");
     }
+
+    [Fact]
+    public void HeldEnergyCountsButIsNotSpentAndIsDroppedOnARestart()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var energy = game.Get<EnergyManager>();
+        var items = game.Get<ItemManager>();
+        game.SetBalance(CommonItems.Energy, 3);
+        items.Apply(new Transaction(TransactionType.Game, new TransientPack(CommonItems.Energy, 5), "test"));
+        Assert.Equal((8, false), (energy.CurrentEnergy, energy.HasEnergy(5)));
+
+        // A spend that only the held part could cover is refused whole.
+        energy.ConsumeEnergy(5, "test");
+        Assert.Equal(8, energy.CurrentEnergy);
+
+        game.Relaunch();
+        Assert.Equal((3, false), (game.Get<EnergyManager>().CurrentEnergy, game.Get<EnergyManager>().HasTransientEnergy()));
+    }
+
+    [Fact]
+    public void UnlimitedEnergyPaysForEverythingAndARefillOfFullEnergyCostsNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var energy = game.Get<EnergyManager>();
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new UnlimitedPack(CommonItems.Energy, 3600), "test"));
+        var before = game.Balance(CommonItems.Energy);
+
+        energy.ConsumeEnergy(10, "test");
+        Assert.Equal((before, true), (game.Balance(CommonItems.Energy), energy.HasEnergy(1000)));
+
+        Assert.Equal(0, energy.RestorePrice.Amount);
+        Assert.True(game.Finish(energy.RestoreEnergy("test", silent: true)));
+        Assert.Equal(500, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
+    public void TheEnergyFlowOnlyTellsWhenThereIsNothingToRestore()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Finish(game.Get<EnergyRestoreManager>().TryRestoreEnergyAsync("widget", "restore_energy_meta"));
+        game.SeesText("eventenergy.full.tooltip");
+        game.SeesNo<EnergyRestoreWindow>();
+    }
 }
