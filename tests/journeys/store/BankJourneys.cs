@@ -32,6 +32,9 @@ public sealed class BankJourneys
         var payment = Assert.Single(game.Server.Get<TelmarkCollector>().Events("payments_client"));
         var success = Assert.Single(game.Server.Get<TelmarkCollector>().Events("bank_purchase_success"));
         Assert.Equal(("499", StoreSteps.Pouch, success["payload"]), (payment["usd_price"], payment["item"], payment["payload"]));
+        var attribution = PlatformServices.Get<AttributionStandIn>().Tracked.ConvertAll(tracked => tracked.Token);
+        Assert.Contains("purchase_4_99", attribution);
+        Assert.DoesNotContain("purchase_second", attribution);
 
         game.Buy("coins_chest");
         game.CancelPurchase();

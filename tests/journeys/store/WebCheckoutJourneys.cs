@@ -1,6 +1,7 @@
 using Game.Offers;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
+using Gemlace.Platform;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Store;
@@ -29,6 +30,8 @@ public sealed class WebCheckoutJourneys
         game.CollectAll();
         Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
         Assert.Empty(game.Sessions());
+        var d2c = Assert.Single(PlatformServices.Get<AnalyticsStandIn>().Logged, logged => logged.Name == "d2c_purchase").Parameters!;
+        Assert.Equal(("USD", 4.99), (d2c["currency"], Math.Round((double)d2c["value"], 2)));
 
         var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
         game.ScrollTo(checkbox);
