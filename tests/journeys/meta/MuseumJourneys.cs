@@ -75,6 +75,9 @@ public sealed class MuseumJourneys
         game.Until(() => game.Balance(CommonItems.Coin) == coins + 20, "the object's reward");
         Assert.True(manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Completed);
         Assert.Equal(15, manager.Currency!.Amount);
+        var counter = game.Find<MuseumCurrencyWidget>(widget => widget.ID == manager.Item!.AssetId);
+        Assert.Equal((WidgetState.ForegroundPart, 15), (counter!.State, counter.Count));
+        Assert.NotNull(game.Find<MuseumCurrencyWidget>(widget => widget.ID == manager.PremiumItem!.AssetId));
     }
 
     [Fact]

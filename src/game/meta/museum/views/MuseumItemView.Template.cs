@@ -9,13 +9,14 @@ internal sealed partial class MuseumItemView
     public static MuseumItemView Build(string id, string drawing)
     {
         var glow = Kit.Glow(620).Named("Selection");
-        var shadow = Kit.Icon(drawing, Side + 24).Named("Outline shadow");
+        var shape = Silhouette.Of(Art.Get(drawing));
+        var shadow = Kit.Icon(shape, Side + 24).Named("Outline shadow");
         shadow.Color = Palette.Night.WithAlpha(0.25f);
-        var outline = Kit.Icon(drawing, Side + 12).Named("Outline");
+        var outline = Kit.Icon(shape, Side + 12).Named("Outline");
         outline.Color = Palette.Ink.WithAlpha(0.5f);
-        var selection = Kit.Icon(drawing, Side + 36).Named("Selection outline");
+        var selection = Kit.Icon(shape, Side + 36).Named("Selection outline");
         selection.Color = Palette.Sunlight;
-        var ghost = Kit.Icon(drawing, Side).Named("Silhouette");
+        var ghost = Kit.Icon(shape, Side).Named("Silhouette");
         ghost.Color = Palette.Ink.WithAlpha(0.85f);
         var icon = Kit.Icon(drawing, Side).Named("Picture");
         (icon.Type, icon.FillMethod, icon.FillAmount) = (ImageType.Filled, FillMethod.BottomToTop, 0);

@@ -6,6 +6,10 @@ internal sealed partial class MuseumWindow
 {
     public const string Address = "museum/MuseumWindow";
 
+    private const string GemItem = "museum/items/MuseumGem";
+    private const string PremiumGemItem = "museum/items/MuseumPremiumGem";
+    private const float GemCounterWidth = 400;
+
     [Template(Address)]
     private static Node Build()
     {
@@ -22,7 +26,12 @@ internal sealed partial class MuseumWindow
         bars.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
         var map = Kit.IconButton(MapButton, Icons.Globe, Tone.Neutral, 130, round: true);
         map.Node.AddAnchor(MapButton);
-        var header = Kit.Column(20, Kit.Row(20, map.Node, title.Node, info.Node), bars).At(Anchor.UpperCenter, 0, -20);
+        var gems = Kit.Counter(new MuseumCurrencyWidget { _item = ItemReference.At(GemItem) }, GemCounterWidth);
+        var premiumGems = Kit.Counter(new MuseumCurrencyWidget { _item = ItemReference.At(PremiumGemItem) }, GemCounterWidth);
+        // Unlike the HUD's counters, these belong to the window and stay under whatever opens over it.
+        gems.Canvas.OverrideSorting = premiumGems.Canvas.OverrideSorting = false;
+        var counters = Kit.Row(40, gems.Node, premiumGems.Node);
+        var header = Kit.Column(20, Kit.Row(20, map.Node, title.Node, info.Node), bars, counters).At(Anchor.UpperCenter, 0, -20);
 
         var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).Pivoted(0, 0.5f);
         var viewport = new Node("Room scroll", roomContainer).Stretch(0, 330, 0, 520);
@@ -51,6 +60,15 @@ internal sealed partial class MuseumWindow
             _bottomGradient = bottom,
             _music = AudioReference.At("museum/sounds/music"),
             _selectionSound = AudioReference.At("museum/sounds/select"),
+        });
+        // The gem counters have no plus: gems are won by playing levels, never bought.
+        page.Add(new WidgetController
+        {
+            Settings =
+            [
+                new ItemWidgetSettings(gems._item, WidgetState.ForegroundPart),
+                new ItemWidgetSettings(premiumGems._item, WidgetState.ForegroundPart),
+            ],
         });
         info.Clicked += view.ShowTooltip;
         map.Clicked += view.OnShowMapClicked;
