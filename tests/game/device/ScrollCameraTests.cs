@@ -180,6 +180,7 @@ public sealed class ScrollCameraTests : IDisposable
         Assert.Equal(new Vector3Int(1, 0, 0), direction);
         Assert.Equal(new Vector2(0.7f, 1), depth, Near2);
         Assert.Equal(new Vector3Int(-1, -1, 0), CameraController.GetAutoscrollDirection(new Vector2(0.6f, 0.6f), new Vector2(50, 50)).Direction);
+        Assert.Equal((new Vector3Int(0, 0, 0), Vector2.One), CameraController.GetAutoscrollDirection(Vector2.Zero, Vector2.Zero));
 
         _controller.SetZoom(2, new Vector2(10, 10));
         _controller.BeginAutoScroll(direction, depth);

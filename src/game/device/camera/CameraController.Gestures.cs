@@ -148,8 +148,10 @@ internal sealed partial class CameraController
         var (y, dy) = Zone(screenPosition.Y, Screen.Height, autoscrollZonePercent.Y * Screen.Height);
         return (new Vector3Int(x, y, 0), new Vector2(dx, dy));
 
+        // A zone of no width holds no point, not even one on the very edge, whose depth would be nought over nought.
         static (int, float) Zone(float at, float length, float zone) =>
-            at <= zone ? (-1, 1 - at / zone)
+            !(zone > 0) ? (0, 1)
+            : at <= zone ? (-1, 1 - at / zone)
             : at >= length - zone ? (1, (at - (length - zone)) / zone)
             : (0, 1);
     }
