@@ -248,6 +248,62 @@ public sealed class MuseumJourneys
         Assert.True(game.Log.Contains("MuseumTipsTutorial step completed: Step2"));
     }
 
+    [Fact]
+    public void TheTabsDotOpensTheMuseumOnWhatCanBeBuiltAndThePremiumObjectHasANotice()
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumPremiumTutorial>());
+        var manager = game.Get<MuseumManager>();
+        Complete(manager, "lobby", 3);
+        Drain(game);
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(manager.PremiumItem!, 5), "journey"));
+        game.Relaunch();
+        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+        game.UntilGalleryIsReady();
+        game.Until(() => game.Find<MuseumSwitchButton>()!._notificator.State == "hasNew", "the dot on the tab");
+
+        // Only the premium gems can build something: the crown, last in the room, is what the window opens on.
+        game.Click(Tab);
+        var window = game.Sees<MuseumWindow>();
+        game.Until(() => window.ActiveView?.SelectedItem?.Id == "lobby.obj06", "the crown to be chosen");
+        game.Until(() => game.ShowsTutorial, "the notice about the crown");
+        game.SeesText("museum.tutorial.premium");
+        game.Picture("museum/premium-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.Until(() => game.Log.Contains("MuseumPremiumTutorial step completed: Step1"), "the notice to go");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+        Assert.Equal("default", game.Find<MuseumSwitchButton>()!._notificator.State);
+    }
+
+    [Fact]
+    public void ACompletedRoomShowsTheWayThroughItsDoor()
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumNextRoomTutorial>());
+        var manager = game.Get<MuseumManager>();
+        Complete(manager, "lobby", 6);
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        game.Until(() => game.Shows<RewardScreen>() || game.ShowsTutorial, "the room's reward or the tutorial");
+        if (game.Shows<RewardScreen>())
+            Collect(game);
+
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the door");
+        game.Picture("museum/next-room-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.SeesText("garden.name");
+        game.Until(() => game.ShowsTutorial, "the notice in the garden");
+        game.SeesText("museum.tutorial.newroom");
+        game.FollowTutorialStep();
+        game.Until(() => game.Log.Contains("MuseumNextRoomTutorial step completed: Step4"), "the notice to go");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+
+        // Seen once: the lobby's door leads on without it from now on.
+        game.Click(MuseumWindow.MapButton);
+        game.Click("lobby.name");
+        game.SeesText("lobby.name");
+        game.Wait(1.5);
+        Assert.False(game.ShowsTutorial);
+    }
+
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
     private static void DragTowards(Journey game, Node node)
     {
