@@ -100,6 +100,25 @@ public sealed class SettingsJourneys
         Assert.Equal(("Ruby9", chosen), (game.Get<PlayerManager>().Nickname, game.Get<PlayerManager>().Avatar));
     }
 
+    [Fact]
+    public void AnAvatarSeenInThePlayerWindowLosesItsMarkers()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var whale = ItemReference.At("device/items/AvatarWhale");
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new PermanentPack(whale, PermanentStatus.Acquired), "journey"));
+        var widget = game.Sees<PlayerWidget>();
+        game.Until(() => widget._notificator.ActiveSelf, "the HUD marker");
+
+        game.Click("Player");
+        game.Sees<PlayerItemView>(view => view.Model.Reference == whale);
+        game.Until(() => !game.Get<PlayerManager>().HasNew, "the whale to be seen");
+        game.Back();
+        game.SeesNo<PlayerWindow>();
+
+        Assert.False(widget._notificator.ActiveSelf);
+        Assert.False(game.Get<PlayerManager>().IsNew(whale));
+    }
+
     [Theory]
     [InlineData("b a.d", "")]
     [InlineData("BAD1boy", "1boy")]

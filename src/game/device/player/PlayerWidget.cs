@@ -49,8 +49,15 @@ internal sealed class PlayerWidget : Widget
         UpdateNotificator();
     }
 
-    [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    // Closing the player window is when avatars and frames have just been seen.
     [EventHandler(WindowEvent.HIDE_INITIATION)]
+    private void OnWindowHiding(WindowModel model)
+    {
+        if (model is PlayerWindowModel)
+            UpdateNotificator();
+    }
+
+    [EventHandler(WindowEvent.SHOW_COMPLETION)]
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
     private void UpdateNotificator() => _notificator.SetActive(_tolmundManager.IsActivateNotificator || _playerManager.HasNew);
 }
