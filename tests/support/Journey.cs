@@ -71,6 +71,17 @@ internal sealed partial class Journey : IDisposable
     /// <summary>From now on, errors that contain this text are part of the story.</summary>
     public void Expect(string errorText) => _expectedErrors.Add(errorText);
 
+    /// <summary>Errors that contain this text are part of the story until the scope ends; the log is checked first.</summary>
+    public IDisposable Expecting(string errorText)
+    {
+        _expectedErrors.Add(errorText);
+        return new Scope(() =>
+        {
+            CheckLog();
+            _expectedErrors.Remove(errorText);
+        });
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -240,6 +251,11 @@ internal sealed partial class Journey : IDisposable
                     throw Failure($"The game logged {error}");
             }
         }
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 
     private sealed class StartWatcher

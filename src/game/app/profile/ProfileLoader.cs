@@ -78,6 +78,11 @@ internal sealed class ProfileLoader(
         var text = await Persistence.LoadAsync(Profile.FILE_NAME);
         if (text is null)
             SetFileAside();
+        else if (string.IsNullOrWhiteSpace(text) && Persistence.Exists(Profile.FILE_NAME))
+        {
+            Log.Warning("[Profile] The profile file is empty");
+            SetFileAside();
+        }
 
         var userID = Preferences.GetString(Profile.ID_KEY, Device.UserID);
         var install = string.IsNullOrWhiteSpace(text);

@@ -56,9 +56,10 @@ internal sealed class AdvertJournalKeeper
             var journal = Persistence.Load(ADVERT_JOURNAL) is { Length: > 0 } text ? Json.Deserialize<AdvertJournal>(text) : null;
             return journal is { Counters: not null, Entries: not null } && journal.Entries.All(entry => entry is not null) ? journal : new();
         }
-        catch (Exception)
+        catch (Exception exception)
         {
             // All that is lost is a few caps.
+            Gemlace.Engine.Log.Warning($"[Adverts] Starting afresh, {ADVERT_JOURNAL} could not be read: {exception.Message}");
             return new AdvertJournal();
         }
     }

@@ -41,8 +41,9 @@ internal sealed partial class TelmarkService
         {
             return Json.Deserialize<TelmarkObject>(Persistence.Load(TELMARK_OBJECT) ?? "");
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (Newtonsoft.Json.JsonException exception)
         {
+            Log.Warning($"[Telmark] Starting afresh, {TELMARK_OBJECT} could not be read: {exception.Message}");
             return null;
         }
     }

@@ -84,8 +84,9 @@ internal sealed partial class SessionManager(Telmark telmark, IProfileManager pr
         {
             return [.. (Json.Deserialize<List<Session?>>(Persistence.Load(SESSION_FILE) ?? "") ?? []).OfType<Session>()];
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (Newtonsoft.Json.JsonException exception)
         {
+            Log.Warning($"[Session] Starting afresh, {SESSION_FILE} could not be read: {exception.Message}");
             return [];
         }
     }
