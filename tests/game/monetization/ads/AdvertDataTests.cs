@@ -1,3 +1,4 @@
+using Core.Axon;
 using Gemlace.Platform;
 
 namespace Game.Tests.Ads;
@@ -96,6 +97,52 @@ public sealed class AdvertDataTests
         Assert.Equal(
             "ad_type=rewarded ad_unit_id=u ad_status=Unknown ad_result=Unknown timezone_offset=0 medra_status=-1009",
             string.Join(' ', telmark.Events.Single().Properties!.Select(pair => $"{pair.Key}={pair.Value}")));
+    }
+
+    [Fact]
+    public void A_ready_rewarded_offer_is_told_to_the_ad_network_once_until_it_is_taken()
+    {
+        using var run = Run.Begin();
+        var axon = new RecordingAxon();
+        var tracker = new AdvertTracker(new RecordingTelmark(), axon);
+
+        tracker.OfferShown(AdvertType.Rewarded, "rv", "seg", AdvertStatus.Ready);
+        tracker.OfferShown(AdvertType.Rewarded, "rv", "seg", AdvertStatus.Ready);
+        tracker.OfferShown(AdvertType.Interstitial, "inter", "seg", AdvertStatus.Ready);
+        tracker.OfferTaken("rv");
+        tracker.OfferShown(AdvertType.Rewarded, "rv", "seg", AdvertStatus.Ready);
+        tracker.OfferShown(AdvertType.Rewarded, "rv", "seg", AdvertStatus.Timeout);
+        tracker.OfferShown(AdvertType.Rewarded, "rv", "seg", AdvertStatus.Ready);
+
+        Assert.Equal(3, axon.Tracked.Count);
+        Assert.All(axon.Tracked, tracked => Assert.Equal(("rv", "ready"), (tracked["ad_placement"], tracked["status"])));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(45000, "45000")]
+    public void A_showing_reports_its_watch_time_only_when_it_is_known(int watchtime, string? expected)
+    {
+        using var run = Run.Begin();
+        var telmark = new RecordingTelmark();
+
+        var showing = new AdvertData { Watchtime = watchtime };
+        new AdvertTracker(telmark).Track("advert_placement_watch_success", AdvertType.Rewarded, "seg", "rv", "u", "unit", showing);
+
+        var properties = telmark.Events.Single().Properties!;
+        Assert.Equal(expected, properties.ContainsKey("watchtime") ? (string?)properties["watchtime"] : null);
+    }
+
+    private sealed class RecordingAxon : IAxonTracker
+    {
+        public List<IReadOnlyDictionary<string, string>> Tracked { get; } = [];
+
+        public bool IsReady => true;
+
+        public void Track(string eventName, IReadOnlyDictionary<string, string>? parameters) =>
+            Tracked.Add(parameters ?? new Dictionary<string, string>());
+
+        public void ProcessDeepLink(string? url) { }
     }
 
     private static AdvertEntry Watched(string placement, long secondsAgo) =>
