@@ -111,7 +111,8 @@ internal sealed class AxonTracker(IMediationSdk sdk) : IAxonTracker, IInitializa
         while (_pending.TryDequeue(out var request))
             Send(request);
 
-        ProcessDeepLink(Interlocked.Exchange(ref _deepLink, null));
+        if (Interlocked.Exchange(ref _deepLink, null) is { } link)
+            ProcessDeepLink(link);
     }
 
     private void Send(Request request)
