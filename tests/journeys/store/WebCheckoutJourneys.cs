@@ -32,6 +32,8 @@ public sealed class WebCheckoutJourneys
         Assert.Empty(game.Sessions());
         var d2c = Assert.Single(PlatformServices.Get<AnalyticsStandIn>().Logged, logged => logged.Name == "d2c_purchase").Parameters!;
         Assert.Equal(("USD", 4.99), (d2c["currency"], Math.Round((double)d2c["value"], 2)));
+        var opened = Assert.Single(game.Server.Get<TelmarkCollector>().Events("bank_external_payment_open"));
+        Assert.Equal((StoreSteps.Pouch, "available"), (opened["item"], opened["external_payment"]));
 
         var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
         game.ScrollTo(checkbox);
