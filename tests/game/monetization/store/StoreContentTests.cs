@@ -65,4 +65,18 @@ public sealed partial class StoreContentTests
         Assert.Equal((true, BankConfig.DEFAULT, BankItemType.Bundle), (bank.Active, bank.ID, bank.GetItem("a")!.Type));
         Assert.Equal(["PaymentD28_SUM[20;Infinity)", "PaymentD28_SUM[5;20)", "rest"], bank.Segments.Select(segment => segment.ID));
     }
+
+    [Theory]
+    [InlineData("", "", "widget_core", true)]
+    [InlineData("switch_meta", "", "switch_meta", true)]
+    [InlineData("switch_meta", "", "widget_core", false)]
+    [InlineData("", "widget_core", "widget_core", false)]
+    [InlineData("", "widget_core", "switch_meta", true)]
+    public void An_offer_opens_over_the_bank_only_from_the_sources_it_allows(string include, string exclude, string source, bool expected)
+    {
+        var offers = new BankOfferSource { Include = [.. Listed(include)], Exclude = [.. Listed(exclude)] };
+        Assert.Equal(expected, offers.Match(source));
+
+        static IEnumerable<string?> Listed(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+    }
 }
