@@ -14,5 +14,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<DailyQuestMetaManager>();
         container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
         container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
+        container.Bind<Trophies.TrophiesManager, PendingTrophiesManager>();
     }
 }

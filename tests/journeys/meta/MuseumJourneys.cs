@@ -265,6 +265,7 @@ public sealed class MuseumJourneys
         game.Click(Tab);
         var window = game.Sees<MuseumWindow>();
         game.Until(() => window.ActiveView?.SelectedItem?.Id == "lobby.obj06", "the crown to be chosen");
+        Assert.False(game.CanClick(MuseumRoomView.TrophyRoomDoor));
         game.Until(() => game.ShowsTutorial, "the notice about the crown");
         game.SeesText("museum.tutorial.premium");
         game.Picture("museum/premium-tutorial", settleSeconds: 1);
@@ -302,6 +303,33 @@ public sealed class MuseumJourneys
         game.SeesText("lobby.name");
         game.Wait(1.5);
         Assert.False(game.ShowsTutorial);
+    }
+
+    [Fact]
+    public void TheBuiltCrownOpensTheWayToTheTrophyRoomFromTheLobbyAndTheMap()
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTrophiesRoomTutorial>());
+        Complete(game.Get<MuseumManager>(), "lobby", 6);
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        game.Until(() => game.Shows<RewardScreen>() || game.ShowsTutorial, "the room's reward or the tutorial");
+        if (game.Shows<RewardScreen>())
+            Collect(game);
+
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the trophy room's door");
+        game.SeesText("museum.tutorial.trophies");
+        game.Picture("museum/trophies-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.Until(() => game.Log.Contains("MuseumTrophiesRoomTutorial step completed: Step1"), "the notice to go");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+
+        // The trophy room itself is not part of this game yet: its door and tile ask for it, and it declines.
+        game.Click(MuseumRoomView.TrophyRoomDoor);
+        game.Until(() => game.Log.Contains("Trophies is not ready."), "the lobby's door to ask for the trophy room");
+        game.Click(MuseumWindow.MapButton);
+        var tile = game.Sees<MuseumMapWindow>()._trophyRoomMapItem!;
+        Assert.Equal(MuseumTrophyRoomMapItemView.CompletedState, tile._stateViewContainer.State);
+        game.Picture("museum/map-trophies", settleSeconds: 1);
     }
 
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.

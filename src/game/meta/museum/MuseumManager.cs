@@ -20,7 +20,8 @@ internal sealed partial class MuseumManager(
     InventoryManager inventoryManager,
     PurchasingSettings purchasingSettings,
     MuseumTracker tracker,
-    Lazy<MuseumTipsManager> tips)
+    Lazy<MuseumTipsManager> tips,
+    Trophies.TrophiesManager trophies)
     : IMuseumManager, ILevelRewardProvider, IInventoryHandler, MailBox.INewsMessageHandler
 {
     public const string PurchaseSource = nameof(MuseumManager);
@@ -315,6 +316,9 @@ internal sealed partial class MuseumManager(
         Observe(model).Forget();
         return model;
     }
+
+    /// <summary>Opens the trophy room from the museum, without waiting for it to close.</summary>
+    public void ShowTrophyRoom(string source) => trophies.ShowTrophyRoom(source).Forget();
 
     public bool CanShow(string eventId) => eventId == EventId && IsLoaded && IsActive;
 

@@ -9,9 +9,11 @@ internal sealed partial class MuseumMapWindow
     [Template(Address)]
     private static Node Build()
     {
-        // One empty cell leads, so that the first room sits alone in the right-hand cell.
-        var tiles = Grid().At(Anchor.UpperCenter);
-        var arrows = Grid().At(Anchor.UpperCenter);
+        // One cell leads, so that the first room sits alone in the right-hand cell. Among the tiles the trophy room
+        // takes it; among the arrows it stays empty.
+        var trophies = MuseumTrophyRoomMapItemView.Build("lobby", MuseumRoomView.TrophyRoomUnlockItem);
+        var tiles = Grid(trophies).At(Anchor.UpperCenter);
+        var arrows = Grid(Kit.Space(MuseumMapItemView.Width)).At(Anchor.UpperCenter);
         var board = Kit.Group(tiles, arrows).Sized(2 * MuseumMapItemView.Width + Gap, 4 * MuseumMapItemView.Height + 3 * Gap);
         var scroll = Kit.Scroll(0, board).Sized(1000, 1700);
         var dialog = Kit.Dialog("museum.map.title", 1040, scroll.Node);
@@ -19,8 +21,9 @@ internal sealed partial class MuseumMapWindow
         {
             _content = tiles.AsList(MuseumMapItemView.Address),
             _arrowsContent = arrows.AsList(ArrowListView.Address),
+            _trophyRoomMapItem = trophies.Get<MuseumTrophyRoomMapItemView>(),
         }).Node;
     }
 
-    private static Node Grid() => Kit.Grid(2, MuseumMapItemView.Width, MuseumMapItemView.Height, Kit.Space(MuseumMapItemView.Width));
+    private static Node Grid(Node leading) => Kit.Grid(2, MuseumMapItemView.Width, MuseumMapItemView.Height, leading);
 }

@@ -5,6 +5,7 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
 {
     internal required ListView _content;
     internal required ListView _arrowsContent;
+    internal MuseumTrophyRoomMapItemView? _trophyRoomMapItem;
 
     [Inject] private MuseumManager _manager = null!;
 
@@ -48,6 +49,7 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
         }).ToList();
         await Task.WhenAll(_content.Spawn(models, token), _arrowsContent.Spawn(tiles.Select(tile => tile.Settings).ToList(), token));
         _arrowsContent.Node.SiblingIndex = _arrowsContent.Node.Parent!.Children.Count - 1;
+        _trophyRoomMapItem?.Initialize();
     }
 
     private static (int, ItemsDrawSettings, RoomConfig?, MuseumMapItemType) Extra(int index, MuseumMapItemType type)

@@ -6,7 +6,12 @@ internal sealed partial class MuseumRoomView
 {
     public const string TrophyRoomDoor = "trophy_room_door";
 
+    /// <summary>The object of the lobby whose completion opens the way to the trophy room.</summary>
+    public const string TrophyRoomUnlockItem = "lobby.obj06";
+
+    private const string TrophyRoomSource = "museum_lobby";
     private const float Height = 1000;
+    private const float TrophyDoorWidth = 360;
 
     [Template("museum/rooms/lobby")]
     private static Node Lobby() => Build("lobby", Color.Hex(0xf7d6e8), Color.Hex(0xb04a8a),
@@ -32,7 +37,8 @@ internal sealed partial class MuseumRoomView
         var items = drawings.Select((drawing, index) => MuseumItemView.Build(ItemId(roomId, index + 1), $"museum/art/{roomId}/{drawing}")).ToList();
         var back = Kit.IconButton("Previous room", Icons.Left, Tone.Neutral, 150, round: true);
         var door = BuildDoor();
-        var row = Kit.Row(40, [.. first ? [] : new[] { back.Node }, .. items.Select(item => item.Node), door.Node]);
+        var trophyDoor = first ? BuildTrophyDoor() : null;
+        var row = Kit.Row(40, [.. first ? [] : new[] { back.Node }, .. items.Select(item => item.Node), .. trophyDoor is null ? [] : new[] { trophyDoor.Node }, door.Node]);
         row.At(Anchor.LowerLeft, 60, 80);
 
         StateViewContainer? stand = null;
@@ -41,7 +47,7 @@ internal sealed partial class MuseumRoomView
         if (first)
             (stand, anchor, tipsButton) = BuildTipsStand();
 
-        var width = 60 + (first ? 320 : 190) + drawings.Length * (MuseumItemView.Width + 40) + 360 + 60;
+        var width = 60 + (first ? 320 + TrophyDoorWidth + 40 : 190) + drawings.Length * (MuseumItemView.Width + 40) + 360 + 60;
         var floorBand = Kit.Shape(floor, 0, 240, 0).Band(Anchor.LowerCenter, 240);
         var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, 240);
         var root = new Node($"Room {roomId}", floorBand.Node, skirting.Node, row).Sized(width, Height);
@@ -61,7 +67,10 @@ internal sealed partial class MuseumRoomView
             _tipsStateViewContainer = stand,
             _tipsAnchor = anchor,
             _roomChangeSound = AudioReference.At("museum/sounds/door"),
+            _specialItem = trophyDoor?.Node,
+            _specialUnlockItemId = trophyDoor is null ? null : TrophyRoomUnlockItem,
         });
+        trophyDoor?.Clicked += view.OpenTrophyRoom;
         back.Clicked += view.ToPreviousRoom;
         door.Button.Clicked += view.ToNextRoom;
         tipsButton?.Clicked += view.ShowTips;
@@ -90,6 +99,19 @@ internal sealed partial class MuseumRoomView
 
         Clip Shut() => new Clip(0.01f).Alpha(closed, 1, 1).Alpha(open, 0, 0).Alpha(arrow, 0, 0);
         Clip Opened(bool withArrow) => new Clip(0.01f).Alpha(closed, 0, 0).Alpha(open, 1, 1).Alpha(arrow, withArrow ? 1 : 0, withArrow ? 1 : 0);
+    }
+
+    // A golden door with a trophy over it, shown once the lobby's crown is built.
+    private static Button BuildTrophyDoor()
+    {
+        var door = Kit.Icon("museum/art/door", TrophyDoorWidth).Named("Trophy room door");
+        door.Color = Palette.Sunlight;
+        var trophy = Kit.Icon(Icons.Trophy, 150).At(Anchor.UpperCenter, 0, 10);
+        var look = Kit.Group(door.Node, trophy).Sized(TrophyDoorWidth, 420);
+        var button = Kit.Pressable(TrophyRoomDoor, look);
+        button.Node.LitAs(TrophyRoomDoor).AddAnchor(TrophyRoomDoor);
+        button.Node.Inactive();
+        return button;
     }
 
     private static (StateViewContainer Stand, Node Anchor, Button Button) BuildTipsStand()

@@ -14,6 +14,7 @@ internal sealed partial class MuseumRoomView : Component
     internal Node? _specialItem;
     internal string? _specialUnlockItemId;
 
+    [Inject] private MuseumManager _manager = null!;
     [Inject] private MuseumTipsManager _tipsManager = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
     [Inject(Optional = true)] private IAudioManager? _audio;
@@ -128,6 +129,8 @@ internal sealed partial class MuseumRoomView : Component
 
     /// <summary>A room has no completion animation of its own.</summary>
     public Task CompleteRoom() => Task.CompletedTask;
+
+    public void OpenTrophyRoom() => _manager.ShowTrophyRoom(TrophyRoomSource);
 
     public void LockMovement() => _movementLocked = true;
 
