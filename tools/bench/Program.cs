@@ -8,8 +8,9 @@ if (args is [StartBench.ChildArgument, var storage])
 
 if (args.Contains(Sampler.Argument))
 {
-    using var sampled = new GameWindow(Sampler.Size, drawInSoftware: args.Contains("--software"));
-    Sampler.Show(sampled, Path.Combine("artifacts", "screens", Sampler.Argument));
+    var inSoftware = args.Contains("--software");
+    using var sampled = new GameWindow(Sampler.Size, inSoftware);
+    Sampler.Show(sampled, Path.Combine("artifacts", "screens", Sampler.Argument), inSoftware ? "software" : "opengl");
     return;
 }
 

@@ -31,8 +31,10 @@ internal static class Sampler
         </svg>
         """;
 
-    /// <summary>Plays the scene for a moment and saves both pictures; fails if anything logged an error.</summary>
-    public static void Show(GameWindow window, string folder)
+    /// <summary>
+    /// Plays the scene for a moment and saves both pictures under the name; fails if anything logged an error.
+    /// </summary>
+    public static void Show(GameWindow window, string folder, string name)
     {
         using var run = Run.Begin();
         window.MeasureScreen();
@@ -52,9 +54,9 @@ internal static class Sampler
         for (var i = 0; i < 45; i++)
             Frame(window);
 
-        var kind = window.UsesOpenGL ? "opengl" : "software";
-        window.SavePicture(FrameRenderer.Draw, Path.Combine(folder, $"window-{kind}.png"));
-        FrameRenderer.SavePng(Path.Combine(folder, $"processor-{kind}.png"));
+        window.SavePicture(FrameRenderer.Draw, Path.Combine(folder, $"window-{name}.png"));
+        FrameRenderer.SavePng(Path.Combine(folder, $"processor-{name}.png"));
+        Console.WriteLine($"Sampler: the window drew with {(window.UsesOpenGL ? "OpenGL" : "the processor")}.");
         if (log.Errors.ToList() is [var error, ..])
             throw new InvalidOperationException($"The sampler logged an error. {error}");
     }
