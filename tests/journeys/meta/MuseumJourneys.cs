@@ -273,6 +273,14 @@ public sealed class MuseumJourneys
         game.Until(() => game.Log.Contains("MuseumPremiumTutorial step completed: Step1"), "the notice to go");
         Assert.False(game.Get<UITutorialLocker>().Locked);
         Assert.Equal("default", game.Find<MuseumSwitchButton>()!._notificator.State);
+
+        // The crown is not built yet, so the trophy room's tile stays shut.
+        game.Click(MuseumWindow.MapButton);
+        var tile = game.Sees<MuseumMapWindow>()._trophyRoomMapItem!;
+        game.Until(() => tile._stateViewContainer.State == MuseumTrophyRoomMapItemView.LockedState, "the trophy tile to be locked");
+        game.ClickAt(Journey.PointOf(tile.Node));
+        game.Wait(0.5);
+        Assert.False(game.Log.Contains("Trophies is not ready."));
     }
 
     [Fact]
