@@ -1,4 +1,6 @@
 using Game.DailyReward;
+using Gemlace.Server;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Journeys;
 
@@ -39,5 +41,30 @@ public sealed class DailyGiftJourneys
         game.Click("dailyreward.take");
 
         Assert.Equal(560, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
+    public void ADownloadedCopyOfTheGiftsNeverOpensTheWindowByItself()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true });
+        game.Sees<DailyRewardWindow>();
+        game.Back();
+        game.SeesNo<DailyRewardWindow>();
+
+        var manager = game.Get<DailyRewardManager>();
+        var copy = JObject.FromObject(manager.Config);
+        copy["FreeRewardCooldown"] = 1234;
+        copy["AutoShowWindow"] = true;
+        var key = game.Get<DailyRewardSettingsCatalog>().DefaultSettings.Key;
+        game.Server.Schedule.Parameters.Put(ParameterSet.Of(key, copy.ToString()));
+        game.Skip(TimeSpan.FromMinutes(11));
+        game.Until(() => game.Get<DailyRewardManager>().Config.FreeRewardCooldown == 1234, "the downloaded gifts");
+        Assert.False(game.Get<DailyRewardManager>().Config.AutoShowWindow);
+
+        game.Relaunch(TimeSpan.FromHours(25));
+        game.Wait(3);
+        Assert.Equal(1234, game.Get<DailyRewardManager>().Config.FreeRewardCooldown);
+        Assert.False(game.Shows<DailyRewardWindow>());
+        Assert.True(game.Get<DailyRewardManager>().IsActive);
     }
 }

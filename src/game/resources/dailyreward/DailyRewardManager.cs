@@ -29,6 +29,12 @@ internal sealed class DailyRewardManager(
 
     public bool HasReward => IsActive && CanAutoShowMainWindow;
 
+    /// <summary>
+    /// Asked again when the queued showing comes up, since a downloaded copy of the configuration, which never opens the
+    /// window by itself, may have replaced the shipped one meanwhile.
+    /// </summary>
+    public bool MayOpenByItself => HasReward && Config.AutoShowWindow;
+
     private bool HasChainExpired => IsChainRewardAnyCollected() && GetChainRewardEstimatedTime() <= 0;
 
     public Task Initialize()
@@ -149,7 +155,7 @@ internal sealed class DailyRewardManager(
     [EventHandler(GameStateEvent.CHANGED, priority: int.MinValue)]
     private void Produce()
     {
-        if (HasReward && Config.AutoShowWindow)
+        if (MayOpenByItself)
             actionQueue.Enqueue(DailyRewardActionPriorities.DailyRewardAuto, new DailyRewardStartQueueAction(this));
     }
 

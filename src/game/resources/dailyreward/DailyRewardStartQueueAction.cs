@@ -10,7 +10,7 @@ internal static class DailyRewardActionPriorities
 internal sealed class DailyRewardStartQueueAction(DailyRewardManager manager) : QueueAction
 {
     protected override Task Execute(CancellationToken cancellationToken) =>
-        cancellationToken.IsCancellationRequested || !manager.CanAutoShowMainWindow
+        cancellationToken.IsCancellationRequested || !manager.MayOpenByItself
             ? Task.CompletedTask
             : manager.ShowWindow(isAuto: true).HideCompletion.WithCancellation(cancellationToken);
 }
