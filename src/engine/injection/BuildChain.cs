@@ -8,6 +8,8 @@ internal sealed class BuildChain
 
     private readonly List<object> _steps = [];
 
+    public HashSet<Type> Installed { get; } = [];
+
     /// <summary>How many single instances have been asked for and do not exist yet.</summary>
     public int UnderConstruction { get; set; }
 

@@ -36,8 +36,14 @@ public sealed partial class Container : IDisposable
     public void Install(params IEnumerable<IInstaller> installers)
     {
         foreach (var installer in installers)
+        {
+            Chain.Installed.Add(installer.GetType());
             Inject(installer).InstallBindings(this);
+        }
     }
+
+    /// <summary>The classes of the installers that have run in this tree of containers, so far.</summary>
+    public IReadOnlyCollection<Type> InstalledTypes => Chain.Installed;
 
     public Binder<T> Bind<T>() => Bind<T, T>();
 

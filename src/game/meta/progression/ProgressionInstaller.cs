@@ -25,6 +25,6 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<GalleryCheats>();
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
         container.Bind<LevelServerBrowser>();
-        ReplayingLevels.InstallBindings(container);
+        container.Install(ReplayingLevels);
     }
 }

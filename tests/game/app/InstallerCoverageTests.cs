@@ -1,0 +1,31 @@
+namespace Game.Tests;
+
+/// <summary>Every installer in the game is run by the game: one that nothing installs leaves its feature unreachable.</summary>
+public sealed class InstallerCoverageTests
+{
+    /// <summary>Installers that a gallery and a level of the developer build do not run, and why that is right.</summary>
+    private static readonly Dictionary<string, string> NotRunHere = new()
+    {
+        ["EmptyInstaller"] = "the empty state's and the level editor's, which only the developer's console enters",
+        ["JewelProgressionInstaller"] = "the list of levels that an A/B test's second cohort has in place of the gallery",
+        ["JewelSceneInstaller"] = "the scene of that list",
+    };
+
+    [Fact]
+    public void TheGalleryAndALevelRunEveryInstaller()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.UntilGalleryIsReady();
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        var installed = game.Get<Container>().InstalledTypes;
+
+        var declared = typeof(ProjectInstallers).Assembly.GetTypes()
+            .Where(type => typeof(IInstaller).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
+            .Where(type => !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false));
+        var missing = declared.Where(type => !installed.Contains(type) && !NotRunHere.ContainsKey(type.Name)).Select(type => type.FullName).Order();
+
+        Assert.True(!missing.Any(), "Never installed: " + string.Join(", ", missing));
+        Assert.All(NotRunHere.Keys, name => Assert.DoesNotContain(installed, type => type.Name == name));
+    }
+}
