@@ -64,17 +64,14 @@ internal static class DesktopGame
     private static void SleepWhileMinimised(WindowEvents events, AudioOutput? sound)
     {
         sound?.SetPaused(true);
-        Application.SetFocused(false);
-        Application.SetPaused(true);
-        Application.Settle();
+        Application.EnterBackground();
 
         while (events.IsMinimised && !Application.IsQuitRequested)
             events.WaitForOne();
         if (Application.IsQuitRequested)
             return;
 
-        Application.SetPaused(false);
-        Application.SetFocused(true);
+        Application.ReturnFromBackground();
         sound?.SetPaused(false);
     }
 }

@@ -127,12 +127,9 @@ internal sealed partial class Journey : IDisposable
     /// <summary>Minimises the window and comes back later.</summary>
     public void Minimise(TimeSpan away = default)
     {
-        Application.SetFocused(false);
-        Application.SetPaused(true);
-        Application.Settle();
+        Application.EnterBackground();
         Clock.Advance(away);
-        Application.SetPaused(false);
-        Application.SetFocused(true);
+        Application.ReturnFromBackground();
         Step(2);
     }
 

@@ -53,6 +53,21 @@ public static class Application
         Scene.Broadcast(paused ? Hook.Pause : Hook.Resume);
     }
 
+    /// <summary>For the host, when the window is minimised: sends unfocus, then pause, and lets the last saves finish.</summary>
+    public static void EnterBackground()
+    {
+        SetFocused(false);
+        SetPaused(true);
+        Settle();
+    }
+
+    /// <summary>For the host, when the window is back: sends resume, then focus.</summary>
+    public static void ReturnFromBackground()
+    {
+        SetPaused(false);
+        SetFocused(true);
+    }
+
     /// <summary>For the host: sends unfocus, then quit, and runs frames until the last saves and requests are done.</summary>
     public static void Shutdown()
     {
