@@ -156,6 +156,8 @@ public sealed class MuseumJourneys
         game.Click(MuseumWindow.NextRoomButton);
         game.SeesText("garden.name");
         game.Picture("museum/garden", settleSeconds: 1);
+        Assert.All(Scene.FindAll<ItemWidget>().Where(widget => widget is not MuseumCurrencyWidget && widget.Node.ActiveInHierarchy),
+            widget => Assert.True(widget.State is WidgetState.BackgroundFull or WidgetState.Hidden, $"{widget.ID} stays raised over the museum"));
         game.Click(MuseumWindow.MapButton);
         game.Sees<MuseumMapWindow>();
         game.Picture("museum/map", settleSeconds: 1);

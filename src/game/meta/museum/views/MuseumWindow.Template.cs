@@ -61,13 +61,15 @@ internal sealed partial class MuseumWindow
             _music = AudioReference.At("museum/sounds/music"),
             _selectionSound = AudioReference.At("museum/sounds/select"),
         });
-        // The gem counters have no plus: gems are won by playing levels, never bought.
+        // The gem counters have no plus: gems are won by playing levels, never bought. The HUD's own counters go back
+        // behind the window whenever a screen that raised them over it closes.
         page.Add(new WidgetController
         {
             Settings =
             [
                 new ItemWidgetSettings(gems._item, WidgetState.ForegroundPart),
                 new ItemWidgetSettings(premiumGems._item, WidgetState.ForegroundPart),
+                .. Kit.CounterSettings(WidgetState.BackgroundFull, CommonItems.Coin, CommonItems.Energy),
             ],
         });
         info.Clicked += view.ShowTooltip;
