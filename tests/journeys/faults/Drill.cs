@@ -58,9 +58,12 @@ internal static partial class Drill
         if (!File.Exists(path))
             return -1;
 
-        var match = CompletionsField().Match(File.ReadAllText(path));
-        return match.Success ? int.Parse(match.Groups[1].Value) : 0;
+        return Completions(File.ReadAllText(path));
     }
+
+    /// <summary>How many levels a saved profile says were won.</summary>
+    public static int Completions(string profile) =>
+        CompletionsField().Match(profile) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
 
     [GeneratedRegex("\"LevelCompletions\"\\s*:\\s*(\\d+)")]
     private static partial Regex CompletionsField();
