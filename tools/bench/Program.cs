@@ -18,6 +18,8 @@ if (IsChosen("start"))
     StartBench.Report();
 
 using var window = new GameWindow(Screen.Size, drawInSoftware: args.Contains("--software"));
+if (IsChosen("levels"))
+    new LevelsBench(window).Report();
 if (IsChosen("sprites"))
     new SpriteBench(window).Report();
 if (IsChosen("board"))

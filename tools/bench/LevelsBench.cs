@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Game;
+using Game.Gallery;
+using Game.SagaLevels;
+using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+
+namespace Gemlace.Bench;
+
+/// <summary>Levels as a player meets them: fifty in a row from a new profile, and a large one opened from its tile.</summary>
+internal sealed class LevelsBench(GameWindow window)
+{
+    private const int Levels = 50;
+    private const int EarlyLevels = 10;
+    private const int LargeSide = 30;
+    private const double FrameMilliseconds = 1000.0 / Loop.FramesPerSecond;
+    private const double Megabyte = 1024.0 * 1024;
+
+    // What a player who only wants to get on presses, most wanted first.
+    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
+
+    /// <summary>Run first, so that the process's peak is that of the levels alone.</summary>
+    public void Report()
+    {
+        ReportMemory();
+        ReportLoad();
+    }
+
+    private void ReportMemory()
+    {
+        using var game = Journey.Launch();
+        game.FrameEnded += DrawNowAndThen;
+        var early = 0L;
+        for (var (won, idleRounds) = (0, 0); won < Levels; won = Won(game))
+        {
+            Console.Error.Write($"\r{won} levels won");
+            if (won >= EarlyLevels && early == 0)
+                early = LiveBytes();
+
+            idleRounds = Act(game) ? 0 : idleRounds + 1;
+            if (idleRounds > 60)
+                throw game.Failure($"Nothing leads on after {won} levels.");
+        }
+
+        game.FrameEnded -= DrawNowAndThen;
+        var late = LiveBytes();
+        Console.Error.WriteLine($", live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {Levels}");
+        using var process = Process.GetCurrentProcess();
+        Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
+        Figures.Print("growth_mb", (late - early) / Megabyte);
+    }
+
+    // From the click on the tile until the board takes clicks, each frame lasting at least as long as the window shows it.
+    private void ReportLoad()
+    {
+        using var game = Journey.Launch(Player.AtLevel(2));
+        game.UntilGalleryIsReady();
+        UseLargeBoard(game, level: 2);
+        var elapsed = 0.0;
+        var clock = new Stopwatch();
+        void Begin() => clock.Restart();
+        void End()
+        {
+            window.Draw(FrameRenderer.Draw);
+            elapsed += Math.Max(clock.Elapsed.TotalMilliseconds, FrameMilliseconds);
+        }
+
+        game.FrameStarting += Begin;
+        game.FrameEnded += End;
+        clock.Start();
+        game.Click(game.Tile(2));
+        var board = game.UntilBoardIsReady();
+        game.FrameStarting -= Begin;
+        game.FrameEnded -= End;
+        if (board.Model.Size != new Vector2Int(LargeSide, LargeSide))
+            throw game.Failure($"The tile opened a board of {board.Model.Size}.");
+
+        Figures.Print("level_load_ms", elapsed);
+    }
+
+    // Enough pictures to fill what drawing keeps, without paying for every frame of fifty levels.
+    private void DrawNowAndThen()
+    {
+        if (Time.FrameCount % 6 == 0)
+            window.Draw(FrameRenderer.Draw);
+    }
+
+    private static void UseLargeBoard(Journey game, int level)
+    {
+        const string address = "bench/large-level";
+        var asset = new LevelConfig();
+        LevelConfig.SetData(asset, Boards.Random(seed: 2, LargeSide, colors: 12, stashSize: 24), LevelConfig.VERSION);
+        Assets.Provide(address, asset);
+        ConfigOf(game, level).SetLevel(new LevelConfigReference(address));
+    }
+
+    private static GalleryLevelConfig ConfigOf(Journey game, int level) =>
+        game.Get<ISagaLevelsConfig>().Levels.Single(config => config.Index == level);
+
+    private static int Won(Journey game) => game.Gallery.Record.Levels.Count(level => level.IsCompleted());
+
+    private static long LiveBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
+    private static bool Act(Journey game)
+    {
+        game.Wait(1);
+        game.UntilNotLoading();
+        if (game.ShowsAd)
+            game.WatchAd();
+        else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
+            game.Click(way);
+        else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
+            game.SolveBoard(until: () => game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
+        else if (game.Shows<GalleryView>() && EventSystem.Current.Enabled && !game.Get<WindowManager>().AnyActiveComponent())
+            game.ClickTile(NextLevel(game));
+        else
+            return false;
+
+        game.Wait(0.5);
+        game.UntilNotLoading();
+        return true;
+    }
+
+    // Premium and paid levels are for those who want them.
+    private static int NextLevel(Journey game) => game.Gallery.Record.Levels
+        .First(level => !level.IsCompleted() && ConfigOf(game, level.Index) is { Premium: false, Paid: false }).Index;
+}
