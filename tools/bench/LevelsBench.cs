@@ -53,9 +53,11 @@ internal sealed class LevelsBench(GameWindow window)
     // From the click on the tile until the board takes clicks, each frame lasting at least as long as the window shows it.
     private void ReportLoad()
     {
-        using var game = Journey.Launch(Player.AtLevel(2));
+        // The first levels open by themselves; later ones wait in the gallery for a click.
+        const int level = 11;
+        using var game = Journey.Launch(Player.AtLevel(level));
         game.UntilGalleryIsReady();
-        UseLargeBoard(game, level: 2);
+        UseLargeBoard(game, level);
         var elapsed = 0.0;
         var clock = new Stopwatch();
         void Begin() => clock.Restart();
@@ -68,7 +70,7 @@ internal sealed class LevelsBench(GameWindow window)
         game.FrameStarting += Begin;
         game.FrameEnded += End;
         clock.Start();
-        game.Click(game.Tile(2));
+        game.Click(game.Tile(level));
         var board = game.UntilBoardIsReady();
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
