@@ -14,8 +14,20 @@ public sealed class DailyGiftJourneys
         game.Click("dailyreward.take");
         game.Click("Locked");
         game.SeesText("dailyreward.locked");
+        var window = game.Sees<DailyRewardWindow>();
+        Assert.True(window._scrollRect.Enabled);
+        Assert.True(window._scrollBottomSeparator!.ActiveInHierarchy);
+
         game.Click("dailyreward.watch");
         game.WatchAd();
+        var next = game.Find<DailyRewardChainItem>(item => item.Model == 1)!;
+        game.Until(() => next._collectStateView.State == "active", "the second gift to be offered");
+        Assert.True(next._lockedButton.Node.ActiveInHierarchy);
+        Assert.False(next._collectButton.Node.ActiveInHierarchy);
+        game.Picture("gifts/unlock", settleSeconds: 0.5);
+        game.Wait(DailyRewardChainItem.UnlockOpenSeconds);
+        Assert.False(next._lockedButton.Node.ActiveInHierarchy);
+        Assert.True(next._collectButton.Node.ActiveInHierarchy);
         game.Picture("gifts/window", settleSeconds: 4);
         Assert.Equal(500 + 60 + 50, game.Balance(CommonItems.Coin));
 
@@ -55,6 +67,8 @@ public sealed class DailyGiftJourneys
         var copy = JObject.FromObject(manager.Config);
         copy["FreeRewardCooldown"] = 1234;
         copy["AutoShowWindow"] = true;
+        foreach (var chain in copy["ChainRewardsPool"]!)
+            chain["Rewards"] = new JArray(chain["Rewards"]!.Take(2));
         var key = game.Get<DailyRewardSettingsCatalog>().DefaultSettings.Key;
         game.Server.Schedule.Parameters.Put(ParameterSet.Of(key, copy.ToString()));
         game.Skip(TimeSpan.FromMinutes(11));
@@ -66,5 +80,12 @@ public sealed class DailyGiftJourneys
         Assert.Equal(1234, game.Get<DailyRewardManager>().Config.FreeRewardCooldown);
         Assert.False(game.Shows<DailyRewardWindow>());
         Assert.True(game.Get<DailyRewardManager>().IsActive);
+
+        game.Click("dailyreward.widget");
+        var window = game.Sees<DailyRewardWindow>();
+        game.Wait(1);
+        Assert.False(window._scrollRect.Enabled);
+        Assert.False(window._scrollBottomSeparator!.ActiveInHierarchy);
+        Assert.Null(game.Find<DailyRewardChainItem>(item => item.Model == 2));
     }
 }

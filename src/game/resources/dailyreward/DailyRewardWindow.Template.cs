@@ -15,7 +15,8 @@ internal sealed partial class DailyRewardWindow
         var heading = Kit.Strip(DialogFrame.ContentWidth, 100, 40, Kit.Body("dailyreward.chain"), chainTimer);
         var chain = Kit.Scroll(DailyRewardChainItem.Spacing).FixedSize(DialogFrame.ContentWidth, 860);
 
-        var dialog = Kit.Dialog("dailyreward.title", free, heading, chain);
+        var separator = Kit.Shape(Palette.Tan, DialogFrame.ContentWidth - 80, 8, 4).Node.Named("ScrollSeparator");
+        var dialog = Kit.Dialog("dailyreward.title", free, heading, chain, separator);
         dialog.Node.RaisesCounters();
         var view = dialog.Add(new DailyRewardWindow
         {
@@ -27,6 +28,8 @@ internal sealed partial class DailyRewardWindow
             _chainRewardsStateView = heading.WithStates(NO_TIMER_STATE, HAS_TIMER_STATE),
             _chainRewardsTimer = chainTimer,
             _scrollRect = chain,
+            _scrollBottomSeparator = separator,
+            _minElementsForScroll = 4,
         });
         take.Clicked += view.OnFreeGiftClick;
         return dialog;

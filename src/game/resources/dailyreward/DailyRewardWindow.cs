@@ -16,6 +16,8 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     internal required StateViewContainer _chainRewardsStateView;
     internal required Timer _chainRewardsTimer;
     internal required ScrollRect _scrollRect;
+    internal Node? _scrollBottomSeparator;
+    internal int _minElementsForScroll;
 
     [Inject] private DailyRewardManager _manager = null!;
 
@@ -31,6 +33,8 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     {
         UpdateFreeGiftTimer();
         UpdateChainRewardsTimer();
+        _scrollRect.Enabled = _manager.GetChainRewards().Rewards.Count >= _minElementsForScroll;
+        _scrollBottomSeparator?.SetActive(_scrollRect.Enabled);
         _manager.Track("daily_reward_show", Source);
         await _chainRewards.Spawn([.. Enumerable.Range(0, _manager.GetChainRewards().Rewards.Count)], token);
         _chainRewards.ActiveInstances<DailyRewardChainItem>().ForEach(item => item.Source = Source);
