@@ -6,7 +6,6 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
 {
     private const string HAS_TIMER_STATE = "hasTimer";
     private const string NO_TIMER_STATE = "noTimer";
-    private const float CenterScrollDuration = 0.4f;
 
     internal required StateViewContainer _freeGiftStateView;
     internal required PackView _freeGift;
@@ -18,6 +17,7 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     internal required ScrollRect _scrollRect;
     internal Node? _scrollBottomSeparator;
     internal int _minElementsForScroll;
+    internal float _centerScrollDuration = 0.4f;
 
     [Inject] private DailyRewardManager _manager = null!;
 
@@ -46,7 +46,7 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         _manager.RegisterAutoShow(Model.IsAuto);
         await base.ShowCompletion(token);
         if (_chainRewards.ActiveInstances().Take(_manager.GetChainRewardActiveIndex() + 1).LastOrDefault() is { } next)
-            await _scrollRect.ScrollToCenter(next, CenterScrollDuration, Ease.Linear, token);
+            await _scrollRect.ScrollToCenter(next, _centerScrollDuration, Ease.Linear, token);
     }
 
     protected override Task HideCompletion(CancellationToken token)
