@@ -12,6 +12,7 @@ public sealed class PlayThroughJourneys
 
     // What a player who only wants to get on presses, most wanted first.
     private const string StagesTab = "main.hud.tab.available";
+    private const string HomeTab = "main.hud.tab.home";
 
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
 
@@ -55,6 +56,9 @@ public sealed class PlayThroughJourneys
             game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
         else if (ShowsAReplayMode(game) && game.CanClick(StagesTab))
             game.Click(StagesTab);
+        // The museum's tutorials leave the player in the museum; the levels are at home.
+        else if (game.Shows<Game.Museum.MuseumWindow>() && game.CanClick(HomeTab))
+            game.Click(HomeTab);
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
             game.ClickTile(level);
         else
