@@ -28,6 +28,9 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Draws the picture through this material's shader; without one, or once it is destroyed, plainly.</summary>
+    public Material? Material { get; set; }
+
     public ImageType Type { get; set; }
 
     /// <summary>Fits a simple or filled sprite inside the rectangle, towards the pivot, instead of stretching it.</summary>
@@ -76,6 +79,9 @@ public class Image : Graphic
         var rect = PictureRect;
         if (Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0)
             return;
+
+        if (Material is { CanDraw: true } material)
+            painter.Material = material;
 
         var isSliced = Sprite is not null && Sprite.Border != default && (Type == ImageType.Sliced || !PreserveAspect);
         if (Type == ImageType.Filled && FillMethod is FillMethod.Clockwise or FillMethod.Anticlockwise)

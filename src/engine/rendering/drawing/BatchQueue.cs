@@ -4,8 +4,10 @@ using SkiaSharp;
 
 namespace Gemlace.Engine;
 
-/// <summary>What must be equal for two shapes to be drawn by one call.</summary>
-internal readonly record struct BatchState(PixelSheet Sheet, Mask? Mask, bool Greyscale, bool Additive, bool Repeat, bool IsTriangles);
+/// <summary>What must be equal for two shapes to be drawn by one call. A material needs the sprite's place on the sheet.</summary>
+internal readonly record struct BatchState(
+    PixelSheet Sheet, Mask? Mask, bool Greyscale, bool Additive, bool Repeat, bool IsTriangles,
+    Material? Material = null, SKRect MaterialArea = default);
 
 /// <summary>
 /// Collects one camera's shapes, in picture pixels, and draws each run of like ones with a single call. Nothing is drawn
@@ -42,7 +44,8 @@ internal sealed class BatchQueue : IDisposable
     public void Use(in BatchState state)
     {
         if (state.Sheet == _state.Sheet && state.Mask == _state.Mask && state.IsTriangles == _state.IsTriangles
-            && state.Greyscale == _state.Greyscale && state.Additive == _state.Additive && state.Repeat == _state.Repeat)
+            && state.Greyscale == _state.Greyscale && state.Additive == _state.Additive && state.Repeat == _state.Repeat
+            && state.Material == _state.Material && state.MaterialArea == _state.MaterialArea)
             return;
 
         EndBatch();
@@ -107,12 +110,18 @@ internal sealed class BatchQueue : IDisposable
         var state = batch.State;
         _paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.ColorFilter = state.Greyscale ? GreyFilter : null;
-        _paint.Shader = state.IsTriangles ? state.Sheet.GetShader(state.Repeat) : null;
+        _paint.Shader = state.IsTriangles ? SheetShader(state) : null;
         if (state.IsTriangles)
             SkiaNative.DrawTriangles(canvas, batch.Of(_points), batch.Of(_sheetPoints), UnlessWhite(batch.Of(_vertexColors)), _paint);
         else
             SkiaNative.DrawAtlas(canvas, state.Sheet, batch.Of(_poses), batch.Of(_areas), UnlessWhite(batch.Of(_spriteColors)), _paint);
         DrawCalls++;
+    }
+
+    private static SKShader SheetShader(in BatchState state)
+    {
+        var sheet = state.Sheet.GetShader(state.Repeat);
+        return state.Material?.ShaderFor(sheet, state.MaterialArea) ?? sheet;
     }
 
     private void Clear()

@@ -45,6 +45,9 @@ public sealed partial class Painter
 
     public bool Additive { get; set; }
 
+    /// <summary>Draws through the material's shader. Such shapes are batched only with shapes of the same sprite.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Picture pixels per local unit, along each axis.</summary>
     public Vector2 PixelScale => new(
         new Vector2(_localToPicture.M11, _localToPicture.M12).Length(), new Vector2(_localToPicture.M21, _localToPicture.M22).Length());
@@ -75,7 +78,7 @@ public sealed partial class Painter
         var isPlainPose = (new Vector2(-step.Y, step.X) * raster.Size.Y - down).LengthSquared() < PoseTolerance * PoseTolerance;
 
         // The processor draws whole sprites quicker than triangles; a graphics card gains more from an unbroken batch.
-        if (isPlainPose && !(_isAccelerated && _queue.State.IsTriangles))
+        if (isPlainPose && Material is null && !(_isAccelerated && _queue.State.IsTriangles))
         {
             _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false));
             _queue.AddSprite(new SKRotationScaleMatrix(step.X, step.Y, corner.X, corner.Y), raster.Area, argb);
@@ -133,6 +136,7 @@ public sealed partial class Painter
         Transform = node.LocalToWorld;
         Opacity = opacity;
         Greyscale = Additive = false;
+        Material = null;
         if (mask != _mask)
             SetMask(mask);
     }
@@ -179,7 +183,7 @@ public sealed partial class Painter
         new(Vector2.Transform(vertex.Position, _localToPicture), vertex.Uv + uvOffset, Pack(vertex.Color * tint));
 
     private void UseTriangles(Raster raster, bool repeat) =>
-        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true));
+        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area));
 
     private void AddQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
     {

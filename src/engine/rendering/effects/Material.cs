@@ -6,15 +6,35 @@ namespace Gemlace.Engine;
 /// What a renderer draws with: a shader, its main texture, named numbers and switches. A copy starts with everything
 /// its source has and changes on its own from then on.
 /// </summary>
+/// <remarks>
+/// An image with a material is drawn through its shader. The shader reads the image's sprite as the child shader
+/// <see cref="MainTexture"/>, at the point it is given, and finds the sprite's rectangle in those coordinates in the
+/// uniform <see cref="MainTextureRect"/> (left, top, width, height; down is positive). Its float uniforms take the
+/// values of the same name.
+/// </remarks>
 public sealed class Material : IDestroyable
 {
     public const string MainTexture = "_MainTex";
+
+    public const string MainTextureRect = "_MainTexRect";
+
+    // Sheets are remade as atlases fill, so what was built for old ones is let go now and then.
+    private const int MaxBuilt = 8;
 
     private static readonly RunLocal<Counter> Ids = new(() => new Counter());
 
     private readonly Dictionary<string, float> _floats = [];
     private readonly HashSet<string> _keywords = [];
     private bool _isDestroyed;
+
+    // Shaders that drawing built, one for each sprite's sheet and place in it, kept while the floats stay the same.
+    private readonly Dictionary<(SKShader Sheet, SKRect Area), SKShader> _built = [];
+    private readonly float[] _area = new float[4];
+    private SKRuntimeEffectUniforms? _uniforms;
+    private SKRuntimeEffectChildren? _children;
+    private int _version;
+    private int _builtVersion;
+    private bool _isBroken;
 
     public Material(Shader? shader, string name = "Material")
     {
@@ -48,7 +68,14 @@ public sealed class Material : IDestroyable
 
     public bool IsDestroyed => _isDestroyed;
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        if (_floats.TryGetValue(name, out var old) && old.Equals(value))
+            return;
+
+        _floats[name] = value;
+        _version++;
+    }
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
@@ -60,7 +87,15 @@ public sealed class Material : IDestroyable
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
-    public void Destroy() => _isDestroyed = true;
+    /// <summary>Lets go of what drawing built. What is drawn with the material afterwards is drawn without it.</summary>
+    public void Destroy()
+    {
+        _isDestroyed = true;
+        ForgetBuilt();
+        _uniforms?.Dispose();
+        _children?.Dispose();
+        (_uniforms, _children) = (null, null);
+    }
 
     /// <summary>Draws the picture through the shader into the whole of the canvas; without a shader it is copied.</summary>
     public void Blit(SKImage source, SKCanvas destination, SKRect area)
@@ -91,6 +126,62 @@ public sealed class Material : IDestroyable
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Whether a drawing can go through the shader: else it is drawn as if there were no material.</summary>
+    internal bool CanDraw => !_isDestroyed && !_isBroken && Shader is { IsDestroyed: false };
+
+    /// <summary>
+    /// The shader that paints a sprite, which lies at <paramref name="area"/> of the picture that
+    /// <paramref name="sheet"/> paints. None when the material cannot draw.
+    /// </summary>
+    internal SKShader? ShaderFor(SKShader sheet, SKRect area)
+    {
+        if (!CanDraw)
+            return null;
+        if (_builtVersion != _version || _built.Count >= MaxBuilt)
+        {
+            ForgetBuilt();
+            _builtVersion = _version;
+        }
+
+        if (_built.TryGetValue((sheet, area), out var kept))
+            return kept;
+
+        var effect = Shader!.Effect;
+        try
+        {
+            _uniforms ??= new SKRuntimeEffectUniforms(effect);
+            _children ??= new SKRuntimeEffectChildren(effect);
+            if (_children.Contains(MainTexture))
+                _children.Add(MainTexture, sheet);
+            if (_uniforms.Contains(MainTextureRect))
+            {
+                (_area[0], _area[1], _area[2], _area[3]) = (area.Left, area.Top, area.Width, area.Height);
+                _uniforms.Add(MainTextureRect, _area);
+            }
+            foreach (var (name, value) in _floats)
+            {
+                if (_uniforms.Contains(name))
+                    _uniforms.Add(name, value);
+            }
+
+            return _built[(sheet, area)] = effect.ToShader(_uniforms, _children);
+        }
+        catch (ArgumentException exception)
+        {
+            // A uniform of another kind than its value: said once, then drawn plainly.
+            _isBroken = true;
+            Log.Warning($"[Material] {Name} cannot draw with {Shader.Name}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private void ForgetBuilt()
+    {
+        foreach (var shader in _built.Values)
+            shader.Dispose();
+        _built.Clear();
+    }
 
     private sealed class Counter
     {

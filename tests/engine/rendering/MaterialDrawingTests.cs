@@ -1,0 +1,110 @@
+using SkiaSharp;
+using static Gemlace.Engine.Tests.RenderStage;
+
+namespace Gemlace.Engine.Tests;
+
+public sealed class MaterialDrawingTests
+{
+    // Shows the sprite left of the cut across it and white to the right, blended towards white by the strength.
+    private const string Cut = """
+        // Shader "Tests/Cut"
+        uniform shader _MainTex;
+        uniform float4 _MainTexRect;
+        uniform float _Cut;
+        uniform float _Whiten;
+        half4 main(float2 p) {
+            float2 uv = (p - _MainTexRect.xy) / _MainTexRect.zw;
+            half4 c = _MainTex.eval(p);
+            if (uv.x > _Cut) { return half4(1); }
+            return half4(mix(c.rgb, half3(c.a), _Whiten), c.a);
+        }
+        """;
+
+    [Fact]
+    public void AnImageIsDrawnThroughItsMaterialWithTheFloatsAndItsSpriteAsInput()
+    {
+        using var stage = new RenderStage();
+        var image = Add(new Image { Sprite = Flag() }, stage.Canvas).Stretch();
+        var material = new Material(Shader.Compile(Cut), "Cut");
+        material.SetFloat("_Cut", 0.75f);
+        material.SetFloat("Unknown", 3);
+        image.Material = material;
+        Shows((10, 50, Red), (60, 50, Green), (60, 95, Blue), (90, 50, Color.White), (90, 95, Color.White));
+
+        material.SetFloat("_Cut", 0.25f);
+        material.SetFloat("_Whiten", 0.5f);
+        Shows((10, 50, new Color(1, 0.5f, 0.5f)), (60, 50, Color.White));
+
+        image.Color = new Color(0, 0, 1);
+        Shows((10, 50, new Color(0, 0, 0.5f)), (60, 50, Blue));
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void WithoutAMaterialOrOnceItIsDestroyedTheImageDrawsAsBefore()
+    {
+        using var stage = new RenderStage();
+        var image = Add(new Image { Sprite = Flag(), Type = ImageType.Sliced }, stage.Canvas).Sized(60, 40).At(5, -10);
+        Add(new Image { Sprite = Flag() }, stage.Canvas).Sized(30).At(-30, 30);
+        var plain = Pixels();
+
+        var material = new Material(Shader.Compile(Cut));
+        material.SetFloat("_Cut", 0.5f);
+        image.Material = material;
+        Assert.NotEqual(plain, Pixels());
+
+        material.Destroy();
+        Assert.True(material.IsDestroyed);
+        Assert.Equal(plain, Pixels());
+
+        image.Material = new Material(shader: null);
+        Assert.Equal(plain, Pixels());
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void AMaterialAtRestBuildsNothingAnewAndImagesOfOneMaterialKeepTheirOwnSprites()
+    {
+        using var stage = new RenderStage();
+        var material = new Material(Shader.Compile(Cut));
+        material.SetFloat("_Cut", 0.5f);
+        var left = Add(new Image { Sprite = Flag(), Material = material }, stage.Canvas).Sized(40).At(-25, 0);
+        Add(new Image { Sprite = Flag("data-ppu='2'"), Material = material }, stage.Canvas).Sized(40).At(25, 0);
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        Frames();
+        Shows((10, 50, Red), (40, 50, Color.White), (60, 50, Red), (90, 50, Color.White));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        left.Material = null;
+        Shows((40, 50, Green), (90, 50, Color.White));
+
+        void Frames()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                material.SetFloat("_Cut", 0.5f);
+                Loop.Step();
+                FrameRenderer.Draw(surface.Canvas);
+            }
+        }
+    }
+
+    [Fact]
+    public void AUniformOfAnotherKindIsReportedOnceAndTheImageDrawsPlainly()
+    {
+        using var stage = new RenderStage();
+        var log = new LogRecorder();
+        var material = new Material(Shader.Compile("uniform shader _MainTex; uniform float2 _Cut; half4 main(float2 p) { return half4(1); }"));
+        material.SetFloat("_Cut", 1);
+        Add(new Image { Sprite = Flag(), Material = material }, stage.Canvas).Stretch();
+
+        Shows((10, 50, Red), (90, 50, Green));
+        Shows((10, 50, Red));
+        Assert.Single(log.Entries, entry => entry.Message.Contains("cannot draw", StringComparison.Ordinal));
+    }
+
+    private static byte[] Pixels() => FrameRenderer.Capture().EncodePng();
+}
