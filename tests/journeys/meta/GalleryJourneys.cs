@@ -109,6 +109,15 @@ public sealed class GalleryJourneys
 
         game.Until(() => Watch(bannerWanted: true), "the banner");
         game.Picture("gallery/page-opened", settleSeconds: 0.5);
+        var glint = board._stageCompleteView._banner.GetInChildren<AnimateMaterialProperties>()!._image.Material!;
+        var crossing = new List<float> { glint.GetFloat("_Progress") };
+        foreach (var (picture, seconds) in new[] { ("gallery/page-opened-glint", 0.3), ("gallery/page-opened-glint-passing", 0.18) })
+        {
+            game.Picture(picture, settleSeconds: seconds);
+            crossing.Add(glint.GetFloat("_Progress"));
+        }
+
+        Assert.True(crossing[0] < crossing[1] && crossing[1] < crossing[2], $"The glint stood at {string.Join(", ", crossing)}.");
         game.Until(() => Watch(bannerWanted: false), "the banner to go");
 
         game.UntilGalleryIsReady();

@@ -4,6 +4,9 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 internal sealed class StageCompleteView : Component
 {
     private const string ShowState = "show";
+    private const string ShineMaterial = "gallery/effects/shine";
+
+    internal static readonly int ShowStateHash = Animator.Hash(ShowState);
 
     internal required CanvasGroup _content;
     internal required Node _banner;
@@ -19,9 +22,16 @@ internal sealed class StageCompleteView : Component
     {
         var plate = Kit.TitlePlate("main.hud.page.opened", 1180, Tone.Pink).At(0, -200);
         var emblem = Kit.Icon("gallery/art/open-lock", 460).At(0, 110);
+        emblem.Material = Assets.Get<Material>(ShineMaterial);
+        var shine = emblem.Node.Add(new AnimateMaterialProperties { _image = emblem, _propertyName0 = "_Progress", _propertyName1 = "_Strength" });
         var banner = new Node("Banner", Kit.Rays(1500), Kit.Glow(1100), emblem, plate).Sized(1180, 700).At(0, 120);
-        var animator = banner.Add<Animator>()
-            .State(ShowState, new Clip(0.9f).Scale(emblem, [0.4f, 1.2f, 0.95f, 1]).Rotate(emblem, [0, -12, 9, -4, 0]));
+
+        // The lock pops in, then a glint crosses it while the banner holds.
+        var show = new Clip(1.4f)
+            .During(0, 0.9f).Scale(emblem, [0.4f, 1.2f, 0.95f, 1]).Rotate(emblem, [0, -12, 9, -4, 0])
+            .During(0.45f, 1.3f).Value(value => shine._animatedValue0 = value, 0, 1, Ease.InOutSine, rest: 0)
+            .Value(value => shine._animatedValue1 = value, Curve.Smooth((0, 0), (0.25f, 1), (0.75f, 1), (1, 0)), rest: 0);
+        var animator = banner.Add<Animator>().State(ShowState, show);
 
         var confetti = Kit.Confetti();
         var veil = new Node("Veil").Stretch(-4 * Kit.CanvasWidth).Add(new Image { Color = Palette.Night.WithAlpha(0.6f), RaycastTarget = false });
@@ -46,7 +56,7 @@ internal sealed class StageCompleteView : Component
         _content.Alpha = 0;
         _content.Node.SetActive(true);
         _confetti.Play();
-        _bannerAnimator.Play(ShowState, 0);
+        _bannerAnimator.Play(ShowStateHash, 0);
 
         _sequence = new Sequence()
             .Append(_banner.TweenAnchoredPosition(rest, _showDuration).SetEase(Ease.OutCubic))
