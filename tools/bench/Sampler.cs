@@ -31,6 +31,19 @@ internal static class Sampler
         </svg>
         """;
 
+    // Lights a slanted band of the sprite, as a glint would.
+    private const string BandSksl = """
+        uniform shader _MainTex;
+        uniform float4 _MainTexRect;
+        uniform float _Band;
+        half4 main(float2 p) {
+            float2 uv = (p - _MainTexRect.xy) / _MainTexRect.zw;
+            half4 c = _MainTex.eval(p);
+            half lit = half(1.0 - smoothstep(0.0, 0.15, abs(uv.x + uv.y * 0.4 - _Band)));
+            return half4(mix(c.rgb, half3(c.a), lit), c.a);
+        }
+        """;
+
     /// <summary>
     /// Plays the scene for a moment and saves both pictures under the name; fails if anything logged an error.
     /// </summary>
@@ -162,7 +175,7 @@ internal static class Sampler
         return label.Node.Preferred(height: 56);
     }
 
-    // Sliced, tiled, filled, tinted, greyscale and additive, left to right.
+    // Sliced, tiled, filled, tinted, greyscale, additive and through a shader, left to right.
     private static Node SpriteRow(Sprite panel, Sprite checker, Sprite gem)
     {
         var row = new Node("Sprites").AsRow(spacing: 8).Preferred(height: 72);
@@ -174,10 +187,18 @@ internal static class Sampler
             new() { Sprite = gem, Color = new Color(0.4f, 0.9f, 0.5f) },
             new() { Sprite = gem, Greyscale = true },
             new() { Sprite = gem, Additive = true, Color = new Color(0.4f, 0.4f, 1) },
+            new() { Sprite = gem, Material = BandMaterial() },
         ];
         foreach (var image in images)
-            new Node(image.Type.ToString()).Add(image).Node.FixedSize(72, 72).SetParent(row);
+            new Node(image.Type.ToString()).Add(image).Node.FixedSize(64, 64).SetParent(row);
         return row;
+    }
+
+    private static Material BandMaterial()
+    {
+        var material = new Material(Shader.Compile(BandSksl, "Sampler/Band"));
+        material.SetFloat("_Band", 0.7f);
+        return material;
     }
 
     // A button, a toggle and a text field in a row; the field gets typed into.
