@@ -62,6 +62,24 @@ public sealed class BoardMoveTests : BoardTest
         Shows("A. A. Aa Aa Cc A. B. B. []");
     }
 
+    // Long rows, so that the sorts run on more than a handful of ties; the tie at the edge goes to the left, found first.
+    [Fact]
+    public void DiamondsAtEqualDistancesLeaveAndLandInTheOrderTheyWereFound()
+    {
+        const int side = 41;
+        string Row(Func<int, string> cell) => string.Join(' ', Enumerable.Range(0, side).Select(cell));
+        bool InMiddle(int x) => x is >= 10 and < 30;
+        Open(Boards.Parse(20, Row(_ => "A."), Row(x => x < 20 ? "Ba" : "Bb")));
+
+        Stash(0, 0);
+        Unstash(20, 1);
+        Shows($"{Row(x => InMiddle(x) ? "Aa" : "A.")} / {Row(x => x < 20 ? "B." : "Bb")} []");
+
+        Open(Boards.Parse(20, Row(_ => "Ac")));
+        Stash(20, 0);
+        Shows($"{Row(x => InMiddle(x) ? "A." : "Ac")} [{new string('c', 20)}]");
+    }
+
     [Fact]
     public void ATapFindsAGapNextToItAndFromTheStashPrefersTheCellItHit()
     {

@@ -55,31 +55,57 @@ internal sealed class TryPlaceBlocksAction : ActionBase<Vector2Int, List<(Vector
 
             context.BlockType = color;
             context.IsMovingFromStash = model.Stash.IsSelected;
-            var sources = context.IsMovingFromStash
-                ? model.Stash.Blocks.Where(type => type == color).Select(type => new BlockModel(0, 0, type))
-                : model.GetSelectedBlocksInMoveOrder();
-            var pairs = sources.Zip(area.Positions.OrderBy(position => (position - start).LengthSquared())).ToList();
-            foreach (var (source, target) in pairs)
+            var targets = NearestFirst(area.Positions, start);
+            var sources = context.IsMovingFromStash ? StashSources(color, targets.Length) : model.GetSelectedBlocksInMoveOrder();
+            var count = Math.Min(sources.Count, targets.Length);
+            var moves = new List<(Vector2Int From, Vector2Int To)>(count);
+            for (var index = 0; index < count; index++)
             {
-                Take(source);
-                model.SetBlock(target, color);
+                Take(sources[index]);
+                model.SetBlock(targets[index], color);
+                moves.Add((sources[index].Position, targets[index]));
             }
 
-            context.Moves = pairs.ConvertAll(pair => (pair.First.Position, pair.Second));
+            if (!context.IsMovingFromStash)
+                model.RemoveSelectedBlocks(sources.GetRange(0, count));
+
+            context.Moves = moves;
             model.NotifyBlocksPlaced();
             return context.Moves;
+        }
+
+        // Ties keep the order in which the cells were found.
+        private static Vector2Int[] NearestFirst(IReadOnlySet<Vector2Int> cells, Vector2Int start)
+        {
+            var positions = cells.ToArray();
+            var keys = new (int DistanceSquared, int Index)[positions.Length];
+            for (var index = 0; index < positions.Length; index++)
+                keys[index] = ((positions[index] - start).LengthSquared(), index);
+
+            Array.Sort(keys, positions);
+            return positions;
+        }
+
+        private List<BlockModel> StashSources(BlockType color, int wanted)
+        {
+            var sources = new List<BlockModel>();
+            foreach (var type in model.Stash.Blocks)
+            {
+                if (sources.Count == wanted)
+                    break;
+                if (type == color)
+                    sources.Add(new BlockModel(0, 0, type));
+            }
+
+            return sources;
         }
 
         private void Take(BlockModel source)
         {
             if (context.IsMovingFromStash)
-            {
                 model.Stash.Remove(source.BlockType);
-                return;
-            }
-
-            model.RemoveBlock(source);
-            model.RemoveSelectedBlock(source);
+            else
+                model.RemoveBlock(source);
         }
     }
 

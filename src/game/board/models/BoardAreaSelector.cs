@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Game.CoreKernel.Gemlace.Utils;
 
 internal enum BoardAreaSelectorMode
@@ -30,7 +32,13 @@ internal sealed class BoardAreaSelector(BoardModel model, BoardAreaSelectorMode 
     private HashSet<Vector2Int> Collect(CellModel start)
     {
         var directions = BoardMatrixExtensions.Directions;
-        HashSet<Vector2Int> group = [start.Position];
+        var width = model.Size.X;
+        var cellCount = width * model.Size.Y;
+        var visited = ArrayPool<bool>.Shared.Rent(cellCount);
+        Array.Clear(visited, 0, cellCount);
+        visited[IndexOf(start.Position)] = true;
+
+        List<Vector2Int> group = [start.Position];
         var path = new Stack<(Vector2Int Position, int Direction)>([(start.Position, 0)]);
         while (path.TryPop(out var step))
         {
@@ -38,11 +46,18 @@ internal sealed class BoardAreaSelector(BoardModel model, BoardAreaSelectorMode 
                 path.Push((step.Position, step.Direction + 1));
 
             var next = step.Position + directions[step.Direction];
-            if (model.GetCell(next) is { } cell && Joins(cell, start) && group.Add(next))
+            if (model.GetCell(next) is { } cell && !visited[IndexOf(next)] && Joins(cell, start))
+            {
+                visited[IndexOf(next)] = true;
+                group.Add(next);
                 path.Push((next, 0));
+            }
         }
 
-        return group;
+        ArrayPool<bool>.Shared.Return(visited);
+        return [.. group];
+
+        int IndexOf(Vector2Int position) => position.Y * width + position.X;
     }
 
     private bool Joins(CellModel cell, CellModel start)

@@ -9,6 +9,7 @@ internal sealed partial class BoardModel
     private readonly CellModel?[,] _cellModels;
     private readonly List<HashSet<Vector2Int>> _segments;
     private readonly HashSet<Vector2Int> _noSegment = [];
+    private readonly CellModel[] _allCells;
     private List<BlockModel> _selectedBlocks = [];
 
     public BoardModel(BoardConfig config, ILevelRecord? levelRecord = null)
@@ -20,7 +21,7 @@ internal sealed partial class BoardModel
             _cellModels[item.X, item.Y] = new CellModel(item.Position, item.Color, item.BlockType);
 
         Cells = new ReadOnly2dArray<CellModel?>(_cellModels);
-        AllCells = [.. Cells.OfType<CellModel>()];
+        _allCells = [.. Cells.OfType<CellModel>()];
         Stash = new StashModel(config.StashSize);
         _segments = config.GetPlayedSegments();
         ActivateSegment(0);
@@ -38,7 +39,7 @@ internal sealed partial class BoardModel
     public ReadOnly2dArray<CellModel?> Cells { get; }
 
     /// <summary>The cells that exist, column by column.</summary>
-    public IReadOnlyList<CellModel> AllCells { get; }
+    public IReadOnlyList<CellModel> AllCells => _allCells;
 
     public StashModel Stash { get; }
 
@@ -111,25 +112,54 @@ internal sealed partial class BoardModel
     /// <summary>Where diamonds of the type land for a tap on the position: on that cell, or on one close to it.</summary>
     public bool TryGetEmptyCell(Vector2Int position, BlockType type, out Vector2Int emptyCell)
     {
+        // The cell itself, then its neighbours, then theirs when the search goes one step further.
         var directions = BoardMatrixExtensions.Directions;
-        var offsets = directions.Prepend(Vector2Int.Zero);
-        if (ViewConfig is { CellSearchExtraIteration: true })
-            offsets = offsets.Concat(directions.SelectMany(_ => directions, (first, second) => first + second));
+        if (CanPlaceAt(position, type))
+            return Found(position, out emptyCell);
 
-        var cell = GetCells(offsets.Select(offset => position + offset)).FirstOrDefault(candidate => candidate.CanPlaceBlock(type));
-        emptyCell = cell?.Position ?? Vector2Int.Zero;
-        return cell is not null;
+        foreach (var offset in directions)
+        {
+            if (CanPlaceAt(position + offset, type))
+                return Found(position + offset, out emptyCell);
+        }
+
+        if (ViewConfig is { CellSearchExtraIteration: true })
+        {
+            foreach (var first in directions)
+            {
+                foreach (var second in directions)
+                {
+                    if (CanPlaceAt(position + first + second, type))
+                        return Found(position + first + second, out emptyCell);
+                }
+            }
+        }
+
+        emptyCell = Vector2Int.Zero;
+        return false;
+
+        static bool Found(Vector2Int cell, out Vector2Int emptyCell)
+        {
+            emptyCell = cell;
+            return true;
+        }
     }
 
     /// <summary>The held diamonds in the order they leave: those on the tapped cell's colour first, and nearest first.</summary>
-    public IEnumerable<BlockModel> GetSelectedBlocksInMoveOrder()
+    public List<BlockModel> GetSelectedBlocksInMoveOrder()
     {
+        // Ties keep the order in which the diamonds were picked up.
         var sourceColor = GetCell(SelectedPosition)?.Color;
-        return _selectedBlocks.OrderBy(block =>
+        var blocks = _selectedBlocks.ToArray();
+        var keys = new MoveOrderKey[blocks.Length];
+        for (var index = 0; index < blocks.Length; index++)
         {
-            var color = CellAt(block.Position).Color;
-            return (color != sourceColor, color, (block.Position - SelectedPosition).LengthSquared());
-        });
+            var color = CellAt(blocks[index].Position).Color;
+            keys[index] = new MoveOrderKey(color != sourceColor, color, (blocks[index].Position - SelectedPosition).LengthSquared(), index);
+        }
+
+        Array.Sort(keys, blocks);
+        return [.. blocks];
     }
 
     public void SetBlock(BlockModel block) => SetBlock(block.Position, block.BlockType, block.IsUnknown);
@@ -178,12 +208,45 @@ internal sealed partial class BoardModel
             cell.SetActive(segment.Contains(cell.Position));
     }
 
-    public bool IsActiveSegmentComplete() => AllCells.All(cell => !cell.IsActive || cell.IsComplete());
+    public bool IsActiveSegmentComplete()
+    {
+        foreach (var cell in _allCells)
+        {
+            if (cell.IsActive && !cell.IsComplete())
+                return false;
+        }
 
-    public bool IsComplete() => AllCells.All(cell => cell.IsComplete());
+        return true;
+    }
+
+    public bool IsComplete()
+    {
+        foreach (var cell in _allCells)
+        {
+            if (!cell.IsComplete())
+                return false;
+        }
+
+        return true;
+    }
 
     public void NotifyBlocksPlaced() => BlocksPlaced?.Invoke();
 
+    private bool CanPlaceAt(Vector2Int position, BlockType type) => GetCell(position) is { } cell && cell.CanPlaceBlock(type);
+
     private CellModel CellAt(Vector2Int position) =>
         GetCell(position) ?? throw new ArgumentException($"There is no cell at {position}.", nameof(position));
+
+    private readonly record struct MoveOrderKey(bool IsOffColor, BlockType Color, int DistanceSquared, int Index)
+        : IComparable<MoveOrderKey>
+    {
+        public int CompareTo(MoveOrderKey other)
+        {
+            if (IsOffColor != other.IsOffColor)
+                return IsOffColor ? 1 : -1;
+            if (Color != other.Color)
+                return Color < other.Color ? -1 : 1;
+            return DistanceSquared != other.DistanceSquared ? DistanceSquared.CompareTo(other.DistanceSquared) : Index.CompareTo(other.Index);
+        }
+    }
 }

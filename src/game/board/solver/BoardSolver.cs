@@ -10,13 +10,17 @@ internal sealed class BoardSolver(BoardController controller)
 {
     private Queue<(UInt128 Key, SolverMove Move)> _plan = [];
     private BlockType _plannedRestriction = BlockType.None;
+    private SegmentShape? _shape;
 
     private BoardModel Model => controller.Model;
 
     /// <summary>Null when the active segment is finished, or when no diamond can be placed any more.</summary>
     public SolverMove? NextMove()
     {
-        var board = new SolverBoard(Model);
+        if (_shape?.Describes(Model) != true)
+            _shape = new SegmentShape(Model);
+
+        var board = new SolverBoard(Model, _shape);
         var key = board.GetKey();
         while (_plan.TryPeek(out var done) && done.Key != key)
             _plan.Dequeue();

@@ -3,10 +3,21 @@ using Game.CoreKernel.Gemlace.Utils;
 
 namespace Game.CoreKernel.Gemlace.Solver;
 
-/// <summary>What never changes while a segment is solved: its cells, numbered column by column, and where its lids lie.</summary>
+/// <summary>
+/// What never changes while a segment is solved: its cells, numbered column by column, and where its lids lie. It is built
+/// once for a segment and kept until a lid opens or the segment changes.
+/// </summary>
 internal sealed class SegmentShape
 {
-    private readonly Dictionary<Vector2Int, int> _numbers;
+    private const int Outside = -1;
+
+    private readonly int _segmentIndex;
+    private readonly BlockedAreaMechanicModel[] _lidModels;
+
+    // Cell numbers by board position, row after row; Outside where the segment has no cell.
+    private readonly int[] _numbers;
+    private readonly int _width;
+    private readonly int _height;
     private readonly int[][] _neighbors;
 
     // A cell is visited when it carries the current walk's mark, so that no walk has to clear the table.
@@ -15,17 +26,38 @@ internal sealed class SegmentShape
     private readonly int[] _nextNeighbor;
     private int _mark;
 
-    public SegmentShape(IReadOnlyList<CellModel> cells, IEnumerable<BlockedAreaMechanicModel> lids)
+    /// <summary>The model's active segment, and those of its lids that are still closed.</summary>
+    public SegmentShape(BoardModel model)
     {
-        Positions = [.. cells.Select(cell => cell.Position)];
-        Colors = [.. cells.Select(cell => (byte)cell.Color)];
-        _numbers = Positions.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
-        _neighbors = [.. Positions.Select(position => NumbersOf(BoardMatrixExtensions.Directions.Select(offset => position + offset)))];
-        Lids = [.. lids.Select(lid => ((int)lid.RequiredBlockType, NumbersOf(lid.IteratePositions())))];
+        _segmentIndex = model.ActiveSegmentIndex;
+        _lidModels = [.. LidsOf(model)];
+        Cells = [.. model.AllCells.Where(cell => cell.IsActive)];
+        Positions = new Vector2Int[Cells.Length];
+        Colors = new byte[Cells.Length];
+        (_width, _height) = (model.Size.X, model.Size.Y);
+        _numbers = new int[_width * _height];
+        Array.Fill(_numbers, Outside);
+        for (var number = 0; number < Cells.Length; number++)
+        {
+            var position = Cells[number].Position;
+            Positions[number] = position;
+            Colors[number] = (byte)Cells[number].Color;
+            _numbers[position.Y * _width + position.X] = number;
+        }
+
+        var directions = BoardMatrixExtensions.Directions;
+        _neighbors = new int[Cells.Length][];
+        for (var number = 0; number < Cells.Length; number++)
+            _neighbors[number] = NumbersOf(directions.Select(offset => Positions[number] + offset));
+
+        Lids = [.. _lidModels.Select(lid => ((int)lid.RequiredBlockType, NumbersOf(lid.IteratePositions())))];
         _marks = new int[Count];
         _path = new int[Count];
         _nextNeighbor = new int[Count];
     }
+
+    /// <summary>The segment's cells, in the order of their numbers.</summary>
+    public CellModel[] Cells { get; }
 
     public Vector2Int[] Positions { get; }
 
@@ -35,7 +67,26 @@ internal sealed class SegmentShape
 
     public int Count => Positions.Length;
 
-    public int NumberOf(Vector2Int position) => _numbers[position];
+    public int NumberOf(Vector2Int position) => TryNumberOf(position) is >= 0 and var number
+        ? number
+        : throw new ArgumentException($"The segment has no cell at {position}.", nameof(position));
+
+    /// <summary>Whether the shape still fits the model: the same segment, with the same lids closed.</summary>
+    public bool Describes(BoardModel model)
+    {
+        if (model.ActiveSegmentIndex != _segmentIndex)
+            return false;
+
+        var closed = 0;
+        foreach (var mechanic in model.Mechanics)
+        {
+            if (mechanic is BlockedAreaMechanicModel lid && lid.SegmentIndex == _segmentIndex
+                && (closed >= _lidModels.Length || _lidModels[closed++] != lid))
+                return false;
+        }
+
+        return closed == _lidModels.Length;
+    }
 
     public int DistanceSquared(int from, int to) => (Positions[from] - Positions[to]).LengthSquared();
 
@@ -60,7 +111,23 @@ internal sealed class SegmentShape
         return groups;
     }
 
-    private int[] NumbersOf(IEnumerable<Vector2Int> positions) => [.. positions.Where(_numbers.ContainsKey).Select(NumberOf)];
+    private static IEnumerable<BlockedAreaMechanicModel> LidsOf(BoardModel model) =>
+        model.Mechanics.OfType<BlockedAreaMechanicModel>().Where(lid => lid.SegmentIndex == model.ActiveSegmentIndex);
+
+    private int TryNumberOf(Vector2Int position) =>
+        position.X >= 0 && position.Y >= 0 && position.X < _width && position.Y < _height ? _numbers[position.Y * _width + position.X] : Outside;
+
+    private int[] NumbersOf(IEnumerable<Vector2Int> positions)
+    {
+        var numbers = new List<int>();
+        foreach (var position in positions)
+        {
+            if (TryNumberOf(position) is >= 0 and var number)
+                numbers.Add(number);
+        }
+
+        return [.. numbers];
+    }
 
     private List<int> Walk(int start, Func<int, int> kindOf)
     {

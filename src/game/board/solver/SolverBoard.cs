@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
@@ -26,21 +27,31 @@ internal sealed class SolverBoard
     private byte[] _covers;
     private int[] _closedLids;
 
-    public SolverBoard(BoardModel model)
+    /// <param name="shape">The shape of the model's active segment, as it is now.</param>
+    public SolverBoard(BoardModel model, SegmentShape shape)
     {
-        var cells = model.AllCells.Where(cell => cell.IsActive).ToList();
-        var lids = model.Mechanics.OfType<BlockedAreaMechanicModel>().Where(lid => lid.SegmentIndex == model.ActiveSegmentIndex);
-        Shape = new SegmentShape(cells, lids);
-        _diamonds = [.. cells.Select(DiamondOf)];
-        _covers = [.. cells.Select(cell => (byte)cell.Mechanics.Count(mechanic => (mechanic.Properties & Obstacles) != 0))];
-        _closedLids = [.. Enumerable.Range(0, Shape.Lids.Length)];
+        Shape = shape;
+        var cells = shape.Cells;
+        _diamonds = new byte[cells.Length];
+        _covers = new byte[cells.Length];
+        for (var number = 0; number < cells.Length; number++)
+        {
+            var cell = cells[number];
+            _diamonds[number] = DiamondOf(cell);
+            _covers[number] = CoversOf(cell);
+            Unfinished += cell.IsComplete() ? 0 : 1;
+            UnknownCount += cell.IsUnknown ? 1 : 0;
+        }
+
+        _closedLids = new int[shape.Lids.Length];
+        for (var lid = 0; lid < _closedLids.Length; lid++)
+            _closedLids[lid] = lid;
+
         foreach (var type in model.Stash.Blocks)
             _stash[(int)type]++;
 
         StashSize = model.Stash.Size;
         FreePlaces = model.Stash.FreePlaces;
-        Unfinished = cells.Count(cell => !cell.IsComplete());
-        UnknownCount = cells.Count(cell => cell.IsUnknown);
     }
 
     public SegmentShape Shape { get; }
@@ -118,12 +129,37 @@ internal sealed class SolverBoard
     /// <summary>Equal for boards from which the same moves are open.</summary>
     public UInt128 GetKey()
     {
-        byte[] state = [.. _diamonds, .. Shape.Colors, .. _covers, .. MemoryMarshal.AsBytes<int>([.. _stash, FreePlaces])];
-        return BitConverter.ToUInt128(SHA256.HashData(state));
+        var cells = _diamonds.Length;
+        var stash = MemoryMarshal.AsBytes(_stash.AsSpan());
+        var length = 3 * cells + stash.Length + sizeof(int);
+        var state = ArrayPool<byte>.Shared.Rent(length);
+        _diamonds.CopyTo(state, 0);
+        Shape.Colors.CopyTo(state, cells);
+        _covers.CopyTo(state, 2 * cells);
+        stash.CopyTo(state.AsSpan(3 * cells));
+        MemoryMarshal.Write(state.AsSpan(3 * cells + stash.Length), FreePlaces);
+
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(state.AsSpan(0, length), hash);
+        ArrayPool<byte>.Shared.Return(state);
+        return MemoryMarshal.Read<UInt128>(hash);
     }
 
     private static byte DiamondOf(CellModel cell) =>
         cell.BlockType == BlockType.None ? Empty : (byte)((int)cell.BlockType + (cell.IsUnknown ? FaceDown : 0));
+
+    private static byte CoversOf(CellModel cell)
+    {
+        byte covers = 0;
+        var mechanics = cell.Mechanics;
+        for (var index = 0; index < mechanics.Count; index++)
+        {
+            if ((mechanics[index].Properties & Obstacles) != 0)
+                covers++;
+        }
+
+        return covers;
+    }
 
     private int GapKind(int cell) => _diamonds[cell] == Empty && _covers[cell] == 0 ? Shape.Colors[cell] : -1;
 
