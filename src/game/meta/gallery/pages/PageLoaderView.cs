@@ -5,7 +5,7 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 /// <summary>The button at the foot of the progression's last page, which adds the next page or says that there is none.</summary>
 internal sealed class PageLoaderView : Component
 {
-    private const string Available = "Available", Unavailable = "Unavailable";
+    internal const string Available = "Available", Unavailable = "Unavailable";
 
     private static readonly Vector2 TooltipMargin = new(0.12f);
 
@@ -41,13 +41,20 @@ internal sealed class PageLoaderView : Component
         _stateViewContainer.State = state;
     }
 
-    /// <summary>Null when the page has no loader.</summary>
-    private string? GetState(GalleryPageConfig config, GalleryPage record)
+    private string? GetState(GalleryPageConfig config, GalleryPage record) =>
+        StateFor(config, record, _pagesConfig, _progressionManager.Record);
+
+    /// <summary>
+    /// The loader stands on the progression's last page, or on one that leads to the same next page, until that page
+    /// is finished. Null when the page has no loader.
+    /// </summary>
+    internal static string? StateFor(GalleryPageConfig config, GalleryPage record, ISagaLevelGroupsConfig pages, GalleryProgressionRecord progression)
     {
         if (config.IsHidden || record.AllLevelsCompleted() || string.IsNullOrEmpty(config.NextPageId))
             return null;
-        if (!_pagesConfig.TryGetPage(config.NextPageId, out var next)
-            || !_pagesConfig.TryGetPage(_progressionManager.Record.Pages[^1].PageId, out var last))
+        if (!pages.TryGetPage(config.NextPageId, out var next)
+            || progression.Pages.Count == 0
+            || !pages.TryGetPage(progression.Pages[^1].PageId, out var last))
             return Unavailable;
 
         return !next.IsHidden && last.NextPageId == config.NextPageId ? Available : null;
