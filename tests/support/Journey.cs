@@ -57,10 +57,13 @@ internal sealed partial class Journey : IDisposable
         return journey;
     }
 
-    /// <summary>A server with the shipped schedule and an empty memory, whose own faults are logged as the game's.</summary>
+    /// <summary>
+    /// A server with the shipped schedule and an empty memory, whose own faults are logged as the game's. It keeps the
+    /// true date when the player changes the machine's.
+    /// </summary>
     public static GameServer StartServer(IClock clock) => GameServer.StartAsync(new ServerOptions
     {
-        Clock = new ServerClock(clock),
+        Clock = clock is VirtualClock virtualClock ? new TrueDate(virtualClock) : new ServerClock(clock),
         KeepsRequests = true,
         OnError = exception => Engine.Log.Exception(exception),
     }).GetAwaiter().GetResult();
@@ -121,6 +124,13 @@ internal sealed partial class Journey : IDisposable
     public void Skip(TimeSpan span)
     {
         Clock.Advance(span);
+        Step(2);
+    }
+
+    /// <summary>Sets the machine's calendar forward or back, as a player may in the system settings.</summary>
+    public void ChangeDate(TimeSpan shift)
+    {
+        Clock.ChangeDate(shift);
         Step(2);
     }
 
@@ -253,6 +263,11 @@ internal sealed partial class Journey : IDisposable
     private sealed class Scope(Action end) : IDisposable
     {
         public void Dispose() => end();
+    }
+
+    private sealed class TrueDate(VirtualClock clock) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(clock.TrueUtcNow.Ticks, TimeSpan.Zero);
     }
 
     private sealed class StartWatcher

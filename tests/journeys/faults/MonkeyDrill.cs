@@ -14,6 +14,9 @@ public sealed class MonkeyDrill
     {
         var random = new Random(seed);
         using var game = Journey.Launch(Player.AtLevel(6));
+
+        // The stand-in store's sheet has a button that declines the card, and a monkey presses it.
+        game.Expect("[Purchase] Failure with reason: PaymentDeclined");
         for (var action = 1; action <= Drill.Rounds(400, 50_000); action++)
         {
             Act(game, random);
@@ -49,8 +52,12 @@ public sealed class MonkeyDrill
             case < 90:
                 game.Minimise(TimeSpan.FromSeconds(random.Next(0, 4 * 3600)));
                 break;
-            case < 95:
+            case < 93:
                 game.Skip(TimeSpan.FromMinutes(random.Next(1, 26 * 60)));
+                break;
+            case < 95:
+                // Mostly back, as a player who wants yesterday's rewards again does.
+                game.ChangeDate(TimeSpan.FromMinutes(random.Next(-3 * 24 * 60, 24 * 60)));
                 break;
             default:
                 game.Wait(random.NextDouble() * 3);
