@@ -29,6 +29,9 @@ public static class Persistence
 
     public static bool Exists(string path) => IsInside(path) && File.Exists(Resolve(path));
 
+    /// <summary>The file's size in bytes, or null when there is none.</summary>
+    public static long? Length(string path) => Exists(path) ? Try<long?>(() => new FileInfo(Resolve(path)).Length) : null;
+
     /// <summary>Unlike the other operations, this lets failures other than I/O ones, such as denied access, through.</summary>
     public static bool Save(string path, string text)
     {

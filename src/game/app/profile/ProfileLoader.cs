@@ -101,8 +101,9 @@ internal sealed class ProfileLoader(
         }
         catch (Exception exception)
         {
-            Log.Error($"[Profile] {userID} {text}");
-            Log.Exception(exception);
+            // The content stays out of the log: it is the player's, and may be megabytes long.
+            var size = Persistence.Length(Profile.FILE_NAME) is { } length ? $"{length} bytes" : "no file";
+            Log.Exception(new InvalidDataException($"[Profile] {userID}: {Profile.FILE_NAME} ({size}) can't be read: {exception.Message}", exception));
             SetFileAside();
             await Create(userID);
         }

@@ -8,9 +8,15 @@ namespace Core.Profiles;
 internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IConfigChecker> configChecker)
     : IProfileManager, ILateTickable
 {
+    // A file that can't be written this frame seldom can the next: after a failure the next try waits this long, or
+    // for the next change.
+    private const double RetrySeconds = 5;
+
     private Profile? _profile;
     private long _stamp;
     private volatile bool _dirty;
+    private volatile bool _writeFailed;
+    private double _retryAt;
     private bool _active;
 
     public bool IsLoaded => _profile is not null;
@@ -53,7 +59,7 @@ internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IC
 
     private IConfigChecker ConfigChecker => configChecker.Value;
 
-    private ProfileWriter Writer => field ??= new ProfileWriter(failed: () => _dirty = true);
+    private ProfileWriter Writer => field ??= new ProfileWriter(failed: () => _writeFailed = true);
 
     /// <summary>Puts a profile in use, in place of any other.</summary>
     public void Initialize(Profile profile)
@@ -90,7 +96,15 @@ internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IC
 
     public void LateTick()
     {
-        if (ProfileRecord.Dirty || _dirty)
+        var now = Time.RealtimeSinceStartup;
+        if (_writeFailed)
+        {
+            _writeFailed = false;
+            _dirty = true;
+            _retryAt = now + RetrySeconds;
+        }
+
+        if (ProfileRecord.Dirty || (_dirty && now >= _retryAt))
             Save();
     }
 

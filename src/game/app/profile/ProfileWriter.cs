@@ -8,6 +8,9 @@ internal sealed class ProfileWriter(Action failed)
 {
     private readonly ManualResetEventSlim _idle = new(initialState: true);
 
+    // A file that can't be written fails every try alike, so only the first of a row is worth a line.
+    private volatile bool _failing;
+
     public bool IsWriting => !_idle.IsSet;
 
     private static Formatting Formatting => Constants.Debug ? Formatting.Indented : Formatting.None;
@@ -36,17 +39,29 @@ internal sealed class ProfileWriter(Action failed)
     {
         try
         {
-            if (!Persistence.Save(Profile.FILE_NAME, text()))
-                failed();
+            if (Persistence.Save(Profile.FILE_NAME, text()))
+                _failing = false;
+            else
+                Fail(exception: null);
         }
         catch (Exception exception)
         {
-            failed();
-            Log.Exception(exception);
+            Fail(exception);
         }
         finally
         {
             _idle.Set();
         }
+    }
+
+    private void Fail(Exception? exception)
+    {
+        if (!_failing)
+        {
+            _failing = true;
+            Log.Warning($"[Profile] Can't write {Profile.FILE_NAME}, the progress is kept and saved later: {exception?.Message ?? "see above"}");
+        }
+
+        failed();
     }
 }

@@ -73,6 +73,8 @@ public sealed class ProfileTests : IDisposable
         Assert.True(_manager.IsInitial);
         Assert.Equal(Device.UserID, Saved.UserID);
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(Persistence.PATH, ProfileLoader.SetAsidePrefix + "*"))));
+        Assert.Contains(_log.Errors, error => error.Message.Contains($"{Profile.FILE_NAME} ({text.Length} bytes) can't be read: "));
+        Assert.DoesNotContain(_log.Entries, entry => entry.ToString().Contains(text));
     }
 
     [Fact]
@@ -103,17 +105,26 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsTriedAgain()
+    public void AFailedWriteIsSaidOnceAndTriedAgainAfterAWhileOrAtTheNextChange()
     {
         Load();
+        var attempt = FilePath + ".tmp";
         File.Delete(FilePath);
         Directory.CreateDirectory(FilePath);
         Storage.Set("coins", 7);
         Loop.Step(3);
+        File.Delete(attempt);
+
+        Loop.Step(30);
+        Assert.False(File.Exists(attempt));
+        Storage.Set("coins", 8);
+        Loop.Step(3);
+        Assert.True(File.Exists(attempt));
 
         Directory.Delete(FilePath);
-        Loop.Step(4);
-        Assert.Equal(7, Saved.Get<StorageProfile>().GetInt("coins"));
+        Loop.StepSeconds(6);
+        Assert.Equal(8, Saved.Get<StorageProfile>().GetInt("coins"));
+        Assert.Single(_log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"Can't write {Profile.FILE_NAME}"));
     }
 
     [Fact]
