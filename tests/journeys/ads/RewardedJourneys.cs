@@ -1,6 +1,7 @@
 using Game.Bank;
 using Game.Offers;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Services;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -141,6 +142,24 @@ public sealed class RewardedJourneys
         game.Skip(TimeSpan.FromMinutes(11));
         game.UntilReady(Revive);
         Assert.False(Preferences.HasKey(AdvertRepository.KEY));
+    }
+
+    [Fact]
+    public void LeavingTheSceneDuringAnAdClosesItQuietlyAndGivesTheInputBack()
+    {
+        using var game = Launch(Player.AtLevel(12).AsDeveloper());
+        game.UntilGalleryIsReady();
+        game.UntilReady(Bank);
+        CheatItems.Of("Advert").Press(Bank);
+        game.Sees<HouseAdScreen>();
+        game.Wait(1);
+
+        game.Get<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.RESTART));
+        game.Wait(3);
+        game.UntilGalleryIsReady();
+        Assert.False(game.ShowsAd);
+        Assert.Equal(0, EventSystemContainer.Instance!.Counter);
+        Assert.Contains("Hidden after its placement was gone", game.Log.Entries.Select(entry => entry.Message).Last(message => message.Contains("Hidden")));
     }
 
     private static Journey Launch(Player? player = null)

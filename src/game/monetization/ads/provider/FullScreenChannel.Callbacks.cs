@@ -77,6 +77,7 @@ internal sealed partial class FullScreenChannel
         Mark(AndroidAnrAdvertPhase.DisplayFailed, unitID, ad);
         Deliver("DisplayFailed", unitID, null, placement =>
         {
+            _showing.Remove(unitID);
             placement?.OnAdDisplayFailed(Failed(Describe(unitID, ad), error));
             Reload(unitID);
         });
@@ -94,7 +95,8 @@ internal sealed partial class FullScreenChannel
             // Some networks report the reward together with the close; this lets it arrive first.
             await Wait.NextFrame(QuitToken);
             var result = Type == AdvertType.Rewarded ? AdvertResult.Dismiss : AdvertResult.Success;
-            Expect(placement, "Hidden", unitID)?.OnAdHidden(Describe(unitID, ad) with { Result = result });
+            Heard(placement, "Hidden", unitID)?.OnAdHidden(Describe(unitID, ad) with { Result = result });
+            _showing.Remove(unitID);
             Reload(unitID);
         });
     }
@@ -105,6 +107,15 @@ internal sealed partial class FullScreenChannel
         var placement = Context.FullScreenSlot.Placement;
         if (traced is not null)
             LogDebug(callback, unitID, traced.Placement, traced.Network);
-        OnLoop(callback, () => body(Expect(placement, callback, unitID)));
+        OnLoop(callback, () => body(Heard(placement, callback, unitID)));
+    }
+
+    private IAdvertPlacement? Heard(IAdvertPlacement? placement, string callback, string unitID)
+    {
+        if (placement is not null || !_showing.Contains(unitID))
+            return Expect(placement, callback, unitID);
+
+        Log.Info($"[Advert] {Type} - {callback} after its placement was gone: adUnitId={unitID}");
+        return null;
     }
 }

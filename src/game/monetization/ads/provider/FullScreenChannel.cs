@@ -17,6 +17,10 @@ internal sealed partial class FullScreenChannel(AdvertType type, IFullScreenAds 
 
     // A unit also counts as loading while it waits for a retry.
     private readonly HashSet<string> _loading = [];
+
+    // Units whose ad is up. The game may leave the scene, and its placement, while one is: the ad's last callbacks
+    // then find no placement, which is no fault.
+    private readonly HashSet<string> _showing = [];
     private bool _hasBid;
 
     public int ReadyCount => _units.Keys.Count(IsReady);
@@ -35,6 +39,7 @@ internal sealed partial class FullScreenChannel(AdvertType type, IFullScreenAds 
     public void Display(AdUnit unit, string placement, bool mute, string segment)
     {
         PrepareDisplay(unit, placement, segment);
+        _showing.Add(unit.ID);
         Context.Sdk.IsMuted = mute;
         ads.Show(unit.ID, placement);
     }

@@ -93,12 +93,23 @@ internal sealed partial class PurchaseManager(
         }
     }
 
-    /// <summary>Acts as if the store had delivered the product.</summary>
+    /// <summary>
+    /// Acts as if the store had delivered the product. While a purchase of another product waits for the store, it is
+    /// refused: a delivery then would be taken for that purchase's.
+    /// </summary>
     public void TestInventoryPurchase(string productID)
     {
         if (!Constants.Admin)
             throw new InvalidOperationException(nameof(TestInventoryPurchase));
-        ProcessPurchaseInternal(GetProduct(productID) ?? throw new ArgumentException($"The store does not sell {productID}."));
+
+        var product = GetProduct(productID) ?? throw new ArgumentException($"The store does not sell {productID}.");
+        if (_purchase is { } running && ConvertToStoreID(running.Product.ID) != product.ID)
+        {
+            Log.Warning($"[Purchase] {productID} not delivered: the purchase of {running.Product.ID} is still waiting for the store");
+            return;
+        }
+
+        ProcessPurchaseInternal(product);
     }
 
     void IBillingListener.OnInitialized()
