@@ -1,6 +1,7 @@
 using Core.Cheats;
 using Game.Gallery;
 using Game.Replay;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Services;
 using Module.Game.EventsHub;
 using Module.Game.MetaGallery.Runtime.UI;
@@ -231,6 +232,67 @@ public sealed class GalleryJourneys
         game.Click(game.Sees<PagesSwitchView>());
         game.Until(() => board.AllPages.Any(page => page.Id == "Stage_1"), "the won page to come back");
         Assert.False(mode.ProgressionRecord.HideCompletedPages);
+    }
+
+    [Fact]
+    public void TheLastPageOffersTheNextStage()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilGalleryIsReady();
+        var pages = game.Gallery.Record.Pages;
+        var (count, last) = (pages.Count, pages[^1].PageId);
+        for (var turns = 0; turns < 80 && !(game.Find<PageLoaderView>() is { } shown && game.CanClick(shown.Node)); turns++)
+        {
+            game.Scroll(-3);
+            game.Wait(0.3);
+        }
+
+        var loader = game.Sees<PageLoaderView>();
+        Assert.Equal(last, loader.Node.GetInParent<PageView>()!.Id);
+        Assert.Equal(PageLoaderView.Available, loader._stateViewContainer.State);
+        game.Picture("gallery/more-stages");
+
+        game.Click(loader.Node);
+        Assert.Equal(count + 1, pages.Count);
+        Assert.False(loader.Node.ActiveSelf);
+
+        // The new page waits below the old end of the list.
+        var added = pages[^1].PageId;
+        for (var turns = 0; turns < 20 && game.Find<PageLoaderView>(moved => moved.Node.GetInParent<PageView>()!.Id == added) is null; turns++)
+        {
+            game.Scroll(-3);
+            game.Wait(0.3);
+        }
+
+        game.Sees<PageView>(page => page.Id == added);
+        game.Sees<PageLoaderView>(moved => moved.Node.GetInParent<PageView>()!.Id == added);
+        game.Picture("gallery/more-stages-added");
+    }
+
+    [Fact]
+    public void TheRewardMultiplierCountsDownOnTheBoardUntilItRunsOut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilGalleryIsReady();
+        Assert.False(game.Shows<RewardMultiplierWidget>());
+
+        // Something else bought leaves the corner empty.
+        game.Credit(new ConsumablePack(CommonItems.Coin, 50));
+        game.Step(2);
+        Assert.False(game.Shows<RewardMultiplierWidget>());
+
+        game.Credit(new UnlimitedPack(CommonItems.RewardMultiplier, 900));
+        var widget = game.Sees<RewardMultiplierWidget>();
+        Assert.Equal("15m", widget._timer.Target!.Text);
+        game.Click(widget.Node);
+        game.SeesText("multiplier.desc");
+        game.Picture("gallery/reward-multiplier");
+
+        game.Skip(TimeSpan.FromSeconds(880));
+        Assert.True(game.Shows<RewardMultiplierWidget>());
+        Assert.EndsWith("s", widget._timer.Target!.Text, StringComparison.Ordinal);
+        game.Skip(TimeSpan.FromSeconds(20));
+        game.SeesNo<RewardMultiplierWidget>();
     }
 
     [Fact]
