@@ -35,6 +35,22 @@ public sealed class AssetCatalog
 
     public IReadOnlyList<AssetLocation> Locations { get; }
 
+    /// <summary>
+    /// Starts building the built-in catalogue on a worker thread, so that a program can open its window meanwhile. Whoever
+    /// asks for the catalogue before it is done waits for it, and is given any failure of the build.
+    /// </summary>
+    public static void PrepareBuiltIn() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            _ = BuiltInCell.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the cell, and thrown again on the loop at the first request.
+        }
+    });
+
     public static AssetCatalog FromFolder(string folder) => new(folder, AssetFolder.Index(folder, []));
 
     public static AssetCatalog FromTemplates(params IReadOnlyList<Assembly> assemblies) =>
