@@ -24,8 +24,10 @@ internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig view
     [EventHandler(TrickEvent.DEACTIVATED)]
     private void OnBoardSettled() => TryStartTimer(0);
 
+    // Any touch of the board is the player acting again, even one that selects nothing.
     [EventHandler(BoardEvent.BLOCKS_SELECTED)]
-    private void OnBlocksSelected()
+    [EventHandler(BoardEvent.BOARD_CLICKED)]
+    private void OnBoardTouched()
     {
         Hide();
         TryStartTimer(0);
@@ -57,14 +59,17 @@ internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig view
 
         _wasShown = true;
         var cells = IncompleteCells();
+        var board = gameplay.BoardView;
+        // The rings ride on the board, so that they stay on their cells whatever moves it, and go with it.
+        _pool.RemoveAll(node => !node.IsAlive());
         while (_pool.Count < cells.Count)
-            _pool.Add(marker.Instantiate());
+            _pool.Add(marker.Instantiate(board.Node));
 
         IsVisible = cells.Count > 0;
         foreach (var (cell, node) in cells.Zip(_pool))
         {
             node.SetActive(true);
-            node.Position = gameplay.BoardView.CellToWorldPosition(cell.Position);
+            node.Position = board.CellToWorldPosition(cell.Position);
         }
     }
 
