@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Purchasing;
 
 namespace Core.Items;
@@ -85,7 +84,7 @@ internal class ItemWidget : Widget, IVisualCounter
         UpdateCount(Count, instant: true);
     }
 
-    protected virtual string FormatCount(int count) => count.ToString(CultureInfo.InvariantCulture);
+    protected virtual string FormatCount(int count) => count.FormatDigitGrouping();
 
     protected virtual void OnUpdateCount(int count) { }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Bank;
 using Game.Purchasing;
 
@@ -46,7 +45,7 @@ internal sealed partial class EventEnergyManager(
         : config.Product is { } product ? purchaseManager.Value.GetPrice(product) : 0;
 
     public string RestoreLocalizedPrice => config.RestoreForHardCurrency
-        ? config.RestorePrice.ToString(CultureInfo.InvariantCulture)
+        ? config.RestorePrice.ToNumberGroups()
         : purchaseManager.Value.GetLocalizedPrice(config.Product);
 
     public EventEnergyRecord Record => profileManager.Get<EventEnergyRecord>();

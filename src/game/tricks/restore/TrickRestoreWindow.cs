@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.CoreKernel.Helpers;
 
 namespace Game.Tricks;
@@ -40,7 +39,7 @@ internal sealed partial class TrickRestoreWindow : Window<TrickRestoreWindowMode
     {
         var price = GetRestorePrice();
         _title.UpdateKey(_helpersConfig.Get(Trick.Item)?.WindowHeaderKey);
-        _restorePrice.Text = price?.Amount.ToString(CultureInfo.InvariantCulture);
+        _restorePrice.Text = price?.Amount.FormatDigitGrouping();
         _entryView1.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_ADS);
         _entryView2.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_COINS);
         _button.State = nameof(ButtonMode.Positive);

@@ -63,7 +63,7 @@ internal partial class HelperButton : BehaviourListener
         _button.Interactable = true;
         _count = _itemManager.Get<ConsumablePack>(config.Item).Amount;
         _amount.Text = _count.ToString(CultureInfo.InvariantCulture);
-        _priceValue.Text = config.Price.Amount.ToString(CultureInfo.InvariantCulture);
+        _priceValue.Text = config.Price.Amount.FormatDigitGrouping();
         SetState(_count > 0 ? State.Available : State.Purchasable);
     }
 

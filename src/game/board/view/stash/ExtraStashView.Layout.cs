@@ -53,7 +53,7 @@ internal sealed partial class ExtraStashView
             return;
         }
 
-        _priceButton.Caption.UpdateText($"{Price.Amount}");
+        _priceButton.Caption.UpdateText(Price.Amount.FormatDigitGrouping());
         LoadPriceIcon().Forget();
     }
 

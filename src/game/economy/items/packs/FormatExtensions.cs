@@ -7,8 +7,6 @@ internal static class FormatExtensions
     private const int Thousand = 1000;
     private const int Million = 1_000_000;
 
-    private static readonly NumberFormatInfo BlankGroups = new() { NumberGroupSeparator = " " };
-
     public static string Format(this IPack? pack, Format format)
     {
         if (format.HasFlag(Items.Format.ExcludeOne) && pack is AmountPack { Amount: 1 })
@@ -25,8 +23,8 @@ internal static class FormatExtensions
         return format.HasFlag(Items.Format.PrefixPlus) ? "+" + body : body;
     }
 
-    /// <summary>"1 234 567".</summary>
-    public static string FormatDigitGrouping(this int amount) => amount.ToString("#,0", BlankGroups);
+    /// <summary>"1 234 567": how every amount of an item is written, in every language.</summary>
+    public static string FormatDigitGrouping(this int amount) => amount.ToNumberGroups();
 
     /// <summary>"999", "1.5k", "2M": cut off, never rounded up.</summary>
     public static string FormatShortLiteral(this int amount)

@@ -77,7 +77,7 @@ internal sealed partial class PageView : Component, IPooledGameObject, IPooledSc
         var theme = _themes.Get(config.PageIndex);
         _pageNameText.Show(theme, config.PageIndex);
         _pageNameLockedText.Show(theme, config.PageIndex);
-        _unlockCostText.Text = $"{config.UnlockCost?.Amount}";
+        _unlockCostText.Text = config.UnlockCost?.Amount.FormatDigitGrouping();
         _unlockNowButton.Node.SetActive(config.UnlockCost is not null && !_progressionManager.IsIncentStarsEnabled);
         _loaderView?.Initialize(config, record);
         InitializeStarUnlockMarker();

@@ -95,7 +95,8 @@ internal sealed partial class LevelView
                 break;
         }
 
-        void Show(string state, Label label, object price) => (_levelCostStateController.State, label.Text) = (state, $"{price}");
+        void Show(string state, Label label, object price) =>
+            (_levelCostStateController.State, label.Text) = (state, price is int amount ? amount.FormatDigitGrouping() : $"{price}");
     }
 
     private string GetPaidLevelPrice() =>

@@ -83,10 +83,10 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
         switch (config.UnlockSource)
         {
             case UnlockSource.Currency or UnlockSource.PremiumCurrency:
-                _currencyAmount.Text = $"{Balance(config)}";
+                _currencyAmount.Text = Balance(config).FormatDigitGrouping();
                 break;
             case UnlockSource.HardCurrency:
-                _coinsAmount.Text = $"{config.Price}";
+                _coinsAmount.Text = config.Price.FormatDigitGrouping();
                 break;
             case UnlockSource.Advert when placement is not null:
                 _advertPrice.Text = $"{record.Progress}/{config.Price}";

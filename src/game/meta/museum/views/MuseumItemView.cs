@@ -74,8 +74,8 @@ internal sealed partial class MuseumItemView : Component
 
         _progressText.Text = config.UnlockSource switch
         {
-            UnlockSource.Currency or UnlockSource.PremiumCurrency => $"{config.Price - progress}",
-            UnlockSource.HardCurrency => $"{config.Price}",
+            UnlockSource.Currency or UnlockSource.PremiumCurrency => (config.Price - progress).FormatDigitGrouping(),
+            UnlockSource.HardCurrency => config.Price.FormatDigitGrouping(),
             UnlockSource.Advert => $"{(int)(Mathf.Clamp01(progress / (float)Math.Max(1, config.Price)) * 100)}%",
             _ => _manager.GetProduct(config.ProductId) is { } product ? _purchaseProxy.GetActualPrice(product) : "",
         };

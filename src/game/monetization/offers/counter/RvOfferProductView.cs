@@ -24,7 +24,7 @@ internal sealed class RvOfferProductView : OfferProductView<OfferProductCounter>
     protected override Task OnInitialize(CancellationToken token)
     {
         if (Model.Reward.Packs.OfType<ConsumablePack>().FirstOrDefault(pack => pack.Amount > 0) is { } prize)
-            (_icon.Item, _amountText.Text) = (prize.Reference, $"{prize.Amount}");
+            (_icon.Item, _amountText.Text) = (prize.Reference, prize.Amount.FormatDigitGrouping());
         return Task.CompletedTask;
     }
 

@@ -22,7 +22,7 @@ internal sealed partial class SynchroProfileView : Component
         _lvlText.Text = levels < 1 ? Unknown : levels.ToString(CultureInfo.InvariantCulture);
 
         var hardCurrency = profile.Get<ItemProfile>().Get<ConsumablePack>(_itemConfig.Hard);
-        _hardCurrencyText.Text = hardCurrency.Amount.ToString(CultureInfo.InvariantCulture);
+        _hardCurrencyText.Text = hardCurrency.Amount.FormatDigitGrouping();
 
         if (timestamp is { } saved)
             _dateText.UpdateKey("synchronization.server.lastsaved", TimeText.Format(saved, TimeFormat.g, ":"));
