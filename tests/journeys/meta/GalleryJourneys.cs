@@ -4,6 +4,7 @@ using Game.Replay;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Services;
 using Module.Game.EventsHub;
+using Module.Game.MetaGallery.Runtime.Configs;
 using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Game.Journeys;
@@ -241,11 +242,7 @@ public sealed class GalleryJourneys
         game.UntilGalleryIsReady();
         var pages = game.Gallery.Record.Pages;
         var (count, last) = (pages.Count, pages[^1].PageId);
-        for (var turns = 0; turns < 80 && !(game.Find<PageLoaderView>() is { } shown && game.CanClick(shown.Node)); turns++)
-        {
-            game.Scroll(-3);
-            game.Wait(0.3);
-        }
+        ScrollDownUntil(game, () => game.Find<PageLoaderView>() is { } shown && game.CanClick(shown.Node));
 
         var loader = game.Sees<PageLoaderView>();
         Assert.Equal(last, loader.Node.GetInParent<PageView>()!.Id);
@@ -258,15 +255,28 @@ public sealed class GalleryJourneys
 
         // The new page waits below the old end of the list.
         var added = pages[^1].PageId;
-        for (var turns = 0; turns < 20 && game.Find<PageLoaderView>(moved => moved.Node.GetInParent<PageView>()!.Id == added) is null; turns++)
+        PageLoaderView? loose = null;
+        ScrollDownUntil(game, () => (loose = game.Find<PageLoaderView>(moved => moved.Node.GetInParent<PageView>()!.Id == added)) is not null && game.CanClick(loose.Node));
+        game.Picture("gallery/more-stages-added");
+
+        // A page whose next page the catalog lacks says that none is coming.
+        loose!.Initialize(GalleryPageConfig.Create(99, added, "Stage_404", last), pages[^1]);
+        Assert.Equal(PageLoaderView.Unavailable, loose._stateViewContainer.State);
+        game.Click(loose.Node);
+        game.SeesText("main.hud.tab.nolevels");
+        game.Picture("gallery/no-more-stages");
+        Assert.Equal(count + 1, pages.Count);
+    }
+
+    private static void ScrollDownUntil(Journey game, Func<bool> condition)
+    {
+        for (var turns = 0; turns < 80 && !condition(); turns++)
         {
             game.Scroll(-3);
             game.Wait(0.3);
         }
 
-        game.Sees<PageView>(page => page.Id == added);
-        game.Sees<PageLoaderView>(moved => moved.Node.GetInParent<PageView>()!.Id == added);
-        game.Picture("gallery/more-stages-added");
+        game.Until(condition, "the list to reach it");
     }
 
     [Fact]

@@ -15,9 +15,13 @@ internal sealed class PageLoaderView : Component
     internal string _tooltipTextKey = "main.hud.tab.nolevels";
 
     [Inject] private TooltipController _tooltipController = null!;
+    [Inject] private IProfileManager _profileManager = null!;
     [Inject] private ISagaLevelGroupsConfig _pagesConfig = null!;
     [Inject] private BoardController _boardController = null!;
     [Inject] private GalleryProgressionManager _progressionManager = null!;
+
+    /// <summary>The player's saved gallery progression, whichever mode the board shows.</summary>
+    private GalleryProgressionRecord Pages => _profileManager.Get<GalleryProgressionRecord>();
 
     public static PageLoaderView Build()
     {
@@ -42,7 +46,7 @@ internal sealed class PageLoaderView : Component
     }
 
     private string? GetState(GalleryPageConfig config, GalleryPage record) =>
-        StateFor(config, record, _pagesConfig, _progressionManager.Record);
+        StateFor(config, record, _pagesConfig, Pages);
 
     /// <summary>
     /// The loader stands on the progression's last page, or on one that leads to the same next page, until that page
