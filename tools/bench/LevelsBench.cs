@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Core.States;
 using Game;
 using Game.Gallery;
 using Game.SagaLevels;
@@ -14,6 +15,7 @@ internal sealed class LevelsBench(GameWindow window)
     private const int EarlyLevels = 10;
     private const int LargeSide = 30;
     private const double FrameMilliseconds = 1000.0 / Loop.FramesPerSecond;
+    private const double LongestFrameMilliseconds = Time.LongestFrameSeconds * 1000;
     private const double Megabyte = 1024.0 * 1024;
 
     // What a player who only wants to get on presses, most wanted first.
@@ -50,7 +52,11 @@ internal sealed class LevelsBench(GameWindow window)
         Figures.Print("growth_mb", (late - early) / Megabyte);
     }
 
-    // From the click on the tile until the board takes clicks, each frame lasting at least as long as the window shows it.
+    /// <summary>
+    /// From the click on the tile until the board shows: the first frame drawn with the board in it and no loading screen
+    /// over it. Each frame lasts at least as long as the window shows it, and the game's clock goes on by as much, so that
+    /// a slow frame moves the fades on as it would in the window instead of stretching them.
+    /// </summary>
     private void ReportLoad()
     {
         // The first levels open by themselves; later ones wait in the gallery for a click.
@@ -58,26 +64,38 @@ internal sealed class LevelsBench(GameWindow window)
         using var game = Journey.Launch(Player.AtLevel(level));
         game.UntilGalleryIsReady();
         UseLargeBoard(game, level);
+
+        // The player has seen the gallery before clicking, so its art is drawn already.
+        window.Draw(FrameRenderer.Draw);
         var elapsed = 0.0;
+        var lastFrame = FrameMilliseconds;
         var clock = new Stopwatch();
-        void Begin() => clock.Restart();
+        void Begin()
+        {
+            game.Clock.Advance(TimeSpan.FromMilliseconds(Math.Min(lastFrame, LongestFrameMilliseconds) - FrameMilliseconds));
+            clock.Restart();
+        }
+
         void End()
         {
             window.Draw(FrameRenderer.Draw);
-            elapsed += Math.Max(clock.Elapsed.TotalMilliseconds, FrameMilliseconds);
+            lastFrame = Math.Max(clock.Elapsed.TotalMilliseconds, FrameMilliseconds);
+            elapsed += lastFrame;
         }
 
         game.FrameStarting += Begin;
         game.FrameEnded += End;
-        clock.Start();
         game.Click(game.Tile(level));
+        game.Until(() => game.Shows<LevelBoard>() && !game.Shows<DefaultLoadingScreen>(), "the board to show");
+        var shown = elapsed;
         var board = game.UntilBoardIsReady();
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
         if (board.Model.Size != new Vector2Int(LargeSide, LargeSide))
             throw game.Failure($"The tile opened a board of {board.Model.Size}.");
 
-        Figures.Print("level_load_ms", elapsed);
+        Console.Error.WriteLine($"The board showed after {shown:0} ms, and took clicks after {elapsed:0} ms, once its diamonds had landed.");
+        Figures.Print("level_load_ms", shown);
     }
 
     // Enough pictures to fill what drawing keeps, without paying for every frame of fifty levels.

@@ -6,7 +6,7 @@ public static class Time
     private const double FrameSeconds = 1.0 / Loop.FramesPerSecond;
 
     // After a stall or a minimised window the game goes on from where it was rather than leaping ahead.
-    private const double LongestFrameSeconds = 0.1;
+    public const double LongestFrameSeconds = 0.1;
 
     private static readonly RunLocal<State> Cell = new(() => new State());
 
