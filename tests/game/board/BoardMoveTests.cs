@@ -184,4 +184,15 @@ public sealed class BoardMoveTests : BoardTest
         Assert.Equal([(BlockType.Block0, 2), (BlockType.Block1, 0)], Model.CollectCompletedColorBonuses(2));
         Assert.Empty(Model.CollectCompletedColorBonuses(2));
     }
+
+    [Fact]
+    public void ASegmentListsItsKindsOfDiamondInBoardOrderEachWithTheCellsOfThatColour()
+    {
+        Open(Boards.Parse(1, "Ab Bd Cc Bb"));
+
+        var colors = Model.GetSegmentColors(0).Select(entry => (entry.Color, string.Join(' ', entry.Cells.Select(cell => cell.Position.X))));
+
+        Assert.Equal([(BlockType.Block1, "1 3"), (BlockType.Block3, ""), (BlockType.Block2, "2")], colors);
+        Assert.Empty(Model.GetSegmentColors(1));
+    }
 }

@@ -15,10 +15,25 @@ internal sealed partial class BoardModel
     /// <summary>The kinds of diamond lying in the segment, each with the segment's cells of that colour.</summary>
     public List<(BlockType Color, List<CellModel> Cells)> GetSegmentColors(int segmentIndex)
     {
-        List<CellModel> cells = segmentIndex >= 0 && segmentIndex < _segments.Count ? [.. GetCells(_segments[segmentIndex])] : [];
-        var byColor = cells.ToLookup(cell => cell.Color);
-        var types = cells.Select(cell => cell.BlockType).Where(type => type != BlockType.None).Distinct();
-        return [.. types.Select(type => (type, byColor[type].ToList()))];
+        var byColor = new Dictionary<BlockType, List<CellModel>>();
+        var types = new List<BlockType>();
+        if (segmentIndex >= 0 && segmentIndex < _segments.Count)
+        {
+            foreach (var position in _segments[segmentIndex])
+            {
+                if (GetCell(position) is not { } cell)
+                    continue;
+
+                CellsOf(cell.Color).Add(cell);
+                if (cell.BlockType != BlockType.None && !types.Contains(cell.BlockType))
+                    types.Add(cell.BlockType);
+            }
+        }
+
+        return types.ConvertAll(type => (type, byColor.TryGetValue(type, out var cells) ? cells : []));
+
+        List<CellModel> CellsOf(BlockType color) =>
+            byColor.TryGetValue(color, out var cells) ? cells : byColor[color] = [];
     }
 
     public void InitializeProcessedCompletedColors() => ProcessedCompletedColors = [.. GetCompletedColors()];
@@ -39,11 +54,27 @@ internal sealed partial class BoardModel
         return bonuses;
     }
 
-    private static IEnumerable<BlockType> CompletedColorsOf(IEnumerable<CellModel> cells) => cells
-        .Where(cell => cell.Color != BlockType.None)
-        .GroupBy(cell => cell.Color)
-        .Where(group => group.All(cell => cell.IsComplete()))
-        .Select(group => group.Key);
+    // In the order in which the colours first appear.
+    private static List<BlockType> CompletedColorsOf(IEnumerable<CellModel> cells)
+    {
+        var colors = new List<BlockType>();
+        var isComplete = new Dictionary<BlockType, bool>();
+        foreach (var cell in cells)
+        {
+            if (cell.Color == BlockType.None)
+                continue;
+
+            if (!isComplete.TryGetValue(cell.Color, out var complete))
+            {
+                colors.Add(cell.Color);
+                complete = true;
+            }
+
+            isComplete[cell.Color] = complete && cell.IsComplete();
+        }
+
+        return colors.FindAll(color => isComplete[color]);
+    }
 
     private void RestoreCompletedColors()
     {
