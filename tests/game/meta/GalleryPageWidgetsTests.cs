@@ -86,8 +86,12 @@ public sealed class GalleryPageWidgetsTests
         Assert.True(play.IsCanceled);
         Assert.False(hideStarted);
         Assert.Equal((rest, 0f, false), (view._banner.AnchoredPosition, view._content.Alpha, view._content.Node.ActiveSelf));
-        // Idle again: the next banner plays.
-        Assert.False(view.Play(CancellationToken.None, null).IsCompleted);
+        // Idle again: the next banner plays, and hiding it ends it.
+        var next = view.Play(CancellationToken.None, null);
+        Assert.False(next.IsCompleted);
+        view.Hide();
+        Loop.Step();
+        Assert.True(next.IsCompletedSuccessfully);
     }
 
     private static void Step(float seconds)
