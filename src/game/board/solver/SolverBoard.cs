@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
 
 namespace Game.CoreKernel.Gemlace.Solver;
 
