@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
 namespace Gemlace.Testing;
 
 /// <summary>Where tests leave things for people to look at.</summary>
@@ -6,11 +9,42 @@ internal static class Artifacts
     // Test programs are built into artifacts/bin/<project>/<configuration>.
     private static readonly string Root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
 
-    /// <summary>Saves the screen as artifacts/screens/<paramref name="name"/>.png, and returns the path.</summary>
+    // A template names the root it builds after the last part of its address, and a pool adds a number to it.
+    private static readonly Regex PoolNumber = new(@" \(\d+\)$");
+
+    private static readonly Lazy<ILookup<string, string>> TemplatesByName = new(() => (
+        from assembly in AppDomain.CurrentDomain.GetAssemblies()
+        where assembly.GetName().Name?.StartsWith("Gemlace.", StringComparison.Ordinal) == true
+        from type in assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        from marker in method.GetCustomAttributes<TemplateAttribute>()
+        select marker.Address).Distinct().ToLookup(address => Path.GetFileNameWithoutExtension(address)));
+
+    /// <summary>
+    /// Saves the screen as artifacts/screens/<paramref name="name"/>.png, and returns the path. Beside it, a .txt file
+    /// lists the templates of which something shows in the picture.
+    /// </summary>
     public static string SaveScreen(string name)
     {
         var path = Path.Combine(Root, "screens", name + ".png");
         FrameRenderer.SavePng(path);
+        File.WriteAllLines(Path.ChangeExtension(path, ".txt"), TemplatesOnScreen());
         return path;
+    }
+
+    private static SortedSet<string> TemplatesOnScreen()
+    {
+        var seen = new HashSet<Node>();
+        var addresses = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var item in DrawOrder.Items)
+        {
+            if (item.Opacity <= 0)
+                continue;
+
+            for (var node = item.Drawable.Node; node is not null && seen.Add(node); node = node.Parent)
+                addresses.UnionWith(TemplatesByName.Value[PoolNumber.Replace(node.Name, "")]);
+        }
+
+        return addresses;
     }
 }
