@@ -342,6 +342,37 @@ public sealed class MuseumJourneys
         game.Picture("museum/map-trophies", settleSeconds: 1);
     }
 
+    [Fact]
+    public void TheMapLeadsOnToTheTreasuryAndTheDownloadedObservatory()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        Assert.NotNull(manager.GetRoom("observatory"));
+        foreach (var room in new[] { "lobby", "garden", "treasury" })
+            Complete(manager, room, manager.GetRoom(room)!.Items.Count);
+        Complete(manager, "observatory", 2);
+        Assert.True(manager.Profile.GetRoom("observatory").Unlocked);
+
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        CollectRoomRewards(game);
+        game.Click(MuseumWindow.MapButton);
+        game.Sees<MuseumMapWindow>();
+        game.Picture("museum/map-all-rooms", settleSeconds: 1);
+
+        game.Click("treasury.name");
+        game.SeesNo<MuseumMapWindow>();
+        game.SeesText("treasury.name");
+        CollectRoomRewards(game);
+        game.Picture("museum/treasury", settleSeconds: 1);
+
+        game.Click(MuseumWindow.MapButton);
+        game.Click("observatory.name");
+        game.SeesNo<MuseumMapWindow>();
+        game.SeesText("observatory.name");
+        game.Picture("museum/observatory", settleSeconds: 1);
+    }
+
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
     private static void DragTowards(Journey game, Node node)
     {
@@ -365,6 +396,19 @@ public sealed class MuseumJourneys
         }
 
         manager.ValidateRecords();
+    }
+
+    // A room finished while the player was away pays when it is next shown.
+    private static void CollectRoomRewards(Journey game)
+    {
+        for (var screens = 0; screens < 4; screens++)
+        {
+            game.Wait(1.5);
+            if (!game.Shows<RewardScreen>())
+                return;
+
+            Collect(game);
+        }
     }
 
     private static void Collect(Journey game)

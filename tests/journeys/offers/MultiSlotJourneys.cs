@@ -23,6 +23,8 @@ public sealed class MultiSlotJourneys
         for (var slot = 0; slot < offer.Products.Count; slot++)
         {
             Take(game, offer, slot);
+            if (slot == 0)
+                game.Picture("offers/trail-token", settleSeconds: 0.55);
             if (slot is not (1 or 4))
                 continue;
 

@@ -27,6 +27,8 @@ public sealed class LivesJourneys
         game.SeesText("+3");
         game.Picture("lives/restore");
         game.Click("Refill");
+        game.Sees<RewardScreen>();
+        game.Picture("lives/refilled", settleSeconds: 0.6);
         game.SeesNo<LivesRestoreWindow>();
         game.Until(() => game.Balance(lives.Lives) == 5, "lives to be full");
         Assert.Equal(500 - 3 * 60, game.Balance(CommonItems.Coin));

@@ -50,6 +50,25 @@ public sealed class RewardBoxJourneys
         Assert.False(game.CanClick("Reward box"));
     }
 
+    [Fact]
+    public void AGiftMarksThePrizeCellAndPlacingItsDiamondSendsTheGiftToTheBox()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Mechanic));
+        game.DropAdTokens();
+        game.ClickTile(16);
+        var board = game.UntilBoardIsReady();
+        var gift = game.Sees<RewardBoxPrizeCellView>();
+        var cell = game.Get<RewardBoxManager>().PrizeCell!.Value;
+        Assert.True(Vector2.Distance(board.CellToWorldPosition(cell), gift.Node.Position) < 0.01f);
+        game.Picture("resources/prize-cell");
+
+        game.SolveBoard(until: game.Shows<RewardTrailEffect>);
+        Assert.True(board.Model.GetCell(cell)!.IsComplete());
+        game.Picture("resources/prize-trail", settleSeconds: 0.3);
+        game.Sees<RewardBoxScreen>();
+        Assert.False(gift.Node.ActiveInHierarchy);
+    }
+
     private static Journey PlayUntilTheBoxOpens(RewardBoxType type)
     {
         var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(type));

@@ -25,6 +25,9 @@ public sealed class WebCheckoutJourneys
         game.Minimise();
         game.Click("Collect");
         game.SeesText("paymentlinks.bonus.header");
+        var gift = game.Sees<RewardIconView>().Node.Children[0];
+        game.Until(() => gift.LocalScale.X > 0.99f, "the gift to drop in");
+        game.Picture("store/web-bonus-gift", settleSeconds: 0);
         game.Wait(1);
         game.Picture("store/web-bonus");
         game.CollectAll();

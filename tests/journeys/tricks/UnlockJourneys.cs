@@ -49,6 +49,7 @@ public sealed class UnlockJourneys
         var progression = game.Get<IProgressOperationManager>(GameParams.GlobalProgressionId);
         game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(new GameParams(progression, 12, true, "journey"))).Forget();
         Assert.Equal(held == 0, game.Sees<UnlockBoosterWindow>()._amountText.Node.ActiveSelf);
+        game.Picture($"tricks/unlock-colour-lens-{held}", settleSeconds: 1);
         game.Back();
         game.SeesNo<UnlockBoosterWindow>();
 
