@@ -39,12 +39,6 @@ public static class Preferences
             Write();
     }
 
-    public static void DeleteAll()
-    {
-        Values.Value.Clear();
-        Write();
-    }
-
     private static Dictionary<string, string> Read()
     {
         try

@@ -42,9 +42,6 @@ public sealed class EventSystem
         }
     }
 
-    /// <summary>Whether a text field has the keyboard, so that shortcuts can stand back.</summary>
-    public bool IsEditingText => Focused is ITextInputHandler;
-
     /// <summary>The front-most node under the pointer, as of the start of this frame.</summary>
     public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
 

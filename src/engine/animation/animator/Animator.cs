@@ -48,17 +48,6 @@ public sealed partial class Animator : AnimationComponent
         return (int)hash;
     }
 
-    public bool HasParameter(AnimatorId name)
-    {
-        for (var i = 0; i < Parameters.Count; i++)
-        {
-            if (Parameters[i].Hash == name.Hash)
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>The trigger stays set until a transition uses it. Several act one step after another, in the order set.</summary>
     public void SetTrigger(AnimatorId name) => _values.SetTrigger(name.Hash);
 
@@ -72,8 +61,6 @@ public sealed partial class Animator : AnimationComponent
 
     /// <summary>Also tells whether a trigger is still set.</summary>
     public bool GetBool(AnimatorId name) => _values[name.Hash] != 0;
-
-    public int GetInteger(AnimatorId name) => (int)_values[name.Hash];
 
     public float GetFloat(AnimatorId name) => (float)_values[name.Hash];
 

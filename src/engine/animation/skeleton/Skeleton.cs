@@ -20,8 +20,6 @@ public sealed class Skeleton : AnimationComponent
     /// <summary>Seconds over which an animation blends out of the one it replaces.</summary>
     public float Blend { get; set; }
 
-    public IReadOnlyCollection<string> AnimationNames => _animations.Keys;
-
     /// <summary>Declares an animation, for templates.</summary>
     public Skeleton Animation(string name, Clip clip)
     {
@@ -30,10 +28,6 @@ public sealed class Skeleton : AnimationComponent
     }
 
     public bool Has(string animation) => _animations.ContainsKey(animation);
-
-    public float DurationOf(string animation) => ClipOf(animation).Length;
-
-    public Node? FindBone(string name) => Node.SelfAndDescendants().FirstOrDefault(node => node.Name == name);
 
     /// <summary>The animation on a track. A finished one stays current and holds its last pose.</summary>
     public SkeletonTrack? Current(int track = 0) => track < _lanes.Count ? _lanes[track].Current : null;

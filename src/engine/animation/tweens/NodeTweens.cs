@@ -17,18 +17,7 @@ public static class NodeTweens
         public ValueTween<Vector2> TweenScale(Vector2 end, float duration) =>
             Tweens.To(() => node.LocalScale, value => node.LocalScale = value, end, duration).SetTarget(node);
 
-        public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float duration) =>
-            Tweens.To(() => node.SizeDelta, value => node.SizeDelta = value, end, duration).SetTarget(node);
-
         public ValueTween<Vector2> TweenScale(float end, float duration) => node.TweenScale(new Vector2(end), duration);
-
-        public ValueTween<float> TweenX(float end, float duration) =>
-            Tweens.To(() => node.Position.X, value => node.Position = node.Position with { X = value }, end, duration)
-                .SetTarget(node);
-
-        public ValueTween<float> TweenY(float end, float duration) =>
-            Tweens.To(() => node.Position.Y, value => node.Position = node.Position with { Y = value }, end, duration)
-                .SetTarget(node);
 
         public ValueTween<float> TweenLocalX(float end, float duration) =>
             Tweens.To(() => node.LocalPosition.X, value => node.LocalPosition = node.LocalPosition with { X = value }, end, duration)
@@ -38,32 +27,6 @@ public static class NodeTweens
             Tweens.To(() => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, end, duration)
                 .SetTarget(node);
 
-        public ValueTween<float> TweenAnchoredX(float end, float duration) =>
-            Tweens.To(() => node.AnchoredPosition.X, value => node.AnchoredPosition = node.AnchoredPosition with { X = value },
-                end, duration).SetTarget(node);
-
-        public ValueTween<float> TweenAnchoredY(float end, float duration) =>
-            Tweens.To(() => node.AnchoredPosition.Y, value => node.AnchoredPosition = node.AnchoredPosition with { Y = value },
-                end, duration).SetTarget(node);
-
-        public ValueTween<float> TweenScaleX(float end, float duration) =>
-            Tweens.To(() => node.LocalScale.X, value => node.LocalScale = node.LocalScale with { X = value }, end, duration)
-                .SetTarget(node);
-
-        public ValueTween<float> TweenScaleY(float end, float duration) =>
-            Tweens.To(() => node.LocalScale.Y, value => node.LocalScale = node.LocalScale with { Y = value }, end, duration)
-                .SetTarget(node);
-
-        public ValueTween<float> TweenWidth(float end, float duration) =>
-            Tweens.To(() => node.Width, value => node.Width = value, end, duration).SetTarget(node);
-
-        public ValueTween<float> TweenHeight(float end, float duration) =>
-            Tweens.To(() => node.Height, value => node.Height = value, end, duration).SetTarget(node);
-
-        /// <summary>To a local angle in degrees, by the plain difference: 720 from 0 is two turns.</summary>
-        public ValueTween<float> TweenRotation(float end, float duration) =>
-            Tweens.To(() => node.LocalRotation, value => node.LocalRotation = value, end, duration).SetTarget(node);
-
         public Tween PunchPosition(Vector2 punch, float duration, int vibrato = 10, float elasticity = 1) =>
             TweenShapes.Punch(() => node.LocalPosition, value => node.LocalPosition = value, punch, duration, vibrato, elasticity)
                 .SetTarget(node);
@@ -72,21 +35,9 @@ public static class NodeTweens
             TweenShapes.Punch(() => node.LocalScale, value => node.LocalScale = value,
                 new Vector2(punch), duration, vibrato, elasticity).SetTarget(node);
 
-        public Tween PunchRotation(float degrees, float duration, int vibrato = 10, float elasticity = 1) =>
-            TweenShapes.Punch(() => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X,
-                new Vector2(degrees), duration, vibrato, elasticity).SetTarget(node);
-
         public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             TweenShapes.Shake(() => node.LocalPosition, value => node.LocalPosition = value,
                 strength, duration, vibrato, randomness, fadeOut).SetTarget(node);
-
-        public Tween ShakeScale(float strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            TweenShapes.Shake(() => node.LocalScale, value => node.LocalScale = value,
-                new Vector2(strength), duration, vibrato, randomness, fadeOut).SetTarget(node);
-
-        public Tween ShakeRotation(float degrees, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            TweenShapes.Shake(() => new Vector2(node.LocalRotation), value => node.LocalRotation = value.X,
-                new Vector2(degrees), duration, vibrato, randomness, fadeOut).SetTarget(node);
 
         public ValueTween<Vector2> Jump(Vector2 end, float height, int jumps, float duration) =>
             TweenShapes.Jump(() => node.Position, value => node.Position = value, end, height, jumps, duration).SetTarget(node);
@@ -94,13 +45,6 @@ public static class NodeTweens
         public ValueTween<Vector2> JumpLocal(Vector2 end, float height, int jumps, float duration) =>
             TweenShapes.Jump(() => node.LocalPosition, value => node.LocalPosition = value, end, height, jumps, duration)
                 .SetTarget(node);
-
-        public ValueTween<Vector2> JumpAnchored(Vector2 end, float height, int jumps, float duration) =>
-            TweenShapes.Jump(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, height, jumps, duration)
-                .SetTarget(node);
-
-        public Tween TweenPath(IReadOnlyList<Vector2> waypoints, float duration, bool smooth = true) =>
-            TweenShapes.Path(() => node.Position, value => node.Position = value, waypoints, duration, smooth).SetTarget(node);
 
         public Tween TweenLocalPath(IReadOnlyList<Vector2> waypoints, float duration, bool smooth = true) =>
             TweenShapes.Path(() => node.LocalPosition, value => node.LocalPosition = value, waypoints, duration, smooth).SetTarget(node);

@@ -34,8 +34,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Tweens.After(0, callback));
 
-    public Sequence InsertCallback(float time, Action callback) => Insert(time, Tweens.After(0, callback));
-
     public Sequence Insert(float time, Tween tween)
     {
         if (tween.Loops == Forever)

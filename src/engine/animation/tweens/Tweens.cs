@@ -33,8 +33,6 @@ public static class Tweens
     /// <summary>Calls back after a delay, unless killed first.</summary>
     public static Tween After(float seconds, Action callback) => Float(0, 1, seconds, static _ => { }).OnComplete(callback);
 
-    public static bool IsTweening(object target) => Find(tween => tween.Target == target).Count > 0;
-
     /// <summary>Ends the tweens of a target. A tween inside a sequence answers only to its sequence.</summary>
     public static void Kill(object target, bool complete = false) =>
         Find(tween => tween.Target == target).ForEach(tween => tween.Kill(complete));

@@ -13,10 +13,4 @@ public static class VisualTweens
 
     public static ValueTween<float> TweenAlpha(this CanvasGroup group, float end, float duration) =>
         Tweens.To(() => group.Alpha, value => group.Alpha = value, end, duration).SetTarget(group);
-
-    public static ValueTween<float> TweenFill(this Image image, float end, float duration) =>
-        Tweens.To(() => image.FillAmount, value => image.FillAmount = value, end, duration).SetTarget(image);
-
-    public static ValueTween<float> TweenSize(this Camera camera, float end, float duration) =>
-        Tweens.To(() => camera.Size, value => camera.Size = value, end, duration).SetTarget(camera);
 }

@@ -53,9 +53,6 @@ public sealed class AssetCatalog
 
     public static AssetCatalog FromFolder(string folder) => new(folder, AssetFolder.Index(folder, []));
 
-    public static AssetCatalog FromTemplates(params IReadOnlyList<Assembly> assemblies) =>
-        new("templates", [.. TemplateScanner.Scan(assemblies)]);
-
     /// <summary>Reads a catalogue of bundles, as <see cref="BundlePacker"/> writes it.</summary>
     /// <exception cref="AssetException">The text is not such a catalogue.</exception>
     public static AssetCatalog Parse(string json) => CatalogDocument.Parse(json).ToCatalog();

@@ -13,8 +13,6 @@ public sealed class Tilemap : Renderer
 
     public override Rect LocalBounds => _tiles.Count == 0 ? default : Cells.Select(RectOf).Aggregate((all, cell) => all.Union(cell));
 
-    public bool HasTile(Vector2Int cell) => _tiles.ContainsKey(cell);
-
     public Sprite? GetTile(Vector2Int cell) => _tiles.GetValueOrDefault(cell).Sprite;
 
     /// <summary>No sprite empties the cell.</summary>
@@ -35,9 +33,6 @@ public sealed class Tilemap : Renderer
     public void Clear() => _tiles.Clear();
 
     public Vector2Int WorldToCell(Vector2 world) => Vector2Int.Floor(Node.InverseTransformPoint(world) / CellSize);
-
-    /// <summary>The cell's lower left corner.</summary>
-    public Vector2 CellToWorld(Vector2Int cell) => Node.TransformPoint(RectOf(cell).Min);
 
     public Vector2 CellCenterToWorld(Vector2Int cell) => Node.TransformPoint(RectOf(cell).Center);
 

@@ -4,8 +4,6 @@ public class Button : Control, IPointerClickHandler, ISubmitHandler
 {
     public event Action? Clicked;
 
-    public bool HasListeners => Clicked is not null;
-
     /// <summary>Makes this the only listener.</summary>
     public void SetListener(Action? listener) => Clicked = listener;
 
