@@ -9,6 +9,9 @@ namespace Core;
 /// </summary>
 public static class Persistence
 {
+    /// <summary>What the name of a file kept by <see cref="SetAside"/> has after the original's name.</summary>
+    public const string UnreadableMark = ".unreadable-";
+
     private static readonly RunLocal<string> Root = new(() => Application.DataPath);
     private static readonly RunLocal<ConcurrentDictionary<Type, int>> EXCEPTIONS = new(() => new());
 
@@ -55,6 +58,49 @@ public static class Persistence
     public static byte[]? LoadBytes(string path) => Read(path, File.ReadAllBytes);
 
     public static Task<string?> LoadAsync(string path) => Background.Run(() => Load(path));
+
+    /// <summary>
+    /// Reads a file that holds state of the game's own. A damaged one (empty, cut off, garbled, or refused by
+    /// <paramref name="isWhole"/>) is logged by name, kept beside itself as <see cref="SetAside"/> does, and answered with
+    /// null, as a missing one is: the caller starts afresh.
+    /// </summary>
+    public static T? LoadState<T>(string path, Func<T, bool>? isWhole = null) where T : class
+    {
+        if (Load(path) is not { } text)
+            return null;
+
+        T? state = null;
+        string? problem;
+        try
+        {
+            state = string.IsNullOrWhiteSpace(text) ? null : Json.Deserialize<T>(text);
+            problem = state is null ? "it is empty" : isWhole?.Invoke(state) == false ? "it is incomplete" : null;
+        }
+        catch (Exception exception)
+        {
+            problem = exception.Message;
+        }
+
+        if (problem is null)
+            return state;
+
+        var copy = SetAside(path);
+        Log.Warning($"[Persistence] Starting afresh, {path} could not be read: {problem}{(copy is null ? "" : $" (kept as {copy})")}");
+        return null;
+    }
+
+    /// <summary>
+    /// Keeps a damaged file beside itself as "Name.unreadable-{Unix milliseconds}.ext", for a later version or the
+    /// support desk to rescue, and answers that path, or null when there was nothing to keep.
+    /// </summary>
+    public static string? SetAside(string path)
+    {
+        var name = $"{Path.GetFileNameWithoutExtension(path)}{UnreadableMark}{TimeMachine.NowUnixMilliseconds(timelapse: false)}{Path.GetExtension(path)}";
+        var target = Path.Combine(Path.GetDirectoryName(path) ?? "", name);
+
+        // A file that cannot be read cannot be copied either, but it can be renamed.
+        return Copy(path, target) || Move(path, target) ? target : null;
+    }
 
     public static Task<string[]?> LoadLinesAsync(string path) => Background.Run(() => LoadLines(path));
 

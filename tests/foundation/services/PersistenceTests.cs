@@ -23,6 +23,37 @@ public sealed class PersistenceTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(Persistence.PATH, "A/B")));
     }
 
+    [Theory]
+    [InlineData("", "it is empty")]
+    [InlineData("null", "it is empty")]
+    [InlineData("{ \"Name\": \"cut", "Unterminated string")]
+    [InlineData("\u0001\u00ff garbage", "Unexpected character")]
+    [InlineData("{ }", "it is incomplete")]
+    public void DamagedStateIsNamedInTheLogAndKeptBesideItself(string text, string problem)
+    {
+        var log = new LogRecorder();
+        Persistence.Save("State/Keeper.json", text);
+
+        Assert.Null(Persistence.LoadState<Keeper>("State/Keeper.json", keeper => keeper.Name is not null));
+        var warning = Assert.Single(log.Entries, entry => entry.Level == LogLevel.Warning).Message;
+        Assert.Contains($"State/Keeper.json could not be read: {problem}", warning);
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(Persistence.PATH, "State"), "Keeper" + Persistence.UnreadableMark + "*.json"));
+        Assert.Contains(Path.GetFileName(copy), warning);
+        Assert.Equal(text, File.ReadAllText(copy));
+    }
+
+    [Fact]
+    public void WholeOrMissingStateIsReadQuietly()
+    {
+        var log = new LogRecorder();
+        Assert.Null(Persistence.LoadState<Keeper>("Keeper.json"));
+        Persistence.Save("Keeper.json", "{ \"Name\": \"kept\" }");
+
+        Assert.Equal("kept", Persistence.LoadState<Keeper>("Keeper.json")!.Name);
+        Assert.Empty(log.Entries);
+        Assert.Single(Directory.GetFiles(Persistence.PATH));
+    }
+
     [Fact]
     public void TheFileIsNeverAbsentWhileItIsSaved()
     {
@@ -64,5 +95,10 @@ public sealed class PersistenceTests : IDisposable
         Assert.Equal(["Keep/a", null, null], files.Select(Persistence.Load));
         Assert.True(Persistence.Delete("Drop/b"));
         Assert.Empty(log.Entries);
+    }
+
+    private sealed class Keeper
+    {
+        public string? Name { get; set; }
     }
 }

@@ -20,10 +20,33 @@ public sealed class TelmarkServiceTests
 
         static void Fill(int count)
         {
-            var service = new TelmarkService("http://api.gemlace.invalid/telmark", "ann", "Android", "1.0", "app");
+            var service = NewService();
             for (var i = 0; i < count; i++)
                 service.Send(new Properties { { "event", "tap" } });
             service.Persist(append: true);
         }
     }
+
+    [Fact]
+    public void GarbledAndCutOffLinesAreLeftOutAndTheDamagedFileIsKept()
+    {
+        using var run = Run.Begin();
+        var log = new LogRecorder();
+        var service = NewService();
+        for (var i = 0; i < 3; i++)
+            service.Send(new Properties { { "event", "tap" } });
+        service.Persist(append: true);
+        var path = Path.Combine(Persistence.PATH, "Queue.0.txt");
+        var lines = File.ReadAllLines(path);
+        var damaged = $"{lines[0]}\n\u0000\u00ffgarbage\n{lines[1]}\n{lines[2][..20]}";
+        File.WriteAllText(path, damaged);
+
+        NewService().Persist(append: true);
+
+        Assert.Equal(lines[..2], File.ReadAllLines(path));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Queue.0.txt held damaged lines"));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(Persistence.PATH, "Queue.0" + Persistence.UnreadableMark + "*"))));
+    }
+
+    private static TelmarkService NewService() => new("http://api.gemlace.invalid/telmark", "ann", "Android", "1.0", "app");
 }

@@ -47,8 +47,8 @@ public sealed class DamageDrill
                     game.Relaunch();
                     target = null;
                     game.Wait(3);
-                    if (file == Profile.FILE_NAME || (damage is not Damage.Emptied && StateFiles.Contains(file)))
-                        Assert.True(SaysSo(game, Path.GetFileNameWithoutExtension(file)), $"Nothing was logged of the {damage} {file}.");
+                    if (IsNoticed(file, damage))
+                        Assert.True(SaysSo(game, file), $"Nothing was logged of the {damage} {file}.");
                 }
 
                 if (file == Profile.FILE_NAME && damage != Damage.Unwritable)
@@ -63,11 +63,17 @@ public sealed class DamageDrill
         }
     }
 
-    // The files that hold state of their own, rather than copies of what the server sent or lines on their way to it.
-    private static readonly string[] StateFiles = [Profile.FILE_NAME, "Sessions.json", "Telmark.json", "Adverts.json"];
+    // Whether a start reads, or writes, the damaged file, and so has something to say of it. Error reports are written
+    // for people and never read back; the privacy notice is read when the player opens it; a queue of lines to send is
+    // empty once they are sent; content is downloaded once and never written again.
+    private static bool IsNoticed(string file, Damage damage) =>
+        !file.StartsWith("Reports/", StringComparison.Ordinal)
+        && !file.Contains("ExtendedPrivacyPolicy", StringComparison.Ordinal)
+        && !(damage == Damage.Emptied && file.StartsWith("Queue.", StringComparison.Ordinal))
+        && !(damage == Damage.Unwritable && file.StartsWith("ExtendedContent/", StringComparison.Ordinal));
 
-    private static bool SaysSo(Journey game, string name) =>
-        game.Log.Entries.Any(entry => entry.Level >= LogLevel.Warning && entry.Message.Contains(name, StringComparison.Ordinal));
+    private static bool SaysSo(Journey game, string file) =>
+        game.Log.Entries.Any(entry => entry.Level >= LogLevel.Warning && entry.ToString().Contains(file, StringComparison.Ordinal));
 
     private static void Spoil(string file, Damage damage, Random random)
     {

@@ -40,19 +40,9 @@ internal sealed class CacheManager(EventDispatcher dispatcher) : ICheatProvider,
 
     public void Dispose() => CancellationUtil.CancelAndDispose(ref _cleanup);
 
-    private static CacheJournal Load()
-    {
-        var text = Persistence.Load(CacheJournal.FILENAME);
-        try
-        {
-            return string.IsNullOrEmpty(text) ? new() : Json.Deserialize<CacheJournal>(text) ?? new() { Dirty = true };
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[Cache] Starting afresh, the journal could not be read: {exception.Message}");
-            return new() { Dirty = true };
-        }
-    }
+    // A damaged journal is written afresh at once.
+    private static CacheJournal Load() =>
+        Persistence.LoadState<CacheJournal>(CacheJournal.FILENAME) ?? new() { Dirty = Persistence.Exists(CacheJournal.FILENAME) };
 
     private async Task CleanUpRegularly(CancellationToken token)
     {

@@ -12,7 +12,7 @@ internal sealed class ProfileLoader(
     IProfileBackupManager? backupManager = null) : ISetupable
 {
     /// <summary>How the name of a profile that could not be loaded begins.</summary>
-    public const string SetAsidePrefix = "Profile.unreadable-";
+    public const string SetAsidePrefix = "Profile" + Persistence.UnreadableMark;
 
     private bool _restarting;
 
@@ -66,10 +66,7 @@ internal sealed class ProfileLoader(
     /// <summary>The new profile is about to overwrite the file, and a later version or the support desk may yet rescue it.</summary>
     private static void SetFileAside()
     {
-        var target = $"{SetAsidePrefix}{TimeMachine.NowUnixMilliseconds(timelapse: false)}.json";
-
-        // A file that cannot be read cannot be copied either, but it can be renamed.
-        if (Persistence.Copy(Profile.FILE_NAME, target) || Persistence.Move(Profile.FILE_NAME, target))
+        if (Persistence.SetAside(Profile.FILE_NAME) is { } target)
             Log.Warning($"[Profile] The old profile is kept as {target}");
     }
 
@@ -80,7 +77,7 @@ internal sealed class ProfileLoader(
             SetFileAside();
         else if (string.IsNullOrWhiteSpace(text) && Persistence.Exists(Profile.FILE_NAME))
         {
-            Log.Warning("[Profile] The profile file is empty");
+            Log.Warning($"[Profile] {Profile.FILE_NAME} is empty");
             SetFileAside();
         }
 

@@ -122,7 +122,7 @@ internal abstract partial class ContentLoader
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             Persistence.Delete(path);
-            Warn(campaign, $"Catalog reading failure: {exception.Message}");
+            Warn(campaign, $"Catalog reading failure: {exception.Message} ({path} is deleted, to be downloaded again)");
             Track("catalog_reading_failure", campaign);
             ContentStartupJournal.LogException(campaign, exception);
             return null;

@@ -184,7 +184,7 @@ internal sealed partial class KorvaneManager(
     /// <summary>Publishes what the file holds, so that the game only ever runs on a manifest that the next start will have too.</summary>
     private void Process()
     {
-        if (Manifest.Parse(Persistence.Load(FILENAME)) is not { } manifest)
+        if (Manifest.Parse(Persistence.Load(FILENAME), FILENAME) is not { } manifest)
             return;
 
         if (manifest.GetCDNList().FirstOrDefault() is { Length: > 0 } cdn)

@@ -49,18 +49,7 @@ internal sealed class AdvertJournalKeeper
         Persistence.Delete(ADVERT_JOURNAL);
     }
 
-    private static AdvertJournal Load()
-    {
-        try
-        {
-            var journal = Persistence.Load(ADVERT_JOURNAL) is { Length: > 0 } text ? Json.Deserialize<AdvertJournal>(text) : null;
-            return journal is { Counters: not null, Entries: not null } && journal.Entries.All(entry => entry is not null) ? journal : new();
-        }
-        catch (Exception exception)
-        {
-            // All that is lost is a few caps.
-            Gemlace.Engine.Log.Warning($"[Adverts] Starting afresh, {ADVERT_JOURNAL} could not be read: {exception.Message}");
-            return new AdvertJournal();
-        }
-    }
+    // All that a damaged journal loses is a few caps.
+    private static AdvertJournal Load() => Persistence.LoadState<AdvertJournal>(ADVERT_JOURNAL,
+        journal => journal is { Counters: not null, Entries: not null } && journal.Entries.All(entry => entry is not null)) ?? new();
 }

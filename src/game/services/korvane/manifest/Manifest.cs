@@ -30,10 +30,15 @@ internal sealed class Manifest
     public List<string>? CDNList { get; private set; }
 
     /// <summary>Null for no text, and for one that cannot be read, which is logged.</summary>
-    public static Manifest? Parse(string? text)
+    /// <param name="file">The saved copy that the text was read from, if it was: a damaged one is named in the log.</param>
+    public static Manifest? Parse(string? text, string? file = null)
     {
         if (string.IsNullOrEmpty(text))
+        {
+            if (text is not null && file is not null)
+                Log.Warning($"[Korvane] {file} is empty; the next download replaces it");
             return null;
+        }
 
         try
         {
@@ -43,7 +48,10 @@ internal sealed class Manifest
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            if (file is null)
+                Log.Exception(exception);
+            else
+                Log.Warning($"[Korvane] {file} could not be read; the next download replaces it: {exception.Message}");
             return null;
         }
     }

@@ -11,6 +11,12 @@ internal static partial class TelmarkLine
 
     private const string PairSeparator = "#is#";
 
+    /// <summary>Whether a line begins and runs on as <see cref="Compose"/> writes them, rather than garbled or cut off early.</summary>
+    public static bool IsWhole(string line) =>
+        line.StartsWith("telmark_g_seed=", StringComparison.Ordinal)
+        && line.Contains($"{PairSeparator}telmark_a_id=", StringComparison.Ordinal)
+        && !line.Any(character => (character < ' ' && character != '\t') || character == '\uFFFD');
+
     public static string Compose(TelmarkObject state, Properties pairs)
     {
         var line = new StringBuilder()

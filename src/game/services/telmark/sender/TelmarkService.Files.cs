@@ -35,18 +35,7 @@ internal sealed partial class TelmarkService
     private static string QueueFile(int index) =>
         Path.Combine(Persistence.PATH, string.Format(CultureInfo.InvariantCulture, TELMARK_QUEUE, index));
 
-    private static TelmarkObject? LoadObject()
-    {
-        try
-        {
-            return Json.Deserialize<TelmarkObject>(Persistence.Load(TELMARK_OBJECT) ?? "");
-        }
-        catch (Newtonsoft.Json.JsonException exception)
-        {
-            Log.Warning($"[Telmark] Starting afresh, {TELMARK_OBJECT} could not be read: {exception.Message}");
-            return null;
-        }
-    }
+    private static TelmarkObject? LoadObject() => Persistence.LoadState<TelmarkObject>(TELMARK_OBJECT);
 
     /// <summary>True when it stopped because the file is full.</summary>
     private bool PersistQueue(bool append)
@@ -93,7 +82,7 @@ internal sealed partial class TelmarkService
                     continue;
 
                 _batch = Math.Max(_batch, index);
-                lines.AddRange(File.ReadLines(QueueFile(index)));
+                lines.AddRange(ReadWholeLines(index));
             }
 
             return lines;
@@ -104,6 +93,23 @@ internal sealed partial class TelmarkService
             LogFailure("load cache", exception);
             return [];
         }
+    }
+
+    // A damaged file's good lines are kept, and the file itself beside them for whoever can read more of it. Every line
+    // is written with its end, so a last one without is cut off.
+    private static List<string> ReadWholeLines(int index)
+    {
+        var text = File.ReadAllText(QueueFile(index));
+        var lines = text.Split('\n');
+        var whole = lines[..^1].Select(line => line.TrimEnd('\r')).Where(TelmarkLine.IsWhole).ToList();
+        if (whole.Count == lines.Length - 1 && lines[^1].Length == 0)
+            return whole;
+
+        var name = Path.GetFileName(QueueFile(index));
+        var copy = Persistence.SetAside(name);
+        File.WriteAllLines(QueueFile(index), whole);
+        Log.Warning($"[Telmark] {name} held damaged lines, which are left out (the file is kept as {copy})");
+        return whole;
     }
 
     private void ClearCache()

@@ -78,18 +78,7 @@ internal sealed partial class SessionManager(Telmark telmark, IProfileManager pr
         Persist();
     }
 
-    private static List<Session> LoadSessions()
-    {
-        try
-        {
-            return [.. (Json.Deserialize<List<Session?>>(Persistence.Load(SESSION_FILE) ?? "") ?? []).OfType<Session>()];
-        }
-        catch (Newtonsoft.Json.JsonException exception)
-        {
-            Log.Warning($"[Session] Starting afresh, {SESSION_FILE} could not be read: {exception.Message}");
-            return [];
-        }
-    }
+    private static List<Session> LoadSessions() => [.. (Persistence.LoadState<List<Session?>>(SESSION_FILE) ?? []).OfType<Session>()];
 
     private async Task KeepAlive()
     {
