@@ -19,7 +19,7 @@ public sealed class LivesJourneys
 
         // The flow stops at its notice, because lives count as unlimited.
         CheatItems.Of("Lives").Press("Restore Flow");
-        game.SeesText("main.hud.alert.infinite.lives");
+        game.SeesText("Your lives are unlimited!");
         game.SeesNo<LivesRestoreWindow>();
 
         CheatItems.Of("Lives").Press("Restore Window");
@@ -37,6 +37,12 @@ public sealed class LivesJourneys
         game.SeesText("lives.forfeit.text");
         game.Picture("lives/forfeit", settleSeconds: 1);
         game.Back();
+
+        // With a pack of unlimited lives running, the notice says for how long.
+        game.SeesNo<TextNotice>();
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new UnlimitedPack(lives.Lives, 1800), "journey"));
+        CheatItems.Of("Lives").Press("Restore Flow");
+        game.SeesText("Unlimited lives for 30m");
 
         game.SetBalance(lives.Lives, 4);
         game.Relaunch(TimeSpan.FromMinutes(31));

@@ -14,9 +14,12 @@ internal sealed class LivesRestoreManager(
     public async Task TryRestoreLivesAsync(string placement, string source)
     {
         // Lives count as unlimited, so the flow stops at this notice today; the rest is ready for when they do not.
+        // Without a pack of unlimited lives running there is no time left to name.
         if (livesManager.HasUnlimitedLives())
         {
-            noticeController.Show(new TextNoticeModel(new LocalizationText("main.hud.alert.infinite.lives", Timer.Short(livesManager.GetInfiniteTime()))));
+            var left = livesManager.GetInfiniteTime();
+            noticeController.Show(new TextNoticeModel(
+                left > 0 ? new LocalizationText("main.hud.alert.infinite.lives", Timer.Short(left)) : "main.hud.alert.unlimited.lives"));
             return;
         }
 
