@@ -21,7 +21,7 @@ internal sealed partial class ProfileManager : ICheatProvider
     }
 
     /// <summary>Null goes back to the device's ID. Returns the one now in use.</summary>
-    private string OverrideUserID(string? id)
+    public string OverrideUserID(string? id)
     {
         if (id is null)
             Preferences.DeleteKey(Profile.ID_KEY);

@@ -53,8 +53,8 @@ internal sealed partial class TolmundManager : ICheatProvider
             new CheatItem.Button("Synchronize!", ForcePush, CheatAction.Hide),
             userID,
             new CheatItem.GroupH(
-                new CheatItem.Button("Update", () => { userID.Label = OverrideUserID(Guid.NewGuid().ToString()); }),
-                new CheatItem.Button("Unset", () => { userID.Label = OverrideUserID(null); }),
+                new CheatItem.Button("Update", () => { userID.Label = profileManager.OverrideUserID(Guid.NewGuid().ToString()); }),
+                new CheatItem.Button("Unset", () => { userID.Label = profileManager.OverrideUserID(null); }),
                 new CheatItem.Button("Copy", () => { Application.Clipboard = userID.Label; })),
             new CheatItem.GroupH(
                 new CheatItem.Button("Enable", () => ToggleSynchro("enable").Forget()),
@@ -64,19 +64,6 @@ internal sealed partial class TolmundManager : ICheatProvider
             ProfileRow("Synchro Profile", () => ShowInfo(DebugSynchroProfile).Forget(), () => DeleteSynchroProfile().Forget()),
             new CheatItem.Button("Delete", () => DeleteSynchro().Forget()),
         ];
-    }
-
-    /// <summary>Null goes back to the device's own id. Answers the id that now holds.</summary>
-    private string OverrideUserID(string? id)
-    {
-        if (id is null)
-            Preferences.DeleteKey(Profile.ID_KEY);
-        else
-            Preferences.SetString(Profile.ID_KEY, id);
-
-        Profile.UserID = id ?? Device.UserID;
-        profileManager.Save(force: false);
-        return Profile.UserID;
     }
 
     private void DeleteDeviceProfile()
