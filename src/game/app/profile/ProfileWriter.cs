@@ -59,7 +59,7 @@ internal sealed class ProfileWriter(Action failed)
         if (!_failing)
         {
             _failing = true;
-            Log.Warning($"[Profile] Can't write {Profile.FILE_NAME}, the progress is kept and saved later: {exception?.Message ?? "see above"}");
+            Log.Warning($"[Profile] Can't write {Profile.FILE_NAME}; the progress is kept and saved later{(exception is null ? "" : $": {exception.Message}")}");
         }
 
         failed();

@@ -125,6 +125,15 @@ public sealed class ProfileTests : IDisposable
         Loop.StepSeconds(6);
         Assert.Equal(8, Saved.Get<StorageProfile>().GetInt("coins"));
         Assert.Single(_log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"Can't write {Profile.FILE_NAME}"));
+
+        // Nor does a quit wait for the next try.
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Storage.Set("coins", 9);
+        Loop.Step(3);
+        Directory.Delete(FilePath);
+        _container.Resolve<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.QUIT));
+        Assert.Equal(9, Saved.Get<StorageProfile>().GetInt("coins"));
     }
 
     [Fact]
