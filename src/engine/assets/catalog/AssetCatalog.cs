@@ -5,11 +5,7 @@ namespace Gemlace.Engine;
 /// <summary>An unchanging map from keys to locations. What is loaded from it belongs to the run, not to the catalogue.</summary>
 public sealed class AssetCatalog
 {
-    private static readonly Lazy<AssetCatalog> BuiltInCell = new(() => new AssetCatalog("built-in",
-    [
-        .. AssetFolder.Index(AssetFolder.Root, AssetFolder.SourceFolders),
-        .. TemplateScanner.Scan(ProgramTypes.Assemblies),
-    ]));
+    private static readonly Lazy<AssetCatalog> BuiltInCell = new(BuildBuiltIn);
 
     private readonly Dictionary<string, List<AssetLocation>> _byKey = [];
     private readonly Dictionary<string, List<AssetLocation>> _byLocalKey = [];
@@ -82,6 +78,14 @@ public sealed class AssetCatalog
             .Select(group => $"{string.Join(" and ", group)} share the key '{group.Key}'.")
             .Concat(Locations.Where(location => !AssetIds.IsId(location.AssetId))
                 .Select(location => $"{location}: the id '{location.AssetId}' is not 32 hexadecimal digits."));
+
+    // The program's classes are loaded and searched for templates on one thread while the folder is walked on others.
+    private static AssetCatalog BuildBuiltIn()
+    {
+        var templates = Task.Run(() => TemplateScanner.Scan(ProgramTypes.Assemblies).ToArray());
+        var files = AssetFolder.Index(AssetFolder.Root, AssetFolder.SourceFolders);
+        return new AssetCatalog("built-in", [.. files, .. templates.GetAwaiter().GetResult()]);
+    }
 
     private static AssetLocation? First(Dictionary<string, List<AssetLocation>> map, string key, Type kind) =>
         map.GetValueOrDefault(key)?.Find(location => location.Is(kind));

@@ -22,23 +22,32 @@ public static class AssetFolder
         if (!Directory.Exists(folder))
             return [];
 
-        var paths = Directory.EnumerateDirectories(folder)
+        // The tops of the data files are read on several threads, and only then is each file matched to its importer.
+        var files = Directory.EnumerateDirectories(folder)
             .Where(child => !skippedFolders.Contains(Path.GetFileName(child)))
             .SelectMany(child => Directory.EnumerateFiles(child, "*", SearchOption.AllDirectories))
             .Concat(Directory.EnumerateFiles(folder))
             .Select(file => file[folder.Length..].Replace('\\', '/').TrimStart('/'))
-            .Where(path => AssetImporter.For(path) is not null)
-            .Order(StringComparer.Ordinal);
-        return [.. paths.Select(path => Describe(folder, path))];
+            .Order(StringComparer.Ordinal)
+            .AsParallel()
+            .AsOrdered()
+            .Select(path => (Path: path, Declared: path.EndsWith(".json", StringComparison.Ordinal) ? ReadDeclarations(folder, path) : null))
+            .ToArray();
+        return
+        [
+            .. files.Select(file => AssetImporter.For(file.Path) switch
+            {
+                null => null,
+                { Extension: ".json" } => file.Declared,
+                _ => new AssetSource(file.Path),
+            }).OfType<AssetSource>(),
+        ];
     }
 
     // Only the "$" members at the top of a file are read here; the rest waits until somebody asks for the asset.
-    private static AssetSource Describe(string folder, string path)
+    private static AssetSource ReadDeclarations(string folder, string path)
     {
         var source = new AssetSource(path);
-        if (AssetImporter.For(path)?.Extension != ".json")
-            return source;
-
         using var file = File.OpenHandle(Path.Combine(folder, path));
         Span<byte> start = stackalloc byte[1024];
         var text = System.Text.Encoding.UTF8.GetString(start[..RandomAccess.Read(file, start, 0)]).TrimStart('\uFEFF');
