@@ -23,17 +23,14 @@ internal static class Icons
     public static Sprite Offline => Get("offline");
     public static Sprite Check => Get("check");
     public static Sprite Spinner => Get("spinner");
-    public static Sprite Sparkle => Get("sparkle");
     public static Sprite Close => Get("close");
     public static Sprite Plus => Get("plus");
-    public static Sprite Minus => Get("minus");
     public static Sprite Left => Get("left");
     public static Sprite Right => Get("right");
     public static Sprite Up => Get("up");
     public static Sprite Down => Get("down");
     public static Sprite Info => Get("info");
     public static Sprite Help => Get("help");
-    public static Sprite Alert => Get("alert");
     public static Sprite Retry => Get("retry");
     public static Sprite Copy => Get("copy");
     public static Sprite Globe => Get("globe");
@@ -43,7 +40,6 @@ internal static class Icons
     public static Sprite Edit => Get("edit");
     public static Sprite Music => Get("music");
     public static Sprite Sound => Get("sound");
-    public static Sprite Bell => Get("bell");
     public static Sprite Gear => Get("gear");
 
     private static Sprite Get(string name) => Art.Get($"ui/kit/icons/{name}");
