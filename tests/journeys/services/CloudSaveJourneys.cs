@@ -1,3 +1,4 @@
+using Core.Items;
 using Core.Social;
 using Core.Tolmund;
 using Game;
@@ -24,7 +25,7 @@ public sealed class CloudSaveJourneys : IDisposable
         using var game = Journey.Launch(Device(seed: 100));
         var window = game.Sees<SynchroWindow>();
         game.Picture("services/sync-choice");
-        Assert.Equal(($"{CloudLevel - 1}", $"{CloudCoins}"), (window._serverView._lvlText.Text, window._serverView._hardCurrencyText.Text));
+        Assert.Equal(($"{CloudLevel - 1}", CloudCoins.FormatDigitGrouping()), (window._serverView._lvlText.Text, window._serverView._hardCurrencyText.Text));
         Assert.Equal("???", window._deviceView._lvlText.Text);
 
         game.Back();
@@ -64,7 +65,7 @@ public sealed class CloudSaveJourneys : IDisposable
 
         using var game = Journey.Launch(Device(seed: 100));
         var card = game.Sees<SynchroWindow>()._serverView;
-        Assert.Equal(("???", $"{CloudCoins}"), (card._lvlText.Text, card._hardCurrencyText.Text));
+        Assert.Equal(("???", CloudCoins.FormatDigitGrouping()), (card._lvlText.Text, card._hardCurrencyText.Text));
 
         game.Click("Server");
         game.Sees<SynchroNeedUpdateWindow>();
