@@ -10,14 +10,8 @@ public static class Input
 
     public static Vector2 PointerPosition => Cell.Value.Position;
 
-    /// <summary>How far the pointer moved in this frame.</summary>
-    public static Vector2 PointerDelta => Cell.Value.Delta;
-
     /// <summary>Wheel notches in this frame; y is positive away from the player, x to the right.</summary>
     public static Vector2 ScrollDelta => Cell.Value.Wheel;
-
-    /// <summary>The text typed in this frame.</summary>
-    public static string TypedText => Cell.Value.Typed;
 
     /// <summary>False until the pointer first moves, and after it has left the window.</summary>
     public static bool IsPointerInside => Cell.Value.IsInside;
@@ -46,8 +40,6 @@ public static class Input
 
     /// <summary>Whether any key or pointer button went down in this frame.</summary>
     public static bool AnyDown => Cell.Value.Keys.WentDown.Count > 0 || Cell.Value.Buttons.WentDown.Count > 0;
-
-    public static bool GetKeyUp(Key key) => Cell.Value.Keys.WentUp.Contains(key);
 
     public static void MovePointer(Vector2 position) => Queue(new Signal(SignalKind.Move, position));
 
@@ -115,9 +107,7 @@ public static class Input
         public readonly List<Touch> Touches = [];
         public List<Signal> Pending = [];
         public Vector2 Position;
-        public Vector2 Delta;
         public Vector2 Wheel;
-        public string Typed = "";
         public bool IsInside;
 
         private List<Signal> _delivering = [];
@@ -128,8 +118,7 @@ public static class Input
         {
             Buttons.BeginFrame();
             Keys.BeginFrame();
-            Delta = Wheel = default;
-            Typed = "";
+            Wheel = default;
             Touches.RemoveAll(touch => !touch.IsDown);
             for (var i = 0; i < Touches.Count; i++)
                 Touches[i] = Touches[i] with { Delta = default, Phase = TouchPhase.Stationary };
@@ -147,7 +136,6 @@ public static class Input
             switch (signal.Kind)
             {
                 case SignalKind.Move:
-                    Delta += signal.Vector - Position;
                     Position = signal.Vector;
                     IsInside = true;
                     events.OnMoved();
@@ -175,7 +163,6 @@ public static class Input
                     Keys.Set(signal.Key, held: false);
                     break;
                 case SignalKind.Text:
-                    Typed += signal.Text;
                     events.OnText(signal.Text);
                     break;
                 case SignalKind.TouchDown or SignalKind.TouchMove or SignalKind.TouchUp:
