@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Gemlace.Engine;
 
 /// <summary>An unchanging map from keys to locations. What is loaded from it belongs to the run, not to the catalogue.</summary>
