@@ -10,10 +10,6 @@ internal static partial class Kit
     /// <summary>Makes a row or column a place for modules. The nearest <see cref="UIModuleInjector"/> above serves it.</summary>
     public static Node AsModuleRoot(this Node node, string id) => node.Add(new UIModuleRoot(id));
 
-    /// <summary>Holds HUD widgets in these states while the node is active.</summary>
-    public static WidgetController WithWidgets(this Node node, params (string ID, WidgetState State)[] widgets) =>
-        node.Add(new WidgetController { Settings = [.. widgets.Select(widget => new WidgetSettings(widget.ID, widget.State))] });
-
     /// <summary>The stock clips of a <see cref="WidgetModule"/>, for a look that is a child of the module's root.</summary>
     public static Animator WidgetAnimator(Node look) => look.Add<Animator>()
         .State(WidgetAnimation.APPEAR, Motion.PopIn(look))

@@ -171,17 +171,24 @@ public sealed class WindowTests : IDisposable
         var (coins, locked) = (new Counter("coins"), new Counter("locked") { _lockedState = WidgetState.Inactive });
         _game.Expect("Checker not found");
         locked._requirements = [new Unmet()];
-        _game.ShowHud(() => Kit.Hud(new Node().Add(coins), new Node().Add(locked))
-            .WithWidgets(("coins", WidgetState.BackgroundPart), ("locked", WidgetState.BackgroundFull)).Node.Add<HUD>());
+        _game.ShowHud(() => Holding(Kit.Hud(new Node().Add(coins), new Node().Add(locked)),
+            ("coins", WidgetState.BackgroundPart), ("locked", WidgetState.BackgroundFull)).Add<HUD>());
         Assert.Equal((WidgetState.BackgroundPart, WidgetState.Inactive), (coins.State, locked.State));
 
         var window = _game.Open(new WindowModel(BenchExtensions.Provide(
-            "test/Shop", () => Kit.Dialog("Shop").Node.WithWidgets(("coins", WidgetState.ForegroundFull)).Node.Add<PlainWindow>())));
+            "test/Shop", () => Holding(Kit.Dialog("Shop").Node, ("coins", WidgetState.ForegroundFull)).Add<PlainWindow>())));
         Assert.Equal(WidgetState.ForegroundFull, coins.State);
 
         _game.Click("Close");
         _game.Finish(window.HideCompletion);
         Assert.Equal(WidgetState.BackgroundPart, coins.State);
+    }
+
+    /// <summary>Holds the widgets in these states while the node is active.</summary>
+    private static Node Holding(Node node, params (string ID, WidgetState State)[] widgets)
+    {
+        node.Add(new WidgetController { Settings = [.. widgets.Select(widget => new WidgetSettings(widget.ID, widget.State))] });
+        return node;
     }
 
     [Fact]
