@@ -31,9 +31,6 @@ internal static partial class Kit
     /// <summary>Empty room in a row or column.</summary>
     public static Node Space(float size) => new Node("Space").Sized(size);
 
-    /// <summary>Pushes its neighbours in a row or column apart.</summary>
-    public static Node Spring() => new Node("Spring").Flexible();
-
     /// <summary>The parent's full height, but no wider than the portrait canvas however wide the window is.</summary>
     public static Node Portrait(params ReadOnlySpan<Node> children) =>
         new Node("Portrait") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), SizeDelta = new Vector2(CanvasWidth, 0) }

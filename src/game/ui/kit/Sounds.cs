@@ -9,7 +9,6 @@ internal static class Sounds
     public static AudioReference WindowHide => Get("window-hide");
     public static AudioReference Tab => Get("tab");
     public static AudioReference Tooltip => Get("tooltip");
-    public static AudioReference Refused => Get("refused");
     public static AudioReference Coin => Get("coin");
     public static AudioReference Reward => Get("reward");
     public static AudioReference Unlock => Get("unlock");
