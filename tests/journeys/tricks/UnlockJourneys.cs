@@ -26,7 +26,17 @@ public sealed class UnlockJourneys
         game.Picture("tricks/unlock", settleSeconds: 1.5);
         game.Click("trick.unlock.take");
         var (icon, button) = (game.Sees<ProjectileItemView>().Node, game.ButtonOf(ShelfCleaner));
-        game.Until(() => Vector2.Distance(Journey.PointOf(icon), Journey.PointOf(button.Node)) < 20, "the reward to reach the button");
+        // The icon is fastest as it lands, so where it was last seen is judged once it has gone, not frame by frame.
+        var landing = Journey.PointOf(icon);
+        game.Until(() =>
+        {
+            if (!icon.ActiveInHierarchy)
+                return true;
+
+            landing = Journey.PointOf(icon);
+            return false;
+        }, "the reward to land");
+        Assert.InRange(Vector2.Distance(landing, Journey.PointOf(button.Node)), 0, 40);
         game.Until(() => button.State == State.Available, "the unlock");
         Assert.Equal((3, State.Locked), (button.Amount, game.ButtonOf(Magnet).State));
 

@@ -52,6 +52,8 @@ internal sealed partial class ExtraStashView : StashView
     {
         _isSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level
             && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
+        // Before the shelf can be bought at all its row takes no room, and the board has it.
+        Node.Parent?.SetActive(!_isSwitchedOff);
         if (_isSwitchedOff)
         {
             Node.SetActive(false);
