@@ -2,6 +2,8 @@ using Core.Items;
 using Game.Bank;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Energy;
+using Game.Museum;
+using Game.Tutorials;
 using Gemlace.Journeys.Economy;
 using Game.Journeys;
 
@@ -108,6 +110,47 @@ public sealed class RaisedCounterJourneys
             .Select(other => $"{part.Name} and {other.Name}"));
         Assert.True(!overlaps.Any(), $"On a {width}×{height} window: {string.Join(", ", overlaps)}");
     }
+
+    [Fact]
+    public void TheCountersThatTheTipsRaisedOverTheMuseumGoBackAsSoonAsTheirScreenCloses()
+    {
+        using var game = Journey.Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>());
+        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+        var museum = game.Get<MuseumManager>();
+        foreach (var item in museum.GetRoom("lobby")!.Items.Take(3))
+        {
+            var record = museum.Profile.GetRoom("lobby").GetItem(item.Id);
+            record.SetProgress(item.Price);
+            record.Complete();
+        }
+
+        museum.ValidateRecords();
+        game.Click("main.hud.tab.museum");
+        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        game.FollowTutorialStep();
+        game.Until(() => game.ShowsTutorial, "the claim step");
+        game.FollowTutorialStep();
+
+        var screen = game.Sees<RewardScreen>();
+        game.Until(() => Raised(game).Length == 3, "the counters to rise over the museum");
+        game.Click("Collect");
+        game.Finish(screen.Model.HideInitiation);
+        game.Step();
+        Assert.Empty(Raised(game));
+
+        game.SeesNo<RewardScreen>();
+        game.Picture("ui/raised/museum-after-tips");
+        Assert.Empty(Raised(game));
+    }
+
+    // The HUD's own counters that stand before the windows.
+    private static string[] Raised(Journey game) =>
+    [
+        .. new[] { CommonItems.Coin, CommonItems.Energy, CommonItems.Gem }
+            .Select(item => game.Counter(item))
+            .Where(counter => counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart)
+            .Select(counter => counter.Node.Name),
+    ];
 
     // No raised counter may lie over the window's title or close button, nor over a button of the HUD that shows.
     private static void AssertApart(Node window, string where)

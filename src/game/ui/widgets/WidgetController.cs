@@ -6,6 +6,7 @@ internal sealed class WidgetController : Component, IWidgetController
     [Inject] private WidgetManager? _widgetManager;
 
     private bool _isRegistered;
+    private bool _isWithdrawn;
 
     public required IReadOnlyList<IWidgetSettings> Settings { get; init; }
 
@@ -15,17 +16,29 @@ internal sealed class WidgetController : Component, IWidgetController
             widget.UpdateState(entry.State);
     }
 
+    /// <summary>Gives the widgets back while the node is still active, as its window begins to close.</summary>
+    public void Withdraw()
+    {
+        _isWithdrawn = true;
+        SyncRegistration();
+    }
+
     protected override void OnEnable() => SyncRegistration();
 
-    protected override void OnDisable() => SyncRegistration();
+    protected override void OnDisable()
+    {
+        _isWithdrawn = false;
+        SyncRegistration();
+    }
 
     [Inject]
     private void SyncRegistration()
     {
-        if (_widgetManager is null || _isRegistered == IsActiveAndEnabled)
+        var wanted = IsActiveAndEnabled && !_isWithdrawn;
+        if (_widgetManager is null || _isRegistered == wanted)
             return;
 
-        _isRegistered = IsActiveAndEnabled;
+        _isRegistered = wanted;
         if (_isRegistered)
             _widgetManager.Register(this);
         else

@@ -40,15 +40,27 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
 
     protected override void ShowCompletion<T>(T model, IUIComponent component) => Announce(WindowEvent.SHOW_COMPLETION, model, component);
 
-    protected override void HideInitiation<T>(T model, IUIComponent component) => Announce(WindowEvent.HIDE_INITIATION, model, component);
+    // A closing window gives the widgets back at once, so that one that fades out slowly, or never finishes, keeps none.
+    protected override void HideInitiation<T>(T model, IUIComponent component)
+    {
+        Withdraw(component);
+        Announce(WindowEvent.HIDE_INITIATION, model, component);
+    }
 
     protected override void HideCompletion<T>(T model, IUIComponent component) => Announce(WindowEvent.HIDE_COMPLETION, model, component);
 
     protected override void ObserveCompletion<T>(T model, IUIComponent component)
     {
         (component as IWindow)?.Withdraw();
+        Withdraw(component);
+    }
+
+    private void Withdraw(IUIComponent component)
+    {
         if (component is IWidgetController controller)
             widgetManager.Unregister(controller);
+        if (component is Component view)
+            view.Node.GetAllInChildren<WidgetController>().ForEach(widgets => widgets.Withdraw());
     }
 
     private void Announce(string type, WindowModel model, IUIComponent component) =>
