@@ -86,6 +86,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     {
         draw(_surface.BeginFrame(Screen.Size));
         _surface.Present();
+        NativeHeap.AfterFrame();
     }
 
     /// <summary>Draws a frame and saves it as the window shows it.</summary>

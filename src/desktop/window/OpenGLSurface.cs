@@ -8,6 +8,10 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
+    // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit.
+    private const long CacheBytes = 96L << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
@@ -44,6 +48,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             return null;
         }
 
+        context.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new OpenGLSurface(window, glContext, context);
     }

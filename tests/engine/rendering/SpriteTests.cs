@@ -62,6 +62,23 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void ATextureThatIsNoLongerReadableDrawsAsBeforeAndRefusesReads()
+    {
+        using var stage = new RenderStage();
+        var texture = new Texture(1, 2, [Red, new Color32(0, 255, 0, 128)]) { IsSmooth = false };
+        var png = texture.EncodePng();
+        texture.MakeNoLongerReadable();
+        Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
+
+        Shows((50, 10, Red));
+        Assert.Equal(png, texture.EncodePng());
+        Assert.False(texture.IsReadable);
+        Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
+        Assert.Throws<InvalidOperationException>(() => texture.SetPixels([Blue, Blue]));
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void ASpritesPixelsCanBeRead()
     {
         var pixels = Flag().ToTexture();

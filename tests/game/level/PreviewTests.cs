@@ -26,6 +26,7 @@ public sealed class PreviewTests : IDisposable
         var (first, second) = (previews.LoadPreview(Level("held")), previews.LoadPreview(Level("held")));
         var held = Loop.Finish(first);
         Assert.Same(held, Loop.Finish(second));
+        Assert.False(held.Texture!.IsReadable, "A preview that is only shown keeps a second copy of its pixels.");
         previews.RetainPreview(held);
         var loose = Loop.Finish(previews.LoadPreview(Level("loose")));
 

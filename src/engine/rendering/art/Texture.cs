@@ -6,7 +6,7 @@ namespace Gemlace.Engine;
 /// <summary>Pixels made at run time. Row 0 is at the bottom. Changes show in the next frame drawn.</summary>
 public sealed class Texture : IDestroyable
 {
-    private readonly Color32[] _pixels;
+    private Color32[]? _pixels;
     private PixelSheet? _sheet;
 
     /// <summary>Transparent, unless pixels are given.</summary>
@@ -31,7 +31,10 @@ public sealed class Texture : IDestroyable
 
     public bool IsDestroyed { get; private set; }
 
-    public ReadOnlySpan<Color32> Pixels => _pixels;
+    /// <summary>False once only drawing holds the pixels: reading or changing them then fails.</summary>
+    public bool IsReadable => _pixels is not null;
+
+    public ReadOnlySpan<Color32> Pixels => Readable;
 
     internal PixelSheet Sheet => _sheet ??= Upload();
 
@@ -63,15 +66,14 @@ public sealed class Texture : IDestroyable
 
     public void SetPixels(ReadOnlySpan<Color32> pixels)
     {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, _pixels.Length);
-        pixels.CopyTo(_pixels);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, Readable.Length);
+        pixels.CopyTo(Readable);
         DropSheet();
     }
 
     public byte[] EncodePng()
     {
-        using var sheet = Upload();
-        using var data = sheet.Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = Sheet.Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
@@ -82,31 +84,48 @@ public sealed class Texture : IDestroyable
         File.WriteAllBytes(path, EncodePng());
     }
 
+    /// <summary>
+    /// Leaves the pixels only where drawing reads them, and frees the readable copy: for a picture that is made once and
+    /// then only shown, which then takes half the memory.
+    /// </summary>
+    public void MakeNoLongerReadable()
+    {
+        if (IsDestroyed)
+            return;
+
+        _ = Sheet;
+        _pixels = null;
+    }
+
     /// <summary>Frees the native copy. Sprites of this texture draw nothing from now on.</summary>
     public void Destroy()
     {
         IsDestroyed = true;
         DropSheet();
+        _pixels = null;
     }
 
     private static unsafe Texture? ReadImage(SKImage image)
     {
         var texture = new Texture(image.Width, image.Height);
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (Color32* pixels = texture._pixels)
+        fixed (Color32* pixels = texture.Readable)
         {
             if (!image.ReadPixels(info, (nint)pixels))
                 return null;
         }
 
         // Reversing everything turns the picture over; reversing each row then undoes the mirroring.
-        texture._pixels.AsSpan().Reverse();
+        texture.Readable.AsSpan().Reverse();
         for (var y = 0; y < texture.Height; y++)
             texture.Row(y).Reverse();
         return texture;
     }
 
-    private Span<Color32> Row(int y) => _pixels.AsSpan(y * Width, Width);
+    private Color32[] Readable => _pixels ?? throw new InvalidOperationException(
+        $"The texture '{Name}' {(IsDestroyed ? "is destroyed" : "is no longer readable")}.");
+
+    private Span<Color32> Row(int y) => Readable.AsSpan(y * Width, Width);
 
     private PixelSheet Upload()
     {

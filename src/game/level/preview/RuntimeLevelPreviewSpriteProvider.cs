@@ -82,9 +82,13 @@ internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previe
         var level = await handle.ToTask(token);
         token.ThrowIfCancellationRequested();
 
-        return Sprite.FromTexture(level.Data is BoardConfig { Layout.Count: > 0 } board
+        var texture = level.Data is BoardConfig { Layout.Count: > 0 } board
             ? previewGenerator.GeneratePreview(board, isRuntime: true)
-            : new Texture(1, 1) { Name = "RuntimeLevelPreviewSpriteProvider_CreateEmptySprite" });
+            : new Texture(1, 1) { Name = "RuntimeLevelPreviewSpriteProvider_CreateEmptySprite" };
+
+        // A preview is only ever shown, and a hundred of them stay: one copy of their pixels is enough.
+        texture.MakeNoLongerReadable();
+        return Sprite.FromTexture(texture);
     }
 
     private void AddToMemory(string key, Sprite sprite)
