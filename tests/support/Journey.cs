@@ -23,7 +23,7 @@ internal sealed partial class Journey : IDisposable
     {
         _player = player;
         Clock = new VirtualClock(player.StartUtc);
-        Server = player.Server ?? StartServer(Clock);
+        Server = player.Server ?? StartServer(Clock, player.KeepsRecords);
     }
 
     public event Action? FrameStarting;
@@ -61,10 +61,10 @@ internal sealed partial class Journey : IDisposable
     /// A server with the shipped schedule and an empty memory, whose own faults are logged as the game's. It keeps the
     /// true date when the player changes the machine's.
     /// </summary>
-    public static GameServer StartServer(IClock clock) => GameServer.StartAsync(new ServerOptions
+    public static GameServer StartServer(IClock clock, bool keepsRequests = true) => GameServer.StartAsync(new ServerOptions
     {
         Clock = clock is VirtualClock virtualClock ? new TrueDate(virtualClock) : new ServerClock(clock),
-        KeepsRequests = true,
+        KeepsRequests = keepsRequests,
         OnError = exception => Engine.Log.Exception(exception),
     }).GetAwaiter().GetResult();
 
@@ -210,7 +210,7 @@ internal sealed partial class Journey : IDisposable
             IsDeveloper = _player.IsDeveloper,
             Seed = ++_launches + _player.Seed,
         }, Server.Address);
-        Log = new LogRecorder();
+        Log = _player.KeepsRecords ? new LogRecorder() : new LogRecorder(capacity: 100);
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;
         PlatformServices.Get<DeviceStandIn>().Language = "en";

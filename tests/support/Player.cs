@@ -17,6 +17,12 @@ internal sealed record Player
     /// <summary>A server that outlives the journey, to play on a second device. Null gives the journey its own.</summary>
     public GameServer? Server { get; init; }
 
+    /// <summary>
+    /// Whether the journey keeps all the game logs and every request its server hears, for checking them. A long run
+    /// that is measured keeps only the latest log entries, as the game's own memory is what it measures.
+    /// </summary>
+    public bool KeepsRecords { get; init; } = true;
+
     /// <summary>Players with different seeds have different luck, and profiles that can be told apart.</summary>
     public int Seed { get; init; }
 

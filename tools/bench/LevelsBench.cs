@@ -28,16 +28,22 @@ internal sealed class LevelsBench(GameWindow window)
         ReportLoad();
     }
 
+    // The journey keeps only its latest log lines and no server requests, so that what grows is the game's own.
     private void ReportMemory()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.New with { KeepsRecords = false });
+        using var process = Process.GetCurrentProcess();
         game.FrameEnded += DrawNowAndThen;
-        var early = 0L;
+        var (early, peak, peakLevel) = (0L, 0L, 0);
         for (var (won, idleRounds) = (0, 0); won < Levels; won = Won(game))
         {
             Console.Error.Write($"\r{won} levels won");
             if (won >= EarlyLevels && early == 0)
                 early = LiveBytes();
+
+            process.Refresh();
+            if (process.PeakWorkingSet64 > peak)
+                (peak, peakLevel) = (process.PeakWorkingSet64, won + 1);
 
             idleRounds = Act(game) ? 0 : idleRounds + 1;
             if (idleRounds > 60)
@@ -46,8 +52,9 @@ internal sealed class LevelsBench(GameWindow window)
 
         game.FrameEnded -= DrawNowAndThen;
         var late = LiveBytes();
-        Console.Error.WriteLine($", live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {Levels}");
-        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        Console.Error.WriteLine(
+            $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {Levels}");
         Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", (late - early) / Megabyte);
     }
