@@ -22,6 +22,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("Gemlace needs a display, and found none.");
 
+        NativeHeap.Configure();
         var firstSize = size ?? SizeThatFitsScreen();
         _surface = (drawInSoftware ? null : TryOpenWithOpenGL(firstSize)) ?? OpenInSoftware(firstSize);
         SDL_SetWindowMinimumSize(_window, 270, 480);

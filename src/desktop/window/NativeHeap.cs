@@ -3,40 +3,58 @@ using System.Runtime.InteropServices;
 namespace Gemlace.Desktop;
 
 /// <summary>
-/// Hands the native memory that a finished scene freed back to the system. The C library keeps freed blocks for
-/// reuse, and a run that draws many pictures of many sizes leaves its heap full of holes that nothing reuses.
+/// Gives native memory back to the system once pictures are freed. Left to itself the C library keeps freed blocks
+/// for reuse, and a run that makes and drops pictures of many sizes ends with a heap full of holes.
 /// </summary>
 internal static partial class NativeHeap
 {
+    private const string Library = "libc.so.6";
+    private const int MmapThreshold = -3;
+
+    // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed.
+    private const int LargeBlockBytes = 1 << 20;
+
     // Long enough after a scene change for the old scene's pictures to have gone.
     private const int FramesAfterChange = 30;
 
+    private static bool _isAvailable = OperatingSystem.IsLinux();
     private static string? _sceneSeen;
     private static int _framesToTrim = -1;
-    private static bool _isUnavailable = !OperatingSystem.IsLinux();
 
-    /// <summary>Call once a frame has been drawn.</summary>
+    /// <summary>Call before the first picture is made.</summary>
+    public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes));
+
+    /// <summary>Call once a frame has been drawn: what the last scene freed goes back soon after a change.</summary>
     public static void AfterFrame()
     {
-        if (_isUnavailable)
+        if (!_isAvailable)
             return;
 
         if (Scene.Name != _sceneSeen)
             (_sceneSeen, _framesToTrim) = (Scene.Name, FramesAfterChange);
-        if (_framesToTrim-- != 0)
+        if (_framesToTrim-- == 0)
+            Call(() => Trim(0));
+    }
+
+    private static void Call(Func<int> function)
+    {
+        if (!_isAvailable)
             return;
 
         try
         {
-            _ = Trim(0);
+            function();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Another C library, which returns memory in its own way.
-            _isUnavailable = true;
+            // Another C library, which looks after its memory in its own way.
+            _isAvailable = false;
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport(Library, EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+
+    [LibraryImport(Library, EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint padding);
 }
