@@ -72,6 +72,24 @@ internal sealed partial class Journey
         bool IsOver() => model.IsComplete() || until?.Invoke() == true;
     }
 
+    /// <summary>
+    /// Takes the next step of a player who only wants to get on: sits through an ad, presses the first of the ways on
+    /// that can be pressed, or plays the board until one can. Answers whether there was a step to take.
+    /// </summary>
+    public bool StepOn(IReadOnlyList<string> waysOn)
+    {
+        if (ShowsAd)
+            WatchAd();
+        else if (waysOn.FirstOrDefault(name => CanClick(name)) is { } way)
+            Click(way);
+        else if (Find<BoardView>() is { } board && TakesClicks(board) && !board.Model.IsComplete())
+            SolveBoard(until: () => ShowsAd || board.IsDestroyed || waysOn.Any(name => CanClick(name)));
+        else
+            return false;
+
+        return true;
+    }
+
     public static bool TakesClicks(BoardView? board) =>
         EventSystem.Current.Enabled
         && board is { InteractionLocked: false, StashView.IsInitialized: true, BoardController: { InputLocked: false, IsStabilized: true } };

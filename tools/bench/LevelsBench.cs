@@ -138,21 +138,20 @@ internal sealed class LevelsBench(GameWindow window)
     {
         game.Wait(1);
         game.UntilNotLoading();
-        if (game.ShowsAd)
-            game.WatchAd();
-        else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
-            game.Click(way);
-        else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-            game.SolveBoard(until: () => game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
-        else if (game.Shows<GalleryView>() && EventSystem.Current.Enabled && !game.Get<WindowManager>().AnyActiveComponent())
+        if (!game.StepOn(WaysOn))
+        {
+            if (!IsInGallery(game))
+                return false;
             game.ClickTile(NextLevel(game));
-        else
-            return false;
+        }
 
         game.Wait(0.5);
         game.UntilNotLoading();
         return true;
     }
+
+    private static bool IsInGallery(Journey game) =>
+        game.Shows<GalleryView>() && EventSystem.Current.Enabled && !game.Get<WindowManager>().AnyActiveComponent();
 
     // Premium and paid levels are for those who want them.
     private static int NextLevel(Journey game) => game.Gallery.Record.Levels

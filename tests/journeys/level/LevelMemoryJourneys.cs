@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
-using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Game.Journeys;
 
@@ -49,13 +48,7 @@ public sealed class LevelMemoryJourneys
         {
             game.Wait(1);
             game.UntilNotLoading();
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
-                game.Click(way);
-            else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-                game.SolveBoard(until: () => game.ShowsAd || board.IsDestroyed || WaysOn.Any(name => game.CanClick(name)));
-            else if (++idleRounds > 30)
+            if (!game.StepOn(WaysOn) && ++idleRounds > 30)
                 throw game.Failure($"Nothing leads on from level {level} to the gallery.");
         }
 
