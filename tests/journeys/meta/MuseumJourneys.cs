@@ -239,6 +239,8 @@ public sealed class MuseumJourneys
 
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
         game.Picture("museum/tips-tutorial", settleSeconds: 1);
+        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
+        Assert.True(Vector2.Distance(jar.Center, game.Sees<HandAdvisor>().Node.Position) < jar.Width / 4, "The hand points at the tip jar.");
         game.FollowTutorialStep();
         game.Sees<TipsPopup>();
         game.Until(() => game.ShowsTutorial, "the claim step");

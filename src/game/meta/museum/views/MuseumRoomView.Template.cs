@@ -12,6 +12,7 @@ internal sealed partial class MuseumRoomView
     private const string TrophyRoomSource = "museum_lobby";
     private const float Height = 1000;
     private const float TrophyDoorWidth = 360;
+    private static readonly Vector2 TipsStandSize = new(260, 280);
 
     [Template("museum/rooms/lobby")]
     private static Node Lobby() => Build("lobby", Color.Hex(0xf7d6e8), Color.Hex(0xb04a8a),
@@ -53,8 +54,9 @@ internal sealed partial class MuseumRoomView
         var root = new Node($"Room {roomId}", floorBand.Node, skirting.Node, row).Sized(width, Height);
         if (stand is not null)
         {
+            // Pinned by its centre, which is where a tutorial's hand points.
             row.At(Anchor.LowerLeft, 380, 80);
-            root.With(stand.Node.At(Anchor.LowerLeft, 160, 240));
+            root.With(stand.Node.At(Anchor.LowerLeft, 160 + TipsStandSize.X / 2, 240 + TipsStandSize.Y / 2).Pivoted(0.5f, 0.5f));
         }
 
         var view = root.Add(new MuseumRoomView
@@ -119,7 +121,7 @@ internal sealed partial class MuseumRoomView
         var jar = Kit.Icon("museum/art/tips", 240);
         var dot = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, -10, -10).ShownIn(MuseumTipsManager.Free, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
         var lockIcon = Kit.Icon(Icons.Lock, 110).Node.ShownIn(MuseumTipsManager.Locked);
-        var look = Kit.Group(jar.Node, lockIcon, dot).Sized(260, 280);
+        var look = Kit.Group(jar.Node, lockIcon, dot).Sized(TipsStandSize.X, TipsStandSize.Y);
         var button = Kit.Pressable(MuseumWindow.TipsButton, look);
         button.Node.LitAs(MuseumWindow.TipsButton).AddAnchor(MuseumWindow.TipsButton);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 20);
