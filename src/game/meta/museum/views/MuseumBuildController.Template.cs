@@ -16,7 +16,7 @@ internal sealed partial class MuseumBuildController
         buildLook.Node.Named(BuildButton).LitAs(BuildButton).AddAnchor(BuildButton);
         var buildRow = Kit.Row(20, gemIcons, currency.Node, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
-        var playRow = Kit.Column(10, Kit.Body("museum.nogems").Sized(900, 90).Node, play.Node).ShownIn(PlayState);
+        var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
         var coins = Kit.PriceButton(620, 190);
         var coinsAmount = coins.Label;
         var coinsRow = Kit.Row(20, Kit.Icon(Icons.Coin, 100).Node, coins.Node).ShownIn(nameof(UnlockSource.HardCurrency));

@@ -21,7 +21,7 @@ internal sealed partial class TipsPopup
         var paid = Kit.PriceButton(340, 150);
         var paidAmount = Kit.Amount(size: 64);
         var paidBox = Kit.Column(8, paidAmount.Node, paid.Node).ShownIn(MuseumTipsManager.Paid);
-        var empty = Kit.Body("museum.tips.empty").Sized(900, 100).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
+        var empty = Kit.Body("museum.tips.empty").FixedSize(1000, 160).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
         var close = Kit.CloseButton();
         var panel = Kit.Panel(1200, 640).Node.With(Kit.Column(24, Kit.Text("museum.tips.title", 80, Ink.Brown).Node, bar.Node, claims, empty),
