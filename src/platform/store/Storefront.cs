@@ -6,8 +6,6 @@ namespace Gemlace.Platform;
 public sealed record Storefront(string Currency, decimal Rate, string Pattern)
 {
     public static readonly Storefront UnitedStates = new("USD", 1, "${0:0.00}");
-    public static readonly Storefront Ireland = new("EUR", 1, "€{0:0.00}");
-    public static readonly Storefront Japan = new("JPY", 150, "¥{0:N0}");
 
     public string Write(decimal price) => string.Format(CultureInfo.InvariantCulture, Pattern, price);
 }
