@@ -62,12 +62,12 @@ picture level-1
 
 # The guided first board: pink to the shelf, mint into its place, pink from the shelf. A slow machine gets more tries.
 for _ in 1 2 3 4 5; do
-  click 270 439
-  click 270 727
-  click 270 348
-  click 270 439
-  click 50 727
-  click 270 348
+  click 270 465
+  click 270 790
+  click 270 360
+  click 270 465
+  click 42 790
+  click 270 360
   ! grep -qs '"Completions": *1' "$storage/data/Profile.json" || break
 done
 await_file "$storage/data/Profile.json" '"Completions": *1'
