@@ -387,7 +387,7 @@ public sealed class MuseumJourneys
         }
     }
 
-    private static void Complete(MuseumManager manager, string roomId, int count)
+    internal static void Complete(MuseumManager manager, string roomId, int count)
     {
         var room = manager.GetRoom(roomId)!;
         foreach (var item in room.Items.Take(count))

@@ -116,15 +116,7 @@ public sealed class RaisedCounterJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>());
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
-        var museum = game.Get<MuseumManager>();
-        foreach (var item in museum.GetRoom("lobby")!.Items.Take(3))
-        {
-            var record = museum.Profile.GetRoom("lobby").GetItem(item.Id);
-            record.SetProgress(item.Price);
-            record.Complete();
-        }
-
-        museum.ValidateRecords();
+        MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
         game.Click("main.hud.tab.museum");
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
         game.FollowTutorialStep();
