@@ -1,7 +1,7 @@
 namespace Game.RewardBox;
 
 /// <summary>Offers the box's packs in order, each for an ad.</summary>
-internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
+internal sealed partial class RewardBoxScreen : AdWatchingScreen<RewardBoxScreenModel>
 {
     private const float DelayChangeState = 0.8f;
 
@@ -12,11 +12,9 @@ internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
     [Inject] private RewardBoxTracker _tracker = null!;
     [Inject] private IAdvertManager _advertManager = null!;
 
-    private bool _isWatching;
-
     public void OnAdClick()
     {
-        if (_isWatching || _manager.SelectedPack is not { } pack)
+        if (IsWatching || _manager.SelectedPack is not { } pack)
             return;
 
         _tracker.Track("watch", _manager.SelectedPackIndex + 1, pack);
@@ -37,21 +35,9 @@ internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
         _adsButton.Display();
     }
 
-    protected override void OnCloseClick() => CloseUnlessWatching();
-
-    protected override void OnVeilClick() => CloseUnlessWatching();
-
-    protected override void OnBackButton() => CloseUnlessWatching();
-
-    private void CloseUnlessWatching()
-    {
-        if (!_isWatching)
-            Hide().Forget();
-    }
-
     private async Task Watch()
     {
-        _isWatching = true;
+        IsWatching = true;
         try
         {
             if (await _adsButton.Watch() != AdvertResult.Success)
@@ -64,7 +50,7 @@ internal sealed partial class RewardBoxScreen : Window<RewardBoxScreenModel>
         }
         finally
         {
-            _isWatching = false;
+            IsWatching = false;
         }
 
         if (_manager.SelectedPack is null)

@@ -3,7 +3,7 @@ using Game.RewardBox;
 namespace Game.RewardBoxIncent;
 
 /// <summary>Offers the two packs in order, each for an ad, with a hand the first time.</summary>
-internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncentChainScreenModel>
+internal sealed partial class RewardBoxIncentChainScreen : AdWatchingScreen<RewardBoxIncentChainScreenModel>
 {
     private const float DelayChangeState = 0.8f;
 
@@ -15,11 +15,9 @@ internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncen
     [Inject] private RewardBoxIncentTracker _tracker = null!;
     [Inject] private IAdvertManager _advertManager = null!;
 
-    private bool _isWatching;
-
     public void OnAdClick()
     {
-        if (_isWatching || _manager.SelectedPack is not { } pack)
+        if (IsWatching || _manager.SelectedPack is not { } pack)
             return;
 
         _tracker.Track(RewardBoxIncentTracker.WATCH_AD, Model.GameId, _manager.SelectedPackIndex + 1, pack);
@@ -54,22 +52,10 @@ internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncen
         _tracker.TrackTutorialStep();
     }
 
-    protected override void OnCloseClick() => CloseUnlessWatching();
-
-    protected override void OnVeilClick() => CloseUnlessWatching();
-
-    protected override void OnBackButton() => CloseUnlessWatching();
-
-    private void CloseUnlessWatching()
-    {
-        if (!_isWatching)
-            Hide().Forget();
-    }
-
     private async Task Watch(int index, IPack pack)
     {
         bool hasNext, isLevelSkipped;
-        _isWatching = true;
+        IsWatching = true;
         try
         {
             if (await _adsButton.Watch() != AdvertResult.Success)
@@ -86,7 +72,7 @@ internal sealed partial class RewardBoxIncentChainScreen : Window<RewardBoxIncen
         }
         finally
         {
-            _isWatching = false;
+            IsWatching = false;
         }
 
         if (!isLevelSkipped && hasNext)
