@@ -12,11 +12,17 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit.
     private const long CacheBytes = 96L << 20;
 
+    // Pictures not drawn for this long are let go at once, however much room is left: an atlas page that has grown
+    // leaves its older copies behind, and a screen that has closed leaves its pictures.
+    private const long UnusedMilliseconds = 5000;
+    private const int FramesBetweenCleanups = 60;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
     private SKSurface? _surface;
     private Vector2Int _size;
+    private int _framesToCleanup = FramesBetweenCleanups;
 
     private OpenGLSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
     {
@@ -71,6 +77,11 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     {
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+        if (--_framesToCleanup > 0)
+            return;
+
+        _framesToCleanup = FramesBetweenCleanups;
+        _context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public SKImage Snapshot() => (_surface ?? throw new InvalidOperationException("No frame has begun.")).Snapshot();

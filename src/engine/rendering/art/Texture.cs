@@ -29,6 +29,12 @@ public sealed class Texture : IDestroyable
     /// <summary>False shows hard square pixels when enlarged.</summary>
     public bool IsSmooth { get; init; } = true;
 
+    /// <summary>
+    /// False draws a smooth texture shrunk from its full-size pixels alone, without the ready-made smaller copies
+    /// that would take a third as much memory again.
+    /// </summary>
+    public bool HasMipMaps { get; init; } = true;
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>False once only drawing holds the pixels: reading or changing them then fails.</summary>
@@ -129,7 +135,9 @@ public sealed class Texture : IDestroyable
 
     private PixelSheet Upload()
     {
-        var sampling = IsSmooth ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : new(SKFilterMode.Nearest);
+        var sampling = IsSmooth
+            ? new SKSamplingOptions(SKFilterMode.Linear, HasMipMaps ? SKMipmapMode.Linear : SKMipmapMode.None)
+            : new(SKFilterMode.Nearest);
         var sheet = new PixelSheet(Width, Height, sampling);
         for (var y = 0; y < Height; y++)
         {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Game.Levels;
 
 /// <summary>Draws a level's finished picture by copying one small sprite for each cell.</summary>
@@ -21,7 +23,27 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
 
         var (cellWidth, cellHeight, _) = sprites.Values.First();
         var (width, height) = (cellWidth * size.X, cellHeight * size.Y);
-        var pixels = new Color32[width * height];
+
+        // The full-size picture is only a step on the way, and a large one: it is borrowed and given back.
+        var pixels = ArrayPool<Color32>.Shared.Rent(width * height);
+        try
+        {
+            Array.Clear(pixels, 0, width * height);
+            Draw(boardConfig, sprites, origin, pixels, width, cellWidth, cellHeight);
+            return isRuntime
+                ? CreateRuntimePreview(pixels, width, height)
+                : new Texture(width, height, pixels.AsSpan(0, width * height)) { HasMipMaps = false };
+        }
+        finally
+        {
+            ArrayPool<Color32>.Shared.Return(pixels);
+        }
+    }
+
+    private static void Draw(
+        BoardConfig boardConfig, Dictionary<BlockType, CachedSpriteData> sprites, Vector2Int origin, Color32[] pixels, int width,
+        int cellWidth, int cellHeight)
+    {
         foreach (var item in boardConfig.Layout)
         {
             if (!sprites.TryGetValue(item.Color, out var sprite))
@@ -32,8 +54,6 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
             for (var row = 0; row < sprite.Height; row++)
                 Array.Copy(sprite.Pixels, row * sprite.Width, pixels, corner + row * width, sprite.Width);
         }
-
-        return isRuntime ? CreateRuntimePreview(pixels, width, height) : new Texture(width, height, pixels);
     }
 
     private static (Vector2Int Origin, Vector2Int Size) Bounds(BoardConfig boardConfig)
@@ -52,15 +72,25 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         var longestSide = Math.Max(sourceWidth, sourceHeight);
         var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
         var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
-        var pixels = new Color32[RuntimePreviewSize * RuntimePreviewSize];
-        for (var y = 0; y < height; y++)
+        var texture = new Texture(RuntimePreviewSize, RuntimePreviewSize) { HasMipMaps = false };
+        var pixels = ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize);
+        try
         {
-            var sourceRow = sourceHeight * y / height * sourceWidth;
-            for (var x = 0; x < width; x++)
-                pixels[corner + y * RuntimePreviewSize + x] = source[sourceRow + sourceWidth * x / width];
-        }
+            Array.Clear(pixels, 0, RuntimePreviewSize * RuntimePreviewSize);
+            for (var y = 0; y < height; y++)
+            {
+                var sourceRow = sourceHeight * y / height * sourceWidth;
+                for (var x = 0; x < width; x++)
+                    pixels[corner + y * RuntimePreviewSize + x] = source[sourceRow + sourceWidth * x / width];
+            }
 
-        return new Texture(RuntimePreviewSize, RuntimePreviewSize, pixels);
+            texture.SetPixels(pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize));
+            return texture;
+        }
+        finally
+        {
+            ArrayPool<Color32>.Shared.Return(pixels);
+        }
 
         int Scale(int side) => Math.Max(1, (int)Math.Round((double)side * RuntimePreviewSize / longestSide));
     }
