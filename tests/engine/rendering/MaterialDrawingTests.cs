@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Gemlace.Engine.Tests.RenderStage;
 
@@ -38,6 +39,41 @@ public sealed class MaterialDrawingTests
         image.Color = new Color(0, 0, 1);
         Shows((10, 50, new Color(0, 0, 0.5f)), (60, 50, Blue));
         Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void ANumberTheMaterialGivesNoValueReadsZeroWhateverTheMemoryHeldBefore()
+    {
+        using var stage = new RenderStage();
+        var shader = Shader.Compile(Cut);
+        var image = Add(new Image { Sprite = Flag() }, stage.Canvas).Stretch();
+        Shows((10, 50, Red));
+        for (var round = 0; round < 5; round++)
+        {
+            // Freed blocks of the size that the shader's numbers take, full of ones: _Whiten at one would show white.
+            LeaveOnesBehind(shader);
+            var material = new Material(shader);
+            material.SetFloat("_Cut", 0.75f);
+            image.Material = material;
+            Shows((10, 50, Red), (60, 50, Green), (90, 50, Color.White));
+        }
+
+        Assert.Empty(stage.Errors);
+
+        static void LeaveOnesBehind(Shader shader)
+        {
+            var ones = new float[shader.Effect.UniformSize / sizeof(float)];
+            Array.Fill(ones, 1f);
+            var blocks = new SKData[32];
+            for (var i = 0; i < blocks.Length; i++)
+            {
+                blocks[i] = SKData.Create(ones.Length * sizeof(float));
+                Marshal.Copy(ones, 0, blocks[i].Data, ones.Length);
+            }
+
+            foreach (var block in blocks)
+                block.Dispose();
+        }
     }
 
     [Fact]

@@ -29,8 +29,7 @@ public sealed class Material : IDestroyable
 
     // Shaders that drawing built, one for each sprite's sheet and place in it, kept while the floats stay the same.
     private readonly Dictionary<(SKShader Sheet, SKRect Area), SKShader> _built = [];
-    private readonly float[] _area = new float[4];
-    private SKRuntimeEffectUniforms? _uniforms;
+    private UniformBlock? _uniforms;
     private SKRuntimeEffectChildren? _children;
     private int _version;
     private int _builtVersion;
@@ -100,27 +99,16 @@ public sealed class Material : IDestroyable
     /// <summary>Draws the picture through the shader into the whole of the canvas; without a shader it is copied.</summary>
     public void Blit(SKImage source, SKCanvas destination, SKRect area)
     {
-        if (Shader is not { IsDestroyed: false } shader)
+        // The shader reads its main texture in the source's own pixels, one unit a pixel.
+        using var image = CanDraw ? source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)) : null;
+        var toArea = SKMatrix.CreateScale(area.Width / source.Width, area.Height / source.Height).PostConcat(SKMatrix.CreateTranslation(area.Left, area.Top));
+        using var built = image is null ? null : Build(image, SKRect.Create(source.Width, source.Height), toArea);
+        if (built is null)
         {
             destination.DrawImage(source, area, new SKSamplingOptions(SKFilterMode.Linear));
             return;
         }
 
-        // The shader reads its main texture in the source's own pixels, one unit a pixel.
-        using var image = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-        // Uniforms and children of their own: a builder would take the shared effect down with it.
-        using var uniforms = new SKRuntimeEffectUniforms(shader.Effect);
-        using var children = new SKRuntimeEffectChildren(shader.Effect);
-        if (children.Contains(MainTexture))
-            children.Add(MainTexture, image);
-        foreach (var (name, value) in _floats)
-        {
-            if (uniforms.Contains(name))
-                uniforms.Add(name, value);
-        }
-
-        var toArea = SKMatrix.CreateScale(area.Width / source.Width, area.Height / source.Height).PostConcat(SKMatrix.CreateTranslation(area.Left, area.Top));
-        using var built = shader.Effect.ToShader(uniforms, children, toArea);
         using var paint = new SKPaint { Shader = built };
         destination.DrawRect(area, paint);
     }
@@ -147,33 +135,40 @@ public sealed class Material : IDestroyable
         if (_built.TryGetValue((sheet, area), out var kept))
             return kept;
 
-        var effect = Shader!.Effect;
-        try
-        {
-            _uniforms ??= new SKRuntimeEffectUniforms(effect);
-            _children ??= new SKRuntimeEffectChildren(effect);
-            if (_children.Contains(MainTexture))
-                _children.Add(MainTexture, sheet);
-            if (_uniforms.Contains(MainTextureRect))
-            {
-                (_area[0], _area[1], _area[2], _area[3]) = (area.Left, area.Top, area.Width, area.Height);
-                _uniforms.Add(MainTextureRect, _area);
-            }
-            foreach (var (name, value) in _floats)
-            {
-                if (_uniforms.Contains(name))
-                    _uniforms.Add(name, value);
-            }
+        if (Build(sheet, area, null) is not { } built)
+            return null;
+        return _built[(sheet, area)] = built;
+    }
 
-            return _built[(sheet, area)] = effect.ToShader(_uniforms, _children);
+    /// <summary>
+    /// The shader over a main texture whose picture lies at <paramref name="area"/> in the coordinates it is given,
+    /// with the material's floats; every other number the shader reads is zero. None when a float does not fit.
+    /// </summary>
+    private SKShader? Build(SKShader main, SKRect area, SKMatrix? localMatrix)
+    {
+        var shader = Shader!;
+        var uniforms = _uniforms ??= new UniformBlock(shader);
+        var misfit = uniforms.TrySet(MainTextureRect, area) ? null : MainTextureRect;
+        foreach (var (name, value) in _floats)
+        {
+            if (!uniforms.TrySet(name, value))
+                misfit ??= name;
         }
-        catch (ArgumentException exception)
+
+        if (misfit is not null)
         {
             // A uniform of another kind than its value: said once, then drawn plainly.
             _isBroken = true;
-            Log.Warning($"[Material] {Name} cannot draw with {Shader.Name}: {exception.Message}");
+            Log.Warning($"[Material] {Name} cannot draw with {shader.Name}: its {misfit} is a {shader.Uniforms[misfit]}");
             return null;
         }
+
+        _children ??= new SKRuntimeEffectChildren(shader.Effect);
+        if (_children.Contains(MainTexture))
+            _children.Add(MainTexture, main);
+        return localMatrix is { } matrix
+            ? shader.Effect.ToShader(uniforms.Values, _children, matrix)
+            : shader.Effect.ToShader(uniforms.Values, _children);
     }
 
     private void ForgetBuilt()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Gemlace.Engine;
@@ -13,13 +14,20 @@ public sealed class Shader : IDestroyable
     private readonly SKRuntimeEffect _effect;
     private bool _isDestroyed;
 
-    private Shader(string name, SKRuntimeEffect effect) => (Name, _effect) = (name, effect);
+    private Shader(string name, SKRuntimeEffect effect)
+    {
+        (Name, _effect) = (name, effect);
+        Uniforms = ReadUniforms(effect);
+    }
 
     public string Name { get; }
 
     public bool IsDestroyed => _isDestroyed;
 
     internal SKRuntimeEffect Effect => _effect;
+
+    /// <summary>The numbers the program reads, by name.</summary>
+    internal IReadOnlyDictionary<string, ShaderUniform> Uniforms { get; }
 
     /// <summary>The shader of that name among the catalogue's, or none.</summary>
     public static Shader? Find(string name)
@@ -48,6 +56,20 @@ public sealed class Shader : IDestroyable
 
     public override string ToString() => Name;
 
+    private static unsafe Dictionary<string, ShaderUniform> ReadUniforms(SKRuntimeEffect effect)
+    {
+        var names = effect.Uniforms;
+        var uniforms = new Dictionary<string, ShaderUniform>(names.Count, StringComparer.Ordinal);
+        for (var i = 0; i < names.Count; i++)
+        {
+            NativeUniform native;
+            sk_runtimeeffect_get_uniform_from_index(effect.Handle, i, &native);
+            uniforms[names[i]] = new ShaderUniform((UniformKind)native.Kind, native.Count);
+        }
+
+        return uniforms;
+    }
+
     private static string? NameOf(string source)
     {
         using var reader = new StringReader(source);
@@ -55,6 +77,20 @@ public sealed class Shader : IDestroyable
         if (first is null || !first.StartsWith(NameMark, StringComparison.Ordinal) || !first.EndsWith('"'))
             return null;
         return first[NameMark.Length..^1];
+    }
+
+    [DllImport("libSkiaSharp")]
+    private static extern unsafe void sk_runtimeeffect_get_uniform_from_index(nint effect, int index, NativeUniform* uniform);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct NativeUniform
+    {
+        public nint Name;
+        public nint NameLength;
+        public nint Offset;
+        public int Kind;
+        public int Count;
+        public int Flags;
     }
 }
 
