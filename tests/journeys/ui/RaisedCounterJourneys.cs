@@ -135,6 +135,23 @@ public sealed class RaisedCounterJourneys
         Assert.Empty(Raised(game));
     }
 
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(450, 1050)]
+    [InlineData(900, 960)]
+    public void TheWinScreensStarsStandBelowTheCountersItRaises(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(4));
+        game.Resize(width, height);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Until(() => game.CanClick("win.next"), "the way on", limitSeconds: 60);
+        game.Picture($"ui/raised/win-{width}x{height}");
+
+        AssertApart([.. screen._starAnimators.Select(star => star.Node), screen._parts.Frame.Title.Node], $"a {width}×{height} window");
+    }
+
     // The HUD's own counters that stand before the windows.
     private static string[] Raised(Journey game) =>
     [

@@ -33,7 +33,8 @@ internal sealed class WinScreenParts
         var pop = Kit.Group(Frame);
         var rays = Kit.Rays(3400, Color.White.WithAlpha(0.16f));
         var composition = Kit.Group(rays, pop, Kit.Confetti(70).At(-520, 820), Kit.Confetti(70).At(520, 820)).Named("Composition");
-        var area = new Node("Available area").Stretch(0, 60, 0, 0);
+        // The crown of stars keeps below the counters that the screen raises, on a short window too.
+        var area = new Node("Available area").Stretch(0, Kit.CounterRowHeight, 0, 0);
 
         Shell = Kit.Veiled(area, composition);
         Shell.Animator = Shell.Root!.Animated(Motion.PopIn(pop).Alpha(rays, 0, 1), Motion.FadeOut(composition));
