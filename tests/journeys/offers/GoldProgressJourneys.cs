@@ -41,6 +41,9 @@ public sealed class GoldProgressJourneys
         game.CloseOffer();
         Assert.Equal("5", game.Sees<GoldProgressOfferWidget>()._energyRewardLabel!.Text);
         game.Picture("offers/peak-widget-energy");
+        game.Resize(400, 700);
+        game.Picture("offers/peak-widget-small");
+        game.Resize(540, 960);
         offer.OnFinish5SecClick();
         game.Collect();
         Assert.Equal(coins + 300 + 200 + 300, game.Coins());

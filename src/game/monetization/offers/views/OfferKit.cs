@@ -40,13 +40,22 @@ internal static class OfferKit
         Kit.Column(24).Named("Products").Add(new OfferProductListView { _element = new PrefabReference(element), _overrides = overrides });
 
     /// <summary>A square button for the gallery's shelf, with the countdown at its foot.</summary>
-    public static T Widget<T>(T view, Image icon, params ReadOnlySpan<Node> extras) where T : OfferWidget
+    public static T Widget<T>(T view, Image icon, params ReadOnlySpan<Node> extras) where T : OfferWidget =>
+        Widget(view, icon, WidgetSize, extras);
+
+    /// <summary>
+    /// The same button made wider, for an offer that has more to say than its drawing: the drawing keeps a square on
+    /// the left and the extras share the card, so they are laid out for a card <paramref name="width"/> wide.
+    /// </summary>
+    public static T Widget<T>(T view, Image icon, float width, params ReadOnlySpan<Node> extras) where T : OfferWidget
     {
+        // On a wide card the drawing's square is the card's left end; on a square one it is the whole card.
+        var (size, x, y) = width > WidgetSize ? (150f, (WidgetSize - width) / 2 + 8, 22f) : (184f, 0f, 16f);
         view._timer = Kit.Timer(WidgetSize + 10, height: 56).At(Anchor.LowerCenter, 0, -14);
-        var look = Kit.Card(Tone.Pink, WidgetSize - 12, WidgetSize - 12).Node
-            .With([Kit.Glow(WidgetSize, Color.White), icon.Sized(184).At(0, 16).Node.Playing(Motion.Wiggle), view._timer, .. extras]);
+        var look = Kit.Card(Tone.Pink, width - 12, WidgetSize - 12).Node
+            .With([Kit.Glow(WidgetSize, Color.White).At(x, 0), icon.Sized(size).At(x, y).Node.Playing(Motion.Wiggle), view._timer, .. extras]);
         var button = Kit.Pressable("Offer widget", look).OnClick(view.OnClick);
-        return new Node("Offer", button).Sized(WidgetSize).Add(view);
+        return new Node("Offer", button).Sized(width, WidgetSize).Add(view);
     }
 
     /// <summary>The reward on a tray over a large button.</summary>

@@ -55,13 +55,16 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
     [Template("offers/GoldProgressWidget")]
     private static Node Build()
     {
-        var bar = Kit.Bar(170, 46, Tone.Gold, Palette.Ink).At(Anchor.LowerCenter, 0, 44);
-        var coin = Kit.Icon(Icons.Coin, 80);
-        var reward = Kit.Caption(size: Kit.SmallestType).Sized(110, 50).At(0, -30);
+        // The drawing keeps the card's left end; the stage's pay and the way to it are stacked beside it, clear of
+        // the drawing, of the mark on the corner and of the countdown at the foot.
+        const float width = 360, column = 58;
+        var bar = Kit.Bar(156, 40, Tone.Gold, Palette.Ink).At(column + 22, -30);
+        var reward = Kit.Caption(size: Kit.SmallestType).Sized(70, 48);
+        var coins = Kit.Row(4, Kit.Icon(Icons.Coin, 52), reward).At(column, 56);
+        var energyAmount = Kit.Caption(size: Kit.SmallestType).Sized(44, 40);
+        var energy = Kit.Row(4, Kit.Icon(EventEnergyRestoreWindow.Icon, 44), energyAmount).At(column, 14).ShownIn(EnergyCoins);
+        var rewards = Kit.Group(coins, energy);
         var mark = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, 10, 10);
-        var energyAmount = Kit.Caption(size: Kit.SmallestType).Sized(56, 46).At(22, 0);
-        var energy = Kit.Pill(112, 54).Node.With(Kit.Icon(EventEnergyRestoreWindow.Icon, 56).At(-30, 2), energyAmount).At(42, 14);
-        var rewards = Kit.Group(Kit.Group(coin, reward).At(-62, 70), energy.ShownIn(EnergyCoins));
         var view = new GoldProgressOfferWidget
         {
             _fill = bar,
@@ -71,6 +74,6 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
             _rewardIconStateView = rewards.WithStates(Coins, EnergyCoins),
             _notification = mark,
         };
-        return OfferKit.Widget(view, Kit.Icon(GoldProgressOfferWindow.Drawing), bar, rewards, mark);
+        return OfferKit.Widget(view, Kit.Icon(GoldProgressOfferWindow.Drawing), width, bar, rewards, mark);
     }
 }
