@@ -8,6 +8,22 @@ public sealed class MetaHUDJourneys
     private const string Square = "tests/SquareWidget";
     private const string Banner = "tests/BannerWidget";
 
+    [Theory]
+    [InlineData("Coin counter")]
+    [InlineData("Energy counter")]
+    public void AClickOnACounterIsHeardLikeOneOnItsPlus(string counter)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Sees<MetaHUD>();
+        var heard = AudioMixer.Current.Played.Count;
+
+        game.Click(game.Find<Button>(button => button.Node.Name == "Look" && button.Node.Parent?.Name == counter)!.Node);
+
+        var sounds = AudioMixer.Current.Played.Skip(heard).Select(clip => clip.Name).ToList();
+        Assert.Equal(1, sounds.Count(name => name == "button-down"));
+        Assert.Equal(1, sounds.Count(name => name == "button-up"));
+    }
+
     [Fact]
     public void WidgetsShareTheShelfAndTheBoardMakesRoomForThem()
     {

@@ -1,13 +1,13 @@
 namespace Core.UI;
 
-/// <summary>A button's feel: its hover and press clips, an idle pulse, sounds and a haptic tick.</summary>
+/// <summary>A button's feel: its hover and press clips, an idle pulse, sounds and a haptic tick. Without an animator, only the last two.</summary>
 internal sealed class ButtonAnimator : Component, IPointerDownHandler, IPointerUpHandler
 {
     private static readonly int BREATHING = Animator.Hash("Breathing");
     private static readonly int RELEASED = Animator.Hash("Released");
 
     internal required Button _button;
-    internal required Animator _animator;
+    internal Animator? _animator;
     internal AudioReference? _soundUp;
     internal AudioReference? _soundDown;
 
@@ -23,7 +23,7 @@ internal sealed class ButtonAnimator : Component, IPointerDownHandler, IPointerU
         set
         {
             _breathing = value;
-            _animator.SetBool(BREATHING, value);
+            _animator?.SetBool(BREATHING, value);
         }
     }
 
@@ -35,7 +35,7 @@ internal sealed class ButtonAnimator : Component, IPointerDownHandler, IPointerU
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        _animator.SetTrigger(RELEASED);
+        _animator?.SetTrigger(RELEASED);
         if (!_pointerDown)
             return;
 
@@ -44,11 +44,11 @@ internal sealed class ButtonAnimator : Component, IPointerDownHandler, IPointerU
         _pointerDown = false;
     }
 
-    protected override void Awake() => _button.StateChanged += state => _animator.SetInteger(nameof(ControlState), (int)state);
+    protected override void Awake() => _button.StateChanged += state => _animator?.SetInteger(nameof(ControlState), (int)state);
 
     protected override void OnEnable()
     {
-        _animator.SetBool(BREATHING, _breathing);
+        _animator?.SetBool(BREATHING, _breathing);
         _pointerDown = false;
     }
 }

@@ -28,7 +28,10 @@ internal static partial class Kit
         var look = new Node("Look", HitArea(), pill, amount, emblem, moreSeat).Stretch();
         var root = new Node($"{item.AssetName} counter", look).Sized(width, CounterHeight).SortedOn(UISortingLayer.HUDForeground);
 
-        (widget._icon, widget._amount, widget._moarButton, widget._thisButton) = (icon, amount, more, look.Add<Button>());
+        var body = look.Add<Button>();
+        // A click on the counter itself is heard like one on its plus.
+        look.Add(new ButtonAnimator { _button = body, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
+        (widget._icon, widget._amount, widget._moarButton, widget._thisButton) = (icon, amount, more, body);
         widget._burstAnimator = amount.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups });
         widget._stateAnimator = AnimateCounter(root.Add<Animator>(), look, emblem, amount, moreSeat);
         root.Add(new FlyReaction
