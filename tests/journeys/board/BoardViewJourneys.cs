@@ -35,6 +35,25 @@ public sealed class BoardViewJourneys
     }
 
     [Fact]
+    public void TheCheatPanelLaysTheBorderBenchOverTheBoard()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var board = game.EnterBoard(Ragged);
+        game.UntilBoardIsReady();
+
+        game.Press(Key.F1);
+        game.Click("Gem Lace");
+        game.ScrollTo(Scene.FindAll<Label>().First(label => label.PlainText == "Ring"));
+        game.Click("Ring");
+        game.Wait(1);
+
+        var bench = board.Node.GetInChildren<OverlayDrawerTest>()!;
+        Assert.Equal(8, bench._cells.Count);
+        Assert.NotEmpty(bench._drawer.BorderMesh!.Triangles);
+        game.Picture("board/border-bench");
+    }
+
+    [Fact]
     public void ZoomAndDragMoveOnlyTheBoardAndADragPicksNothing()
     {
         using var game = Journey.Launch();

@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.View;
 using Game.CoreKernel.Gemlace.Controllers;
 using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.Mechanics;
@@ -53,6 +54,11 @@ internal sealed class GameplayCheats(
                 new CheatItem.Text("Selected Area Time Left:"),
                 new CheatItem.IncrementInt((int)area.TimeLeft, SetSelectedAreaTime, 1, 5, 10));
         }
+
+        yield return new CheatItem.GroupH(
+            new CheatItem.Button("Rectangle", () => OverlayDrawerTest.On(gameplay.BoardView).DrawRectangle(), CheatAction.Hide),
+            new CheatItem.Button("L Shape", () => OverlayDrawerTest.On(gameplay.BoardView).DrawLShape(), CheatAction.Hide),
+            new CheatItem.Button("Ring", () => OverlayDrawerTest.On(gameplay.BoardView).DrawRing(), CheatAction.Hide)) { Title = "Border Drawer" };
 
         if (viewConfig.Emotions is { } emotions)
             yield return new CheatItem.GroupV(EmotionRows(emotions.Compositions)) { Title = "In-Game Emotions" };
