@@ -1,6 +1,9 @@
 namespace Core.UI;
 
-/// <summary>Shows one notice at a time, outside the action queue. One that comes while another is up is dropped.</summary>
+/// <summary>
+/// Shows one notice at a time, outside the action queue. One that comes while another is up is dropped. A notice
+/// leaves when its time is up, or as soon as a window starts to open over it: it spoke of what was under the window.
+/// </summary>
 internal class NoticeController : UIController<NoticeModel>
 {
     private NoticeModel? _model;
@@ -30,6 +33,13 @@ internal class NoticeController : UIController<NoticeModel>
     }
 
     protected override void ObserveCompletion<T>(T model, IUIComponent component) => Forget(model);
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnWindowShow()
+    {
+        if (_model is { } model)
+            Hide(model);
+    }
 
     private void Forget(NoticeModel model)
     {

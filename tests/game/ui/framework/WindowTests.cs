@@ -130,6 +130,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ANoticeLeavesWhenAWindowOpensOverItButNotOneShownOverTheWindow()
+    {
+        var notices = _game.Get<NoticeController>();
+        notices.Show(new TextNoticeModel("Before"));
+        _game.SeesText("Before");
+        _game.Open(Alert("Over it"));
+        _game.Step(90);
+        Assert.False(_game.ShowsText("Before"));
+
+        notices.Show(new TextNoticeModel("After"));
+        _game.Step(30);
+        Assert.True(_game.ShowsText("After"));
+    }
+
+    [Fact]
     public void ANoticeThatCannotBeMadeDoesNotSilenceLaterOnes()
     {
         _game.Expect("test/Missing");
