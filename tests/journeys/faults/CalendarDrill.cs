@@ -31,12 +31,10 @@ public sealed class CalendarDrill
             AssertNothingWasGranted();
             game.ChangeDate(TimeSpan.FromHours(-hours));
 
-            // Seen from the day that it was set back to, the day of the last showing is a new one, so the gifts may
-            // open by themselves: with nothing new in them.
+            // The gifts opened by themselves today already, whatever day the machine said in between.
             game.Relaunch();
             game.Wait(3);
-            if (game.Shows<DailyRewardWindow>())
-                game.Back();
+            Assert.False(game.Shows<DailyRewardWindow>());
             AssertNothingWasGranted();
         }
 

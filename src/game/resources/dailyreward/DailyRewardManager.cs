@@ -129,8 +129,10 @@ internal sealed class DailyRewardManager(
 
     public void RegisterAutoShow(bool isAutoShow)
     {
+        // Never moved back: with the machine's date set back for a while, the day's show already counted stays counted
+        // once the date is right again, so the gifts still open by themselves only once a day.
         if (isAutoShow || Config.AlwaysResetAutoCooldown)
-            Profile.LastAutoShow = TimeMachine.NowSeconds();
+            Profile.LastAutoShow = Math.Max(Profile.LastAutoShow, TimeMachine.NowSeconds());
     }
 
     public void Track(string @event, string source, string? payload = null)
