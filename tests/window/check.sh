@@ -79,6 +79,31 @@ sleep 4
 picture level-2
 quit
 
+# The process is killed at random moments, while it starts and while it is played: the next start always works, and
+# the won level is still saved. The long fault drills kill it many more times.
+RANDOM=1407
+kills=$([ "${GEMLACE_LONG_FAULTS:-}" = 1 ] && echo 200 || echo 3)
+for round in $(seq "$kills"); do
+  if [ $((RANDOM % 3)) = 0 ]; then
+    "${game[@]}" --data "$storage" --size 540x960 2>"$storage/errors" &
+    pid=$!
+    sleep "$((RANDOM % 4)).$((RANDOM % 10))"
+  else
+    start
+    for _ in $(seq $((RANDOM % 6))); do
+      xdotool mousemove --window "$window" $((RANDOM % 540)) $((RANDOM % 960)) click 1
+      sleep "0.$((RANDOM % 10))"
+    done
+    sleep "$((RANDOM % 3)).$((RANDOM % 10))"
+  fi
+  kill -KILL "$pid"
+  wait "$pid" 2>/dev/null || true
+  grep -Eqs '"Completions": *[1-9]' "$storage/data/Profile.json" || fail "the won level was lost by kill $round"
+done
+start
+await_log "Execute at CoreState"
+quit
+
 start --software
 await_log "Execute at CoreState"
 sleep 2
