@@ -25,13 +25,14 @@ internal sealed class BoardBench(GameWindow window)
         game.UntilBoardIsReady();
 
         // Between the first phase and the drawing lies the game's own frame, without the solver that plays it.
-        var frames = new List<double>();
+        var frames = new List<FramePart>();
         var clock = new Stopwatch();
         void Begin() => clock.Restart();
         void End()
         {
+            var game = clock.Elapsed.TotalMilliseconds;
             window.Draw(FrameRenderer.Draw);
-            frames.Add(clock.Elapsed.TotalMilliseconds);
+            frames.Add(new FramePart(game, FrameRenderer.LastTimes, clock.Elapsed.TotalMilliseconds));
         }
 
         game.FrameStarting += Begin;
@@ -43,10 +44,29 @@ internal sealed class BoardBench(GameWindow window)
         game.FrameEnded -= End;
 
         var inPlay = frames.GetRange(WarmUpFrames, Frames);
-        Figures.Print("frame_ms", inPlay.Median());
-        Figures.Print("frame_ratio", inPlay.Median() / BareMilliseconds());
-        Figures.Print("frame_p99_ms", inPlay.Percentile(99));
+        var totals = inPlay.Select(frame => frame.Total).ToList();
+        Figures.Print("frame_ms", totals.Median());
+        Figures.Print("frame_ratio", totals.Median() / BareMilliseconds());
+        Figures.Print("frame_p99_ms", totals.Percentile(99));
+        PrintBreakdown(inPlay);
         Figures.Print("idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
+    }
+
+    // The median of each part of a frame; on the error stream, what the slowest hundredth of the frames spent on each.
+    private static void PrintBreakdown(List<FramePart> frames)
+    {
+        var slowest = frames.OrderByDescending(frame => frame.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
+        Print("game", frame => frame.Game);
+        Print("order", frame => frame.Times.Order.TotalMilliseconds);
+        Print("paint", frame => frame.Times.Paint.TotalMilliseconds);
+        Print("flush", frame => frame.Times.Flush.TotalMilliseconds);
+        Print("present", frame => frame.Present);
+
+        void Print(string part, Func<FramePart, double> measure)
+        {
+            Figures.Print($"frame_{part}_ms", frames.Select(measure).Median());
+            Console.Error.WriteLine(FormattableString.Invariant($"slowest frames, {part}: {slowest.Average(measure):0.##} ms"));
+        }
     }
 
     // A socket and a diamond for every cell.
@@ -64,6 +84,12 @@ internal sealed class BoardBench(GameWindow window)
     {
         TimeModelSteps();
         Figures.Print("tap_ms", TimeModelSteps().Percentile(99.5));
+    }
+
+    /// <summary>A frame's game step, its drawing, and all of it until the window has shown it.</summary>
+    private readonly record struct FramePart(double Game, FrameTimes Times, double Total)
+    {
+        public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }
 
     private List<double> TimeModelSteps()

@@ -124,6 +124,7 @@ public abstract class Component : IDestroyable
             return;
 
         _isRunning = shouldRun;
+        DrawOrder.OnRunningChanged(this);
         var hooks = HooksByType.GetOrAdd(GetType(), FindFrameHooks);
         Scene.SetRunning(this, _isStarted ? hooks & ~FrameHooks.Start : hooks, shouldRun);
         if (!shouldRun)

@@ -37,10 +37,19 @@ public sealed partial class Node : IDestroyable
         get => _layer ?? Parent?.Layer ?? 0;
         set
         {
+            if (_layer == value)
+                return;
+
             _layer = value;
-            Scene.MarkChanged();
+            DrawOrder.OnLayerChanged();
         }
     }
+
+    /// <summary>The layer set on this node itself, if any.</summary>
+    internal int? OwnLayer => _layer;
+
+    /// <summary>What its components mean to the draw order.</summary>
+    internal DrawRoles DrawRoles { get; private set; }
 
     public bool ActiveSelf { get; private set; } = true;
 
@@ -146,7 +155,12 @@ public sealed partial class Node : IDestroyable
     {
         component.Attach(this);
         _components.Add(component);
-        Scene.MarkChanged();
+        if (DrawOrder.RoleOf(component) is not DrawRoles.None and var role)
+        {
+            DrawRoles |= role;
+            Scene.MarkChanged();
+        }
+
         if (_isDying)
         {
             component.TearDown();
@@ -239,6 +253,12 @@ public sealed partial class Node : IDestroyable
     internal void Remove(Component component)
     {
         _components.Remove(component);
+        if (DrawOrder.RoleOf(component) == DrawRoles.None)
+            return;
+
+        DrawRoles = DrawRoles.None;
+        foreach (var kept in _components)
+            DrawRoles |= DrawOrder.RoleOf(kept);
         Scene.MarkChanged();
     }
 

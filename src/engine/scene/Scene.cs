@@ -9,7 +9,7 @@ public static class Scene
 
     public static IReadOnlyList<Node> Roots => Cell.Value.Roots;
 
-    /// <summary>Changes whenever the tree, an active or enabled flag or a layer does, so that caches can follow.</summary>
+    /// <summary>Changes whenever the tree, an active flag or a drawing component does, so that caches can follow.</summary>
     public static int Version => Cell.Value.Version;
 
     /// <summary>Brings a detached tree to life as a root of the scene.</summary>
@@ -73,7 +73,6 @@ public static class Scene
     internal static void SetRunning(Component component, FrameHooks hooks, bool running)
     {
         var state = Cell.Value;
-        state.Version++;
         Set(state.Starting, FrameHooks.Start);
         Set(state.Updating, FrameHooks.Update);
         Set(state.LateUpdating, FrameHooks.LateUpdate);

@@ -115,10 +115,138 @@ public sealed class DrawOrderTests
         Assert.Equal(new Vector2(10, 20), view.Size);
     }
 
+    [Fact]
+    public void TheOrderKeptAcrossChangesIsTheOneAFreshWalkFinds()
+    {
+        using var stage = new RenderStage();
+        var random = new Random(7);
+        stage.Camera.LayerMask = Camera.MaskOf(0, 1);
+        Add(new Camera { Size = 50, Depth = 1, LayerMask = Camera.MaskOf(1, 2) }).At(50, 50);
+        var nodes = new List<Node> { Add(new SortingGroup { SortingOrder = 2 }).Node, Scene.Add(new Node("Loose")) };
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 40; i++)
+            AddRenderer();
+
+        string[] layers = ["Default", "Gameplay", "UI"];
+        Action[] changes =
+        [
+            () => Pick(renderers).SortingOrder = random.Next(-3, 4),
+            () => Pick(renderers).SortingLayer = Pick(layers),
+            () => Pick(renderers).Enabled ^= true,
+            () => Pick(nodes).Layer = random.Next(3),
+            () => Pick(nodes).SetActive(random.Next(4) > 0),
+            () => Reparent(Pick(nodes)),
+            () => nodes[0].Require<SortingGroup>().SortingOrder = random.Next(-3, 4),
+            () => Pick(nodes).Add<Marker>(),
+            AddRenderer,
+            () => Pick(renderers).DestroyNow(),
+        ];
+
+        for (var step = 0; step < 400; step++)
+        {
+            for (var i = random.Next(1, 4); i > 0; i--)
+                Pick(changes)();
+            var kept = DrawOrder.Items.ToArray();
+            Scene.MarkChanged();
+            Assert.Equal(DrawOrder.Items.ToArray(), kept);
+        }
+
+        T Pick<T>(IReadOnlyList<T> list) => list[random.Next(list.Count)];
+
+        void AddRenderer()
+        {
+            var node = Pick(nodes);
+            var renderer = Add(new SpriteRenderer { Sprite = Sprite.White, SortingOrder = random.Next(-3, 4) }, node);
+            renderers.Add(renderer);
+            nodes.Add(renderer.Node);
+        }
+
+        void Reparent(Node node)
+        {
+            var parent = Pick(nodes);
+            if (!parent.IsChildOf(node))
+                node.SetParent(parent);
+        }
+    }
+
+    [Theory]
+    [InlineData("rest", false)]
+    [InlineData("order", false)]
+    [InlineData("sorting layer", false)]
+    [InlineData("enabled", false)]
+    [InlineData("node layer", false)]
+    [InlineData("position", false)]
+    [InlineData("plain component", false)]
+    [InlineData("active", true)]
+    [InlineData("parent", true)]
+    [InlineData("new renderer", true)]
+    [InlineData("order in a group", true)]
+    public void OnlyAChangeOfStructureWalksTheTreeAgain(string change, bool walks)
+    {
+        using var stage = new RenderStage();
+        var group = Add(new SortingGroup());
+        var grouped = Square(Red, parent: group);
+        var square = Square(Green, order: 1);
+        var other = Square(Blue, order: 2);
+        other.Enabled = false;
+        Loop.Step();
+        _ = DrawOrder.Items;
+        var walked = DrawOrder.Current.Rebuilds;
+
+        Action act = change switch
+        {
+            "rest" => () => Loop.Step(),
+            "order" => () => square.SortingOrder = 5,
+            "sorting layer" => () => square.SortingLayer = "UI",
+            "enabled" => () => other.Enabled = true,
+            "node layer" => () => square.Node.Layer = 3,
+            "position" => () => square.Node.Position += Vector2.One,
+            "plain component" => () => square.Node.Add<Marker>(),
+            "active" => () => square.Node.SetActive(false),
+            "parent" => () => square.Node.SetParent(group),
+            "new renderer" => () => Square(Blue),
+            _ => () => grouped.SortingOrder = 5,
+        };
+        act();
+        Loop.Step();
+        _ = DrawOrder.Items;
+
+        Assert.Equal(walks, DrawOrder.Current.Rebuilds > walked);
+    }
+
+    [Fact]
+    public void AMovedOrEnabledRendererDrawsInItsNewPlace()
+    {
+        using var stage = new RenderStage();
+        var red = Square(Red, order: 3);
+        var green = Square(Green, order: 1);
+        var blue = Square(Blue, order: 2);
+        Shows(Red);
+
+        green.SortingOrder = 4;
+        Shows(Green);
+
+        green.Enabled = false;
+        Shows(Red);
+
+        red.SortingOrder = 1;
+        Shows(Blue);
+
+        red.SortingLayer = "UI";
+        Shows(Red);
+
+        // Equal keys keep the order of the tree.
+        (green.Enabled, green.SortingLayer, green.SortingOrder) = (true, "UI", 1);
+        Shows(Green);
+        Assert.Equal([blue, red, green], DrawOrder.Items.ToArray().Select(item => item.Drawable));
+    }
+
     private static Drawable[] HitsAt(float x, float y)
     {
         var hits = new List<DrawItem>();
         DrawOrder.Raycast(new Vector2(x, y), hits);
         return [.. hits.Select(hit => hit.Drawable)];
     }
+
+    private sealed class Marker : Component;
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Gemlace.Engine;
@@ -9,15 +11,23 @@ public static class FrameRenderer
     private static readonly RunLocal<BatchQueue> Queue = new(() => new BatchQueue());
     private static readonly RunLocal<LayerCache> Layers = new(() => new LayerCache());
     private static readonly RunLocal<Painter> SharedPainter = new(() => new Painter(Queue.Value));
+    private static readonly RunLocal<StrongBox<FrameTimes>> Times = new(() => new StrongBox<FrameTimes>());
 
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls => Queue.Value.DrawCalls;
 
+    /// <summary>Where the last picture's time went.</summary>
+    public static FrameTimes LastTimes => Times.Value.Value;
+
     /// <summary>Fills <see cref="Screen.Size"/> pixels from the canvas's origin, under its current matrix and clip.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        ref var times = ref Times.Value.Value;
+        times = default;
+        var started = Stopwatch.GetTimestamp();
         Canvas.FitAll();
         var items = DrawOrder.Items;
+        times.Order = Stopwatch.GetElapsedTime(started);
         var cameras = Camera.All;
         var outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
@@ -116,6 +126,7 @@ public static class FrameRenderer
         var scale = pixels / view.Size;
         var worldToPicture = new Matrix3x2(scale.X, 0, 0, -scale.Y, -view.X * scale.X, view.YMax * scale.Y);
         var painter = SharedPainter.Value;
+        var started = Stopwatch.GetTimestamp();
         painter.BeginView(worldToPicture, pixels, isAccelerated: canvas.Context is not null);
         foreach (ref readonly var item in items)
         {
@@ -127,7 +138,11 @@ public static class FrameRenderer
             item.Drawable.Draw(painter);
         }
 
+        var painted = Stopwatch.GetTimestamp();
         Queue.Value.Flush(canvas, worldToPicture);
+        ref var times = ref Times.Value.Value;
+        times.Paint += Stopwatch.GetElapsedTime(started, painted);
+        times.Flush += Stopwatch.GetElapsedTime(painted);
     }
 
     /// <summary>Off-screen layers kept from frame to frame while their size and their canvas's backend stay the same.</summary>

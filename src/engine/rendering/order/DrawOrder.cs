@@ -4,7 +4,8 @@ namespace Gemlace.Engine;
 
 /// <summary>
 /// The one order in which world and UI are drawn and, reversed, hit: by camera depth, then sorting layer, then sorting
-/// order, then place in the tree. It is worked out again only when the scene's structure has changed.
+/// order, then place in the tree. The tree is walked again only when the scene's structure has changed; a renderer that
+/// changes its layer, order or enabled flag is only put in its new place.
 /// </summary>
 public static class DrawOrder
 {
@@ -52,7 +53,35 @@ public static class DrawOrder
 
     internal static DrawItem[] ItemsUnder(Node root) => [.. Current.Sorted.Where(item => item.Drawable.Node.IsChildOf(root))];
 
-    /// <summary>Sets a field on which the order depends.</summary>
+    internal static DrawRoles RoleOf(Component component) => component switch
+    {
+        Drawable or Camera => DrawRoles.Drawn,
+        Canvas or CanvasGroup or Mask or SortingGroup => DrawRoles.Scope,
+        _ => DrawRoles.None,
+    };
+
+    /// <summary>Follows a component that starts or stops running, if that changes what is drawn.</summary>
+    internal static void OnRunningChanged(Component component)
+    {
+        if (component is Renderer renderer)
+            Cell.Value.Follow(renderer);
+        else if (RoleOf(component) != DrawRoles.None)
+            Scene.MarkChanged();
+    }
+
+    internal static void OnLayerChanged() => Cell.Value.FollowLayers();
+
+    /// <summary>Sets a renderer's layer or order.</summary>
+    internal static void SetKey<T>(Renderer renderer, ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        Cell.Value.Follow(renderer);
+    }
+
+    /// <summary>Sets a field on which the order's structure depends.</summary>
     internal static void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -1,0 +1,7 @@
+namespace Gemlace.Engine;
+
+/// <summary>Where a picture's time went on the loop's thread, before the window shows it.</summary>
+/// <param name="Order">Fitting the canvases and bringing the draw order up to date.</param>
+/// <param name="Paint">The drawables turning into shapes, culled and batched.</param>
+/// <param name="Flush">Handing the batches to Skia.</param>
+public record struct FrameTimes(TimeSpan Order, TimeSpan Paint, TimeSpan Flush);
