@@ -38,8 +38,9 @@ public sealed class ReplayModeJourneys
         Assert.True(game.FollowTutorialStep());
         game.Wait(0.5);
         game.Picture("replay/complete-area-tutorial");
-        Assert.True(game.FollowTutorial());
         var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
+        AssertLitAlone(game.Sees<BoardTutorialOverlay>()._mask, board, lid.RequiredArea);
+        Assert.True(game.FollowTutorial());
         Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
         game.SolveBoard(until: () => !board.Model.Mechanics.Contains(lid));
         Assert.DoesNotContain(board.Model.GetCells(lid.Positions), cell => cell.IsHidden());
@@ -167,5 +168,24 @@ public sealed class ReplayModeJourneys
         Assert.Equal((11, "admin"), (game.Launched.LevelId, game.Launched.Source));
         Assert.Same(manager.LevelModes[0], game.Launched.ProgressionManager);
         Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
+    }
+
+    /// <summary>The glow has the cells' own shape: the rest of their bounding rectangle, on the board or past it, stays dim.</summary>
+    private static void AssertLitAlone(SpriteMask hole, BoardView board, IReadOnlyList<Vector2Int> cells)
+    {
+        var (min, max) = (cells.Aggregate(Vector2Int.Min), cells.Aggregate(Vector2Int.Max));
+        var outside = 0;
+        for (var x = min.X; x <= max.X; x++)
+        {
+            for (var y = min.Y; y <= max.Y; y++)
+            {
+                var cell = new Vector2Int(x, y);
+                var lit = !hole.Reveals(board.CellToWorldPosition(cell));
+                Assert.True(lit == cells.Contains(cell), $"{cell} is {(lit ? "lit" : "dim")}");
+                outside += lit ? 0 : 1;
+            }
+        }
+
+        Assert.True(outside > 0, "the area is a plain rectangle, which shows nothing");
     }
 }

@@ -2,13 +2,15 @@ using SkiaSharp;
 
 namespace Gemlace.Engine;
 
-/// <summary>Clips the renderers on and below its node to a sprite's opaque part, or without a sprite to a rectangle.</summary>
+/// <summary>
+/// Clips the renderers on and below its node to a sprite's opaque part, to a set of rectangles, or else to one rectangle.
+/// </summary>
 public sealed class SpriteMask : Mask
 {
     private const int TraceSide = 256;
     private const byte OpaqueFrom = 128;
 
-    private (Sprite? Sprite, Rect Area) _traced;
+    private (Sprite? Sprite, Rect Area, IReadOnlyList<Rect>? Pieces) _traced;
     private SKPath? _outline;
 
     public Sprite? Sprite { get; set; }
@@ -16,22 +18,29 @@ public sealed class SpriteMask : Mask
     /// <summary>Where the shape lies in the node's space; by default the sprite's bounds, else the node's rectangle.</summary>
     public Rect? Area { get; set; }
 
+    /// <summary>
+    /// With these, in the node's space, the shape is what they cover together, in place of the sprite or the area; the
+    /// area, when given, then only says where the shape lies as a whole. Give a new list to change the shape.
+    /// </summary>
+    public IReadOnlyList<Rect>? Pieces { get; set; }
+
     /// <summary>Shows what is outside the shape instead: a hole.</summary>
     public bool Inverted { get; set; }
 
     internal override Rect? VisibleWorldRect => Inverted ? null : LocalArea.Transform(Node.LocalToWorld);
 
-    private Rect LocalArea => Area ?? Sprite?.Bounds ?? Node.Rect;
+    private Rect LocalArea => Area ?? (Pieces is { Count: > 0 } pieces ? pieces.Aggregate((a, b) => a.Union(b)) : (Rect?)null)
+        ?? Sprite?.Bounds ?? Node.Rect;
 
     private SKPath Outline
     {
         get
         {
-            if (_outline is null || _traced != (Sprite, LocalArea))
+            if (_outline is null || _traced != (Sprite, LocalArea, Pieces))
             {
                 _outline?.Dispose();
-                _traced = (Sprite, LocalArea);
-                _outline = Trace(Sprite, LocalArea);
+                _traced = (Sprite, LocalArea, Pieces);
+                _outline = Pieces is { } pieces ? Cover(pieces) : Trace(Sprite, LocalArea);
             }
 
             return _outline;
@@ -52,6 +61,15 @@ public sealed class SpriteMask : Mask
 
     private protected override void ClipLocal(SKCanvas canvas) =>
         canvas.ClipPath(Outline, Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: Sprite is not null);
+
+    // Drawn all the same way round and filled by winding, overlapping pieces make one shape with no seams.
+    private static SKPath Cover(IReadOnlyList<Rect> pieces)
+    {
+        using var builder = new SKPathBuilder { FillType = SKPathFillType.Winding };
+        foreach (var piece in pieces)
+            builder.AddRect(new SKRect(piece.X, piece.Y, piece.XMax, piece.YMax));
+        return builder.Detach();
+    }
 
     private static SKPath Trace(Sprite? sprite, Rect area)
     {

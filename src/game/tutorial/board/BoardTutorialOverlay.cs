@@ -2,7 +2,7 @@ using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tutorials;
 
-/// <summary>A dimming over the board with a rectangular hole in it. It takes no clicks.</summary>
+/// <summary>A dimming over the board with a hole in it, a rectangle or the shape of some cells. It takes no clicks.</summary>
 internal sealed class BoardTutorialOverlay : Component
 {
     internal required SpriteRenderer _renderer;
@@ -15,13 +15,25 @@ internal sealed class BoardTutorialOverlay : Component
 
     public void SetOverlay(Vector2 size, Vector2 position) => (_renderer.Size, _renderer.Node.Position) = (size, position);
 
-    public void SetMask(Vector2 size, Vector2 position) => _mask.Area = Rect.FromCenter(position, size);
+    public void SetMask(Vector2 size, Vector2 position) => (_mask.Area, _mask.Pieces) = (Rect.FromCenter(position, size), null);
 
     /// <summary>Fills the camera's view from now on, through zooms and resizes.</summary>
     public void Cover(Camera camera)
     {
         _camera = camera;
         LateUpdate();
+    }
+
+    /// <summary>
+    /// Cuts the hole in the shape of the cells themselves, each grown by <paramref name="margin"/> cells on every side,
+    /// so that a board or an area that is not a rectangle is lit only where it lies.
+    /// </summary>
+    public void RevealCells(BoardView board, IReadOnlyCollection<Vector2Int> cells, float margin = 0.2f)
+    {
+        var size = board.CellSize * (1 + 2 * margin);
+        Rect[] pieces = [.. cells.Select(cell => Rect.FromCenter(board.CellToWorldPosition(cell), size))];
+        Reveal(board, cells);
+        _mask.Pieces = pieces;
     }
 
     /// <summary>Cuts the hole round the bounding rectangle of the cells.</summary>

@@ -34,7 +34,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text1");
         var overlay = CoverBoard(Config.OverlayTemplate);
-        ModeLidHighlight.Reveal(overlay, BoardView, lid.Positions);
+        overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode1_01_01");
         await WaitOverlayClick(actsOnBoard: false, token);
         if (!TutorialSkipped)
@@ -49,7 +49,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text2");
         var overlay = CoverBoard(Config.OverlayTemplate);
-        ModeLidHighlight.Reveal(overlay, BoardView, lid.RequiredArea);
+        overlay.RevealCells(BoardView, lid.RequiredArea);
         TrackStep("soft_mode1_02_01");
 
         // The press that closed the first page must not end this one.

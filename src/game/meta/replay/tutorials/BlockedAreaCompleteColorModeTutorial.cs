@@ -34,7 +34,7 @@ internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<Bl
         AddSilentLock(nameof(BlockedAreaCompleteColorModeTutorial));
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode2.text1");
         var overlay = CoverBoard(Config.OverlayTemplate);
-        ModeLidHighlight.Reveal(overlay, BoardView, lid.Positions);
+        overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode2_01_01");
         await WaitAnyTap(token);
         ThrowIfSkipped(token);
