@@ -87,7 +87,8 @@ internal sealed class ProfileLoader(
         if (install)
         {
             Log.Info("[Profile] try load from backup");
-            text = Json.Serialize(await Create(userID));
+            await Begin(userID);
+            return;
         }
 
         try
@@ -104,6 +105,18 @@ internal sealed class ProfileLoader(
             SetFileAside();
             await Create(userID);
         }
+    }
+
+    /// <summary>
+    /// A new profile is already in the form this version writes, so it goes to the manager as made, without a trip
+    /// through the text: only what a backup brought back may need the repairs.
+    /// </summary>
+    private async Task Begin(string userID)
+    {
+        var profile = await Create(userID);
+        if (dataMigration is not null)
+            profile = await dataMigration.Migrate(profile);
+        profileManager.Initialize(profile);
     }
 
     /// <summary>Takes a frame for each step, so that the loading screen keeps moving.</summary>
