@@ -24,8 +24,9 @@ internal sealed partial class LocalizationManager(FontManager fontManager, Local
 
     public async Task<bool> Setup()
     {
-        await Task.WhenAll(catalog?.Configs.Select(config => Register(new LocalizationProvider(config.ID, config))) ?? []);
-        await fontManager.SetupFontFallbacks(Locale);
+        // The fonts need none of the texts, so both load at once.
+        var texts = Task.WhenAll(catalog?.Configs.Select(config => Register(new LocalizationProvider(config.ID, config))) ?? []);
+        await Task.WhenAll(texts, fontManager.SetupFontFallbacks(Locale));
         _isReady = true;
         SetTimeLiterals();
         Redraw();
