@@ -230,6 +230,21 @@ public sealed class MuseumJourneys
     }
 
     [Fact]
+    public void InAShortWideWindowTheTipsStayUnderTheTitle()
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(900, 960) });
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Click(Tab);
+        game.Click(MuseumWindow.TipsButton);
+        var popup = game.Sees<TipsPopup>();
+        game.Wait(1);
+
+        var title = game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.Title.Node.WorldRect;
+        Assert.True(popup._content.WorldRect.YMax < title.Y, "The tips open below the museum's title.");
+        game.Picture("museum/tips-wide");
+    }
+
+    [Fact]
     public void TheTipsTutorialOpensTheJarAndClaimsItOnce()
     {
         using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>());

@@ -8,6 +8,9 @@ internal sealed partial class TipsPopup : Component
     private const float HideSeconds = 0.3f;
     private const float AboveStand = 200;
 
+    // Room under the page's title for the close button, which stands out over the popup's corner.
+    private const float TitleClearance = 40;
+
     internal required Animator _animator;
     internal required Node _content;
     internal required StateViewContainer _stateViewContainer;
@@ -33,9 +36,10 @@ internal sealed partial class TipsPopup : Component
         CancellationUtil.CancelAndDispose(ref _hiding);
         Node.SetActive(true);
         _animator.SetTrigger("show");
-        // Across the middle of the screen, just above the stand.
+        // Across the middle of the screen, just above the stand, but never so high that the page's title covers it.
         var stand = Node.InverseTransformPoint(position);
-        _content.LocalPosition = new Vector2(Node.Rect.Center.X, stand.Y + AboveStand);
+        var highest = Node.Rect.YMax - TitleClearance - _content.Height;
+        _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(stand.Y + AboveStand, highest));
         if (_tips.Placement is { } placement)
         {
             placement.IsReady(out var status);
