@@ -11,6 +11,7 @@ internal sealed partial class MuseumRoomView
 
     private const string TrophyRoomSource = "museum_lobby";
     private const float Height = 1000;
+    private const float FloorHeight = 240;
     private const float TrophyDoorWidth = 360;
     private static readonly Vector2 TipsStandSize = new(260, 280);
 
@@ -49,9 +50,11 @@ internal sealed partial class MuseumRoomView
             (stand, anchor, tipsButton) = BuildTipsStand();
 
         var width = 60 + (first ? 320 + TrophyDoorWidth + 40 : 190) + drawings.Length * (MuseumItemView.Width + 40) + 360 + 60;
-        var floorBand = Kit.Shape(floor, 0, 240, 0).Band(Anchor.LowerCenter, 240);
-        var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, 240);
-        var root = new Node($"Room {roomId}", floorBand.Node, skirting.Node, row).Sized(width, Height);
+        var floorBand = Kit.Shape(floor, 0, FloorHeight, 0).Band(Anchor.LowerCenter, FloorHeight);
+        var tiles = Tiles("museum/art/floor", FloorHeight / 2).Band(Anchor.LowerCenter, FloorHeight);
+        var walls = Tiles("museum/art/wall", Height - FloorHeight).Band(Anchor.LowerCenter, Height - FloorHeight, FloorHeight);
+        var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, FloorHeight);
+        var root = new Node($"Room {roomId}", walls, floorBand.Node, tiles, skirting.Node, row).Sized(width, Height);
         if (stand is not null)
         {
             // Pinned by its centre, which is where a tutorial's hand points.
@@ -77,6 +80,13 @@ internal sealed partial class MuseumRoomView
         door.Button.Clicked += view.ToNextRoom;
         tipsButton?.Clicked += view.ShowTips;
         return root;
+    }
+
+    /// <summary>A drawing repeated along a band, each copy <paramref name="height"/> high; it shades whatever colour lies under it.</summary>
+    private static Node Tiles(string address, float height)
+    {
+        var sprite = Art.Get(address);
+        return new Node("Tiles").Add(new Image { Sprite = sprite, Type = ImageType.Tiled, SliceScale = height / sprite.Size.Y, RaycastTarget = false }).Node;
     }
 
     private static (Button Button, MuseumDoorView View, Node Node) BuildDoor()
