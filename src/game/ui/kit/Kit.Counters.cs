@@ -70,13 +70,15 @@ internal static partial class Kit
     }
 
     /// <summary>
-    /// The listed counters in the given state and the other common ones hidden, so that none that a window below raised
-    /// stays up over this one.
+    /// The listed counters in the given state and the HUD's other ones hidden, so that none that a window below raised,
+    /// nor a ticket counter, stays up over this one.
     /// </summary>
     public static IEnumerable<IWidgetSettings> CounterSettings(WidgetState state, params ItemReference[] counters) =>
-        RaisedCounters.Select(item => new ItemWidgetSettings(item, counters.Any(counter => counter.AssetId == item.AssetId) ? state : WidgetState.Hidden));
+        HudCounters.Select(item => new ItemWidgetSettings(item, counters.Any(counter => counter.AssetId == item.AssetId) ? state : WidgetState.Hidden));
 
     private static ItemReference[] RaisedCounters => [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
+
+    private static ItemReference[] HudCounters => [.. RaisedCounters, CommonItems.TokenAds, CommonItems.LevelSkipTicket];
 
     private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
     {

@@ -1,3 +1,4 @@
+using Game.Gameplay;
 using Game.Offers;
 using Game.Tutorials;
 
@@ -21,6 +22,9 @@ internal sealed partial class MetaHUD
     /// <summary>The room that the counters take.</summary>
     public const float HeaderHeight = 240;
 
+    /// <summary>The ticket counters are narrower than the top row's, since they hold small numbers.</summary>
+    public const float TicketCounterWidth = 340;
+
     private const float WidgetGap = 20;
 
     [Template("meta/MetaHUD")]
@@ -34,7 +38,18 @@ internal sealed partial class MetaHUD
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
         var carousel = BuildCarousel(banners);
         var logo = Kit.Picture("meta/art/puzzle-play", BannerWidth, WidgetSize).Named("Logo").Node.Inactive();
-        var shelf = BuildShelf(carousel.Node, banners, logo);
+        var adTickets = TicketCounter(new TicketAdsWidget
+        {
+            _item = CommonItems.TokenAds, _text = "main.hud.tickets.ads",
+        });
+        var ticketSpacer = Kit.Space(WidgetGap).Named("Ticket spacer");
+        var skipTickets = TicketCounter(new LevelSkipTicketWidget
+        {
+            _item = CommonItems.LevelSkipTicket, _text = "main.hud.tickets.skip",
+            _spacer = ticketSpacer,
+        });
+        var tickets = Kit.Row(WidgetGap, adTickets.Node, skipTickets.Node).Named("Tickets");
+        var shelf = BuildShelf(carousel.Node, banners, logo, tickets, ticketSpacer);
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
@@ -49,6 +64,8 @@ internal sealed partial class MetaHUD
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
+                new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
+                new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
                 .. MetaHUDParts.CornerSettings(),
             ],
         });
@@ -74,7 +91,18 @@ internal sealed partial class MetaHUD
         coins.OnClick(hud.ShowBank);
         gems.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
+        adTickets.PresenceChanged += hud.FitBoard;
+        skipTickets.PresenceChanged += hud.FitBoard;
         return hud;
+    }
+
+    /// <summary>A click on a ticket counter explains the tickets; its plus looks for more.</summary>
+    private static T TicketCounter<T>(T widget) where T : TicketAdsWidget
+    {
+        Kit.Counter(widget, TicketCounterWidth);
+        widget._thisButton.Clicked += widget.ShowNotice;
+        widget._moarButton?.Clicked += widget.OnMoarClick;
+        return widget;
     }
 
     private static InfiniteScroll BuildCarousel(Node banners)
@@ -94,14 +122,14 @@ internal sealed partial class MetaHUD
         });
     }
 
-    private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo)
+    private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo, Node tickets, Node ticketSpacer)
     {
         var left = Kit.Row(WidgetGap).Named("Left widgets").AsModuleRoot(LeftWidgets);
         var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
-        var row = Kit.Row(WidgetGap, left, carousel, logo, right);
+        var row = Kit.Row(WidgetGap, tickets, ticketSpacer, left, carousel, logo, right);
         var shelf = new Node("Shelf", row).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
         shelf.Add(new ScaleToFit { Content = row, Margin = new Vector2(30, 0) });
-        return shelf.Add(new WidgetShelf { _rows = [left, right], _carousel = carousel, _banners = banners, _logo = logo });
+        return shelf.Add(new WidgetShelf { _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo });
     }
 }
