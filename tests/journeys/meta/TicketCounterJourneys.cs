@@ -1,7 +1,9 @@
+using Core.Attribution;
 using Core.Items;
 using Game.Bank;
 using Game.Gallery;
 using Game.Gameplay;
+using Gemlace.Platform;
 using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Game.Journeys;
@@ -69,6 +71,25 @@ public sealed class TicketCounterJourneys
         game.Click(ads._moarButton!.Node);
         game.Sees<BankWindow>();
         Assert.Equal(WidgetState.Hidden, ads.State);
+    }
+
+    [Fact]
+    public void AnIncentivisedPlayerGetsRoomAfterTheSkipTicketsAndANoticeWhenNoOfferIsDue()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        var spacer = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Ticket spacer");
+        Assert.False(spacer.ActiveSelf);
+
+        PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Network", "Spring_INCENT3_es"));
+        game.Until(game.Get<IProfileManager>().IsIncent, "the incentivised audience");
+        game.SetBalance(CommonItems.LevelSkipTicket, 1);
+        var skips = Shown<LevelSkipTicketWidget>(game);
+        Assert.True(spacer.ActiveSelf);
+        game.Picture("meta/tickets-incent");
+
+        game.Click(skips._moarButton!.Node);
+        game.Until(() => game.ShowsText("main.hud.tickets.skip"), "the skip ticket notice");
     }
 
     private static T Shown<T>(Journey game) where T : TicketAdsWidget
