@@ -81,11 +81,13 @@ public sealed class TicketCounterJourneys
         var spacer = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Ticket spacer");
         Assert.False(spacer.ActiveSelf);
 
-        PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Network", "Spring_INCENT3_es"));
-        game.Until(game.Get<IProfileManager>().IsIncent, "the incentivised audience");
+        // The tickets may come before the attribution that makes the player incentivised.
         game.SetBalance(CommonItems.LevelSkipTicket, 1);
         var skips = Shown<LevelSkipTicketWidget>(game);
-        Assert.True(spacer.ActiveSelf);
+        Assert.False(spacer.ActiveSelf);
+        PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Network", "Spring_INCENT3_es"));
+        game.Until(game.Get<IProfileManager>().IsIncent, "the incentivised audience");
+        game.Until(() => spacer.ActiveSelf, "room after the skip tickets");
         game.Picture("meta/tickets-incent");
 
         game.Click(skips._moarButton!.Node);

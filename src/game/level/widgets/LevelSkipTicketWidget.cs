@@ -1,3 +1,5 @@
+using Core.Attribution;
+
 namespace Game.Gameplay;
 
 /// <summary>The counter of level-skip tickets, which are on offer only to players from incentivised installs.</summary>
@@ -16,6 +18,10 @@ internal sealed class LevelSkipTicketWidget : TicketAdsWidget
     protected override void OnUpdateState(bool instant)
     {
         base.OnUpdateState(instant);
-        _spacer?.SetActive(_profileManager.IsIncent());
+        UpdateSpacer();
     }
+
+    // A player learns to be incentivised only once the install's attribution arrives, perhaps while the counter shows.
+    [EventHandler(AdjustEvent.ATTRIBUTION_CHANGED)]
+    private void UpdateSpacer() => _spacer?.SetActive(_profileManager.IsIncent());
 }
