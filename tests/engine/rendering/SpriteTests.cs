@@ -44,6 +44,32 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void ANewRunStartsWithAnEmptyAtlasAndRasterisesKeptArtAgain()
+    {
+        const long pageBytes = 2048L * 2048 * 4;
+        var flag = Flag();
+        PixelSheet oldPage;
+        using (var stage = new RenderStage())
+        {
+            Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
+            Shows((10, 10, Red));
+            oldPage = flag.Source.GetRaster(Vector2.One, repeat: false).Sheet;
+            for (var i = 0; i < 80; i++)
+                Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+            Assert.True(Atlas.ByteCount > 2 * pageBytes);
+        }
+
+        using (var stage = new RenderStage())
+        {
+            Assert.Equal(0, Atlas.ByteCount);
+            Assert.True(oldPage.IsDisposed);
+            Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
+            Shows((10, 10, Red), (90, 50, Green));
+            Assert.InRange(Atlas.ByteCount, 1, pageBytes);
+        }
+    }
+
+    [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {
         using var stage = new RenderStage();

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Gemlace.Engine;
 
 /// <summary>
-/// The process's cache of rasterised vector art. Small rasters share pages, so that they batch. When the cache outgrows
-/// its budget the sheets unused for longest are dropped, and whatever is needed again is rasterised again.
+/// The run's cache of rasterised vector art. Small rasters share pages, so that they batch. When the cache outgrows its
+/// budget the sheets unused for longest are dropped, and whatever is needed again is rasterised again. A new run starts
+/// with an empty cache, so it packs its pictures as tightly as a fresh process would.
 /// </summary>
 internal static class Atlas
 {
@@ -15,20 +16,18 @@ internal static class Atlas
     private const int Margin = 2;
     private const int ShelfStep = 8;
 
-    private static readonly List<PixelSheet> Sheets = [];
-    private static readonly List<Shelf> Shelves = [];
-    private static PixelSheet? _page;
-    private static int _pageTop;
+    private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
     /// <summary>Counts the pictures drawn, to date each sheet's last use.</summary>
-    public static long Clock { get; private set; }
+    public static long Clock => Cell.Value.Clock;
 
-    public static long ByteCount { get; private set; }
+    public static long ByteCount => Cell.Value.ByteCount;
 
     public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw)
     {
         alone |= Math.Max(size.X, size.Y) > LargestSharedSide;
-        var (sheet, area) = alone ? (AddSheet(size.X, size.Y), SKRectI.Create(size.X, size.Y)) : Pack(size);
+        var pages = Cell.Value;
+        var (sheet, area) = alone ? (pages.AddSheet(size.X, size.Y), SKRectI.Create(size.X, size.Y)) : pages.Pack(size);
         sheet.Paint(area, draw);
         if (!alone)
             sheet.Extrude(area, Margin);
@@ -36,55 +35,81 @@ internal static class Atlas
     }
 
     /// <summary>Call when a picture is finished. What that picture drew from stays, even over the budget.</summary>
-    public static void Trim()
+    public static void Trim() => Cell.Value.Trim();
+
+    // Disposing the sheets at the end of a run makes every raster on them stale, so art kept past the run is
+    // rasterised again into the next run's pages.
+    private sealed class Pages : IDisposable
     {
-        while (ByteCount > Budget && Sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
+        private readonly List<PixelSheet> _sheets = [];
+        private readonly List<Shelf> _shelves = [];
+        private PixelSheet? _page;
+        private int _pageTop;
+
+        public long Clock { get; private set; }
+
+        public long ByteCount { get; private set; }
+
+        public void Trim()
         {
-            ByteCount -= oldest.ByteCount;
-            Sheets.Remove(oldest);
-            oldest.Dispose();
+            while (ByteCount > Budget && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
+            {
+                ByteCount -= oldest.ByteCount;
+                _sheets.Remove(oldest);
+                oldest.Dispose();
+            }
+
+            Clock++;
         }
 
-        Clock++;
-    }
+        public (PixelSheet Sheet, SKRectI Area) Pack(Vector2Int size)
+        {
+            var width = size.X + 2 * Margin;
+            var height = (size.Y + 2 * Margin + ShelfStep - 1) / ShelfStep * ShelfStep;
+            if (_page is null || _page.IsDisposed)
+                StartPage();
 
-    private static (PixelSheet Sheet, SKRectI Area) Pack(Vector2Int size)
-    {
-        var width = size.X + 2 * Margin;
-        var height = (size.Y + 2 * Margin + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (_page is null || _page.IsDisposed)
-            StartPage();
+            var shelf = _shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.3f && shelf.Used + width <= PageSide)
+                ?? AddShelf(height);
+            var area = SKRectI.Create(shelf.Used + Margin, shelf.Top + Margin, size.X, size.Y);
+            shelf.Used += width;
+            return (_page!, area);
+        }
 
-        var shelf = Shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.3f && shelf.Used + width <= PageSide)
-            ?? AddShelf(height);
-        var area = SKRectI.Create(shelf.Used + Margin, shelf.Top + Margin, size.X, size.Y);
-        shelf.Used += width;
-        return (_page!, area);
-    }
+        public PixelSheet AddSheet(int width, int height)
+        {
+            var sheet = new PixelSheet(width, height, PixelSheet.Smooth);
+            _sheets.Add(sheet);
+            ByteCount += sheet.ByteCount;
+            return sheet;
+        }
 
-    private static Shelf AddShelf(int height)
-    {
-        if (_pageTop + height > PageSide)
-            StartPage();
+        public void Dispose()
+        {
+            foreach (var sheet in _sheets)
+                sheet.Dispose();
+            _sheets.Clear();
+            _shelves.Clear();
+            _page = null;
+            ByteCount = 0;
+        }
 
-        Shelves.Add(new Shelf(_pageTop, height));
-        _pageTop += height;
-        return Shelves[^1];
-    }
+        private Shelf AddShelf(int height)
+        {
+            if (_pageTop + height > PageSide)
+                StartPage();
 
-    private static void StartPage()
-    {
-        _page = AddSheet(PageSide, PageSide);
-        _pageTop = 0;
-        Shelves.Clear();
-    }
+            _shelves.Add(new Shelf(_pageTop, height));
+            _pageTop += height;
+            return _shelves[^1];
+        }
 
-    private static PixelSheet AddSheet(int width, int height)
-    {
-        var sheet = new PixelSheet(width, height, PixelSheet.Smooth);
-        Sheets.Add(sheet);
-        ByteCount += sheet.ByteCount;
-        return sheet;
+        private void StartPage()
+        {
+            _page = AddSheet(PageSide, PageSide);
+            _pageTop = 0;
+            _shelves.Clear();
+        }
     }
 
     private sealed record Shelf(int Top, int Height)
