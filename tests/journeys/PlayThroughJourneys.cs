@@ -5,7 +5,7 @@ using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys;
 
-/// <summary>A newcomer's first days, by clicks alone, through every tutorial and window on the way.</summary>
+/// <summary>A newcomer's first days, by clicks alone, through every tutorial, offer and window on the way.</summary>
 public sealed class PlayThroughJourneys
 {
     private const int LastLevel = 40;
@@ -19,9 +19,9 @@ public sealed class PlayThroughJourneys
     [Fact]
     public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
     {
-        using var game = Journey.Launch(Player.New.WithTutorials() with { MeetsDailyGift = true });
+        using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithRewardBox() with { MeetsDailyGift = true });
         var (nextBreak, idleRounds) = (13, 0);
-        while (NextLevel(game) is var level and <= LastLevel)
+        while (game.NextFreeLevel is var level and <= LastLevel)
         {
             idleRounds = Act(game, level) ? 0 : idleRounds + 1;
             if (idleRounds > 60)
@@ -37,10 +37,6 @@ public sealed class PlayThroughJourneys
         game.Picture("play-through/end", settleSeconds: 3);
     }
 
-    // Premium and paid levels are for those who want them.
-    private static int NextLevel(Journey game) => game.Gallery.Record.Levels
-        .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }).Index;
-
     /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
     private static bool Act(Journey game, int level)
     {
@@ -53,7 +49,8 @@ public sealed class PlayThroughJourneys
         else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
             game.Click(way);
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-            game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || game.CanClick("Collect"));
+            // A window that opens over the board, such as the reward box's, is dealt with before play goes on.
+            game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || WaysOn.Any(name => game.CanClick(name)));
         else if (ShowsAReplayMode(game) && game.CanClick(StagesTab))
             game.Click(StagesTab);
         // The museum's tutorials leave the player in the museum; the levels are at home.

@@ -32,17 +32,13 @@ internal static partial class Drill
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
             game.SolveBoard(until: () => board.IsDestroyed || game.CanClick("Collect"));
         else if (game.Find<LevelView>(tile => game.CanClick(tile)) is not null)
-            game.ClickTile(NextLevel(game));
+            game.ClickTile(game.NextFreeLevel);
         else
             return false;
 
         game.Wait(0.3);
         return true;
     }
-
-    // Premium and paid levels are for those who want them.
-    private static int NextLevel(Journey game) => game.Gallery.Record.Levels
-        .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }).Index;
 
     /// <summary>Plays on until one more level is won and the gallery is back, or a step asks to stop.</summary>
     public static void WinALevel(Journey game)

@@ -26,6 +26,10 @@ internal static class MetaSteps
 
         public GalleryLevelConfig Config(int level) => game.Get<ISagaLevelsConfig>().Levels.Single(config => config.Index == level);
 
+        /// <summary>The first level not yet won that costs nothing: premium and paid levels are for those who want them.</summary>
+        public int NextFreeLevel => game.Gallery.Record.Levels
+            .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }).Index;
+
         public void JoinCohort(string test, string cohort)
         {
             game.Schedule(test, cohort);
