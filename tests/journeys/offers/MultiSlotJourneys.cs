@@ -24,12 +24,27 @@ public sealed class MultiSlotJourneys
         {
             Take(game, offer, slot);
             if (slot == 0)
+            {
                 game.Picture("offers/trail-token", settleSeconds: 0.55);
+                Assert.True(TokenFlies(window));
+            }
+
+            if (slot == 4)
+                AssertLonePack(game);
+            if (slot == 5)
+            {
+                // The rest stop pays no token: none flies, and the bar stays put.
+                game.Wait(0.55);
+                Assert.False(TokenFlies(window));
+                game.Wait(4);
+                Assert.Equal(80 / 90f, window._progressBar.Value, 0.001f);
+            }
+
             if (slot is not (1 or 4))
                 continue;
 
             game.Picture($"offers/trail-{slot}", 4);
-            Assert.Equal(slot == 1 ? 0.25f : 0.8f, window._progressBar.Value, 0.001f);
+            Assert.Equal(slot == 1 ? 25 / 90f : 80 / 90f, window._progressBar.Value, 0.001f);
         }
 
         game.Wait(4);
@@ -66,6 +81,17 @@ public sealed class MultiSlotJourneys
         Assert.Equal((coins + 200, wands + 1), (game.Coins(), game.Balance(CommonItems.Wand)));
         Assert.Equal(["trail0", "trail1", "trail2", "trail3"], offer.Record.Purchases);
         Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
+    }
+
+    private static bool TokenFlies(MultiSlotOfferWindow window) => window._flyContainer.Children.Any(token => token.ActiveSelf);
+
+    /// <summary>The rest stop pays half an hour of free play alone, on the larger pack of a lone reward.</summary>
+    private static void AssertLonePack(Journey game)
+    {
+        var pack = Assert.Single(game.Sees<MultiSlotOfferItemView>(view => view.Model.Product.ID == "trail5")._packs.ActiveInstances<PackView>());
+        var unlimited = Assert.IsType<UnlimitedPack>(pack.Model);
+        Assert.Equal((CommonItems.Energy, 1800L), (unlimited.Reference, unlimited.Period));
+        Assert.Equal(190, pack.Node.Size.X);
     }
 
     private static Node Slot(Journey game, int index) => game.Sees<MultiSlotOfferItemView>(view => view.Model.Product.ID == $"trail{index}").Node;

@@ -41,6 +41,8 @@ internal sealed class MultiSlotOfferModel(
 
     public bool IsTaken(OfferProduct product) => Record.Purchases.Contains(product.ID);
 
+    public bool PaysTokens(OfferProduct product) => product.Reward.Packs.Any(IsToken);
+
     /// <summary>The slots for so many containers. At the end of the sequence the last container stays empty.</summary>
     public IEnumerable<MultiSlotOfferItemModel> GetActiveModels(int startIndex, int slotCount) =>
         Models.Skip(Math.Min(startIndex, Math.Max(Models.Count - slotCount + 1, 0))).Take(slotCount);

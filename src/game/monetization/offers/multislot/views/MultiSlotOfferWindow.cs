@@ -174,7 +174,13 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
     private async Task Collect(MultiSlotOfferItemModel slot, CancellationToken token)
     {
         slot.Collect(silent: false);
-        await Task.WhenAll(Wait.Seconds(CollectAnimationTime, token), FlyToken(slot, token));
+
+        // A slot that pays no token sends none to the bar, which stays where it is.
+        var paysTokens = Slots.PaysTokens(slot.Product);
+        await Task.WhenAll(Wait.Seconds(CollectAnimationTime, token), paysTokens ? FlyToken(slot, token) : Task.CompletedTask);
+        if (!paysTokens)
+            return;
+
         AudioManager?.PlaySound(Sound("fill"));
         await _progressBar.UpdateValue(Slots.GetBonusProgress(), instantly: false, cancellationToken: token);
     }
