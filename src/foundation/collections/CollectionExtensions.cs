@@ -86,9 +86,6 @@ public static partial class CollectionExtensions
         }
     }
 
-    /// <summary>Not named Clone like its siblings, because an array's own shallow Clone would be called instead.</summary>
-    public static T[] CloneElements<T>(this T[] array) where T : class?, ICloneable? => Array.ConvertAll(array, CloneElement);
-
     public static List<T> Clone<T>(this List<T> list) where T : class?, ICloneable?
     {
         var clone = new List<T>(list.Capacity);

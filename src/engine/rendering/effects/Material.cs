@@ -78,8 +78,6 @@ public sealed class Material : IDestroyable
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
-
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 
     public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
