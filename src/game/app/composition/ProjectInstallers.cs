@@ -98,6 +98,7 @@ internal static class ProjectInstallers
         new GemlaceHapticInstaller(),
         new StatisticsInstaller(),
         new CoreFeaturesInstaller(),
+        new CoreKernel.Gemlace.Mechanics.CoreCurrencyInstaller(),
         new CoreKernel.FeatureUnlock.FeatureUnlockInstaller(),
         new CoreKernel.Helpers.HelpersInstaller(),
 
