@@ -7,10 +7,7 @@ public sealed class CoreCurrencyTrialTests : BoardTest
     [Fact]
     public void CollectablesGoOnlyWhereADiamondIsStillWantedAndCountAsTheirCellsEmpty()
     {
-        var trial = new CoreCurrencyTrial { PiecesPerBoard = 10 };
-        var features = new CoreFeaturesManager();
-        features.Register(trial);
-        OpenLevel(Boards.Parse(2, "Aa Ab Ba B."), bindings: container => container.BindInstance(features));
+        var trial = OpenWith(pieces: 10, "Aa Ab Ba B.");
 
         var pieces = Model.Mechanics.OfType<CoreCurrencyMechanicModel>().ToList();
         Assert.Equal([new(1, 0), new(2, 0), new(3, 0)], pieces.Select(piece => piece.Position).Order(Comparer<Vector2Int>.Create(ByX)));
@@ -26,13 +23,19 @@ public sealed class CoreCurrencyTrialTests : BoardTest
     [Fact]
     public void ABoardGetsNoMoreThanItsShare()
     {
-        var trial = new CoreCurrencyTrial { PiecesPerBoard = 2 };
-        var features = new CoreFeaturesManager();
-        features.Register(trial);
-        OpenLevel(Boards.Parse(2, "Ab Ba Ab Ba"), bindings: container => container.BindInstance(features));
+        var trial = OpenWith(pieces: 2, "Ab Ba Ab Ba");
 
         Assert.Equal(2, Model.Mechanics.OfType<CoreCurrencyMechanicModel>().Select(piece => piece.Position).Distinct().Count());
         Assert.Equal((0, 2), (trial.Collected, trial.Placed));
+    }
+
+    private CoreCurrencyTrial OpenWith(int pieces, string board)
+    {
+        var trial = new CoreCurrencyTrial { PiecesPerBoard = pieces };
+        var features = new CoreFeaturesManager();
+        features.Register(trial);
+        OpenLevel(Boards.Parse(2, board), bindings: container => container.BindInstance(features));
+        return trial;
     }
 
     private static int ByX(Vector2Int a, Vector2Int b) => a.X.CompareTo(b.X);
