@@ -43,6 +43,10 @@ public sealed class CoreCurrencyJourneys
         var collected = models.Where(model => !board.Model.Mechanics.Contains(model)).ToList();
         Assert.All(collected, model => Assert.Equal(BlockType.None, board.Model.GetCell(model.Position.X, model.Position.Y)!.BlockType));
         game.Until(() => board.MechanicViews.OfType<CoreCurrencyMechanicView>().Count() == 4 - collected.Count, "the views to go");
+        var glints = board.Node.Children.Where(child => child.Name == "Shine").ToList();
+        Assert.Equal(collected.Count, glints.Count);
+        Assert.All(glints.Zip(collected), pair => Assert.Equal(board.CellToWorldPosition(pair.Second.Position), pair.First.Position));
+        game.Picture("board/core-currency-collected", settleSeconds: 0.1);
 
         game.Press(Key.F1);
         game.Wait(1);
