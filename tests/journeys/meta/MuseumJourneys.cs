@@ -244,6 +244,22 @@ public sealed class MuseumJourneys
         game.Picture("museum/tips-wide");
     }
 
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(900, 960)]
+    public void TheTipsTutorialsWordsLeaveTheJarInSight(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Click(Tab);
+
+        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        game.Wait(1);
+        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
+        Assert.False(game.Sees<TutorialNotice>()._card.WorldRect.Overlaps(jar), "The tutorial's words cover the tip jar.");
+        game.Picture($"museum/tips-tutorial-{width}x{height}");
+    }
+
     [Fact]
     public void TheTipsTutorialOpensTheJarAndClaimsItOnce()
     {

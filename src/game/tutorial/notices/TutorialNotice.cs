@@ -5,9 +5,13 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private const float ShowDuration = 1;
     private const float HideDuration = 0.15f;
 
+    // Room left between the bubble and what it keeps clear of, enough for the hand that points at it.
+    private const float ClearGap = 150;
+
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
     internal required Node _hintTransform;
+    internal required Node _card;
     internal float _showYPosition;
 
     protected override Task ShowInitiation(CancellationToken token)
@@ -21,6 +25,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             _ => (Anchor.MiddleCenter, Model.Offset),
         };
         _hintTransform.At(anchor, 0, y);
+        KeepClear();
         Pose(0);
         return Task.CompletedTask;
     }
@@ -48,6 +53,24 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             await Hide();
     }
 
+    // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
+    // goes below that, or above it where there is no room below.
+    private void KeepClear()
+    {
+        if (AnchorManager.FindAnchor(Model.ClearOf ?? "") is not { } target)
+            return;
+
+        Layout.RebuildNow(Node);
+        var scale = _hintTransform.Parent!.LossyScale.Y;
+        var (card, avoid, screen) = (_card.WorldRect, target.WorldRect.Expand(ClearGap * scale), Node.WorldRect);
+        if (!card.Overlaps(avoid))
+            return;
+
+        var down = avoid.Y - card.YMax;
+        var shift = card.Y + down >= screen.Y ? down : avoid.YMax - card.Y;
+        _hintTransform.AnchoredPosition += new Vector2(0, shift / scale);
+    }
+
     private void Pose(float progress)
     {
         _group.Node.LocalPosition = new Vector2(0, _showYPosition * (1 - progress));
@@ -58,9 +81,10 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private static Node Build()
     {
         var text = Kit.Body();
-        var group = Kit.Group(TutorialKit.SpeechCard(text).Pivoted(0.5f, 0)).Add<CanvasGroup>();
+        var card = TutorialKit.SpeechCard(text).Pivoted(0.5f, 0);
+        var group = Kit.Group(card).Add<CanvasGroup>();
         var seat = Kit.Group(group).Sized(0);
         var root = new Node("Notice", Kit.SafeArea(seat)).Stretch().SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
-        return root.Add(new TutorialNotice { _locale = text.Localized(), _group = group, _hintTransform = seat, _showYPosition = -90 });
+        return root.Add(new TutorialNotice { _locale = text.Localized(), _group = group, _hintTransform = seat, _card = card, _showYPosition = -90 });
     }
 }

@@ -23,6 +23,9 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
 
     public IconSet? IconSet { get; set; }
 
+    /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
+    public string? ClearOf { get; init; }
+
     public Task HideTask => _hideSource.Task;
 
     public void SetLayer(UILayer layer) => Layer = layer;

@@ -35,8 +35,9 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
         LocalizationText hint,
         Task task,
         TutorialNoticeModel.Anchor anchor = TutorialNoticeModel.Anchor.Top,
-        float offset = NoticeOffset) =>
-        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset }, task);
+        float offset = NoticeOffset,
+        string? clearOf = null) =>
+        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, ClearOf = clearOf }, task);
 
     /// <summary>Waits for the next call of <see cref="OnVeilClick"/>.</summary>
     protected Task WaitVeilClick(CancellationToken cancellation) =>

@@ -68,7 +68,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         {
             TrackStep("hard_museum_01_01");
             var wait = Wait(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
-            await TextHintStep(Config.Step1Hint, wait, 700, TutorialNoticeModel.Anchor.Bottom);
+            await TextHintStep(Config.Step1Hint, wait, 700, TutorialNoticeModel.Anchor.Bottom, button);
             TrackStep("hard_museum_01_02");
         }
     }
