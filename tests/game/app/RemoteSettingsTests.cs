@@ -44,6 +44,34 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.False(catalog.ValidateUniqueRemoteConfigKeys());
     }
 
+    [Fact]
+    public void AChoiceIsLoggedWhenItDiffersFromTheOneLoggedBefore()
+    {
+        var log = new LogRecorder();
+        var checker = new RequirementChecker();
+        new LogicChecker().Inject(checker);
+        var catalog = DataAsset.Parse<PriceCatalog>("""
+            {
+              "configs": [{ "priority": 1, "settings": { "config": { "price": 1 } } }],
+              "defaultSettings": { "config": { "price": 0 } },
+            }
+            """);
+        var variant = catalog.Configs[0];
+
+        int[] prices = [.. Enumerable.Range(0, 3).Select(_ => catalog.Select(checker).Config.Price)];
+        catalog._configs.Clear();
+        prices = [.. prices, catalog.Select(checker).Config.Price, catalog.Select(checker).Config.Price];
+        catalog._configs.Add(variant);
+        prices = [.. prices, catalog.Select(checker).Config.Price];
+
+        Assert.Equal([1, 1, 1, 0, 0, 1], prices);
+        // The assets here have no names.
+        Assert.Equal(
+            ["[SettingsSelectorCatalog | PriceCatalog] Selected ", "[SettingsSelectorCatalog |PriceCatalog] Selected default ",
+                "[SettingsSelectorCatalog | PriceCatalog] Selected "],
+            log.Entries.Select(entry => entry.Message));
+    }
+
     private static PriceConfig Remote(int price, string hash) =>
         Json.Deserialize<PriceConfig>($$"""{ "Price": {{price}}, "Hash": "{{hash}}" }""")!;
 

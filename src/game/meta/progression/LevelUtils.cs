@@ -40,8 +40,9 @@ internal static class LevelUtils
         var page = record.GetPage(config.PageId);
         var hasPremiumToken = itemManager.HasConsumableOrUnlimited(new ConsumablePack(itemConfig.PremiumToken, 1));
         var premiumWithToken = config.Premium && hasPremiumToken;
-        var costsCoins = config.CoinsPlayCost(itemConfig, advertManager, galleryLevelsConfig.PremiumLevelReplacedCost) > 0;
-        var costsEnergy = config.EnergyPlayCost(itemConfig, advertManager, galleryLevelsConfig.PremiumLevelReplacedCost) > 0;
+        var replacedCost = galleryLevelsConfig.PremiumLevelReplacedCost;
+        var costsCoins = config.CoinsPlayCost(itemConfig, advertManager, replacedCost) > 0;
+        var costsEnergy = config.EnergyPlayCost(itemConfig, advertManager, replacedCost) > 0;
 
         return level.Status switch
         {
