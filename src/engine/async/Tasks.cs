@@ -10,18 +10,10 @@ public static class Tasks
     }
 
     /// <summary>Waits for the task and answers whether it was cancelled, instead of throwing.</summary>
-    public static async Task<bool> SuppressCancellation(this Task task)
-    {
-        try
-        {
-            await task;
-            return false;
-        }
-        catch (OperationCanceledException)
-        {
-            return true;
-        }
-    }
+    public static async Task<bool> SuppressCancellation(this Task task) => !await task.Quietly();
+
+    /// <inheritdoc cref="QuietAwaitable"/>
+    public static QuietAwaitable Quietly(this Task task) => new(task);
 
     /// <summary>Stops waiting the moment the token is cancelled. The task itself goes on.</summary>
     public static Task WithCancellation(this Task task, CancellationToken token) => task.WaitAsync(token);
@@ -33,7 +25,7 @@ public static class Tasks
     {
         try
         {
-            await task.SuppressCancellation();
+            await task.Quietly();
         }
         catch (Exception exception)
         {

@@ -52,21 +52,29 @@ public static class Wait
         return waiter.Task;
     }
 
-    /// <summary>Cancels the source after unscaled seconds, unless it was cancelled or disposed before.</summary>
-    public static void CancelAfter(CancellationTokenSource source, double seconds)
+    /// <summary>
+    /// Cancels the source after unscaled seconds, unless it was cancelled first or the returned timer was disposed.
+    /// Dispose the timer before the source, so that the timer has no disposed source to cancel.
+    /// </summary>
+    public static IDisposable CancelAfter(CancellationTokenSource source, double seconds)
     {
+        var timer = new Timer();
+        var due = Time.UnscaledElapsed + seconds - Tolerance;
         CancelLater().Forget();
+        return timer;
 
         async Task CancelLater()
         {
-            await UnscaledSeconds(seconds, source.Token);
+            if (!await Until(() => timer.IsStopped || Time.UnscaledElapsed >= due, source.Token).Quietly() || timer.IsStopped)
+                return;
+
             try
             {
                 source.Cancel();
             }
             catch (ObjectDisposedException)
             {
-                // Its owner finished in time.
+                // Its owner finished in time and let the timer run on.
             }
         }
     }
@@ -77,6 +85,13 @@ public static class Wait
     {
         var due = clock() + seconds - Tolerance;
         return Until(() => clock() >= due, token);
+    }
+
+    private sealed class Timer : IDisposable
+    {
+        public bool IsStopped { get; private set; }
+
+        public void Dispose() => IsStopped = true;
     }
 
     private sealed class Waiter(CallList<Waiter> owner, Func<bool> condition, CancellationToken token) : TaskCompletionSource

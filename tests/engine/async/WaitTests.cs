@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Gemlace.Engine.Tests;
 
 public sealed class WaitTests : IDisposable
@@ -54,6 +56,54 @@ public sealed class WaitTests : IDisposable
         Task.FromCanceled(new CancellationToken(true)).Forget();
         Task.FromException(new IOException("Broken")).Forget();
         Assert.Equal("Broken", Assert.Single(log.Errors).Message);
+    }
+
+    [Fact]
+    public void ACancelledWaitAwaitedQuietlyThrowsNothingAndAFailureStillDoes()
+    {
+        using var source = new CancellationTokenSource();
+        var order = new List<string>();
+        var (throws, loopThread) = (0, Environment.CurrentManagedThreadId);
+        void Count(object? sender, FirstChanceExceptionEventArgs args) => throws += Environment.CurrentManagedThreadId == loopThread ? 1 : 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            var (cut, done) = (Motion("cut", source.Token), Motion("done", default));
+            source.Cancel();
+            order.Add("cancelled");
+            Loop.Step(2);
+            Assert.Equal((false, true), (Loop.Finish(cut), Loop.Finish(done)));
+            Assert.Equal(["cancelled", "cut ended", "done ended"], order);
+            Assert.Equal(0, throws);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        Assert.Throws<IOException>(() => Loop.Finish(Failing()));
+
+        async Task<bool> Motion(string name, CancellationToken token)
+        {
+            var finished = await Wait.Until(() => true, token).Quietly();
+            order.Add($"{name} ended");
+            return finished;
+        }
+
+        static async Task<bool> Failing() => await Task.FromException(new IOException()).Quietly();
+    }
+
+    [Fact]
+    public void ATimeoutCancelsAfterItsSecondsUnlessItsTimerWasStopped()
+    {
+        using var running = new CancellationTokenSource();
+        using var stopped = new CancellationTokenSource();
+        using var timer = Wait.CancelAfter(running, 0.5);
+        Wait.CancelAfter(stopped, 0.5).Dispose();
+        Loop.Step(29);
+        Assert.False(running.IsCancellationRequested);
+        Loop.Step(2);
+        Assert.Equal((true, false), (running.IsCancellationRequested, stopped.IsCancellationRequested));
     }
 
     [Fact]

@@ -48,10 +48,8 @@ internal sealed class SettingsButtonNotifier : Component
 
     private async Task Poll(CancellationToken token)
     {
-        while (!token.IsCancellationRequested)
-        {
+        do
             UpdateMarkers();
-            await Wait.Seconds(PollSeconds, token);
-        }
+        while (await Wait.Seconds(PollSeconds, token).Quietly());
     }
 }

@@ -53,8 +53,8 @@ internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig view
 
     private async Task ShowAfter(float delay, Template marker, CancellationToken token)
     {
-        await Wait.Seconds(delay, token);
-        if (!gameplay.BoardController.IsActive)
+        // Every touch of the board starts the wait anew, so being cut short is its usual end.
+        if (!await Wait.Seconds(delay, token).Quietly() || !gameplay.BoardController.IsActive)
             return;
 
         _wasShown = true;

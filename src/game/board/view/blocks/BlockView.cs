@@ -130,15 +130,22 @@ internal sealed partial class BlockView : Component
 
     public Task WaitForStateApplied(CancellationToken token = default) => _stateViewContainer.WaitForStateApplied(token);
 
-    /// <summary>Lands a raised diamond with a small bounce.</summary>
+    /// <summary>Lands a raised diamond with a small bounce; cancelled when something cuts the landing short.</summary>
     public Task PlayIntroLanding(string restState, CancellationToken token = default)
     {
         token.ThrowIfCancellationRequested();
         StopPivotMotions();
         IsSelected = false;
-        return ReturnToRest(restState, playPunch: true, token);
+        return Landed(ReturnToRest(restState, playPunch: true, token), token);
+
+        static async Task Landed(Task<bool> landing, CancellationToken token)
+        {
+            if (!await landing)
+                throw new OperationCanceledException(token);
+        }
     }
 
+    /// <summary>Cancelled when something cuts the punch short.</summary>
     public async Task PlayLandingPunch(CancellationToken token = default)
     {
         token.ThrowIfCancellationRequested();
@@ -147,10 +154,11 @@ internal sealed partial class BlockView : Component
         Enabled = true;
         try
         {
-            await WaitForStateApplied(source.Token);
-            await Punch(
+            var punched = await WaitForStateApplied(source.Token).Quietly() && await Punch(
                 _landingPunchStrength, _landingPunchOffsetY, _landingPunchOffsetDelay, _landingPunchDuration, _landingPunchVibrato,
                 source.Token);
+            if (!punched)
+                throw new OperationCanceledException(source.Token);
         }
         finally
         {
@@ -230,23 +238,28 @@ internal sealed partial class BlockView : Component
         _sorter.Foreground = IsMoving;
     }
 
-    private async Task ReturnToRest(string restState, bool playPunch, CancellationToken token)
+    /// <summary>
+    /// Answers whether the diamond came to rest. Selecting or moving it often cuts this short, which is why that ends
+    /// the motion quietly rather than with a cancellation.
+    /// </summary>
+    private async Task<bool> ReturnToRest(string restState, bool playPunch, CancellationToken token)
     {
         using var source = _idleTransitionTokenSource = Link(token);
         Enabled = true;
         try
         {
-            source.Token.ThrowIfCancellationRequested();
+            if (source.IsCancellationRequested)
+                return false;
+
             _sorter.Foreground = true;
             SetRestState(restState);
-            await WaitForStateApplied(source.Token);
+            if (!await WaitForStateApplied(source.Token).Quietly())
+                return false;
+
             _sorter.Foreground = IsMoving;
-            if (playPunch)
-            {
-                await Punch(
-                    _introPunchStrength, _introPunchOffsetY, _introPunchOffsetDelay, _introPunchDuration, INTRO_PUNCH_VIBRATO,
-                    source.Token);
-            }
+            return !playPunch || await Punch(
+                _introPunchStrength, _introPunchOffsetY, _introPunchOffsetDelay, _introPunchDuration, INTRO_PUNCH_VIBRATO,
+                source.Token);
         }
         finally
         {
@@ -269,16 +282,20 @@ internal sealed partial class BlockView : Component
         }
     }
 
-    private async Task Punch(float strength, float offsetY, float offsetDelay, float duration, int vibrato, CancellationToken token)
+    /// <summary>Answers whether the punch played to its end.</summary>
+    private async Task<bool> Punch(float strength, float offsetY, float offsetDelay, float duration, int vibrato, CancellationToken token)
     {
-        token.ThrowIfCancellationRequested();
+        if (token.IsCancellationRequested)
+            return false;
+
         var pose = PivotPose.Of(_pivot);
         var punch = new Sequence()
             .Append(_pivot.PunchScale(strength, duration, vibrato, PUNCH_ELASTICITY))
             .Insert(offsetDelay, _pivot.PunchPosition(new Vector2(0, offsetY), duration, vibrato, PUNCH_ELASTICITY));
         try
         {
-            await punch.WaitAsync(token);
+            await punch.WaitAsync(token, TweenCancel.Kill);
+            return !token.IsCancellationRequested;
         }
         finally
         {

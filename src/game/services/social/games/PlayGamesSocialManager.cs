@@ -26,7 +26,7 @@ internal sealed class PlayGamesSocialManager(IProfileManager profileManager) : B
         Initialize();
         var source = _authenticateCompletionSource = new CompletionSource<bool>();
         using var timeout = new CancellationTokenSource();
-        Wait.CancelAfter(timeout, AuthTimeoutMs / 1000.0);
+        using var timer = Wait.CancelAfter(timeout, AuthTimeoutMs / 1000.0);
         bool result;
         using (timeout.Token.Register(() => source.TrySetResult(false)))
         {
