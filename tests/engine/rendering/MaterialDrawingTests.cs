@@ -142,5 +142,30 @@ public sealed class MaterialDrawingTests
         Assert.Single(log.Entries, entry => entry.Message.Contains("cannot draw", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AMaterialLetsGoOfWhatItBuiltOverAPageThatIsGoneOrHasBeenRedrawn()
+    {
+        using var run = Run.Begin();
+        var material = new Material(Shader.Compile(Cut));
+        var area = SKRect.Create(4, 4);
+        using var kept = new PixelSheet(8, 8, PixelSheet.Smooth);
+        var old = new PixelSheet(8, 8, PixelSheet.Smooth);
+        kept.Paint(SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.Red));
+        old.Paint(SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.Red));
+
+        var overOld = material.ShaderFor(old, repeat: false, area)!;
+        var overKept = material.ShaderFor(kept, repeat: false, area)!;
+        Assert.Same(overKept, material.ShaderFor(kept, repeat: false, area));
+        old.Dispose();
+        kept.Paint(SKRectI.Create(4, 0, 4, 4), canvas => canvas.Clear(SKColors.Blue));
+        var overRedrawn = material.ShaderFor(kept, repeat: false, area)!;
+
+        // A disposed shader has let go of its pictures.
+        Assert.Equal((IntPtr.Zero, IntPtr.Zero), (overOld.Handle, overKept.Handle));
+        Assert.NotEqual(IntPtr.Zero, overRedrawn.Handle);
+        material.Destroy();
+        Assert.Equal(IntPtr.Zero, overRedrawn.Handle);
+    }
+
     private static byte[] Pixels() => FrameRenderer.Capture().EncodePng();
 }

@@ -118,11 +118,8 @@ internal sealed class BatchQueue : IDisposable
         DrawCalls++;
     }
 
-    private static SKShader SheetShader(in BatchState state)
-    {
-        var sheet = state.Sheet.GetShader(state.Repeat);
-        return state.Material?.ShaderFor(sheet, state.MaterialArea) ?? sheet;
-    }
+    private static SKShader SheetShader(in BatchState state) =>
+        state.Material?.ShaderFor(state.Sheet, state.Repeat, state.MaterialArea) ?? state.Sheet.GetShader(state.Repeat);
 
     private void Clear()
     {

@@ -27,8 +27,9 @@ public sealed class Material : IDestroyable
     private readonly HashSet<string> _keywords = [];
     private bool _isDestroyed;
 
-    // Shaders that drawing built, one for each sprite's sheet and place in it, kept while the floats stay the same.
-    private readonly Dictionary<(SKShader Sheet, SKRect Area), SKShader> _built = [];
+    // Shaders that drawing built, one for each sprite's sheet and place in it, kept while the floats stay the same and
+    // the sheet's picture stays the one it was built over. Each holds that picture's pixels.
+    private readonly Dictionary<(PixelSheet Sheet, bool Repeat, SKRect Area), Built> _built = [];
     private UniformBlock? _uniforms;
     private SKRuntimeEffectChildren? _children;
     private int _version;
@@ -117,25 +118,32 @@ public sealed class Material : IDestroyable
     internal bool CanDraw => !_isDestroyed && !_isBroken && Shader is { IsDestroyed: false };
 
     /// <summary>
-    /// The shader that paints a sprite, which lies at <paramref name="area"/> of the picture that
-    /// <paramref name="sheet"/> paints. None when the material cannot draw.
+    /// The shader that paints a sprite, which lies at <paramref name="area"/> of the sheet. None when the material
+    /// cannot draw.
     /// </summary>
-    internal SKShader? ShaderFor(SKShader sheet, SKRect area)
+    internal SKShader? ShaderFor(PixelSheet sheet, bool repeat, SKRect area)
     {
         if (!CanDraw)
             return null;
-        if (_builtVersion != _version || _built.Count >= MaxBuilt)
+        if (_builtVersion != _version)
         {
             ForgetBuilt();
             _builtVersion = _version;
         }
 
-        if (_built.TryGetValue((sheet, area), out var kept))
-            return kept;
+        var picture = sheet.GetShader(repeat);
+        if (_built.TryGetValue((sheet, repeat, area), out var kept) && kept.Picture == picture)
+            return kept.Shader;
 
-        if (Build(sheet, area, null) is not { } built)
+        // Something new to build: first let go of what was built over pictures that are gone.
+        ForgetStale(sheet, repeat, area);
+        if (_built.Count >= MaxBuilt)
+            ForgetBuilt();
+        if (Build(picture, area, null) is not { } built)
             return null;
-        return _built[(sheet, area)] = built;
+
+        _built[(sheet, repeat, area)] = new Built(picture, built);
+        return built;
     }
 
     /// <summary>
@@ -164,17 +172,40 @@ public sealed class Material : IDestroyable
         _children ??= new SKRuntimeEffectChildren(shader.Effect);
         if (_children.Contains(MainTexture))
             _children.Add(MainTexture, main);
-        return localMatrix is { } matrix
-            ? shader.Effect.ToShader(uniforms.Values, _children, matrix)
-            : shader.Effect.ToShader(uniforms.Values, _children);
+        try
+        {
+            return localMatrix is { } matrix
+                ? shader.Effect.ToShader(uniforms.Values, _children, matrix)
+                : shader.Effect.ToShader(uniforms.Values, _children);
+        }
+        finally
+        {
+            // The built shader keeps its own hold on the picture; this one would keep it after the sheet is gone.
+            _children.Reset();
+        }
     }
 
     private void ForgetBuilt()
     {
-        foreach (var shader in _built.Values)
-            shader.Dispose();
+        foreach (var built in _built.Values)
+            built.Shader.Dispose();
         _built.Clear();
     }
+
+    private void ForgetStale(PixelSheet sheet, bool repeat, SKRect area)
+    {
+        foreach (var (key, built) in _built)
+        {
+            if (key.Sheet.IsDisposed || key == (sheet, repeat, area))
+            {
+                built.Shader.Dispose();
+                _built.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>A shader built over the picture that a sheet gave at the time.</summary>
+    private readonly record struct Built(SKShader Picture, SKShader Shader);
 
     private sealed class Counter
     {
