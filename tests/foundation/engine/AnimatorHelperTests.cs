@@ -7,7 +7,7 @@ public sealed class AnimatorHelperTests : IDisposable
     private readonly Animator _animator;
 
     public AnimatorHelperTests() =>
-        _animator = _node.Add<Animator>().On("Fly", new Clip(0.5f), then: "Idle").RaisesOnExit("Landed").On("Spin", new Clip(0.1f).Looping());
+        _animator = _node.Add<Animator>().On("Fly", new Clip(0.5f), then: "Idle").RaisesOnExit("Landed").On("Spin", new Clip(0.1f).Looping()).RaisesOnEnter("Spinning");
 
     public void Dispose() => _run.Dispose();
 
@@ -23,6 +23,17 @@ public sealed class AnimatorHelperTests : IDisposable
         Assert.False(second.IsCompleted);
         Loop.Step(2);
         Assert.True(second.IsCompletedSuccessfully && joined.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void AStateThatRaisesOnEntryEndsTheCommandAsItBegins()
+    {
+        var proxy = _node.Add<AnimatorAsyncProxy>();
+        var spin = proxy.SetTrigger("Spin", "Spinning");
+        Assert.False(spin.IsCompleted);
+        Loop.Step(2);
+        Assert.True(spin.IsCompletedSuccessfully);
+        Assert.Equal("Spin", _animator.CurrentState().Name);
     }
 
     [Fact]

@@ -44,6 +44,11 @@ public sealed class PreferenceJourneys
         }
 
         Assert.Equal(2, motor.Played.Count(vibration => vibration.Preset == (int)HapticType.RigidImpact));
+        motor.RingerMode = RingerMode.Normal;
+        game.Get<IHapticManager>().Play(0.5f, 120, 2);
+        Assert.True(motor.IsVibrating);
+        game.Get<IHapticManager>().Stop();
+        Assert.False(motor.IsVibrating);
 
         game.Get<IHapticManager>().Enabled = false;
         game.Get<IAudioManager>().Music = false;

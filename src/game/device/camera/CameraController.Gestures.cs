@@ -58,8 +58,8 @@ internal sealed partial class CameraController
 
         _zoomEnabled = true;
         _initialSize = Size;
-        (_screenA, _initialA) = (aScreen, WorldUnder(aScreen));
-        (_screenB, _initialB) = (bScreen, WorldUnder(bScreen));
+        _initialA = WorldUnder(aScreen);
+        _initialB = WorldUnder(bScreen);
         _initialC = (aScreen + bScreen) / 2;
         _initialPosition = Position;
     }
@@ -81,7 +81,6 @@ internal sealed partial class CameraController
 
         Size = _initialSize;
         Position = _initialPosition;
-        (_screenA, _screenB) = (aScreen, bScreen);
         var (a, b) = (WorldUnder(aScreen), WorldUnder(bScreen));
 
         Size = ClampSize(_initialSize * Vector2.Distance(_initialA, _initialB) / Vector2.Distance(a, b), true);

@@ -24,8 +24,6 @@ internal sealed partial class CameraController : ITickable, IDisposable
     private Vector2 _initialA;
     private Vector2 _initialB;
     private Vector2 _initialC;
-    private Vector2 _screenA;
-    private Vector2 _screenB;
     private Vector3 _initialPosition;
     private bool _autoScroll;
     private Vector3Int _autoScrollDirection;

@@ -9,8 +9,6 @@ namespace Core.Facebook;
 internal sealed class FacebookManager(EventDispatcher dispatcher, IProfileManager profileManager, IConsentProvider consentProvider)
     : IFacebookManager, ISetupable
 {
-    private static readonly IReadOnlyList<string> loginPermissions = ["public_profile", "email", "user_friends"];
-
     // Nothing asks for the limited login; it runs only for a saved account that was linked that way.
     private readonly bool _isLimitedLogin = false;
 

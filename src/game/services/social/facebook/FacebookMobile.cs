@@ -5,6 +5,7 @@ namespace Core.Facebook;
 /// <summary>Speaks to the Facebook service, and turns its login answers into success or an error text.</summary>
 internal sealed class FacebookMobile : IFacebookSDK
 {
+    // Both kinds of login ask for these two alone: the game reads no friends list.
     private static readonly string[] ReadPermissions = ["public_profile", "email"];
 
     private readonly IFacebookSignIn _sdk = PlatformServices.Get<IFacebookSignIn>();
