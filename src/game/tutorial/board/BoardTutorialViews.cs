@@ -5,14 +5,16 @@ internal static class BoardTutorialViews
 {
     public const string HintAddress = "tutorial/Hint";
 
+    // As wide and as tall as the counters, the title and the stars at the top of a level's HUD, which it covers whole.
+    private const float BannerWidth = 1400;
+    private const float BannerTextHeight = 222;
+
     [Template(HintAddress)]
-    private static Node Hint()
-    {
-        var text = Kit.Body();
-        text.Localized();
-        var card = Kit.Group(TutorialKit.SpeechCard(text)).Playing(node => Motion.PopIn(node));
-        return new Node("Hint", card).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
-    }
+    private static Node Hint() => Hint(TutorialKit.SpeechCard(Words()));
+
+    /// <summary>Words over the top of a level's HUD, in the place where a trick in use shows its banner.</summary>
+    [Template("tutorial/BannerHint")]
+    private static Node BannerHint() => Hint(TutorialKit.SpeechCard(Words(), BannerTextHeight, BannerWidth));
 
     [Template("tutorial/Hand")]
     private static TutorialHand Hand() => Pointer(HandRig.Hand(), UISortingLayer.UIForeground);
@@ -23,6 +25,16 @@ internal static class BoardTutorialViews
 
     [Template("tutorial/ZoomHand")]
     private static TutorialHand ZoomHand() => Pointer(HandRig.Mouse(), UISortingLayer.UIForeground);
+
+    private static Label Words()
+    {
+        var text = Kit.Body();
+        text.Localized();
+        return text;
+    }
+
+    private static Node Hint(Node card) =>
+        new Node("Hint", Kit.Group(card).Playing(node => Motion.PopIn(node))).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
 
     private static TutorialHand Pointer(Skeleton rig, string sortingLayer) =>
         new Node("Hand", rig).SortedOn(sortingLayer, TutorialSorting.Hand).Add(new TutorialHand { _skeleton = rig });
