@@ -81,6 +81,11 @@ internal sealed partial class Journey
     public void ScrollTo(Node node)
     {
         var list = node.GetInParent<ScrollRect>() ?? throw Failure($"'{node}' is not in a list that scrolls.");
+
+        // A carousel that the wheel doesn't turn is left as it stands: what it shows can be clicked as it is.
+        if (list.WheelStep <= 0)
+            return;
+
         for (var lastDistance = float.MaxValue; ;)
         {
             var offset = list.Viewport.InverseTransformPoint(node.WorldRect.Center) - list.Viewport.Rect.Center;

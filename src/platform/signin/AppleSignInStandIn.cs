@@ -9,12 +9,6 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     private const int CanceledCode = 1001;
     private const int UnknownCode = 1000;
 
-    private static readonly string[] English =
-        ["Sign in with Apple", "Use your Apple ID to keep your progress.", "Continue", "Cancel", "This is a stand-in: nothing leaves your computer."];
-
-    private static readonly string[] Spanish =
-        ["Iniciar sesión con Apple", "Usa tu ID de Apple para conservar tu progreso.", "Continuar", "Cancelar", "Es una imitación: nada sale de tu ordenador."];
-
     private readonly StateFile<State> _state = new("apple");
     private readonly Queue<Action> _answers = [];
 
@@ -56,14 +50,13 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
             return;
         }
 
-        var words = PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
         Node? sheet = null;
         sheet = SystemSheet.Open("Apple sign-in", SystemSheet.Card(
-            SystemSheet.Text(words[0], 84).Node,
-            SystemSheet.Text(words[1], 56).Node,
-            SystemSheet.Button(words[2], SystemSheet.Ink, () => Close(true)).Node,
-            SystemSheet.Button(words[3], SystemSheet.Quiet, () => Close(false)).Node,
-            SystemSheet.Text(words[4], 44, TextStyle.Flat(SystemSheet.Quiet)).Node));
+            SystemSheet.Text(StandInTexts.Get("signin.apple.title"), 84).Node,
+            SystemSheet.Text(StandInTexts.Get("signin.apple.request"), 56).Node,
+            SystemSheet.Button(StandInTexts.Get("signin.apple.continue"), SystemSheet.Ink, () => Close(true)).Node,
+            SystemSheet.Button(StandInTexts.Get("signin.cancel"), SystemSheet.Quiet, () => Close(false)).Node,
+            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet)).Node));
 
         void Close(bool agreed)
         {

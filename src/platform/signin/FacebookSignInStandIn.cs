@@ -10,12 +10,6 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 {
     private static readonly Color FacebookBlue = Color.Hex(0x1877f2);
 
-    private static readonly Words English = new("Log in with Facebook", "Gemlace would like your name and e-mail address.",
-        "Continue as {0}", "Cancel", "This is a stand-in: nothing leaves your computer.");
-
-    private static readonly Words Spanish = new("Iniciar sesión con Facebook", "Gemlace quiere tu nombre y tu correo.",
-        "Continuar como {0}", "Cancelar", "Es una imitación: nada sale de tu ordenador.");
-
     private readonly StateFile<State> _state = new("facebook");
 
     private Action<bool>? _gameHidden;
@@ -99,15 +93,15 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     private void Ask(Action<FacebookLoginResult> answer)
     {
-        var words = PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
         _gameHidden?.Invoke(true);
         Node? sheet = null;
         sheet = SystemSheet.Open("Facebook login", SystemSheet.Card(
-            SystemSheet.Text(words.Title, 84),
-            SystemSheet.Text(words.Request, 56),
-            SystemSheet.Button(string.Format(words.Continue, Account.FirstName), FacebookBlue, () => Close(Grant())),
-            SystemSheet.Button(words.Cancel, SystemSheet.Quiet, () => Close(new FacebookLoginResult(false, true, null, "User cancelled login"))),
-            SystemSheet.Text(words.Note, 44, TextStyle.Flat(SystemSheet.Quiet))));
+            SystemSheet.Text(StandInTexts.Get("signin.facebook.title"), 84),
+            SystemSheet.Text(StandInTexts.Get("signin.facebook.request"), 56),
+            SystemSheet.Button(StandInTexts.Get("signin.facebook.continue", Account.FirstName), FacebookBlue, () => Close(Grant())),
+            SystemSheet.Button(StandInTexts.Get("signin.cancel"), SystemSheet.Quiet,
+                () => Close(new FacebookLoginResult(false, true, null, "User cancelled login"))),
+            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet))));
 
         void Close(FacebookLoginResult result)
         {
@@ -128,8 +122,6 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
         change(_state.Value);
         _state.Save();
     }
-
-    private sealed record Words(string Title, string Request, string Continue, string Cancel, string Note);
 
     private sealed class State
     {

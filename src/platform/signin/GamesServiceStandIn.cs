@@ -42,11 +42,11 @@ public sealed class GamesServiceStandIn : IGamesService
         Node? sheet = null;
         sheet = SystemSheet.Open("Achievements", SystemSheet.Card(
         [
-            SystemSheet.Text("Achievements", 96).Node,
+            SystemSheet.Text(StandInTexts.Get("signin.achievements.title"), 96).Node,
             .. Reported.Count == 0
-                ? [SystemSheet.Text("Nothing unlocked yet.", 56, TextStyle.Flat(SystemSheet.Quiet)).Node]
+                ? [SystemSheet.Text(StandInTexts.Get("signin.achievements.none"), 56, TextStyle.Flat(SystemSheet.Quiet)).Node]
                 : Reported.Select(entry => SystemSheet.Text($"{entry.Key}: {entry.Value:0}%", 56).Node),
-            SystemSheet.Button("Close", SystemSheet.Quiet, () => sheet!.Destroy()).Node,
+            SystemSheet.Button(StandInTexts.Get("signin.close"), SystemSheet.Quiet, () => sheet!.Destroy()).Named("Close").Node,
         ]));
     }
 

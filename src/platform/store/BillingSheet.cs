@@ -24,12 +24,6 @@ public sealed class BillingSheet : Component
     private static readonly Color Pale = Color.Hex(0xe9edf5);
     private static readonly Color Safe = Color.Hex(0x17794a);
 
-    private static readonly Words English =
-        new("Practice store", "This is only a test. No money is charged.", "Pay", "Pay later", "Decline card", "Cancel");
-
-    private static readonly Words Spanish =
-        new("Tienda de prueba", "Es solo una prueba. No se cobra dinero.", "Pagar", "Pagar luego", "Rechazar tarjeta", "Cancelar");
-
     private static readonly Sprite Bag = Sprite.FromSvg("""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64" stroke-linecap="round" stroke-linejoin="round">
           <rect width="64" height="64" rx="15" fill="#1f6feb"/>
@@ -49,12 +43,11 @@ public sealed class BillingSheet : Component
     /// <summary>Where a button is on screen.</summary>
     public Vector2 PointOf(SheetAnswer answer) => _buttons[answer].Node.WorldRect.Center;
 
-    internal static BillingSheet Open(StoreProduct product, Action<SheetAnswer> answered)
+    internal static BillingSheet Open(StoreProduct product, string title, Action<SheetAnswer> answered)
     {
         var sheet = new BillingSheet(answered);
-        var words = PlatformServices.Get<IDevice>().Language.StartsWith("es", StringComparison.Ordinal) ? Spanish : English;
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Dark.WithAlpha(0.6f) });
-        var root = new Node(nameof(BillingSheet), dimming, sheet.BuildCard(product, words));
+        var root = new Node(nameof(BillingSheet), dimming, sheet.BuildCard(product, title));
         root.Add(new Canvas { SortingOrder = short.MaxValue });
         root.Add<CanvasScaler>();
         root.Add(sheet);
@@ -82,19 +75,22 @@ public sealed class BillingSheet : Component
         Text = text ?? "", FontSize = size, MinFontSize = 40, AutoSize = true, Alignment = alignment, Style = TextStyle.Flat(color),
     });
 
+    private static string Say(string word) => StandInTexts.Get($"billing.sheet.{word}");
+
     private static Box Plate(Color fill, float width, float height) =>
         new Node("Plate").Sized(width, height).Add(new Box { Fill = fill, Radius = 44 });
 
-    private Node BuildCard(StoreProduct product, Words words) => Plate(Color.White, Width, 1180).Node.At(Anchor.LowerCenter, 0, 60).With(
+    private Node BuildCard(StoreProduct product, string title) => Plate(Color.White, Width, 1180).Node.At(Anchor.LowerCenter, 0, 60).With(
         new Node("Bag").Sized(200).At(Anchor.UpperLeft, 80, -70).Add(new Image { Sprite = Bag }),
-        Text(words.Store, 56, Accent, Anchor.MiddleLeft).Sized(620, 80).At(Anchor.UpperLeft, 320, -80),
-        Text(product.Metadata?.LocalizedTitle, 80, Dark, Anchor.MiddleLeft).Sized(620, 110).At(Anchor.UpperLeft, 320, -155),
+        Text(Say("store"), 56, Accent, Anchor.MiddleLeft).Sized(620, 80).At(Anchor.UpperLeft, 320, -80),
+        Text(title, 80, Dark, Anchor.MiddleLeft).Sized(620, 110).At(Anchor.UpperLeft, 320, -155),
         Text(product.Metadata?.LocalizedPriceString, 92, Dark, Anchor.MiddleRight).Sized(300, 200).At(Anchor.UpperRight, -80, -70),
-        Plate(Color.Hex(0xdff6e8), RowWidth, 170).Node.At(Anchor.UpperCenter, 0, -330).With(Text(words.NoCharge, 60, Safe).Stretch(20)),
-        Button(SheetAnswer.Pay, words.Pay, RowWidth, 180).At(Anchor.LowerCenter, 0, 440),
-        Button(SheetAnswer.PayLater, words.PayLater, RowWidth / 2 - 15, 150).At(Anchor.LowerLeft, 80, 260),
-        Button(SheetAnswer.Decline, words.Decline, RowWidth / 2 - 15, 150).At(Anchor.LowerRight, -80, 260),
-        Button(SheetAnswer.Cancel, words.Cancel, RowWidth, 150).At(Anchor.LowerCenter, 0, 80));
+        Plate(Color.Hex(0xdff6e8), RowWidth, 170).Node.At(Anchor.UpperCenter, 0, -330)
+            .With(Text(Say("no_charge"), 60, Safe).Stretch(20)),
+        Button(SheetAnswer.Pay, Say("pay"), RowWidth, 180).At(Anchor.LowerCenter, 0, 440),
+        Button(SheetAnswer.PayLater, Say("pay_later"), RowWidth / 2 - 15, 150).At(Anchor.LowerLeft, 80, 260),
+        Button(SheetAnswer.Decline, Say("decline"), RowWidth / 2 - 15, 150).At(Anchor.LowerRight, -80, 260),
+        Button(SheetAnswer.Cancel, Say("cancel"), RowWidth, 150).At(Anchor.LowerCenter, 0, 80));
 
     private Node Button(SheetAnswer answer, string caption, float width, float height)
     {
@@ -109,6 +105,4 @@ public sealed class BillingSheet : Component
         Node.Destroy();
         _answered(answer);
     }
-
-    private sealed record Words(string Store, string NoCharge, string Pay, string PayLater, string Decline, string Cancel);
 }

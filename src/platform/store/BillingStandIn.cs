@@ -9,6 +9,7 @@ public sealed class BillingStandIn : IBilling
 {
     private readonly StateFile<State> _state = new("billing");
     private readonly Dictionary<string, StoreProduct> _products = [];
+    private readonly Dictionary<string, string> _titles = [];
 
     private IBillingListener _listener = null!;
 
@@ -69,7 +70,7 @@ public sealed class BillingStandIn : IBilling
         else if (Sheet is not null)
             _listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
         else
-            Sheet = BillingSheet.Open(product, answer => Settle(product, answer));
+            Sheet = BillingSheet.Open(product, TitleOf(id), answer => Settle(product, answer));
     });
 
     /// <summary>Hands over every paid transaction, as the store does after each start.</summary>
@@ -89,14 +90,24 @@ public sealed class BillingStandIn : IBilling
 
     private void Load(IEnumerable<ProductDefinition> definitions)
     {
-        foreach (var (id, listPrice, type) in definitions.Where(definition => !UnknownProducts.Contains(definition.ID)))
+        foreach (var (id, listPrice, type, titleKey) in definitions.Where(definition => !UnknownProducts.Contains(definition.ID)))
         {
+            if (titleKey is not null)
+                _titles[id] = titleKey;
+
+            // Made once, before the game's texts may be in: the sheet asks for the player's words when it opens.
             var price = listPrice * Storefront.Rate;
-            var title = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(id[(id.LastIndexOf('.') + 1)..].Replace('_', ' '));
+            var title = NameOf(id);
             var metadata = new PriceMetadata(price, Storefront.Write(price), Storefront.Currency, title, $"{title} for Gemlace");
             _products[id] = new StoreProduct(id, id, type, metadata);
         }
     }
+
+    /// <summary>The product's name in the player's language, or else one made from its id.</summary>
+    private string TitleOf(string id) => _titles.TryGetValue(id, out var key) ? StandInTexts.Get(key) : NameOf(id);
+
+    private static string NameOf(string id) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase(id[(id.LastIndexOf('.') + 1)..].Replace('_', ' '));
 
     private void Settle(StoreProduct product, SheetAnswer answer)
     {

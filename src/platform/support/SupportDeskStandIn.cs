@@ -59,7 +59,7 @@ public sealed class SupportDeskStandIn : ISupportDesk
 
     public Task ShowMessaging() => SupportScreen.ShowMessaging(this);
 
-    public Task ShowHome() => SupportScreen.ShowHome(this);
+    public Task ShowHome() => SupportScreen.ShowHome();
 
     public async Task<SupportConversationPage?> GetConversations(SupportUser user, int offset, CancellationToken token)
     {
@@ -104,10 +104,7 @@ public sealed class SupportDeskStandIn : ISupportDesk
     private async Task AnswerLater(Conversation conversation)
     {
         await Wait.Seconds(ReplySeconds);
-        var spanish = Options?.Language == SupportLanguage.Spanish;
-        conversation.Messages.Add(new Message(FromAgent: true, spanish
-            ? "¡Gracias por escribirnos! Lo estamos mirando y te contestamos pronto."
-            : "Thanks for writing to us! We are looking into it and will get back to you soon."));
+        conversation.Messages.Add(new Message(FromAgent: true, StandInTexts.Get("support.desk.reply")));
         _state.Save();
     }
 

@@ -34,8 +34,10 @@ internal static class StoreSteps
         return bank;
     }
 
+    /// <summary>The item's view; of the copies that a carousel makes, the one nearest the middle of the screen.</summary>
     public static BankItemView Item(this Journey game, string id) =>
-        Scene.FindAll<BankItemView>().First(view => view.Model.ID == id);
+        Scene.FindAll<BankItemView>().Where(view => view.Model.ID == id)
+            .MinBy(view => Vector2.Distance(Journey.PointOf(view.Node), Screen.SafeArea.Center))!;
 
     public static void Buy(this Journey game, string id)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gemlace.Platform;
 
 namespace Core.Localization;
 
@@ -28,6 +29,7 @@ internal sealed partial class LocalizationManager(FontManager fontManager, Local
         var texts = Task.WhenAll(catalog?.Configs.Select(config => Register(new LocalizationProvider(config.ID, config))) ?? []);
         await Task.WhenAll(texts, fontManager.SetupFontFallbacks(Locale));
         _isReady = true;
+        StandInTexts.Use(Localize);
         SetTimeLiterals();
         Redraw();
         return true;

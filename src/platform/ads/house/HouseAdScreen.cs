@@ -67,7 +67,8 @@ public sealed class HouseAdScreen : Component
         var shade = SystemSheet.Ink.WithAlpha(0.65f);
         var brand = SystemSheet.Text(ad.Brand, 200, lettering).Sized(1300, 250).At(Anchor.MiddleCenter, 0, 580);
         var slogan = SystemSheet.Text(ad.Slogan, 92, lettering).Sized(1300, 130).At(Anchor.MiddleCenter, 0, -460);
-        var more = SystemSheet.Button("Learn more", Color.Hex(0xff8a1f), () => Visit(ad), 620).At(Anchor.MiddleCenter, 0, -640);
+        var more = SystemSheet.Button(HouseAd.Say("more"), Color.Hex(0xff8a1f), () => Visit(ad), 620).Named("Learn more")
+            .At(Anchor.MiddleCenter, 0, -640);
         var track = Shape(shade, BarWidth + 16, 44).With(_bar.At(Anchor.MiddleLeft, 8)).At(Anchor.LowerCenter, 0, 110);
 
         var close = SystemSheet.Button("", shade, () => Node.Destroy(), 130, 130).Named(CloseName).At(Anchor.UpperRight, -50, -50);
@@ -92,10 +93,10 @@ public sealed class HouseAdScreen : Component
         _bar.Node.SizeDelta = new Vector2(Mathf.Lerp(_bar.Node.Height, BarWidth, Mathf.Clamp01(_elapsed / Seconds)), _bar.Node.Height);
         _status.Text = (IsRewarded, IsFinished) switch
         {
-            (true, true) => "Reward earned!",
-            (true, false) => $"Reward in {left}",
-            (false, true) => "Thanks for watching",
-            (false, false) => $"Ad ends in {left}",
+            (true, true) => HouseAd.Say("earned"),
+            (true, false) => HouseAd.Say("reward_in", left),
+            (false, true) => HouseAd.Say("thanks"),
+            (false, false) => HouseAd.Say("ends_in", left),
         };
     }
 }

@@ -15,7 +15,7 @@ public sealed class HouseBanner : Component
             mascot,
             SystemSheet.Text(ad.Brand, 76, lettering).Sized(760, 90).At(Anchor.UpperCenter),
             SystemSheet.Text(ad.Slogan, 50, lettering).Sized(760, 64).At(Anchor.LowerCenter, 0, 8),
-            SystemSheet.Text("Ad", 48, lettering).Sized(100, 64).At(Anchor.MiddleRight, -40)).Sized(1240, DesignHeight - 20);
+            SystemSheet.Text(HouseAd.Say("tag"), 48, lettering).Sized(180, 64).At(Anchor.MiddleRight, -20)).Sized(1240, DesignHeight - 20);
         card.Add(new Box { Fill = Color.Hex(ad.Top), BottomFill = Color.Hex(ad.Bottom), Radius = 36 });
         card.LocalScale = new Vector2(height / DesignHeight);
         mascot.Node.Add<Animator>().Default("Idle", new Clip(3).Rotate(mascot, [0, 5, 0, -5, 0]).Looping());

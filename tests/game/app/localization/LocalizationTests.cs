@@ -121,7 +121,7 @@ public sealed class LocalizationTests : IDisposable
     public void EveryShippedKeyHasOneHome() =>
         Assert.Empty(ShippedTexts(Locale.EN).Where(text => text.Value.References > 1).Select(text => text.Key));
 
-    private static Dictionary<string, LocalizationManager.Localization> ShippedTexts(Locale locale)
+    internal static Dictionary<string, LocalizationManager.Localization> ShippedTexts(Locale locale)
     {
         var texts = new Dictionary<string, LocalizationManager.Localization>();
         foreach (var config in Assets.Single<LocalizationCatalog>().Configs)

@@ -30,6 +30,16 @@ public sealed partial class StoreContentTests
         Assert.DoesNotContain(references, reference => !ids.Contains(reference.ID));
     }
 
+    // The store's sheet names the product by it, in the player's language.
+    [Fact]
+    public void Every_product_has_a_title_in_the_texts()
+    {
+        using var run = Run.Begin();
+        var texts = LocalizationTests.ShippedTexts(Locale.EN);
+        var untitled = Assets.Single<PurchasingSettings>().Catalog.Where(product => product.Title is not { } title || !texts.ContainsKey(title));
+        Assert.Empty(untitled.Select(product => product.ID));
+    }
+
     [Fact]
     public void Every_item_of_a_bank_is_listed_by_a_segment_and_can_be_granted_with_a_screen()
     {

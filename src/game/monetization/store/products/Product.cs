@@ -26,6 +26,10 @@ internal sealed class Product : IProduct
     [JsonProperty("Reward", DefaultValueHandling = DefaultValueHandling.Ignore)]
     public Reward Reward { get; private set; } = new();
 
+    /// <summary>The key of its name in the texts: what the store lists it under.</summary>
+    [JsonProperty("Title", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public string? Title { get; private set; }
+
     public static Product Create(string id, float usd, int discount, Reward reward) => new(id, usd, discount, reward);
 
     public Product Add(RewardEntry entry) => Selling(Reward.Add(entry));
@@ -48,5 +52,5 @@ internal sealed class Product : IProduct
     /// <summary>The first amount in the reward, which analytics take for the product's value.</summary>
     public int Evaluate() => Reward.Packs.OfType<ConsumablePack>().FirstOrDefault()?.Amount ?? 0;
 
-    private Product Selling(Reward reward) => new(ID, USD, Discount, reward);
+    private Product Selling(Reward reward) => new(ID, USD, Discount, reward) { Title = Title };
 }

@@ -54,8 +54,7 @@ internal sealed partial class PurchaseManager
         if (_fetch.TryGetValue(product.ID, out var entry) || _queue.TryGetValue(product.ID, out entry))
             return entry;
 
-        var definition = new ProductDefinition(ConvertToStoreID(product.ID), (decimal)product.USD);
-        return _queue[product.ID] = new FetchEntry(definition, new CompletionSource<bool>());
+        return _queue[product.ID] = new FetchEntry(Define(product), new CompletionSource<bool>());
     }
 
     private void RetryFailed()

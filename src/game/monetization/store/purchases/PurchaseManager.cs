@@ -38,7 +38,7 @@ internal sealed partial class PurchaseManager(
         // A restart sets everything up again, but a store is brought up only once.
         if (_catalog is null)
         {
-            _catalog = [.. settings.Catalog.Select(product => new ProductDefinition(ConvertToStoreID(product.ID), (decimal)product.USD))];
+            _catalog = [.. settings.Catalog.Select(Define)];
             var lines = string.Concat(_catalog.Select(product => $"{product.Type}: {product.ID}\n"));
             Log.Info($"[Purchase] Initialize with {_catalog.Count} products{lines}");
             billing.Initialize(new BillingSetup(ChooseStore(), _catalog, UsesMockBilling()), this);
@@ -158,6 +158,9 @@ internal sealed partial class PurchaseManager(
             _ => AppStore.Simulated,
         };
     }
+
+    private ProductDefinition Define(Product product) =>
+        new(ConvertToStoreID(product.ID), (decimal)product.USD, Title: product.Title);
 
     private static bool UsesMockBilling()
     {

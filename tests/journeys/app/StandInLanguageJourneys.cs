@@ -1,0 +1,91 @@
+using Game.Bank;
+using Game.Journeys;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
+using Gemlace.Platform;
+
+namespace Gemlace.Journeys.App;
+
+/// <summary>What stands in for a real ad or store speaks the player's language, and names a product as the game does.</summary>
+public sealed class StandInLanguageJourneys
+{
+    private static readonly string[] English =
+    [
+        "Ad ends", "Learn more", "Twinkle", "Snail", "Breezy", "Usually", "strings", "sparkles", "made this one up", "Back", "Practice", "Pay", "Decline", "charged", "Bundle",
+        "Coins", "Log in", "Continue", "would like", "stand-in",
+    ];
+
+    [Fact]
+    public void In_Spanish_the_house_banner_ad_and_landing_page_have_no_English()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22));
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.DropAdTokens();
+        game.Play(22).Forget();
+        game.UntilBoardIsReady();
+        var banner = game.Sees<HouseBanner>();
+        game.Picture("ads/banner-es");
+        Assert.Contains("Anuncio", TextsUnder(banner.Node));
+        NoEnglishIn(TextsUnder(banner.Node));
+
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.SolveBoard();
+
+        var ad = game.Sees<HouseAdScreen>();
+        game.Picture("ads/house-ad-es", 1);
+        var texts = TextsUnder(ad.Node);
+        Assert.Contains(texts, text => text.StartsWith("El anuncio acaba en", StringComparison.Ordinal));
+        Assert.Contains("Saber más", texts);
+        NoEnglishIn(texts);
+
+        game.Click("Learn more");
+        game.SeesText("Volver");
+        game.Picture("ads/landing-es");
+        NoEnglishIn(TextsUnder(Sheet("Landing page")));
+        game.Click("Back");
+    }
+
+    [Fact]
+    public void In_Spanish_the_store_sheet_names_each_product_by_its_own_title()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+
+        foreach (var (id, title) in new[] { ("bundle_starter", "Regalo inicial"), (StoreSteps.Pouch, "Bolsa de monedas") })
+        {
+            game.Buy(id);
+            var texts = TextsUnder(game.SeesStoreSheet().Node);
+            game.Picture($"store/sheet-es-{id}");
+            Assert.Contains(title, texts);
+            Assert.Contains("Tienda de prueba", texts);
+            NoEnglishIn(texts);
+
+            game.CancelPurchase();
+            game.Click("button.ok");
+        }
+    }
+
+    [Fact]
+    public void In_Spanish_the_login_sheet_has_no_English()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click("Settings");
+        game.Click("settings.saveprogress");
+        game.Click("FacebookConnect");
+        game.SeesText("Continuar como Robin");
+        game.Picture("services/facebook-sheet-es");
+        NoEnglishIn(TextsUnder(Sheet("Facebook login")));
+        game.Click("Cancelar");
+    }
+
+    private static Node Sheet(string name) => Scene.FindAll<ModalInput>().Select(sheet => sheet.Node).First(sheet => sheet.Name == name);
+
+    private static void NoEnglishIn(List<string> texts) =>
+        Assert.DoesNotContain(texts, text => English.Any(word => text.Contains(word, StringComparison.Ordinal)));
+
+    private static List<string> TextsUnder(Node root) =>
+        [.. Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Node.IsChildOf(root)).Select(label => label.PlainText)];
+}
