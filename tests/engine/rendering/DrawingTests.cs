@@ -137,4 +137,57 @@ public sealed class DrawingTests
             }
         }
     }
+
+    [Fact]
+    public void WhatAnOpaqueCoverOfTheScreenHidesIsNotDrawn()
+    {
+        using var stage = new RenderStage();
+        stage.Camera.LayerMask = 1;
+        Add(new Camera { Size = 50, Depth = -1, Background = Red, LayerMask = 2 }).At(50, 50);
+        var behind = Add(new Panel { Color = Red });
+        behind.Node.Layer = 1;
+        var under = Add(new Panel { Color = Blue, SortingOrder = -1 });
+        var cover = Add(new Panel { Color = Green, IsOpaque = true });
+        var over = Add(new Panel { Color = Color.White, Area = new Rect(0, 0, 10, 10), SortingOrder = 1 });
+
+        Shows((50, 50, Green), (5, 5, Color.White));
+        Assert.Equal((0, 0, 1), (behind.Draws, under.Draws, over.Draws));
+
+        // Short of the whole screen, in place and opaque, it hides nothing.
+        Action[] uncovered =
+        [
+            () => cover.Additive = true,
+            () => cover.Node.Rotation = 3,
+            () => cover.IsOpaque = false,
+            () => cover.Node.Position = new Vector2(10, 0),
+        ];
+        foreach (var uncover in uncovered)
+        {
+            (cover.Node.Position, cover.Node.Rotation, cover.IsOpaque, cover.Additive) = (default, 0, true, false);
+            uncover();
+            (behind.Draws, under.Draws) = (0, 0);
+            FrameRenderer.Capture();
+            Assert.Equal((1, 1), (behind.Draws, under.Draws));
+        }
+
+        Shows((5, 50, Blue), (50, 50, Green));
+    }
+
+    /// <summary>A plain rectangle that counts how often it is drawn.</summary>
+    private sealed class Panel : Renderer
+    {
+        public int Draws;
+        public Rect Area = new(0, 0, 100, 100);
+        public bool IsOpaque;
+
+        public override Rect LocalBounds => Area;
+
+        public override Rect? OpaqueArea => IsOpaque ? Area : null;
+
+        protected override void OnDraw(Painter painter)
+        {
+            Draws++;
+            painter.DrawRect(Area, Color);
+        }
+    }
 }

@@ -14,6 +14,12 @@ public abstract class Drawable : Component
     /// <summary>Adds its light to what lies behind, for glows.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// A rectangle of its node's space that drawing it leaves opaque, whatever lay behind; if any. When it covers the
+    /// whole screen, what comes before it in the order is not drawn.
+    /// </summary>
+    public virtual Rect? OpaqueArea => null;
+
     /// <summary>Called for every frame drawn, so it should not allocate. It must not change the scene.</summary>
     protected virtual void OnDraw(Painter painter) { }
 

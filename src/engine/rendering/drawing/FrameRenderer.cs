@@ -32,14 +32,31 @@ public static class FrameRenderer
         var outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         Queue.Value.DrawCalls = 0;
-        if (cameras is not [{ Background.A: >= 1 }, ..])
-            canvas.Clear(SKColors.Black);
 
-        for (var i = 0; i < cameras.Count; i++)
+        // Whatever lies wholly behind an opaque cover of the screen would only be painted over.
+        var cover = LastCover(items);
+        var firstCamera = 0;
+        if (cover >= 0)
+        {
+            items = items[cover..];
+            firstCamera = items[0].Camera is { } covering ? IndexOf(cameras, covering) : cameras.Count;
+        }
+        else if (cameras is not [{ Background.A: >= 1 }, ..])
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        for (var i = firstCamera; i < cameras.Count; i++)
         {
             var camera = cameras[i];
+            if (cover >= 0 && i == firstCamera)
+            {
+                DrawView(canvas, TakeItemsOf(camera, ref items), camera.WorldRect, Screen.Size);
+                continue;
+            }
+
             var seen = TakeItemsOf(camera, ref items);
-            var factor = camera.AllowMultisampling ? RenderSettings.SupersampleFactor : 1;
+            var factor = FactorOf(camera);
             if (factor > 1 || camera.PostProcess is { IsPostProcessing: true })
             {
                 DrawOffScreen(canvas, camera, seen, factor);
@@ -109,6 +126,48 @@ public static class FrameRenderer
         }
     }
 
+
+    private static int FactorOf(Camera camera) => camera.AllowMultisampling ? RenderSettings.SupersampleFactor : 1;
+
+    /// <summary>
+    /// The place in the order of the last drawable that leaves the whole screen opaque, or -1. It must draw straight
+    /// onto the screen, neither faded nor masked, for a camera that draws in place.
+    /// </summary>
+    private static int LastCover(ReadOnlySpan<DrawItem> items)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Drawable.OpaqueArea is not { } area || item.Mask is not null || item.Opacity < 1 || item.Drawable.Additive)
+                continue;
+
+            var camera = item.Camera;
+            if (camera is not null && (FactorOf(camera) > 1 || camera.PostProcess is { IsPostProcessing: true }))
+                continue;
+
+            var toWorld = item.Drawable.Node.LocalToWorld;
+            if (toWorld.M12 != 0 || toWorld.M21 != 0)
+                continue;
+
+            var (view, covered) = (camera?.WorldRect ?? screen, area.Transform(toWorld));
+            if (Vector2.LessThanOrEqualAll(covered.Min, view.Min) && Vector2.GreaterThanOrEqualAll(covered.Max, view.Max))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static int IndexOf(IReadOnlyList<Camera> cameras, Camera camera)
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] == camera)
+                return i;
+        }
+
+        return cameras.Count;
+    }
 
     private static ReadOnlySpan<DrawItem> TakeItemsOf(Camera camera, ref ReadOnlySpan<DrawItem> items)
     {

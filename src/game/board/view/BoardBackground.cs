@@ -23,6 +23,8 @@ internal sealed class BoardBackground : Renderer
     // A little larger than the view, in case the camera moves again before the frame is drawn.
     public override Rect LocalBounds => Rect.FromCenter(default, _size * 1.1f);
 
+    public override Rect? OpaqueArea => _size.Y > 0 && Top.A >= 1 && Bottom.A >= 1 ? LocalBounds : null;
+
     public void Cover(Rect view) => (Node.Position, _size) = (view.Center, view.Size);
 
     protected override void OnDraw(Painter painter)
