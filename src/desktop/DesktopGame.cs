@@ -9,6 +9,7 @@ internal static class DesktopGame
     /// <param name="launched">Runs before the first frame.</param>
     public static void Play(LaunchOptions options, Action? launched = null)
     {
+        CompiledCodeProfile.Begin();
         AssetCatalog.PrepareBuiltIn();
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);

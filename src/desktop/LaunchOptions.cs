@@ -6,7 +6,7 @@ internal sealed record LaunchOptions
     public const string Usage = """
         Usage: run [options]
           --developer     the developer build: cheat panel and console
-          --data DIR      keep everything the run writes under DIR
+          --data DIR      keep the player's data, the log and the server's state under DIR
           --server URL    use a server that runs on its own instead of the built-in one
           --size WxH      the window's first size
           --software      draw without OpenGL
