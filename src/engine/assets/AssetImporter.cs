@@ -37,7 +37,7 @@ public abstract class AssetImporter
 
     private static (string, AssetImporter)[] Discover() =>
     [
-        .. ProgramTypes.All.Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AssetImporter)))
+        .. ProgramTypes.DerivedFrom(typeof(AssetImporter))
             .Select(type => (AssetImporter)Activator.CreateInstance(type, nonPublic: true)!)
             .SelectMany(importer => importer.Extensions, (importer, extension) => (extension, importer))
             .OrderByDescending(pair => pair.extension.Length),

@@ -77,10 +77,10 @@ public sealed class AssetCatalog
             .Concat(Locations.Where(location => !AssetIds.IsId(location.AssetId))
                 .Select(location => $"{location}: the id '{location.AssetId}' is not 32 hexadecimal digits."));
 
-    // The program's classes are loaded and searched for templates on one thread while the folder is walked on others.
+    // The program is searched for templates on one thread while the folder is walked on others.
     private static AssetCatalog BuildBuiltIn()
     {
-        var templates = Task.Run(() => TemplateScanner.Scan(ProgramTypes.Assemblies).ToArray());
+        var templates = Task.Run(() => TemplateScanner.Scan().ToArray());
         var files = AssetFolder.Index(AssetFolder.Root, AssetFolder.SourceFolders);
         return new AssetCatalog("built-in", [.. files, .. templates.GetAwaiter().GetResult()]);
     }

@@ -5,15 +5,10 @@ namespace Gemlace.Engine;
 /// <summary>Finds the methods that carry <see cref="TemplateAttribute"/>.</summary>
 internal static class TemplateScanner
 {
-    private const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    public static IEnumerable<AssetLocation> Scan(IEnumerable<Assembly> assemblies) =>
-        from assembly in assemblies
-        from type in assembly.GetTypes()
-        from method in type.GetMethods(OwnStatics)
-        where !method.IsSpecialName && method.IsDefined(typeof(TemplateAttribute), inherit: false)
+    public static IEnumerable<AssetLocation> Scan() =>
+        from method in ProgramTypes.StaticMethodsMarked(typeof(TemplateAttribute))
         from marker in method.GetCustomAttributes<TemplateAttribute>()
-        select new AssetLocation(marker.Address, $"{type.FullName}.{method.Name}", typeof(Template), marker.Id)
+        select new AssetLocation(marker.Address, $"{method.DeclaringType!.FullName}.{method.Name}", typeof(Template), marker.Id)
         {
             Create = location => new Template(Bind(method), location.Name),
         };
