@@ -27,4 +27,16 @@ internal static class TutorialKit
 
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });
+
+    /// <summary>Lights the node as <see cref="LitAs"/> does, with a soft pulsing glow behind it that is there only while it is lit.</summary>
+    public static Node LitWithHaloAs(this Node node, string id)
+    {
+        var light = Kit.Glow(0).Named("Halo").Stretch(-90, -60, -90, -60);
+        light.PreserveAspect = false;
+        var halo = light.Node.Playing(glow => Motion.Breathe(glow, 1.08f)).Inactive();
+        node.With(halo);
+        halo.SiblingIndex = 0;
+        node.Add(new TutorialDisplayElement { _id = id, _displayObject = halo });
+        return node.LitAs(id);
+    }
 }

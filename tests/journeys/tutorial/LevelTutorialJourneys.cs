@@ -30,6 +30,19 @@ public sealed class LevelTutorialJourneys
     }
 
     [Theory]
+    [InlineData(typeof(StarProgressTutorial), 3, BoardTutorialAnchors.StarsElement)]
+    [InlineData(typeof(PremiumLevelTutorial), 14, BoardTutorialAnchors.TitleElement)]
+    public void TheCounterBeingExplainedGlowsUntilTheTutorialEnds(Type tutorial, int level, string element)
+    {
+        using var game = Launch(tutorial, level);
+        var halo = game.Sees<TutorialDisplayElement>(view => view.Id == element)._displayObject;
+        game.Until(() => halo.ActiveInHierarchy, "the halo of the lit counter");
+
+        Assert.True(game.FollowTutorial());
+        Assert.False(halo.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(typeof(ZoomTutorial), 5, true)]
     [InlineData(typeof(DoubleShelfTutorial), 6, true)]
     [InlineData(typeof(WandTrickUseTutorial), 9, true)]

@@ -31,9 +31,9 @@ internal sealed partial class CoreHUD
         center.AddAnchor(RewardBoxManager.WIDGET_ANCHOR);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
-        var title = LevelInfoWidget.Build().LitAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
+        var title = LevelInfoWidget.Build().LitWithHaloAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
         var stars = Kit.Group(StarProgressView.Build(), IncentStarsProgressBarView.Build()).Sized(720, 130).At(Anchor.UpperCenter, 20, -225);
-        stars.LitAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title, energy.Node] });
+        stars.LitWithHaloAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title, energy.Node] });
 
         var gear = Kit.IconButton("Settings", Icons.Gear).At(Anchor.UpperRight, -60, -64);
         var settings = gear.Node.SortedOn(UISortingLayer.HUDForeground).Add(new CoreSettingsButton
