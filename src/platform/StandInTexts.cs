@@ -8,8 +8,16 @@ namespace Gemlace.Platform;
 public static class StandInTexts
 {
     private static readonly RunLocal<Func<string, object?[], string>?> Lookup = new();
+    private static readonly RunLocal<CompletionSource> Lent = new(() => new CompletionSource());
 
-    public static void Use(Func<string, object?[], string> lookup) => Lookup.Value = lookup;
+    /// <summary>Done once the game has lent its lookup. A sheet that may open while the game starts waits for it.</summary>
+    public static Task Ready => Lent.Value.Task;
+
+    public static void Use(Func<string, object?[], string> lookup)
+    {
+        Lookup.Value = lookup;
+        Lent.Value.TrySetResult();
+    }
 
     public static string Get(string key, params object?[] parameters) => Lookup.Value?.Invoke(key, parameters) ?? key;
 }

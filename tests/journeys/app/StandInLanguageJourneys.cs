@@ -1,3 +1,4 @@
+using Core.Consent;
 using Game.Bank;
 using Game.Journeys;
 using Gemlace.Journeys.Economy;
@@ -12,7 +13,7 @@ public sealed class StandInLanguageJourneys
     private static readonly string[] English =
     [
         "Ad ends", "Learn more", "Twinkle", "Snail", "Breezy", "Usually", "strings", "sparkles", "made this one up", "Back", "Practice", "Pay", "Decline", "charged", "Bundle",
-        "Coins", "Log in", "Continue", "would like", "stand-in",
+        "Coins", "Log in", "Continue", "would like", "stand-in", "choices", "Allow", "needed",
     ];
 
     [Fact]
@@ -79,6 +80,25 @@ public sealed class StandInLanguageJourneys
         game.Picture("services/facebook-sheet-es");
         NoEnglishIn(TextsUnder(Sheet("Facebook login")));
         game.Click("Cancelar");
+    }
+
+    [Fact]
+    public void In_Spanish_the_consent_form_has_no_English()
+    {
+        using var game = Journey.Launch(Player.New.BeforeLaunch(journey =>
+        {
+            PlatformServices.Get<DeviceStandIn>().Platform = DevicePlatform.Android;
+            journey.Ads.Consent.IsConsentRegion = true;
+        }), awaitStart: false);
+        game.Click("Allow all");
+        game.UntilBoardIsReady();
+
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Get<IConsentManager>().ShowConsent();
+        game.SeesText("Tus opciones de anuncios");
+        game.Picture("ads/consent-form-es");
+        NoEnglishIn(TextsUnder(Sheet("Consent form")));
+        game.Click("Only what is needed");
     }
 
     private static Node Sheet(string name) => Scene.FindAll<ModalInput>().Select(sheet => sheet.Node).First(sheet => sheet.Name == name);

@@ -32,13 +32,16 @@ public sealed class ConsentStandIn : IConsentService
 
     internal async Task Ask()
     {
+        // The form may come up while the game is still starting, before its words are in.
+        await StandInTexts.Ready;
         var answer = new CompletionSource<bool>();
         var sheet = SystemSheet.Open("Consent form", SystemSheet.Card(
             new Node("Shield").Sized(480, 400).Add(new Image { Sprite = Art.Get("ads/art/privacy"), PreserveAspect = true }),
-            SystemSheet.Text("Your ad choices", 96),
-            SystemSheet.Text("Ads keep this game free. May we choose them to suit you, and measure how they do?", 60),
-            SystemSheet.Button("Allow all", SystemSheet.Accent, () => answer.TrySetResult(true)),
-            SystemSheet.Button("Only what is needed", SystemSheet.Quiet, () => answer.TrySetResult(false))));
+            SystemSheet.Text(StandInTexts.Get("consent.form.title"), 96),
+            SystemSheet.Text(StandInTexts.Get("consent.form.question"), 60),
+            SystemSheet.Button(StandInTexts.Get("consent.form.all"), SystemSheet.Accent, () => answer.TrySetResult(true)).Named("Allow all"),
+            SystemSheet.Button(StandInTexts.Get("consent.form.needed"), SystemSheet.Quiet, () => answer.TrySetResult(false))
+                .Named("Only what is needed")));
         var allowsAll = await answer.Task;
         sheet.Destroy();
 
