@@ -19,8 +19,8 @@ internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previe
     {
         token.ThrowIfCancellationRequested();
         var key = $"{levelInfo.LevelGroup}_{levelInfo.GroupId}_{levelInfo.Id}_{levelInfo.Level?.AssetId}";
-        if (_isRendering && !_memoryCache.ContainsKey(key))
-            await Wait.While(() => _isRendering, token);
+        if (_isRendering && !_memoryCache.ContainsKey(key) && !await Wait.While(() => _isRendering, token).Quietly())
+            throw new OperationCanceledException(token);
 
         // Whoever was rendering may have drawn this very level.
         if (_memoryCache.TryGetValue(key, out var sprite))

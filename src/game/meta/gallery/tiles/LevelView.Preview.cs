@@ -35,8 +35,12 @@ internal sealed partial class LevelView
     {
         try
         {
-            var picture = await provider.LoadPreview(config, token);
-            token.ThrowIfCancellationRequested();
+            // Tiles that scroll away or a gallery that closes cut many loads short at once: that is no failure.
+            var loading = provider.LoadPreview(config, token);
+            if (!await loading.Quietly() || token.IsCancellationRequested)
+                return;
+
+            var picture = await loading;
             provider.RetainPreview(picture);
             _icon.Sprite = _generatedIcon = picture;
         }
