@@ -247,6 +247,22 @@ public sealed class MuseumJourneys
     [Theory]
     [InlineData(400, 700)]
     [InlineData(900, 960)]
+    public void TheIntroductionsWordsLeaveTheRoomsProgressInSight(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        game.FollowTutorialStep();
+        game.Sees<MuseumWindow>();
+        game.Wait(1);
+
+        var progress = AnchorManager.FindAnchor(MuseumWindow.ProgressAnchor)!.WorldRect;
+        Assert.False(game.Sees<TutorialNotice>()._card.WorldRect.Overlaps(progress), "The tutorial's words cover the room's progress.");
+        game.Picture($"museum/tutorial-progress-{width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(900, 960)]
     public void TheTipsTutorialsWordsLeaveTheJarInSight(int width, int height)
     {
         using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
@@ -432,7 +448,7 @@ public sealed class MuseumJourneys
     }
 
     // A room finished while the player was away pays when it is next shown.
-    private static void CollectRoomRewards(Journey game)
+    internal static void CollectRoomRewards(Journey game)
     {
         for (var screens = 0; screens < 4; screens++)
         {

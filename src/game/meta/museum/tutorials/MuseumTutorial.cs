@@ -82,7 +82,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (ShowVeil(Veil(Config.Step2HighlightAnchors)))
         {
             TrackStep("soft_museum_02_01");
-            await TextHintStep(Config.Step2Hint, WaitAnyTap(token), 400, Center);
+            await TextHintStep(Config.Step2Hint, WaitAnyTap(token), 400, Center, MuseumWindow.ProgressAnchor);
         }
     }
 
