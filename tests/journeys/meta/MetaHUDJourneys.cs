@@ -25,6 +25,17 @@ public sealed class MetaHUDJourneys
     }
 
     [Fact]
+    public void TricksWonInTheGalleryFlyToTheHomeTab()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var home = game.Sees<HomeSwitchButton>().Node;
+
+        Assert.All([CommonItems.ShelfCleaner, CommonItems.Magnet, CommonItems.Wand, CommonItems.ColourLens],
+            trick => Assert.Same(home, AnchorManager.GetAnchor(trick.AssetId)));
+        Assert.NotSame(home, AnchorManager.GetAnchor(CommonItems.Coin.AssetId));
+    }
+
+    [Fact]
     public void WidgetsShareTheShelfAndTheBoardMakesRoomForThem()
     {
         using var game = Journey.Launch(Player.AtLevel(12));

@@ -52,6 +52,12 @@ internal sealed partial class MetaHUD
         var shelf = BuildShelf(carousel.Node, banners, logo, tickets, ticketSpacer);
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
+
+        // Tricks won in the gallery are put away under the levels' tab, where they will be used.
+        home.Node.Add(new Core.Items.ItemsTargetAnchor
+        {
+            _items = [CommonItems.ShelfCleaner, CommonItems.Magnet, CommonItems.Wand, CommonItems.ColourLens], _target = home.Node,
+        });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
         var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
