@@ -28,7 +28,8 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
                     + $"Progress: {progress}/{total}. Campaigns: [{string.Join(", ", states)}]"));
             }
 
-            await Wait.UnscaledSeconds(ProgressPollSeconds, token);
+            if (!await Wait.UnscaledSeconds(ProgressPollSeconds, token).Quietly())
+                return;
         }
     }
 
@@ -36,11 +37,14 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
     public async Task CheckConnection(Func<bool> isAllLevelsLoaded, CancellationToken token)
     {
         Log.Info(SagaLog.Line("Check connection"));
+        var hasDropped = await Wait.RealSeconds(OfflineGraceSeconds, token).Quietly()
+            && await Wait.While(() => Device.IsNetworkReachable, token).Quietly();
         try
         {
-            await Wait.RealSeconds(OfflineGraceSeconds, token);
-            await Wait.While(() => Device.IsNetworkReachable, token);
-            if (!isAllLevelsLoaded())
+            // The start normally ends first, which is this watch's usual end.
+            if (!hasDropped)
+                Log.Info(SagaLog.Line("CheckConnection cancelled"));
+            else if (!isAllLevelsLoaded())
                 await ShowOfflineBlocker(token);
         }
         catch (OperationCanceledException)
