@@ -210,7 +210,11 @@ internal sealed partial class DailyPictureManager(
     private async Task WaitUpdateDay(CancellationToken token)
     {
         while (IsReady && Profile.CurrentDay >= GetCurrentDay())
-            await Wait.Seconds(1, token);
+        {
+            if (!await Wait.Seconds(1, token).Quietly())
+                return;
+        }
+
         if (IsReady)
             actionQueue.Enqueue(DailyPicturePriorities.DailyPictureUpdate, new DailyPictureUpdateQueueAction(this, token));
     }

@@ -71,7 +71,8 @@ internal sealed class BlocksAnimation : Component
     {
         while (views.Count > 0 && maxInterval > 0)
         {
-            await Wait.Seconds(Math.Max(Rng.Range(0, maxInterval), ShortestSparkleInterval), token);
+            if (!await Wait.Seconds(Math.Max(Rng.Range(0, maxInterval), ShortestSparkleInterval), token).Quietly())
+                return;
             if (views[Rng.Range(0, views.Count)] is { IsDestroyed: false, IsSparkling: false } view)
                 view.PlaySparkles();
         }

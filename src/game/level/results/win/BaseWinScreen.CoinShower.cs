@@ -47,7 +47,8 @@ internal abstract partial class BaseWinScreen<T>
         {
             if (!_adInProgress)
                 await UpdateCoinShower(token);
-            await Wait.UnscaledSeconds(CoinShowerPollSeconds, token);
+            if (!await Wait.UnscaledSeconds(CoinShowerPollSeconds, token).Quietly())
+                return;
         }
     }
 
