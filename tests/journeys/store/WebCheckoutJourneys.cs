@@ -44,6 +44,8 @@ public sealed class WebCheckoutJourneys
         Assert.Equal("$4.74", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
         game.Click("Payment checkbox");
         Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+        game.Click("Payment checkbox");
+        Assert.Equal("$4.74", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ internal sealed partial class PaymentVariantsCheckbox : UIModule<PaymentVariants
     private const string InApp = "inapp";
     private const string Web = "web";
 
-    internal required StateViewContainer _toggle;
+    internal required StateButton _toggle;
     internal required StateViewContainer _paymentTypeState;
     internal required StateViewContainer _benefitTypeState;
     internal required LocalizationModule _benefitValue;
@@ -15,7 +15,11 @@ internal sealed partial class PaymentVariantsCheckbox : UIModule<PaymentVariants
 
     private bool IsOn => _paymentLinks.PaymentType != PaymentType.Store;
 
-    public void Toggle() => _paymentLinks.SetPaymentType(IsOn ? PaymentType.Store : PaymentType.PaymentLink);
+    public void OnToggleChanged()
+    {
+        _paymentLinks.SetPaymentType(_toggle.State ? PaymentType.PaymentLink : PaymentType.Store);
+        UpdatePaymentState();
+    }
 
     protected override Task OnInitialize(CancellationToken token)
     {
@@ -27,7 +31,7 @@ internal sealed partial class PaymentVariantsCheckbox : UIModule<PaymentVariants
     [EventHandler(PurchaseEvent.SUCCESS)]
     private void UpdatePaymentState()
     {
-        _toggle.State = IsOn ? "On" : "Off";
+        _toggle.SetState(IsOn, notify: false);
         _paymentTypeState.State = IsOn ? Web : InApp;
         _benefitTypeState.State = _paymentLinks.GetBenefitType().ToString();
         _benefitValue.UpdateParameters(-_paymentLinks.GetBenefitValue());
