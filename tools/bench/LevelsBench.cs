@@ -9,14 +9,22 @@ using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 namespace Gemlace.Bench;
 
 /// <summary>Levels as a player meets them: fifty in a row from a new profile, and a large one opened from its tile.</summary>
-internal sealed class LevelsBench(GameWindow window)
+/// <param name="levels">Fifty unless a quicker look is wanted.</param>
+internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Levels)
 {
-    private const int Levels = 50;
+    public const int Levels = 50;
+    public const string LevelsOption = "--levels=";
     private const int EarlyLevels = 10;
     private const int LargeSide = 30;
     private const double FrameMilliseconds = 1000.0 / Loop.FramesPerSecond;
     private const double LongestFrameMilliseconds = Time.LongestFrameSeconds * 1000;
     private const double Megabyte = 1024.0 * 1024;
+
+    // Taking a breakdown costs a few milliseconds, so one is taken only once the resident memory has grown by this much.
+    private const long BreakdownStepBytes = 4L << 20;
+
+    private long _highestResident;
+    private string _atHighest = "";
 
     // What a player who only wants to get on presses, most wanted first.
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
@@ -35,7 +43,7 @@ internal sealed class LevelsBench(GameWindow window)
         using var process = Process.GetCurrentProcess();
         game.FrameEnded += DrawNowAndThen;
         var (early, peak, peakLevel) = (0L, 0L, 0);
-        for (var (won, idleRounds) = (0, 0); won < Levels; won = Won(game))
+        for (var (won, idleRounds) = (0, 0); won < levels; won = Won(game))
         {
             Console.Error.Write($"\r{won} levels won");
             if (won >= EarlyLevels && early == 0)
@@ -54,7 +62,8 @@ internal sealed class LevelsBench(GameWindow window)
         var late = LiveBytes();
         process.Refresh();
         Console.Error.WriteLine(
-            $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {Levels}");
+            $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {levels}");
+        Console.Error.WriteLine($"At the highest resident memory seen between frames:{Environment.NewLine}{_atHighest}");
         Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", (late - early) / Megabyte);
     }
@@ -108,8 +117,12 @@ internal sealed class LevelsBench(GameWindow window)
     // Enough pictures to fill what drawing keeps, without paying for every frame of fifty levels.
     private void DrawNowAndThen()
     {
-        if (Time.FrameCount % 6 == 0)
-            window.Draw(FrameRenderer.Draw);
+        if (Time.FrameCount % 6 != 0)
+            return;
+
+        window.Draw(FrameRenderer.Draw);
+        if (MemoryBreakdown.ResidentBytes() is var resident && resident > _highestResident + BreakdownStepBytes)
+            (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe());
     }
 
     private static void UseLargeBoard(Journey game, int level)

@@ -19,10 +19,15 @@ if (IsChosen("start"))
 
 using var window = new GameWindow(Screen.Size, drawInSoftware: args.Contains("--software"));
 if (IsChosen("levels"))
-    new LevelsBench(window).Report();
+    new LevelsBench(window, LevelsToPlay()).Report();
 if (IsChosen("sprites"))
     new SpriteBench(window).Report();
 if (IsChosen("board"))
     new BoardBench(window).Report();
+
+int LevelsToPlay() =>
+    args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option
+        ? int.Parse(option[LevelsBench.LevelsOption.Length..], System.Globalization.CultureInfo.InvariantCulture)
+        : LevelsBench.Levels;
 
 bool IsChosen(string bench) => args.All(argument => argument.StartsWith('-')) || args.Contains(bench);

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Gemlace.Bench;
+
+/// <summary>Where the process's resident memory lies at one moment: the largest mappings, the C heap and the managed heap.</summary>
+internal static partial class MemoryBreakdown
+{
+    private const double Megabyte = 1024.0 * 1024;
+    private const int Largest = 8;
+
+    /// <summary>The resident memory now, cheap enough to ask every few frames.</summary>
+    public static long ResidentBytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return Kilobytes(line) * 1024;
+        return 0;
+    }
+
+    public static string Describe()
+    {
+        var byMapping = new Dictionary<string, long>();
+        var name = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (IsMappingLine(line))
+                name = MappingName(line);
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                byMapping[name] = byMapping.GetValueOrDefault(name) + Kilobytes(line) * 1024;
+        }
+
+        var gc = GC.GetGCMemoryInfo();
+        var lines = byMapping.OrderByDescending(pair => pair.Value).Take(Largest)
+            .Select(pair => $"  {pair.Value / Megabyte,6:0} MB  {pair.Key}")
+            .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
+            .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
+            .Append(NativeHeapLine());
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static string NativeHeapLine()
+    {
+        try
+        {
+            var info = HeapInfo();
+            return $"  C heap: {(double)(info.Arena + info.Mapped) / Megabyte:0} MB held ({info.Mapped / Megabyte:0} MB in large blocks), "
+                + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside";
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "  C heap: unknown";
+        }
+    }
+
+    // Mappings of one file count together, and all anonymous ones (the C heap's large blocks, the managed heap) as one.
+    private static string MappingName(string line)
+    {
+        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length == 6)
+            return Path.GetFileName(fields[5].Trim()) is { Length: > 0 } file ? file : fields[5].Trim();
+        return "anonymous";
+    }
+
+    private static bool IsMappingLine(string line) =>
+        line.Length > 0 && Uri.IsHexDigit(line[0]) && line.IndexOf('-') is > 0 and var dash && dash < line.IndexOf(' ');
+
+    private static long Kilobytes(string line) =>
+        long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallocInfo
+    {
+        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, Unused, FastFree, InUse, Free, Releasable;
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo HeapInfo();
+}
