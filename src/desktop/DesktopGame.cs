@@ -11,6 +11,7 @@ internal static class DesktopGame
     {
         CompiledCodeProfile.Begin();
         AssetCatalog.PrepareBuiltIn();
+        ProgramTypes.LoadAllInBackground();
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);
         using var interrupt = WindowEvents.CloseOn(PosixSignal.SIGINT);

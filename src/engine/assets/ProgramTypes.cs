@@ -16,6 +16,16 @@ public static class ProgramTypes
 
     public static IReadOnlyList<Assembly> Assemblies => AssembliesCell.Value;
 
+    /// <summary>
+    /// Loads every class of the program on a worker thread. What scans them all at the start, such as the installers
+    /// and the stored forms, then finds them ready instead of loading them on the frame's thread.
+    /// </summary>
+    public static void LoadAllInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        foreach (var assembly in Assemblies)
+            assembly.GetTypes();
+    });
+
     /// <summary>The concrete classes of a short name that fit a declared type. Namespaces in front narrow the choice.</summary>
     internal static List<Type> Named(string name, Type declared)
     {
@@ -29,7 +39,7 @@ public static class ProgramTypes
     }
 
     /// <summary>The program's concrete classes that derive from the given one, in the order they are declared.</summary>
-    internal static List<Type> DerivedFrom(Type ancestor)
+    public static List<Type> DerivedFrom(Type ancestor)
     {
         // Classes are matched by the names of their bases first, so a class of the same name elsewhere is let through
         // here and turned away by the real test below.
