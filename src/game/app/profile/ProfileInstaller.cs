@@ -9,5 +9,6 @@ internal sealed class ProfileInstaller : IInstaller
         container.BindAll<IProfileInitializer>().WhenInjectedInto<ProfileLoader>();
         container.Bind<IProfileJsonMigration, ProfileJsonMigration>().IfNotBound();
         container.Bind<IProfileDataMigration, ProfileDataMigration>().IfNotBound();
+        ProfileWriter.PrepareForms().Forget();
     }
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Core.Profiles;
 
@@ -31,6 +32,39 @@ internal sealed class ProfileWriter(Action failed)
             Write(() => Json.Serialize(profile, formatting));
         }
     }
+
+    /// <summary>
+    /// Works out, on a worker thread, how each kind of record is stored. The first copy of the profile would otherwise
+    /// do it on the frame's thread, in the middle of the start. It touches no record.
+    /// </summary>
+    public static Task PrepareForms() => Background.Run(static () =>
+    {
+        var resolver = JsonSerializer.Create(Json.SETTINGS).ContractResolver;
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>([typeof(Profile)]);
+        foreach (var record in ProgramTypes.DerivedFrom(typeof(ProfileRecord)))
+            pending.Push(record);
+
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+
+            switch (resolver.ResolveContract(type))
+            {
+                case JsonObjectContract members:
+                    foreach (var property in members.Properties)
+                        pending.Push(property.PropertyType!);
+                    break;
+                case JsonArrayContract { CollectionItemType: { } item }:
+                    pending.Push(item);
+                    break;
+                case JsonDictionaryContract { DictionaryValueType: { } value }:
+                    pending.Push(value);
+                    break;
+            }
+        }
+    });
 
     /// <summary>Blocks until the running write, if any, has ended.</summary>
     public void Join() => _idle.Wait();
