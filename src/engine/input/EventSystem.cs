@@ -6,9 +6,14 @@ public sealed class EventSystem
     /// <summary>Pixels a pressed pointer must travel before a drag begins.</summary>
     public const float DragThreshold = 8;
 
+    /// <summary>Seconds within which a second press on the same spot counts as a double click.</summary>
+    public const double MultiClickSeconds = 0.45;
+
     private static readonly RunLocal<EventSystem> Cell = new(() => new EventSystem());
 
     private readonly PointerEvent?[] _presses = new PointerEvent?[Enum.GetValues<PointerButton>().Length];
+    private readonly (double Time, Vector2 Position, int Count)[] _lastPresses =
+        new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
     private readonly List<Node> _hovered = [];
     private Component? _focused;
 
@@ -68,6 +73,7 @@ public sealed class EventSystem
         if (_focused is not null && node?.IsChildOf(_focused.Node) != true)
             Log.Guard(() => Focused = null);
 
+        pointer.ClickCount = CountClicks(button, pointer.Position);
         pointer.EligibleForClick = true;
         pointer.ClickTarget = EventRoute.FindHandler<IPointerClickHandler>(node);
         pointer.PressTarget = EventRoute.FindHandler<IPointerDownHandler>(node) ?? pointer.ClickTarget;
@@ -150,6 +156,17 @@ public sealed class EventSystem
             EventRoute.Send<IPointerExitHandler>(left, pointer, static (handler, e) => handler.OnPointerExit(e));
         foreach (var entered in _hovered.Except(before))
             EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
+    }
+
+    private int CountClicks(PointerButton button, Vector2 position)
+    {
+        var now = Time.UnscaledElapsed;
+        var last = _lastPresses[(int)button];
+        var count = last.Count > 0 && now - last.Time <= MultiClickSeconds && Vector2.Distance(position, last.Position) < DragThreshold
+            ? last.Count + 1
+            : 1;
+        _lastPresses[(int)button] = (now, position, count);
+        return count;
     }
 
     private static PointerEvent NewEvent(PointerButton button)

@@ -66,7 +66,7 @@ internal static partial class Kit
 
         var box = Shape(Color.White, width, height).Named(name).With(area);
         (box.Outline, box.OutlineWidth, box.RaycastTarget) = (Palette.Tan, 6, true);
-        return box.Node.Add(new TextField { Label = text, Placeholder = hint });
+        return box.Node.Add(new TextField { Label = text, Placeholder = hint, SelectionColor = Palette.Selection });
     }
 
     public static Node Spinner(float size = 160) => Icon(Icons.Spinner, size).Named("Spinner").Node.Playing(node => Motion.Spin(node));

@@ -20,6 +20,9 @@ internal static class Palette
     /// <summary>Lines and empty tracks on cream.</summary>
     public static readonly Color Tan = Color.Hex(0xdfae72);
 
+    /// <summary>Behind selected text on cream.</summary>
+    public static readonly Color Selection = Color.Hex(0x8fd3ff, 0.55f);
+
     public static readonly Color Sunlight = Color.Hex(0xffe066);
     public static readonly Color Warning = Color.Hex(0xe23148);
 
