@@ -107,6 +107,16 @@ internal sealed partial class Journey
         Step();
     }
 
+    /// <summary>Presses a key while holding another, as Control and A for Ctrl+A.</summary>
+    public void Press(Key held, Key key)
+    {
+        Input.PressKey(held);
+        Step();
+        Press(key);
+        Input.ReleaseKey(held);
+        Step();
+    }
+
     /// <summary>Presses the back key, as soon as the game takes input.</summary>
     public void Back()
     {

@@ -101,6 +101,34 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void APlayerRenamesByClickingIntoTheNameAndSelectingIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var before = game.Get<PlayerManager>().Nickname;
+        game.Click("Player");
+        var field = game.Sees<PlayerWindow>()._input;
+
+        game.Click(field.Node);
+        game.Press(Key.Control, Key.A);
+        Assert.Equal(before, field.SelectedText);
+        game.Picture("settings/player-name-selected");
+
+        game.Type("Opal");
+        game.Press(Key.Control, Key.A);
+        game.Press(Key.Control, Key.C);
+        game.Press(Key.End);
+        game.Press(Key.Control, Key.V);
+        Assert.Equal("OpalOpal", field.Text);
+        game.Click("profile.save");
+        game.SeesText("profile.alert.data.saved");
+        game.Back();
+        game.SeesNo<PlayerWindow>();
+        game.Relaunch();
+
+        Assert.Equal("OpalOpal", game.Get<PlayerManager>().Nickname);
+    }
+
+    [Fact]
     public void AnAvatarSeenInThePlayerWindowLosesItsMarkers()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
