@@ -138,6 +138,32 @@ public sealed class DrawingTests
         }
     }
 
+    // Edges and corners where neighbours meet on a pixel's centre, worked out by sums that differ in their last digits.
+    [Theory]
+    [InlineData(3.3f, 0, 0)]
+    [InlineData(3.3f, 0.1f, 0)]
+    [InlineData(10.1f, 0, 0)]
+    [InlineData(7.3f, 0.37f, 0)]
+    [InlineData(3.3f, 0, 90)]
+    public void TilesThatMeetLeaveNoGapAndNoOverlap(float cell, float offset, float turn)
+    {
+        using var stage = new RenderStage();
+        var map = Add(new Tilemap { CellSize = new Vector2(cell) });
+        (map.Node.Position, map.Node.Rotation) = (new Vector2(turn == 0 ? offset : 100 + offset, offset), turn);
+        for (var x = 0; x <= 100 / cell; x++)
+        {
+            for (var y = 0; y <= 100 / cell; y++)
+                map.SetTile(new Vector2Int(x, y), Sprite.White, Color.White.WithAlpha(0.5f));
+        }
+
+        var picture = FrameRenderer.Capture();
+        for (var x = 1; x < 99; x++)
+        {
+            for (var y = 1; y < 99; y++)
+                Assert.True(Math.Abs(picture.GetPixel(x, y).R - 128) <= 2, $"({x}, {y}) shows {(Color)picture.GetPixel(x, y)}.");
+        }
+    }
+
     [Fact]
     public void WhatAnOpaqueCoverOfTheScreenHidesIsNotDrawn()
     {

@@ -186,7 +186,7 @@ public static class FrameRenderer
         var worldToPicture = new Matrix3x2(scale.X, 0, 0, -scale.Y, -view.X * scale.X, view.YMax * scale.Y);
         var painter = SharedPainter.Value;
         var started = Stopwatch.GetTimestamp();
-        painter.BeginView(worldToPicture, pixels, isAccelerated: canvas.Context is not null);
+        painter.BeginView(worldToPicture, pixels);
         foreach (ref readonly var item in items)
         {
             var opacity = item.Opacity;

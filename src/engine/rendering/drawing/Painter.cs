@@ -9,7 +9,7 @@ namespace Gemlace.Engine;
 /// </summary>
 public sealed partial class Painter
 {
-    // How far, in pixels, a corner may be off for a sprite to count as merely turned and scaled.
+    // How far, in pixels, a corner may be off for a sprite to count as merely scaled.
     private const float PoseTolerance = 0.05f;
 
     // Enough triangles to learn how large a mesh shows its sprite.
@@ -23,7 +23,6 @@ public sealed partial class Painter
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
     private Mask? _mask;
-    private bool _isAccelerated;
 
     internal Painter(BatchQueue queue) => _queue = queue;
 
@@ -65,30 +64,38 @@ public sealed partial class Painter
     public void DrawSprite(Sprite? sprite, Rect rect, Color color)
     {
         sprite ??= Sprite.White;
-        var corner = Vector2.Transform(new Vector2(rect.X, rect.YMax), _localToPicture);
-        var across = new Vector2(_localToPicture.M11, _localToPicture.M12) * rect.Width;
-        var down = new Vector2(_localToPicture.M21, _localToPicture.M22) * -rect.Height;
-        var (center, reach) = (corner + (across + down) * 0.5f, (Vector2.Abs(across) + Vector2.Abs(down)) * 0.5f);
+
+        // Each corner comes from its own point of the scene, so that sprites which meet there meet exactly on screen.
+        var upperLeft = ToPicture(new Vector2(rect.X, rect.YMax));
+        var lowerRight = ToPicture(new Vector2(rect.XMax, rect.Y));
+        var isUpright = _localToPicture.M12 == 0 && _localToPicture.M21 == 0;
+        var upperRight = isUpright ? new Vector2(lowerRight.X, upperLeft.Y) : ToPicture(new Vector2(rect.XMax, rect.YMax));
+        var lowerLeft = isUpright ? new Vector2(upperLeft.X, lowerRight.Y) : ToPicture(new Vector2(rect.X, rect.Y));
+        var (across, down) = (upperRight - upperLeft, lowerLeft - upperLeft);
+        var (center, reach) = ((upperLeft + lowerRight) * 0.5f, (Vector2.Abs(across) + Vector2.Abs(down)) * 0.5f);
         if (color.A <= 0 || !IsVisible(center - reach, center + reach) || sprite.IsDestroyed)
             return;
 
         var raster = sprite.Source.GetRaster(new Vector2(across.Length(), down.Length()) / sprite.Size, repeat: false);
         var argb = Pack(color);
-        var step = across / raster.Size.X;
-        var isPlainPose = (new Vector2(-step.Y, step.X) * raster.Size.Y - down).LengthSquared() < PoseTolerance * PoseTolerance;
 
-        // The processor draws whole sprites quicker than triangles; a graphics card gains more from an unbroken batch.
-        if (isPlainPose && Material is null && !(_isAccelerated && _queue.State.IsTriangles))
+        // Whole sprites draw quicker than triangles, but an unbroken batch gains more, so a batch of triangles goes on.
+        // The drawing library works a whole sprite's far edges out from its size: across, a hair off where the next
+        // begins; down, off by as much as the tolerance. Neither may hold a pixel's centre between it and the true edge.
+        var step = (lowerRight.X - upperLeft.X) / raster.Size.X;
+        var bottom = upperLeft.Y + step * raster.Size.Y;
+        if (isUpright && Material is null && !_queue.State.IsTriangles
+            && MathF.Abs(bottom - lowerRight.Y) < PoseTolerance && !HasPixelCenterBetween(bottom, lowerRight.Y))
         {
             _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false));
-            _queue.AddSprite(new SKRotationScaleMatrix(step.X, step.Y, corner.X, corner.Y), raster.Area, argb);
+            _queue.AddSprite(new SKRotationScaleMatrix(step, 0, upperLeft.X, upperLeft.Y), raster.Area, argb);
             return;
         }
 
         UseTriangles(raster, repeat: false);
         AddQuad(
-            raster, new(corner + down, Vector2.Zero, argb), new(corner, Vector2.UnitY, argb),
-            new(corner + across, Vector2.One, argb), new(corner + across + down, Vector2.UnitX, argb));
+            raster, new(lowerLeft, Vector2.Zero, argb), new(upperLeft, Vector2.UnitY, argb),
+            new(upperRight, Vector2.One, argb), new(lowerRight, Vector2.UnitX, argb));
     }
 
     /// <summary>Stretches a part of the sprite, given as fractions of it, over the rectangle.</summary>
@@ -125,9 +132,9 @@ public sealed partial class Painter
         }
     }
 
-    internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize, bool isAccelerated)
+    internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize)
     {
-        (_worldToPicture, _pictureSize, _isAccelerated) = (worldToPicture, pictureSize, isAccelerated);
+        (_worldToPicture, _pictureSize) = (worldToPicture, pictureSize);
         SetMask(null);
     }
 
@@ -177,6 +184,28 @@ public sealed partial class Painter
         return float.IsFinite(size.X + size.Y) ? size : Vector2.One;
     }
 
+    // Points are kept to a 32nd of a pixel, which the rasterisers hold exactly, so that two computed a hair apart become
+    // one; and off the pixels' centres, so that no rule for which of two shapes fills a pixel on their shared edge or
+    // corner comes into play.
+    private static Vector2 Snap(Vector2 point) => new(Snap(point.X), Snap(point.Y));
+
+    private static float Snap(float coordinate)
+    {
+        const float Grid = 32;
+        var snapped = MathF.Round(coordinate * Grid) / Grid;
+        return snapped - MathF.Floor(snapped) == 0.5f ? snapped + 0.5f / Grid : snapped;
+    }
+
+    // Or all but on either, for the error of the library's own sums.
+    private static bool HasPixelCenterBetween(float first, float second)
+    {
+        const float Margin = 1f / 128;
+        var (low, high) = (MathF.Min(first, second) - Margin, MathF.Max(first, second) + Margin);
+        return MathF.Floor(high - 0.5f) >= MathF.Ceiling(low - 0.5f);
+    }
+
+    private Vector2 ToPicture(Vector2 local) => Snap(Vector2.Transform(local, _localToPicture));
+
     private uint Pack(Color color) => color.WithAlpha(color.A * Opacity).ToArgb();
 
     private Corner ToCorner(Vertex vertex, Color tint, Vector2 uvOffset) =>
@@ -195,7 +224,7 @@ public sealed partial class Painter
         Add(raster, d);
     }
 
-    private void Add(Raster raster, in Corner corner) => _queue.AddVertex(corner.Point, raster.PointAt(corner.Uv), corner.Color);
+    private void Add(Raster raster, in Corner corner) => _queue.AddVertex(Snap(corner.Point), raster.PointAt(corner.Uv), corner.Color);
 
     private readonly record struct Corner(Vector2 Point, Vector2 Uv, uint Color);
 }
