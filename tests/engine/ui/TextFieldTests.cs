@@ -157,6 +157,33 @@ public sealed class TextFieldTests : PointerStage
     }
 
     [Fact]
+    public void InAListUprightDragsScrollAndSidewaysDragsSelect()
+    {
+        var content = new Node().Band(Anchor.UpperCenter, 2400);
+        var list = Panel(400, 0, 400, 400).With(content).Add(new ScrollRect { Content = content, Inertia = false });
+        var label = new Node().Stretch().Add(new Label { Alignment = Anchor.MiddleLeft });
+        var field = Panel(0, 2200, 400, 100, content).With(label).Add(new TextField { Label = label });
+        Click(410, 250);
+        Input.TypeText("hello world");
+        Loop.StepSeconds(1);
+
+        Press(500, 250);
+        Move(500, 300);
+        Move(500, 350);
+        Release();
+        Assert.InRange(list.Content.AnchoredPosition.Y, 90, 110);
+        Assert.False(field.HasSelection);
+
+        Loop.StepSeconds(1);
+        Press(410, 350);
+        Move(500, 350);
+        Move(600, 350);
+        Release();
+        Assert.True(field.HasSelection);
+        Assert.Equal(0, field.SelectionStart);
+    }
+
+    [Fact]
     public void LongTextSlidesAndAPressElsewhereEndsTheEdit()
     {
         var ended = new List<string>();
