@@ -3,24 +3,26 @@ using Game.Tutorials;
 
 namespace Gemlace.Journeys.Tutorials;
 
-/// <summary>The words that point at a new trick, in a small, a tall and a wide window.</summary>
+/// <summary>The words that point at a new trick or an extra shelf, in a small, a tall and a wide window.</summary>
 public sealed class TrickHintJourneys
 {
     [Theory]
-    [InlineData(400, 700)]
-    [InlineData(450, 1050)]
-    [InlineData(900, 960)]
-    public void ATricksWordsLeaveTheBoardAndTheShelfInSight(int width, int height)
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 400, 700)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 450, 1050)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 960)]
+    [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 400, 700)]
+    [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 900, 960)]
+    public void TheWordsLeaveTheBoardAndTheShelfInSight(Type tutorial, int level, string text, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(7) with
+        using var game = Journey.Launch(Player.AtLevel(level) with
         {
-            MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial),
+            MeetsTutorial = script => script == tutorial,
             ScreenSize = new(width, height),
         });
-        game.SeesText("tutorial.trick.magnet");
-        game.Picture($"tutorial/trick-hint-{width}x{height}", settleSeconds: 2);
+        game.SeesText(text);
+        game.Picture($"tutorial/hint-{level}-{width}x{height}", settleSeconds: 2);
 
-        var words = OnScreen(game.Sees<LocalizationModule>(text => text.Key == "tutorial.trick.magnet").Node.Parent!);
+        var words = OnScreen(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
         var board = game.Board;
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));

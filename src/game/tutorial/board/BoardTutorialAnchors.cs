@@ -16,20 +16,20 @@ internal static class BoardTutorialAnchors
     public const string TimerElement = "core_level_timer";
     public const string StashElement = "core_stash";
 
-    // Where the middle of a trick's banner lies, below the top of the screen.
+    // Where the middle of a banner lies, below the top of the screen.
     private const float BannerMiddle = 191;
 
     /// <summary>Each seat is the middle of a hint box.</summary>
     /// <remarks>
-    /// A trick's words go over the counters, the title and the stars, where a trick in use shows its banner, so that in
-    /// a short window they hide neither the board nor the shelf while the hand points at the trick below.
+    /// The words about a trick or an extra shelf go over the counters, the title and the stars, where a trick in use
+    /// shows its banner, so that in a short window they hide neither the board nor the shelf while the hand points below.
     /// </remarks>
     public static Node Build() => new Node("Tutorial seats",
         Seat(Text, Anchor.UpperCenter, -520),
         Seat(ZoomText, Anchor.LowerCenter, 250),
         Seat(LevelAreaText, Anchor.LowerCenter, 250),
         Seat(PremiumText, Anchor.LowerCenter, 250),
-        Seat(StashText, Anchor.LowerCenter, 860),
+        Seat(StashText, Anchor.UpperCenter, -BannerMiddle),
         Seat(TrickText, Anchor.UpperCenter, -BannerMiddle)).Stretch();
 
     private static Node Seat(string id, Anchor edge, float y) => new Node(id).Sized(0).At(edge, 0, y).AddAnchor(id);
