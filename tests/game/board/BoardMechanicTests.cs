@@ -64,6 +64,26 @@ public sealed class BoardMechanicTests : BoardTest
     }
 
     [Fact]
+    public void ATimedAreaStandsStillWhileSomethingCoversTheBoard()
+    {
+        var blocker = new CoreGameplayBlockerManager();
+        OpenLevel(Boards.Parse(1, "Ab Ba").With(TimedArea(0, seconds: 2)), bindings: container => container.BindInstance(blocker));
+        var area = (SelectedAreaMechanicModel)Model.Mechanics[0];
+        using var ticking = Loop.Subscribe(LoopPhase.Update, Ticks.Tick);
+        Events.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
+        Loop.StepSeconds(0.5);
+
+        using (blocker.Block())
+        {
+            Loop.StepSeconds(5);
+            Assert.Equal(1.5, area.TimeLeft, 0.05);
+        }
+
+        Loop.StepSeconds(1.6);
+        Assert.Empty(Model.Mechanics);
+    }
+
+    [Fact]
     public void AnAreaFinishedInTimeDoesNotExpireWhileItsDiamondsLand()
     {
         Open(Boards.Parse(1, "Ab Ba").With(TimedArea(0, seconds: 2)));

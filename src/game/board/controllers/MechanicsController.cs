@@ -3,16 +3,21 @@ using Game.CoreKernel.Gemlace.View;
 
 namespace Game.CoreKernel.Gemlace.Controllers;
 
-/// <summary>Ticks the board's mechanics, and lets features add and remove them.</summary>
+/// <summary>
+/// Ticks the board's mechanics, and lets features add and remove them. Like the level's clock, they stand still
+/// while a window or a service stands between the player and the board.
+/// </summary>
 internal sealed class MechanicsController : IMechanicsController, IDisposable
 {
     private readonly BoardController _boardController;
     private readonly TickableManager _tickableManager;
+    private readonly CoreGameplayBlockerManager? _blocker;
 
-    public MechanicsController(BoardController boardController, TickableManager tickableManager)
+    public MechanicsController(BoardController boardController, TickableManager tickableManager, CoreGameplayBlockerManager? blocker = null)
     {
         _boardController = boardController;
         _tickableManager = tickableManager;
+        _blocker = blocker;
         _tickableManager.OnTick += OnTick;
     }
 
@@ -30,7 +35,7 @@ internal sealed class MechanicsController : IMechanicsController, IDisposable
 
     private void OnTick(float deltaTime)
     {
-        if (!_boardController.IsActive || Mechanics.Count == 0)
+        if (!_boardController.IsActive || Mechanics.Count == 0 || _blocker?.IsBlocked == true)
             return;
 
         using var scope = ListScope<IMechanicModel>.Create(out var snapshot);

@@ -3,7 +3,10 @@ using Game.Settings;
 
 namespace Game.CoreKernel.Gemlace.Mechanics;
 
-/// <summary>A timed area: its countdown starts with the first tap, and stands still under the bank and the settings.</summary>
+/// <summary>
+/// A timed area: its countdown starts with the first tap, and stands still under the bank and the settings, and with
+/// the rest of the board while a window covers it.
+/// </summary>
 internal sealed class SelectedAreaMechanicModel(int index, SelectedAreaMechanicConfig config, BoardModel boardModel)
     : SizedMechanicModel<SelectedAreaMechanicConfig>(index, config, boardModel),
         ITickableMechanicModel, IOneOffMechanicModel, IEventListener
