@@ -65,6 +65,10 @@ public sealed class BankJourneys
         game.Until(() => game.CanClick("Buy", pack), "the packs to come into view");
         game.Picture("store/bank-packs");
         Assert.Equal(coins - 450, game.Balance(CommonItems.Coin));
+        var discounted = game.Item("energy_crate").Node.SelfAndDescendants().ToList();
+        var (burst, buy) = (discounted.Single(node => node.Name == "Burst"), discounted.Single(node => node.Name == "Buy"));
+        Assert.True(burst.ActiveInHierarchy, "The energy crate shows no discount.");
+        Assert.False(burst.WorldRect.Overlaps(buy.WorldRect), "A discount covers the price it takes off.");
 
         game.Click("main.hud.tab.home");
         game.SeesNo<BankWindow>();

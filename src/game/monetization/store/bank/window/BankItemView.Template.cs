@@ -105,7 +105,9 @@ internal partial class BankItemView
             extra);
         var inset = corner == Anchor.UpperLeft ? 40 : corner == Anchor.UpperRight ? -68 : 0;
         var discount = Kit.Caption(new LocalizationText("store.discount", 0), 58);
-        card.With(badges.Sized(320, 72).At(corner, inset, 22), Kit.Burst(discount, 190).At(Anchor.LowerLeft, 14, 14));
+        // A tile's price button spans its whole foot, so there the burst sits on the drawing's corner instead.
+        var burst = Kit.Burst(discount, 190);
+        card.With(badges.Sized(320, 72).At(corner, inset, 22), corner == Anchor.UpperCenter ? burst.At(Anchor.UpperRight, 10, -60) : burst.At(Anchor.LowerLeft, 14, 14));
 
         (view._sale, view._saleValue, view._bonusValue) =
             (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extra.Target);
