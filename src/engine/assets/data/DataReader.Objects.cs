@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json.Linq;
 
@@ -6,6 +7,10 @@ namespace Gemlace.Engine;
 // Objects, and the short ways to write one: an address, a class name, or a constructor's arguments.
 internal sealed partial class DataReader
 {
+    // The same classes come back in file after file, and what reflection says of them never changes.
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo[]> ConstructorsOf = new();
+    private static readonly ConcurrentDictionary<Type, MethodBase[]> MakersOf = new();
+
     private static AssetStore Store => AssetStore.Current;
 
     private object ReadObject(JObject json, Type declared, AssetLocation? location = null)
@@ -81,9 +86,7 @@ internal sealed partial class DataReader
 
     private object? TryConstruct(JToken[] arguments, Type type)
     {
-        var conversions = type.GetMethods(BindingFlags.Static | BindingFlags.Public)
-            .Where(method => method.Name == "op_Implicit" && method.ReturnType == type);
-        var maker = Constructors(type).Concat<MethodBase>(conversions).FirstOrDefault(method => Accepts(method, arguments));
+        var maker = Array.Find(Makers(type), method => Accepts(method, arguments));
         if (maker is null)
             return null;
 
@@ -162,8 +165,16 @@ internal sealed partial class DataReader
     };
 
     // A record's copy constructor is no way to make the first one.
-    private static IEnumerable<ConstructorInfo> Constructors(Type type) =>
+    private static ConstructorInfo[] Constructors(Type type) => ConstructorsOf.GetOrAdd(type, static type =>
         type.IsAbstract
             ? []
-            : type.GetConstructors(Members.AnyInstance).Where(made => made.GetParameters() is not [var only] || only.ParameterType != type);
+            : [.. type.GetConstructors(Members.AnyInstance).Where(made => made.GetParameters() is not [var only] || only.ParameterType != type)]);
+
+    /// <summary>The constructors, then the conversions from other types.</summary>
+    private static MethodBase[] Makers(Type type) => MakersOf.GetOrAdd(type, static type =>
+    [
+        .. Constructors(type),
+        .. type.GetMethods(BindingFlags.Static | BindingFlags.Public)
+            .Where(method => method.Name == "op_Implicit" && method.ReturnType == type),
+    ]);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -9,6 +10,10 @@ namespace Gemlace.Engine;
 /// <param name="home">The catalogue of the file, in which its references are looked up first.</param>
 internal sealed partial class DataReader(string fileName, AssetCatalog? home)
 {
+    // Kept for good, as what reflection says of a class never changes.
+    private static readonly ConcurrentDictionary<Type, MethodInfo> CollectionAdds = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type Definition), Type[]?> GenericArgumentsOf = new();
+
     private static readonly JsonLoadSettings LoadSettings = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
     public static DataAsset ReadAsset(AssetFile file)
@@ -91,7 +96,8 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
             return items;
 
         var list = NewCollection(type, typeof(List<>).MakeGenericType(element), typeof(HashSet<>).MakeGenericType(element));
-        var add = typeof(ICollection<>).MakeGenericType(element).GetMethod(nameof(ICollection<>.Add))!;
+        var add = CollectionAdds.GetOrAdd(
+            element, static element => typeof(ICollection<>).MakeGenericType(element).GetMethod(nameof(ICollection<>.Add))!);
         foreach (var item in items)
             add.Invoke(list, [item]);
         return list;
@@ -126,10 +132,11 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         return arguments is [var key, var value] && !typeof(IAfterLoad).IsAssignableFrom(type) ? (key, value) : null;
     }
 
-    private static Type[]? GenericArguments(Type type, Type definition) =>
-        type.GetInterfaces().Prepend(type)
-            .FirstOrDefault(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == definition)
-            ?.GetGenericArguments();
+    private static Type[]? GenericArguments(Type type, Type definition) => GenericArgumentsOf.GetOrAdd(
+        (type, definition),
+        static key => key.Type.GetInterfaces().Prepend(key.Type)
+            .FirstOrDefault(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == key.Definition)
+            ?.GetGenericArguments());
 
     private static FormatException Mismatch(JToken json, Type type)
     {
