@@ -99,6 +99,18 @@ internal sealed partial class Journey
         }
     }
 
+    /// <summary>Turns the wheel over a list a notch at a time, towards its end, until the named control can be clicked.</summary>
+    public void ScrollUntilClickable(string name, ScrollRect list)
+    {
+        for (var notch = 0; !CanClick(name, list.Node); notch++)
+        {
+            if (notch == 60)
+                throw Failure($"\"{name}\" never came into reach in '{list.Node}'.");
+            Scroll(-1, PointOf(list.Viewport));
+            Wait(0.1);
+        }
+    }
+
     public void Press(Key key)
     {
         Input.PressKey(key);

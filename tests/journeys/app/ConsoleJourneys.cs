@@ -128,7 +128,7 @@ public sealed class ConsoleJourneys
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
         var list = game.Sees<DebugConsole>()._list;
-        Row("Items");
+        game.ScrollUntilClickable("Items", list);
         Assert.True(Journey.PointOf(Row("Items")).Y < Journey.PointOf(list.Viewport).Y, "the section starts in the lower half");
 
         game.Click("Items");

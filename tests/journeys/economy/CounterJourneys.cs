@@ -17,6 +17,7 @@ public sealed class CounterJourneys
         game.CounterShows(CommonItems.Coin, coins);
 
         game.Click("Developer");
+        game.ScrollUntilClickable("Items", game.Sees<DebugConsole>()._list);
         game.Click("Items");
         game.Click(game.Get<ItemManager>().Providers.Last().GetType().Name);
         game.Click(nameof(ItemProvider));
