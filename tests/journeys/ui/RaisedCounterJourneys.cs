@@ -5,6 +5,7 @@ using Game.Energy;
 using Game.Museum;
 using Game.Tutorials;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Results;
 using Game.Journeys;
 
 namespace Gemlace.Journeys.UI;
@@ -150,6 +151,21 @@ public sealed class RaisedCounterJourneys
         game.Picture($"ui/raised/win-{width}x{height}");
 
         AssertApart([.. screen._starAnimators.Select(star => star.Node), screen._parts.Frame.Title.Node], $"a {width}×{height} window");
+    }
+
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(450, 1050)]
+    [InlineData(900, 960)]
+    public void TheLoseScreenKeepsItsTitleBelowTheCountersItRaises(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13));
+        game.Resize(width, height);
+        game.ClickTile(13);
+        game.UntilBoardIsReady();
+        var screen = game.RunOutOfTime();
+        game.Picture($"ui/raised/lose-{width}x{height}");
+        AssertApart(screen.Node, $"a {width}×{height} window");
     }
 
     // The HUD's own counters that stand before the windows.

@@ -65,8 +65,15 @@ internal static partial class Kit
     /// </summary>
     public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart)
     {
-        window.Get<UIContainer>()?.Root?.Find(PopUpFit)?.Stretch(0, CounterRowHeight, 0, 0);
+        window.KeepsBelowCounters();
         return window.Add(new WidgetController { Settings = [.. CounterSettings(state, RaisedCounters)] });
+    }
+
+    /// <summary>Keeps a window's body below the HUD's top row, for a window that brings some counters before it.</summary>
+    public static Node KeepsBelowCounters(this Node window)
+    {
+        window.Get<UIContainer>()?.Root?.Find(PopUpFit)?.Stretch(0, CounterRowHeight, 0, 0);
+        return window;
     }
 
     /// <summary>

@@ -74,6 +74,8 @@ internal sealed partial class LoseScreen
             back,
             TeaserOfferInjector.Slot(TeaserRoot));
         dialog.Title.Node.Add(title);
+        // The coin and energy counters come before the screen; in a short window its title would lie under them.
+        dialog.Node.KeepsBelowCounters();
 
         var view = dialog.Add(new LoseScreen
         {
