@@ -44,6 +44,11 @@ public sealed class StandInLanguageJourneys
         game.Picture("ads/landing-es");
         NoEnglishIn(TextsUnder(Sheet("Landing page")));
         game.Click("Back");
+
+        // The countdown's words follow it to its end.
+        game.Until(() => ad.IsFinished, "the ad to end");
+        game.Step();
+        Assert.Contains("Gracias por mirar", TextsUnder(ad.Node));
     }
 
     [Fact]

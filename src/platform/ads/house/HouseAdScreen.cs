@@ -12,6 +12,7 @@ public sealed class HouseAdScreen : Component
     private readonly Label _status = SystemSheet.Text("", 60, TextStyle.Flat(Color.White));
     private readonly Box _bar = Shape(Color.White, 28, 28);
     private float _elapsed;
+    private int _shownSecondsLeft = -1;
 
     private HouseAdScreen(bool isRewarded) => IsRewarded = isRewarded;
 
@@ -89,8 +90,14 @@ public sealed class HouseAdScreen : Component
 
     private void ShowProgress()
     {
-        var left = Mathf.CeilToInt(Seconds - _elapsed);
+        var left = Math.Max(0, Mathf.CeilToInt(Seconds - _elapsed));
         _bar.Node.SizeDelta = new Vector2(Mathf.Lerp(_bar.Node.Height, BarWidth, Mathf.Clamp01(_elapsed / Seconds)), _bar.Node.Height);
+
+        // The words change once a second at most: looking them up every frame would make a new string each time.
+        if (left == _shownSecondsLeft)
+            return;
+
+        _shownSecondsLeft = left;
         _status.Text = (IsRewarded, IsFinished) switch
         {
             (true, true) => HouseAd.Say("earned"),
