@@ -14,7 +14,7 @@ public sealed class QuietPlayJourneys
         game.EnterBoard(Boards.Random(seed: 1, side: 20, colors: 16, stashSize: 36));
         game.UntilBoardIsReady();
 
-        // Each selection used to cut short the landing of diamonds put down a moment before, with a throw each.
+        // Each selection cuts short the landing of diamonds put down a moment before, which must end without a throw.
         using var throws = new ThrowCounter();
         var frames = 0;
         game.FrameEnded += () => frames++;
