@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>The gradient behind the board, with a pool of light and a lattice of diamonds that drifts sideways.</summary>
@@ -5,11 +7,21 @@ internal sealed class BoardBackground : Renderer
 {
     private const float RowsInView = 10.7f;
 
+    // The pool of light's width, as a share of the view's height.
+    private const float GlowShare = 0.8f;
+
+    // How much larger than the view it is drawn, in case the camera moves again before the frame is drawn.
+    private const float Reach = 1.1f;
+
     private static readonly Vector2 DiamondShare = new(0.28f, 0.38f);
 
     private readonly Sprite _diamond = Art.Get("board/art/lattice");
     private readonly Sprite _glow = Art.Get("ui/kit/glow");
     private Vector2 _size;
+
+    // The gradient and the pool of light, drawn once at the screen's own pixels and again only at another size.
+    private Sprite? _ground;
+    private Vector2Int _groundPixels;
 
     public Color Top { get; init; }
 
@@ -20,8 +32,9 @@ internal sealed class BoardBackground : Renderer
     /// <summary>How far the lattice has drifted, in its own periods.</summary>
     public float OffsetX { get; set; }
 
-    // A little larger than the view, in case the camera moves again before the frame is drawn.
-    public override Rect LocalBounds => Rect.FromCenter(default, _size * 1.1f);
+    public override Rect LocalBounds => Rect.FromCenter(default, _size * Reach);
+
+    protected override void OnDestroy() => _ground?.Texture!.Destroy();
 
     public override Rect? OpaqueArea => _size.Y > 0 && Top.A >= 1 && Bottom.A >= 1 ? LocalBounds : null;
 
@@ -32,8 +45,7 @@ internal sealed class BoardBackground : Renderer
         if (_size.Y <= 0)
             return;
 
-        painter.DrawSliced(Sprite.White, LocalBounds, Top, bottomColor: Bottom);
-        painter.DrawSprite(_glow, Rect.FromCenter(default, new Vector2(_size.Y * 0.8f)), Light);
+        painter.DrawSprite(GroundAt(Vector2Int.Round(LocalBounds.Size * painter.PixelScale)), LocalBounds, Color.White);
 
         var (pitch, tint) = (_size.Y / RowsInView, Color.White.WithAlpha(0.045f));
         var (columns, rows) = (Mathf.CeilToInt(_size.X / pitch / 2) + 1, Mathf.CeilToInt(RowsInView / 2));
@@ -45,5 +57,40 @@ internal sealed class BoardBackground : Renderer
                 painter.DrawSprite(_diamond, Rect.FromCenter(center, DiamondShare * pitch), tint);
             }
         }
+    }
+
+    private Sprite GroundAt(Vector2Int pixels)
+    {
+        pixels = new Vector2Int(Math.Max(pixels.X, 1), Math.Max(pixels.Y, 1));
+        if (_ground is null || _groundPixels != pixels)
+        {
+            _ground?.Texture!.Destroy();
+            (_ground, _groundPixels) = (Sprite.FromTexture(Bake(pixels)), pixels);
+        }
+
+        return _ground;
+    }
+
+    // Kept out of the method above, which runs in every frame: a lambda there would make its closure on every call.
+    private Texture Bake(Vector2Int pixels)
+    {
+        var drawn = Texture.FromDrawing(pixels.X, pixels.Y, canvas =>
+        {
+            using var shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(0, pixels.Y), [new SKColor(Top.ToArgb()), new SKColor(Bottom.ToArgb())], SKShaderTileMode.Clamp);
+            using var gradient = new SKPaint { Shader = shader };
+            canvas.DrawRect(SKRect.Create(pixels.X, pixels.Y), gradient);
+
+            using var filter = SKColorFilter.CreateBlendMode(new SKColor(Light.ToArgb()), SKBlendMode.Modulate);
+            using var tint = new SKPaint { ColorFilter = filter };
+            var glow = pixels.Y / Reach * GlowShare;
+            canvas.SaveLayer(tint);
+            _glow.Paint(canvas, SKRect.Create((pixels.X - glow) / 2, (pixels.Y - glow) / 2, glow, glow));
+            canvas.Restore();
+        });
+        var texture = new Texture(pixels.X, pixels.Y, drawn.Pixels) { Name = "Board ground", HasMipMaps = false };
+        drawn.Destroy();
+        texture.MakeNoLongerReadable();
+        return texture;
     }
 }
