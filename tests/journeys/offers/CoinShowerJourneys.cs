@@ -50,4 +50,21 @@ public sealed class CoinShowerJourneys
         game.Wait(3);
         Assert.Equal((OfferStatus.Timeout, null), (shower.Status, game.Running("CoinShower")));
     }
+
+    [Fact]
+    public void In_Spanish_the_widget_countdown_fits_beside_its_clock()
+    {
+        using var game = OfferSteps.Meet("CoinShower", 40);
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Sees<CoinShowerWindow>(window => window._activePhase);
+        game.Click("button.ok");
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        game.Picture("offers/shower-widget-es");
+
+        var label = game.Sees<CoinShowerWidget>()._countdown.Target!;
+        Assert.Contains(" min ", label.PlainText);
+        Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.PlainText}\" runs out of its timer.");
+    }
 }

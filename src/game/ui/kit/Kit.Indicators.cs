@@ -26,6 +26,8 @@ internal static partial class Kit
     public static Timer Timer(float width = 380, LocalizationText finished = default, float height = 84)
     {
         var label = Caption(finished, height * 0.66f).Stretch(height, 0, height * 0.25f, 4);
+        // Units are longer in some languages: a time that does not fit gets a little smaller rather than run under the clock.
+        label.MinFontSize = label.FontSize * 0.85f;
         var pill = Pill(width, height).Named("Timer").With(label, Icon(Icons.Clock, height * 1.2f).At(Anchor.MiddleLeft, -height * 0.2f, 4));
         return pill.Node.Add(new Timer { Target = label, Locale = label.Node.Get<LocalizationModule>() });
     }

@@ -13,6 +13,9 @@ internal static class OfferKit
 
     public const float Width = DialogFrame.ContentWidth;
 
+    /// <summary>A widget's countdown is a little wider than the widget, so that two units fit in either language.</summary>
+    public const float WidgetTimerWidth = 240;
+
     private const string PriceLine = "offers/PriceLine";
     private const float WidgetSize = 200;
     private const string Normal = nameof(OfferStateType.Normal);
@@ -51,7 +54,7 @@ internal static class OfferKit
     {
         // On a wide card the drawing's square is the card's left end; on a square one it is the whole card.
         var (size, x, y) = width > WidgetSize ? (150f, (WidgetSize - width) / 2 + 8, 22f) : (184f, 0f, 16f);
-        view._timer = Kit.Timer(WidgetSize + 10, height: 56).At(Anchor.LowerCenter, 0, -14);
+        view._timer = Kit.Timer(WidgetTimerWidth, height: 56).At(Anchor.LowerCenter, 0, -14);
         var look = Kit.Card(Tone.Pink, width - 12, WidgetSize - 12).Node
             .With([Kit.Glow(WidgetSize, Color.White).At(x, 0), icon.Sized(size).At(x, y).Node.Playing(Motion.Wiggle), view._timer, .. extras]);
         var button = Kit.Pressable("Offer widget", look).OnClick(view.OnClick);
