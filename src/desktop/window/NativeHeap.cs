@@ -11,8 +11,9 @@ internal static partial class NativeHeap
     private const string Library = "libc.so.6";
     private const int MmapThreshold = -3;
 
-    // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed.
-    private const int LargeBlockBytes = 1 << 20;
+    // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed. A level's
+    // preview, and its copy in the graphics driver, come just under a megabyte each.
+    private const int LargeBlockBytes = 256 << 10;
 
     // Long enough after a scene change for the old scene's pictures to have gone.
     private const int FramesAfterChange = 30;

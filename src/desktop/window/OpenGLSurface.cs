@@ -9,8 +9,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private const int StencilBits = 8;
 
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
-    // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit.
-    private const long CacheBytes = 96L << 20;
+    // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
+    // and a picture drawn again after it has gone costs one upload, far less than a frame.
+    private const long CacheBytes = 48L << 20;
 
     // Pictures not drawn for this long are let go at once, however much room is left: an atlas page that has grown
     // leaves its older copies behind, and a screen that has closed leaves its pictures.

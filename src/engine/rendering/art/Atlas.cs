@@ -9,7 +9,7 @@ namespace Gemlace.Engine;
 /// </summary>
 internal static class Atlas
 {
-    public const long Budget = 96L << 20;
+    public const long Budget = 64L << 20;
 
     private const int PageSide = 2048;
     private const int LargestSharedSide = 400;
