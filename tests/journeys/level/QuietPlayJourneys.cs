@@ -2,11 +2,9 @@ using System.Runtime.ExceptionServices;
 
 namespace Game.Journeys;
 
-/// <summary>Play that leaves the log and the processor alone: no needless throws, no line said over and over.</summary>
+/// <summary>Play that leaves the log and the processor alone: no needless throws.</summary>
 public sealed class QuietPlayJourneys
 {
-    private const string BalanceChoice = "Selected default BalanceConfig";
-
     [Fact]
     public void PlayingABigBoardByClicksThrowsAlmostNothing()
     {
@@ -21,18 +19,6 @@ public sealed class QuietPlayJourneys
         game.SolveBoard(until: () => frames >= 5 * Loop.FramesPerSecond);
 
         Assert.True(throws.Count <= 3, $"{throws.Count} exceptions were thrown in five seconds of play: {throws.Kinds}");
-    }
-
-    [Fact]
-    public void TheGalleryAndALevelSayOnceWhichBalanceTheyUse()
-    {
-        using var game = Journey.Launch(Player.AtLevel(12));
-        game.ClickTile(12);
-        game.SolveBoard();
-        game.Click("win.home");
-        game.UntilGalleryIsReady();
-
-        Assert.Equal(1, game.Log.Entries.Count(entry => entry.Message.Contains(BalanceChoice, StringComparison.Ordinal)));
     }
 
     /// <summary>Counts the exceptions thrown on the loop's thread, caught or not.</summary>

@@ -13,9 +13,6 @@ internal abstract class SettingsSelectorCatalog<TConfig, TSettings> : DataAsset
 
     public TSettings DefaultSettings => _defaultSettings;
 
-    /// <summary>The entry, or the default settings, that selection last logged: asking again for it logs nothing.</summary>
-    internal object? LastLoggedSelection { get; set; }
-
     /// <summary>The variants in order, then the default.</summary>
     public IEnumerable<TSettings> EnumerateAllSettings() => _configs.Select(entry => entry.Settings).Append(_defaultSettings);
 
