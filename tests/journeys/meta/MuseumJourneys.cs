@@ -448,7 +448,7 @@ public sealed class MuseumJourneys
     }
 
     // A room finished while the player was away pays when it is next shown.
-    internal static void CollectRoomRewards(Journey game)
+    private static void CollectRoomRewards(Journey game)
     {
         for (var screens = 0; screens < 4; screens++)
         {
