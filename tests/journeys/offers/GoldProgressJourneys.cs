@@ -25,6 +25,15 @@ public sealed class GoldProgressJourneys
         game.Click("Offer widget");
         game.Opened<GoldProgressOfferWindow>();
         var first = game.Sees<GoldProgressOfferStageView>(stage => stage.Model.Index == 0).Node;
+        game.Wait(1);
+        foreach (var stage in Scene.FindAll<GoldProgressOfferStageView>())
+        {
+            var icons = stage._rewards.Node.SelfAndDescendants().Where(node => node.Get<Image>() is { Sprite: not null }).ToList();
+            var padlock = stage._lock.SelfAndDescendants().Single(node => node.Get<Image>() is not null).WorldRect;
+            Assert.NotEmpty(icons);
+            Assert.DoesNotContain(icons, icon => icon.WorldRect.Overlaps(padlock) || icon.WorldRect.Overlaps(stage._progressBar.Node.WorldRect));
+        }
+
         game.Click("Stage", first);
         game.SeesText("offer.peak.locked");
         game.Picture("offers/peak");

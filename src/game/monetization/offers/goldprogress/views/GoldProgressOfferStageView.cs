@@ -31,15 +31,18 @@ internal sealed class GoldProgressOfferStageView : ListViewComponent<StageViewMo
     public static GoldProgressOfferStageView Compose(Tone tone)
     {
         const string idle = "Idle";
-        var description = Kit.Caption(size: 58).Sized(520, 80).At(Anchor.UpperLeft, 40, -22);
-        var bar = Kit.Bar(520, 62, Tone.Gold, Palette.Ink).At(Anchor.LowerLeft, 40, 34);
-        var rewards = Kit.Row(0).At(210, 0).Add(new RewardListView { _element = new PrefabReference(GoldRewardView.Template) });
-        var plus = Kit.Icon(Icons.Plus, 50).At(210, 0);
+        var description = Kit.Caption(size: 58).Sized(440, 80).At(Anchor.UpperLeft, 40, -22);
+        var bar = Kit.Bar(440, 62, Tone.Gold, Palette.Ink).At(Anchor.LowerLeft, 40, 34);
+        var rewards = Kit.Row(0).Add(new RewardListView { _element = new PrefabReference(GoldRewardView.Template) });
+        var plus = Kit.Icon(Icons.Plus, 50);
+        // Two rewards shrink together into the room between the bar and the padlock.
+        var prize = Kit.Group(rewards, plus).Sized(320, 200).At(175, 0);
+        prize.Add(new ScaleToFit { Content = rewards, Margin = Vector2.Zero });
         var padlock = Kit.Icon(Icons.Lock, 130).Node;
-        var seat = Kit.Group(padlock).At(400, 0);
-        var tick = Kit.Icon(Icons.Check, 130).At(400, 0).ShownIn(nameof(StageState.Claimed));
-        var gift = Kit.Glow(320).At(210, 0).ShownIn(nameof(StageState.Available));
-        var card = Kit.Card(tone, OfferKit.Width - 44, 210).Node.With(gift, description, bar, rewards, plus, seat, tick);
+        var seat = Kit.Group(padlock).At(410, 0);
+        var tick = Kit.Icon(Icons.Check, 130).At(410, 0).ShownIn(nameof(StageState.Claimed));
+        var gift = Kit.Glow(320).At(175, 0).ShownIn(nameof(StageState.Available));
+        var card = Kit.Card(tone, OfferKit.Width - 44, 210).Node.With(gift, description, bar, prize, seat, tick);
         card.Add(new StateViewTone { Default = tone, [nameof(StageState.Available)] = Tone.Go, [nameof(StageState.Claimed)] = Tone.Muted });
 
         var button = Kit.Pressable("Stage", card);
