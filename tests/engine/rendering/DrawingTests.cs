@@ -165,6 +165,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ABatchOfManyTrianglesIsDrawnWhole()
+    {
+        using var stage = new RenderStage();
+        var map = Add(new Tilemap { CellSize = new Vector2(2) });
+        (map.Node.Position, map.Node.Rotation) = (new Vector2(100, 0), 90);
+        for (var x = 0; x < 50; x++)
+        {
+            for (var y = 0; y < 50; y++)
+                map.SetTile(new Vector2Int(x, y), Sprite.White, Red);
+        }
+
+        // More than the library is handed at once, and every one shows.
+        var picture = FrameRenderer.Capture();
+        for (var x = 1; x < 100; x += 2)
+        {
+            for (var y = 1; y < 100; y += 2)
+                Assert.Equal(Red, (Color)picture.GetPixel(x, y));
+        }
+    }
+
+    [Fact]
     public void WhatAnOpaqueCoverOfTheScreenHidesIsNotDrawn()
     {
         using var stage = new RenderStage();

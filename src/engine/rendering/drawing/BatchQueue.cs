@@ -17,6 +17,10 @@ internal sealed class BatchQueue : IDisposable
 {
     private const uint White = uint.MaxValue;
 
+    // The library copies the triangles of each call into one block. Kept well under the size at which the C library
+    // maps fresh pages for a block and hands them back when it is freed, a frame reuses the memory of the last.
+    private const int VerticesPerCall = 6 * 2048;
+
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
@@ -112,7 +116,17 @@ internal sealed class BatchQueue : IDisposable
         _paint.ColorFilter = state.Greyscale ? GreyFilter : null;
         _paint.Shader = state.IsTriangles ? SheetShader(state) : null;
         if (state.IsTriangles)
-            SkiaNative.DrawTriangles(canvas, batch.Of(_points), batch.Of(_sheetPoints), UnlessWhite(batch.Of(_vertexColors)), _paint);
+        {
+            var points = batch.Of(_points);
+            var sheetPoints = batch.Of(_sheetPoints);
+            var colors = UnlessWhite(batch.Of(_vertexColors));
+            for (var start = 0; start < points.Length; start += VerticesPerCall)
+            {
+                var count = Math.Min(VerticesPerCall, points.Length - start);
+                SkiaNative.DrawTriangles(
+                    canvas, points.Slice(start, count), sheetPoints.Slice(start, count), colors.IsEmpty ? default : colors.Slice(start, count), _paint);
+            }
+        }
         else
             SkiaNative.DrawAtlas(canvas, state.Sheet, batch.Of(_poses), batch.Of(_areas), UnlessWhite(batch.Of(_spriteColors)), _paint);
         DrawCalls++;
