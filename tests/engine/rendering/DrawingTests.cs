@@ -148,13 +148,8 @@ public sealed class DrawingTests
     public void TilesThatMeetLeaveNoGapAndNoOverlap(float cell, float offset, float turn)
     {
         using var stage = new RenderStage();
-        var map = Add(new Tilemap { CellSize = new Vector2(cell) });
+        var map = ScreenOfTiles(cell, Color.White.WithAlpha(0.5f));
         (map.Node.Position, map.Node.Rotation) = (new Vector2(turn == 0 ? offset : 100 + offset, offset), turn);
-        for (var x = 0; x <= 100 / cell; x++)
-        {
-            for (var y = 0; y <= 100 / cell; y++)
-                map.SetTile(new Vector2Int(x, y), Sprite.White, Color.White.WithAlpha(0.5f));
-        }
 
         var picture = FrameRenderer.Capture();
         for (var x = 1; x < 99; x++)
@@ -168,13 +163,8 @@ public sealed class DrawingTests
     public void ABatchOfManyTrianglesIsDrawnWhole()
     {
         using var stage = new RenderStage();
-        var map = Add(new Tilemap { CellSize = new Vector2(2) });
+        var map = ScreenOfTiles(2, Red);
         (map.Node.Position, map.Node.Rotation) = (new Vector2(100, 0), 90);
-        for (var x = 0; x < 50; x++)
-        {
-            for (var y = 0; y < 50; y++)
-                map.SetTile(new Vector2Int(x, y), Sprite.White, Red);
-        }
 
         // More than the library is handed at once, and every one shows.
         var picture = FrameRenderer.Capture();
@@ -218,6 +208,19 @@ public sealed class DrawingTests
         }
 
         Shows((5, 50, Blue), (50, 50, Green));
+    }
+
+    /// <summary>Enough square tiles to cover the screen from the map's corner.</summary>
+    private static Tilemap ScreenOfTiles(float cell, Color color)
+    {
+        var map = Add(new Tilemap { CellSize = new Vector2(cell) });
+        for (var x = 0; x < 100 / cell; x++)
+        {
+            for (var y = 0; y < 100 / cell; y++)
+                map.SetTile(new Vector2Int(x, y), Sprite.White, color);
+        }
+
+        return map;
     }
 
     /// <summary>A plain rectangle that counts how often it is drawn.</summary>
