@@ -43,6 +43,25 @@ public sealed class DailyGiftJourneys
     }
 
     [Fact]
+    public void In_Spanish_in_a_small_window_the_longest_wait_fits_in_the_widget()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true, ScreenSize = new(400, 700) });
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click("dailyreward.take");
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        var widget = game.Sees<DailyRewardWidget>();
+        widget._stateViewContainer.State = "timer";
+        widget._timer.Countdown(TimeMachine.DAY_IN_S - 30);
+        game.Wait(1);
+        game.Picture("gifts/widget-timer-es");
+        var label = (Label)widget._timer.Target!;
+        Assert.Equal("23 h 59 min", label.PlainText);
+        Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.PlainText}\" runs out of its pill.");
+    }
+
+    [Fact]
     public void SavedPlacesBeyondAShrunkPoolWrapRound()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
