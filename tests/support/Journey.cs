@@ -225,14 +225,17 @@ internal sealed partial class Journey : IDisposable
             Until(() => start.HasStarted, "the game to start");
     }
 
+    // The window's own exit disposes the run as well, and nothing that was still waiting may run on without its scene.
     private void Quit()
     {
         Application.Shutdown();
         CheckLog();
-        End();
+        Wiring.Dispose();
+        // The scene is gone, so there is no picture to take.
+        CheckLog(problem => new JourneyException($"{problem} while it closed"));
     }
 
-    // A real exit tears nothing down, so what the teardown logs is no concern of the journey.
+    // A kill tears nothing down, so what a teardown after one logs is no concern of the journey.
     private void End()
     {
         Engine.Log.Written -= NoteError;
@@ -248,14 +251,16 @@ internal sealed partial class Journey : IDisposable
             _newErrors.Enqueue(entry);
     }
 
-    private void CheckLog()
+    private void CheckLog() => CheckLog(Failure);
+
+    private void CheckLog(Func<string, JourneyException> failure)
     {
         lock (_newErrors)
         {
             while (_newErrors.TryDequeue(out var error))
             {
                 if (!_expectedErrors.Exists(error.ToString().Contains))
-                    throw Failure($"The game logged {error}");
+                    throw failure($"The game logged {error}");
             }
         }
     }

@@ -135,6 +135,26 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void NothingMoreStartsOnceTheSceneIsTornDown()
+    {
+        var scene = _container.CreateSubContainer();
+        DiContext.Setup(scene);
+        var window = new CompletionSource();
+        Enqueue("First", "window", token => window.Task.WithCancellation(token));
+        Enqueue("Second", "waiting");
+        _executor.Execute();
+
+        // Quitting disposes the scene before the project, and the window's end resumes the queue on the spot.
+        scene.Dispose();
+        _queue.Execute("Trigger", new Step("joined", _ran));
+        window.TrySetCanceled();
+        Loop.Step(2);
+
+        Assert.Equal(["window"], _ran);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
     public void ASingleActionReplacesItsWaitingTwinUnderTheSamePriorityOnly()
     {
         _queue.Enqueue("First", new SingleStep("replaced", _ran));

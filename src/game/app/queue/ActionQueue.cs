@@ -17,7 +17,8 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
 
     private string? StateName => stateHolder.CurrState?.Name;
 
-    private bool MayRun => !_disposed && !_executionQueue;
+    // Actions take their services from the current scene: once that is torn down, as on quitting, nothing more starts.
+    private bool MayRun => !_disposed && !_executionQueue && DiContext.IsValid;
 
     public void Enqueue(string priority, QueueAction action)
     {
@@ -33,7 +34,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
 
     public void Execute(string priority, QueueAction action)
     {
-        if (!_executionQueue && _executor is not null)
+        if (MayRun && _executor is not null)
             _executor.Run(action).Forget();
         else
             Enqueue(priority, action);
