@@ -31,7 +31,10 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
 
     private static string Question(CheckoutSession session)
     {
-        var name = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(session.Sku[(session.Sku.LastIndexOf('.') + 1)..].Replace('_', ' '));
+        // The game names the offer in the player's words; an order without a name is titled from its sku.
+        var name = session.Name is { Length: > 0 } title
+            ? title
+            : CultureInfo.InvariantCulture.TextInfo.ToTitleCase(session.Sku[(session.Sku.LastIndexOf('.') + 1)..].Replace('_', ' '));
         var price = FormattableString.Invariant($"{session.Price / 100m:0.00} {session.Currency}");
         return $"""
             <h1>Checkout</h1>
@@ -50,7 +53,7 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
             throw new BadHttpRequestException("The price must be positive.");
 
         var session = new CheckoutSession(
-            Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency);
+            Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency, Name: offer.Name);
         _sessions.Put(session.Id, session);
 
         // The port is known only at run time, and the game has just reached us by it.
@@ -101,7 +104,7 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
 
     private sealed record PriceDetails(int Price, string Currency);
 
-    private sealed record Offer(string Sku);
+    private sealed record Offer(string Sku, string? Name);
 
     private sealed record SessionId(string PurchaseId);
 }

@@ -10,5 +10,13 @@ public enum CheckoutStatus
 
 /// <summary>One purchase on the web, kept until the game discharges it.</summary>
 /// <param name="Price">In hundredths of the currency, with the discount taken off.</param>
+/// <param name="Name">The offer's title as the game showed it, if the order gave one.</param>
 public sealed record CheckoutSession(
-    string Id, string Provider, string UserId, string Sku, int Price, string Currency, CheckoutStatus Status = CheckoutStatus.PENDING);
+    string Id,
+    string Provider,
+    string UserId,
+    string Sku,
+    int Price,
+    string Currency,
+    CheckoutStatus Status = CheckoutStatus.PENDING,
+    string? Name = null);

@@ -57,6 +57,15 @@ internal static class StoreSteps
         return game.Host.OpenedUrls[^1];
     }
 
+    /// <summary>The payment page as the browser gets it.</summary>
+    public static string ReadPage(this Journey game, string url)
+    {
+        using var browser = new HttpClient();
+        using var response = browser.Send(new HttpRequestMessage(HttpMethod.Get, url)).EnsureSuccessStatusCode();
+        using var reader = new StreamReader(response.Content.ReadAsStream());
+        return reader.ReadToEnd();
+    }
+
     /// <summary>Presses a button of the payment page.</summary>
     public static void AnswerPage(this Journey game, string url, CheckoutStatus status = CheckoutStatus.COMPLETED)
     {

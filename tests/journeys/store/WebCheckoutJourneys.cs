@@ -20,6 +20,8 @@ public sealed class WebCheckoutJourneys
         game.Click("Pay on the web");
         game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");
         Assert.Equal(449, Assert.Single(game.Sessions()).Price);
+        // The page names the product as the shop does, not by its id.
+        Assert.Contains("<h2>Pouch of Coins: ", game.ReadPage(game.Host.OpenedUrls[0]));
 
         game.AnswerPage(game.Host.OpenedUrls[0]);
         game.Minimise();

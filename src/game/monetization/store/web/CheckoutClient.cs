@@ -5,7 +5,11 @@ namespace Game.Purchasing;
 
 /// <summary>The three requests of the web-checkout service. Each goes to the provider that the session belongs to.</summary>
 internal sealed class CheckoutClient(
-    ServerConfig servers, IProfileManager profileManager, PurchaseManager purchaseManager, AghanimStoreSettings settings)
+    ServerConfig servers,
+    IProfileManager profileManager,
+    PurchaseManager purchaseManager,
+    AghanimStoreSettings settings,
+    ILocalizationManager localization)
 {
     private const string Tag = $"[{nameof(AghanimStoreController)}]";
 
@@ -75,10 +79,16 @@ internal sealed class CheckoutClient(
     private object DescribeOffer(Product product) => new
     {
         sku = product.ID,
-        name = purchaseManager.GetLocalizationTitle(product),
+        name = TitleOf(product),
         description = purchaseManager.GetLocalizationDescription(product),
         assetUrl = settings.Config.DefaultProductImageUrl is { Length: > 0 } url ? url : null,
     };
+
+    // A phone's store names the product in the player's words. Elsewhere its record has only a stand-in title, so the
+    // page gets the name that the game itself shows, or none, and then titles the product from its sku.
+    private string? TitleOf(Product product) => PurchaseManager.UseRealPrice
+        ? purchaseManager.GetLocalizationTitle(product)
+        : product.Title is { Length: > 0 } key ? localization.Localize(key) : null;
 
     private object DescribeUser(string? appSetId) => new
     {
