@@ -253,10 +253,10 @@ public sealed class MuseumJourneys
         game.Until(() => game.ShowsTutorial, "the introduction");
         game.FollowTutorialStep();
         game.Sees<MuseumWindow>();
-        game.Wait(1);
+        var notice = game.Sees<TutorialNotice>(HasArrived);
 
         var progress = AnchorManager.FindAnchor(MuseumWindow.ProgressAnchor)!.WorldRect;
-        Assert.False(game.Sees<TutorialNotice>()._card.WorldRect.Overlaps(progress), "The tutorial's words cover the room's progress.");
+        Assert.False(notice._card.WorldRect.Overlaps(progress), "The tutorial's words cover the room's progress.");
         game.Picture($"museum/tutorial-progress-{width}x{height}");
     }
 
@@ -270,11 +270,15 @@ public sealed class MuseumJourneys
         game.Click(Tab);
 
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
-        game.Wait(1);
+        var notice = game.Sees<TutorialNotice>(HasArrived);
         var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
-        Assert.False(game.Sees<TutorialNotice>()._card.WorldRect.Overlaps(jar), "The tutorial's words cover the tip jar.");
+        Assert.False(notice._card.WorldRect.Overlaps(jar), "The tutorial's words cover the tip jar.");
         game.Picture($"museum/tips-tutorial-{width}x{height}");
     }
+
+    // A notice glides in from above, past its place and back: its words are where they stay once the glide is over.
+    private static bool HasArrived(TutorialNotice notice) =>
+        notice is { HasModel: true, Model.ShowCompletion.IsCompletedSuccessfully: true } && notice._group.Node.LocalPosition.Y == 0;
 
     [Fact]
     public void TheTipsTutorialOpensTheJarAndClaimsItOnce()

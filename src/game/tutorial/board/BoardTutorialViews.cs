@@ -4,6 +4,7 @@ namespace Game.Tutorials;
 internal static class BoardTutorialViews
 {
     public const string HintAddress = "tutorial/Hint";
+    public const string BannerHintAddress = "tutorial/BannerHint";
 
     // As wide and as tall as the counters, the title and the stars at the top of a level's HUD, which it covers whole.
     private const float BannerWidth = 1400;
@@ -13,7 +14,7 @@ internal static class BoardTutorialViews
     private static Node Hint() => Hint(TutorialKit.SpeechCard(Words()));
 
     /// <summary>Words over the top of a level's HUD, in the place where a trick in use shows its banner.</summary>
-    [Template("tutorial/BannerHint")]
+    [Template(BannerHintAddress)]
     private static Node BannerHint() => Hint(TutorialKit.SpeechCard(Words(), BannerTextHeight, BannerWidth));
 
     [Template("tutorial/Hand")]

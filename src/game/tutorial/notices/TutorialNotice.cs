@@ -57,7 +57,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     // goes below that, or above it where there is no room below.
     private void KeepClear()
     {
-        if (AnchorManager.FindAnchor(Model.ClearOf ?? "") is not { } target)
+        if (Model.ClearOf is not { } clearOf || AnchorManager.FindAnchor(clearOf) is not { } target)
             return;
 
         Layout.RebuildNow(Node);

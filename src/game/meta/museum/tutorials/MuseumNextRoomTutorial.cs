@@ -36,7 +36,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
             {
                 TrackStep("hard_museum_09_01");
                 _nextRoomCompletionSource = new CompletionSource();
-                await TextHintStep(Config.Step3Hint, _nextRoomCompletionSource.Task.WithCancellation(token), HintOffset, TutorialNoticeModel.Anchor.Top);
+                await TextHintStep(Config.Step3Hint, _nextRoomCompletionSource.Task.WithCancellation(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
                 TrackStep("hard_museum_09_02");
             }
         }
@@ -60,7 +60,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
         using (ShowVeil(Veil(Config.Step4HighlightAnchors)))
         {
             TrackStep("soft_museum_10_01");
-            await TextHintStep(Config.Step4Hint, WaitAnyTap(token), HintOffset, TutorialNoticeModel.Anchor.Top);
+            await TextHintStep(Config.Step4Hint, WaitAnyTap(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
         }
     }
 

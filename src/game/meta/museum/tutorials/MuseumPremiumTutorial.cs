@@ -34,7 +34,7 @@ internal sealed class MuseumPremiumTutorial : MuseumTutorialScript<MuseumPremium
                 using (ShowVeil(Veil(Config.Step1HighlightAnchors)))
                 {
                     TrackStep("soft_museum_11_01");
-                    await TextHintStep(Config.Step1Hint, WaitAnyTap(token), HintOffset, TutorialNoticeModel.Anchor.Top);
+                    await TextHintStep(Config.Step1Hint, WaitAnyTap(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
                 }
             }
             finally

@@ -59,7 +59,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
                 {
                     TrackStep("hard_museum_07_01");
                     _openTipsCompletionSource = new CompletionSource();
-                    await TextHintStep(Config.Step1Hint, Until(_openTipsCompletionSource, token), HintOffset, TutorialNoticeModel.Anchor.Bottom, MuseumWindow.TipsButton);
+                    await TextHintStep(Config.Step1Hint, Until(_openTipsCompletionSource, token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: MuseumWindow.TipsButton);
                     TrackStep("hard_museum_07_02");
                 }
             }
@@ -91,7 +91,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
                 {
                     TrackStep("hard_museum_08_01");
                     _claimTipsCompletionSource = new CompletionSource();
-                    await TextHintStep(Config.Step2Hint, Until(_claimTipsCompletionSource, token), HintOffset, TutorialNoticeModel.Anchor.Bottom, TipsPopup.ClaimButton);
+                    await TextHintStep(Config.Step2Hint, Until(_claimTipsCompletionSource, token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: TipsPopup.ClaimButton);
                     TrackStep("hard_museum_08_02");
                 }
             }

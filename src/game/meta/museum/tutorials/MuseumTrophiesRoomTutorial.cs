@@ -28,7 +28,7 @@ internal sealed class MuseumTrophiesRoomTutorial : MuseumTutorialScript<MuseumTr
             using (new Disposable(ShowHand(MuseumRoomView.TrophyRoomDoor, Config.HandScale).Destroy))
             {
                 TrackStep("soft_trophies_04_01");
-                await TextHintStep(Config.Step1Hint, WaitAnyTap(token), HintOffset, TutorialNoticeModel.Anchor.Top);
+                await TextHintStep(Config.Step1Hint, WaitAnyTap(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
             }
         }
     }

@@ -68,7 +68,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         {
             TrackStep("hard_museum_01_01");
             var wait = Wait(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
-            await TextHintStep(Config.Step1Hint, wait, 700, TutorialNoticeModel.Anchor.Bottom, button);
+            await TextHintStep(Config.Step1Hint, wait, anchor: TutorialNoticeModel.Anchor.Bottom, offset: 700, clearOf: button);
             TrackStep("hard_museum_01_02");
         }
     }
@@ -82,7 +82,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (ShowVeil(Veil(Config.Step2HighlightAnchors)))
         {
             TrackStep("soft_museum_02_01");
-            await TextHintStep(Config.Step2Hint, WaitAnyTap(token), 400, Center, MuseumWindow.ProgressAnchor);
+            await TextHintStep(Config.Step2Hint, WaitAnyTap(token), anchor: Center, offset: 400, clearOf: MuseumWindow.ProgressAnchor);
         }
     }
 
@@ -98,7 +98,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             using (ShowVeil(Veil([FirstItem])))
             {
                 TrackStep("soft_museum_03_01");
-                await TextHintStep(Config.Step3Hint, WaitAnyTap(token), 400, Center);
+                await TextHintStep(Config.Step3Hint, WaitAnyTap(token), anchor: Center, offset: 400);
             }
         }
     }
@@ -122,7 +122,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 {
                     TrackStep("hard_museum_04_01");
                     var wait = Wait(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
-                    await TextHintStep(Config.Step4Hint, wait, 400, Center);
+                    await TextHintStep(Config.Step4Hint, wait, anchor: Center, offset: 400);
                     TrackStep("hard_museum_04_02");
                 }
             }
@@ -144,7 +144,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
-                await TextHintStep(Config.Step5Hint, WaitAnyTap(token), 0, Center);
+                await TextHintStep(Config.Step5Hint, WaitAnyTap(token), anchor: Center, offset: 0);
             }
         }
     }
@@ -170,7 +170,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 {
                     TrackStep("hard_museum_06_01");
                     var wait = Wait(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
-                    await TextHintStep(Config.Step6Hint, wait, 400, Center);
+                    await TextHintStep(Config.Step6Hint, wait, anchor: Center, offset: 400);
                     TrackStep("hard_museum_06_02");
                 }
             }

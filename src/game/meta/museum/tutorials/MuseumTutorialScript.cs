@@ -38,10 +38,6 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
 
     protected static TutorialVeilModel Veil(IEnumerable<string> highlighted) => new([.. highlighted]);
 
-    /// <summary>A notice at an offset from its anchor for as long as the task runs, kept off what it points at.</summary>
-    protected Task TextHintStep(string hint, Task task, float offset, TutorialNoticeModel.Anchor anchor, string? clearOf = null) =>
-        TextHintStep(hint, task, anchor, offset, clearOf);
-
     /// <summary>Ends at the first press anywhere on the screen.</summary>
     protected async Task WaitAnyTap(CancellationToken token)
     {
