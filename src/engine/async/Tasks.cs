@@ -9,11 +9,14 @@ public static class Tasks
             _ = LogFailure(task);
     }
 
-    /// <summary>Waits for the task and answers whether it was cancelled, instead of throwing.</summary>
-    public static async Task<bool> SuppressCancellation(this Task task) => !await task.Quietly();
+    /// <summary>
+    /// A task that ends when this one does, and ends well when it is cancelled. A failure is still thrown. To learn which
+    /// way it went, await <see cref="RanToCompletion"/> instead.
+    /// </summary>
+    public static async Task SuppressCancellation(this Task task) => await task.RanToCompletion();
 
     /// <inheritdoc cref="QuietAwaitable"/>
-    public static QuietAwaitable Quietly(this Task task) => new(task);
+    public static QuietAwaitable RanToCompletion(this Task task) => new(task);
 
     /// <summary>Stops waiting the moment the token is cancelled. The task itself goes on.</summary>
     public static Task WithCancellation(this Task task, CancellationToken token) => task.WaitAsync(token);
@@ -25,7 +28,7 @@ public static class Tasks
     {
         try
         {
-            await task.Quietly();
+            await task.SuppressCancellation();
         }
         catch (Exception exception)
         {

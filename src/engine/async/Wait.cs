@@ -65,7 +65,7 @@ public static class Wait
 
         async Task CancelLater()
         {
-            if (!await Until(() => timer.IsStopped || Time.UnscaledElapsed >= due, source.Token).Quietly() || timer.IsStopped)
+            if (!await Until(() => timer.IsStopped || Time.UnscaledElapsed >= due, source.Token).RanToCompletion() || timer.IsStopped)
                 return;
 
             try

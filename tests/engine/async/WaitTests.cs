@@ -85,12 +85,12 @@ public sealed class WaitTests : IDisposable
 
         async Task<bool> Motion(string name, CancellationToken token)
         {
-            var finished = await Wait.Until(() => true, token).Quietly();
+            var finished = await Wait.Until(() => true, token).RanToCompletion();
             order.Add($"{name} ended");
             return finished;
         }
 
-        static async Task<bool> Failing() => await Task.FromException(new IOException()).Quietly();
+        static async Task<bool> Failing() => await Task.FromException(new IOException()).RanToCompletion();
     }
 
     [Fact]

@@ -80,8 +80,8 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
     public async Task Start()
     {
         var token = EndgameToken;
-        var wasCancelled = await new StartGameAction(Model, View).Do(token).SuppressCancellation();
-        if (wasCancelled || token.IsCancellationRequested)
+        var opened = await new StartGameAction(Model, View).Do(token).RanToCompletion();
+        if (!opened || token.IsCancellationRequested)
             return;
 
         IsActive = true;

@@ -50,6 +50,6 @@ internal sealed class SettingsButtonNotifier : Component
     {
         do
             UpdateMarkers();
-        while (await Wait.Seconds(PollSeconds, token).Quietly());
+        while (await Wait.Seconds(PollSeconds, token).RanToCompletion());
     }
 }

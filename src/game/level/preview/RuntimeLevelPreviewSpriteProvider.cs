@@ -19,7 +19,7 @@ internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previe
     {
         token.ThrowIfCancellationRequested();
         var key = $"{levelInfo.LevelGroup}_{levelInfo.GroupId}_{levelInfo.Id}_{levelInfo.Level?.AssetId}";
-        if (_isRendering && !_memoryCache.ContainsKey(key) && !await Wait.While(() => _isRendering, token).Quietly())
+        if (_isRendering && !_memoryCache.ContainsKey(key) && !await Wait.While(() => _isRendering, token).RanToCompletion())
             throw new OperationCanceledException(token);
 
         // Whoever was rendering may have drawn this very level.

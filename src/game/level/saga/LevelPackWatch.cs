@@ -28,7 +28,7 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
                     + $"Progress: {progress}/{total}. Campaigns: [{string.Join(", ", states)}]"));
             }
 
-            if (!await Wait.UnscaledSeconds(ProgressPollSeconds, token).Quietly())
+            if (!await Wait.UnscaledSeconds(ProgressPollSeconds, token).RanToCompletion())
                 return;
         }
     }
@@ -37,8 +37,8 @@ internal sealed class LevelPackWatch(KorvaneManager korvaneManager, ECLoader loa
     public async Task CheckConnection(Func<bool> isAllLevelsLoaded, CancellationToken token)
     {
         Log.Info(SagaLog.Line("Check connection"));
-        var hasDropped = await Wait.RealSeconds(OfflineGraceSeconds, token).Quietly()
-            && await Wait.While(() => Device.IsNetworkReachable, token).Quietly();
+        var hasDropped = await Wait.RealSeconds(OfflineGraceSeconds, token).RanToCompletion()
+            && await Wait.While(() => Device.IsNetworkReachable, token).RanToCompletion();
         try
         {
             // The start normally ends first, which is this watch's usual end.

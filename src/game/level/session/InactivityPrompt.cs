@@ -54,7 +54,7 @@ internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig view
     private async Task ShowAfter(float delay, Template marker, CancellationToken token)
     {
         // Every touch of the board starts the wait anew, so being cut short is its usual end.
-        if (!await Wait.Seconds(delay, token).Quietly() || !gameplay.BoardController.IsActive)
+        if (!await Wait.Seconds(delay, token).RanToCompletion() || !gameplay.BoardController.IsActive)
             return;
 
         _wasShown = true;

@@ -211,7 +211,7 @@ internal sealed partial class DailyPictureManager(
     {
         while (IsReady && Profile.CurrentDay >= GetCurrentDay())
         {
-            if (!await Wait.Seconds(1, token).Quietly())
+            if (!await Wait.Seconds(1, token).RanToCompletion())
                 return;
         }
 

@@ -107,7 +107,7 @@ internal sealed partial class TrickRestoreWindow : Window<TrickRestoreWindowMode
     }
 
     // The reward is stored first, so it counts as granted even if its screen never shows.
-    private Task<bool> Grant(RewardModel reward, bool autoTake)
+    private Task Grant(RewardModel reward, bool autoTake)
     {
         var screen = RewardScreenModel.For(reward);
         screen.AutoTake = autoTake;

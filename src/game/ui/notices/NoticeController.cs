@@ -52,7 +52,7 @@ internal class NoticeController : UIController<NoticeModel>
         try
         {
             Hide(model);
-            if (!await model.HideCompletion.SuppressCancellation())
+            if (await model.HideCompletion.RanToCompletion())
                 await Wait.NextFrame();
         }
         catch (Exception exception)

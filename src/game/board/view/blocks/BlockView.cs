@@ -154,7 +154,7 @@ internal sealed partial class BlockView : Component
         Enabled = true;
         try
         {
-            var punched = await WaitForStateApplied(source.Token).Quietly() && await Punch(
+            var punched = await WaitForStateApplied(source.Token).RanToCompletion() && await Punch(
                 _landingPunchStrength, _landingPunchOffsetY, _landingPunchOffsetDelay, _landingPunchDuration, _landingPunchVibrato,
                 source.Token);
             if (!punched)
@@ -253,7 +253,7 @@ internal sealed partial class BlockView : Component
 
             _sorter.Foreground = true;
             SetRestState(restState);
-            if (!await WaitForStateApplied(source.Token).Quietly())
+            if (!await WaitForStateApplied(source.Token).RanToCompletion())
                 return false;
 
             _sorter.Foreground = IsMoving;

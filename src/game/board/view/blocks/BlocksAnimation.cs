@@ -71,7 +71,7 @@ internal sealed class BlocksAnimation : Component
     {
         while (views.Count > 0 && maxInterval > 0)
         {
-            if (!await Wait.Seconds(Math.Max(Rng.Range(0, maxInterval), ShortestSparkleInterval), token).Quietly())
+            if (!await Wait.Seconds(Math.Max(Rng.Range(0, maxInterval), ShortestSparkleInterval), token).RanToCompletion())
                 return;
             if (views[Rng.Range(0, views.Count)] is { IsDestroyed: false, IsSparkling: false } view)
                 view.PlaySparkles();

@@ -47,7 +47,7 @@ internal abstract partial class BaseWinScreen<T>
         {
             if (!_adInProgress)
                 await UpdateCoinShower(token);
-            if (!await Wait.UnscaledSeconds(CoinShowerPollSeconds, token).Quietly())
+            if (!await Wait.UnscaledSeconds(CoinShowerPollSeconds, token).RanToCompletion())
                 return;
         }
     }

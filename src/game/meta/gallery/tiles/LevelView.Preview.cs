@@ -37,7 +37,7 @@ internal sealed partial class LevelView
         {
             // Tiles that scroll away or a gallery that closes cut many loads short at once: that is no failure.
             var loading = provider.LoadPreview(config, token);
-            if (!await loading.Quietly() || token.IsCancellationRequested)
+            if (!await loading.RanToCompletion() || token.IsCancellationRequested)
                 return;
 
             var picture = await loading;
