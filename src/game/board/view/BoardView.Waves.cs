@@ -141,8 +141,13 @@ internal sealed partial class BoardView
         _blocksAnimation.AnimateSelectedLanding(
             blocks, Model.Size.Y, WaveStep(_selectedIntroWaveDelay), _selectedIntroWaveCompletionRatio, restState, token);
 
-    private static Task LandTogether(List<BlockView> blocks, string restState, CancellationToken token) =>
-        Task.WhenAll(blocks.Select(view => view.PlayIntroLanding(restState, token)));
+    // Every diamond lands, or the whole fails once they have all ended.
+    private static async Task LandTogether(List<BlockView> blocks, string restState, CancellationToken token)
+    {
+        var landed = await Task.WhenAll(blocks.Select(view => view.PlayIntroLanding(restState, token)));
+        if (!landed.All(static each => each))
+            throw new OperationCanceledException(token);
+    }
 
     private float WaveStep(float delay) => Math.Min(delay, _longestWave / (Model.Size.X + Model.Size.Y));
 }

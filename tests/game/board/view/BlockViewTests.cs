@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tests;
@@ -85,6 +86,36 @@ public sealed class BlockViewTests : IDisposable
 
         Loop.Finish(waves.AnimateSelectedLanding(row, maxY: 1, delay: 0.05f, ratio, IBoardItemView.IDLE));
         Assert.Equal(Enumerable.Range(0, 10).Select(x => x >= landed), row.Select(view => view.IsSelected));
+    }
+
+    [Fact]
+    public void AnIntroLandingAnswersWhetherItLandedAndACutShortOneThrowsNothing()
+    {
+        var (kept, cut) = (Diamond(), Diamond(1));
+        foreach (var view in new[] { kept, cut })
+        {
+            view.SetSelected(true);
+            Loop.Finish(view.WaitForStateApplied());
+        }
+
+        var (throws, loopThread) = (0, Environment.CurrentManagedThreadId);
+        void Count(object? sender, FirstChanceExceptionEventArgs args) => throws += Environment.CurrentManagedThreadId == loopThread ? 1 : 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            var (landing, cutShort) = (kept.PlayIntroLanding(IBoardItemView.IDLE), cut.PlayIntroLanding(IBoardItemView.IDLE));
+            Loop.Step(2);
+            cut.SetSelected(true);
+            Assert.Equal((true, false), (Loop.Finish(landing), Loop.Finish(cutShort)));
+            Assert.Equal(0, throws);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        Assert.Equal((Vector2.Zero, Vector2.One), (kept._pivot.LocalPosition, kept._pivot.LocalScale));
+        Assert.True(cut.IsSelected);
     }
 
     [Fact]

@@ -130,19 +130,16 @@ internal sealed partial class BlockView : Component
 
     public Task WaitForStateApplied(CancellationToken token = default) => _stateViewContainer.WaitForStateApplied(token);
 
-    /// <summary>Lands a raised diamond with a small bounce; cancelled when something cuts the landing short.</summary>
-    public Task PlayIntroLanding(string restState, CancellationToken token = default)
+    /// <summary>
+    /// Lands a raised diamond with a small bounce, and answers whether it landed: a wave of landings often cuts the last
+    /// of them short, so that ends quietly rather than with a cancellation.
+    /// </summary>
+    public Task<bool> PlayIntroLanding(string restState, CancellationToken token = default)
     {
         token.ThrowIfCancellationRequested();
         StopPivotMotions();
         IsSelected = false;
-        return Landed(ReturnToRest(restState, playPunch: true, token), token);
-
-        static async Task Landed(Task<bool> landing, CancellationToken token)
-        {
-            if (!await landing)
-                throw new OperationCanceledException(token);
-        }
+        return ReturnToRest(restState, playPunch: true, token);
     }
 
     /// <summary>Cancelled when something cuts the punch short.</summary>

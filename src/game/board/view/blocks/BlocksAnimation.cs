@@ -63,7 +63,7 @@ internal sealed class BlocksAnimation : Component
         bool IsInterrupted() => started.Count >= required && started.Count < total;
 
         void Land(BlockView[] group) =>
-            started.AddRange(group.Select(view => view.PlayIntroLanding(restState, wave.Token).SuppressCancellation()));
+            started.AddRange(group.Select(view => view.PlayIntroLanding(restState, wave.Token)));
     }
 
     /// <summary>Goes on until cancelled.</summary>
