@@ -213,7 +213,7 @@ internal sealed partial class Journey : IDisposable
         Log = _player.KeepsRecords ? new LogRecorder() : new LogRecorder(capacity: 100);
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;
-        PlatformServices.Get<DeviceStandIn>().Language = "en";
+        PlatformServices.Get<DeviceStandIn>().Language = _player.Language;
         _player.WithholdOffers(Server.Schedule);
         _player.ChooseRewardBox();
         _player.Setup?.Invoke(this);

@@ -12,6 +12,9 @@ internal sealed record Player
 
     public Vector2Int ScreenSize { get; init; } = new(540, 960);
 
+    /// <summary>The device's language, which a new profile takes as its own.</summary>
+    public string Language { get; init; } = "en";
+
     public DateTime StartUtc { get; init; } = new VirtualClock().UtcNow;
 
     /// <summary>A server that outlives the journey, to play on a second device. Null gives the journey its own.</summary>

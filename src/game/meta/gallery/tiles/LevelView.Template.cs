@@ -148,7 +148,8 @@ internal sealed partial class LevelView
         {
             var (play, replay) = (Lettering("main.hud.level.play"), Lettering("main.hud.level.replay"));
             var number = Kit.Caption(size: 64);
-            var free = Kit.Group(play.Stretch(), replay.Stretch(), number.Stretch()).Stretch();
+            // The word for a replay keeps clear of the mark that stands on the plate's left.
+            var free = Kit.Group(play.Stretch(), replay.Stretch(72, 0, 12, 0), number.Stretch()).Stretch();
             var (go, gold) = (Plate(Tone.Go), Plate(Tone.Gold));
             var quiet = Kit.Pill(PlateWidth, PlateHeight - 12);
             var plates = Kit.Group(go.ShownIn(FREE_COST_STATE, ENERGY_COST_STATE), gold.ShownIn(COINS_COST_STATE, PAID_COST_STATE)).Stretch();
