@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Core.Tests;
 
 public class ClockTests
@@ -13,6 +15,17 @@ public class ClockTests
         Assert.Equal(7200, TimeMachine.NowSeconds() - stamp);
         Assert.Equal(1800, TimeMachine.ClosestMidnightSeconds() - TimeMachine.NowSeconds());
         Assert.Equal("2027-03-10 23:30:00Z", TimeText.Format(stamp, TimeFormat.u));
+        // A date follows the language it is asked for, not the system's.
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            Assert.Equal("10/3/2027 23:30", TimeText.Format(stamp, TimeFormat.g, culture: CultureInfo.GetCultureInfo("es")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
 
         TimeMachine.Timelapse = 3600;
         Assert.Equal(stamp, TimeMachine.NowUnixSeconds(timelapse: false));

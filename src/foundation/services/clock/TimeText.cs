@@ -18,7 +18,8 @@ public static class TimeText
     /// <summary>The literal holds "{0}" where the number goes.</summary>
     public static void SetLiteral(TimeInterval interval, string literal) => LITERALS.Value[interval] = literal;
 
-    public static string Format(long seconds, TimeFormat format, string separator = " ")
+    /// <param name="culture">Writes a date in this language's form; by default in the system's.</param>
+    public static string Format(long seconds, TimeFormat format, string separator = " ", CultureInfo? culture = null)
     {
         var span = TimeSpan.FromSeconds(seconds);
         return format switch
@@ -28,7 +29,7 @@ public static class TimeText
                 Join(span, FromLargestUnit(span).Take(2).Where(unit => GetValue(span, unit) > 0), separator),
             TimeFormat.d_h_m_s_full => Join(span, FromLargestUnit(span), separator),
             TimeFormat.u => LocalDate(seconds).ToString("u", CultureInfo.InvariantCulture),
-            TimeFormat.g => LocalDate(seconds).ToString("g", CultureInfo.CurrentCulture),
+            TimeFormat.g => LocalDate(seconds).ToString("g", culture ?? CultureInfo.CurrentCulture),
             TimeFormat.interval => span.ToString(@"d\d\ hh\:mm\:ss", CultureInfo.InvariantCulture),
             TimeFormat.timer_mm_ss => FormattableString.Invariant($"{Math.Floor(span.TotalMinutes)}{separator}{span.Seconds:00}"),
             _ => "",

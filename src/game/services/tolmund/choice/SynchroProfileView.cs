@@ -13,6 +13,7 @@ internal sealed partial class SynchroProfileView : Component
     internal required LocalizationModule _dateText;
 
     [Inject] private ItemConfig _itemConfig = null!;
+    [Inject] private ILocalizationManager _localization = null!;
 
     /// <param name="timestamp">When the profile was saved, in Unix seconds; null for the one being played.</param>
     public void Setup(Profile profile, long? timestamp)
@@ -25,7 +26,11 @@ internal sealed partial class SynchroProfileView : Component
         _hardCurrencyText.Text = hardCurrency.Amount.FormatDigitGrouping();
 
         if (timestamp is { } saved)
-            _dateText.UpdateKey("synchronization.server.lastsaved", TimeText.Format(saved, TimeFormat.g, ":"));
+        {
+            // The date is written as the game's language writes dates, whatever the system's language.
+            var culture = CultureInfo.GetCultureInfo(_localization.Locale.ToString().ToLowerInvariant());
+            _dateText.UpdateKey("synchronization.server.lastsaved", TimeText.Format(saved, TimeFormat.g, culture: culture));
+        }
         else
             _dateText.UpdateKey("synchronization.popup.last.title");
     }
