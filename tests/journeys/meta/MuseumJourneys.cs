@@ -50,6 +50,30 @@ public sealed class MuseumJourneys
         Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(540, 960)]
+    public void The_built_object_stands_between_the_heading_and_its_reward(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Click(Tab);
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+        game.PressAt(Journey.PointOf(build));
+        game.Wait(4);
+        game.Release();
+        var screen = game.Sees<RewardScreen>();
+        game.Wait(1.5);
+        game.Picture($"museum/object-reward-es-{width}x{height}");
+
+        var item = game.Sees<MuseumRewardScreenItem>()._image.Node.WorldRect;
+        var notice = screen._description!.Node.WorldRect;
+        var line = game.Sees<RewardEntryView>().Node.WorldRect;
+        Assert.True(item.YMax <= notice.Y + 1, $"The object {item} runs into the notice {notice}.");
+        Assert.True(item.Y >= line.YMax - 1, $"The object {item} runs into the reward {line}.");
+    }
+
     [Fact]
     public void ATapSpendsOneGemAndAHoldBuildsTheObject()
     {

@@ -8,6 +8,11 @@ internal partial class RewardScreen
     // Over the window that gave the reward, but under the counters and the icons that fly to them.
     private const int SortingOrder = 50;
 
+    // The middle, between the heading and the collect button, where the modules and the reward lines go.
+    private const float StageTop = 720;
+    private const float StageBottom = 480;
+    private const float StageSide = 40;
+
     [Template(RewardScreenModel.PREFAB)]
     private static Node Build()
     {
@@ -20,8 +25,9 @@ internal partial class RewardScreen
         });
         var page = Kit.Column(0, special, ordinary, list);
         var stage =
-            new Node("Stage", page).Stretch(40, 720, 40, 480).Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
-        var modules = new Node("Modules").Stretch(0, 720, 0, 480).Add(new UIModuleRoot(ModuleRoot));
+            new Node("Stage", page).Stretch(StageSide, StageTop, StageSide, StageBottom)
+                .Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
+        var modules = new Node("Modules").Stretch(0, StageTop, 0, StageBottom).Add(new UIModuleRoot(ModuleRoot));
 
         var light = Kit.Group(Kit.Glow(3200, Tone.Plum.Top), Kit.Rays(2600, Tone.Pink.Top.WithAlpha(0.45f)), Kit.Glow(1300))
             .At(Anchor.MiddleCenter, 0, -120);
@@ -63,6 +69,7 @@ internal partial class RewardScreen
             _defaultLayout = ordinary,
             _specialLayout = special,
             _particles = particles,
+            _stage = stage,
         });
         collect.Clicked += view.Take;
         anywhere.Clicked += view.Take;

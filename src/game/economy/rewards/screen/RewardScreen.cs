@@ -22,6 +22,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     internal required DynamicLayout _defaultLayout;
     internal required DynamicLayout _specialLayout;
     internal required Node _particles;
+    internal required Node _stage;
 
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
@@ -31,6 +32,13 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     private bool _failed;
 
     private List<IRewardIconView> IconViews => [.. _injector.Get<IRewardIconView>()];
+
+    /// <summary>
+    /// Keeps a band at the top of the middle free for a module, such as the object the rewards are for; the reward lines
+    /// shrink into what is left.
+    /// </summary>
+    public void ReserveHeadroom(float height) =>
+        _stage.SetOffsets(new Vector2(StageSide, StageBottom), new Vector2(-StageSide, -(StageTop + Math.Max(0, height))));
 
     /// <summary>The collect action: opens the rewards, turns the page, or closes the screen after the last one.</summary>
     public void Take()
