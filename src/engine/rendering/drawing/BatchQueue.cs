@@ -18,8 +18,9 @@ internal sealed class BatchQueue : IDisposable
     private const uint White = uint.MaxValue;
 
     // The library copies the triangles of each call into one block. Kept well under the size at which the C library
-    // maps fresh pages for a block and hands them back when it is freed, a frame reuses the memory of the last.
-    private const int VerticesPerCall = 6 * 2048;
+    // maps fresh pages for a block and hands them back when it is freed, a frame reuses the memory of the last. The
+    // library's indices are 16 bits wide, which this also keeps within.
+    private const int VerticesPerCall = 4 * 2048;
 
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
@@ -37,8 +38,12 @@ internal sealed class BatchQueue : IDisposable
     private readonly List<Vector2> _points = [];
     private readonly List<Vector2> _sheetPoints = [];
     private readonly List<uint> _vertexColors = [];
+    private readonly List<ushort> _indices = [];
+    private readonly List<Chunk> _chunks = [];
     private BatchState _state;
     private int _start;
+    private int _chunkVertexStart;
+    private int _chunkIndexStart;
 
     public int DrawCalls { get; set; }
 
@@ -54,8 +59,19 @@ internal sealed class BatchQueue : IDisposable
 
         EndBatch();
         _state = state;
-        _start = state.IsTriangles ? _points.Count : _poses.Count;
+        _start = state.IsTriangles ? _chunks.Count : _poses.Count;
         state.Sheet.LastUse = Atlas.Clock;
+    }
+
+    /// <summary>
+    /// Makes room for a shape of triangles whose corners are the next <paramref name="vertexCount"/> vertices added, and
+    /// returns the index that the first of them has in <see cref="AddTriangle"/>. A shape never spans two calls.
+    /// </summary>
+    public int BeginShape(int vertexCount)
+    {
+        if (_points.Count - _chunkVertexStart + vertexCount > VerticesPerCall)
+            EndChunk();
+        return _points.Count - _chunkVertexStart;
     }
 
     public void AddSprite(SKRotationScaleMatrix pose, SKRect area, uint color)
@@ -70,6 +86,14 @@ internal sealed class BatchQueue : IDisposable
         _points.Add(point);
         _sheetPoints.Add(sheetPoint);
         _vertexColors.Add(color);
+    }
+
+    /// <summary>Three corners, by the indices that <see cref="BeginShape"/> gave.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        _indices.Add((ushort)a);
+        _indices.Add((ushort)b);
+        _indices.Add((ushort)c);
     }
 
     public void Flush(SKCanvas canvas, in Matrix3x2 worldToPicture)
@@ -101,9 +125,21 @@ internal sealed class BatchQueue : IDisposable
     // Skia is quicker without colours to multiply by.
     private static ReadOnlySpan<uint> UnlessWhite(ReadOnlySpan<uint> colors) => colors.ContainsAnyExcept(White) ? colors : default;
 
+    private void EndChunk()
+    {
+        if (_indices.Count > _chunkIndexStart)
+        {
+            _chunks.Add(new Chunk(
+                _chunkVertexStart, _points.Count - _chunkVertexStart, _chunkIndexStart, _indices.Count - _chunkIndexStart));
+        }
+
+        (_chunkVertexStart, _chunkIndexStart) = (_points.Count, _indices.Count);
+    }
+
     private void EndBatch()
     {
-        var count = (_state.IsTriangles ? _points.Count : _poses.Count) - _start;
+        EndChunk();
+        var count = (_state.IsTriangles ? _chunks.Count : _poses.Count) - _start;
         if (_state.Sheet is not null && count > 0)
             _batches.Add(new Batch(_state, _start, count));
         _state = default;
@@ -117,14 +153,11 @@ internal sealed class BatchQueue : IDisposable
         _paint.Shader = state.IsTriangles ? SheetShader(state) : null;
         if (state.IsTriangles)
         {
-            var points = batch.Of(_points);
-            var sheetPoints = batch.Of(_sheetPoints);
-            var colors = UnlessWhite(batch.Of(_vertexColors));
-            for (var start = 0; start < points.Length; start += VerticesPerCall)
+            foreach (var chunk in batch.Of(_chunks))
             {
-                var count = Math.Min(VerticesPerCall, points.Length - start);
                 SkiaNative.DrawTriangles(
-                    canvas, points.Slice(start, count), sheetPoints.Slice(start, count), colors.IsEmpty ? default : colors.Slice(start, count), _paint);
+                    canvas, chunk.Of(_points), chunk.Of(_sheetPoints), UnlessWhite(chunk.Of(_vertexColors)),
+                    CollectionsMarshal.AsSpan(_indices).Slice(chunk.IndexStart, chunk.IndexCount), _paint);
             }
         }
         else
@@ -145,10 +178,19 @@ internal sealed class BatchQueue : IDisposable
         _points.Clear();
         _sheetPoints.Clear();
         _vertexColors.Clear();
+        _indices.Clear();
+        _chunks.Clear();
+        (_chunkVertexStart, _chunkIndexStart) = (0, 0);
     }
 
     private readonly record struct Batch(BatchState State, int Start, int Count)
     {
         public ReadOnlySpan<T> Of<T>(List<T> all) => CollectionsMarshal.AsSpan(all).Slice(Start, Count);
+    }
+
+    // The triangles of one call: its vertices, and indices that count from the first of them.
+    private readonly record struct Chunk(int VertexStart, int VertexCount, int IndexStart, int IndexCount)
+    {
+        public ReadOnlySpan<T> Of<T>(List<T> all) => CollectionsMarshal.AsSpan(all).Slice(VertexStart, VertexCount);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class Painter
     // Enough triangles to learn how large a mesh shows its sprite.
     private const int MeasuredIndices = 3 * 64;
 
+    // Larger meshes send the corners of each triangle on their own, so that one never outgrows a call.
+    private const int SharedCornersAtMost = 1024;
+
     private readonly BatchQueue _queue;
     private Matrix3x2 _worldToPicture;
     private Matrix3x2 _localToWorld;
@@ -123,12 +126,26 @@ public sealed partial class Painter
 
         var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
         UseTriangles(raster, repeat);
-        for (var i = 0; i + 2 < indices.Length; i += 3)
+        var triangles = indices[..(indices.Length / 3 * 3)];
+        if (vertices.Length <= SharedCornersAtMost && !triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))
         {
-            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            // A small mesh sends each corner once, however many triangles share it.
+            var first = _queue.BeginShape(vertices.Length);
+            foreach (ref readonly var vertex in vertices)
+                Add(raster, ToCorner(vertex, tint, uvOffset));
+            for (var i = 0; i < triangles.Length; i += 3)
+                _queue.AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
+            return;
+        }
+
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+            var corner = _queue.BeginShape(3);
             Add(raster, ToCorner(a, tint, uvOffset));
             Add(raster, ToCorner(b, tint, uvOffset));
             Add(raster, ToCorner(c, tint, uvOffset));
+            _queue.AddTriangle(corner, corner + 1, corner + 2);
         }
     }
 
@@ -214,14 +231,16 @@ public sealed partial class Painter
     private void UseTriangles(Raster raster, bool repeat) =>
         _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area));
 
+    // Two triangles, a b c and a c d, on four shared corners.
     private void AddQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        var first = _queue.BeginShape(4);
         Add(raster, a);
         Add(raster, b);
         Add(raster, c);
-        Add(raster, a);
-        Add(raster, c);
         Add(raster, d);
+        _queue.AddTriangle(first, first + 1, first + 2);
+        _queue.AddTriangle(first, first + 2, first + 3);
     }
 
     private void Add(Raster raster, in Corner corner) => _queue.AddVertex(Snap(corner.Point), raster.PointAt(corner.Uv), corner.Color);

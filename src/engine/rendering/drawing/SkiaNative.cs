@@ -25,11 +25,13 @@ internal static unsafe class SkiaNative
     }
 
     public static void DrawTriangles(
-        SKCanvas canvas, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> sheetPoints, ReadOnlySpan<uint> colors, SKPaint paint)
+        SKCanvas canvas, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> sheetPoints, ReadOnlySpan<uint> colors,
+        ReadOnlySpan<ushort> indices, SKPaint paint)
     {
-        fixed (void* pointPointer = points, sheetPointer = sheetPoints, colorPointer = colors)
+        fixed (void* pointPointer = points, sheetPointer = sheetPoints, colorPointer = colors, indexPointer = indices)
         {
-            var vertices = sk_vertices_make_copy(SKVertexMode.Triangles, points.Length, pointPointer, sheetPointer, colorPointer, 0, null);
+            var vertices = sk_vertices_make_copy(
+                SKVertexMode.Triangles, points.Length, pointPointer, sheetPointer, colorPointer, indices.Length, indexPointer);
             sk_canvas_draw_vertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             sk_vertices_unref(vertices);
         }
