@@ -159,6 +159,9 @@ public sealed class LevelTutorialJourneys
         game.FollowTutorialStep();
         game.SeesText("trick.lens.tutor");
         game.Picture("tutorial/lens-drag", settleSeconds: 1.2);
+        var words = game.Sees<LocalizationModule>(text => text.Key == "trick.lens.tutor").Node.WorldRect;
+        var button = game.Sees<TrickButton>(view => view.Model.AnalyticSourceName == "colour_lens").Node.WorldRect;
+        Assert.False(words.Overlaps(button), "The words hide the lens's button, where the player picks the lens up.");
 
         game.FollowTutorial();
         Assert.True(game.HasCompleted<LensTrickTutorial>());
