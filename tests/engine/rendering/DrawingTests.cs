@@ -175,6 +175,39 @@ public sealed class DrawingTests
         }
     }
 
+    // A grid of corners shared by the triangles on each side: few enough to go once each, or too many for one call.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void AMeshWhoseTrianglesShareCornersIsDrawnWhole(int cells)
+    {
+        using var stage = new RenderStage();
+        var mesh = new Mesh();
+        var step = 100f / cells;
+        for (var y = 0; y <= cells; y++)
+        {
+            for (var x = 0; x <= cells; x++)
+                mesh.Vertices.Add(new Vertex(new Vector2(x, y) * step, Vector2.Zero, Red));
+        }
+
+        for (var y = 0; y < cells; y++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                var first = y * (cells + 1) + x;
+                mesh.Triangles.AddRange(first, first + cells + 1, first + cells + 2, first, first + cells + 2, first + 1);
+            }
+        }
+
+        Add(new MeshRenderer { Mesh = mesh });
+        var picture = FrameRenderer.Capture();
+        for (var x = 1; x < 100; x += 3)
+        {
+            for (var y = 1; y < 100; y += 3)
+                Assert.Equal(Red, (Color)picture.GetPixel(x, y));
+        }
+    }
+
     [Fact]
     public void WhatAnOpaqueCoverOfTheScreenHidesIsNotDrawn()
     {

@@ -64,14 +64,20 @@ internal sealed class BatchQueue : IDisposable
     }
 
     /// <summary>
-    /// Makes room for a shape of triangles whose corners are the next <paramref name="vertexCount"/> vertices added, and
-    /// returns the index that the first of them has in <see cref="AddTriangle"/>. A shape never spans two calls.
+    /// Makes room for a shape of triangles and returns the index that its first vertex has in
+    /// <paramref name="indices"/>, which the caller fills with three a triangle. A shape never spans two calls.
     /// </summary>
-    public int BeginShape(int vertexCount)
+    public int AddShape(
+        int vertexCount, int indexCount, out Span<Vector2> points, out Span<Vector2> sheetPoints, out Span<uint> colors,
+        out Span<ushort> indices)
     {
         if (_points.Count - _chunkVertexStart + vertexCount > VerticesPerCall)
             EndChunk();
-        return _points.Count - _chunkVertexStart;
+        points = Grow(_points, vertexCount);
+        sheetPoints = Grow(_sheetPoints, vertexCount);
+        colors = Grow(_vertexColors, vertexCount);
+        indices = Grow(_indices, indexCount);
+        return _points.Count - vertexCount - _chunkVertexStart;
     }
 
     public void AddSprite(SKRotationScaleMatrix pose, SKRect area, uint color)
@@ -79,21 +85,6 @@ internal sealed class BatchQueue : IDisposable
         _poses.Add(pose);
         _areas.Add(area);
         _spriteColors.Add(color);
-    }
-
-    public void AddVertex(Vector2 point, Vector2 sheetPoint, uint color)
-    {
-        _points.Add(point);
-        _sheetPoints.Add(sheetPoint);
-        _vertexColors.Add(color);
-    }
-
-    /// <summary>Three corners, by the indices that <see cref="BeginShape"/> gave.</summary>
-    public void AddTriangle(int a, int b, int c)
-    {
-        _indices.Add((ushort)a);
-        _indices.Add((ushort)b);
-        _indices.Add((ushort)c);
     }
 
     public void Flush(SKCanvas canvas, in Matrix3x2 worldToPicture)
@@ -121,6 +112,12 @@ internal sealed class BatchQueue : IDisposable
     }
 
     public void Dispose() => _paint.Dispose();
+
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
 
     // Skia is quicker without colours to multiply by.
     private static ReadOnlySpan<uint> UnlessWhite(ReadOnlySpan<uint> colors) => colors.ContainsAnyExcept(White) ? colors : default;

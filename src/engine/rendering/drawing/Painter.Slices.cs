@@ -31,7 +31,7 @@ public sealed partial class Painter
             var argb = Pack(Color.Lerp(bottomColor ?? color, color, (cuts[row].Y - rect.Y) / rect.Height));
             for (var column = 0; column < 4; column++)
             {
-                var point = Vector2.Transform(new Vector2(cuts[column].X, cuts[row].Y), _localToPicture);
+                var point = ToPicture(new Vector2(cuts[column].X, cuts[row].Y));
                 grid[row * 4 + column] = new Corner(point, new Vector2(uvs[column].X, uvs[row].Y), argb);
             }
         }

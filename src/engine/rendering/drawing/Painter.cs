@@ -130,22 +130,22 @@ public sealed partial class Painter
         if (vertices.Length <= SharedCornersAtMost && !triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))
         {
             // A small mesh sends each corner once, however many triangles share it.
-            var first = _queue.BeginShape(vertices.Length);
-            foreach (ref readonly var vertex in vertices)
-                Add(raster, ToCorner(vertex, tint, uvOffset));
-            for (var i = 0; i < triangles.Length; i += 3)
-                _queue.AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
+            var first = _queue.AddShape(vertices.Length, triangles.Length, out var points, out var sheetPoints, out var colors, out var order);
+            for (var i = 0; i < vertices.Length; i++)
+                Put(raster, ToCorner(vertices[i], tint, uvOffset), i, points, sheetPoints, colors);
+            for (var i = 0; i < triangles.Length; i++)
+                order[i] = (ushort)(first + triangles[i]);
             return;
         }
 
         for (var i = 0; i < triangles.Length; i += 3)
         {
-            var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
-            var corner = _queue.BeginShape(3);
-            Add(raster, ToCorner(a, tint, uvOffset));
-            Add(raster, ToCorner(b, tint, uvOffset));
-            Add(raster, ToCorner(c, tint, uvOffset));
-            _queue.AddTriangle(corner, corner + 1, corner + 2);
+            var first = _queue.AddShape(3, 3, out var points, out var sheetPoints, out var colors, out var order);
+            for (var corner = 0; corner < 3; corner++)
+            {
+                Put(raster, ToCorner(vertices[triangles[i + corner]], tint, uvOffset), corner, points, sheetPoints, colors);
+                order[corner] = (ushort)(first + corner);
+            }
         }
     }
 
@@ -231,19 +231,21 @@ public sealed partial class Painter
     private void UseTriangles(Raster raster, bool repeat) =>
         _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area));
 
-    // Two triangles, a b c and a c d, on four shared corners.
+    // Two triangles, a b c and a c d, on four shared corners, whose points are already snapped.
     private void AddQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
     {
-        var first = _queue.BeginShape(4);
-        Add(raster, a);
-        Add(raster, b);
-        Add(raster, c);
-        Add(raster, d);
-        _queue.AddTriangle(first, first + 1, first + 2);
-        _queue.AddTriangle(first, first + 2, first + 3);
+        var first = _queue.AddShape(4, 6, out var points, out var sheetPoints, out var colors, out var order);
+        (points[0], points[1], points[2], points[3]) = (a.Point, b.Point, c.Point, d.Point);
+        (sheetPoints[0], sheetPoints[1], sheetPoints[2], sheetPoints[3]) =
+            (raster.PointAt(a.Uv), raster.PointAt(b.Uv), raster.PointAt(c.Uv), raster.PointAt(d.Uv));
+        (colors[0], colors[1], colors[2], colors[3]) = (a.Color, b.Color, c.Color, d.Color);
+        var (second, third) = ((ushort)(first + 1), (ushort)(first + 2));
+        (order[0], order[1], order[2]) = ((ushort)first, second, third);
+        (order[3], order[4], order[5]) = ((ushort)first, third, (ushort)(first + 3));
     }
 
-    private void Add(Raster raster, in Corner corner) => _queue.AddVertex(Snap(corner.Point), raster.PointAt(corner.Uv), corner.Color);
+    private static void Put(Raster raster, in Corner corner, int at, Span<Vector2> points, Span<Vector2> sheetPoints, Span<uint> colors) =>
+        (points[at], sheetPoints[at], colors[at]) = (Snap(corner.Point), raster.PointAt(corner.Uv), corner.Color);
 
     private readonly record struct Corner(Vector2 Point, Vector2 Uv, uint Color);
 }
