@@ -21,6 +21,17 @@ public sealed class PackTests : IDisposable
         Assert.Equal(text, new ConsumablePack(Coins, amount).Format(Enum.Parse<Format>(format)));
 
     [Fact]
+    public void AShortAmountTakesTheDecimalMarkOfThePlayersLanguage()
+    {
+        Language.Set(Locale.ES);
+        Assert.Equal(("-2,5k", "1,1M", "1 234"), (ShortLiteral(-2500), ShortLiteral(1_100_000), new ConsumablePack(Coins, 1234).Format(Format.DigitGrouping)));
+        Language.Set(Locale.EN);
+        Assert.Equal("-2.5k", ShortLiteral(-2500));
+
+        static string ShortLiteral(int amount) => new ConsumablePack(Coins, amount).Format(Format.ShortLiteral);
+    }
+
+    [Fact]
     public void PacksMergeByItemAndKindInTheOrderOfFirstOccurrence()
     {
         var merged = Transaction.Merge(

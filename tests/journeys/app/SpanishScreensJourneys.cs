@@ -22,6 +22,13 @@ public sealed class SpanishScreensJourneys
             game.Click(tab);
             game.Wait(2);
             NoEnglishOn(game, tab["main.hud.tab.".Length..]);
+            if (tab == "main.hud.tab.shop")
+            {
+                // The short coin prices, such as "1,6k", take the Spanish decimal mark.
+                var shortPrices = Scene.FindAll<Label>().Select(label => label.PlainText).Where(text => text.Length > 1 && text[^1] is 'k' or 'M' && char.IsDigit(text[0])).ToList();
+                Assert.Contains(shortPrices, text => text.Contains(','));
+                Assert.DoesNotContain(shortPrices, text => text.Contains('.'));
+            }
         }
 
         game.Click("Settings");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Localization;
 
 namespace Core.Items;
 
@@ -26,7 +27,7 @@ internal static class FormatExtensions
     /// <summary>"1 234 567": how every amount of an item is written, in every language.</summary>
     public static string FormatDigitGrouping(this int amount) => amount.ToNumberGroups();
 
-    /// <summary>"999", "1.5k", "2M": cut off, never rounded up.</summary>
+    /// <summary>"999", "1.5k", "2M": cut off, never rounded up. The decimal mark is the player's language's, as in "1,5k".</summary>
     public static string FormatShortLiteral(this int amount)
     {
         var magnitude = Math.Abs((long)amount);
@@ -35,6 +36,7 @@ internal static class FormatExtensions
 
         var (unit, suffix) = magnitude >= Million ? (Million, "M") : (Thousand, "k");
         var tenth = magnitude % unit / (unit / 10);
-        return string.Create(CultureInfo.InvariantCulture, $"{amount / unit}{(tenth > 0 ? $".{tenth}" : "")}{suffix}");
+        var mark = CultureInfo.GetCultureInfo(Language.Get().ToString().ToLowerInvariant()).NumberFormat.NumberDecimalSeparator;
+        return string.Create(CultureInfo.InvariantCulture, $"{amount / unit}{(tenth > 0 ? mark + tenth : "")}{suffix}");
     }
 }
