@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Gemlace.Bench;
 
 /// <summary>Where the process's resident memory lies at one moment: the largest mappings, the C heap and the managed heap.</summary>
-internal static partial class MemoryBreakdown
+internal static class MemoryBreakdown
 {
     private const double Megabyte = 1024.0 * 1024;
     private const int Largest = 8;
@@ -41,16 +40,11 @@ internal static partial class MemoryBreakdown
 
     private static string NativeHeapLine()
     {
-        try
-        {
-            var info = HeapInfo();
-            return $"  C heap: {(double)(info.Arena + info.Mapped) / Megabyte:0} MB held ({info.Mapped / Megabyte:0} MB in large blocks), "
-                + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside";
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
+        if (NativeHeap.Measure() is not { } info)
             return "  C heap: unknown";
-        }
+
+        return $"  C heap: {(double)(info.Arena + info.Mapped) / Megabyte:0} MB held ({info.Mapped / Megabyte:0} MB in large blocks), "
+            + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside";
     }
 
     // Mappings of one file count together, and all anonymous ones (the C heap's large blocks, the managed heap) as one.
@@ -67,13 +61,4 @@ internal static partial class MemoryBreakdown
 
     private static long Kilobytes(string line) =>
         long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct MallocInfo
-    {
-        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, Unused, FastFree, InUse, Free, Releasable;
-    }
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
-    private static partial MallocInfo HeapInfo();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Gemlace.Desktop;
@@ -18,14 +19,25 @@ internal static partial class NativeHeap
     // Long enough after a scene change for the old scene's pictures to have gone.
     private const int FramesAfterChange = 30;
 
+    // Within a scene, pictures come and go in bursts (a gallery page of previews, an atlas page redrawn, the driver
+    // letting old uploads go), and what they freed is given back once the heap's use has fallen this far. Asking how
+    // much is in use walks the heap's free lists, so it is asked only now and then.
+    private const int FramesBetweenLooks = 30;
+    private const long FallBeforeTrim = 16L << 20;
+
     private static bool _isAvailable = OperatingSystem.IsLinux();
     private static string? _sceneSeen;
     private static int _framesToTrim = -1;
+    private static int _framesToLook = FramesBetweenLooks;
+    private static long _highestInUse;
+
+    /// <summary>The longest a single trim has taken, for those who measure the frame.</summary>
+    public static TimeSpan LongestTrim { get; private set; }
 
     /// <summary>Call before the first picture is made.</summary>
     public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes));
 
-    /// <summary>Call once a frame has been drawn: what the last scene freed goes back soon after a change.</summary>
+    /// <summary>Call once a frame has been drawn: what the last scene or a burst of pictures freed goes back soon after.</summary>
     public static void AfterFrame()
     {
         if (!_isAvailable)
@@ -34,8 +46,32 @@ internal static partial class NativeHeap
         if (Scene.Name != _sceneSeen)
             (_sceneSeen, _framesToTrim) = (Scene.Name, FramesAfterChange);
         if (_framesToTrim-- == 0)
-            Call(() => Trim(0));
+            TrimNow();
+        else if (--_framesToLook <= 0)
+            LookForFall();
     }
+
+    private static void LookForFall()
+    {
+        _framesToLook = FramesBetweenLooks;
+        Call(() =>
+        {
+            var inUse = (long)HeapInfo().InUse;
+            _highestInUse = Math.Max(_highestInUse, inUse);
+            if (_highestInUse - inUse >= FallBeforeTrim)
+                TrimNow();
+            return 0;
+        });
+    }
+
+    private static void TrimNow() => Call(() =>
+    {
+        var clock = Stopwatch.StartNew();
+        Trim(0);
+        LongestTrim = TimeSpan.FromTicks(Math.Max(LongestTrim.Ticks, clock.Elapsed.Ticks));
+        _highestInUse = (long)HeapInfo().InUse;
+        return 0;
+    });
 
     private static void Call(Func<int> function)
     {
@@ -58,4 +94,26 @@ internal static partial class NativeHeap
 
     [LibraryImport(Library, EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint padding);
+
+    [LibraryImport(Library, EntryPoint = "mallinfo2")]
+    private static partial Figures HeapInfo();
+
+    /// <summary>The C library's account of its heap now, or null where the library keeps none.</summary>
+    public static Figures? Measure()
+    {
+        Figures? figures = null;
+        Call(() =>
+        {
+            figures = HeapInfo();
+            return 0;
+        });
+        return figures;
+    }
+
+    /// <summary>The C library's account of its heap, field for field, in bytes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Figures
+    {
+        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, Unused, FastFree, InUse, Free, Releasable;
+    }
 }
