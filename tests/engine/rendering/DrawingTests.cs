@@ -159,10 +159,21 @@ public sealed class DrawingTests
         }
     }
 
-    [Fact]
-    public void ABatchOfManyTrianglesIsDrawnWhole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatchOfManyTrianglesIsDrawnWhole(bool leadingTriangle)
     {
         using var stage = new RenderStage();
+
+        // A lone triangle first puts the quads out of step with the parts, so that one would fall across a part's end.
+        if (leadingTriangle)
+        {
+            var mesh = new Mesh { Vertices = { new(new(0, 0), default, Red), new(new(0, 1), default, Red), new(new(1, 0), default, Red) } };
+            mesh.Triangles.AddRange([0, 1, 2]);
+            Add(new MeshRenderer { Mesh = mesh, Sprite = Sprite.White });
+        }
+
         var map = ScreenOfTiles(2, Red);
         (map.Node.Position, map.Node.Rotation) = (new Vector2(100, 0), 90);
 
