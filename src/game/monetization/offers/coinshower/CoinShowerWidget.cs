@@ -48,7 +48,7 @@ internal sealed class CoinShowerWidget : UIModule<OfferWidgetModel>
     private static Node Build()
     {
         var art = Kit.Card(Tone.Neutral, 188, 188).Node.With(Kit.Icon("offers/art/shower", 176).At(0, 20));
-        var timer = Kit.Timer(OfferKit.WidgetTimerWidth, height: 56).At(Anchor.LowerCenter, 0, -14);
+        var timer = OfferKit.WidgetTimer();
         var view = new CoinShowerWidget { _countdown = timer, _art = art.Add<CanvasGroup>() };
         var button = Kit.Pressable("Coin shower widget", Kit.Group(art, timer).Sized(188)).OnClick(view.OnClick);
         return new Node("Coin shower", button).Sized(200).Add(view);

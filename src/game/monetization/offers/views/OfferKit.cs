@@ -13,8 +13,9 @@ internal static class OfferKit
 
     public const float Width = DialogFrame.ContentWidth;
 
-    /// <summary>A widget's countdown is a little wider than the widget, so that two units fit in either language.</summary>
-    public const float WidgetTimerWidth = 240;
+    // A widget's countdown is a little wider than the widget but leaves a gap to its neighbours on the shelf; two units
+    // fit in either language, the longer Spanish ones at a slightly smaller size.
+    private const float WidgetTimerWidth = 212;
 
     private const string PriceLine = "offers/PriceLine";
     private const float WidgetSize = 200;
@@ -54,7 +55,7 @@ internal static class OfferKit
     {
         // On a wide card the drawing's square is the card's left end; on a square one it is the whole card.
         var (size, x, y) = width > WidgetSize ? (150f, (WidgetSize - width) / 2 + 8, 22f) : (184f, 0f, 16f);
-        view._timer = Kit.Timer(WidgetTimerWidth, height: 56).At(Anchor.LowerCenter, 0, -14);
+        view._timer = WidgetTimer();
         var look = Kit.Card(Tone.Pink, width - 12, WidgetSize - 12).Node
             .With([Kit.Glow(WidgetSize, Color.White).At(x, 0), icon.Sized(size).At(x, y).Node.Playing(Motion.Wiggle), view._timer, .. extras]);
         var button = Kit.Pressable("Offer widget", look).OnClick(view.OnClick);
@@ -62,6 +63,14 @@ internal static class OfferKit
     }
 
     /// <summary>The reward on a tray over a large button.</summary>
+    /// <summary>The countdown under a widget on the gallery's shelf.</summary>
+    public static Timer WidgetTimer()
+    {
+        var timer = Kit.Timer(WidgetTimerWidth, height: 56).At(Anchor.LowerCenter, 0, -14);
+        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        return timer;
+    }
+
     public static T ProductCard<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
         where T : OfferProductView<TProduct> where TProduct : OfferProduct
     {
