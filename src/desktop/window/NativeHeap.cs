@@ -26,6 +26,7 @@ internal static partial class NativeHeap
     private const long FallBeforeTrim = 16L << 20;
 
     private static bool _isAvailable = OperatingSystem.IsLinux();
+    private static bool _canMeasure = true;
     private static string? _sceneSeen;
     private static int _framesToTrim = -1;
     private static int _framesToLook = FramesBetweenLooks;
@@ -54,24 +55,27 @@ internal static partial class NativeHeap
     private static void LookForFall()
     {
         _framesToLook = FramesBetweenLooks;
-        Call(() =>
-        {
-            var inUse = (long)HeapInfo().InUse;
-            _highestInUse = Math.Max(_highestInUse, inUse);
-            if (_highestInUse - inUse >= FallBeforeTrim)
-                TrimNow();
-            return 0;
-        });
+        if (InUse() is not { } inUse)
+            return;
+
+        _highestInUse = Math.Max(_highestInUse, inUse);
+        if (_highestInUse - inUse >= FallBeforeTrim)
+            TrimNow();
     }
 
-    private static void TrimNow() => Call(() =>
+    private static void TrimNow()
     {
-        var clock = Stopwatch.StartNew();
-        Trim(0);
-        LongestTrim = TimeSpan.FromTicks(Math.Max(LongestTrim.Ticks, clock.Elapsed.Ticks));
-        _highestInUse = (long)HeapInfo().InUse;
-        return 0;
-    });
+        Call(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            Trim(0);
+            LongestTrim = TimeSpan.FromTicks(Math.Max(LongestTrim.Ticks, clock.Elapsed.Ticks));
+            return 0;
+        });
+        _highestInUse = InUse() ?? 0;
+    }
+
+    private static long? InUse() => Measure() is { } figures ? (long)figures.InUse : null;
 
     private static void Call(Func<int> function)
     {
@@ -101,13 +105,24 @@ internal static partial class NativeHeap
     /// <summary>The C library's account of its heap now, or null where the library keeps none.</summary>
     public static Figures? Measure()
     {
-        Figures? figures = null;
-        Call(() =>
+        if (!_isAvailable || !_canMeasure)
+            return null;
+
+        try
         {
-            figures = HeapInfo();
-            return 0;
-        });
-        return figures;
+            return HeapInfo();
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the account, which still trims: only the looks for a fall stop.
+            _canMeasure = false;
+        }
+        catch (DllNotFoundException)
+        {
+            _isAvailable = false;
+        }
+
+        return null;
     }
 
     /// <summary>The C library's account of its heap, field for field, in bytes.</summary>
