@@ -228,23 +228,30 @@ public sealed class DrawingTests
         var behind = Add(new Panel { Color = Red });
         behind.Node.Layer = 1;
         var under = Add(new Panel { Color = Blue, SortingOrder = -1 });
-        var cover = Add(new Panel { Color = Green, IsOpaque = true });
+        var holder = Scene.Add(new Node("holder"));
+        var cover = Add(new Panel { Color = Green, IsOpaque = true }, holder);
         var over = Add(new Panel { Color = Color.White, Area = new Rect(0, 0, 10, 10), SortingOrder = 1 });
+        var mask = Add(new SpriteMask { Sprite = Sprite.White, Area = new Rect(0, 0, 100, 100) });
+        RenderSettings.Multisamples = 4;
 
         Shows((50, 50, Green), (5, 5, Color.White));
         Assert.Equal((0, 0, 1), (behind.Draws, under.Draws, over.Draws));
 
-        // Short of the whole screen, in place and opaque, it hides nothing.
+        // Short of the whole screen, in place, opaque, unmasked and drawn straight onto it, it hides nothing.
         Action[] uncovered =
         [
             () => cover.Additive = true,
             () => cover.Node.Rotation = 3,
             () => cover.IsOpaque = false,
+            () => cover.Node.SetParent(mask.Node),
+            () => stage.Camera.AllowMultisampling = true,
             () => cover.Node.Position = new Vector2(10, 0),
         ];
         foreach (var uncover in uncovered)
         {
             (cover.Node.Position, cover.Node.Rotation, cover.IsOpaque, cover.Additive) = (default, 0, true, false);
+            cover.Node.SetParent(holder);
+            stage.Camera.AllowMultisampling = false;
             uncover();
             (behind.Draws, under.Draws) = (0, 0);
             FrameRenderer.Capture();
