@@ -135,7 +135,7 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
-    public void NothingMoreStartsOnceTheSceneIsTornDown()
+    public void NothingStartsWithoutASceneAndWhatWaitsRunsInTheNext()
     {
         var scene = _container.CreateSubContainer();
         DiContext.Setup(scene);
@@ -152,6 +152,11 @@ public sealed class ActionQueueTests : IDisposable
 
         Assert.Equal(["window"], _ran);
         Assert.Empty(_log.Errors);
+
+        // They wait rather than being dropped, and a scene that comes up in time runs them.
+        DiContext.Setup(_container.CreateSubContainer());
+        Loop.Step(2);
+        Assert.Equal(["window", "waiting", "joined"], _ran);
     }
 
     [Fact]
