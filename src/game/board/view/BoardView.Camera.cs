@@ -12,6 +12,7 @@ internal sealed partial class BoardView
     private float _cameraFitSize;
     private Vector2 _cameraFitPosition;
     private CancellationTokenSource? _cameraFitLifetimeSource;
+    private IDisposable? _roomFollowing;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -90,6 +91,27 @@ internal sealed partial class BoardView
         _cameraFitPosition = targetRect.Center + (screen.Center - free.Center) * (2 * _cameraFitSize / screen.Height);
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
         return true;
+    }
+
+    // Once the camera and the HUD have settled for the frame, so that a resize, a glide or a drag is followed at once.
+    private void KeepInRoom()
+    {
+        var (min, max) = RoomOnScreen() is { } room
+            ? (CameraGameplay.ScreenToWorld(room.Min), CameraGameplay.ScreenToWorld(room.Max))
+            : (CameraGameplay.WorldRect.Min, CameraGameplay.WorldRect.Max);
+        var area = Rect.FromCorners(_roomMask.Node.InverseTransformPoint(min), _roomMask.Node.InverseTransformPoint(max));
+        if (_roomMask.Area != area)
+            _roomMask.Area = area;
+    }
+
+    /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>
+    private Rect? RoomOnScreen()
+    {
+        if (!_uiRect.IsAlive() || _uiRect.RectTransform.GetInParent<Canvas>()?.Root is not { } canvas)
+            return null;
+
+        var (screen, free) = (canvas.Node.Rect, _uiRect.RectTransform.RectIn(canvas.Node));
+        return new Rect((free.Min - screen.Min) * canvas.ScaleFactor, free.Size * canvas.ScaleFactor);
     }
 
     private void OnUiRectTransformDimensionsChange(Node freeArea)

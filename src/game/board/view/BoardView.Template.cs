@@ -29,7 +29,9 @@ internal sealed partial class BoardView
         var (walls, blocks, mechanics) = (new Node("Walls"), new Node("Diamonds"), new Node("Mechanics"));
         var twinkles = BoardEffects.Twinkles();
 
-        var root = new Node("Board", background, paidBackground, motes, clearer, tiles, covers, walls, blocks, mechanics, twinkles);
+        // The ground fills the screen; the board itself shows only in the room the HUD leaves for it.
+        var room = new Node("Room", tiles, covers, walls, blocks, mechanics, twinkles);
+        var root = new Node("Board", background, paidBackground, motes, clearer, room);
         return root.Add(new BoardView
         {
             _tilemap = tiles,
@@ -37,6 +39,7 @@ internal sealed partial class BoardView
             _blocksContainer = blocks,
             _mechanicsContainer = mechanics,
             _wallsContainer = walls,
+            _roomMask = room.Add(new SpriteMask()),
             _collider = root.Add(new BoxCollider { Sorting = new SortKey(BoardSorting.Ground, 0) }),
             _selectionClearer = clearer.Add(new PointerClickHandler { _collider = clearerArea }),
             _background = background,

@@ -14,6 +14,7 @@ internal sealed partial class BoardView : Component
     internal required Node _blocksContainer;
     internal required Node _mechanicsContainer;
     internal required Node _wallsContainer;
+    internal required SpriteMask _roomMask;
     internal required BoxCollider _collider;
     internal required PointerClickHandler _selectionClearer;
     internal required BlocksAnimation _blocksAnimation;
@@ -165,7 +166,13 @@ internal sealed partial class BoardView : Component
 
     protected override void LateUpdate() => FitBackgrounds();
 
-    protected override void OnDisable() => Hush();
+    protected override void OnEnable() => _roomFollowing = Loop.Subscribe(LoopPhase.BeforeRender, KeepInRoom);
+
+    protected override void OnDisable()
+    {
+        _roomFollowing?.Dispose();
+        Hush();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
