@@ -27,7 +27,7 @@ public sealed class BillingStandIn : IBilling
     /// <summary>Paid, and not taken by the game yet.</summary>
     public IReadOnlyList<StoreProduct> Unfinished => _state.Value.Unfinished;
 
-    public IReadOnlyCollection<StoreProduct> Products => _products.Values;
+    public IReadOnlyCollection<StoreProduct> Products => _products.Values.Select(Worded).ToList();
 
     public void Initialize(BillingSetup setup, IBillingListener listener)
     {
@@ -46,7 +46,7 @@ public sealed class BillingStandIn : IBilling
         });
     }
 
-    public StoreProduct? WithID(string? id) => id is null ? null : _products.GetValueOrDefault(id);
+    public StoreProduct? WithID(string? id) => id is not null && _products.TryGetValue(id, out var product) ? Worded(product) : null;
 
     public StoreProduct? WithStoreSpecificID(string? storeID) => WithID(storeID);
 
@@ -95,12 +95,20 @@ public sealed class BillingStandIn : IBilling
             if (titleKey is not null)
                 _titles[id] = titleKey;
 
-            // Made once, before the game's texts may be in: the sheet asks for the player's words when it opens.
+            // Made once, before the game's texts may be in: the product's words are looked up each time it is asked for.
             var price = listPrice * Storefront.Rate;
-            var title = NameOf(id);
-            var metadata = new PriceMetadata(price, Storefront.Write(price), Storefront.Currency, title, $"{title} for Gemlace");
-            _products[id] = new StoreProduct(id, id, type, metadata);
+            _products[id] = new StoreProduct(id, id, type, new PriceMetadata(price, Storefront.Write(price), Storefront.Currency));
         }
+    }
+
+    /// <summary>The product with its title and description in the player's language.</summary>
+    private StoreProduct Worded(StoreProduct product)
+    {
+        var title = TitleOf(product.ID);
+        return product with
+        {
+            Metadata = product.Metadata! with { LocalizedTitle = title, LocalizedDescription = StandInTexts.Get("store.product.description", title) },
+        };
     }
 
     /// <summary>The product's name in the player's language, or else one made from its id.</summary>

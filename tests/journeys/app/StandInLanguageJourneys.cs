@@ -67,6 +67,7 @@ public sealed class StandInLanguageJourneys
             Assert.Contains(title, texts);
             Assert.Contains("Tienda de prueba", texts);
             NoEnglishIn(texts);
+            Assert.Contains(game.Billing.Products, product => product.Metadata!.LocalizedDescription == $"{title} para Gemlace");
 
             game.CancelPurchase();
             game.Click("button.ok");
