@@ -1,5 +1,6 @@
 using Game.Gallery;
 using Game.Journeys;
+using Game.Tutorials;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
@@ -15,6 +16,22 @@ public sealed class PlayThroughJourneys
     private const string HomeTab = "main.hud.tab.home";
 
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
+
+    /// <summary>Tutorials that such a player has not met by the end, and why. Every other one must have run to its end.</summary>
+    private static readonly Dictionary<string, string> NotMet = new()
+    {
+        [nameof(FingerTutorial)] = "it helps a beginner whose clicks keep missing",
+        [nameof(IncentStarsTutorial)] = "stars for ads are for other cohorts, and a perfect win earns none",
+        [nameof(MetaIncentStarsTutorial)] = "likewise",
+        [nameof(LevelTimerTutorial)] = "only other cohorts see the clock",
+        [nameof(PaidLevelTutorial)] = "paid levels are left to those who want them",
+        [nameof(Game.Purchasing.PaymentLinksTutorial)] = "the server offers payment links to no one here",
+        [nameof(Game.Replay.ReplayingLevelsCompletedStagesTutorial)] = "no page of a replay mode is finished",
+        [nameof(Game.Replay.BlockedAreaCompleteColorModeTutorial)] = "no picture is replayed with its lid",
+        [nameof(Game.Museum.MuseumNextRoomTutorial)] = "the gems are not spent in the museum, so no room is finished",
+        [nameof(Game.Museum.MuseumPremiumTutorial)] = "no item of the museum is chosen",
+        [nameof(Game.Museum.MuseumTrophiesRoomTutorial)] = "no item of the museum is finished",
+    };
 
     [Fact]
     public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
@@ -34,7 +51,15 @@ public sealed class PlayThroughJourneys
             }
         }
 
+        if (game.ShowsAd)
+            game.WatchAd();
         game.Picture("play-through/end", settleSeconds: 3);
+
+        var profile = game.Get<IProfileManager>().Get<TutorialProfile>();
+        var unmet = Assets.All<TutorialScriptDescriptor>()
+            .Where(tutorial => !profile.IsCompleted(tutorial.Reference))
+            .Select(tutorial => tutorial.Config.ScriptType.Name);
+        Assert.Equal(NotMet.Keys.Order(), unmet.Order());
     }
 
     /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
