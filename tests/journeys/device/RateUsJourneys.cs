@@ -55,4 +55,20 @@ public sealed class RateUsJourneys
         Assert.True(game.Log.Contains("[RateUs] In-app review launched successfully."));
         Assert.Equal(2, game.Get<IProfileManager>().Get<RateUsProfile>().Shows.Count);
     }
+
+    [Fact]
+    public void In_Spanish_in_a_small_window_the_support_button_holds_its_words()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(400, 700) });
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        var shown = game.Get<WindowManager>().Show(new TechSupportWindowModel(TechSupportWindowModel.Address, "admin"));
+        game.Finish(shown.ShowCompletion);
+        game.Picture("device/tech-support-es-small");
+
+        var button = Scene.FindAll<KitButton>().Single(button => button.Node.Name == "techsupport.contact");
+        var label = button.Label;
+        Assert.Equal("Contactar con soporte", label.PlainText);
+        Assert.True(label.TextBounds.Width <= button.Content.Width, $"\"{label.PlainText}\" runs out of its button.");
+        Assert.Equal(label.MaxFontSize, label.FittedFontSize);
+    }
 }
