@@ -25,12 +25,14 @@ public sealed class PiggyBankJourneys
         game.SeesText($"{saved}/1500");
         game.UntilGalleryIsReady();
         game.Picture("offers/piggy-widget");
+        BalanceFitsItsBar();
 
         // Reaching the mark opens the bank by itself, and it can be broken from then on.
         game.Credit(new ConsumablePack(Bank().CurrencyReference, 900 - saved));
         game.Opened<PiggyBankOfferWindow>();
         Assert.True(game.CanClick("Buy"));
         game.CloseOffer();
+        BalanceFitsItsBar();
 
         // One unasked window a visit: full, it opens again on the next one.
         game.Relaunch(TimeSpan.FromMinutes(1));
@@ -46,6 +48,14 @@ public sealed class PiggyBankJourneys
         Assert.Equal((coins + 1500, 0, OfferStatus.Success), (game.Coins(), bank.GetAccumulated(withClamp: false), bank.Status));
 
         PiggyBankOfferModel Bank() => game.Offers().GetModel<PiggyBankOfferModel>()!;
+
+        void BalanceFitsItsBar()
+        {
+            var widget = game.Sees<PiggyBankOfferWidget>();
+            var (label, bar) = (widget._balanceLabel, widget._fill.Node);
+            Assert.Equal($"{Bank().GetAccumulated()}/1500", label.PlainText);
+            Assert.True(label.TextBounds.Width <= bar.Width - bar.Height * 0.5f, $"\"{label.PlainText}\" runs into the ends of its bar.");
+        }
     }
 
     [Theory]

@@ -40,7 +40,10 @@ internal sealed class PiggyBankOfferWidget : OfferWidget
     {
         var bar = Kit.Bar(210, 54, Tone.Go, Palette.Ink).At(Anchor.LowerCenter, 0, -14);
         var mark = Kit.Badge(size: 64).Node.At(Anchor.UpperRight, 10, 10);
-        var view = new PiggyBankOfferWidget { _fill = bar, _balanceLabel = bar.AddCaption(), _notification = mark };
+        // A full bank says "1500/1500": the figures keep clear of the bar's round ends and get smaller to fit.
+        var balance = bar.AddCaption().Stretch(18, -12, 18, -8);
+        balance.MinFontSize = balance.FontSize * 0.7f;
+        var view = new PiggyBankOfferWidget { _fill = bar, _balanceLabel = balance, _notification = mark };
         OfferKit.Widget(view, PiggyBankOfferWindow.Pig(), bar, mark);
         view._timer!.Node.SetActive(false);
         view._viewContainer = view.Node.WithStates(PiggyBankOfferWindow.States);
