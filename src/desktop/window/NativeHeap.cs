@@ -32,8 +32,8 @@ internal static partial class NativeHeap
     private static int _framesToLook = FramesBetweenLooks;
     private static long _highestInUse;
 
-    /// <summary>The longest a single trim has taken, for those who measure the frame.</summary>
-    public static TimeSpan LongestTrim { get; private set; }
+    /// <summary>The longest a frame has spent looking after the heap, for those who measure the frame.</summary>
+    public static TimeSpan LongestPause { get; private set; }
 
     /// <summary>Call before the first picture is made.</summary>
     public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes));
@@ -46,10 +46,17 @@ internal static partial class NativeHeap
 
         if (Scene.Name != _sceneSeen)
             (_sceneSeen, _framesToTrim) = (Scene.Name, FramesAfterChange);
-        if (_framesToTrim-- == 0)
+        var trims = _framesToTrim-- == 0;
+        if (!trims && --_framesToLook > 0)
+            return;
+
+        var start = Stopwatch.GetTimestamp();
+        if (trims)
             TrimNow();
-        else if (--_framesToLook <= 0)
+        else
             LookForFall();
+        if (Stopwatch.GetElapsedTime(start) is var pause && pause > LongestPause)
+            LongestPause = pause;
     }
 
     private static void LookForFall()
@@ -65,13 +72,7 @@ internal static partial class NativeHeap
 
     private static void TrimNow()
     {
-        Call(() =>
-        {
-            var clock = Stopwatch.StartNew();
-            Trim(0);
-            LongestTrim = TimeSpan.FromTicks(Math.Max(LongestTrim.Ticks, clock.Elapsed.Ticks));
-            return 0;
-        });
+        Call(() => Trim(0));
         _highestInUse = InUse() ?? 0;
     }
 
