@@ -2,7 +2,7 @@ using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Journeys;
 
-/// <summary>A plain and a segmented level, pictured part by part at a small, a tall and a wide window.</summary>
+/// <summary>A plain and two segmented levels, pictured part by part at a small, a tall and a wide window.</summary>
 public sealed class BoardPartsJourneys
 {
     [Theory]
@@ -12,10 +12,18 @@ public sealed class BoardPartsJourneys
     [InlineData(10, 540, 960)]
     [InlineData(10, 400, 700)]
     [InlineData(10, 900, 960)]
+    [InlineData(10, 800, 600)]
+    [InlineData(19, 540, 960)]
+    [InlineData(19, 800, 600)]
+    [InlineData(19, 900, 960)]
     public void EachPartOfTheBoardIsFramedInTurn(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level));
         game.Resize(width, height);
+
+        // Past the first levels a player starts in the gallery.
+        if (!game.Shows<BoardView>())
+            game.Play(level).Forget();
         game.UntilBoardIsReady();
         game.Picture($"board/fit-{level}-{width}x{height}", settleSeconds: 2);
         var board = game.Board;
@@ -39,5 +47,34 @@ public sealed class BoardPartsJourneys
         var shown = Rect.FromCorners(play.WorldToScreen(part.Min), play.WorldToScreen(part.Max));
         Assert.True(free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
             && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1, $"{shown} leaves {free}.");
+        AssertKeptInRoom(board, free);
+    }
+
+    // The finished and the coming parts stay out of the HUD and the shelf: outside the room, the screen is the same
+    // with the board's cells, diamonds and frame hidden.
+    private static void AssertKeptInRoom(BoardView board, Rect free)
+    {
+        var room = board.Node.Find("Room")!;
+        var shown = FrameRenderer.Capture();
+        room.SetActive(false);
+        var hidden = FrameRenderer.Capture();
+        room.SetActive(true);
+
+        // A pixel of the room's edge may be shared by both.
+        var (min, max) = (free.Min - Vector2.One, free.Max + Vector2.One);
+        var stray = 0;
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                var inside = x >= min.X && y >= min.Y && x < max.X && y < max.Y;
+                if (!inside && shown.GetPixel(x, y) != hidden.GetPixel(x, y))
+                    stray++;
+            }
+        }
+
+        shown.Destroy();
+        hidden.Destroy();
+        Assert.True(stray == 0, $"{stray} pixels of the board show outside its room {free}.");
     }
 }
