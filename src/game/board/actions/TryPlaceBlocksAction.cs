@@ -126,7 +126,10 @@ internal sealed class TryPlaceBlocksAction : ActionBase<Vector2Int, List<(Vector
             {
                 var block = context.IsMovingFromStash ? TakeFromStash() : view.TakeBlock(from);
                 block.SetModel(block.Model.WithPosition(to), true);
-                view.AddBlock(block);
+                if (context.IsMovingFromStash)
+                    view.AddArrivingBlock(block);
+                else
+                    view.AddBlock(block);
                 landings.Add(MoveBlock(block, view.CellToWorldPosition(to), index * ViewConfig.BlocksMoveDelay, cancellationToken));
             }
 
@@ -138,10 +141,19 @@ internal sealed class TryPlaceBlocksAction : ActionBase<Vector2Int, List<(Vector
             await landings.WhenAll();
         }
 
-        private static async Task MoveBlock(BlockView block, Vector2 target, int delay, CancellationToken token)
+        private async Task MoveBlock(BlockView block, Vector2 target, int delay, CancellationToken token)
         {
             using var placement = block.TrackPlacement();
-            await Task.WhenAll(block.MoveTo(target, MoveType.BoardMove, delay, token), block.ScaleTo(1, 0, delay, token));
+            try
+            {
+                await Task.WhenAll(block.MoveTo(target, MoveType.BoardMove, delay, token), block.ScaleTo(1, 0, delay, token));
+            }
+            finally
+            {
+                if (block.IsAlive())
+                    view.ChildBlock(block);
+            }
+
             block.SetGameLayer();
             block.HapticReact();
             await Task.WhenAll(block.Collapse(token), block.PlayLandingPunch(token).SuppressCancellation());

@@ -96,6 +96,8 @@ internal sealed partial class BoardView : Component
         BoardController?.DeregisterView();
         CameraController.OnCameraMoved -= OnCameraMoved;
         _selectionClearer.OnClick -= OnClearSelectionClick;
+        foreach (var arriving in AllBlocks.Where(block => block.Node.Parent == Node))
+            ChildBlock(arriving);
         _blocksContainer.DestroyChildren();
         _mechanicsContainer.DestroyChildren();
         _mechanicViews.Clear();
@@ -139,6 +141,16 @@ internal sealed partial class BoardView : Component
     public void RemoveBlock(Vector2Int cell) => Register(cell, null);
 
     public void ChildBlock(BlockView view) => view.Node.SetParent(_blocksContainer, keepWorldPose: true);
+
+    /// <summary>
+    /// Registers a view that flies in from outside the board's room, such as from the shelf. It stays in sight on its
+    /// way until <see cref="ChildBlock"/> takes it in on landing.
+    /// </summary>
+    public void AddArrivingBlock(BlockView view)
+    {
+        Register(view.Model.Position, view);
+        view.Node.SetParent(Node, keepWorldPose: true);
+    }
 
     /// <summary>A diamond that has no model and no cell yet.</summary>
     public BlockView Instantiate(BlockType blockType)
