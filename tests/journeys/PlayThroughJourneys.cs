@@ -51,9 +51,11 @@ public sealed class PlayThroughJourneys
             }
         }
 
+        // The last win may be followed by an ad, which is sat through before the picture.
+        game.Wait(3);
         if (game.ShowsAd)
             game.WatchAd();
-        game.Picture("play-through/end", settleSeconds: 3);
+        game.Picture("play-through/end", settleSeconds: 2);
 
         var profile = game.Get<IProfileManager>().Get<TutorialProfile>();
         var unmet = Assets.All<TutorialScriptDescriptor>()
