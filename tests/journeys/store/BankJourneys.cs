@@ -69,6 +69,12 @@ public sealed class BankJourneys
         var (burst, buy) = (discounted.Single(node => node.Name == "Burst"), discounted.Single(node => node.Name == "Buy"));
         Assert.True(burst.ActiveInHierarchy, "The energy crate shows no discount.");
         Assert.False(burst.WorldRect.Overlaps(buy.WorldRect), "A discount covers the price it takes off.");
+        game.ScrollTo(game.Item("energy_crate").Node);
+        game.Wait(0.5);
+        game.Picture("store/bank-energy");
+        var crate = game.Item("energy_crate").Node.SelfAndDescendants().ToList();
+        var (energy, badge) = (crate.Single(node => node.Name == "Energy tag"), crate.Single(node => node.Name == "Tag" && node.ActiveInHierarchy));
+        Assert.False(energy.WorldRect.Overlaps(badge.WorldRect), "The energy tag runs under the sale badge.");
 
         game.Click("main.hud.tab.home");
         game.SeesNo<BankWindow>();

@@ -21,11 +21,11 @@ internal sealed class BankEnergyItemView : BankItemView
     [Template(Address)]
     private static Node Build()
     {
-        // A tag in the corner of the drawing, clear of the contents below it.
+        // A tag in the corner of the drawing, clear of the contents below it and of a sale badge above it.
         var count = Kit.Caption(size: 60).Stretch(10, 0, 10, 4);
         var tag = Kit.Pill(150, 76).With(Kit.Icon(Icons.Energy, 60).At(Anchor.MiddleLeft, 8), count.Aligned(Anchor.MiddleRight).Stretch(60, 0, 14, 4));
         var view = Tile(new BankEnergyItemView { _energyCount = count });
-        view.Node.With(tag.At(Anchor.UpperLeft, 26, -26));
+        view.Node.With(tag.Named("Energy tag").At(Anchor.UpperLeft, 26, -58));
         return view.Node;
     }
 }
