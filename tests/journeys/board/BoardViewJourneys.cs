@@ -77,6 +77,17 @@ public sealed class BoardViewJourneys
         Assert.True(board.Model.HasSelectedBlocks);
         game.Picture("board/zoomed");
 
+        // A diamond hidden just above the board's room, between the HUD's widgets, cannot be picked.
+        game.ClickBesideBoard();
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
+        var ui = Camera.For(room.Node)!;
+        var roomTop = ui.WorldToScreen(room.Node.WorldRect.Max).Y;
+        var hidden = board.Model.AllCells.Where(cell => cell.CanGroup() && cell.BlockType != BlockType.None)
+            .Select(cell => game.PointOf(cell.Position))
+            .First(point => point.Y > roomTop + 2 && point.Y < roomTop + 12 && point.X > 0 && point.X < Screen.Width);
+        game.ClickAt(hidden);
+        Assert.False(board.Model.HasSelectedBlocks);
+
         game.Scroll(-100);
         Assert.Equal(fitted, board.CameraGameplay.Size, 0.001f);
     }

@@ -62,7 +62,9 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
         else
         {
             _eventDispatcher.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
-            if (AcceptTap())
+
+            // Cells that lie out of the room are hidden behind the HUD, and a tap there picks none of them.
+            if (AcceptTap() && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
                 BoardController.CellClicked(CameraGameplay.ScreenToWorld(pointer.Position));
         }
     }
