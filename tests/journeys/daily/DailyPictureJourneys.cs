@@ -86,6 +86,10 @@ public sealed class DailyPictureJourneys
         Assert.Equal("level_not_completed", missed._animator.CurrentState().Name);
         game.SeesText("Open");
         game.Picture("daily/next-day", settleSeconds: 2);
+
+        // The week's last day is a premium one, in gold, at the foot of the list.
+        game.ScrollTo(game.Sees<DailyLevelView>(view => view.Model.Config.Premium).Node);
+        game.Picture("daily/premium-day", settleSeconds: 1);
     }
 
     [Fact]
