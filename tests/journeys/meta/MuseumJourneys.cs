@@ -74,6 +74,33 @@ public sealed class MuseumJourneys
         Assert.True(item.Y >= line.YMax - 1, $"The object {item} runs into the reward {line}.");
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(540, 960)]
+    public void The_gem_counters_stay_clear_of_the_rooms_objects(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
+        game.Click(Tab);
+        var window = game.Sees<MuseumWindow>();
+        game.Wait(1);
+        game.Picture($"museum/window-{width}x{height}");
+
+        var counters = Scene.FindAll<MuseumCurrencyWidget>().Select(counter => OnScreen(counter.Node)).ToList();
+        var objects = Scene.FindAll<MuseumItemView>().Where(item => item.Node.ActiveInHierarchy).Select(item => OnScreen(item.Node)).ToList();
+        Assert.NotEmpty(objects);
+        Assert.False(objects.Any(item => counters.Any(counter => counter.Overlaps(Shrunk(item)))), $"Counters {string.Join(", ", counters)} lie over objects {string.Join(", ", objects)}.");
+
+        // An object's box may touch a counter's by a rounding.
+        static Rect Shrunk(Rect area) => new(area.X + 1, area.Y + 1, area.Width - 2, area.Height - 2);
+
+        // The rooms are drawn by their own camera: compare where things land on the screen.
+        static Rect OnScreen(Node node)
+        {
+            var (camera, area) = (Camera.For(node), node.WorldRect);
+            return camera is null ? area : Rect.FromCorners(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
+        }
+    }
+
     [Fact]
     public void ATapSpendsOneGemAndAHoldBuildsTheObject()
     {

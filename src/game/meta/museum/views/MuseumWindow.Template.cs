@@ -9,6 +9,10 @@ internal sealed partial class MuseumWindow
     private const string GemItem = "museum/items/MuseumGem";
     private const string PremiumGemItem = "museum/items/MuseumPremiumGem";
     private const float GemCounterWidth = 400;
+    private const float HeaderGap = 12;
+
+    // The title row, the two bars and the counters, with the gaps between them.
+    private const float HeaderHeight = HeaderGap + 180 + HeaderGap + 64 + 8 + 20 + HeaderGap + Kit.CounterHeight + HeaderGap;
 
     [Template(Address)]
     private static Node Build()
@@ -31,10 +35,11 @@ internal sealed partial class MuseumWindow
         // Unlike the HUD's counters, these belong to the window and stay under whatever opens over it.
         gems.Canvas.OverrideSorting = premiumGems.Canvas.OverrideSorting = false;
         var counters = Kit.Row(40, gems.Node, premiumGems.Node);
-        var header = Kit.Column(20, Kit.Row(20, map.Node, title.Node, info.Node), bars, counters).At(Anchor.UpperCenter, 0, -20);
+        var header = Kit.Column(HeaderGap, Kit.Row(20, map.Node, title.Node, info.Node), bars, counters).At(Anchor.UpperCenter, 0, -HeaderGap);
 
         var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).Pivoted(0, 0.5f);
-        var viewport = new Node("Room scroll", roomContainer).Stretch(0, 330, 0, 520);
+        // The rooms start under the gem counters, so that no counter lies over an object in a short window.
+        var viewport = new Node("Room scroll", roomContainer).Stretch(0, HeaderHeight, 0, 520);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();
         var scroll = viewport.Add(new ScrollController { Content = roomContainer, Horizontal = true, Vertical = false });
