@@ -113,6 +113,95 @@ internal sealed class BatchQueue : IDisposable
 
     public void Dispose() => _paint.Dispose();
 
+    /// <summary>Drops what was added since the last flush, undrawn.</summary>
+    public void Discard()
+    {
+        EndBatch();
+        Clear();
+    }
+
+    /// <summary>
+    /// Whether what was added since the last flush would paint the same as the record: the same shapes, from sheets
+    /// of the same pixels, through masks in the same places. Additive and material batches can't be kept apart from
+    /// what lies behind them, so with either the answer is always no.
+    /// </summary>
+    public bool PaintsAsRecorded(Recording record)
+    {
+        EndBatch();
+        return IsKeepable && record.Batches.Count == _batches.Count
+            && CollectionsMarshal.AsSpan(record.Batches).SequenceEqual(CollectionsMarshal.AsSpan(_batches))
+            && SameSheetsAndMasks(record)
+            && Same(record.Poses, _poses) && Same(record.Areas, _areas) && Same(record.SpriteColors, _spriteColors)
+            && Same(record.Points, _points) && Same(record.SheetPoints, _sheetPoints)
+            && Same(record.VertexColors, _vertexColors) && Same(record.Indices, _indices) && Same(record.Chunks, _chunks);
+    }
+
+    /// <summary>Whether what was added since the last flush can be painted apart and laid over what lies behind.</summary>
+    public bool IsKeepable
+    {
+        get
+        {
+            EndBatch();
+            foreach (var batch in _batches)
+            {
+                if (batch.State.Additive || batch.State.Material is not null)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Copies what was added since the last flush into the record, for comparing with a later frame's.</summary>
+    public void Record(Recording record)
+    {
+        EndBatch();
+        Copy(_batches, record.Batches);
+        Copy(_poses, record.Poses);
+        Copy(_areas, record.Areas);
+        Copy(_spriteColors, record.SpriteColors);
+        Copy(_points, record.Points);
+        Copy(_sheetPoints, record.SheetPoints);
+        Copy(_vertexColors, record.VertexColors);
+        Copy(_indices, record.Indices);
+        Copy(_chunks, record.Chunks);
+        record.SheetVersions.Clear();
+        record.MaskPlaces.Clear();
+        foreach (var batch in _batches)
+        {
+            record.SheetVersions.Add(batch.State.Sheet.Version);
+            for (var mask = batch.State.Mask; mask is not null; mask = mask.Outer)
+                record.MaskPlaces.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect));
+        }
+    }
+
+    private bool SameSheetsAndMasks(Recording record)
+    {
+        var place = 0;
+        for (var i = 0; i < _batches.Count; i++)
+        {
+            var state = _batches[i].State;
+            if (record.SheetVersions[i] != state.Sheet.Version)
+                return false;
+            for (var mask = state.Mask; mask is not null; mask = mask.Outer)
+            {
+                if (place >= record.MaskPlaces.Count || record.MaskPlaces[place++] != (mask.Node.LocalToWorld, mask.VisibleWorldRect))
+                    return false;
+            }
+        }
+
+        return place == record.MaskPlaces.Count;
+    }
+
+    private static bool Same<T>(List<T> recorded, List<T> now) where T : IEquatable<T> =>
+        CollectionsMarshal.AsSpan(recorded).SequenceEqual(CollectionsMarshal.AsSpan(now));
+
+    private static void Copy<T>(List<T> from, List<T> to)
+    {
+        to.Clear();
+        to.AddRange(CollectionsMarshal.AsSpan(from));
+    }
+
     private static Span<T> Grow<T>(List<T> list, int count)
     {
         CollectionsMarshal.SetCount(list, list.Count + count);
@@ -180,13 +269,29 @@ internal sealed class BatchQueue : IDisposable
         (_chunkVertexStart, _chunkIndexStart) = (0, 0);
     }
 
-    private readonly record struct Batch(BatchState State, int Start, int Count)
+    /// <summary>A copy of the shapes of one flush, and of what they drew from.</summary>
+    internal sealed class Recording
+    {
+        internal readonly List<Batch> Batches = [];
+        internal readonly List<SKRotationScaleMatrix> Poses = [];
+        internal readonly List<SKRect> Areas = [];
+        internal readonly List<uint> SpriteColors = [];
+        internal readonly List<Vector2> Points = [];
+        internal readonly List<Vector2> SheetPoints = [];
+        internal readonly List<uint> VertexColors = [];
+        internal readonly List<ushort> Indices = [];
+        internal readonly List<Chunk> Chunks = [];
+        internal readonly List<int> SheetVersions = [];
+        internal readonly List<(Matrix3x2, Rect?)> MaskPlaces = [];
+    }
+
+    internal readonly record struct Batch(BatchState State, int Start, int Count)
     {
         public ReadOnlySpan<T> Of<T>(List<T> all) => CollectionsMarshal.AsSpan(all).Slice(Start, Count);
     }
 
     // The triangles of one call: its vertices, and indices that count from the first of them.
-    private readonly record struct Chunk(int VertexStart, int VertexCount, int IndexStart, int IndexCount)
+    internal readonly record struct Chunk(int VertexStart, int VertexCount, int IndexStart, int IndexCount)
     {
         public ReadOnlySpan<T> Of<T>(List<T> all) => CollectionsMarshal.AsSpan(all).Slice(VertexStart, VertexCount);
     }

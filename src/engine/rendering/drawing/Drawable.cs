@@ -15,6 +15,16 @@ public abstract class Drawable : Component
     public bool Additive { get; set; }
 
     /// <summary>
+    /// Keeps what it paints as one picture of the screen, painted again only when its shapes, their colours, the
+    /// pixels they draw from, the view or the screen's size change: for a large layer that seldom changes. The
+    /// picture is laid down in one piece, so it suits only what paints over what lies behind in the ordinary way.
+    /// </summary>
+    public bool KeepsPicture { get; set; }
+
+    /// <summary>The picture it keeps, once drawn.</summary>
+    internal KeptPicture? Kept { get; set; }
+
+    /// <summary>
     /// A rectangle of its node's space that drawing it leaves opaque, whatever lay behind; if any. When it covers the
     /// whole screen, what comes before it in the order is not drawn.
     /// </summary>

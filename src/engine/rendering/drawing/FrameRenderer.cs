@@ -11,6 +11,7 @@ public static class FrameRenderer
     private static readonly RunLocal<BatchQueue> Queue = new(() => new BatchQueue());
     private static readonly RunLocal<LayerCache> Layers = new(() => new LayerCache());
     private static readonly RunLocal<Painter> SharedPainter = new(() => new Painter(Queue.Value));
+    private static readonly RunLocal<List<KeptPicture>> KeptPictures = new(() => []);
     private static readonly RunLocal<StrongBox<FrameTimes>> Times = new(() => new StrongBox<FrameTimes>());
 
     /// <summary>How many batches the last picture took.</summary>
@@ -71,6 +72,7 @@ public static class FrameRenderer
         DrawView(canvas, items, new Rect(Vector2.Zero, Screen.Size), Screen.Size);
         canvas.RestoreToCount(outside);
         Atlas.Trim();
+        ForgetDestroyedPictures();
     }
 
     /// <summary>The whole screen, drawn by the processor.</summary>
@@ -193,6 +195,12 @@ public static class FrameRenderer
             if (opacity <= 0)
                 continue;
 
+            if (item.Drawable.KeepsPicture)
+            {
+                DrawKept(canvas, painter, item, opacity, worldToPicture, pixels);
+                continue;
+            }
+
             painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
             item.Drawable.Draw(painter);
         }
@@ -202,6 +210,45 @@ public static class FrameRenderer
         ref var times = ref Times.Value.Value;
         times.Paint += Stopwatch.GetElapsedTime(started, painted);
         times.Flush += Stopwatch.GetElapsedTime(painted);
+    }
+
+    // What came before is drawn first, so that the drawable's shapes are the only ones queued when they are compared
+    // with its kept picture's.
+    private static void DrawKept(
+        SKCanvas canvas, Painter painter, in DrawItem item, float opacity, in Matrix3x2 worldToPicture, Vector2 pixels)
+    {
+        var queue = Queue.Value;
+        queue.Flush(canvas, worldToPicture);
+        painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
+        item.Drawable.Draw(painter);
+        if (!queue.IsKeepable)
+        {
+            queue.Flush(canvas, worldToPicture);
+            return;
+        }
+
+        if (item.Drawable.Kept is not { } kept)
+        {
+            item.Drawable.Kept = kept = new KeptPicture(item.Drawable);
+            KeptPictures.Value.Add(kept);
+        }
+
+        kept.Draw(canvas, queue, worldToPicture, pixels);
+    }
+
+    private static void ForgetDestroyedPictures()
+    {
+        var kept = KeptPictures.Value;
+        for (var i = kept.Count - 1; i >= 0; i--)
+        {
+            var owner = kept[i].Owner;
+            if (!owner.IsDestroyed && owner.KeepsPicture)
+                continue;
+
+            kept[i].Dispose();
+            owner.Kept = null;
+            kept.RemoveAt(i);
+        }
     }
 
     /// <summary>Off-screen layers kept from frame to frame while their size and their canvas's backend stay the same.</summary>

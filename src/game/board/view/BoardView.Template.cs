@@ -24,7 +24,7 @@ internal sealed partial class BoardView
 
         var clearer = new Node("Selection clearer");
         var clearerArea = clearer.Add(new BoxCollider { Sorting = new SortKey(UISortingLayer.Background, 0) });
-        var tiles = new Node("Tiles").Add(new Tilemap { SortingLayer = BoardSorting.Ground });
+        var tiles = new Node("Tiles").Add(new Tilemap { SortingLayer = BoardSorting.Ground, KeepsPicture = true });
         var covers = new Node("Covers").Add<SegmentsTilemap>();
         var (walls, blocks, mechanics) = (new Node("Walls"), new Node("Diamonds"), new Node("Mechanics"));
         var twinkles = BoardEffects.Twinkles();

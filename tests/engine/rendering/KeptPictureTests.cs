@@ -1,0 +1,68 @@
+using static Gemlace.Engine.Tests.RenderStage;
+
+namespace Gemlace.Engine.Tests;
+
+public sealed class KeptPictureTests
+{
+    [Fact]
+    public void AKeptLayerIsPaintedAgainOnlyWhenWhatItShowsChanges()
+    {
+        using var stage = new RenderStage();
+        var map = Add(new Tilemap { CellSize = new Vector2(50), KeepsPicture = true });
+        map.SetTile(new Vector2Int(0, 0), Sprite.White, Red);
+        map.SetTile(new Vector2Int(1, 0), Sprite.White, Green);
+        var front = Square(Blue, order: 1);
+        front.Node.LocalScale = new Vector2(20);
+
+        // Drawn between what lies behind and what lies in front, and kept while nothing changes.
+        Shows((25, 25, Red), (75, 25, Green), (50, 50, Blue), (25, 75, Color.Black));
+        Assert.Equal(1, Paints());
+        for (var i = 0; i < 3; i++)
+            Shows((25, 25, Red), (75, 25, Green), (50, 50, Blue));
+        Assert.Equal(1, Paints());
+
+        map.SetColor(new Vector2Int(0, 0), Blue);
+        Shows((25, 25, Blue), (75, 25, Green));
+        Assert.Equal(2, Paints());
+
+        map.SetTile(new Vector2Int(0, 1), Sprite.White, Green);
+        Shows((25, 75, Green));
+        Assert.Equal(3, Paints());
+
+        map.Color = new Color(0.5f, 0.5f, 0.5f);
+        Shows((75, 25, new Color(0, 0.5f, 0)));
+        Assert.Equal(4, Paints());
+
+        stage.Camera.Node.Position = new Vector2(100, 50);
+        Shows((25, 25, new Color(0, 0.5f, 0)), (75, 25, Color.Black));
+        Assert.Equal(5, Paints());
+
+        Screen.Size = new Vector2Int(200, 100);
+        Shows((20, 25, new Color(0, 0, 0.5f)));
+        Assert.Equal(6, Paints());
+        Shows((20, 25, new Color(0, 0, 0.5f)));
+        Assert.Equal(6, Paints());
+
+        int Paints() => map.Kept!.Paints;
+    }
+
+    [Fact]
+    public void AGlowIsNotKeptAndADestroyedLayerLetsGoOfItsPicture()
+    {
+        using var stage = new RenderStage();
+        Square(Red);
+        var glow = Add(new SpriteRenderer { Sprite = Sprite.White, Color = Green, Additive = true, KeepsPicture = true, SortingOrder = 1 });
+        glow.Node.LocalScale = new Vector2(100);
+        glow.Node.Position = new Vector2(50);
+        var map = Add(new Tilemap { CellSize = new Vector2(50), KeepsPicture = true, SortingOrder = 2 });
+        map.SetTile(default, Sprite.White, Blue);
+
+        Shows((50, 75, new Color(1, 1, 0)), (25, 25, Blue));
+        Assert.Null(glow.Kept);
+        Assert.NotNull(map.Kept);
+
+        map.DestroyNow();
+        Shows((25, 25, new Color(1, 1, 0)));
+        Assert.Null(map.Kept);
+    }
+}
