@@ -247,6 +247,24 @@ public sealed class BoardViewJourneys
         game.Picture("board/largest");
         Assert.DoesNotContain(board.BlockViews, view => view is { Enabled: true });
         Assert.InRange(FrameRenderer.DrawCalls, 1, 40);
+
+        // The sockets are painted once and kept while the board rests, and painted again when one of them changes or
+        // the window does.
+        var sockets = board._tilemap;
+        var paints = sockets.PicturePaints;
+        game.Step(30);
+        FrameRenderer.Capture();
+        Assert.Equal(paints, sockets.PicturePaints);
+
+        var cell = sockets.Cells.First();
+        sockets.SetColor(cell, Color.Clear);
+        FrameRenderer.Capture();
+        Assert.Equal(paints + 1, sockets.PicturePaints);
+
+        game.Resize(600, 900);
+        game.Step(30);
+        FrameRenderer.Capture();
+        Assert.True(sockets.PicturePaints > paints + 1);
     }
 
     private static void AssertFitted(BoardView board)

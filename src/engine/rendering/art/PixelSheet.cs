@@ -29,9 +29,6 @@ internal sealed class PixelSheet : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Counts the changes to the pixels, so that a picture made from them knows when it is out of date.</summary>
-    public int Version { get; private set; }
-
     /// <summary>The number of the last picture that drew from this sheet.</summary>
     public long LastUse { get; set; }
 
@@ -87,7 +84,6 @@ internal sealed class PixelSheet : IDisposable
     private void MarkChanged(int bottom)
     {
         _usedHeight = Math.Max(_usedHeight, bottom);
-        Version++;
         _clamped?.Dispose();
         _repeated?.Dispose();
         _image?.Dispose();

@@ -121,8 +121,9 @@ internal sealed class BatchQueue : IDisposable
     }
 
     /// <summary>
-    /// Whether what was added since the last flush would paint the same as the record: the same shapes, from sheets
-    /// of the same pixels, through masks in the same places. Additive and material batches can't be kept apart from
+    /// Whether what was added since the last flush would paint the same as the record: the same shapes, from the same
+    /// places of the same sheets, through masks in the same places. A sheet only ever gains pixels where nothing was
+    /// drawn from before, and art whose pixels change moves to another, so the places stand for what they show. Additive and material batches can't be kept apart from
     /// what lies behind them, so with either the answer is always no.
     /// </summary>
     public bool PaintsAsRecorded(Recording record)
@@ -165,11 +166,9 @@ internal sealed class BatchQueue : IDisposable
         Copy(_vertexColors, record.VertexColors);
         Copy(_indices, record.Indices);
         Copy(_chunks, record.Chunks);
-        record.SheetVersions.Clear();
         record.MaskPlaces.Clear();
         foreach (var batch in _batches)
         {
-            record.SheetVersions.Add(batch.State.Sheet.Version);
             for (var mask = batch.State.Mask; mask is not null; mask = mask.Outer)
                 record.MaskPlaces.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect));
         }
@@ -181,7 +180,7 @@ internal sealed class BatchQueue : IDisposable
         for (var i = 0; i < _batches.Count; i++)
         {
             var state = _batches[i].State;
-            if (record.SheetVersions[i] != state.Sheet.Version)
+            if (state.Sheet.IsDisposed)
                 return false;
             for (var mask = state.Mask; mask is not null; mask = mask.Outer)
             {
@@ -281,7 +280,6 @@ internal sealed class BatchQueue : IDisposable
         internal readonly List<uint> VertexColors = [];
         internal readonly List<ushort> Indices = [];
         internal readonly List<Chunk> Chunks = [];
-        internal readonly List<int> SheetVersions = [];
         internal readonly List<(Matrix3x2, Rect?)> MaskPlaces = [];
     }
 

@@ -24,6 +24,9 @@ public abstract class Drawable : Component
     /// <summary>The picture it keeps, once drawn.</summary>
     internal KeptPicture? Kept { get; set; }
 
+    /// <summary>How many times the picture it keeps has been painted: at rest, it should stay put.</summary>
+    public int PicturePaints => Kept?.Paints ?? 0;
+
     /// <summary>
     /// A rectangle of its node's space that drawing it leaves opaque, whatever lay behind; if any. When it covers the
     /// whole screen, what comes before it in the order is not drawn.
