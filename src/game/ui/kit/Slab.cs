@@ -15,9 +15,9 @@ internal sealed class Slab : Graphic
     // Clear room round the picture, so that the smoothed edges are not cut off.
     private const float Pad = 2;
 
-    // Above this many units the picture would cost more atlas room than the layers cost pixels; large panels draw
-    // their layers, of which only the foot strip lies under the face.
-    private const float LargestSide = 640;
+    // Above this many square units the picture would cost more atlas room than the layers cost pixels; large panels
+    // draw their layers, of which only the foot strip lies under the face.
+    private const float LargestArea = 1400 * 420;
 
     private const int MostLooks = 160;
 
@@ -50,7 +50,7 @@ internal sealed class Slab : Graphic
             return;
         }
 
-        if (face.Width > LargestSide || face.Height > LargestSide)
+        if (face.Width * face.Height > LargestArea)
         {
             DrawLayers(painter, face);
             return;
