@@ -65,4 +65,18 @@ public sealed class KeptPictureTests
         Shows((25, 25, new Color(1, 1, 0)));
         Assert.Null(map.Kept);
     }
+
+    [Fact]
+    public void AKeptLayerFollowsTheShapeOfItsMask()
+    {
+        using var stage = new RenderStage();
+        var mask = Add(new SpriteMask { Area = new Rect(0, 0, 100, 100), Pieces = [new Rect(0, 0, 50, 100)] });
+        var map = Add(new Tilemap { CellSize = new Vector2(100), KeepsPicture = true }, mask);
+        map.SetTile(default, Sprite.White, Red);
+        Shows((25, 50, Red), (75, 50, Color.Black));
+
+        mask.Pieces = [new Rect(50, 0, 50, 100)];
+        Shows((25, 50, Color.Black), (75, 50, Red));
+        Assert.Equal(2, map.PicturePaints);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class RectMask : Mask
 {
     private SKRoundRect? _shape;
 
-    public float Radius { get; set; }
+    public float Radius { get; set { field = value; ShapeVersion++; } }
 
     /// <summary>Widens the clip all round, or narrows it when negative.</summary>
     public float Margin { get; set; }

@@ -170,7 +170,7 @@ internal sealed class BatchQueue : IDisposable
         foreach (var batch in _batches)
         {
             for (var mask = batch.State.Mask; mask is not null; mask = mask.Outer)
-                record.MaskPlaces.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect));
+                record.MaskPlaces.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect, mask.ShapeVersion));
         }
     }
 
@@ -184,7 +184,7 @@ internal sealed class BatchQueue : IDisposable
                 return false;
             for (var mask = state.Mask; mask is not null; mask = mask.Outer)
             {
-                if (place >= record.MaskPlaces.Count || record.MaskPlaces[place++] != (mask.Node.LocalToWorld, mask.VisibleWorldRect))
+                if (place >= record.MaskPlaces.Count || record.MaskPlaces[place++] != (mask.Node.LocalToWorld, mask.VisibleWorldRect, mask.ShapeVersion))
                     return false;
             }
         }
@@ -280,7 +280,7 @@ internal sealed class BatchQueue : IDisposable
         internal readonly List<uint> VertexColors = [];
         internal readonly List<ushort> Indices = [];
         internal readonly List<Chunk> Chunks = [];
-        internal readonly List<(Matrix3x2, Rect?)> MaskPlaces = [];
+        internal readonly List<(Matrix3x2, Rect?, int)> MaskPlaces = [];
     }
 
     internal readonly record struct Batch(BatchState State, int Start, int Count)

@@ -13,6 +13,9 @@ public abstract class Mask : Component
     /// <summary>The next mask up the tree that applies too. The draw order keeps it.</summary>
     internal Mask? Outer { get; set; }
 
+    /// <summary>Counts the changes to the shape that its place and <see cref="VisibleWorldRect"/> don't show.</summary>
+    internal int ShapeVersion { get; private protected set; }
+
     /// <summary>A rectangle outside which nothing shows, if there is one.</summary>
     internal abstract Rect? VisibleWorldRect { get; }
 

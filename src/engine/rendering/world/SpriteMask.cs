@@ -13,19 +13,19 @@ public sealed class SpriteMask : Mask
     private (Sprite? Sprite, Rect Area, IReadOnlyList<Rect>? Pieces) _traced;
     private SKPath? _outline;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set { field = value; ShapeVersion++; } }
 
     /// <summary>Where the shape lies in the node's space; by default the sprite's bounds, else the node's rectangle.</summary>
-    public Rect? Area { get; set; }
+    public Rect? Area { get; set { field = value; ShapeVersion++; } }
 
     /// <summary>
     /// With these, in the node's space, the shape is what they cover together, in place of the sprite or the area; the
     /// area, when given, then only says where the shape lies as a whole. Give a new list to change the shape.
     /// </summary>
-    public IReadOnlyList<Rect>? Pieces { get; set; }
+    public IReadOnlyList<Rect>? Pieces { get; set { field = value; ShapeVersion++; } }
 
     /// <summary>Shows what is outside the shape instead: a hole.</summary>
-    public bool Inverted { get; set; }
+    public bool Inverted { get; set { field = value; ShapeVersion++; } }
 
     internal override Rect? VisibleWorldRect => Inverted ? null : LocalArea.Transform(Node.LocalToWorld);
 
