@@ -69,6 +69,42 @@ public sealed class KitTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
+    [Fact]
+    public void ASettledSlabLooksAsItsLayersDid()
+    {
+        Screen.Size = new Vector2Int(270, 480);
+        var button = Kit.Button().Saying("Next");
+        Show(button.Node);
+        var layered = FrameRenderer.Capture();
+        var settled = FrameRenderer.Capture();
+
+        // Only the smoothed rim may differ, by the picture's own sampling: a wrong layer would fill thousands.
+        Assert.True(Differing(layered, settled) < 600, $"The slab's picture strays from its layers at {Differing(layered, settled)} pixels.");
+
+        // A new tone is drawn at once, before its picture settles, and then looks the same.
+        button.Interactable = false;
+        Loop.Step();
+        var muted = FrameRenderer.Capture();
+        Assert.True(Differing(settled, muted) > 1000, "The muted tone didn't show.");
+        Assert.True(Differing(muted, FrameRenderer.Capture()) < 600, $"The muted slab strays at {Differing(muted, FrameRenderer.Capture())} pixels.");
+    }
+
+    private static int Differing(Texture a, Texture b)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                Color p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B) > 0.1f)
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
     private static void Show(Node content)
     {
         var canvas = new Node("Canvas", Kit.Backdrop(), content);
