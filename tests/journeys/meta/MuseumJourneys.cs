@@ -77,7 +77,8 @@ public sealed class MuseumJourneys
     [Theory]
     [InlineData(800, 600)]
     [InlineData(540, 960)]
-    public void The_gem_counters_stay_clear_of_the_rooms_objects(int width, int height)
+    [InlineData(450, 1050)]
+    public void The_rooms_objects_show_whole_clear_of_the_gem_counters(int width, int height)
     {
         using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
         game.Click(Tab);
@@ -89,6 +90,11 @@ public sealed class MuseumJourneys
         var objects = Scene.FindAll<MuseumItemView>().Where(item => item.Node.ActiveInHierarchy).Select(item => OnScreen(item.Node)).ToList();
         Assert.NotEmpty(objects);
         Assert.False(objects.Any(item => counters.Any(counter => counter.Overlaps(Shrunk(item)))), $"Counters {string.Join(", ", counters)} lie over objects {string.Join(", ", objects)}.");
+
+        // A short window shrinks the room rather than cut its objects off at the top or the bottom.
+        var view = OnScreen(window._scrollController.Node);
+        Assert.All(objects, item => Assert.True(item.Y >= view.Y - 1 && item.YMax <= view.YMax + 1, $"The object {item} is cut off by the view {view}."));
+        Assert.True(game.CanClick(Build(game)), "the build button can be reached");
 
         // An object's box may touch a counter's by a rounding.
         static Rect Shrunk(Rect area) => new(area.X + 1, area.Y + 1, area.Width - 2, area.Height - 2);

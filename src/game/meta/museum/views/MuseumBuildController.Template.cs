@@ -4,7 +4,10 @@ namespace Game.Museum;
 
 internal sealed partial class MuseumBuildController
 {
-    public static (Node Panel, MuseumBuildController Controller) BuildPanel()
+    public const float PanelHeight = 440;
+    public const float PanelLift = 60;
+
+    public static (Node Panel, Node Card, MuseumBuildController Controller) BuildPanel()
     {
         var name = Kit.Text(default, 72, Ink.Brown);
         var nameModule = name.Localized();
@@ -28,8 +31,8 @@ internal sealed partial class MuseumBuildController
         var buyRow = Kit.Row(20, Kit.Icon(Icons.Gift, 100).Node, buy.Node).ShownIn(nameof(UnlockSource.InAppPurchase));
         var actions = Kit.Group(buildRow, playRow, coinsRow, adRow, buyRow).Sized(1200, 260);
         var body = Kit.Column(16, name.Node, actions);
-        var card = Kit.Panel(1300, 440).Node.With(body);
-        var panel = Kit.Group(card).Sized(1300, 440).At(Anchor.LowerCenter, 0, 60).HiddenIn(NoneState);
+        var card = Kit.Panel(1300, PanelHeight).Node.With(body);
+        var panel = Kit.Group(card).Sized(1300, PanelHeight).At(Anchor.LowerCenter, 0, PanelLift).HiddenIn(NoneState);
         var states = Kit.Group(panel).Stretch().WithStates([NoneState, PlayState, .. Enum.GetNames<UnlockSource>()]);
 
         var blocker = new Node("Input blocker").Stretch().Inactive();
@@ -60,7 +63,7 @@ internal sealed partial class MuseumBuildController
         coins.Clicked += controller.OnUnlockClicked;
         ad.Clicked += controller.OnUnlockClicked;
         buy.Clicked += controller.OnUnlockClicked;
-        return (states.Node, controller);
+        return (states.Node, panel, controller);
     }
 
     private static Node MakeGem()

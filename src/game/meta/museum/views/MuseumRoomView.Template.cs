@@ -12,6 +12,7 @@ internal sealed partial class MuseumRoomView
     private const string TrophyRoomSource = "museum_lobby";
     private const float Height = 1000;
     private const float FloorHeight = 240;
+    private const float ForegroundDepth = 1600;
     private const float TrophyDoorWidth = 360;
     private static readonly Vector2 TipsStandSize = new(260, 280);
 
@@ -54,7 +55,9 @@ internal sealed partial class MuseumRoomView
         var tiles = Tiles("museum/art/floor", FloorHeight / 2).Band(Anchor.LowerCenter, FloorHeight);
         var walls = Tiles("museum/art/wall", Height - FloorHeight).Band(Anchor.LowerCenter, Height - FloorHeight, FloorHeight);
         var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, FloorHeight);
-        var root = new Node($"Room {roomId}", walls, floorBand.Node, tiles, skirting.Node, row).Sized(width, Height);
+        // The floor goes on below the room, down to the panel, however tall the window.
+        var foreground = Kit.Shape(floor, 0, 0, 0).Band(Anchor.LowerCenter, ForegroundDepth, -ForegroundDepth);
+        var root = new Node($"Room {roomId}", foreground.Node, walls, floorBand.Node, tiles, skirting.Node, row).Sized(width, Height);
         if (stand is not null)
         {
             // Pinned by its centre, which is where a tutorial's hand points.

@@ -14,6 +14,9 @@ internal sealed partial class MuseumWindow
     // The title row, the two bars and the counters, with the gaps between them.
     private const float HeaderHeight = HeaderGap + 180 + HeaderGap + 64 + 8 + 20 + HeaderGap + Kit.CounterHeight + HeaderGap;
 
+    // The build panel with its lift and a gap above it.
+    private const float PanelReserve = MuseumBuildController.PanelHeight + MuseumBuildController.PanelLift + 20;
+
     [Template(Address)]
     private static Node Build()
     {
@@ -39,14 +42,19 @@ internal sealed partial class MuseumWindow
 
         var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).Pivoted(0, 0.5f);
         // The rooms start under the gem counters, so that no counter lies over an object in a short window.
-        var viewport = new Node("Room scroll", roomContainer).Stretch(0, HeaderHeight, 0, 520);
+        var viewport = new Node("Room scroll", roomContainer).Stretch(0, HeaderHeight, 0, PanelReserve);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();
         var scroll = viewport.Add(new ScrollController { Content = roomContainer, Horizontal = true, Vertical = false });
         var center = Kit.Group().Sized(10).At(Anchor.MiddleCenter).IgnoreLayout();
         viewport.With(center);
 
-        var (panel, build) = MuseumBuildController.BuildPanel();
+        var (panel, card, build) = MuseumBuildController.BuildPanel();
+        viewport.Add(new RoomFit
+        {
+            _rooms = roomContainer, _panel = card, _top = HeaderHeight, _panelReserve = PanelReserve,
+            _panelLift = MuseumBuildController.PanelLift,
+        });
         var tips = TipsPopup.Build();
         var page = Kit.Page("museum.title", Kit.Group(top.Node, bottom.Node).Stretch(), viewport, header, panel, tips.Node);
         var view = page.Add(new MuseumWindow
