@@ -15,12 +15,18 @@ public sealed class StateFile<T> where T : class, new()
 
     public T Value { get; }
 
+    /// <summary>Changes the state and saves it at once.</summary>
+    public void Change(Action<T> change)
+    {
+        change(Value);
+        Save();
+    }
+
     public void Save()
     {
         try
         {
-            File.WriteAllText(_path + ".tmp", JsonConvert.SerializeObject(Value, Formatting.Indented));
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            WholeFile.Write(_path, JsonConvert.SerializeObject(Value, Formatting.Indented));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

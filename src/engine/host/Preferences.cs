@@ -56,8 +56,7 @@ public static class Preferences
     {
         try
         {
-            File.WriteAllText(FilePath + ".tmp", JsonConvert.SerializeObject(Values.Value, Formatting.Indented));
-            File.Move(FilePath + ".tmp", FilePath, overwrite: true);
+            WholeFile.Write(FilePath, JsonConvert.SerializeObject(Values.Value, Formatting.Indented));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

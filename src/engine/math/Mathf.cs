@@ -26,12 +26,6 @@ public static class Mathf
         return LerpUnclamped(a, b, t * t * (3 - 2 * t));
     }
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
-
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
-        Vector2.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized() * maxStep;
-
     /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {

@@ -34,7 +34,7 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
     public FacebookAccount Account
     {
         get => _state.Value.Account;
-        set => Change(state => state.Account = value);
+        set => _state.Change(state => state.Account = value);
     }
 
     /// <summary>While set, the service does not start.</summary>
@@ -68,7 +68,7 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
             Ask(answer);
     }
 
-    public void Logout() => Change(state => state.LoggedIn = false);
+    public void Logout() => _state.Change(state => state.LoggedIn = false);
 
     public void Get(string query, Action<string?, string?> answer) => Loop.Post(() =>
     {
@@ -113,14 +113,8 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     private FacebookLoginResult Grant()
     {
-        Change(state => state.LoggedIn = true);
+        _state.Change(state => state.LoggedIn = true);
         return new FacebookLoginResult(true, false, Account.Id, null);
-    }
-
-    private void Change(Action<State> change)
-    {
-        change(_state.Value);
-        _state.Save();
     }
 
     private sealed class State

@@ -54,13 +54,8 @@ public static class BundleCache
         return null;
     }
 
-    internal static void Store(string path, byte[] archive)
-    {
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(temporary, archive);
-        File.Move(temporary, path, overwrite: true);
-    }
+    // Two downloads of one bundle may finish at once, so each writes a temporary file of its own.
+    internal static void Store(string path, byte[] archive) => WholeFile.Write(path, archive, $"{path}.{Guid.NewGuid():N}.tmp");
 
     /// <summary>Names and hashes come from a server, so one that could lead out of the cache has no path.</summary>
     internal static string? PathOf(string name, string hash) =>

@@ -15,4 +15,7 @@ internal sealed class GameStateEvent(string type, Type? prevState, Type? currSta
     public Type? PrevState => prevState;
 
     public Type? CurrState => currState;
+
+    /// <summary>Neither side is the start-up state, which only leads into the first real one.</summary>
+    public bool IsBetweenRealStates => prevState != typeof(InitState) && currState != typeof(InitState);
 }

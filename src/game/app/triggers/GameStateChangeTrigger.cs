@@ -6,7 +6,7 @@ internal sealed class GameStateChangeTrigger : ActionQueueTrigger
     [EventHandler(GameStateEvent.CHANGE)]
     private void OnStateChange(GameStateEvent change)
     {
-        if (change.PrevState != typeof(InitState) && change.CurrState != typeof(InitState))
+        if (change.IsBetweenRealStates)
             Fire();
     }
 }

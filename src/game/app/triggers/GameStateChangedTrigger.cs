@@ -6,7 +6,7 @@ internal sealed class GameStateChangedTrigger : ActionQueueTrigger
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnStateChanged(GameStateEvent change)
     {
-        if (change.PrevState != typeof(InitState) && change.CurrState != typeof(InitState))
+        if (change.IsBetweenRealStates)
             Fire();
     }
 }

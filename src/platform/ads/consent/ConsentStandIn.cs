@@ -15,18 +15,18 @@ public sealed class ConsentStandIn : IConsentService
     public bool IsConsentRegion
     {
         get => _state.Value.IsConsentRegion;
-        set => Change(state => state.IsConsentRegion = value);
+        set => _state.Change(state => state.IsConsentRegion = value);
     }
 
     public bool HasUserConsent
     {
         get => _state.Value.HasUserConsent;
-        set => Change(state => state.HasUserConsent = value);
+        set => _state.Change(state => state.HasUserConsent = value);
     }
 
     public bool? GetPurposeConsent(int purpose) => _state.Value.Purposes.TryGetValue(purpose, out var given) ? given : null;
 
-    public void SetPurposeConsent(int purpose, bool given) => Change(state => state.Purposes[purpose] = given);
+    public void SetPurposeConsent(int purpose, bool given) => _state.Change(state => state.Purposes[purpose] = given);
 
     public void ShowFlow(Action<AdError?> completed) => RunFlow(completed).Forget();
 
@@ -58,12 +58,6 @@ public sealed class ConsentStandIn : IConsentService
         if (error is null)
             await Ask();
         completed(error);
-    }
-
-    private void Change(Action<State> change)
-    {
-        change(_state.Value);
-        _state.Save();
     }
 
     private sealed class State
