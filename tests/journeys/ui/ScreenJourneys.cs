@@ -71,4 +71,37 @@ public sealed class ScreenJourneys
         game.Sees<Game.Settings.SettingsWindow>();
         game.Picture($"ui/gallery-{width}x{height}");
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(540, 960)]
+    public void AStoppedPageHeaderLeavesRoomForTheTilesEvenOnAShortWindow(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        var list = game.Sees<BoardView>().Node.GetInChildren<PooledScrollRect>()!._viewport;
+        var page = game.Tile(12).Node.GetInParent<PageView>()!;
+        var view = OnScreen(list);
+
+        // Down the page, so that its header stops at the top of the list and the tiles pass under it.
+        for (var notch = 0; notch < 20 && OnScreen(page.Levels[0].Node).YMax < view.YMax; notch++)
+        {
+            game.Scroll(-1);
+            game.Wait(0.3);
+        }
+
+        game.Wait(1);
+        game.Picture($"meta/gallery-header-{width}x{height}");
+        var header = OnScreen(page._stickyHeader._header);
+        var tile = OnScreen(page.Levels[0].Node);
+        Assert.True(header.YMax >= view.YMax - 2 && header.YMax <= view.YMax + 2, $"The header {header} stopped at the top of {view}.");
+        var room = header.Y - view.Y;
+        Assert.True(room >= 1.5f * tile.Height, $"Under the header {room} px are left, for tiles {tile.Height} px tall.");
+
+        static Rect OnScreen(Node node)
+        {
+            var (camera, area) = (Camera.For(node), node.WorldRect);
+            return camera is null ? area : Rect.FromCorners(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
+        }
+    }
 }

@@ -35,7 +35,7 @@ internal sealed partial class PageView
         var bonus = Kit.Pressable("Page reward", Kit.Group(gift, tick).Sized(150)).At(Anchor.MiddleRight, 0, 6);
 
         var padlock = Kit.Icon(Icons.Lock, 120).At(Anchor.MiddleLeft, 14);
-        var needed = Kit.Body(size: 50).Stretch(140, 6, 330, 6);
+        var needed = Kit.Body(size: 54).Stretch(140, 6, 330, 6);
         var unlock = Kit.PriceButton(300, 104).Named("Unlock now");
         var unlockSeat = Kit.Group(unlock).Sized(300, 104).At(Anchor.MiddleRight, -20, 6);
         var cover = Kit.Well(1066, StripHeight).Named("Lock").With(padlock, needed, unlockSeat).At(Anchor.MiddleLeft).ShownIn(LockedState);
@@ -66,6 +66,7 @@ internal sealed partial class PageView
             _stickyHeader = root.Add(new StickyHeader
             {
                 _header = header, _headerPlaceholder = placeholder, _ground = ground, _groundAfter = Overhang + sheet.Radius,
+                _tilesRoom = 2 * LevelView.Size.Y + 34 + 90,
             }),
             _themes = Assets.Single<PageThemes>(),
             _pageNameText = plate,

@@ -1,10 +1,18 @@
 namespace Module.Game.MetaGallery.Runtime.UI;
 
-/// <summary>Keeps a page's header in view while the page scrolls under it, down to the top of its last tile.</summary>
+/// <summary>
+/// Keeps a page's header in view while the page scrolls under it, down to the top of its last tile. A list too short
+/// for the whole header over two rows of tiles gets a smaller header, so that more of the tiles show under it.
+/// </summary>
 internal sealed class StickyHeader : Component
 {
+    private const float SmallestScale = 0.75f;
+
     internal required Node _header;
     internal required Node _headerPlaceholder;
+
+    /// <summary>What the list must hold beside the header before the header shrinks: two rows of tiles and the gaps.</summary>
+    internal required float _tilesRoom;
 
     /// <summary>Hides the tiles behind the header. It would cover the page's rounded top, so it waits until that has gone.</summary>
     internal required Node _ground;
@@ -12,12 +20,14 @@ internal sealed class StickyHeader : Component
 
     private Node? _topLimit;
     private Node? _lastTile;
+    private (Vector2 Min, Vector2 Max)? _groundOffsets;
 
     /// <summary>Without a limit or a tile the header stays in its place.</summary>
     public void Follow(Node? topLimit, Node? lastTile) => (_topLimit, _lastTile) = (topLimit, lastTile);
 
     protected override void LateUpdate()
     {
+        Fit();
         var drop = 0f;
         if (_topLimit is not null && _lastTile is not null)
         {
@@ -28,5 +38,21 @@ internal sealed class StickyHeader : Component
 
         _header.LocalPosition = _headerPlaceholder.LocalPosition - new Vector2(0, drop);
         _ground.SetActive(drop > _groundAfter);
+    }
+
+    private void Fit()
+    {
+        if (_topLimit?.Parent is not { } list)
+            return;
+
+        var height = _header.Height;
+        var scale = Mathf.Clamp((list.Height - _tilesRoom) / height, SmallestScale, 1);
+        _header.LocalScale = new Vector2(scale);
+        _headerPlaceholder.Height = height * scale;
+
+        // The ground still hides the tiles across the page's whole width.
+        var (min, max) = _groundOffsets ??= (_ground.OffsetMin, _ground.OffsetMax);
+        var spare = new Vector2(_header.Width * (1 / scale - 1) / 2, 0);
+        _ground.SetOffsets(min - spare, max + spare);
     }
 }
