@@ -156,7 +156,7 @@ internal sealed class TryPlaceBlocksAction : ActionBase<Vector2Int, List<(Vector
 
             block.SetGameLayer();
             block.HapticReact();
-            await Task.WhenAll(block.Collapse(token), block.PlayLandingPunch(token).SuppressCancellation());
+            await Task.WhenAll(block.Collapse(token), block.PlayLandingPunch(token));
         }
 
         private BlockView TakeFromStash()

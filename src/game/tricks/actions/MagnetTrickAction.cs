@@ -43,7 +43,7 @@ internal sealed partial class MagnetTrickAction : ActionBase<int, Void>
                 await block.RevealUnknown(token);
 
             var collapse = cell.IsComplete() ? block.Collapse(token) : Task.CompletedTask;
-            await Task.WhenAll(collapse, block.PlayLandingPunch(token).SuppressCancellation());
+            await Task.WhenAll(collapse, block.PlayLandingPunch(token));
         }
     }
 }

@@ -119,6 +119,32 @@ public sealed class BlockViewTests : IDisposable
     }
 
     [Fact]
+    public void ALandingPunchAnswersWhetherItPlayedOutAndACutShortOneThrowsNothing()
+    {
+        var (kept, cut) = (Diamond(), Diamond(1));
+        var (throws, loopThread) = (0, Environment.CurrentManagedThreadId);
+        void Count(object? sender, FirstChanceExceptionEventArgs args) => throws += Environment.CurrentManagedThreadId == loopThread ? 1 : 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            var (landing, cutShort) = (kept.PlayLandingPunch(), cut.PlayLandingPunch());
+            Loop.Step(2);
+            cut.Idle();
+            Assert.Equal((true, false), (Loop.Finish(landing), Loop.Finish(cutShort)));
+            using var cancelled = new CancellationTokenSource();
+            cancelled.Cancel();
+            Assert.False(Loop.Finish(kept.PlayLandingPunch(cancelled.Token)));
+            Assert.Equal(0, throws);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        Assert.Equal((Vector2.Zero, Vector2.One), (cut._pivot.LocalPosition, cut._pivot.LocalScale));
+    }
+
+    [Fact]
     public void TheSorterKeepsADiamondOnTheHudOutOfTheForeground()
     {
         var view = Diamond();

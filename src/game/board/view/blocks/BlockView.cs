@@ -142,20 +142,23 @@ internal sealed partial class BlockView : Component
         return ReturnToRest(restState, playPunch: true, token);
     }
 
-    /// <summary>Cancelled when something cuts the punch short.</summary>
-    public async Task PlayLandingPunch(CancellationToken token = default)
+    /// <summary>
+    /// Bounces a diamond that has just landed, and answers whether the bounce played out: the next move or a newer motion
+    /// often cuts it short, so that ends quietly rather than with a cancellation.
+    /// </summary>
+    public async Task<bool> PlayLandingPunch(CancellationToken token = default)
     {
-        token.ThrowIfCancellationRequested();
+        if (token.IsCancellationRequested)
+            return false;
+
         StopPivotMotions();
         using var source = _landingPunchTokenSource = Link(token);
         Enabled = true;
         try
         {
-            var punched = await WaitForStateApplied(source.Token).RanToCompletion() && await Punch(
+            return await WaitForStateApplied(source.Token).RanToCompletion() && await Punch(
                 _landingPunchStrength, _landingPunchOffsetY, _landingPunchOffsetDelay, _landingPunchDuration, _landingPunchVibrato,
                 source.Token);
-            if (!punched)
-                throw new OperationCanceledException(source.Token);
         }
         finally
         {

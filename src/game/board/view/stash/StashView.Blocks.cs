@@ -136,7 +136,7 @@ internal partial class StashView
             if (view.Model.IsUnknown)
                 await Reveal(view, source.Token);
             if (playLandingPunch)
-                await view.PlayLandingPunch(source.Token).SuppressCancellation();
+                await view.PlayLandingPunch(source.Token);
         }
         finally
         {
