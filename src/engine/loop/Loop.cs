@@ -1,6 +1,6 @@
 namespace Gemlace.Engine;
 
-/// <summary>The frame loop. All game code runs inside <see cref="Step"/>, on one thread.</summary>
+/// <summary>The frame loop. All game code runs inside <see cref="Step()"/>, on one thread.</summary>
 public static class Loop
 {
     public const int FramesPerSecond = 60;
