@@ -22,10 +22,10 @@ public sealed class InterstitialJourneys
         game.Picture("ads/interstitial-notice");
         game.Sees<HouseAdScreen>();
         game.Picture("ads/interstitial", 1);
-        var coins = EconomySteps.Balance(game, CommonItems.Coin);
+        var coins = game.Balance(CommonItems.Coin);
         game.WatchAd();
         game.Click("Collect");
-        game.Until(() => EconomySteps.Balance(game, CommonItems.Coin) >= coins + 10, "the ad's reward");
+        game.Until(() => game.Balance(CommonItems.Coin) >= coins + 10, "the ad's reward");
 
         Assert.InRange(game.FindPlacement(Win)!.Timeout, 170, 180);
     }

@@ -6,7 +6,6 @@ using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
-using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
 

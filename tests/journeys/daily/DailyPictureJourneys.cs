@@ -1,6 +1,5 @@
 using Game.DailyPicture;
 using Game.Notifications;
-using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
 

@@ -5,8 +5,6 @@ namespace Gemlace.Journeys.Economy;
 /// <summary>Steps that the economy's journeys share.</summary>
 internal static class EconomySteps
 {
-    public static int Balance(this Journey game, ItemReference item) => game.Get<ItemManager>().Get<ConsumablePack>(item).Amount;
-
     public static void Credit(this Journey game, IPack pack) =>
         Assert.True(game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, pack, "journey")));
 

@@ -19,11 +19,6 @@ internal static class MetaSteps
 
         public string Pages => string.Join(' ', game.Gallery.Record.Pages.Select(page => page.Status));
 
-        public int Balance(ItemReference item) => game.Get<ItemManager>().Get<ConsumablePack>(item).Amount;
-
-        public void SetBalance(ItemReference item, int amount) => game.Get<ItemManager>()
-            .Apply(new Transaction(TransactionType.Game, new ConsumablePack(item, amount - game.Balance(item)), TransactionSource.ADMIN));
-
         public GalleryLevelConfig Config(int level) => game.Get<ISagaLevelsConfig>().Levels.Single(config => config.Index == level);
 
         /// <summary>The first level not yet won that costs nothing: premium and paid levels are for those who want them.</summary>

@@ -1,6 +1,5 @@
 using Game.Museum;
 using Game.Tutorials;
-using Gemlace.Journeys.Economy;
 
 namespace Game.Journeys;
 

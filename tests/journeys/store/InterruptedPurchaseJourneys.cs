@@ -1,4 +1,3 @@
-using Gemlace.Journeys.Economy;
 using Gemlace.Platform;
 using Gemlace.Server;
 

@@ -1,6 +1,5 @@
 using Game.Offers;
 using Game.Purchasing;
-using Gemlace.Journeys.Economy;
 using Gemlace.Platform;
 using Gemlace.Server;
 

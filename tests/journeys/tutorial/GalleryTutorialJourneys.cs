@@ -9,7 +9,7 @@ public sealed class GalleryTutorialJourneys
     public void TheFirstVisitStartsALevelForFreeAndTheNextExplainsEnergy()
     {
         using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>());
-        var energy = Balance(game, CommonItems.Energy);
+        var energy = game.Balance(CommonItems.Energy);
         game.SeesText("tutorial.meta1");
         game.Picture("tutorial/gallery-1", settleSeconds: 1.2);
         game.FollowTutorialStep();
@@ -18,7 +18,7 @@ public sealed class GalleryTutorialJourneys
         game.FollowTutorial();
 
         game.UntilBoardIsReady();
-        Assert.Equal((11, energy, false), (game.Get<GameplayManager>().LevelInfo.Index, Balance(game, CommonItems.Energy), game.IsLocked));
+        Assert.Equal((11, energy, false), (game.Get<GameplayManager>().LevelInfo.Index, game.Balance(CommonItems.Energy), game.IsLocked));
         game.SolveBoard();
         game.Click("Continue");
         game.SeesText("tutorial.meta3");
@@ -33,7 +33,7 @@ public sealed class GalleryTutorialJourneys
     public void ThePagesBarIsExplainedAndThenThePremiumLevelIsGivenAway()
     {
         using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<MetaStageTutorial>().WithTutorial<MetaPremiumTutorial>());
-        var coins = Balance(game, CommonItems.Coin);
+        var coins = game.Balance(CommonItems.Coin);
         game.SeesText("tutorial.meta5");
         game.Picture("tutorial/gallery-stage", settleSeconds: 1.2);
         game.FollowTutorialStep();
@@ -42,7 +42,7 @@ public sealed class GalleryTutorialJourneys
         game.FollowTutorial();
 
         game.UntilBoardIsReady();
-        Assert.Equal((14, coins, false), (game.Get<GameplayManager>().LevelInfo.Index, Balance(game, CommonItems.Coin), game.IsLocked));
+        Assert.Equal((14, coins, false), (game.Get<GameplayManager>().LevelInfo.Index, game.Balance(CommonItems.Coin), game.IsLocked));
         Assert.True(game.HasCompleted<MetaStageTutorial>() && game.HasCompleted<MetaPremiumTutorial>());
 
         // Each is met once: the next visit to the gallery shows neither again.
@@ -74,6 +74,4 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.FollowTutorial());
         Assert.Equal((true, false), (game.HasCompleted<MetaLevelTutorial>(), game.IsLocked));
     }
-
-    private static int Balance(Journey game, ItemReference item) => game.Get<ItemManager>().Get<ConsumablePack>(item).Amount;
 }
