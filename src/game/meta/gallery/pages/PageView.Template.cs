@@ -34,11 +34,14 @@ internal sealed partial class PageView
         var tick = Kit.Icon("gallery/art/tick", 140).Scaled(0);
         var bonus = Kit.Pressable("Page reward", Kit.Group(gift, tick).Sized(150)).At(Anchor.MiddleRight, 0, 6);
 
-        var padlock = Kit.Icon(Icons.Lock, 120).At(Anchor.MiddleLeft, 14);
-        var needed = Kit.Body(size: 54).Stretch(140, 6, 330, 6);
+        // The lock reaches past the meter's star on the left, so that no point of it peeks out.
+        const float coverReach = 40;
+        var padlock = Kit.Icon(Icons.Lock, 120).At(Anchor.MiddleLeft, 14 + coverReach);
+        var needed = Kit.Body(size: 50).Stretch(140 + coverReach, 6, 330, 6);
         var unlock = Kit.PriceButton(300, 104).Named("Unlock now");
         var unlockSeat = Kit.Group(unlock).Sized(300, 104).At(Anchor.MiddleRight, -20, 6);
-        var cover = Kit.Well(1066, StripHeight).Named("Lock").With(padlock, needed, unlockSeat).At(Anchor.MiddleLeft).ShownIn(LockedState);
+        var cover = Kit.Well(1066 + coverReach, StripHeight).Named("Lock").With(padlock, needed, unlockSeat)
+            .At(Anchor.MiddleLeft, -coverReach).ShownIn(LockedState);
         cover.RaycastTarget = true;
 
         var plate = PagePlate.Build(isMuted: false).At(Anchor.UpperCenter);
