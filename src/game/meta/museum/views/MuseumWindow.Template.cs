@@ -71,7 +71,7 @@ internal sealed partial class MuseumWindow
             _rewardTooltipAnchor = rewardAnchor,
             _topGradient = top,
             _bottomGradient = bottom,
-            _music = AudioReference.At("museum/sounds/music"),
+            _music = AudioReference.At("audio/music/museum"),
             _selectionSound = AudioReference.At("museum/sounds/select"),
         });
         // The gem counters have no plus: gems are won by playing levels, never bought. The HUD's own counters go back
