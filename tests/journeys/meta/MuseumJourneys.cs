@@ -18,10 +18,12 @@ public sealed class MuseumJourneys
         Assert.False(game.Shows<MuseumWindow>());
     }
 
-    [Fact]
-    public void TheIntroductionBuildsTwoObjectsAndStartsAgainIfCutShort()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    public void TheIntroductionBuildsTwoObjectsAndStartsAgainIfCutShort(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>());
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
         var manager = game.Get<MuseumManager>();
         Assert.True(manager.IsActive);
         Assert.Equal(25, manager.Currency!.Amount);
@@ -32,7 +34,7 @@ public sealed class MuseumJourneys
         game.Sees<MuseumWindow>();
         game.FollowTutorialStep();
         game.FollowTutorialStep();
-        game.Picture("museum/tutorial-build", settleSeconds: 1);
+        game.Picture($"museum/tutorial-build-{width}x{height}", settleSeconds: 1);
         game.KillAndRelaunch();
 
         manager = game.Get<MuseumManager>();
