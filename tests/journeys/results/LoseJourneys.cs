@@ -70,4 +70,23 @@ public sealed class LoseJourneys
         game.UntilBoardIsReady();
         Assert.Equal(1, game.Balance(CommonItems.Coin));
     }
+
+    [Fact]
+    public void OnlyALevelNotYetWonPromisesTheNextOne()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.Replay(level => level.SetTimer(90));
+        var screen = game.RunOutOfTime();
+        game.SeesText("lose.level");
+        Assert.True(screen._levelText.Node.ActiveInHierarchy);
+        game.Click("lose.retry");
+        game.SeesNo<LoseScreen>();
+
+        game.UntilBoardIsReady();
+        game.Get<GameplayManager>().LevelRecord!.CompletionsCounter = 1;
+        game.Replay(level => level.SetTimer(90));
+        screen = game.RunOutOfTime();
+        Assert.False(screen._levelText.Node.ActiveInHierarchy);
+        Assert.False(game.ShowsText("lose.level"));
+    }
 }

@@ -60,8 +60,10 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
             _forceRetryText.UpdateKey(isUnlimited ? _forceRetryInfinityLifeKey : _forceRetryDefaultKey);
         }
 
-        // Only the saga's levels have a number that means something to the player.
-        _levelText.Node.SetActive(Model is AdStarsLoseWindowModel || _gameplay.LevelInfo?.LevelGroup == LevelGroup.Core);
+        // Only the saga's levels have a number that means something to the player, and only until they are won: a
+        // level played again leads to no new one.
+        var isFirstWin = _gameplay.LevelInfo?.LevelGroup == LevelGroup.Core && _gameplay.LevelRecord is not { CompletionsCounter: > 0 };
+        _levelText.Node.SetActive(Model is AdStarsLoseWindowModel || isFirstWin);
 
         var showsBack = Model is AdStarsLoseWindowModel { ShowBackButton: true };
         _backButton.SetActive(showsBack);
