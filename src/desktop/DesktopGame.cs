@@ -12,6 +12,7 @@ internal static class DesktopGame
         CompiledCodeProfile.Begin();
         AssetCatalog.PrepareBuiltIn();
         ProgramTypes.LoadAllInBackground();
+        var icon = WindowIcon.DrawInBackground(AssetFolder.Root);
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);
         using var interrupt = WindowEvents.CloseOn(PosixSignal.SIGINT);
@@ -30,26 +31,26 @@ internal static class DesktopGame
         using var sound = AudioOutput.TryOpen(AudioMixer.Current);
 
         Log.Info($"[Window] Drawing with {(window.UsesOpenGL ? "OpenGL" : "the processor")}.");
-        window.SetIcon(Art.Get("ui/kit/app-icon").ToTexture());
         window.MeasureScreen();
         if (options.Link is { } link)
             PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = link });
         game.Launch();
         launched?.Invoke();
-        RunFrames(window, sound);
+        RunFrames(window, sound, icon);
 
         window.Hide();
         sound?.SetPaused(true);
         Application.Shutdown();
     }
 
-    private static void RunFrames(GameWindow window, AudioOutput? sound)
+    private static void RunFrames(GameWindow window, AudioOutput? sound, WindowIcon icon)
     {
         var events = new WindowEvents(window);
         var pacer = new FramePacer();
         while (!Application.IsQuitRequested)
         {
             events.Poll();
+            icon.SetWhenReady(window);
             if (events.IsMinimised)
             {
                 SleepWhileMinimised(events, sound);

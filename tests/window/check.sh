@@ -57,6 +57,13 @@ refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data 
 start
 refuses "already running" "${game[@]}" --data "$storage"
 await_log "FirstLevel step run"
+# The icon is drawn while the game starts, and the window takes it as soon as it is ready.
+has_icon() { xprop -id "$window" _NET_WM_ICON 2>/dev/null | grep 'Icon (' >/dev/null; }
+for _ in $(seq 50); do
+  ! has_icon || break
+  sleep 0.1
+done
+has_icon || fail "the window never got the game's icon"
 sleep 2
 picture level-1
 

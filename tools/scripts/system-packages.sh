@@ -3,7 +3,7 @@
 # The window's library finds sound through ALSA: without it the game is silent.
 PLAY_PACKAGES=(libfontconfig1 fonts-dosis fonts-dejavu-core libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libasound2)
-VIRTUAL_SCREEN_PACKAGES=(xvfb xauth xdotool x11-apps imagemagick)
+VIRTUAL_SCREEN_PACKAGES=(xvfb xauth xdotool x11-apps x11-utils imagemagick)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
