@@ -53,9 +53,6 @@ public sealed class EventSystem
     /// <summary>The front-most graphic or collider at a screen point, whether or not events are enabled.</summary>
     public static PointerHit? Raycast(Vector2 screenPoint) => HitTest.Front(screenPoint);
 
-    /// <summary>Everything at a screen point, front to back.</summary>
-    public static List<PointerHit> RaycastAll(Vector2 screenPoint) => HitTest.All(screenPoint);
-
     internal void ReleaseFocus(Component holder)
     {
         if (_focused == holder)

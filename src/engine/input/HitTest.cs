@@ -20,18 +20,6 @@ internal static class HitTest
         return front?.Hit;
     }
 
-    public static List<PointerHit> All(Vector2 screen)
-    {
-        var found = DrawOrder.Items.ToArray().Select(item => Try(item, screen)).OfType<Candidate>().Reverse().ToList();
-        foreach (var candidate in Collider.Running.Select(collider => Try(collider, screen)).OfType<Candidate>())
-        {
-            var place = found.FindIndex(candidate.IsInFrontOf);
-            found.Insert(place < 0 ? found.Count : place, candidate);
-        }
-
-        return found.ConvertAll(candidate => candidate.Hit);
-    }
-
     private static Candidate? Try(in DrawItem item, Vector2 screen) =>
         item.IsHit(screen) ? new Candidate(new PointerHit(item.Drawable, item.Camera, item.ScreenToWorld(screen)), item.Key) : null;
 

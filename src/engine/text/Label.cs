@@ -108,10 +108,6 @@ public sealed partial class Label : Graphic, ILayoutElement
     /// <summary>Discards the edits made to <see cref="Glyphs"/>.</summary>
     public void ResetGlyphs() => _placedIn = null;
 
-    /// <summary>The id of the link tag under a world point, if there is one.</summary>
-    public string? LinkAt(Vector2 worldPoint) =>
-        Place().CharacterAt(Node.InverseTransformPoint(worldPoint)) is >= 0 and var index ? _block.Text[index].Link : null;
-
     /// <summary>Where a caret before that character of <see cref="PlainText"/> stands: a rectangle of no width.</summary>
     public Rect CaretAt(int index) => Place().CaretAt(index);
 

@@ -1,7 +1,7 @@
 namespace Gemlace.Engine;
 
 /// <summary>What the open tags say about one character.</summary>
-internal readonly record struct Markup(Color? Color, float Scale, bool IsBold, bool IsUnderlined, string? Link, string? Icon)
+internal readonly record struct Markup(Color? Color, float Scale, bool IsBold, bool IsUnderlined, string? Icon)
 {
-    public static Markup None => new(null, 1, false, false, null, null);
+    public static Markup None => new(null, 1, false, false, null);
 }

@@ -105,7 +105,6 @@ internal sealed class RichText
     {
         "b" => markup with { IsBold = true },
         "u" => markup with { IsUnderlined = true },
-        "link" => markup with { Link = value },
         "color" when NamedColors.TryGetValue(value, out var color) || Color.TryParse(value, out color) =>
             markup with { Color = color },
         "size" when ParseScale(value) is { } scale => markup with { Scale = scale },

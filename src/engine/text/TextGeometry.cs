@@ -32,18 +32,6 @@ internal sealed class TextGeometry
         }
     }
 
-    /// <summary>The character drawn at the point, or -1.</summary>
-    public int CharacterAt(Vector2 point)
-    {
-        foreach (var cell in _cells)
-        {
-            if (cell.Box.Contains(point))
-                return cell.Index;
-        }
-
-        return -1;
-    }
-
     /// <summary>The upright stroke before a character, or after the last.</summary>
     public Rect CaretAt(int index)
     {

@@ -23,8 +23,6 @@ public sealed class ErrorReporterStandIn : IErrorReporter
     /// <summary>What this run has sent.</summary>
     public IReadOnlyCollection<IReport> Sent => _sent;
 
-    public IReadOnlyDictionary<string, string> CrashMetadata => _crashMetadata;
-
     /// <summary>What ends the process after a forced crash has been reported.</summary>
     public Action Abort { get; set; } = () => Environment.FailFast("A crash was forced.");
 

@@ -11,29 +11,29 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
-    public void ReadsItsStartAfterTheDelayAndEndsOnTheExactFrame()
+    public void ReadsItsStartOnItsFirstStepAndEndsOnTheExactFrame()
     {
-        var tween = MoveTo(10, 0.5f).SetRelative().SetDelay(0.5f).OnStart(Note("start")).OnComplete(Note("complete")).OnKill(Note("kill"));
-        Loop.Step(10);
+        var tween = MoveTo(110, 0.5f).OnComplete(Note("complete")).OnKill(Note("kill"));
         _node.At(100, 0);
-        Loop.Step(35);
+        Loop.Step(15);
         Assert.Equal(105, X, 0.01);
         Loop.Step(15);
         Assert.Equal(110, X);
         Assert.False(tween.IsActive);
-        Assert.Equal(["start", "complete", "kill"], _calls);
+        Assert.Equal(["complete", "kill"], _calls);
     }
 
     [Fact]
     public void FromShowsAtOnceAndYoyoComesBack()
     {
-        MoveTo(8, 0.5f).From().SetLoops(2, LoopType.Yoyo).OnLoopComplete(Note("loop"));
+        MoveTo(8, 0.5f).From().SetLoops(2, LoopType.Yoyo).OnComplete(Note("complete"));
         Assert.Equal(8, X);
         Loop.Step(45);
         Assert.Equal(4, X, 0.01);
+        Assert.Empty(_calls);
         Loop.Step(15);
         Assert.Equal(8, X);
-        Assert.Equal(2, _calls.Count);
+        Assert.Single(_calls);
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class TweenTests : IDisposable
         Tweens.Int(0, 100, 1, value => count = value).SetEase(Ease.Linear).SetUnscaled();
         Loop.Step(30);
         Assert.Equal(0, X);
-        _node.KillTweens(complete: true);
+        Tweens.Complete(_node);
         Assert.Equal((10, 50), (X, count));
     }
 
@@ -127,20 +127,12 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ShapedTweensLeaveTheStraightWayAndEndWhereTheyShould()
+    public void APunchLeavesItsStartAndComesBackToIt()
     {
-        Check(_node.PunchPosition(new Vector2(0, 5), 1), Vector2.Zero);
-        Check(_node.ShakePosition(new Vector2(20), 1), Vector2.Zero);
-        Check(_node.JumpLocal(new Vector2(10, 0), 5, 2, 1), new Vector2(10, 0));
-        Check(_node.TweenLocalPath([new(15, 5), new(20, 0)], 1), new Vector2(20, 0));
-
-        void Check(Tween tween, Vector2 end)
-        {
-            var reach = 0f;
-            Loop.Finish(tween.OnUpdate(() => reach = Math.Max(reach, Math.Abs(_node.LocalPosition.Y))).Task);
-            Assert.True(reach > 4);
-            Assert.Equal(end, _node.LocalPosition);
-        }
+        var reach = 0f;
+        Loop.Finish(_node.PunchPosition(new Vector2(0, 5), 1).OnUpdate(() => reach = Math.Max(reach, Math.Abs(_node.LocalPosition.Y))).Task);
+        Assert.True(reach > 4);
+        Assert.Equal(Vector2.Zero, _node.LocalPosition);
     }
 
     [Fact]

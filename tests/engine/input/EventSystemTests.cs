@@ -77,7 +77,16 @@ public sealed class EventSystemTests : PointerStage
         board.With(behind, lid);
         var centre = new Vector2(270, 480);
 
-        Assert.Equal([hud, lid, board, behind], EventSystem.RaycastAll(centre).Select(hit => hit.Node));
+        foreach (var (front, hide) in new (Node, Action)[]
+                 { (hud, () => hud.SetActive(false)), (lid.Node, () => lid.Enabled = false), (board.Node, () => board.Enabled = false),
+                   (behind.Node, () => { }) })
+        {
+            Assert.Same(front, EventSystem.Raycast(centre)?.Node);
+            hide();
+        }
+
+        hud.SetActive(true);
+        lid.Enabled = true;
         canvas.SortingOrder = -5;
         Assert.Same(lid, EventSystem.Raycast(centre)?.Target);
         Assert.Same(behind, EventSystem.Raycast(new Vector2(10, 10))?.Target);

@@ -89,12 +89,10 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void LinksAndCaretsAreFoundWhereTheyAreDrawn()
+    public void CaretsAreFoundWhereTheyAreDrawn()
     {
-        var label = Show("Read <link=\"terms\">this</link> ").Scaled(2).At(100, 50);
+        var label = Show("Read this ").Scaled(2).At(100, 50);
 
-        Assert.Equal("terms", label.LinkAt(label.Node.TransformPoint(label.Glyphs[^1].PointAt(0.5f, 0.5f))));
-        Assert.Null(label.LinkAt(label.Node.TransformPoint(label.Glyphs[0].PointAt(0.5f, 0.5f))));
         Assert.Equal(label.TextBounds.X, label.CaretAt(0).X);
         Assert.True(label.CaretAt(label.PlainText.Length).X > label.TextBounds.XMax);
     }

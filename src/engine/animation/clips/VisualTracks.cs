@@ -24,12 +24,6 @@ public static class VisualTracks
         /// <inheritdoc cref="Alpha(Clip, Drawable, float, float, Ease)"/>
         public Clip Alpha(Drawable drawable, Curve curve) => clip.Drive(AlphaOf(drawable), curve.Evaluate);
 
-        /// <summary>Changes the colour and leaves its alpha alone.</summary>
-        public Clip Tint(Drawable drawable, Color from, Color to, Ease ease = Ease.OutQuad) => clip
-            .Drive(ColorPart(drawable, nameof(Color.R), color => color.R, (color, value) => color with { R = value }), from.R, to.R, ease)
-            .Drive(ColorPart(drawable, nameof(Color.G), color => color.G, (color, value) => color with { G = value }), from.G, to.G, ease)
-            .Drive(ColorPart(drawable, nameof(Color.B), color => color.B, (color, value) => color with { B = value }), from.B, to.B, ease);
-
         public Clip Fill(Image image, float from, float to, Ease ease = Ease.OutQuad) => clip.Drive(
             new ClipProperty(image, nameof(image.FillAmount), () => image.FillAmount, value => image.FillAmount = value), from, to, ease);
     }

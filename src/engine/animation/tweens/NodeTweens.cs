@@ -34,24 +34,5 @@ public static class NodeTweens
         public Tween PunchScale(float punch, float duration, int vibrato = 10, float elasticity = 1) =>
             TweenShapes.Punch(() => node.LocalScale, value => node.LocalScale = value,
                 new Vector2(punch), duration, vibrato, elasticity).SetTarget(node);
-
-        public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            TweenShapes.Shake(() => node.LocalPosition, value => node.LocalPosition = value,
-                strength, duration, vibrato, randomness, fadeOut).SetTarget(node);
-
-        public ValueTween<Vector2> Jump(Vector2 end, float height, int jumps, float duration) =>
-            TweenShapes.Jump(() => node.Position, value => node.Position = value, end, height, jumps, duration).SetTarget(node);
-
-        public ValueTween<Vector2> JumpLocal(Vector2 end, float height, int jumps, float duration) =>
-            TweenShapes.Jump(() => node.LocalPosition, value => node.LocalPosition = value, end, height, jumps, duration)
-                .SetTarget(node);
-
-        public Tween TweenLocalPath(IReadOnlyList<Vector2> waypoints, float duration, bool smooth = true) =>
-            TweenShapes.Path(() => node.LocalPosition, value => node.LocalPosition = value, waypoints, duration, smooth).SetTarget(node);
-
-        /// <summary>Ends the tweens of the node itself; those of its components have the component as their target.</summary>
-        public void KillTweens(bool complete = false) => Tweens.Kill(node, complete);
     }
-
-    public static void KillTweens(this Component component, bool complete = false) => Tweens.Kill(component, complete);
 }

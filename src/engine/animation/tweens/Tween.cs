@@ -30,16 +30,14 @@ public abstract partial class Tween
         Tweens.Add(this);
     }
 
-    /// <summary>Of one play, without the delay.</summary>
+    /// <summary>Of one play.</summary>
     public float Duration { get; private protected set; }
 
-    public float Delay { get; internal set; }
+    /// <summary>With all loops.</summary>
+    public float TotalDuration => Loops == Forever ? float.PositiveInfinity : Duration * Loops;
 
-    /// <summary>With the delay and all loops.</summary>
-    public float TotalDuration => Loops == Forever ? float.PositiveInfinity : Delay + Duration * Loops;
-
-    /// <summary>Seconds played since the delay ended.</summary>
-    public float Elapsed => (float)Math.Max(0, Math.Min(_time, TotalDuration) - Delay);
+    /// <summary>Seconds played.</summary>
+    public float Elapsed => (float)Math.Max(0, Math.Min(_time, TotalDuration));
 
     /// <summary>What it animates: the key for <see cref="Tweens.Kill"/>. When an engine object, its destruction ends the tween.</summary>
     public object? Target { get; internal set; }
@@ -66,11 +64,7 @@ public abstract partial class Tween
 
     internal IDestroyable? Link { get; set; }
 
-    internal Action? Started { get; set; }
-
     internal Action? Updated { get; set; }
-
-    internal Action? LoopCompleted { get; set; }
 
     internal Action? Completed { get; set; }
 
@@ -116,34 +110,24 @@ public abstract partial class Tween
             return;
 
         _time = time;
-        var played = time - Delay;
-        if (played < 0 && Delay > 0)
-        {
-            if (!_isStarted)
-                return;
-            played = 0;
-        }
-
         if (!_isStarted)
         {
             _isStarted = true;
             Begin();
-            Log.Guard(Started);
         }
 
         var isAtEnd = time >= TotalDuration - Tolerance;
-        var loop = LoopAt(played);
+        var loop = LoopAt(time);
         FinishLoopsBefore(loop);
         if (!IsActive)
             return;
 
-        Show(loop, Duration == 0 || (isAtEnd && time <= TotalDuration + Tolerance) ? 1 : (float)(played / Duration - loop));
+        Show(loop, Duration == 0 || (isAtEnd && time <= TotalDuration + Tolerance) ? 1 : (float)(time / Duration - loop));
         Log.Guard(Updated);
         if (!isAtEnd || IsComplete || !IsActive)
             return;
 
         IsComplete = true;
-        Log.Guard(LoopCompleted);
         Log.Guard(Completed);
     }
 
@@ -159,7 +143,7 @@ public abstract partial class Tween
         IsComplete = false;
     }
 
-    /// <summary>Once, when the delay is over: the moment to read start values.</summary>
+    /// <summary>Once, on the first step: the moment to read start values.</summary>
     private protected virtual void Begin() { }
 
     private protected abstract void Apply(float progress);
@@ -181,10 +165,10 @@ public abstract partial class Tween
         }
     }
 
-    private int LoopAt(double played)
+    private int LoopAt(double time)
     {
         var last = Loops == Forever ? int.MaxValue : Loops - 1;
-        return Duration == 0 ? Math.Max(0, Loops - 1) : (int)Math.Clamp(played / Duration, 0, last);
+        return Duration == 0 ? Math.Max(0, Loops - 1) : (int)Math.Clamp(time / Duration, 0, last);
     }
 
     private void FinishLoopsBefore(int loop)
@@ -192,7 +176,6 @@ public abstract partial class Tween
         while (_loopsDone < loop && IsActive)
         {
             Show(_loopsDone++, 1);
-            Log.Guard(LoopCompleted);
             if (!RunsBackwards(_loopsDone) && IsActive)
                 ShowStart();
         }

@@ -21,12 +21,6 @@ public static class TweenSettings
             return tween;
         }
 
-        public T SetDelay(float seconds)
-        {
-            tween.Delay = Math.Max(0, seconds);
-            return tween;
-        }
-
         /// <summary>The number of plays, or <see cref="Tween.Forever"/>.</summary>
         public T SetLoops(int plays, LoopType type = LoopType.Restart)
         {
@@ -56,21 +50,9 @@ public static class TweenSettings
             return tween;
         }
 
-        public T OnStart(Action? callback)
-        {
-            tween.Started = callback;
-            return tween;
-        }
-
         public T OnUpdate(Action? callback)
         {
             tween.Updated = callback;
-            return tween;
-        }
-
-        public T OnLoopComplete(Action? callback)
-        {
-            tween.LoopCompleted = callback;
             return tween;
         }
 

@@ -14,21 +14,19 @@ public static class Tweens
     public static int Count => Running.Value.Count;
 
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
-        new(get, set, end, duration, static (a, b, t) => t == 1 ? b : Mathf.LerpUnclamped(a, b, t), static (a, b) => a + b);
+        new(get, set, end, duration, static (a, b, t) => t == 1 ? b : Mathf.LerpUnclamped(a, b, t));
 
     public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         Shaped(get, set, end, duration, static (a, b, t) => t == 1 ? b : a + (b - a) * t);
 
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(get, set, end, duration,
-            static (a, b, t) => t == 1 ? b : Color.LerpUnclamped(a, b, t),
-            static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
+        new(get, set, end, duration, static (a, b, t) => t == 1 ? b : Color.LerpUnclamped(a, b, t));
 
     public static ValueTween<float> Float(float from, float to, float duration, Action<float> set) =>
         To(() => from, set, to, duration);
 
     public static ValueTween<int> Int(int from, int to, float duration, Action<int> set) =>
-        new(() => from, set, to, duration, static (a, b, t) => (int)Math.Round(a + ((double)b - a) * t), static (a, b) => a + b);
+        new(() => from, set, to, duration, static (a, b, t) => (int)Math.Round(a + ((double)b - a) * t));
 
     /// <summary>Calls back after a delay, unless killed first.</summary>
     public static Tween After(float seconds, Action callback) => Float(0, 1, seconds, static _ => { }).OnComplete(callback);
@@ -44,7 +42,7 @@ public static class Tweens
 
     internal static ValueTween<Vector2> Shaped(
         Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration, Func<Vector2, Vector2, float, Vector2> shape) =>
-        new(get, set, end, duration, shape, static (a, b) => a + b);
+        new(get, set, end, duration, shape);
 
     internal static void Add(Tween tween) => Running.Value.Add(tween);
 

@@ -3,8 +3,6 @@ namespace Gemlace.Platform;
 /// <summary>A mediation SDK whose only network is the house: it serves a few cartoons, and nothing leaves the machine.</summary>
 public sealed class MediationStandIn : IMediationSdk
 {
-    private readonly Dictionary<string, string> _extraParameters = [];
-
     public MediationStandIn()
     {
         Rewarded = new FullScreenAdsStandIn(this, isRewarded: true);
@@ -34,8 +32,6 @@ public sealed class MediationStandIn : IMediationSdk
 
     public IReadOnlyList<string>? InitialUnitIds { get; private set; }
 
-    public IReadOnlyDictionary<string, string> ExtraParameters => _extraParameters;
-
     public List<(string Name, IReadOnlyDictionary<string, string>? Parameters)> TrackedEvents { get; } = [];
 
     public List<string> DeepLinks { get; } = [];
@@ -60,7 +56,8 @@ public sealed class MediationStandIn : IMediationSdk
 
     public void ProcessDeepLink(string url) => DeepLinks.Add(url);
 
-    public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
+    // The house network has no use for the settings that the real networks are tuned by.
+    public void SetExtraParameter(string key, string value) { }
 
     public void Initialize(IReadOnlyList<string>? unitIds)
     {
