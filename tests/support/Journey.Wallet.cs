@@ -5,6 +5,8 @@ internal sealed partial class Journey
 {
     public int Balance(ItemReference item) => Get<ItemManager>().Get<ConsumablePack>(item).Amount;
 
+    public int Coins() => Balance(CommonItems.Coin);
+
     public void SetBalance(ItemReference item, int amount) => Get<ItemManager>()
         .Apply(new Transaction(TransactionType.Game, new ConsumablePack(item, amount - Balance(item)), TransactionSource.ADMIN));
 }

@@ -14,12 +14,12 @@ public sealed class LevelJourneys
     {
         using var game = Journey.Launch();
         var states = game.Get<IGameStateHolder>();
-        var coins = Coins(game);
+        var coins = game.Coins();
         AwaitBoard(game);
 
         game.SolveBoard();
         var screen = game.Sees<UIComponent<WinScreenModel>>();
-        game.Until(() => Coins(game) > coins, "the reward to be paid");
+        game.Until(() => game.Coins() > coins, "the reward to be paid");
         game.Picture("level/first-win");
         screen.Model.ResultSource.TrySetResult(true);
         screen.Hide().Forget();
@@ -84,11 +84,11 @@ public sealed class LevelJourneys
         if (game.Get<WindowManager>().AnyActiveComponent())
             game.Back();
 
-        var coins = Coins(game);
+        var coins = game.Coins();
         FirstLevel(game).SetReplayCost([new ConsumablePack(CommonItems.Coin, 30)]);
         Leave(game, outcome => outcome.Retry("settings_retry"));
         Assert.False(Session(game).BoardController.Model.HasRestoredRunState);
-        Assert.Equal(coins - 30, Coins(game));
+        Assert.Equal(coins - 30, game.Coins());
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class LevelJourneys
             """);
         var profile = new ScoreProfile();
         var strategy = game.Get<ScoreFactory>().Create(config, profile.Fetch(config.ID, config.RecordType));
-        var (events, coins) = (game.Get<EventDispatcher>(), Coins(game));
+        var (events, coins) = (game.Get<EventDispatcher>(), game.Coins());
 
         events.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, winStreak: 1, rewardMultiplier: 3));
         events.Dispatch(new ProgressionEvent(ProgressionEvent.PUBLISH, loseStreak: 1, rewardMultiplier: 1));
@@ -128,7 +128,7 @@ public sealed class LevelJourneys
         strategy.Dispose();
         events.Dispatch(new AdvertEvent(AdvertEvent.SUCCESS, AdvertType.Rewarded, "ad"));
 
-        Assert.Equal(coins + 34, Coins(game));
+        Assert.Equal(coins + 34, game.Coins());
         var saved = Json.Deserialize<ScoreProfile>(Json.Serialize(profile))!.Fetch("wins", typeof(ScoreRecord));
         Assert.Equal("wins", Assert.IsType<GameplayScoreRecord>(saved).ID);
     }
@@ -136,8 +136,6 @@ public sealed class LevelJourneys
     private static GameplayManager Session(Journey game) => game.Get<GameplayManager>();
 
     private static GalleryLevelConfig FirstLevel(Journey game) => game.Get<ISagaLevelsConfig>().Levels[0];
-
-    private static int Coins(Journey game) => game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
 
     private static List<CollectedLine> LevelEvents(Journey game)
     {

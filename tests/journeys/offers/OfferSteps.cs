@@ -39,6 +39,4 @@ internal static class OfferSteps
         game.Sees<RewardScreen>();
         game.CollectAll();
     }
-
-    public static int Coins(this Journey game) => game.Balance(CommonItems.Coin);
 }

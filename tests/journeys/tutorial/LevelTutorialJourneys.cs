@@ -120,16 +120,14 @@ public sealed class LevelTutorialJourneys
     {
         using var game = Launch(typeof(DoubleShelfTutorial), 6);
         game.SeesText("tutorial.mechanic4");
-        var (coins, slots) = (Coins(), game.Board.Model.Stash.Size);
+        var (coins, slots) = (game.Coins(), game.Board.Model.Stash.Size);
         game.ClickLooseDiamond();
         game.Picture("tutorial/extra-shelf");
         Assert.False(game.Board.Model.HasSelectedBlocks);
 
         game.FollowTutorial();
         Assert.True(game.Board.Model.Stash.Size > slots);
-        Assert.Equal((coins, BlockType.None), (Coins(), game.Restriction));
-
-        int Coins() => game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
+        Assert.Equal((coins, BlockType.None), (game.Coins(), game.Restriction));
     }
 
     [Fact]

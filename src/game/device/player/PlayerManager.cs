@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Game.Players;
 
 /// <summary>The player's public identity: nickname, avatar and frame.</summary>
@@ -49,7 +46,7 @@ internal sealed class PlayerManager(
     /// <summary>A name with six hexadecimal digits after it, which are always the same for one user.</summary>
     public string GenerateNickname(string userID, string? nickname = null)
     {
-        var suffix = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(userID)), 0, 3);
+        var suffix = Hash.Compute(userID)[..6];
         var name = (string.IsNullOrEmpty(nickname) ? GetRandomNickname() : nickname) + suffix;
         return name[..Math.Min(name.Length, NicknameValidator.LongestNickname)];
     }

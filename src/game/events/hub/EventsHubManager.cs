@@ -22,7 +22,7 @@ internal sealed class EventsHubManager(
     /// <summary>The model of the window that is open or opening, until that begins to hide.</summary>
     public EventsHubWindowModel? ActiveWindowModel { get; private set; }
 
-    public bool IsEnabled => !profileManager.IsIncent() && !profileManager.IsPuzzlePlay();
+    public bool IsEnabled => profileManager.IsOrdinaryAudience();
 
     public int UnlockLevel => settings.Config.UnlockLevel;
 

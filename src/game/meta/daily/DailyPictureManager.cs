@@ -33,7 +33,7 @@ internal sealed partial class DailyPictureManager(
 
     public bool IsLoaded => Config is not null && Catalog is not null;
 
-    public bool IsEnabled => !profileManager.IsIncent() && !profileManager.IsPuzzlePlay();
+    public bool IsEnabled => profileManager.IsOrdinaryAudience();
 
     public bool HasNew => Profile.HasNew;
 

@@ -61,7 +61,7 @@ internal sealed partial class MuseumManager(
 
     public MuseumProfile Profile => profileManager.Get<MuseumProfile>();
 
-    public bool IsEnabled => !profileManager.IsIncent() && !profileManager.IsPuzzlePlay();
+    public bool IsEnabled => profileManager.IsOrdinaryAudience();
 
     public bool IsLoaded => Config is not null && _rooms.Count > 0;
 

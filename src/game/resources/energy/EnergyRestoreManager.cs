@@ -20,7 +20,7 @@ internal sealed class EnergyRestoreManager(
 
     public async Task TryRestoreEnergyAsync(string placement, string source)
     {
-        if (profileManager.IsIncent() || profileManager.IsPuzzlePlay())
+        if (!profileManager.IsOrdinaryAudience())
             return;
 
         if (!IsAnyMissing)

@@ -9,7 +9,7 @@ internal sealed class EventEnergyRestoreManager(
 {
     public async Task<(EventEnergyRestoreResult Result, string? Payload)> TryRestoreEnergyAsync(string source)
     {
-        if (profileManager.IsIncent() || profileManager.IsPuzzlePlay())
+        if (!profileManager.IsOrdinaryAudience())
             return (EventEnergyRestoreResult.Cancel, "");
 
         if (eventEnergyManager.HasUnlimitedEventEnergy())

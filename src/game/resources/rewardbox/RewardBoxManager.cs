@@ -62,7 +62,7 @@ internal sealed partial class RewardBoxManager(
 
     public void Initialize()
     {
-        if (profileManager.IsIncent() || profileManager.IsPuzzlePlay())
+        if (!profileManager.IsOrdinaryAudience())
             return;
 
         var settings = catalog.Select(requirementChecker);

@@ -26,7 +26,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
 
     protected bool TrickTutorialsEnabled =>
-        !ProfileManager.IsAdroas3() && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+        !ProfileManager.IsAdroas3() && ProfileManager.IsOrdinaryAudience();
 
     protected BoardController BoardController => GameplayManager.BoardController;
 

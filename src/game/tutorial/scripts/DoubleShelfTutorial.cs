@@ -16,7 +16,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
     private CompletionSource? _waitForBuySource;
 
-    protected override bool CanRun => base.CanRun && !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+    protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 

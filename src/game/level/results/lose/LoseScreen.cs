@@ -39,7 +39,7 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
 
     public void UpdateWidget(Widget widget)
     {
-        if (widget.ID == _energyManager.Energy.AssetId && (_profileManager.IsIncent() || _profileManager.IsPuzzlePlay()))
+        if (widget.ID == _energyManager.Energy.AssetId && !_profileManager.IsOrdinaryAudience())
             widget.UpdateState(WidgetState.Hidden);
         else if (_widgetsSettings.FirstOrDefault(settings => settings.ID == widget.ID) is { } entry)
             widget.UpdateState(entry.State);

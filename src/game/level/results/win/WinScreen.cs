@@ -48,7 +48,7 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
     public void UpdateWidget(Widget widget)
     {
-        var needsEnergy = !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+        var needsEnergy = ProfileManager.IsOrdinaryAudience();
         var isEventLevel = HasModel && Model.Level.LevelGroup is LevelGroup.EventLocation or LevelGroup.DressUp;
         if (widget.ID == _energyManager.Energy.AssetId)
             SetEnergyState(needsEnergy && !isEventLevel);

@@ -49,7 +49,7 @@ internal sealed partial class LevelView
 
         var isOwned = _record.Purchased && _itemManager.HasConsumableOrUnlimited(PremiumTokenPack);
         _paidLevelLabel?.SetActive(!isOwned);
-        _premiumPassLabel?.SetActive(!isOwned && !_profileManager.IsIncent() && !_profileManager.IsPuzzlePlay());
+        _premiumPassLabel?.SetActive(!isOwned && _profileManager.IsOrdinaryAudience());
 
         var isCompleted = useRealStatus ? _record.IsCompleted() : IsShownCompleted;
         _backgroundStateController.State = isCompleted && !_isCompletedBoardState ? LEVEL_COMPLETED_STATE : LEVEL_DEFAULT_STATE;

@@ -12,7 +12,7 @@ internal abstract class GalleryBoardTutorial<T> : MetaTutorial<T> where T : Tuto
 
     protected GalleryProgressionRecord Progress => ProfileManager.Get<GalleryProgressionRecord>();
 
-    protected bool IsOrdinaryAudience => !ProfileManager.IsIncent() && !ProfileManager.IsPuzzlePlay();
+    protected bool IsOrdinaryAudience => ProfileManager.IsOrdinaryAudience();
 
     /// <summary>Has a click on the tiles do this and nothing else, until the result is disposed.</summary>
     protected static IDisposable TakeClicks(IReadOnlyList<LevelView> tiles, Action onClick)

@@ -45,7 +45,7 @@ internal sealed partial class MetaHUD : HUD
 
     public void RestoreEventEnergy()
     {
-        if (!TutorialLocker.Check() && !_profileManager.IsIncent() && !_profileManager.IsPuzzlePlay())
+        if (!TutorialLocker.Check() && _profileManager.IsOrdinaryAudience())
             RestoreEventEnergyAsync().Forget();
     }
 

@@ -31,7 +31,7 @@ internal sealed class GalleryMetaManager(
     /// <summary>Offers a refill to a player who is back from a saga level and cannot afford any other that costs energy.</summary>
     private void TryShowEnergyRestore()
     {
-        if (profileManager.IsIncent() || profileManager.IsPuzzlePlay() || context.Params?.LevelInfo?.LevelGroup != LevelGroup.Core)
+        if (!profileManager.IsOrdinaryAudience() || context.Params?.LevelInfo?.LevelGroup != LevelGroup.Core)
             return;
 
         var cheapest = profileManager.Get<GalleryProgressionRecord>().Levels

@@ -11,7 +11,7 @@ internal abstract class AdvertPlacementRewarded<T>(string segment, T config)
     [Inject] private IOfferMediator _offerMediator = null!;
     [Inject] private IProfileManager _profileManager = null!;
 
-    private bool AcceptsTokens => !_profileManager.IsIncent() && !_profileManager.IsPuzzlePlay() && _itemConfig.TokenAds.IsReferenceValid();
+    private bool AcceptsTokens => _profileManager.IsOrdinaryAudience() && _itemConfig.TokenAds.IsReferenceValid();
 
     /// <summary>A token is spent with no look at the caps: call this only while the placement is ready.</summary>
     public override async Task<AdvertResult> Watch()
