@@ -96,7 +96,7 @@ public sealed class ScreenJourneys
         var tile = OnScreen(page.Levels[0].Node);
         Assert.True(header.YMax >= view.YMax - 2 && header.YMax <= view.YMax + 2, $"The header {header} stopped at the top of {view}.");
         var room = header.Y - view.Y;
-        Assert.True(room >= 1.5f * tile.Height, $"Under the header {room} px are left, for tiles {tile.Height} px tall.");
+        Assert.True(room >= 1.6f * tile.Height, $"Under the header {room} px are left, for tiles {tile.Height} px tall.");
 
         static Rect OnScreen(Node node)
         {

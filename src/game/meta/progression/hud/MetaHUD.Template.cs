@@ -99,6 +99,7 @@ internal sealed partial class MetaHUD
         energy.OnClick(hud.RestoreEnergy);
         adTickets.PresenceChanged += hud.FitBoard;
         skipTickets.PresenceChanged += hud.FitBoard;
+        shelf.HeightChanged += hud.FitBoard;
         return hud;
     }
 
