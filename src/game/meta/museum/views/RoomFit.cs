@@ -41,10 +41,15 @@ internal sealed class RoomFit : Component
             ? Math.Min(height / _rooms.Height, LargestRoom)
             : Mathf.Clamp(height / ObjectsHeight, SmallestRoom, 1);
         // What stood in the middle of the view stays there as the room grows or shrinks.
-        var middle = Node.Width / 2;
-        var across = (middle - _rooms.AnchoredPosition.X) / _rooms.LocalScale.X;
-        _rooms.LocalScale = new Vector2(roomScale);
+        var x = _rooms.AnchoredPosition.X;
+        if (roomScale != _rooms.LocalScale.X)
+        {
+            var middle = Node.Width / 2;
+            x = middle - (middle - x) / _rooms.LocalScale.X * roomScale;
+            _rooms.LocalScale = new Vector2(roomScale);
+        }
+
         var rise = Math.Max(0, (_rooms.Height * roomScale - height) / 2);
-        _rooms.AnchoredPosition = new Vector2(middle - across * roomScale, rise);
+        _rooms.AnchoredPosition = new Vector2(x, rise);
     }
 }
