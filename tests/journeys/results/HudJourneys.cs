@@ -25,6 +25,25 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void TheBarVisiblyDrainsWhileThreeStarsAreStillHeld()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.Replay(level =>
+        {
+            level.SetMoves3Stars(30);
+            level.SetMoves2Stars(60);
+        });
+        var bar = game.Sees<StarProgressView>();
+        var board = game.Get<GameplayManager>().BoardController;
+        Assert.Equal(1, bar._progressBar.Value, tolerance: 0.001);
+
+        game.SolveBoard(until: () => board.MovesCount >= 10);
+        game.Wait(1);
+        Assert.All(bar._stars, star => Assert.True(star.IsActive));
+        Assert.True(bar._progressBar.Value < 0.95f, $"After a third of the three-star moves the bar is still at {bar._progressBar.Value:0.000}.");
+    }
+
+    [Fact]
     public void ALevelCannotBeLeftFromItsSettingsBeforeTheGalleryOpens()
     {
         using var game = Journey.Launch(Player.AtLevel(3));

@@ -8,7 +8,9 @@ internal sealed partial class StarProgressView
     public static Node Build()
     {
         var bar = Kit.Bar(BarWidth, 56, Tone.Gold, Palette.Ink);
-        StarProgressStarView[] stars = [StarAt(0.23f), StarAt(0.59f), StarAt(0.94f)];
+        // The last star stands well short of the end: the stretch beyond it is all that drains while three stars are
+        // still held, and it must be long enough for the first moves to be seen.
+        StarProgressStarView[] stars = [StarAt(0.2f), StarAt(0.52f), StarAt(0.8f)];
         bar.With([.. stars]);
 
         var fixedStars = Kit.Pill(440, 76).Named("Three stars")
