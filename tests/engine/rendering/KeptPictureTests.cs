@@ -47,6 +47,48 @@ public sealed class KeptPictureTests
     }
 
     [Fact]
+    public void NeighboursInTheOrderShareOnePictureThatIsPaintedAgainWhereOneOfThemChanges()
+    {
+        using var stage = new RenderStage();
+        var map = Add(new Tilemap { CellSize = new Vector2(10), KeepsPicture = true });
+        for (var x = 0; x < 10; x++)
+            map.SetTile(new Vector2Int(x, 0), Sprite.White, Blue);
+        var left = Piece(Red, 25, order: 1);
+        var right = Piece(Green, 75, order: 2);
+
+        Shows((25, 50, Red), (75, 50, Green), (5, 5, Blue), (50, 50, Color.Black));
+        Assert.Same(map.Kept, right.Kept);
+        var paints = map.PicturePaints;
+        Shows((25, 50, Red), (75, 50, Green));
+        Assert.Equal(paints, map.PicturePaints);
+
+        // Moved, gone and back again: where a piece was and where it is are both painted afresh.
+        right.Node.Position = new Vector2(75, 25);
+        Shows((75, 25, Green), (75, 50, Color.Black), (25, 50, Red), (75, 5, Blue));
+        right.Enabled = false;
+        Shows((75, 25, Color.Black), (25, 50, Red));
+        right.Enabled = true;
+        right.Node.Position = new Vector2(30, 50);
+        Shows((28, 50, Green), (12, 50, Red));
+
+        // Over one another, the order decides, and a change of order alone is seen.
+        right.SortingOrder = 0;
+        Shows((28, 50, Red), (43, 50, Green));
+        right.SortingOrder = 2;
+        Shows((28, 50, Green));
+        left.Color = Blue;
+        Shows((12, 50, Blue), (28, 50, Green), (75, 5, Blue));
+        Assert.Equal(paints + 6, map.PicturePaints);
+
+        static SpriteRenderer Piece(Color color, float x, int order)
+        {
+            var piece = Add(new SpriteRenderer { Sprite = Sprite.White, Color = color, SortingOrder = order, KeepsPicture = true }).Scaled(30);
+            piece.Node.Position = new Vector2(x, 50);
+            return piece;
+        }
+    }
+
+    [Fact]
     public void AGlowIsNotKeptAndADestroyedLayerLetsGoOfItsPicture()
     {
         using var stage = new RenderStage();

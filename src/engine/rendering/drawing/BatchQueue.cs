@@ -17,6 +17,9 @@ internal sealed class BatchQueue : IDisposable
 {
     private const uint White = uint.MaxValue;
 
+    // Farther off the picture than this, in pixels, nothing can show.
+    private const int Far = 1 << 24;
+
     // The library copies the triangles of each call into one block. Kept well under the size at which the C library
     // maps fresh pages for a block and hands them back when it is freed, a frame reuses the memory of the last. The
     // library's indices are 16 bits wide, which this also keeps within.
@@ -40,6 +43,11 @@ internal sealed class BatchQueue : IDisposable
     private readonly List<uint> _vertexColors = [];
     private readonly List<ushort> _indices = [];
     private readonly List<Chunk> _chunks = [];
+    private readonly List<Item> _items = [];
+    private readonly List<int> _itemIndices = [];
+    private readonly List<StateChange> _stateChanges = [];
+    private bool _tracksItems;
+    private Item _open;
     private BatchState _state;
     private int _start;
     private int _chunkVertexStart;
@@ -61,6 +69,35 @@ internal sealed class BatchQueue : IDisposable
         _state = state;
         _start = state.IsTriangles ? _chunks.Count : _poses.Count;
         state.Sheet.LastUse = Atlas.Clock;
+        if (_tracksItems)
+            _stateChanges.Add(new StateChange(state, _poses.Count, _points.Count));
+    }
+
+    /// <summary>
+    /// Starts telling apart the shapes of each drawable that follows, for <see cref="Compare"/>. It stops at the next
+    /// flush or discard.
+    /// </summary>
+    public void TrackItems() => _tracksItems = true;
+
+    /// <summary>The shapes that follow, until <see cref="EndItem"/>, are the drawable's.</summary>
+    public void BeginItem(Drawable drawable)
+    {
+        // The state it begins in counts as its first.
+        _open = new Item(drawable, _poses.Count, 0, _points.Count, 0, _indices.Count, 0, _stateChanges.Count, 0, default);
+        _stateChanges.Add(new StateChange(_state, _poses.Count, _points.Count));
+    }
+
+    /// <summary>Closes the drawable's shapes and returns where on the picture they lie, to whole pixels.</summary>
+    public SKRectI EndItem()
+    {
+        var open = _open;
+        var item = new Item(
+            open.Drawable, open.PoseStart, _poses.Count - open.PoseStart, open.VertexStart, _points.Count - open.VertexStart,
+            open.IndexStart, _indices.Count - open.IndexStart, open.ChangeStart, _stateChanges.Count - open.ChangeStart,
+            BoundsOf(open.PoseStart, _poses.Count - open.PoseStart, open.VertexStart, _points.Count - open.VertexStart));
+        NormalizeIndices(item);
+        _items.Add(item);
+        return item.Bounds;
     }
 
     /// <summary>
@@ -120,23 +157,6 @@ internal sealed class BatchQueue : IDisposable
         Clear();
     }
 
-    /// <summary>
-    /// Whether what was added since the last flush would paint the same as the record: the same shapes, from the same
-    /// places of the same sheets, through masks in the same places. A sheet only ever gains pixels where nothing was
-    /// drawn from before, and art whose pixels change moves to another, so the places stand for what they show. Additive and material batches can't be kept apart from
-    /// what lies behind them, so with either the answer is always no.
-    /// </summary>
-    public bool PaintsAsRecorded(Recording record)
-    {
-        EndBatch();
-        return IsKeepable && record.Batches.Count == _batches.Count
-            && CollectionsMarshal.AsSpan(record.Batches).SequenceEqual(CollectionsMarshal.AsSpan(_batches))
-            && SameSheetsAndMasks(record)
-            && Same(record.Poses, _poses) && Same(record.Areas, _areas) && Same(record.SpriteColors, _spriteColors)
-            && Same(record.Points, _points) && Same(record.SheetPoints, _sheetPoints)
-            && Same(record.VertexColors, _vertexColors) && Same(record.Indices, _indices) && Same(record.Chunks, _chunks);
-    }
-
     /// <summary>Whether what was added since the last flush can be painted apart and laid over what lies behind.</summary>
     public bool IsKeepable
     {
@@ -166,6 +186,10 @@ internal sealed class BatchQueue : IDisposable
         Copy(_vertexColors, record.VertexColors);
         Copy(_indices, record.Indices);
         Copy(_chunks, record.Chunks);
+        Copy(_items, record.Items);
+        Copy(_itemIndices, record.ItemIndices);
+        Copy(_stateChanges, record.StateChanges);
+        record.Changed();
         record.MaskPlaces.Clear();
         foreach (var batch in _batches)
         {
@@ -174,26 +198,132 @@ internal sealed class BatchQueue : IDisposable
         }
     }
 
-    private bool SameSheetsAndMasks(Recording record)
+    /// <summary>
+    /// Adds to <paramref name="changed"/> where the drawables tracked since the last flush would paint otherwise than
+    /// the recorded ones did: the places of those whose shapes or states differ, that came or went, or that were
+    /// drawn in another order. The masks over them are the caller's to compare.
+    /// </summary>
+    public void Compare(Recording record, DirtyArea changed)
     {
-        var place = 0;
-        for (var i = 0; i < _batches.Count; i++)
+        EndBatch();
+        var recorded = CollectionsMarshal.AsSpan(record.Items);
+        var seen = record.Seen(recorded.Length);
+        var (next, latest) = (0, -1);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
         {
-            var state = _batches[i].State;
-            if (state.Sheet.IsDisposed)
-                return false;
-            for (var mask = state.Mask; mask is not null; mask = mask.Outer)
+            var at = next < recorded.Length && recorded[next].Drawable == item.Drawable ? next : record.IndexOf(item.Drawable);
+            if (at < 0)
             {
-                if (place >= record.MaskPlaces.Count || record.MaskPlaces[place++] != (mask.Node.LocalToWorld, mask.VisibleWorldRect, mask.ShapeVersion))
-                    return false;
+                changed.Add(item.Bounds);
+                continue;
             }
+
+            seen[at] = true;
+            next = at + 1;
+            if (at > latest && Same(item, record, recorded[at]))
+            {
+                latest = at;
+                continue;
+            }
+
+            changed.Add(item.Bounds);
+            changed.Add(recorded[at].Bounds);
         }
 
-        return place == record.MaskPlaces.Count;
+        for (var i = 0; i < recorded.Length; i++)
+        {
+            if (!seen[i])
+                changed.Add(recorded[i].Bounds);
+        }
     }
 
-    private static bool Same<T>(List<T> recorded, List<T> now) where T : IEquatable<T> =>
-        CollectionsMarshal.AsSpan(recorded).SequenceEqual(CollectionsMarshal.AsSpan(now));
+    private bool Same(in Item now, Recording record, in Item then) =>
+        now.PoseCount == then.PoseCount && now.VertexCount == then.VertexCount && now.IndexCount == then.IndexCount
+        && now.ChangeCount == then.ChangeCount
+        && SameBytes(_poses, now.PoseStart, record.Poses, then.PoseStart, now.PoseCount)
+        && SameBytes(_areas, now.PoseStart, record.Areas, then.PoseStart, now.PoseCount)
+        && SameBytes(_spriteColors, now.PoseStart, record.SpriteColors, then.PoseStart, now.PoseCount)
+        && SameBytes(_points, now.VertexStart, record.Points, then.VertexStart, now.VertexCount)
+        && SameBytes(_sheetPoints, now.VertexStart, record.SheetPoints, then.VertexStart, now.VertexCount)
+        && SameBytes(_vertexColors, now.VertexStart, record.VertexColors, then.VertexStart, now.VertexCount)
+        && SameBytes(_itemIndices, now.IndexStart, record.ItemIndices, then.IndexStart, now.IndexCount)
+        && SameChanges(now, record, then);
+
+    // A sheet that has gone since would leave the recorded pixels of a drawable that now shows none.
+    private bool SameChanges(in Item now, Recording record, in Item then)
+    {
+        var changes = CollectionsMarshal.AsSpan(_stateChanges);
+        var recorded = CollectionsMarshal.AsSpan(record.StateChanges);
+        for (var i = 0; i < now.ChangeCount; i++)
+        {
+            ref readonly var a = ref changes[now.ChangeStart + i];
+            ref readonly var b = ref recorded[then.ChangeStart + i];
+            if (a.State != b.State || a.State.Sheet is { IsDisposed: true } || a.Pose - now.PoseStart != b.Pose - then.PoseStart || a.Vertex - now.VertexStart != b.Vertex - then.VertexStart)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool SameBytes<T>(List<T> now, int nowStart, List<T> then, int thenStart, int count) where T : unmanaged =>
+        MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(now).Slice(nowStart, count))
+            .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(then).Slice(thenStart, count)));
+
+    // The whole pixels that the item's shapes may touch, one more all round for the rounding of their edges.
+    private SKRectI BoundsOf(int poseStart, int poseCount, int vertexStart, int vertexCount)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in CollectionsMarshal.AsSpan(_points).Slice(vertexStart, vertexCount))
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        var poses = CollectionsMarshal.AsSpan(_poses);
+        var areas = CollectionsMarshal.AsSpan(_areas);
+        for (var i = poseStart; i < poseStart + poseCount; i++)
+        {
+            var (pose, area) = (poses[i], areas[i]);
+            var origin = new Vector2(pose.TX, pose.TY);
+            var across = new Vector2(pose.SCos, pose.SSin) * area.Width;
+            var down = new Vector2(-pose.SSin, pose.SCos) * area.Height;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[origin, origin + across, origin + down, origin + across + down])
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+
+        // Nothing, or coordinates that are no numbers or too far off to be drawn; the latter cover the whole picture.
+        if (!(min.X <= max.X && min.Y <= max.Y))
+            return SKRectI.Empty;
+        if (!(Vector2.GreaterThanAll(min, new Vector2(-Far)) && Vector2.LessThanAll(max, new Vector2(Far))))
+            return new SKRectI(-Far, -Far, Far, Far);
+
+        return new SKRectI(
+            (int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1, (int)MathF.Ceiling(max.Y) + 1);
+    }
+
+    // The item's indices counted from its own first vertex, whichever calls they fell into.
+    private void NormalizeIndices(in Item item)
+    {
+        var normalized = Grow(_itemIndices, item.IndexCount);
+        var indices = CollectionsMarshal.AsSpan(_indices).Slice(item.IndexStart, item.IndexCount);
+        if (item.IndexStart >= _chunkIndexStart)
+        {
+            var shift = _chunkVertexStart - item.VertexStart;
+            for (var i = 0; i < indices.Length; i++)
+                normalized[i] = indices[i] + shift;
+            return;
+        }
+
+        var chunk = _chunks.Count;
+        var (chunkVertexStart, chunkIndexStart) = (_chunkVertexStart, _chunkIndexStart);
+        for (var i = item.IndexCount - 1; i >= 0; i--)
+        {
+            var at = item.IndexStart + i;
+            while (at < chunkIndexStart && chunk > 0)
+            {
+                var closed = _chunks[--chunk];
+                (chunkVertexStart, chunkIndexStart) = (closed.VertexStart, closed.IndexStart);
+            }
+
+            normalized[i] = chunkVertexStart + indices[i] - item.VertexStart;
+        }
+    }
 
     private static void Copy<T>(List<T> from, List<T> to)
     {
@@ -265,6 +395,10 @@ internal sealed class BatchQueue : IDisposable
         _vertexColors.Clear();
         _indices.Clear();
         _chunks.Clear();
+        _items.Clear();
+        _itemIndices.Clear();
+        _stateChanges.Clear();
+        _tracksItems = false;
         (_chunkVertexStart, _chunkIndexStart) = (0, 0);
     }
 
@@ -281,7 +415,60 @@ internal sealed class BatchQueue : IDisposable
         internal readonly List<ushort> Indices = [];
         internal readonly List<Chunk> Chunks = [];
         internal readonly List<(Matrix3x2, Rect?, int)> MaskPlaces = [];
+        internal readonly List<Item> Items = [];
+        internal readonly List<int> ItemIndices = [];
+        internal readonly List<StateChange> StateChanges = [];
+        private readonly Dictionary<Drawable, int> _places = [];
+        private bool[] _seen = [];
+        private int _placesOf = -1;
+
+        /// <summary>Where the drawable's shapes lie among the recorded items, or -1.</summary>
+        internal int IndexOf(Drawable drawable)
+        {
+            // Looked up only when an item is out of step, so built only then.
+            if (_placesOf != Items.Count)
+            {
+                _places.Clear();
+                for (var i = 0; i < Items.Count; i++)
+                    _places.TryAdd(Items[i].Drawable, i);
+                _placesOf = Items.Count;
+            }
+
+            return _places.GetValueOrDefault(drawable, -1);
+        }
+
+        /// <summary>A cleared flag for each recorded item.</summary>
+        internal Span<bool> Seen(int count)
+        {
+            if (_seen.Length < count)
+                _seen = new bool[Math.Max(count, 2 * _seen.Length)];
+            var seen = _seen.AsSpan(0, count);
+            seen.Clear();
+            return seen;
+        }
+
+        /// <summary>Lets go of what the copy holds.</summary>
+        internal void Forget()
+        {
+            foreach (var list in (System.Collections.IList[])[Batches, Poses, Areas, SpriteColors, Points, SheetPoints, VertexColors, Indices, Chunks, MaskPlaces, Items, ItemIndices, StateChanges])
+                list.Clear();
+            _places.Clear();
+            _placesOf = -1;
+            _seen = [];
+        }
+
+        internal void Changed() => _placesOf = -1;
     }
+
+    /// <summary>
+    /// The shapes of one drawable: its sprites, its vertices and indices, and the states it began in and switched to.
+    /// </summary>
+    internal readonly record struct Item(
+        Drawable Drawable, int PoseStart, int PoseCount, int VertexStart, int VertexCount, int IndexStart,
+        int IndexCount, int ChangeStart, int ChangeCount, SKRectI Bounds);
+
+    /// <summary>A state that the queue switched to, and how many sprites and vertices it held then.</summary>
+    internal readonly record struct StateChange(BatchState State, int Pose, int Vertex);
 
     internal readonly record struct Batch(BatchState State, int Start, int Count)
     {

@@ -15,16 +15,18 @@ public abstract class Drawable : Component
     public bool Additive { get; set; }
 
     /// <summary>
-    /// Keeps what it paints as one picture of the screen, painted again only when its shapes, their colours, the
-    /// pixels they draw from, the view or the screen's size change: for a large layer that seldom changes. The
-    /// picture is laid down in one piece, so it suits only what paints over what lies behind in the ordinary way.
+    /// Keeps what it paints in a picture of the screen, shared with the drawables next to it in the order that keep
+    /// theirs under the same mask: painted again only where the shapes of one of them, their colours, the pixels they
+    /// draw from or their order change, and whole when the view or the screen's size does. For large layers that seldom
+    /// change. The picture is laid down in one piece, so it suits only what paints over what lies behind in the
+    /// ordinary way; a glow is drawn as usual.
     /// </summary>
     public bool KeepsPicture { get; set; }
 
-    /// <summary>The picture it keeps, once drawn.</summary>
+    /// <summary>The picture it keeps its part of, once drawn.</summary>
     internal KeptPicture? Kept { get; set; }
 
-    /// <summary>How many times the picture it keeps has been painted: at rest, it should stay put.</summary>
+    /// <summary>How many times the picture it keeps its part of has been painted: at rest, it should stay put.</summary>
     public int PicturePaints => Kept?.Paints ?? 0;
 
     /// <summary>

@@ -11,7 +11,7 @@ public static class FrameRenderer
     private static readonly RunLocal<BatchQueue> Queue = new(() => new BatchQueue());
     private static readonly RunLocal<LayerCache> Layers = new(() => new LayerCache());
     private static readonly RunLocal<Painter> SharedPainter = new(() => new Painter(Queue.Value));
-    private static readonly RunLocal<List<KeptPicture>> KeptPictures = new(() => []);
+    private static readonly RunLocal<KeptPictures> Kept = new(() => new KeptPictures());
     private static readonly RunLocal<StrongBox<FrameTimes>> Times = new(() => new StrongBox<FrameTimes>());
 
     /// <summary>How many batches the last picture took.</summary>
@@ -26,6 +26,7 @@ public static class FrameRenderer
         ref var times = ref Times.Value.Value;
         times = default;
         var started = Stopwatch.GetTimestamp();
+        Kept.Value.Frame++;
         Canvas.FitAll();
         var items = DrawOrder.Items;
         times.Order = Stopwatch.GetElapsedTime(started);
@@ -72,7 +73,7 @@ public static class FrameRenderer
         DrawView(canvas, items, new Rect(Vector2.Zero, Screen.Size), Screen.Size);
         canvas.RestoreToCount(outside);
         Atlas.Trim();
-        ForgetDestroyedPictures();
+        Kept.Value.ForgetUnused();
     }
 
     /// <summary>The whole screen, drawn by the processor.</summary>
@@ -86,6 +87,7 @@ public static class FrameRenderer
         Texture.FromDrawing(size.X, size.Y, canvas =>
         {
             Queue.Value.DrawCalls = 0;
+            Kept.Value.Frame++;
             DrawView(canvas, DrawOrder.ItemsUnder(root), worldArea ?? root.WorldRect, size);
             Atlas.Trim();
         });
@@ -189,15 +191,20 @@ public static class FrameRenderer
         var painter = SharedPainter.Value;
         var started = Stopwatch.GetTimestamp();
         painter.BeginView(worldToPicture, pixels);
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             var opacity = item.Opacity;
             if (opacity <= 0)
                 continue;
 
-            if (item.Drawable.KeepsPicture)
+            if (IsKept(item.Drawable))
             {
-                DrawKept(canvas, painter, item, opacity, worldToPicture, pixels);
+                var end = i + 1;
+                while (end < items.Length && IsKept(items[end].Drawable) && items[end].Mask == item.Mask)
+                    end++;
+                DrawKept(canvas, painter, items[i..end], worldToPicture, pixels);
+                i = end - 1;
                 continue;
             }
 
@@ -212,43 +219,20 @@ public static class FrameRenderer
         times.Flush += Stopwatch.GetElapsedTime(painted);
     }
 
-    // What came before is drawn first, so that the drawable's shapes are the only ones queued when they are compared
-    // with its kept picture's.
-    private static void DrawKept(
-        SKCanvas canvas, Painter painter, in DrawItem item, float opacity, in Matrix3x2 worldToPicture, Vector2 pixels)
+    // A glow adds its light to what lies behind it, which a picture of its own can't.
+    private static bool IsKept(Drawable drawable) => drawable is { KeepsPicture: true, Additive: false };
+
+    // What came before is drawn first, so that the run's shapes are the only ones queued when they are compared with
+    // its kept picture's.
+    private static void DrawKept(SKCanvas canvas, Painter painter, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, Vector2 pixels)
     {
         var queue = Queue.Value;
         queue.Flush(canvas, worldToPicture);
-        painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
-        item.Drawable.Draw(painter);
-        if (!queue.IsKeepable)
-        {
-            queue.Flush(canvas, worldToPicture);
-            return;
-        }
+        var kept = Kept.Value.For(run[0]);
 
-        if (item.Drawable.Kept is not { } kept)
-        {
-            item.Drawable.Kept = kept = new KeptPicture(item.Drawable);
-            KeptPictures.Value.Add(kept);
-        }
-
-        kept.Draw(canvas, queue, worldToPicture, pixels);
-    }
-
-    private static void ForgetDestroyedPictures()
-    {
-        var kept = KeptPictures.Value;
-        for (var i = kept.Count - 1; i >= 0; i--)
-        {
-            var owner = kept[i].Owner;
-            if (!owner.IsDestroyed && owner.KeepsPicture)
-                continue;
-
-            kept[i].Dispose();
-            owner.Kept = null;
-            kept.RemoveAt(i);
-        }
+        // Kept in its place, with nothing in it, so that a run that is never keepable makes no garbage.
+        if (!kept.Draw(canvas, painter, queue, run, worldToPicture, pixels))
+            kept.Dispose();
     }
 
     /// <summary>Off-screen layers kept from frame to frame while their size and their canvas's backend stay the same.</summary>
@@ -266,6 +250,51 @@ public static class FrameRenderer
             var surface = (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
             _slots[slot] = (surface, info, context);
             return surface;
+        }
+    }
+
+    /// <summary>
+    /// The kept pictures, one for each run of drawables that keep theirs: known by the camera, the mask and the sorting
+    /// layer that the run begins in, and by how many runs of the same came before it in the frame. A picture that a
+    /// frame didn't draw is let go of.
+    /// </summary>
+    private sealed class KeptPictures
+    {
+        private readonly Dictionary<(Camera?, Mask?, int Layer, int Count), KeptPicture> _pictures = [];
+        private readonly List<(Camera?, Mask?, int, int)> _unused = [];
+
+        public int Frame { get; set; }
+
+        public KeptPicture For(in DrawItem first)
+        {
+            for (var count = 0; ; count++)
+            {
+                var key = (first.Camera, first.Mask, first.Key.Layer, count);
+                if (!_pictures.TryGetValue(key, out var picture))
+                    _pictures[key] = picture = new KeptPicture();
+                else if (picture.LastFrame == Frame)
+                    continue;
+
+                picture.LastFrame = Frame;
+                return picture;
+            }
+        }
+
+        public void ForgetUnused()
+        {
+            foreach (var (key, picture) in _pictures)
+            {
+                if (picture.LastFrame != Frame)
+                    _unused.Add(key);
+            }
+
+            foreach (var key in _unused)
+            {
+                _pictures[key].Dispose();
+                _pictures.Remove(key);
+            }
+
+            _unused.Clear();
         }
     }
 }

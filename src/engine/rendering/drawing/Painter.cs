@@ -16,7 +16,7 @@ public sealed partial class Painter
     private const int MeasuredIndices = 3 * 64;
 
     // Larger meshes send the corners of each triangle on their own, so that one never outgrows a call.
-    private const int SharedCornersAtMost = 1024;
+    private const int SharedCornersAtMost = 4096;
 
     private readonly BatchQueue _queue;
     private Matrix3x2 _worldToPicture;
@@ -26,6 +26,7 @@ public sealed partial class Painter
     private Vector2 _visibleMin;
     private Vector2 _visibleMax;
     private Mask? _mask;
+    private Rect? _limit;
 
     internal Painter(BatchQueue queue) => _queue = queue;
 
@@ -53,6 +54,15 @@ public sealed partial class Painter
     /// <summary>Picture pixels per local unit, along each axis.</summary>
     public Vector2 PixelScale => new(
         new Vector2(_localToPicture.M11, _localToPicture.M12).Length(), new Vector2(_localToPicture.M21, _localToPicture.M22).Length());
+
+    /// <summary>
+    /// A local rectangle outside which nothing shows, when only a part of the picture is being painted: for skipping
+    /// work on large things.
+    /// </summary>
+    public Rect? LimitedArea =>
+        _limit is not null && Matrix3x2.Invert(_localToPicture, out var toLocal)
+            ? new Rect(_visibleMin, _visibleMax - _visibleMin).Transform(toLocal)
+            : null;
 
     /// <summary>Whether any of a local rectangle may show: for skipping work on large things.</summary>
     public bool IsVisible(Rect rect)
@@ -127,7 +137,8 @@ public sealed partial class Painter
         var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
         UseTriangles(raster, repeat);
         var triangles = indices[..(indices.Length / 3 * 3)];
-        if (vertices.Length <= SharedCornersAtMost && !triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))
+        // Painting a part of the picture, each triangle outside it is left out instead.
+        if (vertices.Length <= SharedCornersAtMost && _limit is null && !triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))
         {
             // A small mesh sends each corner once, however many triangles share it.
             var first = _queue.AddShape(vertices.Length, triangles.Length, out var points, out var sheetPoints, out var colors, out var order);
@@ -138,16 +149,27 @@ public sealed partial class Painter
             return;
         }
 
+        var limited = LimitedArea;
         for (var i = 0; i < triangles.Length; i += 3)
         {
+            if (limited is { } area && !Overlaps(area, vertices[triangles[i]].Position, vertices[triangles[i + 1]].Position, vertices[triangles[i + 2]].Position))
+                continue;
+
+            var (a, b, c) = (ToCorner(vertices[triangles[i]], tint, uvOffset), ToCorner(vertices[triangles[i + 1]], tint, uvOffset),
+                ToCorner(vertices[triangles[i + 2]], tint, uvOffset));
+            if (!IsVisible(Vector2.Min(a.Point, Vector2.Min(b.Point, c.Point)), Vector2.Max(a.Point, Vector2.Max(b.Point, c.Point))))
+                continue;
+
             var first = _queue.AddShape(3, 3, out var points, out var sheetPoints, out var colors, out var order);
-            for (var corner = 0; corner < 3; corner++)
-            {
-                Put(raster, ToCorner(vertices[triangles[i + corner]], tint, uvOffset), corner, points, sheetPoints, colors);
-                order[corner] = (ushort)(first + corner);
-            }
+            Put(raster, a, 0, points, sheetPoints, colors);
+            Put(raster, b, 1, points, sheetPoints, colors);
+            Put(raster, c, 2, points, sheetPoints, colors);
+            (order[0], order[1], order[2]) = ((ushort)first, (ushort)(first + 1), (ushort)(first + 2));
         }
     }
+
+    private static bool Overlaps(Rect area, Vector2 a, Vector2 b, Vector2 c) =>
+        Vector2.LessThanOrEqualAll(Vector2.Max(area.Min, Vector2.Min(a, Vector2.Min(b, c))), Vector2.Min(area.Max, Vector2.Max(a, Vector2.Max(b, c))));
 
     internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize)
     {
@@ -165,10 +187,19 @@ public sealed partial class Painter
             SetMask(mask);
     }
 
+    /// <summary>Leaves out the shapes that lie wholly outside a rectangle of the picture, or none.</summary>
+    internal void LimitTo(Rect? picture)
+    {
+        _limit = picture;
+        SetMask(_mask);
+    }
+
     private void SetMask(Mask? mask)
     {
         _mask = mask;
         var visible = new Rect(Vector2.Zero, _pictureSize);
+        if (_limit is { } limit)
+            visible = visible.Intersect(limit);
         for (; mask is not null; mask = mask.Outer)
         {
             if (mask.VisibleWorldRect is { } bounds)
@@ -223,7 +254,13 @@ public sealed partial class Painter
 
     private Vector2 ToPicture(Vector2 local) => Snap(Vector2.Transform(local, _localToPicture));
 
-    private uint Pack(Color color) => color.WithAlpha(color.A * Opacity).ToArgb();
+    // As the colour's own packing does, with the four channels at once: this runs for every corner drawn.
+    private uint Pack(Color color)
+    {
+        var channels = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A * Opacity), Vector4.Zero, Vector4.One) * 255
+            + new Vector4(0.5f);
+        return (uint)channels.W << 24 | (uint)channels.X << 16 | (uint)channels.Y << 8 | (uint)channels.Z;
+    }
 
     private Corner ToCorner(Vertex vertex, Color tint, Vector2 uvOffset) =>
         new(Vector2.Transform(vertex.Position, _localToPicture), vertex.Uv + uvOffset, Pack(vertex.Color * tint));

@@ -38,6 +38,26 @@ public sealed class Tilemap : Renderer
 
     protected override void OnDraw(Painter painter)
     {
+        // Where only a few cells can show, those are looked up; the tiles never overlap, so their order doesn't matter.
+        if (painter.LimitedArea is { } area && CellSize.X > 0 && CellSize.Y > 0)
+        {
+            var (first, last) = (Vector2Int.Floor(area.Min / CellSize), Vector2Int.Floor(area.Max / CellSize));
+            var (columns, rows) = ((long)last.X - first.X + 1, (long)last.Y - first.Y + 1);
+            if (columns * rows < _tiles.Count)
+            {
+                for (var y = first.Y; y <= last.Y; y++)
+                {
+                    for (var x = first.X; x <= last.X; x++)
+                    {
+                        if (_tiles.TryGetValue(new Vector2Int(x, y), out var tile))
+                            painter.DrawSprite(tile.Sprite, RectOf(new Vector2Int(x, y)), tile.Color * Color);
+                    }
+                }
+
+                return;
+            }
+        }
+
         foreach (var (cell, tile) in _tiles)
             painter.DrawSprite(tile.Sprite, RectOf(cell), tile.Color * Color);
     }

@@ -44,7 +44,7 @@ internal sealed partial class BlockView
             _collapseIcon = flash,
             _face = pivot.Add(new BlockFace { _stone = stone, _rim = rim, _tile = tile }),
             _pivotTransition = pivot.Add<BlockLift>(),
-            _sorter = root.Add(new BlockOrderSorter { _isStatic = true }),
+            _sorter = root.Add(new BlockOrderSorter { _isStatic = true, _keepsPictureAtRest = true }),
             _stateViewContainer = root.Add(new StateViewContainer { InitialState = IBoardItemView.IDLE }),
             _moveSettings = Flights,
             _introPunchOffsetY = 0.07f,

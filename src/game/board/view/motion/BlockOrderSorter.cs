@@ -10,6 +10,12 @@ internal sealed class BlockOrderSorter : Component
     internal bool _isStatic;
 
     internal bool _startForeground;
+
+    /// <summary>
+    /// While on its own layer, at rest among the others, the piece's renderers keep their picture with theirs, so that
+    /// a board's resting pieces are painted again only where one of them changes.
+    /// </summary>
+    internal bool _keepsPictureAtRest;
     internal string _layerName = BoardSorting.Pieces;
     internal string _foregroundLayerName = BoardSorting.Raised;
     internal string _uiLayerName = UISortingLayer.HUDForeground;
@@ -126,8 +132,9 @@ internal sealed class BlockOrderSorter : Component
 
     private void SetSortingLayer(string layer)
     {
+        var keeps = _keepsPictureAtRest && layer == _layerName;
         foreach (var renderer in _renderers)
-            renderer.SortingLayer = layer;
+            (renderer.SortingLayer, renderer.KeepsPicture) = (layer, keeps);
         for (var i = 0; i < _attachedRenderers?.Count; i++)
             _attachedRenderers[i].Renderer.SortingLayer = layer;
     }

@@ -76,6 +76,6 @@ internal sealed class SegmentsTilemap : Component
     {
         var look = _viewConfig.SegmentTileView.Prototype.GetInChildren<SpriteRenderer>(includeInactive: true)!;
         _tile = look.Sprite;
-        return Node.Add(new Tilemap { SortingLayer = look.SortingLayer, SortingOrder = look.SortingOrder });
+        return Node.Add(new Tilemap { SortingLayer = look.SortingLayer, SortingOrder = look.SortingOrder, KeepsPicture = true });
     }
 }

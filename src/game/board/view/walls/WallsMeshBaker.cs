@@ -43,7 +43,10 @@ internal static class WallsMeshBaker
             mesh.AddQuad(quad[0], quad[1], quad[2], quad[3]);
         }
 
-        return node.Add(
-            new MeshRenderer { Mesh = mesh, Sprite = sprite, SortingLayer = first.SortingLayer, SortingOrder = first.SortingOrder });
+        // The frame stands still while the board is played, so it is kept with the sockets and pieces beside it.
+        return node.Add(new MeshRenderer
+        {
+            Mesh = mesh, Sprite = sprite, SortingLayer = first.SortingLayer, SortingOrder = first.SortingOrder, KeepsPicture = true,
+        });
     }
 }
