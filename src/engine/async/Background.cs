@@ -19,12 +19,6 @@ public static class Background
 
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
-    public static Task Run(Func<Task> work) => Run(async () =>
-    {
-        await work();
-        return true;
-    });
-
     public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
 
     internal static void DeliverFinished()

@@ -8,8 +8,6 @@ internal sealed class Voice(AudioClip clip)
 
     private float? _gain;
 
-    public AudioClip Clip => clip;
-
     public float Volume { get; set; }
 
     public float Pitch { get; set; }

@@ -9,10 +9,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Vector3 Max => Center + Extents;
 
-    public Vector3 Size => Extents * 2;
-
     /// <summary>The point of the box nearest to <paramref name="point"/>: the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
-
-    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
 }

@@ -9,9 +9,6 @@ public static class Mathf
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, crossed bounds don't throw: the lower one is tried first.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
-    /// <inheritdoc cref="Clamp(float, float, float)"/>
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
-
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
     public static float Lerp(float a, float b, float t) => LerpUnclamped(a, b, Clamp01(t));
@@ -20,11 +17,6 @@ public static class Mathf
 
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
-    public static float SmoothStep(float a, float b, float t)
-    {
-        t = Clamp01(t);
-        return LerpUnclamped(a, b, t * t * (3 - 2 * t));
-    }
 
     /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)

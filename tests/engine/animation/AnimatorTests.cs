@@ -107,8 +107,7 @@ public sealed class AnimatorTests : IDisposable
         var heard = new List<string>();
         var skeleton = _body.Add<Skeleton>()
             .Animation("start", new Clip(0.5f).MoveY(_body, 0, 10))
-            .Animation("push", new Clip(0.5f).During(0, 0.25f).MoveY(_body, 10, 20).During(0.25f, 0.5f).MoveY(_body, 20, 10).Signal(0.25f, "tap"));
-        skeleton.Signalled += heard.Add;
+            .Animation("push", new Clip(0.5f).During(0, 0.25f).MoveY(_body, 10, 20).During(0.25f, 0.5f).MoveY(_body, 20, 10).Call(0.25f, () => heard.Add("tap")));
         skeleton.Completed += track => heard.Add(track.Name);
         var started = skeleton.Play("start").Finished;
         skeleton.Queue("push", loop: true);

@@ -23,9 +23,8 @@ public sealed class CurveTests
     public void RefusesWhatIsNoCurve() => Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<Curve>("\"Wobble\""));
 
     [Fact]
-    public void StepsHoldAndSmoothCurvesStayWithinTheirPoints()
+    public void SmoothCurvesStayWithinTheirPoints()
     {
-        Assert.Equal(1, Curve.Steps((0, 1), (1, 5)).Evaluate(0.99f));
         Curve curve = [0, 0.95f, 1, 0];
         Assert.All(Enumerable.Range(0, 101), i => Assert.InRange(curve.Evaluate(i / 100f), -1e-5, 1 + 1e-5));
     }

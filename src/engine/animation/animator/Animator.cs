@@ -59,11 +59,6 @@ public sealed partial class Animator : AnimationComponent
 
     public void SetFloat(AnimatorId name, float value) => _values[name.Hash] = value;
 
-    /// <summary>Also tells whether a trigger is still set.</summary>
-    public bool GetBool(AnimatorId name) => _values[name.Hash] != 0;
-
-    public float GetFloat(AnimatorId name) => (float)_values[name.Hash];
-
     public bool HasState(AnimatorId state, int layer = 0) =>
         layer >= 0 && layer < LayerCount && Controller!.Layers[layer].Find(state) is not null;
 

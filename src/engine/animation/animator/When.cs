@@ -21,7 +21,4 @@ public sealed class When
     public static When Int(string name, int expected) => Int(name, value => value == expected);
 
     public static When Int(string name, Predicate<int> holds) => new(name, AnimatorParameterType.Int, value => holds((int)value));
-
-    public static When Float(string name, Predicate<float> holds) =>
-        new(name, AnimatorParameterType.Float, value => holds((float)value));
 }

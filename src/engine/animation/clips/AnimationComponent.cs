@@ -5,9 +5,6 @@ public abstract class AnimationComponent : Component
 {
     private IDisposable? _ticking;
 
-    /// <summary>A playing clip has passed one of its <see cref="Clip.Signal"/> marks.</summary>
-    public event Action<string>? Signalled;
-
     public float Speed { get; set; } = 1;
 
     /// <summary>Plays regardless of <see cref="Time.Scale"/>.</summary>
@@ -23,5 +20,5 @@ public abstract class AnimationComponent : Component
 
     protected override void OnDisable() => _ticking?.Dispose();
 
-    private protected ClipPlayer CreatePlayer() => new(Channels, name => Signalled?.Invoke(name));
+    private protected ClipPlayer CreatePlayer() => new(Channels);
 }

@@ -64,10 +64,7 @@ public sealed class Clip(float length = 0)
     }
 
     /// <summary>Calls back whenever play passes this second.</summary>
-    public Clip Call(float time, Action callback) => Add(new Cue(time, callback, null));
-
-    /// <summary>Raises the player's <c>Signalled</c> event whenever play passes this second.</summary>
-    public Clip Signal(float time, string name) => Add(new Cue(time, null, name));
+    public Clip Call(float time, Action callback) => Add(new Cue(time, callback));
 
     /// <summary>How far from its rest position the clip holds a node at a given second.</summary>
     public Vector2 OffsetOf(Node node, float time)
@@ -98,5 +95,5 @@ public sealed class Clip(float length = 0)
 
     internal sealed record Track(ClipProperty Property, float AppliesFrom, Func<float, float> ValueAt);
 
-    internal sealed record Cue(float Time, Action? Callback, string? Signal);
+    internal sealed record Cue(float Time, Action Callback);
 }

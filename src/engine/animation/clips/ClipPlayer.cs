@@ -1,7 +1,7 @@
 namespace Gemlace.Engine;
 
 /// <summary>Plays one clip at a time. A finished clip stops writing, so that it costs nothing and other code may take over.</summary>
-internal sealed class ClipPlayer(ChannelSet channels, Action<string> signal)
+internal sealed class ClipPlayer(ChannelSet channels)
 {
     // Sums of sixtieths fall a hair short of round numbers.
     private const double Tolerance = 1e-5;
@@ -129,8 +129,6 @@ internal sealed class ClipPlayer(ChannelSet channels, Action<string> signal)
                     continue;
 
                 Log.Guard(cue.Callback);
-                if (cue.Signal is not null)
-                    signal(cue.Signal);
             }
         }
     }

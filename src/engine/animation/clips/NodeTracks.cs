@@ -32,14 +32,6 @@ public static class NodeTracks
         public Clip ScaleY(Node node, float from, float to, Ease ease = Ease.OutQuad) => clip.Drive(YScale(node), from, to, ease);
 
         public Clip ScaleY(Node node, Curve curve) => clip.Drive(YScale(node), curve.Evaluate);
-
-        public Clip Width(Node node, float from, float to, Ease ease = Ease.OutQuad) => clip.Drive(XSize(node), from, to, ease);
-
-        public Clip Width(Node node, Curve curve) => clip.Drive(XSize(node), curve.Evaluate);
-
-        public Clip Height(Node node, float from, float to, Ease ease = Ease.OutQuad) => clip.Drive(YSize(node), from, to, ease);
-
-        public Clip Height(Node node, Curve curve) => clip.Drive(YSize(node), curve.Evaluate);
     }
 
     private static ClipProperty X(Node node) => new(node, Clip.XName,
@@ -56,8 +48,4 @@ public static class NodeTracks
 
     private static ClipProperty YScale(Node node) =>
         new(node, nameof(YScale), () => node.LocalScale.Y, value => node.LocalScale = node.LocalScale with { Y = value });
-
-    private static ClipProperty XSize(Node node) => new(node, nameof(XSize), () => node.Width, value => node.Width = value);
-
-    private static ClipProperty YSize(Node node) => new(node, nameof(YSize), () => node.Height, value => node.Height = value);
 }

@@ -23,9 +23,6 @@ public static class VisualTracks
 
         /// <inheritdoc cref="Alpha(Clip, Drawable, float, float, Ease)"/>
         public Clip Alpha(Drawable drawable, Curve curve) => clip.Drive(AlphaOf(drawable), curve.Evaluate);
-
-        public Clip Fill(Image image, float from, float to, Ease ease = Ease.OutQuad) => clip.Drive(
-            new ClipProperty(image, nameof(image.FillAmount), () => image.FillAmount, value => image.FillAmount = value), from, to, ease);
     }
 
     private static ClipProperty AlphaOf(CanvasGroup group) =>

@@ -50,10 +50,6 @@ public sealed class Curve(params IEnumerable<Keyframe> keys)
     public static Curve Linear(params (float Time, float Value)[] points) =>
         FromSlopes(points, static (before, after) => (before, after));
 
-    /// <summary>Holds each value until the next point.</summary>
-    public static Curve Steps(params (float Time, float Value)[] points) =>
-        FromSlopes(points, static (_, _) => (0, float.PositiveInfinity));
-
     /// <summary>The shape of an ease over 0..1.</summary>
     public static Curve Eased(Ease ease, float from = 0, float to = 1) => Linear(
         [.. Enumerable.Range(0, EaseSegments + 1)

@@ -27,8 +27,6 @@ public sealed class Skeleton : AnimationComponent
         return this;
     }
 
-    public bool Has(string animation) => _animations.ContainsKey(animation);
-
     /// <summary>The animation on a track. A finished one stays current and holds its last pose.</summary>
     public SkeletonTrack? Current(int track = 0) => track < _lanes.Count ? _lanes[track].Current : null;
 

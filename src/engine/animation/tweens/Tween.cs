@@ -22,7 +22,6 @@ public abstract partial class Tween
     private double _time = double.NegativeInfinity;
     private int _loopsDone;
     private bool _isStarted;
-    private bool _isPaused;
 
     private protected Tween(float duration)
     {
@@ -45,16 +44,12 @@ public abstract partial class Tween
     /// <summary>True until it has completed or been killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPlaying => IsActive && !_isPaused;
-
     /// <summary>It has reached its end, as opposed to having been killed on the way.</summary>
     public bool IsComplete { get; private set; }
 
     internal Ease Ease { get; set; } = Ease.OutQuad;
 
     internal float Overshoot { get; set; } = Eases.Overshoot;
-
-    internal Curve? EaseCurve { get; set; }
 
     internal int Loops { get; set; } = 1;
 
@@ -73,10 +68,6 @@ public abstract partial class Tween
     internal virtual bool HasOwner => Link is not null || Target is IDestroyable;
 
     internal virtual bool IsOrphaned => Link is { IsDestroyed: true } || Target is IDestroyable { IsDestroyed: true };
-
-    public void Pause() => _isPaused = true;
-
-    public void Play() => _isPaused = false;
 
     /// <summary>Jumps to the end, with all callbacks. An endless tween has no end and just stops.</summary>
     public void Complete() => Kill(complete: true);
@@ -97,7 +88,7 @@ public abstract partial class Tween
 
     internal void Advance()
     {
-        if (IsPlaying)
+        if (IsActive)
             SeekSafely(Math.Min(Math.Max(_time, 0) + (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime), TotalDuration));
         if (IsComplete || IsOrphaned)
             Kill();
@@ -187,7 +178,6 @@ public abstract partial class Tween
     {
         var t = RunsBackwards(loop) ? 1 - fraction : fraction;
         var inside = Mathf.Clamp01(t);
-        var eased = EaseCurve?.Evaluate(inside * EaseCurve.Duration) ?? Ease.Evaluate(inside, Overshoot);
-        Apply(eased + (t - inside));
+        Apply(Ease.Evaluate(inside, Overshoot) + (t - inside));
     }
 }

@@ -10,14 +10,6 @@ public static class TweenSettings
         {
             tween.Ease = ease;
             tween.Overshoot = overshoot;
-            tween.EaseCurve = null;
-            return tween;
-        }
-
-        /// <summary>The curve, from time 0 to its last key, is stretched over the duration.</summary>
-        public T SetEase(Curve curve)
-        {
-            tween.EaseCurve = curve;
             return tween;
         }
 
