@@ -183,6 +183,7 @@ public sealed class MuseumJourneys
         var coins = game.Balance(CommonItems.Coin);
         game.Click(Tab);
         game.Sees<MuseumWindow>();
+        game.Picture("museum/painting-for-coins", settleSeconds: 1);
 
         game.Click(Panel(game)._coinsAmount.Node);
         Collect(game);
@@ -236,6 +237,7 @@ public sealed class MuseumJourneys
         game.Click(MuseumWindow.MapButton);
         game.Click("garden.name");
         game.SeesText("garden.obj05");
+        game.Picture("museum/globe-for-money", settleSeconds: 1);
 
         game.Click(Panel(game)._priceView.Node);
         game.CancelPurchase();

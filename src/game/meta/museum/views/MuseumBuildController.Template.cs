@@ -22,12 +22,14 @@ internal sealed partial class MuseumBuildController
         var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
         var coins = Kit.PriceButton(620, 190);
         var coinsAmount = coins.Label;
-        var coinsRow = Kit.Row(20, Kit.Icon(Icons.Coin, 100).Node, coins.Node).ShownIn(nameof(UnlockSource.HardCurrency));
+        // The price button carries its own coin.
+        var coinsRow = Kit.Row(20, coins.Node).ShownIn(nameof(UnlockSource.HardCurrency));
         var ad = Kit.AdButton("museum.watch", 620, 190);
         var advertView = ad.WithPlacement();
         var adProgress = Kit.Amount();
         var adRow = Kit.Row(20, adProgress.Node, ad.Node).ShownIn(nameof(UnlockSource.Advert));
-        var buy = Kit.PriceButton(620, 190);
+        // Money, not coins: the store's price, without the coin of a price in coins.
+        var buy = Kit.Button(default, Tone.Gold, 620, 190).Named("Price button");
         var buyRow = Kit.Row(20, Kit.Icon(Icons.Gift, 100).Node, buy.Node).ShownIn(nameof(UnlockSource.InAppPurchase));
         var actions = Kit.Group(buildRow, playRow, coinsRow, adRow, buyRow).Sized(1200, 260);
         var body = Kit.Column(16, name.Node, actions);
