@@ -26,7 +26,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void FromShowsAtOnceAndYoyoComesBack()
     {
-        MoveTo(8, 0.5f).From().SetLoops(2, LoopType.Yoyo).OnComplete(Note("complete"));
+        MoveTo(0, 0.5f).From(8).SetLoops(2, LoopType.Yoyo).OnComplete(Note("complete"));
         Assert.Equal(8, X);
         Loop.Step(45);
         Assert.Equal(4, X, 0.01);
@@ -66,7 +66,7 @@ public sealed class TweenTests : IDisposable
 
         async Task Await(string name)
         {
-            await tween;
+            await tween.Task;
             _calls.Add(name);
             _ = MoveTo(1, 1);
         }
@@ -94,7 +94,7 @@ public sealed class TweenTests : IDisposable
         Tweens.Int(0, 100, 1, value => count = value).SetEase(Ease.Linear).SetUnscaled();
         Loop.Step(30);
         Assert.Equal(0, X);
-        Tweens.Complete(_node);
+        Tweens.Kill(_node, complete: true);
         Assert.Equal((10, 50), (X, count));
     }
 
@@ -118,8 +118,13 @@ public sealed class TweenTests : IDisposable
     public void AnEaseOverAWholeSequenceOvershootsAndSettles(Ease ease, float lowest, float highest)
     {
         var seen = new List<float> { 0 };
-        var sequence = new Sequence().Append(_node.TweenLocalX(10, 1).OnComplete(Note("done"))).SetEase(ease).OnUpdate(() => seen.Add(X));
-        Loop.Finish(sequence.Task);
+        var sequence = new Sequence().Append(_node.TweenLocalX(10, 1).OnComplete(Note("done"))).SetEase(ease);
+        while (sequence.IsActive)
+        {
+            Loop.Step();
+            seen.Add(X);
+        }
+
         Assert.Equal(lowest, seen.Min(), 0.05);
         Assert.Equal(highest, seen.Max(), 0.05);
         Assert.Equal(10, X);
@@ -129,8 +134,13 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void APunchLeavesItsStartAndComesBackToIt()
     {
-        var reach = 0f;
-        Loop.Finish(_node.PunchPosition(new Vector2(0, 5), 1).OnUpdate(() => reach = Math.Max(reach, Math.Abs(_node.LocalPosition.Y))).Task);
+        var (punch, reach) = (_node.PunchPosition(new Vector2(0, 5), 1), 0f);
+        while (punch.IsActive)
+        {
+            Loop.Step();
+            reach = Math.Max(reach, Math.Abs(_node.LocalPosition.Y));
+        }
+
         Assert.True(reach > 4);
         Assert.Equal(Vector2.Zero, _node.LocalPosition);
     }

@@ -24,9 +24,6 @@ public sealed class Curve(params IEnumerable<Keyframe> keys)
 
     public IReadOnlyList<Keyframe> Keys => _keys;
 
-    /// <summary>The time of the last key.</summary>
-    public float Duration => _keys.Length == 0 ? 0 : _keys[^1].Time;
-
     public static Curve Constant(float value) => new(new Keyframe(0, value), new Keyframe(1, value));
 
     /// <summary>A <see cref="Smooth"/> curve through values spread evenly over 0..1.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Gemlace.Engine;
 
 /// <summary>What a cancelled token does to a tween and to the one who waits for it.</summary>
@@ -25,8 +23,6 @@ public abstract partial class Tween
 
     /// <summary>Ends normally when the tween is over, whether completed or killed. Read it anew for each waiter.</summary>
     public Task Task => IsActive ? (_ended ??= new CompletionSource()).Task : Task.CompletedTask;
-
-    public TaskAwaiter GetAwaiter() => Task.GetAwaiter();
 
     /// <summary>Waits until the tween is over. A cancellation acts at once, inside the call that cancels.</summary>
     public async Task WaitAsync(CancellationToken token, TweenCancel onCancel = TweenCancel.KillAndThrow)

@@ -59,8 +59,6 @@ public abstract partial class Tween
 
     internal IDestroyable? Link { get; set; }
 
-    internal Action? Updated { get; set; }
-
     internal Action? Completed { get; set; }
 
     internal Action? Killed { get; set; }
@@ -114,7 +112,6 @@ public abstract partial class Tween
             return;
 
         Show(loop, Duration == 0 || (isAtEnd && time <= TotalDuration + Tolerance) ? 1 : (float)(time / Duration - loop));
-        Log.Guard(Updated);
         if (!isAtEnd || IsComplete || !IsActive)
             return;
 

@@ -35,8 +35,6 @@ public static class Tweens
     public static void Kill(object target, bool complete = false) =>
         Find(tween => tween.Target == target).ForEach(tween => tween.Kill(complete));
 
-    public static void Complete(object target) => Kill(target, complete: true);
-
     /// <summary>Ends every tween and releases those who wait for them. Tweens that they start in turn live on.</summary>
     public static void KillAll(bool complete = false) => Running.Value.ForEach(tween => tween.Kill(complete));
 
