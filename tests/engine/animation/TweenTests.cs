@@ -62,7 +62,8 @@ public sealed class TweenTests : IDisposable
         Await("second").Forget();
         Tweens.KillAll();
         Assert.Equal(["first", "second"], _calls);
-        Assert.Equal(2, Tweens.Count);
+        Loop.Step(60);
+        Assert.Equal(1, X);
 
         async Task Await(string name)
         {

@@ -10,9 +10,6 @@ public static class Tweens
         return running;
     });
 
-    /// <summary>A sequence counts as one.</summary>
-    public static int Count => Running.Value.Count;
-
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
         new(get, set, end, duration, static (a, b, t) => t == 1 ? b : Mathf.LerpUnclamped(a, b, t));
 

@@ -7,7 +7,5 @@ public sealed class BoxCollider : Collider
     /// <summary>The box's centre, in its node's space.</summary>
     public Vector2 Offset { get; set; }
 
-    protected override Rect LocalBounds => Rect.FromCenter(Offset, Size);
-
-    protected override bool ContainsLocal(Vector2 point) => LocalBounds.Contains(point);
+    protected override bool ContainsLocal(Vector2 point) => Rect.FromCenter(Offset, Size).Contains(point);
 }

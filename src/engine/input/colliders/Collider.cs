@@ -10,14 +10,9 @@ public abstract class Collider : Component
     /// <summary>Its place in the draw order. Unless set, that of its node's sorting group, renderer or canvas.</summary>
     public SortKey? Sorting { get; set; }
 
-    /// <summary>What it covers in the world.</summary>
-    public Rect Bounds => LocalBounds.Transform(Node.LocalToWorld);
-
     internal static List<Collider> Running => Cell.Value;
 
     internal SortKey Key => Sorting ?? DrawOrder.KeyOf(Node);
-
-    protected abstract Rect LocalBounds { get; }
 
     public bool Contains(Vector2 world) =>
         Matrix3x2.Invert(Node.LocalToWorld, out var inverse) && ContainsLocal(Vector2.Transform(world, inverse));

@@ -5,7 +5,5 @@ public sealed class MeshCollider : Collider
 {
     public Mesh? Mesh { get; set; }
 
-    protected override Rect LocalBounds => Mesh?.Bounds ?? default;
-
     protected override bool ContainsLocal(Vector2 point) => Mesh?.Contains(point) ?? false;
 }

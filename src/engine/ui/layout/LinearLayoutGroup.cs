@@ -8,8 +8,6 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
 {
     private readonly List<Slot> _slots = [];
 
-    public Axis Direction => direction;
-
     public float Spacing { get; set => Set(ref field, value); }
 
     /// <summary>Treats every child as flexible in width.</summary>
