@@ -29,8 +29,6 @@ public sealed class LocalNotificationsStandIn : ILocalNotifications
     /// <summary>What is in the tray.</summary>
     public IReadOnlyList<LocalNotification> Displayed => _displayed;
 
-    public IReadOnlyCollection<NotificationChannel> Channels => _channels.Values;
-
     public event Action<string>? Received;
 
     public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
