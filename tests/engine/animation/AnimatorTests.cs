@@ -102,17 +102,17 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ASkeletonQueuesLoopsSignalsAndReturnsToItsSetupPose()
+    public void ASkeletonQueuesLoopsCallsBackAndReturnsToItsSetupPose()
     {
         var heard = new List<string>();
         var skeleton = _body.Add<Skeleton>()
             .Animation("start", new Clip(0.5f).MoveY(_body, 0, 10))
             .Animation("push", new Clip(0.5f).During(0, 0.25f).MoveY(_body, 10, 20).During(0.25f, 0.5f).MoveY(_body, 20, 10).Call(0.25f, () => heard.Add("tap")));
         skeleton.Completed += track => heard.Add(track.Name);
-        var started = skeleton.Play("start").Finished;
+        skeleton.Play("start");
         skeleton.Queue("push", loop: true);
         Loop.Step(30);
-        Assert.True(started.IsCompleted);
+        Assert.Equal(["start"], heard);
         Loop.Step(46);
         Assert.Equal(["start", "tap", "push", "tap"], heard);
         Assert.InRange(_body.LocalPosition.Y, 18, 20);

@@ -93,7 +93,6 @@ public sealed class Skeleton : AnimationComponent
             entry.PlaysDone = plays;
             lane.QueueWaitsFrom ??= entry.IsLooping && lane.Queue.Count == 0 ? null : plays * entry.Duration;
             Completed?.Invoke(entry);
-            entry.ReleaseWaiters();
         }
 
         if (entry == lane.Current && lane.Queue.TryPeek(out var next) && entry.TrackTime >= lane.QueueWaitsFrom + next.Delay)
@@ -105,11 +104,8 @@ public sealed class Skeleton : AnimationComponent
 
     private void Replace(Lane lane, SkeletonTrack? entry)
     {
-        SkeletonTrack?[] dropped = [lane.Current, .. lane.Queue];
         lane.Queue.Clear();
         Begin(lane, entry);
-        foreach (var old in dropped)
-            old?.ReleaseWaiters();
     }
 
     private void Begin(Lane lane, SkeletonTrack? entry)

@@ -3,7 +3,6 @@ namespace Gemlace.Engine;
 /// <summary>One play of a named animation on a track of a <see cref="Skeleton"/>, current or queued.</summary>
 public sealed class SkeletonTrack
 {
-    private readonly CompletionSource _finished = new();
     private float _time;
 
     internal SkeletonTrack(int index, string name, Clip clip, bool loop)
@@ -41,9 +40,6 @@ public sealed class SkeletonTrack
     /// <summary>The place within the animation, from 0 to its duration.</summary>
     public float AnimationTime => IsLooping && Duration > 0 ? TrackTime % Duration : Math.Min(TrackTime, Duration);
 
-    /// <summary>Ends when it has played through once, or has been replaced, cleared or destroyed before that.</summary>
-    public Task Finished => _finished.Task;
-
     /// <summary>Seconds to wait in the queue after its predecessor has played through.</summary>
     internal float Delay { get; init; }
 
@@ -63,6 +59,4 @@ public sealed class SkeletonTrack
         _time = TrackTime;
         Player = null;
     }
-
-    internal void ReleaseWaiters() => _finished.TrySetResult();
 }
