@@ -35,17 +35,17 @@ internal sealed class BatchQueue : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly List<Batch> _batches = [];
-    private readonly List<SKRotationScaleMatrix> _poses = [];
-    private readonly List<SKRect> _areas = [];
-    private readonly List<uint> _spriteColors = [];
-    private readonly List<Vector2> _points = [];
-    private readonly List<Vector2> _sheetPoints = [];
-    private readonly List<uint> _vertexColors = [];
+    private List<SKRotationScaleMatrix> _poses = [];
+    private List<SKRect> _areas = [];
+    private List<uint> _spriteColors = [];
+    private List<Vector2> _points = [];
+    private List<Vector2> _sheetPoints = [];
+    private List<uint> _vertexColors = [];
     private readonly List<ushort> _indices = [];
     private readonly List<Chunk> _chunks = [];
-    private readonly List<Item> _items = [];
-    private readonly List<int> _itemIndices = [];
-    private readonly List<StateChange> _stateChanges = [];
+    private List<Item> _items = [];
+    private List<int> _itemIndices = [];
+    private List<StateChange> _stateChanges = [];
     private bool _tracksItems;
     private Item _open;
     private BatchState _state;
@@ -177,25 +177,36 @@ internal sealed class BatchQueue : IDisposable
     public void Record(Recording record)
     {
         EndBatch();
-        Copy(_batches, record.Batches);
         Copy(_poses, record.Poses);
         Copy(_areas, record.Areas);
         Copy(_spriteColors, record.SpriteColors);
         Copy(_points, record.Points);
         Copy(_sheetPoints, record.SheetPoints);
         Copy(_vertexColors, record.VertexColors);
-        Copy(_indices, record.Indices);
-        Copy(_chunks, record.Chunks);
         Copy(_items, record.Items);
         Copy(_itemIndices, record.ItemIndices);
         Copy(_stateChanges, record.StateChanges);
         record.Changed();
-        record.MaskPlaces.Clear();
-        foreach (var batch in _batches)
-        {
-            for (var mask = batch.State.Mask; mask is not null; mask = mask.Outer)
-                record.MaskPlaces.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect, mask.ShapeVersion));
-        }
+    }
+
+    /// <summary>
+    /// Hands what was added since the last flush to the record in place of a copy, and drops it undrawn: for when
+    /// only a part of it is to be drawn, again.
+    /// </summary>
+    public void MoveInto(Recording record)
+    {
+        EndBatch();
+        (_poses, record.Poses) = (record.Poses, _poses);
+        (_areas, record.Areas) = (record.Areas, _areas);
+        (_spriteColors, record.SpriteColors) = (record.SpriteColors, _spriteColors);
+        (_points, record.Points) = (record.Points, _points);
+        (_sheetPoints, record.SheetPoints) = (record.SheetPoints, _sheetPoints);
+        (_vertexColors, record.VertexColors) = (record.VertexColors, _vertexColors);
+        (_items, record.Items) = (record.Items, _items);
+        (_itemIndices, record.ItemIndices) = (record.ItemIndices, _itemIndices);
+        (_stateChanges, record.StateChanges) = (record.StateChanges, _stateChanges);
+        record.Changed();
+        Clear();
     }
 
     /// <summary>
@@ -405,36 +416,22 @@ internal sealed class BatchQueue : IDisposable
     /// <summary>A copy of the shapes of one flush, and of what they drew from.</summary>
     internal sealed class Recording
     {
-        internal readonly List<Batch> Batches = [];
-        internal readonly List<SKRotationScaleMatrix> Poses = [];
-        internal readonly List<SKRect> Areas = [];
-        internal readonly List<uint> SpriteColors = [];
-        internal readonly List<Vector2> Points = [];
-        internal readonly List<Vector2> SheetPoints = [];
-        internal readonly List<uint> VertexColors = [];
-        internal readonly List<ushort> Indices = [];
-        internal readonly List<Chunk> Chunks = [];
-        internal readonly List<(Matrix3x2, Rect?, int)> MaskPlaces = [];
-        internal readonly List<Item> Items = [];
-        internal readonly List<int> ItemIndices = [];
-        internal readonly List<StateChange> StateChanges = [];
-        private readonly Dictionary<Drawable, int> _places = [];
+        internal List<SKRotationScaleMatrix> Poses = [];
+        internal List<SKRect> Areas = [];
+        internal List<uint> SpriteColors = [];
+        internal List<Vector2> Points = [];
+        internal List<Vector2> SheetPoints = [];
+        internal List<uint> VertexColors = [];
+        internal List<Item> Items = [];
+        internal List<int> ItemIndices = [];
+        internal List<StateChange> StateChanges = [];
         private bool[] _seen = [];
-        private int _placesOf = -1;
 
         /// <summary>Where the drawable's shapes lie among the recorded items, or -1.</summary>
         internal int IndexOf(Drawable drawable)
         {
-            // Looked up only when an item is out of step, so built only then.
-            if (_placesOf != Items.Count)
-            {
-                _places.Clear();
-                for (var i = 0; i < Items.Count; i++)
-                    _places.TryAdd(Items[i].Drawable, i);
-                _placesOf = Items.Count;
-            }
-
-            return _places.GetValueOrDefault(drawable, -1);
+            var place = drawable.RecordedPlace;
+            return place >= 0 && place < Items.Count && Items[place].Drawable == drawable ? place : -1;
         }
 
         /// <summary>A cleared flag for each recorded item.</summary>
@@ -450,14 +447,19 @@ internal sealed class BatchQueue : IDisposable
         /// <summary>Lets go of what the copy holds.</summary>
         internal void Forget()
         {
-            foreach (var list in (System.Collections.IList[])[Batches, Poses, Areas, SpriteColors, Points, SheetPoints, VertexColors, Indices, Chunks, MaskPlaces, Items, ItemIndices, StateChanges])
+            foreach (var list in (System.Collections.IList[])[Poses, Areas, SpriteColors, Points, SheetPoints, VertexColors, Items, ItemIndices, StateChanges])
                 list.Clear();
-            _places.Clear();
-            _placesOf = -1;
             _seen = [];
         }
 
-        internal void Changed() => _placesOf = -1;
+        // Each drawable remembers its place, so that finding it again needs no lookup table; the place is checked, as a
+        // drawable can be recorded by more than one picture.
+        internal void Changed()
+        {
+            var items = CollectionsMarshal.AsSpan(Items);
+            for (var i = 0; i < items.Length; i++)
+                items[i].Drawable.RecordedPlace = i;
+        }
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public abstract class Drawable : Component
     /// </summary>
     public bool KeepsPicture { get; set; }
 
+    /// <summary>Where its shapes lie among those its kept picture was last painted from.</summary>
+    internal int RecordedPlace { get; set; } = -1;
+
     /// <summary>The picture it keeps its part of, once drawn.</summary>
     internal KeptPicture? Kept { get; set; }
 

@@ -112,7 +112,10 @@ internal sealed class KeptPicture : IDisposable
             (_info, _context) = (info, context);
         }
 
-        queue.Record(_shapes);
+        if (whole)
+            queue.Record(_shapes);
+        else
+            queue.MoveInto(_shapes);
         _maskPlaces.Clear();
         _maskPlaces.AddRange(_maskPlacesNow);
         _worldToPicture = worldToPicture;
@@ -127,7 +130,6 @@ internal sealed class KeptPicture : IDisposable
         }
         else
         {
-            queue.Discard();
             var items = CollectionsMarshal.AsSpan(_shapes.Items);
             foreach (var rectangle in _changed.Rectangles)
             {
