@@ -72,7 +72,7 @@ public sealed class BundleTests : IDisposable
         Loop.Finish(handle.Completion);
 
         Assert.Equal(AssetStatus.Failed, handle.Status);
-        Assert.False(BundleCache.Remove("../source"));
+        Assert.Empty(Directory.GetFiles(Application.StoragePath("source"), "*.bundle", SearchOption.AllDirectories));
     }
 
     [Theory]

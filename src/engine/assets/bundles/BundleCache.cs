@@ -16,28 +16,6 @@ public static class BundleCache
             File.SetLastWriteTimeUtc(path, Time.UtcNow);
     }
 
-    /// <summary>Deletes one version of a bundle. False if it was not there.</summary>
-    public static bool Remove(string name, string hash)
-    {
-        if (PathOf(name, hash) is not { } path || !File.Exists(path))
-            return false;
-
-        File.Delete(path);
-        return true;
-    }
-
-    /// <summary>Deletes every version of a bundle. False if there was none.</summary>
-    public static bool Remove(string name)
-    {
-        if (FolderOf(name) is not { } folder || !Directory.Exists(folder))
-            return false;
-
-        Directory.Delete(folder, recursive: true);
-        return true;
-    }
-
-    public static void Clear() => Directory.Delete(Root, recursive: true);
-
     /// <summary>Null when the bundle is not cached or its file is damaged, in which case the file is deleted.</summary>
     internal static AssetBundle? Open(BundleInfo bundle) => Open(bundle, PathOf(bundle.Name, bundle.Hash));
 
