@@ -3,6 +3,9 @@ namespace Gemlace.Platform;
 /// <summary>A mediation SDK whose only network is the house: it serves a few cartoons, and nothing leaves the machine.</summary>
 public sealed class MediationStandIn : IMediationSdk
 {
+    // What the game tunes the networks with; the debugger lists the names (a value can be a token).
+    private readonly Dictionary<string, string> _extraParameters = [];
+
     public MediationStandIn()
     {
         Rewarded = new FullScreenAdsStandIn(this, isRewarded: true);
@@ -56,8 +59,7 @@ public sealed class MediationStandIn : IMediationSdk
 
     public void ProcessDeepLink(string url) => DeepLinks.Add(url);
 
-    // The house network has no use for the settings that the real networks are tuned by.
-    public void SetExtraParameter(string key, string value) { }
+    public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
 
     public void Initialize(IReadOnlyList<string>? unitIds)
     {
@@ -72,6 +74,7 @@ public sealed class MediationStandIn : IMediationSdk
         sheet = SystemSheet.Open("Mediation debugger", SystemSheet.Card(
             SystemSheet.Text("Mediation debugger", 84),
             SystemSheet.Text($"Consent: {Consent.HasUserConsent}   Muted: {IsMuted}   Do not sell: {DoNotSell}", 48),
+            SystemSheet.Text($"Settings: {(_extraParameters.Count == 0 ? "none" : string.Join(", ", _extraParameters.Keys.Order()))}", 48),
             SystemSheet.Text(string.Join('\n', units), 48),
             SystemSheet.Button("Done", SystemSheet.Accent, () => sheet!.Destroy())));
     }
