@@ -15,13 +15,15 @@ public static class SystemSheet
     private const float CardWidth = 1200;
     private const float CardInset = 80;
 
-    /// <summary>Covers the screen until the node that it answers is destroyed.</summary>
-    public static Node Open(string name, Node content)
+    /// <summary>Covers the screen until the node that it answers is destroyed. The back key runs <paramref name="onBack"/>.</summary>
+    public static Node Open(string name, Node content, Action? onBack = null)
     {
         var root = new Node(name, new Node("Dimming").Stretch().Add(new Image { Color = Color.Hex(0x140838).WithAlpha(0.8f) }), content);
         root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SortingOrder });
         root.Add<CanvasScaler>();
         root.Add<ModalInput>();
+        if (onBack is not null)
+            root.Add(new SheetBackKey(onBack));
         Scene.Add(root);
         return root;
     }

@@ -31,12 +31,14 @@ internal static class SupportScreen
                     desk.Write(Say("message"));
                     Open();
                 }).Node,
-                SystemSheet.Button(Say("close"), SystemSheet.Quiet, () =>
-                {
-                    sheet!.Destroy();
-                    closed.TrySetResult(true);
-                }).Node,
-            ]));
+                SystemSheet.Button(Say("close"), SystemSheet.Quiet, Close).Node,
+            ]), Close);
+        }
+
+        void Close()
+        {
+            sheet!.Destroy();
+            closed.TrySetResult(true);
         }
     }
 
@@ -52,22 +54,25 @@ internal static class SupportScreen
             SystemSheet.Text(Say("help"), 96).Node,
             .. Articles.Select(article =>
                 SystemSheet.Button(Say($"{article}.question"), SystemSheet.Accent, () => ShowArticle(article), height: 120).Node),
-            SystemSheet.Button(Say("close"), SystemSheet.Quiet, () =>
-            {
-                sheet!.Destroy();
-                closed.TrySetResult(true);
-            }).Node,
-        ]));
+            SystemSheet.Button(Say("close"), SystemSheet.Quiet, Close).Node,
+        ]), Close);
 
+        // The back key steps from an article back to the list, and from the list out of the help centre.
         void ShowArticle(string article) => Replace(SystemSheet.Card(
             SystemSheet.Text(Say($"{article}.question"), 72).Node,
             SystemSheet.Text(Say($"{article}.answer"), 56, TextStyle.Flat(SystemSheet.Quiet)).Node,
-            SystemSheet.Button(Say("back"), SystemSheet.Quiet, ShowList).Node));
+            SystemSheet.Button(Say("back"), SystemSheet.Quiet, ShowList).Node), ShowList);
 
-        void Replace(Node card)
+        void Replace(Node card, Action onBack)
         {
             sheet?.Destroy();
-            sheet = SystemSheet.Open("Help centre", card);
+            sheet = SystemSheet.Open("Help centre", card, onBack);
+        }
+
+        void Close()
+        {
+            sheet!.Destroy();
+            closed.TrySetResult(true);
         }
     }
 

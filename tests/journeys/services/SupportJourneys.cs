@@ -57,6 +57,18 @@ public sealed class SupportJourneys
         game.Click("Back");
         game.Click("Close");
 
+        // The back key leaves an article for the list, then the help centre for the settings it was opened from.
+        game.Click("settings.support.help");
+        game.Click("Where did my purchase go?");
+        game.SeesText("Purchases arrive the next time the game starts.");
+        game.Back();
+        game.Until(() => !game.ShowsText("Purchases arrive"), "the article to give way to the list");
+        game.SeesText("Where did my purchase go?");
+        game.Back();
+        game.Wait(0.5);
+        Assert.False(game.ShowsText("Help centre"));
+        game.Sees<SettingsWindow>();
+
         var desk = PlatformServices.Get<SupportDeskStandIn>();
         game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
         game.Click("settings.support.help");
