@@ -9,5 +9,5 @@ internal sealed class CoinsOfferGeneralProductView : OfferProductIAPView
 
     [Template(Address)]
     private static Node Build() =>
-        OfferKit.StoreRow(new CoinsOfferGeneralProductView(), Kit.Tag("offer.rush.all", Tone.Pink, 300, 64).At(Anchor.UpperLeft, -10, 18));
+        OfferKit.StoreRow(new CoinsOfferGeneralProductView(), Kit.Tag("offer.rush.all", Tone.Pink, 300, 64).At(Anchor.UpperRight, -66, 30));
 }
