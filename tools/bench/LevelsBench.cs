@@ -3,6 +3,7 @@ using Core.States;
 using Game;
 using Game.Gallery;
 using Game.SagaLevels;
+using SkiaSharp;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
@@ -25,6 +26,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
 
     private long _highestResident;
     private string _atHighest = "";
+    private GRContext? _graphics;
 
     // What a player who only wants to get on presses, most wanted first.
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
@@ -121,9 +123,15 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         if (Time.FrameCount % 6 != 0)
             return;
 
-        window.Draw(FrameRenderer.Draw);
+        window.Draw(DrawAndNoteContext);
         if (MemoryBreakdown.ResidentBytes() is var resident && resident > _highestResident + BreakdownStepBytes)
-            (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe());
+            (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe(_graphics));
+    }
+
+    private void DrawAndNoteContext(SKCanvas canvas)
+    {
+        FrameRenderer.Draw(canvas);
+        _graphics = canvas.Context as GRContext;
     }
 
     private static void UseLargeBoard(Journey game, int level)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Gemlace.Bench;
 
@@ -17,7 +18,8 @@ internal static class MemoryBreakdown
         return 0;
     }
 
-    public static string Describe()
+    /// <param name="graphics">The context that the window draws with, if it draws with one.</param>
+    public static string Describe(GRContext? graphics)
     {
         var byMapping = new Dictionary<string, long>();
         var name = "";
@@ -34,7 +36,8 @@ internal static class MemoryBreakdown
             .Select(pair => $"  {pair.Value / Megabyte,6:0} MB  {pair.Key}")
             .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
-            .Append(NativeHeapLine());
+            .Append(NativeHeapLine())
+            .Append(ArtLine(graphics));
         return string.Join(Environment.NewLine, lines);
     }
 
@@ -45,6 +48,20 @@ internal static class MemoryBreakdown
 
         return $"  C heap: {(double)(info.Arena + info.Mapped) / Megabyte:0} MB held ({info.Mapped / Megabyte:0} MB in large blocks), "
             + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside";
+    }
+
+    private static string ArtLine(GRContext? graphics)
+    {
+        var driver = "";
+        if (graphics is not null)
+        {
+            graphics.GetResourceCacheUsage(out var count, out var bytes);
+            driver = $"; the driver's cache {bytes / Megabyte:0} MB in {count} of {graphics.GetResourceCacheLimit() / Megabyte:0} MB";
+        }
+
+        return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas), "
+            + $"{ArtMemory.DriverOnlyBytes / Megabyte:0} MB in the driver alone{driver}; "
+            + $"Skia's caches {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB, fonts {SKGraphics.GetFontCacheUsed() / Megabyte:0} MB";
     }
 
     // Mappings of one file count together, and all anonymous ones (the C heap's large blocks, the managed heap) as one.

@@ -160,6 +160,9 @@ internal static class Sampler
         copy.Node.SetParent(world);
         Loop.Step();
         var picture = FrameRenderer.Capture(world, new Vector2Int(96, 96), new Rect(10, 280, 100, 100));
+
+        // Only shown from now on: with OpenGL only the driver keeps it, and the processor's picture reads it back.
+        picture.MakeNoLongerReadable();
         var shown = new Node("Picture").At(60, 180).Add(new SpriteRenderer { Sprite = Sprite.FromTexture(picture, pixelsPerUnit: 1.1f) });
         shown.SortingOrder = 2;
         shown.Node.SetParent(world);

@@ -10,8 +10,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
-    // and a picture drawn again after it has gone costs one upload, far less than a frame.
-    private const long CacheBytes = 48L << 20;
+    // and a picture drawn again after it has gone costs one upload, far less than a frame. Pictures that are only
+    // shown live in the driver outside this cache, so what it keeps is mostly the atlas page being filled.
+    private const long CacheBytes = 16L << 20;
 
     // Pictures not drawn for this long are let go at once, however much room is left: an atlas page that has grown
     // leaves its older copies behind, and a screen that has closed leaves its pictures.
@@ -89,6 +90,8 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public void Dispose()
     {
+        // Pictures that only the driver holds would go with it.
+        Texture.TakeBackFrom(_context);
         _surface?.Dispose();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();

@@ -87,12 +87,16 @@ public sealed class SpriteTests
         Assert.Empty(stage.Errors);
     }
 
-    [Fact]
-    public void ATextureThatIsNoLongerReadableDrawsAsBeforeAndRefusesReads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextureThatIsOnlyShownDrawsAsBeforeAndRefusesReads(bool madeForShowing)
     {
         using var stage = new RenderStage();
-        var texture = new Texture(1, 2, [Red, new Color32(0, 255, 0, 128)]) { IsSmooth = false };
-        var png = texture.EncodePng();
+        Color32[] pixels = [Red, new Color32(0, 255, 0, 128)];
+        var readable = new Texture(1, 2, pixels) { IsSmooth = false };
+        var png = readable.EncodePng();
+        var texture = madeForShowing ? Texture.ForShowing(1, 2, pixels, isSmooth: false) : readable;
         texture.MakeNoLongerReadable();
         Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
 

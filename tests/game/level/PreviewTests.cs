@@ -12,7 +12,8 @@ public sealed class PreviewTests : IDisposable
         var board = new BoardConfig(20, 30, 1);
         board.SetLayout(board.Layout.Where(item => item is { X: >= 3 and < 13, Y: >= 5 and < 25 }));
 
-        var preview = PreviewGenerator.Instance!.GeneratePreview(board, isRuntime: true);
+        // Shown only, so its pixels are read as the processor draws them.
+        var preview = Sprite.FromTexture(PreviewGenerator.Instance!.GeneratePreview(board, isRuntime: true)).ToTexture();
 
         Assert.Equal([0, 255, 255, 0], new[] { 124, 125, 374, 375 }.Select(x => (int)preview.GetPixel(x, 0).A));
         Assert.Equal((Color32)DiamondPalette.ColorOf(BlockType.Block0), preview.GetPixel(137, 487));

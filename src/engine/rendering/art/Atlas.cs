@@ -29,7 +29,9 @@ internal static class Atlas
         var pages = Cell.Value;
         var (sheet, area) = alone ? (pages.AddSheet(size.X, size.Y), SKRectI.Create(size.X, size.Y)) : pages.Pack(size);
         sheet.Paint(area, draw);
-        if (!alone)
+        if (alone)
+            sheet.ShowOnly();
+        else
             sheet.Extrude(area, Margin);
         return new Raster(sheet, area, scale, alone);
     }
@@ -104,8 +106,10 @@ internal static class Atlas
             return _shelves[^1];
         }
 
+        // A page that is full never changes again, so from then on it is only shown.
         private void StartPage()
         {
+            _page?.ShowOnly();
             _page = AddSheet(PageSide, PageSide);
             _pageTop = 0;
             _shelves.Clear();

@@ -11,13 +11,18 @@ public sealed class Texture : IDestroyable
 
     /// <summary>Transparent, unless pixels are given.</summary>
     public Texture(int width, int height, ReadOnlySpan<Color32> pixels = default)
+        : this(width, height, readable: true)
+    {
+        if (!pixels.IsEmpty)
+            SetPixels(pixels);
+    }
+
+    private Texture(int width, int height, bool readable)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
-        _pixels = new Color32[width * height];
-        if (!pixels.IsEmpty)
-            SetPixels(pixels);
+        _pixels = readable ? new Color32[width * height] : null;
     }
 
     public string Name { get; set; } = "";
@@ -51,6 +56,25 @@ public sealed class Texture : IDestroyable
         return image is null ? null : ReadImage(image);
     }
 
+    /// <summary>
+    /// A texture that is made once and then only shown, as if made readable and then no longer: its pixels go straight
+    /// to where drawing reads them, with no readable copy on the way.
+    /// </summary>
+    public static Texture ForShowing(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
+    {
+        var texture = new Texture(width, height, readable: false) { IsSmooth = isSmooth, HasMipMaps = hasMipMaps };
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        texture._sheet = texture.Upload(pixels);
+        texture._sheet.ShowOnly();
+        return texture;
+    }
+
+    /// <summary>
+    /// Call before a graphics context goes: every picture that only its driver still held, textures and full atlas
+    /// pages alike, comes back into main memory, so that it can be shown elsewhere.
+    /// </summary>
+    public static void TakeBackFrom(GRContext context) => PixelSheet.TakeBackFrom(context);
+
     /// <summary>Draws on a transparent picture, with the origin at its upper left corner and y down.</summary>
     public static Texture FromDrawing(int width, int height, Action<SKCanvas> draw)
     {
@@ -79,6 +103,7 @@ public sealed class Texture : IDestroyable
 
     public byte[] EncodePng()
     {
+        Sheet.ReadyFor(context: null);
         using var data = Sheet.Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
@@ -92,14 +117,14 @@ public sealed class Texture : IDestroyable
 
     /// <summary>
     /// Leaves the pixels only where drawing reads them, and frees the readable copy: for a picture that is made once and
-    /// then only shown, which then takes half the memory.
+    /// then only shown. Once drawn by a graphics card, only its driver keeps them.
     /// </summary>
     public void MakeNoLongerReadable()
     {
         if (IsDestroyed)
             return;
 
-        _ = Sheet;
+        Sheet.ShowOnly();
         _pixels = null;
     }
 
@@ -133,7 +158,9 @@ public sealed class Texture : IDestroyable
 
     private Span<Color32> Row(int y) => Readable.AsSpan(y * Width, Width);
 
-    private PixelSheet Upload()
+    private PixelSheet Upload() => Upload(Readable);
+
+    private PixelSheet Upload(ReadOnlySpan<Color32> pixels)
     {
         var sampling = IsSmooth
             ? new SKSamplingOptions(SKFilterMode.Linear, HasMipMaps ? SKMipmapMode.Linear : SKMipmapMode.None)
@@ -141,7 +168,7 @@ public sealed class Texture : IDestroyable
         var sheet = new PixelSheet(Width, Height, sampling);
         for (var y = 0; y < Height; y++)
         {
-            var source = Row(Height - 1 - y);
+            var source = pixels.Slice((Height - 1 - y) * Width, Width);
             var target = MemoryMarshal.Cast<uint, Color32>(sheet.EditRow(y));
             for (var x = 0; x < Width; x++)
                 target[x] = Premultiply(source[x]);

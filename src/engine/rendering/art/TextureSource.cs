@@ -15,6 +15,10 @@ internal sealed class TextureSource(Texture texture, Rect region) : SpriteSource
         return _raster;
     }
 
-    public override void Paint(SKCanvas canvas) =>
-        canvas.DrawImage(texture.Sheet.Image, _area, SKRect.Create(Size.X, Size.Y), texture.Sheet.Sampling);
+    public override void Paint(SKCanvas canvas)
+    {
+        var sheet = texture.Sheet;
+        sheet.ReadyFor(canvas);
+        canvas.DrawImage(sheet.Image, _area, SKRect.Create(Size.X, Size.Y), sheet.Sampling);
+    }
 }

@@ -374,6 +374,7 @@ internal sealed class BatchQueue : IDisposable
     private void Draw(SKCanvas canvas, Batch batch)
     {
         var state = batch.State;
+        state.Sheet.ReadyFor(canvas);
         _paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.ColorFilter = state.Greyscale ? GreyFilter : null;
         _paint.Shader = state.IsTriangles ? SheetShader(state) : null;

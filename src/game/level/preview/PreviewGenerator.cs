@@ -72,7 +72,6 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         var longestSide = Math.Max(sourceWidth, sourceHeight);
         var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
         var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
-        var texture = new Texture(RuntimePreviewSize, RuntimePreviewSize) { HasMipMaps = false };
         var pixels = ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize);
         try
         {
@@ -84,8 +83,8 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
                     pixels[corner + y * RuntimePreviewSize + x] = source[sourceRow + sourceWidth * x / width];
             }
 
-            texture.SetPixels(pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize));
-            return texture;
+            // Previews are only ever shown, and a hundred of them stay: they keep no readable copy of their pixels.
+            return Texture.ForShowing(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
         }
         finally
         {

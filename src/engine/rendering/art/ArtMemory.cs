@@ -1,0 +1,14 @@
+namespace Gemlace.Engine;
+
+/// <summary>Where the pixels of the art lie now, for those who measure the game's memory.</summary>
+public static class ArtMemory
+{
+    /// <summary>The run's atlas of rasterised vector art, in main memory.</summary>
+    public static long AtlasBytes => Atlas.ByteCount;
+
+    /// <summary>All pixels in main memory that drawing reads: the atlas and the textures.</summary>
+    public static long MainMemoryBytes => PixelSheet.MainMemoryBytes;
+
+    /// <summary>Texture pixels that only a graphics driver holds.</summary>
+    public static long DriverOnlyBytes => PixelSheet.DriverBytes;
+}
