@@ -90,18 +90,18 @@ public sealed class SpriteTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ATextureThatIsOnlyShownDrawsAsBeforeAndRefusesReads(bool madeForShowing)
+    public void ATextureThatIsOnlyShownDrawsAsBeforeAndRefusesReads(bool packed)
     {
         using var stage = new RenderStage();
         Color32[] pixels = [Red, new Color32(0, 255, 0, 128)];
         var readable = new Texture(1, 2, pixels) { IsSmooth = false };
         var png = readable.EncodePng();
-        var texture = madeForShowing ? Texture.ForShowing(1, 2, pixels, isSmooth: false) : readable;
+        var texture = packed ? Texture.Packed(1, 2, pixels, isSmooth: false) : readable;
         texture.MakeNoLongerReadable();
         Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
 
         Shows((50, 10, Red));
-        Assert.Equal(png, texture.EncodePng());
+        Assert.Equal(Texture.Decode(png)!.Pixels, Texture.Decode(texture.EncodePng())!.Pixels);
         Assert.False(texture.IsReadable);
         Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
         Assert.Throws<InvalidOperationException>(() => texture.SetPixels([Blue, Blue]));

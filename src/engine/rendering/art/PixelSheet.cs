@@ -5,7 +5,7 @@ namespace Gemlace.Engine;
 /// <summary>
 /// A block of native pixels that batches draw from: an atlas page, one large raster or a texture. A sheet that is only
 /// shown keeps its pixels in the graphics driver alone once it has been drawn there, and brings them back into main
-/// memory when something else has to read them.
+/// memory when something else has to read them. A packed sheet keeps a compressed picture, which drawing unpacks.
 /// </summary>
 internal sealed class PixelSheet : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class PixelSheet : IDisposable
 
     private readonly SKImageInfo _info;
     private SKData? _data;
+    private SKData? _packed;
     private DriverCopy? _driverCopy;
     private int _usedHeight;
     private SKImage? _image;
@@ -25,6 +26,19 @@ internal sealed class PixelSheet : IDisposable
     {
         _info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _data = Allocate();
+        Sampling = sampling;
+    }
+
+    /// <summary>
+    /// Holds a compressed picture, which drawing unpacks: a graphics card keeps the unpacked pixels in its cache only
+    /// while they are drawn, and the processor in Skia's own cache.
+    /// </summary>
+    public PixelSheet(SKData packed, int width, int height, SKSamplingOptions sampling)
+    {
+        _info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _packed = packed;
+        _usedHeight = height;
+        Interlocked.Add(ref _mainMemoryBytes, packed.Size);
         Sampling = sampling;
     }
 
@@ -49,7 +63,8 @@ internal sealed class PixelSheet : IDisposable
     public long LastUse { get; set; }
 
     // Only the rows in use, because every change uploads the image to the graphics card anew.
-    public SKImage Image => _image ??= _driverCopy?.Image ?? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes);
+    public SKImage Image => _image ??= _driverCopy?.Image
+        ?? (_packed is null ? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes) : SKImage.FromEncodedData(_packed));
 
     public SKShader GetShader(bool repeat) => repeat
         ? _repeated ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling)
@@ -57,9 +72,9 @@ internal sealed class PixelSheet : IDisposable
 
     /// <summary>
     /// Call once the pixels are final: from now on they may move into the graphics driver, which keeps a copy of its own
-    /// anyway, and leave main memory.
+    /// anyway, and leave main memory. A packed sheet stays packed, which is smaller still.
     /// </summary>
-    public void ShowOnly() => IsShownOnly = true;
+    public void ShowOnly() => IsShownOnly = _packed is null;
 
     /// <summary>
     /// Readies <see cref="Image"/> and <see cref="GetShader"/> for drawing on the canvas. A sheet that is only shown
@@ -133,9 +148,13 @@ internal sealed class PixelSheet : IDisposable
         MarkChanged(0);
         DropDriverCopy();
         FreePixels();
+        if (_packed is not null)
+            Interlocked.Add(ref _mainMemoryBytes, -_packed.Size);
+        _packed?.Dispose();
+        _packed = null;
     }
 
-    private SKData Pixels => _data ?? throw new InvalidOperationException("The sheet's pixels lie in the graphics driver: they cannot change.");
+    private SKData Pixels => _data ?? throw new InvalidOperationException("The sheet's pixels are packed or lie in the graphics driver: they cannot change.");
 
     private void MoveInto(GRContext context)
     {

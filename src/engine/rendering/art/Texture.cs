@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -6,6 +7,10 @@ namespace Gemlace.Engine;
 /// <summary>Pixels made at run time. Row 0 is at the bottom. Changes show in the next frame drawn.</summary>
 public sealed class Texture : IDestroyable
 {
+    // Quick packing, as pictures are packed while the game plays: a picture of few colours and repeated rows packs
+    // small even so, and comparing each row with the one above is all the filtering it needs.
+    private const int PackingEffort = 1;
+
     private Color32[]? _pixels;
     private PixelSheet? _sheet;
 
@@ -57,15 +62,41 @@ public sealed class Texture : IDestroyable
     }
 
     /// <summary>
-    /// A texture that is made once and then only shown, as if made readable and then no longer: its pixels go straight
-    /// to where drawing reads them, with no readable copy on the way.
+    /// A texture that is made once and then only shown, kept as a losslessly compressed picture with no readable copy:
+    /// for many pictures of few colours that are seldom on screen all at once. Drawing unpacks it, and a graphics card
+    /// keeps the unpacked pixels only while it draws them.
     /// </summary>
-    public static Texture ForShowing(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
+    public static unsafe Texture Packed(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
     {
         var texture = new Texture(width, height, readable: false) { IsSmooth = isSmooth, HasMipMaps = hasMipMaps };
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
-        texture._sheet = texture.Upload(pixels);
-        texture._sheet.ShowOnly();
+        var rows = ArrayPool<Color32>.Shared.Rent(width * height);
+        try
+        {
+            // The file's rows run downwards, the texture's upwards.
+            for (var y = 0; y < height; y++)
+                pixels.Slice((height - 1 - y) * width, width).CopyTo(rows.AsSpan(y * width, width));
+
+            fixed (Color32* start = rows)
+            {
+                using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)start, width * sizeof(Color32));
+                var packed = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, PackingEffort));
+                if (packed is not null)
+                    texture._sheet = new PixelSheet(packed, width, height, texture.Sampling);
+            }
+
+            if (texture._sheet is null)
+            {
+                // Unpacked after all, but still shown only.
+                texture._sheet = texture.Upload(pixels);
+                texture._sheet.ShowOnly();
+            }
+        }
+        finally
+        {
+            ArrayPool<Color32>.Shared.Return(rows);
+        }
+
         return texture;
     }
 
@@ -160,12 +191,13 @@ public sealed class Texture : IDestroyable
 
     private PixelSheet Upload() => Upload(Readable);
 
+    private SKSamplingOptions Sampling => IsSmooth
+        ? new SKSamplingOptions(SKFilterMode.Linear, HasMipMaps ? SKMipmapMode.Linear : SKMipmapMode.None)
+        : new(SKFilterMode.Nearest);
+
     private PixelSheet Upload(ReadOnlySpan<Color32> pixels)
     {
-        var sampling = IsSmooth
-            ? new SKSamplingOptions(SKFilterMode.Linear, HasMipMaps ? SKMipmapMode.Linear : SKMipmapMode.None)
-            : new(SKFilterMode.Nearest);
-        var sheet = new PixelSheet(Width, Height, sampling);
+        var sheet = new PixelSheet(Width, Height, Sampling);
         for (var y = 0; y < Height; y++)
         {
             var source = pixels.Slice((Height - 1 - y) * Width, Width);

@@ -83,8 +83,8 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
                     pixels[corner + y * RuntimePreviewSize + x] = source[sourceRow + sourceWidth * x / width];
             }
 
-            // Previews are only ever shown, and a hundred of them stay: they keep no readable copy of their pixels.
-            return Texture.ForShowing(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
+            // Previews are only ever shown, and a hundred of them stay, few of them on screen: they are kept packed.
+            return Texture.Packed(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
         }
         finally
         {
