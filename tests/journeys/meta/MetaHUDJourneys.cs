@@ -68,6 +68,27 @@ public sealed class MetaHUDJourneys
         game.SeesNo<TestWidget>();
     }
 
+    [Fact]
+    public void OnAWideWindowACrowdedShelfSpreadsPastTheColumnAndKeepsItsWidgetsNearlyWhole()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var hud = game.Sees<MetaHUD>();
+        var board = game.Get<BoardView>().Node;
+        Assets.Provide(Square, new Template(() => Widget(Icons.Gift, MetaHUD.WidgetSize)));
+        foreach (var widget in Enumerable.Range(0, 7).Select(i =>
+                     new UIModuleInjection(Square, i < 2 ? MetaHUD.LeftWidgets : MetaHUD.RightWidgets, $"widget {i}", i)))
+            game.Get<EventDispatcher>().Dispatch(new UiModuleInjectionEvent(UiModuleInjectionEvent.INJECT, widget));
+
+        game.Resize(800, 600);
+        game.Picture("meta/hud-widgets-wide", 1);
+
+        // Seven widgets and the tickets are wider than the column; a short window costs them only the carousel's margins.
+        Assert.True(hud._shelf.Node.LocalScale.X >= 0.9f, $"The shelf is drawn at {hud._shelf.Node.LocalScale.X:0.00} of its size.");
+        Assert.True(hud._shelf.Node.Width > Kit.CanvasWidth);
+        Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
+        Assert.All(Scene.FindAll<TestWidget>(), widget => Assert.True(game.CanClick(widget.Node)));
+    }
+
     private static Node Widget(Sprite icon, float width) =>
         Kit.Pressable("Widget", Kit.Card(Tone.Pink, width, MetaHUD.WidgetSize).With(Kit.Icon(icon, 150))).Node.Add<TestWidget>();
 

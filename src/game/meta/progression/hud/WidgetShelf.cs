@@ -27,19 +27,34 @@ internal sealed class WidgetShelf : Component
     {
         // Narrowed rather than switched off, so that a banner is live from the moment it arrives.
         var hasBanners = _carousel.ActiveSelf && HasWidgets(_banners);
-        _carousel.Sized(hasBanners ? MetaHUD.BannerWidth : 0, Height);
+
+        // The carousel gives up its margins on a short shelf first, so that the widgets lose as little size as they can.
+        _carousel.Sized(hasBanners ? MetaHUD.BannerWidth : 0, _isShort ? MetaHUD.WidgetSize : Height);
         Node.Height = _isShort ? ShortHeight : Height;
         return hasBanners || _logo.ActiveSelf || _rows.Any(HasWidgets) ? Node.Height : 0;
     }
 
     protected override void LateUpdate()
     {
+        Spread();
         var isShort = Node.Parent is { Height: > 0 and < ShortScreen };
         if (isShort == _isShort)
             return;
 
         _isShort = isShort;
         HeightChanged?.Invoke();
+    }
+
+    // A crowded shelf is shrunk to fit, which on a wide window would leave the widgets' countdowns unreadably small
+    // beside empty backdrop: there the shelf reaches out past the column, across the screen's whole width.
+    private void Spread()
+    {
+        if (Node.Parent is not { Parent: { } screen } column)
+            return;
+
+        var spread = Math.Max(0, screen.Width - column.Width);
+        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
+            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
     }
 
     private static bool HasWidgets(Node root) => root.GetActiveChildCount(recursive: false) > 0;
