@@ -34,6 +34,24 @@ public sealed class RewardJourneys
     }
 
     [Fact]
+    public void OnATallScreenTheHeadingTheRewardAndTheButtonStayTogether()
+    {
+        using var game = Journey.Launch();
+        game.Offer([Reward.Of(new ConsumablePack(Coin, 100), new ConsumablePack(CommonItems.Wand, 2))]);
+        var screen = game.Sees<RewardScreen>();
+        game.Wait(1);
+        var usual = Spread();
+
+        game.Resize(450, 1050);
+        game.Picture("economy/reward-screen-tall", 1);
+        Assert.InRange(Spread(), usual * 0.99f, usual * 1.01f);
+
+        // Measured in widths of the title plate, which scales with the screen as the rest does.
+        float Spread() =>
+            (screen._header!.Node.WorldRect.Center.Y - screen._footer!.Node.WorldRect.Center.Y) / screen._header.Node.WorldRect.Width;
+    }
+
+    [Fact]
     public void AChestOpensOntoOnePageForEachGroup()
     {
         using var game = Journey.Launch();

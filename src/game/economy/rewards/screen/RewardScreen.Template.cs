@@ -13,6 +13,9 @@ internal partial class RewardScreen
     private const float StageBottom = 480;
     private const float StageSide = 40;
 
+    // As tall as a 9:16 screen: a taller one would leave the heading, the reward and the button far apart.
+    private const float TallestFrame = 2560;
+
     [Template(RewardScreenModel.PREFAB)]
     private static Node Build()
     {
@@ -42,7 +45,9 @@ internal partial class RewardScreen
 
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
         var anywhere = dimming.Node.Add<Button>();
-        var content = Kit.Portrait(light, confetti, particles, modules, stage, heading, footer);
+        var frame = new Node("Frame", modules, stage, heading, footer).Stretch();
+        frame.Add(new HeightLimit { Max = TallestFrame });
+        var content = Kit.Portrait(light, confetti, particles, frame);
         var body = new Node("Body", dimming, Kit.SafeArea(content)).Stretch();
         var root = new Node("Reward screen", body).Stretch().SortedOn(UISortingLayer.UI, SortingOrder);
 
