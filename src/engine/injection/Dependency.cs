@@ -27,7 +27,7 @@ internal sealed record Dependency(Type Type, string? Id = null, bool IsOptional 
 
     public static Dependency Of(ParameterInfo parameter, Type consumer)
     {
-        var mark = parameter.GetCustomAttribute<InjectAttribute>(inherit: false);
+        var mark = MarkedMembers.Get<InjectAttribute>(parameter);
         var isOptional = parameter.HasDefaultValue || mark is { Optional: true };
         return new Dependency(parameter.ParameterType, mark?.Id, isOptional, consumer, parameter.Name)
         {

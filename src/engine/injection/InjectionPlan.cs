@@ -17,6 +17,13 @@ internal sealed class InjectionPlan
     {
         _type = type;
         var inherited = type.BaseType is { } baseType ? Of(baseType) : null;
+        if (!MarkedMembers.MayDeclareMarked(type, typeof(InjectAttribute)))
+        {
+            // Nothing of its own is marked: only the consumer named in what it inherits changes.
+            Members = [.. (inherited?.Members ?? []).Select(member => member with { Dependency = member.Dependency with { Consumer = type } })];
+            Methods = [.. (inherited?.Methods ?? []).Select(call => Describe(call.Method))];
+            return;
+        }
 
         Members =
         [
@@ -45,7 +52,7 @@ internal sealed class InjectionPlan
 
     public static InjectionPlan Of(Type type) => Plans.GetOrAdd(type, static type => new InjectionPlan(type));
 
-    private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(InjectAttribute), inherit: false);
+    private static bool IsMarked(MemberInfo member) => MarkedMembers.IsDefined(member, typeof(InjectAttribute));
 
     private static IEnumerable<T> Marked<T>(T[] members) where T : MemberInfo =>
         members.Where(IsMarked).OrderBy(member => member.MetadataToken);
@@ -62,7 +69,7 @@ internal sealed class InjectionPlan
 
     private Dependency Describe(MemberInfo member, Type memberType)
     {
-        var mark = member.GetCustomAttribute<InjectAttribute>(inherit: false)!;
+        var mark = MarkedMembers.Get<InjectAttribute>(member)!;
         return new Dependency(memberType, mark.Id, mark.Optional, _type, member.Name);
     }
 

@@ -18,11 +18,13 @@ internal sealed class Members
     // Fields come before properties, so that "_price" is filled directly and a setter of "Price" does not run.
     private Members(Type type)
     {
-        var declared = Lineage(type).SelectMany(level => level.GetMembers(AnyInstance | BindingFlags.DeclaredOnly)).ToList();
-        foreach (var field in declared.OfType<FieldInfo>().Where(field => !field.IsDefined(typeof(CompilerGeneratedAttribute))))
+        var levels = Lineage(type).ToList();
+        var fields = levels.SelectMany(level => level.GetFields(AnyInstance | BindingFlags.DeclaredOnly));
+        foreach (var field in fields.Where(field => !MarkedMembers.IsDefined(field, typeof(CompilerGeneratedAttribute), inherit: true)))
             Add(field, field.FieldType, field.SetValue);
 
-        foreach (var property in declared.OfType<PropertyInfo>().Where(property => property.GetIndexParameters().Length == 0))
+        var properties = levels.SelectMany(level => level.GetProperties(AnyInstance | BindingFlags.DeclaredOnly));
+        foreach (var property in properties.Where(property => property.GetIndexParameters().Length == 0))
         {
             if (property.CanWrite)
                 Add(property, property.PropertyType, property.SetValue);
@@ -55,12 +57,12 @@ internal sealed class Members
         if (name.Length == 0)
             return;
 
-        var member = new Member(char.ToLowerInvariant(name[0]) + name[1..], type, set, info.IsDefined(typeof(RequiredMemberAttribute)));
+        var member = new Member(char.ToLowerInvariant(name[0]) + name[1..], type, set, MarkedMembers.IsDefined(info, typeof(RequiredMemberAttribute), inherit: true));
         if (!_byName.TryAdd(name, member))
             return;
 
         _all.Add(member);
-        if (info.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName is { } alias)
+        if (MarkedMembers.Get<JsonPropertyAttribute>(info, inherit: true)?.PropertyName is { } alias)
             _byName.TryAdd(Plain(alias), member);
     }
 
