@@ -3,7 +3,7 @@ namespace Core.UI;
 // Shorthand for the framework's lists, modules, widgets and tooltips.
 internal static partial class Kit
 {
-    /// <summary>Fills a row, column or grid with copies of an item's template: <c>Kit.Row().AsList(RewardRow.Address)</c>.</summary>
+    /// <summary>Fills a row, column or grid with copies of an item's template: <c>Kit.Column(44).AsList(LanguagePanelView.Address)</c>.</summary>
     public static ListView AsList(this Node node, string? itemAddress = null) =>
         node.Add(new ListView { _element = itemAddress is null ? null : new PrefabReference(itemAddress) });
 
