@@ -133,6 +133,8 @@ public static class Persistence
             Delete(file);
     }
 
+    // Not through the engine's whole-file writer, which throws when the move is refused: here even the denied access
+    // of an unwritable file is logged and answered with false, and the game goes on without that file.
     private static bool SaveThroughTemp(string path, byte[] bytes)
     {
         var target = Resolve(path);
