@@ -6,7 +6,8 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 /// </summary>
 internal sealed class StickyHeader : Component
 {
-    private const float SmallestScale = 0.75f;
+    // No smaller: the header's smallest type, the 50 units of what a locked page still needs, would drop under 40.
+    private const float SmallestScale = 0.8f;
 
     internal required Node _header;
     internal required Node _headerPlaceholder;
