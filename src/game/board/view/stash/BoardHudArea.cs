@@ -2,7 +2,10 @@ using Game.Tutorials;
 
 namespace Game.CoreKernel.Gemlace.View;
 
-/// <summary>The middle of a level's HUD: the room for the board, with the stash and the offer of an extra shelf below it.</summary>
+/// <summary>
+/// The middle of a level's HUD: the room for the board, with the stash and the offer of an extra shelf below it. On a
+/// short screen the rows under the board shrink, so that the board keeps a useful size.
+/// </summary>
 internal static class BoardHudArea
 {
     /// <summary>Left free at the top, for the counters, the title and the stars.</summary>
@@ -12,6 +15,7 @@ internal static class BoardHudArea
     public const float BottomRoom = 370;
 
     private const float SideMargin = 46;
+    private const float Spacing = 34;
     private const float OfferHeight = 136;
     private const float HintHeight = 280;
 
@@ -28,6 +32,9 @@ internal static class BoardHudArea
         // Over the third slot, where a click both puts diamonds down and picks them up.
         var aim = new Node("Tutorial aim").Sized(0).At(Anchor.MiddleLeft, 290).IgnoreLayout().AddAnchor(BoardTutorialAnchors.Stash);
         var stash = new Node("Stash seat", StashView.Build().With(aim)).AsColumn(0).LitAs(BoardTutorialAnchors.StashElement);
-        return new Node("Board area", hintRoom, board, stash, offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(34);
+        var area = new Node("Board area", hintRoom, board, stash, offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(Spacing);
+        var column = area.Require<VerticalLayoutGroup>();
+        column.UseChildScale = true;
+        return area.Add(new BoardAreaFit { _column = column, _rows = [stash, offer], _spacing = Spacing, _sideMargin = SideMargin });
     }
 }

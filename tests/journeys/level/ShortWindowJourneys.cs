@@ -1,0 +1,52 @@
+using Game.CoreKernel.Gemlace.View;
+using Game.Tricks;
+
+namespace Game.Journeys;
+
+/// <summary>On a short window the rows around a level give their height to the board, and take it back on a tall one.</summary>
+public sealed class ShortWindowJourneys
+{
+    private const int Level = 24;
+
+    [Fact]
+    public void AShortWindowShrinksTheStashAndTricksForTheBoardUntilItGrowsTallAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level) with { ScreenSize = new(900, 600) });
+        game.UntilGalleryIsReady();
+        game.Play(Level).Forget();
+        game.UntilBoardIsReady();
+        game.Picture("level/short-window-900x600", settleSeconds: 2);
+
+        // Without the shrinking, the board's cells here were about five pixels.
+        Assert.True(CellSize(game) >= 8, $"Cells of {CellSize(game)} px on a short window.");
+        AssertRowsApart(game);
+        var shortStash = ScreenRect(game.Board.StashView!.Node).Size.X;
+
+        game.Resize(540, 960);
+        game.Wait(1);
+        game.Picture("level/short-window-540x960");
+        Assert.Equal(1, game.Board.StashView!.Node.Parent!.LocalScale.X, 0.01f);
+        Assert.Equal(1, game.Sees<TricksPanel>().Node.LocalScale.X, 0.01f);
+        Assert.True(ScreenRect(game.Board.StashView!.Node).Size.X > shortStash, "the stash grew back");
+        AssertRowsApart(game);
+    }
+
+    private static float CellSize(Journey game) => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).Length();
+
+    // The board's room lies above the stash, and the stash above the tricks.
+    private static void AssertRowsApart(Journey game)
+    {
+        var stash = ScreenRect(game.Board.StashView!.Node);
+        var tricks = ScreenRect(game.Sees<TricksPanel>().Node);
+        var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
+        Assert.True(stash.Min.Y >= tricks.Max.Y - 1, $"The stash {stash} runs into the tricks {tricks}.");
+        Assert.True(room.Min.Y >= stash.Max.Y, $"The board's room {room} runs into the stash {stash}.");
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
+    }
+}
