@@ -145,8 +145,20 @@ public sealed class RaisedCounterJourneys
         using var game = Journey.Launch(Player.AtLevel(4));
         game.Resize(width, height);
         game.UntilBoardIsReady();
+        var title = game.Find<LevelInfoWidget>()!.Node.Require<CanvasGroup>();
+        var energy = game.Find<RechargeableWidget>(counter => counter._item.AssetId == CommonItems.Energy.AssetId)!.Node.Find("Look")!
+            .Require<CanvasGroup>();
         game.SolveBoard();
         var screen = game.Sees<WinScreen>();
+
+        // The raised energy counter takes the title's place: the two never show through each other.
+        var overlapped = false;
+        game.Until(() =>
+        {
+            overlapped |= title.Alpha > 0.01f && energy.Alpha > 0.01f;
+            return energy.Alpha >= 1;
+        }, "the energy counter to rise");
+        Assert.False(overlapped, "The energy counter faded in over the level's title.");
         game.Until(() => game.CanClick("win.next"), "the way on", limitSeconds: 60);
         game.Picture($"ui/raised/win-{width}x{height}");
 

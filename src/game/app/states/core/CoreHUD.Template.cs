@@ -59,12 +59,16 @@ internal sealed partial class CoreHUD
             ],
         });
 
-        // The title steps aside while the energy counter is up, so that neither shows through the other.
+        // The title steps aside at once while the energy counter fades in over its place, so that neither shows through
+        // the other, and comes back once the counter has gone.
         var titleLook = title.GetOrAdd<CanvasGroup>();
         energy.StateChanged += state =>
         {
             Tweens.Kill(titleLook);
-            titleLook.TweenAlpha(state == WidgetState.Hidden ? 1 : 0, 0.16f);
+            if (state == WidgetState.Hidden)
+                titleLook.TweenAlpha(1, 0.3f).SetEase(Ease.InQuad);
+            else
+                titleLook.Alpha = 0;
         };
 
         var hud = root.Add(new CoreHUD { _systemBackHandler = openSettings.OnClick });
