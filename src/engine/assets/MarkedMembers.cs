@@ -13,7 +13,9 @@ namespace Gemlace.Engine;
 /// </summary>
 internal static class MarkedMembers
 {
+    private static readonly ConcurrentDictionary<Module, ModuleMarks?> Modules = new();
     private static readonly ConcurrentDictionary<(Module Module, Type Attribute), Marks?> Index = new();
+    private static readonly ConcurrentDictionary<Type, bool> Inherited = new();
 
     /// <summary>As <see cref="Attribute.IsDefined(MemberInfo, Type, bool)"/>, without asking reflection about members that carry no such attribute.</summary>
     public static bool IsDefined(MemberInfo member, Type attribute, bool inherit = false) =>
@@ -33,90 +35,123 @@ internal static class MarkedMembers
             ? MayDeclareMarked(type.GetGenericTypeDefinition(), attribute)
             : MarksOf(type.Module, attribute) is not { } marks || marks.Owners.Contains(type.MetadataToken);
 
+    /// <summary>Reads the assembly's list of attributes now, as a worker may while the frame's thread does other things.</summary>
+    public static void Prepare(Assembly assembly) => Modules.GetOrAdd(assembly.ManifestModule, ModuleMarks.Read);
+
     private static bool MayCarry(Module module, int token, MemberInfo? member, Type attribute, bool inherit)
     {
         // An attribute of a derived class, or one inherited from an overridden member, is not where the metadata shows it.
-        if (!attribute.IsSealed || (inherit && member is PropertyInfo or MethodInfo or Type && IsInherited(attribute)))
+        if (!attribute.IsSealed || (inherit && MayInherit(member) && IsInherited(attribute)))
             return true;
 
         return MarksOf(module, attribute) is not { } marks || marks.Tokens.Contains(token);
     }
 
-    private static bool IsInherited(Type attribute) =>
-        attribute.GetCustomAttribute<AttributeUsageAttribute>(inherit: true)?.Inherited ?? true;
+    private static bool MayInherit(MemberInfo? member) => member switch
+    {
+        MethodInfo method => IsOverride(method),
+        PropertyInfo property => (property.GetMethod ?? property.SetMethod) is not { } accessor || IsOverride(accessor),
+        FieldInfo or null => false,
+        _ => true,
+    };
+
+    private static bool IsOverride(MethodInfo method) =>
+        method.IsVirtual && (method.Attributes & MethodAttributes.VtableLayoutMask) == MethodAttributes.ReuseSlot;
+
+    private static bool IsInherited(Type attribute) => Inherited.GetOrAdd(attribute, static attribute =>
+        attribute.GetCustomAttribute<AttributeUsageAttribute>(inherit: true)?.Inherited ?? true);
 
     private static Marks? MarksOf(Module module, Type attribute) =>
-        Index.GetOrAdd((module, attribute), static key => Marks.Read(key.Module, key.Attribute));
+        Index.GetOrAdd((module, attribute), static key =>
+            Modules.GetOrAdd(key.Module, ModuleMarks.Read)?.Of(key.Attribute));
 
-    /// <summary>The tokens of the marked members of one module, and of the classes that declare them.</summary>
-    private sealed class Marks
+    /// <summary>The members of one module that carry each attribute constructor.</summary>
+    private sealed class ModuleMarks
     {
-        private Marks(HashSet<int> tokens, HashSet<int> owners) => (Tokens, Owners) = (tokens, owners);
+        private readonly MetadataReader _metadata;
+        private readonly Dictionary<EntityHandle, List<EntityHandle>> _byConstructor = [];
 
-        public HashSet<int> Tokens { get; }
-
-        public HashSet<int> Owners { get; }
-
-        // Null where the metadata cannot be read, or the attribute cannot be told by its name: reflection then answers alone.
-        public static unsafe Marks? Read(Module module, Type attribute)
+        private ModuleMarks(MetadataReader metadata)
         {
-            if (attribute.IsNested || attribute.IsGenericType || module.Assembly.IsDynamic
-                || module != module.Assembly.ManifestModule || !module.Assembly.TryGetRawMetadata(out var blob, out var length))
-                return null;
-
-            var metadata = new MetadataReader(blob, length);
-            var tokens = new HashSet<int>();
-            var owners = new HashSet<int>();
+            _metadata = metadata;
             foreach (var handle in metadata.CustomAttributes)
             {
                 var marker = metadata.GetCustomAttribute(handle);
-                if (!IsOfClass(metadata, marker.Constructor, attribute))
+                if (!_byConstructor.TryGetValue(marker.Constructor, out var parents))
+                    _byConstructor[marker.Constructor] = parents = [];
+                parents.Add(marker.Parent);
+            }
+        }
+
+        // Null where the metadata cannot be read: reflection then answers alone.
+        public static unsafe ModuleMarks? Read(Module module) =>
+            !module.Assembly.IsDynamic && module == module.Assembly.ManifestModule && module.Assembly.TryGetRawMetadata(out var blob, out var length)
+                ? new ModuleMarks(new MetadataReader(blob, length))
+                : null;
+
+        // Null for an attribute that cannot be told by its name.
+        public Marks? Of(Type attribute)
+        {
+            if (attribute.IsNested || attribute.IsGenericType)
+                return null;
+
+            var tokens = new HashSet<int>();
+            var owners = new HashSet<int>();
+            foreach (var (constructor, parents) in _byConstructor)
+            {
+                if (!IsOfClass(constructor, attribute))
                     continue;
 
-                tokens.Add(MetadataTokens.GetToken(marker.Parent));
-                if (OwnerOf(metadata, marker.Parent) is { IsNil: false } owner)
-                    owners.Add(MetadataTokens.GetToken(owner));
+                foreach (var parent in parents)
+                {
+                    tokens.Add(MetadataTokens.GetToken(parent));
+                    if (OwnerOf(parent) is { IsNil: false } owner)
+                        owners.Add(MetadataTokens.GetToken(owner));
+                }
             }
 
             return new Marks(tokens, owners);
         }
 
-        private static TypeDefinitionHandle OwnerOf(MetadataReader metadata, EntityHandle member) => member.Kind switch
+        private TypeDefinitionHandle OwnerOf(EntityHandle member) => member.Kind switch
         {
-            HandleKind.FieldDefinition => metadata.GetFieldDefinition((FieldDefinitionHandle)member).GetDeclaringType(),
-            HandleKind.MethodDefinition => metadata.GetMethodDefinition((MethodDefinitionHandle)member).GetDeclaringType(),
-            HandleKind.PropertyDefinition => metadata.GetPropertyDefinition((PropertyDefinitionHandle)member).GetAccessors() is var accessors
+            HandleKind.FieldDefinition => _metadata.GetFieldDefinition((FieldDefinitionHandle)member).GetDeclaringType(),
+            HandleKind.MethodDefinition => _metadata.GetMethodDefinition((MethodDefinitionHandle)member).GetDeclaringType(),
+            HandleKind.PropertyDefinition => _metadata.GetPropertyDefinition((PropertyDefinitionHandle)member).GetAccessors() is var accessors
                 && (accessors.Getter.IsNil ? accessors.Setter : accessors.Getter) is { IsNil: false } accessor
-                    ? metadata.GetMethodDefinition(accessor).GetDeclaringType()
+                    ? _metadata.GetMethodDefinition(accessor).GetDeclaringType()
                     : default,
             _ => default,
         };
 
-        private static bool IsOfClass(MetadataReader metadata, EntityHandle constructor, Type attribute)
+        private bool IsOfClass(EntityHandle constructor, Type attribute)
         {
             var (name, space) = constructor.Kind switch
             {
-                HandleKind.MethodDefinition => NameOf(metadata, metadata.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType()),
-                HandleKind.MemberReference => NameOf(metadata, metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent),
+                HandleKind.MethodDefinition => NameOf(_metadata.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType()),
+                HandleKind.MemberReference => NameOf(_metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent),
                 _ => (default, default),
             };
-            return !name.IsNil && metadata.StringComparer.Equals(name, attribute.Name)
-                && metadata.StringComparer.Equals(space, attribute.Namespace ?? "");
+            return !name.IsNil && _metadata.StringComparer.Equals(name, attribute.Name)
+                && _metadata.StringComparer.Equals(space, attribute.Namespace ?? "");
         }
 
-        private static (StringHandle Name, StringHandle Namespace) NameOf(MetadataReader metadata, EntityHandle type)
+        private (StringHandle Name, StringHandle Namespace) NameOf(EntityHandle type)
         {
             switch (type.Kind)
             {
                 case HandleKind.TypeDefinition:
-                    var definition = metadata.GetTypeDefinition((TypeDefinitionHandle)type);
+                    var definition = _metadata.GetTypeDefinition((TypeDefinitionHandle)type);
                     return definition.GetDeclaringType().IsNil ? (definition.Name, definition.Namespace) : default;
                 case HandleKind.TypeReference:
-                    var reference = metadata.GetTypeReference((TypeReferenceHandle)type);
+                    var reference = _metadata.GetTypeReference((TypeReferenceHandle)type);
                     return reference.ResolutionScope.Kind == HandleKind.TypeReference ? default : (reference.Name, reference.Namespace);
                 default:
                     return default;
             }
         }
     }
+
+    /// <summary>The tokens of the marked members of one module, and of the classes that declare them.</summary>
+    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners);
 }

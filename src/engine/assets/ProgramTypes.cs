@@ -17,11 +17,14 @@ public static class ProgramTypes
     public static IReadOnlyList<Assembly> Assemblies => AssembliesCell.Value;
 
     /// <summary>
-    /// Loads every class of the program on a worker thread. What scans them all at the start, such as the installers
-    /// and the stored forms, then finds them ready instead of loading them on the frame's thread.
+    /// Loads every class of the program on a worker thread, after the lists of their marked members. What scans them
+    /// all at the start, such as the installers and the stored forms, then finds them ready instead of loading them on
+    /// the frame's thread.
     /// </summary>
     public static void LoadAllInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
     {
+        foreach (var assembly in Assemblies)
+            MarkedMembers.Prepare(assembly);
         foreach (var assembly in Assemblies)
             assembly.GetTypes();
     });
