@@ -64,7 +64,7 @@ internal sealed partial class BoardView
     {
         var (size, position) = (CameraController.CurrentSize, CameraGameplay.Node.Position);
         CameraController.Disabled = true;
-        return Tweens.Float(0, 1, duration, Step).SetEase(Ease.InOutSine).WaitAsync(token);
+        return Tweens.Float(0, 1, duration, Step).WaitAsync(token);
 
         void Step(float progress) =>
             PlaceCamera(Mathf.Lerp(size, _cameraFitSize, progress), Vector2.Lerp(position, _cameraFitPosition, progress));
