@@ -121,4 +121,52 @@ public sealed class KeptPictureTests
         Shows((25, 50, Color.Black), (75, 50, Red));
         Assert.Equal(2, map.PicturePaints);
     }
+
+    [Fact]
+    public void AKeptMeshShowsEveryEditOfItsVerticesAndTriangles()
+    {
+        using var stage = new RenderStage();
+
+        // Left, a mesh large enough to send its triangles apart; right, a small one.
+        var large = new Mesh();
+        for (var y = 0; y < 100; y++)
+        {
+            for (var x = 0; x < 50; x++)
+                large.AddQuad(new Rect(x, y, 1, 1), new Rect(0, 0, 1, 1), Red);
+        }
+
+        var small = new Mesh();
+        small.AddQuad(new Rect(50, 0, 50, 100), new Rect(0, 0, 1, 1), Green);
+        var left = Add(new MeshRenderer { Mesh = large, KeepsPicture = true });
+        var right = Add(new MeshRenderer { Mesh = small, KeepsPicture = true, SortingOrder = 1 });
+        Shows((25, 50, Red), (75, 50, Green));
+        Shows((25, 50, Red), (75, 50, Green));
+        var paints = left.PicturePaints;
+
+        var edits = new (Action Edit, (int, int, Color)[] Shown)[]
+        {
+            (() => Recolor(large, Blue), [(25, 50, Blue), (75, 50, Green)]),
+            (() => Recolor(small, Red), [(25, 50, Blue), (75, 50, Red)]),
+            (() => small.Vertices[0] = small.Vertices[0] with { Position = new Vector2(100, 0) }, [(60, 10, Color.Black), (95, 50, Red)]),
+            (() => small.Triangles.RemoveRange(0, 3), [(95, 50, Color.Black), (25, 50, Blue)]),
+            (() => { large.Clear(); large.AddQuad(new Rect(0, 0, 10, 100), new Rect(0, 0, 1, 1), Green); }, [(5, 50, Green), (25, 50, Color.Black)]),
+            (() => left.Node.Position = new Vector2(20, 0), [(25, 50, Green), (5, 50, Color.Black)]),
+            (() => left.Color = new Color(0.5f, 0.5f, 0.5f), [(25, 50, new Color(0, 0.5f, 0))]),
+            (() => small.Triangles.AddRange(1, 2, 3), [(60, 90, Red), (60, 10, Color.Black)]),
+        };
+        foreach (var (edit, shown) in edits)
+        {
+            edit();
+            Shows(shown);
+            Assert.Equal(++paints, left.PicturePaints);
+            Shows(shown);
+            Assert.Equal(paints, left.PicturePaints);
+        }
+
+        static void Recolor(Mesh mesh, Color color)
+        {
+            for (var i = 0; i < mesh.Vertices.Count; i++)
+                mesh.Vertices[i] = mesh.Vertices[i] with { Color = color };
+        }
+    }
 }

@@ -117,6 +117,35 @@ internal sealed class BatchQueue : IDisposable
         return _points.Count - vertexCount - _chunkVertexStart;
     }
 
+    /// <summary>
+    /// Adds triangles that share no corners, three points to each, as many calls as they need: the same as adding them
+    /// one shape at a time.
+    /// </summary>
+    public void AddTriangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> sheetPoints, ReadOnlySpan<uint> colors)
+    {
+        while (points.Length >= 3)
+        {
+            var room = (VerticesPerCall - (_points.Count - _chunkVertexStart)) / 3 * 3;
+            if (room < 3)
+            {
+                EndChunk();
+                continue;
+            }
+
+            var count = Math.Min(room, points.Length / 3 * 3);
+            var first = _points.Count - _chunkVertexStart;
+            points[..count].CopyTo(Grow(_points, count));
+            sheetPoints[..count].CopyTo(Grow(_sheetPoints, count));
+            colors[..count].CopyTo(Grow(_vertexColors, count));
+            var order = Grow(_indices, count);
+            for (var i = 0; i < count; i++)
+                order[i] = (ushort)(first + i);
+            points = points[count..];
+            sheetPoints = sheetPoints[count..];
+            colors = colors[count..];
+        }
+    }
+
     public void AddSprite(SKRotationScaleMatrix pose, SKRect area, uint color)
     {
         _poses.Add(pose);

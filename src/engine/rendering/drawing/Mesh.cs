@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Gemlace.Engine;
@@ -11,6 +12,7 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
 
     private readonly (List<Vector4> Values, int Dimension)?[] _uvs = new (List<Vector4>, int)?[UvSets];
     private bool _isDestroyed;
+    private int _version;
 
     public string Name { get; set; } = name;
 
@@ -20,6 +22,12 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
 
     /// <summary>Three indices into <see cref="Vertices"/> for each triangle.</summary>
     public List<int> Triangles { get; } = [];
+
+    /// <summary>
+    /// Changes whenever the vertices, the triangles or the texture coordinate sets do, however they are edited through
+    /// their lists: for keeping what was worked out from them. Writes through a span of a list go unseen.
+    /// </summary>
+    public int Version => _version + ListVersion<Vertex>.Of(Vertices) + ListVersion<int>.Of(Triangles);
 
     public Rect Bounds => BoundsOf(CollectionsMarshal.AsSpan(Vertices));
 
@@ -32,6 +40,7 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
         Vertices.Clear();
         Triangles.Clear();
         Array.Clear(_uvs);
+        _version++;
     }
 
     public void Destroy()
@@ -46,6 +55,7 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
         ArgumentOutOfRangeException.ThrowIfNegative(set);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(set, UvSets);
         _uvs[set] = ([.. values], Math.Clamp(dimension, 2, 4));
+        _version++;
     }
 
     public IReadOnlyList<Vector4> GetUVs(int set) => set is >= 0 and < UvSets && _uvs[set] is { } uvs ? uvs.Values : [];
@@ -101,6 +111,10 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
     public void Draw(Painter painter, Sprite? sprite, Color tint, bool repeat = false, Vector2 uvOffset = default) =>
         painter.DrawMesh(sprite, CollectionsMarshal.AsSpan(Vertices), CollectionsMarshal.AsSpan(Triangles), tint, repeat, uvOffset);
 
+    /// <summary>Draws as <see cref="Draw(Painter, Sprite?, Color, bool, Vector2)"/>, reusing what was gathered the last time.</summary>
+    internal void Draw(Painter painter, Sprite? sprite, Color tint, bool repeat, Vector2 uvOffset, GatheredMesh gathered) =>
+        painter.DrawMesh(sprite, this, tint, repeat, uvOffset, gathered);
+
     internal static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
     {
         if (vertices.IsEmpty)
@@ -111,4 +125,13 @@ public sealed class Mesh(string name = "Mesh") : IDestroyable
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         return new Rect(min, max - min);
     }
+}
+
+/// <summary>
+/// The count a list keeps of its edits, which every add, removal, clearing and write through its indexer moves on.
+/// </summary>
+file static class ListVersion<T>
+{
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    public static extern ref int Of(List<T> list);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Gemlace.Engine;
@@ -128,7 +129,60 @@ public sealed partial class Painter
     /// <summary>Three indices a triangle. Coordinates outside the sprite need <paramref name="repeat"/>.</summary>
     public void DrawMesh(
         Sprite? sprite, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint,
-        bool repeat = false, Vector2 uvOffset = default)
+        bool repeat = false, Vector2 uvOffset = default) =>
+        DrawMesh(sprite, vertices, indices, tint, repeat, uvOffset, null);
+
+    /// <summary>
+    /// Draws a mesh, taking its corners from <paramref name="gathered"/> when nothing they came from has changed since,
+    /// and keeping them there otherwise.
+    /// </summary>
+    internal void DrawMesh(Sprite? sprite, Mesh mesh, Color tint, bool repeat, Vector2 uvOffset, GatheredMesh gathered)
+    {
+        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+        var indices = CollectionsMarshal.AsSpan(mesh.Triangles);
+        sprite ??= Sprite.White;
+        if (sprite.IsDestroyed || indices.Length < 3 || !IsVisible(Mesh.BoundsOf(vertices)))
+            return;
+
+        // Painting a part of the picture leaves out other triangles, which is not worth keeping.
+        if (_limit is not null)
+        {
+            DrawMesh(sprite, vertices, indices, tint, repeat, uvOffset, null);
+            return;
+        }
+
+        var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
+        var key = new GatheredMesh.Key(mesh, mesh.Version, raster, _localToPicture, _visibleMin, _visibleMax, tint, uvOffset, Opacity);
+        if (!gathered.Holds(key))
+        {
+            gathered.Forget();
+            DrawMesh(sprite, vertices, indices, tint, repeat, uvOffset, gathered);
+            gathered.Set(key);
+            return;
+        }
+
+        UseTriangles(raster, repeat);
+        var points = CollectionsMarshal.AsSpan(gathered.Points);
+        var sheetPoints = CollectionsMarshal.AsSpan(gathered.SheetPoints);
+        var colors = CollectionsMarshal.AsSpan(gathered.Colors);
+        if (gathered.Apart)
+        {
+            _queue.AddTriangles(points, sheetPoints, colors);
+            return;
+        }
+
+        var order = CollectionsMarshal.AsSpan(gathered.Order);
+        var first = _queue.AddShape(points.Length, order.Length, out var toPoints, out var toSheetPoints, out var toColors, out var toOrder);
+        points.CopyTo(toPoints);
+        sheetPoints.CopyTo(toSheetPoints);
+        colors.CopyTo(toColors);
+        for (var i = 0; i < order.Length; i++)
+            toOrder[i] = (ushort)(first + order[i]);
+    }
+
+    private void DrawMesh(
+        Sprite? sprite, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint,
+        bool repeat, Vector2 uvOffset, GatheredMesh? gathered)
     {
         sprite ??= Sprite.White;
         if (sprite.IsDestroyed || indices.Length < 3 || !IsVisible(Mesh.BoundsOf(vertices)))
@@ -146,10 +200,22 @@ public sealed partial class Painter
                 Put(raster, ToCorner(vertices[i], tint, uvOffset), i, points, sheetPoints, colors);
             for (var i = 0; i < triangles.Length; i++)
                 order[i] = (ushort)(first + triangles[i]);
+            if (gathered is not null)
+            {
+                gathered.Apart = false;
+                gathered.Points.AddRange(points);
+                gathered.SheetPoints.AddRange(sheetPoints);
+                gathered.Colors.AddRange(colors);
+                foreach (var index in triangles)
+                    gathered.Order.Add((ushort)index);
+            }
+
             return;
         }
 
         var limited = LimitedArea;
+        if (gathered is not null)
+            gathered.Apart = true;
         for (var i = 0; i < triangles.Length; i += 3)
         {
             if (limited is { } area && !Overlaps(area, vertices[triangles[i]].Position, vertices[triangles[i + 1]].Position, vertices[triangles[i + 2]].Position))
@@ -165,6 +231,12 @@ public sealed partial class Painter
             Put(raster, b, 1, points, sheetPoints, colors);
             Put(raster, c, 2, points, sheetPoints, colors);
             (order[0], order[1], order[2]) = ((ushort)first, (ushort)(first + 1), (ushort)(first + 2));
+            if (gathered is not null)
+            {
+                gathered.Points.AddRange(points);
+                gathered.SheetPoints.AddRange(sheetPoints);
+                gathered.Colors.AddRange(colors);
+            }
         }
     }
 

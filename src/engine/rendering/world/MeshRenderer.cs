@@ -7,6 +7,7 @@ namespace Gemlace.Engine;
 public class MeshRenderer : Renderer
 {
     private MaterialPropertyBlock? _block;
+    private GatheredMesh? _gathered;
 
     public Mesh? Mesh { get; set; }
 
@@ -49,7 +50,13 @@ public class MeshRenderer : Renderer
 
     protected override void OnDraw(Painter painter)
     {
-        if (Mesh is { IsDestroyed: false } mesh)
+        if (Mesh is not { IsDestroyed: false } mesh)
+            return;
+
+        // A kept picture compares the shapes every frame, so they are worth keeping when the mesh stands still.
+        if (KeepsPicture)
+            mesh.Draw(painter, Texture, Color, Repeat || UvOffset != default, UvOffset, _gathered ??= new GatheredMesh());
+        else
             mesh.Draw(painter, Texture, Color, Repeat || UvOffset != default, UvOffset);
     }
 }
