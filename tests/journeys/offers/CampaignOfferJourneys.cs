@@ -18,6 +18,9 @@ public sealed class CampaignOfferJourneys
         game.Click("main.hud.tab.shop");
         game.Opened<CoinsOfferWindow>();
         game.Picture("offers/coin-rush");
+        var all = game.Sees<CoinsOfferGeneralProductView>().Node;
+        var tag = all.Find("Tag")!.WorldRect;
+        Assert.All(all.GetAllInChildren<PackView>(), pack => Assert.False(tag.Overlaps(pack._image!.Node.WorldRect), "The tag covers a coin."));
         game.CloseOffer();
         game.Sees<CoinsBankOfferItemView>();
         game.Picture("offers/coin-rush-bank");
