@@ -127,7 +127,9 @@ internal static partial class Kit
         }
 
         return animator
-            .Switch("Full", new Clip(blend).Scale(more, 0, 1, Ease.OutBack), new Clip(blend).Scale(more, 1, 0))
+            // The plus fades as it shrinks, so that it never lingers as a grey speck once the counter stands over a window.
+            .Switch("Full", new Clip(blend).Scale(more, 0, 1, Ease.OutBack).Alpha(more, 0, 1),
+                new Clip(blend).Scale(more, 1, 0).Alpha(more, 1, 0, Ease.OutCubic))
             .Switch("Highlight", Motion.Breathe(look, 1.1f))
             .Layer("Changes")
             .On("Decrease", Motion.Bump(amount, 0.8f), then: "Idle")
