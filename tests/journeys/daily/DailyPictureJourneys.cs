@@ -1,5 +1,6 @@
 using Game.DailyPicture;
 using Game.Notifications;
+using Game.Tutorials;
 
 namespace Game.Journeys;
 
@@ -182,12 +183,30 @@ public sealed class DailyPictureJourneys
 
         game.Until(() => game.ShowsTutorial, "the tutorial");
         game.Picture("daily/tutorial-tab", settleSeconds: 1);
+
+        // In the window the hand points at today's Play button, not at the middle of its card.
+        for (var step = 0; !(game.Shows<DailyPictureWindow>() && game.Shows<HandAdvisor>()); step++)
+        {
+            Assert.True(step < 3, "The hand came to today's picture.");
+            game.FollowTutorialStep();
+        }
+
+        game.Picture("daily/tutorial-play", settleSeconds: 1.5);
+        var hand = Journey.PointOf(game.Sees<HandAdvisor>().Node);
+        Assert.NotNull(game.Find<DailyLevelView>(day => day.Node.ActiveInHierarchy && ScreenRect(day.PlayButton).Contains(hand)));
         game.FollowTutorial();
         game.UntilBoardIsReady();
         game.FollowTutorial();
 
         game.SeesText("level.title.daily");
         Assert.True(game.Log.Contains("DailyPictureTutorial step completed: Step4"));
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
     }
 
     private static List<NotificationProfileData> Pending(Journey game) =>

@@ -9,6 +9,7 @@ internal sealed class DailyPictureTutorial(DailyPictureManager manager, IGameSta
 {
     private const string Marker = "DailyPictureTutorial";
     private const float HintOffset = 450;
+    private const string PlayAnchor = "daily_level_play";
 
     private readonly CompletionSource _showWindow = new();
     private readonly CompletionSource _openedWindow = new();
@@ -68,14 +69,17 @@ internal sealed class DailyPictureTutorial(DailyPictureManager manager, IGameSta
             itemManager.Apply(new Transaction(TransactionType.Free, price, "tutorial"));
 
         var id = DailyLevelView.AnchorId(Position);
-        if (AnchorManager.FindAnchor(id) is not { } level || !WindowManager.TryGet<DailyPictureWindow>(out var window))
+        if (AnchorManager.FindAnchor(id) is not { } level || level.Get<DailyLevelView>() is not { } day
+            || !WindowManager.TryGet<DailyPictureWindow>(out var window))
             throw new OperationCanceledException();
 
         TrackStep("hard_dailylevel_02_01");
         window.SetScrollEnabled(false);
         try
         {
-            using (PointAt(level, id))
+            // The whole day is lit, but the hand rests on its Play button rather than on the middle of the card.
+            AddDisplayElement(level, id);
+            using (PointAt(day.PlayButton, PlayAnchor, alsoLit: [id]))
                 await Hint(Config.Step3Hint, WaitLevelStart(token));
         }
         finally

@@ -61,6 +61,7 @@ internal sealed partial class DailyLevelView
             _title = title.Localized(),
             _levelSize = size.Node.WithStates(sizes),
             _costType = cost.WithStates("", Consumable, Advert),
+            _playButton = play.Node,
             _segmentedAttribute = segmented,
             _priceView = price,
             _rewardView = reward,

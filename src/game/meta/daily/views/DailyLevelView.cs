@@ -11,6 +11,7 @@ internal sealed partial class DailyLevelView : DailyLevelBase
     internal required LocalizationModule _title;
     internal required StateViewContainer _levelSize;
     internal required StateViewContainer _costType;
+    internal required Node _playButton;
     internal required Node _segmentedAttribute;
     internal required PackListView _priceView;
     internal required PackListView _rewardView;
@@ -22,6 +23,9 @@ internal sealed partial class DailyLevelView : DailyLevelBase
     [Inject(Optional = true)] private ILevelPreviewSpriteProvider? _previewProvider;
 
     public static string AnchorId(int index) => $"daily_level_{index}";
+
+    /// <summary>The button that plays the day for its price.</summary>
+    public Node PlayButton => _playButton;
 
     public void OnPointerClick() => Model.OnClick?.Invoke(Model.Config);
 
