@@ -274,6 +274,7 @@ public sealed class MuseumJourneys
         game.WatchAd();
         Collect(game);
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
+        Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
 
         // A paid claim needs a jar that holds more than the first room's.
         tips.Record.Cap = tips.PaidTips;

@@ -100,6 +100,9 @@ internal sealed class MuseumTipsManager(
 
     public bool PaidAvailable() => Amount >= PaidTips;
 
+    /// <summary>Whether a claim can be made at this moment: the jar's and the tab's marks show only then.</summary>
+    public bool HasOpenClaim() => IsUnlocked && (FreeAvailable(true) || PaidAvailable() || AdvertAvailable(true));
+
     public string GetState()
     {
         if (!IsUnlocked)

@@ -83,8 +83,9 @@ internal sealed partial class MuseumRoomView : Component
             return;
 
         _tipsManager.Recount();
+        // The jar's mark promises a claim, so it goes once the tips are taken or while the next one waits.
         var state = _tipsManager.GetState();
-        _tipsStateViewContainer.State = state == MuseumTipsManager.Empty && _tipsManager.Amount >= 1 ? MuseumTipsManager.Free : state;
+        _tipsStateViewContainer.State = state != MuseumTipsManager.Locked && !_tipsManager.HasOpenClaim() ? MuseumTipsManager.Empty : state;
     }
 
     public void ShowTips()
@@ -135,6 +136,9 @@ internal sealed partial class MuseumRoomView : Component
     public void LockMovement() => _movementLocked = true;
 
     public void UnlockMovement() => _movementLocked = false;
+
+    [EventHandler(MuseumEvent.TIPS_CLAIMED)]
+    private void OnTipsClaimed() => UpdateTipsView();
 
     [EventHandler(MuseumEvent.ITEM_COMPLETED)]
     private void OnItemCompleted()

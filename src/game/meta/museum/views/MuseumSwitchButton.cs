@@ -84,7 +84,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
         }
 
         _tips.Recount();
-        _openTips = _tips.IsUnlocked && (_tips.FreeAvailable(true) || _tips.PaidAvailable() || _tips.AdvertAvailable(true));
+        _openTips = _tips.HasOpenClaim();
         _notificator.State = _openTips ? NEW_STATE : DEFAULT_STATE;
     }
 

@@ -4,6 +4,8 @@ namespace Game.Museum;
 
 internal sealed partial class TipsPopup
 {
+    private const float Width = 1200;
+
     public static TipsPopup Build()
     {
         var bar = Kit.Bar(700, 60, Tone.Gold);
@@ -23,10 +25,10 @@ internal sealed partial class TipsPopup
         var paidBox = Kit.Column(8, paidAmount.Node, paid.Node).ShownIn(MuseumTipsManager.Paid);
         var empty = Kit.Body("museum.tips.empty").FixedSize(1000, 160).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
-        var close = Kit.CloseButton();
-        var panel = Kit.Panel(1200, 640).Node.With(Kit.Column(24, Kit.Text("museum.tips.title", 80, Ink.Brown).Node, bar.Node, claims, empty),
-            close.Node.At(Anchor.UpperRight, 30, 30));
-        var content = Kit.Group(panel).Sized(1200, 640).At(Anchor.LowerCenter, 0, 520);
+        // Framed like the game's other dialogs: a plum frame under a title plate.
+        var frame = Kit.DialogFrame("museum.tips.title", Width, bar.Node, claims, empty);
+        var close = frame.Close;
+        var content = Kit.Group(frame.Node).Sized(Width, 640).At(Anchor.LowerCenter, 0, 520);
         var states = content.WithStates(
             MuseumTipsManager.Locked, MuseumTipsManager.Free, MuseumTipsManager.Empty, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
         var root = Kit.Group(content).Stretch().Named("Tips popup");
