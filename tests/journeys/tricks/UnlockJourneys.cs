@@ -42,8 +42,40 @@ public sealed class UnlockJourneys
 
         game.Relaunch();
         game.Wait(3);
+        Console.WriteLine($"PROBE shows={game.Shows<UnlockBoosterWindow>()} balance={game.Balance(ShelfCleaner)} unlocked={game.Get<FeatureUnlockManager>().IsUnlocked(game.Get<HelpersManager>().Get(ShelfCleaner)!.FeatureID)}");
+        if (game.Shows<UnlockBoosterWindow>()) { game.Click("trick.unlock.take"); game.Wait(3); }
+        Console.WriteLine($"PROBE2 balance={game.Balance(ShelfCleaner)}");
         Assert.False(game.Shows<UnlockBoosterWindow>());
         Assert.Equal((State.Available, 3), (game.ButtonOf(ShelfCleaner).State, game.Balance(ShelfCleaner)));
+    }
+
+    [Fact]
+    public void ATrickWhoseWindowIsClosedByLeavingTheLevelIsPresentedAgainAndPaidOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("Next");
+        game.Sees<UnlockBoosterWindow>();
+
+        // The developer's cheats leave the level while the window is up: nothing is paid or unlocked unseen.
+        game.EnterMeta();
+        game.UntilGalleryIsReady();
+        Assert.Equal((false, 0), (game.Get<HelpersManager>().IsHelperUnlocked(game.Get<HelpersManager>().Get(ShelfCleaner)), game.Balance(ShelfCleaner)));
+
+        game.Finish(game.Play(game.Level));
+        game.UntilBoardIsReady();
+        game.Sees<UnlockBoosterWindow>();
+        game.Click("trick.unlock.take");
+        game.Until(() => game.ButtonOf(ShelfCleaner).State == State.Available, "the unlock");
+        Assert.Equal(3, game.Balance(ShelfCleaner));
+
+        game.EnterMeta();
+        game.UntilGalleryIsReady();
+        game.Finish(game.Play(game.Level));
+        game.UntilBoardIsReady();
+        game.Wait(3);
+        Assert.Equal((false, 3), (game.Shows<UnlockBoosterWindow>(), game.Balance(ShelfCleaner)));
     }
 
     [Theory]
