@@ -29,6 +29,14 @@ public sealed class StandInLanguageJourneys
         Assert.Contains("Anuncio", TextsUnder(banner.Node));
         NoEnglishIn(TextsUnder(banner.Node));
 
+        // In a narrow window the banner's card gets smaller instead of losing its ends, "Anuncio" among them.
+        game.Resize(400, 700);
+        game.Wait(0.2);
+        var card = banner.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Card").Node.WorldRect;
+        Assert.InRange(card.X, 0, card.XMax);
+        Assert.InRange(card.XMax, card.X, 400);
+        game.Resize(540, 960);
+
         game.Skip(TimeSpan.FromSeconds(60));
         game.SolveBoard();
 

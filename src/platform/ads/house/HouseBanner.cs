@@ -4,6 +4,11 @@ namespace Gemlace.Platform;
 public sealed class HouseBanner : Component
 {
     private const float DesignHeight = 180;
+    private const float CardWidth = 1240;
+    private const float SideMargin = 8;
+
+    private Node _card = null!;
+    private float _height;
 
     internal event Action? Clicked;
 
@@ -15,7 +20,7 @@ public sealed class HouseBanner : Component
             mascot,
             SystemSheet.Text(ad.Brand, 76, lettering).Sized(760, 90).At(Anchor.UpperCenter),
             SystemSheet.Text(ad.Slogan, 50, lettering).Sized(760, 64).At(Anchor.LowerCenter, 0, 8),
-            SystemSheet.Text(HouseAd.Say("tag"), 48, lettering).Sized(180, 64).At(Anchor.MiddleRight, -20)).Sized(1240, DesignHeight - 20);
+            SystemSheet.Text(HouseAd.Say("tag"), 48, lettering).Sized(180, 64).At(Anchor.MiddleRight, -20)).Sized(CardWidth, DesignHeight - 20);
         card.Add(new Box { Fill = Color.Hex(ad.Top), BottomFill = Color.Hex(ad.Bottom), Radius = 36 });
         card.LocalScale = new Vector2(height / DesignHeight);
         mascot.Node.Add<Animator>().Default("Idle", new Clip(3).Rotate(mascot, [0, 5, 0, -5, 0]).Looping());
@@ -24,9 +29,17 @@ public sealed class HouseBanner : Component
         var root = new Node("House banner", strip);
         root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SystemSheet.SortingOrder - 1 });
 
-        var banner = root.Add(new HouseBanner());
+        var banner = root.Add(new HouseBanner { _card = card, _height = height });
         card.Add<Button>().Clicked += () => banner.Clicked?.Invoke();
         Scene.Add(root);
         return banner;
+    }
+
+    // A window narrower than the card at its height gets a smaller card, rather than one cut off at the sides.
+    protected override void LateUpdate()
+    {
+        var scale = Math.Min(_height / DesignHeight, ((_card.Parent?.Width ?? CardWidth) - 2 * SideMargin) / CardWidth);
+        if (Math.Abs(_card.LocalScale.X - scale) > 0.001f)
+            _card.LocalScale = new Vector2(scale);
     }
 }
