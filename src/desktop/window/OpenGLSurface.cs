@@ -14,6 +14,10 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     // shown live in the driver outside this cache, so what it keeps is mostly the atlas page being filled.
     private const long CacheBytes = 16L << 20;
 
+    // Skia also keeps, for the processor, the unpacked pixels of packed pictures that it has drawn. With a graphics card
+    // they are only a step on the way into its cache, so little of them is kept.
+    private const long ProcessorCacheBytes = 4L << 20;
+
     // Pictures not drawn for this long are let go at once, however much room is left: an atlas page that has grown
     // leaves its older copies behind, and a screen that has closed leaves its pictures.
     private const long UnusedMilliseconds = 5000;
@@ -57,6 +61,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         }
 
         context.SetResourceCacheLimit(CacheBytes);
+        SKGraphics.SetResourceCacheTotalByteLimit(ProcessorCacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new OpenGLSurface(window, glContext, context);
     }
