@@ -8,8 +8,13 @@ internal sealed partial class DailyLevelView
     private const float Width = 1220;
     private const float Height = 360;
 
+    private const string PriceAddress = "daily/DailyLevelPrice";
+
     [Template(Address)]
     private static Node Build() => Card(Tone.Plum, description: null);
+
+    [Template(PriceAddress)]
+    private static Node BuildPrice() => Kit.PackLine(90, Format.DigitGrouping, Tone.Go.Lettering).Node;
 
     [Template(PremiumAddress)]
     private static Node BuildPremium() => Card(Tone.Gold, Kit.Text(new LocalizationText("dailylevels.premium.progress", 0), 54, Ink.White, wrap: true));
@@ -35,7 +40,8 @@ internal sealed partial class DailyLevelView
         var segmented = Kit.Icon(Icons.Gem, 76).At(Anchor.UpperLeft, 650, -130);
         var reward = Kit.RewardRow(300, 110, PackView.LineAddress).At(Anchor.LowerLeft, 360, 20).HiddenIn(missedStatus);
 
-        var price = Kit.RewardRow(190, 100, PackView.SmallAddress);
+        // The price stands in a line beside the caption, so that "Replay" and its cost both have room on the button.
+        var price = Kit.RewardRow(170, 110, PriceAddress);
         var play = Kit.Button(default, Tone.Go, 420, 140).ShownIn(Consumable);
         play.Content.With(price);
         var watch = Kit.AdButton("dailylevels.unlock.ad", 420, 140);
