@@ -56,7 +56,8 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
             SystemSheet.Text(StandInTexts.Get("signin.apple.request"), 56).Node,
             SystemSheet.Button(StandInTexts.Get("signin.apple.continue"), SystemSheet.Ink, () => Close(true)).Node,
             SystemSheet.Button(StandInTexts.Get("signin.cancel"), SystemSheet.Quiet, () => Close(false)).Node,
-            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet)).Node));
+            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet)).Node),
+            onBack: () => Close(false));
 
         void Close(bool agreed)
         {

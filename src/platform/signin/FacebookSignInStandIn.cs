@@ -101,7 +101,8 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
             SystemSheet.Button(StandInTexts.Get("signin.facebook.continue", Account.FirstName), FacebookBlue, () => Close(Grant())),
             SystemSheet.Button(StandInTexts.Get("signin.cancel"), SystemSheet.Quiet,
                 () => Close(new FacebookLoginResult(false, true, null, "User cancelled login"))),
-            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet))));
+            SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet))),
+            onBack: () => Close(new FacebookLoginResult(false, true, null, "User cancelled login")));
 
         void Close(FacebookLoginResult result)
         {

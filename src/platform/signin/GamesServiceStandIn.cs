@@ -47,7 +47,7 @@ public sealed class GamesServiceStandIn : IGamesService
                 ? [SystemSheet.Text(StandInTexts.Get("signin.achievements.none"), 56, TextStyle.Flat(SystemSheet.Quiet)).Node]
                 : Reported.Select(entry => SystemSheet.Text($"{entry.Key}: {entry.Value:0}%", 56).Node),
             SystemSheet.Button(StandInTexts.Get("signin.close"), SystemSheet.Quiet, () => sheet!.Destroy()).Named("Close").Node,
-        ]));
+        ]), onBack: () => sheet!.Destroy());
     }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> answer)

@@ -51,15 +51,20 @@ public sealed class SignInJourneys
         Assert.False(PlatformServices.Get<FacebookSignInStandIn>().IsLoggedIn);
     }
 
-    [Fact]
-    public void ACancelledLoginTellsThePlayerAndLinksNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACancelledLoginTellsThePlayerAndLinksNothing(bool byBackKey)
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         game.Click("Player");
         game.Picture("services/player-window");
         game.Click("Save progress");
         game.Click("FacebookConnect");
-        game.Click("Cancel");
+        if (byBackKey)
+            game.Press(Key.Escape);
+        else
+            game.Click("Cancel");
 
         game.Sees<SocialLoginFailWindow>();
         game.SeesText("We couldn't link your Facebook account. Please try again.");

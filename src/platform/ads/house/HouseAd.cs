@@ -30,7 +30,8 @@ internal sealed record HouseAd(string Id, uint Top, uint Bottom)
             Mascot(520),
             SystemSheet.Text(Brand, 96),
             SystemSheet.Text(Say("landing"), 60),
-            SystemSheet.Button(Say("back"), SystemSheet.Accent, () => left.TrySetResult()).Named("Back")));
+            SystemSheet.Button(Say("back"), SystemSheet.Accent, () => left.TrySetResult()).Named("Back")),
+            onBack: () => left.TrySetResult());
         await left.Task;
         sheet.Destroy();
     }

@@ -76,7 +76,8 @@ public sealed class MediationStandIn : IMediationSdk
             SystemSheet.Text($"Consent: {Consent.HasUserConsent}   Muted: {IsMuted}   Do not sell: {DoNotSell}", 48),
             SystemSheet.Text($"Settings: {(_extraParameters.Count == 0 ? "none" : string.Join(", ", _extraParameters.Keys.Order()))}", 48),
             SystemSheet.Text(string.Join('\n', units), 48),
-            SystemSheet.Button("Done", SystemSheet.Accent, () => sheet!.Destroy())));
+            SystemSheet.Button("Done", SystemSheet.Accent, () => sheet!.Destroy())),
+            onBack: () => sheet!.Destroy());
     }
 
     private async Task Start()
