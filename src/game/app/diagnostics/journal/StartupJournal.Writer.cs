@@ -1,6 +1,7 @@
 using System.Security;
 using System.Text;
 using Newtonsoft.Json;
+using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json.Linq;
 
 namespace Core.Reporting;
@@ -29,6 +30,11 @@ internal sealed partial class StartupJournal(string directory) : IDisposable
     private bool _pendingFlush;
     private bool _truncated;
     private bool _disabled;
+
+    // The file whose lines still wait for the disk, and whether a worker is on it; both under _syncLock.
+    private readonly Lock _syncLock = new();
+    private SafeFileHandle? _unsynced;
+    private bool _syncing;
 
     /// <summary>Sets the last process's journal aside if its start did not complete, and deletes it otherwise.</summary>
     public StartupJournalReport? Rotate()
@@ -152,10 +158,66 @@ internal sealed partial class StartupJournal(string directory) : IDisposable
         _tailBytes += line.Length;
     }
 
+    /// <summary>
+    /// Hands the lines to the system here, which is all that a killed process needs; the wait for the disk itself,
+    /// which can take tens of milliseconds, runs on a worker, so that the frame does not wait for it.
+    /// </summary>
     private void FlushToDisk()
     {
-        _writer?.Flush(flushToDisk: true);
+        if (_writer is { } writer)
+        {
+            writer.Flush(flushToDisk: false);
+            SyncLater(writer.SafeFileHandle);
+        }
+
         _pendingFlush = false;
+    }
+
+    // Requests that come while the worker is busy are folded into one more round.
+    private void SyncLater(SafeFileHandle file)
+    {
+        lock (_syncLock)
+        {
+            _unsynced = file;
+            if (_syncing)
+                return;
+
+            _syncing = true;
+        }
+
+        // Not a tracked job: entries come from any thread that logs, and this one hands nothing back to the loop.
+        ThreadPool.QueueUserWorkItem(static journal => journal.SyncPending(), this, preferLocal: false);
+    }
+
+    private void SyncPending()
+    {
+        while (true)
+        {
+            SafeFileHandle file;
+            lock (_syncLock)
+            {
+                if (_unsynced is null)
+                {
+                    _syncing = false;
+                    return;
+                }
+
+                (file, _unsynced) = (_unsynced, null);
+            }
+
+            try
+            {
+                RandomAccess.FlushToDisk(file);
+            }
+            catch (ObjectDisposedException)
+            {
+                // Closed since: a rewrite replaced it, or the run ended. Its lines were with the system already.
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[StartupJournal] Could not flush the journal to disk: {exception.GetType().Name}");
+            }
+        }
     }
 
     /// <summary>Replaces the file by the header, the newest lines, and a snapshot that stands for the dropped ones.</summary>
