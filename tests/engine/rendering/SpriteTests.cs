@@ -44,6 +44,33 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void AnSvgLetsGoOfItsDrawingModelWhenUnusedAndDrawsTheSameAfterwards()
+    {
+        using var stage = new RenderStage();
+        var art = new SvgArt("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#f00"/></svg>""", "half");
+        Assert.False(art.IsParsed);
+
+        string Drawn()
+        {
+            using var bitmap = new SKBitmap(4, 4);
+            using (var canvas = new SKCanvas(bitmap))
+                art.Draw(canvas);
+            return $"{bitmap.GetPixel(0, 0)} {bitmap.GetPixel(3, 3)}";
+        }
+
+        var first = Drawn();
+        Assert.Equal($"{SKColors.Red} {SKColors.Empty}", first);
+        for (var i = 0; i < SvgArt.KeptFor; i++)
+            Atlas.Trim();
+        Assert.True(art.IsParsed);
+
+        Atlas.Trim();
+        Assert.False(art.IsParsed);
+        Assert.Equal(first, Drawn());
+        Assert.True(art.IsParsed);
+    }
+
+    [Fact]
     public void ANewRunStartsWithAnEmptyAtlasAndRasterisesKeptArtAgain()
     {
         const long pageBytes = 2048L * 2048 * 4;

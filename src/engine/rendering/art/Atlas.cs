@@ -62,6 +62,7 @@ internal static class Atlas
             }
 
             Clock++;
+            SvgArt.ForgetUnusedSince(Clock - SvgArt.KeptFor);
         }
 
         public (PixelSheet Sheet, SKRectI Area) Pack(Vector2Int size)

@@ -6,11 +6,23 @@ using Svg.Skia;
 
 namespace Gemlace.Engine;
 
-/// <summary>An SVG document. Its measures are read at once; the costly drawing model is built when it is first shown.</summary>
+/// <summary>
+/// An SVG document. Its measures are read at once; the costly drawing model is built when it is drawn, and let go once
+/// no picture has drawn it for a while, since its rasters stay in the atlas and most art is rasterised only once or twice.
+/// </summary>
 internal sealed class SvgArt
 {
+    /// <summary>How many pictures a model outlives its last use by: a few seconds of frames, so that a glide through sizes parses once.</summary>
+    public const long KeptFor = 180;
+
+    // One lock for every document: rasterising happens on one thread at a time anyway.
+    private static readonly Lock HeldLock = new();
+    private static readonly List<SvgArt> Held = [];
+
     private readonly string _name;
-    private readonly Lazy<SKSvg> _model;
+    private readonly string _sized;
+    private SKSvg? _model;
+    private long _lastUse;
 
     public SvgArt(string text, string name)
     {
@@ -44,8 +56,7 @@ internal sealed class SvgArt
 
         root.SetAttributeValue("width", Size.X);
         root.SetAttributeValue("height", Size.Y);
-        var sized = root.ToString(SaveOptions.DisableFormatting);
-        _model = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(sized));
+        _sized = root.ToString(SaveOptions.DisableFormatting);
     }
 
     public Vector2 Size { get; }
@@ -56,17 +67,53 @@ internal sealed class SvgArt
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Whether the drawing model is in memory now.</summary>
+    public bool IsParsed => _model is not null;
+
     public void Draw(SKCanvas canvas)
     {
-        try
+        lock (HeldLock)
         {
-            if (_model.Value.Picture is { } picture)
-                canvas.DrawPicture(picture);
+            try
+            {
+                _lastUse = Atlas.Clock;
+                if (_model is null)
+                {
+                    _model = SKSvg.CreateFromSvg(_sized);
+                    Held.Add(this);
+                }
+
+                if (_model.Picture is { } picture)
+                    canvas.DrawPicture(picture);
+            }
+            catch (Exception exception)
+            {
+                throw Invalid(exception.Message, exception);
+            }
         }
-        catch (Exception exception)
+    }
+
+    /// <summary>Lets go of the models that no picture has drawn since the given one.</summary>
+    public static void ForgetUnusedSince(long clock)
+    {
+        lock (HeldLock)
         {
-            throw Invalid(exception.Message, exception);
+            for (var i = Held.Count - 1; i >= 0; i--)
+            {
+                if (Held[i].ForgetIfUnusedSince(clock))
+                    Held.RemoveAt(i);
+            }
         }
+    }
+
+    private bool ForgetIfUnusedSince(long clock)
+    {
+        if (_lastUse >= clock)
+            return false;
+
+        _model?.Dispose();
+        _model = null;
+        return true;
     }
 
     /// <summary>Null when the attribute is absent, empty when it is not a list of numbers.</summary>
