@@ -76,6 +76,23 @@ public sealed class SignInJourneys
     }
 
     [Fact]
+    public void ALoginThatThrowsTellsThePlayerAndLogsTheFault()
+    {
+        var player = Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Set<IFacebookSignIn>(new ThrowingSignIn()));
+        using var game = Journey.Launch(player);
+        game.Expect("The sign-in service broke");
+        game.Click("Player");
+        game.Click("Save progress");
+        game.Click("FacebookConnect");
+
+        game.Sees<SocialLoginFailWindow>();
+        game.Click("button.ok");
+        game.Wait(3);
+        Assert.False(game.Get<IProfileManager>().Get<FacebookProfile>().Connected);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("social_connect_failure"));
+    }
+
+    [Fact]
     public void AnAppleAccountIsLinkedOnAnIPhoneAndDroppedWhenAppleRevokesIt()
     {
         var iPhone = Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().Platform = DevicePlatform.Ios);
@@ -152,5 +169,42 @@ public sealed class SignInJourneys
         game.Back();
         game.Wait(3);
         Assert.Equal(SettingsButtonNotifier.NO_UPDATE, game.Sees<SettingsButtonNotifier>()._notifications[0].State);
+    }
+
+    /// <summary>The real stand-in, except that a login throws before it answers.</summary>
+    private sealed class ThrowingSignIn : IFacebookSignIn
+    {
+        private readonly FacebookSignInStandIn _inner = new();
+
+        public string AppId => _inner.AppId;
+
+        public string ClientToken => _inner.ClientToken;
+
+        public bool IsInitialized => _inner.IsInitialized;
+
+        public bool IsLoggedIn => _inner.IsLoggedIn;
+
+        public FacebookAccount? CurrentProfile => _inner.CurrentProfile;
+
+        public string? AppEventsUserId { get => _inner.AppEventsUserId; set => _inner.AppEventsUserId = value; }
+
+        public bool AutoLogAppEvents { get => _inner.AutoLogAppEvents; set => _inner.AutoLogAppEvents = value; }
+
+        public bool AdvertiserTracking { get => _inner.AdvertiserTracking; set => _inner.AdvertiserTracking = value; }
+
+        public void Initialize(Action<bool> gameHidden, Action<bool> answer) => _inner.Initialize(gameHidden, answer);
+
+        public void Login(IReadOnlyList<string> permissions, bool limited, Action<FacebookLoginResult> answer) =>
+            throw new InvalidOperationException("The sign-in service broke");
+
+        public void Logout() => _inner.Logout();
+
+        public void Get(string query, Action<string?, string?> answer) => _inner.Get(query, answer);
+
+        public void LogAppEvent(string name, float? value, IReadOnlyDictionary<string, object> parameters) =>
+            _inner.LogAppEvent(name, value, parameters);
+
+        public void LogPurchase(float price, string currency, IReadOnlyDictionary<string, object> parameters) =>
+            _inner.LogPurchase(price, currency, parameters);
     }
 }

@@ -56,9 +56,12 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
             _dispatcher.Dispatch(new SignalEvent(SocialEvent.LOGIN_BEGIN));
             _facebookManager.Login(OnFacebookSuccess, OnFacebookFailure);
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            // The login's own failure path tells the player; a throw here has nothing to add.
+            // The login's callbacks never come after a throw, so its failure path is taken here: the player is told,
+            // instead of a button that did nothing.
+            Log.Exception(exception);
+            OnFacebookFailure(exception.Message);
         }
     }
 
