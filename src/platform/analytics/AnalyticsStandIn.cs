@@ -7,8 +7,6 @@ public sealed class AnalyticsStandIn : IAnalyticsSdk
 
     public AnalyticsStandIn() => _state.Save();
 
-    public AnalyticsAvailability Availability { get; set; }
-
     public bool CollectionEnabled { get; set; }
 
     public string? UserId { get; set; }
@@ -20,7 +18,7 @@ public sealed class AnalyticsStandIn : IAnalyticsSdk
     public async Task<AnalyticsAvailability> CheckDependencies()
     {
         await Wait.NextFrame();
-        return Availability;
+        return AnalyticsAvailability.Available;
     }
 
     public async Task<string?> GetInstanceId()

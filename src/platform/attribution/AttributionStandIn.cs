@@ -15,8 +15,6 @@ public sealed class AttributionStandIn : IAttributionSdk
 
     public event Action<string>? DeferredDeepLink;
 
-    public bool FailsDeliveries { get; set; }
-
     public int TrackingAuthorizationStatus { get; set; }
 
     public AttributionOptions? Options { get; private set; }
@@ -52,7 +50,7 @@ public sealed class AttributionStandIn : IAttributionSdk
     });
 
     private DeliveryResult Deliver() =>
-        new(!FailsDeliveries, _state.Value.InstallId, FailsDeliveries ? "Not delivered" : "Tracked", Time.UtcNow, WillRetry: false);
+        new(true, _state.Value.InstallId, "Tracked", Time.UtcNow, WillRetry: false);
 
     private sealed class State
     {

@@ -30,9 +30,6 @@ public sealed class HapticsStandIn : IHaptics, IVibrationServices
 
     public bool HasVibrator { get; set; } = true;
 
-    /// <summary>While set, the system refuses its services.</summary>
-    public bool RefusesServices { get; set; }
-
     /// <summary>The latest vibrations, oldest first.</summary>
     public IReadOnlyCollection<Vibration> Played => _played;
 
@@ -41,8 +38,7 @@ public sealed class HapticsStandIn : IHaptics, IVibrationServices
 
     public HapticCapabilities Capabilities => PlatformServices.Get<DeviceStandIn>().IsPhone ? PhoneCapabilities : new();
 
-    public IVibrationServices OpenSystemServices() =>
-        RefusesServices ? throw new InvalidOperationException("The system services are not available.") : this;
+    public IVibrationServices OpenSystemServices() => this;
 
     public void Initialize() => _isInitialized = true;
 

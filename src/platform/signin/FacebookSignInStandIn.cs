@@ -37,15 +37,6 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
         set => _state.Change(state => state.Account = value);
     }
 
-    /// <summary>While set, the service does not start.</summary>
-    public bool FailsInitialization { get; set; }
-
-    /// <summary>While set, the service refuses logins and Graph calls with this error.</summary>
-    public string? FailsWith { get; set; }
-
-    /// <summary>While set, a login is granted at once, without the sheet.</summary>
-    public bool AgreesAtOnce { get; set; }
-
     public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> AppEvents { get; } = [];
 
     public void Initialize(Action<bool> gameHidden, Action<bool> answer)
@@ -53,28 +44,18 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
         _gameHidden = gameHidden;
         Loop.Post(() =>
         {
-            IsInitialized = !FailsInitialization;
-            answer(IsInitialized);
+            IsInitialized = true;
+            answer(true);
         });
     }
 
-    public void Login(IReadOnlyList<string> permissions, bool limited, Action<FacebookLoginResult> answer)
-    {
-        if (FailsWith is { } error)
-            Loop.Post(() => answer(new FacebookLoginResult(false, false, null, error)));
-        else if (AgreesAtOnce)
-            Loop.Post(() => answer(Grant()));
-        else
-            Ask(answer);
-    }
+    public void Login(IReadOnlyList<string> permissions, bool limited, Action<FacebookLoginResult> answer) => Ask(answer);
 
     public void Logout() => _state.Change(state => state.LoggedIn = false);
 
     public void Get(string query, Action<string?, string?> answer) => Loop.Post(() =>
     {
-        if (FailsWith is { } error)
-            answer(null, error);
-        else if (!IsLoggedIn)
+        if (!IsLoggedIn)
             answer(null, "An active access token must be used to query information about the current user.");
         else if (query.StartsWith("me", StringComparison.Ordinal))
             answer(JsonConvert.SerializeObject(new Dictionary<string, string?>

@@ -7,8 +7,6 @@ public sealed class HeaderBiddingStandIn : IHeaderBidding
 
     public bool IsLogging { get; set; }
 
-    public bool FailsBids { get; set; }
-
     public string? AppId { get; private set; }
 
     public List<BidRequest> Requests { get; } = [];
@@ -18,7 +16,7 @@ public sealed class HeaderBiddingStandIn : IHeaderBidding
     public void Request(BidRequest request, Action<object> succeeded, Action<object> failed)
     {
         Requests.Add(request);
-        var hasBid = AppId is not null && !FailsBids && PlatformServices.Get<IDevice>().IsNetworkReachable;
+        var hasBid = AppId is not null && PlatformServices.Get<IDevice>().IsNetworkReachable;
         Loop.Post(hasBid ? () => succeeded($"bid for {request.SlotId}") : () => failed("no bid"));
     }
 }

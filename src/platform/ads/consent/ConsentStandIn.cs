@@ -9,9 +9,6 @@ public sealed class ConsentStandIn : IConsentService
 
     private readonly StateFile<State> _state = new("consent");
 
-    /// <summary>While set, the form cannot be shown again.</summary>
-    public bool FailsFlow { get; set; }
-
     public bool IsConsentRegion
     {
         get => _state.Value.IsConsentRegion;
@@ -54,10 +51,8 @@ public sealed class ConsentStandIn : IConsentService
     private async Task RunFlow(Action<AdError?> completed)
     {
         await Wait.NextFrame();
-        var error = FailsFlow ? new AdError(AdError.NetworkError, "The consent form could not be loaded.") : null;
-        if (error is null)
-            await Ask();
-        completed(error);
+        await Ask();
+        completed(null);
     }
 
     private sealed class State
