@@ -18,9 +18,6 @@ public sealed class BillingStandIn : IBilling
     /// <summary>While set, initialisation and fetches fail with it.</summary>
     public BillingFailureReason? Failure { get; set; }
 
-    /// <summary>Ids that the store pretends never to have heard of.</summary>
-    public ISet<string> UnknownProducts { get; } = new HashSet<string>();
-
     /// <summary>The question that the player is being asked, if any.</summary>
     public BillingSheet? Sheet { get; private set; }
 
@@ -90,7 +87,7 @@ public sealed class BillingStandIn : IBilling
 
     private void Load(IEnumerable<ProductDefinition> definitions)
     {
-        foreach (var (id, listPrice, type, titleKey) in definitions.Where(definition => !UnknownProducts.Contains(definition.ID)))
+        foreach (var (id, listPrice, type, titleKey) in definitions)
         {
             if (titleKey is not null)
                 _titles[id] = titleKey;

@@ -21,8 +21,6 @@ public sealed class MediationStandIn : IMediationSdk
     /// <summary>While set, a loaded ad cannot be shown.</summary>
     public bool FailsDisplays { get; set; }
 
-    public double InitializationSeconds { get; set; }
-
     public bool IsInitialized { get; private set; }
 
     public string? UserId { get; set; }
@@ -83,8 +81,6 @@ public sealed class MediationStandIn : IMediationSdk
     private async Task Start()
     {
         await Wait.NextFrame();
-        if (InitializationSeconds > 0)
-            await Wait.UnscaledSeconds(InitializationSeconds);
         if (Consent is { IsConsentRegion: true, HasUserConsent: false })
             await Consent.Ask();
 
