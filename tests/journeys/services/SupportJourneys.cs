@@ -82,4 +82,56 @@ public sealed class SupportJourneys
         game.Sees<AlertWindow>();
         game.SeesText("nointernet.header");
     }
+
+    [Fact]
+    public void ARestartLeavesTheDeskPolledOnce()
+    {
+        CountingDesk? desk = null;
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Set<ISupportDesk>(desk = new CountingDesk())));
+        for (var restart = 0; restart < 2; restart++)
+        {
+            game.Get<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.RESTART));
+            game.Sees<InitialLoadingScreen>();
+            game.SeesNo<InitialLoadingScreen>();
+        }
+
+        game.Wait(1);
+        var before = desk!.Polls;
+        game.Wait(PollSeconds * 4);
+        Assert.InRange(desk.Polls - before, 4, 5);
+    }
+
+    /// <summary>A desk with one user and no conversations, which counts how often it is asked for them.</summary>
+    private sealed class CountingDesk : ISupportDesk
+    {
+        public int Polls { get; private set; }
+
+        public UnreadMessageCount UnreadMessages { get; } = new();
+
+        public IList<string> FontFallbacks { get; } = ["Dosis"];
+
+        public SupportUser? CurrentUser { get; } = new("me");
+
+        public Task<bool> Initialize(SupportOptions options, CancellationToken token) => Task.FromResult(true);
+
+        public void Invalidate()
+        {
+        }
+
+        public void SetConversationTags(IReadOnlyList<string> tags)
+        {
+        }
+
+        public Task SetConversationFields(IEnumerable<KeyValuePair<string, string>> fields) => Task.CompletedTask;
+
+        public Task ShowMessaging() => Task.CompletedTask;
+
+        public Task ShowHome() => Task.CompletedTask;
+
+        public Task<SupportConversationPage?> GetConversations(SupportUser user, int offset, CancellationToken token)
+        {
+            Polls++;
+            return Task.FromResult<SupportConversationPage?>(new([], user.Id, HasMore: false));
+        }
+    }
 }

@@ -32,8 +32,8 @@ internal sealed partial class ZendeskManager(
 
     public async Task<bool> Setup()
     {
-        _cancellationToken = new CancellationTokenSource();
-        _lifetimeToken = _cancellationToken.Token;
+        // A restart sets everything up again: the polling of the run before must stop, or each restart adds one.
+        _lifetimeToken = CancellationUtil.CancelAndRenew(ref _cancellationToken);
         var initialized = await InitializeAsync();
         if (initialized)
             ObserveUpdates(_lifetimeToken).Forget();
