@@ -268,10 +268,13 @@ public sealed class MuseumJourneys
         game.SeesText("60/60");
         game.Picture("museum/tips", settleSeconds: 1);
 
+        // Free and watched tips are the visitors' gift; only bought ones are thanked for as a purchase.
         game.Click(TipsPopup.ClaimButton);
+        game.SeesText("museum.tips.reward.header");
         Collect(game);
         game.Click("museum.tips.ad");
         game.WatchAd();
+        game.SeesText("museum.tips.reward.header");
         Collect(game);
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
@@ -283,6 +286,7 @@ public sealed class MuseumJourneys
         game.Click(MuseumWindow.TipsButton);
         game.Click(game.Sees<TipsPopup>()._priceText.Node);
         game.ConfirmPurchase();
+        game.SeesText("rewardScreen.purchase.header");
         Collect(game);
         Assert.Equal((0, coins + 20 + 40 + tips.PaidTips), (tips.Amount, game.Balance(CommonItems.Coin)));
 

@@ -24,6 +24,7 @@ internal sealed class MuseumTipsManager(
     public const string Available = "Available", Cooldown = "Cooldown";
 
     private const string RewardSource = "museum_recharge";
+    private const string TipsHeader = "museum.tips.reward.header", TipsNotice = "museum.tips.reward.notice";
     private const float SecondsPerHour = 3600;
 
     public MuseumTipsRecord Record => manager.Profile.TipsRecord;
@@ -181,8 +182,13 @@ internal sealed class MuseumTipsManager(
         var reward = Reward.Of(new ConsumablePack(itemConfig.Hard, amount));
         dispatcher.Dispatch(new MuseumEvent(MuseumEvent.TIPS_CLAIMED));
         var model = new RewardModel(type, payload ?? PayloadGenerator.Generate(), reward, RewardSource);
-        await rewardManager.StoreAndApply(model, PurchaseScreens.Purchased(reward)).HideCompletion;
+        await rewardManager.StoreAndApply(model, ScreenFor(type, reward)).HideCompletion;
     }
+
+    // Only bought tips are thanked for as a purchase; free and watched ones are the visitors' gift.
+    private static RewardScreenModel ScreenFor(TransactionType type, Reward reward) => type == TransactionType.Paid
+        ? PurchaseScreens.Purchased(reward)
+        : new RewardScreenModel(reward) { Header = TipsHeader, Notice = TipsNotice, Footer = RewardScreenModel.DefaultFooter };
 
     /// <summary>A cheat: counts the income so far, then sets the amount.</summary>
     public int ForceSetAmount(int amount)

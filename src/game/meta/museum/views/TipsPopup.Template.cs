@@ -14,15 +14,15 @@ internal sealed partial class TipsPopup
         free.Node.Named(ClaimButton).LitAs(ClaimButton).AddAnchor(ClaimButton);
         var freeAmount = Kit.Amount(size: 64);
         var timer = Kit.Timer(340);
-        var freeBox = Kit.Column(8, freeAmount.Node, Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(340, 150));
+        var freeBox = Kit.Column(8, Coins(freeAmount), Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(340, 150));
         var freeStates = freeBox.WithStates(MuseumTipsManager.Available, MuseumTipsManager.Cooldown);
         var ad = Kit.AdButton("museum.tips.ad", 340, 150);
         var adView = ad.WithPlacement();
         var adAmount = Kit.Amount(size: 64);
-        var adBox = Kit.Column(8, adAmount.Node, ad.Node).ShownIn(MuseumTipsManager.Advert, MuseumTipsManager.Paid);
+        var adBox = Kit.Column(8, Coins(adAmount), ad.Node).ShownIn(MuseumTipsManager.Advert, MuseumTipsManager.Paid);
         var paid = Kit.PriceButton(340, 150);
         var paidAmount = Kit.Amount(size: 64);
-        var paidBox = Kit.Column(8, paidAmount.Node, paid.Node).ShownIn(MuseumTipsManager.Paid);
+        var paidBox = Kit.Column(8, Coins(paidAmount), paid.Node).ShownIn(MuseumTipsManager.Paid);
         var empty = Kit.Body("museum.tips.empty").FixedSize(1000, 160).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
         // Framed like the game's other dialogs: a plum frame under a title plate.
@@ -56,4 +56,7 @@ internal sealed partial class TipsPopup
         close.Clicked += view.Hide;
         return view;
     }
+
+    // Each claim says what it pays: the tips come as coins.
+    private static Node Coins(Label amount) => Kit.Row(8, Kit.Icon(Icons.Coin, 76).Node, amount.Node);
 }
