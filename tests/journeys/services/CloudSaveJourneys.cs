@@ -137,6 +137,24 @@ public sealed class CloudSaveJourneys : IDisposable
     }
 
     [Fact]
+    public void APushAtTheEndOfTheFrameCallsOffTheDeferredOne()
+    {
+        using var game = Journey.Launch(Device(seed: 0));
+        game.Wait(1);
+        var tolmund = game.Get<TolmundManager>();
+        var saveId = Cloud.Find(User)!.SaveId;
+
+        // Within the throttle a push is deferred to its end; a forced one goes at once and ends the deferred one's wait.
+        tolmund.Push();
+        tolmund.ForcePush();
+        game.Wait(1);
+        Assert.Equal(saveId + 1, Cloud.Find(User)!.SaveId);
+
+        game.Wait(5 * 60);
+        Assert.Equal(saveId + 1, Cloud.Find(User)!.SaveId);
+    }
+
+    [Fact]
     public void ADeveloperInspectsTheCloudSaveAndCarriesASnapshotToAnotherUser()
     {
         using (var author = Journey.Launch(Device(seed: 0).AsDeveloper()))

@@ -191,6 +191,9 @@ internal sealed partial class TolmundManager(
 
     private async Task PushAfter(Func<CancellationToken, Task> wait)
     {
+        // There is one scheduled push at a time. A deferred one left pending here would escape the cancelling at the
+        // end of the request that this one makes, and be sent after all.
+        CancellationUtil.CancelAndDispose(ref _cancellation);
         using (var source = _cancellation = new CancellationTokenSource())
         {
             await wait(source.Token);
