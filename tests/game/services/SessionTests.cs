@@ -99,6 +99,18 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(("abandoned", "7"), (name, logged!["level"]));
     }
 
+    [Fact]
+    public void AGarbledFileOfDeferredEventsIsReportedAndItsEventsLeftOut()
+    {
+        var log = new LogRecorder();
+        File.WriteAllText(Path.Combine(Persistence.PATH, "DeferredAnalytics.json"), "[{ \"name\": \"aband");
+
+        Deferred.Setup();
+
+        Assert.Empty(_telmark.Events);
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("DeferredAnalytics.json"));
+    }
+
     // A new set of services over the same files, as after a kill.
     private void Launch()
     {

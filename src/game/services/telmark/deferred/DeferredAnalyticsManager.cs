@@ -47,8 +47,10 @@ internal sealed class DeferredAnalyticsManager(Telmark telmark) : IDeferredAnaly
             var stored = Json.Deserialize<List<DeferredAnalyticsEvent>>(Persistence.Load(CACHE_FILE) ?? "") ?? [];
             return stored.Where(held => held?.EventName is not null);
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (Newtonsoft.Json.JsonException exception)
         {
+            // Its events are lost, but a damaged file must not pass unseen.
+            Log.Warning($"[DeferredAnalytics] {CACHE_FILE} could not be read, its events are left out: {exception.Message}");
             return [];
         }
     }
