@@ -1,5 +1,6 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.RateUs;
+using Gemlace.Platform;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -40,8 +41,13 @@ public sealed class RateUsJourneys
         var shown = game.Get<WindowManager>().Show(new RateUsWindowModel(RateUsWindowModel.Address, "admin"));
         game.Finish(shown.ShowCompletion);
         game.Click("rateus.rate");
+        // The store's sheet takes stars and sends them; the window goes once it is done.
+        game.Click("4 stars");
+        game.Picture("device/review-sheet");
+        game.Click("Submit");
         game.Finish(shown.HideCompletion);
         Assert.True(manager.IsRated);
+        Assert.Equal(4, PlatformServices.Get<InAppReviewStandIn>().Stars);
 
         // Shown today, and no level won since: neither a day nor five levels have passed.
         var profile = game.Get<IProfileManager>().Get<RateUsProfile>();
@@ -50,9 +56,11 @@ public sealed class RateUsJourneys
         game.Finish(manager.TryShowWindow("level_win"));
         Assert.Single(profile.Shows);
 
+        // A review once sent, the store shows no sheet again: the request is done at once.
         profile.LastShownLevel -= 5;
         game.Finish(manager.TryShowWindow("level_win"));
         Assert.True(game.Log.Contains("[RateUs] In-app review launched successfully."));
+        Assert.Equal(2, PlatformServices.Get<InAppReviewStandIn>().Launches);
         Assert.Equal(2, game.Get<IProfileManager>().Get<RateUsProfile>().Shows.Count);
     }
 
