@@ -48,5 +48,24 @@ public sealed class TelmarkServiceTests
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(Persistence.PATH, "Queue.0" + Persistence.UnreadableMark + "*"))));
     }
 
+    [Fact]
+    public void AGarbledBackupIsKeptAsideAndNotTriedAgain()
+    {
+        // Under a virtual clock a frame waits for the file to be read.
+        using var run = Run.Begin(new RunOptions { Clock = new VirtualClock() });
+        var log = new LogRecorder();
+        var backup = Path.Combine(Persistence.PATH, "Telmark-Backup.json");
+        File.WriteAllText(backup, "{ \"appName\": \"qtz\", \"batchPar");
+
+        NewService();
+        Loop.Step(3);
+
+        Assert.False(File.Exists(backup));
+
+        Assert.Single(Directory.GetFiles(Persistence.PATH, "Telmark-Backup" + Persistence.UnreadableMark + "*"));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Telmark-Backup.json"));
+        Assert.DoesNotContain(log.Entries, entry => entry.Level >= LogLevel.Error);
+    }
+
     private static TelmarkService NewService() => new("http://api.gemlace.invalid/telmark", "ann", "Android", "1.0", "app");
 }

@@ -58,9 +58,12 @@ internal sealed partial class TelmarkService
         if (_backupRemainder is not null || _backup is not { } sent || string.IsNullOrWhiteSpace(sent))
             return;
 
+        if (ReadBackup(sent) is not { } form)
+            return;
+
         try
         {
-            var response = await Post(Json.Deserialize<OrderedDictionary<string, string>>(sent) ?? []);
+            var response = await Post(form);
 
             // Another user's lines may have taken its place meanwhile.
             if (response.IsSuccess && _backup == sent)
@@ -69,6 +72,23 @@ internal sealed partial class TelmarkService
         catch (Exception exception)
         {
             LogFailure("send backup", exception);
+        }
+    }
+
+    // A damaged file would otherwise fail again at every start, and never be delivered: it is kept aside and dropped.
+    private OrderedDictionary<string, string>? ReadBackup(string text)
+    {
+        try
+        {
+            return Json.Deserialize<OrderedDictionary<string, string>>(text) ?? [];
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            var copy = Persistence.SetAside(TELMARK_BACKUP);
+            Log.Warning($"[Telmark] {TELMARK_BACKUP} could not be read, and its lines are left out" +
+                $"{(copy is null ? "" : $" (the file is kept as {copy})")}: {exception.Message}");
+            DropBackup();
+            return null;
         }
     }
 
