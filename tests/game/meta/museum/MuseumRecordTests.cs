@@ -65,5 +65,18 @@ public sealed class MuseumRecordTests : IDisposable
         Assert.Equal(
             [RoomDirection.Down, RoomDirection.Down, RoomDirection.Left, RoomDirection.Right, RoomDirection.Down, RoomDirection.None, RoomDirection.None],
             tiles.Select(tile => tile.Settings.Direction));
+        Assert.Equal(4, MuseumMapWindow.RowsOf(tiles.Count));
+    }
+
+    [Fact]
+    public void AMapWhoseRowsAreFullHasNoFillerAndNoEmptyRow()
+    {
+        var rooms = Enumerable.Range(0, 4).Select(_ => new RoomConfig { View = new PrefabReference("") }).ToList();
+
+        var tiles = MuseumMapWindow.Layout(rooms);
+
+        var order = tiles.Select(tile => tile.Config is { } room ? $"{rooms.IndexOf(room) + 1}" : $"{tile.Type}");
+        Assert.Equal(["1", "3", "2", "4", "Soon"], order);
+        Assert.Equal(3, MuseumMapWindow.RowsOf(tiles.Count));
     }
 }

@@ -3,6 +3,8 @@ namespace Game.Museum;
 /// <summary>Every room as a tile on a winding path, with arrows from each room to the next.</summary>
 internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
 {
+    internal required Node _board;
+    internal required Node _scroll;
     internal required ListView _content;
     internal required ListView _arrowsContent;
     internal MuseumTrophyRoomMapItemView? _trophyRoomMapItem;
@@ -30,19 +32,27 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
         return (index + 1 + settings.IndexChange, new ItemsDrawSettings(settings.IndexChange, settings.Direction), config, MuseumMapItemType.Room);
     }
 
-    /// <summary>The tiles in drawing order: the rooms, then the rooms to come and the filler.</summary>
+    /// <summary>
+    /// The tiles in drawing order: the rooms, then the rooms to come, and a filler where the last row would be half
+    /// empty. The leading cell of the grid counts among the row's two.
+    /// </summary>
     public static IReadOnlyList<(int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type)> Layout(IReadOnlyList<RoomConfig> rooms)
     {
         var tiles = rooms.Select((room, index) => GetRoomConfig(room, index)).ToList();
         tiles.Add(Extra(tiles.Count, MuseumMapItemType.Soon));
-        tiles.Add(Extra(tiles.Count, MuseumMapItemType.Stub));
+        if (tiles.Count % 2 == 0)
+            tiles.Add(Extra(tiles.Count, MuseumMapItemType.Stub));
         return [.. tiles.OrderBy(tile => tile.DrawIndex)];
     }
+
+    /// <summary>The rows of two cells that the tiles and the leading cell fill.</summary>
+    public static int RowsOf(int tiles) => (tiles + 2) / 2;
 
     // The base's opening is left out: the map has no opening sound and does not take the back key.
     protected override async Task ShowInitiation(CancellationToken token)
     {
         var tiles = Layout([.. _manager.Rooms.Select(room => room.Value).OrderBy(room => room.Index)]);
+        FitRows(RowsOf(tiles.Count));
         var models = tiles.Select(tile => new MuseumMapItemModel(tile.Config is { } room ? _manager.Profile.GetRoom(room.Id) : null, tile.Type)
         {
             OnClick = OnItemSelected,
@@ -50,6 +60,13 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
         await Task.WhenAll(_content.Spawn(models, token), _arrowsContent.Spawn(tiles.Select(tile => tile.Settings).ToList(), token));
         _arrowsContent.Node.SiblingIndex = _arrowsContent.Node.Parent!.Children.Count - 1;
         _trophyRoomMapItem?.Initialize();
+    }
+
+    // The dialog is as tall as the rows it shows, up to the height past which it scrolls.
+    private void FitRows(int rows)
+    {
+        _board.Height = BoardHeight(rows);
+        _scroll.Height = Math.Min(MaxScrollHeight, _board.Height + ScrollPadding);
     }
 
     private static (int, ItemsDrawSettings, RoomConfig?, MuseumMapItemType) Extra(int index, MuseumMapItemType type)
