@@ -24,6 +24,39 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void ArtPreparedForASizeIsNotDrawnAgainWhenItFirstShowsThere()
+    {
+        using var stage = new RenderStage();
+        var drawings = 0;
+        var sprite = Sprite.FromDrawing(new Vector2(40), pixelsPerUnit: 1, draw: canvas =>
+        {
+            drawings++;
+            canvas.Clear(SKColors.Red);
+        });
+
+        // The camera shows two world units a pixel, so 60 units take 30 pixels; twice that, with the camera multisampling.
+        stage.Camera.Size = 100;
+        sprite.Prepare(new Vector2(60), stage.Camera);
+        Assert.Equal(1, drawings);
+        var shown = Add(new SpriteRenderer { Sprite = sprite }).At(50, 50).Scaled(1.5f);
+        Shows(Red);
+        shown.Node.Scaled(1.3f);
+        Shows(Red);
+        Assert.Equal(1, drawings);
+
+        RenderSettings.Multisamples = 4;
+        stage.Camera.AllowMultisampling = true;
+        sprite.Prepare(new Vector2(60), stage.Camera);
+        Assert.Equal(2, drawings);
+        Shows(Red);
+        Assert.Equal(2, drawings);
+
+        sprite.Destroy();
+        sprite.Prepare(new Vector2(600), stage.Camera);
+        Assert.Equal(2, drawings);
+    }
+
+    [Fact]
     public void TheAtlasStaysWithinItsBudgetAndDroppedArtComesBack()
     {
         using var stage = new RenderStage();

@@ -110,6 +110,18 @@ public sealed class Sprite : IDestroyable
         Source.Paint(canvas);
     }
 
+    /// <summary>
+    /// Rasterises the sprite now for being shown by the camera across this much of the world, so that the frame which
+    /// first shows it at that size need not: for art that first appears in the middle of play.
+    /// </summary>
+    public void Prepare(Vector2 worldSize, Camera camera)
+    {
+        var factor = camera.AllowMultisampling ? RenderSettings.SupersampleFactor : 1;
+        var pixels = Vector2.Abs(worldSize) / camera.UnitsPerPixel * factor;
+        if (!IsDestroyed && pixels.X > 0 && pixels.Y > 0)
+            Source.GetRaster(pixels / Size, repeat: false);
+    }
+
     /// <summary>Leaves the texture alone, as other sprites may show it.</summary>
     public void Destroy() => _isDestroyed = true;
 

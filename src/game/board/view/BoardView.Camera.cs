@@ -6,6 +6,9 @@ internal sealed partial class BoardView
     /// <summary>The id of the HUD's <see cref="UiRect"/> for the board.</summary>
     public const string RectId = "BoardView";
 
+    // At rest, and as far as a flight or a landing swells a diamond: enough steps for every size in between.
+    private static readonly float[] DiamondSwells = [1, 1.25f, 1.5f];
+
     private UiRect? _uiRect;
     private Rect _currentViewRect;
     private bool _cameraFitInProgress;
@@ -51,6 +54,7 @@ internal sealed partial class BoardView
                 await GlideCamera(duration, source.Token);
             source.Token.ThrowIfCancellationRequested();
             PlaceCamera(_cameraFitSize, _cameraFitPosition);
+            PrepareDiamondArt();
         }
         finally
         {
@@ -68,6 +72,21 @@ internal sealed partial class BoardView
 
         void Step(float progress) =>
             PlaceCamera(Mathf.Lerp(size, _cameraFitSize, progress), Vector2.Lerp(position, _cameraFitPosition, progress));
+    }
+
+    // A colour's first diamond to fly, or to land home, would otherwise draw its stone or its tile at that size for the
+    // first time in the middle of play: a pause for the drawing, and the atlas page it joins goes to the driver again.
+    private void PrepareDiamondArt()
+    {
+        var cell = CellToWorldPosition(Vector2Int.One) - CellToWorldPosition(Vector2Int.Zero);
+        foreach (var block in AllBlocks.DistinctBy(block => block.BlockType))
+        {
+            foreach (var sprite in (ReadOnlySpan<Sprite?>)[block.SpriteWrong, block.SpriteRight])
+            {
+                foreach (var swell in DiamondSwells)
+                    sprite?.Prepare(cell * swell, CameraGameplay);
+            }
+        }
     }
 
     private void PlaceCamera(float size, Vector2 position)
