@@ -53,6 +53,21 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.IsLocked);
     }
 
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    public void TheWordsOnThePagesBarLeaveTheBarInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<MetaStageTutorial>() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.meta5");
+        var notice = game.Sees<TutorialNotice>(HasArrived);
+
+        var (card, bar, screen) = (notice._card.WorldRect, AnchorManager.FindAnchor("gallery_stage_progress")!.WorldRect, notice.Node.WorldRect);
+        Assert.False(card.Overlaps(bar), "The tutorial's words cover the bar they speak of.");
+        Assert.True(card.Y >= screen.Y && card.YMax <= screen.YMax, "The words leave the screen.");
+        game.Picture($"tutorial/gallery-stage-{width}x{height}");
+    }
+
     [Fact]
     public void ATutorialWhoseTileIsMissingGivesUpForGood()
     {
@@ -74,4 +89,8 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.FollowTutorial());
         Assert.Equal((true, false), (game.HasCompleted<MetaLevelTutorial>(), game.IsLocked));
     }
+
+    // A notice glides in from above, past its place and back: its words are where they stay once the glide is over.
+    private static bool HasArrived(TutorialNotice notice) =>
+        notice is { HasModel: true, Model.ShowCompletion.IsCompletedSuccessfully: true } && notice._group.Node.LocalPosition.Y == 0;
 }

@@ -52,8 +52,8 @@ internal sealed class MetaIncentStarsTutorial(
     private Task Step1(CancellationToken token)
     {
         var missing = progression.GetProgressToUnlockNext(Progress.GetPage(Config.PageId), visual: true);
-        AddDisplayElement(BoardView.GetPage(Config.PageId).ProgressBar, PROGRESS_ANCHOR_ID);
-        return ShowHint(new LocalizationText(Config.Step1Hint, missing), [PROGRESS_ANCHOR_ID], token, BelowProgressBar);
+        var bar = BoardView.GetPage(Config.PageId).ProgressBar.Node;
+        return ExplainProgressBar(bar, PROGRESS_ANCHOR_ID, new LocalizationText(Config.Step1Hint, missing), token);
     }
 
     private Task Step2(CancellationToken token) =>

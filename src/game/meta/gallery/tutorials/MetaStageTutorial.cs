@@ -39,8 +39,7 @@ internal sealed class MetaStageTutorial(GalleryProgressionManager progression) :
             : new LocalizationText(Config.Step4Hint, page.Levels.Count - page.VisualLevelsCompleted());
 
         using var held = HoldScroll();
-        AddDisplayElement(pageView.ProgressBar, ProgressElement);
         TrackStep("soft_meta_04_01");
-        await ShowHint(hint, [ProgressElement], token, BelowProgressBar);
+        await ExplainProgressBar(pageView.ProgressBar.Node, ProgressElement, hint, token);
     }
 }

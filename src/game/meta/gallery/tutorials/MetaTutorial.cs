@@ -6,7 +6,7 @@ namespace Game.Gallery;
 internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialScriptConfig
 {
     /// <summary>Puts a hint under a page's progress bar, which the usual place would cover.</summary>
-    protected const float BelowProgressBar = 1130;
+    private const float BelowProgressBar = 1130;
 
     private const float NoticeOffset = 670;
     private const int HandOrder = 1100;
@@ -47,12 +47,35 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
     protected void OnVeilClick() => Interlocked.Exchange(ref _veilCompletionSource, null)?.TrySetResult();
 
     /// <summary>One page: a hint over the veil, with some display elements lit, until the veil is clicked.</summary>
+    /// <param name="clearOf">The anchor of what the hint speaks of, which the bubble moves off rather than cover.</param>
     protected async Task ShowHint(
-        LocalizationText hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellation, float offset = NoticeOffset)
+        LocalizationText hint,
+        IReadOnlyList<string> highlightAnchors,
+        CancellationToken cancellation,
+        float offset = NoticeOffset,
+        string? clearOf = null)
     {
         using (Lock())
         using (ShowVeil(new TutorialVeilModel(highlightAnchors) { OnClick = OnVeilClick }))
-            await TextHintStep(hint, WaitVeilClick(cancellation), offset: offset);
+            await TextHintStep(hint, WaitVeilClick(cancellation), offset: offset, clearOf: clearOf);
+    }
+
+    /// <summary>
+    /// Lights a page's progress bar and explains it. The bubble's usual height lies over the bar in a portrait window, so it
+    /// keeps clear of the bar instead.
+    /// </summary>
+    protected async Task ExplainProgressBar(Node bar, string id, LocalizationText hint, CancellationToken cancellation)
+    {
+        AddDisplayElement(bar, id);
+        var anchor = bar.AddAnchor(id);
+        try
+        {
+            await ShowHint(hint, [id], cancellation, BelowProgressBar, clearOf: id);
+        }
+        finally
+        {
+            anchor.Destroy();
+        }
     }
 
     /// <summary>Refuses everything but the target, until the result is disposed.</summary>
