@@ -24,6 +24,8 @@ if (IsChosen("sprites"))
     new SpriteBench(window).Report();
 if (IsChosen("board"))
     new BoardBench(window).Report();
+if (IsChosen("gallery"))
+    new GalleryBench(window).Report();
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Bench;
+
+/// <summary>
+/// The completed pages of a player who has won all but the last stage, flicked with the wheel from the first page to the
+/// last and back three times, drawn in the window. The first trip also makes the level pictures; the others find them
+/// made, and show what scrolling past them costs.
+/// </summary>
+internal sealed class GalleryBench(GameWindow window)
+{
+    private const int Level = 100;
+    private const float NotchesPerFlick = 3;
+    private const int FramesPerFlick = 5;
+    private const int MostFlicks = 300;
+    private const int SettleFrames = 30;
+
+    // A flick that moves the list less than this has met its end.
+    private const float RestingPixels = 200;
+
+    private readonly List<Frame> _frames = [];
+    private readonly Stopwatch _clock = new();
+
+    public void Report()
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level));
+        game.FrameStarting += Begin;
+        game.FrameEnded += End;
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.UntilGalleryIsReady();
+        var board = game.Sees<BoardView>();
+        FlickToEnd(game, board, up: true);
+        game.Step(SettleFrames);
+
+        _frames.Clear();
+        var first = Trip(game, board);
+        var later = Trip(game, board).Concat(Trip(game, board)).ToList();
+        game.FrameStarting -= Begin;
+        game.FrameEnded -= End;
+
+        Console.Error.WriteLine($"The first trip took {first.Count} frames, the other two {later.Count}.");
+        Figures.Print("gallery_first_p99_ms", first.Select(frame => frame.Total).Percentile(99));
+        Figures.Print("gallery_ms", later.Select(frame => frame.Total).Median());
+        Figures.Print("gallery_p99_ms", later.Select(frame => frame.Total).Percentile(99));
+        PrintParts(later);
+    }
+
+    // Down to the last page and back up to the first, each time until the list has come to rest there.
+    private List<Frame> Trip(Journey game, BoardView board)
+    {
+        var start = _frames.Count;
+        FlickToEnd(game, board, up: false);
+        game.Step(SettleFrames);
+        FlickToEnd(game, board, up: true);
+        game.Step(SettleFrames);
+        return _frames[start..];
+    }
+
+    private static void FlickToEnd(Journey game, BoardView board, bool up)
+    {
+        for (var flicks = 0; ; flicks++)
+        {
+            if (flicks == MostFlicks)
+                throw game.Failure($"The gallery never reached its {(up ? "first" : "last")} page.");
+
+            var before = Place(board);
+            game.Scroll(up ? NotchesPerFlick : -NotchesPerFlick);
+            game.Step(FramesPerFlick - 1);
+            if (Place(board) is var after && after.Page == before.Page && Math.Abs(after.Middle - before.Middle) < RestingPixels && (!up || after.Page == 0))
+                return;
+        }
+    }
+
+    // The first page that the list holds, and where its middle is on screen.
+    private static (int Page, float Middle) Place(BoardView board) =>
+        board.AllPages.MinBy(page => page.Index) is { } page ? (page.Index, Journey.PointOf(page.Node).Y) : (-1, 0);
+
+    private void Begin() => _clock.Restart();
+
+    private void End()
+    {
+        var step = _clock.Elapsed.TotalMilliseconds;
+        window.Draw(FrameRenderer.Draw);
+        _frames.Add(new Frame(step, FrameRenderer.LastTimes, _clock.Elapsed.TotalMilliseconds));
+    }
+
+    // On the error stream: where the median frame and the slowest hundredth of the frames spent their time.
+    private static void PrintParts(List<Frame> frames)
+    {
+        var slowest = frames.OrderByDescending(frame => frame.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
+        Print("median frame", part => frames.Select(part).Median());
+        Print("slowest frames", part => slowest.Average(part));
+
+        static void Print(string which, Func<Func<Frame, double>, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
+            $"{which}: game {measure(frame => frame.Game):0.##} ms, order {measure(frame => frame.Times.Order.TotalMilliseconds):0.##} ms, paint {measure(frame => frame.Times.Paint.TotalMilliseconds):0.##} ms, flush {measure(frame => frame.Times.Flush.TotalMilliseconds):0.##} ms, present {measure(frame => frame.Present):0.##} ms, all {measure(frame => frame.Total):0.##} ms"));
+    }
+
+    /// <summary>A frame's game step, its drawing, and all of it until the window has shown it.</summary>
+    private readonly record struct Frame(double Game, FrameTimes Times, double Total)
+    {
+        public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
+    }
+}
