@@ -169,6 +169,47 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APackedPictureUnpackedAheadIsKeptWhileWantedAndThenLetGo()
+    {
+        const int side = 64;
+        const long unpacked = side * side * 4;
+        using var stage = new RenderStage();
+        var before = ArtMemory.MainMemoryBytes;
+        var texture = Texture.Packed(side, side, Enumerable.Repeat(new Color32(255, 0, 0, 255), side * side).ToArray(), isSmooth: false);
+        var packed = ArtMemory.MainMemoryBytes - before;
+        var image = Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
+        Shows((50, 50, Red));
+
+        texture.UnpackAhead();
+        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Shows((50, 50, Red));
+
+        // Out of sight, the pixels outlast a few frames, in case the picture comes back, and then go.
+        image.Node.SetActive(false);
+        for (var frame = 1; frame < PixelSheet.UnpackedKeptFor; frame++)
+        {
+            Loop.Step();
+            FrameRenderer.Capture();
+        }
+
+        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        for (var frame = 0; frame < 500 && ArtMemory.MainMemoryBytes > before + packed; frame++)
+        {
+            Loop.Step();
+            FrameRenderer.Capture();
+            Thread.Sleep(frame < 10 ? 0 : 10);
+        }
+
+        Assert.Equal(before + packed, ArtMemory.MainMemoryBytes);
+
+        // Destroyed while a worker may still be unpacking it, it leaves nothing behind.
+        texture.UnpackAhead();
+        texture.Destroy();
+        Assert.Equal(before, ArtMemory.MainMemoryBytes);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void ASpritesPixelsCanBeRead()
     {
         var pixels = Flag().ToTexture();

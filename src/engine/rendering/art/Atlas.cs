@@ -63,6 +63,7 @@ internal static class Atlas
 
             Clock++;
             SvgArt.ForgetUnusedSince(Clock - SvgArt.KeptFor);
+            PixelSheet.LetGoOfUnusedUnpacked();
         }
 
         public (PixelSheet Sheet, SKRectI Area) Pack(Vector2Int size)

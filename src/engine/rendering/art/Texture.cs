@@ -63,8 +63,9 @@ public sealed class Texture : IDestroyable
 
     /// <summary>
     /// A texture that is made once and then only shown, kept as a losslessly compressed picture with no readable copy:
-    /// for many pictures of few colours that are seldom on screen all at once. Drawing unpacks it, and a graphics card
-    /// keeps the unpacked pixels only while it draws them.
+    /// for many pictures of few colours that are seldom on screen all at once. The processor unpacks it as it draws. For a
+    /// graphics card a worker unpacks it, so the first frames that would draw it may show nothing in its place unless it
+    /// was unpacked ahead; the card keeps the unpacked pixels only while they are drawn.
     /// </summary>
     public static unsafe Texture Packed(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
     {
@@ -98,6 +99,17 @@ public sealed class Texture : IDestroyable
         }
 
         return texture;
+    }
+
+    /// <summary>
+    /// For a packed texture that is about to come into sight, such as one in a list that scrolls: has it unpacked on a
+    /// worker now, unless it is already, so that a graphics card shows it from the first frame that draws it. What is
+    /// unpacked stays while this is called in each frame. Does nothing for other textures.
+    /// </summary>
+    public void UnpackAhead()
+    {
+        if (!IsDestroyed)
+            _sheet?.UnpackAhead();
     }
 
     /// <summary>

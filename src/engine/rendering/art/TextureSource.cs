@@ -18,7 +18,7 @@ internal sealed class TextureSource(Texture texture, Rect region) : SpriteSource
     public override void Paint(SKCanvas canvas)
     {
         var sheet = texture.Sheet;
-        sheet.ReadyFor(canvas);
-        canvas.DrawImage(sheet.Image, _area, SKRect.Create(Size.X, Size.Y), sheet.Sampling);
+        if (sheet.ReadyFor(canvas))
+            canvas.DrawImage(sheet.Image, _area, SKRect.Create(Size.X, Size.Y), sheet.Sampling);
     }
 }

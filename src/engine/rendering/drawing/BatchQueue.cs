@@ -403,7 +403,9 @@ internal sealed class BatchQueue : IDisposable
     private void Draw(SKCanvas canvas, Batch batch)
     {
         var state = batch.State;
-        state.Sheet.ReadyFor(canvas);
+        if (!state.Sheet.ReadyFor(canvas))
+            return;
+
         _paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.ColorFilter = state.Greyscale ? GreyFilter : null;
         _paint.Shader = state.IsTriangles ? SheetShader(state) : null;

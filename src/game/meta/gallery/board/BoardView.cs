@@ -128,6 +128,22 @@ internal sealed partial class BoardView : Component
         return levelView is not null;
     }
 
+    // The pictures of the tiles within a third of the list's height of sight are unpacked ahead, so that a tile
+    // scrolling in, even quickly, shows its picture at once; those farther off let go of their unpacked pixels.
+    protected override void LateUpdate()
+    {
+        var sight = _scrollView.Node.WorldRect;
+        var near = sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
+        foreach (var page in _pages)
+        {
+            foreach (var tile in page.Levels)
+            {
+                if (tile.Node.WorldRect.Overlaps(near))
+                    tile.UnpackPreviewAhead();
+            }
+        }
+    }
+
     private void ShowTab(bool completed)
     {
         _isCompletedBoardState = completed;

@@ -11,6 +11,9 @@ internal sealed partial class LevelView
     private CancellationTokenSource? _iconLoadTokenSource;
     private Sprite? _generatedIcon;
 
+    /// <summary>For a tile about to scroll into sight: has its picture unpacked now, so that it shows as soon as the tile does.</summary>
+    public void UnpackPreviewAhead() => _generatedIcon?.Texture?.UnpackAhead();
+
     private async Task LoadIcon()
     {
         DropIcon();
