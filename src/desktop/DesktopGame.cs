@@ -39,6 +39,7 @@ internal static class DesktopGame
         RunFrames(window, sound, icon);
 
         window.Hide();
+        window.EndWithProcess();
         sound?.SetPaused(true);
         Application.Shutdown();
     }

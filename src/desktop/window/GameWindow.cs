@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     private readonly IWindowSurface _surface;
     private SDL_Window* _window;
+    private bool _endsWithProcess;
 
     public GameWindow(Vector2Int? size, bool drawInSoftware)
     {
@@ -103,9 +104,18 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void Hide() => SDL_HideWindow(_window);
 
+    /// <summary>
+    /// Says that the process ends once the window has closed: the pictures that only the graphics driver holds then go
+    /// with it, instead of being read back into main memory for a window that will never come.
+    /// </summary>
+    public void EndWithProcess() => _endsWithProcess = true;
+
     public void Dispose()
     {
-        _surface.Dispose();
+        if (_endsWithProcess)
+            _surface.DisposeAtExit();
+        else
+            _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }

@@ -12,4 +12,10 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>What this frame's canvas holds so far, read back before it is presented.</summary>
     SKImage Snapshot();
+
+    /// <summary>
+    /// Closes the surface as the process ends: what only its graphics driver holds may go with it, as no other surface
+    /// will draw it. <see cref="IDisposable.Dispose"/> saves such pictures for the next surface first.
+    /// </summary>
+    void DisposeAtExit() => Dispose();
 }

@@ -125,6 +125,11 @@ internal sealed unsafe partial class OpenGLSurface : IWindowSurface
     {
         // Pictures that only the driver holds would go with it.
         Texture.TakeBackFrom(_context);
+        DisposeAtExit();
+    }
+
+    public void DisposeAtExit()
+    {
         _surface?.Dispose();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
