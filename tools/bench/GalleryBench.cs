@@ -44,7 +44,8 @@ internal sealed class GalleryBench(GameWindow window)
         Figures.Print("gallery_first_p99_ms", first.Select(frame => frame.Total).Percentile(99));
         Figures.Print("gallery_ms", later.Select(frame => frame.Total).Median());
         Figures.Print("gallery_p99_ms", later.Select(frame => frame.Total).Percentile(99));
-        PrintParts(later);
+        PrintParts("first trip", first);
+        PrintParts("other trips", later);
     }
 
     // Down to the last page and back up to the first, each time until the list has come to rest there.
@@ -87,11 +88,11 @@ internal sealed class GalleryBench(GameWindow window)
     }
 
     // On the error stream: where the median frame and the slowest hundredth of the frames spent their time.
-    private static void PrintParts(List<Frame> frames)
+    private static void PrintParts(string trips, List<Frame> frames)
     {
         var slowest = frames.OrderByDescending(frame => frame.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
-        Print("median frame", part => frames.Select(part).Median());
-        Print("slowest frames", part => slowest.Average(part));
+        Print($"{trips}, median frame", part => frames.Select(part).Median());
+        Print($"{trips}, slowest frames", part => slowest.Average(part));
 
         static void Print(string which, Func<Func<Frame, double>, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
             $"{which}: game {measure(frame => frame.Game):0.##} ms, order {measure(frame => frame.Times.Order.TotalMilliseconds):0.##} ms, paint {measure(frame => frame.Times.Paint.TotalMilliseconds):0.##} ms, flush {measure(frame => frame.Times.Flush.TotalMilliseconds):0.##} ms, present {measure(frame => frame.Present):0.##} ms, all {measure(frame => frame.Total):0.##} ms"));
