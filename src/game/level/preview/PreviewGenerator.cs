@@ -15,45 +15,17 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
 
     private readonly Dictionary<(bool IsRuntime, bool IsLarge), Dictionary<BlockType, CachedSpriteData>> _cachedSprites = [];
 
-    public Texture GeneratePreview(BoardConfig boardConfig, bool isRuntime)
+    public Texture GeneratePreview(BoardConfig boardConfig, bool isRuntime) => Prepare(boardConfig, isRuntime).Paint();
+
+    public Task<Texture> GenerateRuntimePreviewOnWorker(BoardConfig boardConfig) => Background.Run(Prepare(boardConfig, isRuntime: true).Paint);
+
+    // What painting a preview reads of the game, taken on its thread: the cells as they are now, and their sprites' pixels.
+    private Painting Prepare(BoardConfig boardConfig, bool isRuntime)
     {
         var (origin, size) = isRuntime ? Bounds(boardConfig) : (Vector2Int.Zero, boardConfig.LayoutSize);
         var useLargeSprites = isRuntime && size.X < _largeSpriteLevelSizeLimit && size.Y < _largeSpriteLevelSizeLimit;
-        var sprites = GetCachedSprites(isRuntime, useLargeSprites);
-
-        var (cellWidth, cellHeight, _) = sprites.Values.First();
-        var (width, height) = (cellWidth * size.X, cellHeight * size.Y);
-
-        // The full-size picture is only a step on the way, and a large one: it is borrowed and given back.
-        var pixels = ArrayPool<Color32>.Shared.Rent(width * height);
-        try
-        {
-            Array.Clear(pixels, 0, width * height);
-            Draw(boardConfig, sprites, origin, pixels, width, cellWidth, cellHeight);
-            return isRuntime
-                ? CreateRuntimePreview(pixels, width, height)
-                : new Texture(width, height, pixels.AsSpan(0, width * height)) { HasMipMaps = false };
-        }
-        finally
-        {
-            ArrayPool<Color32>.Shared.Return(pixels);
-        }
-    }
-
-    private static void Draw(
-        BoardConfig boardConfig, Dictionary<BlockType, CachedSpriteData> sprites, Vector2Int origin, Color32[] pixels, int width,
-        int cellWidth, int cellHeight)
-    {
-        foreach (var item in boardConfig.Layout)
-        {
-            if (!sprites.TryGetValue(item.Color, out var sprite))
-                throw new InvalidOperationException($"Sprite for block type '{item.Color}' was not found.");
-
-            var cell = item.Position - origin;
-            var corner = cell.Y * cellHeight * width + cell.X * cellWidth;
-            for (var row = 0; row < sprite.Height; row++)
-                Array.Copy(sprite.Pixels, row * sprite.Width, pixels, corner + row * width, sprite.Width);
-        }
+        var cells = boardConfig.Layout.Select(item => (item.Position - origin, item.Color)).ToArray();
+        return new Painting(cells, size, GetCachedSprites(isRuntime, useLargeSprites), isRuntime);
     }
 
     private static (Vector2Int Origin, Vector2Int Size) Bounds(BoardConfig boardConfig)
@@ -111,4 +83,43 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
     }
 
     private readonly record struct CachedSpriteData(int Width, int Height, Color32[] Pixels);
+
+    /// <summary>A preview ready to be painted, on any thread: it holds all that it reads.</summary>
+    private sealed record Painting(
+        (Vector2Int Cell, BlockType Color)[] Cells, Vector2Int Size, Dictionary<BlockType, CachedSpriteData> Sprites, bool IsRuntime)
+    {
+        public Texture Paint()
+        {
+            var (cellWidth, cellHeight, _) = Sprites.Values.First();
+            var (width, height) = (cellWidth * Size.X, cellHeight * Size.Y);
+
+            // The full-size picture is only a step on the way, and a large one: it is borrowed and given back.
+            var pixels = ArrayPool<Color32>.Shared.Rent(width * height);
+            try
+            {
+                Array.Clear(pixels, 0, width * height);
+                Draw(pixels, width, cellWidth, cellHeight);
+                return IsRuntime
+                    ? CreateRuntimePreview(pixels, width, height)
+                    : new Texture(width, height, pixels.AsSpan(0, width * height)) { HasMipMaps = false };
+            }
+            finally
+            {
+                ArrayPool<Color32>.Shared.Return(pixels);
+            }
+        }
+
+        private void Draw(Color32[] pixels, int width, int cellWidth, int cellHeight)
+        {
+            foreach (var (cell, color) in Cells)
+            {
+                if (!Sprites.TryGetValue(color, out var sprite))
+                    throw new InvalidOperationException($"Sprite for block type '{color}' was not found.");
+
+                var corner = cell.Y * cellHeight * width + cell.X * cellWidth;
+                for (var row = 0; row < sprite.Height; row++)
+                    Array.Copy(sprite.Pixels, row * sprite.Width, pixels, corner + row * width, sprite.Width);
+            }
+        }
+    }
 }

@@ -83,7 +83,7 @@ internal sealed class RuntimeLevelPreviewSpriteProvider(IPreviewGenerator previe
         token.ThrowIfCancellationRequested();
 
         var texture = level.Data is BoardConfig { Layout.Count: > 0 } board
-            ? previewGenerator.GeneratePreview(board, isRuntime: true)
+            ? await previewGenerator.GenerateRuntimePreviewOnWorker(board)
             : new Texture(1, 1) { Name = "RuntimeLevelPreviewSpriteProvider_CreateEmptySprite" };
 
         // A preview is only ever shown, and a hundred of them stay: one copy of their pixels is enough.
