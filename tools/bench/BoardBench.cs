@@ -27,12 +27,19 @@ internal sealed class BoardBench(GameWindow window)
         // Between the first phase and the drawing lies the game's own frame, without the solver that plays it.
         var frames = new List<FramePart>();
         var clock = new Stopwatch();
-        void Begin() => clock.Restart();
+        var collections = 0;
+        void Begin()
+        {
+            clock.Restart();
+            collections = GC.CollectionCount(0);
+        }
+
         void End()
         {
             var game = clock.Elapsed.TotalMilliseconds;
             window.Draw(FrameRenderer.Draw);
-            frames.Add(new FramePart(game, FrameRenderer.LastTimes, clock.Elapsed.TotalMilliseconds));
+            var total = clock.Elapsed.TotalMilliseconds;
+            frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections));
         }
 
         game.FrameStarting += Begin;
@@ -52,7 +59,8 @@ internal sealed class BoardBench(GameWindow window)
         Figures.Print("idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
     }
 
-    // The median of each part of a frame; on the error stream, what the slowest hundredth of the frames spent on each.
+    // The median of each part of a frame; on the error stream, what the slowest hundredth of the frames spent on each,
+    // and how many of them drew new art or collected garbage.
     private static void PrintBreakdown(List<FramePart> frames)
     {
         var slowest = frames.OrderByDescending(frame => frame.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
@@ -61,12 +69,17 @@ internal sealed class BoardBench(GameWindow window)
         Print("paint", frame => frame.Times.Paint.TotalMilliseconds);
         Print("flush", frame => frame.Times.Flush.TotalMilliseconds);
         Print("present", frame => frame.Present);
+        Count("drew new art", frame => frame.Times.NewArt > 0);
+        Count("collected garbage", frame => frame.Collections > 0);
 
         void Print(string part, Func<FramePart, double> measure)
         {
             Figures.Print($"frame_{part}_ms", frames.Select(measure).Median());
             Console.Error.WriteLine(FormattableString.Invariant($"slowest frames, {part}: {slowest.Average(measure):0.##} ms"));
         }
+
+        void Count(string what, Func<FramePart, bool> did) =>
+            Console.Error.WriteLine($"slowest frames that {what}: {slowest.Count(did)} of {slowest.Count} ({frames.Count(did)} of all {frames.Count})");
     }
 
     // A socket and a diamond for every cell.
@@ -86,8 +99,10 @@ internal sealed class BoardBench(GameWindow window)
         Figures.Print("tap_ms", TimeModelSteps().Percentile(99.5));
     }
 
-    /// <summary>A frame's game step, its drawing, and all of it until the window has shown it.</summary>
-    private readonly record struct FramePart(double Game, FrameTimes Times, double Total)
+    /// <summary>
+    /// A frame's game step, its drawing, all of it until the window has shown it, and the garbage collections meanwhile.
+    /// </summary>
+    private readonly record struct FramePart(double Game, FrameTimes Times, double Total, int Collections)
     {
         public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }

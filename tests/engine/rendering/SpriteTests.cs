@@ -43,6 +43,15 @@ public sealed class SpriteTests
         shown.Node.Scaled(1.3f);
         Shows(Red);
         Assert.Equal(1, drawings);
+        Assert.Equal(0, FrameRenderer.LastTimes.NewArt);
+
+        // Art that was not prepared is drawn by the frame that first shows it, which says so.
+        shown.Sprite = Sprite.FromDrawing(new Vector2(40), pixelsPerUnit: 1, draw: static canvas => canvas.Clear(SKColors.Lime));
+        Shows(Green);
+        Assert.Equal(1, FrameRenderer.LastTimes.NewArt);
+        Shows(Green);
+        Assert.Equal(0, FrameRenderer.LastTimes.NewArt);
+        shown.Sprite = sprite;
 
         RenderSettings.Multisamples = 4;
         stage.Camera.AllowMultisampling = true;

@@ -25,6 +25,7 @@ internal static class Atlas
 
     public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw)
     {
+        FrameRenderer.NoteNewArt();
         alone |= Math.Max(size.X, size.Y) > LargestSharedSide;
         var pages = Cell.Value;
         var (sheet, area) = alone ? (pages.AddSheet(size.X, size.Y), SKRectI.Create(size.X, size.Y)) : pages.Pack(size);

@@ -20,6 +20,9 @@ public static class FrameRenderer
     /// <summary>Where the last picture's time went.</summary>
     public static FrameTimes LastTimes => Times.Value.Value;
 
+    /// <summary>Counts a raster drawn into the atlas towards the picture being drawn, if any.</summary>
+    internal static void NoteNewArt() => Times.Value.Value.NewArt++;
+
     /// <summary>Fills <see cref="Screen.Size"/> pixels from the canvas's origin, under its current matrix and clip.</summary>
     public static void Draw(SKCanvas canvas)
     {

@@ -4,4 +4,5 @@ namespace Gemlace.Engine;
 /// <param name="Order">Fitting the canvases and bringing the draw order up to date.</param>
 /// <param name="Paint">The drawables turning into shapes, culled and batched.</param>
 /// <param name="Flush">Handing the batches to Skia.</param>
-public record struct FrameTimes(TimeSpan Order, TimeSpan Paint, TimeSpan Flush);
+/// <param name="NewArt">How many rasters of art it had to draw into the atlas, for art shown at a new size.</param>
+public record struct FrameTimes(TimeSpan Order, TimeSpan Paint, TimeSpan Flush, int NewArt = 0);
