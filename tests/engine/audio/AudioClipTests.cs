@@ -67,6 +67,18 @@ public sealed class AudioClipTests
     }
 
     [Fact]
+    public void ALongNoteRingsOnWithoutABreak()
+    {
+        // Long enough to be laid out in several pieces at once.
+        var clip = new AudioClip("held", """{ "instrument": "flute", "notes": "A3:14", "transpose": 12, "reverb": 0 }""");
+        var left = clip.Render().ToArray().Where((_, i) => i % 2 == 0).ToArray();
+
+        var steps = left.Zip(left[1..], (a, b) => Math.Abs(b - a)).ToArray();
+        var steady = steps[24_000..48_000].Max();
+        Assert.All(steps[48_000..^24_000], step => Assert.True(step <= steady * 1.05f, $"a jump of {step} beside {steady}"));
+    }
+
+    [Fact]
     public void ALoopRepeatsItsShortTracksAndHasNoSeam()
     {
         var clip = new AudioClip("loop", """

@@ -5,6 +5,11 @@ internal sealed class Score
 {
     private const double LongestSeconds = 300;
 
+    private const int SliceSamples = AudioMixer.Channels * AudioMixer.SampleRate * 2;
+
+    // One core is left to the frame loop.
+    private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
     private readonly SoundRecipe _recipe;
     private readonly List<Track> _tracks;
 
@@ -32,8 +37,16 @@ internal sealed class Score
     {
         var tail = _recipe.Loop ? _tracks.Max(track => track.Instrument.Release) + Reverb.TailSeconds : 0;
         var stereo = new float[SamplesIn(Seconds + tail)];
-        foreach (var track in _tracks)
-            AddTrack(track, stereo);
+        var sounds = RenderSounds();
+
+        // In slices of time, so that the slices can be laid out at once; each sample still adds its notes in order.
+        var slices = (stereo.Length + SliceSamples - 1) / SliceSamples;
+        Parallel.For(0, slices, Sharing, slice =>
+        {
+            var from = slice * SliceSamples;
+            foreach (var track in _tracks)
+                AddTrack(track, sounds, stereo, from, Math.Min(stereo.Length, from + SliceSamples));
+        });
         if (_recipe.Reverb > 0)
             Reverb.Apply(stereo, _recipe.Reverb);
 
@@ -74,24 +87,37 @@ internal sealed class Score
         return new Track(Instrument.Named(recipe.Instrument), timed, steps * stepSeconds, Math.Clamp(recipe.Pan, -1, 1));
     }
 
-    private void AddTrack(Track track, Span<float> stereo)
+    // Music repeats itself, so each different note of an instrument is rendered once. That is most of the work, and the
+    // notes don't depend on one another, so they are shared out over the cores: a theme that starts with a screen is then
+    // heard with its fade-in rather than after a pause.
+    private Dictionary<(Instrument, Note), float[]> RenderSounds()
     {
-        // Music repeats itself, so each different note is rendered once.
-        var rendered = new Dictionary<Note, float[]>();
+        var sounds = _tracks.SelectMany(track => track.Notes.Select(note => (track.Instrument, SoundOf(note)))).Distinct().ToArray();
+        var rendered = new float[sounds.Length][];
+        Parallel.For(0, sounds.Length, Sharing, i => rendered[i] = sounds[i].Item1.Render(sounds[i].Item2));
+        return sounds.Zip(rendered).ToDictionary(pair => pair.First, pair => pair.Second);
+    }
+
+    private static Note SoundOf(Note note) => note with { Start = 0, Loudness = 1 };
+
+    private void AddTrack(Track track, Dictionary<(Instrument, Note), float[]> sounds, float[] stereo, int from, int to)
+    {
         var (right, left) = MathF.SinCos((track.Pan + 1) * MathF.PI / 4);
         var passes = _recipe.Loop ? (int)Math.Ceiling(Seconds / track.Seconds) : 1;
         for (var pass = 0; pass < passes; pass++)
         {
             foreach (var note in track.Notes)
             {
-                var start = pass * track.Seconds + note.Start;
-                if (SamplesIn(start) >= SamplesIn(Seconds))
+                var start = SamplesIn(pass * track.Seconds + note.Start);
+                if (start >= SamplesIn(Seconds))
                     return;
+                if (start >= to)
+                    continue;
 
-                var sound = note with { Start = 0, Loudness = 1 };
-                if (!rendered.TryGetValue(sound, out var mono))
-                    rendered[sound] = mono = track.Instrument.Render(sound);
-                Add(mono, left * note.Loudness, right * note.Loudness, stereo[SamplesIn(start)..]);
+                var mono = sounds[(track.Instrument, SoundOf(note))];
+                var (first, last) = (Math.Max(start, from), Math.Min(start + AudioMixer.Channels * mono.Length, to));
+                if (first < last)
+                    Add(mono.AsSpan((first - start) / AudioMixer.Channels), left * note.Loudness, right * note.Loudness, stereo.AsSpan(first..last));
             }
         }
     }
