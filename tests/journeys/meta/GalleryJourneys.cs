@@ -41,6 +41,22 @@ public sealed class GalleryJourneys
     }
 
     [Fact]
+    public void InAShortWideWindowTheGalleryComesToRestOnTheNextLevelAfterAWin()
+    {
+        using var game = Journey.Launch(Player.AtLevel(25) with { ScreenSize = new(1280, 720) });
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        // The next level begins the row under the won one.
+        game.ClickTile(25);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+
+        game.Picture("gallery/after-a-win-wide");
+        var (tile, tabs) = (game.Tile(26).Node.WorldRect, game.Sees<HomeSwitchButton>().Node.WorldRect);
+        Assert.True(tile.Y >= tabs.YMax, "The next level lies half under the tabs after the win.");
+    }
+
+    [Fact]
     public void ALevelLeftHalfDoneShowsItsPercentAndResumes()
     {
         using var game = Journey.Launch(Player.AtLevel(12));

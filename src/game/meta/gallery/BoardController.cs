@@ -95,6 +95,17 @@ internal sealed class BoardController(
 
         if (!isProgressionChanged)
             await ReturnToLastLevel();
+        else if (!context.IsCustomMode)
+            await ShowNextLevel();
+    }
+
+    // Once the changes are shown the board rests on the level to play next: a short window shows a row or two, and would
+    // otherwise leave it out of sight under the one just won.
+    private async Task ShowNextLevel()
+    {
+        var next = levelsConfig.Levels.FirstOrDefault(level => level.Id == GetUnplayedLevel());
+        if (next is not null && Record.TryGetPage(next.PageId, out var page) && !page.IsLocked() && view.TryGetPage(page.PageId, out _))
+            await view.ScrollToLevel(next.Id, instant: false);
     }
 
     private void Conclude()
