@@ -155,8 +155,6 @@ internal sealed partial class Journey
         if (!EventSystem.Current.Enabled)
             return null;
 
-        var captions = VisibleLabels().Where(label => label.PlainText == name || KeyOf(label) == name).Select(label => label.Node);
-        var controls = Scene.FindAll<Control>().Where(control => control.Node.Name == name).Select(control => control.Node);
-        return controls.Concat(captions).FirstOrDefault(node => (within is null || node.IsChildOf(within)) && CanClick(node));
+        return _sight.Named(name).FirstOrDefault(node => (within is null || node.IsChildOf(within)) && CanClick(node));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Gemlace.Desktop;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -15,7 +16,8 @@ internal sealed partial class Journey : IDisposable
     private readonly Player _player;
     private readonly string _storageRoot = new RunOptions().StorageRoot;
     private readonly List<string> _expectedErrors = [];
-    private readonly Queue<LogEntry> _newErrors = new();
+    // Filled from any thread, and looked at after every frame: without a lock, that costs nothing while it is empty.
+    private readonly ConcurrentQueue<LogEntry> _newErrors = new();
     private int _launches;
     private bool _hasFailed;
 
@@ -247,21 +249,17 @@ internal sealed partial class Journey : IDisposable
         if (entry.Level < LogLevel.Error && !entry.Message.Contains(LocalizationManager.MissingKeyWarning))
             return;
 
-        lock (_newErrors)
-            _newErrors.Enqueue(entry);
+        _newErrors.Enqueue(entry);
     }
 
     private void CheckLog() => CheckLog(Failure);
 
     private void CheckLog(Func<string, JourneyException> failure)
     {
-        lock (_newErrors)
+        while (_newErrors.TryDequeue(out var error))
         {
-            while (_newErrors.TryDequeue(out var error))
-            {
-                if (!_expectedErrors.Exists(error.ToString().Contains))
-                    throw failure($"The game logged {error}");
-            }
+            if (!_expectedErrors.Exists(error.ToString().Contains))
+                throw failure($"The game logged {error}");
         }
     }
 
