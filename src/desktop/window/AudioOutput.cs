@@ -1,22 +1,33 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Gemlace.Desktop;
 
-/// <summary>Feeds the system's sound device from the mixer, on the device's thread.</summary>
+/// <summary>
+/// Feeds the system's sound device from the mixer. A thread of its own keeps a little sound queued ahead of the device,
+/// so that the device's thread never waits on managed code: a pause for garbage collection or a busy frame would
+/// otherwise leave it without samples, and the player would hear a crackle.
+/// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    private const int ChunkSamples = 1024 * AudioMixer.Channels;
+    private const int ChunkFrames = 256;
+    private const int ChunkSamples = ChunkFrames * AudioMixer.Channels;
+
+    // About 40 ms: enough to ride out a collection, short enough that a click is heard with it.
+    private const int LeadBytes = AudioMixer.SampleRate / 25 * AudioMixer.Channels * sizeof(float);
 
     private readonly SDL_AudioStream* _stream;
-    private GCHandle _mixer;
+    private readonly AudioMixer _mixer;
+    private readonly Thread _feeder;
+    private volatile bool _isClosing;
 
-    private AudioOutput(SDL_AudioStream* stream, GCHandle mixer)
+    private AudioOutput(SDL_AudioStream* stream, AudioMixer mixer)
     {
         _stream = stream;
         _mixer = mixer;
+        Feed();
+        _feeder = new Thread(FeedUntilClosed) { Name = "Sound feed", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        _feeder.Start();
         SetPaused(false);
     }
 
@@ -27,33 +38,37 @@ internal sealed unsafe class AudioOutput : IDisposable
             return null;
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
-        var handle = GCHandle.Alloc(mixer);
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(handle));
-        if (stream is not null)
-            return new AudioOutput(stream, handle);
-
-        handle.Free();
-        return null;
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        return stream is null ? null : new AudioOutput(stream, mixer);
     }
 
     public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
 
     public void Dispose()
     {
+        _isClosing = true;
+        _feeder.Join();
         SDL_DestroyAudioStream(_stream);
-        _mixer.Free();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    private void FeedUntilClosed()
     {
-        var mixer = (AudioMixer)GCHandle.FromIntPtr(mixerHandle).Target!;
-        var samples = stackalloc float[ChunkSamples];
-        for (var left = bytesNeeded / sizeof(float); left > 0; left -= ChunkSamples)
+        while (!_isClosing)
         {
-            var count = Math.Min(left, ChunkSamples);
-            mixer.Mix(new Span<float>(samples, count));
-            SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
+            Feed();
+            Thread.Sleep(2);
+        }
+    }
+
+    // While the device is paused nothing is taken, and the queue stays as it is.
+    private void Feed()
+    {
+        var samples = stackalloc float[ChunkSamples];
+        for (var queued = SDL_GetAudioStreamQueued(_stream); queued >= 0 && queued < LeadBytes; queued += ChunkSamples * sizeof(float))
+        {
+            _mixer.Mix(new Span<float>(samples, ChunkSamples));
+            if (!SDL_PutAudioStreamData(_stream, (nint)samples, ChunkSamples * sizeof(float)))
+                return;
         }
     }
 }

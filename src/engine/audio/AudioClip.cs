@@ -32,6 +32,16 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length { get; }
 
+    /// <summary>
+    /// Starts rendering now if a sound device is listening, so that the first playing is on time. Copies started before
+    /// the samples are ready would otherwise wait for them together and then sound at once, in phase and far too loud.
+    /// </summary>
+    public void Prepare()
+    {
+        if (AudioMixer.Current.IsHeard)
+            _ = _rendering.Value;
+    }
+
     /// <summary>Null until the rendering, which the first call starts, is done.</summary>
     internal float[]? SamplesIfReady => _rendering.Value is { IsCompletedSuccessfully: true } done ? done.Result : null;
 

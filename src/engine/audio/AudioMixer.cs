@@ -30,6 +30,9 @@ public sealed class AudioMixer
     /// <summary>The clips most recently started, oldest first, leaving out those that started muted.</summary>
     public IReadOnlyCollection<AudioClip> Played => _played;
 
+    /// <summary>A sound device has asked for samples lately.</summary>
+    public bool IsHeard => Volatile.Read(ref _framesSinceMix) < FramesUntilDeviceIsGone;
+
     /// <summary>Overwrites the buffer with the next interleaved stereo samples. Safe to call from any thread.</summary>
     public void Mix(Span<float> stereo)
     {
@@ -48,6 +51,7 @@ public sealed class AudioMixer
 
     internal void Start(Voice voice)
     {
+        voice.Clip.Prepare();
         lock (_lock)
         {
             if (_voices.Count(static other => other.IsPlaying) >= VoiceLimit)

@@ -3,6 +3,8 @@ namespace Gemlace.Engine;
 /// <summary>One playing of a clip. The loop sets its controls while the sound device's thread reads them.</summary>
 internal sealed class Voice(AudioClip clip)
 {
+    public AudioClip Clip => clip;
+
     // A change of level takes a few milliseconds, so that muting or stopping doesn't click.
     private const float GainStep = 1f / 256;
 

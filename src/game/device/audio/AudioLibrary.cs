@@ -69,7 +69,10 @@ internal sealed class AudioLibrary
 
         if (!audio.Handle.IsDone)
             await audio.Handle.Completion.WithCancellation(cancellation);
-        return audio.Handle.Failure is { } failure ? throw failure : audio.Asset;
+        if (audio.Handle.Failure is { } failure)
+            throw failure;
+        audio.Asset?.Clip?.Prepare();
+        return audio.Asset;
     }
 
     public AudioAsset? FindLoaded(AudioReference? reference) => reference is null ? null : _assets.GetValueOrDefault(reference)?.Asset;
