@@ -34,6 +34,22 @@ public sealed class SettingsJourneys
     }
 
     [Fact]
+    public void SoundsSwitchedOffStaySilentAfterARestartWhileTheMusicPlaysOn()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Click("Sound");
+
+        game.Relaunch();
+
+        Assert.Equal((true, false), (game.Get<IAudioManager>().Music, game.Get<IAudioManager>().Sound));
+        game.Until(() => Plays("Music"), "the gallery's music");
+        game.Click("Settings");
+        game.Wait(1);
+        Assert.False(Plays("Sound"));
+    }
+
+    [Fact]
     public void EscapeClosesOnlyTheTopWindowAndThenAsksToQuit()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
