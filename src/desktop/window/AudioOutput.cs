@@ -19,7 +19,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly SDL_AudioStream* _stream;
     private readonly AudioMixer _mixer;
     private readonly Thread _feeder;
+    private readonly AutoResetEvent _wake = new(false);
     private volatile bool _isClosing;
+    private volatile bool _isPaused;
 
     private AudioOutput(SDL_AudioStream* stream, AudioMixer mixer)
     {
@@ -42,13 +44,20 @@ internal sealed unsafe class AudioOutput : IDisposable
         return stream is null ? null : new AudioOutput(stream, mixer);
     }
 
-    public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+    public void SetPaused(bool paused)
+    {
+        _isPaused = paused;
+        _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+        _wake.Set();
+    }
 
     public void Dispose()
     {
         _isClosing = true;
+        _wake.Set();
         _feeder.Join();
         SDL_DestroyAudioStream(_stream);
+        _wake.Dispose();
     }
 
     private void FeedUntilClosed()
@@ -56,7 +65,9 @@ internal sealed unsafe class AudioOutput : IDisposable
         while (!_isClosing)
         {
             Feed();
-            Thread.Sleep(2);
+
+            // A paused device takes nothing, so a minimised window needs hardly a look.
+            _wake.WaitOne(_isPaused ? 50 : 2);
         }
     }
 
