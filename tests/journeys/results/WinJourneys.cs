@@ -98,4 +98,46 @@ public sealed class WinJourneys
         Assert.Equal(coins + reward, game.Balance(CommonItems.Coin));
         Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
     }
+
+    // The developer's Win Level cheat wins as a player would, so nothing the level had open stays over the win screen.
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(10, typeof(Game.Tutorials.SegmentedLevelsTutorial))]
+    public void TheWinCheatPutsAwayWhatTheLevelHadOpen(int level, Type? tutorial)
+    {
+        using var game = Journey.Launch(Player.AtLevel(tutorial is null ? level - 1 : level).AsDeveloper() with
+        {
+            MeetsTutorial = script => script == tutorial,
+        });
+        if (tutorial is null)
+        {
+            game.SolveBoard();
+            game.Click("win.next");
+            game.Sees<Game.CoreKernel.Helpers.UI.UnlockBoosterWindow>();
+        }
+        else
+        {
+            game.Until(() => game.ShowsTutorial, "the tutorial");
+        }
+
+        game.Press(Key.F1);
+        game.Wait(0.5);
+        if (Find("Win Level") is null)
+            Choose("Gem Lace");
+        Choose("Win Level");
+
+        game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(1.5);
+        Assert.False(game.ShowsTutorial || game.Shows<Game.CoreKernel.Helpers.UI.UnlockBoosterWindow>());
+        game.Picture($"results/win-cheat-{level}");
+
+        void Choose(string label)
+        {
+            game.ScrollTo(Find(label)!);
+            game.Click(label);
+            game.Wait(1);
+        }
+
+        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
 }

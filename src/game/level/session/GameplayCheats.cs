@@ -3,6 +3,7 @@ using Game.CoreKernel.Gemlace.Controllers;
 using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.Tricks;
+using Game.Tutorials;
 
 namespace Game.CoreKernel.Gemlace;
 
@@ -12,6 +13,8 @@ internal sealed class GameplayCheats(
     WinLoseManager winLoseManager,
     TricksManager tricksManager,
     EventDispatcher dispatcher,
+    TutorialManager tutorialManager,
+    WindowManager windowManager,
     ViewConfig viewConfig,
     InGameEmotionManager emotionManager) : ICheatProvider
 {
@@ -92,7 +95,13 @@ internal sealed class GameplayCheats(
 
     private void SetHudVisible(bool visible) => Scene.Find<CoreHUD>()?.CanvasGroup.Alpha = visible ? 1 : 0;
 
-    private void MakeWin() => (Board.Model.MaxSegmentIndex < 1 ? Board.ForceEndGame() : ForceCompleteLevelSegments()).Forget();
+    // A player can only win once the level's tutorial and windows are out of the way, so the cheat puts them away first.
+    private void MakeWin()
+    {
+        tutorialManager.SkipRunning();
+        windowManager.HideAll();
+        (Board.Model.MaxSegmentIndex < 1 ? Board.ForceEndGame() : ForceCompleteLevelSegments()).Forget();
+    }
 
     private void MakeWinSegment() => Board.ForceCompleteSegment().Forget();
 

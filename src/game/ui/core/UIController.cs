@@ -33,6 +33,13 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
             component.Hide().Forget();
     }
 
+    /// <summary>Hides every view that has not begun to hide, newest first.</summary>
+    public void HideAll()
+    {
+        foreach (var entry in Enumerable.Reverse(_components.ToList()).Where(entry => !entry.Model.HideInitiationSource.IsCompleted))
+            entry.View.Hide().Forget();
+    }
+
     public bool TryGet(TModel? model, [NotNullWhen(true)] out IUIComponent? component) =>
         (component = _components.Find(entry => entry.Model == model)?.View) is not null;
 
