@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -71,20 +70,19 @@ public sealed class Texture : IDestroyable
     {
         var texture = new Texture(width, height, readable: false) { IsSmooth = isSmooth, HasMipMaps = hasMipMaps };
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
-        var rows = ArrayPool<Color32>.Shared.Rent(width * height);
+        // Native, not borrowed from the pool: pictures are packed on workers too, and the pool would keep a copy for each.
+        var start = (Color32*)NativeMemory.Alloc((nuint)(width * height), (nuint)sizeof(Color32));
         try
         {
             // The file's rows run downwards, the texture's upwards.
+            var rows = new Span<Color32>(start, width * height);
             for (var y = 0; y < height; y++)
-                pixels.Slice((height - 1 - y) * width, width).CopyTo(rows.AsSpan(y * width, width));
+                pixels.Slice((height - 1 - y) * width, width).CopyTo(rows.Slice(y * width, width));
 
-            fixed (Color32* start = rows)
-            {
-                using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)start, width * sizeof(Color32));
-                var packed = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, PackingEffort));
-                if (packed is not null)
-                    texture._sheet = new PixelSheet(packed, width, height, texture.Sampling);
-            }
+            using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)start, width * sizeof(Color32));
+            var packed = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, PackingEffort));
+            if (packed is not null)
+                texture._sheet = new PixelSheet(packed, width, height, texture.Sampling);
 
             if (texture._sheet is null)
             {
@@ -95,7 +93,7 @@ public sealed class Texture : IDestroyable
         }
         finally
         {
-            ArrayPool<Color32>.Shared.Return(rows);
+            NativeMemory.Free(start);
         }
 
         return texture;

@@ -15,17 +15,45 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
 
     private readonly Dictionary<(bool IsRuntime, bool IsLarge), Dictionary<BlockType, CachedSpriteData>> _cachedSprites = [];
 
-    public Texture GeneratePreview(BoardConfig boardConfig, bool isRuntime) => Prepare(boardConfig, isRuntime).Paint();
+    public Texture GeneratePreview(BoardConfig boardConfig, bool isRuntime)
+    {
+        var painting = Prepare(boardConfig, isRuntime);
+        try
+        {
+            return painting.Paint();
+        }
+        finally
+        {
+            painting.GiveBack();
+        }
+    }
 
-    public Task<Texture> GenerateRuntimePreviewOnWorker(BoardConfig boardConfig) => Background.Run(Prepare(boardConfig, isRuntime: true).Paint);
+    public async Task<Texture> GenerateRuntimePreviewOnWorker(BoardConfig boardConfig)
+    {
+        var painting = Prepare(boardConfig, isRuntime: true);
+        try
+        {
+            return await Background.Run(painting.Paint);
+        }
+        finally
+        {
+            painting.GiveBack();
+        }
+    }
 
     // What painting a preview reads of the game, taken on its thread: the cells as they are now, and their sprites' pixels.
+    // Its pictures on the way are borrowed here too, and given back here, as the pool keeps a set of them for each thread
+    // that gives some back.
     private Painting Prepare(BoardConfig boardConfig, bool isRuntime)
     {
         var (origin, size) = isRuntime ? Bounds(boardConfig) : (Vector2Int.Zero, boardConfig.LayoutSize);
         var useLargeSprites = isRuntime && size.X < _largeSpriteLevelSizeLimit && size.Y < _largeSpriteLevelSizeLimit;
         var cells = boardConfig.Layout.Select(item => (item.Position - origin, item.Color)).ToArray();
-        return new Painting(cells, size, GetCachedSprites(isRuntime, useLargeSprites), isRuntime);
+        var sprites = GetCachedSprites(isRuntime, useLargeSprites);
+        var (cellWidth, cellHeight, _) = sprites.Values.First();
+        var full = ArrayPool<Color32>.Shared.Rent(cellWidth * size.X * cellHeight * size.Y);
+        var square = isRuntime ? ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize) : null;
+        return new Painting(cells, size, sprites, full, square);
     }
 
     private static (Vector2Int Origin, Vector2Int Size) Bounds(BoardConfig boardConfig)
@@ -36,34 +64,6 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         var min = new Vector2Int(layout.Min(item => item.Position.X), layout.Min(item => item.Position.Y));
         var max = new Vector2Int(layout.Max(item => item.Position.X), layout.Max(item => item.Position.Y));
         return (min, max - min + Vector2Int.One);
-    }
-
-    /// <summary>Fits the picture into the middle of a square, by nearest samples.</summary>
-    private static Texture CreateRuntimePreview(Color32[] source, int sourceWidth, int sourceHeight)
-    {
-        var longestSide = Math.Max(sourceWidth, sourceHeight);
-        var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
-        var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
-        var pixels = ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize);
-        try
-        {
-            Array.Clear(pixels, 0, RuntimePreviewSize * RuntimePreviewSize);
-            for (var y = 0; y < height; y++)
-            {
-                var sourceRow = sourceHeight * y / height * sourceWidth;
-                for (var x = 0; x < width; x++)
-                    pixels[corner + y * RuntimePreviewSize + x] = source[sourceRow + sourceWidth * x / width];
-            }
-
-            // Previews are only ever shown, and a hundred of them stay, few of them on screen: they are kept packed.
-            return Texture.Packed(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
-        }
-        finally
-        {
-            ArrayPool<Color32>.Shared.Return(pixels);
-        }
-
-        int Scale(int side) => Math.Max(1, (int)Math.Round((double)side * RuntimePreviewSize / longestSide));
     }
 
     private Dictionary<BlockType, CachedSpriteData> GetCachedSprites(bool isRuntime, bool useLargeSprites)
@@ -84,32 +84,53 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
 
     private readonly record struct CachedSpriteData(int Width, int Height, Color32[] Pixels);
 
-    /// <summary>A preview ready to be painted, on any thread: it holds all that it reads.</summary>
+    /// <summary>
+    /// A preview ready to be painted, on any thread: it holds all that it reads. The full-size picture is only a step on
+    /// the way, and a large one, as is the square that the game's picture is fitted into: both are borrowed.
+    /// </summary>
     private sealed record Painting(
-        (Vector2Int Cell, BlockType Color)[] Cells, Vector2Int Size, Dictionary<BlockType, CachedSpriteData> Sprites, bool IsRuntime)
+        (Vector2Int Cell, BlockType Color)[] Cells, Vector2Int Size, Dictionary<BlockType, CachedSpriteData> Sprites,
+        Color32[] Full, Color32[]? Square)
     {
         public Texture Paint()
         {
             var (cellWidth, cellHeight, _) = Sprites.Values.First();
             var (width, height) = (cellWidth * Size.X, cellHeight * Size.Y);
-
-            // The full-size picture is only a step on the way, and a large one: it is borrowed and given back.
-            var pixels = ArrayPool<Color32>.Shared.Rent(width * height);
-            try
-            {
-                Array.Clear(pixels, 0, width * height);
-                Draw(pixels, width, cellWidth, cellHeight);
-                return IsRuntime
-                    ? CreateRuntimePreview(pixels, width, height)
-                    : new Texture(width, height, pixels.AsSpan(0, width * height)) { HasMipMaps = false };
-            }
-            finally
-            {
-                ArrayPool<Color32>.Shared.Return(pixels);
-            }
+            Array.Clear(Full, 0, width * height);
+            Draw(width, cellWidth, cellHeight);
+            return Square is null
+                ? new Texture(width, height, Full.AsSpan(0, width * height)) { HasMipMaps = false }
+                : FitIntoSquare(Square, width, height);
         }
 
-        private void Draw(Color32[] pixels, int width, int cellWidth, int cellHeight)
+        public void GiveBack()
+        {
+            ArrayPool<Color32>.Shared.Return(Full);
+            if (Square is not null)
+                ArrayPool<Color32>.Shared.Return(Square);
+        }
+
+        /// <summary>Fits the picture into the middle of a square, by nearest samples.</summary>
+        private Texture FitIntoSquare(Color32[] pixels, int sourceWidth, int sourceHeight)
+        {
+            var longestSide = Math.Max(sourceWidth, sourceHeight);
+            var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
+            var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
+            Array.Clear(pixels, 0, RuntimePreviewSize * RuntimePreviewSize);
+            for (var y = 0; y < height; y++)
+            {
+                var sourceRow = sourceHeight * y / height * sourceWidth;
+                for (var x = 0; x < width; x++)
+                    pixels[corner + y * RuntimePreviewSize + x] = Full[sourceRow + sourceWidth * x / width];
+            }
+
+            // Previews are only ever shown, and a hundred of them stay, few of them on screen: they are kept packed.
+            return Texture.Packed(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
+
+            int Scale(int side) => Math.Max(1, (int)Math.Round((double)side * RuntimePreviewSize / longestSide));
+        }
+
+        private void Draw(int width, int cellWidth, int cellHeight)
         {
             foreach (var (cell, color) in Cells)
             {
@@ -118,7 +139,7 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
 
                 var corner = cell.Y * cellHeight * width + cell.X * cellWidth;
                 for (var row = 0; row < sprite.Height; row++)
-                    Array.Copy(sprite.Pixels, row * sprite.Width, pixels, corner + row * width, sprite.Width);
+                    Array.Copy(sprite.Pixels, row * sprite.Width, Full, corner + row * width, sprite.Width);
             }
         }
     }
