@@ -88,7 +88,9 @@ internal sealed partial class PageView
         });
         unlock.Clicked += view.UnlockPage;
         meter.Clicked += view.ShowStarProgressTooltip;
-        DeveloperButtons.AddTo(header, ("Finish", view.CheatComplete), ("Open", view.CheatUnlock)).At(Anchor.UpperLeft, 20);
+        // One on each side of the title plate, low enough that a header pinned to the top of the list keeps them whole.
+        DeveloperButtons.AddTo(header, ("Finish", view.CheatComplete)).At(Anchor.UpperLeft, 40, -70);
+        DeveloperButtons.AddTo(header, ("Open", view.CheatUnlock)).At(Anchor.UpperRight, -40, -70);
         return view;
     }
 
