@@ -2,6 +2,7 @@ using Core.Items;
 using Core.Social;
 using Core.Tolmund;
 using Game;
+using Game.Museum;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Services;
@@ -174,6 +175,41 @@ public sealed class CloudSaveJourneys : IDisposable
 
         game.Relaunch();
         Assert.Equal((ownID, CloudCoins), (game.Get<IProfileManager>().UserID, Coins(game)));
+    }
+
+    [Fact]
+    public void WhatTheMuseumIntroductionHoldsBackFromTheFileStaysOffTheCloudToo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { Server = _server });
+        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+        var coins = Coins(game);
+        var userId = game.Get<IProfileManager>().UserID;
+        game.Until(() => game.ShowsTutorial, "the introduction");
+
+        // Halfway through: the first object is built and its reward taken, which the file does not hold yet.
+        for (var steps = 0; steps < 40; steps++)
+        {
+            game.Wait(0.8);
+            if (game.Shows<RewardScreen>())
+                game.Click("Collect");
+            else if (Coins(game) != coins)
+                break;
+            else
+                game.FollowTutorialStep();
+        }
+
+        Assert.NotEqual(coins, Coins(game));
+        game.Minimise();
+        game.Minimise();
+        game.Relaunch();
+        game.Wait(2);
+
+        Assert.False(game.Log.Contains("[Tolmund] Synchro:"));
+        Assert.False(game.Shows<SynchroWindow>());
+        Assert.Equal(coins, Coins(game));
+        game.Minimise();
+        var cloud = Json.Deserialize<Profile>(Cloud.Find(userId)!.Data)!;
+        Assert.Equal(coins, cloud.Get<ItemProfile>().Get<ConsumablePack>(game.Get<ItemConfig>().Hard).Amount);
     }
 
     private static int Coins(Journey game) =>

@@ -113,7 +113,7 @@ internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IC
     /// <param name="force">Without it the save waits for the end of the frame.</param>
     public void Save(bool force)
     {
-        if (!IsLoaded || (Constants.Debug && ProfileSettings.IgnoreSave) || ProfileSettings.PreventSave)
+        if (!IsLoaded || ProfileSettings.HoldsSaves)
             return;
 
         if (!force || Writer.IsWriting)

@@ -19,6 +19,9 @@ internal static class ProfileSettings
         }
     }
 
+    /// <summary>Whether changes are kept from the file for now. Nothing else should keep them either, such as the cloud save.</summary>
+    public static bool HoldsSaves => (Constants.Debug && IgnoreSave) || PreventSave;
+
     /// <summary>While on, changes stay pending. Tutorials use it so that a half-played one leaves no trace.</summary>
     public static bool PreventSave
     {

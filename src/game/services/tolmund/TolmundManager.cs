@@ -84,6 +84,14 @@ internal sealed partial class TolmundManager(
         if (IsSynchronizing || !IsActive || !Device.IsNetworkReachable)
             return;
 
+        // What the file doesn't hold yet may still be dropped, as a half-played introduction is. Were the server to
+        // take it, the next start would find the cloud ahead of this very device and ask the player to choose.
+        if (ProfileSettings.HoldsSaves)
+        {
+            Log.Info("[Tolmund] Skip push while the profile is not saved");
+            return;
+        }
+
         IsSynchronizing = true;
         _update = TimeMachine.NowUnixMilliseconds();
         try
