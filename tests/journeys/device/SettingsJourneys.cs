@@ -105,8 +105,17 @@ public sealed class SettingsJourneys
         var avatar = game.Sees<PlayerItemView>(view => view.Model.Reference != player.Avatar);
         var chosen = avatar.Model.Reference;
         game.Click(avatar);
+        game.Click("Edit");
+        game.Type(" ");
+        game.SeesText("profile.alert.letters.only");
         Rename(game, "Ruby! 9");
         game.Picture("settings/player", settleSeconds: 4);
+        // Both lists start at the left, however few items one holds.
+        var firstAvatar = FirstItemX();
+        game.Click("profile.frames");
+        game.Picture("settings/player-frames", settleSeconds: 1);
+        Assert.Equal(firstAvatar, FirstItemX(), 1);
+        game.Click("profile.avatars");
         var icon = avatar._image.Sprite;
         game.Back();
         game.SeesNo<PlayerWindow>();
@@ -114,6 +123,8 @@ public sealed class SettingsJourneys
         game.Relaunch();
 
         Assert.Equal(("Ruby9", chosen), (game.Get<PlayerManager>().Nickname, game.Get<PlayerManager>().Avatar));
+
+        static float FirstItemX() => Scene.FindAll<PlayerItemView>().Where(view => view.Node.ActiveInHierarchy).Min(view => Journey.PointOf(view.Node).X);
     }
 
     [Fact]

@@ -3,13 +3,18 @@ namespace Game.Players;
 /// <summary>One tab of the player window: its button and its list of avatars or frames.</summary>
 internal sealed class PlayerItemsTab
 {
+    private const int Columns = 4;
+
     private readonly ListView _list;
     private readonly Node _alert = Kit.Badge(size: 60).At(Anchor.UpperRight, 12, 18);
 
     public PlayerItemsTab(string title)
     {
         Tab = Kit.Tab(title, 480).With(_alert);
-        var grid = Kit.Grid(4, PlayerItemView.Side, PlayerItemView.Side);
+        // Always four columns wide, so that a short list starts at the left like a long one instead of being centred.
+        var grid = Kit.Grid(Columns, PlayerItemView.Side, PlayerItemView.Side)
+            .AtLeast(width: Columns * PlayerItemView.Side + (Columns - 1) * Kit.GridSpacing);
+        grid.Require<GridLayoutGroup>().ChildAlignment = Anchor.UpperLeft;
         Scroll = Kit.Scroll(0, grid).Stretch(8);
         _list = grid.AsList(PlayerItemView.Address);
     }

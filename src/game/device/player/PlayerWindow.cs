@@ -22,12 +22,30 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
     private PlayerItemsTab? _tab;
     private ProfileCache _saveProfile;
     private ProfileCache _editProfile;
+    private const double RefusalPause = 2;
+
+    private double _refusedAt = double.NegativeInfinity;
 
     public void OnNicknameEdit() => _input.Focus();
 
     public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("PlayerProfile"));
 
     public void OnNicknameChange(string text) => Edit(_editProfile with { Nickname = text.Trim() });
+
+    // A name holds only letters, numbers and slashes. A dropped character is explained, once for a whole paste.
+    private bool AcceptsTyped(char character)
+    {
+        if (_validator.Accepts(character))
+            return true;
+
+        if (Time.RealtimeSinceStartup - _refusedAt > RefusalPause)
+        {
+            _refusedAt = Time.RealtimeSinceStartup;
+            _noticeController.ShowNext(new TextNoticeModel("profile.alert.letters.only")).Forget();
+        }
+
+        return false;
+    }
 
     public void Save()
     {
@@ -36,7 +54,7 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
             : null;
         if (refusal is not null)
         {
-            _noticeController.Show(new TextNoticeModel(refusal));
+            _noticeController.ShowNext(new TextNoticeModel(refusal)).Forget();
             _save.State = nameof(ButtonMode.Disabled);
             return;
         }
@@ -53,7 +71,7 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
         if (written)
         {
             _dispatcher.Dispatch(new SignalEvent(PlayerEvent.UPDATE));
-            _noticeController.Show(new TextNoticeModel("profile.alert.data.saved"));
+            _noticeController.ShowNext(new TextNoticeModel("profile.alert.data.saved")).Forget();
             _saveProfile = _editProfile;
             Track("player_window_save");
         }
@@ -65,7 +83,7 @@ internal sealed partial class PlayerWindow : Window<PlayerWindowModel>
     {
         await base.ShowInitiation(token);
         _saveProfile = new ProfileCache(_playerManager.Nickname, _playerManager.Avatar, _playerManager.Frame);
-        (_input.CharacterLimit, _input.Accepts) = (_validator.CharacterLimit, _validator.Accepts);
+        (_input.CharacterLimit, _input.Accepts) = (_validator.CharacterLimit, AcceptsTyped);
         _input.SetTextWithoutNotify(_saveProfile.Nickname);
         await _avatars.Spawn(_playerManager.OwnedAvatars, _saveProfile.Avatar, item => Edit(_editProfile with { Avatar = item }), token);
         await _frames.Spawn(_playerManager.OwnedFrames, _saveProfile.Frame, item => Edit(_editProfile with { Frame = item }), token);

@@ -25,8 +25,10 @@ internal static partial class Kit
     public static Node Strip(float width, float height, float spacing, params ReadOnlySpan<Node> children) =>
         new Node("Strip", children).AsRow(spacing).FixedSize(width, height);
 
+    public const float GridSpacing = 28;
+
     public static Node Grid(int columns, float cellWidth, float cellHeight, params ReadOnlySpan<Node> children) =>
-        new Node("Grid", children).AsGrid(columns, new Vector2(cellWidth, cellHeight), 28, Anchor.UpperCenter).FitContent();
+        new Node("Grid", children).AsGrid(columns, new Vector2(cellWidth, cellHeight), GridSpacing, Anchor.UpperCenter).FitContent();
 
     /// <summary>Empty room in a row or column.</summary>
     public static Node Space(float size) => new Node("Space").Sized(size);
