@@ -29,6 +29,35 @@ public sealed class GalleryTutorialJourneys
         Assert.Equal(["soft_meta_01_01", "hard_meta_02_01", "hard_meta_02_02", "soft_meta_03_01"], game.TrackedSteps());
     }
 
+    // The introduction counts as done only once its free level is won: a player who closes the game during that level
+    // is taken through it again, for free, and once it is done no relaunch brings it back.
+    [Fact]
+    public void TheFirstVisitStartsOverUntilItsFreeLevelIsWonAndThenStaysDone()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>());
+        var energy = game.Balance(CommonItems.Energy);
+        StartTheFreeLevel(game);
+        game.Relaunch();
+        StartTheFreeLevel(game);
+        Assert.Equal(energy, game.Balance(CommonItems.Energy));
+
+        game.SolveBoard();
+        game.Click("Continue");
+        game.SeesText("tutorial.meta3");
+        game.FollowTutorial();
+        Assert.True(game.HasCompleted<MetaLevelTutorial>());
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        game.KillAndRelaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        Assert.True(game.HasCompleted<MetaLevelTutorial>());
+    }
+
     [Fact]
     public void ThePagesBarIsExplainedAndThenThePremiumLevelIsGivenAway()
     {
@@ -88,6 +117,16 @@ public sealed class GalleryTutorialJourneys
         game.FollowTutorialStep();
         Assert.False(game.FollowTutorial());
         Assert.Equal((true, false), (game.HasCompleted<MetaLevelTutorial>(), game.IsLocked));
+    }
+
+    private static void StartTheFreeLevel(Journey game)
+    {
+        game.SeesText("tutorial.meta1");
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta2");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        Assert.Equal(11, game.Get<GameplayManager>().LevelInfo.Index);
     }
 
     // A notice glides in from above, past its place and back: its words are where they stay once the glide is over.
