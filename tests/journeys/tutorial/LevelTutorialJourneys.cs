@@ -1,3 +1,4 @@
+using Game.Journeys;
 using Game;
 using Game.Tricks;
 using Game.Tutorials;
@@ -27,6 +28,26 @@ public sealed class LevelTutorialJourneys
 
         game.EnterLevel(level);
         Assert.False(game.FollowTutorial());
+    }
+
+    // The tab that an offer stands on the ad banner, with its close button, stays clear of a hint at the foot of the HUD.
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    public void AHintAtTheFootLeavesRoomForTheBannersCloseButton(int width, int height)
+    {
+        using var game = Gemlace.Journeys.Offers.OfferSteps.Meet("NoAds", 35, player => player with
+        {
+            MeetsTutorial = script => script == typeof(BlockedAreaTutorial), ScreenSize = new(width, height),
+        });
+        game.Wait(1);
+        game.Play(35).Forget();
+        var words = game.Sees<LocalizationModule>(text => text.Key == "tutorial.blockedarea");
+        var close = game.Sees<Core.Advert.BannerOfferView>().Node.GetInChildren<Button>()!.Node;
+        game.Wait(1);
+        var (card, button) = (words.Node.Parent!.WorldRect, close.WorldRect);
+        // Not merely apart: a button that grazes the card's edge looks caught under it.
+        Assert.InRange(card.Y - button.YMax, button.Height / 6, float.MaxValue);
     }
 
     [Theory]

@@ -19,6 +19,9 @@ internal static class BoardTutorialAnchors
     // Where the middle of a banner lies, below the top of the screen.
     private const float BannerMiddle = 191;
 
+    // The middle of a hint at the foot of the HUD, high enough to clear the tab that an offer stands on the ad banner.
+    private const float FootMiddle = 272;
+
     /// <summary>Each seat is the middle of a hint box.</summary>
     /// <remarks>
     /// The words about a trick or an extra shelf go over the counters, the title and the stars, where a trick in use
@@ -26,9 +29,9 @@ internal static class BoardTutorialAnchors
     /// </remarks>
     public static Node Build() => new Node("Tutorial seats",
         Seat(Text, Anchor.UpperCenter, -520),
-        Seat(ZoomText, Anchor.LowerCenter, 250),
-        Seat(LevelAreaText, Anchor.LowerCenter, 250),
-        Seat(PremiumText, Anchor.LowerCenter, 250),
+        Seat(ZoomText, Anchor.LowerCenter, FootMiddle),
+        Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
+        Seat(PremiumText, Anchor.LowerCenter, FootMiddle),
         Seat(StashText, Anchor.UpperCenter, -BannerMiddle),
         Seat(TrickText, Anchor.UpperCenter, -BannerMiddle)).Stretch();
 
