@@ -19,7 +19,7 @@ public sealed class AudioClip
         {
             var score = new Score(SoundRecipe.Parse(recipe));
             Length = (float)score.Seconds;
-            _rendering = Renderings.GetOrAdd(recipe, new Lazy<Task<float[]>>(() => Task.Run(score.Render)));
+            _rendering = Renderings.GetOrAdd(recipe, new Lazy<Task<float[]>>(() => RenderOnWorker(name, score)));
         }
         catch (Exception exception) when (exception is FormatException or JsonException)
         {
@@ -49,4 +49,19 @@ public sealed class AudioClip
     public ReadOnlySpan<float> Render() => _rendering.Value.GetAwaiter().GetResult();
 
     public override string ToString() => Name;
+
+    // A clip whose rendering fails stays silent, as its voices wait for samples that never come: the fault is logged
+    // here, or nobody would see it.
+    private static async Task<float[]> RenderOnWorker(string name, Score score)
+    {
+        try
+        {
+            return await Task.Run(score.Render).ConfigureAwait(false);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[Audio] Sound '{name}' could not be rendered: {exception}");
+            throw;
+        }
+    }
 }

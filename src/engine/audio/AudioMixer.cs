@@ -2,7 +2,8 @@ namespace Gemlace.Engine;
 
 /// <summary>
 /// Sums the playing voices. The host takes <see cref="Current"/> on the loop's thread and calls <see cref="Mix"/> from
-/// the sound device's. While nobody does, voices advance with the frames instead, so the game behaves the same in silence.
+/// a thread that feeds the sound device. While nobody does, voices advance with the frames instead, so the game
+/// behaves the same in silence.
 /// </summary>
 public sealed class AudioMixer
 {

@@ -1,6 +1,8 @@
 namespace Gemlace.Engine;
 
-/// <summary>One playing of a clip. The loop sets its controls while the sound device's thread reads them.</summary>
+/// <summary>
+/// One playing of a clip. The loop sets its controls while the thread that feeds the sound device reads them.
+/// </summary>
 internal sealed class Voice(AudioClip clip)
 {
     public AudioClip Clip => clip;
