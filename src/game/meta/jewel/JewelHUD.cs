@@ -29,15 +29,16 @@ internal sealed partial class JewelHUD : HUD
 
     public void PlayCurrentLevel() => OnLevelClick(_progression.CurrentLevelIndex);
 
-    protected override Task ShowCompletion(CancellationToken token)
+    // The levels are laid out before the screen fades in, so that their pictures can be unpacked by the time it shows them.
+    protected override async Task ShowInitiation(CancellationToken token)
     {
+        await base.ShowInitiation(token);
         if (token.IsCancellationRequested)
-            return Task.CompletedTask;
+            return;
 
         Layout.Flush();
         _isVisible = true;
         Refresh();
-        return base.ShowCompletion(token);
     }
 
     protected override Task HideInitiation(CancellationToken token)
@@ -48,10 +49,19 @@ internal sealed partial class JewelHUD : HUD
     }
 
     // The list doesn't scroll, so a resized window needs other rows.
+    // The pictures of the levels in sight stay unpacked while the screen shows them.
     protected override void LateUpdate()
     {
-        if (_isVisible && _viewport.Height != _laidOutHeight)
+        if (!_isVisible)
+            return;
+
+        if (_viewport.Height != _laidOutHeight)
             Refresh();
+        foreach (var view in _views)
+        {
+            if (view.Node.ActiveSelf)
+                view.UnpackPreviewAhead();
+        }
     }
 
     protected override void OnDestroy()

@@ -55,7 +55,11 @@ internal sealed partial class JewelLevelView : Component
 
         _previewProvider.RetainPreview(sprite);
         ShowPreview(sprite);
+        UnpackPreviewAhead();
     }
+
+    /// <summary>For a level in sight: has its picture unpacked now, unless it is already, and keeps it so.</summary>
+    public void UnpackPreviewAhead() => _preview?.Texture?.UnpackAhead();
 
     public void OnClick()
     {

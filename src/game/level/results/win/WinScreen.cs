@@ -68,6 +68,9 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
             try
             {
                 _icon.Sprite = await _previews.LoadPreview(level, token);
+
+                // The picture is shown as the screen opens, while the rest is still being readied: it is unpacked now.
+                UnpackPictureAhead();
                 return;
             }
             catch (Exception exception) when (exception is not OperationCanceledException)
@@ -78,6 +81,13 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
         if (level.IconReference is { } icon)
             await _icon.LoadAsset(icon, token);
+    }
+
+    // A packed picture stays unpacked only while it is wanted, and readying the screen may take longer than that.
+    protected override void LateUpdate()
+    {
+        if (HasModel)
+            UnpackPictureAhead();
     }
 
     protected override async Task InitializeView(CancellationToken token)
@@ -126,6 +136,8 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
         return base.UpdateRewards(rewards, multiplier, token);
     }
+
+    private void UnpackPictureAhead() => _icon.Sprite?.Texture?.UnpackAhead();
 
     private static void Pose(Animator star, string state)
     {

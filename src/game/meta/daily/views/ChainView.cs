@@ -12,6 +12,8 @@ internal sealed partial class ChainView : ListViewComponent<ChainViewModel>
     internal required StateViewContainer _status;
     internal required Timer _timer;
 
+    public IEnumerable<DailyLevelView> LevelViews => _levelsListView.ActiveInstances<DailyLevelView>();
+
     public DailyLevelView? GetLevelView(int levelIndex) =>
         _levelsListView.ActiveInstances<DailyLevelView>().Find(view => view.Model.Index == levelIndex);
 

@@ -27,6 +27,9 @@ internal sealed partial class DailyLevelView : DailyLevelBase
     /// <summary>The button that plays the day for its price.</summary>
     public Node PlayButton => _playButton;
 
+    /// <summary>For a day about to come into sight: has its picture unpacked now, so that it shows as soon as the day does.</summary>
+    public void UnpackPreviewAhead() => _icon.Sprite?.Texture?.UnpackAhead();
+
     public void OnPointerClick() => Model.OnClick?.Invoke(Model.Config);
 
     protected override async Task OnInitialize(CancellationToken token)

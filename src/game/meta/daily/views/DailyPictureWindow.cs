@@ -29,6 +29,33 @@ internal sealed partial class DailyPictureWindow : Window<DailyPictureWindowMode
             await _scrollView.ScrollToCenter(lastLevel, 1, Ease.InOutCubic);
     }
 
+    // The days within a third of the list's height of sight have their pictures unpacked ahead, so that they show from
+    // the first frame of the opening and of a scroll; those farther off let go of theirs. The list is measured in its own
+    // space, because the screen is scaled to nothing until it opens.
+    protected override void LateUpdate()
+    {
+        var viewport = _scrollView.Node;
+        var sight = viewport.Rect;
+        var near = sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
+        foreach (var chain in _chinsListView.ActiveInstances<ChainView>())
+        {
+            foreach (var day in chain.LevelViews)
+            {
+                if (RectWithin(day.Node, viewport).Overlaps(near))
+                    day.UnpackPreviewAhead();
+            }
+        }
+    }
+
+    // Nothing between a day and the list is scaled or turned: their places add up.
+    private static Rect RectWithin(Node node, Node ancestor)
+    {
+        var place = Vector2.Zero;
+        for (var step = node; step is not null && step != ancestor; step = step.Parent)
+            place += step.LocalPosition;
+        return node.Rect with { X = node.Rect.X + place.X, Y = node.Rect.Y + place.Y };
+    }
+
     private async Task Refresh(CancellationToken token)
     {
         await SpawnChains(token);
