@@ -224,7 +224,8 @@ internal sealed class PixelSheet : IDisposable
         unpacking.ContinueWith(
             static (done, packed) =>
             {
-                done.Result?.Dispose();
+                if (done.IsCompletedSuccessfully)
+                    done.Result?.Dispose();
                 ((SKData)packed!).Dispose();
             },
             packed,
@@ -310,13 +311,16 @@ internal sealed class PixelSheet : IDisposable
         if (_unpacking is not { IsCompleted: true } unpacking)
             return;
 
+        // A worker that failed counts as a picture that cannot be unpacked: its fault is told once, not thrown at every
+        // frame.
         _unpacking = null;
-        _unpacked = unpacking.Result;
+        _unpacked = unpacking.IsCompletedSuccessfully ? unpacking.Result : null;
         if (_unpacked is not null)
             return;
 
         Interlocked.Add(ref _mainMemoryBytes, -ByteCount);
-        Log.Error($"[PixelSheet] A packed picture of {_info.Width} x {_info.Height} pixels could not be unpacked.");
+        var fault = unpacking.Exception?.GetBaseException() is { } exception ? $": {exception.Message}" : ".";
+        Log.Error($"[PixelSheet] A packed picture of {_info.Width} x {_info.Height} pixels could not be unpacked{fault}");
         _cannotUnpack = true;
     }
 
