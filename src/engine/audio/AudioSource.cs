@@ -31,6 +31,12 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice is { IsPlaying: true };
 
+    /// <summary>
+    /// Playing, but a sound device waits for the clip to be rendered, so nothing is heard yet and the position stands
+    /// still. A fade-in that runs on the clock meanwhile would be partly over by the first sample that sounds.
+    /// </summary>
+    public bool IsWaitingForSamples => _voice is { IsWaiting: true };
+
     /// <summary>Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> begins.</summary>
     public float Position
     {

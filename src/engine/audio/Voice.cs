@@ -26,6 +26,9 @@ internal sealed class Voice(AudioClip clip)
     /// <summary>Stopped, and faded out.</summary>
     public bool IsFinished => !IsPlaying && _gain is null or 0;
 
+    /// <summary>Playing to a device while the clip is still being rendered: silent, and its position stands still.</summary>
+    public bool IsWaiting => IsPlaying && AudioMixer.Current.IsHeard && clip.SamplesIfReady is null;
+
     public void Stop() => IsPlaying = false;
 
     /// <summary>Moves on without being heard.</summary>

@@ -62,6 +62,32 @@ public sealed class AudioSourceTests
         Assert.InRange(buffer.Max(Math.Abs), 0.9f, 1);
     }
 
+    [Fact]
+    public void AVoiceWaitsForItsSamplesOnlyWhileADeviceListens()
+    {
+        using var run = Run.Begin();
+        var slow = new AudioClip("slow", """{ "instrument": "pad", "tempo": 60, "loop": true, "reverb": 0.9, "notes": "(C3+E3+G3+C4 | A2+C3+E3+A3)x120" }""");
+        var unheard = Scene.Add(new Node()).Add(new AudioSource { Clip = slow });
+        unheard.Play();
+        Loop.Step(6);
+        Assert.False(unheard.IsWaitingForSamples);
+        Assert.Equal(0.1f, unheard.Position, 0.001f);
+
+        var buffer = new float[1600];
+        AudioMixer.Current.Mix(buffer);
+        unheard.Stop();
+        var heard = Scene.Add(new Node()).Add(new AudioSource { Clip = slow });
+        heard.Play();
+        AudioMixer.Current.Mix(buffer);
+        Assert.True(heard.IsWaitingForSamples);
+        Assert.Equal(0, heard.Position);
+
+        slow.Render();
+        AudioMixer.Current.Mix(buffer);
+        Assert.False(heard.IsWaitingForSamples);
+        Assert.True(heard.Position > 0);
+    }
+
     private static AudioSource Play(AudioSource source)
     {
         var position = source.Position;

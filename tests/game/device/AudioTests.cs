@@ -60,6 +60,45 @@ public sealed class AudioTests : IDisposable
         Assert.True(source.Position > 3);
     }
 
+    [Fact]
+    public void AThemeStillBeingSynthesisedFadesInFromSilenceWhileTheOldOneFadesOutOnTime()
+    {
+        // Long enough that it is still being synthesised after the fade-in's time on the clock has passed.
+        var folder = Application.StoragePath("slow");
+        File.WriteAllText(Path.Combine(folder, "slow-theme.sound.json"),
+            """{ "instrument": "pad", "tempo": 60, "step": 1, "loop": true, "peak": 0.5, "reverb": 0.9, "notes": "(C3+E3+G3+C4+E4+G4 | A2+C3+E3+A3+C4+E4)x140" }""");
+        File.WriteAllText(Path.Combine(folder, "slow.json"),
+            """{ "$type": "AudioAsset", "audioClip": "slow-theme", "loop": true, "fadeIn": { "range": [0, 1], "duration": 1 } }""");
+        Assets.AddCatalog(AssetCatalog.FromFolder(folder));
+        var slow = Assets.Get<AudioAsset>("slow");
+        var old = Assets.Get<AudioAsset>("audio/music/level");
+        old.Clip!.Render();
+        var buffer = new float[AudioMixer.SampleRate * AudioMixer.Channels / 60];
+        AudioMixer.Current.Mix(buffer);
+
+        var (oldVoice, newVoice) = (new AudioVoice(Scene.Add(new Node()).Add(new AudioSource())),
+            new AudioVoice(Scene.Add(new Node()).Add(new AudioSource())));
+        Loop.Finish(oldVoice.Play(old, 1, default));
+        var fadeOut = oldVoice.Stop(old, 1, default);
+        var fadeIn = newVoice.Play(slow, 1, default);
+        for (var frame = 0; frame < 75; frame++, Loop.Step())
+            AudioMixer.Current.Mix(buffer);
+
+        Assert.True(fadeOut.IsCompleted);
+        Assert.False(oldVoice.IsPlaying);
+        Assert.True(newVoice.Source.IsWaitingForSamples);
+        Assert.False(fadeIn.IsCompleted);
+        Assert.Equal(0, newVoice.Source.Position);
+
+        slow.Clip!.Render();
+        AudioMixer.Current.Mix(buffer);
+        Assert.False(newVoice.Source.IsWaitingForSamples);
+        Assert.InRange(buffer.Max(Math.Abs), 0.0001f, 0.01f);
+        Loop.Finish(fadeIn);
+        AudioMixer.Current.Mix(buffer);
+        Assert.InRange(buffer.Max(Math.Abs), 0.1f, 1);
+    }
+
     [Theory]
     [InlineData("gallery")]
     [InlineData("level")]

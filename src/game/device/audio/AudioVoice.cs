@@ -32,7 +32,7 @@ internal sealed class AudioVoice(AudioSource source)
         _request++;
         IsFadingOut = false;
         if (asset.FadeIn.HasFade)
-            return Fade(asset.Volume * volume, asset.FadeIn, cancellation);
+            return Fade(asset.Volume * volume, asset.FadeIn, cancellation, fadingIn: true);
 
         source.Volume = asset.Volume * volume;
         return Task.CompletedTask;
@@ -44,7 +44,7 @@ internal sealed class AudioVoice(AudioSource source)
         var request = ++_request;
         IsFadingOut = true;
         if (asset.FadeOut.HasFade && IsPlaying)
-            await Fade(asset.Volume * volume, asset.FadeOut, cancellation);
+            await Fade(asset.Volume * volume, asset.FadeOut, cancellation, fadingIn: false);
         if (request == _request)
             StopNow();
     }
@@ -61,13 +61,16 @@ internal sealed class AudioVoice(AudioSource source)
         source.Loop = false;
     }
 
-    private async Task Fade(float volume, FadeSettings fade, CancellationToken cancellation)
+    // A fade-in keeps to the samples that are heard: while the clip is still being rendered its clock stands, so that
+    // it begins from silence. A fade-out keeps to the clock, so that a crossfade ends on time.
+    private async Task Fade(float volume, FadeSettings fade, CancellationToken cancellation, bool fadingIn)
     {
         var request = _request;
         var (from, to) = (source.Volume, fade.Range.To * volume);
         for (var seconds = 0f; seconds < fade.Duration && !cancellation.IsCancellationRequested;)
         {
-            seconds += Time.DeltaTime;
+            if (!fadingIn || !source.IsWaitingForSamples)
+                seconds += Time.DeltaTime;
             source.Volume = float.Lerp(from, to, fade.Progress(seconds));
             await Wait.NextFrame(CancellationToken.None);
             if (request != _request || !source.IsAlive())
