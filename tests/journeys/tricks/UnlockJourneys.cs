@@ -42,9 +42,6 @@ public sealed class UnlockJourneys
 
         game.Relaunch();
         game.Wait(3);
-        Console.WriteLine($"PROBE shows={game.Shows<UnlockBoosterWindow>()} balance={game.Balance(ShelfCleaner)} unlocked={game.Get<FeatureUnlockManager>().IsUnlocked(game.Get<HelpersManager>().Get(ShelfCleaner)!.FeatureID)}");
-        if (game.Shows<UnlockBoosterWindow>()) { game.Click("trick.unlock.take"); game.Wait(3); }
-        Console.WriteLine($"PROBE2 balance={game.Balance(ShelfCleaner)}");
         Assert.False(game.Shows<UnlockBoosterWindow>());
         Assert.Equal((State.Available, 3), (game.ButtonOf(ShelfCleaner).State, game.Balance(ShelfCleaner)));
     }
