@@ -11,17 +11,10 @@ internal static partial class NativeHeap
 {
     private const string Library = "libc.so.6";
     private const int MmapThreshold = -3;
-    private const int ArenaMax = -8;
 
     // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed. A level's
     // preview, and its copy in the graphics driver, come just under a megabyte each.
     private const int LargeBlockBytes = 256 << 10;
-
-    // Left alone, each thread that allocates is given a heap of its own, up to eight for each core: the graphics driver's
-    // rasteriser threads and the thread pool's workers then each keep their own spare room and holes, which no trim
-    // quite gives back. Nearly all the allocating is done on the frame's thread, so they share a few heaps instead. The
-    // library fixes the number once it has made more than eight, so this is set before the driver's threads start.
-    private const int Heaps = 2;
 
     // Long enough after a scene change for the old scene's pictures to have gone.
     private const int FramesAfterChange = 30;
@@ -43,7 +36,7 @@ internal static partial class NativeHeap
     public static TimeSpan LongestPause { get; private set; }
 
     /// <summary>Call before the first picture is made.</summary>
-    public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes) & SetOption(ArenaMax, Heaps));
+    public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes));
 
     /// <summary>Call once a frame has been drawn: what the last scene or a burst of pictures freed goes back soon after.</summary>
     public static void AfterFrame()
