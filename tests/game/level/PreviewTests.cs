@@ -39,6 +39,27 @@ public sealed class PreviewTests : IDisposable
         Assert.True(held.IsDestroyed);
     }
 
+    [Fact]
+    public void PreviewsPaintedOnWorkersAtOnceMatchTheSameMadeOnTheGamesThread()
+    {
+        var generator = PreviewGenerator.Instance!;
+        var boards = Enumerable.Range(0, 4).Select(gap =>
+        {
+            var board = new BoardConfig(20, 30, 1);
+            board.SetLayout(board.Layout.Where(item => item.Y == 0 || (item.X + item.Y) % (gap + 2) != 0));
+            return board;
+        }).ToArray();
+        var expected = boards.Select(board => PixelsOf(generator.GeneratePreview(board, isRuntime: true))).ToArray();
+
+        // Each keeps the pictures it paints on the way to itself until it is done, though others are painted meanwhile.
+        var onWorkers = boards.Select(generator.GenerateRuntimePreviewOnWorker).ToArray();
+        for (var i = 0; i < boards.Length; i++)
+            Assert.Equal(expected[i], PixelsOf(Loop.Finish(onWorkers[i])));
+    }
+
+    // Shown only, so its pixels are read as the processor draws them.
+    private static Color32[] PixelsOf(Texture preview) => Sprite.FromTexture(preview).ToTexture().Pixels.ToArray();
+
     private static GalleryLevelConfig Level(string id)
     {
         var level = GalleryLevelConfig.Create(id);
