@@ -66,7 +66,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         Console.Error.WriteLine(
             $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {levels}");
         Console.Error.WriteLine($"At the highest resident memory seen between frames:{Environment.NewLine}{_atHighest}");
-        Console.Error.WriteLine($"Looking after the C heap took at most {NativeHeap.LongestPause.TotalMilliseconds:0.0} ms of a frame.");
+        Console.Error.WriteLine($"Looking after the C heap took at most {NativeHeap.LongestPause.TotalMilliseconds:0.0} ms on its worker.");
         Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", (late - early) / Megabyte);
     }

@@ -32,7 +32,11 @@ internal static partial class NativeHeap
     private static int _framesToLook = FramesBetweenLooks;
     private static long _highestInUse;
 
-    /// <summary>The longest a frame has spent looking after the heap, for those who measure the frame.</summary>
+    // Trimming and measuring walk the heap under its locks, which takes milliseconds, more on a busy machine: they run
+    // on a worker, one look at a time, so the frame goes on.
+    private static int _isLooking;
+
+    /// <summary>The longest the heap's upkeep has taken on its worker, for those who measure it.</summary>
     public static TimeSpan LongestPause { get; private set; }
 
     /// <summary>Call before the first picture is made.</summary>
@@ -50,18 +54,38 @@ internal static partial class NativeHeap
         if (!trims && --_framesToLook > 0)
             return;
 
+        _framesToLook = FramesBetweenLooks;
+        if (Interlocked.Exchange(ref _isLooking, 1) == 1)
+        {
+            // Still busy with the last look: a trim that fell due now is made on a later frame.
+            if (trims)
+                _framesToTrim = 0;
+            return;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(static trims => LookAfter(trims), trims, preferLocal: false);
+    }
+
+    private static void LookAfter(bool trims)
+    {
         var start = Stopwatch.GetTimestamp();
-        if (trims)
-            TrimNow();
-        else
-            LookForFall();
-        if (Stopwatch.GetElapsedTime(start) is var pause && pause > LongestPause)
-            LongestPause = pause;
+        try
+        {
+            if (trims)
+                TrimNow();
+            else
+                LookForFall();
+        }
+        finally
+        {
+            if (Stopwatch.GetElapsedTime(start) is var pause && pause > LongestPause)
+                LongestPause = pause;
+            Volatile.Write(ref _isLooking, 0);
+        }
     }
 
     private static void LookForFall()
     {
-        _framesToLook = FramesBetweenLooks;
         if (InUse() is not { } inUse)
             return;
 
