@@ -19,7 +19,9 @@ internal static class ProfileSettings
         }
     }
 
-    /// <summary>Whether changes are kept from the file for now. Nothing else should keep them either, such as the cloud save.</summary>
+    /// <summary>
+    /// Whether changes are kept from the file for now. Nothing else, such as the cloud save, should take them meanwhile.
+    /// </summary>
     public static bool HoldsSaves => (Constants.Debug && IgnoreSave) || PreventSave;
 
     /// <summary>While on, changes stay pending. Tutorials use it so that a half-played one leaves no trace.</summary>
