@@ -107,6 +107,7 @@ public sealed partial class Node : IDestroyable
             return;
         }
 
+        var version = Scene.Version;
         var pose = keepWorldPose ? (Position, Rotation, LossyScale, Size) : default;
         var previous = Detach();
         Parent = parent;
@@ -122,6 +123,8 @@ public sealed partial class Node : IDestroyable
         NotifyTree(Hook.ParentChanged);
         previous?.Notify(Hook.ChildrenChanged);
         parent?.Notify(Hook.ChildrenChanged);
+        if (parent is not null)
+            DrawOrder.OnReparented(this, version);
     }
 
     public void SetActive(bool active)

@@ -169,6 +169,91 @@ public sealed class DrawOrderTests
         }
     }
 
+    // A board in small: pieces of a few renderers each, with ties in their orders, that fly between containers, among
+    // them a sorting group, a mask, an inactive one, one on another camera's layer, and a canvas with a graphic.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AnOrderThatFollowsMovesIsTheOneAFreshWalkFinds(int seed)
+    {
+        using var stage = new RenderStage();
+        var random = new Random(seed);
+        stage.Camera.LayerMask = Camera.MaskOf(0, 1);
+        Add(new Camera { Size = 50, Depth = 1, LayerMask = Camera.MaskOf(1, 2) }).At(50, 50);
+        var board = Scene.Add(new Node("Board"));
+        var containers = new List<Node> { board };
+        foreach (var name in (string[])["Cells", "Masked", "Flights", "Shelf", "Far", "Hidden"])
+        {
+            containers.Add(new Node(name));
+            containers[^1].SetParent(board);
+        }
+
+        containers[2].Add<SpriteMask>();
+        containers[5].Layer = 2;
+        containers[6].SetActive(false);
+        containers.Add(Add(new SortingGroup { SortingOrder = 1 }, board).Node);
+        Add(new Image(), stage.Canvas);
+        containers.Add(stage.Canvas.Node);
+        var plain = containers.GetRange(0, 6);
+        var pieces = new List<Node>();
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 30; i++)
+            AddPiece(containers[random.Next(1, 3)]);
+
+        Action[] changes =
+        [
+            () => Fly(Pick(pieces), Pick(plain)),
+            () => Fly(Pick(pieces), Pick(plain)),
+            () => Fly(Pick(pieces), Pick(containers)),
+            () => Fly(Pick(pieces), Pick(pieces).Children[0]),
+            () => Pick(renderers).SortingOrder = random.Next(3),
+            () => Pick(renderers).Enabled ^= true,
+            () => Pick(plain).Layer = random.Next(3),
+            () => Pick(pieces).SetActive(random.Next(4) > 0),
+            () => AddPiece(Pick(plain)),
+        ];
+
+        var (steps, walks) = (300, DrawOrder.Current.Rebuilds);
+        for (var step = 0; step < steps; step++)
+        {
+            var moves = random.Next(8) == 0 ? 40 : random.Next(1, 5);
+            for (var i = 0; i < moves; i++)
+                (i == 0 ? Pick(changes) : changes[random.Next(3)])();
+
+            var followed = DrawOrder.Items.ToArray();
+            var ranks = renderers.Select(renderer => renderer.DrawRank).ToArray();
+            var fresh = new DrawList();
+            fresh.Refresh();
+            Assert.Equal(fresh.Items, followed);
+            Assert.Equal(renderers.Select(renderer => renderer.DrawRank), ranks);
+        }
+
+        // Most steps only moved pieces and changed renderers, and were followed without a walk.
+        Assert.InRange(DrawOrder.Current.Rebuilds - walks, 1, steps / 2);
+
+        T Pick<T>(IReadOnlyList<T> list) => list[random.Next(list.Count)];
+
+        void AddPiece(Node container)
+        {
+            var pivot = new Node("Pivot");
+            for (var i = random.Next(1, 4); i > 0; i--)
+                renderers.Add(pivot.Add(new SpriteRenderer { Sprite = Sprite.White, SortingOrder = random.Next(3) }));
+            var piece = new Node("Piece", pivot);
+            piece.SetParent(container);
+            pieces.Add(piece);
+        }
+
+        void Fly(Node piece, Node to)
+        {
+            if (!to.IsChildOf(piece))
+                piece.SetParent(to, keepWorldPose: true);
+        }
+    }
+
     [Theory]
     [InlineData("rest", false)]
     [InlineData("order", false)]
@@ -178,7 +263,8 @@ public sealed class DrawOrderTests
     [InlineData("position", false)]
     [InlineData("plain component", false)]
     [InlineData("active", true)]
-    [InlineData("parent", true)]
+    [InlineData("parent", false)]
+    [InlineData("parent in a group", true)]
     [InlineData("new renderer", true)]
     [InlineData("order in a group", true)]
     public void OnlyAChangeOfStructureWalksTheTreeAgain(string change, bool walks)
@@ -189,6 +275,7 @@ public sealed class DrawOrderTests
         var square = Square(Green, order: 1);
         var other = Square(Blue, order: 2);
         other.Enabled = false;
+        var held = Square(Blue, parent: Scene.Add(new Node("Holder")));
         Loop.Step();
         _ = DrawOrder.Items;
         var walked = DrawOrder.Current.Rebuilds;
@@ -203,7 +290,8 @@ public sealed class DrawOrderTests
             "position" => () => square.Node.Position += Vector2.One,
             "plain component" => () => square.Node.Add<Marker>(),
             "active" => () => square.Node.SetActive(false),
-            "parent" => () => square.Node.SetParent(group),
+            "parent" => () => held.Node.SetParent(square.Node),
+            "parent in a group" => () => square.Node.SetParent(group),
             "new renderer" => () => Square(Blue),
             _ => () => grouped.SortingOrder = 5,
         };

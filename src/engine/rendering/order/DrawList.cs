@@ -6,7 +6,9 @@ namespace Gemlace.Engine;
 /// Builds and keeps the <see cref="DrawOrder"/>. The tree is walked again only when its structure has changed. A renderer
 /// that changes its layer, order or enabled flag is only noted; before the next use its entry is found by its rank, and
 /// if it moved it is taken out and merged back in its new place. On a board of moving pieces that is most frames. So a
-/// disabled renderer on an active node keeps its entry, and only the cameras' lists leave it out.
+/// disabled renderer on an active node keeps its entry, and only the cameras' lists leave it out. A node that only moved
+/// under another parent, as a flying piece does, is followed too where that is plainly local: its subtree's entries are
+/// taken out and put back with the scope and the place in the tree that the new parent gives them.
 /// </summary>
 internal sealed class DrawList
 {
@@ -14,13 +16,27 @@ internal sealed class DrawList
     private const int OrderBits = 32;
     private const long IndexMask = (1L << IndexBits) - 1;
 
+    // Beyond this many moves between two frames one walk of the tree is as quick, and far simpler.
+    private const int MostMoves = 32;
+
+    // What a search for the entry before a moved node finds: an entry's place in the tree, the start of the order
+    // (Nothing), another moved node (codes below Nothing), or something it cannot follow (Unfollowable).
+    private const int Nothing = -1;
+    private const int Unfollowable = int.MinValue;
+
     private readonly List<Entry> _entries = [];
     private readonly List<Renderer> _changed = [];
     private readonly List<int> _places = [];
     private readonly List<Entry> _moved = [];
     private Entry[] _unsorted = [];
     private long[] _ranks = [];
+    private readonly List<Node> _moves = [];
+    private readonly HashSet<Node> _movedSet = [];
+    private readonly List<Move> _roots = [];
+    private readonly List<Node> _chain = [];
+    private int[] _shifts = [];
     private int? _version;
+    private int _movesVersion;
     private bool _layersChanged;
 
     /// <summary>How many times the tree has been walked.</summary>
@@ -38,9 +54,32 @@ internal sealed class DrawList
     public void Refresh()
     {
         if (_version != Scene.Version)
-            Rebuild();
+        {
+            if (!TryFollowMoves())
+                Rebuild();
+            else if (_changed.Count > 0 || _layersChanged)
+                Update();
+            else
+                FillItems();
+        }
         else if (_changed.Count > 0 || _layersChanged)
+        {
             Update();
+        }
+    }
+
+    /// <summary>
+    /// Notes a node that has just moved under another parent, given the scene's version before the move. The move can be
+    /// followed only if nothing else changed the scene's structure since the order was last brought up to date.
+    /// </summary>
+    public void FollowMove(Node node, int versionBefore)
+    {
+        var accounted = _moves.Count > 0 ? _movesVersion : _version;
+        if (accounted != versionBefore || Scene.Version != versionBefore + 1 || _moves.Count >= MostMoves || node.Parent is null)
+            return;
+
+        _moves.Add(node);
+        _movesVersion = Scene.Version;
     }
 
     /// <summary>Notes a renderer whose layer, order or enabled flag has changed.</summary>
@@ -64,6 +103,7 @@ internal sealed class DrawList
             renderer.PendingIn = null;
         _changed.Clear();
         _layersChanged = false;
+        ForgetMoves();
         Cameras.Clear();
         _entries.Clear();
         for (var i = 0; i < Scene.Roots.Count; i++)
@@ -71,6 +111,377 @@ internal sealed class DrawList
         Sort(0);
         FillItems();
     }
+
+    private void ForgetMoves()
+    {
+        _moves.Clear();
+        _movedSet.Clear();
+        _roots.Clear();
+    }
+
+    /// <summary>
+    /// Puts the subtrees of the nodes that moved since the last refresh in their new places, if only moves changed the
+    /// structure and each is plainly local. False where the tree must be walked again.
+    /// </summary>
+    private bool TryFollowMoves()
+    {
+        if (_moves.Count == 0 || _movesVersion != Scene.Version || _version is null)
+            return false;
+
+        var followed = FollowMoves();
+        _version = Scene.Version;
+        ForgetMoves();
+        return followed;
+    }
+
+    private bool FollowMoves()
+    {
+        foreach (var node in _moves)
+        {
+            if (!node.IsInScene || node.Parent is null)
+                return false;
+            _movedSet.Add(node);
+        }
+
+        // Only the outermost moved nodes count: the others move with them.
+        foreach (var node in _movedSet)
+        {
+            if (!HasMovedAncestor(node))
+                _roots.Add(new Move(node));
+        }
+
+        // Everything is looked up while the order is still sorted and untouched.
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        var roots = CollectionsMarshal.AsSpan(_roots);
+        foreach (ref var move in roots)
+        {
+            if (!TryScopeOf(move.Node, out move.Scope, out move.IsShown))
+                return false;
+            move.Before = Predecessor(move.Node, entries, roots);
+            if (move.Before == Unfollowable)
+                return false;
+        }
+
+        // Moved nodes side by side in the tree form a chain behind the entry before the first of them.
+        for (var i = 0; i < roots.Length; i++)
+        {
+            if (roots[i].Before >= Nothing)
+                continue;
+
+            ref var before = ref roots[RootOf(roots[i].Before)];
+            if (before.Next >= 0)
+                return false;
+            before.Next = i;
+        }
+
+        var chained = 0;
+        for (var i = 0; i < roots.Length; i++)
+        {
+            if (roots[i].Before < Nothing)
+                continue;
+            for (var next = i; next >= 0 && chained <= roots.Length; next = roots[next].Next)
+                chained++;
+        }
+
+        if (chained != roots.Length)
+            return false;
+
+        foreach (ref readonly var move in roots)
+        {
+            if (!MarkOld(move.Node, entries))
+                return false;
+        }
+
+        Place(roots);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the moved subtrees' old entries out, renumbers the places in the tree of the entries that stay, and merges
+    /// the moved subtrees' new entries in at theirs. The entries that stay keep their order, as neither their keys nor
+    /// the order of their places in the tree change.
+    /// </summary>
+    private void Place(Span<Move> roots)
+    {
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        var count = entries.Length;
+        if (_shifts.Length < count + 1)
+            _shifts = new int[Math.Max(count + 1, 2 * _shifts.Length)];
+        var places = _shifts.AsSpan(0, count + 1);
+        places.Clear();
+
+        // First what each place in the tree moves by: back one for each entry taken out before it, on by a chain's
+        // length for each chain that comes before it.
+        var kept = 0;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].IsMoving)
+                places[(int)(entries[i].Rank & IndexMask) + 1]--;
+            else
+                entries[kept++] = entries[i];
+        }
+
+        CollectionsMarshal.SetCount(_entries, kept);
+        foreach (ref var move in roots)
+        {
+            move.Start = _entries.Count;
+            if (move.IsShown)
+                Visit(move.Node, move.Scope);
+            move.End = _entries.Count;
+        }
+
+        for (var i = 0; i < roots.Length; i++)
+        {
+            if (roots[i].Before >= Nothing)
+                places[roots[i].Before + 1] += ChainLength(roots, i);
+        }
+
+        // Then, summed up, where each place goes.
+        for (int i = 0, shift = 0; i < places.Length; i++)
+        {
+            shift += places[i];
+            places[i] = i + shift;
+        }
+
+        entries = CollectionsMarshal.AsSpan(_entries);
+        foreach (ref var entry in entries[..kept])
+        {
+            var place = entry.Rank & IndexMask;
+            if (places[(int)place] != place)
+            {
+                entry.Rank += places[(int)place] - place;
+                entry.Renderer?.DrawRank = entry.Rank;
+            }
+        }
+
+        for (var i = 0; i < roots.Length; i++)
+        {
+            if (roots[i].Before < Nothing)
+                continue;
+
+            var place = roots[i].Before == Nothing ? 0 : places[roots[i].Before] + 1;
+            for (var next = i; next >= 0; next = roots[next].Next)
+            {
+                foreach (ref var entry in entries[roots[next].Start..roots[next].End])
+                {
+                    entry.Rank = RankOf(entry.Item.Key, place++);
+                    entry.Renderer?.DrawRank = entry.Rank;
+                    entry.IsMoving = true;
+                }
+            }
+        }
+
+        Reinsert(entries);
+    }
+
+    private static int ChainLength(ReadOnlySpan<Move> roots, int first)
+    {
+        var length = 0;
+        for (var next = first; next >= 0; next = roots[next].Next)
+            length += roots[next].End - roots[next].Start;
+        return length;
+    }
+
+    /// <summary>
+    /// What a node that has moved inherits from its new ancestors. False under a sorting group, whose members are sorted
+    /// among themselves; not shown under an inactive ancestor.
+    /// </summary>
+    private bool TryScopeOf(Node node, out Scope scope, out bool isShown)
+    {
+        (scope, isShown) = (default, true);
+        _chain.Clear();
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            _chain.Add(above);
+
+        for (var i = _chain.Count - 1; i >= 0; i--)
+        {
+            var above = _chain[i];
+            if (!above.ActiveSelf)
+            {
+                isShown = false;
+                break;
+            }
+
+            scope.Layer = above.OwnLayer ?? scope.Layer;
+            if ((above.DrawRoles & DrawRoles.Scope) != 0 && Enter(above.ComponentSpan, ref scope) is not null)
+                return false;
+        }
+
+        _chain.Clear();
+        return true;
+    }
+
+    /// <summary>
+    /// The place in the tree of the last entry that stays and comes before a moved node, or the code of the moved node
+    /// right before it; <see cref="Nothing"/> at the start of the order.
+    /// </summary>
+    private int Predecessor(Node node, ReadOnlySpan<Entry> entries, ReadOnlySpan<Move> roots)
+    {
+        for (; node.Parent is { } parent; node = parent)
+        {
+            var siblings = parent.ChildSpan;
+            for (var i = LastIndexOf(siblings, node) - 1; i >= 0; i--)
+            {
+                if (LastIn(siblings[i], entries, roots) is var found and not Nothing)
+                    return found;
+            }
+
+            if (LastOwn(parent, entries) is var own and not Nothing)
+                return own;
+        }
+
+        var sceneRoots = Scene.Roots;
+        for (var i = sceneRoots.Count - 1; i >= 0; i--)
+        {
+            if (sceneRoots[i] != node)
+                continue;
+
+            for (i--; i >= 0; i--)
+            {
+                if (LastIn(sceneRoots[i], entries, roots) is var found and not Nothing)
+                    return found;
+            }
+
+            return Nothing;
+        }
+
+        return Unfollowable;
+    }
+
+    private static int LastIndexOf(ReadOnlySpan<Node> nodes, Node node)
+    {
+        for (var i = nodes.Length - 1; i >= 0; i--)
+        {
+            if (nodes[i] == node)
+                return i;
+        }
+
+        return -1;
+    }
+
+    // The last entry of a subtree that stays in the order. A sorting group is not followed: below it the order of the
+    // tree is not that of the entries.
+    private int LastIn(Node node, ReadOnlySpan<Entry> entries, ReadOnlySpan<Move> roots)
+    {
+        if (!node.ActiveSelf)
+            return Nothing;
+        if (_movedSet.Contains(node))
+            return IndexIn(roots, node) is var root and >= 0 ? CodeOf(root) : Unfollowable;
+        if ((node.DrawRoles & DrawRoles.Scope) != 0 && HasSortingGroup(node))
+            return Unfollowable;
+
+        var children = node.ChildSpan;
+        for (var i = children.Length - 1; i >= 0; i--)
+        {
+            if (LastIn(children[i], entries, roots) is var found and not Nothing)
+                return found;
+        }
+
+        return LastOwn(node, entries);
+    }
+
+    private static bool HasSortingGroup(Node node)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is SortingGroup { Enabled: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    // A node's own entries come before its children's. A renderer always has one, found by its rank; a graphic has one
+    // only while it is enabled and its canvas shown, found by a search; a camera has none.
+    private static int LastOwn(Node node, ReadOnlySpan<Entry> entries)
+    {
+        if ((node.DrawRoles & DrawRoles.Drawn) == 0)
+            return Nothing;
+
+        var components = node.ComponentSpan;
+        for (var i = components.Length - 1; i >= 0; i--)
+        {
+            switch (components[i])
+            {
+                case Renderer renderer:
+                    return Find(entries, renderer) is var place and >= 0 ? (int)(entries[place].Rank & IndexMask) : Unfollowable;
+                case Graphic graphic when FindGraphic(entries, graphic) is var found and >= 0:
+                    return (int)(entries[found].Rank & IndexMask);
+            }
+        }
+
+        return Nothing;
+    }
+
+    private static int FindGraphic(ReadOnlySpan<Entry> entries, Graphic graphic)
+    {
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].Item.Drawable == graphic)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Marks the entries that a moved subtree had. False where it holds a graphic, which cannot be found by its rank, or a
+    /// camera, whose place among the cameras may change.
+    /// </summary>
+    private static bool MarkOld(Node node, Span<Entry> entries)
+    {
+        if (!node.ActiveSelf)
+            return true;
+
+        if ((node.DrawRoles & DrawRoles.Drawn) != 0)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                switch (component)
+                {
+                    case Renderer renderer when Find(entries, renderer) is var place and >= 0:
+                        entries[place].IsMoving = true;
+                        break;
+                    case Graphic or Camera:
+                        return false;
+                }
+            }
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (!MarkOld(child, entries))
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool HasMovedAncestor(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (_movedSet.Contains(above))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static int IndexIn(ReadOnlySpan<Move> roots, Node node)
+    {
+        for (var i = 0; i < roots.Length; i++)
+        {
+            if (roots[i].Node == node)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static int CodeOf(int root) => Nothing - 1 - root;
+
+    private static int RootOf(int code) => Nothing - 1 - code;
 
     private void Update()
     {
@@ -343,6 +754,25 @@ internal sealed class DrawList
 
         /// <summary>Set while its key has changed and it waits to be put in its new place.</summary>
         public bool IsMoving;
+    }
+
+    /// <summary>An outermost node that moved under another parent, and where its subtree goes.</summary>
+    private struct Move(Node node)
+    {
+        public readonly Node Node = node;
+        public Scope Scope;
+        public bool IsShown;
+
+        /// <summary>The place in the tree of the entry it follows, or the code of the moved node it follows.</summary>
+        public int Before;
+
+        /// <summary>The moved node that follows it directly in the tree, if any.</summary>
+        public int Next = -1;
+
+        /// <summary>Where its new entries lie in the order before they are merged in.</summary>
+        public int Start;
+
+        public int End;
     }
 
     /// <summary>What a node inherits from those above it.</summary>

@@ -71,6 +71,9 @@ public static class DrawOrder
 
     internal static void OnLayerChanged() => Cell.Value.FollowLayers();
 
+    /// <summary>Follows a node that has moved under another parent, given the scene's version before the move.</summary>
+    internal static void OnReparented(Node node, int versionBefore) => Cell.Value.FollowMove(node, versionBefore);
+
     /// <summary>Sets a renderer's layer or order.</summary>
     internal static void SetKey<T>(Renderer renderer, ref T field, T value)
     {
