@@ -20,6 +20,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly AudioMixer _mixer;
     private readonly Thread _feeder;
     private readonly AutoResetEvent _wake = new(false);
+
+    // The game's thread may queue ahead too, and chunks must go in the order they were mixed.
+    private readonly Lock _feeding = new();
     private volatile bool _isClosing;
     private volatile bool _isPaused;
 
@@ -27,7 +30,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         _stream = stream;
         _mixer = mixer;
-        Feed();
+        Feed(LeadBytes);
+        mixer.SetQueueAhead(seconds => Feed((int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels * sizeof(float)));
         _feeder = new Thread(FeedUntilClosed) { Name = "Sound feed", IsBackground = true, Priority = ThreadPriority.AboveNormal };
         _feeder.Start();
         SetPaused(false);
@@ -53,6 +57,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public void Dispose()
     {
+        _mixer.SetQueueAhead(null);
         _isClosing = true;
         _wake.Set();
         _feeder.Join();
@@ -64,22 +69,26 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         while (!_isClosing)
         {
-            Feed();
+            Feed(LeadBytes);
 
             // A paused device takes nothing, so a minimised window needs hardly a look.
             _wake.WaitOne(_isPaused ? 50 : 2);
         }
     }
 
-    // While the device is paused nothing is taken, and the queue stays as it is.
-    private void Feed()
+    // While the device is paused nothing is taken, and the queue stays as it is. After a longer lead was asked for, the
+    // queue drains back to the usual one as the device plays it.
+    private void Feed(int leadBytes)
     {
         var samples = stackalloc float[ChunkSamples];
-        for (var queued = SDL_GetAudioStreamQueued(_stream); queued >= 0 && queued < LeadBytes; queued += ChunkSamples * sizeof(float))
+        lock (_feeding)
         {
-            _mixer.Mix(new Span<float>(samples, ChunkSamples));
-            if (!SDL_PutAudioStreamData(_stream, (nint)samples, ChunkSamples * sizeof(float)))
-                return;
+            for (var queued = SDL_GetAudioStreamQueued(_stream); queued >= 0 && queued < leadBytes; queued += ChunkSamples * sizeof(float))
+            {
+                _mixer.Mix(new Span<float>(samples, ChunkSamples));
+                if (!SDL_PutAudioStreamData(_stream, (nint)samples, ChunkSamples * sizeof(float)))
+                    return;
+            }
         }
     }
 }

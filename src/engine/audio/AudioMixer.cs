@@ -23,6 +23,7 @@ public sealed class AudioMixer
     private readonly List<Voice> _voices = [];
     private readonly Queue<AudioClip> _played = new();
     private int _framesSinceMix = FramesUntilDeviceIsGone;
+    private Action<double>? _queueAhead;
 
     private AudioMixer() => Loop.Subscribe(LoopPhase.EndOfFrame, AdvanceUnheard);
 
@@ -33,6 +34,19 @@ public sealed class AudioMixer
 
     /// <summary>A sound device has asked for samples lately.</summary>
     public bool IsHeard => Volatile.Read(ref _framesSinceMix) < FramesUntilDeviceIsGone;
+
+    /// <summary>
+    /// The host's way to mix further ahead of its device at once, on the caller's thread; null to let go. It must be safe
+    /// beside the host's own feeding.
+    /// </summary>
+    public void SetQueueAhead(Action<double>? queueAhead) => _queueAhead = queueAhead;
+
+    /// <summary>
+    /// Mixes this many seconds ahead of the device now, before something that stops every thread for longer than the
+    /// device is usually kept ahead, such as a full collection behind a loading screen. A sound started meanwhile is heard
+    /// as much later. Does nothing without a device.
+    /// </summary>
+    public void QueueAhead(double seconds) => _queueAhead?.Invoke(seconds);
 
     /// <summary>Overwrites the buffer with the next interleaved stereo samples. Safe to call from any thread.</summary>
     public void Mix(Span<float> stereo)

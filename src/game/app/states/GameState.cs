@@ -11,6 +11,9 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
     [Inject(Optional = true)] private IHUDManager? _hudManager;
     [Inject(Optional = true)] private IAudioManager? _audioManager;
 
+    // What the sound device is given ahead before the collections, which stop its feed for some 70 ms.
+    private const double FlushSoundSeconds = 0.25;
+
     private SceneContext? _sceneContext;
     private AssetHandle<Template>? _sceneContextHandler;
     private Container? _sceneContainer;
@@ -95,8 +98,10 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
     protected virtual void UnloadResources() { }
 
     // Behind the loading screen, so that no long collection interrupts play. The second round takes what finalisers freed.
+    // The collections stop the sound device's feed too, for longer than it usually keeps queued, so it is filled first.
     private static void Flush()
     {
+        AudioMixer.Current.QueueAhead(FlushSoundSeconds);
         for (var round = 0; round < 2; round++)
         {
             GC.Collect();
