@@ -1,11 +1,10 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Gemlace.Desktop;
 
-internal sealed unsafe partial class OpenGLSurface : IWindowSurface
+internal sealed unsafe class OpenGLSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
@@ -23,13 +22,6 @@ internal sealed unsafe partial class OpenGLSurface : IWindowSurface
     // leaves its older copies behind, and a screen that has closed leaves its pictures.
     private const long UnusedMilliseconds = 5000;
     private const int FramesBetweenCleanups = 60;
-
-    // Where OpenGL is drawn by the processor, the driver splits each frame among a thread for every processor and waits
-    // for the last of them, so on a busy machine any one thread that waits for a processor holds up the whole frame.
-    // A few threads finish a frame of this game nearly as soon, and beside other work they are far less often kept
-    // waiting. Only that driver reads the setting, and a value the player has set stays.
-    private const string SoftwareThreadsVariable = "LP_NUM_THREADS";
-    private const int SoftwareThreads = 6;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
@@ -51,7 +43,6 @@ internal sealed unsafe partial class OpenGLSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        LimitSoftwareThreads();
     }
 
     /// <summary>Null where OpenGL does not work.</summary>
@@ -74,25 +65,6 @@ internal sealed unsafe partial class OpenGLSurface : IWindowSurface
         SDL_GL_SetSwapInterval(1);
         return new OpenGLSurface(window, glContext, context);
     }
-
-    // The driver reads the process's own environment, which the runtime's copy does not reach.
-    private static void LimitSoftwareThreads()
-    {
-        if (!OperatingSystem.IsLinux() || Environment.ProcessorCount <= SoftwareThreads)
-            return;
-
-        try
-        {
-            SetEnvironment(SoftwareThreadsVariable, SoftwareThreads.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: 0);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: the driver keeps its own count.
-        }
-    }
-
-    [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
