@@ -25,6 +25,11 @@ public sealed class AudioMixer
     private int _framesSinceMix = FramesUntilDeviceIsGone;
     private Action<double>? _queueAhead;
 
+    // The first fault in mixing, until the loop's thread logs it; later ones pass unlogged, as a fault that comes back
+    // with every chunk would otherwise flood the log.
+    private Exception? _fault;
+    private volatile bool _isFaultLogged;
+
     private AudioMixer() => Loop.Subscribe(LoopPhase.EndOfFrame, AdvanceUnheard);
 
     public static AudioMixer Current => Cell.Value;
@@ -48,7 +53,11 @@ public sealed class AudioMixer
     /// </summary>
     public void QueueAhead(double seconds) => _queueAhead?.Invoke(seconds);
 
-    /// <summary>Overwrites the buffer with the next interleaved stereo samples. Safe to call from any thread.</summary>
+    /// <summary>
+    /// Overwrites the buffer with the next interleaved stereo samples. Safe to call from any thread, and it never throws:
+    /// the thread that feeds the device must live on. A voice that fails is dropped and the buffer is left silent; the
+    /// first such fault is logged on the loop's thread.
+    /// </summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
@@ -56,7 +65,22 @@ public sealed class AudioMixer
         {
             _framesSinceMix = 0;
             foreach (var voice in _voices)
-                voice.AddTo(stereo);
+            {
+                try
+                {
+                    voice.AddTo(stereo);
+                }
+                catch (Exception exception)
+                {
+                    if (!_isFaultLogged)
+                        _fault ??= exception;
+                    voice.Stop();
+                    _voices.Remove(voice);
+                    stereo.Clear();
+                    break;
+                }
+            }
+
             _voices.RemoveAll(static voice => voice.IsFinished);
         }
 
@@ -98,6 +122,7 @@ public sealed class AudioMixer
 
     private void AdvanceUnheard()
     {
+        LogFault();
         lock (_lock)
         {
             if (_framesSinceMix < FramesUntilDeviceIsGone)
@@ -110,5 +135,21 @@ public sealed class AudioMixer
                 voice.Skip(Time.UnscaledDeltaTime);
             _voices.RemoveAll(static voice => voice.IsFinished);
         }
+    }
+
+    // The log's listeners expect the loop's thread, so the device's thread only notes the fault.
+    private void LogFault()
+    {
+        if (_isFaultLogged || Volatile.Read(ref _fault) is null)
+            return;
+
+        Exception fault;
+        lock (_lock)
+        {
+            (fault, _fault) = (_fault!, null);
+            _isFaultLogged = true;
+        }
+
+        Log.Error($"[Audio] A sound failed to mix and was dropped; its voice stays silent. {fault}");
     }
 }

@@ -43,7 +43,7 @@ public sealed class AudioSource : Component
         get => _voice is { IsPlaying: true } voice ? (float)voice.Position : _startPosition;
         set
         {
-            var position = value > 0 ? value : 0;
+            var position = float.IsFinite(value) && value > 0 ? value : 0;
             if (_voice is { IsPlaying: true } voice)
                 AudioMixer.Current.Seek(voice, position);
             else

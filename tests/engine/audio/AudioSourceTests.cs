@@ -88,6 +88,36 @@ public sealed class AudioSourceTests
         Assert.True(heard.Position > 0);
     }
 
+    [Fact]
+    public void AVoiceThatFailsToMixIsDroppedAndLoggedOnceWhileTheRestPlaysOn()
+    {
+        using var run = Run.Begin();
+        var log = new LogRecorder();
+        OneSecond.Render();
+        var music = Play(new AudioSource { Loop = true });
+        var buffer = new float[960];
+
+        for (var fault = 0; fault < 2; fault++)
+        {
+            // A position before the start reads outside the clip's samples.
+            AudioMixer.Current.Start(new Voice(OneSecond) { Position = -1, Volume = 1, Pitch = 1 });
+
+            AudioMixer.Current.Mix(buffer);
+            Assert.Equal(0, buffer.Max(Math.Abs));
+            AudioMixer.Current.Mix(buffer);
+            Assert.InRange(buffer.Max(Math.Abs), 0.1f, 1);
+            Loop.Step();
+        }
+
+        Assert.True(music.IsPlaying);
+        Assert.Contains("[Audio]", Assert.Single(log.Errors).Message);
+
+        // Nor can a source be sent where its cursor would be lost: an endless loop would mix nothing but NaN.
+        music.Position = float.PositiveInfinity;
+        AudioMixer.Current.Mix(buffer);
+        Assert.DoesNotContain(buffer, float.IsNaN);
+    }
+
     private static AudioSource Play(AudioSource source)
     {
         var position = source.Position;
