@@ -39,6 +39,9 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             case SDL_EVENT_QUIT:
                 Application.Quit();
                 break;
+            case SDL_EVENT_LOW_MEMORY:
+                Application.ReportLowMemory();
+                break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 IsMinimised = true;
                 break;

@@ -33,6 +33,23 @@ public static class Application
 
     public static void Quit() => Cell.Value.IsQuitRequested = true;
 
+    /// <summary>The system is short of memory and may end the process if it is not given some back.</summary>
+    public static event Action LowMemory
+    {
+        add => Cell.Value.LowMemory += value;
+        remove => Cell.Value.LowMemory -= value;
+    }
+
+    /// <summary>For the host, when the system warns that memory is running low.</summary>
+    public static void ReportLowMemory()
+    {
+        if (Cell.Value.LowMemory is not { } listeners)
+            return;
+
+        foreach (var listener in listeners.GetInvocationList().Cast<Action>())
+            Log.Guard(listener);
+    }
+
     /// <summary>For the host. Components hear only of real changes, so focus and unfocus always come in pairs.</summary>
     public static void SetFocused(bool focused)
     {
@@ -97,5 +114,6 @@ public static class Application
         public bool IsFocused = true;
         public bool IsPaused;
         public bool IsQuitRequested;
+        public Action? LowMemory;
     }
 }

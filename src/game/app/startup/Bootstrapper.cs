@@ -13,6 +13,7 @@ internal sealed class Bootstrapper : Component
         Scene.Keep(Node);
         FrameRateController.Initialize();
         ThermalMonitor.Run(DestroyToken).Forget();
+        Application.LowMemory += OnLowMemory;
         if (Constants.Debug || Constants.Admin)
             OpenDebugConsole();
         _sessionGUID = $"{Guid.NewGuid()}:{Rng.Range(0, int.MaxValue):0000000000}";
@@ -31,6 +32,10 @@ internal sealed class Bootstrapper : Component
         Signal(focused ? ApplicationEventSignal.FOCUS : ApplicationEventSignal.UNFOCUS);
 
     protected override void OnApplicationQuit() => Signal(ApplicationEventSignal.QUIT);
+
+    protected override void OnDestroy() => Application.LowMemory -= OnLowMemory;
+
+    private static void OnLowMemory() => Log.Info("------------------------ LOW MEMORY ------------------------");
 
     private static void OpenDebugConsole()
     {
