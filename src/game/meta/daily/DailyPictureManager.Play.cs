@@ -75,7 +75,7 @@ internal sealed partial class DailyPictureManager
     private void OnGameStateChanged(Type? currState)
     {
         if (currState == typeof(MetaState) && IsReady && Profile.Visual.LastLevelIndex != DailyPictureVisualData.NoLevel)
-            actionQueue.Enqueue(DailyPicturePriorities.DailyPictureShow, new DailyPictureShowQueueAction(this));
+            actionQueue.Enqueue(DailyPictureActionPriority.DailyPictureShow, new DailyPictureShowQueueAction(this));
     }
 
     private void TryShowEnergyRestoreWindow(int position)
