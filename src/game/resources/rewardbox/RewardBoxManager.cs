@@ -157,16 +157,8 @@ internal sealed partial class RewardBoxManager(
     }
 
     /// <summary>Sends a trail from a point on the screen to the middle of the HUD.</summary>
-    public async Task ActivateTrailEffect(Vector2 screenPoint)
-    {
-        if (AnchorManager.FindAnchor(WIDGET_ANCHOR) is not { } anchor
-            || await _pool.Spawn(RewardTrailEffect.Address, anchor, _cancellation.Token) is not { } trail)
-            return;
-
-        audioManager.PlaySound(Sounds.Whoosh);
-        await trail.Require<RewardTrailEffect>().Play(Camera.For(anchor)?.ScreenToWorld(screenPoint) ?? screenPoint, anchor.Position);
-        _pool.Despawn(trail);
-    }
+    public Task ActivateTrailEffect(Vector2 screenPoint) =>
+        RewardTrailEffect.Send(_pool, screenPoint, _cancellation.Token, launched: () => audioManager.PlaySound(Sounds.Whoosh));
 
     [EventHandler(BoardEvent.BOARD_READY)]
     private void OnGameStart()

@@ -28,15 +28,8 @@ internal sealed partial class RewardBoxIncentManager
         IsInitialized && Device.IsNetworkReachable && !Board.IsComplete() ? OpenRewardScreen() : Task.CompletedTask;
 
     /// <summary>Sends a trail from a point on the screen to the middle of the HUD.</summary>
-    public async Task ActivateTrailEffect(Vector2 screenPoint)
-    {
-        if (!IsInitialized || AnchorManager.FindAnchor(WIDGET_ANCHOR) is not { } anchor
-            || await _pool.Spawn(RewardTrailEffect.Address, anchor, Token) is not { } trail)
-            return;
-
-        await trail.Require<RewardTrailEffect>().Play(Camera.For(anchor)?.ScreenToWorld(screenPoint) ?? screenPoint, anchor.Position);
-        _pool.Despawn(trail);
-    }
+    public Task ActivateTrailEffect(Vector2 screenPoint) =>
+        IsInitialized ? RewardTrailEffect.Send(_pool, screenPoint, Token) : Task.CompletedTask;
 
     /// <summary>One pack of each tier; with a single pack in all, that pack twice. None when nothing can be drawn.</summary>
     public List<IPack>? GetPacks()
