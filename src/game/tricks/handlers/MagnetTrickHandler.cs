@@ -19,13 +19,8 @@ internal sealed class MagnetTrickHandler(
     public async Task<bool> Activate()
     {
         Log.Info($"{Tag} Activate");
-        if (Board.InputLocked)
+        if (Board.InputLocked || Board.IsGameOver(Tag, "Magnet Trick"))
             return false;
-        if (!Board.IsActive)
-        {
-            Log.Info($"{Tag} Game is over, cannot activate Magnet Trick");
-            return false;
-        }
 
         if (config.GetTricks(checker).Select(trick => trick.Data).OfType<MagnetTrickConfigData>().FirstOrDefault() is not { } magnet)
         {

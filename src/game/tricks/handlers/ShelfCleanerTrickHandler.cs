@@ -15,13 +15,8 @@ internal sealed class ShelfCleanerTrickHandler(
     public async Task<bool> Activate()
     {
         Log.Info($"{Tag} Activate");
-        if (Board.InputLocked)
+        if (Board.InputLocked || Board.IsGameOver(Tag, "Shelf Cleaner Trick"))
             return false;
-        if (!Board.IsActive)
-        {
-            Log.Info($"{Tag} Game is over, cannot activate Shelf Cleaner Trick");
-            return false;
-        }
 
         var stash = Board.Model.Stash.Blocks;
         if (stash.Count == 0)

@@ -15,13 +15,13 @@ internal sealed class WandTrickHandler(
     public override async Task<bool> Activate()
     {
         Log.Info($"{Tag} Activate");
-        return !IsBusy && CheckGameRuns() && await PickAndApply(new WandTrickHintModel());
+        return !IsBusy && !Board.IsGameOver(Tag, "Wand Trick") && await PickAndApply(new WandTrickHintModel());
     }
 
     public override async Task<bool> ActivateWithSelection(Vector2Int[] selection)
     {
         Log.Info($"{Tag} ActivateWithSelection ({selection.Length} cells)");
-        return !Board.InputLocked && CheckGameRuns() && await Board.ApplyTrick(async () =>
+        return !Board.InputLocked && !Board.IsGameOver(Tag, "Wand Trick") && await Board.ApplyTrick(async () =>
         {
             await new ClearSelectionAction(Board.Model, Board.View).Do(CancellationToken.None);
             return await Apply(selection, CancellationToken.None);
@@ -51,12 +51,5 @@ internal sealed class WandTrickHandler(
     {
         audioManager.Play(SoundType.UseTrickWand);
         return new AutoCompleteCellsAction(Board.Model, Board.View).Do(cells, token);
-    }
-
-    private bool CheckGameRuns()
-    {
-        if (!Board.IsActive)
-            Log.Info($"{Tag} Game is over, cannot activate Wand Trick");
-        return Board.IsActive;
     }
 }
