@@ -24,6 +24,10 @@ internal partial class RewardEntryView
     private static Node BuildSpecial() =>
         Line(SpecialSize, Kit.Group(Kit.Glow(1200), Kit.Rays(1200, Color.White.WithAlpha(0.7f)), Kit.Sparkles(700, 700)));
 
+    /// <summary>A standard line whose prize glows in a light of its own.</summary>
+    internal static Node Lit(Color light) =>
+        Line(StandardSize, Kit.Group(Kit.Glow(840, light.WithAlpha(0.55f)), Kit.Rays(900, light.WithAlpha(0.5f))));
+
     /// <param name="scale">Of the lettering and spacing, against a line of the standard size.</param>
     internal static Node Line(Vector2 size, Node light, float scale = 1)
     {
