@@ -29,8 +29,6 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
 
-    private IEnumerable<InfiniteScroll> Carousels => _scrolls.Select(pair => pair.InfiniteScroll).OfType<InfiniteScroll>();
-
     public void ShowBank()
     {
         if (!TutorialLocker.Check())
@@ -92,12 +90,7 @@ internal sealed partial class MetaHUD : HUD
         if (IsDestroyed)
             return;
 
-        foreach (var (carousel, root) in _scrolls)
-        {
-            var count = root.GetActiveChildCount(recursive: false);
-            carousel?.Initialize(count, count);
-        }
-
+        _scrolls.InitializeCarousels();
         FitBoard();
     }
 
@@ -143,18 +136,10 @@ internal sealed partial class MetaHUD : HUD
     private void OnWidgetUnregistered(UIModuleInjection? widget) => RejectWidget(widget);
 
     [EventHandler(WindowEvent.SHOW_INITIATION)]
-    private void OnAnyShow()
-    {
-        foreach (var carousel in Carousels)
-            carousel.LockAutoScroll();
-    }
+    private void OnAnyShow() => _scrolls.LockAutoScroll();
 
     [EventHandler(WindowEvent.HIDE_COMPLETION)]
-    private void OnAnyHide()
-    {
-        foreach (var carousel in Carousels)
-            carousel.UnlockAutoScroll();
-    }
+    private void OnAnyHide() => _scrolls.UnlockAutoScroll();
 
     [EventHandler(MetaHudEvent.SHOW_PLAY_LEVEL)]
     private Task OnEventEnergyPlayLevel()

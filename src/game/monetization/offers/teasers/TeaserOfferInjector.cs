@@ -15,8 +15,6 @@ internal sealed class TeaserOfferInjector : UIModuleInjector, IUIModuleInitializ
 
     public bool IsListenerKilled => IsDestroyed;
 
-    private IEnumerable<InfiniteScroll> Carousels => _scrolls.Select(pair => pair.InfiniteScroll).OfType<InfiniteScroll>();
-
     /// <summary>A column for the teasers that name this root. It takes no room while it is empty.</summary>
     public static Node Slot(string rootID) => Kit.Column(20).Named("Teasers").AsModuleRoot(rootID).Add<TeaserOfferInjector>();
 
@@ -26,8 +24,7 @@ internal sealed class TeaserOfferInjector : UIModuleInjector, IUIModuleInitializ
     protected override void OnRejectAll()
     {
         _cache.Clear();
-        foreach (var carousel in Carousels)
-            carousel.Initialize(0, 0);
+        _scrolls.EmptyCarousels();
     }
 
     private async Task InjectTeaser(OfferModel offer, CancellationToken token)
@@ -41,14 +38,7 @@ internal sealed class TeaserOfferInjector : UIModuleInjector, IUIModuleInitializ
     private List<OfferTeaserModel> CreateTeasers(OfferModel offer) =>
         [.. _teaserFactories.Where(factory => factory.CanCreate(offer)).SelectMany(factory => factory.Create(offer, false))];
 
-    private void InitializeScroll()
-    {
-        foreach (var (carousel, root) in _scrolls)
-        {
-            var count = root.GetActiveChildCount(recursive: false);
-            carousel?.Initialize(count, count);
-        }
-    }
+    private void InitializeScroll() => _scrolls.InitializeCarousels();
 
     [EventHandler(OfferEvent.PRODUCE)]
     private Task OnOfferStart(OfferModel offer) => InjectTeaser(offer, default);
@@ -68,16 +58,8 @@ internal sealed class TeaserOfferInjector : UIModuleInjector, IUIModuleInitializ
     }
 
     [EventHandler(WindowEvent.SHOW_INITIATION)]
-    private void OnAnyShow()
-    {
-        foreach (var carousel in Carousels)
-            carousel.LockAutoScroll();
-    }
+    private void OnAnyShow() => _scrolls.LockAutoScroll();
 
     [EventHandler(WindowEvent.HIDE_COMPLETION)]
-    private void OnAnyHide()
-    {
-        foreach (var carousel in Carousels)
-            carousel.UnlockAutoScroll();
-    }
+    private void OnAnyHide() => _scrolls.UnlockAutoScroll();
 }
