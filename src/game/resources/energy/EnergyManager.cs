@@ -37,9 +37,6 @@ internal sealed class EnergyManager(
 
     public ConsumablePack RestorePrice => config.Price.Multiply(MissingEnergy);
 
-    // Counts towards the maximum, but cannot be spent.
-    private TransientPack Transient => itemManager.Get<TransientPack>(Energy);
-
     /// <summary>Seconds until the next unit; -1 when full.</summary>
     public long GetRechargeTime() => Rechargeable?.GetRechargeTime() ?? -1;
 
@@ -49,7 +46,7 @@ internal sealed class EnergyManager(
 
     public bool HasConsumableEnergy(int amount) => itemManager.Get<ConsumablePack>(Energy).Amount >= amount;
 
-    public bool HasTransientEnergy() => !Transient.Empty;
+    public bool HasTransientEnergy() => !itemManager.Get<TransientPack>(Energy).Empty;
 
     public bool HasUnlimitedEnergy() => itemManager.HasUnlimitedOrPermanent(Energy);
 
@@ -59,17 +56,9 @@ internal sealed class EnergyManager(
             itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(Energy, -amount), source));
     }
 
-    public void ForfeitEnergy()
-    {
-        if (HasTransientEnergy())
-            itemManager.Apply(new Transaction(TransactionType.Game, Transient.Negate(), FORFEIT_ENERGY));
-    }
+    public void ForfeitEnergy() => itemManager.ForfeitTransient(Energy, FORFEIT_ENERGY);
 
-    public void RecoverEnergy()
-    {
-        if (HasTransientEnergy())
-            itemManager.Apply(new Transaction(TransactionType.Void, [Transient.Negate(), new ConsumablePack(Energy, Transient.Amount)], RECOVER_ENERGY));
-    }
+    public void RecoverEnergy() => itemManager.KeepTransient(Energy, RECOVER_ENERGY);
 
     /// <summary>Buys all that is missing. False when the player cannot pay.</summary>
     public async Task<bool> RestoreEnergy(string source, bool silent)

@@ -30,9 +30,6 @@ internal sealed partial class LivesManager(
 
     public ConsumablePack RestorePrice => config.Price.Multiply(MissingLives);
 
-    // Counts towards the maximum, but cannot be spent.
-    private TransientPack Transient => itemManager.Get<TransientPack>(Lives);
-
     /// <summary>Seconds until the next life; -1 when full.</summary>
     public long GetRechargeTime() => Rechargeable?.GetRechargeTime() ?? -1;
 
@@ -43,7 +40,7 @@ internal sealed partial class LivesManager(
 
     public bool HasConsumableLives() => itemManager.Get<ConsumablePack>(Lives).Amount > 0;
 
-    public bool HasTransientLives() => !Transient.Empty;
+    public bool HasTransientLives() => !itemManager.Get<TransientPack>(Lives).Empty;
 
     /// <summary>Always true, so that the lose screen never offers to buy lives.</summary>
     public bool HasUnlimitedLives() => true;
@@ -53,17 +50,9 @@ internal sealed partial class LivesManager(
     {
     }
 
-    public void ForfeitLives()
-    {
-        if (HasTransientLives())
-            itemManager.Apply(new Transaction(TransactionType.Game, Transient.Negate(), FORFEIT_LIVES));
-    }
+    public void ForfeitLives() => itemManager.ForfeitTransient(Lives, FORFEIT_LIVES);
 
-    public void RecoverLives()
-    {
-        if (HasTransientLives())
-            itemManager.Apply(new Transaction(TransactionType.Void, [Transient.Negate(), new ConsumablePack(Lives, Transient.Amount)], RECOVER_LIVES));
-    }
+    public void RecoverLives() => itemManager.KeepTransient(Lives, RECOVER_LIVES);
 
     /// <summary>Buys all missing lives. False when the player cannot pay; the reward screen is not waited for.</summary>
     public bool RestoreLives(string source, bool silent)
