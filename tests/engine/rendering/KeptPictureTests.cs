@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Gemlace.Engine.Tests.RenderStage;
 
 namespace Gemlace.Engine.Tests;
@@ -168,5 +169,148 @@ public sealed class KeptPictureTests
             for (var i = 0; i < mesh.Vertices.Count; i++)
                 mesh.Vertices[i] = mesh.Vertices[i] with { Color = color };
         }
+    }
+
+    [Fact]
+    public void EveryChangeToHowAKeptSpriteLooksIsPaintedWhileItsNeighboursStandStill()
+    {
+        using var stage = new RenderStage();
+        var ground = Add(new Tilemap { CellSize = new Vector2(10), KeepsPicture = true });
+        for (var x = 0; x < 10; x++)
+            ground.SetTile(new Vector2Int(x, 0), Sprite.White, Blue);
+        var parent = new Node("Parent");
+        Scene.Add(parent);
+
+        // The piece covers 20 to 40 across; the cover over it, 35 to 55.
+        var piece = Add(new SpriteRenderer { Sprite = Sprite.White, Color = Red, SortingOrder = 1, KeepsPicture = true }, parent).Scaled(20);
+        piece.Node.Position = new Vector2(30, 50);
+        var cover = Add(new SpriteRenderer { Sprite = Sprite.White, Color = Green, SortingOrder = 2, KeepsPicture = true }).Scaled(20);
+        cover.Node.Position = new Vector2(45, 50);
+        Shows((25, 50, Red), (38, 50, Green), (5, 5, Blue));
+        Shows((25, 50, Red), (38, 50, Green), (5, 5, Blue));
+
+        var texture = new Texture(1, 1, [new Color32(255, 0, 0, 255)]);
+        var dot = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Red), pixelsPerUnit: 10);
+        var tile = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Red), pixelsPerUnit: 10);
+        var grey = new Color(0.3f, 0.3f, 0.3f);
+        var edits = new (Action Edit, (int, int, Color)[] Shown)[]
+        {
+            (() => piece.Color = Blue, [(25, 50, Blue), (38, 50, Green)]),
+            (() => piece.Node.Position = new Vector2(30, 70), [(25, 70, Blue), (25, 50, Color.Black), (38, 50, Green)]),
+            (() => parent.Position = new Vector2(0, -20), [(25, 50, Blue), (25, 70, Color.Black), (38, 50, Green)]),
+            (() => parent.LocalScale = new Vector2(0.5f), [(15, 15, Blue), (25, 50, Color.Black)]),
+            (() => (parent.Position, parent.LocalScale) = (default, Vector2.One), [(25, 50, Color.Black), (25, 70, Blue)]),
+            (() => piece.Node.Position = new Vector2(30, 50), [(25, 50, Blue), (25, 70, Color.Black), (38, 50, Green)]),
+            (() => (piece.Sprite, piece.Color) = (Flag("data-ppu='40'"), Color.White), [(24, 45, Red), (32, 45, Green), (24, 58, Blue), (38, 50, Green)]),
+            (() => piece.FlipX = true, [(24, 45, Green), (32, 45, Red), (24, 58, Blue)]),
+            (() => piece.FlipY = true, [(24, 42, Blue), (24, 55, Green), (38, 50, Green)]),
+            (() => (piece.FlipX, piece.FlipY) = (false, false), [(24, 45, Red), (24, 58, Blue)]),
+            (() => piece.Greyscale = true, [(24, 45, grey), (38, 50, Green)]),
+            (() => (piece.Sprite, piece.Greyscale, piece.Color) = (Sprite.White, false, Blue), [(24, 45, Blue), (24, 58, Blue)]),
+            (() => (piece.DrawMode, piece.Size) = (SpriteDrawMode.Sliced, new Vector2(2, 1)), [(15, 50, Blue), (38, 50, Green), (50, 50, Green)]),
+            (() => piece.Size = Vector2.One, [(15, 50, Color.Black), (25, 50, Blue)]),
+            (() => (piece.DrawMode, piece.Sprite, piece.Color) = (SpriteDrawMode.Simple, Sprite.FromTexture(texture, pixelsPerUnit: 1), Color.White), [(25, 50, Red)]),
+
+            // New pixels in the texture come from a new sheet.
+            (() => texture.SetPixels([new Color32(0, 255, 0, 255)]), [(25, 50, Green), (5, 5, Blue)]),
+            (() => texture.Destroy(), [(25, 50, Color.Black), (38, 50, Green)]),
+            (() => piece.Sprite = dot, [(25, 50, Red)]),
+            (() => dot.Destroy(), [(25, 50, Color.Black), (38, 50, Green)]),
+            (() => ground.SetTile(default, dot), [(5, 5, Color.Black), (15, 5, Blue)]),
+            (() => ground.SetTile(default, tile), [(5, 5, Red), (15, 5, Blue)]),
+            (() => tile.Destroy(), [(5, 5, Color.Black), (15, 5, Blue)]),
+            (() => (piece.Sprite, piece.Color) = (Sprite.White, Blue), [(25, 50, Blue), (38, 50, Green)]),
+            (() => piece.SortingOrder = 3, [(25, 50, Blue), (38, 50, Blue), (50, 50, Green)]),
+            (() => piece.SortingOrder = 1, [(38, 50, Green)]),
+            (() => piece.Enabled = false, [(25, 50, Color.Black), (38, 50, Green)]),
+            (() => piece.Enabled = true, [(25, 50, Blue), (38, 50, Green)]),
+            (() => parent.SetActive(false), [(25, 50, Color.Black), (38, 50, Green)]),
+            (() => parent.SetActive(true), [(25, 50, Blue), (38, 50, Green)]),
+            (() => cover.Node.Position = new Vector2(45, 30), [(38, 50, Blue), (38, 30, Green), (15, 5, Blue)]),
+            (() => piece.Additive = true, [(25, 50, Blue), (38, 50, Blue), (38, 30, Green)]),
+            (() => (piece.Additive, piece.Color) = (false, Red), [(25, 50, Red), (38, 30, Green)]),
+        };
+        foreach (var (edit, shown) in edits)
+        {
+            var paints = ground.PicturePaints;
+            edit();
+            Shows(shown);
+            Assert.True(ground.PicturePaints > paints, $"Nothing was painted after the edit that shows {shown[0]}.");
+
+            // Once painted, the picture holds still again.
+            paints = ground.PicturePaints;
+            Shows(shown);
+            Assert.Equal(paints, ground.PicturePaints);
+        }
+    }
+
+    [Fact]
+    public void AKeptGraphicShowsItsFadeItsColourAndItsText()
+    {
+        using var stage = new RenderStage();
+        var group = stage.Canvas.Node.Add(new CanvasGroup());
+        var back = Add(new Image { Color = Red, KeepsPicture = true }, stage.Canvas).Stretch();
+        var label = Add(new Label { Color = Green, FontSize = 40, KeepsPicture = true }, stage.Canvas).Stretch();
+        Shows((50, 50, Red));
+        Assert.Same(back.Kept, label.Kept);
+        Assert.NotNull(back.Kept);
+
+        back.Color = Blue;
+        Shows((50, 50, Blue));
+        group.Alpha = 0.5f;
+        Shows((5, 5, new Color(0, 0, 0.5f)));
+        back.Alpha = 0;
+        Shows((5, 5, Color.Black));
+
+        // The text's pixels appear where there were none.
+        Assert.Equal(0, Lit());
+        label.Text = "WWW";
+        Assert.NotEqual(0, Lit());
+        label.Text = "";
+        Assert.Equal(0, Lit());
+
+        static int Lit()
+        {
+            var picture = FrameRenderer.Capture();
+            var lit = 0;
+            foreach (var pixel in picture.Pixels)
+                lit += pixel.G > 40 ? 1 : 0;
+            return lit;
+        }
+    }
+
+    [Fact]
+    public void AKeptMeshShowsTheTextureThatItsMaterialOrItsPropertyBlockGives()
+    {
+        using var stage = new RenderStage();
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(0, 0, 100, 100), new Rect(0, 0, 1, 1));
+        var material = new Material((Shader?)null) { MainTex = Flag() };
+        var renderer = Add(new MeshRenderer { Mesh = mesh, Material = material, KeepsPicture = true });
+        Shows((10, 50, Red), (90, 50, Green));
+
+        var block = new MaterialPropertyBlock();
+        block.SetTexture(Material.MainTexture, Flag());
+        var plain = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.White));
+        var steps = new (Action Change, Color Left, Color Right)[]
+        {
+            (() => material.MainTex = Sprite.White, Color.White, Color.White),
+            (() => { renderer.Material = null; renderer.SetPropertyBlock(block); }, Red, Green),
+            (() => block.SetTexture(Material.MainTexture, plain), Red, Green),
+            (() => renderer.SetPropertyBlock(block), Color.White, Color.White),
+            (() => plain.Destroy(), Color.Black, Color.Black),
+            (() => renderer.Sprite = Flag(), Red, Green),
+        };
+        foreach (var (change, left, right) in steps)
+        {
+            change();
+            Shows((10, 50, left), (90, 50, right));
+            Shows((10, 50, left), (90, 50, right));
+        }
+
+        renderer.SetPropertyBlock(null);
+        var paints = renderer.PicturePaints;
+        Shows((10, 50, Red), (90, 50, Green));
+        Assert.Equal(paints, renderer.PicturePaints);
     }
 }

@@ -35,17 +35,17 @@ internal sealed class BatchQueue : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly List<Batch> _batches = [];
-    private List<SKRotationScaleMatrix> _poses = [];
-    private List<SKRect> _areas = [];
-    private List<uint> _spriteColors = [];
-    private List<Vector2> _points = [];
-    private List<Vector2> _sheetPoints = [];
-    private List<uint> _vertexColors = [];
+    private readonly List<SKRotationScaleMatrix> _poses = [];
+    private readonly List<SKRect> _areas = [];
+    private readonly List<uint> _spriteColors = [];
+    private readonly List<Vector2> _points = [];
+    private readonly List<Vector2> _sheetPoints = [];
+    private readonly List<uint> _vertexColors = [];
     private readonly List<ushort> _indices = [];
     private readonly List<Chunk> _chunks = [];
-    private List<Item> _items = [];
-    private List<int> _itemIndices = [];
-    private List<StateChange> _stateChanges = [];
+    private readonly List<Item> _items = [];
+    private readonly List<int> _itemIndices = [];
+    private readonly List<StateChange> _stateChanges = [];
     private bool _tracksItems;
     private Item _open;
     private BatchState _state;
@@ -74,16 +74,21 @@ internal sealed class BatchQueue : IDisposable
     }
 
     /// <summary>
-    /// Starts telling apart the shapes of each drawable that follows, for <see cref="Compare"/>. It stops at the next
-    /// flush or discard.
+    /// Starts telling apart the shapes of each drawable that follows, for <see cref="IsSame"/> and <see cref="Merge"/>.
+    /// It stops at the next flush or discard.
     /// </summary>
     public void TrackItems() => _tracksItems = true;
 
-    /// <summary>The shapes that follow, until <see cref="EndItem"/>, are the drawable's.</summary>
-    public void BeginItem(Drawable drawable)
+    /// <summary>
+    /// The shapes that follow, until <see cref="EndItem"/>, are the drawable's, drawn where its node lies and at the
+    /// opacity given.
+    /// </summary>
+    public void BeginItem(Drawable drawable, float opacity)
     {
         // The state it begins in counts as its first.
-        _open = new Item(drawable, _poses.Count, 0, _points.Count, 0, _indices.Count, 0, _stateChanges.Count, 0, default);
+        _open = new Item(
+            drawable, _poses.Count, 0, _points.Count, 0, _indices.Count, 0, _stateChanges.Count, 0, default,
+            drawable.ShapeVersion, drawable.Node.LocalToWorld, opacity);
         _stateChanges.Add(new StateChange(_state, _poses.Count, _points.Count));
     }
 
@@ -91,10 +96,12 @@ internal sealed class BatchQueue : IDisposable
     public SKRectI EndItem()
     {
         var open = _open;
-        var item = new Item(
-            open.Drawable, open.PoseStart, _poses.Count - open.PoseStart, open.VertexStart, _points.Count - open.VertexStart,
-            open.IndexStart, _indices.Count - open.IndexStart, open.ChangeStart, _stateChanges.Count - open.ChangeStart,
-            BoundsOf(open.PoseStart, _poses.Count - open.PoseStart, open.VertexStart, _points.Count - open.VertexStart));
+        var item = open with
+        {
+            PoseCount = _poses.Count - open.PoseStart, VertexCount = _points.Count - open.VertexStart,
+            IndexCount = _indices.Count - open.IndexStart, ChangeCount = _stateChanges.Count - open.ChangeStart,
+            Bounds = BoundsOf(open.PoseStart, _poses.Count - open.PoseStart, open.VertexStart, _points.Count - open.VertexStart),
+        };
         NormalizeIndices(item);
         _items.Add(item);
         return item.Bounds;
@@ -218,62 +225,69 @@ internal sealed class BatchQueue : IDisposable
         record.Changed();
     }
 
+    /// <summary>Whether one of the drawables tracked since the last flush paints as a recorded one did.</summary>
+    public bool IsSame(int item, Recording record, int recorded) => Same(_items[item], record, record.Items[recorded]);
+
     /// <summary>
-    /// Hands what was added since the last flush to the record in place of a copy, and drops it undrawn: for when
-    /// only a part of it is to be drawn, again.
+    /// Lays into <paramref name="into"/> the shapes of each entry in turn: a place among the items of
+    /// <paramref name="recorded"/>, or, as its complement, one of the drawables tracked since the last flush, by the
+    /// order they were drawn in. Then drops what was added, undrawn.
     /// </summary>
-    public void MoveInto(Recording record)
+    public void Merge(Recording recorded, ReadOnlySpan<int> entries, Recording into)
     {
         EndBatch();
-        (_poses, record.Poses) = (record.Poses, _poses);
-        (_areas, record.Areas) = (record.Areas, _areas);
-        (_spriteColors, record.SpriteColors) = (record.SpriteColors, _spriteColors);
-        (_points, record.Points) = (record.Points, _points);
-        (_sheetPoints, record.SheetPoints) = (record.SheetPoints, _sheetPoints);
-        (_vertexColors, record.VertexColors) = (record.VertexColors, _vertexColors);
-        (_items, record.Items) = (record.Items, _items);
-        (_itemIndices, record.ItemIndices) = (record.ItemIndices, _itemIndices);
-        (_stateChanges, record.StateChanges) = (record.StateChanges, _stateChanges);
-        record.Changed();
+        into.Clear();
+        var items = CollectionsMarshal.AsSpan(_items);
+        var kept = CollectionsMarshal.AsSpan(recorded.Items);
+        for (var i = 0; i < entries.Length;)
+        {
+            if (entries[i] < 0)
+            {
+                Append(_poses, _areas, _spriteColors, _points, _sheetPoints, _vertexColors, _itemIndices, _stateChanges, items.Slice(~entries[i], 1), into);
+                i++;
+                continue;
+            }
+
+            // Neighbours among the recorded items lie next to one another in its lists too, and go across at once.
+            var end = i + 1;
+            while (end < entries.Length && entries[end] == entries[end - 1] + 1)
+                end++;
+            Append(
+                recorded.Poses, recorded.Areas, recorded.SpriteColors, recorded.Points, recorded.SheetPoints, recorded.VertexColors,
+                recorded.ItemIndices, recorded.StateChanges, kept.Slice(entries[i], end - i), into);
+            i = end;
+        }
+
+        into.Changed();
         Clear();
     }
 
-    /// <summary>
-    /// Adds to <paramref name="changed"/> where the drawables tracked since the last flush would paint otherwise than
-    /// the recorded ones did: the places of those whose shapes or states differ, that came or went, or that were
-    /// drawn in another order. The masks over them are the caller's to compare.
-    /// </summary>
-    public void Compare(Recording record, DirtyArea changed)
+    // The shapes of items that follow one another, moved to the end of the record's lists.
+    private static void Append(
+        List<SKRotationScaleMatrix> poses, List<SKRect> areas, List<uint> spriteColors, List<Vector2> points,
+        List<Vector2> sheetPoints, List<uint> vertexColors, List<int> itemIndices, List<StateChange> stateChanges,
+        ReadOnlySpan<Item> items, Recording into)
     {
-        EndBatch();
-        var recorded = CollectionsMarshal.AsSpan(record.Items);
-        var seen = record.Seen(recorded.Length);
-        var (next, latest) = (0, -1);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
+        var (first, last) = (items[0], items[^1]);
+        var (poseShift, vertexShift) = (into.Poses.Count - first.PoseStart, into.Points.Count - first.VertexStart);
+        var (indexShift, changeShift) = (into.ItemIndices.Count - first.IndexStart, into.StateChanges.Count - first.ChangeStart);
+        var (poseCount, vertexCount) = (last.PoseStart + last.PoseCount - first.PoseStart, last.VertexStart + last.VertexCount - first.VertexStart);
+        into.Poses.AddRange(CollectionsMarshal.AsSpan(poses).Slice(first.PoseStart, poseCount));
+        into.Areas.AddRange(CollectionsMarshal.AsSpan(areas).Slice(first.PoseStart, poseCount));
+        into.SpriteColors.AddRange(CollectionsMarshal.AsSpan(spriteColors).Slice(first.PoseStart, poseCount));
+        into.Points.AddRange(CollectionsMarshal.AsSpan(points).Slice(first.VertexStart, vertexCount));
+        into.SheetPoints.AddRange(CollectionsMarshal.AsSpan(sheetPoints).Slice(first.VertexStart, vertexCount));
+        into.VertexColors.AddRange(CollectionsMarshal.AsSpan(vertexColors).Slice(first.VertexStart, vertexCount));
+        into.ItemIndices.AddRange(CollectionsMarshal.AsSpan(itemIndices).Slice(first.IndexStart, last.IndexStart + last.IndexCount - first.IndexStart));
+        foreach (var change in CollectionsMarshal.AsSpan(stateChanges).Slice(first.ChangeStart, last.ChangeStart + last.ChangeCount - first.ChangeStart))
+            into.StateChanges.Add(change with { Pose = change.Pose + poseShift, Vertex = change.Vertex + vertexShift });
+        foreach (var item in items)
         {
-            var at = next < recorded.Length && recorded[next].Drawable == item.Drawable ? next : record.IndexOf(item.Drawable);
-            if (at < 0)
+            into.Items.Add(item with
             {
-                changed.Add(item.Bounds);
-                continue;
-            }
-
-            seen[at] = true;
-            next = at + 1;
-            if (at > latest && Same(item, record, recorded[at]))
-            {
-                latest = at;
-                continue;
-            }
-
-            changed.Add(item.Bounds);
-            changed.Add(recorded[at].Bounds);
-        }
-
-        for (var i = 0; i < recorded.Length; i++)
-        {
-            if (!seen[i])
-                changed.Add(recorded[i].Bounds);
+                PoseStart = item.PoseStart + poseShift, VertexStart = item.VertexStart + vertexShift,
+                IndexStart = item.IndexStart + indexShift, ChangeStart = item.ChangeStart + changeShift,
+            });
         }
     }
 
@@ -448,15 +462,16 @@ internal sealed class BatchQueue : IDisposable
     /// <summary>A copy of the shapes of one flush, and of what they drew from.</summary>
     internal sealed class Recording
     {
-        internal List<SKRotationScaleMatrix> Poses = [];
-        internal List<SKRect> Areas = [];
-        internal List<uint> SpriteColors = [];
-        internal List<Vector2> Points = [];
-        internal List<Vector2> SheetPoints = [];
-        internal List<uint> VertexColors = [];
-        internal List<Item> Items = [];
-        internal List<int> ItemIndices = [];
-        internal List<StateChange> StateChanges = [];
+        internal readonly List<SKRotationScaleMatrix> Poses = [];
+        internal readonly List<SKRect> Areas = [];
+        internal readonly List<uint> SpriteColors = [];
+        internal readonly List<Vector2> Points = [];
+        internal readonly List<Vector2> SheetPoints = [];
+        internal readonly List<uint> VertexColors = [];
+        internal readonly List<Item> Items = [];
+        internal readonly List<int> ItemIndices = [];
+        internal readonly List<StateChange> StateChanges = [];
+        private readonly List<PixelSheet> _sheets = [];
         private bool[] _seen = [];
 
         /// <summary>Where the drawable's shapes lie among the recorded items, or -1.</summary>
@@ -476,11 +491,33 @@ internal sealed class BatchQueue : IDisposable
             return seen;
         }
 
+        /// <summary>
+        /// Whether the sheets that the recorded shapes draw from are all still there; if so, they count as used in
+        /// the picture being drawn, as they would by drawing the shapes again.
+        /// </summary>
+        internal bool KeepSheets()
+        {
+            foreach (var sheet in _sheets)
+            {
+                if (sheet.IsDisposed)
+                    return false;
+            }
+
+            foreach (var sheet in _sheets)
+                sheet.LastUse = Atlas.Clock;
+            return true;
+        }
+
+        internal void Clear()
+        {
+            foreach (var list in (System.Collections.IList[])[Poses, Areas, SpriteColors, Points, SheetPoints, VertexColors, Items, ItemIndices, StateChanges, _sheets])
+                list.Clear();
+        }
+
         /// <summary>Lets go of what the copy holds.</summary>
         internal void Forget()
         {
-            foreach (var list in (System.Collections.IList[])[Poses, Areas, SpriteColors, Points, SheetPoints, VertexColors, Items, ItemIndices, StateChanges])
-                list.Clear();
+            Clear();
             _seen = [];
         }
 
@@ -491,15 +528,31 @@ internal sealed class BatchQueue : IDisposable
             var items = CollectionsMarshal.AsSpan(Items);
             for (var i = 0; i < items.Length; i++)
                 items[i].Drawable.RecordedPlace = i;
+
+            _sheets.Clear();
+            PixelSheet? last = null;
+            foreach (ref readonly var change in CollectionsMarshal.AsSpan(StateChanges))
+            {
+                if (change.State.Sheet is { } sheet && sheet != last && !_sheets.Contains(sheet))
+                    _sheets.Add(sheet);
+                last = change.State.Sheet;
+            }
         }
     }
 
     /// <summary>
     /// The shapes of one drawable: its sprites, its vertices and indices, and the states it began in and switched to.
+    /// The drawable's version, place and opacity when they were drawn tell whether they would come out the same again.
     /// </summary>
     internal readonly record struct Item(
         Drawable Drawable, int PoseStart, int PoseCount, int VertexStart, int VertexCount, int IndexStart,
-        int IndexCount, int ChangeStart, int ChangeCount, SKRectI Bounds);
+        int IndexCount, int ChangeStart, int ChangeCount, SKRectI Bounds, long? ShapeVersion, Matrix3x2 Pose, float Opacity)
+    {
+        /// <summary>Whether the drawable, as it stands, would draw these shapes again, in a view that hasn't changed.</summary>
+        public bool HoldsFor(Drawable drawable, float opacity) =>
+            ShapeVersion is { } version && drawable.ShapeVersion == version && Opacity == opacity
+            && drawable.Node.LocalToWorld == Pose;
+    }
 
     /// <summary>A state that the queue switched to, and how many sprites and vertices it held then.</summary>
     internal readonly record struct StateChange(BatchState State, int Pose, int Vertex);

@@ -7,12 +7,12 @@ public abstract class Drawable : Component
     {
     }
 
-    public virtual Color Color { get; set; } = Color.White;
+    public virtual Color Color { get; set => Changed(ref field, value); } = Color.White;
 
-    public bool Greyscale { get; set; }
+    public bool Greyscale { get; set => Changed(ref field, value); }
 
     /// <summary>Adds its light to what lies behind, for glows.</summary>
-    public bool Additive { get; set; }
+    public bool Additive { get; set => Changed(ref field, value); }
 
     /// <summary>
     /// Keeps what it paints in a picture of the screen, shared with the drawables next to it in the order that keep
@@ -38,8 +38,30 @@ public abstract class Drawable : Component
     /// </summary>
     public virtual Rect? OpaqueArea => null;
 
+    /// <summary>
+    /// What its shapes follow from besides its node's place, its opacity, its mask and the view: while this stays the
+    /// same, a kept picture takes the shapes it gathered last instead of drawing it again. Null where that can't be
+    /// told, and the drawable is drawn every frame.
+    /// </summary>
+    internal virtual long? ShapeVersion => null;
+
+    /// <summary>Counts the changes to the properties it draws from, for <see cref="ShapeVersion"/>.</summary>
+    private protected int Version { get; private set; }
+
     /// <summary>Called for every frame drawn, so it should not allocate. It must not change the scene.</summary>
     protected virtual void OnDraw(Painter painter) { }
+
+    /// <summary>For every change to what it draws that its place, its opacity and its mask don't show.</summary>
+    private protected void Changed() => Version++;
+
+    private protected void Changed<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        Version++;
+    }
 
     internal void Draw(Painter painter)
     {

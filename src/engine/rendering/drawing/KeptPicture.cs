@@ -5,16 +5,18 @@ using SkiaSharp;
 namespace Gemlace.Engine;
 
 /// <summary>
-/// What a run of drawables that keep their picture painted last, and the shapes each was painted from. Each frame their
-/// shapes are gathered as usual and compared with the ones kept; where they differ, only those places of the picture
-/// are painted again, and only the run's own part of the picture is laid onto the screen.
+/// What a run of drawables that keep their picture painted last, and the shapes each was painted from. Each frame the
+/// shapes of those that may have changed are gathered and compared with the ones kept; where they differ, only those
+/// places of the picture are painted again, and only the run's own part of the picture is laid onto the screen.
 /// </summary>
 internal sealed class KeptPicture : IDisposable
 {
     // Past this share of the run's pixels, painting it whole is as quick as painting it in places.
     private const float MostPainted = 0.5f;
 
-    private readonly BatchQueue.Recording _shapes = new();
+    private readonly List<int> _entries = [];
+    private BatchQueue.Recording _shapes = new();
+    private BatchQueue.Recording _spare = new();
     private readonly DirtyArea _changed = new();
     private readonly List<int> _places = [];
     private readonly List<(Matrix3x2, Rect?, int)> _maskPlaces = [];
@@ -38,9 +40,22 @@ internal sealed class KeptPicture : IDisposable
     /// </summary>
     public bool Draw(SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, Vector2 pixels)
     {
-        queue.TrackItems();
-        _places.Clear();
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Ceiling(pixels.X)), Math.Max(1, (int)MathF.Ceiling(pixels.Y)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var sameMasks = SameMasks(run[0].Mask);
+        var whole = !sameMasks || _image is null || info != _info || canvas.Context != _context || worldToPicture != _worldToPicture;
+
+        // A drawable that has changed in none of the ways that show in its shapes is not drawn again: its recorded
+        // shapes stand, and so does its part of the picture. The rest are drawn and compared with their recorded ones.
+        var recorded = CollectionsMarshal.AsSpan(_shapes.Items);
+        var reuses = !whole && _shapes.KeepSheets();
+        var seen = whole ? default : _shapes.Seen(recorded.Length);
+        var (next, latest, drawn) = (0, -1, 0);
         var bounds = SKRectI.Empty;
+        _places.Clear();
+        _entries.Clear();
+        _changed.Clear();
+        queue.TrackItems();
         for (var i = 0; i < run.Length; i++)
         {
             ref readonly var item = ref run[i];
@@ -48,39 +63,86 @@ internal sealed class KeptPicture : IDisposable
             if (opacity <= 0)
                 continue;
 
-            painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
-            queue.BeginItem(item.Drawable);
-            item.Drawable.Draw(painter);
-            var drawn = queue.EndItem();
-            bounds = bounds.IsEmpty ? drawn : drawn.IsEmpty ? bounds : SKRectI.Union(bounds, drawn);
+            var drawable = item.Drawable;
+            var at = whole ? -1 : next < recorded.Length && recorded[next].Drawable == drawable ? next : _shapes.IndexOf(drawable);
+            SKRectI shown;
+            if (reuses && at > latest && recorded[at].HoldsFor(drawable, opacity))
+            {
+                (seen[at], next, latest) = (true, at + 1, at);
+                shown = recorded[at].Bounds;
+                _entries.Add(at);
+            }
+            else
+            {
+                painter.BeginDrawable(drawable.Node, item.Mask, opacity);
+                queue.BeginItem(drawable, opacity);
+                drawable.Draw(painter);
+                shown = queue.EndItem();
+                if (at >= 0)
+                {
+                    (seen[at], next) = (true, at + 1);
+                    if (at > latest && queue.IsSame(drawn, _shapes, at))
+                    {
+                        latest = at;
+                    }
+                    else
+                    {
+                        // Moved, changed, or drawn in another order: where it was and where it is are both painted.
+                        _changed.Add(shown);
+                        _changed.Add(recorded[at].Bounds);
+                    }
+                }
+                else if (!whole)
+                {
+                    _changed.Add(shown);
+                }
+
+                _entries.Add(~drawn++);
+            }
+
+            bounds = bounds.IsEmpty ? shown : shown.IsEmpty ? bounds : SKRectI.Union(bounds, shown);
             _places.Add(i);
         }
 
         if (!queue.IsKeepable)
         {
-            queue.Flush(canvas, worldToPicture);
+            DrawStraight(canvas, painter, queue, run, worldToPicture, drawn == _places.Count);
             return false;
         }
 
-        var info = new SKImageInfo(
-            Math.Max(1, (int)MathF.Ceiling(pixels.X)), Math.Max(1, (int)MathF.Ceiling(pixels.Y)), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var sameMasks = SameMasks(run[0].Mask);
-        var whole = !sameMasks || _image is null || info != _info || canvas.Context != _context || worldToPicture != _worldToPicture;
-        _changed.Clear();
-        if (!whole)
-            queue.Compare(_shapes, _changed);
-
-        if (whole || !_changed.IsEmpty)
-            Paint(canvas, painter, queue, run, worldToPicture, info, whole || _changed.Pixels > MostPainted * Area(bounds));
+        if (whole)
+        {
+            Paint(canvas, painter, queue, run, worldToPicture, info, Painting.Queued);
+        }
         else
-            queue.Discard();
+        {
+            for (var i = 0; i < recorded.Length; i++)
+            {
+                if (!seen[i])
+                    _changed.Add(recorded[i].Bounds);
+            }
+
+            // The record is laid out again unless every drawable was taken from it as it stood.
+            if (drawn > 0 || _entries.Count != recorded.Length)
+            {
+                queue.Merge(_shapes, CollectionsMarshal.AsSpan(_entries), _spare);
+                (_shapes, _spare) = (_spare, _shapes);
+            }
+            else
+            {
+                queue.Discard();
+            }
+
+            if (!_changed.IsEmpty)
+                Paint(canvas, painter, queue, run, worldToPicture, info, _changed.Pixels > MostPainted * Area(bounds) ? Painting.Whole : Painting.Places);
+        }
 
         foreach (var index in _places)
             run[index].Drawable.Kept = this;
 
-        var shown = SKRectI.Intersect(bounds, SKRectI.Create(info.Width, info.Height));
-        if (!shown.IsEmpty)
-            canvas.DrawImage(_image, shown, shown, new SKSamplingOptions(SKFilterMode.Nearest));
+        var visible = SKRectI.Intersect(bounds, SKRectI.Create(info.Width, info.Height));
+        if (!visible.IsEmpty)
+            canvas.DrawImage(_image, visible, visible, new SKSamplingOptions(SKFilterMode.Nearest));
         return true;
     }
 
@@ -96,13 +158,34 @@ internal sealed class KeptPicture : IDisposable
         }
 
         _shapes.Forget();
+        _spare.Forget();
     }
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
+    // What the queue holds of the run once it has been gathered, if the whole of it was drawn; the rest is drawn again.
+    private static void DrawStraight(
+        SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, bool queued)
+    {
+        if (!queued)
+        {
+            queue.Discard();
+            foreach (ref readonly var item in run)
+            {
+                if (item.Opacity is > 0 and var opacity)
+                {
+                    painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
+                    item.Drawable.Draw(painter);
+                }
+            }
+        }
+
+        queue.Flush(canvas, worldToPicture);
+    }
+
     private void Paint(
         SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture,
-        SKImageInfo info, bool whole)
+        SKImageInfo info, Painting painting)
     {
         if (_surface is null || info != _info || canvas.Context != _context)
         {
@@ -112,10 +195,8 @@ internal sealed class KeptPicture : IDisposable
             (_info, _context) = (info, context);
         }
 
-        if (whole)
+        if (painting == Painting.Queued)
             queue.Record(_shapes);
-        else
-            queue.MoveInto(_shapes);
         _maskPlaces.Clear();
         _maskPlaces.AddRange(_maskPlacesNow);
         _worldToPicture = worldToPicture;
@@ -123,14 +204,8 @@ internal sealed class KeptPicture : IDisposable
         // Let go of the last picture first, or painting on the layer would copy it.
         _image?.Dispose();
         var layer = _surface!.Canvas;
-        if (whole)
+        if (painting == Painting.Places)
         {
-            layer.Clear(SKColors.Transparent);
-            queue.Flush(layer, worldToPicture);
-        }
-        else
-        {
-            var items = CollectionsMarshal.AsSpan(_shapes.Items);
             foreach (var rectangle in _changed.Rectangles)
             {
                 var saved = layer.Save();
@@ -139,25 +214,38 @@ internal sealed class KeptPicture : IDisposable
 
                 // A large drawable that crosses the place, such as a map of cells, sends only its shapes there.
                 painter.LimitTo(new Rect(rectangle.Left, rectangle.Top, rectangle.Width, rectangle.Height));
-                for (var i = 0; i < items.Length; i++)
-                {
-                    if (!items[i].Bounds.IntersectsWith(rectangle))
-                        continue;
-
-                    ref readonly var item = ref run[_places[i]];
-                    painter.BeginDrawable(item.Drawable.Node, item.Mask, item.Opacity);
-                    item.Drawable.Draw(painter);
-                }
-
+                DrawRecorded(painter, run, rectangle);
                 queue.Flush(layer, worldToPicture);
                 layer.RestoreToCount(saved);
             }
 
             painter.LimitTo(null);
         }
+        else
+        {
+            layer.Clear(SKColors.Transparent);
+            if (painting == Painting.Whole)
+                DrawRecorded(painter, run, null);
+            queue.Flush(layer, worldToPicture);
+        }
 
         _image = _surface.Snapshot();
         Paints++;
+    }
+
+    // The recorded drawables whose shapes cross a place of the picture, or all of them, drawn again into the queue.
+    private void DrawRecorded(Painter painter, ReadOnlySpan<DrawItem> run, SKRectI? place)
+    {
+        var items = CollectionsMarshal.AsSpan(_shapes.Items);
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (place is { } rectangle && !items[i].Bounds.IntersectsWith(rectangle))
+                continue;
+
+            ref readonly var item = ref run[_places[i]];
+            painter.BeginDrawable(item.Drawable.Node, item.Mask, item.Opacity);
+            item.Drawable.Draw(painter);
+        }
     }
 
     // The masks over the run, where they lie and how they are shaped, against the last painting's.
@@ -167,5 +255,17 @@ internal sealed class KeptPicture : IDisposable
         for (; mask is not null; mask = mask.Outer)
             _maskPlacesNow.Add((mask.Node.LocalToWorld, mask.VisibleWorldRect, mask.ShapeVersion));
         return _maskPlacesNow.SequenceEqual(_maskPlaces);
+    }
+
+    private enum Painting
+    {
+        /// <summary>All of it, from the shapes in the queue.</summary>
+        Queued,
+
+        /// <summary>All of it, drawn again.</summary>
+        Whole,
+
+        /// <summary>Where it changed, drawn again there.</summary>
+        Places,
     }
 }

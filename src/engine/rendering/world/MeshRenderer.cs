@@ -9,17 +9,17 @@ public class MeshRenderer : Renderer
     private MaterialPropertyBlock? _block;
     private GatheredMesh? _gathered;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => Changed(ref field, value); }
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Changed(ref field, value); }
 
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Changed(ref field, value); }
 
     /// <summary>Repeats the sprite beyond texture coordinates 0 to 1.</summary>
-    public bool Repeat { get; set; }
+    public bool Repeat { get; set => Changed(ref field, value); }
 
     /// <summary>Added to every texture coordinate, to scroll a repeating sprite.</summary>
-    public Vector2 UvOffset { get; set; }
+    public Vector2 UvOffset { get; set => Changed(ref field, value); }
 
     public bool HasPropertyBlock => _block is { IsEmpty: false };
 
@@ -30,6 +30,7 @@ public class MeshRenderer : Renderer
     /// <summary>Keeps a copy of the block's values; an empty one removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block)
     {
+        Changed();
         if (block is null || block.IsEmpty)
         {
             _block = null;
@@ -48,7 +49,15 @@ public class MeshRenderer : Renderer
             _block.CopyTo(block);
     }
 
-    protected override void OnDraw(Painter painter)
+    // The texture that a material or a property block gives may change or go unseen, so with either it is drawn every
+    // frame; edits to the mesh move on the mesh's own count of changes.
+    internal sealed override long? ShapeVersion =>
+        Material is not null || _block is not null || Sprite is { IsDestroyed: true } ? null
+        : Mesh is { } mesh ? (long)Version << 32 | (uint)mesh.Version
+        : Version;
+
+    // Sealed, as what it draws must follow from the properties above alone.
+    protected sealed override void OnDraw(Painter painter)
     {
         if (Mesh is not { IsDestroyed: false } mesh)
             return;

@@ -14,23 +14,23 @@ public class SpriteRenderer : Renderer
 {
     private Vector2? _size;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Changed(ref field, value); }
 
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode { get; set => Changed(ref field, value); }
 
     /// <summary>The size in world units when sliced or tiled; the sprite's own until set.</summary>
     public Vector2 Size
     {
         get => _size ?? Sprite?.Bounds.Size ?? default;
-        set => _size = value;
+        set => Changed<Vector2?>(ref _size, value);
     }
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => Changed(ref field, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get; set => Changed(ref field, value); }
 
     /// <summary>Shifts the tiles, in tiles.</summary>
-    public Vector2 TileOffset { get; set; }
+    public Vector2 TileOffset { get; set => Changed(ref field, value); }
 
     public override Rect LocalBounds => Rect.FromCorners(UnflippedRect.Min * Flip, UnflippedRect.Max * Flip);
 
@@ -40,7 +40,11 @@ public class SpriteRenderer : Renderer
         : DrawMode == SpriteDrawMode.Simple ? Sprite.Bounds
         : new Rect(-Size * Sprite.Pivot, Size);
 
-    protected override void OnDraw(Painter painter)
+    // A sprite destroyed since draws nothing, which only drawing again shows.
+    internal sealed override long? ShapeVersion => Sprite is { IsDestroyed: true } ? null : Version;
+
+    // Sealed, as what it draws must follow from the properties above alone.
+    protected sealed override void OnDraw(Painter painter)
     {
         if (Sprite is not { } sprite)
             return;

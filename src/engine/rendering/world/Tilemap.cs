@@ -4,8 +4,10 @@ namespace Gemlace.Engine;
 public sealed class Tilemap : Renderer
 {
     private readonly Dictionary<Vector2Int, Tile> _tiles = [];
+    private readonly HashSet<Sprite> _sprites = [];
+    private int _spritesVersion = -1;
 
-    public Vector2 CellSize { get; set; } = Vector2.One;
+    public Vector2 CellSize { get; set => Changed(ref field, value); } = Vector2.One;
 
     public int Count => _tiles.Count;
 
@@ -18,9 +20,9 @@ public sealed class Tilemap : Renderer
     /// <summary>No sprite empties the cell.</summary>
     public void SetTile(Vector2Int cell, Sprite? sprite, Color? color = null)
     {
-        if (sprite is null)
-            _tiles.Remove(cell);
-        else
+        if (sprite is null ? _tiles.Remove(cell) : !_tiles.TryGetValue(cell, out var tile) || tile != new Tile(sprite, color ?? Color.White))
+            Changed();
+        if (sprite is not null)
             _tiles[cell] = new Tile(sprite, color ?? Color.White);
     }
 
@@ -30,11 +32,41 @@ public sealed class Tilemap : Renderer
     /// <summary>An empty cell stays empty.</summary>
     public void SetColor(Vector2Int cell, Color color) => SetTile(cell, GetTile(cell), color);
 
-    public void Clear() => _tiles.Clear();
+    public void Clear()
+    {
+        if (_tiles.Count > 0)
+            Changed();
+        _tiles.Clear();
+    }
 
     public Vector2Int WorldToCell(Vector2 world) => Vector2Int.Floor(Node.InverseTransformPoint(world) / CellSize);
 
     public Vector2 CellCenterToWorld(Vector2Int cell) => Node.TransformPoint(RectOf(cell).Center);
+
+    // A sprite destroyed since draws nothing, which only drawing again shows; the few sprites the tiles share are
+    // looked at, and found again only after a change.
+    internal override long? ShapeVersion
+    {
+        get
+        {
+            if (_spritesVersion != Version)
+            {
+                _sprites.Clear();
+                foreach (var tile in _tiles.Values)
+                    _sprites.Add(tile.Sprite);
+
+                _spritesVersion = Version;
+            }
+
+            foreach (var sprite in _sprites)
+            {
+                if (sprite.IsDestroyed)
+                    return null;
+            }
+
+            return Version;
+        }
+    }
 
     protected override void OnDraw(Painter painter)
     {

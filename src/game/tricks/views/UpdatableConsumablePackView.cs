@@ -23,7 +23,10 @@ internal sealed class UpdatableConsumablePackView : Component
             return;
 
         _anchor.SetId(AnchorContext.PackAnchor(pack.Reference));
-        await _image.ShowItemSprite(pack.Reference, _spriteID, token);
+        using var loader = await new ItemLoader(pack.Reference).Load(token);
+        token.ThrowIfCancellationRequested();
+        if (loader.Item is { } item)
+            _image?.Show(item.GetSpriteData(_spriteID));
         UpdateCount(pack, instant: true);
     }
 
