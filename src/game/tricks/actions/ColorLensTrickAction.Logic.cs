@@ -72,9 +72,7 @@ internal sealed partial class ColorLensTrickAction
         private void Relocate(BlockModel block, List<CellModel> free)
         {
             var target = free.FindOtherColor(block.BlockType) ?? free[0];
-            target.SetBlock(block.BlockType, block.IsUnknown);
-            free.Remove(target);
-            context.BoardMoves.Add((block.Position, target.Position));
+            context.Relocate(block, target, free);
         }
     }
 }

@@ -98,9 +98,7 @@ internal sealed partial class MagnetTrickAction
                 target = shuffled.FindOtherColor(block.BlockType) ?? shuffled[0];
             }
 
-            target.SetBlock(block.BlockType, block.IsUnknown);
-            free.Remove(target);
-            context.BoardMoves.Add((block.Position, target.Position));
+            context.Relocate(block, target, free);
         }
 
         private bool IsOutside(Vector2Int position) => !_selectedArea.Contains(position);

@@ -61,9 +61,7 @@ internal sealed class ShelfCleanerTrickAction : VoidActionBase<Void>
             // Shuffled, or the place where it lands would give an unknown diamond away.
             var candidates = block.IsUnknown ? free.ToList().Shuffle() : free;
             var target = candidates.FindOtherColor(block.BlockType) ?? candidates.Random()!;
-            target.SetBlock(block.BlockType, block.IsUnknown);
-            free.Remove(target);
-            context.BoardMoves.Add((block.Position, target.Position));
+            context.Relocate(block, target, free);
         }
     }
 

@@ -7,6 +7,14 @@ internal class TrickMoves
 
     public List<(BlockType Type, Vector2Int To)> BlocksFromStash { get; } = [];
 
+    /// <summary>Puts a displaced diamond on the free cell chosen for it, which is free no more, and records the move.</summary>
+    public void Relocate(BlockModel block, CellModel target, List<CellModel> free)
+    {
+        target.SetBlock(block.BlockType, block.IsUnknown);
+        free.Remove(target);
+        BoardMoves.Add((block.Position, target.Position));
+    }
+
     public virtual void Clear()
     {
         BoardMoves.Clear();
