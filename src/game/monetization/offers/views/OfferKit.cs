@@ -26,7 +26,8 @@ internal static class OfferKit
     /// <param name="name">Picks the drawing "offers/art/NAME" and the texts "offer.NAME.title" and "offer.NAME.text".</param>
     public static T Window<T>(T view, string name, params ReadOnlySpan<Node> content) where T : OfferWindow
     {
-        view._timer = Kit.Timer(320).At(Anchor.UpperLeft, 16, -18);
+        // Wide enough for the longest countdown of every language, such as "23 h 59 min".
+        view._timer = Kit.Timer(360).At(Anchor.UpperLeft, 16, -18);
         var showcase = Kit.Showcase(Art.Get($"offers/art/{name}"), 560).With(view._timer);
         var dialog = Kit.Dialog($"offer.{name}.title", [showcase, Kit.Body($"offer.{name}.text"), .. content]);
         dialog.Node.RaisesCounters();
