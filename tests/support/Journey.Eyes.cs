@@ -29,6 +29,13 @@ internal sealed partial class Journey
     /// <summary>Waits for a label that contains the text, or shows the text with this key.</summary>
     public void SeesText(string text) => Until(() => ShowsText(text), $"the text \"{text}\"");
 
+    /// <summary>The shown texts under this node that run out of their boxes even at their smallest, with their sizes.</summary>
+    public static List<string> SpiltTexts(Node root) => root.GetAllInChildren<Label>()
+        .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
+        .Where(label => label.TextBounds.Width > label.Node.Width + 1 || label.TextBounds.Height > label.Node.Height + 1)
+        .Select(label => $"\"{label.PlainText}\" ({label.TextBounds.Width:0} x {label.TextBounds.Height:0} in {label.Node.Width:0} x {label.Node.Height:0})")
+        .ToList();
+
     private IReadOnlyList<Label> VisibleLabels() => _sight.Labels();
 
     private string? KeyOf(Label label) => _sight.KeyOf(label);

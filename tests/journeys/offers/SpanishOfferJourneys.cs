@@ -31,11 +31,7 @@ public sealed class SpanishOfferJourneys
         var window = Open(game, offer);
         game.Picture($"spanish/offers/{offer}", settleSeconds: 1);
 
-        var spilt = window.GetAllInChildren<Label>()
-            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
-            .Where(label => label.TextBounds.Width > label.Node.Width + 1 || label.TextBounds.Height > label.Node.Height + 1)
-            .Select(label => $"\"{label.PlainText}\" ({label.TextBounds.Width:0} x {label.TextBounds.Height:0} in {label.Node.Width:0} x {label.Node.Height:0})")
-            .ToList();
+        var spilt = Journey.SpiltTexts(window);
         Assert.True(spilt.Count == 0, $"Texts that run out of their boxes: {string.Join(" | ", spilt)}");
     }
 
