@@ -14,7 +14,7 @@ internal sealed partial class EnergyRestoreWindow
         buy.Node.Add(new StateViewInteractable { Default = true, [nameof(ButtonMode.Negative)] = false });
         var buyModes = buy.Node.WithStates(Enum.GetNames<ButtonMode>());
         var watch = Kit.AdButton("energy.restore.ad", 420, 150);
-        var adRow = Row(adCount, watch);
+        var adRow = Kit.RefillRow(Icons.Energy, adCount, watch);
         var products = OfferKit.Products(
             OfferKit.Row, new ProductViewOverride("energy_ad", new PrefabReference(OfferProductAdvertView.Address), ExactMatch: true));
         products.Node.ShownIn(nameof(EnergyViewState.Offer));
@@ -26,7 +26,7 @@ internal sealed partial class EnergyRestoreWindow
             "energy.restore.title",
             Kit.Showcase(Icons.Energy, 460).With(current),
             Kit.Row(30, Kit.Body("energy.restore.next"), timer),
-            Row(restoreCount, buy),
+            Kit.RefillRow(Icons.Energy, restoreCount, buy),
             adRow,
             products,
             packs);
@@ -49,10 +49,5 @@ internal sealed partial class EnergyRestoreWindow
         buy.Clicked += view.RestoreEnergy;
         watch.Clicked += view.OnShowAdClick;
         return dialog;
-
-        static Node Row(Label amount, Node button) => Kit.Well(DialogFrame.ContentWidth, 220).With(
-            Kit.Icon(Icons.Energy, 150).At(Anchor.MiddleLeft, 40),
-            amount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
-            button.At(Anchor.MiddleRight, -32, 8));
     }
 }

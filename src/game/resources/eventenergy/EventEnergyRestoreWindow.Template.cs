@@ -18,10 +18,7 @@ internal sealed partial class EventEnergyRestoreWindow
             "eventenergy.restore.title",
             Kit.Showcase(Art.Get(Icon), 460).With(current),
             Kit.Body("eventenergy.restore.text"),
-            Kit.Well(DialogFrame.ContentWidth, 220).With(
-                Kit.Icon(Icon, 150).At(Anchor.MiddleLeft, 40),
-                restoreCount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
-                restore.At(Anchor.MiddleRight, -32, 8)),
+            Kit.RefillRow(Art.Get(Icon), restoreCount, restore),
             extended,
             play);
         var states = dialog.Node.WithStates(ExtendedState, RegularState);

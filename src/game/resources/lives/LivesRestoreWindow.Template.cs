@@ -16,10 +16,7 @@ internal sealed partial class LivesRestoreWindow
             "lives.restore.title",
             Kit.Showcase(Icons.Heart, 460).With(current),
             Kit.Row(30, Kit.Body("lives.restore.next"), timer),
-            Kit.Well(DialogFrame.ContentWidth, 220).With(
-                Kit.Icon(Icons.Heart, 150).At(Anchor.MiddleLeft, 40),
-                restoreCount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
-                buy.At(Anchor.MiddleRight, -32, 8)));
+            Kit.RefillRow(Icons.Heart, restoreCount, buy));
         dialog.Node.RaisesCounters();
         var view = dialog.Add(new LivesRestoreWindow
         {
