@@ -39,6 +39,24 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void AButtonThatCannotBeUsedLettersItsPriceInGreyButLeavesItsTags()
+    {
+        var button = Kit.Button(width: 540);
+        var price = Kit.Text(default, 70, button.Tone.Lettering).Saying("$0.99");
+        var tag = Kit.Caption().Saying("+150");
+        button.Face.With(price, tag);
+        Show(button);
+
+        button.Interactable = false;
+        Loop.Step();
+        Assert.Equal([Tone.Muted.Lettering, Ink.White], [price.Style, tag.Style]);
+
+        button.Interactable = true;
+        Loop.Step();
+        Assert.Equal([Tone.Go.Lettering, Ink.White], [price.Style, tag.Style]);
+    }
+
+    [Fact]
     public void AButtonSwellsUnderThePointerSinksWhenPressedAndComesBack()
     {
         var clicks = 0;

@@ -35,6 +35,15 @@ internal static class ItemExtensions
         return loader.Item?.Sprite;
     }
 
+    /// <summary>Loads the item and shows its sprite of that id on the image, if there is one; throws when cancelled meanwhile.</summary>
+    public static async Task ShowItemSprite(this Image? image, ItemReference reference, string? spriteID, CancellationToken cancellation)
+    {
+        using var loader = await new ItemLoader(reference).Load(cancellation);
+        cancellation.ThrowIfCancellationRequested();
+        if (loader.Item is { } item)
+            image?.Show(item.GetSpriteData(spriteID));
+    }
+
     /// <summary>No container makes assets, so the items that choose their icon get their services here.</summary>
     public static T InjectIfRequired<T>(this T item) where T : Item?
     {

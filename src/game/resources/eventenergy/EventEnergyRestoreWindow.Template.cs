@@ -7,7 +7,7 @@ internal sealed partial class EventEnergyRestoreWindow
     [Template(EventEnergyRestoreWindowModel.Address)]
     private static Node Build()
     {
-        var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 0, 150).Sized(300, 150);
+        var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
         var restoreCount = Kit.Amount();
         var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 420, 150).Named("Restore");
         var play = Kit.Button("eventenergy.restore.play", Tone.Neutral, 620, 150).Named("Play");

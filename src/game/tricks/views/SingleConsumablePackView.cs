@@ -20,10 +20,7 @@ internal sealed class SingleConsumablePackView : Component
             return;
 
         _anchor?.SetId(AnchorContext.PackAnchor(pack.Reference));
-        using var loader = await new ItemLoader(pack.Reference).Load(token);
-        token.ThrowIfCancellationRequested();
-        if (loader.Item is { } item)
-            _image?.Show(item.GetSpriteData(_spriteID));
+        await _image.ShowItemSprite(pack.Reference, _spriteID, token);
         _label?.Text = pack.Format(_format);
     }
 }

@@ -22,7 +22,8 @@ internal static partial class Kit
     {
         var icon = Icon((Sprite?)null).Stretch();
         var amount = Caption(size: Math.Max(SmallestType, size * 0.3f)).Stretch();
-        (icon.Node.AnchorMin, amount.Node.AnchorMax) = (new Vector2(0, 0.2f), new Vector2(1, 0.36f));
+        // The amount keeps clear of the pack's sides, so that the amounts of a crowded row don't run together.
+        (icon.Node.AnchorMin, amount.Node.AnchorMin, amount.Node.AnchorMax) = (new Vector2(0, 0.2f), new Vector2(0.05f, 0), new Vector2(0.95f, 0.36f));
         return Assemble(view, new Node("Pack", icon, amount).Sized(size), icon, amount);
     }
 

@@ -29,13 +29,20 @@ internal sealed class KitButton : Button
     }
 
     // By its own flag only: a window that is still opening blocks its buttons, but they shouldn't flash grey.
+    // Whatever else is lettered on the face for its tone, such as a price, is lettered again with it.
     private void Repaint()
     {
         var tone = Interactable ? Tone : Tone.Muted;
         if (ReferenceEquals(tone, _shownTone))
             return;
 
+        var lettering = (_shownTone ?? Tone).Lettering;
         Face.Tone = _shownTone = tone;
         Label.Style = tone.Lettering;
+        foreach (var label in Face.Node.GetAllInChildren<Label>(includeInactive: true))
+        {
+            if (label.Style == lettering)
+                label.Style = tone.Lettering;
+        }
     }
 }

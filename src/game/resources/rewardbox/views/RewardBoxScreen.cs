@@ -3,8 +3,6 @@ namespace Game.RewardBox;
 /// <summary>Offers the box's packs in order, each for an ad.</summary>
 internal sealed partial class RewardBoxScreen : AdWatchingScreen<RewardBoxScreenModel>
 {
-    private const float DelayChangeState = 0.8f;
-
     internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
     internal required AdvertPlacementView _adsButton;
 
@@ -37,21 +35,13 @@ internal sealed partial class RewardBoxScreen : AdWatchingScreen<RewardBoxScreen
 
     private async Task Watch()
     {
-        IsWatching = true;
-        try
+        var watched = await WatchAndPay(_adsButton, () =>
         {
-            if (await _adsButton.Watch() != AdvertResult.Success)
-                return;
-
-            using var block = new InputBlock(this);
             _manager.ApplySelectedRewardForAd();
             UpdateSlots();
-            await Wait.Seconds(DelayChangeState, DestroyToken);
-        }
-        finally
-        {
-            IsWatching = false;
-        }
+        });
+        if (!watched)
+            return;
 
         if (_manager.SelectedPack is null)
             await Hide();

@@ -5,8 +5,6 @@ namespace Game.RewardBoxIncent;
 /// <summary>Offers the two packs in order, each for an ad, with a hand the first time.</summary>
 internal sealed partial class RewardBoxIncentChainScreen : AdWatchingScreen<RewardBoxIncentChainScreenModel>
 {
-    private const float DelayChangeState = 0.8f;
-
     internal required IReadOnlyList<(StateViewContainer States, PackView Pack)> _slots;
     internal required AdvertPlacementView _adsButton;
     internal required RewardBoxIncentTutorialOverlay _tutorialOverlay;
@@ -54,26 +52,18 @@ internal sealed partial class RewardBoxIncentChainScreen : AdWatchingScreen<Rewa
 
     private async Task Watch(int index, IPack pack)
     {
-        bool hasNext, isLevelSkipped;
-        IsWatching = true;
-        try
+        bool hasNext = false, isLevelSkipped = false;
+        var watched = await WatchAndPay(_adsButton, () =>
         {
-            if (await _adsButton.Watch() != AdvertResult.Success)
-                return;
-
             _manager.OnAdWatched();
             hasNext = _manager.TrySelectNextPack();
-            using var block = new InputBlock(this);
             isLevelSkipped = _manager.ApplySelectedRewardForAd(index, pack);
             if (hasNext)
                 _manager.MarkRunStateDirty();
             UpdateSlots();
-            await Wait.Seconds(DelayChangeState, DestroyToken);
-        }
-        finally
-        {
-            IsWatching = false;
-        }
+        });
+        if (!watched)
+            return;
 
         if (!isLevelSkipped && hasNext)
         {

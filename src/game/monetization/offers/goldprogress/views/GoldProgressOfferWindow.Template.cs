@@ -1,3 +1,5 @@
+using Game.EventEnergy;
+
 namespace Game.Offers;
 
 internal sealed partial class GoldProgressOfferWindow
@@ -14,7 +16,7 @@ internal sealed partial class GoldProgressOfferWindow
         var gold = Kit.Amount();
         var energy = Kit.Amount();
         var warning = Kit.Text("offer.peak.lastChance", 60, Ink.Warning, wrap: true).Sized(600, 170).At(180, 60).ShownIn(LAST_CHANCE);
-        var loss = Kit.Row(24, Kit.Row(8, Kit.Icon(Icons.Coin, 100), gold), Kit.Row(8, Kit.Icon(Icons.Energy, 100), energy));
+        var loss = Kit.Row(24, Kit.Row(8, Kit.Icon(Icons.Coin, 100), gold), Kit.Row(8, Kit.Icon(EventEnergyRestoreWindow.Icon, 100), energy));
         var header = Kit.Well(OfferKit.Width, 340).Node
             .With(Kit.Icon(Drawing, 330).At(-315, 8), description, timer, warning, loss.At(180, -90).ShownIn(LAST_CHANCE));
 
