@@ -73,6 +73,14 @@ public sealed class EnergyJourneys
         game.Sees<EnergyRestoreWindow>();
         game.SeesText("$0.99");
         game.Picture("energy/restore-packs", settleSeconds: 1);
+        // The refill's own rows and the products' rows line their buttons up.
+        var buttons = game.Sees<EnergyRestoreWindow>().Node.GetAllInChildren<KitButton>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.Name is "Refill" or "Buy" or "Ad button")
+            .Select(button => button.Node.WorldRect)
+            .ToList();
+        Assert.True(buttons.Count >= 3);
+        Assert.All(buttons, rect => Assert.True(
+            MathF.Abs(rect.Width - buttons[0].Width) < 1 && MathF.Abs(rect.XMax - buttons[0].XMax) < 1, $"{rect} is out of line with {buttons[0]}"));
         game.Click("Buy");
         game.ConfirmPurchase();
         game.Click("Collect");

@@ -10,10 +10,10 @@ internal sealed partial class EnergyRestoreWindow
         var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
         var timer = Kit.Timer(320);
         var (restoreCount, adCount) = (Kit.Amount(), Kit.Amount());
-        var buy = Kit.PriceButton(420, 150).Named("Refill");
+        var buy = Kit.PriceButton(360, 140).Named("Refill");
         buy.Node.Add(new StateViewInteractable { Default = true, [nameof(ButtonMode.Negative)] = false });
         var buyModes = buy.Node.WithStates(Enum.GetNames<ButtonMode>());
-        var watch = Kit.AdButton("energy.restore.ad", 420, 150);
+        var watch = Kit.AdButton("energy.restore.ad", 360, 140);
         var adRow = Kit.RefillRow(Icons.Energy, adCount, watch);
         var products = OfferKit.Products(
             OfferKit.Row, new ProductViewOverride("energy_ad", new PrefabReference(OfferProductAdvertView.Address), ExactMatch: true));

@@ -9,7 +9,7 @@ internal sealed partial class EventEnergyRestoreWindow
     {
         var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
         var restoreCount = Kit.Amount();
-        var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 420, 150).Named("Restore");
+        var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 360, 140).Named("Restore");
         var play = Kit.Button("eventenergy.restore.play", Tone.Neutral, 620, 150).Named("Play");
         var products = Kit.Column(24).Named("Products").AsList(EventEnergyProductView.Address);
         var extended = Kit.Column(24, Kit.Body("eventenergy.restore.products"), products.Node).ShownIn(ExtendedState);

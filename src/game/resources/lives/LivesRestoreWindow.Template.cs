@@ -8,7 +8,7 @@ internal sealed partial class LivesRestoreWindow
         var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 0, 150).Sized(300, 150);
         var timer = Kit.Timer(320);
         var restoreCount = Kit.Amount();
-        var buy = Kit.PriceButton(420, 150).Named("Refill");
+        var buy = Kit.PriceButton(360, 140).Named("Refill");
         buy.Node.Add(new StateViewInteractable { Default = true, [nameof(ButtonMode.Negative)] = false });
         var modes = buy.Node.WithStates(Enum.GetNames<ButtonMode>());
 

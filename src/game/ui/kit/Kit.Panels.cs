@@ -43,8 +43,8 @@ internal static partial class Kit
     /// <summary>A row of a refill dialog, the width of the dialog: the resource's icon, how much is to be had, and the button that gets it.</summary>
     public static Node RefillRow(Sprite icon, Label amount, Node button) => Well(UI.DialogFrame.ContentWidth, 220).With(
         Icon(icon, 150).At(Anchor.MiddleLeft, 40),
-        amount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 470, 0),
-        button.At(Anchor.MiddleRight, -32, 8));
+        amount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 420, 0),
+        button.At(Anchor.MiddleRight, -36, 4));
 
     /// <summary>A glossy plate with a heading on it. Returns the heading; its node is the plate.</summary>
     public static LocalizationModule TitlePlate(LocalizationText text = default, float width = 900, Tone? tone = null)
