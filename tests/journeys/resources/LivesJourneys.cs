@@ -21,6 +21,7 @@ public sealed class LivesJourneys
         CheatItems.Of("Lives").Press("Restore Flow");
         game.SeesText("Your lives are unlimited!");
         game.SeesNo<LivesRestoreWindow>();
+        game.SeesNo<TextNotice>();
 
         CheatItems.Of("Lives").Press("Restore Window");
         game.Sees<LivesRestoreWindow>();
