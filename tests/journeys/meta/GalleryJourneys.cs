@@ -40,10 +40,12 @@ public sealed class GalleryJourneys
         Assert.False(game.Sees<BoardView>()._trailFX.ActiveSelf);
     }
 
-    [Fact]
-    public void InAShortWideWindowTheGalleryComesToRestOnTheNextLevelAfterAWin()
+    [Theory]
+    [InlineData(1280, 720, "gallery/after-a-win-wide")]
+    [InlineData(360, 640, "gallery/after-a-win-small")]
+    public void TheGalleryComesToRestOnTheNextLevelAfterAWinClearOfTheTabsAndTheHeader(int width, int height, string picture)
     {
-        using var game = Journey.Launch(Player.AtLevel(25) with { ScreenSize = new(1280, 720) });
+        using var game = Journey.Launch(Player.AtLevel(25) with { ScreenSize = new(width, height) });
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         // The next level begins the row under the won one.
         game.ClickTile(25);
@@ -51,9 +53,15 @@ public sealed class GalleryJourneys
         game.Click("win.home");
         game.UntilGalleryIsReady();
 
-        game.Picture("gallery/after-a-win-wide");
-        var (tile, tabs) = (game.Tile(26).Node.WorldRect, game.Sees<HomeSwitchButton>().Node.WorldRect);
+        game.Picture(picture);
+        var next = game.Tile(26);
+        var (tile, tabs) = (next.Node.WorldRect, game.Sees<HomeSwitchButton>().Node.WorldRect);
+        var header = next.Node.GetInParent<PageView>()!._stickyHeader._header.WorldRect;
         Assert.True(tile.Y >= tabs.YMax, "The next level lies half under the tabs after the win.");
+        Assert.True(tile.YMax <= header.Y, "The next level lies half under its page's header after the win.");
+        // Centred in what the pinned header and the tabs leave of the list.
+        var clear = (header.Y + tabs.YMax) / 2;
+        Assert.True(Math.Abs(tile.Center.Y - clear) < tile.Height / 8, $"The next level rests at {tile.Center.Y}, the clear part's middle is {clear}.");
     }
 
     [Fact]

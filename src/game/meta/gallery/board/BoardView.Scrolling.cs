@@ -61,7 +61,11 @@ internal sealed partial class BoardView
         if (string.IsNullOrEmpty(levelId) || FindPageToScrollTo(PageIdOf(levelId)) is not { } page)
             return Task.CompletedTask;
 
-        return _scrollView.ScrollToIndex(page.Index, page.Node.InverseTransformPoint(page.GetLevel(levelId).Node.Position), instant);
+        // Centred in the part of the list that the page's header leaves clear once it is pinned to the top: in a short
+        // window the middle of the whole list lies under that header.
+        var tile = page.Node.InverseTransformPoint(page.GetLevel(levelId).Node.Position);
+        var clear = new Vector2(0, page.PinnedHeaderDepth(_scrollView.Node) / 2);
+        return _scrollView.ScrollToIndex(page.Index, tile + clear, instant);
     }
 
     public Task ScrollToPage(string pageId) =>

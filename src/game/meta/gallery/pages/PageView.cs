@@ -109,6 +109,9 @@ internal sealed partial class PageView : Component, IPooledGameObject, IPooledSc
 
     public LevelView GetLevel(string levelId) => _levels.Single(tile => tile.Id == levelId);
 
+    /// <inheritdoc cref="StickyHeader.PinnedDepth"/>
+    public float PinnedHeaderDepth(Node list) => _stickyHeader.PinnedDepth(list);
+
     public Task PlayUnlock()
     {
         _animator.SetTrigger(UNLOCK_TRIGGER);

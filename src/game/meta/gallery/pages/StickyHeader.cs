@@ -26,6 +26,11 @@ internal sealed class StickyHeader : Component
     /// <summary>Without a limit or a tile the header stays in its place.</summary>
     public void Follow(Node? topLimit, Node? lastTile) => (_topLimit, _lastTile) = (topLimit, lastTile);
 
+    /// <summary>How far down from the top of the list a header pinned there reaches, in the list's units.</summary>
+    public float PinnedDepth(Node list) => _topLimit is null
+        ? 0
+        : Math.Max(0, list.Rect.YMax - list.InverseTransformPoint(_topLimit.Position).Y) + _headerPlaceholder.RectIn(list).Height;
+
     protected override void LateUpdate()
     {
         Fit();
