@@ -102,6 +102,7 @@ public sealed class EventsHubJourneys
         Assert.Empty(hub.Views);
         Assert.False(tab.HasNews);
         game.SeesText("hub.empty.title");
+        game.Picture("hub/empty");
     }
 
     [Fact]
