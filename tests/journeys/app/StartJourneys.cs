@@ -32,13 +32,16 @@ public sealed class StartJourneys
         Assert.True(screen._hintRoot.ActiveSelf);
         game.Picture("app/loading-hint", settleSeconds: 0);
         var gear = Journey.PointOf(game.Sees<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>().Node);
-        while (!change.IsCompleted)
+        // A press is swallowed while the input is blocked; one that comes after the block has lifted may count.
+        while (EventSystemContainer.Instance!.Counter > 0)
         {
-            Assert.True(EventSystemContainer.Instance!.Counter > 0);
+            Assert.False(change.IsCompleted);
             game.Press(Key.Escape);
-            game.ClickAt(gear);
+            if (EventSystemContainer.Instance.Counter > 0)
+                game.ClickAt(gear);
         }
 
+        game.Finish(change);
         Assert.Equal(0, EventSystemContainer.Instance!.Counter);
         game.SeesNo<DefaultLoadingScreen>();
         var windows = game.Get<WindowManager>();

@@ -135,8 +135,9 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
         if (_hudManager is null)
             return;
 
+        // The transition's screen still covers the state, so its HUD need not fade in.
         await _hudManager.CreateHUD<THUD>(Config.HUD.AssetId);
-        await _hudManager.Show();
+        await _hudManager.ShowUnseen();
     }
 
     private async Task HideHUD()

@@ -10,6 +10,27 @@ internal sealed class UIAnimator : Component
 
     public static Task PlayAnimation(Animator animator, AnimatorId trigger, int layerIndex, CancellationToken token)
     {
+        var length = Begin(animator, trigger, layerIndex);
+        return Mathf.Approximately(length, 0) ? Wait.NextFrame() : Wait.Seconds(length, token);
+    }
+
+    public Task Show(CancellationToken token) => PlayAnimation(SHOW, token);
+
+    public Task Hide(CancellationToken token) => PlayAnimation(HIDE, token);
+
+    public Task PlayAnimation(AnimatorId trigger, CancellationToken token) =>
+        Task.WhenAll(_animators.Select(animator => PlayAnimation(animator, trigger, 0, token)));
+
+    /// <summary>Plays the clips through in one step, and leaves the view as they end.</summary>
+    public void PlayAtOnce(AnimatorId trigger)
+    {
+        foreach (var animator in _animators)
+            animator.Advance(Begin(animator, trigger, 0));
+    }
+
+    // Sets the trigger off, and answers how long the clip it leads to lasts.
+    private static float Begin(Animator animator, AnimatorId trigger, int layerIndex)
+    {
         if (!animator.IsInitialized)
         {
             animator.Rebind();
@@ -22,14 +43,6 @@ internal sealed class UIAnimator : Component
 
         animator.SetTrigger(trigger);
         animator.Advance(0);
-        var length = animator.CurrentState(layerIndex).Length;
-        return Mathf.Approximately(length, 0) ? Wait.NextFrame() : Wait.Seconds(length, token);
+        return animator.CurrentState(layerIndex).Length;
     }
-
-    public Task Show(CancellationToken token) => PlayAnimation(SHOW, token);
-
-    public Task Hide(CancellationToken token) => PlayAnimation(HIDE, token);
-
-    public Task PlayAnimation(AnimatorId trigger, CancellationToken token) =>
-        Task.WhenAll(_animators.Select(animator => PlayAnimation(animator, trigger, 0, token)));
 }

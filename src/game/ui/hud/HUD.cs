@@ -17,6 +17,8 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
     [Inject(Optional = true)]
     protected IQuitManager? QuitManager { get; private set; }
 
+    private bool _showsUnseen;
+
     protected UIModuleInjector? ModuleInjector => Node.Get<UIModuleInjector>();
 
     private UIAnimator UIAnimator => Node.Require<UIAnimator>();
@@ -25,6 +27,20 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
     {
         if (!TutorialLocker.Check())
             QuitManager?.Show(GetType().Name).Forget();
+    }
+
+    /// <summary>Shows the HUD while something still covers it: its fade-in ends at once, as nobody could see it.</summary>
+    public async Task ShowUnseen()
+    {
+        _showsUnseen = true;
+        try
+        {
+            await Show();
+        }
+        finally
+        {
+            _showsUnseen = false;
+        }
     }
 
     public async Task InjectWidget(UIModuleInjection? injection)
@@ -64,7 +80,10 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
     protected override async Task ShowCompletion(CancellationToken token)
     {
         CanvasGroup.Interactable = false;
-        await UIAnimator.Show(token);
+        if (_showsUnseen)
+            UIAnimator.PlayAtOnce(UIAnimator.SHOW);
+        else
+            await UIAnimator.Show(token);
         CanvasGroup.Interactable = true;
         Dispatcher.Dispatch(new HUDEvent(HUDEvent.SHOW_COMPLETION));
     }

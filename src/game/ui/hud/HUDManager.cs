@@ -23,6 +23,8 @@ internal sealed class HUDManager(IUIManager? uiManager = null) : IHUDManager
 
     public Task Show() => _hud.IsAlive() && ++_hudVisibility == 1 ? _hud.Show() : Task.CompletedTask;
 
+    public Task ShowUnseen() => _hud.IsAlive() && ++_hudVisibility == 1 ? _hud.ShowUnseen() : Task.CompletedTask;
+
     public Task Hide() => _hud.IsAlive() && _hudVisibility > 0 && --_hudVisibility == 0 ? _hud.Hide() : Task.CompletedTask;
 
     public void SetVisibility(bool state) => _hud?.SetVisibility(state);

@@ -180,6 +180,24 @@ public sealed class WindowTests : IDisposable
         Assert.False(_game.Shows<HUD>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHudFadesInUnlessShownUnseen(bool unseen)
+    {
+        var huds = _game.Get<IHUDManager>();
+        _game.Finish(huds.CreateHUD<HUD>(BenchExtensions.Provide("test/HUD", () => Kit.Hud(new Node("Counter")).Add<HUD>())));
+        var showing = unseen ? huds.ShowUnseen() : huds.Show();
+        var hud = _game.Find<HUD>()!;
+        var body = hud.Node.Children[0].Require<CanvasGroup>();
+
+        Assert.Equal(unseen, showing.IsCompleted);
+        Assert.Equal(unseen ? 1 : 0, body.Alpha);
+        _game.Finish(showing);
+        Assert.Equal(1, body.Alpha);
+        Assert.True(hud.CanvasGroup.Interactable);
+    }
+
     [Fact]
     public void WidgetsFollowTheNewestControllerUnlessLocked()
     {
