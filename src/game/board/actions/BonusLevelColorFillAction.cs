@@ -51,7 +51,7 @@ internal sealed class BonusLevelColorFillAction : IAction<Void, Void>
         foreach (var (color, cells) in _model.GetSegmentColors(_segmentIndex))
         {
             var filled = _model.ColorFilled[_segmentIndex];
-            if (filled[color] || !cells.TrueForAll(cell => cell.IsComplete()))
+            if (!_model.IsNewlyFilled(_segmentIndex, color, cells))
                 continue;
 
             if (_view is null)
@@ -66,7 +66,7 @@ internal sealed class BonusLevelColorFillAction : IAction<Void, Void>
                 await Wait.While(() => blocks.Exists(IsMoving), cancellationToken);
 
             // A later move's chain may have converted the colour during the wait.
-            if (filled[color] || !cells.TrueForAll(cell => cell.IsComplete()))
+            if (!_model.IsNewlyFilled(_segmentIndex, color, cells))
                 continue;
 
             filled[color] = true;

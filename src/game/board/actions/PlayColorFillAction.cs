@@ -32,7 +32,7 @@ internal sealed class PlayColorFillAction : IAction<Void, Void>
         foreach (var (color, cells) in _model.GetSegmentColors(segmentIndex))
         {
             var filled = _model.ColorFilled[segmentIndex];
-            if (filled[color] || !cells.TrueForAll(cell => cell.IsComplete()))
+            if (!_model.IsNewlyFilled(segmentIndex, color, cells))
                 continue;
 
             var positions = cells.ConvertAll(cell => cell.Position);
@@ -44,7 +44,7 @@ internal sealed class PlayColorFillAction : IAction<Void, Void>
             if (_model.ActiveSegmentIndex != segmentIndex)
                 break;
 
-            if (filled[color] || !cells.TrueForAll(cell => cell.IsComplete()))
+            if (!_model.IsNewlyFilled(segmentIndex, color, cells))
                 continue;
 
             filled[color] = true;

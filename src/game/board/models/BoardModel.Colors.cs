@@ -36,6 +36,10 @@ internal sealed partial class BoardModel
             byColor.TryGetValue(color, out var cells) ? cells : byColor[color] = [];
     }
 
+    /// <summary>Whether a colour of the segment has just been finished: all its cells there are complete, and it has not celebrated yet.</summary>
+    public bool IsNewlyFilled(int segmentIndex, BlockType color, List<CellModel> cells) =>
+        !ColorFilled[segmentIndex][color] && cells.TrueForAll(cell => cell.IsComplete());
+
     public void InitializeProcessedCompletedColors() => ProcessedCompletedColors = [.. GetCompletedColors()];
 
     /// <summary>Grows the stash for each colour finished since the last call, and tells what each one added.</summary>
