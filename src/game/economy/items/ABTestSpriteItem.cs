@@ -16,7 +16,5 @@ internal sealed class ABTestSpriteItem : Item
     public override SpriteData GetSpriteData(string? id) =>
         TreatmentSprite is { } sprite ? new SpriteData(base.GetSpriteData(id), sprite) : base.GetSpriteData(id);
 
-    public bool IsTreatmentCohort() =>
-        _abTestIDFragment.Length > 0 && _treatmentCohort.Length > 0
-        && _korvaneManager?.IsMatchCohort(_abTestIDFragment, _treatmentCohort) == true;
+    public bool IsTreatmentCohort() => _korvaneManager.IsInCohort(_abTestIDFragment, _treatmentCohort);
 }

@@ -19,10 +19,7 @@ internal sealed class OfferABTestStateView : Component
             container.State = state;
     }
 
-    public bool IsTreatmentCohort() =>
-        _abTestIDFragment.Length > 0
-        && _treatmentCohort.Length > 0
-        && _korvaneManager?.IsMatchCohort(_abTestIDFragment, _treatmentCohort) == true;
+    public bool IsTreatmentCohort() => _korvaneManager.IsInCohort(_abTestIDFragment, _treatmentCohort);
 
     protected override void OnEnable() => UpdateStates();
 }
