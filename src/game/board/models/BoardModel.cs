@@ -230,6 +230,9 @@ internal sealed partial class BoardModel
         return true;
     }
 
+    /// <summary>The cells whose diamond is of their own colour, hidden or not.</summary>
+    public int CountCellsInPlace() => _allCells.Count(cell => cell.BlockType == cell.Color);
+
     public void NotifyBlocksPlaced() => BlocksPlaced?.Invoke();
 
     private bool CanPlaceAt(Vector2Int position, BlockType type) => GetCell(position) is { } cell && cell.CanPlaceBlock(type);

@@ -221,7 +221,7 @@ internal sealed partial class RewardBoxManager(
     private float GetCompletedCellsRatio() => (GetCompletedCellsCount() - _run.InitialCompletedCellsCount) / (float)_run.InitialCellsCount;
 
     // A hidden diamond in its place counts too.
-    private int GetCompletedCellsCount() => Board.AllCells.Count(cell => cell.BlockType == cell.Color);
+    private int GetCompletedCellsCount() => Board.CountCellsInPlace();
 
     private void SetWidgetActive(bool isActive)
     {

@@ -138,7 +138,7 @@ internal sealed partial class RewardBoxIncentManager(
     public float GetCompletedCellsRatio() => (GetCompletedCellsCount() - _run.InitialCompletedCellsCount) / (float)Math.Max(1, _run.InitialCellsCount);
 
     // A hidden diamond in its place counts too.
-    public int GetCompletedCellsCount() => Board.AllCells.Count(cell => cell.BlockType == cell.Color);
+    public int GetCompletedCellsCount() => Board.CountCellsInPlace();
 
     public int GetTotalCellsCount() => Board.AllCells.Count;
 
