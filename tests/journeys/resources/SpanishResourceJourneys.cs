@@ -2,13 +2,14 @@ using Game.DailyReward;
 using Game.Energy;
 using Game.EventEnergy;
 using Game.Lives;
+using Game.Purchasing;
 using Game.RewardBox;
 using Gemlace.Journeys.Services;
 using Gemlace.Journeys.Store;
 
 namespace Game.Journeys;
 
-/// <summary>Spanish runs longer than English: the windows of energy, lives, gifts and the shop still hold their texts.</summary>
+/// <summary>Spanish runs longer than English: the windows of energy, lives, gifts, the shop and its choice of how to pay still hold their texts.</summary>
 public sealed class SpanishResourceJourneys
 {
     [Theory]
@@ -18,9 +19,10 @@ public sealed class SpanishResourceJourneys
     [InlineData("daily-gift")]
     [InlineData("reward-box")]
     [InlineData("shop")]
+    [InlineData("how-to-pay")]
     public void A_window_in_Spanish_keeps_its_texts_in_their_boxes(string window)
     {
-        var player = Player.AtLevel(window == "reward-box" ? 16 : 12).WithRewardBox(RewardBoxType.Chain);
+        var player = window == "how-to-pay" ? StoreSteps.WebShopper : Player.AtLevel(window == "reward-box" ? 16 : 12).WithRewardBox(RewardBoxType.Chain);
         using var game = Journey.Launch(player with { Language = "es", MeetsDailyGift = window == "daily-gift" });
         var root = Open(game, window);
         game.Picture($"spanish/{window}", settleSeconds: 1);
@@ -53,6 +55,10 @@ public sealed class SpanishResourceJourneys
                 game.UntilBoardIsReady();
                 game.SolveBoard(until: game.Shows<RewardTrailEffect>);
                 return game.Sees<RewardBoxScreen>().Node;
+            case "how-to-pay":
+                game.OpenShop();
+                game.Buy(StoreSteps.Pouch);
+                return game.Sees<PaymentVariantsWindow>().Node;
             default:
                 return game.OpenShop().Node;
         }
