@@ -148,12 +148,19 @@ internal sealed partial class RewardBoxManager(
         if (!IsInitialized || SelectedPack is not { } pack)
             return;
 
-        var context = new AnchorContext().AddAnchor(pack.Reference, WIDGET_ANCHOR);
-        var transaction = new Transaction(TransactionType.Advt, pack, TRANSACTION_SOURCE, context);
-        itemManager.Apply(transaction, false);
+        var transaction = GrantForAd(itemManager, pack);
         _run.SelectedPackIndex++;
         tracker.Track("watch_success", SelectedPackIndex, pack, transaction.Payload);
         MarkRunStateDirty();
+    }
+
+    /// <summary>Gives the player a pack that an ad has paid for. Its icons fly from the middle of the HUD.</summary>
+    public static Transaction GrantForAd(ItemManager items, IPack pack)
+    {
+        var context = new AnchorContext().AddAnchor(pack.Reference, WIDGET_ANCHOR);
+        var transaction = new Transaction(TransactionType.Advt, pack, TRANSACTION_SOURCE, context);
+        items.Apply(transaction, false);
+        return transaction;
     }
 
     /// <summary>Sends a trail from a point on the screen to the middle of the HUD.</summary>

@@ -186,9 +186,7 @@ internal sealed partial class RewardBoxIncentManager(
         if (!IsInitialized)
             return false;
 
-        var context = new AnchorContext().AddAnchor(selectedPack.Reference, WIDGET_ANCHOR);
-        var transaction = new Transaction(TransactionType.Advt, selectedPack, TRANSACTION_SOURCE, context);
-        itemManager.Apply(transaction, false);
+        var transaction = RewardBoxManager.GrantForAd(itemManager, selectedPack);
         tracker.Track(RewardBoxIncentTracker.AD_SUCCESS, GameID, selectedIndex + 1, selectedPack, transaction.Payload);
         return selectedPack.Reference == itemConfig.LevelSkipTicket;
     }
