@@ -69,6 +69,18 @@ public sealed class SplineTests
     }
 
     [Fact]
+    public void BareRotationsAreTimedByTurnOfTheUpVector()
+    {
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1);
+        var spline = new CatmullRomSplineQ([Quaternion.Identity, spin, quarter], false, 3, 0, is2d: false);
+        Assert.Equal(2, spline.Keyframes);
+        Assert.Equal(3, spline.Duration, 4);
+        Assert.Equal(quarter.Z, spline.Get(3).Z, 5);
+        Assert.Equal("duration", Assert.Throws<ArgumentException>(() => new CatmullRomSplineQ([quarter], false, -1, 0, false)).ParamName);
+    }
+
+    [Fact]
     public void LinearZRunsStraightWhileXAndYCurve()
     {
         var keys = new CatmullRomSpline.Point[] { new(new(0, 0, 0), 0), new(new(4, 0, 8), 1) };

@@ -57,9 +57,7 @@ internal sealed class CatmullRomSpline
         if (_points.Length == 0)
             return Vector3.Zero;
 
-        time = SplineMath.Fold(time, _from, _to, _duration, _loop);
-        var i = GetIndex(time);
-        var (i0, i2, i3, t0, t1, t2, t3) = SplineMath.Neighbours(_points, i, _loop, _duration);
+        (time, var i0, var i, var i2, var i3, var t0, var t1, var t2, var t3) = SplineMath.Locate(_points, time, _from, _to, _duration, _loop);
         return Pyramid(_points[i0].Position, _points[i].Position, _points[i2].Position, _points[i3].Position, time, t0, t1, t2, t3);
     }
 
@@ -80,23 +78,8 @@ internal sealed class CatmullRomSpline
     }
 
     /// <summary>Drops each point that lies on its predecessor in the input.</summary>
-    public static Vector3[] PreprocessPoints(Vector3[] points, bool is2d)
-    {
-        if (points.Length < 2)
-            return points;
-
-        List<Vector3>? kept = null;
-        for (var k = 0; k + 1 < points.Length; k++)
-        {
-            var duplicate = SplineMath.Approximately(Distance(points[k], points[k + 1], is2d), 0);
-            if (duplicate && kept is null)
-                kept = [.. points[..(k + 1)]];
-            else if (!duplicate)
-                kept?.Add(points[k + 1]);
-        }
-
-        return kept is null ? points : [.. kept];
-    }
+    public static Vector3[] PreprocessPoints(Vector3[] points, bool is2d) =>
+        SplineMath.DropRepeats(points, is2d, Distance);
 
     private Vector3 Pyramid(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float time, float t0, float t1, float t2, float t3)
     {
@@ -115,33 +98,8 @@ internal sealed class CatmullRomSpline
     private static float Distance(Vector3 a, Vector3 b, bool is2d) =>
         is2d ? Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) : Vector3.Distance(a, b);
 
-    private static Point[] Time(Vector3[] points, float duration, float start, bool is2d)
-    {
-        ArgumentNullException.ThrowIfNull(points);
-        if (duration <= 0)
-            throw new ArgumentException("duration must be greater than zero", nameof(duration));
-
-        var kept = PreprocessPoints(points, is2d);
-        var total = 0f;
-        for (var k = 1; k < kept.Length; k++)
-            total += Distance(kept[k - 1], kept[k], is2d);
-
-        var speed = total / duration;
-        var keys = new Point[kept.Length];
-        var time = start;
-        for (var k = 0; k < kept.Length; k++)
-        {
-            if (k > 0)
-            {
-                var d = Distance(kept[k - 1], kept[k], is2d);
-                time += speed == 0 ? d : d / speed;
-            }
-
-            keys[k] = new Point(kept[k], time);
-        }
-
-        return keys;
-    }
+    private static Point[] Time(Vector3[] points, float duration, float start, bool is2d) =>
+        SplineMath.TimeByDistance(points, duration, start, is2d, Distance, static (value, time) => new Point(value, time));
 
     public readonly record struct Point(Vector3 Position, float Time) : ITimedPoint;
 }

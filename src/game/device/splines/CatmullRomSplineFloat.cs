@@ -72,9 +72,7 @@ internal sealed class CatmullRomSplineFloat
         if (_points.Count == 0)
             return 0;
 
-        time = SplineMath.Fold(time, _from, _to, _duration, _loop);
-        var i = GetIndex(time);
-        var (i0, i2, i3, t0, t1, t2, t3) = SplineMath.Neighbours(_points, i, _loop, _duration);
+        (time, var i0, var i, var i2, var i3, var t0, var t1, var t2, var t3) = SplineMath.Locate(_points, time, _from, _to, _duration, _loop);
         var (p0, p1, p2, p3) = (_points[i0].Position, _points[i].Position, _points[i2].Position, _points[i3].Position);
 
         var a1 = Interpolate(p0, p1, time, t0, t1);

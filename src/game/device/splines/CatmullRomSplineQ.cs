@@ -35,9 +35,7 @@ internal sealed class CatmullRomSplineQ
         if (_points.Length == 0)
             return default;
 
-        time = SplineMath.Fold(time, _from, _to, _duration, _loop);
-        var i = GetIndex(time);
-        var (i0, i2, i3, t0, t1, t2, t3) = SplineMath.Neighbours(_points, i, _loop, _duration);
+        (time, var i0, var i, var i2, var i3, var t0, var t1, var t2, var t3) = SplineMath.Locate(_points, time, _from, _to, _duration, _loop);
         return Pyramid(_points[i0].Rotation, _points[i].Rotation, _points[i2].Rotation, _points[i3].Rotation, time, t0, t1, t2, t3);
     }
 
@@ -51,23 +49,8 @@ internal sealed class CatmullRomSplineQ
         Normalize(Quaternion.Slerp(a, b, SplineMath.Ratio(time, from, to)));
 
     /// <summary>Drops each rotation that points where its predecessor in the input does.</summary>
-    public static Quaternion[] PreprocessPoints(Quaternion[] points, bool is2d)
-    {
-        if (points.Length < 2)
-            return points;
-
-        List<Quaternion>? kept = null;
-        for (var k = 0; k + 1 < points.Length; k++)
-        {
-            var duplicate = SplineMath.Approximately(Angle(points[k], points[k + 1], is2d), 0);
-            if (duplicate && kept is null)
-                kept = [.. points[..(k + 1)]];
-            else if (!duplicate)
-                kept?.Add(points[k + 1]);
-        }
-
-        return kept is null ? points : [.. kept];
-    }
+    public static Quaternion[] PreprocessPoints(Quaternion[] points, bool is2d) =>
+        SplineMath.DropRepeats(points, is2d, Angle);
 
     internal static Quaternion Normalize(Quaternion q)
     {
@@ -101,33 +84,8 @@ internal sealed class CatmullRomSplineQ
         return lengths < 1e-15f ? 0 : MathF.Acos(Math.Clamp(Vector3.Dot(u, v) / lengths, -1, 1)) * 57.29578f;
     }
 
-    private static Point[] Time(Quaternion[] points, float duration, float start, bool is2d)
-    {
-        ArgumentNullException.ThrowIfNull(points);
-        if (duration <= 0)
-            throw new ArgumentException("duration must be greater than zero", nameof(duration));
-
-        var kept = PreprocessPoints(points, is2d);
-        var total = 0f;
-        for (var k = 1; k < kept.Length; k++)
-            total += Angle(kept[k - 1], kept[k], is2d);
-
-        var speed = total / duration;
-        var keys = new Point[kept.Length];
-        var time = start;
-        for (var k = 0; k < kept.Length; k++)
-        {
-            if (k > 0)
-            {
-                var d = Angle(kept[k - 1], kept[k], is2d);
-                time += speed == 0 ? d : d / speed;
-            }
-
-            keys[k] = new Point(kept[k], time);
-        }
-
-        return keys;
-    }
+    private static Point[] Time(Quaternion[] points, float duration, float start, bool is2d) =>
+        SplineMath.TimeByDistance(points, duration, start, is2d, Angle, static (value, time) => new Point(value, time));
 
     public readonly record struct Point : ITimedPoint
     {
