@@ -294,10 +294,12 @@ public sealed class MuseumJourneys
         Assert.Equal(coins + 20 + 40 + game.Get<MuseumTipsManager>().PaidTips, game.Balance(CommonItems.Coin));
     }
 
-    [Fact]
-    public void InAShortWideWindowTheTipsStayUnderTheTitle()
+    [Theory]
+    [InlineData(900, 960)]
+    [InlineData(1280, 720)]
+    public void InAShortWideWindowTheTipsStayUnderTheTitleAlsoOnceClaimed(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(900, 960) });
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
         Complete(game.Get<MuseumManager>(), "lobby", 3);
         game.Click(Tab);
         game.Click(MuseumWindow.TipsButton);
@@ -305,8 +307,16 @@ public sealed class MuseumJourneys
         game.Wait(1);
 
         var title = game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.Title.Node.WorldRect;
-        Assert.True(popup._content.WorldRect.YMax < title.Y, "The tips open below the museum's title.");
-        game.Picture("museum/tips-wide");
+        Assert.True(popup._frame.WorldRect.YMax < title.Y, "The tips open below the museum's title.");
+        game.Picture($"museum/tips-{width}x{height}");
+
+        // The jar's countdown and its words make the frame taller.
+        game.Click(TipsPopup.ClaimButton);
+        Collect(game);
+        game.Wait(1);
+        Assert.Equal(MuseumTipsManager.Empty, popup._stateViewContainer.State);
+        Assert.True(popup._frame.WorldRect.YMax < title.Y, "The claimed tips rise under the museum's title.");
+        game.Picture($"museum/tips-claimed-{width}x{height}");
     }
 
     [Theory]

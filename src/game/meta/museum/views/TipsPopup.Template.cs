@@ -39,6 +39,7 @@ internal sealed partial class TipsPopup
         {
             _animator = animator,
             _content = content,
+            _frame = frame.Node,
             _stateViewContainer = states,
             _progressBar = bar,
             _progressText = barText,

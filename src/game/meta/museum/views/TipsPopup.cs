@@ -13,6 +13,9 @@ internal sealed partial class TipsPopup : Component
 
     internal required Animator _animator;
     internal required Node _content;
+
+    /// <summary>The framed dialog within the content, whose height follows what the current state shows.</summary>
+    internal required Node _frame;
     internal required StateViewContainer _stateViewContainer;
     internal required ProgressBar _progressBar;
     internal required Label _progressText;
@@ -25,6 +28,7 @@ internal sealed partial class TipsPopup : Component
     internal required Label _priceText;
 
     private CancellationTokenSource? _hiding;
+    private float _stand;
 
     [Inject] private MuseumTipsManager _tips = null!;
     [Inject] private MuseumTracker _tracker = null!;
@@ -36,10 +40,8 @@ internal sealed partial class TipsPopup : Component
         CancellationUtil.CancelAndDispose(ref _hiding);
         Node.SetActive(true);
         _animator.SetTrigger("show");
-        // Across the middle of the screen, just above the stand, but never so high that the page's title covers it.
-        var stand = Node.InverseTransformPoint(position);
-        var highest = Node.Rect.YMax - TitleClearance - _content.Height;
-        _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(stand.Y + AboveStand, highest));
+        _stand = Node.InverseTransformPoint(position).Y;
+        Place();
         if (_tips.Placement is { } placement)
         {
             placement.IsReady(out var status);
@@ -98,6 +100,17 @@ internal sealed partial class TipsPopup : Component
     {
         if (!_tutorialLocker.Check(showAlert: true))
             Claim(_tips.ClaimPaid()).Forget();
+    }
+
+    protected override void OnEnable() => DisableToken.Register(Loop.Subscribe(LoopPhase.BeforeRender, Place).Dispose);
+
+    // Across the middle of the screen, just above the stand, but never so high that the page's title covers the frame.
+    // Placed again once each layout is done, as a claim that changes the state makes the frame taller.
+    private void Place()
+    {
+        var reach = _frame.RectIn(_content).YMax;
+        var highest = Node.Rect.YMax - TitleClearance - reach;
+        _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(_stand + AboveStand, highest));
     }
 
     private async Task Claim(Task claim)
