@@ -9,6 +9,8 @@ namespace Game.Tutorials;
 /// </summary>
 internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTutorialBaseConfig
 {
+    private const float BoardShowDelay = 0.5f;
+
     private readonly List<Action> _undo = [];
     private CompletionSource? _wait;
     private Node? _hint;
@@ -89,6 +91,27 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         overlay.Cover(BoardView.CameraGameplay);
         Defer(() => overlay.OrNull()?.Node.Destroy());
         return overlay;
+    }
+
+    /// <summary>
+    /// A page over the board: the HUD refuses all but this tutorial without an alert, the text shows and the board is
+    /// dimmed, until the run ends. The caller cuts the hole.
+    /// </summary>
+    protected BoardTutorialOverlay CoverBoardWithHint(Template<BoardTutorialOverlay> template, string hint)
+    {
+        AddSilentLock(GetType().Name);
+        GetHint(BoardTutorialAnchors.PremiumText, hint);
+        return CoverBoard(template);
+    }
+
+    /// <summary>Leaves the board to be seen alone for a moment before the first page; false when the level was left meanwhile.</summary>
+    protected async Task<bool> LetBoardShow(CancellationToken cancellationToken)
+    {
+        if (TutorialSkipped)
+            return false;
+
+        await Wait.Seconds(BoardShowDelay, cancellationToken);
+        return !TutorialSkipped;
     }
 
     /// <summary>Lets only diamonds of one type be moved, until the run ends.</summary>

@@ -12,8 +12,6 @@ internal sealed class BlockedAreaTutorialConfig : CoreTutorialBaseConfig
 /// <summary>Explains the lid on the first board that has one. It comes again if the player leaves before the click.</summary>
 internal sealed class BlockedAreaTutorial : CoreTutorialBase<BlockedAreaTutorialConfig>
 {
-    private const float Delay = 0.5f;
-
     protected override bool CanRun => Area is not null;
 
     private BlockedAreaMechanicModel? Area =>
@@ -23,13 +21,10 @@ internal sealed class BlockedAreaTutorial : CoreTutorialBase<BlockedAreaTutorial
 
     private async Task Step1(CancellationToken token)
     {
-        await Wait.Seconds(Delay, token);
-        if (TutorialSkipped || Area is not { } area)
+        if (!await LetBoardShow(token) || Area is not { } area)
             return;
 
-        AddSilentLock(nameof(BlockedAreaTutorial));
-        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.blockedarea");
-        CoverBoard(Config.OverlayTemplate).Reveal(BoardView, [.. area.IteratePositions()]);
+        CoverBoardWithHint(Config.OverlayTemplate, "tutorial.blockedarea").Reveal(BoardView, [.. area.IteratePositions()]);
         TrackStep("soft_blocked_area_01");
         await WaitAnyTap(token);
         ThrowIfSkipped(token);

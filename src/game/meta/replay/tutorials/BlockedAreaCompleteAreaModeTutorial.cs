@@ -13,8 +13,6 @@ internal sealed class BlockedAreaCompleteAreaModeTutorialConfig : CoreTutorialBa
 /// <summary>Shows the lid of the complete-area mode, then the area that opens it, the first time the player meets them.</summary>
 internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<BlockedAreaCompleteAreaModeTutorialConfig>
 {
-    private const float Delay = 0.5f;
-
     protected override bool CanRun => Lid is not null;
 
     private BlockedAreaCompleteAreaMechanic? Lid =>
@@ -24,16 +22,10 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
 
     private async Task Step1(CancellationToken token)
     {
-        if (TutorialSkipped)
+        if (!await LetBoardShow(token) || Lid is not { } lid)
             return;
 
-        await Wait.Seconds(Delay, token);
-        if (TutorialSkipped || Lid is not { } lid)
-            return;
-
-        AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
-        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text1");
-        var overlay = CoverBoard(Config.OverlayTemplate);
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text1");
         overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode1_01_01");
         await WaitOverlayClick(actsOnBoard: false, token);
@@ -46,9 +38,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         if (TutorialSkipped || Lid is not { } lid)
             return;
 
-        AddSilentLock(nameof(BlockedAreaCompleteAreaModeTutorial));
-        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode1.text2");
-        var overlay = CoverBoard(Config.OverlayTemplate);
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text2");
         overlay.RevealCells(BoardView, lid.RequiredArea);
         TrackStep("soft_mode1_02_01");
 

@@ -13,8 +13,6 @@ internal sealed class BlockedAreaCompleteColorModeTutorialConfig : CoreTutorialB
 /// <summary>Shows the lid of the complete-colour mode the first time the player meets it.</summary>
 internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<BlockedAreaCompleteColorModeTutorialConfig>
 {
-    private const float Delay = 0.5f;
-
     protected override bool CanRun => Lid is not null;
 
     private BlockedAreaCompleteColorMechanic? Lid =>
@@ -24,16 +22,10 @@ internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<Bl
 
     private async Task Step1(CancellationToken token)
     {
-        if (TutorialSkipped)
+        if (!await LetBoardShow(token) || Lid is not { } lid)
             return;
 
-        await Wait.Seconds(Delay, token);
-        if (TutorialSkipped || Lid is not { } lid)
-            return;
-
-        AddSilentLock(nameof(BlockedAreaCompleteColorModeTutorial));
-        GetHint(BoardTutorialAnchors.PremiumText, "tutorial.mode2.text1");
-        var overlay = CoverBoard(Config.OverlayTemplate);
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode2.text1");
         overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode2_01_01");
         await WaitAnyTap(token);
