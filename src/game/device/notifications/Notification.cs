@@ -15,17 +15,21 @@ internal sealed class Notification
     public bool Sound = true;
 
     /// <summary>A notification of the template for an event <paramref name="secondsAhead"/> from now.</summary>
-    public static Notification From(NotificationData data, long secondsAhead, long? range = null)
+    public static Notification From(NotificationData data, long secondsAhead, long? range = null) =>
+        Ahead(data.ID, data.Priority, secondsAhead + data.Delay, range ?? data.Range, data.Title, data.Text, data.Sound);
+
+    /// <summary>A notification that may fire from <paramref name="secondsAhead"/> from now for <paramref name="range"/> seconds.</summary>
+    public static Notification Ahead(string id, int priority, long secondsAhead, long range, string title, string text, bool sound = true)
     {
-        var start = TimeMachine.NowUnixSeconds() + secondsAhead + data.Delay;
+        var start = TimeMachine.NowUnixSeconds() + secondsAhead;
         return new Notification
         {
-            ID = data.ID,
-            Priority = data.Priority,
-            Schedule = new RangeLong(start, start + (range ?? data.Range)),
-            Title = data.Title,
-            Text = data.Text,
-            Sound = data.Sound,
+            ID = id,
+            Priority = priority,
+            Schedule = new RangeLong(start, start + range),
+            Title = title,
+            Text = text,
+            Sound = sound,
         };
     }
 }

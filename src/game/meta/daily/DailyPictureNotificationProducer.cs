@@ -22,17 +22,6 @@ internal sealed class DailyPictureNotificationProducer(DailyPictureManager manag
     public IReadOnlyList<Notification> ProduceNotification(string debugKey) =>
         debugKey == DebugKey ? [Produce(Id, HAS_NEW_KEY, DebugDelaySeconds, Priority, Range)] : [];
 
-    private static Notification Produce(int id, string localizationKey, long interval, int priority, long range)
-    {
-        var start = TimeMachine.NowUnixSeconds(true) + interval;
-        return new Notification
-        {
-            ID = $"dailylevel{id}",
-            Priority = priority,
-            Schedule = new RangeLong(start, start + range),
-            Title = localizationKey + ".header",
-            Text = localizationKey + ".desc",
-            Sound = true,
-        };
-    }
+    private static Notification Produce(int id, string localizationKey, long interval, int priority, long range) =>
+        Notification.Ahead($"dailylevel{id}", priority, interval, range, localizationKey + ".header", localizationKey + ".desc");
 }

@@ -35,17 +35,6 @@ internal sealed class DailyRewardNotificationProducer(DailyRewardMediator mediat
         _ => [],
     };
 
-    private static Notification Produce(int id, string key, long interval, int priority)
-    {
-        var start = TimeMachine.NowUnixSeconds(true) + interval;
-        return new Notification
-        {
-            ID = $"dailyreward_{id}",
-            Priority = priority,
-            Schedule = new RangeLong(start, start + Range),
-            Title = key + ".head",
-            Text = key + ".desc",
-            Sound = true,
-        };
-    }
+    private static Notification Produce(int id, string key, long interval, int priority) =>
+        Notification.Ahead($"dailyreward_{id}", priority, interval, Range, key + ".head", key + ".desc");
 }

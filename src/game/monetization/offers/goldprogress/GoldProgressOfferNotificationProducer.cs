@@ -50,19 +50,8 @@ internal sealed class GoldProgressOfferNotificationProducer(OfferManager offerMa
         }
     }
 
-    public static Notification Produce(NotificationData data, long delay, long range)
-    {
-        var start = TimeMachine.NowUnixSeconds() + delay;
-        return new Notification
-        {
-            ID = data.ID,
-            Priority = data.Priority,
-            Title = data.Title,
-            Text = data.Text,
-            Sound = data.Sound,
-            Schedule = new RangeLong(start, start + range),
-        };
-    }
+    public static Notification Produce(NotificationData data, long delay, long range) =>
+        Notification.Ahead(data.ID, data.Priority, delay, range, data.Title, data.Text, data.Sound);
 
     private List<Notification> Produce(IEnumerable<string> keys)
     {
