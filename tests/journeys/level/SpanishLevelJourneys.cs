@@ -1,0 +1,70 @@
+using Core.UI;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Journeys.Tricks;
+using Game.CoreKernel.Helpers.UI;
+using Game.Tricks;
+using Game.Tutorials;
+using Gemlace.Journeys.Results;
+using Gemlace.Journeys.UI;
+using static Core.Items.CommonItems;
+
+namespace Game.Journeys;
+
+/// <summary>Spanish runs longer than English: the level's menu, its end screens and the tricks' windows still hold their texts, on a phone's screen and on a small one.</summary>
+public sealed class SpanishLevelJourneys
+{
+    public static readonly TheoryData<string, int, int> Windows = SpanishSizes.Each("menu", "lose-free", "lose", "win", "trick-locked", "trick-unlock", "trick-restore");
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_level_window_in_Spanish_keeps_its_texts_in_their_boxes(string window, int width, int height)
+    {
+        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, _ => 3 };
+        using var game = Journey.Launch(Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) });
+        var root = Open(game, window);
+        game.Picture($"spanish/level/{window}-{width}x{height}", settleSeconds: 1);
+
+        var spilt = Journey.SpiltTexts(root);
+        Assert.True(spilt.Count == 0, $"Texts that run out of their boxes: {string.Join(" | ", spilt)}");
+    }
+
+    private static Node Open(Journey game, string window)
+    {
+        // From level 30 on a player starts in the gallery.
+        if (window is "lose-free" or "lose")
+            game.ClickTile(30);
+        if (window != "trick-restore")
+            game.UntilBoardIsReady();
+        switch (window)
+        {
+            case "menu":
+                game.Click("Settings");
+                return game.Sees<CoreSettingsWindow>().Node;
+            case "lose-free":
+                game.RunOutOfTime();
+                if (game.Shows<ArrowAdvisor>())
+                    game.Back();
+                return game.Sees<LoseScreen>().Node;
+            case "lose":
+                game.Get<IProfileManager>().Get<CoreLoseProfile>().LoseForFreeRevive = true;
+                return game.RunOutOfTime().Node;
+            case "win":
+                game.SolveBoard();
+                return game.Opened<WinScreen, WinScreenModel>().Node;
+            case "trick-locked":
+                game.Press(ShelfCleaner);
+                game.SeesText("tricklocked.alert");
+                return game.Sees<Tooltip>().Node;
+            case "trick-unlock":
+                game.SolveBoard();
+                game.Click("win.next");
+                return game.Sees<UnlockBoosterWindow>().Node;
+            default:
+                game.DropAdTokens();
+                game.SetBalance(Magnet, 0);
+                game.OpenLevel(31);
+                game.Press(Magnet);
+                return game.Sees<TrickRestoreWindow>().Node;
+        }
+    }
+}
