@@ -48,26 +48,10 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
             return;
         }
 
-        using (Lock(MuseumWindow.TipsButton))
+        using (HoldRoom(window, MuseumWindow.TipsButton))
         {
-            window.SetScrollActive(false);
-            try
-            {
-                await window.ScrollTo(anchor, 0.2f, Ease.Linear, token);
-                using (ShowVeil(Veil(Config.Step1HighlightAnchors)))
-                using (new Disposable(ShowHand(MuseumWindow.TipsButton, Config.HandScale).Destroy))
-                {
-                    TrackStep("hard_museum_07_01");
-                    _openTipsCompletionSource = new CompletionSource();
-                    await TextHintStep(Config.Step1Hint, Until(_openTipsCompletionSource, token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: MuseumWindow.TipsButton);
-                    TrackStep("hard_museum_07_02");
-                }
-            }
-            finally
-            {
-                _openTipsCompletionSource = null;
-                window.SetScrollActive(true);
-            }
+            await window.ScrollTo(anchor, 0.2f, Ease.Linear, token);
+            await PointAt(MuseumWindow.TipsButton, Config.Step1HighlightAnchors, Config.Step1Hint, "hard_museum_07", WaitOpenTips, token);
         }
     }
 
@@ -79,31 +63,43 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
             return;
         }
 
-        var window = Window;
-        using (Lock(TipsPopup.ClaimButton))
+        using (HoldRoom(Window, TipsPopup.ClaimButton))
         {
-            window.SetScrollActive(false);
-            try
-            {
-                await Wait.Seconds(ClaimDelay, token);
-                using (ShowVeil(Veil(Config.Step2HighlightAnchors)))
-                using (new Disposable(ShowHand(TipsPopup.ClaimButton, Config.HandScale).Destroy))
-                {
-                    TrackStep("hard_museum_08_01");
-                    _claimTipsCompletionSource = new CompletionSource();
-                    await TextHintStep(Config.Step2Hint, Until(_claimTipsCompletionSource, token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: TipsPopup.ClaimButton);
-                    TrackStep("hard_museum_08_02");
-                }
-            }
-            finally
-            {
-                _claimTipsCompletionSource = null;
-                window.SetScrollActive(true);
-            }
+            await Wait.Seconds(ClaimDelay, token);
+            await PointAt(TipsPopup.ClaimButton, Config.Step2HighlightAnchors, Config.Step2Hint, "hard_museum_08", WaitClaimTips, token);
         }
     }
 
-    private static Task Until(CompletionSource source, CancellationToken token) => source.Task.WithCancellation(token);
+    /// <summary>Only the button takes presses and the room does not scroll, until the scope ends.</summary>
+    private IDisposable HoldRoom(MuseumWindow window, string button)
+    {
+        var locked = Lock(button);
+        window.SetScrollActive(false);
+        return new Disposable(() =>
+        {
+            window.SetScrollActive(true);
+            locked.Dispose();
+        });
+    }
+
+    /// <summary>The veil, the hand on the button and the notice, until <paramref name="wait"/> ends; the step is tracked as shown and as done.</summary>
+    private async Task PointAt(
+        string button, IReadOnlyList<string> highlights, string hint, string step, Func<CancellationToken, Task> wait, CancellationToken token)
+    {
+        using (ShowVeil(Veil(highlights)))
+        using (new Disposable(ShowHand(button, Config.HandScale).Destroy))
+        {
+            TrackStep(step + "_01");
+            await TextHintStep(hint, wait(token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: button);
+            TrackStep(step + "_02");
+        }
+    }
+
+    private Task WaitOpenTips(CancellationToken token) =>
+        WaitSignal(source => _openTipsCompletionSource = source, () => _openTipsCompletionSource = null, token);
+
+    private Task WaitClaimTips(CancellationToken token) =>
+        WaitSignal(source => _claimTipsCompletionSource = source, () => _claimTipsCompletionSource = null, token);
 
     [EventHandler(MuseumEvent.TIPS_OPENED)]
     private void OnTipsOpened() => _openTipsCompletionSource?.TrySetResult();

@@ -67,7 +67,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (Destroying(ShowHand(button, Config.Step1HandScale)))
         {
             TrackStep("hard_museum_01_01");
-            var wait = Wait(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
+            var wait = WaitSignal(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
             await TextHintStep(Config.Step1Hint, wait, anchor: TutorialNoticeModel.Anchor.Bottom, offset: 700, clearOf: button);
             TrackStep("hard_museum_01_02");
         }
@@ -121,7 +121,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 using (ShowVeil(veil))
                 {
                     TrackStep("hard_museum_04_01");
-                    var wait = Wait(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
+                    var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
                     await TextHintStep(Config.Step4Hint, wait, anchor: Center, offset: 400);
                     TrackStep("hard_museum_04_02");
                 }
@@ -140,7 +140,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
 
         using (Lock())
         {
-            await Wait(source => _itemRewardedCompletionSource = source, () => _itemRewardedCompletionSource = null, token);
+            await WaitSignal(source => _itemRewardedCompletionSource = source, () => _itemRewardedCompletionSource = null, token);
             using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
@@ -169,7 +169,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 using (ShowVeil(Veil([.. Config.Step6HighlightAnchors, DeskItem])))
                 {
                     TrackStep("hard_museum_06_01");
-                    var wait = Wait(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
+                    var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
                     await TextHintStep(Config.Step6Hint, wait, anchor: Center, offset: 400);
                     TrackStep("hard_museum_06_02");
                 }
@@ -194,20 +194,6 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         _handleBuildCursor = false;
         _advisorModel?.Destroy();
         _advisorModel = null;
-    }
-
-    private static async Task Wait(Action<CompletionSource> keep, Action release, CancellationToken token)
-    {
-        var source = new CompletionSource();
-        keep(source);
-        try
-        {
-            await source.Task.WithCancellation(token);
-        }
-        finally
-        {
-            release();
-        }
     }
 
     private static IDisposable Destroying(UIModel model) => new Disposable(model.Destroy);

@@ -38,6 +38,24 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
 
     protected static TutorialVeilModel Veil(IEnumerable<string> highlighted) => new([.. highlighted]);
 
+    /// <summary>
+    /// Waits for a fresh signal that <paramref name="keep"/> hands to the event that sets it, and has it dropped again
+    /// however the wait ends.
+    /// </summary>
+    protected static async Task WaitSignal(Action<CompletionSource> keep, Action release, CancellationToken token)
+    {
+        var source = new CompletionSource();
+        keep(source);
+        try
+        {
+            await source.Task.WithCancellation(token);
+        }
+        finally
+        {
+            release();
+        }
+    }
+
     /// <summary>Ends at the first press anywhere on the screen.</summary>
     protected async Task WaitAnyTap(CancellationToken token)
     {
