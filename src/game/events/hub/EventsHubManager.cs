@@ -102,19 +102,11 @@ internal sealed class EventsHubManager(
         dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.ACTIVATED));
     }
 
-    private async Task Observe(EventsHubWindowModel model)
+    private Task Observe(EventsHubWindowModel model) => model.ReleaseOnHide(() =>
     {
-        try
-        {
-            await model.ShowCompletion;
-            await model.HideInitiation;
-        }
-        finally
-        {
-            if (ActiveWindowModel == model)
-                ActiveWindowModel = null;
-        }
-    }
+        if (ActiveWindowModel == model)
+            ActiveWindowModel = null;
+    });
 
     // A window that was still waiting in the queue is dropped with the state, and never says so.
     [EventHandler(GameStateEvent.CHANGE)]

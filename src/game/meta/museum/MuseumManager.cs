@@ -368,17 +368,9 @@ internal sealed partial class MuseumManager(
         await rewardManager.Apply(reward, screen).HideCompletion;
     }
 
-    private async Task Observe(MuseumWindowModel model)
+    private Task Observe(MuseumWindowModel model) => model.ReleaseOnHide(() =>
     {
-        try
-        {
-            await model.ShowCompletion;
-            await model.HideInitiation;
-        }
-        finally
-        {
-            if (WindowModel == model)
-                WindowModel = null;
-        }
-    }
+        if (WindowModel == model)
+            WindowModel = null;
+    });
 }
