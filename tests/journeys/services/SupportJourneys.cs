@@ -30,6 +30,11 @@ public sealed class SupportJourneys
 
         game.Click("Settings");
         game.Picture("services/support-settings");
+        // The mark sits on the button's corner, clear of its words.
+        var contact = game.Sees<SupportNotifier>().Node;
+        var (mark, label) = (contact.Children.Single(child => child.Name == "Badge").WorldRect, contact.Get<KitButton>()!.Label);
+        var words = label.TextBounds.Transform(label.Node.LocalToWorld);
+        Assert.False(mark.Overlaps(words), $"The mark {mark} covers the words {words}.");
         game.Click("settings.support.contact");
         game.SeesText("Thanks for writing to us!");
         game.Click("Close");

@@ -4,20 +4,24 @@ internal partial class SettingsWindow
 {
     public const string Address = "settings/SettingsWindow";
 
+    private const float MarkSize = 72;
+    private const float MarkOutside = 24;
+
     [Template(Address)]
     private static Node Build()
     {
         var handles = SettingsHandles.Build("meta");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var save = Kit.Button(Art.Get("services/social/art/cloud"), "settings.saveprogress", Tone.Go, DialogFrame.ContentWidth, 150);
-        var saveMark = Kit.Badge(size: 72).Node.At(Anchor.UpperRight, -4, -4).ShownIn(SettingsButtonNotifier.UPDATE);
+        var saveMark = Mark();
         save.Node.With(saveMark).Add(new TolmundNotifier
         {
             _notifications = [save.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
         });
         var contact = Kit.Button(Icons.Mail, "settings.support.contact", Tone.Neutral, height: 130);
-        var mark = Kit.Badge(size: 72).Node.At(Anchor.UpperRight, -4, -4).ShownIn(SettingsButtonNotifier.UPDATE);
-        contact.Node.With(mark).Add(new SupportNotifier
+        // Half as wide as the full ones, this button's words would run under its mark.
+        contact.Content.OffsetMax -= new Vector2(MarkSize - MarkOutside, 0);
+        contact.Node.With(Mark()).Add(new SupportNotifier
         {
             _notifications = [contact.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
         });
@@ -50,4 +54,8 @@ internal partial class SettingsWindow
         website.Clicked += view.OnContactUsClick;
         return dialog;
     }
+
+    // On the button's corner, standing out into the gaps around it.
+    private static Node Mark() =>
+        Kit.Badge(size: MarkSize).Node.At(Anchor.UpperRight, MarkOutside, MarkOutside).ShownIn(SettingsButtonNotifier.UPDATE);
 }
