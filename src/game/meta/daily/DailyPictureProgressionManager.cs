@@ -40,7 +40,7 @@ internal sealed class DailyPictureProgressionManager(
         tracker.TrackLevel("complete", config.Id, config.Number);
         manager.CurrentController?.TryComplete();
         dispatcher.Dispatch(new EventCounterEvent(EventCounterEvent.UPDATE, "DailyPicture.LevelCompleted", 1));
-        dispatcher.Dispatch(new ProgressionEvent(ProgressionEvent.DAILY_LEVEL_PUBLISH, config.Index, winStreak: 1, loseStreak: 0, rewardMultiplier));
+        dispatcher.Dispatch(ProgressionEvent.Won(ProgressionEvent.DAILY_LEVEL_PUBLISH, config.Index, rewardMultiplier));
     }
 
     public void LevelLose()

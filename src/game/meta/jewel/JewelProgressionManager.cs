@@ -105,15 +105,13 @@ internal sealed class JewelProgressionManager(
         Record.NextLevelIndex = CurrentLevelIndex;
         NoteWin();
         UpdateSagaLevel();
-        dispatcher.Dispatch(
-            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
+        dispatcher.Dispatch(ProgressionEvent.Won(ProgressionEvent.PUBLISH, GlobalLevelID, rewardMultiplier));
     }
 
     public void LevelLose()
     {
         Record.LastLevelWon = false;
-        dispatcher.Dispatch(
-            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
+        dispatcher.Dispatch(ProgressionEvent.Lost(ProgressionEvent.PUBLISH, GlobalLevelID));
     }
 
     public void Deferred(int attempt, bool lose) => Record.LastLevelWon = !lose;

@@ -88,8 +88,7 @@ internal sealed partial class GalleryProgressionManager(
         Record.LastLevelWon = true;
         PeriodExtensions.LastWinTimestamp = Record.LastWinTimestamp = TimeMachine.NowUnixSeconds();
         CompleteLevel(Record.GetLevel(config.Index));
-        dispatcher.Dispatch(
-            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 1, loseStreak: 0, rewardMultiplier));
+        dispatcher.Dispatch(ProgressionEvent.Won(ProgressionEvent.PUBLISH, GlobalLevelID, rewardMultiplier));
 
         var page = Record.GetPage(config.PageId);
         if (page.Status != GalleryPageStatus.Completed && page.AllLevelsCompleted())
@@ -105,8 +104,7 @@ internal sealed partial class GalleryProgressionManager(
     public void LevelLose()
     {
         Record.LastLevelWon = false;
-        dispatcher.Dispatch(
-            new ProgressionEvent(ProgressionEvent.PUBLISH, GlobalLevelID, winStreak: 0, loseStreak: 1, rewardMultiplier: 1));
+        dispatcher.Dispatch(ProgressionEvent.Lost(ProgressionEvent.PUBLISH, GlobalLevelID));
     }
 
     public void Deferred(int attempt, bool lose) => Record.LastLevelWon = !lose;

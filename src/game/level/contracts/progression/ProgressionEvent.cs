@@ -11,6 +11,14 @@ internal sealed class ProgressionEvent(
     public const string LEVEL_WIN = "ProgressionEvent.LEVEL_WIN";
     public const string START = "ProgressionEvent.START";
 
+    /// <summary>A level won, published under <paramref name="type"/> by the progression that it belongs to.</summary>
+    public static ProgressionEvent Won(string type, int globalLevelId, int rewardMultiplier) =>
+        new(type, globalLevelId, winStreak: 1, loseStreak: 0, rewardMultiplier);
+
+    /// <summary>A level lost, published under <paramref name="type"/>.</summary>
+    public static ProgressionEvent Lost(string type, int globalLevelId) =>
+        new(type, globalLevelId, winStreak: 0, loseStreak: 1, rewardMultiplier: 1);
+
     public int GlobalLevelId => globalLevelId;
 
     public int WinStreak => winStreak;
