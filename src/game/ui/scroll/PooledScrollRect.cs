@@ -87,7 +87,9 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             TryAddLast(index - 1 + i);
 
         await Wait.NextFrame(DestroyToken);
-        _content.AnchoredPosition = CenteredOn(_itemPool.Single(item => item.Index == index), Vector2.Zero);
+        // A jump that began during the wait has emptied the pool and placed it for itself.
+        if (_itemPool.Find(item => item.Index == index) is { } target)
+            _content.AnchoredPosition = CenteredOn(target, Vector2.Zero);
     }
 
     /// <summary>Centres an item that is in the pool, and finishes when the content has stopped.</summary>
