@@ -17,7 +17,7 @@ internal sealed class LevelIcon : DailyLevelBase
     [Template(Address)]
     private static Node Build()
     {
-        var number = Kit.Caption(size: 84);
+        var number = Kit.Caption(size: 84).Stretch();
         var locked = Kit.Icon(Icons.Lock, 62).At(Anchor.LowerRight, 12, -16);
         var missed = Kit.Badge(size: 62).At(Anchor.LowerRight, 12, -16);
         var won = Kit.Icon(Icons.Check, 76).At(52, -46);
