@@ -16,4 +16,10 @@ internal static class SpanishSizes
 
         return cases;
     }
+
+    /// <summary>The texts anywhere on screen that run out of their boxes, for screens that are more than one window.</summary>
+    public static List<string> SpiltOnScreen() => [.. Scene.Roots.Where(root => root.ActiveSelf).SelectMany(Journey.SpiltTexts)];
+
+    public static void NoneSpilt(List<string> spilt) =>
+        Assert.True(spilt.Count == 0, $"Texts that run out of their boxes: {string.Join(" | ", spilt)}");
 }

@@ -1,0 +1,120 @@
+using Game.DailyPicture;
+using Game.Museum;
+using Gemlace.Journeys.UI;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Game.Journeys;
+
+/// <summary>Spanish runs longer than English: the gallery, the completed levels, the museum and the daily picture still hold their texts, on a phone's screen and on a small one.</summary>
+public sealed class SpanishMetaJourneys
+{
+    private const string SecondPage = "Stage_2";
+
+    public static readonly TheoryData<string, int, int> Screens = SpanishSizes.Each(
+        "gallery", "locked-page", "page-stars", "page-reward", "completed", "completed-empty", "mode",
+        "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-locked");
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_meta_screen_in_Spanish_keeps_its_texts_in_their_boxes(string screen, int width, int height)
+    {
+        var level = screen switch
+        {
+            "locked-page" or "completed-empty" or "daily-locked" => 12,
+            "page-stars" or "page-reward" or "gallery" => 11,
+            "completed" => 25,
+            "mode" => 20,
+            "museum-locked" => 16,
+            "daily" => 15,
+            _ => 21,
+        };
+        using var game = Journey.Launch(Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        Open(game, screen);
+        game.Picture($"spanish/meta/{screen}-{width}x{height}", settleSeconds: 1);
+
+        SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
+    }
+
+    private static void Open(Journey game, string screen)
+    {
+        switch (screen)
+        {
+            case "locked-page":
+                var board = game.Sees<BoardView>();
+                board.SetPage(SecondPage);
+                game.Until(() => board.AllPages.Any(page => page.Id == SecondPage && page.IsInitialized), "the locked page");
+                break;
+            case "page-stars":
+                game.Click("Page progress");
+                game.SeesText("meta.progress.stars");
+                break;
+            case "page-reward":
+                game.Click("Page reward");
+                game.Sees<Tooltip>();
+                break;
+            case "completed":
+                game.Click("main.hud.tab.completed");
+                game.Tile(11);
+                break;
+            case "completed-empty":
+                game.Click("main.hud.tab.completed");
+                game.SeesText(BoardTabs.CompletedTooltip);
+                break;
+            case "mode":
+                game.Click("main.hud.tab.completed");
+                game.Click(game.Sees<ModeTabButton>(tab => tab.Model.Mode is Game.Replay.LevelMode).Node);
+                game.Wait(1);
+                break;
+            case "museum":
+                AwaitMuseum(game);
+                game.Click("main.hud.tab.museum");
+                game.Sees<MuseumWindow>();
+                break;
+            case "museum-locked":
+                game.Click("main.hud.tab.museum");
+                game.Sees<Tooltip>();
+                break;
+            case "museum-reward":
+                AwaitMuseum(game);
+                game.Click("main.hud.tab.museum");
+                var build = game.Sees<MuseumWindow>()._buildController.Node;
+                game.Until(() => game.CanClick(build), "the build button");
+                game.PressAt(Journey.PointOf(build));
+                game.Wait(4);
+                game.Release();
+                game.Sees<RewardScreen>();
+                break;
+            case "museum-tips":
+                AwaitMuseum(game);
+                MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
+                game.Relaunch(TimeSpan.FromHours(12));
+                AwaitMuseum(game);
+                game.Click("main.hud.tab.museum");
+                game.Click(MuseumWindow.TipsButton);
+                game.Sees<TipsPopup>();
+                break;
+            case "museum-map":
+                AwaitMuseum(game);
+                game.Click("main.hud.tab.museum");
+                game.Click(MuseumWindow.MapButton);
+                game.Sees<MuseumMapWindow>();
+                break;
+            case "daily":
+                game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily campaign");
+                game.Click("main.hud.tab.daily");
+                game.Click("DailyLevel_1");
+                game.SeesText("dailylevels.locked");
+                break;
+            case "daily-locked":
+                game.Click("main.hud.tab.daily");
+                game.Sees<Tooltip>();
+                break;
+            default:
+                game.Tile(11);
+                break;
+        }
+    }
+
+    private static void AwaitMuseum(Journey game) => game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+}
