@@ -36,6 +36,10 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     protected virtual bool CanRunOnLevel(int levelIndex) => levelIndex == Config.Level;
 
+    /// <summary>The board's first mechanic of this kind; null when it has none, or while there is no board.</summary>
+    protected TMechanic? FirstMechanic<TMechanic>() where TMechanic : class =>
+        BoardController?.Model.Mechanics.OfType<TMechanic>().FirstOrDefault();
+
     /// <summary>For waits of the tutorial's own; those made through <see cref="WaitFor"/> end by themselves.</summary>
     protected virtual void OnSkipTutorial() { }
 

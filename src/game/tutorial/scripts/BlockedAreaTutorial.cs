@@ -14,8 +14,7 @@ internal sealed class BlockedAreaTutorial : CoreTutorialBase<BlockedAreaTutorial
 {
     protected override bool CanRun => Area is not null;
 
-    private BlockedAreaMechanicModel? Area =>
-        BoardController?.Model.Mechanics.OfType<BlockedAreaMechanicModel>().FirstOrDefault();
+    private BlockedAreaMechanicModel? Area => FirstMechanic<BlockedAreaMechanicModel>();
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 

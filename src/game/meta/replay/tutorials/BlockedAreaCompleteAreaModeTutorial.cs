@@ -15,8 +15,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
 {
     protected override bool CanRun => Lid is not null;
 
-    private BlockedAreaCompleteAreaMechanic? Lid =>
-        BoardController?.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>().FirstOrDefault();
+    private BlockedAreaCompleteAreaMechanic? Lid => FirstMechanic<BlockedAreaCompleteAreaMechanic>();
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true), (Step2, nameof(Step2), true)];
 

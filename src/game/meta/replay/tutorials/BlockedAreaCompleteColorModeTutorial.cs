@@ -15,8 +15,7 @@ internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<Bl
 {
     protected override bool CanRun => Lid is not null;
 
-    private BlockedAreaCompleteColorMechanic? Lid =>
-        BoardController?.Model.Mechanics.OfType<BlockedAreaCompleteColorMechanic>().FirstOrDefault();
+    private BlockedAreaCompleteColorMechanic? Lid => FirstMechanic<BlockedAreaCompleteColorMechanic>();
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
