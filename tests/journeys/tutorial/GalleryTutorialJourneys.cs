@@ -82,6 +82,21 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.IsLocked);
     }
 
+    [Fact]
+    public void OnceThePagesBarIsExplainedTheNextLevelIsInSightAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(13).WithTutorial<MetaStageTutorial>() with { ScreenSize = new(360, 640) });
+        game.SeesText("tutorial.meta5");
+        game.FollowTutorialStep();
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+
+        var next = game.Tile(13);
+        var header = next.Node.GetInParent<Module.Game.MetaGallery.Runtime.UI.PageView>()!._stickyHeader._header.WorldRect;
+        game.Picture("tutorial/gallery-stage-after");
+        Assert.True(next.Node.WorldRect.YMax <= header.Y, "The next level lies half under its page's header after the tutorial.");
+    }
+
     [Theory]
     [InlineData(400, 700)]
     [InlineData(540, 960)]

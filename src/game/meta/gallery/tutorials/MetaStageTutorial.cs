@@ -38,8 +38,13 @@ internal sealed class MetaStageTutorial(GalleryProgressionManager progression) :
             ? new LocalizationText("tutorial.meta5", progression.GetProgressToUnlockNext(page, visual: true))
             : new LocalizationText(Config.Step4Hint, page.Levels.Count - page.VisualLevelsCompleted());
 
-        using var held = HoldScroll();
-        TrackStep("soft_meta_04_01");
-        await ExplainProgressBar(pageView.ProgressBar.Node, ProgressElement, hint, token);
+        using (HoldScroll())
+        {
+            TrackStep("soft_meta_04_01");
+            await ExplainProgressBar(pageView.ProgressBar.Node, ProgressElement, hint, token);
+        }
+
+        // The page was opened at its middle, which in a short window leaves the next level under the page's header.
+        await BoardView.CenterToUnplayedLevel().WithCancellation(token);
     }
 }
