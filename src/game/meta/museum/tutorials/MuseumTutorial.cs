@@ -111,20 +111,10 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (Lock(MuseumBuildController.BuildButton))
         {
             var window = Window;
-            var veil = Veil([.. Config.Step4HighlightAnchors, FirstItem]);
             try
             {
-                window.SelectItem(window.ActiveView!.Items[0].Id);
-                window.LockItemChange = true;
-                _handleBuildCursor = true;
-                ShowBuildAdvisor();
-                using (ShowVeil(veil))
-                {
-                    TrackStep("hard_museum_04_01");
-                    var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
-                    await TextHintStep(Config.Step4Hint, wait, anchor: Center, offset: 400);
-                    TrackStep("hard_museum_04_02");
-                }
+                var first = window.ActiveView!.Items[0].Id;
+                await BuildStep(window, first, [.. Config.Step4HighlightAnchors, FirstItem], Config.Step4Hint, "hard_museum_04", token);
             }
             finally
             {
@@ -162,23 +152,32 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 var desk = window.ActiveView!.Items[DeskIndex];
                 await window.ScrollTo(desk.Node, 0.2f, Ease.Linear, token);
                 AddDisplayElement(desk.Node, DeskItem);
-                window.SelectItem(desk.Id);
-                window.LockItemChange = true;
-                _handleBuildCursor = true;
-                ShowBuildAdvisor();
-                using (ShowVeil(Veil([.. Config.Step6HighlightAnchors, DeskItem])))
-                {
-                    TrackStep("hard_museum_06_01");
-                    var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
-                    await TextHintStep(Config.Step6Hint, wait, anchor: Center, offset: 400);
-                    TrackStep("hard_museum_06_02");
-                }
+                await BuildStep(window, desk.Id, [.. Config.Step6HighlightAnchors, DeskItem], Config.Step6Hint, "hard_museum_06", token);
             }
             finally
             {
                 ProfileSettings.PreventSave = false;
                 ReleaseBuild(window);
             }
+        }
+    }
+
+    /// <summary>
+    /// Selects the object and holds the selection there, points the hand at the build button and waits, under the veil
+    /// and the notice, until the object is built. The caller releases the build on every way out.
+    /// </summary>
+    private async Task BuildStep(MuseumWindow window, string itemId, IReadOnlyList<string> highlights, string hint, string step, CancellationToken token)
+    {
+        window.SelectItem(itemId);
+        window.LockItemChange = true;
+        _handleBuildCursor = true;
+        ShowBuildAdvisor();
+        using (ShowVeil(Veil(highlights)))
+        {
+            TrackStep(step + "_01");
+            var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
+            await TextHintStep(hint, wait, anchor: Center, offset: 400);
+            TrackStep(step + "_02");
         }
     }
 
