@@ -1,6 +1,9 @@
 using Game;
+using Game.DailyPicture;
 using Game.Gallery;
 using Game.Journeys;
+using Game.Museum;
+using Game.Replay;
 using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.UI;
@@ -20,7 +23,6 @@ public sealed class SpanishTutorialJourneys
         ["bonus"] = ([typeof(BonusLevelTutorial)], 8),
         ["wand"] = ([typeof(WandTrickUseTutorial)], 9),
         ["segments"] = ([typeof(SegmentedLevelsTutorial)], 10),
-        ["gallery"] = ([typeof(MetaLevelTutorial)], 11),
         ["lens"] = ([typeof(LensTrickUseTutorial), typeof(LensTrickTutorial)], 12),
         ["premium"] = ([typeof(PremiumLevelTutorial)], 14),
         ["selected-area"] = ([typeof(SelectedLevelAreaTutorial)], 18),
@@ -29,21 +31,40 @@ public sealed class SpanishTutorialJourneys
         ["unknown"] = ([typeof(UnknownDiamondsTutorial)], 40),
     };
 
-    public static readonly TheoryData<string, int, int> Bubbles = SpanishSizes.Each([.. Tutorials.Keys]);
+    // These begin in the gallery, and some are looked at a few steps in.
+    private static readonly Dictionary<string, (Type Script, int Level, int Steps)> GalleryTutorials = new()
+    {
+        ["gallery"] = (typeof(MetaLevelTutorial), 11, 0),
+        ["daily"] = (typeof(DailyPictureTutorial), 15, 0),
+        ["daily-play"] = (typeof(DailyPictureTutorial), 15, 1),
+        ["museum"] = (typeof(MuseumTutorial), 20, 0),
+        ["museum-build"] = (typeof(MuseumTutorial), 20, 2),
+        ["replay"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 0),
+        ["replay-mode"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 2),
+    };
+
+    public static readonly TheoryData<string, int, int> Bubbles = SpanishSizes.Each([.. Tutorials.Keys, .. GalleryTutorials.Keys]);
 
     [Theory]
     [MemberData(nameof(Bubbles))]
     public void A_tutorial_in_Spanish_keeps_its_words_in_their_bubble(string tutorial, int width, int height)
     {
-        var (scripts, level) = Tutorials[tutorial];
+        var inGallery = GalleryTutorials.TryGetValue(tutorial, out var start);
+        var (scripts, level) = inGallery ? ([start.Script], start.Level) : Tutorials[tutorial];
         using var game = Journey.Launch(Player.AtLevel(level) with
         {
             Language = "es", ScreenSize = new(width, height), MeetsTutorial = scripts.Contains,
         });
-        // The gallery explains itself; the rest wait on their level, where a later player has to go.
-        if (tutorial != "gallery" && !game.Shows<CoreHUD>())
+        // A level's tutorial waits on its level, where a player past level 11 has to go from the gallery.
+        if (!inGallery && !game.Shows<CoreHUD>())
             game.EnterLevel(level);
         game.Until(() => game.ShowsTutorial, "the tutorial");
+        for (var step = 0; step < start.Steps; step++)
+        {
+            game.FollowTutorialStep();
+            game.Until(() => game.ShowsTutorial, "the next step");
+        }
+
         game.Picture($"spanish/tutorial/{tutorial}-{width}x{height}", settleSeconds: 2.5);
 
         SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
