@@ -21,7 +21,8 @@ internal sealed partial class ExtraStashView
         var diamonds = new Node("Diamonds");
 
         var root = new Node("Extra shelf", shelf, floating, diamonds).Stretch();
-        var placeholder = Kit.Shape(Color.White.WithAlpha(0.08f), 420, 8, 4).Named("No offer").Inactive();
+        // Only keeps the row's place: a bonus level or a full stash has no offer, and nothing should show there.
+        var placeholder = new Node("No offer").Sized(420, 8).Inactive();
         var animator = root.Add<Animator>()
             .Default(IdleState, Motion.PopIn(shelf))
             .On(HideTrigger, Motion.PopOut(shelf, 0.2f), then: HiddenState)
