@@ -51,7 +51,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
         using (HoldRoom(window, MuseumWindow.TipsButton))
         {
             await window.ScrollTo(anchor, 0.2f, Ease.Linear, token);
-            await PointAt(MuseumWindow.TipsButton, Config.Step1HighlightAnchors, Config.Step1Hint, "hard_museum_07", WaitOpenTips, token);
+            await PointAt(MuseumWindow.TipsButton, Config.Step1HighlightAnchors, Config.Step1Hint, ("hard_museum_07_01", "hard_museum_07_02"), WaitOpenTips, token);
         }
     }
 
@@ -66,7 +66,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
         using (HoldRoom(Window, TipsPopup.ClaimButton))
         {
             await Wait.Seconds(ClaimDelay, token);
-            await PointAt(TipsPopup.ClaimButton, Config.Step2HighlightAnchors, Config.Step2Hint, "hard_museum_08", WaitClaimTips, token);
+            await PointAt(TipsPopup.ClaimButton, Config.Step2HighlightAnchors, Config.Step2Hint, ("hard_museum_08_01", "hard_museum_08_02"), WaitClaimTips, token);
         }
     }
 
@@ -84,14 +84,19 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
 
     /// <summary>The veil, the hand on the button and the notice, until <paramref name="wait"/> ends; the step is tracked as shown and as done.</summary>
     private async Task PointAt(
-        string button, IReadOnlyList<string> highlights, string hint, string step, Func<CancellationToken, Task> wait, CancellationToken token)
+        string button,
+        IReadOnlyList<string> highlights,
+        string hint,
+        (string Shown, string Done) steps,
+        Func<CancellationToken, Task> wait,
+        CancellationToken token)
     {
         using (ShowVeil(Veil(highlights)))
         using (new Disposable(ShowHand(button, Config.HandScale).Destroy))
         {
-            TrackStep(step + "_01");
+            TrackStep(steps.Shown);
             await TextHintStep(hint, wait(token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: button);
-            TrackStep(step + "_02");
+            TrackStep(steps.Done);
         }
     }
 

@@ -67,8 +67,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (Destroying(ShowHand(button, Config.Step1HandScale)))
         {
             TrackStep("hard_museum_01_01");
-            var wait = WaitSignal(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
-            await TextHintStep(Config.Step1Hint, wait, anchor: TutorialNoticeModel.Anchor.Bottom, offset: 700, clearOf: button);
+            await TextHintStep(Config.Step1Hint, WaitWindowShow(token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: 700, clearOf: button);
             TrackStep("hard_museum_01_02");
         }
     }
@@ -114,7 +113,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             try
             {
                 var first = window.ActiveView!.Items[0].Id;
-                await BuildStep(window, first, [.. Config.Step4HighlightAnchors, FirstItem], Config.Step4Hint, "hard_museum_04", token);
+                await BuildStep(window, first, [.. Config.Step4HighlightAnchors, FirstItem], Config.Step4Hint, ("hard_museum_04_01", "hard_museum_04_02"), token);
             }
             finally
             {
@@ -130,7 +129,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
 
         using (Lock())
         {
-            await WaitSignal(source => _itemRewardedCompletionSource = source, () => _itemRewardedCompletionSource = null, token);
+            await WaitItemRewarded(token);
             using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
@@ -152,7 +151,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
                 var desk = window.ActiveView!.Items[DeskIndex];
                 await window.ScrollTo(desk.Node, 0.2f, Ease.Linear, token);
                 AddDisplayElement(desk.Node, DeskItem);
-                await BuildStep(window, desk.Id, [.. Config.Step6HighlightAnchors, DeskItem], Config.Step6Hint, "hard_museum_06", token);
+                await BuildStep(window, desk.Id, [.. Config.Step6HighlightAnchors, DeskItem], Config.Step6Hint, ("hard_museum_06_01", "hard_museum_06_02"), token);
             }
             finally
             {
@@ -166,7 +165,8 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
     /// Selects the object and holds the selection there, points the hand at the build button and waits, under the veil
     /// and the notice, until the object is built. The caller releases the build on every way out.
     /// </summary>
-    private async Task BuildStep(MuseumWindow window, string itemId, IReadOnlyList<string> highlights, string hint, string step, CancellationToken token)
+    private async Task BuildStep(
+        MuseumWindow window, string itemId, IReadOnlyList<string> highlights, string hint, (string Shown, string Done) steps, CancellationToken token)
     {
         window.SelectItem(itemId);
         window.LockItemChange = true;
@@ -174,12 +174,20 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         ShowBuildAdvisor();
         using (ShowVeil(Veil(highlights)))
         {
-            TrackStep(step + "_01");
-            var wait = WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
-            await TextHintStep(hint, wait, anchor: Center, offset: 400);
-            TrackStep(step + "_02");
+            TrackStep(steps.Shown);
+            await TextHintStep(hint, WaitItemBuild(token), anchor: Center, offset: 400);
+            TrackStep(steps.Done);
         }
     }
+
+    private Task WaitWindowShow(CancellationToken token) =>
+        WaitSignal(source => _openWindowCompletionSource = source, () => _openWindowCompletionSource = null, token);
+
+    private Task WaitItemBuild(CancellationToken token) =>
+        WaitSignal(source => _itemBuildCompletionSource = source, () => _itemBuildCompletionSource = null, token);
+
+    private Task WaitItemRewarded(CancellationToken token) =>
+        WaitSignal(source => _itemRewardedCompletionSource = source, () => _itemRewardedCompletionSource = null, token);
 
     private void ShowBuildAdvisor()
     {
