@@ -1,5 +1,6 @@
 using Game.DailyPicture;
 using Game.Museum;
+using Game.Replay;
 using Gemlace.Journeys.UI;
 using Module.Game.MetaGallery.Runtime.UI;
 
@@ -11,7 +12,7 @@ public sealed class SpanishMetaJourneys
     private const string SecondPage = "Stage_2";
 
     public static readonly TheoryData<string, int, int> Screens = SpanishSizes.Each(
-        "gallery", "locked-page", "page-stars", "page-reward", "completed", "completed-empty", "mode",
+        "gallery", "locked-page", "page-stars", "page-reward", "completed", "completed-empty", "mode", "locked-mode",
         "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-locked");
 
     [Theory]
@@ -23,7 +24,7 @@ public sealed class SpanishMetaJourneys
             "locked-page" or "completed-empty" or "daily-locked" => 12,
             "page-stars" or "page-reward" or "gallery" => 11,
             "completed" => 25,
-            "mode" => 20,
+            "mode" or "locked-mode" => 20,
             "museum-locked" => 16,
             "daily" => 15,
             _ => 21,
@@ -61,9 +62,11 @@ public sealed class SpanishMetaJourneys
                 game.Click("main.hud.tab.completed");
                 game.SeesText(BoardTabs.CompletedTooltip);
                 break;
-            case "mode":
+            case "mode" or "locked-mode":
+                // The first mode is open by now, the second is not yet.
+                var mode = game.Get<IReplayingLevelsManager>().LevelModes[screen == "mode" ? 0 : 1];
                 game.Click("main.hud.tab.completed");
-                game.Click(game.Sees<ModeTabButton>(tab => tab.Model.Mode is Game.Replay.LevelMode).Node);
+                game.Click(game.Sees<ModeTabButton>(tab => tab.Model.Mode == mode).Node);
                 game.Wait(1);
                 break;
             case "museum":
