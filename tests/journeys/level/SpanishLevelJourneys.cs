@@ -5,6 +5,7 @@ using Game.CoreKernel.Helpers.UI;
 using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.Results;
+using Gemlace.Journeys.Services;
 using Gemlace.Journeys.UI;
 using static Core.Items.CommonItems;
 
@@ -13,31 +14,48 @@ namespace Game.Journeys;
 /// <summary>Spanish runs longer than English: the level's menu, its end screens and the tricks' windows still hold their texts, on a phone's screen and on a small one.</summary>
 public sealed class SpanishLevelJourneys
 {
-    public static readonly TheoryData<string, int, int> Windows = SpanishSizes.Each("menu", "lose-free", "lose", "win", "trick-locked", "trick-unlock", "trick-restore");
+    public static readonly TheoryData<string, int, int> Windows = SpanishSizes.Each(
+        "menu", "menu-exit", "lose-free", "lose", "win", "ad-stars", "ad-stars-lose", "ad-stars-win", "trick-locked", "trick-unlock", "trick-restore");
+
+    // The windows of the extra stars that an ad earns come up by chance; the developer build opens them at will.
+    private static readonly Dictionary<string, (string Cheat, string Title)> AdStarWindows = new()
+    {
+        ["ad-stars"] = ("AdStars_Window", "adstars.title"),
+        ["ad-stars-lose"] = ("AdStars_LoseScreen", "adstars.lose.title"),
+        ["ad-stars-win"] = ("Intermediate_WinScreen", "adstars.win.title"),
+    };
 
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_level_window_in_Spanish_keeps_its_texts_in_their_boxes(string window, int width, int height)
     {
-        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, _ => 3 };
-        using var game = Journey.Launch(Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) });
+        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, "menu-exit" => 12, _ => 3 };
+        var player = Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) };
+        using var game = Journey.Launch(AdStarWindows.ContainsKey(window) ? player.AsDeveloper() : player);
         var root = Open(game, window);
-        game.Picture($"spanish/level/{window}-{width}x{height}", settleSeconds: 1);
+        // The stars' win sends its coins flying first.
+        game.Picture($"spanish/level/{window}-{width}x{height}", settleSeconds: window == "ad-stars-win" ? 3 : 1);
 
-        var spilt = Journey.SpiltTexts(root);
-        Assert.True(spilt.Count == 0, $"Texts that run out of their boxes: {string.Join(" | ", spilt)}");
+        SpanishSizes.NoneSpilt(root is null ? SpanishSizes.SpiltOnScreen() : Journey.SpiltTexts(root));
     }
 
-    private static Node Open(Journey game, string window)
+    private static Node? Open(Journey game, string window)
     {
         // From level 30 on a player starts in the gallery.
-        if (window is "lose-free" or "lose")
-            game.ClickTile(30);
+        if (window is "lose-free" or "lose" or "menu-exit")
+            game.ClickTile(window == "menu-exit" ? 12 : 30);
         if (window != "trick-restore")
             game.UntilBoardIsReady();
+        if (AdStarWindows.TryGetValue(window, out var adStars))
+        {
+            CheatItems.Of("Incent Stars").Press(adStars.Cheat);
+            game.SeesText(adStars.Title);
+            return null;
+        }
+
         switch (window)
         {
-            case "menu":
+            case "menu" or "menu-exit":
                 game.Click("Settings");
                 return game.Sees<CoreSettingsWindow>().Node;
             case "lose-free":
