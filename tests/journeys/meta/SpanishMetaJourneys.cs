@@ -13,7 +13,7 @@ public sealed class SpanishMetaJourneys
 
     public static readonly TheoryData<string, int, int> Screens = SpanishSizes.Each(
         "gallery", "locked-page", "page-stars", "page-reward", "completed", "completed-empty", "mode", "locked-mode",
-        "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-locked");
+        "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-won", "daily-missed", "daily-locked");
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -26,7 +26,7 @@ public sealed class SpanishMetaJourneys
             "completed" => 25,
             "mode" or "locked-mode" => 20,
             "museum-locked" => 16,
-            "daily" => 15,
+            "daily" or "daily-won" or "daily-missed" => 15,
             _ => 21,
         };
         using var game = Journey.Launch(Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) });
@@ -104,10 +104,25 @@ public sealed class SpanishMetaJourneys
                 game.Sees<MuseumMapWindow>();
                 break;
             case "daily":
-                game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily campaign");
+                AwaitDaily(game);
                 game.Click("main.hud.tab.daily");
                 game.Click("DailyLevel_1");
                 game.SeesText("dailylevels.locked");
+                break;
+            case "daily-won":
+                AwaitDaily(game);
+                game.Click("main.hud.tab.daily");
+                game.Click("DailyLevel_0");
+                game.SolveBoard();
+                game.Click("win.home");
+                game.Sees<DailyPictureWindow>();
+                game.Wait(2);
+                break;
+            case "daily-missed":
+                game.Relaunch(TimeSpan.FromDays(2));
+                AwaitDaily(game);
+                game.Click("main.hud.tab.daily");
+                game.Sees<DailyPictureWindow>();
                 break;
             case "daily-locked":
                 game.Click("main.hud.tab.daily");
@@ -118,6 +133,8 @@ public sealed class SpanishMetaJourneys
                 break;
         }
     }
+
+    private static void AwaitDaily(Journey game) => game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily campaign");
 
     private static void AwaitMuseum(Journey game) => game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
 }
