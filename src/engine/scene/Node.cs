@@ -41,7 +41,7 @@ public sealed partial class Node : IDestroyable
                 return;
 
             _layer = value;
-            DrawOrder.OnLayerChanged();
+            DrawOrder.OnLayerChanged(this);
         }
     }
 

@@ -61,6 +61,42 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void ANewLayerChangesTheCamerasOfAllBelowItThatHasNoLayerOfItsOwn()
+    {
+        using var stage = new RenderStage();
+        stage.Camera.LayerMask = Camera.MaskOf(0, 1);
+        var front = Add(new Camera { Size = 50, Depth = 1, LayerMask = Camera.MaskOf(2) }).At(50, 50);
+        var piece = Scene.Add(new Node("Piece"));
+        var face = Add(new SpriteRenderer { Sprite = Sprite.White }, Add(new SpriteRenderer { Sprite = Sprite.White }, piece).Node);
+        var own = Add(new SpriteRenderer { Sprite = Sprite.White }, piece);
+        own.Node.Layer = 1;
+        var hidden = Add(new SpriteRenderer { Sprite = Sprite.White }, piece);
+        hidden.Node.SetActive(false);
+        var marks = Scene.Add(new Node("Marks"));
+        var mark = Add(new Image(), marks);
+        Assert.Equal([stage.Camera, stage.Camera, stage.Camera], CamerasOf(face, own, mark));
+
+        var steps = new (Action Change, Camera[] Seen)[]
+        {
+            (() => piece.Layer = 2, [front, stage.Camera, stage.Camera]),
+            (() => marks.Layer = 2, [front, stage.Camera, front]),
+            (() => (piece.Layer, own.Node.Layer) = (0, 2), [stage.Camera, front, front]),
+            (() => hidden.Node.SetActive(true), [stage.Camera, front, front]),
+            (() => (piece.Layer, marks.Layer) = (2, 1), [front, front, stage.Camera]),
+        };
+        foreach (var (change, seen) in steps)
+        {
+            change();
+            Assert.Equal(seen, CamerasOf(face, own, mark));
+            if (hidden.Node.ActiveSelf)
+                Assert.Equal(piece.Layer == 2 ? front : stage.Camera, CamerasOf(hidden)[0]);
+        }
+
+        static Camera?[] CamerasOf(params Drawable[] drawables) =>
+            [.. drawables.Select(drawable => DrawOrder.Items.ToArray().Single(item => item.Drawable == drawable).Camera)];
+    }
+
+    [Fact]
     public void HitsRunFrontToBackThroughGroupsAndMasks()
     {
         using var stage = new RenderStage();

@@ -34,6 +34,10 @@ internal sealed class DrawList
     private readonly HashSet<Node> _movedSet = [];
     private readonly List<Move> _roots = [];
     private readonly List<Node> _chain = [];
+
+    // The nodes whose layer has changed since the order was last brought up to date, unless too many have.
+    private readonly List<Node> _layered = [];
+    private bool _manyLayered;
     private int[] _shifts = [];
     private int? _version;
     private int _movesVersion;
@@ -93,7 +97,14 @@ internal sealed class DrawList
     }
 
     /// <summary>Notes that a node's layer has changed, which may change the cameras that see what lies below it.</summary>
-    public void FollowLayers() => _layersChanged = true;
+    public void FollowLayers(Node node)
+    {
+        _layersChanged = true;
+        if (_layered.Count < MostMoves)
+            _layered.Add(node);
+        else
+            _manyLayered = true;
+    }
 
     private void Rebuild()
     {
@@ -103,6 +114,7 @@ internal sealed class DrawList
             renderer.PendingIn = null;
         _changed.Clear();
         _layersChanged = false;
+        ForgetLayers();
         ForgetMoves();
         Cameras.Clear();
         _entries.Clear();
@@ -572,14 +584,55 @@ internal sealed class DrawList
         _moved.Clear();
     }
 
+    // The renderers below the nodes whose layer changed are found by their ranks, which is quicker than asking every
+    // entry's node for its layer up the tree: a flying piece changes its layer in most frames. Every entry is looked
+    // at where a graphic lies below one of those nodes, as it has no rank, or where too many changed.
     private void RefreshLayers(Span<Entry> entries)
     {
         _layersChanged = false;
+        var all = _manyLayered;
+        foreach (var node in _layered)
+        {
+            if (all)
+                break;
+            all = !RefreshLayersBelow(entries, node, node.Layer);
+        }
+
+        ForgetLayers();
+        if (!all)
+            return;
+
         foreach (ref var entry in entries)
         {
             if (entry.GoesByLayer)
                 entry.Layer = entry.Item.Drawable.Node.Layer;
         }
+    }
+
+    // False, having stopped, at a graphic. Nodes that are not active hold no entries.
+    private static bool RefreshLayersBelow(Span<Entry> entries, Node node, int layer)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is Graphic)
+                return false;
+            if (component is Renderer renderer && Find(entries, renderer) is var place and >= 0)
+                entries[place].Layer = layer;
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.ActiveSelf && !RefreshLayersBelow(entries, child, child.OwnLayer ?? layer))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void ForgetLayers()
+    {
+        _layered.Clear();
+        _manyLayered = false;
     }
 
     private void FillItems()

@@ -69,7 +69,7 @@ public static class DrawOrder
             Scene.MarkChanged();
     }
 
-    internal static void OnLayerChanged() => Cell.Value.FollowLayers();
+    internal static void OnLayerChanged(Node node) => Cell.Value.FollowLayers(node);
 
     /// <summary>Follows a node that has moved under another parent, given the scene's version before the move.</summary>
     internal static void OnReparented(Node node, int versionBefore) => Cell.Value.FollowMove(node, versionBefore);
