@@ -15,7 +15,7 @@ namespace Game.Journeys;
 public sealed class SpanishLevelJourneys
 {
     public static readonly TheoryData<string, int, int> Windows = SpanishSizes.Each(
-        "menu", "menu-exit", "lose-free", "lose", "win", "ad-stars", "ad-stars-lose", "ad-stars-win", "trick-locked", "trick-unlock", "trick-restore");
+        "menu", "menu-exit", "lose-free", "lose", "win", "win-to-gallery", "win-replay", "ad-stars", "ad-stars-lose", "ad-stars-win", "trick-locked", "trick-unlock", "trick-restore");
 
     // The windows of the extra stars that an ad earns come up by chance; the developer build opens them at will.
     private static readonly Dictionary<string, (string Cheat, string Title)> AdStarWindows = new()
@@ -29,12 +29,12 @@ public sealed class SpanishLevelJourneys
     [MemberData(nameof(Windows))]
     public void A_level_window_in_Spanish_keeps_its_texts_in_their_boxes(string window, int width, int height)
     {
-        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, "menu-exit" => 12, _ => 3 };
+        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, "menu-exit" => 12, "win-to-gallery" => 10, "win-replay" => 25, _ => 3 };
         var player = Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) };
         using var game = Journey.Launch(AdStarWindows.ContainsKey(window) ? player.AsDeveloper() : player);
         var root = Open(game, window);
-        // The stars' win sends its coins flying first.
-        game.Picture($"spanish/level/{window}-{width}x{height}", settleSeconds: window == "ad-stars-win" ? 3 : 1);
+        // These wins send their coins flying first.
+        game.Picture($"spanish/level/{window}-{width}x{height}", settleSeconds: window is "ad-stars-win" or "win-replay" ? 3 : 1);
 
         SpanishSizes.NoneSpilt(root is null ? SpanishSizes.SpiltOnScreen() : Journey.SpiltTexts(root));
     }
@@ -44,6 +44,13 @@ public sealed class SpanishLevelJourneys
         // From level 30 on a player starts in the gallery.
         if (window is "lose-free" or "lose" or "menu-exit")
             game.ClickTile(window == "menu-exit" ? 12 : 30);
+        if (window == "win-replay")
+        {
+            game.UntilGalleryIsReady();
+            game.Click("main.hud.tab.completed");
+            game.ClickTile(11);
+        }
+
         if (window != "trick-restore")
             game.UntilBoardIsReady();
         if (AdStarWindows.TryGetValue(window, out var adStars))
@@ -66,7 +73,7 @@ public sealed class SpanishLevelJourneys
             case "lose":
                 game.Get<IProfileManager>().Get<CoreLoseProfile>().LoseForFreeRevive = true;
                 return game.RunOutOfTime().Node;
-            case "win":
+            case "win" or "win-to-gallery" or "win-replay":
                 game.SolveBoard();
                 return game.Opened<WinScreen, WinScreenModel>().Node;
             case "trick-locked":
