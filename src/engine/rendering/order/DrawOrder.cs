@@ -5,7 +5,7 @@ namespace Gemlace.Engine;
 /// <summary>
 /// The one order in which world and UI are drawn and, reversed, hit: by camera depth, then sorting layer, then sorting
 /// order, then place in the tree. The tree is walked again only when the scene's structure has changed; a renderer that
-/// changes its layer, order or enabled flag is only put in its new place.
+/// changes its layer, order or enabled flag, and a node that moves under another parent, are only put in their new place.
 /// </summary>
 public static class DrawOrder
 {
