@@ -48,7 +48,8 @@ public sealed class BillingSheet : Component
         var sheet = new BillingSheet(answered);
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Dark.WithAlpha(0.6f) });
         var root = new Node(nameof(BillingSheet), dimming, sheet.BuildCard(product, title));
-        root.Add(new Canvas { SortingOrder = short.MaxValue });
+        // On the front layer too, or the banner there would lie over the sheet and take the clicks meant for it.
+        root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = short.MaxValue });
         root.Add<CanvasScaler>();
         root.Add(sheet);
         Scene.Keep(Scene.Add(root));

@@ -172,4 +172,28 @@ public sealed class CatalogOfferJourneys
         game.Collect();
         game.SeesNo<BannerOfferView>();
     }
+
+    [Fact]
+    public void The_stores_sheet_covers_the_banner_so_that_no_click_on_it_pays()
+    {
+        using var game = OfferSteps.Meet("NoAds", 24);
+        game.Play(23).Forget();
+        game.UntilBoardIsReady();
+        var card = game.Sees<HouseBanner>().Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Card").Node;
+        game.Click(game.Sees<BannerOfferView>().Node.GetInChildren<Button>()!.Node);
+        game.Click("Buy", game.Opened<OfferWindow>().Node);
+        game.SeesStoreSheet();
+        game.Wait(5);
+        Assert.True(game.Shows<HouseBanner>());
+
+        // Over the sheet the banner would open its page, and the click that closes that page would land on the sheet.
+        var opened = 0;
+        PlatformServices.Get<MediationStandIn>().Banner.Expanded += _ => opened++;
+        Assert.False(game.CanClick(card), "The banner takes clicks over the store's sheet.");
+        game.ClickAt(Journey.PointOf(card));
+        game.Step(2);
+        Assert.Equal(0, opened);
+        game.CancelPurchase();
+        Assert.False(game.Get<ItemManager>().HasUnlimitedOrPermanent(CommonItems.NoAds));
+    }
 }
