@@ -32,15 +32,17 @@ public sealed class SpanishTutorialJourneys
     };
 
     // These begin in the gallery, and some are looked at a few steps in.
-    private static readonly Dictionary<string, (Type Script, int Level, int Steps)> GalleryTutorials = new()
+    private static readonly Dictionary<string, (Type Script, int Level, int Steps, Action<Journey>? Prepare)> GalleryTutorials = new()
     {
-        ["gallery"] = (typeof(MetaLevelTutorial), 11, 0),
-        ["daily"] = (typeof(DailyPictureTutorial), 15, 0),
-        ["daily-play"] = (typeof(DailyPictureTutorial), 15, 1),
-        ["museum"] = (typeof(MuseumTutorial), 20, 0),
-        ["museum-build"] = (typeof(MuseumTutorial), 20, 2),
-        ["replay"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 0),
-        ["replay-mode"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 2),
+        ["gallery"] = (typeof(MetaLevelTutorial), 11, 0, null),
+        ["daily"] = (typeof(DailyPictureTutorial), 15, 0, null),
+        ["daily-play"] = (typeof(DailyPictureTutorial), 15, 1, null),
+        ["museum"] = (typeof(MuseumTutorial), 20, 0, null),
+        ["museum-build"] = (typeof(MuseumTutorial), 20, 2, null),
+        ["museum-tips"] = (typeof(MuseumTipsTutorial), 21, 0, OpenMuseumWithTips),
+        ["museum-tips-claim"] = (typeof(MuseumTipsTutorial), 21, 1, OpenMuseumWithTips),
+        ["replay"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 0, null),
+        ["replay-mode"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 2, null),
     };
 
     public static readonly TheoryData<string, int, int> Bubbles = SpanishSizes.Each([.. Tutorials.Keys, .. GalleryTutorials.Keys]);
@@ -55,6 +57,7 @@ public sealed class SpanishTutorialJourneys
         {
             Language = "es", ScreenSize = new(width, height), MeetsTutorial = scripts.Contains,
         });
+        start.Prepare?.Invoke(game);
         // A level's tutorial waits on its level, where a player past level 11 has to go from the gallery.
         if (!inGallery && !game.Shows<CoreHUD>())
             game.EnterLevel(level);
@@ -68,5 +71,13 @@ public sealed class SpanishTutorialJourneys
         game.Picture($"spanish/tutorial/{tutorial}-{width}x{height}", settleSeconds: 2.5);
 
         SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
+    }
+
+    // Three objects built leave tips in the jar.
+    private static void OpenMuseumWithTips(Journey game)
+    {
+        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
+        Game.Journeys.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Click("main.hud.tab.museum");
     }
 }
