@@ -563,25 +563,58 @@ internal sealed class DrawList
         return -1;
     }
 
-    // The entries that stay are still in order, so the moved ones, sorted, are merged in from the back.
+    // The entries that stay are still in order, so the moved ones, sorted, are merged in from the back. The entries
+    // between two moved ones are shifted as one block each time, which is far quicker than one at a time.
     private void Reinsert(Span<Entry> entries)
     {
         _moved.Clear();
         var kept = 0;
-        for (var i = 0; i < entries.Length; i++)
+        for (var i = 0; i < entries.Length;)
         {
             if (entries[i].IsMoving)
-                _moved.Add(entries[i] with { IsMoving = false });
-            else
-                entries[kept++] = entries[i];
+            {
+                _moved.Add(entries[i++] with { IsMoving = false });
+                continue;
+            }
+
+            var end = i + 1;
+            while (end < entries.Length && !entries[end].IsMoving)
+                end++;
+            if (kept != i)
+                entries[i..end].CopyTo(entries[kept..]);
+            kept += end - i;
+            i = end;
         }
 
         var moved = CollectionsMarshal.AsSpan(_moved);
         moved.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        var (from, next) = (kept - 1, moved.Length - 1);
-        for (var to = entries.Length - 1; next >= 0; to--)
-            entries[to] = from >= 0 && entries[from].Rank > moved[next].Rank ? entries[from--] : moved[next--];
+        var (from, to) = (kept, entries.Length);
+        for (var next = moved.Length - 1; next >= 0; next--)
+        {
+            var at = FirstAbove(entries[..from], moved[next].Rank);
+            to -= from - at;
+            entries[at..from].CopyTo(entries[to..]);
+            entries[--to] = moved[next];
+            from = at;
+        }
+
         _moved.Clear();
+    }
+
+    // The place of the first entry of a higher rank, or the length.
+    private static int FirstAbove(ReadOnlySpan<Entry> entries, long rank)
+    {
+        var (low, high) = (0, entries.Length);
+        while (low < high)
+        {
+            var middle = low + (high - low) / 2;
+            if (entries[middle].Rank > rank)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+
+        return low;
     }
 
     // The renderers below the nodes whose layer changed are found by their ranks, which is quicker than asking every
