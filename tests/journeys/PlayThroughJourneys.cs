@@ -15,7 +15,9 @@ public sealed class PlayThroughJourneys
     private const string StagesTab = "main.hud.tab.available";
     private const string HomeTab = "main.hud.tab.home";
 
-    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
+    private const string GiftTake = "dailyreward.take";
+
+    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", GiftTake, "win.next", "win.home", "Close"];
 
     /// <summary>Tutorials that such a player has not met by the end, and why. Every other one must have run to its end.</summary>
     private static readonly Dictionary<string, string> NotMet = new()
@@ -33,12 +35,16 @@ public sealed class PlayThroughJourneys
         [nameof(Game.Museum.MuseumTrophiesRoomTutorial)] = "no item of the museum is finished",
     };
 
+    // The days on which the daily gift was taken.
+    private readonly HashSet<DateTime> _giftDays = [];
+
     [Fact]
     public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
     {
         using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithRewardBox() with { MeetsDailyGift = true });
-        var (nextBreak, idleRounds) = (13, 0);
-        while (game.NextFreeLevel is var level and <= LastLevel)
+        var start = game.Clock.UtcNow.Date;
+        var (nextBreak, idleRounds, relaunches) = (13, 0, 0);
+        while (NextLevel(game) is var level and <= LastLevel)
         {
             idleRounds = Act(game, level) ? 0 : idleRounds + 1;
             if (idleRounds > 60)
@@ -48,8 +54,15 @@ public sealed class PlayThroughJourneys
             {
                 nextBreak += 9;
                 game.Relaunch(TimeSpan.FromDays(1));
+                relaunches++;
             }
         }
+
+        // A day away before levels 13, 22, 31 and 40, and each new day brings its gift.
+        Assert.Equal(4, relaunches);
+        Assert.Equal(relaunches, _giftDays.Count(day => day > start));
+        var unplayed = game.Gallery.Record.Levels.Where(record => record.Index <= LastLevel && !record.IsCompleted()).Select(record => record.Index);
+        Assert.Equal(PaidLevels(game), unplayed);
 
         // The last win may be followed by an ad, which is sat through before the picture.
         game.Wait(3);
@@ -64,8 +77,15 @@ public sealed class PlayThroughJourneys
         Assert.Equal(NotMet.Keys.Order(), unmet.Order());
     }
 
+    /// <summary>The first level not yet won, premium ones included: only those bought with money are left out.</summary>
+    private static int NextLevel(Journey game) =>
+        game.Gallery.Record.Levels.First(record => !record.IsCompleted() && !game.Config(record.Index).Paid).Index;
+
+    private static IEnumerable<int> PaidLevels(Journey game) =>
+        game.Gallery.Record.Levels.Where(record => record.Index <= LastLevel && game.Config(record.Index).Paid).Select(record => record.Index);
+
     /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
-    private static bool Act(Journey game, int level)
+    private bool Act(Journey game, int level)
     {
         game.Wait(1);
         game.UntilNotLoading();
@@ -74,7 +94,11 @@ public sealed class PlayThroughJourneys
         else if (game.ShowsTutorial)
             game.FollowTutorialStep();
         else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
+        {
+            if (way == GiftTake)
+                _giftDays.Add(game.Clock.UtcNow.Date);
             game.Click(way);
+        }
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
             // A window that opens over the board, such as the reward box's, is dealt with before play goes on.
             game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || WaysOn.Any(name => game.CanClick(name)));

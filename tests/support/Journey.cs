@@ -213,6 +213,9 @@ internal sealed partial class Journey : IDisposable
             Seed = ++_launches + _player.Seed,
         }, Server.Address);
         Log = _player.KeepsRecords ? new LogRecorder() : new LogRecorder(capacity: 100);
+        // A relaunch keeps listening from the last launch: one handler, or every error would be noted once a launch,
+        // and the journey would be kept alive by the log after its end.
+        Engine.Log.Written -= NoteError;
         Engine.Log.Written += NoteError;
         Screen.Size = _player.ScreenSize;
         PlatformServices.Get<DeviceStandIn>().Language = _player.Language;
