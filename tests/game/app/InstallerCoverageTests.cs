@@ -9,6 +9,7 @@ public sealed class InstallerCoverageTests
         ["EmptyInstaller"] = "the empty state's and the level editor's, which only the developer's console enters",
         ["JewelProgressionInstaller"] = "the list of levels that an A/B test's second cohort has in place of the gallery",
         ["JewelSceneInstaller"] = "the scene of that list",
+        ["BulkInstaller"] = "a data asset that gathers installers written in it, of which no shipped asset is one",
     };
 
     [Fact]
@@ -20,7 +21,9 @@ public sealed class InstallerCoverageTests
         game.UntilBoardIsReady();
         var installed = game.Get<Container>().InstalledTypes;
 
-        var declared = typeof(ProjectInstallers).Assembly.GetTypes()
+        // The library's own installers are the game's too once an asset of theirs is shipped.
+        var declared = new[] { typeof(ProjectInstallers).Assembly, typeof(Core.BulkInstaller).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
             .Where(type => typeof(IInstaller).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
             .Where(type => !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false));
         var missing = declared.Where(type => !installed.Contains(type) && !NotRunHere.ContainsKey(type.Name)).Select(type => type.FullName).Order();
