@@ -42,6 +42,7 @@ public sealed class PlayThroughJourneys
     public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
     {
         using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithRewardBox() with { MeetsDailyGift = true });
+        var watch = new TutorialWatch(game);
         var start = game.Clock.UtcNow.Date;
         var (nextBreak, idleRounds, relaunches) = (13, 0, 0);
         while (NextLevel(game) is var level and <= LastLevel)
@@ -75,6 +76,9 @@ public sealed class PlayThroughJourneys
             .Where(tutorial => !profile.IsCompleted(tutorial.Reference))
             .Select(tutorial => tutorial.Config.ScriptType.Name);
         Assert.Equal(NotMet.Keys.Order(), unmet.Order());
+
+        // One that saves itself as done without a hand, hint or veil ever showing was skipped, not met.
+        Assert.Empty(watch.Skipped);
     }
 
     /// <summary>The first level not yet won, premium ones included: only those bought with money are left out.</summary>
@@ -124,5 +128,37 @@ public sealed class PlayThroughJourneys
     {
         game.Wait(1.5);
         return EventSystem.Current.Enabled && !game.ShowsTutorial && !game.Get<WindowManager>().AnyActiveComponent();
+    }
+
+    /// <summary>Notes the tutorials that are saved as completed with nothing of a tutorial on screen since the last one.</summary>
+    private sealed class TutorialWatch
+    {
+        private readonly HashSet<string> _known = [];
+        private bool _hasShown;
+
+        public TutorialWatch(Journey journey) => journey.FrameEnded += () => Look(journey);
+
+        public List<string> Skipped { get; } = [];
+
+        private void Look(Journey journey)
+        {
+            _hasShown |= journey.ShowsTutorial;
+            if (!DiContext.IsValid || journey.Get<ProfileManager>() is not { IsLoaded: true } profiles)
+                return;
+
+            var profile = profiles.Get<TutorialProfile>();
+            var ended = false;
+            foreach (var tutorial in Assets.All<TutorialScriptDescriptor>())
+            {
+                if (!profile.IsCompleted(tutorial.Reference) || !_known.Add(tutorial.Config.ScriptType.Name))
+                    continue;
+
+                if (!_hasShown)
+                    Skipped.Add(tutorial.Config.ScriptType.Name);
+                ended = true;
+            }
+
+            _hasShown &= !ended;
+        }
     }
 }

@@ -12,13 +12,14 @@ internal static class Artifacts
     // A template names the root it builds after the last part of its address, and a pool adds a number to it.
     private static readonly Regex PoolNumber = new(@" \(\d+\)$");
 
-    private static readonly Lazy<ILookup<string, string>> TemplatesByName = new(() => (
+    // With the class that each is written in, which tells apart templates that end in the same name.
+    private static readonly Lazy<ILookup<string, (string Address, Type Owner)>> TemplatesByName = new(() => (
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
         where assembly.GetName().Name?.StartsWith("Gemlace.", StringComparison.Ordinal) == true
         from type in assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         from marker in method.GetCustomAttributes<TemplateAttribute>()
-        select marker.Address).Distinct().ToLookup(address => Path.GetFileNameWithoutExtension(address)));
+        select (marker.Address, Owner: type)).Distinct().ToLookup(template => Path.GetFileNameWithoutExtension(template.Address)));
 
     /// <summary>
     /// Saves the screen as artifacts/screens/<paramref name="name"/>.png, and returns the path. Beside it, a .txt file
@@ -42,9 +43,16 @@ internal static class Artifacts
                 continue;
 
             for (var node = item.Drawable.Node; node is not null && seen.Add(node); node = node.Parent)
-                addresses.UnionWith(TemplatesByName.Value[PoolNumber.Replace(node.Name, "")]);
+                addresses.UnionWith(TemplatesOf(node));
         }
 
         return addresses;
+    }
+
+    private static IEnumerable<string> TemplatesOf(Node node)
+    {
+        var named = TemplatesByName.Value[PoolNumber.Replace(node.Name, "")].ToList();
+        var built = named.FindAll(template => node.Components.Any(component => component.GetType() == template.Owner));
+        return (built.Count > 0 && built.Count < named.Count ? built : named).Select(template => template.Address);
     }
 }
