@@ -62,9 +62,10 @@ public sealed class Texture : IDestroyable
 
     /// <summary>
     /// A texture that is made once and then only shown, kept as a losslessly compressed picture with no readable copy:
-    /// for many pictures of few colours that are seldom on screen all at once. The processor unpacks it as it draws. For a
-    /// graphics card a worker unpacks it, so the first frames that would draw it may show nothing in its place unless it
-    /// was unpacked ahead; the card keeps the unpacked pixels only while they are drawn.
+    /// for many pictures of few colours that are seldom on screen all at once. The processor draws from the pixels that a
+    /// worker unpacked ahead, or else unpacks it as it draws. For a graphics card a worker unpacks it, so the first frames
+    /// that would draw it may show nothing in its place unless it was unpacked ahead; the card keeps the unpacked pixels
+    /// only while they are drawn.
     /// </summary>
     public static unsafe Texture Packed(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
     {
