@@ -1,19 +1,22 @@
 using Game.DailyPicture;
+using Game.Jewel;
 using Game.Museum;
 using Game.Replay;
 using Gemlace.Journeys.UI;
+using Module.Game.EventsHub;
 using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Game.Journeys;
 
-/// <summary>Spanish runs longer than English: the gallery, the completed levels, the museum and the daily picture still hold their texts, on a phone's screen and on a small one.</summary>
+/// <summary>Spanish runs longer than English: the gallery, the completed levels, the museum, the daily picture, the events and the jewel list still hold their texts, on a phone's screen and on a small one.</summary>
 public sealed class SpanishMetaJourneys
 {
     private const string SecondPage = "Stage_2";
 
     public static readonly TheoryData<string, int, int> Screens = SpanishSizes.Each(
         "gallery", "locked-page", "page-stars", "page-reward", "completed", "completed-empty", "mode", "locked-mode",
-        "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-won", "daily-missed", "daily-locked");
+        "museum", "museum-locked", "museum-reward", "museum-tips", "museum-map", "daily", "daily-won", "daily-missed", "daily-locked",
+        "events", "events-locked", "jewel", "jewel-locked");
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -26,6 +29,9 @@ public sealed class SpanishMetaJourneys
             "completed" => 25,
             "mode" or "locked-mode" => 20,
             "museum-locked" => 16,
+            "events-locked" => 21,
+            "events" => 22,
+            "jewel" or "jewel-locked" => 13,
             "daily" or "daily-won" or "daily-missed" => 15,
             _ => 21,
         };
@@ -127,6 +133,25 @@ public sealed class SpanishMetaJourneys
             case "daily-locked":
                 game.Click("main.hud.tab.daily");
                 game.Sees<Tooltip>();
+                break;
+            case "events":
+                game.Click("main.hud.tab.events");
+                game.Sees<EventsHubWindow>();
+                break;
+            case "events-locked":
+                game.Click("main.hud.tab.events");
+                game.Sees<Tooltip>();
+                break;
+            case "jewel" or "jewel-locked":
+                game.JoinCohort(MetaSteps.JewelTest, "B");
+                game.EnterMeta();
+                game.Sees<JewelHUD>();
+                if (screen == "jewel-locked")
+                {
+                    game.Click(game.Sees<JewelLevelView>(tile => tile.LevelIndex == 14).Node);
+                    game.SeesText("meta.lockedlevel");
+                }
+
                 break;
             default:
                 game.Tile(11);
