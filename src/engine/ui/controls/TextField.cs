@@ -20,7 +20,9 @@ public class TextField : Control, ITextInputHandler, ISubmitHandler, IDragHandle
     private double _blinkStart;
     private float _slide;
 
-    /// <summary>Raised for every change, by the player or by code.</summary>
+    /// <summary>
+    /// Raised for every change, by the player or through <see cref="Text"/>, but not by <see cref="SetTextWithoutNotify"/>.
+    /// </summary>
     public event Action<string>? ValueChanged;
 
     /// <summary>Raised by Enter.</summary>
