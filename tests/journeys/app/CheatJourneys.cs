@@ -84,6 +84,13 @@ public sealed class CheatJourneys
 
                     if (DiContext.Instance.Container != scene || !DiContext.IsValid)
                     {
+                        // The scene it leads to is let load, so that what that logs is heard too, unless the game quits.
+                        if (!Application.IsQuitRequested)
+                        {
+                            game.UntilNotLoading();
+                            game.Wait(1);
+                        }
+
                         game.Dispose();
                         game = reach();
                         continue;
