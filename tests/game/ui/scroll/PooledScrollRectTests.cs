@@ -84,6 +84,16 @@ public sealed class PooledScrollRectTests : IDisposable
         Assert.Equal([0, 1, 2, 3], Items.Select(item => item.Index));
     }
 
+    [Fact]
+    public void OfTwoOverlappingJumpsTheLaterOneHolds()
+    {
+        Initialize();
+        Loop.Finish(Task.WhenAll(_scroll.SetIndex(10), _scroll.SetIndex(20)));
+
+        Assert.Equal([19, 20, 21, 22], Items.Select(item => item.Index));
+        Assert.Equal(0, Items[1].Node.Position.Y, 0.01);
+    }
+
     private void Initialize() => _scroll.Initialize(TryGet, item => item.Node.DestroyNow());
 
     private bool TryGet(int index, [NotNullWhen(true)] out IPooledScrollRectItem? item)
