@@ -74,6 +74,20 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
+    public void ALockedModeSaysWhatItIsAndWhatItTakesToOpen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage) with { ScreenSize = new(360, 640) });
+        game.UntilGalleryIsReady();
+        Assert.False(game.Get<IReplayingLevelsManager>().LevelModes[1].IsUnlocked);
+
+        game.Click("main.hud.tab.completed");
+        game.Click("main.hud.tab.completed.mode2");
+        game.SeesText("main.hud.tab.completed.locked");
+        game.SeesText("tutorial.mode2.description");
+        game.Picture("replay/locked-mode", settleSeconds: 1);
+    }
+
+    [Fact]
     public void ReplayCurrencyOpensTheSecondModeAndItsCounterRunsOnTheBoard()
     {
         using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<BlockedAreaCompleteColorModeTutorial>());
