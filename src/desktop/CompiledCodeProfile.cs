@@ -4,8 +4,8 @@ using System.Runtime;
 namespace Gemlace.Desktop;
 
 /// <summary>
-/// What the JIT still compiles at a start (mostly generic code of the framework made for the game's own value types,
-/// which ahead-of-time images cannot hold) is noted in a file in the user's cache folder. The next start of the same
+/// What the JIT still compiles at a start, mostly the framework's code that drives the game's async methods, is noted
+/// in a file in the user's cache folder. The next start of the same
 /// program reads that file and compiles those methods on spare cores before the window's thread asks for them. A file
 /// left by another build is ignored where it no longer matches, and replaced at the end of the run.
 /// </summary>

@@ -1,7 +1,7 @@
 namespace Gemlace.Engine;
 
 /// <summary>
-/// A material kept as a file, such as <c>{ "shader": "ui/effects/shine", "floats": { "_Strength": 0.6 } }</c> in
+/// A material kept as a file, such as <c>{ "shader": "gallery/effects/shine", "floats": { "_Strength": 0.6 } }</c> in
 /// "shine.material.json". Everyone who asks for it shares it, so a user that changes it takes a copy first.
 /// </summary>
 internal sealed class MaterialImporter() : AssetImporter<Material>(".material.json")
