@@ -34,6 +34,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
     private Vector2 _velocity;
     private float _wheelDistance;
     private Vector2? _targetScrollToAnchoredPosition;
+    private int _jumps;
 
     public bool Initialized { get; private set; }
 
@@ -82,14 +83,16 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
+        var jump = ++_jumps;
         await Empty();
         for (var i = 0; i < _poolSize; i++)
             TryAddLast(index - 1 + i);
 
         await Wait.NextFrame(DestroyToken);
-        // A jump that began during the wait has emptied the pool and placed it for itself.
-        if (_itemPool.Find(item => item.Index == index) is { } target)
-            _content.AnchoredPosition = CenteredOn(target, Vector2.Zero);
+
+        // A jump that began during the waits has emptied the pool and placed it for itself.
+        if (jump == _jumps)
+            _content.AnchoredPosition = CenteredOn(_itemPool.Single(item => item.Index == index), Vector2.Zero);
     }
 
     /// <summary>Centres an item that is in the pool, and finishes when the content has stopped.</summary>

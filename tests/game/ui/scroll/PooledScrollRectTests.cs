@@ -94,6 +94,17 @@ public sealed class PooledScrollRectTests : IDisposable
         Assert.Equal(0, Items[1].Node.Position.Y, 0.01);
     }
 
+    [Fact]
+    public void AJumpPastTheEndFailsAndKeepsWhatItLoaded()
+    {
+        Initialize();
+        var jump = _scroll.SetIndex(30);
+        Loop.StepSeconds(0.1f);
+
+        Assert.IsType<InvalidOperationException>(jump.Exception?.InnerException);
+        Assert.Equal([29], Items.Select(item => item.Index));
+    }
+
     private void Initialize() => _scroll.Initialize(TryGet, item => item.Node.DestroyNow());
 
     private bool TryGet(int index, [NotNullWhen(true)] out IPooledScrollRectItem? item)
