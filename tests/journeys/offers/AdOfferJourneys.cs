@@ -1,5 +1,6 @@
 using Game.Journeys;
 using Game.Offers;
+using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.Offers;
 
@@ -21,10 +22,20 @@ public sealed class AdOfferJourneys
         UntilAdIsReady(game);
         game.Click("Buy", gift);
         game.WatchAd();
+        game.SeesText("offer.gifts.reward");
         game.Collect();
         game.Picture("offers/gifts", 2);
         Assert.Equal(coins + 120, game.Coins());
         Assert.False(game.CanClick("Buy", gift));
+
+        // A skip-ad ticket opens a gift without the film, and it is still a gift, not a purchase.
+        game.Credit(new ConsumablePack(CommonItems.TokenAds, 1));
+        UntilAdIsReady(game);
+        game.Click("Buy", game.Product<OfferProductAdvert>("gift_wand"));
+        game.SeesText("offer.gifts.reward");
+        Assert.False(game.ShowsText("rewardScreen.purchase.description"));
+        game.Collect();
+        Assert.Equal(0, game.Balance(CommonItems.TokenAds));
     }
 
     [Fact]
