@@ -60,6 +60,28 @@ public sealed class TutorialViewTests
         Assert.Equal((1600, HandRig.Push), (hand.Canvas.SortingOrder, hand._skeleton.Current()?.Name));
     }
 
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.02f, -1)]
+    public void AHandAtTheFootOfTheScreenPointsFromAbove(float height, float upright)
+    {
+        using var game = Launch();
+        var target = Vector2.Zero;
+        var advisors = game.Get<AdvisorController>();
+        var probe = HandAdvisorModel.ForTarget(new AnimationTargetFunc(() => target), UILayer.Overlay);
+        game.Finish(advisors.Show(probe).ShowCompletion);
+        var screen = game.Sees<HandAdvisor>().Node.Parent!.WorldRect;
+        probe.Destroy();
+        game.Wait(1);
+
+        target = new Vector2(screen.Center.X, screen.Y + screen.Height * height);
+        game.Finish(advisors.Show(HandAdvisorModel.ForTarget(new AnimationTargetFunc(() => target), UILayer.Overlay)).ShowCompletion);
+
+        var hand = game.Sees<HandAdvisor>();
+        Assert.Equal(upright, hand.Node.LocalScale.Y);
+        Assert.True(hand.Node.WorldRect.Y >= screen.Y && hand.Node.WorldRect.YMax <= screen.YMax, "The hand stays on the screen.");
+    }
+
     [Fact]
     public void TheWindowsFirstClickEndsTheTypingAndTheSecondClosesIt()
     {

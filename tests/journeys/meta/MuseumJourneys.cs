@@ -30,6 +30,9 @@ public sealed class MuseumJourneys
         Assert.Equal("hasNew", game.Find<MuseumSwitchButton>()!._notificator.State);
 
         game.Until(() => game.ShowsTutorial, "the introduction");
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the museum's tab");
+        Assert.True(game.Sees<HandAdvisor>().Node.LocalScale.Y < 0, "The hand points at the tab from above, on the screen.");
+        game.Picture($"museum/tutorial-open-{width}x{height}", settleSeconds: 1);
         game.FollowTutorialStep();
         game.Sees<MuseumWindow>();
         game.FollowTutorialStep();

@@ -2,6 +2,9 @@ namespace Game.Tutorials;
 
 internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
 {
+    // How far the glove hangs below the point it shows, in canvas units, at its farthest from it.
+    private const float Reach = 330;
+
     internal required Skeleton _skeleton;
 
     private bool _visible;
@@ -10,9 +13,12 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
 
     protected override Task ShowInitiation(CancellationToken token)
     {
-        Node.LocalScale = Model.Scale;
+        var shown = base.ShowInitiation(token);
+
+        // On a tab of the bottom bar the glove would hang off the screen, so there it points from above instead.
+        Node.LocalScale = HangsOffScreen() ? new Vector2(Model.Scale.X, -Model.Scale.Y) : Model.Scale;
         _visible = true;
-        return base.ShowInitiation(token);
+        return shown;
     }
 
     protected override Task ShowCompletion(CancellationToken token)
@@ -30,6 +36,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         _skeleton.Play(HandRig.End);
         return Task.CompletedTask;
     }
+
+    private bool HangsOffScreen() => Model.Scale.Y > 0 && Node.Parent is { } screen
+        && Node.Position.Y - Reach * Model.Scale.Y * screen.LossyScale.Y < screen.WorldRect.Y;
 
     [Template(HandAdvisorModel.Address)]
     private static Node Build()
