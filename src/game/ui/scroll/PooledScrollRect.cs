@@ -34,7 +34,9 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
     private Vector2 _velocity;
     private float _wheelDistance;
     private Vector2? _targetScrollToAnchoredPosition;
-    private int _jumps;
+
+    // Counts the calls that empty or refill the list, so that a jump can tell whether one came in while it waited.
+    private int _refills;
 
     public bool Initialized { get; private set; }
 
@@ -48,6 +50,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
     {
         TryGetItem = tryGetItem;
         ReleaseItem = releaseItem;
+        _refills++;
         AnchorAtFirst();
         _content.AnchoredPosition = Vector2.Zero;
         FillFromStart();
@@ -63,12 +66,19 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
         if (!Initialized)
             return;
 
+        _refills++;
         await Empty();
         FillFromStart();
         _content.AnchoredPosition = Vector2.Zero;
     }
 
     public void ReleaseAll()
+    {
+        _refills++;
+        ReleaseItems();
+    }
+
+    private void ReleaseItems()
     {
         while (_itemPool.Count > 0)
             ReleaseAt(_itemPool.Count - 1);
@@ -83,15 +93,15 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        var jump = ++_jumps;
+        var refill = ++_refills;
         await Empty();
         for (var i = 0; i < _poolSize; i++)
             TryAddLast(index - 1 + i);
 
         await Wait.NextFrame(DestroyToken);
 
-        // A jump that began during the waits has emptied the pool and placed it for itself.
-        if (jump == _jumps)
+        // A jump, reload or emptying that came in during the waits has left the list as it wants it.
+        if (refill == _refills)
             _content.AnchoredPosition = CenteredOn(_itemPool.Single(item => item.Index == index), Vector2.Zero);
     }
 
@@ -166,11 +176,11 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
     private async Task Empty()
     {
-        ReleaseAll();
+        ReleaseItems();
         await Wait.NextFrame(DestroyToken);
 
         // Another refill may have got in during the wait.
-        ReleaseAll();
+        ReleaseItems();
     }
 
     private void FillFromStart()

@@ -95,6 +95,16 @@ public sealed class PooledScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void AJumpOvertakenByAReloadGivesWayQuietly()
+    {
+        Initialize();
+        Loop.Finish(Task.WhenAll(_scroll.SetIndex(10), _scroll.Reload()));
+
+        Assert.Equal([0, 1, 2, 3], Items.Select(item => item.Index));
+        Assert.Equal(0, _content.AnchoredPosition.Y, 0.01);
+    }
+
+    [Fact]
     public void AJumpPastTheEndFailsAndKeepsWhatItLoaded()
     {
         Initialize();
