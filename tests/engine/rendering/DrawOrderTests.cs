@@ -251,14 +251,23 @@ public sealed class DrawOrderTests
             () => Pick(plain).Layer = random.Next(3),
             () => Pick(pieces).SetActive(random.Next(4) > 0),
             () => AddPiece(Pick(plain)),
+
+            // A flying piece takes the layer of where it goes, or one of its own; the canvas holds a graphic and the
+            // group sorts its members among themselves.
+            () => Pick(pieces).Layer = random.Next(3),
+            () => Pick(pieces).Children[0].Layer = random.Next(3),
+            () => Pick(containers).Layer = random.Next(3),
+            () => FlyAndDestroy(Pick(pieces)),
         ];
 
+        // What a frame of many changes does: pieces fly, and change their layers on the way.
+        Action[] bursts = [.. changes[..3], changes[9], changes[10]];
         var (steps, walks) = (300, DrawOrder.Current.Rebuilds);
         for (var step = 0; step < steps; step++)
         {
             var moves = random.Next(8) == 0 ? 40 : random.Next(1, 5);
             for (var i = 0; i < moves; i++)
-                (i == 0 ? Pick(changes) : changes[random.Next(3)])();
+                (i == 0 ? Pick(changes) : Pick(bursts))();
 
             var followed = DrawOrder.Items.ToArray();
             var ranks = renderers.Select(renderer => renderer.DrawRank).ToArray();
@@ -287,6 +296,15 @@ public sealed class DrawOrderTests
         {
             if (!to.IsChildOf(piece))
                 piece.SetParent(to, keepWorldPose: true);
+        }
+
+        // Destroyed on the way, together with any piece that had landed on it.
+        void FlyAndDestroy(Node piece)
+        {
+            Fly(piece, Pick(plain));
+            piece.DestroyNow();
+            pieces.RemoveAll(static node => !node.IsInScene);
+            renderers.RemoveAll(static renderer => !renderer.Node.IsInScene);
         }
     }
 
