@@ -313,4 +313,99 @@ public sealed class KeptPictureTests
         Shows((10, 50, Red), (90, 50, Green));
         Assert.Equal(paints, renderer.PicturePaints);
     }
+
+    // A board in small, edited at random, kept and drawn straight: every frame of the kept one must show what the
+    // straight one does, however its pieces moved, changed, came and went.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AKeptBoardShowsWhatDrawingItStraightDoesAfterEveryEdit(int seed)
+    {
+        const int Steps = 120;
+        var kept = Play(seed, keeps: true);
+        var straight = Play(seed, keeps: false);
+        for (var step = 0; step < Steps; step++)
+        {
+            var bad = new List<string>();
+            for (var i = 0; i < kept[step].Length; i++)
+            {
+                var (a, b) = (kept[step][i], straight[step][i]);
+                var error = Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
+                if (error > 12)
+                    bad.Add($"({i % 100}, {i / 100}) {a.R},{a.G},{a.B} vs {b.R},{b.G},{b.B}");
+            }
+
+            Assert.True(bad.Count == 0, $"After step {step} the kept board differs in {bad.Count} pixels: {string.Join("; ", bad.Take(12))}");
+        }
+
+        static Color32[][] Play(int seed, bool keeps)
+        {
+            using var stage = new RenderStage();
+            var random = new Random(seed);
+            // One size for all, as the art that vector sprites are drawn from depends on the sizes asked for before.
+            var texture = new Texture(2, 1, [new Color32(255, 0, 255, 255), new Color32(0, 255, 255, 255)]) { IsSmooth = false };
+            Sprite[] sprites = [Sprite.White, Flag(), Flag("data-ppu='40'"), Sprite.FromTexture(texture, pixelsPerUnit: 0.1f)];
+            Color[] colors = [Color.White, Red, Green, Blue, new Color(0.5f, 0.5f, 0.5f), new Color(1, 1, 1, 0.5f)];
+            var ground = Add(new Tilemap { CellSize = new Vector2(10), KeepsPicture = keeps });
+            for (var x = 0; x < 10; x++)
+            {
+                for (var y = 0; y < 10; y++)
+                    ground.SetTile(new Vector2Int(x, y), Sprite.White, Pick(colors) * new Color(0.4f, 0.4f, 0.4f));
+            }
+
+            var mesh = new Mesh();
+            mesh.AddQuad(new Rect(60, 60, 30, 30), new Rect(0, 0, 1, 1), Green);
+            var meshed = Add(new MeshRenderer { Mesh = mesh, KeepsPicture = keeps, SortingOrder = 2 });
+            var parents = new List<Node>();
+            for (var i = 0; i < 3; i++)
+                parents.Add(Scene.Add(new Node("Parent")));
+            var pieces = new List<SpriteRenderer>();
+            for (var i = 0; i < 14; i++)
+            {
+                var piece = Add(new SpriteRenderer { Sprite = Pick(sprites), Color = Pick(colors), SortingOrder = random.Next(1, 4) }, Pick(parents));
+                piece.KeepsPicture = keeps && i % 7 != 6;
+                piece.Node.LocalScale = new Vector2(16);
+                piece.Node.Position = new Vector2(random.Next(100), random.Next(100));
+                pieces.Add(piece);
+            }
+
+            Action[] edits =
+            [
+                () => Pick(pieces).Node.Position = new Vector2(random.Next(100), random.Next(100)),
+                () => Pick(pieces).Node.Position += new Vector2(0.5f, 0),
+                () => Pick(pieces).Color = Pick(colors),
+                () => Pick(pieces).Sprite = Pick(sprites),
+                () => Pick(pieces).FlipX ^= true,
+                () => Pick(pieces).Greyscale ^= true,
+                () => Pick(pieces).SortingOrder = random.Next(0, 4),
+                () => Pick(pieces).Enabled ^= true,
+                () => Pick(pieces).Node.SetActive(random.Next(3) > 0),
+                () => Pick(pieces).Node.SetParent(Pick(parents), keepWorldPose: random.Next(2) == 0),
+                () => Pick(parents).Position = new Vector2(random.Next(-10, 11), random.Next(-10, 11)),
+                () => Pick(parents).LocalRotation = random.Next(4) * 15,
+                () => Pick(parents).SetActive(random.Next(4) > 0),
+                () => ground.SetTile(new Vector2Int(random.Next(10), random.Next(10)), random.Next(4) == 0 ? null : Pick(sprites), Pick(colors)),
+                () => ground.Color = Pick(colors),
+                () => meshed.Color = Pick(colors),
+                () => mesh.Vertices[0] = mesh.Vertices[0] with { Position = new Vector2(random.Next(40, 70), 60) },
+                () => texture.SetPixels([new Color32((byte)random.Next(256), 0, 255, 255), new Color32(0, 255, (byte)random.Next(256), 255)]),
+                () => stage.Camera.Node.Position = new Vector2(50 + random.Next(-1, 2) * 5, 50),
+            ];
+
+            var frames = new Color32[Steps][];
+            for (var step = 0; step < Steps; step++)
+            {
+                for (var i = random.Next(0, 4); i > 0; i--)
+                    Pick(edits)();
+                var picture = FrameRenderer.Capture();
+                frames[step] = picture.Pixels.ToArray();
+                picture.Destroy();
+            }
+
+            return frames;
+
+            T Pick<T>(IReadOnlyList<T> list) => list[random.Next(list.Count)];
+        }
+    }
 }
