@@ -346,6 +346,7 @@ public sealed class KeptPictureTests
             // One size for all, as the art that vector sprites are drawn from depends on the sizes asked for before.
             var texture = new Texture(2, 1, [new Color32(255, 0, 255, 255), new Color32(0, 255, 255, 255)]) { IsSmooth = false };
             Sprite[] sprites = [Sprite.White, Flag(), Flag("data-ppu='40'"), Sprite.FromTexture(texture, pixelsPerUnit: 0.1f)];
+            string[] layers = ["Default", "Gameplay"];
             Color[] colors = [Color.White, Red, Green, Blue, new Color(0.5f, 0.5f, 0.5f), new Color(1, 1, 1, 0.5f)];
             var ground = Add(new Tilemap { CellSize = new Vector2(10), KeepsPicture = keeps });
             for (var x = 0; x < 10; x++)
@@ -360,6 +361,7 @@ public sealed class KeptPictureTests
             var parents = new List<Node>();
             for (var i = 0; i < 3; i++)
                 parents.Add(Scene.Add(new Node("Parent")));
+            var mask = parents[2].Add(new SpriteMask { Area = new Rect(0, 0, 100, 100), Pieces = [new Rect(0, 0, 60, 100)] });
             var pieces = new List<SpriteRenderer>();
             for (var i = 0; i < 14; i++)
             {
@@ -379,12 +381,15 @@ public sealed class KeptPictureTests
                 () => Pick(pieces).FlipX ^= true,
                 () => Pick(pieces).Greyscale ^= true,
                 () => Pick(pieces).SortingOrder = random.Next(0, 4),
+                () => Pick(pieces).SortingLayer = Pick(layers),
+                () => Pick(pieces).KeepsPicture ^= keeps,
                 () => Pick(pieces).Enabled ^= true,
                 () => Pick(pieces).Node.SetActive(random.Next(3) > 0),
                 () => Pick(pieces).Node.SetParent(Pick(parents), keepWorldPose: random.Next(2) == 0),
                 () => Pick(parents).Position = new Vector2(random.Next(-10, 11), random.Next(-10, 11)),
                 () => Pick(parents).LocalRotation = random.Next(4) * 15,
                 () => Pick(parents).SetActive(random.Next(4) > 0),
+                () => mask.Pieces = [new Rect(random.Next(50), 0, 50, 100)],
                 () => ground.SetTile(new Vector2Int(random.Next(10), random.Next(10)), random.Next(4) == 0 ? null : Pick(sprites), Pick(colors)),
                 () => ground.Color = Pick(colors),
                 () => meshed.Color = Pick(colors),
