@@ -74,7 +74,7 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
-    public void ALockedModeSaysWhatItIsAndWhatItTakesToOpen()
+    public void ALockedModeSaysWhatItTakesToOpenAndAnOpenOneWhatItIs()
     {
         using var game = Journey.Launch(Player.AtLevel(AfterFirstPage) with { ScreenSize = new(360, 640) });
         game.UntilGalleryIsReady();
@@ -83,8 +83,12 @@ public sealed class ReplayModeJourneys
         game.Click("main.hud.tab.completed");
         game.Click("main.hud.tab.completed.mode2");
         game.SeesText("main.hud.tab.completed.locked");
-        game.SeesText("tutorial.mode2.description");
+        Assert.False(game.ShowsText("tutorial.mode2.description"));
         game.Picture("replay/locked-mode", settleSeconds: 1);
+
+        game.Click("main.hud.tab.completed.mode1");
+        game.SeesText("tutorial.mode1.description");
+        Assert.False(game.ShowsText("main.hud.tab.completed.locked"));
     }
 
     [Fact]

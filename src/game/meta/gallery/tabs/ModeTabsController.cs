@@ -166,8 +166,9 @@ internal sealed partial class ModeTabsController : Component
     {
         var amount = _manager.Currency.Amount;
         _notesPanel.SetActive(true);
-        // Also while the mode is locked, so that the player knows what the stars would open.
+        // A locked mode is described by its lock panel instead.
         _modeNote.UpdateKey($"tutorial.{mode.Id}.description");
+        _modeNote.Node.SetActive(mode.IsUnlocked);
         _starsContainer.Node.SetActive(_manager.IsUnlocked);
         _starsContainer.State = mode.IsUnlocked ? CounterIdle : CounterShort;
         _starsCounter.Text = mode.IsUnlocked ? $"{amount}" : $"{amount}/{mode.UnlockCost}";
