@@ -323,6 +323,23 @@ public sealed class MuseumJourneys
     }
 
     [Theory]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    public void TheMapsCloseButtonIsItsOwnAndNotBesideTheMuseums(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
+        game.Click(Tab);
+        game.Click(MuseumWindow.MapButton);
+        var map = game.Sees<MuseumMapWindow>().Node.Get<WindowShell>()!;
+        game.Wait(1);
+
+        var (own, museums) = (map.CloseButton.Node.WorldRect, game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.CloseButton.Node.WorldRect);
+        game.Picture($"museum/map-{width}x{height}");
+        Assert.True(Vector2.Distance(own.Center, museums.Center) > 2 * museums.Width,
+            $"The map's close button at {own.Center} sits beside the museum's at {museums.Center}.");
+    }
+
+    [Theory]
     [InlineData(400, 700)]
     [InlineData(900, 960)]
     public void TheIntroductionsWordsLeaveTheRoomsProgressInSight(int width, int height)

@@ -21,6 +21,9 @@ internal sealed partial class MuseumMapWindow
         var board = Kit.Group(tiles, arrows).Sized(2 * MuseumMapItemView.Width + Gap, BoardHeight(4));
         var scroll = Kit.Scroll(0, board).Sized(1000, MaxScrollHeight);
         var dialog = Kit.Dialog("museum.map.title", 1040, scroll.Node);
+        // The map opens over the museum, whose close button stays in the top corner: in a short window the map would
+        // grow up beside it with a close button of its own.
+        dialog.Node.KeepsBelowCounters();
         return dialog.Add(new MuseumMapWindow
         {
             _board = board,
