@@ -266,8 +266,9 @@ public sealed class MuseumJourneys
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
         var tips = game.Get<MuseumTipsManager>();
         var coins = game.Balance(CommonItems.Coin);
+        // With tips waiting, the tab opens the museum straight on them.
         game.Click(Tab);
-        game.Click(MuseumWindow.TipsButton);
+        var popup = game.Sees<TipsPopup>();
         game.SeesText("60/60");
         game.Picture("museum/tips", settleSeconds: 1);
 
@@ -285,7 +286,12 @@ public sealed class MuseumJourneys
         // A paid claim needs a jar that holds more than the first room's.
         tips.Record.Cap = tips.PaidTips;
         tips.ForceSetAmount(tips.PaidTips);
-        game.Click("Close");
+        // The room behind the tips is dimmed and out of reach, but a tap on it closes them.
+        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node;
+        game.Until(() => EventSystem.Current.Enabled, "the museum to take taps again");
+        Assert.False(game.CanClick(MuseumWindow.MapButton) || game.CanClick(jar), "The room can be used behind the tips.");
+        game.ClickAt(Journey.PointOf(jar));
+        game.Until(() => !popup.Node.ActiveSelf, "the tips to close");
         game.Click(MuseumWindow.TipsButton);
         game.Click(game.Sees<TipsPopup>()._priceText.Node);
         game.ConfirmPurchase();

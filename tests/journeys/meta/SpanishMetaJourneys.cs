@@ -99,8 +99,8 @@ public sealed class SpanishMetaJourneys
                 MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
                 game.Relaunch(TimeSpan.FromHours(12));
                 AwaitMuseum(game);
+                // With tips waiting, the tab opens the museum straight on them.
                 game.Click("main.hud.tab.museum");
-                game.Click(MuseumWindow.TipsButton);
                 game.Sees<TipsPopup>();
                 break;
             case "museum-map":

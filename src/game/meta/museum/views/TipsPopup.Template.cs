@@ -31,10 +31,14 @@ internal sealed partial class TipsPopup
         var content = Kit.Group(frame.Node).Sized(Width, 640).At(Anchor.LowerCenter, 0, 520);
         var states = content.WithStates(
             MuseumTipsManager.Locked, MuseumTipsManager.Free, MuseumTipsManager.Empty, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
-        var root = Kit.Group(content).Stretch().Named("Tips popup");
+        // The room behind dims as under any other dialog, over the whole screen and not only the page's content, and a
+        // tap on it closes the tips.
+        var veil = Kit.Veil();
+        veil.Node.Stretch(-4 * Kit.CanvasWidth);
+        var root = Kit.Group(veil.Node, content).Stretch().Named("Tips popup");
         var animator = root.Add<Animator>()
-            .On("show", Motion.PopIn(content))
-            .On("hide", Motion.PopOut(content));
+            .On("show", Motion.PopIn(content).During(0, 0.15f).Alpha(veil.Node, 0, 1))
+            .On("hide", Motion.PopOut(content).Alpha(veil.Node, 1, 0));
         var view = root.Add(new TipsPopup
         {
             _animator = animator,
@@ -55,6 +59,7 @@ internal sealed partial class TipsPopup
         ad.Clicked += view.ClaimAdvert;
         paid.Clicked += view.ClaimPaid;
         close.Clicked += view.Hide;
+        veil.OnClick = view.Hide;
         return view;
     }
 
