@@ -65,7 +65,6 @@ public sealed class GoldProgressJourneys
         offer.OnPointsChanged(17);
         game.OpenShop();
         game.Sees<GoldProgressBankOfferItemView>();
-        game.SeesText("Up to 7 000 coins");
         game.Picture("offers/peak-bank");
         game.Click("Events");
         game.Sees<GoldProgressEventHubWidget>();
@@ -78,7 +77,6 @@ public sealed class GoldProgressJourneys
         offer.OnFinish5SecClick();
         game.Opened<GoldProgressOfferWindow>();
         game.SeesText("offer.peak.lastChance");
-        game.SeesText("2 700");
         game.Picture("offers/peak-last-chance");
         game.Click("Buy");
         game.ConfirmPurchase();

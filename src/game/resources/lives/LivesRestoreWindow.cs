@@ -36,7 +36,7 @@ internal sealed partial class LivesRestoreWindow : Window<LivesRestoreWindowMode
     {
         _currentCount.Text = $"{_livesManager.CurrentLives}";
         _restoreCount.Text = $"+{_livesManager.MissingLives}";
-        _restorePrice.Text = _livesManager.RestorePrice.Amount.ToNumberGroups();
+        _restorePrice.Text = $"{_livesManager.RestorePrice.Amount}";
         _button.State = (_livesManager.MissingLives < 1 ? ButtonMode.Negative : ButtonMode.Positive).ToString();
     }
 }

@@ -7,7 +7,7 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
     internal required LocalizationModule _bonus;
     internal required Button _click;
 
-    public void SetCoins(int coins) => _bonus.UpdateText($"{coins.ToNumberGroups()}!");
+    public void SetCoins(int coins) => _bonus.UpdateText($"{coins}!");
 
     /// <summary>Records that the ad was offered.</summary>
     public void Display() => _button.Display();

@@ -52,8 +52,8 @@ internal sealed class OfferProductPiggyBankView : OfferProductView<OfferProductP
     {
         await base.OnInitialize(token);
         UpdatePrice();
-        _minimum.Text = Model.Minimum.ToNumberGroups();
-        _maximum.Text = Model.Maximum.ToNumberGroups();
+        _minimum.Text = $"{Model.Minimum}";
+        _maximum.Text = $"{Model.Maximum}";
         _sale.UpdateKey("offer.sale", Model.Product.Discount);
         UpdateProgress(0, instant: true);
     }
@@ -96,7 +96,7 @@ internal sealed class OfferProductPiggyBankView : OfferProductView<OfferProductP
         return root.Add(new OfferProductPiggyBankView
         {
             _fill = bar,
-            _current = current.Node.Add(new BurstAnimator { _useNumberGroups = true }),
+            _current = current.Node.Add(new BurstAnimator()),
             _minimum = minimum,
             _maximum = maximum,
             _button = button,

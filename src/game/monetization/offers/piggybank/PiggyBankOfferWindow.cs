@@ -24,7 +24,7 @@ internal sealed partial class PiggyBankOfferWindow : OfferWindow
     protected override Task OnInitialize()
     {
         _stateContainer.State = Bank.AccumulatedState;
-        _balanceLabel.Text = Bank.GetAccumulated().ToNumberGroups();
+        _balanceLabel.Text = $"{Bank.GetAccumulated()}";
         _mainTooltip.SetActive(true);
         return Task.CompletedTask;
     }

@@ -13,7 +13,7 @@ internal sealed class GoldProgressBankOfferItemView : BankOfferItemView
     {
         if (OfferItem?.OfferModel is GoldProgressOfferModel offer)
         {
-            _description.UpdateParameters(offer.TotalGold.ToNumberGroups());
+            _description.UpdateParameters(offer.TotalGold);
             if (_energyRewardLabel is { } energy)
             {
                 energy.Text = $"+{offer.TotalRewardEnergy}";

@@ -35,7 +35,7 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
 
         var (stage, score) = offer.GetProgress();
         var gold = stage.Reward.Get<ConsumablePack>(_itemConfig.Hard)?.Amount;
-        _rewardLabel.Text = gold?.ToNumberGroups() ?? "";
+        _rewardLabel.Text = $"{gold}";
         if (_energyRewardLabel is { } energyLabel)
         {
             var energy = stage.Reward.Get<ConsumablePack>(_eventEnergyConfig.EventEnergy)?.Amount;

@@ -44,14 +44,14 @@ internal sealed partial class GoldProgressOfferWindow : OfferWindow
 
         var offer = OfferModel;
         _stateViewContainer.State = offer.IsLastChance() ? LAST_CHANCE : DEFAULT;
-        _tooltipScore.Text = offer.UnclaimedHard().ToNumberGroups();
+        _tooltipScore.Text = $"{offer.UnclaimedHard()}";
         _tooltipEnergyScore.Text = $"{offer.UnclaimedEnergy()}";
         _tooltipEnergyScore.Node.Parent!.SetActive(offer.UnclaimedEnergy() > 0);
         Observe(Model, offer.IsLastChance()).Forget();
 
         await base.ShowInitiation(token);
         foreach (var description in _descriptions)
-            description.UpdateParameters(offer.TotalGold.ToNumberGroups());
+            description.UpdateParameters(offer.TotalGold);
 
         await InitializeStages(offer, token);
     }

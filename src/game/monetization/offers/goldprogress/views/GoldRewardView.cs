@@ -41,6 +41,6 @@ internal sealed class GoldRewardView : RewardEntryView
         var icon = Kit.Icon((Sprite?)null, 140);
         var amount = Kit.Caption(size: 60).Sized(190, 72).At(Anchor.LowerCenter);
         var root = Kit.Group(Kit.Group(icon).At(0, 20), amount).Sized(190, 180);
-        return root.Add(new GoldRewardView { _image = icon, _label = amount, _format = Format.DigitGrouping, _goldViewContainer = WithSizes(icon) });
+        return root.Add(new GoldRewardView { _image = icon, _label = amount, _goldViewContainer = WithSizes(icon) });
     }
 }
