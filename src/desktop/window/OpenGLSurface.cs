@@ -12,7 +12,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
     // and a picture drawn again after it has gone costs one upload, far less than a frame. Pictures that are only
-    // shown live in the driver outside this cache, so what it keeps is mostly the atlas page being filled.
+    // shown, and the atlas page being filled, live in the driver outside this cache.
     private const long CacheBytes = 16L << 20;
 
     // Skia also keeps, for the processor, the unpacked pixels of packed pictures that it has drawn. With a graphics card
@@ -31,6 +31,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
+    private readonly GLTextures? _textures;
     private SKSurface? _surface;
     private Vector2Int _size;
     private int _framesToCleanup = FramesBetweenCleanups;
@@ -40,6 +41,10 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _window = window;
         _glContext = glContext;
         _context = context;
+        // The atlas page being filled then takes each new piece in place, instead of going up whole after each one.
+        _textures = GLTextures.Load(context, static name => SDL_GL_GetProcAddress(name));
+        if (_textures is not null)
+            Texture.UseDriverTextures(_textures);
     }
 
     /// <summary>To be called before the window is made.</summary>
@@ -118,6 +123,8 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public void DisposeAtExit()
     {
+        if (_textures is not null)
+            Texture.StopUsing(_textures);
         _surface?.Dispose();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();

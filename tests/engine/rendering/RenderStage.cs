@@ -50,9 +50,10 @@ internal sealed class RenderStage : IDisposable
         return square;
     }
 
-    public static void Shows(params (int X, int Y, Color Color)[] points)
+    public static void Shows(params (int X, int Y, Color Color)[] points) => Shows(FrameRenderer.Capture(), points);
+
+    public static void Shows(Texture picture, params (int X, int Y, Color Color)[] points)
     {
-        var picture = FrameRenderer.Capture();
         foreach (var (x, y, expected) in points)
         {
             Color seen = picture.GetPixel(x, y);

@@ -11,4 +11,7 @@ public static class ArtMemory
 
     /// <summary>Texture pixels that only a graphics driver holds.</summary>
     public static long DriverOnlyBytes => PixelSheet.DriverBytes;
+
+    /// <summary>Pixels that still change, such as the atlas page being filled: in main memory, and in the driver as well.</summary>
+    public static long ChangingInDriverBytes => PixelSheet.OwnTextureBytes;
 }

@@ -81,9 +81,9 @@ internal static class Atlas
             return (_page!, area);
         }
 
-        public PixelSheet AddSheet(int width, int height)
+        public PixelSheet AddSheet(int width, int height, bool fillsInPlace = false)
         {
-            var sheet = new PixelSheet(width, height, PixelSheet.Smooth);
+            var sheet = new PixelSheet(width, height, PixelSheet.Smooth) { FillsInPlace = fillsInPlace };
             _sheets.Add(sheet);
             ByteCount += sheet.ByteCount;
             return sheet;
@@ -113,7 +113,7 @@ internal static class Atlas
         private void StartPage()
         {
             _page?.ShowOnly();
-            _page = AddSheet(PageSide, PageSide);
+            _page = AddSheet(PageSide, PageSide, fillsInPlace: true);
             _pageTop = 0;
             _shelves.Clear();
         }

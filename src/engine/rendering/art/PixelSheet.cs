@@ -26,6 +26,9 @@ internal sealed class PixelSheet : IDisposable
     // Packed sheets that hold unpacked pixels, or are unpacking them, so that those unused for a while can be let go.
     private static readonly List<PixelSheet> Unpacked = [];
 
+    // The contexts that let the game keep textures of its own. Like the driver's copies, they outlive runs.
+    private static readonly List<IDriverTextures> OwnTextures = [];
+
     private static long _mainMemoryBytes;
     private static int? _lastPictureFrame;
 
@@ -35,6 +38,7 @@ internal sealed class PixelSheet : IDisposable
     private Task<SKImage?>? _unpacking;
     private SKImage? _unpacked;
     private bool _cannotUnpack;
+    private bool _cannotOwnTexture;
     private int _lastWanted;
     private DriverCopy? _driverCopy;
     private int _usedHeight;
@@ -68,6 +72,9 @@ internal sealed class PixelSheet : IDisposable
     /// <summary>The pixels of all sheets that lie in a graphics driver alone, or unpacked there from a packed copy.</summary>
     public static long DriverBytes => DriverCopy.Bytes;
 
+    /// <summary>The pixels of sheets that still change, in textures of the game's own, which main memory holds too.</summary>
+    public static long OwnTextureBytes => DriverCopy.FollowingBytes;
+
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
     public SKSamplingOptions Sampling { get; }
@@ -76,14 +83,21 @@ internal sealed class PixelSheet : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// For a sheet that is filled a piece at a time while it is drawn, such as an atlas page: a graphics card keeps it in
+    /// a texture of the game's own, where the context allows one, which takes each new piece in place instead of the whole
+    /// sheet going up again after every change.
+    /// </summary>
+    public bool FillsInPlace { get; init; }
+
     /// <summary>Whether only drawing reads these pixels, so that the graphics driver's copy may be the only one.</summary>
     public bool IsShownOnly { get; private set; }
 
     /// <summary>The number of the last picture that drew from this sheet.</summary>
     public long LastUse { get; set; }
 
-    // Only the rows in use, because every change uploads the image to the graphics card anew.
-    public SKImage Image => _image ??= _driverCopy?.Image
+    // Only the rows in use, because where there is no texture of the game's own every change uploads the image anew.
+    public SKImage Image => _image ??= (_data is null ? _driverCopy?.Image : null)
         ?? (_packed is null ? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes) : SKImage.FromEncodedData(_packed));
 
     public SKShader GetShader(bool repeat) => repeat
@@ -114,15 +128,17 @@ internal sealed class PixelSheet : IDisposable
             return live is null ? ReadyPackedForProcessor() : ReadyPackedFor(live);
 
         if (!IsShownOnly)
-            return true;
+            return ReadyChangingFor(live);
 
         if (live is not null)
         {
-            if (_driverCopy?.Context != live)
+            if (_driverCopy?.Context != live || _data is not null)
                 MoveInto(live);
         }
         else if (_data is null)
             TakeBack();
+        else if (_image is not null && _image == _driverCopy?.Image)
+            ForgetPicture();
 
         return true;
     }
@@ -158,17 +174,25 @@ internal sealed class PixelSheet : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the graphics context keep the pixels of sheets that still change in textures of the game's own, until
+    /// <see cref="StopUsing"/>.
+    /// </summary>
+    public static void Use(IDriverTextures textures) => OwnTextures.Add(textures);
+
+    public static void StopUsing(IDriverTextures textures) => OwnTextures.Remove(textures);
+
     /// <summary>The pixels of one row, for writing.</summary>
-    public unsafe Span<uint> EditRow(int y)
+    public Span<uint> EditRow(int y)
     {
-        MarkChanged(y + 1);
-        return new Span<uint>((uint*)Pixels.Data + y * _info.Width, _info.Width);
+        MarkChanged(SKRectI.Create(0, y, _info.Width, 1));
+        return Row(y);
     }
 
     /// <summary>Clears an area and draws into it, with the origin at the area's upper left corner.</summary>
     public void Paint(SKRectI area, Action<SKCanvas> draw)
     {
-        MarkChanged(area.Bottom);
+        MarkChanged(area);
         var corner = Pixels.Data + area.Top * _info.RowBytes + area.Left * BytesPerPixel;
         using var surface = SKSurface.Create(_info.WithSize(area.Width, area.Height), corner, _info.RowBytes);
         surface.Canvas.Clear(SKColors.Transparent);
@@ -178,9 +202,10 @@ internal sealed class PixelSheet : IDisposable
     /// <summary>Repeats the area's edge pixels outwards, so that filtering neither fades its edges nor picks up a neighbour.</summary>
     public void Extrude(SKRectI area, int margin)
     {
+        MarkChanged(SKRectI.Inflate(area, margin, margin));
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            var row = EditRow(y);
+            var row = Row(y);
             row.Slice(area.Left - margin, margin).Fill(row[area.Left]);
             row.Slice(area.Right, margin).Fill(row[area.Right - 1]);
         }
@@ -188,8 +213,8 @@ internal sealed class PixelSheet : IDisposable
         var columns = (area.Left - margin)..(area.Right + margin);
         for (var step = 1; step <= margin; step++)
         {
-            EditRow(area.Top)[columns].CopyTo(EditRow(area.Top - step)[columns]);
-            EditRow(area.Bottom - 1)[columns].CopyTo(EditRow(area.Bottom - 1 + step)[columns]);
+            Row(area.Top)[columns].CopyTo(Row(area.Top - step)[columns]);
+            Row(area.Bottom - 1)[columns].CopyTo(Row(area.Bottom - 1 + step)[columns]);
         }
     }
 
@@ -202,7 +227,7 @@ internal sealed class PixelSheet : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        MarkChanged(0);
+        ForgetPicture();
         DropDriverCopy();
         FreePixels();
         if (_packed is not { } packed)
@@ -236,13 +261,79 @@ internal sealed class PixelSheet : IDisposable
 
     private SKData Pixels => _data ?? throw new InvalidOperationException("The sheet's pixels are packed or lie in the graphics driver: they cannot change.");
 
+    private unsafe Span<uint> Row(int y) => new((uint*)Pixels.Data + y * _info.Width, _info.Width);
+
+    // A sheet that is filled in place draws on a graphics card from a texture of the game's own where the context allows
+    // one, and the processor from the pixels in main memory; the texture catches up with the changes before it is drawn.
+    private bool ReadyChangingFor(GRContext? live)
+    {
+        if (live is not null && FillsInPlace && !_cannotOwnTexture && Sampling.Mipmap == SKMipmapMode.None
+            && OwnTexturesOf(live) is { } textures)
+        {
+            if (_driverCopy?.Context != live)
+                OwnTextureIn(textures);
+            if (_driverCopy is { Textures: not null } copy)
+            {
+                copy.CatchUp(Pixels.Data, _info.RowBytes);
+                if (_image != copy.Image)
+                {
+                    ForgetPicture();
+                    _image = copy.Image;
+                }
+
+                return true;
+            }
+        }
+
+        if (_image is not null && _image == _driverCopy?.Image)
+            ForgetPicture();
+        return true;
+    }
+
+    private static IDriverTextures? OwnTexturesOf(GRContext context)
+    {
+        foreach (var textures in OwnTextures)
+        {
+            if (textures.Context == context)
+                return textures;
+        }
+
+        return null;
+    }
+
+    // The whole sheet at once, so that it never has to grow: the rows in use go up now, the rest as they are filled.
+    private void OwnTextureIn(IDriverTextures textures)
+    {
+        ForgetPicture();
+        DropDriverCopy();
+        var context = textures.Context;
+        var texture = textures.Create(_info.Width, _info.Height);
+        var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (image is null)
+        {
+            // Said once: from then on the sheet is drawn as if the context had no textures of the game's own.
+            if (texture is not null)
+            {
+                textures.Delete(texture);
+                texture.Dispose();
+            }
+
+            Log.Error($"[PixelSheet] The graphics card made no texture of {_info.Width} x {_info.Height} pixels for a picture that changes.");
+            _cannotOwnTexture = true;
+            return;
+        }
+
+        _driverCopy = DriverCopy.AddOwn(this, image, context, ByteCount, textures, texture!);
+        _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
+    }
+
     // The processor draws from the worker's pixels if they are there, or else unpacks the picture as it draws it.
     private bool ReadyPackedForProcessor()
     {
         _lastWanted = Time.FrameCount;
         TakeUnpacked();
         if (_image is not null && (_image == _driverCopy?.Image || (_unpacked is not null && _image != _unpacked)))
-            MarkChanged(0);
+            ForgetPicture();
         _image ??= _unpacked ?? SKImage.FromEncodedData(_packed);
         return _image is not null;
     }
@@ -253,7 +344,7 @@ internal sealed class PixelSheet : IDisposable
         if (_driverCopy is { } copy && copy.Context == context)
         {
             if (_image != copy.Image)
-                MarkChanged(0);
+                ForgetPicture();
             return true;
         }
 
@@ -269,7 +360,7 @@ internal sealed class PixelSheet : IDisposable
 
         // The driver keeps a copy of its own, so the worker's pixels can go.
         var uploaded = unpacked.ToTextureImage(context, Sampling.Mipmap != SKMipmapMode.None, budgeted: false);
-        MarkChanged(0);
+        ForgetPicture();
         FreeUnpacked();
         if (uploaded is null)
         {
@@ -330,7 +421,7 @@ internal sealed class PixelSheet : IDisposable
             return;
 
         if (_image == _unpacked)
-            MarkChanged(0);
+            ForgetPicture();
         Interlocked.Add(ref _mainMemoryBytes, -ByteCount);
         _unpacked.Dispose();
         _unpacked = null;
@@ -341,7 +432,7 @@ internal sealed class PixelSheet : IDisposable
     {
         if (_driverCopy is not null)
         {
-            MarkChanged(0);
+            ForgetPicture();
             DropDriverCopy();
         }
 
@@ -352,6 +443,16 @@ internal sealed class PixelSheet : IDisposable
 
     private void MoveInto(GRContext context)
     {
+        // The texture of the game's own already holds the pixels, all but the latest changes.
+        if (_driverCopy is { Textures: not null } own && own.Context == context && _data is not null)
+        {
+            own.CatchUp(_data.Data, _info.RowBytes);
+            own.BecomeOnlyCopy();
+            ForgetPicture();
+            FreePixels();
+            return;
+        }
+
         if (_data is null)
             TakeBack();
 
@@ -359,7 +460,7 @@ internal sealed class PixelSheet : IDisposable
         if (_usedHeight == 0 || raster.ToTextureImage(context, Sampling.Mipmap != SKMipmapMode.None, budgeted: false) is not { } uploaded)
             return;
 
-        MarkChanged(_usedHeight);
+        ForgetPicture();
         DropDriverCopy();
         _driverCopy = DriverCopy.Add(this, uploaded, context, ByteCount);
         FreePixels();
@@ -391,6 +492,14 @@ internal sealed class PixelSheet : IDisposable
             return;
         }
 
+        // A sheet that still changes kept its pixels in main memory too.
+        if (_data is not null)
+        {
+            ForgetPicture();
+            DropDriverCopy();
+            return;
+        }
+
         var data = Allocate();
         var info = _info.WithSize(_info.Width, _usedHeight);
         if (_driverCopy is not { Context.IsAbandoned: false } copy || !Read(copy, info, data))
@@ -400,7 +509,7 @@ internal sealed class PixelSheet : IDisposable
             Clear(data);
         }
 
-        MarkChanged(_usedHeight);
+        ForgetPicture();
         DropDriverCopy();
         _data = data;
     }
@@ -424,9 +533,24 @@ internal sealed class PixelSheet : IDisposable
         _driverCopy = null;
     }
 
-    private void MarkChanged(int bottom)
+    // A texture of the game's own takes the change in place before it is next drawn, so the picture and the shaders
+    // drawn from it stay. Only new areas of a sheet are ever written, so drawing queued earlier in a frame, which the
+    // driver only does later, never sees pixels change under it.
+    private void MarkChanged(SKRectI area)
     {
-        _usedHeight = Math.Max(_usedHeight, bottom);
+        _usedHeight = Math.Max(_usedHeight, area.Bottom);
+        if (_driverCopy is { Changes: { } changes } own)
+        {
+            changes.Add(area);
+            if (_image == own.Image)
+                return;
+        }
+
+        ForgetPicture();
+    }
+
+    private void ForgetPicture()
+    {
         _clamped?.Dispose();
         _repeated?.Dispose();
         if (_image != _driverCopy?.Image && _image != _unpacked)
@@ -435,34 +559,55 @@ internal sealed class PixelSheet : IDisposable
     }
 
     /// <summary>
-    /// A sheet's pixels in a graphics driver. All copies are listed, so that a context that goes can hand its copies
-    /// back first, and so that the copy of a sheet that was dropped unfreed is freed here, on the thread that draws, and
-    /// not by the garbage collector's thread, which the driver must never see. The list outlives runs, as textures may.
+    /// A sheet's pixels in a graphics driver: its only copy, or a texture of the game's own that follows the sheet's
+    /// pixels in main memory while they still change. All copies are listed, so that a context that goes can hand its
+    /// copies back first, and so that the copy of a sheet that was dropped unfreed is freed here, on the thread that
+    /// draws, and not by the garbage collector's thread, which the driver must never see. The list outlives runs, as
+    /// textures may.
     /// </summary>
     private sealed class DriverCopy
     {
         private static readonly List<DriverCopy> All = [];
 
         private readonly WeakReference<PixelSheet> _sheet;
-
         private readonly long _bytes;
+        private readonly GRBackendTexture? _texture;
+        private bool _isOnlyCopy;
 
-        private DriverCopy(PixelSheet sheet, SKImage image, GRContext context, long bytes) =>
-            (_sheet, Image, Context, _bytes) = (new WeakReference<PixelSheet>(sheet), image, context, bytes);
+        private DriverCopy(PixelSheet sheet, SKImage image, GRContext context, long bytes, IDriverTextures? textures, GRBackendTexture? texture)
+        {
+            (_sheet, Image, Context, _bytes, Textures, _texture) = (new WeakReference<PixelSheet>(sheet), image, context, bytes, textures, texture);
+            if (textures is not null)
+                Changes = new ChangedAreas();
+        }
 
+        /// <summary>What the driver alone holds.</summary>
         public static long Bytes { get; private set; }
+
+        /// <summary>What textures of the game's own hold of sheets that still change.</summary>
+        public static long FollowingBytes { get; private set; }
 
         public SKImage Image { get; }
 
         public GRContext Context { get; }
 
+        /// <summary>Set for a texture of the game's own, which can change in place.</summary>
+        public IDriverTextures? Textures { get; }
+
+        /// <summary>What the texture of the game's own still lacks of the sheet's pixels, while they still change.</summary>
+        public ChangedAreas? Changes { get; private set; }
+
         public static DriverCopy Add(PixelSheet sheet, SKImage image, GRContext context, long bytes)
         {
-            FreeOrphans();
-            var copy = new DriverCopy(sheet, image, context, bytes);
-            All.Add(copy);
-            Bytes += bytes;
+            var copy = Listed(new DriverCopy(sheet, image, context, bytes, null, null));
+            copy.BecomeOnlyCopy();
             return copy;
+        }
+
+        public static DriverCopy AddOwn(PixelSheet sheet, SKImage image, GRContext context, long bytes, IDriverTextures textures, GRBackendTexture texture)
+        {
+            FollowingBytes += bytes;
+            return Listed(new DriverCopy(sheet, image, context, bytes, textures, texture));
         }
 
         public static void TakeBackFrom(GRContext context)
@@ -475,11 +620,49 @@ internal sealed class PixelSheet : IDisposable
             }
         }
 
+        /// <summary>Brings a texture of the game's own up to date with the areas of the sheet's pixels that changed.</summary>
+        public void CatchUp(nint pixels, int rowBytes)
+        {
+            if (Changes is not { Count: > 0 } changes || Context.IsAbandoned)
+                return;
+
+            for (var i = 0; i < changes.Count; i++)
+                Textures!.Upload(_texture!, changes[i], pixels, rowBytes);
+            changes.Clear();
+        }
+
+        /// <summary>Says that the sheet has let go of its pixels in main memory, so that only this copy holds them.</summary>
+        public void BecomeOnlyCopy()
+        {
+            if (_isOnlyCopy)
+                return;
+
+            _isOnlyCopy = true;
+            Changes = null;
+            Bytes += _bytes;
+            if (Textures is not null)
+                FollowingBytes -= _bytes;
+        }
+
         public void Drop()
         {
             if (All.Remove(this))
-                Bytes -= _bytes;
+            {
+                if (_isOnlyCopy)
+                    Bytes -= _bytes;
+                else if (Textures is not null)
+                    FollowingBytes -= _bytes;
+            }
+
             Image.Dispose();
+            _texture?.Dispose();
+        }
+
+        private static DriverCopy Listed(DriverCopy copy)
+        {
+            FreeOrphans();
+            All.Add(copy);
+            return copy;
         }
 
         private static void FreeOrphans()

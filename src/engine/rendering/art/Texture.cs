@@ -117,6 +117,15 @@ public sealed class Texture : IDestroyable
     /// </summary>
     public static void TakeBackFrom(GRContext context) => PixelSheet.TakeBackFrom(context);
 
+    /// <summary>
+    /// Lets a graphics context keep pictures that still change, such as the atlas page being filled, in textures of the
+    /// game's own that take each change in place, until <see cref="StopUsing"/>.
+    /// </summary>
+    public static void UseDriverTextures(IDriverTextures textures) => PixelSheet.Use(textures);
+
+    /// <summary>Call before the context goes, after <see cref="TakeBackFrom"/> if its pictures are to stay.</summary>
+    public static void StopUsing(IDriverTextures textures) => PixelSheet.StopUsing(textures);
+
     /// <summary>Draws on a transparent picture, with the origin at its upper left corner and y down.</summary>
     public static Texture FromDrawing(int width, int height, Action<SKCanvas> draw)
     {
