@@ -6,8 +6,8 @@ namespace Gemlace.Engine.Tests;
 /// <summary>The atlas page being filled, as a graphics card draws it from a texture of the game's own.</summary>
 public sealed class AtlasPageTests
 {
-    private const long PageBytes = 2048L * 2048 * 4;
     private const int PageSide = 2048;
+    private const long PageBytes = PageSide * PageSide * 4L;
 
     [Fact]
     public void ThePageBeingFilledTakesOnlyItsNewPiecesAndNeverShowsThemStale()
@@ -25,7 +25,7 @@ public sealed class AtlasPageTests
                 var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
                 ShowsOnCard(card, (10, 10, Red), (90, 50, Green));
                 Assert.Equal(1, textures.Made);
-                Assert.Equal(changing + PageBytes, ArtMemory.ChangingInDriverBytes);
+                Assert.InRange(ArtMemory.ChangingInDriverBytes, changing + 1, changing + PageBytes / 4);
 
                 // A new picture on the same page goes up alone, into the texture that is there.
                 textures.Uploads.Clear();
@@ -42,6 +42,14 @@ public sealed class AtlasPageTests
                 ShowsOnCard(card, (10, 10, Red), (90, 50, Green));
                 Assert.Empty(textures.Uploads);
                 Assert.Equal(1, textures.Made);
+
+                // Losing the context loses nothing, as main memory still has it all; a new texture takes it up again.
+                Texture.TakeBackFrom(gl.Graphics);
+                Assert.Equal(changing, ArtMemory.ChangingInDriverBytes);
+                Shows((10, 10, Red), (90, 50, Green));
+                image.Sprite = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue));
+                ShowsOnCard(card, (50, 50, Blue));
+                Assert.Equal(2, textures.Made);
                 Assert.Empty(stage.Errors);
             }
 
@@ -55,54 +63,56 @@ public sealed class AtlasPageTests
     }
 
     [Fact]
-    public void AFullPageLeavesMainMemoryAndAPageTakenBackFromItsContextDrawsAsBefore()
+    public void AFilledPageLeavesMainMemoryForItsTextureWithEveryLastPiece()
     {
+        const int rowBytes = PageSide * 4;
         using var gl = OffscreenGL.Create();
         var textures = new CountedTextures(gl.Textures());
-        var (changing, driverOnly) = (ArtMemory.ChangingInDriverBytes, ArtMemory.DriverOnlyBytes);
+        var before = (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes);
         Texture.UseDriverTextures(textures);
         try
         {
-            using (var stage = new RenderStage())
+            var sheet = new PixelSheet(PageSide, PageSide, PixelSheet.Smooth) { FillsInPlace = true };
+            Paint(sheet, SKRectI.Create(0, 0, 64, 64), SKColors.Red);
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(1, textures.Made);
+            var firstTexture = ArtMemory.ChangingInDriverBytes - before.Item3;
+            Assert.InRange(firstTexture, 64 * rowBytes, PageBytes / 4);
+
+            // Rows beyond the texture give the sheet a taller one, which takes all that was there.
+            Paint(sheet, SKRectI.Create(64, 0, 64, 64), SKColors.Lime);
+            Paint(sheet, SKRectI.Create(0, 300, 64, 64), SKColors.Blue);
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(2, textures.Made);
+            var tallerTexture = ArtMemory.ChangingInDriverBytes - before.Item3;
+            Assert.InRange(tallerTexture, 364L * rowBytes, PageBytes / 2);
+
+            // The last piece is still only in main memory when the page is done: it goes up as the pixels leave.
+            Paint(sheet, SKRectI.Create(128, 300, 64, 64), SKColors.Yellow);
+            sheet.ShowOnly();
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(2, textures.Made);
+            Assert.Equal((before.Item1, before.Item2 + tallerTexture, before.Item3), (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes));
+
+            // Read back for the processor, every piece is there.
+            Assert.True(sheet.ReadyFor(context: null));
+            using (var pixels = SKBitmap.FromImage(sheet.Image))
             {
-                using var card = gl.Surface(100, 100);
-                var image = Add(new Image { Sprite = Flag() }, stage.Canvas).Stretch();
-                ShowsOnCard(card, (10, 10, Red), (90, 50, Green));
-
-                // Losing the context keeps what the page being filled holds, as main memory still has it all.
-                Texture.TakeBackFrom(gl.Graphics);
-                Assert.Equal(changing, ArtMemory.ChangingInDriverBytes);
-                Shows((10, 10, Red), (90, 50, Green));
-                image.Sprite = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue));
-                ShowsOnCard(card, (50, 50, Blue));
-                Assert.Equal(2, textures.Made);
-
-                // Filled up, the page is only shown from then on: its pixels move into the texture alone.
-                var mainMemory = ArtMemory.MainMemoryBytes;
-                var lime = Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static canvas => canvas.Clear(SKColors.Lime));
-                while (ArtMemory.AtlasBytes < 2 * PageBytes)
-                    Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static canvas => canvas.Clear(SKColors.Lime));
-                ShowsOnCard(card, (50, 50, Blue));
-                Assert.Equal(mainMemory, ArtMemory.MainMemoryBytes);
-                Assert.Equal(driverOnly + PageBytes, ArtMemory.DriverOnlyBytes);
-                Assert.Equal(2, textures.Made);
-
-                // And read back from the driver for the processor, it is whole, with what was never drawn from it too.
-                Shows((50, 50, Blue));
-                Assert.Equal(driverOnly, ArtMemory.DriverOnlyBytes);
-                Assert.True(lime.Sheet.ReadyFor(context: null));
-                using (var pixels = SKBitmap.FromImage(lime.Sheet.Image))
-                    Assert.Equal(SKColors.Lime, pixels.GetPixel((int)lime.Area.MidX, (int)lime.Area.MidY));
-                Assert.Empty(stage.Errors);
+                Assert.Equal(
+                    [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow],
+                    [pixels.GetPixel(32, 32), pixels.GetPixel(96, 32), pixels.GetPixel(32, 332), pixels.GetPixel(160, 332)]);
             }
 
-            Assert.Equal((changing, driverOnly), (ArtMemory.ChangingInDriverBytes, ArtMemory.DriverOnlyBytes));
+            sheet.Dispose();
+            Assert.Equal(before, (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes));
         }
         finally
         {
             Texture.StopUsing(textures);
         }
     }
+
+    private static void Paint(PixelSheet sheet, SKRectI area, SKColor color) => sheet.Paint(area, canvas => canvas.Clear(color));
 
     private static void ShowsOnCard(SKSurface card, params (int X, int Y, Color Color)[] points)
     {

@@ -19,6 +19,9 @@ internal sealed class PixelSheet : IDisposable
 
     private const int BytesPerPixel = 4;
 
+    // A texture of the game's own grows by this many rows at a time.
+    private const int OwnTextureRows = 256;
+
     // Pictures wanted ahead are only unpacked while pictures are being drawn, which let go of them again: a game that
     // plays without drawing, or has not drawn for this many frames, would only pile them up.
     private const int FramesWithoutPictures = 60;
@@ -270,7 +273,7 @@ internal sealed class PixelSheet : IDisposable
         if (live is not null && FillsInPlace && !_cannotOwnTexture && Sampling.Mipmap == SKMipmapMode.None
             && OwnTexturesOf(live) is { } textures)
         {
-            if (_driverCopy?.Context != live)
+            if (_driverCopy?.Context != live || _driverCopy.Image.Height < _usedHeight)
                 OwnTextureIn(textures);
             if (_driverCopy is { Textures: not null } copy)
             {
@@ -301,13 +304,15 @@ internal sealed class PixelSheet : IDisposable
         return null;
     }
 
-    // The whole sheet at once, so that it never has to grow: the rows in use go up now, the rest as they are filled.
+    // The rows in use and a few more, as a driver may hold a texture's every pixel from the start: one that has
+    // outgrown its texture gets a taller one, and the old one goes once the drawing queued from it is done.
     private void OwnTextureIn(IDriverTextures textures)
     {
         ForgetPicture();
         DropDriverCopy();
         var context = textures.Context;
-        var texture = textures.Create(_info.Width, _info.Height);
+        var height = Math.Min(_info.Height, (_usedHeight / OwnTextureRows + 1) * OwnTextureRows);
+        var texture = textures.Create(_info.Width, height);
         var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (image is null)
         {
@@ -318,12 +323,12 @@ internal sealed class PixelSheet : IDisposable
                 texture.Dispose();
             }
 
-            Log.Error($"[PixelSheet] The graphics card made no texture of {_info.Width} x {_info.Height} pixels for a picture that changes.");
+            Log.Error($"[PixelSheet] The graphics card made no texture of {_info.Width} x {height} pixels for a picture that changes.");
             _cannotOwnTexture = true;
             return;
         }
 
-        _driverCopy = DriverCopy.AddOwn(this, image, context, ByteCount, textures, texture!);
+        _driverCopy = DriverCopy.AddOwn(this, image, context, _info.RowBytes * (long)height, textures, texture!);
         _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
     }
 
@@ -444,7 +449,7 @@ internal sealed class PixelSheet : IDisposable
     private void MoveInto(GRContext context)
     {
         // The texture of the game's own already holds the pixels, all but the latest changes.
-        if (_driverCopy is { Textures: not null } own && own.Context == context && _data is not null)
+        if (_driverCopy is { Textures: not null } own && own.Context == context && _data is not null && own.Image.Height >= _usedHeight)
         {
             own.CatchUp(_data.Data, _info.RowBytes);
             own.BecomeOnlyCopy();
