@@ -139,6 +139,23 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APictureTakesRoomOnAHigherShelfBeforeANewPageIsBegun()
+    {
+        using var stage = new RenderStage();
+        var first = Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+
+        // Six shelves of these leave too little of the page's height for a shelf of the next picture's own, but room
+        // on the last shelf.
+        for (var i = 1; i < 35; i++)
+            Assert.Same(first.Sheet, Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { }).Sheet);
+        var lower = Atlas.Add(new Vector2Int(300, 228), Vector2.One, alone: false, static _ => { });
+
+        Assert.Same(first.Sheet, lower.Sheet);
+        Assert.Equal(2048L * 2048 * 4, Atlas.ByteCount);
+        Assert.True(lower.Area.Top > first.Area.Top + 5 * 300);
+    }
+
+    [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {
         using var stage = new RenderStage();

@@ -16,6 +16,10 @@ internal static class Atlas
     private const int Margin = 2;
     private const int ShelfStep = 8;
 
+    // A picture goes on a shelf at most this much higher than itself while the page has room for a shelf of its own
+    // height; once it has none, on any shelf high enough, before a new page is begun.
+    private const float CloseFit = 1.3f;
+
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
     /// <summary>Counts the pictures drawn, to date each sheet's last use.</summary>
@@ -74,7 +78,8 @@ internal static class Atlas
             if (_page is null || _page.IsDisposed)
                 StartPage();
 
-            var shelf = _shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.3f && shelf.Used + width <= PageSide)
+            var shelf = ShelfFor(width, height, height * CloseFit)
+                ?? (_pageTop + height > PageSide ? ShelfFor(width, height, PageSide) : null)
                 ?? AddShelf(height);
             var area = SKRectI.Create(shelf.Used + Margin, shelf.Top + Margin, size.X, size.Y);
             shelf.Used += width;
@@ -97,6 +102,19 @@ internal static class Atlas
             _shelves.Clear();
             _page = null;
             ByteCount = 0;
+        }
+
+        // The least high shelf with room that is at least as high as the picture, and at most the given height.
+        private Shelf? ShelfFor(int width, int height, float highest)
+        {
+            Shelf? best = null;
+            foreach (var shelf in _shelves)
+            {
+                if (shelf.Height >= height && shelf.Height <= highest && shelf.Used + width <= PageSide && shelf.Height < (best?.Height ?? int.MaxValue))
+                    best = shelf;
+            }
+
+            return best;
         }
 
         private Shelf AddShelf(int height)
