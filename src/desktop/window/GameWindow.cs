@@ -48,7 +48,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public bool UsesOpenGL => _surface is OpenGLSurface;
 
-    public void OpenUrl(string url) => Browser.Open(url).Forget();
+    public Task<bool> OpenUrl(string url) => Browser.Open(url);
 
     public void MeasureScreen()
     {

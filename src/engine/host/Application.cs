@@ -29,7 +29,8 @@ public static class Application
     /// <summary>A folder beside the data folder, for what must outlive a wipe of it. It is created on demand.</summary>
     public static string StoragePath(string name) => Directory.CreateDirectory(Path.Combine(Run.Options.StorageRoot, name)).FullName;
 
-    public static void OpenUrl(string url) => Run.Options.Host.OpenUrl(url);
+    /// <inheritdoc cref="IHost.OpenUrl"/>
+    public static Task<bool> OpenUrl(string url) => Run.Options.Host.OpenUrl(url);
 
     public static void Quit() => Cell.Value.IsQuitRequested = true;
 

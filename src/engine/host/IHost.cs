@@ -8,5 +8,6 @@ public interface IHost
     /// <summary>The system also reports the first finger on the screen as the mouse.</summary>
     bool TouchesActAsMouse => false;
 
-    void OpenUrl(string url);
+    /// <summary>Hands a link to the system's browser; false when none took it.</summary>
+    Task<bool> OpenUrl(string url);
 }

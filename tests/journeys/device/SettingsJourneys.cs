@@ -18,6 +18,14 @@ public sealed class SettingsJourneys
         Assert.Equal(game.Get<IProfileManager>().UserID, game.Host.Clipboard);
         game.Click("settings.contactform");
         Assert.Contains("https://www.gemlace.invalid/support/contact", game.Host.OpenedUrls);
+        Assert.False(game.ShowsText("link.unopened"));
+
+        // Where no browser opens, the player is told so, with the address.
+        game.Host.HasBrowser = false;
+        game.Click("settings.contactform");
+        game.SeesText("link.unopened");
+        game.Picture("settings/link-unopened");
+        game.Host.HasBrowser = true;
         game.Click("settings.language");
         game.Click("Español");
         game.SeesText("Ajustes");

@@ -46,6 +46,7 @@ internal static class ProjectInstallers
         new VibrationPlayerInstaller(),
         Assets.Single<PlayerSettingsInstaller>(),
         new QuitInstaller(),
+        new Core.Links.LinksInstaller(),
         new Game.Notifications.NotificationInstaller(),
         Assets.Single<Game.RateUs.RateUsSettingsInstaller>(),
         new Game.RateUs.RateUsInstaller(),

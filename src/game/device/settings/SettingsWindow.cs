@@ -19,6 +19,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private IProfileManager _profileManager = null!;
     [Inject] private NoticeController _noticeController = null!;
+    [Inject] private Core.Links.LinkOpener _links = null!;
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private ITolmundManager _tolmundManager = null!;
     [Inject(Optional = true)] private IConsentManager? _consentManager;
@@ -38,7 +39,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     public void OnContactUsClick()
     {
         _settingsHandles.Track("settings_helpbutton");
-        Application.OpenUrl(_contactUrl);
+        _links.Open(_contactUrl);
     }
 
     public void OnSaveProgress() => _windowManager.Show(new SocialLoginModel("Settings"));

@@ -2,7 +2,7 @@ namespace Core.Consent;
 
 /// <summary>Settles whether consent is needed and given, before anything talks to our servers. The ad SDK does the asking.</summary>
 [Setup(Grant = [SetupID.GDPR], Dependency = [SetupID.Profile, SetupID.Consent, SetupID.Localization])]
-internal sealed class GDPRManager(IProfileManager profileManager, IConsentProvider provider, ConsentSettings settings)
+internal sealed class GDPRManager(IProfileManager profileManager, IConsentProvider provider, ConsentSettings settings, Core.Links.LinkOpener links)
     : ISetupable, IConsentManager
 {
     private GDPRProfile Profile => profileManager.Get<GDPRProfile>();
@@ -23,9 +23,9 @@ internal sealed class GDPRManager(IProfileManager profileManager, IConsentProvid
 
     public bool IsConsentRequired() => Device.Mobile && provider.IsConsentRequired();
 
-    public void ShowPrivacy() => Application.OpenUrl(settings.PrivacyUrl);
+    public void ShowPrivacy() => links.Open(settings.PrivacyUrl);
 
-    public void ShowLegal() => Application.OpenUrl(settings.LegalUrl);
+    public void ShowLegal() => links.Open(settings.LegalUrl);
 
     public void ShowConsent() => AskAgain().Forget();
 

@@ -3,7 +3,9 @@ namespace Game.PrivacyPolicy;
 /// <summary>Tells of the new privacy policy and links to it. Every way of closing it counts as having seen it.</summary>
 internal sealed partial class ExtendedPrivacyPolicyWindow : Window<ExtendedPrivacyPolicyWindowModel>
 {
-    public void ViewPolicy() => Application.OpenUrl(Model.PrivacyPolicyUrl);
+    [Inject] private Core.Links.LinkOpener _links = null!;
+
+    public void ViewPolicy() => _links.Open(Model.PrivacyPolicyUrl);
 
     public void Accept()
     {

@@ -7,11 +7,12 @@ internal sealed partial class HardSoftUpdateWindow : Window<HardSoftUpdateModel>
 
     [Inject] private HardSoftUpdateManager _manager = null!;
     [Inject] private StoreConfig _storeConfig = null!;
+    [Inject] private Core.Links.LinkOpener _links = null!;
 
     public void GoToStore()
     {
         _manager.Track("update_goto");
-        Application.OpenUrl(_storeConfig.GetStoreURL());
+        _links.Open(_storeConfig.GetStoreURL());
     }
 
     protected override Task OnInitialize()

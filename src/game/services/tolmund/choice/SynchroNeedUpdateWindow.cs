@@ -5,11 +5,12 @@ internal sealed partial class SynchroNeedUpdateWindow : Window<SynchroNeedUpdate
 {
     [Inject] private SynchroTracker _tracker = null!;
     [Inject] private StoreConfig _config = null!;
+    [Inject] private Core.Links.LinkOpener _links = null!;
 
     public void Restart()
     {
         _tracker.Track("synchro_update_clicked", Model.Synchro, SynchroResult.Server);
-        Application.OpenUrl(_config.GetStoreURL());
+        _links.Open(_config.GetStoreURL());
     }
 
     protected override Task OnInitialize()

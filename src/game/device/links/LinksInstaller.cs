@@ -1,0 +1,6 @@
+namespace Core.Links;
+
+internal sealed class LinksInstaller : IInstaller
+{
+    public void InstallBindings(Container container) => container.Bind<LinkOpener>();
+}
