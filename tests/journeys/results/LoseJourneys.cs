@@ -37,6 +37,10 @@ public sealed class LoseJourneys
         var coins = game.Balance(CommonItems.Coin);
         var price = Assert.IsType<ConsumablePack>(game.RunOutOfTime().Model.RevivePrice).Amount;
         game.Picture("results/lose");
+        // The paid revive's word and its price read as one line, in one size.
+        var paid = game.Sees<LoseScreen>()._revivePackView.Node.GetAllInChildren<Label>().Select(label => label.FittedFontSize).ToList();
+        Assert.Equal(2, paid.Count);
+        Assert.Equal(paid[0], paid[1], 0.5f);
         game.Click("Price button");
         game.UntilBoardIsReady();
         Assert.Equal(coins - price, game.Balance(CommonItems.Coin));

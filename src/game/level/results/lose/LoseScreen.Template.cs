@@ -50,7 +50,8 @@ internal sealed partial class LoseScreen
         free.With(new Node("Arrow seat").Sized(0).At(Anchor.UpperCenter, -230).AddAnchor(REVIVE_ANCHOR));
         var paid = Kit.PriceButton(570);
         var price = new SingleConsumablePackView { _image = paid.Content.GetInChildren<Image>(), _label = paid.Label };
-        var invitation = Kit.Text("lose.revive", 64, Tone.Gold.Lettering).Node;
+        // The word and the price read as one line, in one size.
+        var invitation = Kit.Text("lose.revive", paid.Label.FontSize, Tone.Gold.Lettering).Node;
         invitation.SetParent(paid.Content);
         invitation.SiblingIndex = 0;
         var ad = Kit.AdButton("lose.revive", 400);
