@@ -31,7 +31,9 @@ internal sealed class GoldProgressBankOfferItemView : BankOfferItemView
         var energy = Kit.Caption(size: 60).Sized(130, 80).At(Anchor.MiddleRight, -14, 0);
         var chip = Kit.Pill(230, 90).Node.With(Kit.Icon(EventEnergyRestoreWindow.Icon, 84).At(Anchor.MiddleLeft, 44, 0), energy);
         var view = Compose(new GoldProgressBankOfferItemView { _description = total, _energyRewardLabel = energy }, Tone.Plum);
-        view._button!.Node.Parent!.With(total.At(Anchor.UpperLeft, 24, -20), chip.At(Anchor.UpperLeft, 24, -124));
+        // Both stay clear of the flag on the drawing's peak: the total rides the card's top edge, as the other offers'
+        // badges do, and the energy sits in the corner beside the peak.
+        view._button!.Node.Parent!.With(total.At(Anchor.UpperLeft, 24, 30), chip.At(Anchor.UpperLeft, 24, -78));
         return view;
     }
 }
