@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -23,10 +22,6 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     // leaves its older copies behind, and a screen that has closed leaves its pictures.
     private const long UnusedMilliseconds = 5000;
     private const int FramesBetweenCleanups = 60;
-
-    // The name under which the driver tells what it is called, and what those that draw on the processor call themselves.
-    private const uint RendererString = 0x1F01;
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
@@ -73,18 +68,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         context.SetResourceCacheLimit(CacheBytes);
         SKGraphics.SetResourceCacheTotalByteLimit(ProcessorCacheBytes);
         SDL_GL_SetSwapInterval(1);
-        FrameRenderer.DriverDrawsOnProcessor = DrawsOnProcessor(RendererName());
         return new OpenGLSurface(window, glContext, context);
-    }
-
-    private static bool DrawsOnProcessor(string renderer) =>
-        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
-
-    // The current context's driver, as it names itself.
-    private static string RendererName()
-    {
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererString)) ?? "";
     }
 
     public SKCanvas BeginFrame(Vector2Int size)

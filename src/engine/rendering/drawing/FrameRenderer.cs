@@ -20,14 +20,6 @@ public static class FrameRenderer
     /// <summary>Where the last picture's time went.</summary>
     public static FrameTimes LastTimes => Times.Value.Value;
 
-    /// <summary>
-    /// Set where the graphics card is a driver that draws on the processor. Kept pictures are then painted in main memory
-    /// and handed to the driver whole: painted through it, each change makes the driver stop in the middle of the frame
-    /// and wait for all its threads to finish before the picture can be laid down, which on a busy machine costs more
-    /// than the copy. The same for every run, as it belongs to the window.
-    /// </summary>
-    public static bool DriverDrawsOnProcessor { get; set; }
-
     /// <summary>Counts a raster drawn into the atlas towards the picture being drawn, if any.</summary>
     internal static void NoteNewArt() => Times.Value.Value.NewArt++;
 

@@ -191,8 +191,7 @@ internal sealed class KeptPicture : IDisposable
         {
             Dispose();
             var context = canvas.Context;
-            _surface = (context is GRContext gpu && !FrameRenderer.DriverDrawsOnProcessor ? SKSurface.Create(gpu, false, info) : null)
-                ?? SKSurface.Create(info);
+            _surface = (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
             (_info, _context) = (info, context);
         }
 
