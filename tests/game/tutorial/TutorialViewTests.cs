@@ -61,9 +61,12 @@ public sealed class TutorialViewTests
     }
 
     [Theory]
-    [InlineData(0.5f, 1)]
-    [InlineData(0.02f, -1)]
-    public void AHandAtTheFootOfTheScreenPointsFromAbove(float height, float upright)
+    [InlineData(0.5f, 0.5f, 1, 1)]
+    [InlineData(0.5f, 0.02f, 1, -1)]
+    [InlineData(0.96f, 0.5f, -1, 1)]
+    [InlineData(0.96f, 0.02f, -1, -1)]
+    [InlineData(0.04f, 0.02f, 1, -1)]
+    public void AHandNearAnEdgeOfTheScreenTurnsToStayOnIt(float across, float height, float facing, float upright)
     {
         using var game = Launch();
         var target = Vector2.Zero;
@@ -74,12 +77,13 @@ public sealed class TutorialViewTests
         probe.Destroy();
         game.Wait(1);
 
-        target = new Vector2(screen.Center.X, screen.Y + screen.Height * height);
+        target = new Vector2(screen.X + screen.Width * across, screen.Y + screen.Height * height);
         game.Finish(advisors.Show(HandAdvisorModel.ForTarget(new AnimationTargetFunc(() => target), UILayer.Overlay)).ShowCompletion);
 
         var hand = game.Sees<HandAdvisor>();
-        Assert.Equal(upright, hand.Node.LocalScale.Y);
-        Assert.True(hand.Node.WorldRect.Y >= screen.Y && hand.Node.WorldRect.YMax <= screen.YMax, "The hand stays on the screen.");
+        Assert.Equal((facing, upright), (hand.Node.LocalScale.X, hand.Node.LocalScale.Y));
+        var shown = hand.Node.WorldRect;
+        Assert.True(shown.X >= screen.X && shown.XMax <= screen.XMax && shown.Y >= screen.Y && shown.YMax <= screen.YMax, "The hand stays on the screen.");
     }
 
     [Fact]

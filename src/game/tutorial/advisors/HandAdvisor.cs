@@ -5,6 +5,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     // How far the glove hangs below the point it shows, in canvas units, at its farthest from it.
     private const float Reach = 330;
 
+    // How far the glove and its ring stand out to the right of the point it shows.
+    private const float Span = 290;
+
     internal required Skeleton _skeleton;
 
     private bool _visible;
@@ -16,7 +19,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         var shown = base.ShowInitiation(token);
 
         // On a tab of the bottom bar the glove would hang off the screen, so there it points from above instead.
-        Node.LocalScale = HangsOffScreen() ? new Vector2(Model.Scale.X, -Model.Scale.Y) : Model.Scale;
+        // Near the right edge (the last tab of the bar) it points from the left instead.
+        var scale = Model.Scale;
+        Node.LocalScale = new Vector2(HangsOffRight() ? -scale.X : scale.X, HangsOffScreen() ? -scale.Y : scale.Y);
         _visible = true;
         return shown;
     }
@@ -39,6 +44,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
 
     private bool HangsOffScreen() => Model.Scale.Y > 0 && Node.Parent is { } screen
         && Node.Position.Y - Reach * Model.Scale.Y * screen.LossyScale.Y < screen.WorldRect.Y;
+
+    private bool HangsOffRight() => Model.Scale.X > 0 && Node.Parent is { } screen
+        && Node.Position.X + Span * Model.Scale.X * screen.LossyScale.X > screen.WorldRect.XMax;
 
     [Template(HandAdvisorModel.Address)]
     private static Node Build()
