@@ -29,6 +29,8 @@ public sealed class DailyGiftJourneys
         Assert.False(next._lockedButton.Node.ActiveInHierarchy);
         Assert.True(next._collectButton.Node.ActiveInHierarchy);
         game.Picture("gifts/window", settleSeconds: 4);
+        var collected = game.Find<Label>(label => label.Node.Name == "dailyreward.taken")!;
+        Assert.Equal(Ink.Brown, collected.Style); // the gift's row is cream, so its word is brown
         Assert.Equal(500 + 60 + 50, game.Balance(CommonItems.Coin));
 
         game.Relaunch();

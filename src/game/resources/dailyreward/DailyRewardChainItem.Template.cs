@@ -20,7 +20,7 @@ internal sealed partial class DailyRewardChainItem
         var collect = Kit.AdButton("dailyreward.watch", 380, 140);
         var padlock = Kit.Icon(Icons.Lock, 96).Node;
         var locked = Kit.Button(default, Tone.Muted, 380, 140).Named("Locked").With(padlock);
-        var buttons = Kit.Group(collect.Node, locked.Node, Kit.Amount("dailyreward.taken", 72).Sized(360, 100).ShownIn(COMPLETED_STATE));
+        var buttons = Kit.Group(collect.Node, locked.Node, Kit.Text("dailyreward.taken", 72, Ink.Brown).Sized(360, 100).ShownIn(COMPLETED_STATE));
         var row = Kit.Well(820, height).At(Anchor.MiddleRight).With(pack, buttons.At(190, 8));
 
         var root = Kit.Group(line, point, row).Sized(DialogFrame.ContentWidth, height);
