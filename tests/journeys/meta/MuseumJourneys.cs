@@ -161,6 +161,7 @@ public sealed class MuseumJourneys
         using var game = Launch(Player.AtLevel(21));
         var manager = game.Get<MuseumManager>();
         game.Until(() => ShowsGem(game.Tile(21)), "the gem on the tile");
+        game.Picture("museum/gem-tile", settleSeconds: 1);
 
         game.ClickTile(21);
         game.SolveBoard();

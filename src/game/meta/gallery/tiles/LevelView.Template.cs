@@ -32,7 +32,8 @@ internal sealed partial class LevelView
         var segmented = Kit.Icon("gallery/art/segments", 64).Named("Segmented");
         var mode = Kit.Icon(Icons.Star, 64).Named("Mode");
         var attributes = Kit.Column(6, size, segmented, mode).At(Anchor.UpperLeft, 28, -28).ShownIn(OpenState);
-        var museum = Kit.Icon(Icons.Gem, 104).Named("Museum gem").At(Anchor.UpperRight, 12, 16).Inactive();
+        // The gem sits out on the tile's corner, clear of the loose stones at the top right of the picture.
+        var museum = Kit.Icon(Icons.Gem, 88).Named("Museum gem").At(Anchor.UpperRight, 34, 28).Inactive();
         var skip = Kit.Pressable("Skip level", Kit.Icon(CommonItems.LevelSkipTicket, 120).Node).At(Anchor.UpperRight, 8, -130);
 
         var (incentStars, metaStars) = (ProgressionLevelStarsView.Build(), MetaStarProgressionLevelStarsView.Build());
