@@ -116,9 +116,14 @@ public sealed class DrawOrderTests
         Shows(new Color(0.25f, 0, 0));
 
         inner.IgnoreParentGroups = true;
-        front.Node.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var lift = front.Node.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         Assert.Equal([front, back], HitsAt(20, 50));
         Shows((20, 50, new Color(0.5f, 0, 0)));
+
+        lift.KeepsOuterMasks = true;
+        Assert.Equal([back], HitsAt(20, 50));
+        Assert.Equal([front, back], HitsAt(50, 50));
+        Shows((20, 50, Color.Black), (50, 50, new Color(0.5f, 0, 0)));
     }
 
     [Theory]

@@ -27,6 +27,12 @@ public sealed class Canvas : Component
     /// <summary>Makes a nested canvas use its own layer and order, and frees it from the masks above it.</summary>
     public bool OverrideSorting { get; set => DrawOrder.Set(ref field, value); }
 
+    /// <summary>
+    /// Keeps a canvas that sorts on its own inside the masks above it, for drawing and for clicks, so that a piece of a
+    /// scrolled list lifted in front of everything still shows and takes clicks only inside the list.
+    /// </summary>
+    public bool KeepsOuterMasks { get; set => DrawOrder.Set(ref field, value); }
+
     public string SortingLayer { get; set => DrawOrder.Set(ref field, value); } = SortingLayers.Default;
 
     public int SortingOrder { get; set => DrawOrder.Set(ref field, value); }

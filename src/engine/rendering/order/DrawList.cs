@@ -776,7 +776,7 @@ internal sealed class DrawList
         if (scope.Canvas is null)
             scope.Camera = canvas.Camera;
         if (scope.Canvas is null || canvas.OverrideSorting)
-            (scope.Key, scope.Mask) = (canvas.Key, null);
+            (scope.Key, scope.Mask) = (canvas.Key, scope.Canvas is not null && canvas.KeepsOuterMasks ? scope.Mask : null);
         scope.IsHidden |= !canvas.Enabled;
         scope.Canvas = canvas;
     }

@@ -29,8 +29,11 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
 
         if (visible)
         {
-            _defaults ??= new CanvasState(_canvas.Enabled, _canvas.OverrideSorting, _canvas.SortingLayer, _canvas.SortingOrder);
-            new CanvasState(true, true, UISortingLayer.UIForeground, TutorialSorting.Lit + index).ApplyTo(_canvas);
+            _defaults ??= new CanvasState(
+                _canvas.Enabled, _canvas.OverrideSorting, _canvas.KeepsOuterMasks, _canvas.SortingLayer, _canvas.SortingOrder);
+
+            // Lit above the veil, but still inside the list it lies in: tiles scrolled out of a list stay out of sight.
+            new CanvasState(true, true, true, UISortingLayer.UIForeground, TutorialSorting.Lit + index).ApplyTo(_canvas);
         }
         else
         {
@@ -51,9 +54,9 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
         DestroyToken.Register(() => manager.UnregisterElement(this));
     }
 
-    private readonly record struct CanvasState(bool Enabled, bool OverrideSorting, string Layer, int Order)
+    private readonly record struct CanvasState(bool Enabled, bool OverrideSorting, bool KeepsOuterMasks, string Layer, int Order)
     {
         public void ApplyTo(Canvas canvas) =>
-            (canvas.Enabled, canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = this;
+            (canvas.Enabled, canvas.OverrideSorting, canvas.KeepsOuterMasks, canvas.SortingLayer, canvas.SortingOrder) = this;
     }
 }
