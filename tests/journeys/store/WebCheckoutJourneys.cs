@@ -91,6 +91,27 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void Where_no_browser_opens_the_payment_page_its_address_is_shown()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Host.HasBrowser = false;
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to be handed over");
+        game.SeesText("link.unopened");
+        game.Picture("store/web-unopened");
+
+        // Paid from the address elsewhere, the session is still granted on return.
+        var coins = game.Balance(CommonItems.Coin);
+        game.AnswerPage(game.Host.OpenedUrls[0]);
+        game.Minimise();
+        game.Click("Collect");
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
     public void A_link_that_is_no_web_page_is_not_opened()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);

@@ -104,7 +104,7 @@ internal sealed partial class AghanimStoreController
         Payments.StartInappPurchase(id, product.ID, purchase, provider);
         profileManager.Save();
         dispatcher.Dispatch(new AghanimEvent(AghanimEvent.START_PURCHASE));
-        Application.OpenUrl(new Uri(url).AbsoluteUri).Forget();
+        links.Open(new Uri(url).AbsoluteUri);
     }
 
     private void OnPurchaseFailure(Purchase purchase, PurchaseFailReason reason)

@@ -16,6 +16,7 @@ internal sealed partial class AghanimStoreController(
     RequirementChecker checker,
     RewardManager rewardManager,
     PurchaseTracker tracker,
+    Core.Links.LinkOpener links,
     IRemoteConfigRepository? repository = null) : ISetupable
 {
     private const string Tag = $"[{nameof(AghanimStoreController)}]";
