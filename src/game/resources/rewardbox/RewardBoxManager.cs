@@ -1,3 +1,5 @@
+using Game.CoreKernel.AnimationsGraph.Animations;
+
 namespace Game.RewardBox;
 
 /// <summary>A box in the level's HUD that fills as cells are completed, and then offers packs for ads.</summary>
@@ -165,7 +167,8 @@ internal sealed partial class RewardBoxManager(
 
     /// <summary>Sends a trail from a point on the screen to the middle of the HUD.</summary>
     public Task ActivateTrailEffect(Vector2 screenPoint) =>
-        RewardTrailEffect.Send(_pool, screenPoint, _cancellation.Token, launched: () => audioManager.PlaySound(Sounds.Whoosh));
+        RewardTrailEffect.Send(_pool, screenPoint, (source, target) => new RewardBoxEffectContext(source, target, Easing.Sinusoidal.InOut),
+            _cancellation.Token, launched: () => audioManager.PlaySound(Sounds.Whoosh));
 
     [EventHandler(BoardEvent.BOARD_READY)]
     private void OnGameStart()

@@ -1,3 +1,4 @@
+using Game.CoreKernel.AnimationsGraph.Animations;
 using Game.RewardBox;
 
 namespace Game.RewardBoxIncent;
@@ -29,7 +30,9 @@ internal sealed partial class RewardBoxIncentManager
 
     /// <summary>Sends a trail from a point on the screen to the middle of the HUD.</summary>
     public Task ActivateTrailEffect(Vector2 screenPoint) =>
-        IsInitialized ? RewardTrailEffect.Send(_pool, screenPoint, Token) : Task.CompletedTask;
+        IsInitialized
+            ? RewardTrailEffect.Send(_pool, screenPoint, (source, target) => new RewardBoxIncentEffectContext(source, target, Easing.Sinusoidal.InOut), Token)
+            : Task.CompletedTask;
 
     /// <summary>One pack of each tier; with a single pack in all, that pack twice. None when nothing can be drawn.</summary>
     public List<IPack>? GetPacks()
