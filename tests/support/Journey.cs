@@ -220,6 +220,7 @@ internal sealed partial class Journey : IDisposable
         Screen.Size = _player.ScreenSize;
         PlatformServices.Get<DeviceStandIn>().Language = _player.Language;
         _player.WithholdOffers(Server.Schedule);
+        _player.WithholdEvents(Server.Schedule);
         _player.ChooseRewardBox();
         _player.Setup?.Invoke(this);
 

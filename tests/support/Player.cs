@@ -35,6 +35,9 @@ internal sealed record Player
     /// <summary>Asked of each offer's name. By default the player is made no offers.</summary>
     public Func<string, bool> MeetsOffer { get; init; } = _ => false;
 
+    /// <summary>Asked of each live-side event's campaign type, supertype or feature name. By default the player meets none.</summary>
+    public Func<string, bool> MeetsEvent { get; init; } = _ => false;
+
     /// <summary>The kind of reward box in the levels that have one. By default it is unset, and no box appears.</summary>
     public Game.RewardBox.RewardBoxType RewardBox { get; init; }
 
