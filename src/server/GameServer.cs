@@ -73,6 +73,7 @@ public sealed class GameServer : IAsyncDisposable
             builder.Services.AddSingleton(type);
 
         var host = builder.Build();
+        host.Use(Door.Guard);
         host.Use(host.Services.GetRequiredService<Faults>().Intercept);
 
         var routes = new Routes(host, host.Services.GetRequiredService<CallRunner>());

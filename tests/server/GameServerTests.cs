@@ -12,21 +12,22 @@ public sealed class GameServerTests : IDisposable
     public void AMalformedRequestIsRefusedAndChangesNothing()
     {
         _server.Write("secret.html", "not for the web");
-        var notZipped = new StringContent("plain") { Headers = { ContentEncoding = { "gzip" } } };
+        var notZipped = TestServer.Json("plain");
+        notZipped.Headers.ContentEncoding.Add("gzip");
         (int Status, string Text)[] answers =
         [
-            _server.Send("POST", "/korvane/manifest?environment=production", new StringContent("{ \"user_id\": ")),
-            _server.Send("POST", "/korvane/manifest?environment=production", new StringContent("{ \"user_id\": null }")),
-            _server.Send("POST", "/korvane/manifest", new StringContent("{ \"user_id\": \"ann\" }")),
+            _server.Send("POST", "/korvane/manifest?environment=production", TestServer.Json("{ \"user_id\": ")),
+            _server.Send("POST", "/korvane/manifest?environment=production", TestServer.Json("{ \"user_id\": null }")),
+            _server.Send("POST", "/korvane/manifest", TestServer.Json("{ \"user_id\": \"ann\" }")),
             _server.Korvane("/manifest", $", \"timestamp\": {long.MaxValue}"),
             _server.Korvane("/acknowledge"),
-            _server.Send("POST", $"/tolmund/sync?{Identity}&s=40000", new StringContent(ProfileText.Encode("{}"))),
+            _server.Send("POST", $"/tolmund/sync?{Identity}&s=40000", TestServer.Json(ProfileText.Encode("{}"))),
             _server.Send("POST", $"/tolmund/sync?{Identity}", notZipped),
             _server.Signed("POST", "/tolmund/sync", Identity, "not Base64!"),
             _server.Signed("POST", "/tolmund/sync", Identity, ProfileText.Encode("[]")),
             _server.Signed("POST", "/tolmund/sync", "saveID=x&stateID=ann&vendorID=phone", ProfileText.Encode("{}")),
             _server.Send("POST", "/telmark", TestServer.Form("appName=a&batchParams=b")),
-            _server.Send("POST", "/snapshots/api/v2/prefabs", new StringContent("{ \"name\": \"a\" }")),
+            _server.Send("POST", "/snapshots/api/v2/prefabs", TestServer.Json("{ \"name\": \"a\" }")),
             _server.Send("GET", "/cdn/..%2Fsecret.html"),
             _server.Send("GET", "/static/..%2Fsecret"),
         ];
@@ -36,6 +37,35 @@ public sealed class GameServerTests : IDisposable
         Assert.Empty(_server.Server.Get<TelmarkCollector>().Lines);
         Assert.Empty(_server.Errors);
         Assert.Null(ServedFiles.Find(Path.Combine(_server.Folder, "cdn"), "../secret.html"));
+    }
+
+    [Fact]
+    public void OnlyThisMachineAndItsOwnPagesAreServed()
+    {
+        const string grant = """{ "userId": "ann", "itemGuid": "gems", "count": 999999 }""";
+        var port = _server.Server.Address.Port;
+        (int Status, string Text)[] refused =
+        [
+            _server.Send("POST", "/charger/charges", new StringContent(grant), ("Host", "evil.example")),
+            _server.Send("POST", "/charger/charges", new StringContent(grant)),
+            _server.Send("POST", "/charger/charges", TestServer.Json(grant), ("Host", $"evil.example:{port}")),
+            _server.Send("POST", "/charger/charges", TestServer.Json(grant), ("Origin", "http://evil.example")),
+            _server.Send("POST", "/charger/charges", TestServer.Json(grant), ("Origin", "null")),
+            _server.Send("POST", "/charger/charges", TestServer.Json(grant), ("Origin", $"http://127.0.0.1:{port + 1}")),
+            _server.Send("POST", "/charger/charges", TestServer.Json(grant), ("Sec-Fetch-Site", "cross-site")),
+            _server.Send("GET", "/store", null, ("Host", "rebound.example")),
+        ];
+
+        Assert.All(refused, answer => Assert.InRange(answer.Status, 400, 499));
+        Assert.Empty(_server.Server.Get<ChargerService>().PendingIds("ann"));
+
+        // The game names no page, and the payment page posts to its own origin.
+        const string manifest = "/korvane/manifest?environment=production";
+        _server.Write("pages/layout/frame.html", "{content}");
+        _server.Write("pages/store.html", "Hello");
+        Assert.Equal(200, _server.Korvane("/manifest").Status);
+        Assert.Equal(200, _server.Send("POST", manifest, TestServer.Json("""{ "user_id": "ann" }"""), ("Origin", $"http://localhost:{port}")).Status);
+        Assert.Equal(200, _server.Send("GET", "/store", null, ("Sec-Fetch-Site", "same-origin")).Status);
     }
 
     [Fact]

@@ -34,15 +34,17 @@ internal sealed class TestServer : TimeProvider, IDisposable
         File.WriteAllText(file, text);
     }
 
-    public (int Status, string Text) Send(string method, string path, HttpContent? content = null)
+    public (int Status, string Text) Send(string method, string path, HttpContent? content = null, params (string Name, string Value)[] headers)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Server.Address, path)) { Content = content };
+        foreach (var (name, value) in headers)
+            request.Headers.TryAddWithoutValidation(name, value);
         using var response = _http.SendAsync(request).GetAwaiter().GetResult();
         return ((int)response.StatusCode, response.Content.ReadAsStringAsync().Result);
     }
 
     public (int Status, string Text) Korvane(string path, string fields = "") =>
-        Send("POST", $"/korvane{path}?environment=production", new StringContent($$"""{ "user_id": "ann" {{fields}} }"""));
+        Send("POST", $"/korvane{path}?environment=production", Json($$"""{ "user_id": "ann" {{fields}} }"""));
 
     public JsonNode Manifest(string fields = "") => JsonNode.Parse(Korvane("/manifest", fields).Text)!;
 
@@ -57,8 +59,13 @@ internal sealed class TestServer : TimeProvider, IDisposable
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
             gzip.Write(Encoding.UTF8.GetBytes(body));
-        return Send(method, $"{path}?{signed}", new ByteArrayContent(packed.ToArray()) { Headers = { ContentEncoding = { "gzip" } } });
+        return Send(method, $"{path}?{signed}", new ByteArrayContent(packed.ToArray())
+        {
+            Headers = { ContentEncoding = { "gzip" }, ContentType = new("application/json") },
+        });
     }
+
+    public static StringContent Json(string text) => new(text, Encoding.UTF8, "application/json");
 
     public static StringContent Form(string text) => new(text, Encoding.UTF8, "application/x-www-form-urlencoded");
 

@@ -15,7 +15,7 @@ public sealed class Call
 
     private Call(HttpRequest request, string content)
     {
-        var isForm = request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true;
+        var isForm = !Door.IsJson(request.ContentType);
         Method = request.Method;
         Path = request.Path.Value ?? "";
         Body = isForm ? "" : content;
@@ -90,6 +90,10 @@ public sealed class Call
         {
             throw new BadHttpRequestException("The body is not gzip.");
         }
+
+        // Any page may post plain text without asking first: only a declared document is read as one, and forms as fields.
+        if (content.Length > 0 && !Door.IsAcceptedBody(request.ContentType))
+            throw new BadHttpRequestException("Only JSON and forms are accepted.", StatusCodes.Status415UnsupportedMediaType);
 
         return new Call(request, Encoding.UTF8.GetString(content.GetBuffer(), 0, (int)content.Length));
     }
