@@ -6,6 +6,9 @@ public enum LoopPhase
     /// <summary>Pointer and key events are delivered.</summary>
     Input,
 
+    /// <summary>The 2-D physics world advances in fixed steps of game time, as many as the frame's time holds.</summary>
+    FixedUpdate,
+
     /// <summary>Components' <c>Start</c> and <c>Update</c>, tickables, and most waits.</summary>
     Update,
 

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Aether = nkast.Aether.Physics2D;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// A shape of the physics world, laid on the nearest <see cref="Rigidbody2D"/> of its node or an ancestor; a
+/// collider with none gets a static body of its own. Its shape is taken from the node's pose when it is enabled or
+/// changed, and then moves with the body. Contacts come after the step as <see cref="Contact"/> and to the
+/// <see cref="IContactHandler2D"/> components of its node.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private readonly List<Aether.Dynamics.Fixture> _fixtures = [];
+    private readonly Aether.Dynamics.OnCollisionEventHandler _onCollision;
+    private readonly Aether.Dynamics.OnSeparationEventHandler _onSeparation;
+    private Rigidbody2D? _body;
+
+    protected Collider2D()
+    {
+        _onCollision = OnCollision;
+        _onSeparation = OnSeparation;
+    }
+
+    /// <summary>Senses what passes through it without pushing back. May change at any time, even between contacts.</summary>
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var fixture in _fixtures)
+                fixture.IsSensor = value;
+        }
+    }
+
+    /// <summary>0 to 31: which others it touches follows <see cref="Physics2D.SetLayerCollision"/>.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = Physics2D.CheckLayer(value);
+            Refilter();
+        }
+    }
+
+    /// <summary>A name for handlers to tell colliders apart by.</summary>
+    public string Tag { get; set; } = "";
+
+    public float Density { get => field; set { field = value; Rebuild(); } } = 1;
+
+    public float Friction { get => field; set { field = value; Rebuild(); } } = 0.2f;
+
+    /// <summary>0 keeps nothing of a bounce, 1 all of it.</summary>
+    public float Restitution { get => field; set { field = value; Rebuild(); } }
+
+    /// <summary>The shape's centre in the node's own units.</summary>
+    public Vector2 Offset { get => field; set { field = value; Rebuild(); } }
+
+    public Rigidbody2D? AttachedBody => _body;
+
+    public event Action<Contact2D>? Contact;
+
+    /// <summary>Takes the node's current pose and the shape's parameters again.</summary>
+    public void Rebuild()
+    {
+        if (_body is null)
+            return;
+
+        RemoveFixtures();
+        AddFixtures();
+    }
+
+    internal void Refilter()
+    {
+        var category = (Aether.Dynamics.Category)(1u << Layer);
+        var collidesWith = (Aether.Dynamics.Category)Physics2D.World.Masks[Layer];
+        foreach (var fixture in _fixtures)
+        {
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = collidesWith;
+        }
+    }
+
+    internal void Deliver(in Contact2D contact)
+    {
+        if (!IsActiveAndEnabled)
+            return;
+
+        var components = Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IContactHandler2D { } handler || !components[i].IsActiveAndEnabled)
+                continue;
+            if (contact.Began)
+                handler.OnContactBegan(contact);
+            else
+                handler.OnContactEnded(contact);
+        }
+        Contact?.Invoke(contact);
+    }
+
+    /// <summary>The outline in the node's own units.</summary>
+    protected abstract IEnumerable<Aether.Collision.Shapes.Shape> CreateShapes(Func<Vector2, Aether.Common.Vector2> toBody, float scale);
+
+    protected override void OnEnable()
+    {
+        _body = Node.GetInParent<Rigidbody2D>() ?? Node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        _body.AddCollider(this);
+        Physics2D.World.Colliders.Add(this);
+        AddFixtures();
+    }
+
+    protected override void OnDisable()
+    {
+        RemoveFixtures();
+        Physics2D.World.Colliders.Remove(this);
+        _body?.RemoveCollider(this);
+        _body = null;
+    }
+
+    private void AddFixtures()
+    {
+        var body = _body!;
+        var bodyNode = body.Node;
+        var units = Physics2D.UnitsPerMeter;
+        var origin = bodyNode.Position;
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(-bodyNode.Rotation));
+        var local = Node.LocalToWorld;
+        var scale = Node.LossyScale;
+
+        Aether.Common.Vector2 ToBody(Vector2 point)
+        {
+            var inBody = Vector2.Transform(Vector2.Transform(point, local) - origin, turn) / units;
+            return new Aether.Common.Vector2(inBody.X, inBody.Y);
+        }
+
+        foreach (var shape in CreateShapes(ToBody, Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) / units))
+        {
+            var fixture = body.Body.CreateFixture(shape);
+            fixture.Friction = Friction;
+            fixture.Restitution = Restitution;
+            fixture.IsSensor = IsTrigger;
+            fixture.Tag = this;
+            fixture.OnCollision += _onCollision;
+            fixture.OnSeparation += _onSeparation;
+            _fixtures.Add(fixture);
+        }
+        Refilter();
+    }
+
+    private void RemoveFixtures()
+    {
+        foreach (var fixture in _fixtures)
+        {
+            fixture.OnCollision -= _onCollision;
+            fixture.OnSeparation -= _onSeparation;
+            fixture.Body?.Remove(fixture);
+        }
+        _fixtures.Clear();
+    }
+
+    private bool OnCollision(Aether.Dynamics.Fixture sender, Aether.Dynamics.Fixture other, Aether.Dynamics.Contacts.Contact contact)
+    {
+        if (other.Tag is Collider2D collider)
+        {
+            contact.GetWorldManifold(out var normal, out var points);
+            var world = Physics2D.World;
+            var point = contact.Manifold.PointCount > 0 ? world.FromMeters(points[0]) : world.FromMeters(other.Body.Position);
+            // The manifold's normal points from the contact's first fixture to its second.
+            var sign = contact.FixtureA == sender ? 1 : -1;
+            world.Buffered.Add(new Contact2D(this, collider, true, point, new Vector2(normal.X * sign, normal.Y * sign)));
+        }
+        return true;
+    }
+
+    private void OnSeparation(Aether.Dynamics.Fixture sender, Aether.Dynamics.Fixture other, Aether.Dynamics.Contacts.Contact? contact)
+    {
+        if (other.Tag is Collider2D collider)
+            Physics2D.World.Buffered.Add(new Contact2D(this, collider, false, Physics2D.World.FromMeters(other.Body.Position), default));
+    }
+}

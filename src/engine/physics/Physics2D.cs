@@ -1,0 +1,176 @@
+using System.Numerics;
+using Aether = nkast.Aether.Physics2D;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// The 2-D physics world of the run. Bodies and colliders are components on nodes, measured in node units; the
+/// world steps in fixed slices of game time during <see cref="LoopPhase.FixedUpdate"/>, or only when told to while
+/// the simulation is scripted. Contacts are gathered while a step runs and handed out once it has ended, so a
+/// handler may move, enable or disable bodies freely.
+/// </summary>
+public static class Physics2D
+{
+    public const int LayerCount = 32;
+
+    // A slow frame is not made up for with a burst of steps: the board just goes on a little behind the clock.
+    private const int MostStepsPerFrame = 6;
+
+    private static readonly RunLocal<PhysicsWorld> Cell = new(() => new PhysicsWorld());
+
+    /// <summary>Steps each frame by itself, or, when scripted, only through <see cref="Simulate"/>.</summary>
+    public static SimulationMode2D SimulationMode
+    {
+        get => Cell.Value.Mode;
+        set
+        {
+            var world = Cell.Value;
+            if (world.Mode != value)
+                world.Accumulated = 0;
+            world.Mode = value;
+        }
+    }
+
+    /// <summary>The length of one step, in seconds of game time.</summary>
+    public static float FixedDeltaTime
+    {
+        get => Cell.Value.FixedDelta;
+        set => Cell.Value.FixedDelta = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>Node units in one metre of the solver, which likes its bodies between a few centimetres and metres.</summary>
+    public static float UnitsPerMeter
+    {
+        get => Cell.Value.UnitsPerMeter;
+        set => Cell.Value.UnitsPerMeter = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>In node units per second squared.</summary>
+    public static Vector2 Gravity
+    {
+        get => Cell.Value.FromMeters(Cell.Value.World.Gravity);
+        set => Cell.Value.World.Gravity = Cell.Value.ToMeters(value);
+    }
+
+    /// <summary>True while the solver runs, when bodies may not be moved or switched.</summary>
+    public static bool IsStepping => Cell.Value.World.IsLocked;
+
+    /// <summary>Steps taken this run.</summary>
+    public static long StepCount => Cell.Value.Steps;
+
+    /// <summary>Before every step, in game time: the place for clocks that must keep pace with the simulation.</summary>
+    public static event Action<float>? FixedTick
+    {
+        add => Cell.Value.FixedTick += value;
+        remove => Cell.Value.FixedTick -= value;
+    }
+
+    /// <summary>Whether colliders on the two layers touch; all do until told otherwise.</summary>
+    public static bool GetLayerCollision(int a, int b) => (Cell.Value.Masks[CheckLayer(a)] & (1u << CheckLayer(b))) != 0;
+
+    public static void SetLayerCollision(int a, int b, bool collide)
+    {
+        var world = Cell.Value;
+        var (bitA, bitB) = (1u << CheckLayer(a), 1u << CheckLayer(b));
+        world.Masks[a] = collide ? world.Masks[a] | bitB : world.Masks[a] & ~bitB;
+        world.Masks[b] = collide ? world.Masks[b] | bitA : world.Masks[b] & ~bitA;
+        foreach (var collider in world.Colliders)
+            collider.Refilter();
+    }
+
+    /// <summary>Advances the world by one step of the given length now. Meant for the scripted mode.</summary>
+    public static void Simulate(float seconds)
+    {
+        if (IsStepping)
+            throw new InvalidOperationException("The physics world cannot be stepped from inside its own step.");
+        if (seconds > 0)
+            Cell.Value.StepOnce(seconds);
+    }
+
+    internal static PhysicsWorld World => Cell.Value;
+
+    internal static int CheckLayer(int layer) =>
+        layer is >= 0 and < LayerCount ? layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "A physics layer is 0 to 31.");
+
+    internal static void RunFixedPhase(PhysicsWorld world)
+    {
+        if (world.Mode != SimulationMode2D.Automatic)
+            return;
+
+        world.Accumulated += Time.DeltaTime;
+        var steps = 0;
+        while (world.Accumulated >= world.FixedDelta - 1e-6f && world.Mode == SimulationMode2D.Automatic)
+        {
+            world.Accumulated -= world.FixedDelta;
+            world.StepOnce(world.FixedDelta);
+            if (++steps == MostStepsPerFrame)
+            {
+                world.Accumulated = 0;
+                break;
+            }
+        }
+    }
+
+    internal sealed class PhysicsWorld : IDisposable
+    {
+        public readonly Aether.Dynamics.World World = new(new Aether.Common.Vector2(0, -9.81f));
+        public readonly uint[] Masks = [.. Enumerable.Repeat(uint.MaxValue, LayerCount)];
+        public readonly List<Rigidbody2D> Bodies = [];
+        public readonly List<Collider2D> Colliders = [];
+        public readonly List<Contact2D> Buffered = new(64);
+        private readonly List<Contact2D> _dispatching = new(64);
+        private readonly IDisposable _subscription;
+        public SimulationMode2D Mode = SimulationMode2D.Automatic;
+        public float FixedDelta = 1f / Loop.FramesPerSecond;
+        public float UnitsPerMeter = 100;
+        public float Accumulated;
+        public long Steps;
+        public Action<float>? FixedTick;
+
+        public PhysicsWorld() => _subscription = Loop.Subscribe(LoopPhase.FixedUpdate, () => RunFixedPhase(this));
+
+        public Aether.Common.Vector2 ToMeters(Vector2 units) => new(units.X / UnitsPerMeter, units.Y / UnitsPerMeter);
+
+        public Vector2 FromMeters(Aether.Common.Vector2 meters) => new(meters.X * UnitsPerMeter, meters.Y * UnitsPerMeter);
+
+        public void StepOnce(float seconds)
+        {
+            FixedTick?.Invoke(seconds);
+            for (var i = 0; i < Bodies.Count; i++)
+                Bodies[i].PushPose();
+
+            World.Step(seconds);
+            Steps++;
+
+            for (var i = 0; i < Bodies.Count; i++)
+                Bodies[i].PullPose();
+            Dispatch();
+        }
+
+        public void Dispose()
+        {
+            _subscription.Dispose();
+            World.Clear();
+        }
+
+        // Handlers may cause contacts of their own (a body switched on over a sensor begins one at the next step,
+        // not now), so the buffer is swapped out before it is walked.
+        private void Dispatch()
+        {
+            if (Buffered.Count == 0)
+                return;
+
+            _dispatching.AddRange(Buffered);
+            Buffered.Clear();
+            try
+            {
+                foreach (var contact in _dispatching)
+                    contact.Self.Deliver(contact);
+            }
+            finally
+            {
+                _dispatching.Clear();
+            }
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Aether = nkast.Aether.Physics2D;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// A body of the physics world that moves its node. Before each step a node that was moved from outside takes its
+/// body along; after it, a moving body puts its node where the step left it. Colliders on the node and its
+/// descendants (down to another body) are its shape.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    private readonly List<Collider2D> _colliders = [];
+    private Aether.Dynamics.Body? _body;
+    private Vector2 _lastPosition;
+    private float _lastRotation;
+
+    public RigidbodyType2D BodyType
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_body is not null)
+                _body.BodyType = Convert(value);
+        }
+    } = RigidbodyType2D.Dynamic;
+
+    /// <summary>Off, the body stays where it is, takes no part in the world, and keeps its velocity for later.</summary>
+    public bool Simulated
+    {
+        get;
+        set
+        {
+            field = value;
+            SyncEnabled();
+        }
+    } = true;
+
+    public bool IgnoreGravity
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_body is not null)
+                _body.IgnoreGravity = value;
+        }
+    }
+
+    /// <summary>A fast small body, checked continuously so that it never tunnels through a thin wall.</summary>
+    public bool IsBullet
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_body is not null)
+                _body.IsBullet = value;
+        }
+    }
+
+    public bool FixedRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_body is not null)
+                _body.FixedRotation = value;
+        }
+    }
+
+    public float LinearDamping
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_body is not null)
+                _body.LinearDamping = value;
+        }
+    }
+
+    /// <summary>In node units per second.</summary>
+    public Vector2 Velocity
+    {
+        get => _body is null ? default : Physics2D.World.FromMeters(_body.LinearVelocity);
+        set => Body.LinearVelocity = Physics2D.World.ToMeters(value);
+    }
+
+    /// <summary>Degrees per second, anticlockwise.</summary>
+    public float AngularVelocity
+    {
+        get => _body is null ? 0 : float.RadiansToDegrees(_body.AngularVelocity);
+        set => Body.AngularVelocity = float.DegreesToRadians(value);
+    }
+
+    public float Mass => _body?.Mass ?? 0;
+
+    /// <summary>Anything that did not come from this body's own fixtures is another's business.</summary>
+    internal IReadOnlyList<Collider2D> Colliders => _colliders;
+
+    internal Aether.Dynamics.Body Body => _body ??= CreateBody();
+
+    /// <summary>A change of velocity at once, in node units per second times the body's mass.</summary>
+    public void AddImpulse(Vector2 impulse)
+    {
+        var meters = Physics2D.World.ToMeters(impulse);
+        Body.ApplyLinearImpulse(ref meters);
+    }
+
+    /// <summary>Puts body and node at the world position at once, with no sweep in between.</summary>
+    public void Teleport(Vector2 position)
+    {
+        Node.Position = position;
+        PushPose(force: true);
+    }
+
+    /// <summary>Stops every motion.</summary>
+    public void Stop()
+    {
+        if (_body is null)
+            return;
+        _body.LinearVelocity = default;
+        _body.AngularVelocity = 0;
+    }
+
+    internal void AddCollider(Collider2D collider)
+    {
+        if (!_colliders.Contains(collider))
+            _colliders.Add(collider);
+    }
+
+    internal void RemoveCollider(Collider2D collider) => _colliders.Remove(collider);
+
+    /// <summary>Before a step: follows a node that was moved from outside.</summary>
+    internal void PushPose(bool force = false)
+    {
+        if (_body is null)
+            return;
+
+        var position = Node.Position;
+        var rotation = Node.Rotation;
+        if (!force && position == _lastPosition && rotation == _lastRotation)
+            return;
+
+        _body.SetTransform(Physics2D.World.ToMeters(position), float.DegreesToRadians(rotation));
+        _lastPosition = position;
+        _lastRotation = rotation;
+    }
+
+    /// <summary>After a step: a moving body takes its node along.</summary>
+    internal void PullPose()
+    {
+        if (_body is null || !_body.Enabled || _body.BodyType == Aether.Dynamics.BodyType.Static || !_body.Awake)
+            return;
+
+        Node.Position = _lastPosition = Physics2D.World.FromMeters(_body.Position);
+        if (!FixedRotation)
+            Node.Rotation = _lastRotation = float.RadiansToDegrees(_body.Rotation);
+    }
+
+    protected override void OnEnable()
+    {
+        Physics2D.World.Bodies.Add(this);
+        PushPose(force: true);
+        SyncEnabled();
+    }
+
+    protected override void OnDisable()
+    {
+        Physics2D.World.Bodies.Remove(this);
+        SyncEnabled();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_body is null)
+            return;
+
+        if (_body.World is { } world)
+            world.Remove(_body);
+        _body = null;
+    }
+
+    private Aether.Dynamics.Body CreateBody()
+    {
+        var world = Physics2D.World;
+        var position = HasNode ? Node.Position : default;
+        var rotation = HasNode ? Node.Rotation : 0;
+        var body = world.World.CreateBody(world.ToMeters(position), float.DegreesToRadians(rotation), Convert(BodyType));
+        body.IgnoreGravity = IgnoreGravity;
+        body.IsBullet = IsBullet;
+        body.FixedRotation = FixedRotation;
+        body.LinearDamping = LinearDamping;
+        body.Tag = this;
+        body.Enabled = IsActiveAndEnabled && Simulated;
+        _lastPosition = position;
+        _lastRotation = rotation;
+        return body;
+    }
+
+    private void SyncEnabled()
+    {
+        if (_body is not null || IsActiveAndEnabled)
+            Body.Enabled = IsActiveAndEnabled && Simulated;
+    }
+
+    private static Aether.Dynamics.BodyType Convert(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Static => Aether.Dynamics.BodyType.Static,
+        RigidbodyType2D.Kinematic => Aether.Dynamics.BodyType.Kinematic,
+        _ => Aether.Dynamics.BodyType.Dynamic,
+    };
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Gemlace.Engine.Tests;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+    private readonly LogRecorder _log = new();
+
+    public void Dispose()
+    {
+        _run.Dispose();
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void ABallFallsOntoAFloorAndItsNodeFollowsTheBody()
+    {
+        Floor(y: 0);
+        var ball = Ball(new Vector2(0, 500));
+
+        Loop.StepSeconds(0.25);
+        Assert.InRange(ball.Node.Position.Y, 100, 490);
+
+        Loop.StepSeconds(3);
+        Assert.InRange(ball.Node.Position.Y, 45, 55);
+        Assert.Equal(0, ball.Node.Position.X, 2);
+    }
+
+    [Fact]
+    public void TheSameInputsGiveTheSamePositionsEveryTime()
+    {
+        Assert.Equal(Simulate(), Simulate());
+
+        static List<Vector2> Simulate()
+        {
+            using var run = Run.Begin();
+            Floor(y: 0);
+            for (var x = -200; x <= 200; x += 100)
+                Scene.Add(Pin(new Vector2(x, 300)));
+            var balls = Enumerable.Range(0, 6).Select(i => Ball(new Vector2(i * 37 - 90, 700 + i * 60))).ToList();
+            balls[2].AddImpulse(new Vector2(30, 0));
+
+            var track = new List<Vector2>();
+            for (var frame = 0; frame < 240; frame++)
+            {
+                Loop.Step();
+                track.AddRange(balls.Select(ball => ball.Node.Position));
+            }
+            return track;
+        }
+    }
+
+    [Fact]
+    public void ATriggerIsHeardAfterTheStepWhereTheBodyCanBeMovedAndSwitchedOff()
+    {
+        var sensor = Scene.Add(new Node("Gate") { Position = new Vector2(0, 200) }).Add(new BoxCollider2D { Size = new Vector2(400, 20), IsTrigger = true, Tag = "gate" });
+        var ball = Ball(new Vector2(0, 400));
+        var heard = new List<(string, bool, bool)>();
+        sensor.Contact += contact =>
+        {
+            heard.Add((contact.Other.Tag, contact.Began, Physics2D.IsStepping));
+            if (!contact.Began)
+                return;
+            contact.Other.AttachedBody!.Teleport(new Vector2(0, 1000));
+            contact.Other.AttachedBody.Simulated = false;
+        };
+
+        Loop.StepSeconds(2);
+
+        Assert.Equal(("ball", true, false), heard[0]);
+        Assert.Equal(new Vector2(0, 1000), ball.Node.Position);
+        Loop.StepSeconds(1);
+        Assert.Equal(new Vector2(0, 1000), ball.Node.Position);
+    }
+
+    [Fact]
+    public void AScriptedWorldHoldsStillUntilItIsSimulated()
+    {
+        var ball = Ball(new Vector2(0, 500));
+        Physics2D.SimulationMode = SimulationMode2D.Script;
+
+        Loop.StepSeconds(1);
+        Assert.Equal(new Vector2(0, 500), ball.Node.Position);
+
+        Physics2D.Simulate(0.1f);
+        Assert.True(ball.Node.Position.Y < 500);
+
+        var held = ball.Node.Position;
+        Physics2D.SimulationMode = SimulationMode2D.Automatic;
+        Loop.Step();
+        Assert.True(ball.Node.Position.Y < held.Y);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AFloorHoldsTheBallUnlessItIsATriggerOrItsLayerIsIgnored(bool trigger, bool ignoreLayer, bool held)
+    {
+        var floor = Floor(y: 0);
+        floor.Layer = 3;
+        var ball = Ball(new Vector2(0, 300));
+        Physics2D.SetLayerCollision(3, 0, !ignoreLayer);
+        Loop.Step();
+        floor.IsTrigger = trigger;
+
+        Loop.StepSeconds(2);
+
+        Assert.Equal(held, ball.Node.Position.Y > 0);
+    }
+
+    [Fact]
+    public void AnImpulseSetsTheBodyGoingAndAHandlerBesideTheColliderHearsTheWall()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var wall = Scene.Add(new Node("Wall") { Position = new Vector2(500, 0) });
+        wall.Add(new EdgeCollider2D { Points = [new Vector2(0, -300), new Vector2(0, 300)] });
+        var listener = wall.Add(new Listener());
+        var ball = Ball(Vector2.Zero);
+
+        ball.AddImpulse(new Vector2(800, 0) * ball.Mass);
+        Assert.Equal(800, ball.Velocity.X, 1);
+        Loop.StepSeconds(1.5);
+
+        Assert.Equal(1, listener.Began);
+        Assert.True(ball.Node.Position.X < 500);
+    }
+
+    private static Collider2D Floor(float y)
+    {
+        var node = Scene.Add(new Node("Floor") { Position = new Vector2(0, y) });
+        return node.Add(new BoxCollider2D { Size = new Vector2(2000, 40), Offset = new Vector2(0, -20) });
+    }
+
+    private static Node Pin(Vector2 at)
+    {
+        var node = new Node("Pin") { Position = at };
+        node.Add(new CircleCollider2D { Radius = 12, Restitution = 0.5f });
+        return node;
+    }
+
+    private static Rigidbody2D Ball(Vector2 at)
+    {
+        var node = Scene.Add(new Node("Ball") { Position = at });
+        var body = node.Add(new Rigidbody2D { IsBullet = true });
+        node.Add(new CircleCollider2D { Radius = 50, Restitution = 0.3f, Tag = "ball" });
+        return body;
+    }
+
+    private sealed class Listener : Component, IContactHandler2D
+    {
+        public int Began { get; private set; }
+
+        public void OnContactBegan(in Contact2D contact) => Began++;
+    }
+}
