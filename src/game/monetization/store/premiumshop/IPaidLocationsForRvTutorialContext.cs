@@ -1,0 +1,14 @@
+namespace Game.PremiumEventsShop;
+
+/// <summary>
+/// Lets the tutorial of paid events played for rewarded videos see kinds of paid event besides the locations.
+/// Every bound context is asked.
+/// </summary>
+internal interface IPaidLocationsForRvTutorialContext
+{
+    /// <summary>An event of this kind that a video would open is shown, or is being opened.</summary>
+    bool IsActiveOrOpening();
+
+    /// <summary>Its window waits in the window queue.</summary>
+    bool IsPending();
+}
