@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Gemlace.Engine;
 
 /// <summary>The run's shared random source. A run with a seed repeats exactly.</summary>
@@ -11,6 +13,18 @@ public static class Rng
     public static float Value => Source.NextSingle();
 
     public static Vector2 InsideUnitCircle => new Vector2(MathF.Sqrt(Value), 0).Rotated(Value * 360);
+
+    /// <summary>A point on the sphere of radius 1, every direction as likely as any other.</summary>
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            var z = 2 * Value - 1;
+            var angle = Value * MathF.Tau;
+            var ring = MathF.Sqrt(1 - z * z);
+            return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
+        }
+    }
 
     public static void Seed(int seed) => Cell.Value = new Random(seed);
 

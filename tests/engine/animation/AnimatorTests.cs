@@ -119,4 +119,22 @@ public sealed class AnimatorTests : IDisposable
         skeleton.ResetToSetupPose();
         Assert.Equal(0, _body.LocalPosition.Y);
     }
+
+    [Fact]
+    public void ATrackEntryBlendsForItsOwnMixDurationInPlaceOfTheSkeletons()
+    {
+        var skeleton = _body.Add<Skeleton>()
+            .Animation("left", new Clip(1).MoveX(_body, 0, 0))
+            .Animation("right", new Clip(1).MoveX(_body, 100, 100));
+        skeleton.Play("left", loop: true);
+        Loop.Step(2);
+
+        Assert.Equal(0.5f, skeleton.Play("right", loop: true, mixDuration: 0.5f).MixDuration);
+        Loop.Step(15);
+        Assert.InRange(_body.LocalPosition.X, 110, 190);
+
+        skeleton.Play("left", loop: true, mixDuration: 0);
+        Loop.Step();
+        Assert.Equal(100, _body.LocalPosition.X);
+    }
 }

@@ -27,6 +27,16 @@ public sealed class ExtensionTests
     }
 
     [Fact]
+    public void ATypeImplementsWhatItOrItsBasesDoDirectlyOrThroughDerivedInterfaces()
+    {
+        Assert.True(typeof(List<int>).ImplementInterface(typeof(System.Collections.IEnumerable)));
+        Assert.True(typeof(ArgumentNullException).ImplementInterface(typeof(System.Runtime.Serialization.ISerializable)));
+        Assert.False(typeof(IDisposable).ImplementInterface(typeof(IDisposable)));
+        Assert.False(typeof(string).ImplementInterface(typeof(IDisposable)));
+        Assert.False(((Type?)null).ImplementInterface(typeof(IDisposable)));
+    }
+
+    [Fact]
     public void ARectangleWithANegativeSizeListsItsPoints() =>
         Assert.Equal([new(0, -2), new(0, -1), new(1, -2), new(1, -1)], new RectInt(0, 0, 2, -2).AllPoints());
 

@@ -99,4 +99,33 @@ public sealed class SplineTests
         Assert.Equal(0.25f, angle, 3);
         Assert.Equal(Quaternion.Identity, new CatmullRomSplineQ.Point(default, 0).Rotation);
     }
+
+    [Fact]
+    public void FourLooseKeysCurveInAllThreeComponents()
+    {
+        CatmullRomSpline.Point[] keys = [new(new(0, 0, 0), 0), new(new(0, 0, 0), 0), new(new(4, 4, 8), 1), new(new(4, 4, 8), 1)];
+        var point = CatmullRomSpline.Get(keys[0], keys[1], keys[2], keys[3], 0.25f);
+        var eased = 3 * 0.0625f - 2 * 0.015625f;
+        Assert.Equal(new Vector3(4, 4, 8) * eased, point);
+
+        // A curve built with linear depth still gives the four-key form its full curve.
+        var spline = new CatmullRomSpline(keys[1..3], false, linearZ: true);
+        Assert.Equal(2, spline.Get(0.25f).Z, 4);
+        Assert.Equal(8 * eased, CatmullRomSpline.Get(keys[0], keys[1], keys[2], keys[3], 0.25f).Z, 4);
+    }
+
+    [Fact]
+    public void RotationStepsLerpTheFourComponentsWithoutFlippingTheSecond()
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        var between = CatmullRomSplineQ.Interpolate(Quaternion.Identity, -q, 0.5f, 0, 1);
+        var plain = Quaternion.Normalize(new Quaternion(-q.X / 2, -q.Y / 2, -q.Z / 2, (1 - q.W) / 2));
+        Assert.Equal(plain.Z, between.Z, 5);
+        Assert.Equal(plain.W, between.W, 5);
+
+        // The pyramid brings the neighbours to one side first, so q and -q stay one rotation there.
+        CatmullRomSplineQ.Point[] keys = [new(q, 0), new(q, 0), new(-q, 1), new(-q, 1)];
+        var held = CatmullRomSplineQ.Get(keys[0], keys[1], keys[2], keys[3], 0.5f);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(held, q)), 4);
+    }
 }

@@ -31,9 +31,10 @@ public sealed class Skeleton : AnimationComponent
     public SkeletonTrack? Current(int track = 0) => track < _lanes.Count ? _lanes[track].Current : null;
 
     /// <summary>Replaces what plays on the track and what is queued for it.</summary>
-    public SkeletonTrack Play(string animation, bool loop = false, int track = 0)
+    /// <param name="mixDuration">Seconds of blending out of what played before, in place of <see cref="Blend"/>.</param>
+    public SkeletonTrack Play(string animation, bool loop = false, int track = 0, float? mixDuration = null)
     {
-        var entry = new SkeletonTrack(track, animation, ClipOf(animation), loop);
+        var entry = new SkeletonTrack(track, animation, ClipOf(animation), loop) { MixDuration = mixDuration };
         Replace(LaneAt(track), entry);
         return entry;
     }
@@ -110,7 +111,7 @@ public sealed class Skeleton : AnimationComponent
 
     private void Begin(Lane lane, SkeletonTrack? entry)
     {
-        var blend = lane.Current is null ? 0 : Blend;
+        var blend = lane.Current is null ? 0 : entry?.MixDuration ?? Blend;
         lane.Current?.Detach();
         lane.Current = entry;
         lane.QueueWaitsFrom = null;

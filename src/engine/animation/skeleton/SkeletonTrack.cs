@@ -26,6 +26,9 @@ public sealed class SkeletonTrack
 
     public float TimeScale { get; set; } = 1;
 
+    /// <summary>Seconds over which it blends out of the animation it follows; none takes the skeleton's <see cref="Skeleton.Blend"/>.</summary>
+    public float? MixDuration { get; set; }
+
     /// <summary>Seconds since it began; it runs on through loops and past the end.</summary>
     public float TrackTime
     {

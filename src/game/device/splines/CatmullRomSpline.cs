@@ -58,11 +58,17 @@ internal sealed class CatmullRomSpline
             return Vector3.Zero;
 
         (time, var i0, var i, var i2, var i3, var t0, var t1, var t2, var t3) = SplineMath.Locate(_points, time, _from, _to, _duration, _loop);
-        return Pyramid(_points[i0].Position, _points[i].Position, _points[i2].Position, _points[i3].Position, time, t0, t1, t2, t3);
+        var (p1, p2) = (_points[i].Position, _points[i2].Position);
+        var result = Pyramid(_points[i0].Position, p1, p2, _points[i3].Position, time, t0, t1, t2, t3);
+
+        // Depth steps straight from one key to the next, whatever its neighbours do.
+        if (_linearZ)
+            result.Z = p1.Z + (p2.Z - p1.Z) * SplineMath.Ratio(time, t1, t2);
+        return result;
     }
 
-    /// <summary>The pyramid over four keys as they are, without folding the time.</summary>
-    public Vector3 Get(Point pointA, Point pointB, Point pointC, Point pointD, float time) =>
+    /// <summary>The pyramid over four keys as they are, with their own times: all three components follow the curve.</summary>
+    public static Vector3 Get(Point pointA, Point pointB, Point pointC, Point pointD, float time) =>
         Pyramid(pointA.Position, pointB.Position, pointC.Position, pointD.Position, time, pointA.Time, pointB.Time, pointC.Time, pointD.Time);
 
     public static Vector3 Interpolate(Vector3 a, Vector3 b, float time, float from, float to) =>
@@ -81,18 +87,14 @@ internal sealed class CatmullRomSpline
     public static Vector3[] PreprocessPoints(Vector3[] points, bool is2d) =>
         SplineMath.DropRepeats(points, is2d, Distance);
 
-    private Vector3 Pyramid(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float time, float t0, float t1, float t2, float t3)
+    private static Vector3 Pyramid(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float time, float t0, float t1, float t2, float t3)
     {
-        var interpolate = _linearZ ? (Func<Vector3, Vector3, float, float, float, Vector3>)InterpolateXY : Interpolate;
-        var a1 = interpolate(p0, p1, time, t0, t1);
-        var a2 = interpolate(p1, p2, time, t1, t2);
-        var a3 = interpolate(p2, p3, time, t2, t3);
-        var b1 = interpolate(a1, a2, time, t0, t2);
-        var b2 = interpolate(a2, a3, time, t1, t3);
-        var result = interpolate(b1, b2, time, t1, t2);
-        if (_linearZ)
-            result.Z = p1.Z + (p2.Z - p1.Z) * SplineMath.Ratio(time, t1, t2);
-        return result;
+        var a1 = Interpolate(p0, p1, time, t0, t1);
+        var a2 = Interpolate(p1, p2, time, t1, t2);
+        var a3 = Interpolate(p2, p3, time, t2, t3);
+        var b1 = Interpolate(a1, a2, time, t0, t2);
+        var b2 = Interpolate(a2, a3, time, t1, t3);
+        return Interpolate(b1, b2, time, t1, t2);
     }
 
     private static float Distance(Vector3 a, Vector3 b, bool is2d) =>

@@ -39,11 +39,12 @@ internal sealed class CatmullRomSplineQ
         return Pyramid(_points[i0].Rotation, _points[i].Rotation, _points[i2].Rotation, _points[i3].Rotation, time, t0, t1, t2, t3);
     }
 
-    public Quaternion Get(Point pointA, Point pointB, Point pointC, Point pointD, float time) =>
+    public static Quaternion Get(Point pointA, Point pointB, Point pointC, Point pointD, float time) =>
         Pyramid(pointA.Rotation, pointB.Rotation, pointC.Rotation, pointD.Rotation, time, pointA.Time, pointB.Time, pointC.Time, pointD.Time);
 
+    /// <summary>Each of the four components straight from a to b, then normalised. Unlike a shortest-path lerp it never flips b.</summary>
     public static Quaternion Interpolate(Quaternion a, Quaternion b, float time, float from, float to) =>
-        Normalize(Quaternion.Normalize(Quaternion.Lerp(a, b, SplineMath.Ratio(time, from, to))));
+        Normalize(a + (b - a) * SplineMath.Ratio(time, from, to));
 
     public static Quaternion InterpolateS(Quaternion a, Quaternion b, float time, float from, float to) =>
         Normalize(Quaternion.Slerp(a, b, SplineMath.Ratio(time, from, to)));
