@@ -7,7 +7,6 @@ internal sealed class PendingInstaller : IInstaller
 {
     public void InstallBindings(Container container)
     {
-        container.Bind<PendingSetups>().BehindInterfaces();
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();

@@ -139,6 +139,8 @@ internal static class ProjectInstallers
         // Events
         Assets.Single<EventsHubSettings>(),
         new EventsHubInstaller(),
+        Assets.Single<Leaderboards.LeaderboardSettingsInstaller>(),
+        new Leaderboards.LeaderboardInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -8,6 +8,9 @@ internal sealed class WinScreenParts
     /// <summary>The module root under the rewards, for an event's score or result.</summary>
     public const string ModuleRoot = "root";
 
+    /// <summary>The module root at the top of the dialog, above the picture, for a competition's standing.</summary>
+    public const string TopRoot = "winscreen.top";
+
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
     private const float ButtonScale = 0.76f;
@@ -27,7 +30,8 @@ internal sealed class WinScreenParts
         var rewards = Kit.Column(8, Kit.Body("win.reward", 72), RewardsListView, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
-        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, showpiece, rewards, buttons).At(0, -230);
+        var top = Kit.Column(16).AsModuleRoot(TopRoot);
+        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, showpiece, rewards, buttons).At(0, -230);
         Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
 
         var pop = Kit.Group(Frame);

@@ -1,0 +1,242 @@
+using Core.Axon;
+using Game.Players;
+using Newtonsoft.Json;
+
+namespace Game.Leaderboards;
+
+/// <summary>
+/// The one client of the leaderboard service. At start it reads again the leaderboards of running competitions, and
+/// while a request of a competition is in flight another one of it shares its answer.
+/// </summary>
+[Setup(Grant = [SetupID.Leaderboard], Dependency = [SetupID.Profile])]
+internal sealed class LeaderboardServer(
+    IProfileManager profileManager,
+    PlayerManager playerManager,
+    ServerConfig serverConfig,
+    IAxonTracker? axon = null,
+    IAutomationEnvironment? automation = null) : ISetupable
+{
+    public const string ENVIRONMENT = "System.Korvane.Environment";
+    public const string TIMEWARP = "System.Korvane.Timewarp";
+
+    // Start-up waits this long at most for the leaderboard of a running competition.
+    private const double PreloadPatience = 3;
+
+    // A preloaded leaderboard stamped further ahead than this (the clock went back) is not trusted.
+    private const long CacheSlack = 60;
+
+    private static readonly JsonSerializerSettings Writing = new(Json.SETTINGS) { TypeNameHandling = TypeNameHandling.None };
+
+    private readonly Dictionary<string, (long Stamp, Leaderboard Leaderboard)> _cache = [];
+    private readonly Dictionary<string, Task<Leaderboard?>> _queue = [];
+
+    public enum Method
+    {
+        Insert = 0,
+        Select = 1,
+        Update = 2,
+    }
+
+    public string Environment
+    {
+        get
+        {
+            if (!Constants.Admin)
+                return "production";
+            if (Preferences.HasKey(ENVIRONMENT))
+                return Preferences.GetString(ENVIRONMENT);
+            if (automation?.GetString(AutomationParameters.KORVANE_ENVIRONMENT) is { Length: > 0 } name)
+                return name;
+            return Constants.Debug ? "develop" : "staging";
+        }
+    }
+
+    public string Timewarp => Constants.Admin ? Preferences.GetString(TIMEWARP, bool.TrueString) : bool.FalseString;
+
+    private LeaderboardProfile Profile => profileManager.Get<LeaderboardProfile>();
+
+    private string BaseAddress => serverConfig.Get(Server.Leaderboard) ?? "";
+
+    public async Task<bool> Setup()
+    {
+        Profile.Cleanup();
+        if (!Device.IsNetworkReachable)
+            return true;
+
+        var now = TimeMachine.NowUnixSeconds();
+        var waits = new List<Task>();
+        foreach (var info in Profile.Leaderboards.ToList())
+        {
+            if (info.Timestamp < now)
+                Preload(info).Forget();
+            else
+                waits.Add(Task.WhenAny(Preload(info), Wait.Seconds(PreloadPatience)));
+        }
+
+        await Task.WhenAll(waits);
+        return true;
+    }
+
+    public async Task Preload(LeaderboardInfo info)
+    {
+        if (await Request(Method.Select, info.TournamentID, info.LeaderboardID, BuildData(info.PlayerID, info.TournamentID, null)) is { } leaderboard)
+            _cache[info.TournamentID] = (TimeMachine.NowUnixSeconds(), leaderboard);
+    }
+
+    public async Task<Leaderboard?> Insert(ILeaderboardOwner owner)
+    {
+        if (owner.Campaign is not { } campaign)
+            return null;
+
+        var leaderboard = await Request(Method.Insert, campaign, null, BuildData(owner.PlayerID, campaign, null));
+        if (leaderboard is not null)
+        {
+            Persist(owner, campaign, leaderboard);
+            axon.GroupJoined(leaderboard.ID, campaign);
+        }
+
+        return leaderboard;
+    }
+
+    public async Task<Leaderboard?> Select(ILeaderboardOwner owner, string leaderboardID)
+    {
+        if (owner.Campaign is not { } campaign)
+            return null;
+
+        var now = TimeMachine.NowUnixSeconds();
+        if (_cache.Remove(campaign, out var cached) && cached.Stamp < now + CacheSlack)
+            return cached.Leaderboard;
+
+        var leaderboard = await Request(Method.Select, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, null));
+        if (leaderboard is not null)
+            Persist(owner, campaign, leaderboard);
+        return leaderboard;
+    }
+
+    public async Task<Leaderboard?> Update(ILeaderboardOwner owner, string leaderboardID, IEnumerable<KeyValuePair<string, BoardData>> data)
+    {
+        if (owner.Campaign is not { } campaign)
+            return null;
+
+        var leaderboard = await Request(Method.Update, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, data));
+        if (leaderboard is not null)
+            Persist(owner, campaign, leaderboard);
+        return leaderboard;
+    }
+
+    public async Task Remove(ILeaderboardOwner owner, string? leaderboardID)
+    {
+        var url = BaseAddress + "/leaderboard/remove" + (string.IsNullOrWhiteSpace(leaderboardID) ? "" : "/" + leaderboardID);
+        var body = Json.Serialize(new OrderedDictionary<string, object?> { ["userId"] = owner.PlayerID, ["environment"] = Environment }, Formatting.None, Writing);
+        var response = await new Request(url).Method("POST").ContentType("application/json").Data(body).Execute();
+        if (response.IsSuccess)
+            Log.Info("[Leaderboard] Remove leaderboard user: SUCCESS\n" + response.Text);
+        else
+            Log.Error("[Leaderboard] Remove leaderboard user: FAILURE - ERROR\n" + response.Error + "\n" + response.Text);
+    }
+
+    /// <summary>A second call for a tournament while one is in flight sends nothing and shares its answer.</summary>
+    public Task<Leaderboard?> Request(Method method, string tournamentID, string? leaderboardID, string data)
+    {
+        if (_queue.TryGetValue(tournamentID, out var pending) && !pending.IsCompleted)
+            return pending;
+
+        var url = method switch
+        {
+            Method.Insert => BaseAddress + "/leaderboard/insert",
+            Method.Select => BaseAddress + "/leaderboard/select/" + leaderboardID,
+            Method.Update => BaseAddress + "/leaderboard/update/" + leaderboardID,
+            _ => throw new ArgumentOutOfRangeException(nameof(method)),
+        };
+
+        var task = Send(method, tournamentID, url, data);
+        if (!task.IsCompleted)
+            _queue[tournamentID] = task;
+        return task;
+    }
+
+    public string BuildData(string playerID, string tournamentID, IEnumerable<KeyValuePair<string, BoardData>>? data)
+    {
+        var avatar = playerManager.Avatar ?? throw new InvalidOperationException("The player has no avatar yet.");
+        var frame = playerManager.Frame ?? throw new InvalidOperationException("The player has no frame yet.");
+        var matchmaking = new OrderedDictionary<string, object?>();
+        foreach (var (key, value) in profileManager.Parameters)
+            matchmaking[key] = value;
+
+        var body = new OrderedDictionary<string, object?>
+        {
+            ["environment"] = Environment,
+            ["tournament"] = tournamentID,
+            ["user"] = new OrderedDictionary<string, object?>
+            {
+                ["id"] = playerID,
+                ["nickname"] = playerManager.Nickname,
+                ["avatar"] = avatar.AssetId,
+                ["frame"] = frame.AssetId,
+            },
+            ["data"] = BuildData(data),
+            ["matchmaking"] = matchmaking,
+        };
+        if (TimeMachine.Timelapse != 0)
+            body["timelapse"] = TimeMachine.Timelapse;
+        body["timestamp"] = TimeMachine.NowUnixSeconds();
+        body["useClientTimeAsServer"] = Timewarp.ToLowerInvariant();
+        return Json.Serialize(body, Formatting.None, Writing);
+    }
+
+    public static Dictionary<string, int> BuildData(IEnumerable<KeyValuePair<string, BoardData>>? data)
+    {
+        var scores = new Dictionary<string, int>();
+        foreach (var (board, value) in data ?? [])
+            scores[board] = value.ActualScore;
+        return scores;
+    }
+
+    public static Leaderboard? ParseLeaderboard(string response)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<Leaderboard>(response, Writing);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    private async Task<Leaderboard?> Send(Method method, string tournamentID, string url, string data)
+    {
+        try
+        {
+            var response = await new Request(url).Method("POST").ContentType("application/json").Data(data).Execute(queue: true);
+            if (!response.IsSuccess)
+            {
+                Log.Error($"[Leaderboard] {method} leaderboard {tournamentID}: FAILURE - ERROR\n{response.Error}\n{response.Text}");
+                return null;
+            }
+
+            var text = response.Text;
+            if (text.Length == 0)
+            {
+                Log.Error($"[Leaderboard] {method} leaderboard {tournamentID}: FAILURE - EMPTY!");
+                return null;
+            }
+
+            if (ParseLeaderboard(text) is { Data: not null } leaderboard)
+            {
+                Log.Info($"[Leaderboard] {method} leaderboard {tournamentID}: SUCCESS\n{text}");
+                return leaderboard;
+            }
+
+            Log.Error($"[Leaderboard] {method} leaderboard {tournamentID}: FAILURE - PARSE ERROR\n{text}");
+            return null;
+        }
+        finally
+        {
+            _queue.Remove(tournamentID);
+        }
+    }
+
+    private void Persist(ILeaderboardOwner owner, string campaign, Leaderboard leaderboard) =>
+        Profile.Persist(new LeaderboardInfo(owner.PlayerID, campaign, leaderboard.ID, TimeMachine.NowUnixSeconds() + owner.Countdown));
+}

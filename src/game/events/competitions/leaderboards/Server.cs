@@ -1,0 +1,7 @@
+namespace Game.Leaderboards;
+
+[Server]
+internal static class Server
+{
+    public const string Leaderboard = nameof(Leaderboard);
+}

@@ -1,0 +1,11 @@
+namespace Game.Leaderboards;
+
+/// <summary>A row that shows one user, which a leaderboard window animates.</summary>
+internal interface ILeaderboardUserView : ILeaderboardItemView
+{
+    LeaderboardUser Model { get; }
+
+    Node Node { get; }
+
+    void Refresh(int place, int score, ILeaderboardReward? reward, float duration);
+}

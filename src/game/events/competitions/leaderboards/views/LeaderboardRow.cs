@@ -1,0 +1,59 @@
+using Game.Players;
+
+namespace Game.Leaderboards;
+
+/// <summary>The look that leaderboard rows share: place, portrait, nickname, a gift when the place wins, and score.</summary>
+internal sealed class LeaderboardRow
+{
+    public const float Width = 1240;
+    public const float Height = 150;
+
+    public LeaderboardRow(Tone tone, float width = Width, float height = Height)
+    {
+        Place = Kit.Amount(size: 76).Saying("0");
+        Nickname = Kit.Text(default, 60, Ink.Brown).Aligned(Anchor.MiddleLeft);
+        Score = Kit.Amount(size: 72).Saying("0").Aligned(Anchor.MiddleRight);
+        Portrait = Portrait.Build(height - 24);
+        Gift = Kit.Pressable("Gift", Kit.Icon(Icons.Gift, 100).Node);
+
+        var nicknameWidth = width - 140 - Portrait.Node.Width - 100 - 230 - 4 * 16 - 40;
+        Root = Kit.Card(tone, width, height, 40).With(Kit.Row(
+            16,
+            Kit.Group(Place).FixedSize(140, height),
+            Portrait.Node,
+            Kit.Group(Nickname).FixedSize(nicknameWidth, height),
+            Kit.Group(Gift).FixedSize(100, height),
+            Kit.Group(Score).FixedSize(230, height)));
+        PlaceCounter = Place.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.PlainText });
+        ScoreCounter = Score.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups });
+    }
+
+    public Node Root { get; }
+
+    public Label Place { get; }
+
+    public Label Nickname { get; }
+
+    public Label Score { get; }
+
+    public Portrait Portrait { get; }
+
+    public Button Gift { get; }
+
+    public BurstAnimator PlaceCounter { get; }
+
+    public BurstAnimator ScoreCounter { get; }
+
+    /// <summary>Fills a row view's parts.</summary>
+    public T Into<T, TModel>(T view) where T : LeaderboardUserViewBase<TModel> where TModel : LeaderboardUser
+    {
+        view._nickname = Nickname;
+        view._avatar = Portrait._avatar;
+        view._frame = Portrait._frame;
+        view._place = PlaceCounter;
+        view._score = ScoreCounter;
+        view._reward = Gift.Node;
+        Gift.Clicked += view.OnClick;
+        return view;
+    }
+}

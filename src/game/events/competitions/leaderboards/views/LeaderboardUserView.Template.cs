@@ -1,0 +1,24 @@
+namespace Game.Leaderboards;
+
+internal partial class LeaderboardUserView
+{
+    public const string CommonAddress = "competitions/LeaderboardUser";
+    public const string PlayerAddress = "competitions/LeaderboardPlayer";
+
+    [Template(CommonAddress)]
+    private static Node BuildCommon() => Build(Tone.Cream);
+
+    [Template(PlayerAddress)]
+    private static Node BuildPlayer() => Build(Tone.Gold);
+
+    private static Node Build(Tone tone)
+    {
+        var row = new LeaderboardRow(tone);
+        var view = row.Root.Add(row.Into<LeaderboardUserView, LeaderboardUser>(new LeaderboardUserView()));
+        view._uiAnimator = row.Root.Add(new UIAnimator
+        {
+            _animators = [row.Root.Add<Animator>().On("active", Motion.Bump(row.Root, 1.08f), then: "Idle")],
+        });
+        return view;
+    }
+}

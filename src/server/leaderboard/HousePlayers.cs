@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text;
+
+namespace Gemlace.Server;
+
+/// <summary>
+/// The players of the house who fill a tournament's global board. They are drawn from the tournament's id alone, so
+/// every read draws the same ones, and they climb with the share of the run's main phase that has gone.
+/// </summary>
+public static class HousePlayers
+{
+    public const int Count = 200;
+
+    private static readonly string[] Nicknames =
+    [
+        "Amberlynn", "Basalt", "Celestine", "Dewdrop", "Emberly", "Fennel", "Glimmer", "Hazel", "Indigo", "Juniper",
+        "Kestrel", "Lumen", "Marigold", "Nimbus", "Obsidian", "Peridot", "Quartz", "Rosalind", "Saffron", "Tansy",
+        "Umber", "Vesper", "Willow", "Xanthe", "Yarrow", "Zircon", "Aurora", "Bramble", "Cinder", "Dahlia",
+    ];
+
+    // The avatars and frames the game ships, by their item ids.
+    private static readonly string[] Avatars =
+    [
+        "7d0da7fa88d54a1aad57d018c4b5ce78", "ae9b725d44eb42d191f67a7f5f3629a0", "bb8f66f9704d41abb8c9eaa1c1947a79",
+        "c38233dcbbcd459fa554809dff75faf6", "eb8644ffacbb4b9e8939c3cca7c82949", "e779b1b5cdff4413b17dbcd728bb3c0d",
+    ];
+
+    private static readonly string[] Frames = ["f1c7573c9b6443319379de3ec9878d69", "0fd9ba9b48a34b4a9b931cadf397c153"];
+
+    public static IEnumerable<(string Id, LeaderboardUser User, int Final)> Of(string tournament)
+    {
+        var random = new Random(Seed(tournament));
+        for (var i = 0; i < Count; i++)
+        {
+            var id = "house_" + i.ToString(CultureInfo.InvariantCulture);
+            var nickname = Nicknames[random.Next(Nicknames.Length)] + random.Next(10, 100).ToString(CultureInfo.InvariantCulture);
+            var user = new LeaderboardUser(id, nickname, Avatars[random.Next(Avatars.Length)], Frames[random.Next(Frames.Length)]);
+
+            // Few players score high: the square leans the scores towards the low end.
+            var share = random.NextDouble();
+            yield return (id, user, 20 + (int)(share * share * 1500));
+        }
+    }
+
+    /// <summary>FNV-1a, which unlike the framework's string hash stays the same from one process to the next.</summary>
+    private static int Seed(string text)
+    {
+        var hash = 2166136261;
+        foreach (var b in Encoding.UTF8.GetBytes(text))
+            hash = (hash ^ b) * 16777619;
+        return unchecked((int)hash);
+    }
+}

@@ -1,0 +1,205 @@
+using System.Globalization;
+
+namespace Gemlace.Server;
+
+/// <summary>
+/// Groups the players of a tournament into leaderboards of at most 30, by the matchmaking value they bring (their
+/// league), and ranks every member and the house players of the tournament on its global board. Whatever id the game
+/// asks for, it gets a leaderboard that holds it, so that a wiped state never leaves it waiting.
+/// </summary>
+public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock) : IService
+{
+    public const int GroupSize = 30;
+    public const int GlobalSize = 100;
+    public const int PodiumSize = 3;
+    public const string Board = "board";
+    public const string Global = "global";
+    public const string GlobalPrevious = "global_previous";
+
+    private const string RunDate = "yyyyMMddHHmm";
+
+    private readonly Documents<LeaderboardGroup> _groups = database.Collection<LeaderboardGroup>("leaderboards");
+    private readonly Documents<LeaderboardMember> _members = database.Collection<LeaderboardMember>("leaderboard_members");
+
+    public void Map(Routes routes) => routes.Under("/leaderboard/leaderboard")
+        .Post("/insert", call => Reply(call, null, storeScores: false))
+        .Post("/select/{id}", call => Reply(call, call.Require("id"), storeScores: false))
+        .Post("/update/{id}", call => Reply(call, call.Require("id"), storeScores: true))
+        .Post("/remove", call => Remove(call, null))
+        .Post("/remove/{id}", call => Remove(call, call.Require("id")));
+
+    /// <summary>Puts a player of the journey's making into a tournament, as if it had joined from another device.</summary>
+    public string AddPlayer(string environment, string tournament, string userId, string nickname, int matchmaking = 1)
+    {
+        var group = Join(environment, tournament, matchmaking, userId);
+        _members.Put(
+            LeaderboardMember.Key(environment, tournament, userId),
+            new LeaderboardMember(environment, tournament, userId, group.Id, nickname));
+        return group.Id;
+    }
+
+    public void SetScore(string environment, string tournament, string userId, string board, int score)
+    {
+        var key = LeaderboardMember.Key(environment, tournament, userId);
+        var member = _members.Find(key) ?? throw new KeyNotFoundException($"{userId} is not in {tournament}.");
+        member.Scores[board] = score;
+        _members.Put(key, member);
+    }
+
+    /// <summary>The leaderboards a player belongs to.</summary>
+    public List<LeaderboardGroup> GroupsOf(string userId) => _groups.All().FindAll(group => group.Members.Contains(userId));
+
+    private IResult Reply(Call call, string? id, bool storeScores)
+    {
+        var body = call.Json<LeaderboardBody>();
+        if (body.User.Id.Length == 0 || body.Tournament.Length == 0)
+            throw new BadHttpRequestException("The user or the tournament is missing.");
+
+        var key = LeaderboardMember.Key(body.Environment, body.Tournament, body.User.Id);
+        var member = _members.Find(key);
+        var group = id is null ? null : _groups.Find(id);
+
+        // An unknown id, or a group that no longer holds the caller, is answered as a join would be.
+        if (group is null || group.Tournament != body.Tournament || !group.Members.Contains(body.User.Id))
+        {
+            group = member is not null && _groups.Find(member.GroupId) is { } own && own.Members.Contains(body.User.Id)
+                ? own
+                : Join(body.Environment, body.Tournament, body.MatchmakingGroup, body.User.Id);
+        }
+
+        var scores = member?.Scores ?? [];
+        if (storeScores)
+        {
+            foreach (var (board, score) in body.Data ?? [])
+                scores[board] = score;
+        }
+
+        member = new LeaderboardMember(body.Environment, body.Tournament, body.User.Id, group.Id, body.User.Nickname, body.User.Avatar, body.User.Frame)
+        {
+            Scores = scores,
+        };
+        _members.Put(key, member);
+        return ServerJson.Reply(Compose(group, member, Now(body)));
+    }
+
+    private IResult Remove(Call call, string? id)
+    {
+        var body = call.Json<LeaderboardLeave>();
+        foreach (var group in _groups.All().Where(group => group.Environment == body.Environment && (id is null || group.Id == id)))
+        {
+            if (!group.Members.Remove(body.UserId))
+                continue;
+            _groups.Put(group.Id, group);
+            _members.Remove(LeaderboardMember.Key(group.Environment, group.Tournament, body.UserId));
+        }
+
+        return Results.Ok();
+    }
+
+    private LeaderboardGroup Join(string environment, string tournament, int matchmaking, string userId)
+    {
+        var group = _groups.All().Find(group =>
+                        group.Environment == environment && group.Tournament == tournament && group.Matchmaking == matchmaking &&
+                        group.Members.Count < GroupSize)
+                    ?? new LeaderboardGroup(Guid.NewGuid().ToString("N"), environment, tournament, matchmaking, 0, []);
+        if (!group.Members.Contains(userId))
+            group.Members.Add(userId);
+        _groups.Put(group.Id, group);
+        return group;
+    }
+
+    private Dictionary<string, object> Compose(LeaderboardGroup group, LeaderboardMember caller, long now)
+    {
+        var members = _members.All().FindAll(member => member.Environment == group.Environment && member.Tournament == group.Tournament);
+        var users = new Dictionary<string, object>();
+
+        var board = new Dictionary<string, int>();
+        foreach (var member in members.Where(member => member.GroupId == group.Id && group.Members.Contains(member.UserId)))
+        {
+            board[member.UserId] = member.Scores.GetValueOrDefault(Board);
+            users[member.UserId] = UserOf(member);
+        }
+
+        var ranking = Ranking(members, group.Tournament, Share(group.Tournament, now));
+        var global = new Dictionary<string, int>();
+        foreach (var (id, user, score) in ranking.Take(GlobalSize))
+        {
+            global[id] = score;
+            users[id] = user;
+        }
+
+        var data = new Dictionary<string, object> { [Board] = board, [Global] = global };
+        if (PreviousRun(group.Tournament) is { } previous)
+        {
+            var podium = new Dictionary<string, int>();
+            var previousMembers = _members.All().FindAll(member => member.Environment == group.Environment && member.Tournament == previous);
+            foreach (var (id, user, score) in Ranking(previousMembers, previous, 1).Take(PodiumSize))
+            {
+                podium[id] = score;
+                users[id] = user;
+            }
+
+            data[GlobalPrevious] = podium;
+        }
+
+        var place = ranking.FindIndex(entry => entry.Id == caller.UserId) + 1;
+        return new Dictionary<string, object>
+        {
+            ["id"] = group.Id,
+            ["tournament"] = group.Tournament,
+            ["matchmaking"] = group.Matchmaking,
+            ["cohort"] = group.Cohort,
+            ["data"] = data,
+            ["users"] = users,
+            ["userAttributes"] = new Dictionary<string, object>
+            {
+                [caller.UserId] = new Dictionary<string, int> { ["user_global_score"] = caller.GlobalScore, ["user_global_place"] = place },
+            },
+        };
+    }
+
+    private static List<(string Id, object User, int Score)> Ranking(List<LeaderboardMember> members, string tournament, double share)
+    {
+        var ranking = members.ConvertAll(member => (Id: member.UserId, User: (object)UserOf(member), Score: member.GlobalScore));
+        ranking.AddRange(HousePlayers.Of(tournament).Select(house => (house.Id, (object)UserOf(house.User), (int)(house.Final * share))));
+        ranking.Sort((a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : string.CompareOrdinal(a.Id, b.Id));
+        return ranking;
+    }
+
+    private static Dictionary<string, string?> UserOf(LeaderboardMember member) =>
+        new() { ["nickname"] = member.Nickname, ["avatar"] = member.Avatar, ["frame"] = member.Frame };
+
+    private static Dictionary<string, string?> UserOf(LeaderboardUser user) =>
+        new() { ["nickname"] = user.Nickname, ["avatar"] = user.Avatar, ["frame"] = user.Frame };
+
+    private long Now(LeaderboardBody body) =>
+        body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
+
+    // How far the run's main phase has gone; a tournament that no schedule entry names counts as over.
+    private double Share(string tournament, long now)
+    {
+        if (Run(tournament) is not var (campaign, start) || campaign.Days is not { } days)
+            return 1;
+        var length = days * TimeSpan.SecondsPerDay;
+        return Math.Clamp((now - start) / length, 0, 1);
+    }
+
+    private string? PreviousRun(string tournament)
+    {
+        if (Run(tournament) is not var (campaign, start) || campaign.EveryDays is not { } every)
+            return null;
+        var previous = start - (long)Math.Round(every * TimeSpan.SecondsPerDay);
+        return $"{campaign.Id}_{DateTimeOffset.FromUnixTimeSeconds(previous).ToString(RunDate, CultureInfo.InvariantCulture)}";
+    }
+
+    // A recurring run's id is its entry's id and the start of its main phase.
+    private (ScheduledCampaign Campaign, long Start)? Run(string tournament)
+    {
+        var cut = tournament.LastIndexOf('_');
+        if (cut < 0 || !DateTimeOffset.TryParseExact(
+                tournament[(cut + 1)..], RunDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
+            return null;
+        var entry = schedule.Loadable.All().Find(campaign => campaign.Id == tournament[..cut]);
+        return entry is null ? null : (entry, start.ToUnixTimeSeconds());
+    }
+}
