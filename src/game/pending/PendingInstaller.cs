@@ -1,5 +1,3 @@
-using Game.DailyQuests;
-
 namespace Game.Pending;
 
 /// <summary>Binds neutral placeholders for services that are not built yet. It runs last.</summary>
@@ -10,7 +8,6 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
-        container.Bind<DailyQuestMetaManager>();
         container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
         container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
         container.Bind<Trophies.TrophiesManager, PendingTrophiesManager>();

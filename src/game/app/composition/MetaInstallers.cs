@@ -12,5 +12,6 @@ internal static class MetaInstallers
         new AdvertSceneInstaller(),
         new MetaInstaller(),
         new DailyRewardInstaller(),
+        new DailyQuests.DailyQuestInstaller(),
     ];
 }

@@ -141,6 +141,10 @@ internal static class ProjectInstallers
         new EventsHubInstaller(),
         Assets.Single<Leaderboards.LeaderboardSettingsInstaller>(),
         new Leaderboards.LeaderboardInstaller(),
+        new Quests.QuestsInstaller(),
+        new Quests.DailyQuestProjectTasksInstaller(),
+        new DailyQuests.DailyQuestSettingsInstaller(),
+        new DailyQuests.DailyQuestProjectInstaller(),
 
         // The game itself
         new GameInstaller(),

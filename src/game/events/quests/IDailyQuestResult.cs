@@ -1,0 +1,4 @@
+namespace Game.Quests;
+
+/// <summary>Something that happened, which the quests of one task type count.</summary>
+internal interface IDailyQuestResult;

@@ -1,0 +1,6 @@
+namespace Game.Quests;
+
+internal interface IDailyQuestTaskDispatcher
+{
+    void DispatchResult(IDailyQuestResult result);
+}

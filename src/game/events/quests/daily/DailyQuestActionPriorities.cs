@@ -1,0 +1,8 @@
+namespace Game.DailyQuests;
+
+[ActionPriority]
+internal static class DailyQuestActionPriorities
+{
+    public const string DailyQuestStart = "DailyQuestStart";
+    public const string DailyQuestReward = "DailyQuestReward";
+}

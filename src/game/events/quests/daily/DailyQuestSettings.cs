@@ -1,0 +1,6 @@
+namespace Game.DailyQuests;
+
+internal sealed class DailyQuestSettings : RemoteConfigSettings<DailyQuestConfig>
+{
+    public override string Key => $"{base.Key}:{AssetName}";
+}

@@ -1,0 +1,6 @@
+namespace Game.DailyQuests;
+
+internal sealed class DailyQuestInfoWindowModel() : WindowModel(Address)
+{
+    public const string Address = "quests/daily/DailyQuestInfoWindow";
+}

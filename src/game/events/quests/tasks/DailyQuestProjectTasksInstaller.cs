@@ -1,0 +1,6 @@
+namespace Game.Quests;
+
+internal sealed class DailyQuestProjectTasksInstaller : IInstaller
+{
+    public void InstallBindings(Container container) => container.Bind<DailyQuestProjectTaskController>().WithInterfaces().Eager();
+}
