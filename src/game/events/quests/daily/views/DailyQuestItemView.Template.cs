@@ -9,7 +9,7 @@ internal sealed partial class DailyQuestItemView
     [Template(Address)]
     private static Node Build()
     {
-        const float width = DialogFrame.ContentWidth, height = 210;
+        const float width = DialogFrame.ContentWidth, height = 200;
         var icon = Kit.Icon((Sprite?)null, 150);
         var seat = Kit.Shape(Color.White, 170, 170, 85).Node.With(icon.Node).At(Anchor.MiddleLeft, 24);
         var name = Kit.Body(size: 52).Sized(560, 100).At(Anchor.UpperLeft, 220, -14);
@@ -22,7 +22,6 @@ internal sealed partial class DailyQuestItemView
         var check = Kit.Icon(Icons.Check, 130).Node.At(Anchor.MiddleRight, -50).ShownIn(COMPLETED_STATE);
         var flySource = Kit.Group().Sized(10).At(Anchor.MiddleRight, -110);
         var row = Kit.Well(width, height).Node.With(seat, name, bar.Node, reward, check, flySource);
-        row.Add(new StateViewTone { Default = Tone.Cream, [COMPLETED_STATE] = Tone.Muted });
 
         var view = row.Add(new DailyQuestItemView
         {

@@ -11,10 +11,10 @@ internal sealed partial class DailyQuestThresholdView
     {
         var closed = Kit.Icon(QuestArt.GiftClosed, 120).ShownIn(CLOSED_STATE);
         var opened = Kit.Icon(QuestArt.GiftOpened, 120).ShownIn(OPENED_STATE);
-        var gift = Kit.Group(closed, opened).Sized(120);
-        var value = Kit.Caption(size: 44).Sized(120, 50).At(Anchor.LowerCenter, 0, -44);
+        var gift = Kit.Group(closed, opened).Sized(120).At(Anchor.UpperCenter);
+        var value = Kit.Text(default, 44, Ink.Brown).Sized(120, 50).At(Anchor.LowerCenter);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter);
-        var look = Kit.Group(gift, value, anchor).Sized(120, 130);
+        var look = Kit.Group(gift, value, anchor).Sized(120, 260);
         var button = Kit.Pressable("Gift", look);
         button.Node.Pivoted(0.5f, 0.5f);
 

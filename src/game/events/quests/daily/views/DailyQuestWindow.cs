@@ -35,6 +35,9 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
     private int _currentValue;
     private bool _inAnimation;
 
+    /// <summary>The opening's payout is running, and the window won't close.</summary>
+    public bool InAnimation => _inAnimation;
+
     private DailyQuestConfig Config => _settings.Config;
 
     private int PointsCap => Math.Max(1, Config.PointsCap);
