@@ -32,9 +32,10 @@ public sealed class Skeleton : AnimationComponent
 
     /// <summary>Replaces what plays on the track and what is queued for it.</summary>
     /// <param name="mixDuration">Seconds of blending out of what played before, in place of <see cref="Blend"/>.</param>
-    public SkeletonTrack Play(string animation, bool loop = false, int track = 0, float? mixDuration = null)
+    /// <param name="delay">Seconds for which the track holds still before the animation begins.</param>
+    public SkeletonTrack Play(string animation, bool loop = false, int track = 0, float? mixDuration = null, float delay = 0)
     {
-        var entry = new SkeletonTrack(track, animation, ClipOf(animation), loop) { MixDuration = mixDuration };
+        var entry = new SkeletonTrack(track, animation, ClipOf(animation), loop) { MixDuration = mixDuration, Delay = delay, HoldLeft = delay };
         Replace(LaneAt(track), entry);
         return entry;
     }
@@ -84,6 +85,16 @@ public sealed class Skeleton : AnimationComponent
     private void Advance(Lane lane, float seconds)
     {
         var entry = lane.Current;
+        if (entry is { HoldLeft: > 0 })
+        {
+            entry.HoldLeft -= seconds;
+            if (entry.HoldLeft > 0)
+                return;
+
+            seconds = -entry.HoldLeft;
+            entry.HoldLeft = 0;
+        }
+
         lane.Player.Advance(seconds * (entry?.TimeScale ?? 1));
         if (entry is null || entry != lane.Current)
             return;

@@ -43,8 +43,11 @@ public sealed class SkeletonTrack
     /// <summary>The place within the animation, from 0 to its duration.</summary>
     public float AnimationTime => IsLooping && Duration > 0 ? TrackTime % Duration : Math.Min(TrackTime, Duration);
 
-    /// <summary>Seconds to wait in the queue after its predecessor has played through.</summary>
-    internal float Delay { get; init; }
+    /// <summary>Seconds to wait after its predecessor has played through, or, for one played at once, before it begins.</summary>
+    public float Delay { get; internal init; }
+
+    /// <summary>What is left of the delay of an animation played at once.</summary>
+    internal float HoldLeft { get; set; }
 
     internal int PlaysDone { get; set; }
 
