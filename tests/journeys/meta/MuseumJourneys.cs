@@ -142,6 +142,26 @@ public sealed class MuseumJourneys
     }
 
     [Fact]
+    public void ATapSpendsOneGemHoweverFastTheBuildRuns()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        var config = manager.Config!;
+        typeof(MuseumConfig).GetProperty(nameof(MuseumConfig.UseSpeed))!.SetValue(config, true);
+        typeof(MuseumConfig).GetProperty(nameof(MuseumConfig.BuildSpeed))!.SetValue(config, 600f);
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+
+        game.ClickAt(Journey.PointOf(build));
+        game.Wait(0.5);
+
+        Assert.Equal(24, manager.Currency!.Amount);
+        Assert.Equal(1, manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Progress);
+    }
+
+    [Fact]
     public void WithoutGemsPlayLeadsToTheNextLevel()
     {
         using var game = Launch(Player.AtLevel(21));

@@ -43,10 +43,14 @@ internal sealed partial class MuseumBuildController
                     launched++;
                 }
 
-                if (amount >= balance || record.Progress + amount >= config.Price || hold.IsCancellationRequested)
+                if (amount >= balance || record.Progress + amount >= config.Price)
                     break;
 
+                // A release ends the hold at what it had reached: the frame in which it came adds nothing, so a tap
+                // spends one gem however fast the build runs.
                 await Wait.NextFrame();
+                if (hold.IsCancellationRequested)
+                    break;
                 elapsed += Time.DeltaTime;
             }
 
