@@ -40,6 +40,26 @@ public sealed class GalleryJourneys
         Assert.False(game.Sees<BoardView>()._trailFX.ActiveSelf);
     }
 
+    [Fact]
+    public void AWinIsShownOnceEvenIfTheBoardGoesAwayWhileShowingIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.ClickTile(11);
+        game.SolveBoard();
+        game.Click("win.home");
+        var board = game.Sees<BoardView>(view => view.IsInitialized);
+        game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
+        var presentation = game.Get<BoardController>();
+
+        board.Node.Destroy();
+        game.Until(() => !presentation.ProgressUpdateActive, "the presentation to end");
+
+        Assert.False(presentation.HasProgressChanged());
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        Assert.False(game.Sees<BoardView>()._trailFX.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1280, 720, "gallery/after-a-win-wide")]
     [InlineData(360, 640, "gallery/after-a-win-small")]
@@ -156,6 +176,7 @@ public sealed class GalleryJourneys
     public void StarsLightOneByOneAndThePagePaysOnlyWhenAllAreWon()
     {
         using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilGalleryIsReady();
         game.ReportWin(11, stars: 3);
         game.EnterMeta();
         var seen = new List<int>();

@@ -18,6 +18,7 @@ internal sealed class BoardController(
     BoardViewContext context,
     GalleryProgressionManager progression) : IMetaProgressPresentation
 {
+    private readonly HashSet<string> _paidPages = [];
     private bool _pageCompleted;
 
     public bool ProgressUpdateActive { get; private set; }
@@ -53,10 +54,7 @@ internal sealed class BoardController(
         {
             ProgressUpdateActive = false;
             EventSystemContainer.DecreaseBlockerCount(this);
-
-            // If the game is closed midway, what is left (a page's reward, perhaps) waits for the next visit.
-            if (view.IsAlive())
-                Conclude();
+            Conclude();
         }
     }
 
@@ -108,9 +106,19 @@ internal sealed class BoardController(
             await view.ScrollToLevel(next.Id, instant: false);
     }
 
+    // Runs however the presentation ended, the board gone or not, so what was seen is not shown again and whatever
+    // waits for the update hears of it. Only a page whose reward was not yet handed over keeps its state, so that the
+    // next visit pays it.
     private void Conclude()
     {
-        SyncVisualProgress();
+        foreach (var page in Record.Pages)
+        {
+            if (!IsRewardOwed(page))
+                page.SyncVisualProgress(UsesIncentStars, UsesMetaStars);
+        }
+
+        CustomMode?.SyncData();
+        _paidPages.Clear();
         if (_pageCompleted)
         {
             // A mode's completed pages move below its switch.
@@ -121,6 +129,11 @@ internal sealed class BoardController(
 
         dispatcher.Dispatch(new MetaGalleryEvent(MetaGalleryEvent.UPDATED));
     }
+
+    private bool IsRewardOwed(GalleryPage page) =>
+        !pagesConfig.GetPage(page.PageId).IsHidden && !_paidPages.Contains(page.PageId) && (UsesStarRewards
+            ? progression.CanClaimStarReward(page)
+            : page is { VisualStatus: GalleryPageStatus.Unlocked, Status: GalleryPageStatus.Completed });
 
     private async Task ReturnToLastLevel()
     {
@@ -257,6 +270,7 @@ internal sealed class BoardController(
 
         var model = new RewardModel(TransactionType.Game, payload, pack is null ? new Reward() : Reward.Of(pack), "page_complete");
         rewardManager.Store(model);
+        _paidPages.Add(page.PageId);
         if (forStars)
             progression.MarkStarRewardClaimed(page);
         page.SyncVisualProgress(UsesIncentStars, UsesMetaStars);
