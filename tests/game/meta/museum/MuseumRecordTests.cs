@@ -53,30 +53,19 @@ public sealed class MuseumRecordTests : IDisposable
         Assert.Equal([7, 0, 0], room.Tips.Select(step => step.Rate));
     }
 
-    [Fact]
-    public void TheMapSnakesThroughRowsOfTwoAndEndsWithTheFillerBeforeTheRoomsToCome()
+    [Theory]
+    [InlineData(5, "1 3 2 4 5 Stub Soon", "Down Down Left Right Down None None", 4)]
+    [InlineData(4, "1 3 2 4 Soon Stub", "Down Down Left Right None None", 3)]
+    [InlineData(1, "1 Stub Soon", "Down None None", 2)]
+    [InlineData(0, "Soon Stub", "None None", 1)]
+    public void TheMapSnakesThroughRowsOfTwoAndEndsWithTheRoomsToComeAndTheFiller(int count, string order, string arrows, int rows)
     {
-        var rooms = Enumerable.Range(0, 5).Select(_ => new RoomConfig { View = new PrefabReference("") }).ToList();
+        var rooms = Enumerable.Range(0, count).Select(_ => new RoomConfig { View = new PrefabReference("") }).ToList();
 
         var tiles = MuseumMapWindow.Layout(rooms);
 
-        var order = tiles.Select(tile => tile.Config is { } room ? $"{rooms.IndexOf(room) + 1}" : $"{tile.Type}");
-        Assert.Equal(["1", "3", "2", "4", "5", "Stub", "Soon"], order);
-        Assert.Equal(
-            [RoomDirection.Down, RoomDirection.Down, RoomDirection.Left, RoomDirection.Right, RoomDirection.Down, RoomDirection.None, RoomDirection.None],
-            tiles.Select(tile => tile.Settings.Direction));
-        Assert.Equal(4, MuseumMapWindow.RowsOf(tiles.Count));
-    }
-
-    [Fact]
-    public void AMapWhoseRowsAreFullHasNoFillerAndNoEmptyRow()
-    {
-        var rooms = Enumerable.Range(0, 4).Select(_ => new RoomConfig { View = new PrefabReference("") }).ToList();
-
-        var tiles = MuseumMapWindow.Layout(rooms);
-
-        var order = tiles.Select(tile => tile.Config is { } room ? $"{rooms.IndexOf(room) + 1}" : $"{tile.Type}");
-        Assert.Equal(["1", "3", "2", "4", "Soon"], order);
-        Assert.Equal(3, MuseumMapWindow.RowsOf(tiles.Count));
+        Assert.Equal(order, string.Join(' ', tiles.Select(tile => tile.Config is { } room ? $"{rooms.IndexOf(room) + 1}" : $"{tile.Type}")));
+        Assert.Equal(arrows, string.Join(' ', tiles.Select(tile => tile.Settings.Direction)));
+        Assert.Equal(rows, MuseumMapWindow.RowsOf(tiles));
     }
 }

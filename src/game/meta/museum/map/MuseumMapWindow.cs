@@ -33,26 +33,32 @@ internal sealed partial class MuseumMapWindow : Window<MuseumMapWindowModel>
     }
 
     /// <summary>
-    /// The tiles in drawing order: the rooms, then the rooms to come, and a filler where the last row would be half
-    /// empty. The leading cell of the grid counts among the row's two.
+    /// The tiles in drawing order: the rooms, then the rooms to come, then an empty filler, which the snake's turn puts
+    /// before the rooms to come when they would otherwise end a row on the wrong side.
     /// </summary>
     public static IReadOnlyList<(int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type)> Layout(IReadOnlyList<RoomConfig> rooms)
     {
         var tiles = rooms.Select((room, index) => GetRoomConfig(room, index)).ToList();
         tiles.Add(Extra(tiles.Count, MuseumMapItemType.Soon));
-        if (tiles.Count % 2 == 0)
-            tiles.Add(Extra(tiles.Count, MuseumMapItemType.Stub));
+        tiles.Add(Extra(tiles.Count, MuseumMapItemType.Stub));
         return [.. tiles.OrderBy(tile => tile.DrawIndex)];
     }
 
-    /// <summary>The rows of two cells that the tiles and the leading cell fill.</summary>
-    public static int RowsOf(int tiles) => (tiles + 2) / 2;
+    /// <summary>
+    /// The rows of two cells that the tiles and the leading cell fill. A filler that comes last shows nothing, so it
+    /// does not open a row of its own.
+    /// </summary>
+    public static int RowsOf(IReadOnlyList<(int DrawIndex, ItemsDrawSettings Settings, RoomConfig? Config, MuseumMapItemType Type)> tiles)
+    {
+        var shown = tiles is [.., { Type: MuseumMapItemType.Stub }] ? tiles.Count - 1 : tiles.Count;
+        return (shown + 2) / 2;
+    }
 
     // The base's opening is left out: the map has no opening sound and does not take the back key.
     protected override async Task ShowInitiation(CancellationToken token)
     {
         var tiles = Layout([.. _manager.Rooms.Select(room => room.Value).OrderBy(room => room.Index)]);
-        FitRows(RowsOf(tiles.Count));
+        FitRows(RowsOf(tiles));
         var models = tiles.Select(tile => new MuseumMapItemModel(tile.Config is { } room ? _manager.Profile.GetRoom(room.Id) : null, tile.Type)
         {
             OnClick = OnItemSelected,
