@@ -145,6 +145,8 @@ internal static class ProjectInstallers
         new Quests.DailyQuestProjectTasksInstaller(),
         new DailyQuests.DailyQuestSettingsInstaller(),
         new DailyQuests.DailyQuestProjectInstaller(),
+        Assets.Single<Tournaments.TournamentSettingsInstaller>(),
+        new Tournaments.TournamentInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -39,8 +39,14 @@ internal sealed partial class ItemManager(
             return;
 
         _providers.Remove(provider);
-        foreach (var item in provider.Items.Where(item => _mapping.GetValueOrDefault(item) == provider))
+
+        // Another provider that lists the item takes it over, as when one run of an event ends beside the next.
+        foreach (var item in provider.Items.Where(item => _mapping.GetValueOrDefault(item) == provider).ToList())
+        {
             _mapping.Remove(item);
+            if (_providers.Find(other => other.Items.Contains(item)) is { } next)
+                _mapping[item] = next;
+        }
     }
 
     /// <summary>The item's name in reports.</summary>

@@ -1,0 +1,4 @@
+namespace Game.Tournaments;
+
+/// <summary>The base of screens about a run.</summary>
+internal class TournamentInfoScreen<TModel> : Window<TModel> where TModel : TournamentInfoScreenModel;
