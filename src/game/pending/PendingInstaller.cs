@@ -10,6 +10,5 @@ internal sealed class PendingInstaller : IInstaller
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
         container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
-        container.Bind<Trophies.TrophiesManager, PendingTrophiesManager>();
     }
 }

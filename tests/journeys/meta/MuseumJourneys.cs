@@ -493,7 +493,7 @@ public sealed class MuseumJourneys
     [Fact]
     public void TheBuiltCrownOpensTheWayToTheTrophyRoomFromTheLobbyAndTheMap()
     {
-        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTrophiesRoomTutorial>());
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTrophiesRoomTutorial>().WithEvents("ExtendedTrophies"));
         Complete(game.Get<MuseumManager>(), "lobby", 6);
         game.Click(Tab);
         game.Sees<MuseumWindow>();
@@ -508,13 +508,22 @@ public sealed class MuseumJourneys
         game.Until(() => game.Log.Contains("MuseumTrophiesRoomTutorial step completed: Step1"), "the notice to go");
         Assert.False(game.Get<UITutorialLocker>().Locked);
 
-        // The trophy room itself is not part of this game yet: its door and tile ask for it, and it declines.
+        // The tap that the hand asked for went through the door, and the map's tile leads to the same room.
+        Assert.Equal("museum_lobby", game.Sees<Trophies.TrophyRoomWindow>().Model.Source);
+        game.Picture("trophies/room-empty", settleSeconds: 1);
+        game.Click("Close", game.Find<Trophies.TrophyRoomWindow>()!.Node);
+        game.SeesNo<Trophies.TrophyRoomWindow>();
         game.Click(MuseumRoomView.TrophyRoomDoor);
-        game.Until(() => game.Log.Contains("Trophies is not ready."), "the lobby's door to ask for the trophy room");
+        game.Sees<Trophies.TrophyRoomWindow>();
+        game.Click("Close", game.Find<Trophies.TrophyRoomWindow>()!.Node);
+        game.SeesNo<Trophies.TrophyRoomWindow>();
         game.Click(MuseumWindow.MapButton);
         var tile = game.Sees<MuseumMapWindow>()._trophyRoomMapItem!;
         Assert.Equal(MuseumTrophyRoomMapItemView.CompletedState, tile._stateViewContainer.State);
         game.Picture("museum/map-trophies", settleSeconds: 1);
+        game.ClickAt(Journey.PointOf(tile.Node));
+        Assert.Equal("museum_map", game.Sees<Trophies.TrophyRoomWindow>().Model.Source);
+        Assert.False(game.Log.Contains("Trophies is not ready."));
     }
 
     [Fact]

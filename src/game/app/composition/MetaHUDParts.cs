@@ -28,8 +28,16 @@ internal static class MetaHUDParts
         MuseumSwitchButton.Build(),
         home,
         DailyPictureSwitchButton.Build(),
-        EventsHubSwitchButton.Build(),
+        EventsHub(),
     ];
+
+    // The trophies live in the hub, so won trophies fly to its tab.
+    private static EventsHubSwitchButton EventsHub()
+    {
+        var tab = EventsHubSwitchButton.Build();
+        tab.Node.AddAnchor(Trophies.TrophiesManager.TROPHY_FLY_TARGET);
+        return tab;
+    }
 
     private static SettingsButton SettingsGear()
     {

@@ -147,6 +147,7 @@ internal static class ProjectInstallers
         new DailyQuests.DailyQuestProjectInstaller(),
         Assets.Single<Tournaments.TournamentSettingsInstaller>(),
         new Tournaments.TournamentInstaller(),
+        new Trophies.TrophiesInstaller(),
 
         // The game itself
         new GameInstaller(),

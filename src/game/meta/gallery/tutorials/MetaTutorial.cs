@@ -12,6 +12,7 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
     private const int HandOrder = 1100;
 
     private CompletionSource? _veilCompletionSource;
+    private CompletionSource? _anyTapCompletionSource;
 
     [Inject] protected Container Container { get; private set; } = null!;
     [Inject] protected AdvisorController AdvisorController { get; private set; } = null!;
@@ -116,6 +117,37 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
             anchor.Destroy();
         });
     }
+
+    /// <summary>Points the hand at an anchor, above everything, until the model is destroyed.</summary>
+    protected HandAdvisorModel ShowHand(string anchor, System.Numerics.Vector3 scale)
+    {
+        var hand = new HandAdvisorModel(anchor, UILayer.Overlay)
+        {
+            OverrideSorting = true,
+            SortingOrder = HandOrder,
+            Scale = new Vector2(scale.X, scale.Y),
+            UpdateContinuously = true,
+        };
+        AdvisorController.Show(hand);
+        return hand;
+    }
+
+    /// <summary>Ends at the first press anywhere on the screen.</summary>
+    protected async Task WaitAnyTap(CancellationToken token)
+    {
+        _anyTapCompletionSource = new CompletionSource();
+        using var catcher = AnyClickHandler.Listen(OnAnyTap);
+        try
+        {
+            await _anyTapCompletionSource.Task.WithCancellation(token);
+        }
+        finally
+        {
+            _anyTapCompletionSource = null;
+        }
+    }
+
+    protected void OnAnyTap() => _anyTapCompletionSource?.TrySetResult();
 
     protected void AddDisplayElement(Node target, string anchorId) =>
         Container.AddComponent<TutorialVeilDisplayElement>(target, anchorId);

@@ -1,0 +1,4 @@
+namespace Game.Trophies;
+
+[JsonPolymorph]
+internal sealed class ExtendedTrophiesProfile : ECProfile<ExtendedTrophiesRecord>;

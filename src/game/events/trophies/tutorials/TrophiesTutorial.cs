@@ -1,0 +1,74 @@
+using Game.EventLocations;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.Trophies;
+
+/// <summary>In the events hub: the hand on the trophy room's row until the room is opened, and then the room explained.</summary>
+internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
+{
+    private const float Step1HintOffset = 400;
+    private const float Step2HintOffset = 85;
+
+    [Inject] private IEventLocationsManager EventLocationsManager { get; set; } = null!;
+
+    protected override bool CanRun =>
+        EventsHubManager.IsUnlocked && TrophiesManager.IsLoaded
+        && EventLocationsManager.GetTutorialChecker().IsLocationTutorialComplete
+        && WindowManager.IsLastComponent(nameof(EventsHubWindow))
+        && EventsHubManager.ActiveWindowModel is { Initialized: true };
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true), (Step2, "Step2", true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        using (Lock(TrophyRoomWidget.ANCHOR))
+        {
+            if (!WindowManager.TryGet<EventsHubWindow>(out var hub) || !hub.HasModel)
+                return;
+
+            hub.SetScrollEnabled(false);
+            try
+            {
+                await Wait.Seconds(0.5, token);
+                if (EventsHubManager.Items.OfType<TrophyRoomWidgetItem>().FirstOrDefault() is { } item)
+                    await hub.ScrollTo(item, 0);
+
+                using (ShowVeil(new TutorialVeilModel([.. Config.Step1HighlightAnchors])))
+                using (new Disposable(ShowHand(TrophyRoomWidget.ANCHOR, Config.Step1HandScale).Destroy))
+                {
+                    TrackStep("hard_trophies_01_01");
+                    await TextHintStep(Config.Step1Hint, WaitWindowShow(token), TutorialNoticeModel.Anchor.Bottom, Step1HintOffset);
+                    TrackStep("hard_trophies_01_02");
+                }
+            }
+            finally
+            {
+                hub.SetScrollEnabled(true);
+            }
+        }
+    }
+
+    private async Task Step2(CancellationToken token)
+    {
+        using (Lock())
+        {
+            if (FindRoom() is not { } room)
+                return;
+
+            room.SetTutorialOverlay(true);
+            try
+            {
+                using (HoldScroll(room))
+                {
+                    TrackStep("hard_trophies_02_01");
+                    await TextHintStep(Config.Step2Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Bottom, Step2HintOffset);
+                }
+            }
+            finally
+            {
+                room.SetTutorialOverlay(false);
+            }
+        }
+    }
+}

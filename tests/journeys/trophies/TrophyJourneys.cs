@@ -1,0 +1,168 @@
+using Core.Rewards;
+using Game.Museum;
+using Game.Trophies;
+using Game.Tutorials;
+using Gemlace.Server;
+
+namespace Game.Journeys;
+
+public sealed class TrophyJourneys
+{
+    private const string MuseumTab = "main.hud.tab.museum";
+
+    [Fact]
+    public void ATrophyWonTwiceArrivesInTheRoomWithItsStarsOnlyOnce()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<TrophiesManager>();
+        var hoards = 0;
+        game.Get<TriggerManager>().Bind(nameof(TrophyHoardTrigger), manager, () => hoards++);
+        var disc = Trophy(manager, "trophies.lucky_disc");
+        Pay(game, disc, 1);
+        Pay(game, disc, 1);
+        Pay(game, ItemManagerCoin(), 10);
+        Assert.Equal(2, hoards);
+
+        game.Relaunch();
+        WaitForTrophies(game);
+        manager = game.Get<TrophiesManager>();
+        Assert.True(manager.Profile.HasNewTrophy);
+        Assert.Equal(2, manager.Profile.NewTrophies[disc.AssetId]);
+
+        var room = OpenRoom(game);
+        Assert.False(manager.Profile.HasNewTrophy);
+        var view = room.ItemViews.Single(item => item.Model.Item == disc);
+        Assert.Equal((0, 2), (view.Model.Count, view.Model.RealCount));
+        Assert.True(view._tooltip.ActiveSelf);
+        game.Until(() => view.Model.Count == 2, "the new trophy to arrive");
+        game.Picture("trophies/room-arrival", settleSeconds: 0.3);
+        game.Until(() => !manager.Profile.NewTrophies.ContainsKey(disc.AssetId), "the arrival to be noted");
+        game.Wait(1);
+        Assert.False(view._tooltip.ActiveSelf);
+        Assert.Equal(2, view._starContainer.Children.Count);
+        game.Picture("trophies/room-holding");
+
+        // The held trophy now stands first on its shelf, and nothing more arrives.
+        CloseRoom(game);
+        room = OpenRoom(game);
+        view = room.BottomShelf.ActiveInstances<TrophyItemView>()[0];
+        Assert.Equal(disc, view.Model.Item);
+        Assert.Equal((2, 2), (view.Model.Count, view.Model.RealCount));
+        game.Wait(2.5);
+        Assert.Empty(manager.Profile.NewTrophies);
+        Assert.Equal(2, game.Server.Get<TelmarkCollector>().Events("trophy_room_open").Count(line => line["source"] == "museum_map"));
+    }
+
+    [Fact]
+    public void APremiumTrophyArrivesWithoutStarsAndATrophyWithManyCopiesCountsThem()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<TrophiesManager>();
+        var crown = Trophy(manager, "trophies.crown_cup");
+        var lamp = Trophy(manager, "trophies.miners_lamp");
+        Pay(game, crown, 1);
+        Pay(game, lamp, 7);
+
+        var room = OpenRoom(game);
+        var premium = room.ItemViews.Single(item => item.Model.Item == crown);
+        var many = room.ItemViews.Single(item => item.Model.Item == lamp);
+        game.Until(() => premium.Model.Count == 1 && many.Model.Count == 7, "both trophies to arrive");
+        game.Wait(1.2);
+        Assert.False(premium._starRow.ActiveSelf);
+        Assert.True(premium._premiumIcon.Node.ActiveSelf && !premium._icon.Node.ActiveSelf);
+        Assert.Single(many._starContainer.Children);
+        Assert.Equal("7", many._starCounter.Text);
+        game.Picture("trophies/room-premium");
+    }
+
+    [Fact]
+    public void TheFirstTrophyOpensTheRoomByItselfAndLightsWhatIsHeld()
+    {
+        using var game = Launch(Player.AtLevel(23).WithTutorial<FirstTrophyTutorial>());
+        var manager = game.Get<TrophiesManager>();
+        Pay(game, Trophy(manager, "trophies.streak_flame"), 1);
+
+        game.Until(() => game.ShowsTutorial, "the first trophy tutorial");
+        Assert.Equal("tutorial", game.Sees<TrophyRoomWindow>().Model.Source);
+        game.SeesText("trophies.tutorial.first");
+        Assert.False(game.Sees<TrophyRoomWindow>().ScrollRect.Enabled);
+        game.Picture("trophies/first-trophy-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.Until(() => game.Log.Contains("FirstTrophyTutorial step completed: Step1"), "the tutorial to end");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+        Assert.True(game.Sees<TrophyRoomWindow>().ScrollRect.Enabled);
+        game.Wait(2.5);
+        Assert.Contains(game.Server.Get<TelmarkCollector>().Events("tutorial"), line => line["step"] == "soft_trophies_03_01");
+
+        game.Relaunch();
+        WaitForTrophies(game);
+        Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.streak_flame"), 1);
+        game.Wait(2);
+        Assert.False(game.Shows<TrophyRoomWindow>());
+    }
+
+    [Fact]
+    public void TrophiesAreNotedOnlyForPlayersWhoHaveTheEventsHub()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<TrophiesManager>();
+        Assert.True(manager.IsTrophyReward(Trophy(manager, "trophies.potion_flask")));
+        Assert.False(manager.IsTrophyReward(ItemManagerCoin()));
+        var reward = Reward.Of(new ConsumablePack(ItemManagerCoin(), 5), new ConsumablePack(Trophy(manager, "trophies.potion_flask"), 1));
+        var item = game.Finish(manager.GetTrophyItem(reward, default));
+        Assert.NotNull(item?.Sprite);
+        Assert.Null(game.Finish(manager.GetTrophyItem(Reward.Of(new ConsumablePack(ItemManagerCoin(), 5)), default)));
+    }
+
+    private static Journey Launch(Player player)
+    {
+        var game = Journey.Launch(player.WithEvents("ExtendedTrophies"));
+        WaitForTrophies(game);
+        return game;
+    }
+
+    private static void WaitForTrophies(Journey game) => game.Until(() => game.Get<TrophiesManager>().IsLoaded, "the trophies campaign");
+
+    private static ItemReference Trophy(TrophiesManager manager, string name) => manager.Config!.Items.Single(trophy => trophy.LocalizationKey == name).Item;
+
+    private static ItemReference ItemManagerCoin() => CommonItems.Coin;
+
+    private static void Pay(Journey game, ItemReference item, int amount) =>
+        Assert.True(game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(item, amount), "journey")));
+
+    // The museum's map leads to the trophy room once the lobby's crown is built.
+    private static TrophyRoomWindow OpenRoom(Journey game)
+    {
+        var museum = game.Get<MuseumManager>();
+        if (!museum.Profile.GetRoom("lobby").GetItem("lobby.obj06").Completed)
+            MuseumJourneys.Complete(museum, "lobby", 6);
+        if (!game.Shows<MuseumWindow>())
+            game.Click(MuseumTab);
+        game.Sees<MuseumWindow>();
+        for (var screens = 0; screens < 4 && !game.Shows<MuseumMapWindow>() && !game.CanClick(MuseumWindow.MapButton); screens++)
+        {
+            game.Wait(1.5);
+            if (game.Shows<RewardScreen>())
+            {
+                game.Click("Collect");
+                game.SeesNo<RewardScreen>();
+            }
+        }
+
+        if (!game.Shows<MuseumMapWindow>())
+            game.Click(MuseumWindow.MapButton);
+        var tile = game.Sees<MuseumMapWindow>()._trophyRoomMapItem!;
+        game.Until(() => tile._stateViewContainer.State == MuseumTrophyRoomMapItemView.CompletedState, "the trophy room's tile to open");
+        game.Wait(0.6);
+        game.ClickAt(Journey.PointOf(tile.Node));
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Until(() => room.ItemViews.Count == 9, "the shelves to be filled");
+        return room;
+    }
+
+    private static void CloseRoom(Journey game)
+    {
+        game.Click("Close", game.Find<TrophyRoomWindow>()!.Node);
+        game.SeesNo<TrophyRoomWindow>();
+    }
+}
