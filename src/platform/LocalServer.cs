@@ -31,7 +31,10 @@ public static class LocalServer
         if (Address.Value is not { } address || DownHosts.Contains(uri.Host))
             throw new HttpRequestException(HttpRequestError.ConnectionError, "Cannot connect to destination host");
 
+        // The request's worker awaits this, so it must not come back through the loop, which may be waiting for it.
+#pragma warning disable RS0030
         var server = await address.ConfigureAwait(false);
+#pragma warning restore RS0030
         return new UriBuilder(uri) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri;
     }
 }

@@ -82,6 +82,8 @@ public static class TaskExtensions
     /// <summary>Ends the holder's cycle. A waiter that waits again at once joins the next one.</summary>
     public static void SetCompletionSource(ref CompletionSource? holder) => CompletionSourceUtil.SafeSetResult(ref holder);
 
+    // Called from any thread, where the engine's completion source, which belongs to the loop, cannot be.
+#pragma warning disable RS0030
     /// <summary>Runs the action on the loop's thread: at once when called there, else at the start of the next frame.</summary>
     public static Task RunOnMainThread(this Action? action)
     {
@@ -105,6 +107,7 @@ public static class TaskExtensions
             }
         }
     }
+#pragma warning restore RS0030
 
     private static async Task ContinueWith(Task task, Action continuation, Action<Exception> onFailure)
     {

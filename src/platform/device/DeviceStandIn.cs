@@ -67,7 +67,7 @@ public sealed class DeviceStandIn : IDevice
     public string Language { get; set; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     /// <summary>A run on a virtual clock has no age that the system knows of.</summary>
-    public TimeSpan? ProcessAge => Run.Options.Clock is VirtualClock ? null : DateTime.Now - Process.GetCurrentProcess().StartTime;
+    public TimeSpan? ProcessAge => Run.Options.Clock is VirtualClock ? null : Run.Options.Clock.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     public string UniqueId => _state.Value.UniqueId;
 

@@ -84,7 +84,9 @@ public sealed class ErrorReporterStandIn : IErrorReporter
     }
 
     // Not the run's own source: whether something is reported must not change how the game plays.
+#pragma warning disable RS0030
     private static bool Draw(double rate) => Random.Shared.NextDouble() < rate;
+#pragma warning restore RS0030
 
     private void OnLogged(LogEntry entry)
     {

@@ -58,6 +58,9 @@ public sealed class GamesServiceStandIn : IGamesService
 
     private sealed class State
     {
+        // A new player is a new person, whatever the run's seed.
+#pragma warning disable RS0030
         public string PlayerId { get; set; } = $"g{Random.Shared.NextInt64(1_000_000_000_000, 9_999_999_999_999)}";
+#pragma warning restore RS0030
     }
 }

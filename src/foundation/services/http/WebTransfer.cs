@@ -50,7 +50,10 @@ internal sealed class WebTransfer
             await Queue.WaitAsync();
 
         var limit = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
+        // This runs on a worker, and a request times out in real time, whatever the loop's clock does meanwhile.
+#pragma warning disable RS0030
         using var timeout = new CancellationTokenSource(limit);
+#pragma warning restore RS0030
         try
         {
             message.RequestUri = await address.WaitAsync(timeout.Token);

@@ -186,7 +186,9 @@ internal sealed partial class StartupJournal(string directory) : IDisposable
         }
 
         // Not a tracked job: entries come from any thread that logs, and this one hands nothing back to the loop.
+#pragma warning disable RS0030
         ThreadPool.QueueUserWorkItem(static journal => journal.SyncPending(), this, preferLocal: false);
+#pragma warning restore RS0030
     }
 
     private void SyncPending()
