@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Gemlace.Server.Tests;
@@ -24,7 +25,7 @@ public sealed class KorvaneServiceTests : IDisposable
     public void ARecurringEventIsListedOnlyWhileItRunsUnderAFreshId(string now, string ids)
     {
         _server.Write("loadable/games/weekend.json", WeekendEvent);
-        _server.Now = DateTimeOffset.Parse(now);
+        _server.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
 
         Assert.Equal(ids, Ids(_server.Manifest()["campaigns"]));
     }

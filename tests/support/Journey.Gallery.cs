@@ -24,7 +24,7 @@ internal sealed partial class Journey
         for (var turns = 0; turns < 60; turns++)
         {
             // Pages out of sight have no tiles, and the later levels lie below.
-            var tiles = _sight.All<LevelView>().Where(tile => tile.Id.StartsWith("Saga_")).ToList();
+            var tiles = _sight.All<LevelView>().Where(tile => tile.Id.StartsWith("Saga_", StringComparison.Ordinal)).ToList();
             var wanted = tiles.Find(tile => tile.Id == $"Saga_{level:D4}");
             var isAbove = wanted is null
                 ? string.CompareOrdinal(tiles[0].Id, $"Saga_{level:D4}") > 0

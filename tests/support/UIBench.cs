@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gemlace.Testing;
 
 /// <summary>The UI framework alone, on a backdrop: for driving and picturing views with no feature popping up in between.</summary>
@@ -46,7 +48,7 @@ internal static class UIBench
 
         public Locale Locale => Locale.EN;
 
-        public string Localize(string key, params object?[] parameters) => string.Format(
+        public string Localize(string key, params object?[] parameters) => string.Format(CultureInfo.InvariantCulture,
             _texts.GetValueOrDefault(key, key),
             [.. parameters.Select(value => value is LocalizationText text ? Localize(text.Key, text.Parameters) : value)]);
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Gemlace.Platform;
+using System.Globalization;
 
 namespace Core;
 
@@ -67,10 +68,10 @@ public static class AssetCatalogToolkit
         var builder = new StringBuilder("Trace Locators Detailed\n");
         foreach (var catalog in Assets.Catalogs)
         {
-            builder.Append($"{catalog.Id}: {catalog.Keys.Count} locations\n");
+            builder.Append(CultureInfo.InvariantCulture, $"{catalog.Id}: {catalog.Keys.Count} locations\n");
             foreach (var key in catalog.Keys)
             {
-                builder.Append($"-key: {key}");
+                builder.Append(CultureInfo.InvariantCulture, $"-key: {key}");
                 foreach (var location in catalog.Locate(key))
                     TraceResourceLocation("--", builder, location);
             }
@@ -91,7 +92,7 @@ public static class AssetCatalogToolkit
             foreach (var catalog in Assets.Catalogs)
             {
                 var locations = catalog.Locate(guid);
-                builder.Append($"{catalog.Id}: {catalog.Keys.Count} locations, ref: {locations.Count > 0}\n");
+                builder.Append(CultureInfo.InvariantCulture, $"{catalog.Id}: {catalog.Keys.Count} locations, ref: {locations.Count > 0}\n");
                 foreach (var location in locations)
                     TraceResourceLocation("-", builder, location);
             }
@@ -104,11 +105,11 @@ public static class AssetCatalogToolkit
     {
         if (location is null)
         {
-            builder.Append($"{spacer}null\n");
+            builder.Append(CultureInfo.InvariantCulture, $"{spacer}null\n");
             return;
         }
 
-        builder.Append($"{spacer}{location.InternalId}: {location.PrimaryKey} - dependencies: {location.Dependencies.Count > 0}\n");
+        builder.Append(CultureInfo.InvariantCulture, $"{spacer}{location.InternalId}: {location.PrimaryKey} - dependencies: {location.Dependencies.Count > 0}\n");
         foreach (var dependency in location.Dependencies)
             TraceResourceLocation(spacer + "-", builder, dependency);
     }

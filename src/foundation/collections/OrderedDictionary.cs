@@ -3,9 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 
 // Outside any namespace on purpose: that way the bare name means this class everywhere, rather than being ambiguous
 // with the one in System.Collections.Generic.
+#pragma warning disable CA1050
 
 /// <summary>A dictionary that keeps its keys in the order they were added. Reading an absent key gives no value.</summary>
 public class OrderedDictionary<TKey, TValue> : IDictionary<TKey, TValue> where TKey : notnull
+#pragma warning restore CA1050
 {
     private readonly Dictionary<TKey, TValue> _dictionary;
     private readonly List<KeyValuePair<TKey, TValue>> _entries;

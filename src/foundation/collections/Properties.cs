@@ -11,6 +11,8 @@ public sealed class Properties(bool ignoreNullValues) : OrderedDictionary<string
 
     public bool IgnoreNullValues { get; set; } = ignoreNullValues;
 
+    // Hiding the text-typed members is the point: every value goes in through ToText.
+#pragma warning disable CA1061
     /// <summary>Takes any value and gives back its text. Null is stored as the empty text.</summary>
     public new object? this[string key]
     {
@@ -34,6 +36,7 @@ public sealed class Properties(bool ignoreNullValues) : OrderedDictionary<string
         if (key is not null && (value is not null || !IgnoreNullValues))
             base.Add(key, ToText(value));
     }
+#pragma warning restore CA1061
 
     public void Add(KeyValuePair<string, object?> item) => Add(item.Key, item.Value);
 

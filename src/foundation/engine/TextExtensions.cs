@@ -62,7 +62,7 @@ public static partial class TextExtensions
     public static string FirstCharToUpper(this string? input) =>
         input.NullOrEmpty()
             ? throw new ArgumentException("String parameter is null or empty!", nameof(input))
-            : char.ToUpper(input[0]) + input[1..];
+            : char.ToUpperInvariant(input[0]) + input[1..];
 
     public static string EncodeNewLines(this string text) => LineBreak.Replace(text, "\\n");
 

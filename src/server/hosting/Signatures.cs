@@ -17,6 +17,9 @@ public static class Signatures
 
     public static string OfCharges(char salt, string text) => Compute(salt, text, ChargesOffset);
 
+    // The client's signature is the protocol's, digest and all.
+#pragma warning disable CA5351
     private static string Compute(char salt, string text, int offset) =>
         salt + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + text))).Substring(offset, Length);
+#pragma warning restore CA5351
 }

@@ -84,6 +84,6 @@ internal sealed class OffscreenGL : IDisposable
     [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool eglDestroyContext(nint display, nint context);
 
-    [DllImport(Library, CharSet = CharSet.Ansi)]
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern nint eglGetProcAddress(string name);
 }

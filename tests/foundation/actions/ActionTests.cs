@@ -72,7 +72,7 @@ public sealed class ActionTests : IDisposable
 
         private sealed class Visual(int frames) : VisualActionBase
         {
-            public override Task Do(CancellationToken cancellationToken) => Wait.Frames(frames);
+            public override Task Do(CancellationToken cancellationToken) => Wait.Frames(frames, cancellationToken);
         }
     }
 }

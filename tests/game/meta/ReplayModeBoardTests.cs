@@ -132,7 +132,7 @@ public sealed class ReplayModeBoardTests : BoardTest
         OpenLevel(board, savesProgress: false, bindings: container => Register(container, new BlockedAreaCompleteColorFeature(config)));
 
         Assert.IsType<SelectedAreaMechanicModel>(Assert.Single(Model.Mechanics));
-        Assert.Contains(log.Errors, entry => entry.Message.StartsWith("[BlockedAreaCompleteColorFeature] Invalid Config MinRatio:"));
+        Assert.Contains(log.Errors, entry => entry.Message.StartsWith("[BlockedAreaCompleteColorFeature] Invalid Config MinRatio:", StringComparison.Ordinal));
     }
 
     [Fact]

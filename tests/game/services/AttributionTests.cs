@@ -1,5 +1,6 @@
 using Core.Axon;
 using Gemlace.Platform;
+using System.Globalization;
 
 namespace Game.Tests;
 
@@ -37,7 +38,7 @@ public sealed class AttributionTests
         Loop.StepUntil(() => tracker.IsReady);
         tracker.AppOpened();
         Assert.Equal("app_open", sdk.TrackedEvents[0].Name);
-        Assert.Equal(Enumerable.Range(1, 128), sdk.TrackedEvents.Skip(1).Select(sent => int.Parse(sent.Parameters!["value"])));
+        Assert.Equal(Enumerable.Range(1, 128), sdk.TrackedEvents.Skip(1).Select(sent => int.Parse(sent.Parameters!["value"], CultureInfo.InvariantCulture)));
         Assert.Equal(["gemlace://shop"], sdk.DeepLinks);
     }
 }

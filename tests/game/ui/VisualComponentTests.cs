@@ -71,6 +71,6 @@ public sealed class VisualComponentTests : IDisposable
 
     private sealed class SlowView : UIComponent
     {
-        protected override Task ShowInitiation(CancellationToken token) => Wait.Seconds(1);
+        protected override Task ShowInitiation(CancellationToken token) => Wait.Seconds(1, token);
     }
 }

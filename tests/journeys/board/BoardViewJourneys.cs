@@ -106,7 +106,7 @@ public sealed class BoardViewJourneys
         game.Picture("board/flight", 0.28);
         game.UntilBoardIsReady();
 
-        var notes = AudioMixer.Current.Played.Select(clip => clip.Name).Where(name => name.StartsWith("drop")).ToList();
+        var notes = AudioMixer.Current.Played.Select(clip => clip.Name).Where(name => name.StartsWith("drop", StringComparison.Ordinal)).ToList();
         Assert.Equal(6, notes.Count);
         Assert.Equal(notes.Distinct().Order(), notes);
     }

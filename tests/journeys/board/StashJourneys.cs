@@ -67,7 +67,7 @@ public sealed class StashJourneys
         Assert.Equal(board.StashView!.GetCellWordSize().X, board.StashView.BlockViews[0].Size.X, 0.01f);
         Assert.Equal(drops, Drops());
 
-        static int Drops() => AudioMixer.Current.Played.Count(clip => clip.Name.StartsWith("drop"));
+        static int Drops() => AudioMixer.Current.Played.Count(clip => clip.Name.StartsWith("drop", StringComparison.Ordinal));
 
         static int Lid(BoardModel model) => model.Mechanics.OfType<BlockedAreaMechanicModel>().Single().RemainingCount;
 

@@ -28,7 +28,7 @@ public sealed class DeeplinkJourneys
         // A link may name only a command class, and nothing of another class is made from it.
         Execute(DeeplinkGenerator.Generate("""{"__type":"PlayerProfile","Nickname":"x"}"""));
         Execute(DeeplinkGenerator.Generate("""{"$type":"Game.Deeplinks.DebugDeeplink, Gemlace.Game","Message":"typed"}"""));
-        Assert.Equal(2, game.Log.Entries.Count(entry => entry.Message.StartsWith("[Deeplink] Unable to parse json:")));
+        Assert.Equal(2, game.Log.Entries.Count(entry => entry.Message.StartsWith("[Deeplink] Unable to parse json:", StringComparison.Ordinal)));
         Assert.False(game.Log.Contains("Debug Message: typed"));
 
         Execute("https://gemlace.example/in?" + payload + "&utm_source=mail");

@@ -29,7 +29,7 @@ public sealed class OfflineBlockerJourneys
         Assert.Contains("Emulated", CheatItems.Of("Offline Game Blocker").OfType<CheatItem.Text>().Single().Value);
 
         game.Wait(2.5);
-        var events = game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event?.StartsWith("no_internet") == true).ToList();
+        var events = game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event?.StartsWith("no_internet", StringComparison.Ordinal) == true).ToList();
         Assert.Equal(["no_internet_connection_show", "no_internet_connection_retry", "no_internet_connection_close"], events.Select(line => line.Event));
         Assert.Equal("cheat", events[0]["source"]);
         Assert.Equal("timer", events[2]["reason"]);

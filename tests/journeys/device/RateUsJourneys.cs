@@ -29,7 +29,7 @@ public sealed class RateUsJourneys
         Assert.Single(profile.Shows);
         Assert.False(profile.IsRated);
         game.Wait(2.5);
-        var events = game.Server.Get<TelmarkCollector>().Lines.Select(line => line.Event).Where(name => name?.StartsWith("rate_us_") == true).ToList();
+        var events = game.Server.Get<TelmarkCollector>().Lines.Select(line => line.Event).Where(name => name?.StartsWith("rate_us_", StringComparison.Ordinal) == true).ToList();
         Assert.Equal(["rate_us_show", "rate_us_skip", "rate_us_hide", "rate_us_support_show", "rate_us_support_chat"], events);
     }
 

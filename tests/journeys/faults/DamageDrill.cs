@@ -101,6 +101,9 @@ public sealed class DamageDrill
     // The owner alone can't be kept from writing, so the file is made immutable where that is allowed.
     private static void SetImmutable(string path, bool immutable)
     {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("The drill damages files as a Unix system lets it.");
+
         if (Environment.UserName != "root")
         {
             File.SetUnixFileMode(path, immutable ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);

@@ -3,6 +3,7 @@ using Game.Gallery;
 using Game.Journeys;
 using Game.CoreKernel.Gemlace.View;
 using Module.Game.MetaGallery.Runtime.UI;
+using System.Globalization;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Faults;
@@ -65,7 +66,7 @@ internal static partial class Drill
 
     /// <summary>How many levels a saved profile says were won.</summary>
     public static int Completions(string profile) =>
-        CompletionsField().Match(profile) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0;
+        CompletionsField().Match(profile) is { Success: true } match ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
 
     [GeneratedRegex("\"LevelCompletions\"\\s*:\\s*(\\d+)")]
     private static partial Regex CompletionsField();

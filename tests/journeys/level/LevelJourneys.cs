@@ -140,7 +140,7 @@ public sealed class LevelJourneys
     private static List<CollectedLine> LevelEvents(Journey game)
     {
         game.Wait(3);
-        return [.. game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event?.StartsWith("level_") == true)];
+        return [.. game.Server.Get<TelmarkCollector>().Lines.Where(line => line.Event?.StartsWith("level_", StringComparison.Ordinal) == true)];
     }
 
     private static void AwaitBoard(Journey game)

@@ -1,5 +1,6 @@
 using Game;
 using Gemlace.Server;
+using System.Globalization;
 
 namespace Gemlace.Journeys.Services;
 
@@ -27,7 +28,7 @@ public sealed class AnalyticsJourneys
         game.KillAndRelaunch();
         game.Wait(3);
 
-        Assert.Equal(Enumerable.Range(1, collector.Lines.Count), collector.Lines.Select(line => int.Parse(line["telmark_a_id"]!)));
+        Assert.Equal(Enumerable.Range(1, collector.Lines.Count), collector.Lines.Select(line => int.Parse(line["telmark_a_id"]!, CultureInfo.InvariantCulture)));
         var offline = Assert.Single(collector.Events("offline"));
         Assert.Equal(("Ann event=forged_os#x_is", "1", "1"), (offline["name"], offline["after"], offline["session_id"]));
         Assert.Equal("unclosed", Assert.Single(collector.Events("session_close"))["status"]);

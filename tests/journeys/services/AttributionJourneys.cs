@@ -51,6 +51,6 @@ public sealed class AttributionJourneys
         using var game = Journey.Launch();
         game.SolveBoard();
         game.Until(() => PlatformServices.Get<AttributionStandIn>().Tracked.Any(sent => sent.Token == "level_complete"), "the win");
-        game.Until(() => PlatformServices.Get<AnalyticsStandIn>().Logged.Any(sent => sent.Name.StartsWith("level_")), "the milestone");
+        game.Until(() => PlatformServices.Get<AnalyticsStandIn>().Logged.Any(sent => sent.Name.StartsWith("level_", StringComparison.Ordinal)), "the milestone");
     }
 }

@@ -55,7 +55,7 @@ public sealed class IncentTutorialJourneys
         .Single(field => field.FieldType == typeof(Lazy<IConfigChecker>))
         .SetValue(game.Get<ProfileManager>(), new Lazy<IConfigChecker>(DispatchProxy.Create<IConfigChecker, Incent4Checker>));
 
-    internal class Incent4Checker : DispatchProxy
+    internal sealed class Incent4Checker : DispatchProxy
     {
         protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.ReturnType switch
         {

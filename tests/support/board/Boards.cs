@@ -77,9 +77,9 @@ internal static class Boards
     private static int Nearest(List<Vector2Int> points, BoardLayoutItem item) =>
         points.Index().MinBy(point => (point.Item - item.Position).LengthSquared()).Index;
 
-    private static string Draw(CellModel? cell) => cell is null ? "--" : $"{char.ToUpper(LetterOf(cell.Color))}{LetterOf(cell.BlockType)}";
+    private static string Draw(CellModel? cell) => cell is null ? "--" : $"{char.ToUpperInvariant(LetterOf(cell.Color))}{LetterOf(cell.BlockType)}";
 
-    private static BlockType TypeOf(char letter) => letter == '.' ? BlockType.None : (BlockType)(char.ToLower(letter) - 'a');
+    private static BlockType TypeOf(char letter) => letter == '.' ? BlockType.None : (BlockType)(char.ToLowerInvariant(letter) - 'a');
 
     private static char LetterOf(BlockType type) => type == BlockType.None ? '.' : (char)('a' + (int)type);
 }

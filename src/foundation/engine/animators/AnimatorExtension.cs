@@ -23,7 +23,7 @@ public static class AnimatorExtension
         animator.Advance(Time.DeltaTime);
         return animator.CurrentState(layerIndex).Clip is { } clip && clipIndex == 0
             ? clip.Length
-            : throw new IndexOutOfRangeException($"Layer {layerIndex} of {animator} plays no clip {clipIndex}.");
+            : throw new ArgumentOutOfRangeException(nameof(clipIndex), $"Layer {layerIndex} of {animator} plays no clip {clipIndex}.");
     }
 
     /// <inheritdoc cref="GetClipLength"/>

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using System.Globalization;
 
 namespace Core;
 
@@ -26,7 +27,7 @@ public abstract class JsonConverterEnum : JsonConverter
         {
             return reader.Value is string name
                 ? Enum.Parse(EnumOf(objectType), name)
-                : Enum.ToObject(EnumOf(objectType), Convert.ToInt32(reader.Value));
+                : Enum.ToObject(EnumOf(objectType), Convert.ToInt32(reader.Value, CultureInfo.InvariantCulture));
         }
         catch (Exception exception) when (exception is ArgumentException or OverflowException or InvalidCastException)
         {

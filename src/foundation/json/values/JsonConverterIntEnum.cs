@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using System.Globalization;
 
 namespace Core;
 
@@ -6,7 +7,7 @@ namespace Core;
 public sealed class JsonConverterIntEnum : JsonConverterEnum
 {
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        writer.WriteValue(value is null ? null : Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType())));
+        writer.WriteValue(value is null ? null : Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType()), CultureInfo.InvariantCulture));
 
     private protected override object? OnUnknownValue(JsonReader reader, Type objectType, Exception cause) =>
         throw new JsonException($"Error converting value {reader.Value} to type '{objectType.Name}'.", reader, cause);

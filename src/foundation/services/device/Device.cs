@@ -1,4 +1,5 @@
 using Gemlace.Platform;
+using System.Globalization;
 
 namespace Core;
 
@@ -106,7 +107,7 @@ public static partial class Device
 
         public static string RELEASE => INFO.Release;
 
-        public static string SDK => SDK_INT.ToString();
+        public static string SDK => SDK_INT.ToString(CultureInfo.InvariantCulture);
 
         public static int SDK_INT => INFO.SdkLevel;
 

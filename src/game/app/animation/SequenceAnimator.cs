@@ -9,7 +9,7 @@ internal sealed class SequenceAnimator : LerpAnimator
 
     public override void Dispose()
     {
-        Stop(complete: true);
+        base.Dispose();
         SetAnimation(null);
         Data = [];
     }

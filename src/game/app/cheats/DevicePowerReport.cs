@@ -1,5 +1,6 @@
 using System.Text;
 using Gemlace.Platform;
+using System.Globalization;
 
 namespace Core.Cheats;
 
@@ -14,8 +15,8 @@ internal static class DevicePowerReport
     public static string Of(IDevice device)
     {
         var report = new StringBuilder()
-            .AppendLine($"Battery level: {(device.BatteryLevel < 0 ? "Unknown" : $"{MathF.Round(device.BatteryLevel * 100)}%")}")
-            .AppendLine($"Battery status: {device.BatteryStatus}");
+            .AppendLine(CultureInfo.InvariantCulture, $"Battery level: {(device.BatteryLevel < 0 ? "Unknown" : $"{MathF.Round(device.BatteryLevel * 100)}%")}")
+            .AppendLine(CultureInfo.InvariantCulture, $"Battery status: {device.BatteryStatus}");
         try
         {
             AppendPowerService(report, device);
@@ -23,7 +24,7 @@ internal static class DevicePowerReport
         catch (Exception exception)
         {
             Log.Warning($"[Device Power Status] {exception}");
-            report.AppendLine($"Android power status error: {exception.Message}");
+            report.AppendLine(CultureInfo.InvariantCulture, $"Android power status error: {exception.Message}");
         }
 
         return report.ToString();
@@ -40,7 +41,7 @@ internal static class DevicePowerReport
 
         var apiLevel = device.System.SdkLevel;
         var mode = saving ? "On" : "Off";
-        report.AppendLine($"Power save mode: {(apiLevel >= PowerSaveApiLevel ? mode : "Unavailable (requires Android 5+)")}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"Power save mode: {(apiLevel >= PowerSaveApiLevel ? mode : "Unavailable (requires Android 5+)")}");
         report.AppendLine(apiLevel >= ThermalApiLevel && device.ThermalStatus is { } status
             ? $"Thermal status: {ThermalNames.ElementAtOrDefault(status) ?? "Unknown"} ({status})"
             : "Thermal status: Unavailable (requires Android 10+)");

@@ -53,7 +53,7 @@ internal sealed partial class BoardView
         {
             picker.Setup(this);
             var pick = picker.PickBlocksForWandTrick().WithCancellation(token);
-            await CameraController.ZoomOut();
+            await CameraController.ZoomOut(token);
             var positions = (await pick).Where(Model.ActiveSegment.Contains).ToArray();
             if (Model.GetCells(positions).All(cell => cell.IsComplete()))
                 throw new OperationCanceledException();

@@ -86,7 +86,7 @@ internal sealed partial class BoardView
         catch (Exception exception)
         {
             _selectedBlocksIntro = null;
-            _ = exception is OperationCanceledException ? intro.TrySetCanceled() : intro.TrySetException(exception);
+            _ = exception is OperationCanceledException ? intro.TrySetCanceled(token) : intro.TrySetException(exception);
         }
     }
 

@@ -122,7 +122,8 @@ internal abstract partial class ContentLoader
         var handle = Assets.LoadBundlesAsync(bundles);
         using (cancellation.Register(handle.Release))
         {
-            for (; !handle.IsDone; await Wait.NextFrame())
+            // A release ends the load, and the cancellation is thrown once it has.
+            for (; !handle.IsDone; await Wait.NextFrame(CancellationToken.None))
                 SetProgress(campaign, handle.Progress);
         }
 

@@ -65,7 +65,8 @@ internal sealed class AudioController : Component
         await voice.Play(asset, volume, cancellation);
         var fadeOut = asset.FadeOut.HasFade ? asset.FadeOut.Duration : 0;
         var end = Time.UnscaledElapsed + clip.Length - voice.Source.Position - fadeOut;
-        await Wait.Until(() => !voice.IsPlaying || Time.UnscaledElapsed >= end || cancellation.IsCancellationRequested);
+        // A cancelled sound is still stopped, with its fade.
+        await Wait.Until(() => !voice.IsPlaying || Time.UnscaledElapsed >= end || cancellation.IsCancellationRequested, CancellationToken.None);
         await voice.Stop(asset, volume, cancellation);
 
         if (_alive.GetValueOrDefault(asset) == frame)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Notifications;
 
 /// <summary>A scheduler for a device without notifications: it only logs what it would post.</summary>
@@ -15,7 +17,7 @@ internal sealed class EmptyNotificationScheduler : INotificationScheduler
 
     public Task<bool> Register() => Task.FromResult(false);
 
-    public void Schedule(int index, Notification notification) => Log.Info(string.Format(
+    public void Schedule(int index, Notification notification) => Log.Info(string.Format(CultureInfo.InvariantCulture,
         "{0} - {1} + {2} [{3}] sound={4} repeat={5}", notification.ID, notification.Title, notification.Text, notification.Timestamp,
         notification.Sound, notification.IsRepeatable));
 

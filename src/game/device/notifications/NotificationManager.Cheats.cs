@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Notifications;
 
 internal sealed partial class NotificationManager : ICheatProvider
@@ -58,7 +60,7 @@ internal sealed partial class NotificationManager : ICheatProvider
     private void Inspect()
     {
         var pending = Profile.Notifications.Where(entry => !entry.Shown)
-            .Select(entry => "ID: " + entry.ID + " |\t" + TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(entry.Timestamp)).ToString("yyyy-MM-dd HH:mm:ss"))
+            .Select(entry => "ID: " + entry.ID + " |\t" + TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(entry.Timestamp)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture))
             .ToList();
         dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, pending.Count == 0 ? "List is empty" : string.Join("\n", pending)));
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Notifications;
 
 /// <summary>
@@ -155,13 +157,13 @@ internal sealed partial class NotificationManager(
     private static void Skip(Notification n, string reason) => Log.Info("[Notification] skip for ID=" + n.ID + reason);
 
     private static void SkipLimit(Notification n, string limit, int value, long day) =>
-        Log.Info(string.Format("[Notification] skip for ID={0}: exceeded limit {1}={2}, day = {3}", n.ID, limit, value, day));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[Notification] skip for ID={0}: exceeded limit {1}={2}, day = {3}", n.ID, limit, value, day));
 
     private void ScheduleByTimer()
     {
         if (Constants.Admin)
         {
-            Log.Info(string.Format("[Notification] Scheduling notifications. Last time scheduled: {0}, diff: {1}",
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[Notification] Scheduling notifications. Last time scheduled: {0}, diff: {1}",
                 _lastScheduleTime, TimeMachine.NowSeconds() - _lastScheduleTime));
         }
 

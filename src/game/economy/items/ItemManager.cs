@@ -98,7 +98,7 @@ internal sealed partial class ItemManager(
             UnlimitedPack own =>
                 GetTwin<UnlimitedPack>(reference) is { } twin && twin.Period > own.Period ? (T)(IPack)twin : origin,
             PermanentPack own => (own.Status & PermanentStatuses.Owned) != 0 ? origin : GetTwin<T>(reference) ?? origin,
-            _ => throw new ArgumentOutOfRangeException(nameof(origin)),
+            _ => throw new InvalidOperationException($"{reference} is held as a {origin.GetType().Name}, which no rule reads."),
         };
     }
 

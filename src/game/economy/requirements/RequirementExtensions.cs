@@ -10,7 +10,7 @@ internal static class RequirementExtensions
         Equality(requirement.Operator, value == requirement.Value);
 
     public static bool Check(this Requirement<string> requirement, string? value) =>
-        Equality(requirement.Operator, string.Equals(value, requirement.Value, StringComparison.InvariantCulture));
+        Equality(requirement.Operator, string.Equals(value, requirement.Value, StringComparison.Ordinal));
 
     public static bool Check(this Requirement<int> requirement, int value) =>
         Compare(requirement.Operator, value, requirement.Value);

@@ -56,7 +56,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
         var target = model.ItemToDisplay is { IsExpired: false } item ? item : null;
         target?.Display();
-        AudioManager?.PlaySound(_openSound);
+        AudioManager?.PlaySound(_openSound, CancellationToken.None);
         model.ItemToDisplay = null;
 
         var listed = SortItemsByPriority(_manager.Items).FindAll(candidate => candidate.CanBeListed);

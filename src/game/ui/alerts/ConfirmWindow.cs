@@ -8,7 +8,7 @@ internal sealed partial class ConfirmWindow : AbstractAlertWindow<ConfirmWindowM
 
     internal required TextField _input;
 
-    public static bool Validate(string value) => string.Equals(value, Code, StringComparison.InvariantCultureIgnoreCase);
+    public static bool Validate(string value) => string.Equals(value, Code, StringComparison.OrdinalIgnoreCase);
 
     public void OnInputChange(string value) =>
         SetMode(_parts.ConfirmButton, Validate(value.Trim()) ? ButtonMode.Positive : ButtonMode.Disabled);

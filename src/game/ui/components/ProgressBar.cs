@@ -57,7 +57,7 @@ internal class ProgressBar : Component
             left -= Time.DeltaTime;
             UpdateValue(Mathf.Lerp(start, value, 1 - left / fillTime));
             onProgress?.Invoke(Value);
-            await Wait.NextFrame();
+            await Wait.NextFrame(cancellationToken);
         }
 
         ReactFill(false);

@@ -11,7 +11,7 @@ internal sealed class UIAnimator : Component
     public static Task PlayAnimation(Animator animator, AnimatorId trigger, int layerIndex, CancellationToken token)
     {
         var length = Begin(animator, trigger, layerIndex);
-        return Mathf.Approximately(length, 0) ? Wait.NextFrame() : Wait.Seconds(length, token);
+        return Mathf.Approximately(length, 0) ? Wait.NextFrame(token) : Wait.Seconds(length, token);
     }
 
     public Task Show(CancellationToken token) => PlayAnimation(SHOW, token);

@@ -68,6 +68,6 @@ internal sealed class TextGroup : Component
     {
         ResizePattern.IgnoreRichText => label.PlainText.Length,
         ResizePattern.AllCharacters => label.Text.Length,
-        _ => throw new ArgumentOutOfRangeException(nameof(_pattern), _pattern, null),
+        _ => throw new InvalidOperationException($"No length is measured for {_pattern}."),
     };
 }

@@ -130,7 +130,7 @@ public sealed class AdvertDataTests
         new AdvertTracker(telmark).Track("advert_placement_watch_success", AdvertType.Rewarded, "seg", "rv", "u", "unit", showing);
 
         var properties = telmark.Events.Single().Properties!;
-        Assert.Equal(expected, properties.ContainsKey("watchtime") ? (string?)properties["watchtime"] : null);
+        Assert.Equal(expected, properties.TryGetValue("watchtime", out var reported) ? (string?)reported : null);
     }
 
     private sealed class RecordingAxon : IAxonTracker

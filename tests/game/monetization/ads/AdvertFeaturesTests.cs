@@ -1,4 +1,5 @@
 using Gemlace.Server;
+using System.Globalization;
 
 namespace Game.Tests.Ads;
 
@@ -36,7 +37,7 @@ public sealed class AdvertFeaturesTests
     {
         using var game = Journey.Launch();
         var features = game.Get<AdvertFeaturesProvider>();
-        var paid = Convert.ToDouble(features.Collect()["avg_rewarded_cpm_daily"]);
+        var paid = Convert.ToDouble(features.Collect()["avg_rewarded_cpm_daily"], CultureInfo.InvariantCulture);
 
         Assert.Equal(Math.Round(Math.Max(BidFloorService.LowestCpm, paid * 0.6), 2), Ask(game, features, Priced));
     }

@@ -94,7 +94,7 @@ internal sealed partial class BlockedAreaMechanicView : MechanicView<BlockedArea
             await Wait.Frames(1, LoopPhase.LateUpdate, token);
         await Wait.While(() => _animator.CurrentState(0).IsName("count"), token);
 
-        _audioManager?.PlaySound(_unlockSound);
+        _audioManager?.PlaySound(_unlockSound, CancellationToken.None);
         _animator.SetTrigger("collect");
         await WaitForEndOf("Collect", token);
 

@@ -50,7 +50,7 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     public override async Task Collect(CancellationToken cancellationToken)
     {
         StopAlertSound();
-        _audioManager?.PlaySound(_winSound);
+        _audioManager?.PlaySound(_winSound, CancellationToken.None);
         _animator.SetTrigger("hide");
         await _animatorWaiter.WaitState("hidden", HideTimeout, cancellationToken);
         await base.Collect(cancellationToken);

@@ -149,7 +149,7 @@ internal partial class StashView
     {
         await Wait.Seconds(_unknownRevealDelay, token);
         await view.RevealUnknown(token);
-        view.PlayUnknownGemFx().Forget();
+        view.PlayUnknownGemFx(token).Forget();
         view.Node.Scaled(FitScale(view));
     }
 

@@ -25,12 +25,12 @@ internal sealed class AdjustRequirements(IProfileManager profileManager) : Requi
 
     private bool MatchesCampaign(RequirementAdjustCampaign requirement) => requirement.Operator == Operator.MOD
         ? Mentions(AdjustProfile.Campaign, requirement.Value.ToLowerInvariant())
-        : AdjustProfile.Campaign?.Equals(requirement.Value, StringComparison.InvariantCultureIgnoreCase) == true;
+        : AdjustProfile.Campaign?.Equals(requirement.Value, StringComparison.OrdinalIgnoreCase) == true;
 
     private bool MatchesNetwork(RequirementAdjustNetwork requirement) => requirement.Operator == Operator.MOD
         ? Mentions(AdjustProfile.Network, requirement.Value)
         : AdjustProfile.Network == requirement.Value;
 
     private static bool Mentions(string? text, string part) =>
-        !string.IsNullOrEmpty(text) && text.ToLowerInvariant().Contains(part);
+        !string.IsNullOrEmpty(text) && text.Contains(part, StringComparison.OrdinalIgnoreCase);
 }

@@ -179,7 +179,7 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
                 await Wait.Seconds(_starAnimationDelay, token);
 
             token.ThrowIfCancellationRequested();
-            AudioManager?.PlaySound(_metaStarCreditSound);
+            AudioManager?.PlaySound(_metaStarCreditSound, CancellationToken.None);
             Pose(_starAnimators[index], STAR_SHOW);
         }
     }

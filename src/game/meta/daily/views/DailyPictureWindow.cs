@@ -26,7 +26,7 @@ internal sealed partial class DailyPictureWindow : Window<DailyPictureWindowMode
         var lastLevel = CurrentChain?.GetLevelView(_manager.Profile.Visual.LastLevelIndex - 1);
         await base.ShowCompletion(token);
         if (lastLevel is not null)
-            await _scrollView.ScrollToCenter(lastLevel, 1, Ease.InOutCubic);
+            await _scrollView.ScrollToCenter(lastLevel, 1, Ease.InOutCubic, token);
     }
 
     // The days within a third of the list's height of sight have their pictures unpacked ahead, so that they show from

@@ -1,6 +1,7 @@
-namespace Module.Game.MetaGallery.Runtime.UI;
+using TileTemplates = System.Collections.Generic.IReadOnlyDictionary<
+    Module.Game.MetaGallery.Runtime.UI.LevelView.TileKind, Gemlace.Engine.Template<Module.Game.MetaGallery.Runtime.UI.LevelView>>;
 
-using TileTemplates = IReadOnlyDictionary<LevelView.TileKind, Template<LevelView>>;
+namespace Module.Game.MetaGallery.Runtime.UI;
 
 internal sealed partial class PageView
 {

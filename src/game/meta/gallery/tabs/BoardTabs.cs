@@ -31,8 +31,8 @@ internal sealed class BoardTabs : Component
 
         if (state is COMPLETED_STAGES or COMPLETED_NO_MODS)
             SendPageCompleteDisplayEvent();
-        else if (state != AVAILABLE_STAGES)
-            throw new ArgumentOutOfRangeException(nameof(state));
+        else
+            ArgumentOutOfRangeException.ThrowIfNotEqual(state, AVAILABLE_STAGES);
         _stateViewContainer.State = state;
     }
 

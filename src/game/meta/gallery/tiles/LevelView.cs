@@ -83,7 +83,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         Node.Name = $"Level_{config.Id}_{_tileKind}";
         LoadIcon().Forget();
         _levelSizeStateController.State = Enum.GetName(config.BoardSize)
-            ?? throw new ArgumentOutOfRangeException(nameof(config.BoardSize), config.BoardSize, null);
+            ?? throw new ArgumentOutOfRangeException(nameof(config), config.BoardSize, "The level has no board size of that name.");
         _segmentedAttribute.SetActive(config.Segmented);
         _lockedCaption.UpdateKey("main.hud.level.number", config.Index);
         SetupMode(!IsShownCompleted);

@@ -48,13 +48,13 @@ internal sealed partial class MuseumBuildController
 
                 // A release ends the hold at what it had reached: the frame in which it came adds nothing, so a tap
                 // spends one gem however fast the build runs.
-                await Wait.NextFrame();
+                await Wait.NextFrame(CancellationToken.None);
                 if (hold.IsCancellationRequested)
                     break;
                 elapsed += Time.DeltaTime;
             }
 
-            _audio?.StopMusic(_buildSound);
+            _audio?.StopMusic(_buildSound, CancellationToken.None);
             _haptics?.Stop();
             item.SetBounce(false);
             SetBlocker(false);

@@ -242,7 +242,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
     protected override Task HideInitiation(CancellationToken token)
     {
         if (_music is not null)
-            AudioManager?.StopMusic(_music);
+            AudioManager?.StopMusic(_music, CancellationToken.None);
         _scrollController.ValueChanged -= OnScroll;
         _scrollController.OnDragBegin -= OnDragBegin;
         _scrollController.OnDragEnd -= OnDragEnd;

@@ -123,7 +123,7 @@ internal sealed partial class GoldProgressOfferModel(
         if (StagesSegment is null && !RefreshStageSegment())
             return;
 
-        _itemProvider = (GoldProgressOfferItemProvider)Instantiator.Instantiate(typeof(GoldProgressOfferItemProvider), config, OfferData);
+        _itemProvider = Instantiator.Instantiate<GoldProgressOfferItemProvider>(config, OfferData);
         ItemManager.Register(_itemProvider);
         cheatProvider.Register(this);
         if (config.EventHubWidget is { } row && row.IsReferenceValid())

@@ -75,7 +75,7 @@ internal sealed class PiggyBankOfferModel(
     protected override void OnInitialize()
     {
         banks.Register(this);
-        _itemProvider = (PiggyBankItemProvider)Instantiator.Instantiate(typeof(PiggyBankItemProvider), config, Data);
+        _itemProvider = Instantiator.Instantiate<PiggyBankItemProvider>(config, Data);
         ItemManager.Register(_itemProvider);
     }
 

@@ -36,7 +36,7 @@ internal sealed partial class PiggyBankOfferWindow : OfferWindow
         foreach (var view in ProductViews)
             view.UpdateAcknowledge(Bank.GetVisualScore(), state);
 
-        AudioManager?.PlaySound(state == PiggyBankOfferModel.INIT_STATE ? Bank.PiggyConfig.ShowEmpty : Bank.PiggyConfig.ShowFull);
+        AudioManager?.PlaySound(state == PiggyBankOfferModel.INIT_STATE ? Bank.PiggyConfig.ShowEmpty : Bank.PiggyConfig.ShowFull, CancellationToken.None);
     }
 
     protected override async Task ShowCompletion(CancellationToken token)

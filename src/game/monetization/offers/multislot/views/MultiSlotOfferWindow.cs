@@ -75,7 +75,7 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
         _productViews = _productList.ActiveInstances<MultiSlotOfferItemView>();
         UpdateViews(Slots.ProductsPurchaseCount);
         UpdateViewState();
-        AudioManager?.PlaySound(Sound("show"));
+        AudioManager?.PlaySound(Sound("show"), CancellationToken.None);
         await base.ShowCompletion(token);
     }
 
@@ -149,7 +149,7 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
         shown.Find(slot => !offer.IsTaken(slot.Product))?.Select(silent: false);
         if (Remaining > 0 && Remaining >= _productList.SlotsAmount)
         {
-            AudioManager?.PlaySound(Sound("move"));
+            AudioManager?.PlaySound(Sound("move"), CancellationToken.None);
             await Task.WhenAll(_productList.Containers.Select(container => container.Move(token)).ToList());
         }
 
@@ -181,7 +181,7 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
         if (!paysTokens)
             return;
 
-        AudioManager?.PlaySound(Sound("fill"));
+        AudioManager?.PlaySound(Sound("fill"), CancellationToken.None);
         await _progressBar.UpdateValue(Slots.GetBonusProgress(), instantly: false, cancellationToken: token);
     }
 
@@ -197,7 +197,7 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
 
         try
         {
-            AudioManager?.PlaySound(Sound("token"));
+            AudioManager?.PlaySound(Sound("token"), CancellationToken.None);
             await _flySystem.Play(item, source, receiver, visual.FlyAnimation?.Processors, 0, token);
             _progressBarAnimator.SetTrigger(REACT);
         }
