@@ -20,9 +20,9 @@ internal readonly struct LeaderboardInfo(string playerID, string tournamentID, s
 
     /// <summary>The same leaderboard, or the same player in the same tournament.</summary>
     public bool Equals(LeaderboardInfo other) =>
-        string.Equals(LeaderboardID, other.LeaderboardID, StringComparison.InvariantCulture) ||
-        (string.Equals(PlayerID, other.PlayerID, StringComparison.InvariantCulture) &&
-         string.Equals(TournamentID, other.TournamentID, StringComparison.InvariantCulture));
+        string.Equals(LeaderboardID, other.LeaderboardID, StringComparison.Ordinal) ||
+        (string.Equals(PlayerID, other.PlayerID, StringComparison.Ordinal) &&
+         string.Equals(TournamentID, other.TournamentID, StringComparison.Ordinal));
 
     public override bool Equals(object? obj) => obj is LeaderboardInfo other && Equals(other);
 

@@ -68,7 +68,7 @@ internal class LeaderboardRecord : ProfileRecord
 
     public void FlushBoardScore(string board) => GetBoard(board)?.Flush();
 
-    public BotRecord? GetBot(string id) => _bots.Find(bot => string.Equals(bot.ID, id, StringComparison.InvariantCulture));
+    public BotRecord? GetBot(string id) => _bots.Find(bot => string.Equals(bot.ID, id, StringComparison.Ordinal));
 
     public void AddBot(BotRecord bot)
     {

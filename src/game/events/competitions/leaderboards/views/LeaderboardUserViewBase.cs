@@ -23,7 +23,7 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
         if (target is null || !reference.IsReferenceValid() || !reference.IsReferenceExist<Item>())
             return;
 
-        var sprite = await reference.LoadItemIcon();
+        var sprite = await reference.LoadItemIcon(CancellationToken.None);
         if (!token.IsCancellationRequested && target.IsAlive())
         {
             target.Sprite = sprite;

@@ -169,7 +169,7 @@ internal class LeaderboardView : Component
     {
         await Wait.Seconds(duration * 0.5f, token);
         if (_placeChangeSound is not null)
-            _audio?.PlaySound(_placeChangeSound);
+            _audio?.PlaySound(_placeChangeSound, CancellationToken.None);
         var start = target.Position;
         await Tweens.Float(0, 1, duration, ratio => target.Position = start + Math.Clamp(ratio, 0, 1) * (source.Position - start))
             .WaitAsync(token);
