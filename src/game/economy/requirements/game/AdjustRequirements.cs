@@ -32,5 +32,5 @@ internal sealed class AdjustRequirements(IProfileManager profileManager) : Requi
         : AdjustProfile.Network == requirement.Value;
 
     private static bool Mentions(string? text, string part) =>
-        !string.IsNullOrEmpty(text) && text.Contains(part, StringComparison.OrdinalIgnoreCase);
+        !string.IsNullOrEmpty(text) && text.ToLowerInvariant().Contains(part, StringComparison.Ordinal);
 }
