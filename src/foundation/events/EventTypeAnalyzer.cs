@@ -9,9 +9,9 @@ public static class EventTypeAnalyzer
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, EventTypeInfo?> TypeInfos = new();
+    private static readonly ConcurrentDictionary<Type, EventTypeInfo?> _typeInfo = new();
 
-    public static EventTypeInfo? TryGetInfo(Type? type) => type is null ? null : TypeInfos.GetOrAdd(type, Analyze);
+    public static EventTypeInfo? TryGetInfo(Type? type) => type is null ? null : _typeInfo.GetOrAdd(type, Analyze);
 
     public static EventTypeInfo? TryGetInfo<T>() => TryGetInfo(typeof(T));
 

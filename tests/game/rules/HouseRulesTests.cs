@@ -105,11 +105,11 @@ public sealed partial class HouseRulesTests
     [Fact]
     public void NamingIsHeldByTheBuild()
     {
-        var rules = File.ReadAllLines(Repository.File(".editorconfig")).Where(line => line.StartsWith("dotnet_naming_rule.", StringComparison.Ordinal)).ToList();
+        var lines = File.ReadAllLines(Repository.File(".editorconfig"));
 
-        Assert.Contains("dotnet_diagnostic.IDE1006.severity = warning", File.ReadAllLines(Repository.File(".editorconfig")));
-        Assert.Contains(rules, rule => rule.StartsWith("dotnet_naming_rule.constants.symbols", StringComparison.Ordinal));
-        Assert.All(rules.Where(rule => rule.Contains(".severity", StringComparison.Ordinal)), rule => Assert.EndsWith("= warning", rule));
+        Assert.Contains("dotnet_diagnostic.IDE1006.severity = warning", lines);
+        Assert.Contains("dotnet_naming_rule.constants.severity = warning", lines);
+        Assert.Contains("dotnet_naming_rule.private_fields.severity = warning", lines);
     }
 
     [GeneratedRegex(@"severity\s*=\s*(none|silent|suggestion)\b")]

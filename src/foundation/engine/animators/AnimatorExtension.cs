@@ -21,12 +21,9 @@ public static class AnimatorExtension
     public static float GetClipLength(this Animator animator, int layerIndex = 0, int clipIndex = 0)
     {
         animator.Advance(Time.DeltaTime);
-        // An index past the playing clips fails as an index into their list would.
-#pragma warning disable CA2201
         return animator.CurrentState(layerIndex).Clip is { } clip && clipIndex == 0
             ? clip.Length
             : throw new IndexOutOfRangeException($"Layer {layerIndex} of {animator} plays no clip {clipIndex}.");
-#pragma warning restore CA2201
     }
 
     /// <inheritdoc cref="GetClipLength"/>

@@ -13,7 +13,7 @@ internal sealed partial class CustomSpriteInfo : DataAsset
     public const string StencilRefId = "_Stencil";
 
     // Small meshes share their variants across every info, so the engine can draw them together.
-    private static readonly RunLocal<Dictionary<int, MaterialInstances>> MaterialsBatched = new(() => []);
+    private static readonly RunLocal<Dictionary<int, MaterialInstances>> _materialsBatched = new(() => []);
 
     internal Sprite? _sprite;
     internal int _sourceTextureWidth;
@@ -107,7 +107,7 @@ internal sealed partial class CustomSpriteInfo : DataAsset
             return sourceMaterial;
 
         var batched = IsSupportDynamicBatching(true);
-        var map = batched ? MaterialsBatched.Value : _materialsInstanced;
+        var map = batched ? _materialsBatched.Value : _materialsInstanced;
         if (!map.TryGetValue(sourceMaterial.InstanceId, out var instances))
             map[sourceMaterial.InstanceId] = instances = new MaterialInstances(sourceMaterial, batched, batched ? null : Texture);
         return instances.Get(useRandomOffset, maskInteraction);
@@ -118,7 +118,7 @@ internal sealed partial class CustomSpriteInfo : DataAsset
         if (sourceMaterial is null || maskInteraction == SpriteMaskInteraction.None && !useRandomOffset)
             return;
 
-        var map = IsSupportDynamicBatching(true) ? MaterialsBatched.Value : _materialsInstanced;
+        var map = IsSupportDynamicBatching(true) ? _materialsBatched.Value : _materialsInstanced;
         if (map.TryGetValue(sourceMaterial.InstanceId, out var instances) && instances.Release(material, useRandomOffset, maskInteraction))
             map.Remove(sourceMaterial.InstanceId);
     }

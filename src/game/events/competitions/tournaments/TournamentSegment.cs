@@ -27,5 +27,5 @@ internal class TournamentSegment : ISegment
     ISegment? ISegment.Next => NextSegment;
 
     public ILeaderboardConfig? GetBoard(string board) =>
-        _boards.Find(config => string.Equals(config.ID, board, StringComparison.InvariantCultureIgnoreCase));
+        _boards.Find(config => string.Equals(config.ID, board, StringComparison.OrdinalIgnoreCase));
 }

@@ -6,13 +6,13 @@ namespace Game.Levels;
 /// <summary>Brings a level's JSON from the format version it carries to a later one.</summary>
 internal static class LevelConfigMigrationManager
 {
-    private static readonly Lazy<int> NewestVersion = new(() =>
+    private static readonly Lazy<int> _defaultVersion = new(() =>
         CreateAll<ILevelVersionProvider>().FirstOrDefault()?.CurrentVersion
         ?? throw new LevelConfigMigrationException("No ILevelVersionProvider implementation found"));
 
     public static IReadOnlyList<LevelConfigMigrator> Migrators { get; } = [.. CreateAll<LevelConfigMigrator>()];
 
-    public static int DefaultVersion => NewestVersion.Value;
+    public static int DefaultVersion => _defaultVersion.Value;
 
     public static string Migrate(string levelConfigJson, LevelConfigVersion? targetVersion = null) =>
         Migrate(levelConfigJson, targetVersion ?? new LevelConfigVersion(DefaultVersion), Migrators);
