@@ -48,4 +48,86 @@ public sealed class DailyQuestJourneys
         Assert.Equal(shown, game.DailyProfile().DayProgressLastValue);
         Assert.All(game.DailyProfile().Quests, quest => Assert.Equal(quest.Progress, quest.LastProgress));
     }
+
+    [Fact]
+    public void AKillDuringAGiftPaysItOnceAndTheNextOpeningPaysOnlyTheNextGift()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.CloseDailyWindow();
+        // Seventy points, which reach the first two gifts.
+        foreach (var quest in game.DailyProfile().Quests)
+            quest.Complete = true;
+        var coins = game.Coins();
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        game.Sees<RewardScreen>();
+        Assert.Equal(1, game.DailyProfile().DailyRewardGrantedIndex);
+        game.KillAndRelaunch();
+
+        // The gift left on the screen is offered again, and paid once.
+        var left = game.Sees<RewardScreen>();
+        game.Click("Collect", left.Node);
+        game.SeesNo<RewardScreen>();
+        game.UntilGalleryIsReady();
+        Assert.Equal(coins + 100, game.Coins());
+        Assert.Equal(70, game.DailyPoints());
+        Assert.All(game.DailyProfile().Quests, quest => Assert.True(quest.Collected));
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        var window = game.Sees<DailyQuestWindow>();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => !window.InAnimation, "the bar to stop");
+        Assert.Equal((2, 70, 70), (game.DailyProfile().DailyRewardGrantedIndex, game.DailyProfile().DayProgressLastValue, game.DailyPoints()));
+        Assert.Equal(coins + 100, game.Coins());
+    }
+
+    [Fact]
+    public void AtMidnightInTheGalleryTheDayLeftOverIsPaidOnOneScreenAndTheNextPoolIsDrawn()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.CloseDailyWindow();
+        game.DailyProfile().Quests[0].Complete = true;
+        game.DailyProfile().Quests[1].Complete = true;
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromSeconds(DailyQuestMetaManager.GetResetEstimatedTime() + 1));
+        var screen = game.Sees<RewardScreen>(limitSeconds: 3);
+        game.SeesText("rewardScreen.dailyquest.reward.left");
+        game.Picture("quests/daily-left-over");
+        game.Click("Collect", screen.Node);
+        game.SeesNo<RewardScreen>();
+
+        Assert.Equal(coins + 100, game.Coins());
+        Assert.Equal("auto", game.Analytics("daily_quest_reward").Single()["source"]);
+        game.Until(() => game.QuestNames().SequenceEqual(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"]), "the next pool");
+        Assert.Equal(0, game.DailyPoints());
+        Assert.InRange(DailyQuestMetaManager.GetResetEstimatedTime(), TimeMachine.DAY_IN_S - 60, TimeMachine.DAY_IN_S);
+    }
+
+    [Fact]
+    public void ADayLeftOverIsPaidWithinADayOfItsLocalEndAndWipedLater()
+    {
+        // Drawn at one in the morning, three hours east of UTC, when the Unix day is still the day before.
+        var start = new DateTime(2027, 3, 10, 22, 0, 0, DateTimeKind.Utc);
+        using var game = Journey.Launch(QuestSteps.DailyPlayer() with { StartUtc = start });
+        game.CloseDailyWindow();
+        game.DailyProfile().Quests[0].Complete = true;
+        game.DailyProfile().Quests[1].Complete = true;
+        var coins = game.Coins();
+
+        game.Relaunch(TimeSpan.FromHours(35));
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Sees<DailyQuestWindow>();
+        Assert.Equal(coins + 100, game.Coins());
+        Assert.Equal(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"], game.QuestNames());
+        game.CloseDailyWindow();
+
+        game.DailyProfile().Quests[0].Complete = true;
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.Sees<DailyQuestWindow>();
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(0, game.DailyPoints());
+        Assert.All(game.DailyProfile().Quests, quest => Assert.False(quest.Complete));
+        Assert.Equal(coins + 100, game.Coins());
+    }
 }

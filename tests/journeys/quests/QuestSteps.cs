@@ -53,6 +53,8 @@ internal static class QuestSteps
     public static void CloseDailyWindow(this Journey game)
     {
         var window = game.Sees<DailyQuestWindow>();
+        game.Finish(window.Model.ShowCompletion);
+        game.Wait(0.2);
         game.Until(() => !window.InAnimation, "the window's payout to end");
         game.Back();
         game.SeesNo<DailyQuestWindow>();

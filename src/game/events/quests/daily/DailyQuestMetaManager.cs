@@ -32,6 +32,7 @@ internal sealed partial class DailyQuestMetaManager(
     private const string Source = "dailyquest";
 
     private readonly CancellationTokenSource _cancellation = new();
+    private DailyQuestStartQueueAction? _start;
     private bool _initialized;
 
     public DailyQuestConfig Config => settings.Config;
@@ -162,7 +163,10 @@ internal sealed partial class DailyQuestMetaManager(
     private void Produce()
     {
         // A start that would end without a window would still use the visit's one unasked showing.
-        if (_initialized && Profile.IsActive && Config.AutoShowWindow && CanAutoShowMainWindow)
-            actionQueue.Enqueue(DailyQuestActionPriorities.DailyQuestStart, new DailyQuestStartQueueAction());
+        if (!_initialized || !Profile.IsActive || !Config.AutoShowWindow || !CanAutoShowMainWindow || _start?.Completion.IsCompleted == false)
+            return;
+
+        _start = new DailyQuestStartQueueAction();
+        actionQueue.Enqueue(DailyQuestActionPriorities.DailyQuestStart, _start);
     }
 }
