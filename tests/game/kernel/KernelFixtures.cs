@@ -184,3 +184,14 @@ internal sealed class UnreferencedModelAnim : ImmediateGraphAnim
         // Never registered, never played.
     }
 }
+
+/// <summary>Plays an inner animation as touching one object.</summary>
+internal sealed class CellAnim(object cell, GraphAnim inner) : GraphAnim
+{
+    [LayoutRef]
+    public object Cell = cell;
+
+    public override IEnumerator Play() => inner.Play();
+
+    public override void CompleteImmediately() => inner.CompleteImmediately();
+}
