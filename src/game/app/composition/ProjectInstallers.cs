@@ -148,6 +148,7 @@ internal static class ProjectInstallers
         Assets.Single<Tournaments.TournamentSettingsInstaller>(),
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),
+        new MiniGames.Digger.DiggerInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -1,0 +1,70 @@
+namespace Game.MiniGames.Digger;
+
+// The developer build's controls over a running dig.
+internal sealed partial class DiggerModel : ICheatProvider
+{
+    public int Priority => 152;
+
+    public IEnumerable<CheatList> Cheats => Status != DiggerStatus.Active
+        ? [new CheatList("Digger", [])]
+        : [
+            new CheatList("Digger",
+            [
+                new CheatItem.Text("Score"),
+                new CheatItem.GroupH(new CheatItem.IncrementInt(ItemScore, OnScoreChanged, 1, 100)),
+                new CheatItem.Button("Finish 5 sec", OnFinish5Sec),
+                new CheatItem.Text("Restart"),
+                new CheatItem.Button("Start Main", () => Restart(0)),
+                new CheatItem.Button("Start Loop", () => Restart(Record.LoopIndex + 1)),
+                new CheatItem.Button("Show Reward Screen", OnShowRewardScreen),
+                new CheatItem.Button("Show Loop Results Screen", OnShowLoopResultsScreen),
+                new CheatItem.Text("Stage"),
+                new CheatItem.GroupH(new CheatItem.IncrementInt(Record.StageIndex, OnStageChanged, 1)),
+            ]),
+        ];
+
+    private int OnScoreChanged(int value)
+    {
+        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
+        return ItemScore;
+    }
+
+    private CheatAction OnFinish5Sec()
+    {
+        _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
+        _dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        return CheatAction.Hide;
+    }
+
+    private CheatAction Restart(int loop)
+    {
+        StartLoop(loop);
+        _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
+        return CheatAction.None;
+    }
+
+    private CheatAction OnShowRewardScreen()
+    {
+        IncBonus();
+        IncBonus();
+        StoreStageReward();
+        ApplyStageReward().Forget();
+        return CheatAction.Hide;
+    }
+
+    private CheatAction OnShowLoopResultsScreen()
+    {
+        IncBonus();
+        IncBonus();
+        StoreLoopReward();
+        ApplyLoopReward(2);
+        return CheatAction.Hide;
+    }
+
+    private int OnStageChanged(int value)
+    {
+        StartStage(Math.Clamp(value, 0, CurrentLoopConfig.Count - 1));
+        _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
+        return Record.StageIndex;
+    }
+}

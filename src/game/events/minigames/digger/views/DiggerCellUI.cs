@@ -1,0 +1,48 @@
+namespace Game.MiniGames.Digger;
+
+/// <summary>The cover over one closed cell. Tapped, it asks for the cell to be opened; opened, it breaks and hides.</summary>
+internal sealed class DiggerCellUI : Component
+{
+    public const string Address = "digger/DiggerCell";
+
+    internal required Node _cover;
+    internal required Node _hintTarget;
+
+    private Action<DiggerCellUI>? _callback;
+
+    public Position2Int Position { get; private set; }
+
+    /// <summary>Where a pointing hand aims.</summary>
+    public Node HintTargetTransform => _hintTarget;
+
+    public void Initialize(Position2Int position, Action<DiggerCellUI> callback)
+    {
+        (Position, _callback) = (position, callback);
+        _cover.LocalScale = Vector2.One;
+        _cover.LocalRotation = 0;
+        _cover.SetActive(true);
+    }
+
+    public void OnClick() => _callback?.Invoke(this);
+
+    public async Task UnlockAnimation(CancellationToken token)
+    {
+        await new Sequence()
+            .Append(_cover.TweenScale(1.15f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(_cover.TweenScale(0, 0.22f).SetEase(Ease.InBack))
+            .Join(Tweens.To(() => _cover.LocalRotation, value => _cover.LocalRotation = value, 25, 0.22f).SetTarget(_cover))
+            .WaitAsync(token);
+        _cover.SetActive(false);
+    }
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var cover = Kit.Picture(DiggerArt.Cover, 100, 100).Node.Stretch(-3, -3, -3, -3).Named("Cover");
+        var hint = new Node("Hint target").At(Anchor.MiddleCenter);
+        var button = Kit.Pressable("Cell", Kit.Group(cover, hint).Stretch());
+        var view = button.Node.Add(new DiggerCellUI { _cover = cover, _hintTarget = hint });
+        button.OnClick(view.OnClick);
+        return button.Node;
+    }
+}

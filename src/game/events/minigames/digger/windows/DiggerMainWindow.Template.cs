@@ -1,0 +1,121 @@
+namespace Game.MiniGames.Digger;
+
+internal sealed partial class DiggerMainWindow
+{
+    private const float Width = 1320;
+
+    [Template(DiggerMainWindowModel.Address)]
+    private static Node Build()
+    {
+        var timer = Kit.Timer(400);
+        var clock = timer.Node.WithStates(Normal, Alert);
+        var alert = Kit.Glow(420, Tone.Stop.Top.WithAlpha(0.5f)).Node.ShownIn(Alert);
+        var timerGroup = Kit.Group(alert, timer.Node).Sized(400, 90).At(Anchor.UpperLeft, 60, -10);
+        var info = Kit.InfoButton().At(Anchor.UpperRight, -60, -6);
+        var rewards = Kit.IconButton("Rewards", Art.Get(DiggerArt.Box), Tone.Gold, 110, round: true).At(Anchor.UpperRight, -190, -6);
+
+        var frames = Frames(out var framesPanel).At(Anchor.UpperCenter, 0, -130);
+        var stages = Stages(out var rewardsPanel).At(Anchor.UpperCenter, 0, -540);
+        var field = Field(out var fieldPanel);
+
+        var screen = Kit.Screen("digger.title", timerGroup, info, rewards, frames, stages, field.Node);
+        var view = screen.Add(new DiggerMainWindow
+        {
+            _framesPanel = framesPanel,
+            _fieldPanel = fieldPanel,
+            _rewardsPanel = rewardsPanel,
+            _tooltipAnchor = rewards,
+            _timer = timer,
+            _timerStateViewContainer = clock,
+            _soundCellDestroy = Sound("cell-destroy"),
+            _soundObjectFound = Sound("object-found"),
+            _soundGemInsert = Sound("gem-insert"),
+            _soundBonusActivate = Sound("bonus-activate"),
+        });
+        info.OnClick(view.InfoButtonClick);
+        rewards.OnClick(view.RewardsButtonClick);
+        return screen;
+    }
+
+    private static AudioReference Sound(string name) => AudioReference.At($"digger/sounds/{name}");
+
+    private static Node Frames(out DiggerMainFramesPanelUI framesPanel)
+    {
+        var root = new Node("Showcase").At(Anchor.MiddleCenter);
+        var well = Kit.Well(Width, 380).Node.Named("Showcase well");
+        var panel = new Node("frames_panel", root).Stretch(30);
+        well.With(panel);
+        framesPanel = panel.Add(new DiggerMainFramesPanelUI
+        {
+            _root = root,
+            _frameTemplate = new Template(() => Assets.Get<Template>(DiggerFrameUI.Address).Build()),
+            _decorTemplate = new Template(() => Assets.Get<Template>(DiggerDecorUI.Address).Build()),
+            _minFieldSize = new Position2Int(8, 3),
+        });
+        CenterOnPivot(root);
+        return well;
+    }
+
+    private static Node Stages(out DiggerMainRewardsPanelUI panel)
+    {
+        var row = Kit.Row(20).Named("Stages");
+        var currentBox = Kit.Icon(Art.Get(DiggerArt.Box), 150);
+        var multiplierLabel = Kit.Text(default, 60, Ink.White);
+        var multiplier = Kit.Group(Kit.Pill(130, 76).Node, multiplierLabel.Node).Sized(130, 76).At(Anchor.LowerRight, 10, 0);
+        var current = Kit.Group(currentBox.Node, multiplier).Sized(150).Named("Current box").At(Anchor.MiddleLeft, 20, 0);
+        var root = Kit.Group(current, row.At(Anchor.MiddleCenter, 90, 0)).Sized(Width, 340).Named("stages_panel");
+        panel = root.Add(new DiggerMainRewardsPanelUI
+        {
+            _root = row,
+            _stageTemplate = new Template(() => Assets.Get<Template>(DiggerMainStageUI.Address).Build()),
+            _currentBoxImage = currentBox,
+            _currentMultiplierGroup = multiplier,
+            _currentMultiplier = multiplier.WithStates("x2", "x3", "x4", "x5"),
+            _currentMultiplierLabel = multiplierLabel,
+            _boxes = [Art.Get(DiggerArt.Box), Art.Get(DiggerArt.Folder + "box-silver"), Art.Get(DiggerArt.Folder + "box-gold")],
+        });
+        return root;
+    }
+
+    private static DiggerMainFieldPanelUI Field(out DiggerMainFieldPanelUI panel)
+    {
+        var background = new Node("Grid").Stretch();
+        var grid = background.Add(new GridBackground { Tile = Art.Get(DiggerArt.Tile) });
+        var objects = new Node("Objects").Stretch();
+        var cells = new Node("Cells").Stretch();
+        var fieldRoot = new Node("Field", background, objects, cells).At(Anchor.MiddleCenter);
+        objects.Add(new DiggerFieldObjectsPanelUI
+        {
+            _root = objects,
+            _gemTemplate = new Template(() => Assets.Get<Template>(DiggerFieldObjectUI.GemAddress).Build()),
+            _bonusTemplate = new Template(() => Assets.Get<Template>(DiggerFieldObjectUI.BonusAddress).Build()),
+        });
+        cells.Add(new DiggerFieldCellsPanelUI
+        {
+            _root = cells, _background = grid, _cellTemplate = new Template(() => Assets.Get<Template>(DiggerCellUI.Address).Build()),
+        });
+
+        var score = Kit.Text(default, 72, Ink.White);
+        var icon = Kit.Icon(DiggerArt.Pickaxe, 110).Node;
+        var counter = Kit.Group(Kit.Pill(300, 110).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
+            .Sized(300, 110).Named("Digger currency").At(Anchor.UpperCenter, 0, 70);
+
+        var area = new Node("field_panel", fieldRoot).Stretch(60, 930, 60, 60);
+        var frame = Kit.Card(Tone.Plum, Width, 100, 56).Node.Stretch(-30, -30, -30, -30).IgnoreLayout().Named("Field frame");
+        area.With(frame, counter);
+        frame.SiblingIndex = 0;
+        panel = area.Add(new DiggerMainFieldPanelUI
+        {
+            _fieldRoot = fieldRoot,
+            _objectsPanel = objects.Require<DiggerFieldObjectsPanelUI>(),
+            _cellsPanel = cells.Require<DiggerFieldCellsPanelUI>(),
+            _score = score,
+            _scoreIcon = icon,
+        });
+        CenterOnPivot(fieldRoot);
+        return panel;
+    }
+
+    // Children placed from the upper left corner of a node that stays centred as it is resized.
+    private static void CenterOnPivot(Node root) => root.Pivot = new Vector2(0.5f, 0.5f);
+}

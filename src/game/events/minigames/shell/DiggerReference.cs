@@ -1,0 +1,6 @@
+using Newtonsoft.Json;
+
+namespace Game.MiniGames.Digger;
+
+[JsonConverter(typeof(JsonConverterAssetReference<DiggerReference, DiggerConfig>))]
+internal sealed class DiggerReference(string guid) : AssetReference<DiggerConfig>(guid);

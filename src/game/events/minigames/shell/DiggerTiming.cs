@@ -1,0 +1,7 @@
+namespace Game.MiniGames.Digger;
+
+[JsonPolymorph]
+internal abstract class DiggerTiming
+{
+    public abstract Type? TimerType { get; }
+}

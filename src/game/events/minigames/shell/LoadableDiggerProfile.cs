@@ -1,0 +1,4 @@
+namespace Game.MiniGames.Digger;
+
+[JsonPolymorph]
+internal sealed class LoadableDiggerProfile : LCProfile<LoadableDiggerRecord>;
