@@ -108,7 +108,7 @@ internal sealed class DiggerFieldModel(DiggerBalance balance, DiggerRecord recor
 
         var position = _free[Rng.Range(0, _free.Count)];
         var id = PickId(size, type);
-        var data = new DiggerFieldObjectData(string.Format(keyFormat, objects.Count), id, type, position, size);
+        var data = new DiggerFieldObjectData(string.Format(System.Globalization.CultureInfo.InvariantCulture, keyFormat, objects.Count), id, type, position, size);
         Place(data);
         objects.Add(data.Key, data);
         return true;

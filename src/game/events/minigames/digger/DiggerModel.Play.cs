@@ -45,7 +45,7 @@ internal sealed partial class DiggerModel
         if (ItemScore <= 0)
         {
             result = DiggerUnlockCellResult.NotEnoughResource;
-            _offerManager.TryProduce(string.Format("Digger{0}", result));
+            _offerManager.TryProduce(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Digger{0}", result));
             return false;
         }
 

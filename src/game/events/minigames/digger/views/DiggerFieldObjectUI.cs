@@ -27,7 +27,7 @@ internal sealed class DiggerFieldObjectUI : Component
         if (_multiplier is null)
             return;
 
-        var state = string.Format("x{0}", multiplier);
+        var state = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", multiplier);
         _multiplier.State = state;
         _multiplierLabel?.Text = state;
         _multiplier.Node.SetActive(true);

@@ -41,7 +41,7 @@ internal sealed class DiggerMainFramesPanelUI : Component
         {
             var view = _decorTemplate.Instantiate<DiggerDecorUI>(_root);
             view.Initialize(decor.Sprite, s * decor.Size.X, s * decor.Size.Y, DiggerDecorUI.AngleOf(decor.Angle));
-            view.Node.Name = string.Format("decor_{0}", _decors.Count);
+            view.Node.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "decor_{0}", _decors.Count);
             view.Node.AnchoredPosition = new Vector2(s * decor.FramePosition.X, -s * decor.FramePosition.Y);
             _decors.Add(view);
         }

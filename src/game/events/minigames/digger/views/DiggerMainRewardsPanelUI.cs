@@ -54,7 +54,7 @@ internal sealed class DiggerMainRewardsPanelUI : Component
         var thresholds = model.Config.Balance.BonusesForMultiplier;
         var (n, m, b) = (thresholds.Count, model.Record.Multiplier, model.Record.BonusesCount);
         var t = n == 0 ? 0 : thresholds[Math.Clamp(m - 1, 0, n - 1)];
-        var label = string.Format("x{0}", m);
+        var label = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", m);
         _currentMultiplierGroup.SetActive(m > 1);
         _currentMultiplier.State = label;
         _currentMultiplierLabel.Text = label;

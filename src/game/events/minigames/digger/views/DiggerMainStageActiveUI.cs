@@ -15,7 +15,7 @@ internal sealed class DiggerMainStageActiveUI : Component
 
     public void SetBonus(int multiplier, int current, int max)
     {
-        var label = string.Format("x{0}", multiplier);
+        var label = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", multiplier);
         foreach (var (states, text) in _multipliers)
         {
             states.State = label;

@@ -20,7 +20,7 @@ internal sealed class DiggerResultMultiplierView : UIModule<DiggerResultMultipli
 
     protected override Task OnInitialize(CancellationToken token)
     {
-        var state = string.Format("x{0}", Injection.Multiplier);
+        var state = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", Injection.Multiplier);
         _multiplier.State = state;
         _label.Text = state;
         _screen = Node.GetInParent<RewardScreen>();
