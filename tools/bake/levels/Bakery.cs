@@ -21,6 +21,10 @@ internal sealed class Bakery
         foreach (var (index, level) in In("daily").SelectMany(Bake).Index())
             AddLevel("levels/daily", $"Daily_{index + 1:D4}", level);
 
+        // The levels of the event locations, which their configurations name one by one.
+        foreach (var (index, level) in In("locations").SelectMany(Bake).Index())
+            AddLevel("levels/locations", $"Location_{index + 1:D4}", level);
+
         IEnumerable<PicturePage> In(string collection) => pages.Where(page => page.Collection == collection);
     }
 

@@ -149,6 +149,8 @@ internal static class ProjectInstallers
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),
         new MiniGames.Digger.DiggerInstaller(),
+        Assets.Single<EventLocations.EventLocationSettingsInstaller>(),
+        new EventLocations.EventLocationInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -1,7 +1,7 @@
 namespace Game.EventLocations;
 
 /// <summary>A moment in the life of one event location.</summary>
-internal sealed class EventLocationEvent(string type) : Event(type)
+internal sealed class EventLocationEvent(string type, AbstractEventLocationController? controller = null) : Event(type)
 {
     public const string REGISTER = "EventLocationEvent.REGISTER";
     public const string PRODUCED = "EventLocationEvent.PRODUCED";
@@ -16,8 +16,10 @@ internal sealed class EventLocationEvent(string type) : Event(type)
     /// <summary>The player has opened the location's window.</summary>
     public const string VISITED = "EventLocationEvent.VISITED";
 
-    /// <summary>The player has closed the location's window.</summary>
+    /// <summary>The player has closed a paid location's window.</summary>
     public const string LEAVED = "EventLocationEvent.LEAVED";
     public const string RESTARTED = "EventLocationEvent.RESTARTED";
     public const string PAID_TUTORIAL_ACTION_COMPLETED = "EventLocationEvent.PAID_TUTORIAL_ACTION_COMPLETED";
+
+    public AbstractEventLocationController? Controller => controller;
 }

@@ -1,0 +1,291 @@
+using Game.Meta;
+using System.Diagnostics.CodeAnalysis;
+using Game.EventEnergy;
+using Game.EventLocation;
+using Game.Events;
+using Game.Gallery;
+using Game.MailBox;
+using Game.Offers;
+using Game.Purchasing;
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+/// <summary>
+/// Owns the running event locations: registers the catalogue's and the campaigns', holds registrations back until the
+/// game is past its start and the hub is open, and answers what other features ask about locations.
+/// </summary>
+internal sealed partial class EventLocationsManager(
+    Container container,
+    EventDispatcher dispatcher,
+    EventLocationsSettings settings,
+    IProfileManager profileManager,
+    IRemoteConfigRepository remoteConfig,
+    EventLocationCatalog catalog,
+    EventLocationFactory factory,
+    EventLocationPlayAction playAction,
+    EventsHubManager eventsHubManager,
+    OfferManager offerManager,
+    EventEnergyManager eventEnergyManager,
+    ItemManager itemManager) : IEventLocationsManager, ILevelRewardProvider, INewsMessageHandler
+{
+    /// <summary>The feature's name among the live side's built-in features.</summary>
+    public const string FeatureName = "EventLocations";
+
+    private readonly Dictionary<string, AbstractEventLocationController> _controllers = [];
+    private readonly Dictionary<string, (EventLocationQueueData Request, CompletionSource<bool> Completion)> _queue = [];
+    private readonly List<Purchase> _purchases = [];
+    private bool _ready;
+    private bool _stateReady;
+
+    /// <summary>Shows developer titles on the map nodes.</summary>
+    public static bool ShowTitles { get; set; }
+
+    /// <summary>The container of the scene in front: the gallery's or the level's, where tutorials and the board live.</summary>
+    public Container SceneContainer => Scene.FindAll<SceneContext>(includeInactive: true)
+        .Select(context => context.Container).MaxBy(Depth) ?? container;
+
+    public IEnumerable<AbstractEventLocationController> Controllers => _controllers.Values;
+
+    public bool IsEnabled => profileManager.IsOrdinaryAudience();
+
+    public bool IsDisabled => settings.Config.IsDisabled;
+
+    public bool IsActive => !IsDisabled && eventsHubManager.IsUnlocked;
+
+    public bool HasActiveEvent => _controllers.Values.Any(controller => controller.Record.Status == EventStatus.InProgress);
+
+    public EventLocationProfile Profile => profileManager.Get<EventLocationProfile>();
+
+    public bool IsPaidController(IProgressOperationManager progression) => progression is IPaidEventProgressionManager { IsPaid: true };
+
+    public IEventsTutorialChecker GetTutorialChecker() => SceneContainer.Instantiate<TutorialChecker>();
+
+    public bool TryGet(string id, [NotNullWhen(true)] out AbstractEventLocationController? controller) => _controllers.TryGetValue(id, out controller);
+
+    /// <summary>The first purchase of that kind since the start, for a location that registered after it was paid.</summary>
+    public bool TryGetPurchase(string type, [NotNullWhen(true)] out Purchase? purchase) =>
+        (purchase = _purchases.Find(each => each.Statistic.Type == type)) is not null;
+
+    public Task<bool> Register(EventLocationConfig config)
+    {
+        if (!IsEnabled)
+            return Task.FromResult(false);
+
+        var record = Profile.Get(config) ?? Profile.Create(config);
+        var visual = Profile.GetVisual(record);
+        return Register(new EventLocationQueueData { Id = config.Id, Config = config, Record = record, VisualRecord = visual });
+    }
+
+    public Task<bool> Register(EventLocationQueueData request)
+    {
+        // A location without its views could neither be shown nor listed.
+        if (!IsEnabled || request.Config is null || !request.Config.IsValid())
+            return Task.FromResult(false);
+
+        if (!_ready)
+        {
+            if (_queue.ContainsKey(request.Id))
+            {
+                Log.Warning($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is already queued to register!");
+                return Task.FromResult(false);
+            }
+
+            Log.Info($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is queued to register!");
+            var completion = new CompletionSource<bool>();
+            _queue[request.Id] = (request, completion);
+            return completion.Task;
+        }
+
+        if (_controllers.ContainsKey(request.Id))
+        {
+            Log.Warning("[EventLocation] (" + request.Id + ") " + NameOf(request.Config) + " is already registered!");
+            return Task.FromResult(false);
+        }
+
+        Log.Info($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is registered!");
+        if (factory.CreateController(request.Id, request.Config, request.Record, request.VisualRecord, request.Params) is not { } controller)
+        {
+            Log.Error("[EventLocation] Can not create " + request.Id);
+            return Task.FromResult(false);
+        }
+
+        _controllers[request.Id] = controller;
+        controller.Initialize();
+        if (controller.IsPaid)
+            RetryOfferDisplay(controller);
+        if (!controller.IsPaid || (!controller.IsPurchased && controller.IsOfferActive()))
+            eventsHubManager.Register(controller);
+        if (!controller.Timer.IsExpired)
+            dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.REGISTER, controller));
+        RefreshEnergyEnded(false);
+        return Task.FromResult(true);
+    }
+
+    /// <summary>Takes a location away, or a registration that still waits; its requester then sees a cancellation.</summary>
+    public void Unregister(string id)
+    {
+        if (_queue.Remove(id, out var queued))
+            queued.Completion.TrySetCanceled();
+
+        if (!_controllers.Remove(id, out var controller))
+            return;
+
+        controller.Dispose();
+        Log.Warning("[EventLocation] (" + id + ") " + NameOf(controller.Config) + " is unregistered!");
+        eventsHubManager.Unregister(controller);
+        dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.DESTROY, controller));
+    }
+
+    /// <summary>Extra reward of core levels while some location runs.</summary>
+    public bool TryGetReward(ILevelInfo levelInfo, IProgressOperationManager progressOperationManager, int completionsCounter, [NotNullWhen(true)] out Reward? reward)
+    {
+        reward = HasActiveEvent && levelInfo.LevelGroup is LevelGroup.Core or LevelGroup.LavaQuest ? settings.Config.CoreLevelReward : null;
+        return reward is not null;
+    }
+
+    public bool CanShow(string eventId) => TryGet(eventId, out var controller) && !controller.IsExpired;
+
+    public IUILifecycle? Show(string eventId) => eventsHubManager.TryShow(TryGet(eventId, out var controller) ? controller : null, autoOpen: true);
+
+    /// <summary>Some running free location has a next level that the event energy left pays for.</summary>
+    public bool HasEnergyLocationToPlay() => _controllers.Values.Any(controller =>
+        controller.Record.Status == EventStatus.InProgress && !controller.IsPaid && controller.Model.NextLevel is { } next
+        && playAction.HasEnergyToPlay(controller, next.Index));
+
+    public void RefreshEnergyEnded(bool keepHiddenIfEnergyAvailable)
+    {
+        if (!IsActive || (keepHiddenIfEnergyAvailable && HasEnergyLocationToPlay()))
+            return;
+
+        SetEnergyEnded(true);
+    }
+
+    public void SetEnergyEnded(bool value)
+    {
+        if (Profile.EnergyEnded == value)
+            return;
+
+        Profile.EnergyEnded = value;
+        dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE));
+    }
+
+    // The remote switch holds here too, so that a hub that unlocks in this session cannot bring back a switched-off feature.
+    [EventHandler(EventsHubEvent.ACTIVATED)]
+    public void Initialize()
+    {
+        if (!IsEnabled || IsDisabled || !_stateReady || _ready)
+            return;
+
+        _ready = true;
+        foreach (var config in catalog.Events.Where(config => LiveFeatures.Offers(container, FeatureName) || LiveFeatures.Offers(container, config.Id)))
+            Register(config).Forget();
+
+        var queued = _queue.Values.ToList();
+        _queue.Clear();
+        foreach (var (request, completion) in queued)
+            Complete(request, completion).Forget();
+
+        async Task Complete(EventLocationQueueData request, CompletionSource<bool> completion) => completion.TrySetResult(await Register(request));
+    }
+
+    [EventHandler(GameStateEvent.CHANGED)]
+    private void StateChanged(GameStateEvent change)
+    {
+        _stateReady = change.CurrState != typeof(InitState);
+        if (change.PrevState is null || !_stateReady || !IsEnabled || !IsActive)
+            return;
+
+        Initialize();
+        if (change.CurrState != typeof(MetaState))
+            return;
+
+        ShowLastLocation();
+        foreach (var controller in _controllers.Values.Where(controller => controller.IsPaid).ToList())
+            RetryOfferDisplay(controller);
+        foreach (var controller in _controllers.Values.ToList())
+            controller.RetryStartPopup();
+        RefreshEnergyEnded(true);
+    }
+
+    private void ShowLastLocation()
+    {
+        if (Profile.LastOpenedId is not { } id)
+            return;
+
+        eventsHubManager.TryShow(TryGet(id, out var controller) ? controller : null, autoOpen: true);
+        Profile.LastOpenedId = null;
+    }
+
+    private void RetryOfferDisplay(AbstractEventLocationController controller) =>
+        offerManager.RetryDisplay<PaidLocationOfferModel>(offer => offer.LocationId == controller.Config.Id, nameof(GameStateChangedTrigger));
+
+    [EventHandler(ApplicationEventSignal.RESTART, priority: -1000)]
+    private void Restart()
+    {
+        _ready = false;
+        _stateReady = false;
+        var queued = _queue.Values.ToList();
+        _queue.Clear();
+        foreach (var (_, completion) in queued)
+            completion.TrySetCanceled();
+        foreach (var id in _controllers.Keys.ToList())
+            Unregister(id);
+    }
+
+    [EventHandler(RemoteConfigEvent.UPDATE)]
+    private void OnRemoteConfigUpdate() => settings.Refresh(remoteConfig);
+
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void OnTransactionComplete(Transaction transaction)
+    {
+        var energy = transaction.Packs.Where(IsEventEnergy).ToList();
+        if (energy.Count > 0)
+            RefreshEnergyEnded(!energy.Any(pack => pack is ConsumablePack { Amount: > 0 }));
+    }
+
+    [EventHandler(PurchaseEvent.SUCCESS)]
+    private void OnPurchaseSuccess(Purchase? purchase)
+    {
+        if (purchase is not null)
+            _purchases.Add(purchase);
+    }
+
+    [EventHandler(OfferEvent.PRODUCE)]
+    private void OnOfferProduced(OfferModel offer)
+    {
+        if (FindPaid(offer) is { } controller)
+            eventsHubManager.Register(controller);
+    }
+
+    [EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.SUCCESS)]
+    private void OnOfferFulfilled(OfferModel offer)
+    {
+        if (FindPaid(offer) is { } controller)
+            eventsHubManager.Unregister(controller);
+    }
+
+    [EventHandler(EventLocationEvent.PURCHASED)]
+    private void OnLocationPurchased(AbstractEventLocationController? controller)
+    {
+        if (controller is not null)
+            eventsHubManager.Unregister(controller);
+    }
+
+    private AbstractEventLocationController? FindPaid(OfferModel offer) => offer is PaidLocationOfferModel { LocationId: { } id }
+        ? _controllers.Values.FirstOrDefault(controller => controller.IsPaid && controller.Config.Id == id)
+        : null;
+
+    private bool IsEventEnergy(IPack pack) =>
+        pack.Reference == eventEnergyManager.EventEnergy || itemManager.IsGeminiItem(pack.Reference, eventEnergyManager.EventEnergy);
+
+    private static int Depth(Container scene)
+    {
+        var depth = 0;
+        for (var parent = scene.Parent; parent is not null; parent = parent.Parent)
+            depth++;
+        return depth;
+    }
+
+    private static string NameOf(EventLocationConfig config) => string.IsNullOrWhiteSpace(config.AssetName) ? "unknown" : config.AssetName;
+}

@@ -1,0 +1,304 @@
+using Game.Bank;
+using Game.EventEnergy;
+using Game.Meta;
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+/// <summary>
+/// Turns a tap on a location's level into a running board: chooses how the level is paid for, takes the payment or
+/// offers the ways to get it, marks the level entered, and enters the level on behalf of the location.
+/// </summary>
+internal sealed class EventLocationPlayAction(
+    ItemManager itemManager,
+    ItemConfig itemConfig,
+    ConsumableSpendAlertController spendAlert,
+    IBankManager bankManager,
+    IGameStateGateway gateway,
+    EventEnergyManager energyManager,
+    EventEnergyRestoreManager energyRestoreManager,
+    NoticeController noticeController,
+    IAdvertManager advertManager,
+    EventsHubManager eventsHubManager,
+    IProfileManager profileManager,
+    Telmark telmark)
+{
+    public const string PLACEMENT_ID = "rewarded_event_level_premium";
+
+    private const string Tag = "[EventLocationPlayAction]";
+    private const string StartSource = "level_start";
+    private const string RestartSource = "event_level_restart";
+    private const string BankSource = "event_location";
+    private const string GameIdParameter = "game_id";
+
+    private InputBlock? _inputBlock;
+
+    /// <summary>A play or a choice payment is under way; views refuse taps meanwhile.</summary>
+    public bool IsLocked { get; private set; }
+
+    public string NextGameId { get; private set; } = "";
+
+    public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
+
+    public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
+
+    public void SetLocked(bool isLocked) => IsLocked = isLocked;
+
+    public async Task Do(AbstractEventLocationController controller, int levelIndex, string? sourceOverride)
+    {
+        IsLocked = true;
+        var config = controller.GetLevelConfig(levelIndex);
+        var record = controller.GetLevelRecord(levelIndex);
+        BlockInput();
+        NextGameId = PayloadGenerator.Generate();
+        telmark.SetParameter(GameIdParameter, NextGameId);
+        controller.Timer.Mutex = true;
+        var played = false;
+        try
+        {
+            if (config is not null && record is not null)
+            {
+                played = record.Status switch
+                {
+                    EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => await PlayLevel(controller, config, record),
+                    EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => await ReplayLevel(controller, config, sourceOverride),
+                    _ => false,
+                };
+            }
+        }
+        finally
+        {
+            ReleaseInput();
+            if (!played)
+            {
+                controller.Timer.Mutex = false;
+                telmark.SetParameter(GameIdParameter, null);
+            }
+
+            IsLocked = false;
+        }
+    }
+
+    /// <summary>The level's price by its status: the first play's, or a replay's.</summary>
+    public bool HasEnergyToPlay(AbstractEventLocationController controller, int levelIndex) =>
+        controller.GetLevelConfig(levelIndex) is { } config && controller.GetLevelRecord(levelIndex)?.Status switch
+        {
+            EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => CheckCost(config.PlayCost),
+            EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => CheckCost(config.ReplayCost),
+            _ => false,
+        };
+
+    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost)
+    {
+        var other = levelCost.Where(pack => !IsEventEnergy(pack)).ToList();
+        if (!itemManager.Check(other, negate: true))
+            return false;
+
+        return levelCost.FirstOrDefault(IsEventEnergy) is not { } energy || energyManager.HasEventEnergy(energy.Amount);
+    }
+
+    /// <summary>Pays a story choice: an ad first where it asks for one, then its price.</summary>
+    public async Task<(bool Paid, string Payload)> TryApplyNarrativeStoryChoiceCost(
+        IReadOnlyList<ConsumablePack> choiceCost, bool playAdCost, AbstractEventLocationController controller, string source, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        if (IsLocked)
+            return (false, "");
+
+        IsLocked = true;
+        controller.Timer.Mutex = true;
+        BlockInput();
+        try
+        {
+            return await ApplyNarrativeStoryChoiceCost(choiceCost, playAdCost, source, token);
+        }
+        finally
+        {
+            ReleaseInput();
+            controller.Timer.Mutex = false;
+            IsLocked = false;
+        }
+    }
+
+    private async Task<(bool Paid, string Payload)> ApplyNarrativeStoryChoiceCost(
+        IReadOnlyList<ConsumablePack> choiceCost, bool playAdCost, string source, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        if (playAdCost && Placement is { } placement)
+        {
+            if (!placement.IsReady())
+            {
+                noticeController.Show(new TextNoticeModel("ads.rewarded.error"));
+                return (false, "");
+            }
+
+            AdvertResult result;
+            using (AllowInput())
+                result = await placement.Watch().WithCancellation(token);
+            if (result != AdvertResult.Success)
+                return (false, "");
+        }
+
+        token.ThrowIfCancellationRequested();
+        return choiceCost.Count == 0 ? (true, "") : await TryApply(choiceCost, source, token);
+    }
+
+    private async Task<bool> PlayLevel(AbstractEventLocationController controller, EventLocationLevelConfig config, EventLocationLevelRecord record)
+    {
+        // Nothing is taken for a level that cannot be entered.
+        if (!LevelExists(config))
+            return false;
+
+        if (controller.IsPaid)
+            return controller.CanPlayLevel(config.Index) && await EnterCore(controller, config, record, "free", "");
+
+        if (config.Premium && (itemManager.HasUnlimited(itemConfig.PremiumToken) || itemManager.Has(PremiumTokenPack)))
+        {
+            var payload = PayloadGenerator.Generate();
+            if (!itemManager.HasUnlimited(itemConfig.PremiumToken))
+                itemManager.Apply(new Transaction(payload, TransactionType.Game, PremiumTokenPack.Negate(), StartSource));
+            return await EnterCore(controller, config, record, "token_premium", payload);
+        }
+
+        if (!config.PlayAdCost)
+        {
+            if (config.PlayCost.Count == 0)
+                return await EnterCore(controller, config, record, "free", "");
+
+            var (paid, payload) = await TryApply(config.PlayCost, StartSource, CancellationToken.None);
+            return paid && await EnterCore(controller, config, record, CostSource(config), payload);
+        }
+
+        if (Placement is not { } placement)
+            return await EnterCore(controller, config, record, "ads", "");
+        if (!placement.IsReady())
+        {
+            noticeController.Show(new TextNoticeModel("ads.rewarded.error"));
+            return false;
+        }
+
+        AdvertResult result;
+        using (AllowInput())
+            result = await placement.Watch();
+        return result == AdvertResult.Success && await EnterCore(controller, config, record, "ads", "");
+    }
+
+    private async Task<bool> ReplayLevel(AbstractEventLocationController controller, EventLocationLevelConfig config, string? sourceOverride)
+    {
+        if (!LevelExists(config))
+            return false;
+
+        if (!controller.IsPaid && config.ReplayCost.Count > 0)
+        {
+            var (paid, payload) = await TryApply(config.ReplayCost, RestartSource, CancellationToken.None);
+            if (!paid)
+                return false;
+
+            return await Enter(controller, config, CostSource(config), payload);
+        }
+
+        return await Enter(controller, config, string.IsNullOrWhiteSpace(sourceOverride) ? "free" : sourceOverride, "");
+    }
+
+    private Task<bool> EnterCore(
+        AbstractEventLocationController controller, EventLocationLevelConfig config, EventLocationLevelRecord record, string source, string payload)
+    {
+        record.Status = EventLocationLevelStatus.NotCompleted;
+        return Enter(controller, config, source, payload);
+    }
+
+    private async Task<bool> Enter(AbstractEventLocationController controller, EventLocationLevelConfig config, string source, string payload)
+    {
+        profileManager.Get<EventLocationProfile>().LastOpenedId = controller.Id;
+        controller.TrackLevelStart(config.Index, source, NextGameId, payload);
+
+        // The change of state blocks input itself and then drops every block.
+        ReleaseInput();
+        await gateway.EnterCore(new CoreStateParams(new GameParams(controller, config.Index, false, source, NextGameId)));
+        return true;
+    }
+
+    private bool LevelExists(EventLocationLevelConfig config)
+    {
+        if (Assets.Exists<LevelConfig>(config.Level))
+            return true;
+
+        Log.Error($"{Tag} The level {config.Id} ({config.Level}) of a location does not exist.");
+        return false;
+    }
+
+    private async Task<(bool Paid, string Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        var payload = PayloadGenerator.Generate();
+        var other = levelCost.Where(pack => !IsEventEnergy(pack)).ToList();
+        if (!itemManager.Check(other, negate: true))
+        {
+            using (AllowInput())
+            {
+                if (bankManager.Show(BankSource, BankReason.Moar, BankOption.ShowClose) is { } bank)
+                    await bank.HideCompletion.WithCancellation(token);
+            }
+
+            if (!itemManager.Check(other, negate: true))
+                return (false, "");
+        }
+
+        var energy = levelCost.FirstOrDefault(IsEventEnergy);
+        if (energy is not null && !energyManager.HasEventEnergy(energy.Amount))
+        {
+            using (AllowInput())
+            {
+                EventEnergyRestoreResult result;
+                do
+                {
+                    if (eventsHubManager.ActiveWindowModel is null && eventsHubManager.TryShow() is { } hub)
+                        await hub.ShowCompletion.WithCancellation(token);
+                    string? restored;
+                    (result, restored) = await energyRestoreManager.TryRestoreEnergyAsync(EventLocationEnergyRestoreTrigger.PlaySource);
+                    token.ThrowIfCancellationRequested();
+                    if (!string.IsNullOrEmpty(restored))
+                        payload = restored;
+                }
+                while (result == EventEnergyRestoreResult.Bank);
+            }
+
+            if (!energyManager.HasEventEnergy(energy.Amount))
+                return (false, "");
+        }
+
+        if (!itemManager.Apply(new Transaction(payload, TransactionType.Game, other.Negate(), source)))
+            return (false, "");
+        if (energy is not null)
+            energyManager.ConsumeEventEnergy(energy.Amount, source, payload);
+        await spendAlert.ShowAlert(levelCost);
+        return (true, payload);
+    }
+
+    private string CostSource(EventLocationLevelConfig config)
+    {
+        if (config.PlayCost.Any(IsEventEnergy))
+            return "event_energy";
+        if (config.PlayCost.Any(pack => pack.Reference == itemConfig.Hard))
+            return "coins";
+
+        Log.Warning($"{Tag} Unknown source for level {config.Id} with cost: {string.Join(", ", config.PlayCost.Select(pack => pack.Reference.AssetName))}");
+        return "";
+    }
+
+    private bool IsEventEnergy(IPack pack) => pack.Reference == energyManager.EventEnergy;
+
+    private void BlockInput() => _inputBlock ??= new InputBlock(this);
+
+    private void ReleaseInput()
+    {
+        _inputBlock?.Dispose();
+        _inputBlock = null;
+    }
+
+    private Disposable AllowInput()
+    {
+        ReleaseInput();
+        return new Disposable(BlockInput);
+    }
+}

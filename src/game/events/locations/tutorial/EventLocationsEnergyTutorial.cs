@@ -1,0 +1,27 @@
+using Game.EventEnergy;
+using Game.Tutorials;
+
+namespace Game.EventLocations;
+
+/// <summary>One word on event energy, when the player first runs short of it for a level.</summary>
+internal sealed class EventLocationsEnergyTutorial : EventLocationTutorial<EventLocationsEnergyTutorialConfig>
+{
+    [Inject(Optional = true)] private EventEnergyProductController? _products = null;
+
+    protected override bool CanRun => true;
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true)];
+
+    private async Task Step1(CancellationToken token)
+    {
+        TrackStep("hard_eventlocation_06_01");
+        var extended = _products?.Enabled == true;
+        var notice = new TutorialNoticeModel(Config.Step1Hint)
+        {
+            AnchorPosition = extended ? Config.Step1HintAnchorExtended : Config.Step1HintAnchorRegular,
+            Offset = extended ? Config.Step1HintOffsetExtended : Config.Step1HintOffsetRegular,
+        };
+        notice.SetLayer(UILayer.Overlay);
+        await NoticeController.ShowDuring(notice, WaitAnyRelease(token));
+    }
+}

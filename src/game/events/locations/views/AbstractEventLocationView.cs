@@ -1,0 +1,137 @@
+using Game.EventLocation;
+using Game.Purchasing;
+
+namespace Game.EventLocations;
+
+/// <summary>The base of every kind's location view: the paid panel, its purchase, trial and ad plays, and closing.</summary>
+internal abstract class AbstractEventLocationView : Component
+{
+    public const string PLACEMENT_ID = EventLocationPlayAction.PLACEMENT_ID;
+    public const string PurchaseAnchor = "paid_location_purchase";
+    public const string PlayAnchor = "event_location_play_button";
+
+    internal StateViewContainer? _paidStateViewContainer;
+    internal PurchasingPriceView? _paidLocationPrice;
+    internal CanvasGroup? _purchaseButtonHighlight;
+    internal CanvasGroup? _trialButtonHighlight;
+    internal Animator? _purchaseAnimator;
+    internal AdvertPlacementView? _advertButton;
+
+    [Inject] protected EventLocationPlayAction PlayAction { get; private set; } = null!;
+    [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
+    [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
+    [Inject] protected IAdvertManager AdvertManager { get; private set; } = null!;
+
+    public AbstractEventLocationController Controller { get; private set; } = null!;
+
+    public StateViewContainer? PaidStateViewContainer => _paidStateViewContainer;
+
+    protected Action? OnHide { get; private set; }
+
+    protected IAdvertPlacement? Placement => AdvertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
+
+    public virtual Task Initialize(AbstractEventLocationController item, Action onHide)
+    {
+        Controller = item;
+        OnHide = onHide;
+        UpdatePurchasedState();
+        UpdatePrice();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Closes the location, unless a level is being started.</summary>
+    public void RequestHide() => Hide();
+
+    public void UpdatePurchasedState()
+    {
+        if (Controller is null)
+            return;
+
+        var placement = Placement;
+        _paidStateViewContainer?.State = Controller switch
+        {
+            { IsPurchased: true } or { Status: Module.Game.EventsHub.EventStatus.Completed } => "Unlocked",
+            { CanPlayForRv: true } when placement is not null => IsNextLevelUnlocked() ? "RewardedGranted" : "RewardedAccess",
+            _ when Controller.Model.CompletedLevelsCount > 0 => "Locked",
+            _ => "Trial",
+        };
+
+        if (placement is not null && Controller.CanPlayForRv && !IsNextLevelUnlocked() && _advertButton is not null)
+            _advertButton.Initialize(placement);
+    }
+
+    [EventHandler(PurchaseEvent.READY)]
+    public void UpdatePrice()
+    {
+        if (_paidLocationPrice is null || Controller is null || !Controller.IsPaid)
+            return;
+
+        var product = Controller.IsPurchased || !Controller.IsOfferActive() ? Controller.Product : Controller.OfferProduct;
+        if (product is not null)
+            _paidLocationPrice.Initialize(product);
+    }
+
+    public void Purchase()
+    {
+        if (Controller.Timer.IsExpired || TutorialLocker.Check(PurchaseAnchor, showAlert: false))
+            return;
+        if (Controller.IsPaid && !Controller.IsPurchased)
+            PurchaseAsync().Forget();
+    }
+
+    public void PlayTrial()
+    {
+        if (Controller.Timer.IsExpired || PlayAction.IsLocked || Controller.CanPlayForRv || TutorialLocker.Check(PlayAnchor, showAlert: false))
+            return;
+
+        var index = Controller.Config.TrialLevelIndex;
+        if (!Controller.CanPlayLevel(index))
+            return;
+
+        Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.PLAY_CLICKED, Controller));
+        PlayAction.Do(Controller, index, null).Forget();
+    }
+
+    public void PlayForAdvert() => PlayForAdvertAsync(Controller.NextLevelIndex).Forget();
+
+    public void PlayForAdvert(int index) => PlayForAdvertAsync(index).Forget();
+
+    public void HighlightPurchaseButton(bool highlight)
+    {
+        _purchaseButtonHighlight?.Alpha = highlight ? 1 : 0;
+        _trialButtonHighlight?.Alpha = highlight ? 0.5f : 1;
+    }
+
+    protected abstract Task PlayForAdvertAsync(int index);
+
+    protected abstract bool IsNextLevelUnlocked();
+
+    protected virtual void Hide()
+    {
+        if (!PlayAction.IsLocked)
+            OnHide?.Invoke();
+    }
+
+    protected virtual void OnPurchased()
+    {
+    }
+
+    private async Task PurchaseAsync()
+    {
+        await Controller.Purchase();
+        if (Controller.IsPurchased)
+        {
+            _purchaseAnimator?.SetTrigger("on");
+            OnPurchased();
+        }
+
+        UpdatePurchasedState();
+    }
+
+    [EventHandler(EventLocationEvent.FULFILLED)]
+    private void OnEventFulfilled(AbstractEventLocationController? controller)
+    {
+        if (Controller is not null && ReferenceEquals(controller, Controller))
+            Hide();
+    }
+}

@@ -1,0 +1,78 @@
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+internal partial class EventLocationListView
+{
+    public const string CandyTrailAddress = "eventlocations/CandyTrailRow";
+
+    private const float Height = 460;
+
+    [Template(CandyTrailAddress)]
+    private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", Tone.Pink);
+
+    /// <summary>The location's picture beside its title, countdown, progress and a strip of its levels.</summary>
+    protected static Node Build(string picture, Tone tone)
+    {
+        const float width = EventsHubWindow.RowWidth;
+        var art = Kit.Picture(picture, 400, 400).At(Anchor.MiddleLeft, 30, 0);
+        var locked = Kit.Shape(Palette.Night.WithAlpha(0.55f), 400, 400, 44).At(Anchor.MiddleLeft, 30, 0).With(Kit.Icon(Icons.Lock, 170));
+        locked.Node.ShownIn(nameof(EventStatus.Initial), nameof(EventStatus.Unknown));
+        var doneMark = Kit.Icon(Icons.Check, 160).At(Anchor.MiddleLeft, 150, -110).Node.ShownIn(nameof(EventStatus.Completed));
+
+        var title = Kit.Title(default, 92).Sized(780, 120).At(Anchor.UpperLeft, 470, -30);
+        var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -170);
+        var soon = Kit.Caption("eventlocation.row.soon", 56).Sized(320, 84).At(Anchor.UpperLeft, 900, -170).Node.ShownIn(nameof(EventStatus.Initial));
+        var ended = Kit.Caption("eventlocation.row.ended", 60).Sized(420, 84).At(Anchor.UpperLeft, 470, -170).Node.ShownIn(nameof(EventStatus.Timeout));
+        var finished = Kit.Caption("eventlocation.row.finished", 60).Sized(420, 84).At(Anchor.UpperLeft, 470, -170).Node.ShownIn(nameof(EventStatus.Completed));
+
+        var bar = Kit.Bar(600, 76, Tone.Gold, Palette.Ink).At(Anchor.UpperLeft, 470, -300);
+        var progress = bar.AddCaption();
+        var chest = Kit.IconButton("Row reward", Icons.Chest, Tone.Gold, 130, round: true).At(Anchor.UpperLeft, 1090, -272);
+        var progressAnimator = bar.Node.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.06f)).On(COMPLETE, Motion.Bump(chest.Node, 1.25f));
+
+        var trophy = Kit.Icon((Sprite?)null, 150);
+        var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.LowerRight, -30, 30);
+        trophySeat.SetActive(false);
+        var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
+
+        var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
+        var pressable = Kit.Pressable("Candy trail row", card);
+        var root = Kit.Group(pressable.Node).Sized(width, Height).Named("Location row");
+        var handAnchor = root.AddAnchor();
+        var lit = root.Add(new TutorialVeilDisplayElement());
+        var animator = root.Add(new Animator { KeepStateOnDisable = true })
+            .On(INACTIVE, Motion.FadeIn(card, 0.01f).Call(0, () => art.Color = Color.White.WithAlpha(0.75f)))
+            .On(UNLOCK, Motion.Bump(card, 1.06f).Call(0, () => art.Color = Color.White))
+            .On(IDLE, new Clip(0.01f).Call(0, () => art.Color = Color.White))
+            .On(COMPLETE, Motion.Bump(card, 1.08f).Call(0, () => art.Color = Color.White))
+            .On(COMPLETED, new Clip(0.01f).Call(0, () => art.Color = Color.White));
+        var view = root.Add(new EventLocationListView
+        {
+            _tutorialHandAnchor = handAnchor,
+            _tutorialAnchor = lit,
+            _stateViewContainer = root.WithStates(Enum.GetNames<EventStatus>()),
+            _title = title.Localized(),
+            _progressSlider = bar,
+            _progressText = progress,
+            _progressAnimator = progressAnimator,
+            _rewardTooltipAnchor = chest.Node,
+            _timerWrapper = timer.Node,
+            _timer = timer.Target,
+            _animator = animator,
+            _trophyImage = trophy,
+            _notification = mark,
+            _lockedTapSound = AudioReference.At("eventlocations/sounds/locked-tap"),
+        });
+        timer.Node.ShownIn(nameof(EventStatus.Initial), nameof(EventStatus.InProgress));
+        bar.Node.HiddenIn(nameof(EventStatus.Initial));
+        pressable.Clicked += view.OnClick;
+        chest.Clicked += view.ShowTooltip;
+        var trophyButton = trophySeat.Add<Button>();
+        trophySeat.Add<Graphic>();
+        trophyButton.Clicked += view.OnTrophyPreviewClick;
+        mark.SetActive(false);
+        return root;
+    }
+}

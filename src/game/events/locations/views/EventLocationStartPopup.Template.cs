@@ -1,0 +1,20 @@
+namespace Game.EventLocations;
+
+internal sealed partial class EventLocationStartPopup
+{
+    public const string CandyTrailAddress = "eventlocations/CandyTrailStartPopup";
+
+    [Template(CandyTrailAddress)]
+    private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", "eventlocation.start.text");
+
+    /// <summary>The location's picture, a word of welcome, the time it runs and the way in.</summary>
+    private static Node Build(string picture, LocalizationText text)
+    {
+        var timer = Kit.Timer(460);
+        var play = Kit.Button("eventlocation.start.play", Tone.Go, 560);
+        var dialog = Kit.Dialog(default, Kit.Showcase(Art.Get(picture), 560), Kit.Body(text), timer.Node, play.Node);
+        var view = dialog.Add(new EventLocationStartPopup { _timer = timer, _title = dialog.Title });
+        play.Clicked += view.OnPlayClick;
+        return dialog;
+    }
+}

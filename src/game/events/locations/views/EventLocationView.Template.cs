@@ -1,0 +1,101 @@
+using Game.Tutorials;
+
+namespace Game.EventLocations;
+
+internal partial class EventLocationView
+{
+    public const string CandyTrailAddress = "eventlocations/CandyTrailView";
+    public const string TimerAnchor = "event_location_timer";
+    public const string ProgressAnchor = "event_location_progressbar";
+
+    public const float MapWidth = 1320;
+    public const float MapHeight = 1640;
+
+    /// <summary>Where the nodes of a six-level trail stand, from the first at the foot of the map to the last at its top.</summary>
+    public static readonly IReadOnlyList<Vector2> TrailOfSix =
+        [new(-360, -620), new(250, -520), new(390, -170), new(-250, -30), new(-340, 330), new(270, 540)];
+
+    [Template(CandyTrailAddress)]
+    private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail", TrailOfSix);
+
+    /// <summary>The info panel, the map of nodes on the location's picture, and the play and restart buttons.</summary>
+    protected static Node Build(string picture, IReadOnlyList<Vector2> nodes)
+    {
+        var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
+        timer.Node.LitAs(TimerAnchor).AddAnchor(TimerAnchor);
+        var bar = Kit.Bar(560, 80, Tone.Go);
+        var progress = bar.AddCaption();
+        var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
+        var progressRow = Kit.Group(bar.Node.At(Anchor.MiddleLeft, 0, 0), chest.Node).Sized(720, 150).At(Anchor.MiddleRight, -30, 0);
+        progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
+        var progressAnimator = progressRow.Add(new Animator())
+            .On(REACT, Motion.Bump(bar.Node, 1.08f))
+            .On(EventLocationListView.COMPLETE, Motion.Bump(chest.Node, 1.25f));
+        var info = Kit.Panel(MapWidth, 210).Named("Info").With(timer.Node.ShownIn("InProgress"), progressRow).At(Anchor.UpperCenter, 0, -10);
+
+        var ended = Kit.Caption("eventlocation.ended", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Timeout");
+        var finished = Kit.Caption("eventlocation.finished", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Completed");
+        info.With(ended, finished);
+
+        var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
+        var art = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
+        var trail = Trail(nodes);
+        var items = nodes.Select((position, index) => EventLocationMapItem.Build(index + 1)).ToList();
+        foreach (var (item, position) in items.Zip(nodes))
+            item.Node.At(position.X, position.Y);
+        var map = new Node("Map", [frame.Node, art.Node, trail, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
+        map.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
+        var mapView = map.Add(new EventLocationMap { _items = items });
+        var fit = new Node("Map area", map).Stretch(0, 240, 0, 250).Add(new ScaleToFit { Content = map });
+
+        var play = Kit.Button("eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
+        play.Node.LitAs(PlayAnchor).AddAnchor(PlayAnchor);
+        play.Node.ShownIn("InProgress", RestartedState);
+        var reset = Kit.Button(Icons.Retry, "eventlocation.restart", Tone.Neutral, 640, 170).At(Anchor.LowerCenter, 0, 50);
+        reset.Node.SetActive(false);
+
+        var root = new Node("Location", info, fit.Node, play.Node, reset.Node).Stretch();
+        var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
+        var view = root.Add(new EventLocationView
+        {
+            _stateViewContainer = states,
+            _map = mapView,
+            _timer = timer.Target,
+            _timerWrapper = timer.Node,
+            _progressText = progress,
+            _progressSlider = bar,
+            _progressAnimator = progressAnimator,
+            _rewardTooltipAnchor = chest.Node,
+            _resetButton = reset.Node,
+            _playButton = play.Node,
+            _openSound = AudioReference.At("eventlocations/sounds/open"),
+            _playSound = AudioReference.At("eventlocations/sounds/play"),
+            _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),
+            _progressSound = AudioReference.At("eventlocations/sounds/progress"),
+        });
+        play.Clicked += view.Play;
+        reset.Clicked += view.Restart;
+        chest.Clicked += view.ShowRewardTooltip;
+        return root;
+    }
+
+    // Sugar dots that lead from one node to the next.
+    private static Node Trail(IReadOnlyList<Vector2> nodes)
+    {
+        const int dotsBetween = 5;
+        var trail = new Node("Trail").Sized(MapWidth, MapHeight);
+        for (var i = 1; i < nodes.Count; i++)
+        {
+            for (var step = 1; step <= dotsBetween; step++)
+            {
+                var at = Vector2.Lerp(nodes[i - 1], nodes[i], step / (dotsBetween + 1f));
+                var dot = Kit.Shape(Color.White.WithAlpha(0.9f), 34, 34, 34).At(at.X, at.Y);
+                dot.Outline = Tone.Pink.Bottom;
+                dot.OutlineWidth = 5;
+                trail.With(dot.Node);
+            }
+        }
+
+        return trail;
+    }
+}

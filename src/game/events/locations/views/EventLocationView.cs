@@ -1,0 +1,260 @@
+using Game.EventLocation;
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+/// <summary>
+/// The plain location's screen: its state, timer, progress and the map of its levels. Changes since the player last
+/// looked play once, one level after another, before the location can be left or played.
+/// </summary>
+internal partial class EventLocationView : AbstractEventLocationView, IEventListener
+{
+    public const string REACT = "React";
+    public const string RestartedState = "Restarted";
+
+    internal required StateViewContainer _stateViewContainer;
+    internal required EventLocationMap _map;
+    internal Label? _timer;
+    internal Node? _timerWrapper;
+    internal Label? _progressText;
+    internal ProgressBar? _progressSlider;
+    internal Animator? _progressAnimator;
+    internal Node? _rewardTooltipAnchor;
+    internal Node? _resetButton;
+    internal Node? _playButton;
+    internal Node? _priceSelectorContainer;
+    internal AudioReference? _openSound;
+    internal AudioReference? _playSound;
+    internal AudioReference? _playNoEnergySound;
+    internal AudioReference? _progressSound;
+
+    [Inject] private RewardManager _rewardManager = null!;
+    [Inject] private TooltipController _tooltipController = null!;
+    [Inject] private EventLocationsManager _manager = null!;
+    [Inject(Optional = true)] private IAudioManager? _audioManager = null;
+
+    private CancellationTokenSource? _timerCancellationTokenSource;
+    private int _previousProgress = -1;
+
+    public EventLocationMap Map => _map;
+
+    public bool IsListenerActive => Node.ActiveInHierarchy;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    protected EventLocationRecord Record => Controller.Record;
+
+    protected EventLocationVisualRecord VisualRecord => Controller.VisualRecord;
+
+    protected bool ForceInProgress => Controller.ForceInProgress;
+
+    public override async Task Initialize(AbstractEventLocationController item, Action onHide)
+    {
+        await base.Initialize(item, onHide);
+
+        // The lock keeps the location from being left or played while its changes are shown, and is let go however this ends.
+        PlayAction.SetLocked(true);
+        try
+        {
+            BeforeVisualUpdate();
+            _audioManager?.PlaySound(_openSound);
+            ShowStatus();
+            _playButton?.SetActive(true);
+            _priceSelectorContainer?.SetActive(false);
+            _progressSlider?.Node.SetActive(true);
+            if (!Controller.IsPaid && _manager.Profile.EnergyEnded && Controller.Model.NextLevel is { } next
+                && PlayAction.HasEnergyToPlay(Controller, next.Index))
+                _manager.SetEnergyEnded(false);
+
+            StartCountdown();
+            UpdateProgress();
+            InitializeLevels();
+            await AnimateLevels(DestroyToken);
+            await TryGiveReward();
+        }
+        finally
+        {
+            PlayAction.SetLocked(false);
+        }
+
+        _resetButton?.SetActive(Controller.Model.IsAllLevelsCompleted);
+    }
+
+    public void Play() => Play(Controller.NextLevelIndex, null);
+
+    public void Play(int index) => Play(index, null);
+
+    public void Play(int index, string? source)
+    {
+        if (Controller.Timer.IsExpired || PlayAction.IsLocked || TutorialLocker.Check(PlayAnchor) || !Controller.CanPlayLevel(index))
+            return;
+
+        Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.PLAY_CLICKED, Controller));
+        _audioManager?.PlaySound(PlayAction.HasEnergyToPlay(Controller, index) ? _playSound : _playNoEnergySound);
+        PlayAction.Do(Controller, index, source).Forget();
+    }
+
+    public void ShowTooltip(bool above)
+    {
+        var anchor = _rewardTooltipAnchor ?? Node;
+        var tooltip = new TooltipModel(anchor, above ? TooltipPosition.Above : TooltipPosition.Below);
+        _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward)));
+    }
+
+    public void ShowRewardTooltip() => ShowTooltip(above: false);
+
+    public void Restart()
+    {
+        Controller.Restart();
+        UpdateProgress();
+        InitializeLevels();
+        ShowStatus();
+        _resetButton?.SetActive(false);
+    }
+
+    protected virtual void BeforeVisualUpdate()
+    {
+    }
+
+    protected override void Hide()
+    {
+        if (PlayAction.IsLocked)
+            return;
+
+        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
+        base.Hide();
+    }
+
+    protected override void OnPurchased() => InitializeLevels();
+
+    protected override async Task PlayForAdvertAsync(int index)
+    {
+        if (Controller.GetLevelRecord(index) is not { } level)
+            return;
+        if (level.Status > EventLocationLevelStatus.Initial)
+        {
+            Play(index, null);
+            return;
+        }
+
+        if (!Controller.CanPlayForRv || Placement is not { } placement || !placement.IsReady())
+            return;
+
+        var result = await placement.Watch();
+        if (result != AdvertResult.Success || Controller.Timer.IsExpired)
+            return;
+
+        level.Status = EventLocationLevelStatus.NotCompleted;
+        Controller.CheckPurchasedStatus();
+        Play(index, "ads");
+    }
+
+    protected override bool IsNextLevelUnlocked() => Controller.GetLevelRecord(Controller.NextLevelIndex)?.Status > EventLocationLevelStatus.Initial;
+
+    private void ShowStatus() => _stateViewContainer.State = ForceInProgress ? RestartedState : Controller.Status.ToString();
+
+    private void StartCountdown()
+    {
+        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
+        if (Controller.IsPaid)
+        {
+            _timerWrapper?.SetActive(false);
+            return;
+        }
+
+        if (_timer is null || Controller.Status != EventStatus.InProgress)
+            return;
+
+        _timerCancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        Countdown(_timerCancellationTokenSource.Token).Forget();
+    }
+
+    private async Task Countdown(CancellationToken token)
+    {
+        do
+            _timer!.Text = Timer.Short(Controller.Countdown);
+        while (await Wait.Seconds(1, token).RanToCompletion());
+    }
+
+    private void UpdateProgress()
+    {
+        var done = VisualRecord.Levels.Count(level => level.IsCompleted);
+        var total = VisualRecord.Levels.Count;
+        if (_previousProgress >= 0 && _previousProgress < done)
+        {
+            _audioManager?.PlaySound(_progressSound);
+            _progressAnimator?.SetTrigger(REACT);
+        }
+
+        _previousProgress = done;
+        _progressText?.Text = $"{done}/{total}";
+        _progressSlider?.UpdateValue(total == 0 ? 0 : (float)done / total);
+    }
+
+    private bool IsPassed(EventLocationLevelRecord level) =>
+        Controller.Status == EventStatus.InProgress || ForceInProgress || level.IsCompleted;
+
+    private Action<int>? PlayCallback(EventLocationLevelRecord level)
+    {
+        if (Controller.CanPlayForRv && level.Status == EventLocationLevelStatus.Initial)
+            return PlayForAdvert;
+        return Controller.CanPlayLevel(level.Index) ? Play : null;
+    }
+
+    private (EventLocationLevelConfig Config, EventLocationLevelRecord Level, EventLocationLevelRecord Visual) Find(EventLocationLevelConfig config) =>
+        (config, Controller.GetLevelRecord(config.Index) ?? throw new InvalidOperationException($"Level {config.Index} records not found"),
+            VisualRecord.GetLevel(config.Index) ?? throw new InvalidOperationException($"Level {config.Index} records not found"));
+
+    private void InitializeLevels()
+    {
+        foreach (var (config, level, visual) in Controller.Config.Levels.Select(Find))
+        {
+            if (level.Status != visual.Status || !IsPassed(level))
+                continue;
+            if (_map.GetItem(config.Index) is { } node)
+                node.Initialize(config, level.Status, visual.Status, PlayCallback(level)).Forget();
+            else
+                Log.Error($"Level {config.Index} not found");
+        }
+    }
+
+    private async Task AnimateLevels(CancellationToken token)
+    {
+        foreach (var (config, level, visual) in Controller.Config.Levels.Select(Find).ToList())
+        {
+            if (level.Status == visual.Status)
+                continue;
+
+            if (IsPassed(level) && _map.GetItem(config.Index) is { } node)
+                await node.Initialize(config, level.Status, visual.Status, PlayCallback(level));
+            token.ThrowIfCancellationRequested();
+            visual.Status = level.Status;
+            UpdateProgress();
+        }
+    }
+
+    private async Task TryGiveReward()
+    {
+        if (!Controller.ShouldGiveReward)
+            return;
+
+        // Saved before the screen shows, so that quitting on it pays nothing twice.
+        Record.RewardApplied = true;
+        var reward = Controller.Config.Reward;
+        var model = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, Controller.Source);
+        var screen = new RewardScreenModel(reward)
+        {
+            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
+            Notice = reward.Notice,
+            Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
+        };
+        await _rewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
+    }
+
+    [EventHandler(EventLocationEvent.CHEAT_REFRESH)]
+    private void CheatRefresh()
+    {
+        if (Controller is not null && OnHide is { } onHide)
+            Initialize(Controller, onHide).Forget();
+    }
+}

@@ -1,0 +1,136 @@
+using Game.EventLocation;
+using Game.Purchasing;
+using Game.Trophies;
+
+namespace Game.EventLocations;
+
+/// <summary>Hosts a location's view while the player is inside the location. It never outlives the hub.</summary>
+internal sealed partial class EventLocationWindow : Window<EventLocationWindowModel>, IEventListener
+{
+    internal required Node _locationContainer;
+    internal required CanvasGroup _paymentTypeContainer;
+    internal required LocalizationModule _title;
+
+    [Inject] private Container _container = null!;
+    [Inject] private EventDispatcher _dispatcher = null!;
+
+    private AssetHandle<Node>? _viewHandle;
+
+    public AbstractEventLocationView? ActiveItemView { get; private set; }
+
+    public bool IsListenerActive => HasModel;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    protected override Task OnInitialize()
+    {
+        _title.UpdateKey(Model.Controller.Config.Id);
+        UpdatePaymentTypes();
+        return Task.CompletedTask;
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        Initialize(token).SuppressCancellation().Forget();
+    }
+
+    protected override async Task HideCompletion(CancellationToken token)
+    {
+        ReleaseView();
+        await base.HideCompletion(token);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        ReleaseView();
+    }
+
+    // The view decides: it refuses while a level is being started.
+    protected override void OnCloseClick() => ActiveItemView?.RequestHide();
+
+    protected override void OnBackButton()
+    {
+        if (!TutorialLocker.Check())
+            OnCloseClick();
+    }
+
+    private async Task Initialize(CancellationToken token)
+    {
+        ReleaseView();
+        UpdatePaymentTypes();
+        var controller = Model.Controller;
+        var handle = _viewHandle = Assets.InstantiateInactiveAsync(controller.View, _locationContainer);
+        try
+        {
+            var view = await handle.ToTask(token);
+            if (!HasModel)
+            {
+                ReleaseView();
+                return;
+            }
+
+            _container.InjectTree(view);
+            view.SetActive(true);
+            ActiveItemView = view.Require<AbstractEventLocationView>();
+            await ActiveItemView.Initialize(controller, HideLocation);
+            token.ThrowIfCancellationRequested();
+            if (HasModel)
+                _dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.VISITED, controller));
+            else
+                ReleaseView();
+        }
+        catch
+        {
+            ReleaseView();
+            throw;
+        }
+    }
+
+    private void ReleaseView()
+    {
+        foreach (var child in _locationContainer.Children.ToList())
+            child.Destroy();
+        ActiveItemView = null;
+        _viewHandle?.Release();
+        _viewHandle = null;
+    }
+
+    private void UpdatePaymentTypes()
+    {
+        var open = HasModel && Model.Controller.HasPurchases;
+        _paymentTypeContainer.Alpha = open ? 1 : 0;
+        _paymentTypeContainer.Interactable = open;
+        _paymentTypeContainer.BlocksRaycasts = open;
+    }
+
+    private void HideLocation()
+    {
+        if (!HasModel)
+            return;
+
+        var controller = Model.Controller;
+        _dispatcher.Dispatch(new EventLocationEvent(EventsHubEvent.LEAVED, controller));
+        if (controller.IsPaid)
+            _dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.LEAVED, controller));
+        Hide().Forget();
+    }
+
+    [EventHandler(EventsHubEvent.HIDDEN)]
+    private void HideCompletely()
+    {
+        if (HasModel)
+            Hide().Forget();
+    }
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnWindowShow(WindowEvent shown)
+    {
+        if (HasModel && shown.Model is TrophyRoomWindowModel)
+            Hide().Forget();
+    }
+
+    [EventHandler(PurchaseEvent.SUCCESS)]
+    private void OnPurchase() => UpdatePaymentTypes();
+}
