@@ -14,6 +14,9 @@ public sealed record ServerOptions
     /// <summary>The packed campaigns, each in "{Root}/{type}/{bundleId}".</summary>
     public string CdnFolder { get; init; } = Locate(published: "cdn", inRepository: "artifacts/cdn");
 
+    /// <summary>What a support tool sends to grant items; by default a new one each time the server starts.</summary>
+    public string SupportKey { get; init; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+
     /// <summary>Read from the server's own threads.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

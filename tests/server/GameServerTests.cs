@@ -12,6 +12,7 @@ public sealed class GameServerTests : IDisposable
     public void AMalformedRequestIsRefusedAndChangesNothing()
     {
         _server.Write("secret.html", "not for the web");
+        var key = _server.Register("ann");
         var notZipped = TestServer.Json("plain");
         notZipped.Headers.ContentEncoding.Add("gzip");
         (int Status, string Text)[] answers =
@@ -23,9 +24,9 @@ public sealed class GameServerTests : IDisposable
             _server.Korvane("/acknowledge"),
             _server.Send("POST", $"/tolmund/sync?{Identity}&s=40000", TestServer.Json(ProfileText.Encode("{}"))),
             _server.Send("POST", $"/tolmund/sync?{Identity}", notZipped),
-            _server.Signed("POST", "/tolmund/sync", Identity, "not Base64!"),
-            _server.Signed("POST", "/tolmund/sync", Identity, ProfileText.Encode("[]")),
-            _server.Signed("POST", "/tolmund/sync", "saveID=x&stateID=ann&vendorID=phone", ProfileText.Encode("{}")),
+            _server.Signed("POST", "/tolmund/sync", Identity, "not Base64!", key),
+            _server.Signed("POST", "/tolmund/sync", Identity, ProfileText.Encode("[]"), key),
+            _server.Signed("POST", "/tolmund/sync", "saveID=x&stateID=ann&vendorID=phone", ProfileText.Encode("{}"), key),
             _server.Send("POST", "/telmark", TestServer.Form("appName=a&batchParams=b")),
             _server.Send("POST", "/snapshots/api/v2/prefabs", TestServer.Json("{ \"name\": \"a\" }")),
             _server.Send("GET", "/cdn/..%2Fsecret.html"),

@@ -48,21 +48,32 @@ internal sealed class TestServer : TimeProvider, IDisposable
 
     public JsonNode Manifest(string fields = "") => JsonNode.Parse(Korvane("/manifest", fields).Text)!;
 
-    /// <summary>Sends parameters in the query and a zipped body if there is a body, else as a form.</summary>
-    public (int Status, string Text) Signed(string method, string path, string parameters, string? body = null)
+    /// <summary>
+    /// Sends parameters in the query and a zipped body if there is a body, else as a form. With a key, signs the call as
+    /// the device that registered it.
+    /// </summary>
+    public (int Status, string Text) Signed(string method, string path, string parameters, string? body = null, string? key = null)
     {
         var values = string.Concat(parameters.Split('&').Select(pair => pair.Split('=').Last()));
         var signed = $"{parameters}&s={Signatures.OfRequest('4', values + body)}";
+        var pairs = signed.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(halves => (halves[0], halves[1]));
+        (string, string)[] owner = key is null ? [] : [(PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, body ?? ""))];
         if (body is null)
-            return method == "GET" ? Send(method, $"{path}?{signed}") : Send(method, path, Form(signed));
+            return method == "GET" ? Send(method, $"{path}?{signed}", null, owner) : Send(method, path, Form(signed), owner);
 
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
             gzip.Write(Encoding.UTF8.GetBytes(body));
-        return Send(method, $"{path}?{signed}", new ByteArrayContent(packed.ToArray())
-        {
-            Headers = { ContentEncoding = { "gzip" }, ContentType = new("application/json") },
-        });
+        var content = new ByteArrayContent(packed.ToArray()) { Headers = { ContentEncoding = { "gzip" }, ContentType = new("application/json") } };
+        return Send(method, $"{path}?{signed}", content, owner);
+    }
+
+    /// <summary>Registers a key for the player as a device does the first time, and answers it.</summary>
+    public string Register(string stateId, char digit = 'a')
+    {
+        var key = new string(digit, 64);
+        Assert.Equal(200, Signed("POST", "/tolmund/states/key", $"key={key}&stateID={stateId}").Status);
+        return key;
     }
 
     public static StringContent Json(string text) => new(text, Encoding.UTF8, "application/json");

@@ -1,17 +1,21 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Gemlace.Server;
 
 /// <summary>
 /// Items that support gives to a player or takes away. A grant is sent with every poll until the game discharges it.
+/// Only support grants, with <see cref="ServerOptions.SupportKey"/>; only the player's own device sees and discharges them.
 /// </summary>
-public sealed class ChargerService(Database database) : IService
+public sealed class ChargerService(Database database, PlayerKeys keys, ServerOptions options) : IService
 {
+    public const string SupportKeyHeader = "X-Support-Key";
+
     private readonly Documents<PendingGrant> _grants = database.Collection<PendingGrant>("charges");
 
     public void Map(Routes routes) => routes.Under("/charger/charges")
         .Get("", List)
-        .Post("", call => ServerJson.Reply(new { Id = Add(call.Json<Grant>()) }))
+        .Post("", Grant)
         .Post("/discharge", Discharge);
 
     /// <summary>Answers the id of the new charge.</summary>
@@ -27,8 +31,18 @@ public sealed class ChargerService(Database database) : IService
 
     private List<PendingGrant> PendingFor(string userId) => _grants.All().FindAll(pending => pending.Grant.UserId == userId);
 
+    private IResult Grant(Call call)
+    {
+        if (call.Header(SupportKeyHeader) is not { } key
+            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(options.SupportKey)))
+            throw new BadHttpRequestException("Only support grants items.", StatusCodes.Status403Forbidden);
+        return ServerJson.Reply(new { Id = Add(call.Json<Grant>()) });
+    }
+
     private IResult List(Call call)
     {
+        keys.Require(call, call.Require("stateID"));
+
         // A dictionary, because these three names are not in the server's usual camel case.
         var charges = PendingFor(call.Require("stateID")).ConvertAll(pending => new Dictionary<string, object>
         {
@@ -40,12 +54,19 @@ public sealed class ChargerService(Database database) : IService
         return ServerJson.Reply(new { Data = data, Sign = Signatures.OfCharges((char)('0' + Random.Shared.Next(10)), data) });
     }
 
-    // Unknown ids are confirmed too: the game asks again when an earlier confirmation was lost.
+    // Unknown ids are confirmed too: the game asks again when an earlier confirmation was lost. Another player's are
+    // confirmed and left alone.
     private IResult Discharge(Call call)
     {
+        var userId = call.Require("stateID");
+        keys.Require(call, userId);
         var ids = call.Require("charges").Split(',', StringSplitOptions.RemoveEmptyEntries);
         foreach (var id in ids)
-            _grants.Remove(id);
+        {
+            if (_grants.Find(id)?.Grant.UserId == userId)
+                _grants.Remove(id);
+        }
+
         return Results.Text(string.Join(',', ids));
     }
 

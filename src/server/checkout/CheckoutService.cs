@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Gemlace.Server;
 
 /// <summary>Web checkout for both providers: sessions for the game, and for the browser a payment page that charges nothing.</summary>
-public sealed class CheckoutService(Database database, PageService pages) : IService
+public sealed class CheckoutService(Database database, PageService pages, PlayerKeys keys) : IService
 {
     private static readonly string[] Providers = ["aghanim", "appcharge"];
 
@@ -23,7 +25,7 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
                 .Post("/session/discharge", call => Discharge(provider, call));
         }
 
-        routes.Under("/checkout").Get("/{id}", call => Page(_sessions.Find(call.Require("id")))).Post("/{id}", Answer);
+        routes.Under("/checkout").Get("/{id}", call => Page(Opened(call))).Post("/{id}", Answer);
     }
 
     private static string Form(CheckoutStatus status, string caption) =>
@@ -48,16 +50,19 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
 
     private IResult Create(string provider, Call call)
     {
+        var userId = call.Require("userId");
+        keys.Require(call, userId);
         var (price, offer) = call.Json<Order>();
         if (price.Price < 1)
             throw new BadHttpRequestException("The price must be positive.");
 
         var session = new CheckoutSession(
-            Guid.NewGuid().ToString("N"), provider, call.Require("userId"), offer.Sku, price.Price, price.Currency, Name: offer.Name);
+            Guid.NewGuid().ToString("N"), provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name,
+            PageToken: Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)));
         _sessions.Put(session.Id, session);
 
-        // The port is known only at run time, and the game has just reached us by it.
-        return ServerJson.Reply(new { PurchaseId = session.Id, Url = $"http://{call.Header("Host")}/checkout/{session.Id}" });
+        // The port is known only at run time; the address is our own, whatever name the request gave.
+        return ServerJson.Reply(new { PurchaseId = session.Id, Url = $"{call.Origin}/checkout/{session.Id}?token={session.PageToken}" });
     }
 
     private IResult List(string provider, Call call) =>
@@ -76,6 +81,7 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
     private List<CheckoutSession> SessionsOf(string provider, Call call)
     {
         var userId = call.Require("userId");
+        keys.Require(call, userId);
         return Sessions.FindAll(session => session.Provider == provider && session.UserId == userId);
     }
 
@@ -85,11 +91,18 @@ public sealed class CheckoutService(Database database, PageService pages) : ISer
         if (!Enum.TryParse<CheckoutStatus>(call.Require("status"), out var status) || !Enum.IsDefined(status))
             throw new BadHttpRequestException("There is no such status.");
 
-        var session = _sessions.Find(call.Require("id"));
+        var session = Opened(call);
         if (session is { Status: CheckoutStatus.PENDING })
             _sessions.Put(session.Id, session = session with { Status = status });
         return Page(session);
     }
+
+    // The page's link is the only way to it: an id alone, or a wrong token, finds nothing.
+    private CheckoutSession? Opened(Call call) =>
+        _sessions.Find(call.Require("id")) is { PageToken: { } token } session && call["token"] is { } given
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(given))
+            ? session
+            : null;
 
     private IResult Page(CheckoutSession? session) => pages.Framed(session?.Status switch
     {

@@ -17,6 +17,8 @@ public sealed class Call
     {
         var isForm = !Door.IsJson(request.ContentType);
         Method = request.Method;
+        var local = request.HttpContext.Connection;
+        Origin = $"{request.Scheme}://{new System.Net.IPEndPoint(local.LocalIpAddress ?? System.Net.IPAddress.Loopback, local.LocalPort)}";
         Path = request.Path.Value ?? "";
         Body = isForm ? "" : content;
 
@@ -27,6 +29,9 @@ public sealed class Call
     }
 
     public string Method { get; }
+
+    /// <summary>The server's own address as this request reached it, such as "http://127.0.0.1:8790".</summary>
+    public string Origin { get; }
 
     public string Path { get; }
 

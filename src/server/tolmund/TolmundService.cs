@@ -1,7 +1,7 @@
 namespace Gemlace.Server;
 
 /// <summary>The cloud save: one profile per user id, which a linked social account also leads to.</summary>
-public sealed class TolmundService(Database database, TimeProvider clock) : IService
+public sealed class TolmundService(Database database, TimeProvider clock, PlayerKeys keys) : IService
 {
     private const int ArchiveLimit = 20;
     private const string IdSuffix = "ID";
@@ -26,10 +26,10 @@ public sealed class TolmundService(Database database, TimeProvider clock) : ISer
     }
 
     public void Map(Routes routes) => routes.Under("/tolmund")
-        .Post("/sync", Signed(call => ServerJson.Reply(Sync(call))))
-        .Post("/archived/states", Signed(Archive))
-        .Get("/states/search/ids", Signed(ShowSave))
-        .Delete("/states/state/ids", Signed(call => Remove(Find(call.Require("stateID")))))
+        .Post("/sync", Owned(call => ServerJson.Reply(Sync(call))))
+        .Post("/archived/states", Owned(Archive))
+        .Get("/states/search/ids", Owned(ShowSave))
+        .Delete("/states/state/ids", Owned(Delete))
         .Get("/states/synchro/extras", Signed(ShowLinkedSave))
         .Delete("/states/synchro/extras", Signed(call => Remove(LinkedSaves(call).FirstOrDefault().Save)))
         .Delete("/sync", Signed(Unlink))
@@ -38,6 +38,14 @@ public sealed class TolmundService(Database database, TimeProvider clock) : ISer
     private static Func<Call, IResult> Signed(Func<Call, IResult> handler) => call =>
     {
         call.RequireSignature();
+        return handler(call);
+    };
+
+    // A call about a state comes from the device that registered its key.
+    private Func<Call, IResult> Owned(Func<Call, IResult> handler) => call =>
+    {
+        call.RequireSignature();
+        keys.Require(call, call.Require("stateID"));
         return handler(call);
     };
 
@@ -91,9 +99,18 @@ public sealed class TolmundService(Database database, TimeProvider clock) : ISer
         }
     }
 
+    private IResult Delete(Call call)
+    {
+        var stateId = call.Require("stateID");
+        keys.Release(stateId);
+        return Remove(Find(stateId));
+    }
+
     private IResult Archive(Call call)
     {
-        if (Find(call.Require("stateID")) is { } save)
+        var stateId = call.Require("stateID");
+        keys.Release(stateId);
+        if (Find(stateId) is { } save)
         {
             _archive.Append(save, ArchiveLimit);
             _saves.Remove(save.StateId);

@@ -19,6 +19,7 @@ public sealed class Request(Uri uri)
     private IDictionary<string, string>? _headers;
     private IDictionary<string, string>? _parameters;
     private string? _data;
+    private string? _playerKey;
     private bool _gzip;
     private int _reattempts = 3;
     private int _timeout;
@@ -62,6 +63,12 @@ public sealed class Request(Uri uri)
 
     /// <summary>For each attempt; 0 means none.</summary>
     public Request Timeout(int seconds) => With(() => _timeout = seconds);
+
+    /// <summary>
+    /// Has the request carry "X-Player-Signature": a keyed hash of its method, path, named parameters and body, which
+    /// tells the services that the call comes from the device that owns the player's id.
+    /// </summary>
+    public Request SignedBy(string key) => With(() => _playerKey = key);
 
     /// <summary>Call it last: it covers the parameters and the body as they are now.</summary>
     public Request Sign()
@@ -117,6 +124,9 @@ public sealed class Request(Uri uri)
         else if (mayHaveBody && _parameters is not null)
             message.Content = CreateContent(EncodeForm(_parameters), "application/x-www-form-urlencoded", _gzip);
 
+        if (_playerKey is not null)
+            message.Headers.TryAddWithoutValidation("X-Player-Signature", PlayerSignature(_playerKey, message, mayHaveBody));
+
         foreach (var (name, value) in _headers ?? new Dictionary<string, string>())
         {
             if (!message.Headers.TryAddWithoutValidation(name, value) && message.Content?.Headers.Contains(name) == false)
@@ -124,6 +134,21 @@ public sealed class Request(Uri uri)
         }
 
         return message;
+    }
+
+    // The text that the services sign in turn: the query's pairs as sent, then a form's, each name and value escaped so
+    // that no other split of the same characters gives the same text.
+    private string PlayerSignature(string key, HttpRequestMessage message, bool mayHaveBody)
+    {
+        var uri = message.RequestUri!;
+        var query = uri.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
+            .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
+        var isForm = mayHaveBody && _data is null && _parameters is not null;
+        var form = isForm ? _parameters!.Select(pair => (pair.Key, pair.Value ?? "")) : [];
+        var pairs = string.Join('&', query.Concat(form).Select(pair => $"{Uri.EscapeDataString(pair.Item1)}={Uri.EscapeDataString(pair.Item2)}"));
+        var body = mayHaveBody && _data is not null ? _data : "";
+        var text = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{body}";
+        return Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
     }
 
     private static string EncodeForm(IDictionary<string, string> parameters) =>

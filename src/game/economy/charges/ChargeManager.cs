@@ -1,3 +1,4 @@
+using Core.Tolmund;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -5,7 +6,7 @@ namespace Core.Charges;
 
 /// <summary>Polls the grant service, has new charges carried out once, and acknowledges them.</summary>
 internal sealed class ChargeManager(
-    IProfileManager profileManager, ServerConfig serverConfig, IReadOnlyList<IChargeProcessor> processors)
+    IProfileManager profileManager, ServerConfig serverConfig, IReadOnlyList<IChargeProcessor> processors, PlayerKey playerKey)
     : ICheatProvider
 {
     public const string Tag = "[Charger]";
@@ -84,10 +85,8 @@ internal sealed class ChargeManager(
         _update = TimeMachine.NowUnixMilliseconds();
         try
         {
-            var response = await RequestTo("/charges")
-                .Parameter("stateID", profileManager.UserID)
-                .Parameter("vendorID", Device.VendorID)
-                .Execute();
+            var request = RequestTo("/charges").Parameter("stateID", profileManager.UserID).Parameter("vendorID", Device.VendorID);
+            var response = await (await playerKey.Sign(request)).Execute();
             if (response.IsSuccess)
                 OnLoadingSuccess(response.Text);
             else
@@ -140,10 +139,11 @@ internal sealed class ChargeManager(
         if (Profile.Charges.Count == 0)
             return;
 
-        var response = await RequestTo("/charges/discharge")
+        var request = RequestTo("/charges/discharge")
             .Method("POST")
-            .Parameter("charges", string.Join(',', Profile.Charges))
-            .Execute();
+            .Parameter("stateID", profileManager.UserID)
+            .Parameter("charges", string.Join(',', Profile.Charges));
+        var response = await (await playerKey.Sign(request)).Execute();
         if (response.IsSuccess)
             OnDischargeSuccess(response.Text);
         else

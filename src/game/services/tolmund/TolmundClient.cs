@@ -4,7 +4,7 @@ using Core.Social;
 namespace Core.Tolmund;
 
 /// <summary>The signed requests of the cloud save. A player is known by user id, device and linked social accounts.</summary>
-internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager profileManager)
+internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager profileManager, PlayerKey playerKey)
 {
     /// <summary>The linked accounts, by parameter name: "facebookID", "appleID".</summary>
     public SortedDictionary<string, string> SocialIDs
@@ -27,21 +27,24 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
     private KeyValuePair<string, string> State => new("stateID", profileManager.UserID);
 
     /// <param name="force">Has the server take the profile even if it holds another.</param>
-    public Task<Response> Sync(Profile profile, bool force) => Create("POST", "/sync", [State, Vendor, .. SocialIDs])
-        .Parameter("saveID", profile.SaveID.ToString(CultureInfo.InvariantCulture))
-        .Parameter("version", Device.Version)
-        .Parameter("force", force ? "true" : "false")
-        .Data(ProfileDocument.ToBase64(Json.Serialize(profile)))
-        .ContentType("application/json")
-        .Gzip()
-        .Sign()
-        .Execute();
+    public async Task<Response> Sync(Profile profile, bool force)
+    {
+        var request = Create("POST", "/sync", [State, Vendor, .. SocialIDs])
+            .Parameter("saveID", profile.SaveID.ToString(CultureInfo.InvariantCulture))
+            .Parameter("version", Device.Version)
+            .Parameter("force", force ? "true" : "false")
+            .Data(ProfileDocument.ToBase64(Json.Serialize(profile)))
+            .ContentType("application/json")
+            .Gzip()
+            .Sign();
+        return await (await playerKey.Sign(request)).Execute();
+    }
 
-    public Task<Response> Archive() => Send("POST", "/archived/states", [State, Vendor, .. SocialIDs]);
+    public Task<Response> Archive() => SendOwned("POST", "/archived/states", [State, Vendor, .. SocialIDs]);
 
-    public Task<Response> GetServerProfile() => Send("GET", "/states/search/ids", [State, Vendor]);
+    public Task<Response> GetServerProfile() => SendOwned("GET", "/states/search/ids", [State, Vendor]);
 
-    public Task<Response> DeleteServerProfile() => Send("DELETE", "/states/state/ids", [State, Vendor]);
+    public Task<Response> DeleteServerProfile() => SendOwned("DELETE", "/states/state/ids", [State, Vendor]);
 
     public Task<Response> GetSynchroProfile() => Send("GET", "/states/synchro/extras", SocialIDs);
 
@@ -53,6 +56,10 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
 
     private Task<Response> Send(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters) =>
         Create(method, path, parameters).Sign().Execute();
+
+    // For calls about the player's own state, which only the device holding its key may make.
+    private async Task<Response> SendOwned(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters) =>
+        await (await playerKey.Sign(Create(method, path, parameters).Sign())).Execute();
 
     private Request Create(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters)
     {

@@ -5,6 +5,7 @@ internal sealed class TolmundInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<SynchroTracker>();
+        container.Bind<PlayerKey>();
         container.Bind<TolmundClient>();
         container.BindSetupable<TolmundManager>();
         container.BindAll<ITolmundLauncher>().Eager();

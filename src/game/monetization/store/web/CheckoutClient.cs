@@ -1,4 +1,5 @@
 using Core.Attribution;
+using Core.Tolmund;
 using Newtonsoft.Json;
 
 namespace Game.Purchasing;
@@ -9,7 +10,8 @@ internal sealed class CheckoutClient(
     IProfileManager profileManager,
     PurchaseManager purchaseManager,
     AghanimStoreSettings settings,
-    ILocalizationManager localization)
+    ILocalizationManager localization,
+    PlayerKey playerKey)
 {
     private const string Tag = $"[{nameof(AghanimStoreController)}]";
 
@@ -40,7 +42,7 @@ internal sealed class CheckoutClient(
     /// <summary>Null on any failure.</summary>
     public async Task<List<PaymentLinksSessionResponseData>?> RequestSessionsStatuses(PaymentStoreId provider)
     {
-        var response = await To(provider, "/sessions").Method("GET").Execute();
+        var response = await (await playerKey.Sign(To(provider, "/sessions").Method("GET"))).Execute();
         if (!response.IsSuccess)
         {
             Log.Warning($"{Tag} {provider} request sessions error: {response.Error}");
@@ -73,8 +75,8 @@ internal sealed class CheckoutClient(
     private Request To(PaymentStoreId provider, string path) =>
         new Request(servers.Get(ServerOf(provider)) + path + UserQuery).ContentType("application/json");
 
-    private Task<Response> Post(PaymentStoreId provider, string path, object body) =>
-        To(provider, path).Method("POST").Data(Json.Serialize(body, Formatting.None, Verbatim)).Execute();
+    private async Task<Response> Post(PaymentStoreId provider, string path, object body) =>
+        await (await playerKey.Sign(To(provider, path).Method("POST").Data(Json.Serialize(body, Formatting.None, Verbatim)))).Execute();
 
     private object DescribeOffer(Product product) => new
     {

@@ -1,0 +1,56 @@
+using System.Security.Cryptography;
+
+namespace Core.Tolmund;
+
+/// <summary>
+/// Proves to the online services that a call comes from the device that owns the player's id: the first time an id is
+/// used its device makes a secret key and registers it, and signs every later call with it. The key is kept where the
+/// id is, in the installation's preferences, so a reinstalled game still speaks for its player, and in the profile, so
+/// a device that takes the profile over from the cloud does too.
+/// </summary>
+internal sealed class PlayerKey(ServerConfig serverConfig, IProfileManager profileManager)
+{
+    private Task<bool>? _registering;
+    private string? _registered;
+
+    internal static string PreferenceOf(string id) => $"PlayerKey.{id}";
+
+    /// <summary>Signs the request for the current player, registering the key first if this run has not yet.</summary>
+    public async Task<Request> Sign(Request request)
+    {
+        var id = profileManager.UserID;
+        var profile = profileManager.Get<PlayerKeyProfile>();
+        var key = Preferences.GetString(PreferenceOf(id)) is { Length: > 0 } kept
+            ? kept
+            : profile.KeyOf(id) ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        Preferences.SetString(PreferenceOf(id), key);
+        profile.Set(id, key);
+
+        // One registration at a time; a failed one is tried again with the next call.
+        if (_registered != id && serverConfig.Has(Server.Tolmund))
+        {
+            var registering = _registering ??= Register(id, key);
+            if (await registering)
+                _registered = id;
+            if (_registering == registering)
+                _registering = null;
+        }
+
+        return request.SignedBy(key);
+    }
+
+    // The server takes the first key for an id, and the same key again: a device whose answer was lost asks twice.
+    private async Task<bool> Register(string id, string key)
+    {
+        var response = await new Request(serverConfig.Get(Server.Tolmund) + "/states/key")
+            .Method("POST")
+            .Parameter("stateID", id)
+            .Parameter("key", key)
+            .Sign()
+            .LogRequestBody(false)
+            .Execute();
+        if (!response.IsSuccess)
+            Log.Warning($"[Tolmund] The player's key was not registered: {response.Error}");
+        return response.IsSuccess;
+    }
+}

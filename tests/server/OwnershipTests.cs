@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+
+namespace Gemlace.Server.Tests;
+
+/// <summary>What belongs to a player is read and changed only by the device that registered the player's key.</summary>
+public sealed class OwnershipTests : IDisposable
+{
+    private const string Ann = "saveID=0&stateID=ann&vendorID=phone";
+
+    private readonly TestServer _server = new();
+    private readonly string _ann;
+    private readonly string _bob;
+
+    public OwnershipTests()
+    {
+        _ann = _server.Register("ann");
+        _bob = _server.Register("bob", 'b');
+        Assert.Equal(200, Push(Ann, _ann).Status);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void AnotherCallerCanNeitherReadNorOverwriteNorDeleteASave()
+    {
+        (int Status, string Text)[] refused =
+        [
+            _server.Signed("GET", "/tolmund/states/search/ids", "stateID=ann&vendorID=phone"),
+            _server.Signed("GET", "/tolmund/states/search/ids", "stateID=ann&vendorID=phone", key: _bob),
+            _server.Signed("DELETE", "/tolmund/states/state/ids", "stateID=ann&vendorID=phone", key: _bob),
+            _server.Signed("POST", "/tolmund/archived/states", "stateID=ann&vendorID=phone"),
+            Push("force=true&saveID=9&stateID=ann&vendorID=laptop", null),
+            Push("force=true&saveID=9&stateID=ann&vendorID=laptop", _bob),
+            // A second device cannot take the id over with a key of its own.
+            _server.Signed("POST", "/tolmund/states/key", $"key={new string('c', 64)}&stateID=ann"),
+        ];
+
+        Assert.All(refused, answer => Assert.Equal(403, answer.Status));
+        Assert.Equal(1, _server.Server.Get<TolmundService>().Find("ann")!.SaveId);
+        Assert.Contains("\"stateID\":\"ann\"", _server.Signed("GET", "/tolmund/states/search/ids", "stateID=ann&vendorID=phone", key: _ann).Text);
+        // The device that lost the answer to its registration may send it again.
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/states/key", $"key={_ann}&stateID=ann").Status);
+    }
+
+    [Fact]
+    public void TheSignatureCoversTheNamesAsWellAsTheValues()
+    {
+        var key = _server.Register("ab");
+        // The older signature, of the values alone, is the same for both.
+        var legacy = Signatures.OfRequest('4', "abcd");
+        var pairs = new[] { ("stateID", "ab"), ("vendorID", "cd"), ("s", legacy) };
+        var signature = PlayerKeys.Sign(key, "GET", "/tolmund/states/search/ids", pairs, "");
+
+        var moved = _server.Send("GET", $"/tolmund/states/search/ids?stateID=abc&vendorID=d&s={legacy}", null, (PlayerKeys.Header, signature));
+        var same = _server.Send("GET", $"/tolmund/states/search/ids?stateID=ab&vendorID=cd&s={legacy}", null, (PlayerKeys.Header, signature));
+
+        Assert.Equal(403, moved.Status);
+        Assert.Equal(200, same.Status);
+    }
+
+    [Fact]
+    public void OnlySupportGrantsAndOnlyThePlayersDeviceSeesAndDischargesTheGrants()
+    {
+        const string grant = """{ "userId": "ann", "itemGuid": "gems", "count": 999999 }""";
+        var charger = _server.Server.Get<ChargerService>();
+        var support = (ChargerService.SupportKeyHeader, _server.Server.Get<ServerOptions>().SupportKey);
+
+        Assert.Equal(403, _server.Send("POST", "/charger/charges", TestServer.Json(grant)).Status);
+        Assert.Equal(403, _server.Send("POST", "/charger/charges", TestServer.Json(grant), (ChargerService.SupportKeyHeader, "guess")).Status);
+        Assert.Empty(charger.PendingIds("ann"));
+        Assert.Equal(200, _server.Send("POST", "/charger/charges", TestServer.Json(grant), support).Status);
+        var id = Assert.Single(charger.PendingIds("ann"));
+
+        Assert.Equal(403, _server.Signed("GET", "/charger/charges", "stateID=ann&vendorID=laptop", key: _bob).Status);
+        Assert.Equal(200, _server.Signed("POST", "/charger/charges/discharge", $"charges={id}&stateID=bob", key: _bob).Status);
+        Assert.Single(charger.PendingIds("ann"));
+        Assert.Contains("\"data\"", _server.Signed("GET", "/charger/charges", "stateID=ann&vendorID=phone", key: _ann).Text);
+        Assert.Equal(200, _server.Signed("POST", "/charger/charges/discharge", $"charges={id}&stateID=ann", key: _ann).Status);
+        Assert.Empty(charger.PendingIds("ann"));
+    }
+
+    [Fact]
+    public void ACheckoutIsTheOwnersAndItsPageAnswersOnlyToItsLink()
+    {
+        _server.Write("pages/layout/frame.html", "{content}");
+        const string order = """{ "priceDetails": { "price": 299, "currency": "USD" }, "offer": { "sku": "gift", "name": "Starter Gift" } }""";
+        Assert.Equal(403, _server.Signed("POST", "/aghanim/session", "userId=ann", order, _bob).Status);
+        Assert.Equal(403, _server.Signed("GET", "/aghanim/sessions", "userId=ann", key: _bob).Status);
+
+        var created = _server.Signed("POST", "/aghanim/session", "userId=ann", order, _ann);
+        var url = new Uri(JsonNode.Parse(created.Text)!["url"]!.GetValue<string>());
+        var session = Assert.Single(_server.Server.Get<CheckoutService>().Sessions);
+        // Built from the server's own address, whatever name the request came by.
+        Assert.Equal(_server.Server.Address.GetLeftPart(UriPartial.Authority), url.GetLeftPart(UriPartial.Authority));
+
+        var bare = url.AbsolutePath;
+        Assert.DoesNotContain("Pay", _server.Send("GET", bare).Text);
+        Assert.DoesNotContain("Pay", _server.Send("GET", $"{bare}?token=0").Text);
+        _server.Send("POST", bare, TestServer.Form("status=COMPLETED"));
+        Assert.Equal(CheckoutStatus.PENDING, Assert.Single(_server.Server.Get<CheckoutService>().Sessions).Status);
+
+        Assert.Contains("Pay", _server.Send("GET", url.PathAndQuery).Text);
+        _server.Send("POST", url.PathAndQuery, TestServer.Form("status=COMPLETED"));
+        _server.Send("POST", url.PathAndQuery, TestServer.Form("status=CANCELLED"));
+        Assert.Equal(CheckoutStatus.COMPLETED, Assert.Single(_server.Server.Get<CheckoutService>().Sessions).Status);
+        Assert.Equal(session.Id, JsonNode.Parse(created.Text)!["purchaseId"]!.GetValue<string>());
+    }
+
+    private (int Status, string Text) Push(string parameters, string? key) =>
+        _server.Signed("POST", "/tolmund/sync", parameters, ProfileText.Encode("""{ "UserSeed": "1" }"""), key);
+}
