@@ -11,7 +11,7 @@ public static class StandInTexts
     private static readonly RunLocal<CompletionSource> Lent = new(() => new CompletionSource());
 
     /// <summary>Done once the game has lent its lookup. A sheet that may open while the game starts waits for it.</summary>
-    public static Task Ready => Lent.Value.Task;
+    public static Task Ready => Lent.Value.NewWaiter();
 
     public static void Use(Func<string, object?[], string> lookup)
     {

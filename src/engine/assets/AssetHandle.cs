@@ -40,7 +40,7 @@ public abstract class AssetHandle : IDisposable
     public float Progress => Status == AssetStatus.Succeeded ? 1 : MeasureProgress?.Invoke() ?? 0;
 
     /// <summary>Ends with the load and never throws: read <see cref="Status"/> afterwards.</summary>
-    public Task Completion => _done.Task;
+    public Task Completion => _done.NewWaiter();
 
     internal Func<float>? MeasureProgress { get; set; }
 

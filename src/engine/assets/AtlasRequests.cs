@@ -21,6 +21,6 @@ public static class AtlasRequests
     {
         var answer = new CompletionSource<SpriteAtlas?>();
         Listeners.Value?.Invoke(name, atlas => answer.TrySetResult(atlas));
-        return await answer.Task ?? throw new AssetException($"The atlas '{name}' could not be loaded.");
+        return await answer.NewWaiter() ?? throw new AssetException($"The atlas '{name}' could not be loaded.");
     }
 }

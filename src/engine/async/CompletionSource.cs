@@ -5,8 +5,8 @@ public sealed class CompletionSource
 {
     private readonly CompletionSource<bool> _source = new();
 
-    /// <inheritdoc cref="CompletionSource{T}.Task"/>
-    public Task Task => _source.Task;
+    /// <inheritdoc cref="CompletionSource{T}.NewWaiter"/>
+    public Task NewWaiter() => _source.NewWaiter();
 
     public bool IsCompleted => _source.IsCompleted;
 
@@ -27,20 +27,18 @@ public sealed class CompletionSource<T>
     private List<TaskCompletionSource<T>>? _waiters;
 
     /// <summary>
-    /// A task for one waiter. A .NET task resumes only its first awaiter inline, so read this property for each
-    /// wait instead of sharing what it returns.
+    /// Registers one more waiter and gives it a task of its own. A .NET task resumes only its first awaiter inline, so
+    /// each wait calls this instead of sharing what an earlier call returned. Once the result is in, it registers
+    /// nothing and gives the finished task.
     /// </summary>
-    public Task<T> Task
+    public Task<T> NewWaiter()
     {
-        get
-        {
-            if (IsCompleted)
-                return _outcome.Task;
+        if (IsCompleted)
+            return _outcome.Task;
 
-            var waiter = new TaskCompletionSource<T>();
-            (_waiters ??= []).Add(waiter);
-            return waiter.Task;
-        }
+        var waiter = new TaskCompletionSource<T>();
+        (_waiters ??= []).Add(waiter);
+        return waiter.Task;
     }
 
     public bool IsCompleted => _outcome.Task.IsCompleted;

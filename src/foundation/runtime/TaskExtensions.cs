@@ -65,7 +65,7 @@ public static class TaskExtensions
 
         var source = holder ??= new CompletionSource();
         token.Register(() => source.TrySetCanceled());
-        return source.Task;
+        return source.NewWaiter();
     }
 
     /// <inheritdoc cref="GetAsyncTrigger(ref CompletionSource?, CancellationToken)"/>
@@ -76,7 +76,7 @@ public static class TaskExtensions
 
         var source = holder ??= new CompletionSource<T>();
         token.Register(() => source.TrySetCanceled(token));
-        return source.Task;
+        return source.NewWaiter();
     }
 
     /// <summary>Ends the holder's cycle. A waiter that waits again at once joins the next one.</summary>

@@ -56,7 +56,7 @@ public sealed class InAppReviewStandIn : IInAppReview
             SystemSheet.Button(Say("later"), SystemSheet.Quiet, Close).Node,
             SystemSheet.Text(Say("note"), 44, TextStyle.Flat(SystemSheet.Quiet))),
             onBack: Close);
-        return done.Task;
+        return done.NewWaiter();
 
         Node StarButton(int count)
         {

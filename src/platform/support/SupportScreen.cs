@@ -12,7 +12,7 @@ internal static class SupportScreen
         var closed = new CompletionSource<bool>();
         Node? sheet = null;
         Open();
-        await closed.Task;
+        await closed.NewWaiter();
 
         void Open()
         {
@@ -47,7 +47,7 @@ internal static class SupportScreen
         var closed = new CompletionSource<bool>();
         Node? sheet = null;
         ShowList();
-        await closed.Task;
+        await closed.NewWaiter();
 
         void ShowList() => Replace(SystemSheet.Card(
         [

@@ -46,7 +46,7 @@ public sealed class WaitTests : IDisposable
         Assert.False(source.TrySetCanceled());
         Assert.Equal([10, 11, 12], order);
 
-        async Task Await(int place) => order.Add(await source.Task.WithCancellation(Application.ExitToken) + place);
+        async Task Await(int place) => order.Add(await source.NewWaiter().WithCancellation(Application.ExitToken) + place);
     }
 
     [Fact]

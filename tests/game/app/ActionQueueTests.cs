@@ -83,11 +83,11 @@ public sealed class ActionQueueTests : IDisposable
     public void AnActionThatJoinsTheRunningOneHoldsTheQueueToo()
     {
         var (first, joined) = (new CompletionSource(), new CompletionSource());
-        Enqueue("First", "first", _ => first.Task);
+        Enqueue("First", "first", _ => first.NewWaiter());
         Enqueue("Second", "next");
         _executor.Execute();
 
-        _queue.Execute("Trigger", new Step("joined", _ran, _ => joined.Task));
+        _queue.Execute("Trigger", new Step("joined", _ran, _ => joined.NewWaiter()));
         first.TrySetResult();
         Loop.Step(2);
         Assert.Equal(["first", "joined"], _ran);
@@ -117,7 +117,7 @@ public sealed class ActionQueueTests : IDisposable
     public void AnActionThatOutlivesItsStateNeitherStartsNorStallsTheNextOnesQueue(bool endsWhileLoading)
     {
         var straggler = new CompletionSource();
-        Enqueue("First", "old", _ => straggler.Task);
+        Enqueue("First", "old", _ => straggler.NewWaiter());
         _executor.Execute();
         _executor.Terminate();
         _executor.Prepare();
@@ -140,7 +140,7 @@ public sealed class ActionQueueTests : IDisposable
         var scene = _container.CreateSubContainer();
         DiContext.Setup(scene);
         var window = new CompletionSource();
-        Enqueue("First", "window", token => window.Task.WithCancellation(token));
+        Enqueue("First", "window", token => window.NewWaiter().WithCancellation(token));
         Enqueue("Second", "waiting");
         _executor.Execute();
 

@@ -75,7 +75,7 @@ public sealed class SetupManagerTests : IDisposable
         {
             Starts++;
             Result = new CompletionSource<bool>();
-            return Result.Task;
+            return Result.NewWaiter();
         }
     }
 

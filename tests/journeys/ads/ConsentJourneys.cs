@@ -45,7 +45,7 @@ public sealed class ConsentJourneys
         game.Picture("ads/consent-window");
         game.Click("consent.accept");
 
-        Assert.True(game.Finish(answer.Task));
+        Assert.True(game.Finish(answer.NewWaiter()));
         Assert.EndsWith("/static/privacy", game.Host.OpenedUrls.Single());
     }
 

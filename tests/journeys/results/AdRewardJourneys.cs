@@ -44,7 +44,7 @@ public sealed class AdRewardJourneys
         game.Picture("results/lose-ad");
         ClickAd(game, screen._adsButton);
         game.CloseAd();
-        Assert.False(screen.Model.Result.Task.IsCompleted);
+        Assert.False(screen.Model.Result.NewWaiter().IsCompleted);
 
         ClickAd(game, screen._adsButton);
         game.WatchAd();

@@ -62,7 +62,7 @@ public sealed class LoseJourneys
 
         var offer = game.RunOutOfTime().Model;
         game.Click("Price button");
-        Assert.Equal(LoseWindowResult.NoMoney, game.Finish(offer.Result.Task));
+        Assert.Equal(LoseWindowResult.NoMoney, game.Finish(offer.Result.NewWaiter()));
         game.Finish(offer.HideCompletion);
         game.Wait(1);
         if (!game.Shows<LoseScreen>())

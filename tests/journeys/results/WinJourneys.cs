@@ -74,7 +74,7 @@ public sealed class WinJourneys
         game.Picture("results/win-replay", settleSeconds: 3);
         Assert.Equal((1, false), (ResultSteps.TimesPlayed("star"), game.CanClick("win.next")));
         game.Click("win.home");
-        Assert.False(game.Finish(model.ResultSource.Task));
+        Assert.False(game.Finish(model.ResultSource.NewWaiter()));
     }
 
     [Fact]

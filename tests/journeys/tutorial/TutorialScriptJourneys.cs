@@ -110,7 +110,7 @@ public sealed class TutorialScriptJourneys
         private Task Play(CancellationToken token)
         {
             Played.Add(CurrentStep);
-            return (_step = new CompletionSource()).Task.WithCancellation(token);
+            return (_step = new CompletionSource()).NewWaiter().WithCancellation(token);
         }
     }
 

@@ -22,7 +22,7 @@ public abstract partial class Tween
     private CompletionSource? _ended;
 
     /// <summary>Ends normally when the tween is over, whether completed or killed. Read it anew for each waiter.</summary>
-    public Task Task => IsActive ? (_ended ??= new CompletionSource()).Task : Task.CompletedTask;
+    public Task Task => IsActive ? (_ended ??= new CompletionSource()).NewWaiter() : Task.CompletedTask;
 
     /// <summary>Waits until the tween is over. A cancellation acts at once, inside the call that cancels.</summary>
     public async Task WaitAsync(CancellationToken token, TweenCancel onCancel = TweenCancel.KillAndThrow)

@@ -16,7 +16,7 @@ internal sealed class BundleDownload
         Finish(source).Forget();
     }
 
-    public Task<AssetBundle> Result => _result.Task;
+    public Task<AssetBundle> Result => _result.NewWaiter();
 
     public bool HasFailed { get; private set; }
 

@@ -29,7 +29,7 @@ public sealed class AnimatorAsyncProxy : Component, IAnimationEnterStateEventHan
     {
         if (!_completionSources.TryGetValue(eventName, out var completion))
             _completionSources[eventName] = completion = new CompletionSource();
-        return completion.Task.WithCancellation(token);
+        return completion.NewWaiter().WithCancellation(token);
     }
 
     public void TriggerEvent(string eventName)
@@ -54,6 +54,6 @@ public sealed class AnimatorAsyncProxy : Component, IAnimationEnterStateEventHan
         instruction?.Invoke();
 
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, DisableToken);
-        await completion.Task.WithCancellation(linked.Token);
+        await completion.NewWaiter().WithCancellation(linked.Token);
     }
 }

@@ -15,7 +15,7 @@ public sealed class AnimatorWaiter : Component
     {
         var handler = new AnimationEventHandler(state.Hash, duration);
         _handlers.Add(handler);
-        await handler.CompletionSource.Task.WithCancellation(token);
+        await handler.CompletionSource.NewWaiter().WithCancellation(token);
         await Wait.NextFrame(token);
     }
 

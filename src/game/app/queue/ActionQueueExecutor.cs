@@ -8,7 +8,7 @@ internal sealed class ActionQueueExecutor(CancellationToken token)
     private bool _failed;
 
     /// <summary>Ends with the last of the actions, and answers whether they all succeeded.</summary>
-    public Task<bool> Completion => _completion.Task;
+    public Task<bool> Completion => _completion.NewWaiter();
 
     public async Task Run(IQueueAction action)
     {

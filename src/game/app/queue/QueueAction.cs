@@ -10,10 +10,10 @@ internal abstract class QueueAction : IQueueAction, IEventListener
     private readonly CompletionSource _completionSource = new();
 
     /// <summary>The queue has started the action. Cancelled if it never will.</summary>
-    public Task Initiation => _initiationSource.Task;
+    public Task Initiation => _initiationSource.NewWaiter();
 
     /// <summary>Ends as the action's work does. Cancelled if the action never starts.</summary>
-    public Task Completion => _completionSource.Task;
+    public Task Completion => _completionSource.NewWaiter();
 
     public virtual bool IsListenerActive => _initiationSource.IsCompleted && Initiation.IsCompletedSuccessfully;
 

@@ -31,11 +31,11 @@ internal sealed partial class BoardView
         if (Model.HasRestoredRunState)
             return Task.CompletedTask;
         if (_selectedBlocksIntro is not null)
-            return _selectedBlocksIntro.Task.WithCancellation(token);
+            return _selectedBlocksIntro.NewWaiter().WithCancellation(token);
 
         var intro = _selectedBlocksIntro = new CompletionSource();
         ShareIntro(intro, token).Forget();
-        return intro.Task.WithCancellation(token);
+        return intro.NewWaiter().WithCancellation(token);
     }
 
     public async Task AnimateWin(CancellationToken token = default)

@@ -221,7 +221,7 @@ internal abstract partial class ContentManager<TConfig, TRecord>
         public CancellationToken Token { get; }
 
         /// <summary>Ends when the load has been cleaned up, whatever came of it.</summary>
-        public Task Task => _completionSource.Task;
+        public Task Task => _completionSource.NewWaiter();
 
         public IDisposable? Diagnostics { get; set; }
 

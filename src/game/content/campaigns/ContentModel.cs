@@ -61,9 +61,9 @@ internal abstract class ContentModel<TConfig, TRecord> : IContentModel, IEventLi
 
     public bool IsCompleted => Record.IsCompleted;
 
-    public Task Initiation => _initiation.Task;
+    public Task Initiation => _initiation.NewWaiter();
 
-    public Task Completion => _completion.Task;
+    public Task Completion => _completion.NewWaiter();
 
     bool IEventListener.IsListenerActive => IsActivated && !CancellationToken.IsCancellationRequested;
 

@@ -118,7 +118,7 @@ internal abstract class TransactionFlyProcessor : IDisposable
         try
         {
             if (flight.Release is not null)
-                await flight.Release.Task;
+                await flight.Release.NewWaiter();
 
             using var block = new InputBlock(this);
             instance = await GetProjectileInstance(flight.Pack, flight.Projectile, flight.Container, CancellationToken.None);

@@ -156,7 +156,7 @@ internal sealed class RewardManager(
         where TScreenModel : RewardScreenModel
     {
         if (rewardModel.Context.AnimationSource is { } animation)
-            await animation.Task;
+            await animation.NewWaiter();
         if (screenModel is null || !screenModel.HasVisibleReward())
             return null;
 

@@ -82,7 +82,7 @@ internal sealed class WinFlow(
         await rateUs.TryShowWindow(Source);
         await interstitials.TryShowInterstitial(LevelInterstitials.PLACEMENT_WIN_ID);
         await windowManager.Show(screen).HideCompletion;
-        var nextLevel = await screen.ResultSource.Task;
+        var nextLevel = await screen.ResultSource.NewWaiter();
 
         foreach (var feature in coreFeatures.Features.OfType<IFeatureWinScreenProvider>().ToList())
             await feature.TryShowFeatureWinScreen();

@@ -49,14 +49,14 @@ internal sealed class DailyPictureTutorial(DailyPictureManager manager, IGameSta
         TrackStep("hard_dailylevel_01_01");
         using (Lock(button))
         using (PointAt(AnchorManager.FindAnchor(button) ?? throw new OperationCanceledException(), button, Config.Step1HighlightAnchors, Config.Step1HandScale))
-            await Hint(Config.Step1Hint, _showWindow.Task.WithCancellation(token));
+            await Hint(Config.Step1Hint, _showWindow.NewWaiter().WithCancellation(token));
         TrackStep("hard_dailylevel_01_02");
     }
 
     private async Task Step2(CancellationToken token)
     {
         using var uiLock = Lock();
-        await _openedWindow.Task.WithCancellation(token);
+        await _openedWindow.NewWaiter().WithCancellation(token);
         using (ShowVeil(new TutorialVeilModel(Config.Step2HighlightAnchors) { OnClick = OnVeilClick }))
             await Hint(Config.Step2Hint, WaitVeilClick(token));
     }

@@ -43,7 +43,7 @@ internal sealed partial class OfferManager(
         Log.Info($"{name} is queued to register!");
         var registration = new Registration(id, config, offerParams, new CompletionSource<bool>());
         _queue.Add(registration);
-        return registration.Answer.Task;
+        return registration.Answer.NewWaiter();
     }
 
     public void Unregister(OfferConfig config) => Unregister(config.AssetId);

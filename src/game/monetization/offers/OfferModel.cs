@@ -63,7 +63,7 @@ internal partial class OfferModel : IInventoryHandler, IEventListener
     }
 
     /// <summary>Ends with the final status; cancelled if the offer is destroyed first.</summary>
-    public Task Completion => _completion.Task;
+    public Task Completion => _completion.NewWaiter();
 
     /// <summary>Keeps the campaign that delivered the offer from expiring until the offer is disposed.</summary>
     public virtual bool Guaranteed => false;

@@ -19,7 +19,7 @@ internal sealed class ExtendedPrivacyPolicyWindowModel : WindowModel
     public bool ShowCloseButton { get; }
 
     /// <summary>Ends when the player has dismissed the notice; cancelled if the window is destroyed before.</summary>
-    public Task Completion => _completion.Task;
+    public Task Completion => _completion.NewWaiter();
 
     public void Complete() => _completion.TrySetResult();
 }

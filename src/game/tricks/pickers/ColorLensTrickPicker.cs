@@ -57,7 +57,7 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         _completionSource = new CompletionSource<Vector2Int>();
         try
         {
-            return await _completionSource.Task.WithCancellation(token);
+            return await _completionSource.NewWaiter().WithCancellation(token);
         }
         finally
         {

@@ -42,7 +42,7 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
     {
         Log.Info($"{Tag} PickBlocksForWandTrick");
         _completionSource = new CompletionSource<Vector2Int[]>();
-        return _completionSource.Task;
+        return _completionSource.NewWaiter();
     }
 
     public void Cancel()

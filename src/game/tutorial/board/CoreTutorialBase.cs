@@ -137,7 +137,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     protected Task WaitFor(CompletionSource source, CancellationToken cancellationToken)
     {
         _wait = source;
-        return TutorialSkipped ? Task.CompletedTask : source.Task.WithCancellation(cancellationToken);
+        return TutorialSkipped ? Task.CompletedTask : source.NewWaiter().WithCancellation(cancellationToken);
     }
 
     /// <summary>Waits for a press anywhere, or until the level is left.</summary>

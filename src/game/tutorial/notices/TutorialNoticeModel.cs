@@ -26,7 +26,7 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
     public string? ClearOf { get; init; }
 
-    public Task HideTask => _hideSource.Task;
+    public Task HideTask => _hideSource.NewWaiter();
 
     public void SetLayer(UILayer layer) => Layer = layer;
 

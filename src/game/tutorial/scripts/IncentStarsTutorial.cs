@@ -37,6 +37,6 @@ internal sealed class IncentStarsTutorial(GameplayIncentStarsManager incentStars
         var tap = new CompletionSource();
         var veil = new TutorialVeilModel(Config.HighlightAnchors);
         using (AnyClickHandler.Listen(() => tap.TrySetResult()))
-            await TextHintStep(veil, hint, Config.HintOffset, tap.Task.WithCancellation(token));
+            await TextHintStep(veil, hint, Config.HintOffset, tap.NewWaiter().WithCancellation(token));
     }
 }

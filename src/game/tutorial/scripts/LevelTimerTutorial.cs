@@ -25,6 +25,6 @@ internal sealed class LevelTimerTutorial(GameplayManager gameplayManager) : Noti
     {
         var tap = new CompletionSource();
         var veil = new TutorialVeilModel(Config.Step1HighlightAnchors) { OnClick = () => tap.TrySetResult() };
-        return TextHintStep(veil, Config.Step1Hint, Config.Step1HintOffset, tap.Task.WithCancellation(token));
+        return TextHintStep(veil, Config.Step1Hint, Config.Step1HintOffset, tap.NewWaiter().WithCancellation(token));
     }
 }

@@ -111,7 +111,7 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
     protected virtual void HideCompletion<T>(T model, IUIComponent component) where T : TModel { }
 
     // A source makes a task for each waiter, so an open one is not asked for it.
-    private static bool Succeeded(CompletionSource point) => point.IsCompleted && point.Task.IsCompletedSuccessfully;
+    private static bool Succeeded(CompletionSource point) => point.IsCompleted && point.NewWaiter().IsCompletedSuccessfully;
 
     private bool HasReached(string type, Func<TModel, CompletionSource> point) =>
         _components.Exists(entry => entry.Is(type) && Succeeded(point(entry.Model)));

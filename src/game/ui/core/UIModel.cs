@@ -26,13 +26,13 @@ internal class UIModel : IUILifecycle
 
     public CancellationToken CancellationToken { get; }
 
-    public virtual Task ShowInitiation => ShowInitiationSource.Task;
+    public virtual Task ShowInitiation => ShowInitiationSource.NewWaiter();
 
-    public virtual Task ShowCompletion => ShowCompletionSource.Task;
+    public virtual Task ShowCompletion => ShowCompletionSource.NewWaiter();
 
-    public virtual Task HideInitiation => HideInitiationSource.Task;
+    public virtual Task HideInitiation => HideInitiationSource.NewWaiter();
 
-    public virtual Task HideCompletion => HideCompletionSource.Task;
+    public virtual Task HideCompletion => HideCompletionSource.NewWaiter();
 
     /// <summary>Ends the element at once, without its hide steps: every point not yet reached is cancelled.</summary>
     public void Destroy()

@@ -38,7 +38,7 @@ internal class StateViewContainer : Component
         if (IsDestroyed)
             return Task.FromCanceled(DestroyToken);
 
-        return _pendingViews > 0 ? (_appliedSource ??= new CompletionSource()).Task.WithCancellation(cancellationToken) : Task.CompletedTask;
+        return _pendingViews > 0 ? (_appliedSource ??= new CompletionSource()).NewWaiter().WithCancellation(cancellationToken) : Task.CompletedTask;
     }
 
     // Not through State, so that the first state that code sets still applies even if it is this one.

@@ -22,7 +22,7 @@ internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
 
     public LocalizationText AbortText { get; set; }
 
-    public Task TimeoutCompletionTask => _timeoutCompletion.Task;
+    public Task TimeoutCompletionTask => _timeoutCompletion.NewWaiter();
 
     public CancellationToken TimeoutCancellationToken { get; }
 

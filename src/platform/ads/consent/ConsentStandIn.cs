@@ -39,7 +39,7 @@ public sealed class ConsentStandIn : IConsentService
             SystemSheet.Button(StandInTexts.Get("consent.form.all"), SystemSheet.Accent, () => answer.TrySetResult(true)).Named("Allow all"),
             SystemSheet.Button(StandInTexts.Get("consent.form.needed"), SystemSheet.Quiet, () => answer.TrySetResult(false))
                 .Named("Only what is needed")));
-        var allowsAll = await answer.Task;
+        var allowsAll = await answer.NewWaiter();
         sheet.Destroy();
 
         // Either answer lets the game go on; they differ in the purposes.

@@ -32,7 +32,7 @@ internal sealed record HouseAd(string Id, uint Top, uint Bottom)
             SystemSheet.Text(Say("landing"), 60),
             SystemSheet.Button(Say("back"), SystemSheet.Accent, () => left.TrySetResult()).Named("Back")),
             onBack: () => left.TrySetResult());
-        await left.Task;
+        await left.NewWaiter();
         sheet.Destroy();
     }
 }

@@ -21,7 +21,7 @@ internal class TransactionContext(CompletionSource? animationSource = null)
 
     /// <summary>The landing of each of the item's flights; null when it has none.</summary>
     public IReadOnlyList<Task>? GetAnimationSources(ItemReference reference) =>
-        _packSources?.GetValueOrDefault(reference)?.ConvertAll(source => source.Task);
+        _packSources?.GetValueOrDefault(reference)?.ConvertAll(source => source.NewWaiter());
 
     /// <summary>The landing of the item's last flight.</summary>
     public Task GetAnimationSource(ItemReference reference) => GetAnimationSources(reference)?.WhenAll() ?? Task.CompletedTask;

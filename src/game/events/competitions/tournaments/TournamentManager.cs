@@ -54,7 +54,7 @@ internal sealed class TournamentManager(IProfileManager profileManager, Tourname
             Log.Info($"{name} is queued to register!");
             var registration = new Registration(id, profile, config, tournamentParams, new CompletionSource<bool>());
             _queue.Add(registration);
-            return registration.Answer.Task;
+            return registration.Answer.NewWaiter();
         }
 
         if (Find(id) is not null)

@@ -21,7 +21,7 @@ internal abstract class TrophyTutorial<T> : MetaTutorial<T> where T : TutorialSc
         var source = _windowShow = new CompletionSource();
         try
         {
-            await source.Task.WithCancellation(cancellation);
+            await source.NewWaiter().WithCancellation(cancellation);
         }
         finally
         {

@@ -147,7 +147,7 @@ internal sealed class ReviveOffer(
     private Task<LoseWindowResult> Ask(LoseWindowModel window)
     {
         windowManager.Show(window);
-        return window.Result.Task;
+        return window.Result.NewWaiter();
     }
 
     private sealed record Offer(LoseReason Reason, IPack? Price = null, bool ForAd = false, int Seconds = 0, bool IsFree = false);

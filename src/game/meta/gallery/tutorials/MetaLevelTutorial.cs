@@ -62,7 +62,7 @@ internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorial
         using var clicks = TakeClicks([tile], () => click.TrySetResult());
         using var pointer = PointAt(tile, LevelView.PlayButtonId);
         TrackStep("hard_meta_02_01");
-        await TextHintStep(Config.Step2Hint, click.Task.WithCancellation(token));
+        await TextHintStep(Config.Step2Hint, click.NewWaiter().WithCancellation(token));
         await StartLevel(token);
     }
 

@@ -63,7 +63,7 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
         var click = new CompletionSource();
         using var clicks = TakeClicks([tile], () => click.TrySetResult());
         TrackStep("hard_meta_05_01");
-        await TextHintStep(IsIncentAudience ? Config.Step5HintIncent3 : Config.Step5Hint, click.Task.WithCancellation(token));
+        await TextHintStep(IsIncentAudience ? Config.Step5HintIncent3 : Config.Step5Hint, click.NewWaiter().WithCancellation(token));
     }
 
     private void StartLevel(GalleryLevelConfig level)

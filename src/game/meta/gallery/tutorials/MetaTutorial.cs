@@ -42,7 +42,7 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
 
     /// <summary>Waits for the next call of <see cref="OnVeilClick"/>.</summary>
     protected Task WaitVeilClick(CancellationToken cancellation) =>
-        (_veilCompletionSource = new CompletionSource()).Task.WithCancellation(cancellation);
+        (_veilCompletionSource = new CompletionSource()).NewWaiter().WithCancellation(cancellation);
 
     /// <summary>The click callback for a veil, and for the lit things that go on as the veil does.</summary>
     protected void OnVeilClick() => Interlocked.Exchange(ref _veilCompletionSource, null)?.TrySetResult();
@@ -139,7 +139,7 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
         using var catcher = AnyClickHandler.Listen(OnAnyTap);
         try
         {
-            await _anyTapCompletionSource.Task.WithCancellation(token);
+            await _anyTapCompletionSource.NewWaiter().WithCancellation(token);
         }
         finally
         {

@@ -36,7 +36,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
             {
                 TrackStep("hard_museum_09_01");
                 _nextRoomCompletionSource = new CompletionSource();
-                await TextHintStep(Config.Step3Hint, _nextRoomCompletionSource.Task.WithCancellation(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
+                await TextHintStep(Config.Step3Hint, _nextRoomCompletionSource.NewWaiter().WithCancellation(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);
                 TrackStep("hard_museum_09_02");
             }
         }

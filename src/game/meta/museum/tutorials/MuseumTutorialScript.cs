@@ -31,7 +31,7 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
         keep(source);
         try
         {
-            await source.Task.WithCancellation(token);
+            await source.NewWaiter().WithCancellation(token);
         }
         finally
         {

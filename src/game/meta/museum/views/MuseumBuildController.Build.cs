@@ -9,7 +9,7 @@ internal sealed partial class MuseumBuildController
     {
         if (_buildCancellationTokenSource is { } previous)
         {
-            await previous.Task;
+            await previous.NewWaiter();
             if (hold.IsCancellationRequested)
                 return;
         }

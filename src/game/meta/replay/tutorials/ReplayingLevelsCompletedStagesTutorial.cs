@@ -55,7 +55,7 @@ internal sealed class ReplayingLevelsCompletedStagesTutorial(IReplayingLevelsMan
         {
             using (ShowVeil(new TutorialVeilModel(lit) { OnClick = OnTap }))
             using (AnyClickHandler.Listen(OnTap))
-                await TextHintStep("tutorial.modes.text5", tap.Task.WithCancellation(token));
+                await TextHintStep("tutorial.modes.text5", tap.NewWaiter().WithCancellation(token));
         }
         finally
         {

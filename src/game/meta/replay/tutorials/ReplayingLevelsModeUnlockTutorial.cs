@@ -157,7 +157,7 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
     {
         try
         {
-            await source.Task.WithCancellation(token);
+            await source.NewWaiter().WithCancellation(token);
         }
         finally
         {

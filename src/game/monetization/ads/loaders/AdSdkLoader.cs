@@ -36,7 +36,7 @@ internal abstract class AdSdkLoader(IMediationSdk sdk, AdvertSdkSettings setting
         return Device.Mobile ? InitializeMobile() : InitializeEditor();
     }
 
-    public Task<bool> WaitInitialized() => _initialization.Task;
+    public Task<bool> WaitInitialized() => _initialization.NewWaiter();
 
     public bool IsConsentRequired() => sdk.Consent.IsConsentRegion;
 
@@ -57,7 +57,7 @@ internal abstract class AdSdkLoader(IMediationSdk sdk, AdvertSdkSettings setting
                 Log.Error($"{Tag} Consent Flow: failure - [{error.Code}] {error.Message}");
             completion.TrySetResult(error is null);
         }));
-        return completion.Task;
+        return completion.NewWaiter();
     }
 
     protected abstract Task<bool> InitializeMobile();

@@ -127,8 +127,8 @@ internal abstract partial class AdvertPlacement<T>
         var started = Time.RealtimeSinceStartup;
         var mute = _audioManager is { Mute: true } or { Sound: false };
         Provider.Display(selection.Type, selection.Unit, ID, mute, Segment);
-        var data = await completion.Task;
-        var closing = (await watch.Task).Result;
+        var data = await completion.NewWaiter();
+        var closing = (await watch.NewWaiter()).Result;
 
         data = data with { Watchtime = (int)Math.Clamp((Time.RealtimeSinceStartup - started) * 1000, 0, MAX_WATCHTIME_MS) };
         if (closing is AdvertResult.Success or AdvertResult.Dismiss)

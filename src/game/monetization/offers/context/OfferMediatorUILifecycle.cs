@@ -28,13 +28,13 @@ internal sealed class OfferMediatorUILifecycle : IUILifecycle, IDisposable
     /// <summary>A mediator may keep <see cref="HideCompletion"/> open for longer than this.</summary>
     public bool HasWindowHidden { get; set; }
 
-    public Task ShowInitiation => ShowInitiationSource.Task;
+    public Task ShowInitiation => ShowInitiationSource.NewWaiter();
 
-    public Task ShowCompletion => ShowCompletionSource.Task;
+    public Task ShowCompletion => ShowCompletionSource.NewWaiter();
 
-    public Task HideInitiation => HideInitiationSource.Task;
+    public Task HideInitiation => HideInitiationSource.NewWaiter();
 
-    public Task HideCompletion => HideCompletionSource.Task;
+    public Task HideCompletion => HideCompletionSource.NewWaiter();
 
     public void Dispose() => CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
 }

@@ -17,7 +17,7 @@ internal sealed partial class PurchaseManager
     /// <summary>Makes the product known to the store, which it must be before it can be bought.</summary>
     public async Task<bool> Fetch(Product product)
     {
-        var isKnown = billing.WithStoreSpecificID(ConvertToStoreID(product.ID)) is not null || await Enqueue(product).Answer.Task;
+        var isKnown = billing.WithStoreSpecificID(ConvertToStoreID(product.ID)) is not null || await Enqueue(product).Answer.NewWaiter();
         if (isKnown)
             inventory.AddProduct(product);
         else

@@ -74,7 +74,7 @@ internal sealed partial class PurchaseManager(
             dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.START, purchase));
             windowManager.Show(screen);
             billing.StartPurchase(ConvertToStoreID(product.ID));
-            return await completion.Task.WithCancellation(linked.Token);
+            return await completion.NewWaiter().WithCancellation(linked.Token);
         }
         catch (OperationCanceledException)
         {

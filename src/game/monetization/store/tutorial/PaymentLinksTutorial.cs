@@ -69,7 +69,7 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
         {
             TrackStep("hard_payments_link_01");
             _veilController.Show(veil);
-            await _noticeController.ShowDuring(hint, tap.Task.WithCancellation(cancellation));
+            await _noticeController.ShowDuring(hint, tap.NewWaiter().WithCancellation(cancellation));
             TrackStep("hard_payments_link_02");
         }
         finally

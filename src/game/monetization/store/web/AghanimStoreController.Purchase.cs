@@ -36,7 +36,7 @@ internal sealed partial class AghanimStoreController
             dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.START, purchase));
             windowManager.Show(screen);
             await CreateSession(purchase, GetPriceDiscountPercent(), cancellation);
-            return await completion.Task.WithCancellation(linked.Token);
+            return await completion.NewWaiter().WithCancellation(linked.Token);
         }
         catch (OperationCanceledException)
         {

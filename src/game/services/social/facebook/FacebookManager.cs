@@ -33,7 +33,7 @@ internal sealed class FacebookManager(EventDispatcher dispatcher, IProfileManage
             Log.Info("[Facebook] Initialization failure!");
             done.TrySetResult(true);
         });
-        return await done.Task;
+        return await done.NewWaiter();
     }
 
     public void Login(Action? onSuccess, Action<string>? onFailure)

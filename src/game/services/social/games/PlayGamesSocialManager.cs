@@ -17,7 +17,7 @@ internal sealed class PlayGamesSocialManager(IProfileManager profileManager) : B
     public override async Task<bool> Load()
     {
         if (_authenticateCompletionSource is { } running)
-            return await running.Task;
+            return await running.NewWaiter();
         if (_isAuthenticated)
             return true;
         if (_platform is { HasInstance: true, IsAuthenticated: true })
@@ -37,7 +37,7 @@ internal sealed class PlayGamesSocialManager(IProfileManager profileManager) : B
             });
             try
             {
-                result = await source.Task;
+                result = await source.NewWaiter();
             }
             finally
             {

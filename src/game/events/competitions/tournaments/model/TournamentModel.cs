@@ -64,13 +64,13 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
 
     public bool IsConcluded => Record.ConcludeTimestamp > 0;
 
-    public Task Initiation => _initiation.Task;
+    public Task Initiation => _initiation.NewWaiter();
 
-    public Task Activation => _activation.Task;
+    public Task Activation => _activation.NewWaiter();
 
-    public Task Completion => _completion.Task;
+    public Task Completion => _completion.NewWaiter();
 
-    public Task Conclusion => _conclusion.Task;
+    public Task Conclusion => _conclusion.NewWaiter();
 
     public long Duration => Timer?.Duration ?? 0;
 
