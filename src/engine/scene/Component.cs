@@ -64,10 +64,16 @@ public abstract class Component : IDestroyable
 
     public override string ToString() => $"{GetType().Name} on '{_node}'";
 
-    /// <summary>Once, when the template's tree is complete, active or not: the place to collect parts from it.</summary>
+    /// <summary>
+    /// Once, when the component is created: its template's tree is complete, active or not. The place to collect parts
+    /// from the tree. The game's views call their own hook for this moment <c>OnAwake</c>.
+    /// </summary>
     protected virtual void OnBuilt() { }
 
-    /// <summary>Once, when the node is first active in the scene, even if this component is disabled.</summary>
+    /// <summary>
+    /// Once, when the node is first active in the scene, even if this component is disabled. This may come long after
+    /// the component was built, or never, for a tree that stays inactive; it is not the moment of a view's OnAwake.
+    /// </summary>
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }

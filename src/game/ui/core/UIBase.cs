@@ -14,7 +14,11 @@ internal abstract class UIBase : Component
         OnAwake();
     }
 
-    /// <summary>Once, when the template has been built and before anything is injected.</summary>
+    /// <summary>
+    /// Once, when the view is created: its template's tree is complete (the engine's <c>OnBuilt</c>), its canvas and
+    /// canvas group are in place, and nothing is injected yet. Unlike the engine's <c>Awake</c>, it does not wait for the
+    /// view to be first active.
+    /// </summary>
     protected virtual void OnAwake() { }
 
     protected void ApplyVisibility(bool state)
