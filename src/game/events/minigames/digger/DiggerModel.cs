@@ -76,11 +76,11 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public DiggerWidgetItem? WidgetItem { get; private set; }
 
-    public Task Activation => _activation.Task;
+    public Task Activation => _activation.NewWaiter();
 
-    public Task Completion => _completion.Task;
+    public Task Completion => _completion.NewWaiter();
 
-    public Task Conclusion => _conclusion.Task;
+    public Task Conclusion => _conclusion.NewWaiter();
 
     public CancellationToken CancellationToken => _cancellation.Token;
 
