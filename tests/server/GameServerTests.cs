@@ -70,6 +70,30 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
+    public void ValuesOutOfRangeAndBodiesTooLargeAreRefused()
+    {
+        var key = _server.Register("ann");
+        var profile = ProfileText.Encode("{}");
+        var large = new string(' ', Call.UsualLargestBody + 1);
+
+        Assert.Equal(400, _server.Signed("POST", "/tolmund/sync", $"saveID={long.MaxValue}&stateID=ann&vendorID=phone", profile, key).Status);
+        Assert.Equal(400, _server.Signed("POST", "/tolmund/sync", "saveID=-1&stateID=ann&vendorID=phone", profile, key).Status);
+        Assert.Equal(400, _server.Send("POST", "/bidfloor/predictions/bid-floor?userId=ann",
+            TestServer.Json("""{ "parameters": { "avg_rewarded_cpm_daily": 1e400 } }""")).Status);
+        Assert.Equal(413, _server.Send("POST", "/korvane/manifest?environment=production", TestServer.Json($$"""{ "user_id": "ann" {{large}} }""")).Status);
+        Assert.Equal(413, _server.Signed("POST", "/tolmund/sync", Identity, profile + new string('A', Call.LargestBody), key).Status);
+        Assert.Null(_server.Server.Get<TolmundService>().Find("ann"));
+
+        // A save as large as a profile gets, and as many open purchases as a player makes, are taken.
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/sync", Identity, ProfileText.Encode($$"""{ "Padding": "{{large}}" }"""), key).Status);
+        const string order = """{ "priceDetails": { "price": 99, "currency": "USD" }, "offer": { "sku": "coins", "name": null } }""";
+        var answers = Enumerable.Range(0, CheckoutService.MostOpen + 1)
+            .Select(_ => _server.Signed("POST", "/aghanim/session", "userId=ann", order, key).Status);
+        Assert.Equal([.. Enumerable.Repeat(200, CheckoutService.MostOpen), 429], answers);
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
     public void AHandlerThatThrowsLeavesNothingStored()
     {
         var database = _server.Server.Get<Database>();

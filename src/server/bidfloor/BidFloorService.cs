@@ -18,9 +18,15 @@ public sealed class BidFloorService : IService
     {
         call.Require("userId");
         var features = call.Json<Question>().Parameters;
-        var average = Averages.Max(name => features.GetValueOrDefault(name) is { ValueKind: JsonValueKind.Number } cpm ? cpm.GetDouble() : 0);
+        var average = Averages.Max(name => features.GetValueOrDefault(name) is { ValueKind: JsonValueKind.Number } cpm ? Price(name, cpm) : 0);
         return ServerJson.Reply(new { Result = new { PredictedCpm = Math.Round(Math.Max(LowestCpm, average * ShareOfAverage), 2) } });
     }
+
+    // A number too large for a double, or below nothing, is no price.
+    private static double Price(string name, JsonElement cpm) =>
+        cpm.TryGetDouble(out var price) && double.IsFinite(price) && price >= 0
+            ? price
+            : throw new BadHttpRequestException($"\"{name}\" is out of range.");
 
     private sealed record Question(Dictionary<string, JsonElement> Parameters);
 }

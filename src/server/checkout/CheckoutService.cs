@@ -8,6 +8,9 @@ namespace Gemlace.Server;
 /// <summary>Web checkout for both providers: sessions for the game, and for the browser a payment page that charges nothing.</summary>
 public sealed class CheckoutService(Database database, PageService pages, PlayerKeys keys) : IService
 {
+    /// <summary>Open sessions a player may have with one provider; a game discharges each once it is answered.</summary>
+    public const int MostOpen = 20;
+
     private static readonly string[] Providers = ["aghanim", "appcharge"];
 
     private readonly Documents<CheckoutSession> _sessions = database.Collection<CheckoutSession>("checkout");
@@ -55,6 +58,8 @@ public sealed class CheckoutService(Database database, PageService pages, Player
         var (price, offer) = call.Json<Order>();
         if (price.Price < 1)
             throw new BadHttpRequestException("The price must be positive.");
+        if (SessionsOf(provider, call).Count >= MostOpen)
+            throw new BadHttpRequestException("Too many purchases are open.", StatusCodes.Status429TooManyRequests);
 
         var session = new CheckoutSession(
             Guid.NewGuid().ToString("N"), provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name,

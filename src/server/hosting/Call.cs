@@ -8,7 +8,11 @@ namespace Gemlace.Server;
 /// <summary>A request, read whole. Asking it for something that it lacks refuses the request with a 4xx.</summary>
 public sealed class Call
 {
-    private const int LargestBody = 32 * 1024 * 1024;
+    /// <summary>What a route takes unless it says otherwise, unzipped: far more than any of the game's requests but a save.</summary>
+    public const int UsualLargestBody = 256 * 1024;
+
+    /// <summary>What any route may take: a whole profile, with room to grow.</summary>
+    public const int LargestBody = 4 * 1024 * 1024;
 
     private readonly Dictionary<string, string?> _route;
     private readonly Dictionary<string, string> _headers;
@@ -49,9 +53,10 @@ public sealed class Call
     public string Require(string name) =>
         this[name] is { Length: > 0 } value ? value : throw new BadHttpRequestException($"\"{name}\" is missing.");
 
-    public long RequireNumber(string name) =>
+    /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>; one out of range is refused with 400.</summary>
+    public long RequireNumber(string name, long least = long.MinValue, long most = long.MaxValue) =>
         long.TryParse(Require(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
-            ? number
+            ? number >= least && number <= most ? number : throw new BadHttpRequestException($"\"{name}\" is out of range.")
             : throw new BadHttpRequestException($"\"{name}\" is not a whole number.");
 
     /// <summary>A constructor parameter without a default must be present, and only a nullable one may be null.</summary>
@@ -75,7 +80,7 @@ public sealed class Call
             throw new BadHttpRequestException("Wrong signature.", StatusCodes.Status403Forbidden);
     }
 
-    internal static async Task<Call> Read(HttpRequest request)
+    internal static async Task<Call> Read(HttpRequest request, int largestBody)
     {
         await using var unzipped = request.Headers.ContentEncoding == "gzip"
             ? new GZipStream(request.Body, CompressionMode.Decompress, leaveOpen: true)
@@ -87,7 +92,7 @@ public sealed class Call
             while (await (unzipped ?? request.Body).ReadAsync(chunk) is > 0 and var count)
             {
                 content.Write(chunk, 0, count);
-                if (content.Length > LargestBody)
+                if (content.Length > largestBody)
                     throw new BadHttpRequestException("The body is too large.", StatusCodes.Status413PayloadTooLarge);
             }
         }

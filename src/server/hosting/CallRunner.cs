@@ -7,17 +7,17 @@ internal sealed class CallRunner(Database database, ServerOptions options)
 {
     public ConcurrentQueue<Call> Kept { get; } = new();
 
-    public async Task Run(HttpContext context, Func<Call, IResult> handler)
+    public async Task Run(HttpContext context, Func<Call, IResult> handler, int largestBody)
     {
-        var result = await Answer(context, handler);
+        var result = await Answer(context, handler, largestBody);
         await result.ExecuteAsync(context);
     }
 
-    private async Task<IResult> Answer(HttpContext context, Func<Call, IResult> handler)
+    private async Task<IResult> Answer(HttpContext context, Func<Call, IResult> handler, int largestBody)
     {
         try
         {
-            var call = await Call.Read(context.Request);
+            var call = await Call.Read(context.Request, largestBody);
             if (options.KeepsRequests)
                 Kept.Enqueue(call);
             return database.InTransaction(() => handler(call));

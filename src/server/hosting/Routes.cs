@@ -20,16 +20,19 @@ public sealed class Routes
 
     public Routes Under(string basePath) => new(_endpoints.MapGroup(basePath), _runner);
 
-    public Routes Get(string pattern, Func<Call, IResult> handler) => Add(HttpMethods.Get, pattern, handler);
+    public Routes Get(string pattern, Func<Call, IResult> handler) => Add(HttpMethods.Get, pattern, handler, Call.UsualLargestBody);
 
-    public Routes Post(string pattern, Func<Call, IResult> handler) => Add(HttpMethods.Post, pattern, handler);
+    /// <param name="largestBody">In bytes once unzipped, at most <see cref="Call.LargestBody"/>; a larger body is refused with 413.</param>
+    public Routes Post(string pattern, Func<Call, IResult> handler, int largestBody = Call.UsualLargestBody) =>
+        Add(HttpMethods.Post, pattern, handler, largestBody);
 
-    public Routes Delete(string pattern, Func<Call, IResult> handler) => Add(HttpMethods.Delete, pattern, handler);
+    public Routes Delete(string pattern, Func<Call, IResult> handler) => Add(HttpMethods.Delete, pattern, handler, Call.UsualLargestBody);
 
     // A plain request delegate spares the framework compiling a binder for each route at every start.
-    private Routes Add(string method, string pattern, Func<Call, IResult> handler)
+    private Routes Add(string method, string pattern, Func<Call, IResult> handler, int largestBody)
     {
-        RequestDelegate run = context => _runner.Run(context, handler);
+        var limit = Math.Min(largestBody, Call.LargestBody);
+        RequestDelegate run = context => _runner.Run(context, handler, limit);
         _endpoints.MapMethods(pattern, [method], run);
         return this;
     }

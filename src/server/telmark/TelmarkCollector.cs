@@ -13,7 +13,7 @@ public sealed class TelmarkCollector(Database database) : IService
 
     public List<CollectedLine> Events(string name) => Lines.FindAll(line => line.Event == name);
 
-    public void Map(Routes routes) => routes.Post("/telmark", Collect);
+    public void Map(Routes routes) => routes.Post("/telmark", Collect, largestBody: 1024 * 1024);
 
     private IResult Collect(Call call)
     {

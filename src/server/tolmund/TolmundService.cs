@@ -26,7 +26,7 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     }
 
     public void Map(Routes routes) => routes.Under("/tolmund")
-        .Post("/sync", Owned(call => ServerJson.Reply(Sync(call))))
+        .Post("/sync", Owned(call => ServerJson.Reply(Sync(call))), Call.LargestBody)
         .Post("/archived/states", Owned(Archive))
         .Get("/states/search/ids", Owned(ShowSave))
         .Delete("/states/state/ids", Owned(Delete))
@@ -59,7 +59,8 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private SyncReply Sync(Call call)
     {
         var (json, seed) = ProfileText.Decode(call.Body);
-        var saveId = call.RequireNumber("saveID");
+        // One below the largest, since the next accepted push counts on from it.
+        var saveId = call.RequireNumber("saveID", least: 0, most: long.MaxValue - 1);
         var push = new CloudSave(call.Require("stateID"), call.Require("vendorID"), saveId, json, clock.GetUtcNow())
         {
             PushedSaveId = saveId,
