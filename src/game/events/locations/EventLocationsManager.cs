@@ -94,7 +94,7 @@ internal sealed partial class EventLocationsManager(
             Log.Info($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is queued to register!");
             var completion = new CompletionSource<bool>();
             _queue[request.Id] = (request, completion);
-            return completion.Task;
+            return completion.NewWaiter();
         }
 
         if (_controllers.ContainsKey(request.Id))

@@ -49,7 +49,7 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         _anyTap = new CompletionSource();
         try
         {
-            await _anyTap.Task.WithCancellation(token);
+            await _anyTap.NewWaiter().WithCancellation(token);
         }
         finally
         {

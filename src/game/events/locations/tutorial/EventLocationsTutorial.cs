@@ -66,7 +66,7 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         {
             TrackStep("hard_eventlocation_05_01");
             _playClicked = new CompletionSource();
-            await TextHintStep(Config.Step5Hint, _playClicked.Task.WithCancellation(token), TutorialNoticeModel.Anchor.Center, 0);
+            await TextHintStep(Config.Step5Hint, _playClicked.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Center, 0);
         }
 
         TrackStep("hard_eventlocation_05_02");

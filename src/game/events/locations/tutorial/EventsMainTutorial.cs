@@ -36,7 +36,7 @@ internal sealed class EventsMainTutorial : EventLocationTutorial<EventsMainTutor
         {
             TrackStep("hard_eventlocation_01_01");
             _windowShown = new CompletionSource();
-            await TextHintStep(Config.Step1Hint, _windowShown.Task.WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, HintOffset);
+            await TextHintStep(Config.Step1Hint, _windowShown.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, HintOffset);
         }
 
         TrackStep("hard_eventlocation_01_02");
@@ -70,7 +70,7 @@ internal sealed class EventsMainTutorial : EventLocationTutorial<EventsMainTutor
                 _itemClicked = new CompletionSource();
                 silent.Dispose();
                 using (Lock(id))
-                    await TextHintStep(Config.Step2Hint, _itemClicked.Task.WithCancellation(token), TutorialNoticeModel.Anchor.Center, 0, clearOf: id);
+                    await TextHintStep(Config.Step2Hint, _itemClicked.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Center, 0, clearOf: id);
             }
 
             TrackStep("hard_eventlocation_02_02");
