@@ -1,4 +1,5 @@
 using Game.EventLocations;
+using Game.Tutorials;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -44,5 +45,74 @@ public sealed class MapLocationJourneys
             [EventLocationLevelStatus.Completed, EventLocationLevelStatus.Initial, EventLocationLevelStatus.Unknown],
             record.Levels.Take(3).Select(level => level.Status));
         Assert.Equal(EventStatus.InProgress, record.Status);
+    }
+
+    [Fact]
+    public void TheTutorialsLeadFromThePopupIntoTheTrailAndEndAsALevelStarts()
+    {
+        using var game = Journey.Launch(AtTheHub().WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>());
+        game.UntilGalleryIsReady();
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("Close", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.Wait(1);
+        game.Picture("locations/tutorial-hub-button");
+        game.FollowTutorialStep();
+        game.Sees<EventsHubWindow>();
+        game.Wait(1.5);
+        game.Picture("locations/tutorial-row");
+        game.FollowTutorialStep();
+        game.Sees<EventLocationWindow>();
+        game.Wait(1.5);
+        game.Picture("locations/tutorial-window");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+
+        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();
+        string[] expected =
+        [
+            "hard_eventlocation_01_01", "hard_eventlocation_01_02", "hard_eventlocation_02_01", "hard_eventlocation_02_02",
+            "hard_eventlocation_03_01", "hard_eventlocation_04_01", "hard_eventlocation_05_01", "hard_eventlocation_05_02",
+        ];
+        Assert.Equal(expected, steps.Where(step => step?.StartsWith("hard_eventlocation", StringComparison.Ordinal) == true));
+        var tutorials = game.Get<IProfileManager>().Get<TutorialProfile>();
+        Assert.All(Assets.All<TutorialScriptDescriptor>().Where(tutorial => tutorial.Config is EventsMainTutorialConfig or EventLocationsTutorialConfig),
+            tutorial => Assert.True(tutorials.IsCompleted(tutorial.Reference)));
+    }
+
+    [Fact]
+    public void ALevelLeftByAKillIsPaidForAgainAndTheTrailEndsOnceWhenItsTimeRunsOut()
+    {
+        using var game = Journey.Launch(AtTheHub());
+        game.UntilGalleryIsReady();
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.Click("eventlocation.play");
+        game.UntilBoardIsReady();
+        var energy = game.Get<Game.EventEnergy.EventEnergyManager>();
+        var left = game.Balance(energy.EventEnergy);
+
+        game.KillAndRelaunch();
+        game.UntilNotLoading();
+        game.Wait(2);
+        var record = game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single();
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, record.Levels[0].Status);
+        Assert.Equal(left, game.Balance(energy.EventEnergy));
+        game.SeesNo<EventLocationStartPopup>();
+
+        game.KillAndRelaunch(TimeSpan.FromDays(14));
+        game.UntilNotLoading();
+        game.Wait(1.5);
+        var profile = game.Get<IProfileManager>().Get<EventLocationProfile>();
+        Assert.Equal(EventStatus.Timeout, profile.EventLocations.Single().Status);
+        Assert.Equal(1, profile.CompletedLocations);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_complete"));
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        Assert.False(game.ShowsText("candy_trail"));
     }
 }

@@ -1,10 +1,12 @@
-using Game.EventLocation;
-
 namespace Game.EventLocations;
 
-/// <summary>Fires when a location's start popup has closed.</summary>
+/// <summary>Fires on the frame after a location's start popup has closed, when the window no longer counts as open.</summary>
 internal sealed class EventLocationStartPopupHiddenTrigger : Trigger
 {
     [EventHandler(EventLocationEvent.START_POPUP_HIDDEN)]
-    private void OnEvent() => Fire();
+    private async Task OnEvent()
+    {
+        await Wait.NextFrame();
+        Fire();
+    }
 }

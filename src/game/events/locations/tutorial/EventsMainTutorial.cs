@@ -7,7 +7,7 @@ namespace Game.EventLocations;
 /// <summary>Leads from the gallery's tab into the hub, and onto the first free location running there.</summary>
 internal sealed class EventsMainTutorial : EventLocationTutorial<EventsMainTutorialConfig>
 {
-    public const string HubButton = "events_hub_button";
+    public const string HubButton = EventsHubSwitchButton.TargetId;
 
     private const double SettleDelay = 0.5;
     private const float ScrollDuration = 0.5f;
@@ -30,9 +30,9 @@ internal sealed class EventsMainTutorial : EventLocationTutorial<EventsMainTutor
         if (WindowManager.IsShowInitiated(nameof(EventsHubWindow)) && !WindowManager.IsHideInitiated(nameof(EventsHubWindow)))
             return;
 
+        // The tab bar's button is lit where it stands, above the veil.
         using (Lock(HubButton))
-        using (Veil(Config.Step1HighlightAnchors))
-        using (Hand(HubButton, Config.Step1HandScale))
+        using (PointAt(AnchorManager.FindAnchor(HubButton) ?? throw new OperationCanceledException(), HubButton, Config.Step1HighlightAnchors, Config.Step1HandScale))
         {
             TrackStep("hard_eventlocation_01_01");
             _windowShown = new CompletionSource();
