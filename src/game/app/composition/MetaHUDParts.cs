@@ -21,6 +21,12 @@ internal static class MetaHUDParts
     public static IEnumerable<WidgetSettings> CornerSettings() =>
         [new(PlayerWidget.WidgetID, WidgetState.BackgroundFull), new(SettingsButton.WidgetID, WidgetState.BackgroundFull)];
 
+    /// <summary>The fixed widgets at the head of the shelf's left row, before those that features inject there.</summary>
+    public static Node[] ShelfWidgets() => [IncentQuests.IncentQuestWidget.Build().Node];
+
+    /// <summary>The states in which the shelf's fixed widgets rest.</summary>
+    public static IEnumerable<WidgetSettings> ShelfSettings() => [new(IncentQuests.IncentQuestWidget.WidgetID, WidgetState.BackgroundFull)];
+
     /// <summary>The tabs at the foot of the gallery, left to right.</summary>
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>
     [

@@ -145,6 +145,8 @@ internal static class ProjectInstallers
         new Quests.DailyQuestProjectTasksInstaller(),
         new DailyQuests.DailyQuestSettingsInstaller(),
         new DailyQuests.DailyQuestProjectInstaller(),
+        new IncentQuests.IncentQuestSettingsInstaller(),
+        new IncentQuests.IncentQuestInstaller(),
         Assets.Single<Tournaments.TournamentSettingsInstaller>(),
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),

@@ -26,5 +26,6 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
         container.Bind<LevelServerBrowser>();
         container.Install(ReplayingLevels);
+        container.Install(new IncentQuests.IncentQuestMetaInstaller());
     }
 }

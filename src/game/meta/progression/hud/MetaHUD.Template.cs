@@ -73,6 +73,7 @@ internal sealed partial class MetaHUD
                 new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
                 .. MetaHUDParts.CornerSettings(),
+                .. MetaHUDParts.ShelfSettings(),
             ],
         });
 
@@ -131,7 +132,7 @@ internal sealed partial class MetaHUD
 
     private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo, Node tickets, Node ticketSpacer)
     {
-        var left = Kit.Row(WidgetGap).Named("Left widgets").AsModuleRoot(LeftWidgets);
+        var left = Kit.Row(WidgetGap, MetaHUDParts.ShelfWidgets()).Named("Left widgets").AsModuleRoot(LeftWidgets);
         var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
         var row = Kit.Row(WidgetGap, tickets, ticketSpacer, left, carousel, logo, right);
