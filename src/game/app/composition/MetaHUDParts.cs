@@ -35,6 +35,7 @@ internal static class MetaHUDParts
         home,
         DailyPictureSwitchButton.Build(),
         EventsHub(),
+        Leagues.LeaguesSwitchButton.Build(),
     ];
 
     // The trophies live in the hub, so won trophies fly to its tab.

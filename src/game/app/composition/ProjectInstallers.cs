@@ -153,6 +153,8 @@ internal static class ProjectInstallers
         new MiniGames.Digger.DiggerInstaller(),
         Assets.Single<EventLocations.EventLocationSettingsInstaller>(),
         new EventLocations.EventLocationInstaller(),
+        Assets.Single<Leagues.LeaguesSettings>(),
+        new Leagues.LeaguesInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -46,6 +46,8 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
     private bool IsPerfectLevel => Model.Level.LevelGroup == LevelGroup.PerfectLevel;
 
+    private bool PaysLeaguePoints => _gameplay.ProgressionManager is Gallery.GalleryProgressionManager or Jewel.JewelProgressionManager || IsPerfectLevel;
+
     public void UpdateWidget(Widget widget)
     {
         var needsEnergy = ProfileManager.IsOrdinaryAudience();
@@ -126,8 +128,10 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
     // A league's points are only shown here: its own strategies grant them.
     protected override Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
     {
+        // Only levels that publish their progress pay the points.
         var strategies = new List<GameplayScoreStrategy>();
-        _leaguesManager.Leagues?.TryGet(strategies);
+        if (PaysLeaguePoints)
+            _leaguesManager.Leagues?.TryGet(strategies);
         foreach (var strategy in strategies)
         {
             var points = new ConsumablePack(strategy.ScoreReference, strategy.Amount + (multiplier > 0 ? strategy.Config.AdAmount : 0));

@@ -1,6 +1,6 @@
 namespace Game.Leaderboards;
 
-internal sealed partial class LeaderboardMockView
+internal partial class LeaderboardMockView
 {
     public const string Address = "competitions/LeaderboardMock";
 

@@ -1,7 +1,7 @@
 namespace Game.Leaderboards;
 
 /// <summary>The player's slot in the list: it opens or closes its room while the floating player row moves.</summary>
-internal sealed partial class LeaderboardMockView : LeaderboardUserViewBase<LeaderboardMock>
+internal partial class LeaderboardMockView : LeaderboardUserViewBase<LeaderboardMock>
 {
     internal required LayoutElement _layout;
     internal required Node _root;

@@ -11,6 +11,9 @@ internal partial class LeaderboardUserView
     [Template(PlayerAddress)]
     private static Node BuildPlayer() => Build(Tone.Gold);
 
+    /// <summary>A row of its own, such as the player's row that floats over a list.</summary>
+    public static LeaderboardUserView Create(Tone tone) => Build(tone).Get<LeaderboardUserView>()!;
+
     private static Node Build(Tone tone)
     {
         var row = new LeaderboardRow(tone);

@@ -1,0 +1,118 @@
+using Game.Leaderboards;
+using Game.Tournaments;
+
+namespace Game.Leagues;
+
+internal sealed partial class LeaguesModel
+{
+    public const string PlaceHeader = "rewardScreen.leaderboard.reward";
+    public const string PromoHeader = "leagues.promotion.rewards";
+
+    // One pass at a time: a second start while the first waits would show the result twice.
+    private bool _displaying;
+
+    /// <summary>
+    /// The end of the season. It runs when the season completes and at every later change of state until the result
+    /// has been shown and paid, which concludes the run.
+    /// </summary>
+    private async Task DisplayResult(Type? currState)
+    {
+        if (_displaying || IsConcluded || IsDisposed)
+            return;
+
+        _displaying = true;
+        var release = true;
+        Mutex = true;
+        try
+        {
+            if (LeaderboardModel is not { IsJoined: true } leaderboard)
+            {
+                TrackLeague("tournament_league_complete", LeaguesOutcome.NONE, null);
+                Conclude();
+                return;
+            }
+
+            // Without the network, the leaderboard or the right screen, the result waits for a later change of state.
+            release = false;
+            if (!Device.IsNetworkReachable)
+                return;
+            await leaderboard.Refresh();
+            if (Leaderboard is null || !string.Equals(currState?.Name, Visual.ResultState, StringComparison.InvariantCulture))
+                return;
+            release = true;
+
+            if (LeaderboardScreen is { } screen)
+                await screen.HideCompletion.SuppressCancellation();
+            FlushLeaderboard();
+            FlushBoardScore(Board);
+            FlushBoardScore(Leaderboard.GLOBAL);
+
+            var outcome = Data.Outcome ?? Decide();
+            if (outcome.Score == 0 || GetTimestamp(TournamentStatus.Result) + (long)Visual.ResultPeriod < TimeMachine.NowUnixSeconds())
+            {
+                Conclude();
+                return;
+            }
+
+            var action = new LeaguesResultAction(this)
+            {
+                Place = outcome.Place,
+                Score = outcome.Score,
+                CurrentLeague = outcome.PreviousLeague,
+                EnsuingLeague = outcome.EnsuingLeague,
+                PlacePayload = outcome.PlacePayload,
+                PlaceReward = PlaceReward(outcome),
+                PromoReward = PromoReward(outcome),
+            };
+            ActionQueue.Enqueue(LeaguesActionPriorities.LeaguesResult, action);
+            await action.Completion;
+        }
+        catch (OperationCanceledException)
+        {
+            // Destroyed, or the queue let the action go: a later pass shows the same outcome.
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Conclude();
+        }
+        finally
+        {
+            _displaying = false;
+            if (release)
+                Mutex = false;
+        }
+    }
+
+    // Saved before the league moves, so that no later pass moves it again or loses the first-reach reward.
+    private LeaguesOutcome Decide()
+    {
+        var (previous, maximum, place, score) = (Profile.CurrentLeague, Profile.MaximumLeague, PlayerActualPlace, PlayerActualScore);
+        var (result, ensuing) = (LeaguesOutcome.MAINTAIN, previous);
+
+        // Without a standing the season is not counted: no move and no place reward.
+        if (place > 0)
+        {
+            if (place <= Promotion)
+                (result, ensuing) = (LeaguesOutcome.PROMOTION, Math.Min(previous + 1, Leagues.Count));
+            if (place > Demotion)
+                (result, ensuing) = (LeaguesOutcome.DEMOTION, Math.Max(ensuing - 1, 1));
+        }
+
+        var outcome = new LeaguesOutcome(result, place, score, previous, maximum, ensuing, PayloadGenerator.Generate(), PayloadGenerator.Generate());
+        Data.Outcome = outcome;
+        Profile.CurrentLeague = ensuing;
+        TrackLeague("tournament_league_complete", result, outcome.ReachesNewLeague ? outcome.PromoPayload : null);
+        return outcome;
+    }
+
+    private RewardModel? PlaceReward(LeaguesOutcome outcome) =>
+        outcome.Place > 0 && GetReward(Board, outcome.Place)?.Reward is { } reward
+            ? new RewardModel(TransactionType.Game, outcome.PlacePayload, reward, SourcePlace) { Header = PlaceHeader }
+            : null;
+
+    private RewardModel? PromoReward(LeaguesOutcome outcome) =>
+        outcome.ReachesNewLeague && outcome.PreviousLeague < Leagues.Count
+            ? new RewardModel(TransactionType.Game, outcome.PromoPayload, Leagues[outcome.PreviousLeague].Reward, SourcePromo) { Header = PromoHeader }
+            : null;
+}

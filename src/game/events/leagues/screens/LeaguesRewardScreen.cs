@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Game.Leagues;
+
+/// <summary>
+/// What the result and the league screens share: a league badge and the rewards, laid out in their slots and shown
+/// together once every line has its place.
+/// </summary>
+internal abstract class LeaguesRewardScreen<TModel> : Window<TModel> where TModel : RewardScreenModel
+{
+    internal required StateViewContainer _leagueContainer;
+    internal required Node _reward;
+    internal required RewardListView _elements;
+    internal required DynamicLayout _defaultLayout;
+    internal required DynamicLayout _specialLayout;
+
+    protected abstract int League { get; }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        _leagueContainer.State = League.ToString(CultureInfo.InvariantCulture);
+        OnShowing(token);
+        await base.ShowInitiation(token);
+        if (!Model.HasNextReward())
+        {
+            _reward.SetActive(false);
+            return;
+        }
+
+        _reward.SetActive(true);
+        _specialLayout.Destroy();
+        _defaultLayout.Destroy();
+        await _elements.Spawn(Model.TakeNextReward(), token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        using var block = new InputBlock(this);
+        var lines = _elements.ActiveInstances<RewardEntryView>();
+        foreach (var line in lines)
+        {
+            var slot = (line.Model.View is { Special: true } ? _specialLayout : _defaultLayout).AddChild();
+            line.Node.LocalPosition = Vector2.Zero;
+            line.ShowInitiation();
+            line.Node.AddOrSetPositionConstrains(new ConstraintSource(slot));
+        }
+
+        await Wait.NextFrame(token);
+        lines.ForEach(line => line.ShowCompletion());
+    }
+
+    protected virtual void OnShowing(CancellationToken token)
+    {
+    }
+}

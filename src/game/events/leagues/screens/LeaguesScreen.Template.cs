@@ -1,0 +1,118 @@
+using Game.Leaderboards;
+using Game.Tournaments;
+
+namespace Game.Leagues;
+
+internal sealed partial class LeaguesScreen
+{
+    public const string Address = "leagues/LeaguesScreen";
+    public const string InfoAddress = "leagues/LeaguesInfo";
+
+    private const float ListHeight = 1500;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var (leagueTab, leagueButton) = TabButton("leagues.tab.league");
+        var (globalTab, globalButton) = TabButton("leagues.tab.global");
+
+        var (badge, badgeStates) = LeagueBadge.Build(230);
+        var leagueTimer = Kit.Timer(460);
+        var leagueInfo = Kit.InfoButton();
+        var leagueHead = Kit.Row(40, badge, Kit.Column(12, Kit.Title("leagues.league.title", 80), leagueTimer), leagueInfo);
+        var (leagueList, leagueBoard) = Board(league: true);
+        var ladder = Kit.Row(24).Named("Ladder").AsList(LeagueRewardView.Address);
+        var leagueBody = Kit.Column(30, leagueHead, leagueList, Kit.Text("leagues.ladder", 52, Ink.White), ladder).Named("League tab");
+
+        var podium = Podium();
+        var globalTimer = Kit.Timer(460);
+        var globalInfo = Kit.InfoButton();
+        var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
+        var (globalList, globalBoard) = Board(league: false);
+        var globalBody = Kit.Column(24, globalHead, podium.Node, globalList).Named("Global tab");
+
+        var page = Kit.Page("leagues.title", Kit.Column(30, Kit.Row(30, leagueTab.Node, globalTab.Node), Kit.Group(leagueBody, globalBody).Sized(1440, 2000)));
+        var leagueView = leagueBody.Add(new LeaguesScreenLeagueView
+        {
+            _container = leagueTab,
+            _rect = leagueBody,
+            _leaderboard = leagueBoard,
+            _rewards = ladder,
+            _league = badgeStates,
+            _timer = leagueTimer,
+            _info = new AssetReference(InfoAddress),
+        });
+        var globalView = globalBody.Add(new LeaguesScreenGlobalView
+        {
+            _container = globalTab,
+            _rect = globalBody,
+            _leaders = podium,
+            _leaderboard = globalBoard,
+            _timer = globalTimer,
+            _info = new AssetReference(InfoAddress),
+        });
+
+        var view = page.Add(new LeaguesScreen { _leagueView = leagueView, _globalView = globalView, SoundShow = AudioReference.At("leagues/sounds/open") });
+        leagueButton.Clicked += view.OnLeagueTab;
+        globalButton.Clicked += view.OnGlobalTab;
+        leagueInfo.Clicked += leagueView.ShowInfo;
+        globalInfo.Clicked += globalView.ShowInfo;
+        return page;
+    }
+
+    private static (StateViewContainer States, KitButton Button) TabButton(LocalizationText text)
+    {
+        var button = Kit.Button(text, Tone.Plum, 600, 130);
+        button.Node.Add(new StateViewTone { Default = Tone.Plum, [LeaguesScreenView.ActiveState] = Tone.Gold });
+        return (button.Node.WithStates(LeaguesScreenView.InactiveState, LeaguesScreenView.ActiveState), button);
+    }
+
+    // A list of rows under the player's own row, which floats over it and sticks to its edges.
+    private static (Node Root, LeaderboardView View) Board(bool league)
+    {
+        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 480);
+        LeaderboardListView list = league
+            ? scroll.Content.Add(new LeaguesLeaderboardListView
+            {
+                _commonReference = new AssetReference(LeaderboardUserView.CommonAddress),
+                _playerReference = new AssetReference(LeaderboardMockView.Address),
+                _leaderReference = new AssetReference(LeaderboardLeagueLeaderView.Address),
+                _changeReference = new AssetReference(LeaderboardLeagueChangeView.Address),
+            })
+            : scroll.Content.Add(new LeaderboardListView
+            {
+                _commonReference = new AssetReference(LeaderboardGlobalUserView.Address),
+                _playerReference = new AssetReference(LeaderboardGlobalMockView.GlobalAddress),
+            });
+        var player = LeaderboardUserView.Create(Tone.Gold);
+        player.Node.IgnoreLayout().Inactive();
+        var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, scroll.Node.Height);
+        LeaderboardView view = league
+            ? root.Add(new LeaguesLeaderboardView
+            {
+                _scrollRect = scroll, _listView = list, _playerView = player,
+                _placeChangeSound = AudioReference.At("leagues/sounds/place"),
+                _topPromotionSound = AudioReference.At("leagues/sounds/top"),
+                _playerViewOffset = new Vector2Int(16, 16),
+            })
+            : root.Add(new LeaderboardView
+            {
+                _scrollRect = scroll, _listView = list, _playerView = player,
+                _placeChangeSound = AudioReference.At("leagues/sounds/place"),
+                _playerViewOffset = new Vector2Int(16, 16),
+            });
+        return (root, view);
+    }
+
+    private static LeaderboardLeaderView Podium()
+    {
+        var steps = Enumerable.Range(0, 3).Select(_ => LeaderboardLeagueLeaderView.BuildPodium()).ToList();
+        // Second, first and third, the winner in the middle and a little higher.
+        var row = Kit.Row(30, steps[1].View.Node, steps[0].View.Node.At(0, 40), steps[2].View.Node);
+        return row.Add(new LeaderboardLeaderView
+        {
+            _leaderViews = [.. steps.Select(step => step.View)],
+            _leaderContainers = [.. steps.Select(step => step.Medal)],
+        });
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game.Leagues;
+
+/// <summary>One tab of the leagues screen. Both are readied as the screen opens; only the shown one animates.</summary>
+internal abstract class LeaguesScreenView : Component
+{
+    public const string ActiveState = "Active";
+    public const string InactiveState = "Inactive";
+
+    internal StateViewContainer? _container;
+    internal Node? _rect;
+
+    public LeaguesModel Model { get; private set; } = null!;
+
+    public virtual Task Initialize(LeaguesModel model)
+    {
+        Model = model;
+        return Task.CompletedTask;
+    }
+
+    public virtual Task ShowInitiation(CancellationToken token) => Task.CompletedTask;
+
+    public virtual Task ShowCompletion(CancellationToken token) => Task.CompletedTask;
+
+    public virtual Task Animate(CancellationToken token) => Task.CompletedTask;
+
+    public void SetActive(bool active)
+    {
+        _container?.State = active ? ActiveState : InactiveState;
+        _rect?.SetActive(active);
+    }
+
+    protected static string Countdown(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " ");
+}

@@ -1,0 +1,20 @@
+using Game.Leaderboards;
+
+namespace Game.Leagues;
+
+/// <summary>The season's row for the top of the win screen: the player, with the place and score of this moment.</summary>
+internal sealed class LeaguePlaceholderInjection(
+    LeaguesModel leagues, object key, string? nickname, string? avatar, string? frame, string rootID, string instanceID, int order)
+    : UIModuleInjection(key, rootID, instanceID, order)
+{
+    public LeaguesModel Leagues => leagues;
+
+    public string? Nickname { get; set; } = nickname;
+
+    public string? Avatar { get; set; } = avatar;
+
+    public string? Frame { get; set; } = frame;
+
+    public LeaderboardUser LeaderboardUser =>
+        new(Nickname, Avatar, Frame, leagues.PlayerActualPlace, leagues.PlayerActualScore) { IsPlayer = true };
+}

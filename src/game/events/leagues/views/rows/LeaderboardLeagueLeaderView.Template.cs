@@ -1,0 +1,74 @@
+using Game.Leaderboards;
+using Game.Players;
+
+namespace Game.Leagues;
+
+internal sealed partial class LeaderboardLeagueLeaderView
+{
+    public const string Address = "leagues/LeaderboardLeagueLeader";
+    public const string PodiumAddress = "leagues/LeaderboardPodiumLeader";
+
+    private const float Height = 190;
+
+    /// <summary>A step of the podium and the medal that names its place.</summary>
+    public static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) BuildPodium() => Podium();
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var row = new LeaderboardRow(Tone.Pink, LeaderboardRow.Width, Height);
+        var crown = Kit.Icon(Art.Get("leagues/art/crown"), 84).At(Anchor.UpperLeft, 30, 30).IgnoreLayout();
+        var incoming = Portrait.Build(Height - 24);
+        incoming.Node.At(Anchor.MiddleLeft, 170, 0).IgnoreLayout();
+        row.Root.With(crown, incoming.Node);
+        var view = row.Root.Add(row.Into<LeaderboardLeagueLeaderView, LeaderboardLeagueLeader>(new LeaderboardLeagueLeaderView
+        {
+            _oldPlayer = row.Portrait.Node,
+            _newPlayer = incoming.Node,
+            _newAvatar = incoming._avatar,
+            _newFrame = incoming._frame,
+        }));
+        Animate(view, row.Root, row.Portrait.Node);
+        return view;
+    }
+
+    [Template(PodiumAddress)]
+    private static Node PodiumStep() => Podium().View.Node;
+
+    private static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) Podium()
+    {
+        var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 120).Named("Medal");
+        medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
+        var states = medal.Node.WithStates(GlobalPlaces.States);
+        var portrait = Portrait.Build(190);
+        var incoming = Portrait.Build(190);
+        incoming.Node.IgnoreLayout();
+        var nickname = Kit.Text(default, 48, Ink.White);
+        var score = Kit.Amount(size: 64).Saying("0");
+        var step = Kit.Card(Tone.Plum, 400, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname).FixedSize(370, 70), score));
+        var view = step.Node.Add(new LeaderboardLeagueLeaderView
+        {
+            _nickname = nickname,
+            _avatar = portrait._avatar,
+            _frame = portrait._frame,
+            _score = score.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups }),
+            _oldPlayer = portrait.Node,
+            _newPlayer = incoming.Node,
+            _newAvatar = incoming._avatar,
+            _newFrame = incoming._frame,
+        });
+        Animate(view, step.Node, portrait.Node);
+        return (view, states);
+    }
+
+    private static void Animate(LeaderboardLeagueLeaderView view, Node root, Node old)
+    {
+        var swap = new Clip(0.3f).Scale(old, [1, 0.2f, 1]).Scale(root, [1, 1.06f, 1]);
+        var animator = root.Add<Animator>()
+            .State(LeaderIdle, new Clip(0.01f))
+            .State(LeaderIdleActive, Motion.Breathe(root))
+            .On("Promotion", swap, then: LeaderIdle)
+            .On("Demotion", swap, then: LeaderIdle);
+        (view._animator, view._uiAnimator) = (animator, root.Add(new UIAnimator { _animators = [animator] }));
+    }
+}
