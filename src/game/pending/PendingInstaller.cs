@@ -5,8 +5,6 @@ internal sealed class PendingInstaller : IInstaller
 {
     public void InstallBindings(Container container)
     {
-        container.Bind<Leagues.LeaguesManager, PendingLeaguesManager>();
-        container.Bind<EventLocations.IEventLocationsManager, PendingEventLocationsManager>();
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
         container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();

@@ -3,7 +3,8 @@ namespace Core.UI;
 // The bar of tabs at the foot of the gallery.
 internal static partial class Kit
 {
-    private const float TabWidth = CanvasWidth / 5;
+    // Room for six tabs; a bar with fewer keeps them together in the middle.
+    private const float TabWidth = CanvasWidth / 6;
     private const float TabBandHeight = 220;
 
     /// <summary>Gives a tab its look and its click. Badges and locks can be added to its node afterwards.</summary>

@@ -11,5 +11,5 @@ internal sealed class LeaguesConfig : TournamentConfig
     public override Type ModelType => typeof(LeaguesModel);
 
     public NotificationData? GetNotification(string id) =>
-        Notifications.FirstOrDefault(data => string.Equals(data.ID, id, StringComparison.InvariantCulture));
+        Notifications.FirstOrDefault(data => string.Equals(data.ID, id, StringComparison.Ordinal));
 }

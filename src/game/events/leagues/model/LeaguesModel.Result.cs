@@ -37,7 +37,7 @@ internal sealed partial class LeaguesModel
             if (!Device.IsNetworkReachable)
                 return;
             await leaderboard.Refresh();
-            if (Leaderboard is null || !string.Equals(currState?.Name, Visual.ResultState, StringComparison.InvariantCulture))
+            if (Leaderboard is null || !string.Equals(currState?.Name, Visual.ResultState, StringComparison.Ordinal))
                 return;
             release = true;
 

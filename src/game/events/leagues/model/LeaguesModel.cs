@@ -109,7 +109,7 @@ internal sealed partial class LeaguesModel : TournamentModel
     private void DisplayUpdate(Type? currState)
     {
         var now = TimeMachine.NowSeconds();
-        if (!string.Equals(currState?.Name, Visual.UpdateState, StringComparison.InvariantCulture)
+        if (!string.Equals(currState?.Name, Visual.UpdateState, StringComparison.Ordinal)
             || now < Data.UpdateTooltipTimestamp + Visual.UpdateDelay
             || PlayerActualPlace <= 0
             || PlayerActualPlace >= PlayerVisualPlace)

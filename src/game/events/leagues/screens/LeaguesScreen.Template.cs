@@ -8,7 +8,7 @@ internal sealed partial class LeaguesScreen
     public const string Address = "leagues/LeaguesScreen";
     public const string InfoAddress = "leagues/LeaguesInfo";
 
-    private const float ListHeight = 1500;
+    private const float ListHeight = 1180;
 
     [Template(Address)]
     private static Node Build()
@@ -31,7 +31,9 @@ internal sealed partial class LeaguesScreen
         var (globalList, globalBoard) = Board(league: false);
         var globalBody = Kit.Column(24, globalHead, podium.Node, globalList).Named("Global tab");
 
-        var page = Kit.Page("leagues.title", Kit.Column(30, Kit.Row(30, leagueTab.Node, globalTab.Node), Kit.Group(leagueBody, globalBody).Sized(1440, 2000)));
+        var tabs = Kit.Row(30, leagueTab.Node, globalTab.Node).At(Anchor.UpperCenter, 0, -40);
+        var bodies = Kit.Group(leagueBody.At(Anchor.UpperCenter), globalBody.At(Anchor.UpperCenter)).Stretch(0, 210, 0, 0);
+        var page = Kit.Page("leagues.title", tabs, bodies);
         var leagueView = leagueBody.Add(new LeaguesScreenLeagueView
         {
             _container = leagueTab,
@@ -70,7 +72,7 @@ internal sealed partial class LeaguesScreen
     // A list of rows under the player's own row, which floats over it and sticks to its edges.
     private static (Node Root, LeaderboardView View) Board(bool league)
     {
-        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 480);
+        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 330);
         LeaderboardListView list = league
             ? scroll.Content.Add(new LeaguesLeaderboardListView
             {

@@ -94,7 +94,7 @@ internal sealed class LeaguesLeaderboardView : LeaderboardView
             return;
         await Wait.Seconds(SwapDelay, token);
         if (_topPromotionSound is not null)
-            AudioManager?.PlaySound(_topPromotionSound);
+            AudioManager?.PlaySound(_topPromotionSound, token);
         await row.PlayPromotion(token);
     }
 

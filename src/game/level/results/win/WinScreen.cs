@@ -46,7 +46,7 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
     private bool IsPerfectLevel => Model.Level.LevelGroup == LevelGroup.PerfectLevel;
 
-    private bool PaysLeaguePoints => _gameplay.ProgressionManager is Gallery.GalleryProgressionManager or Jewel.JewelProgressionManager || IsPerfectLevel;
+    private bool PaysLeaguePoints => _gameplay.ProgressionManager is IProgressionManager || IsPerfectLevel;
 
     public void UpdateWidget(Widget widget)
     {

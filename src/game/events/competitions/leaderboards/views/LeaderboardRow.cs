@@ -21,7 +21,7 @@ internal sealed class LeaderboardRow
             16,
             Kit.Group(Place).FixedSize(140, height),
             Portrait.Node,
-            Kit.Group(Nickname).FixedSize(nicknameWidth, height),
+            Kit.Group(Nickname.Node.Stretch()).FixedSize(nicknameWidth, height),
             Kit.Group(Gift).FixedSize(100, height),
             Kit.Group(Score).FixedSize(230, height)));
         PlaceCounter = Place.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.PlainText });

@@ -1,0 +1,62 @@
+using Core.Items;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Leaderboards;
+using Game.Leagues;
+using Gemlace.Journeys.Economy;
+
+namespace Gemlace.Journeys.Leagues;
+
+public sealed class LeaguesJourneys
+{
+    [Fact]
+    public void TheTabOpensTheSeasonAndAWinClimbsTheBoard()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var season = game.Joined();
+
+        // Half a day on, the bots have scored and the player, who has not, stands last.
+        game.Skip(TimeSpan.FromHours(12));
+        game.Wait(61);
+        Assert.Equal(30, season.PlayerActualPlace);
+
+        game.Click(LeaguesSteps.Tab);
+        var screen = game.Sees<LeaguesScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        Assert.Equal(30, season.Leaderboard!.GetBoard(Leaderboard.BOARD)!.Count);
+        var lines = screen.Node.GetAllInChildren<LeaderboardLeagueChangeView>().Where(line => line.Node.ActiveInHierarchy).Select(line => line.Model.State);
+        Assert.Equal([LeaderboardLeagueChange.PROMOTION, LeaderboardLeagueChange.DEMOTION], lines);
+        game.Picture("leagues/league-tab");
+
+        game.Click("leagues.tab.global");
+        game.Wait(2);
+        Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);
+        game.Picture("leagues/global-tab");
+        game.Click("leagues.tab.league");
+        game.Back();
+        game.SeesNo<LeaguesScreen>();
+
+        game.ClickTile(27);
+        game.SolveBoard();
+        game.Sees<LeaguesPlaceholderView>();
+        game.Until(() => game.Find<WinScreen>()?.Node.GetAllInChildren<WinScreenRewardItemView>().Any(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId) == true, "the league points among the rewards");
+        game.Picture("leagues/win-row");
+        Assert.True(season.PlayerActualScore > 0);
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.Sees<TooltipContentLeaguesUpdate>();
+        game.Picture("leagues/place-tooltip");
+
+        Assert.Single(game.LeaderboardCalls("insert"));
+        var updates = game.LeaderboardCalls("update");
+        Assert.Contains(updates, call => call.Body.Contains("\"board\"", StringComparison.Ordinal) && call.Body.Contains("\"global\"", StringComparison.Ordinal));
+        var (id, place) = (season.Leaderboard.ID, season.PlayerActualPlace);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        var again = game.Joined();
+        Assert.Single(game.LeaderboardCalls("insert"));
+        Assert.Equal((id, place), (again.Leaderboard!.ID, again.PlayerActualPlace));
+    }
+}
