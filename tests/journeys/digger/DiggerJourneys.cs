@@ -1,6 +1,8 @@
 using Core.Rewards;
 using Game.MiniGames.Digger;
-using Gemlace.Journeys.Content;
+using Game.Tutorials;
+using Gemlace.Journeys.Offers;
+using Gemlace.Server;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.Digger;
@@ -8,12 +10,14 @@ namespace Gemlace.Journeys.Digger;
 public sealed class DiggerJourneys
 {
     [Fact]
-    public void TheWelcomeOpensTheDigAndAFinishedStagePaysItsMultipliedChest()
+    public void TheWelcomeLessonsAndAMultipliedStageLeadToStageTwoWhichARelaunchKeeps()
     {
-        using var game = Journey.Launch(Player.AtLevel(25).WithEvents("Digger"));
-        game.AwaitCampaign<LoadableDiggerModel>();
+        using var game = DiggerSteps.Meet(tutorials: true);
         var welcome = game.Sees<DiggerWelcomeWindow>();
         game.Finish(welcome.Model.ShowCompletion);
+        var left = welcome._duration.PlainText;
+        game.Wait(3);
+        Assert.Equal(left, welcome._duration.PlainText);
         game.Picture("digger/welcome");
 
         game.Click("digger.start");
@@ -24,48 +28,152 @@ public sealed class DiggerJourneys
         game.Picture("digger/info");
         game.Click("digger.info.ok");
         game.SeesNo<DiggerInfoWindow>();
-        game.Finish(main.Model.ShowCompletion);
-        game.Picture("digger/main");
 
-        var digger = main.Model.DiggerModel;
-        var start = digger.ItemScore;
-        var objects = digger.Record.FieldObjects.Values.ToList();
-        foreach (var bonus in objects.Where(data => data.ObjectType == DiggerFieldObjectType.Bonus))
-            Dig(game, bonus.Position);
+        // The first lesson points at the top left cell of the first gem, and only that cell can be dug.
+        var digger = game.Digger();
+        var first = digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position;
+        game.Sees<HandAdvisor>();
+        game.Wait(1);
+        game.Picture("digger/tutorial-start");
+        var balance = digger.ItemScore;
+        Assert.False(game.CanClick($"cell_{digger.EmptyCell().X}_{digger.EmptyCell().Y}"));
+        game.Dig(first);
+        Assert.Equal(balance - 1, digger.ItemScore);
+        game.SeesNo<HandAdvisor>();
+        game.SeesText("digger.hint.showcase");
+        game.Picture("digger/tutorial-showcase");
+        game.ClickAt(new System.Numerics.Vector2(20, 20));
+        game.Until(() => !game.ShowsText("digger.hint.showcase"), "the showcase hint to go");
+
+        // The first star brings the lesson of the bar, which closes by itself.
+        var stars = digger.CellsOf(DiggerFieldObjectType.Bonus);
+        game.Dig(stars[0]);
+        game.SeesText("digger.hint.multiplier");
+        game.Picture("digger/tutorial-multiplier");
+        game.Wait(4.5);
+        Assert.False(game.ShowsText("digger.hint.multiplier"));
+        foreach (var star in stars.Skip(1))
+            game.Dig(star);
         game.Wait(2);
         Assert.Equal(2, digger.Record.Multiplier);
-        Assert.Equal(start - 2, digger.ItemScore);
 
-        var gemCells = objects.Where(data => data.ObjectType == DiggerFieldObjectType.Gem).SelectMany(Cells).ToList();
-        foreach (var cell in gemCells.SkipLast(1))
-            Dig(game, cell);
+        var gems = digger.CellsOf(DiggerFieldObjectType.Gem).Where(cell => !digger.GetCell(cell).IsUnlocked).ToList();
+        foreach (var cell in gems.SkipLast(1))
+            game.Dig(cell);
         game.Wait(2);
-        game.Picture("digger/main-mid");
+        game.Picture("digger/main");
 
-        var coins = game.Balance(CommonItems.Coin);
-        Dig(game, gemCells[^1]);
-        Assert.Equal(1, digger.Record.StageIndex);
+        var coins = game.Coins();
+        game.Dig(gems[^1]);
+        game.Wait(0.3);
+        Assert.False(EventSystem.Current.Enabled);
         var screen = game.Sees<RewardScreen>();
         game.Finish(screen.Model.ShowCompletion);
         game.Sees<DiggerResultMultiplierView>();
-        game.Wait(1);
         game.Picture("digger/stage-result");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
         game.Wait(2);
-        Assert.Equal(coins + 200, game.Balance(CommonItems.Coin));
-        Assert.NotNull(game.Find<DiggerCellUI>(cell => cell.Node.Name == "cell_5_5"));
+        Assert.Equal(coins + 200, game.Coins());
+        Assert.Equal(1, digger.Record.StageIndex);
+        game.Until(() => game.CanClick("cell_5_5"), "the second stage's field");
         game.Picture("digger/stage-2");
+
+        var (opened, left2) = (digger.Record.UnlockedCells.Count, digger.ItemScore);
+        game.Dig(digger.EmptyCell());
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Click(DiggerSteps.HubTab);
+        game.Sees<EventsHubWindow>();
+        game.Picture("digger/hub-row");
+        game.Click(DiggerSteps.Row);
+        game.Finish(game.Sees<DiggerMainWindow>().Model.ShowCompletion);
+        digger = game.Digger();
+        Assert.Equal((1, opened + 1, left2 - 1), (digger.Record.StageIndex, digger.Record.UnlockedCells.Count, digger.ItemScore));
+        game.Wait(2);
+        Assert.False(game.Shows<DiggerInfoWindow>() || game.Shows<DiggerWelcomeWindow>() || game.ShowsTutorial);
     }
 
-    private static void Dig(Journey game, Position2Int cell)
+    [Fact]
+    public void AStageRewardThatAKillCutShortIsOfferedInTheGalleryOnce()
     {
-        game.UntilInputIsOn();
-        game.Click($"cell_{cell.X}_{cell.Y}");
+        using var game = DiggerSteps.Meet();
+        game.Start();
+        var last = game.DigAllButTheLastCell();
+        var coins = game.Coins();
+        game.Dig(last);
+        game.Sees<RewardScreen>();
+
+        game.KillAndRelaunch();
+        var restored = game.Sees<RewardScreen>();
+        game.Finish(restored.Model.ShowCompletion);
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(2);
+        Assert.Equal(coins + 200, game.Coins());
+        Assert.Equal(1, game.Digger().Record.StageIndex);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 200, game.Coins());
     }
 
-    private static IEnumerable<Position2Int> Cells(DiggerFieldObjectData data) =>
-        from x in Enumerable.Range(data.Position.X, data.Size.X)
-        from y in Enumerable.Range(data.Position.Y, data.Size.Y)
-        select new Position2Int(x, y);
+    [Fact]
+    public void WithoutPickaxesACellOpensTheirOfferAndAPurchaseShowsAtOnce()
+    {
+        using var game = DiggerSteps.Meet();
+        var main = game.Start();
+        var digger = game.Digger();
+        game.SetBalance(digger.ScoreItem, 0);
+        var cell = digger.EmptyCell();
+        game.Dig(cell);
+        game.Sees<Game.Offers.ContextOfferWindow>();
+        game.Wait(1);
+        game.Picture("digger/pickaxe-offer");
+        Assert.False(digger.GetCell(cell).IsUnlocked);
+
+        game.Click(game.Product<Game.Offers.OfferProductPack>("pickaxes_coins").GetInChildren<Button>()!.Node);
+        game.Click("Collect");
+        game.Until(() => digger.ItemScore == 10, "the pickaxes to be credited");
+        game.Wait(2);
+        Assert.Equal("10", main.FieldPanel._score.PlainText);
+        game.Wait(5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("digger_currency_hoard"), hoard => hoard["amount"]?.ToString() == "10");
+    }
+
+    [Fact]
+    public void WhenTheCampaignEndsDuringALevelTheGalleryShowsTheEndOnceAndTheDigIsGone()
+    {
+        using var game = DiggerSteps.Meet();
+        game.Start();
+        game.Back();
+        game.SeesNo<DiggerMainWindow>();
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        var digger = game.Digger();
+        var pickaxes = digger.ItemScore;
+        game.ClickTile(game.Level);
+        game.Clock.Advance(TimeSpan.FromSeconds(digger.Countdown + 60));
+        game.WinAndGoHome();
+        var final = game.Sees<DiggerFinalWindow>();
+        game.Finish(final.Model.ShowCompletion);
+        game.Picture("digger/final");
+        game.Click("digger.final.continue");
+        game.SeesNo<DiggerFinalWindow>();
+
+        game.Until(() => digger.IsDisposed, "the dig to be let go");
+        Assert.Equal(DiggerStatus.Fulfill, digger.Record.Status);
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is DiggerWidgetItem);
+        Assert.True(pickaxes > 0);
+        game.Wait(5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("digger_complete"));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<DiggerFinalWindow>() || game.Shows<DiggerWelcomeWindow>());
+    }
 }

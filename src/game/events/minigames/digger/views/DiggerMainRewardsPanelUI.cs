@@ -26,6 +26,7 @@ internal sealed class DiggerMainRewardsPanelUI : Component
         for (var i = 0; i < stages.Count; i++)
         {
             var view = _stageTemplate.Instantiate<DiggerMainStageUI>(_root);
+            view.Node.Name = $"stage_{i}";
             var state = i < record.StageIndex ? DiggerStageState.Completed : i == record.StageIndex ? DiggerStageState.Active : DiggerStageState.Locked;
             view.Initialize(state, stages[i].Reward, BoxAt(i), i, i == stages.Count - 1);
             view.BoxClicked += ShowReward;

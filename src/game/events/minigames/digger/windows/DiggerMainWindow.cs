@@ -29,6 +29,12 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
 
     private int _bonusMultiplier;
 
+    public DiggerMainFieldPanelUI FieldPanel => _fieldPanel;
+
+    public DiggerMainFramesPanelUI FramesPanel => _framesPanel;
+
+    public DiggerMainRewardsPanelUI RewardsPanel => _rewardsPanel;
+
     private DiggerModel Digger => Model.DiggerModel;
 
     public void SetTimerState()

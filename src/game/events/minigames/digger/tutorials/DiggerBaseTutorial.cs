@@ -1,0 +1,84 @@
+using Game.Tutorials;
+
+namespace Game.MiniGames.Digger;
+
+/// <summary>
+/// What the dig's lessons share: they run in its open main window, keep it from being closed while they run, and
+/// wait for hints, veil clicks and taps.
+/// </summary>
+internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : TutorialScriptConfig
+{
+    public const string HandId = "tutorial_hand";
+
+    private CompletionSource? _veilClick;
+    private CompletionSource? _anyTap;
+
+    [Inject] protected Container Container { get; private set; } = null!;
+    [Inject] protected AdvisorController AdvisorController { get; private set; } = null!;
+    [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
+    [Inject] protected TutorialVeilController TutorialVeilController { get; private set; } = null!;
+    [Inject] protected TutorialNoticeController NoticeController { get; private set; } = null!;
+    [Inject] protected WindowManager WindowManager { get; private set; } = null!;
+    [Inject] protected DiggerManager DiggerManager { get; private set; } = null!;
+
+    protected DiggerModel? DiggerModel { get; private set; }
+
+    protected override bool CanRun =>
+        WindowManager.IsShowCompleted(nameof(DiggerMainWindow))
+        && (DiggerModel ??= DiggerManager.GetModel<DiggerModel>(model => model.Status == DiggerStatus.Active)) is not null;
+
+    protected DiggerMainWindow? MainWindow => WindowManager.TryGet<DiggerMainWindow>(out var window) ? window : null;
+
+    protected override void OnRun(CancellationToken cancellationToken) => TutorialLocker.SetLock();
+
+    protected override void OnCompleted() => TutorialLocker.Unlock();
+
+    protected override void OnDisposed() => TutorialLocker.Unlock();
+
+    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
+        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset }, task);
+
+    protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).Task.WithCancellation(cancellation);
+
+    protected void OnVeilClick() => Interlocked.Exchange(ref _veilClick, null)?.TrySetResult();
+
+    /// <summary>Ends at the first press anywhere on the screen.</summary>
+    protected async Task WaitAnyTap(CancellationToken cancellation)
+    {
+        _anyTap = new CompletionSource();
+        using var catcher = AnyClickHandler.Listen(() => _anyTap?.TrySetResult());
+        try
+        {
+            await _anyTap.Task.WithCancellation(cancellation);
+        }
+        finally
+        {
+            _anyTap = null;
+        }
+    }
+
+    /// <summary>Ends at a click on the veil or a tap anywhere, whichever comes first, and stops waiting for the other.</summary>
+    protected async Task WaitVeilClickOrTap(CancellationToken cancellation)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        try
+        {
+            await Task.WhenAny(WaitVeilClick(either.Token), WaitAnyTap(either.Token));
+        }
+        finally
+        {
+            either.Cancel();
+        }
+
+        cancellation.ThrowIfCancellationRequested();
+    }
+
+    protected void AddDisplayElement(Node target, string id) => Container.AddComponent<TutorialVeilDisplayElement>(target, id);
+
+    protected IDisposable ShowVeil(TutorialVeilModel veil)
+    {
+        TutorialVeilController.Show(veil);
+        return new Disposable(() => TutorialVeilController.Hide(veil));
+    }
+
+}

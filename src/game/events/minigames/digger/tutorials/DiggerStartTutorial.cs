@@ -1,0 +1,69 @@
+using Game.Tutorials;
+
+namespace Game.MiniGames.Digger;
+
+/// <summary>Points at a cell of the first gem until the player digs it, then shows what the field and the showcase are for.</summary>
+internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutorialConfig>
+{
+    private const int HandOrder = 1100;
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [new(Step1, nameof(Step1), Passive: true), new(Step2, nameof(Step2))];
+
+    private async Task Step1(CancellationToken cancellation)
+    {
+        if (DiggerModel is not { } digger || MainWindow is not { } window || digger.GetFrames() is not [var first, ..])
+            return;
+
+        var position = digger.Record.GetObjectData(first.Key).Position;
+        // Only a covered cell has a view: one opened before the lesson leaves nothing to point at.
+        if (window.FieldPanel.CellsPanel.GetCellUI(position) is not { } cell)
+            return;
+
+        var id = position.ToString();
+        AddDisplayElement(cell.Node, id);
+        var anchor = cell.HintTargetTransform.AddAnchor(id);
+        var hand = new HandAdvisorModel(id, UILayer.Overlay)
+        {
+            OverrideSorting = true,
+            SortingOrder = HandOrder,
+            UpdateContinuously = true,
+            Scale = new Vector2(Config.Step1HandScale.X, Config.Step1HandScale.Y),
+        };
+        var veil = new TutorialVeilModel([id, HandId]);
+        try
+        {
+            TrackStep("digger_01_01");
+            AdvisorController.Show(hand);
+            await hand.ShowCompletion.WithCancellation(cancellation);
+            TutorialVeilController.Show(veil);
+            await TextHintStep(Config.TextHint1, TutorialNoticeModel.Anchor.Center, WaitCellClick(digger, position, cancellation), Config.TextHint1Offset);
+            TrackStep("digger_01_02");
+        }
+        finally
+        {
+            TutorialVeilController.Hide(veil);
+            hand.Destroy();
+            anchor.Destroy();
+        }
+    }
+
+    private async Task Step2(CancellationToken cancellation)
+    {
+        if (MainWindow is not { } window)
+            return;
+
+        var field = window.FieldPanel.Node;
+        var frames = window.FramesPanel.Node;
+        AddDisplayElement(field, field.Name);
+        AddDisplayElement(frames, frames.Name);
+        using (ShowVeil(new TutorialVeilModel([field.Name, frames.Name], tapToContinue: true) { OnClick = OnVeilClick }))
+        {
+            TrackStep("digger_02_01");
+            await TextHintStep(Config.TextHint2, TutorialNoticeModel.Anchor.Center, WaitVeilClickOrTap(cancellation), Config.TextHint2Offset);
+            TrackStep("digger_02_02");
+        }
+    }
+
+    private static Task WaitCellClick(DiggerModel digger, Position2Int position, CancellationToken cancellation) =>
+        Wait.Until(() => digger.Record.UnlockedCells.Contains(position), cancellation);
+}
