@@ -38,7 +38,7 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
     protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
         NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset }, task);
 
-    protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).Task.WithCancellation(cancellation);
+    protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).NewWaiter().WithCancellation(cancellation);
 
     protected void OnVeilClick() => Interlocked.Exchange(ref _veilClick, null)?.TrySetResult();
 
@@ -49,7 +49,7 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
         using var catcher = AnyClickHandler.Listen(() => _anyTap?.TrySetResult());
         try
         {
-            await _anyTap.Task.WithCancellation(cancellation);
+            await _anyTap.NewWaiter().WithCancellation(cancellation);
         }
         finally
         {
