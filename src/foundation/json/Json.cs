@@ -17,6 +17,12 @@ public static class Json
         Converters = [new JsonConverterVector2Int(), new JsonConverterVector3Int()],
     };
 
+    /// <summary>
+    /// For reading what a server sends (manifests, cloud profiles, remote configuration): as <see cref="SETTINGS"/>, but
+    /// a "$type" may name only the classes registered for polymorphic reading.
+    /// </summary>
+    public static readonly JsonSerializerSettings NETWORK = new(SETTINGS) { SerializationBinder = JsonTypeBinder.RegisteredOnly };
+
     public static string Serialize<T>(T obj, Formatting formatting = Formatting.None) => Serialize(obj, formatting, SETTINGS);
 
     /// <summary>Writes with the given converters after the shared ones.</summary>
@@ -33,6 +39,9 @@ public static class Json
         JsonConvert.SerializeObject(obj, formatting, settings);
 
     public static T? Deserialize<T>(string json) => JsonConvert.DeserializeObject<T>(json, SETTINGS);
+
+    /// <summary>Reads what a server sent, with <see cref="NETWORK"/>.</summary>
+    public static T? DeserializeFromNetwork<T>(string json) => JsonConvert.DeserializeObject<T>(json, NETWORK);
 
     /// <param name="shape">Gives only its type, which may be anonymous.</param>
     public static T? Deserialize<T>(string json, T shape) => JsonConvert.DeserializeAnonymousType(json, shape, SETTINGS);

@@ -8,9 +8,15 @@ namespace Core;
 /// Decides what a "$type" may name. Links and remote configuration are read with type names on, so a text must not be
 /// able to create a class of the framework or the engine: only the game's own, and plain collections of them.
 /// </summary>
-internal sealed class JsonTypeBinder : DefaultSerializationBinder
+internal sealed class JsonTypeBinder(bool registeredOnly = false) : DefaultSerializationBinder
 {
     public static readonly JsonTypeBinder Instance = new();
+
+    /// <summary>
+    /// For what comes over the network: of the game's classes only those registered for polymorphic reading, so a
+    /// member declared as a broad type cannot be made to hold a service or any other class that happens to be there.
+    /// </summary>
+    public static readonly JsonTypeBinder RegisteredOnly = new(registeredOnly: true);
 
     private static readonly Type[] Collections =
         [typeof(List<>), typeof(HashSet<>), typeof(Dictionary<,>), typeof(KeyValuePair<,>), typeof(Nullable<>)];
@@ -34,7 +40,18 @@ internal sealed class JsonTypeBinder : DefaultSerializationBinder
     }
 
     public override Type BindToType(string? assemblyName, string typeName) =>
-        Find($"{typeName}, {assemblyName}") ?? throw new JsonSerializationException($"'{typeName}' is not one of the game's classes.");
+        Find($"{typeName}, {assemblyName}") is { } type && (!registeredOnly || IsRegistered(type))
+            ? type
+            : throw new JsonSerializationException($"'{typeName}' is not one of the game's classes that may be read here.");
+
+    private static bool IsRegistered(Type type)
+    {
+        if (type.IsArray)
+            return IsRegistered(type.GetElementType()!);
+        if (!type.GenericTypeArguments.All(IsRegistered))
+            return false;
+        return !GameAssemblies.Contains(type.Assembly) || JsonPolymorphBuilder.GetTarget(type) is not null;
+    }
 
     private static Assembly? FindLoadedAssembly(AssemblyName name) =>
         GameAssemblies.Concat(AppDomain.CurrentDomain.GetAssemblies()).FirstOrDefault(assembly => assembly.GetName().Name == name.Name);

@@ -58,7 +58,7 @@ public sealed class ExtendedContentJourneys
     {
         var server = Journey.StartServer(new VirtualClock());
         using var stop = new Disposable(() => server.DisposeAsync().AsTask().Wait());
-        var ann = Player.New.BeforeLaunch(_ => Preferences.SetString(Profile.ID_KEY, "ann")) with { Server = server };
+        var ann = Player.New.InstalledAs("ann") with { Server = server };
         using (var first = Journey.Launch(ann))
         {
             var rewards = Rewards(first);

@@ -6,6 +6,23 @@ namespace Game.Journeys;
 
 public sealed class SettingsJourneys
 {
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("http://example.com/support")]
+    [InlineData("steam://run/1")]
+    public void OnlyAWebPageIsHandedToTheSystem(string address)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Click("Settings");
+        game.Sees<SettingsWindow>()._contactUrl = address;
+
+        game.Click("settings.contactform");
+
+        game.SeesText("link.unopened");
+        Assert.Empty(game.Host.OpenedUrls);
+    }
+
     [Fact]
     public void MusicStaysOffAndTheLanguageStaysChosen()
     {

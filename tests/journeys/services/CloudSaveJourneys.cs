@@ -15,8 +15,6 @@ public sealed class CloudSaveJourneys : IDisposable
 
     private readonly GameServer _server = Journey.StartServer(new VirtualClock());
 
-    private string? _key;
-
     private TolmundService Cloud => _server.Get<TolmundService>();
 
     public void Dispose() => _server.DisposeAsync().AsTask().Wait();
@@ -223,13 +221,7 @@ public sealed class CloudSaveJourneys : IDisposable
         game.Get<IProfileManager>().Get<ItemProfile>().Create(typeof(ConsumablePack), coins)!.Apply(new ConsumablePack(coins, amount));
     }
 
-    // The same installation played again on a fresh profile: the player's id and its key are kept outside the profile.
-    private Player Device(int seed) => Player.New.BeforeLaunch(_ =>
-    {
-        Preferences.SetString(Profile.ID_KEY, User);
-        if (_key is not null)
-            Preferences.SetString(PlayerKey.PreferenceOf(User), _key);
-    }) with { Server = _server, Seed = seed };
+    private Player Device(int seed) => Player.New.InstalledAs(User) with { Server = _server, Seed = seed };
 
     private void PlayOnFirstDevice()
     {
@@ -237,7 +229,6 @@ public sealed class CloudSaveJourneys : IDisposable
         game.Wait(1);
         SetCoins(game, CloudCoins);
         game.Minimise();
-        _key = Preferences.GetString(PlayerKey.PreferenceOf(User));
     }
 
     [JsonPolymorph]

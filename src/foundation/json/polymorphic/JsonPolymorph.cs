@@ -32,6 +32,11 @@ public static class JsonPolymorph
     {
         type = typeof(T).IsSealed ? typeof(T) : type ?? ClassOf(json);
 
+        // What a server sent may name only registered classes, or the declared one itself.
+        if (serializer?.SerializationBinder == JsonTypeBinder.RegisteredOnly && type is not null && type != typeof(T)
+            && JsonPolymorphBuilder.GetTarget(type) is null)
+            type = null;
+
         // Checked before anything is constructed: the text may come from a link or a server.
         item = typeof(T).IsAssignableFrom(type) ? (T?)ReadAs(json, type, serializer) : default;
         return typeof(T).IsAssignableFrom(type) && item is not null;

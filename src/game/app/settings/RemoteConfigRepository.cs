@@ -21,7 +21,7 @@ internal sealed class RemoteConfigRepository(EventDispatcher dispatcher) : IRemo
 
         try
         {
-            var serializer = JsonSerializer.Create(Json.SETTINGS);
+            var serializer = JsonSerializer.Create(Json.NETWORK);
             switch (parameter)
             {
                 case JValue { Type: not JTokenType.Null } plain:

@@ -1,3 +1,5 @@
+using Gemlace.Platform;
+
 namespace Core.Links;
 
 /// <summary>
@@ -8,11 +10,24 @@ internal sealed class LinkOpener(NoticeController notices)
 {
     public const string Unopened = "link.unopened";
 
+    /// <summary>
+    /// Whether the system may be handed the address: a web page, over https, or over http on this machine, which the
+    /// local server's names stand for. The system would as readily open a file or run whatever program claims another
+    /// scheme, and addresses come from downloads.
+    /// </summary>
+    public static bool IsOpenable(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || IsLocalServer(uri.Host))));
+
+    private static bool IsLocalServer(string host) =>
+        host == LocalServer.Domain || host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal);
+
     public void Open(string url) => OpenAsync(url).Forget();
 
     private async Task OpenAsync(string url)
     {
-        if (!await Application.OpenUrl(url))
+        if (!IsOpenable(url))
+            Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
+        if (!IsOpenable(url) || !await Application.OpenUrl(url))
             await notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url)));
     }
 }

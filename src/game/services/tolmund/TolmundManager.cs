@@ -226,7 +226,7 @@ internal sealed partial class TolmundManager(
         if (text == "")
             return;
 
-        var response = Json.Deserialize<Response>(text);
+        var response = Json.DeserializeFromNetwork<Response>(text);
         if (response is null)
             Log.Error("[Tolmund] Unable to parse Response!");
         else if (!response.IsGenuine())

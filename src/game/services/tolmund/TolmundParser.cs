@@ -31,7 +31,7 @@ internal sealed class TolmundParser(
 
     private async Task<Profile> ReadWhole(JObject document, long? saveID)
     {
-        var profile = Json.Deserialize<Profile>(document.ToString(Formatting.None))!;
+        var profile = Json.DeserializeFromNetwork<Profile>(document.ToString(Formatting.None))!;
         await Wait.NextFrame();
 
         profile = await (dataMigration ?? throw new InvalidOperationException("No data migration is bound.")).Migrate(profile);
@@ -66,7 +66,7 @@ internal sealed class TolmundParser(
         if (document["Records"]?[nameof(ItemProfile)]?["Consumables"] is not { } consumables)
             return;
 
-        var records = Json.Deserialize<List<ConsumableRecord>>(consumables.ToString(Formatting.None));
+        var records = Json.DeserializeFromNetwork<List<ConsumableRecord>>(consumables.ToString(Formatting.None));
         if (records?.Find(record => record.Reference == itemConfig.Hard) is { } hard)
             profile.Get<ItemProfile>().Create(typeof(ConsumablePack), itemConfig.Hard)!.Apply(hard.ToPack());
     }

@@ -20,9 +20,8 @@ internal sealed class CheckoutClient(
 
     private string UserQuery => $"?userId={Uri.EscapeDataString(profileManager.UserID)}";
 
-    /// <summary>A link from the server is handed to the system, which would as readily open a file or run a program.</summary>
-    public static bool IsPaymentPage(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+    /// <summary>A link from the server is handed to the system, so it must be one that the game opens at all.</summary>
+    public static bool IsPaymentPage(string? url) => Core.Links.LinkOpener.IsOpenable(url);
 
     public static string ServerOf(PaymentStoreId provider) => provider == PaymentStoreId.Aghanim ? Server.Aghanim : Server.AppCharge;
 

@@ -9,7 +9,7 @@ namespace Core.Korvane;
 internal sealed class Manifest
 {
     // A parameter that looks like a date must reach its reader as it was written.
-    private static readonly JsonSerializerSettings Reading = new(Json.SETTINGS) { DateParseHandling = DateParseHandling.None };
+    private static readonly JsonSerializerSettings Reading = new(Json.NETWORK) { DateParseHandling = DateParseHandling.None };
 
     /// <summary>Timed events.</summary>
     [JsonProperty("campaigns")]
