@@ -67,4 +67,47 @@ public sealed class LocationBasicsTests : IDisposable
         Loop.StepSeconds(3);
         Assert.Equal(3, fired);
     }
+
+    [Fact]
+    public void TheProfileFindsTheLaterRecordOfALocationAndMakesItsVisualCopyOnce()
+    {
+        var profile = new EventLocationProfile();
+        var reference = new EventLocationReference("0123456789abcdef0123456789abcdef");
+        profile.Create(reference);
+        var later = profile.Create(reference);
+        later.Levels = [new EventLocationLevelRecord("a", 1, EventLocationLevelStatus.Completed) { CompletionsCounter = 2 }];
+
+        Assert.Same(later, profile.Get(reference));
+        var visual = profile.GetVisual(later);
+        Assert.Equal((EventLocationLevelStatus.Completed, 0), (visual.Levels[0].Status, visual.Levels[0].CompletionsCounter));
+        Assert.Same(visual, profile.GetVisual(later));
+
+        profile.Erase(new EventLocationRecord(reference));
+        Assert.Single(profile.VisualRecords);
+        profile.Erase(later);
+        Assert.Empty(profile.VisualRecords);
+        Assert.Single(profile.EventLocations);
+    }
+
+    [Fact]
+    public void AStoryStateStartsOverWhenItsInteractionsChangeAndIgnoresEmptyIds()
+    {
+        var record = new EventLocationRecord();
+        var state = record.EnsureNarrativeStoryState("scene", ["one", "", "two"]);
+        state.Get("one").MarkFailed("wrong");
+        state.Get("one").MarkFailed("wrong");
+        Assert.Equal(["wrong"], state.Get("one").FailedChoiceIds);
+
+        record.EnsureNarrativeStoryState("scene", ["one", "two"]);
+        Assert.Equal("wrong", state.Get("one").LastFailedChoiceId);
+        record.EnsureNarrativeStoryState("scene", ["two", "one"]);
+        Assert.Null(state.Get("one").LastFailedChoiceId);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 66.6f)]
+    [InlineData(1, 3, 33.3f)]
+    [InlineData(6, 6, 100f)]
+    public void ProgressIsReportedAsAPercentageCutToOneDecimal(int done, int total, float expected) =>
+        Assert.Equal(expected, EventLocationsTracker.Percent((float)done / total), 3);
 }

@@ -31,6 +31,7 @@ internal sealed partial class CoreHUD
         center.AddAnchor(RewardBoxManager.WIDGET_ANCHOR);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 540, -64);
+        var eventEnergy = EventLocations.EventEnergyWidget.Build().At(Anchor.UpperLeft, 540, -64);
         var title = LevelInfoWidget.Build().LitWithHaloAs(BoardTutorialAnchors.TitleElement).At(Anchor.UpperCenter, 160, -64);
         var stars = Kit.Group(StarProgressView.Build(), IncentStarsProgressBarView.Build()).Sized(720, 130).At(Anchor.UpperCenter, 20, -225);
         stars.LitWithHaloAs(BoardTutorialAnchors.StarsElement).Add(new StarProgressHudLayout { _content = stars, _topRowWidgets = [title, energy.Node] });
@@ -45,7 +46,7 @@ internal sealed partial class CoreHUD
         gear.Clicked += openSettings.OnClick;
 
         var root = Kit.Hud(
-            BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy,
+            BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy, eventEnergy.Node,
             rewardBox, incentRewardBox, center, BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
 
         // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.

@@ -33,6 +33,7 @@ internal sealed partial class MetaHUD
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
         energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
+        var eventEnergy = EventLocations.EventEnergyWidget.Build().At(Anchor.UpperLeft, 520, -64);
         var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
 
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
@@ -60,7 +61,7 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
-        var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
+        var root = Kit.Hud(shelf, corner, coins, energy, eventEnergy.Node, gems, tabBar);
 
         // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
         root.Add(new WidgetController
