@@ -55,7 +55,10 @@ public sealed class IncentTutorialJourneys
         .Single(field => field.FieldType == typeof(Lazy<IConfigChecker>))
         .SetValue(game.Get<ProfileManager>(), new Lazy<IConfigChecker>(DispatchProxy.Create<IConfigChecker, Incent4Checker>));
 
-    internal sealed class Incent4Checker : DispatchProxy
+    // A proxy's base type is derived from at run time, so it must stay open.
+#pragma warning disable CA1852
+    internal class Incent4Checker : DispatchProxy
+#pragma warning restore CA1852
     {
         protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.ReturnType switch
         {
