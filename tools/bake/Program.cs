@@ -10,13 +10,20 @@ if (args is ["pack", var sources, var cdn])
     return faults.Count > 0 ? 1 : 0;
 }
 
+if (args is ["seed"])
+{
+    WriteSeed();
+    return 0;
+}
+
 if (args is not ["check" or "sheets" or "levels"] || !Directory.Exists(PicturesFolder))
 {
     Console.Error.WriteLine($"""
         From the repository's root: dotnet run --project tools/bake -- COMMAND
           check    reads every picture under {PicturesFolder} and reports errors and warnings
           sheets   also draws a contact sheet of each page into {SheetsFolder}
-          levels   also deals and proves every picture, and writes the level assets
+          levels   also deals and proves every picture, and writes the level assets and the level server's seed
+          seed     writes only the level server's seed, from the level assets
           pack SOURCES CDN   packs every campaign under SOURCES into the folder CDN; the build does this by itself
         """);
     return 2;
@@ -42,4 +49,21 @@ if (bakery.Problems.Count > 0)
 
 bakery.WriteTo("assets");
 Console.WriteLine($"{bakery.Files.Count} files baked");
+WriteSeed();
 return 0;
+
+static void WriteSeed()
+{
+    var files = ServerSeed.From("assets");
+    Directory.CreateDirectory(Path.Combine("assets", ServerSeed.Folder));
+    foreach (var old in Directory.GetFiles(Path.Combine("assets", ServerSeed.Folder), "*.json", SearchOption.AllDirectories))
+        File.Delete(old);
+    foreach (var (path, text) in files)
+    {
+        var file = new FileInfo(Path.Combine("assets", path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    Console.WriteLine($"{files.Count} seed files written");
+}

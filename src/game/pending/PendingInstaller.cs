@@ -7,6 +7,5 @@ internal sealed class PendingInstaller : IInstaller
     {
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
         container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
-        container.Bind<LevelEditor.ILevelSource, PendingLevelSource>();
     }
 }

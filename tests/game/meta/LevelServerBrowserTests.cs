@@ -51,17 +51,36 @@ public sealed class LevelServerBrowserTests
         browser.PlayServerLevel();
         Assert.Equal("Level not found: 7", status.Value);
 
-        game.Expect(Tag + "Failed to load server level easy/easy_01");
+        game.Expect(Tag + "Failed to load server level easy/easy_01: Load Level easy:easy_01 failed: Level easy_01 not found");
         Choose(levels, "easy_01");
         browser.PlayServerLevel();
         game.Step();
-        Assert.Equal("Load failed: easy/easy_01", status.Value);
+        Assert.Equal("Load failed: Load Level easy:easy_01 failed: Level easy_01 not found", status.Value);
 
         input.Execute("12");
         browser.PlayServerLevel();
         game.UntilBoardIsReady();
         var launched = Assert.IsType<EditorGameParams>(((CoreStateParams)game.Get<IGameStateHolder>().Params!).GameParams);
         Assert.Equal(("easy", "easy_12", true), (launched.GroupID, launched.LevelID, launched.AllowReturnToEditor));
+    }
+
+    [Fact]
+    public void TheBrowserReadsTheLocalLevelServerAndPlaysItsLevels()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.UntilGalleryIsReady();
+        var browser = game.Get<LevelServerBrowser>();
+        var status = (CheatItem.Text)browser.BuildServerStatus();
+        var input = (CheatItem.Input)browser.BuildServerLevelInput();
+        browser.ReloadServerCatalog();
+        game.Until(() => status.Value != "Loading catalog...", "the catalog");
+        Assert.Equal("Catalog loaded: 2 groups", status.Value);
+
+        input.Execute("2");
+        browser.PlayServerLevel();
+        game.UntilBoardIsReady();
+        var launched = Assert.IsType<EditorGameParams>(((CoreStateParams)game.Get<IGameStateHolder>().Params!).GameParams);
+        Assert.Equal(("Main", "Saga_0002"), (launched.GroupID, launched.LevelID));
     }
 
     [Fact]
@@ -87,13 +106,13 @@ public sealed class LevelServerBrowserTests
 
     private sealed record Meta(string ID) : ILevelMeta;
 
-    private sealed record Level(string GroupID, string ID, object? Data) : ILevel;
-
     private sealed class Server(params IGroupMeta[] groups) : ILevelSource
     {
         public Dictionary<string, ILevelData?> Loads { get; } = [];
 
         public string? Failure { get; init; }
+
+        public ILevel? Last { get; private set; }
 
         public async Task<IReadOnlyList<IGroupMeta>> GetCatalog()
         {
@@ -101,7 +120,31 @@ public sealed class LevelServerBrowserTests
             return Failure is null ? groups : throw new InvalidOperationException(Failure);
         }
 
-        public Task<ILevel?> Load(IGroupMeta group, ILevelMeta level) =>
-            Task.FromResult<ILevel?>(Loads.TryGetValue(level.ID, out var board) ? new Level(group.ID, level.ID, board) : null);
+        public void SetLast(ILevel level) => Last = level;
+
+        public Task<ILevel> Load(IGroupMeta group, ILevelMeta level) => Loads.TryGetValue(level.ID, out var board)
+            ? Task.FromResult<ILevel>(new LevelToolkit { GroupID = group.ID, ID = level.ID, Data = board })
+            : Task.FromException<ILevel>(new InvalidOperationException($"Load Level {group.ID}:{level.ID} failed: Level {level.ID} not found"));
+
+        public Task<IRequestPackage> Save(ILevel level) => Refused();
+
+        public Task<IRequestPackage> CreateLevel(IGroupMeta group, ILevelMeta level) => Refused();
+
+        public Task<IRequestPackage> MoveLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => Refused();
+
+        public Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => Refused();
+
+        public Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames) => Refused();
+
+        public Task<IRequestPackage> DeleteLevels(string groupId, IReadOnlyList<string> levelIds) => Refused();
+
+        public Task<IRequestPackage> CreateGroup(IGroupMeta group) => Refused();
+
+        public Task<IRequestPackage> RenameGroup(string groupId, string newGroupId) => Refused();
+
+        public Task<IRequestPackage> DeleteGroup(string groupId) => Refused();
+
+        // The browser only reads.
+        private static Task<IRequestPackage> Refused() => Task.FromResult<IRequestPackage>(new RequestPackage());
     }
 }

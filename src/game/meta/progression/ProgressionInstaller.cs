@@ -24,7 +24,8 @@ internal sealed class ProgressionInstaller : DataAsset, IInstaller
         container.Bind<PaidLevelDelivery>().Eager();
         container.Bind<GalleryCheats>();
         container.Bind<GalleryCheatProvider>().BehindInterfaces();
-        container.Bind<LevelServerBrowser>();
+        // The browser has a level service client of its own; the editor's source lives in the editor's scene.
+        container.Bind<LevelServerBrowser>().WithArguments(new LevelEditor.LevelToolkitSource());
         container.Install(ReplayingLevels);
         container.Install(new IncentQuests.IncentQuestMetaInstaller());
     }

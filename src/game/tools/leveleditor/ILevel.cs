@@ -1,6 +1,6 @@
 namespace Game.LevelEditor;
 
-/// <summary>A level as the level server keeps it.</summary>
+/// <summary>A level as the level service keeps it.</summary>
 internal interface ILevel
 {
     string GroupID { get; }
@@ -9,4 +9,8 @@ internal interface ILevel
 
     /// <summary>The level's content, normally a board configuration.</summary>
     object? Data { get; }
+
+    object Meta { get; }
+
+    void Update(object? data, string groupID, string id);
 }

@@ -1,21 +1,34 @@
 namespace Game.LevelEditor;
 
-/// <summary>The levels on the level server. Each operation throws when the server refuses it.</summary>
+/// <summary>
+/// The level editor's one way to the level service: the catalog, one level, and every change to levels and groups.
+/// It remembers the level worked with last. Catalog and load fail with an error; everything else answers a package.
+/// </summary>
 internal interface ILevelSource
 {
+    ILevel? Last { get; }
+
     Task<IReadOnlyList<IGroupMeta>> GetCatalog();
 
-    Task<ILevel?> Load(IGroupMeta group, ILevelMeta level);
-}
+    void SetLast(ILevel level);
 
-internal interface IGroupMeta
-{
-    string ID { get; }
+    Task<ILevel> Load(IGroupMeta group, ILevelMeta level);
 
-    IReadOnlyList<ILevelMeta> Levels { get; }
-}
+    Task<IRequestPackage> Save(ILevel level);
 
-internal interface ILevelMeta
-{
-    string ID { get; }
+    Task<IRequestPackage> CreateLevel(IGroupMeta group, ILevelMeta level);
+
+    Task<IRequestPackage> MoveLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds);
+
+    Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds);
+
+    Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames);
+
+    Task<IRequestPackage> DeleteLevels(string groupId, IReadOnlyList<string> levelIds);
+
+    Task<IRequestPackage> CreateGroup(IGroupMeta group);
+
+    Task<IRequestPackage> RenameGroup(string groupId, string newGroupId);
+
+    Task<IRequestPackage> DeleteGroup(string groupId);
 }

@@ -83,9 +83,14 @@ internal sealed class LevelServerBrowser(ILevelSource levelSource, IGameStateGat
     {
         var name = Selection;
         ShowStatus($"Loading {name}...");
-        if (await levelSource.Load(group, meta) is not { } level)
+        ILevel level;
+        try
         {
-            Fail($"Failed to load server level {name}", $"Load failed: {name}");
+            level = await levelSource.Load(group, meta);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Fail($"Failed to load server level {name}: {exception.Message}", $"Load failed: {exception.Message}");
             return;
         }
 

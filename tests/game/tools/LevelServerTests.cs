@@ -1,0 +1,74 @@
+using Game.LevelEditor;
+using Gemlace.Server;
+
+namespace Game.Tests;
+
+/// <summary>The level service's client and source against the local server and its seed.</summary>
+public sealed class LevelServerTests
+{
+    [Fact]
+    public void TheSeededCatalogLoadsAndAnOpenedLevelIsABoard()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var source = new LevelToolkitSource();
+        var catalog = game.Finish(source.GetCatalog());
+        Assert.Equal(["Main", "hidden_saga_stores_qq_5093"], catalog.Select(group => group.ID));
+        Assert.Equal(100, catalog[0].Levels.Count);
+
+        var level = game.Finish(source.Load(catalog[0], catalog[0].Levels[1]));
+        Assert.Equal(("Main", "Saga_0002"), (level.GroupID, level.ID));
+        Assert.Equal(((BoardConfig)Assets.Get<LevelConfig>("levels/saga/Saga_0002").Data!).Layout.Count, Assert.IsType<BoardConfig>(level.Data).Layout.Count);
+        Assert.Same(level, source.Last);
+
+        game.Expect("[LevelServer] Load Level Main:Nope - Failure: Level Nope not found in group Main");
+        game.Expect("Request failed: GET " + LevelServer.Address + "/level");
+        var missing = Assert.Throws<InvalidOperationException>(() => game.Finish(source.Load(catalog[0], new LevelMetadata("Main", "Nope"))));
+        Assert.Equal("Load Level Main:Nope failed: Level Nope not found in group Main", missing.Message);
+        Assert.Same(level, source.Last);
+    }
+
+    [Fact]
+    public void ANewLevelIsCreatedEmptyThenSavedAndCopiedUnderIdsThatNeedEscaping()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var service = game.Server.Get<LevelService>();
+        var source = new LevelToolkitSource();
+        var sandbox = new GroupMetadata("Sand & box?");
+        Assert.True(game.Finish(source.CreateGroup(sandbox)).Success);
+        Assert.True(game.Finish(source.CreateLevel(sandbox, new LevelMetadata(sandbox.ID, "A=1"))).Success);
+        Assert.Equal("{}", service.Content("Sand & box?", "A=1"));
+        Assert.Equal("A=1", source.Last!.ID);
+
+        var board = game.Finish(source.Load(new GroupMetadata("Main"), new LevelMetadata("Main", "Saga_0001")));
+        board.Update(board.Data, sandbox.ID, "A=1");
+        Assert.True(game.Finish(source.Save(board)).Success);
+        Assert.StartsWith("{\"$type\":\"Game.CoreKernel.Gemlace.Configs.BoardConfig, Gemlace.Game\"", service.Content("Sand & box?", "A=1"));
+
+        var copied = (RequestPackage)game.Finish(source.CopyLevels("Main", sandbox.ID, ["Saga_0003"]));
+        Assert.Equal((true, true), (copied.Success, copied.HasAnySuccess));
+        game.Expect("[LevelServer] Copy Levels 1-1 - Failure:");
+        game.Expect("Request failed: POST " + LevelServer.Address + "/level/copy/bulk");
+        var refused = (RequestPackage)game.Finish(source.CopyLevels("Main", sandbox.ID, ["Saga_0003"]));
+        Assert.Equal((false, false), (refused.Success, refused.HasAnySuccess));
+        Assert.Equal("Levels 1-1: Level Saga_0003 already exists in group Sand & box?\n", LevelToolkitSource.GetErrorMessage(refused));
+    }
+
+    [Fact]
+    public void AReaderIsRefusedEveryWriteBeforeAnythingIsSent()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Server.Get<LevelService>().Role = "QA";
+        var server = new LevelServer();
+        Assert.True(game.Finish(server.LoadMetadata()).Success);
+
+        game.Expect("[LevelServer] save Level - Failure: No Access");
+        var before = game.Server.Requests.Count;
+        var save = game.Finish(server.Save("Main", "Saga_0001", new LevelToolkit()));
+        Assert.Equal("No Access", LevelToolkitSource.GetErrorMessage(save));
+        Assert.Equal(before, game.Server.Requests.Count);
+
+        game.Expect("[LevelServer] Delete Levels - Failure: No levels selected");
+        Assert.Equal("No levels selected", LevelToolkitSource.GetErrorMessage(game.Finish(new LevelServer().DeleteLevels("Main", []))));
+        Assert.Equal("Request failed", LevelToolkitSource.GetErrorMessage(null));
+    }
+}
