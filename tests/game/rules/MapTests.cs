@@ -5,8 +5,8 @@ using System.Text.RegularExpressions;
 namespace Game.Tests.Rules;
 
 /// <summary>
-/// Keeps docs/map.md true to the tree: every folder of the game with its namespaces, the tests that name its types and
-/// the assets its code reads. The lines that say what a folder does and the glossary are written by hand and kept.
+/// Keeps docs/map.md true to the tree: every folder of the game with its namespaces, its test folders and
+/// the asset folder of its name. The lines that say what a folder does and the glossary are written by hand and kept.
 /// </summary>
 public sealed partial class MapTests
 {
@@ -35,10 +35,12 @@ public sealed partial class MapTests
         var game = Repository.File("src/game");
         var sources = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .ToDictionary(file => file, File.ReadAllText);
-        var tests = new[] { "tests/game", "tests/journeys" }
-            .SelectMany(folder => Directory.EnumerateFiles(Repository.File(folder), "*.cs", SearchOption.AllDirectories))
-            .Where(file => !file.Contains("/obj/", StringComparison.Ordinal) && !file.Contains("/bin/", StringComparison.Ordinal))
-            .ToDictionary(file => Path.GetRelativePath(Repository.File("tests"), file), file => Words().Matches(File.ReadAllText(file)).Select(word => word.Value).ToHashSet());
+        var testFolders = new[] { "game", "journeys" }
+            .SelectMany(folder => Directory.EnumerateDirectories(Repository.File($"tests/{folder}"), "*", SearchOption.AllDirectories))
+            .Select(folder => Path.GetRelativePath(Repository.File("tests"), folder).Replace('\\', '/'))
+            .Where(folder => !folder.Contains("/obj", StringComparison.Ordinal) && !folder.Contains("/bin", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .ToList();
         var assets = Directory.EnumerateDirectories(Repository.File("assets")).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList();
 
         var folders = Directory.EnumerateDirectories(game).SelectMany(area => Directory.EnumerateDirectories(area).Prepend(area))
@@ -51,22 +53,14 @@ public sealed partial class MapTests
             Path.GetRelativePath(game, deep ? file : Path.GetDirectoryName(file)!).Replace('\\', '/') is var place
             && (deep ? place.StartsWith(folder + "/", StringComparison.Ordinal) : place == folder))];
 
-        // A type is the folder's own when no other folder declares one of that name.
-        var declaredIn = folders.Where(folder => folder.Contains('/', StringComparison.Ordinal) || FilesOf(folder, deep: false).Length > 0)
-            .SelectMany(folder => FilesOf(folder, deep: folder.Contains('/', StringComparison.Ordinal)).SelectMany(file => Declarations().Matches(sources[file]).Select(match => (Type: match.Groups[1].Value, Folder: folder))))
-            .Distinct()
-            .GroupBy(entry => entry.Type)
-            .Where(group => group.Count() == 1)
-            .ToDictionary(group => group.Key, group => group.Single().Folder);
-
         var map = new StringBuilder($"""
             # A map of the game
 
             Where each part of `src/game/` lives. Namespaces follow the names of the game's design rather than the folders,
             so a type's namespace does not say where its file is: look its folder up here, or search for the file by the
-            type's name. Each folder is listed with its namespaces, the test folders that name its types most and the asset
-            folders its code reads. `MapTests` writes this file again when the tree has changed; only the lines that say
-            what a folder does, and the words below, are written by hand.
+            type's name. Each folder is listed with its namespaces, the test folders named after it (or else after its area)
+            and the asset folder of its name. `MapTests` writes this file again when the tree has changed; only the lines
+            that say what a folder does, and the words below, are written by hand.
 
             {glossary}
 
@@ -82,19 +76,15 @@ public sealed partial class MapTests
                     continue;
 
                 var namespaces = files.Select(file => Namespace().Match(sources[file])).Where(match => match.Success).Select(match => $"`{match.Groups[1].Value}`").Distinct().Order(StringComparer.Ordinal);
-                var own = declaredIn.Where(entry => entry.Value == folder).Select(entry => entry.Key).ToHashSet();
-                // Test folders rather than files, and only the three that name most of its types, so that a new test
-                // seldom changes the map.
-                var naming = tests.Select(test => (Folder: Path.GetDirectoryName(test.Key)!.Replace('\\', '/'), Count: test.Value.Count(own.Contains)))
-                    .Where(test => test.Count > 0)
-                    .GroupBy(test => test.Folder, test => test.Count)
-                    .OrderByDescending(group => group.Sum()).ThenBy(group => group.Key, StringComparer.Ordinal)
-                    .Take(3)
-                    .Select(group => $"`tests/{group.Key}/`")
-                    .ToList();
+                // The test folders named as the folder is, else as its area: what a newcomer looks for first, and
+                // what changes only when folders do.
+                var naming = testFolders.Where(test => test.EndsWith("/" + Path.GetFileName(folder), StringComparison.Ordinal)).ToList();
+                if (naming.Count == 0)
+                    naming = [.. testFolders.Where(test => test.EndsWith("/" + area, StringComparison.Ordinal))];
+                naming = [.. naming.Select(test => $"`tests/{test}/`")];
                 var testCell = naming.Count == 0 ? "none" : string.Join(", ", naming);
-                var code = string.Concat(files.Select(file => sources[file]));
-                var read = assets.Where(asset => asset == Path.GetFileName(folder) || code.Contains($"\"{asset}/", StringComparison.Ordinal)).Select(asset => $"`assets/{asset}/`").ToList();
+                // By name too: what the code reads changes with every feature, and the map would always be stale.
+                var read = assets.Where(asset => asset == Path.GetFileName(folder)).Select(asset => $"`assets/{asset}/`").ToList();
                 var what = said.GetValueOrDefault(folder, Unwritten);
                 map.Append(CultureInfo.InvariantCulture, $"| `{folder}` | {what} | {string.Join(", ", namespaces)} | {testCell} | {(read.Count == 0 ? "none" : string.Join(", ", read))} |\n");
             }
@@ -111,12 +101,6 @@ public sealed partial class MapTests
     [GeneratedRegex(@"^## Words that name one thing twice\n(?:(?!## ).*\n?)*", RegexOptions.Multiline)]
     private static partial Regex Glossary();
 
-    [GeneratedRegex(@"\b(?:class|record|struct|interface|enum)\s+([A-Z]\w*)")]
-    private static partial Regex Declarations();
-
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex Namespace();
-
-    [GeneratedRegex(@"\b[A-Z]\w*\b")]
-    private static partial Regex Words();
 }
