@@ -69,6 +69,28 @@ public sealed class RewardBoxJourneys
         Assert.False(gift.Node.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TheTrailEasesFromTheBarToTheMiddleOfTheHudInThreeQuartersOfASecond()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Chain));
+        game.DropAdTokens();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.SolveBoard(until: game.Shows<RewardTrailEffect>);
+        var trail = game.Sees<RewardTrailEffect>().Node;
+        var (source, target) = (trail.Position, AnchorManager.FindAnchor(RewardBoxManager.WIDGET_ANCHOR)!.Position);
+        Assert.True(Vector2.Distance(source, target) > 1);
+
+        // Half of one minus the cosine of pi times the flight's share: a quarter of the way at a third, three quarters at two thirds.
+        game.Step(15);
+        Assert.Equal(0.25f, Vector2.Distance(source, trail.Position) / Vector2.Distance(source, target), 0.02f);
+        game.Step(15);
+        Assert.Equal(0.75f, Vector2.Distance(source, trail.Position) / Vector2.Distance(source, target), 0.02f);
+        game.Step(16);
+        Assert.True(Vector2.Distance(target, trail.Position) < 0.01f);
+        game.Sees<RewardBoxScreen>();
+    }
+
     private static Journey PlayUntilTheBoxOpens(RewardBoxType type)
     {
         var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(type));

@@ -1,0 +1,25 @@
+using Game.CoreKernel.AnimationsGraph;
+using Game.CoreKernel.Processors;
+
+namespace Game.Journeys;
+
+public sealed class KernelJourneys
+{
+    [Fact]
+    public void TheKernelStaysIdleThroughALevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        var log = new LogRecorder();
+        game.UntilGalleryIsReady();
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Wait(2);
+
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("[FeatureProcessor]", StringComparison.Ordinal)
+            || entry.Message.Contains(nameof(GraphAnimationInjector), StringComparison.Ordinal)
+            || entry.Message.Contains("Animation timeout!", StringComparison.Ordinal));
+        Assert.Empty(GraphAnimationInjector.Cache.AnimationSettingsMap);
+        Assert.Empty(ProcessorFactory.ProcessBuilderTypes);
+    }
+}
