@@ -39,12 +39,13 @@ internal sealed class PlayLevelAction(
 
     public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
 
-    public async Task Do(string levelId, LevelCostType levelCostType)
+    /// <summary>False when the level was not paid for, and so not started.</summary>
+    public async Task<bool> Do(string levelId, LevelCostType levelCostType)
     {
         if (galleryActionsLocker.IsLocked)
         {
             Log.Warning($"{LogTag} Gallery actions are locked. Cannot play level.");
-            return;
+            return false;
         }
 
         var levelConfig = FindLevel(levelId);
@@ -60,6 +61,7 @@ internal sealed class PlayLevelAction(
             audioManager.PlaySound(sound);
         if (!isPaidFor)
             launcher.ReportGameId(null);
+        return isPaidFor;
     }
 
     /// <summary>Spends a ticket on a level that then completes itself.</summary>

@@ -16,6 +16,7 @@ internal sealed class MetaGalleryInstaller : DataAsset, IInstaller
         container.Bind<LevelLauncher>();
         container.Bind<PaidLevelPurchase>();
         container.Bind<PlayLevelAction>();
+        container.Bind<ICoreRunner, GalleryCoreRunner>();
         container.Bind<UnlockPageAction>();
         container.Bind<UnlockLevelAction>();
     }

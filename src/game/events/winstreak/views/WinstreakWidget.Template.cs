@@ -1,0 +1,46 @@
+namespace Game.Winstreak;
+
+internal sealed partial class WinstreakWidget
+{
+    public const string Address = "winstreak/Widget";
+
+    private const float Size = 200;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var ring = Kit.Picture("winstreak/art/widget-ring", 170, 170);
+        var fill = Kit.Picture("winstreak/art/widget-fill", 170, 170).Named("Fill");
+        (fill.Type, fill.FillMethod, fill.FillAmount) = (ImageType.Filled, FillMethod.Clockwise, 0);
+        var flame = Kit.Icon("winstreak/art/widget", 120).Named("Flame");
+        var number = Kit.Caption(size: 64).Sized(100, 70).At(0, -6).ShownIn(STARTED_STATE);
+        var lockIcon = Kit.Icon(Icons.Lock, 80).Node.At(Anchor.LowerRight, -10, 40).ShownIn(LOCKED_STATE);
+        var badge = Kit.Badge(size: 64);
+        badge.Node.At(Anchor.UpperRight, 6, 6);
+        var timer = Kit.Timer(212, height: 56).At(Anchor.LowerCenter, 0, -14);
+        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        var timerSeat = Kit.Group(timer.Node).Sized(212, 56).At(Anchor.LowerCenter, 0, -14).HiddenIn(ACTIVE_STATE);
+        var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
+            Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, ring.Node.At(0, 12), fill.Node.At(0, 12), flame.Node.At(0, 16).Playing(Motion.Wiggle),
+            number.Node.At(0, 16), lockIcon, timerSeat, badge.Node);
+        var states = look.WithStates(ACTIVE_STATE, STARTED_STATE, LOCKED_STATE);
+        var animator = look.Add<Animator>()
+            .On(PROGRESS, new Clip(0.5f).Scale(ring.Node, [1, 1.06f, 1]))
+            .On(POSITION, new Clip(0.4f).Scale(look, [1, 1.2f, 0.95f, 1]))
+            .Switch(LOCKED, new Clip(0.01f).Alpha(flame, 0.5f, 0.5f), new Clip(0.01f).Alpha(flame, 1, 1));
+        var view = new WinstreakWidget
+        {
+            _fill = fill,
+            _notification = badge.Node,
+            _notificationText = badge.Target,
+            _timer = timer,
+            _checkpointText = number,
+            _completeLevelLocaleKey = "winstreak.widget.level",
+            _completeLevelsLocaleKey = "winstreak.widget.levels",
+            _stateViewContainer = states,
+            _animator = animator,
+        };
+        var button = Kit.Pressable("Win streak widget", look).OnClick(view.OnClick);
+        return new Node("Win streak", button.Node).Sized(Size, Size).Add(view).Node;
+    }
+}

@@ -1,0 +1,271 @@
+using Game.Trophies;
+using Game.Winstreak;
+using Gemlace.Journeys.Content;
+using Gemlace.Server;
+
+namespace Game.Journeys;
+
+public sealed class WinstreakJourneys
+{
+    private const string Campaign = "winstreak";
+    private const string Widget = "Win streak widget";
+
+    [Fact]
+    public void TheWelcomeStartsTheStreakAndTheLadderScrollsDownFromItsFinish()
+    {
+        using var game = Launch(Player.AtLevel(29));
+        var welcome = game.Sees<WinstreakWelcomeWindow>();
+        var model = welcome.Model.WinstreakModel;
+        Assert.True(model.Record.Introduced);
+        game.Wait(0.5);
+        game.Picture("winstreak/welcome");
+
+        // Every item of the ladder once, its amounts summed; the trophy, which the order leaves out, comes first.
+        var packs = welcome.CampaignRewards();
+        Assert.True(game.Get<TrophiesManager>().IsTrophyReward(packs[0].Reference), $"{packs[0].Reference}");
+        Assert.Equal(CommonItems.Coin, packs[1].Reference);
+        Assert.Equal(600, ((ConsumablePack)packs[1]).Amount);
+        Assert.Equal(packs.Count, packs.Select(pack => pack.Reference).Distinct().Count());
+        game.Click("winstreak.welcome.rewards");
+        game.Sees<WinstreakTooltipContent>();
+        game.Picture("winstreak/welcome-rewards");
+
+        game.Click("winstreak.welcome.start");
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Wait(0.3);
+        game.Picture("winstreak/ladder-first-opening");
+        game.Until(() => !ladder.InAnimation, "the first opening's scroll");
+        Assert.True(model.Record.MainOpened && model.Started);
+        Assert.Equal(0, ladder._scrollRect.VerticalNormalizedPosition, 3);
+        game.Picture("winstreak/ladder-start");
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        Assert.Equal(WinstreakWidget.STARTED_STATE, game.Sees<WinstreakWidget>()._stateViewContainer.State);
+        game.Picture("winstreak/widget-started");
+
+        game.Wait(2.5);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        Assert.Single(telmark.Events("winstreak_initiate"));
+        Assert.Equal("auto", Assert.Single(telmark.Events("winstreak_display"))["source"]);
+
+        game.Relaunch();
+        game.Wait(2);
+        Assert.False(game.Shows<WinstreakWelcomeWindow>());
+        game.Click(Widget);
+        ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => !ladder.InAnimation, "the ladder to settle");
+        game.Wait(2.5);
+        Assert.Contains(game.Server.Get<TelmarkCollector>().Events("winstreak_display"), line => line["source"] == "user");
+    }
+
+    [Fact]
+    public void ThreeWinsClimbToTheFirstStopWhichPaysOnceAndALossCrumblesTheStonesAboveIt()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        var coins = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
+        Win(model, 3);
+        Win(model, 2);
+        Assert.Equal((1, 2), (model.Record.CurrentCheckpoint, model.Record.CurrentStreak));
+
+        // Back in the gallery the widget's fill runs up and its badge counts the stop not yet seen.
+        game.Relaunch();
+        model = Model(game);
+        var widget = game.Sees<WinstreakWidget>();
+        game.Until(() => widget._notification.ActiveSelf && widget._notificationText.Text == "1", "the badge to count the stop");
+        game.Picture("winstreak/widget-count");
+
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.Cells.Count >= 2, "the stones to appear");
+        game.Picture("winstreak/ladder-climbing", settleSeconds: 0.2);
+        var screen = game.Sees<RewardScreen>();
+        game.Picture("winstreak/ladder-reward");
+        Assert.True(ladder.InAnimation);
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => !ladder.InAnimation, "the climb to end");
+        Assert.True(ladder.CheckpointViews[0].IsReached);
+        Assert.Equal(3 + 1 + 2, ladder.Cells.Count);
+        Assert.Equal((1, 2, 1), (model.Record.LastCheckpoint, model.Record.LastStreak, model.Record.CollectedCheckpoints));
+        Assert.Equal(coins + 100, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount);
+        Assert.False(widget._notification.ActiveSelf);
+        game.Picture("winstreak/ladder-after-reward");
+
+        // A loss keeps the stop; the two stones above it crumble.
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        model.OnLose();
+        Assert.Equal((1, 0), (model.Record.CurrentCheckpoint, model.Record.CurrentStreak));
+        game.Click(Widget);
+        ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.Cells.Count < 6, "the stones to crumble");
+        game.Picture("winstreak/ladder-fall", settleSeconds: 0.2);
+        game.Until(() => !ladder.InAnimation, "the fall to end");
+        Assert.Equal(4, ladder.Cells.Count);
+        Assert.False(game.Shows<RewardScreen>());
+
+        game.Relaunch();
+        Assert.Equal(100 + coins, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount);
+        Assert.Equal((1, 0), (Model(game).Record.LastCheckpoint, Model(game).Record.LastStreak));
+    }
+
+    [Fact]
+    public void WithoutSavedCheckpointsALossFirstShowsTheRunThenDropsEveryStone()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        model.SaveOnCheckpoints = false;
+        Win(model, 3);
+        Open(game, model, collect: true);
+        Win(model, 2);
+        model.OnLose();
+        Assert.Equal((0, 0), (model.Record.CurrentCheckpoint, model.Record.CurrentStreak));
+
+        var ladder = Open(game, model, collect: false);
+        Assert.Empty(ladder.Cells);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal((0, 0, 0, 0), (model.Record.LastCheckpoint, model.Record.MaxCheckpoint, model.Record.MaxStreak, model.Record.LastStreak));
+
+        // Climbing past the paid stop again pays nothing twice, not even at the end.
+        Win(model, 5);
+        var coins = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
+        Assert.Null(model.CalculateUnclaimedReward());
+        Assert.Equal(coins, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount);
+    }
+
+    [Fact]
+    public void TheEndPaysTheStopsThatTheLadderNeverShowedInOneScreen()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        Win(model, 3 + 5);
+        Assert.Equal(2, model.Record.CurrentCheckpoint);
+        var till = DateTimeOffset.FromUnixTimeSeconds(model.Distribution.MainTill);
+        game.Skip(till - game.Clock.UtcNow + TimeSpan.FromMinutes(1));
+
+        var screen = game.Sees<RewardScreen>(limitSeconds: 60);
+        game.SeesText("rewardScreen.tournament.header");
+        game.SeesText("rewardScreen.winstreak.desc");
+        game.Picture("winstreak/end-reward");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(3);
+        Assert.Equal(2, game.Server.Get<TelmarkCollector>().Events("winstreak_milestone_reward").Count);
+        Assert.False(game.Shows<WinstreakWidget>());
+        Assert.Equal(8, game.Get<IProfileManager>().Get<Game.ExportedContent.LCProfile>().Get<WinstreakProfile>()!.BestResult);
+
+        game.Relaunch();
+        game.Wait(2);
+        Assert.False(game.Shows<RewardScreen>());
+    }
+
+    [Fact]
+    public void ALockedWidgetCountsTheLevelsLeft()
+    {
+        using var game = Launch(Player.AtLevel(27));
+        var widget = game.Sees<WinstreakWidget>();
+        Assert.Equal(WinstreakWidget.LOCKED_STATE, widget._stateViewContainer.State);
+        Assert.False(widget._notification.ActiveSelf);
+        game.Picture("winstreak/widget-locked");
+        game.Click(Widget);
+        game.SeesText("Win 2 more levels");
+        Assert.False(game.Shows<WinstreakWelcomeWindow>());
+    }
+
+    [Fact]
+    public void TheLaddersPlayButtonStartsTheNextLevel()
+    {
+        using var game = Launch(Player.AtLevel(29));
+        game.Sees<WinstreakWelcomeWindow>();
+        game.Click("winstreak.welcome.start");
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => !ladder.InAnimation, "the ladder to settle");
+        game.Click(WinstreakMainScreen.PlayButton);
+        game.UntilBoardIsReady();
+        Assert.Equal(29, game.Level);
+    }
+
+    [Fact]
+    public void TheFirstTrophyComesFromTheTopOfTheLadderAndOpensTheRoomByItself()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29).WithTutorial<FirstTrophyTutorial>());
+        var model = Model(game);
+        Win(model, 3 + 5 + 7);
+        game.Click(Widget);
+        game.Sees<WinstreakMainScreen>();
+
+        // The reward screens of the three stops; the last one pays the trophy, and its room opens by itself.
+        game.Until(() =>
+        {
+            if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
+                game.Click("Collect");
+            return game.Shows<TrophyRoomWindow>() && game.ShowsTutorial;
+        }, "the trophy room and its tutorial");
+        Assert.True(model.IsFinished);
+        Assert.Equal("tutorial", game.Sees<TrophyRoomWindow>().Model.Source);
+        game.Picture("trophies/first-trophy-from-the-streak", settleSeconds: 1);
+        game.FollowTutorialStep();
+        game.Until(() => game.Log.Contains("FirstTrophyTutorial step completed: Step1"), "the tutorial to end");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+        game.Click("Close", game.Find<TrophyRoomWindow>()!.Node);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => !ladder.InAnimation, "the ladder to settle at the finish");
+        game.Picture("winstreak/ladder-finish", settleSeconds: 0.5);
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        game.Wait(1);
+        Assert.False(game.Shows<WinstreakWidget>());
+    }
+
+    private static Journey Launch(Player player)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        var game = Journey.Launch(player.WithEvents("Winstreak", "ExtendedTrophies")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+        game.AwaitCampaign<WinstreakModel>();
+        game.Until(() => game.Get<TrophiesManager>().IsLoaded, "the trophies");
+        return game;
+    }
+
+    // A player who has pressed Start already, with the welcome out of the way.
+    private static Journey LaunchStarted(Player player)
+    {
+        var game = Launch(player);
+        game.Sees<WinstreakWelcomeWindow>();
+        game.Click("winstreak.welcome.start");
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => !ladder.InAnimation, "the first opening");
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        return game;
+    }
+
+    private static WinstreakModel Model(Journey game) => game.AwaitCampaign<WinstreakModel>();
+
+    private static void Win(WinstreakModel model, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+            model.OnWin();
+    }
+
+    // Opens the ladder from the widget, takes the reward screens that its climb opens, and closes it once it has settled.
+    private static WinstreakMainScreen Open(Journey game, WinstreakModel model, bool collect)
+    {
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        var record = model.Record;
+        game.Until(() =>
+        {
+            if (collect && game.Shows<RewardScreen>() && game.CanClick("Collect"))
+                game.Click("Collect");
+            return Settled(ladder, record);
+        }, "the ladder to catch up");
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        return ladder;
+    }
+
+    private static bool Settled(WinstreakMainScreen ladder, WinstreakRecord record) =>
+        ladder.IsShown && !ladder.InAnimation && (record.LastCheckpoint, record.LastStreak) == (record.CurrentCheckpoint, record.CurrentStreak);
+}
