@@ -76,7 +76,7 @@ internal sealed class DiggerWidget : Component, IEventListView
         var box = Kit.IconButton("Digger rewards", Art.Get(DiggerArt.Box), Tone.Gold, 130, round: true).At(Anchor.UpperRight, -60, -60);
         var card = Kit.Card(Tone.Neutral, width, height, 56).Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(DiggerArt.Welcome, 400).At(-420, 6),
-            Kit.Title("digger.title", 96).Sized(600, 130).At(140, 100), Kit.Body("digger.row.text", 56).Sized(600, 110).At(140, -10).Aligned(Anchor.MiddleCenter).Node,
+            Kit.Title("digger.title", 96).Sized(600, 130).At(140, 100), Kit.Caption("digger.row.text", 56).Sized(600, 110).At(140, -10).Node,
             timer, mark);
         var view = new DiggerWidget { _timer = timer, _notification = mark, _tooltipAnchor = box };
         var root = Kit.Group(Kit.Pressable("Digger row", card).OnClick(view.OnClick), box).Sized(width, height).Add(view);

@@ -15,5 +15,5 @@ internal sealed partial class DiggerInfoWindow : Window<DiggerInfoWindowModel>
     }
 
     private static Node Rule(string icon, LocalizationText text) =>
-        Kit.Well(DialogFrame.ContentWidth, 260).Node.With(Kit.Icon(icon, 200).At(Anchor.MiddleLeft, 130, 0), Kit.Body(text, 60).Sized(700, 230).At(Anchor.MiddleLeft, 620, 0));
+        Kit.Well(DialogFrame.ContentWidth, 260).Node.With(Kit.Icon(icon, 200).At(Anchor.MiddleLeft, 40, 0), Kit.Body(text, 60).Sized(700, 230).At(Anchor.MiddleLeft, 270, 0));
 }
