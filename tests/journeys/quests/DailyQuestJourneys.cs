@@ -130,4 +130,22 @@ public sealed class DailyQuestJourneys
         Assert.All(game.DailyProfile().Quests, quest => Assert.False(quest.Complete));
         Assert.Equal(coins + 100, game.Coins());
     }
+
+    [Fact]
+    public void PlayTimeCountsWhenTheWindowOpens()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.CloseDailyWindow();
+        var minutes = game.DailyProfile().Quests.Single(quest => quest.Reference.Get().AssetName == "PlayMinutes");
+
+        game.Skip(TimeSpan.FromMinutes(31));
+        Assert.False(minutes.Complete);
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        var window = game.Sees<DailyQuestWindow>();
+        game.Until(() => minutes.Complete, "thirty minutes of play to count");
+        // Its thirty points open the first gift.
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => minutes.Collected && !window.InAnimation, "the quest's points to be collected");
+        Assert.Equal((30, 1), (game.DailyPoints(), game.DailyProfile().DailyRewardGrantedIndex));
+    }
 }
