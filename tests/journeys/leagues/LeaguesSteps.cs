@@ -21,4 +21,18 @@ internal static class LeaguesSteps
 
     public static List<Gemlace.Server.Call> LeaderboardCalls(this Journey game, string method) =>
         [.. game.Server.Requests.Where(call => call.Path.StartsWith("/leaderboard/leaderboard/" + method, StringComparison.Ordinal))];
+
+    /// <summary>Puts the player at the top of its league and of everyone, as a strong week would.</summary>
+    public static LeaguesModel Champion(this Journey game)
+    {
+        var season = game.Joined();
+        season.SetScore(5000, null, "journey");
+        game.Until(() => season.Leaderboard!.GetPlayerPlace(Game.Leaderboards.Leaderboard.GLOBAL) == 1, "the first place of everyone");
+        return season;
+    }
+
+    /// <summary>Moves the clock past the end of the season's week.</summary>
+    public static void EndTheWeek(this Journey game) => game.Skip(TimeSpan.FromDays(5));
+
+    public static void Continue(this Journey game) => game.Click("leagues.continue");
 }

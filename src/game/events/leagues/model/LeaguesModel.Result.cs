@@ -87,22 +87,11 @@ internal sealed partial class LeaguesModel
     // Saved before the league moves, so that no later pass moves it again or loses the first-reach reward.
     private LeaguesOutcome Decide()
     {
-        var (previous, maximum, place, score) = (Profile.CurrentLeague, Profile.MaximumLeague, PlayerActualPlace, PlayerActualScore);
-        var (result, ensuing) = (LeaguesOutcome.MAINTAIN, previous);
-
-        // Without a standing the season is not counted: no move and no place reward.
-        if (place > 0)
-        {
-            if (place <= Promotion)
-                (result, ensuing) = (LeaguesOutcome.PROMOTION, Math.Min(previous + 1, Leagues.Count));
-            if (place > Demotion)
-                (result, ensuing) = (LeaguesOutcome.DEMOTION, Math.Max(ensuing - 1, 1));
-        }
-
-        var outcome = new LeaguesOutcome(result, place, score, previous, maximum, ensuing, PayloadGenerator.Generate(), PayloadGenerator.Generate());
+        var outcome = LeaguesOutcome.Of(
+            PlayerActualPlace, PlayerActualScore, Profile.CurrentLeague, Profile.MaximumLeague, Promotion, Demotion, Leagues.Count);
         Data.Outcome = outcome;
-        Profile.CurrentLeague = ensuing;
-        TrackLeague("tournament_league_complete", result, outcome.ReachesNewLeague ? outcome.PromoPayload : null);
+        Profile.CurrentLeague = outcome.EnsuingLeague;
+        TrackLeague("tournament_league_complete", outcome.Result, outcome.ReachesNewLeague ? outcome.PromoPayload : null);
         return outcome;
     }
 

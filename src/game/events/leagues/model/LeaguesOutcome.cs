@@ -19,6 +19,24 @@ internal sealed record LeaguesOutcome(
     public const string DEMOTION = "demotion";
     public const string NONE = "none";
 
+    /// <summary>
+    /// Places up to <paramref name="promotion"/> go up a league and places after <paramref name="demotion"/> down; the
+    /// demotion wins where a balance makes both hold. A player without a standing (place 0) is not counted.
+    /// </summary>
+    public static LeaguesOutcome Of(int place, int score, int previous, int maximum, int promotion, int demotion, int leagues)
+    {
+        var (result, ensuing) = (MAINTAIN, previous);
+        if (place > 0)
+        {
+            if (place <= promotion)
+                (result, ensuing) = (PROMOTION, Math.Min(previous + 1, leagues));
+            if (place > demotion)
+                (result, ensuing) = (DEMOTION, Math.Max(ensuing - 1, 1));
+        }
+
+        return new LeaguesOutcome(result, place, score, previous, maximum, ensuing, PayloadGenerator.Generate(), PayloadGenerator.Generate());
+    }
+
     /// <summary>A league reached for the first time pays its own reward.</summary>
     public bool ReachesNewLeague => EnsuingLeague > PreviousLeague && EnsuingLeague > PreviousMaximum;
 }

@@ -9,7 +9,7 @@ internal sealed partial class LeaguesResultScreen
     [Template(Address)]
     private static Node Build()
     {
-        var player = LeaderboardUserView.Create(Tone.Gold);
+        var player = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
         var parts = new LeaguesRewardScreenParts("leagues.result.title", "leagues.result.text", player.Node);
         var view = parts.Shell.Add(new LeaguesResultScreen
         {

@@ -6,16 +6,17 @@ internal sealed class LeaguesRewardScreenParts
     public LeaguesRewardScreenParts(LocalizationText title, LocalizationText text, Node? row)
     {
         (Badge, BadgeStates) = LeagueBadge.Build(360);
-        Special = Slots(1, 2, new Vector2(300, 300));
-        Default = Slots(2, 3, new Vector2(260, 260));
+        // Small lines, three to a row, so that the dialog keeps its badge and button in sight.
+        Special = Slots(1, 3, RewardEntryView.SmallSize);
+        Default = Slots(1, 3, RewardEntryView.SmallSize);
         Elements = new Node("Lines").IgnoreLayout().Add(new RewardListView
         {
-            _element = new AssetReference(RewardEntryView.Address),
-            _specialElement = new AssetReference(RewardEntryView.SpecialAddress),
+            _element = new AssetReference(RewardEntryView.SmallAddress),
+            _specialElement = new AssetReference(RewardEntryView.SmallAddress),
         });
         Reward = Kit.Column(10, Kit.Body("rewardScreen.header", 60), Special.Node, Default.Node, Elements.Node).Named("Reward");
         Continue = Kit.Button("leagues.continue", Tone.Go);
-        var showpiece = Kit.Group(Kit.Rays(900, Palette.Sunlight.WithAlpha(0.35f)), Badge).Sized(900, 420);
+        var showpiece = Kit.Group(Kit.Rays(900, Palette.Sunlight.WithAlpha(0.35f)), Badge).Sized(900, 380);
         Shell = row is null
             ? Kit.Dialog(title, showpiece, Kit.Body(text), Reward, Continue)
             : Kit.Dialog(title, showpiece, Kit.Body(text), row, Reward, Continue);

@@ -9,7 +9,7 @@ internal sealed partial class LeaguesPlaceholderView
     [Template(Address)]
     private static Node Build()
     {
-        var row = LeaderboardUserView.Create(Tone.Gold);
+        var row = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
         var caption = Kit.Text("leagues.win.row", 52, Ink.Brown);
         var root = Kit.Column(6, caption, row.Node).Named("League row");
         root.Add<Animator>().On("LeaguePlayerWinScreenActive", Motion.Bump(row.Node, 1.1f), then: "Idle");

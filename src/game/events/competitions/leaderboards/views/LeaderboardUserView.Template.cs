@@ -12,11 +12,11 @@ internal partial class LeaderboardUserView
     private static Node BuildPlayer() => Build(Tone.Gold);
 
     /// <summary>A row of its own, such as the player's row that floats over a list.</summary>
-    public static LeaderboardUserView Create(Tone tone) => Build(tone).Get<LeaderboardUserView>()!;
+    public static LeaderboardUserView Create(Tone tone, float width = LeaderboardRow.Width) => Build(tone, width).Get<LeaderboardUserView>()!;
 
-    private static Node Build(Tone tone)
+    private static Node Build(Tone tone, float width = LeaderboardRow.Width)
     {
-        var row = new LeaderboardRow(tone);
+        var row = new LeaderboardRow(tone, width);
         var view = row.Root.Add(row.Into<LeaderboardUserView, LeaderboardUser>(new LeaderboardUserView()));
         view._uiAnimator = row.Root.Add(new UIAnimator
         {

@@ -1,0 +1,93 @@
+using Core.Items;
+using Game.Leagues;
+using Game.Tournaments;
+using Gemlace.Journeys.Economy;
+using Gemlace.Server;
+
+namespace Gemlace.Journeys.Leagues;
+
+public sealed class LeaguesSeasonJourneys
+{
+    // The first place of league 1, and the gift of league 2.
+    private const int PlaceCoins = 300;
+    private const int LeagueCoins = 100;
+
+    [Fact]
+    public void AWeekWonAtTheTopShowsTheLeadersTheResultAndTheNewLeagueAndPaysOnce()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var season = game.Champion();
+        var coins = game.Coins();
+
+        game.EndTheWeek();
+        game.Sees<LeaguesLeadersScreen>();
+        game.Picture("leagues/leaders");
+        game.Continue();
+        game.Sees<LeaguesResultScreen>();
+        game.Picture("leagues/result");
+        game.Continue();
+        game.Sees<LeaguesLeagueScreen>();
+        game.Picture("leagues/new-league");
+        game.Continue();
+        game.SeesNo<LeaguesLeagueScreen>();
+        game.Until(() => game.Coins() == coins + PlaceCoins + LeagueCoins, "both rewards");
+
+        var profile = game.Get<IProfileManager>().Get<LeaguesProfile>();
+        Assert.Equal((2, 2), (profile.CurrentLeague, profile.MaximumLeague));
+        Assert.Equal(TournamentStatus.Fulfill, season.Record.Status);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        var next = game.Joined();
+        Assert.NotEqual(season.Campaign, next.Campaign);
+        game.Click(LeaguesSteps.Tab);
+        game.Sees<LeaguesScreen>();
+        game.Wait(3);
+        game.SeesNo<LeaguesResultScreen>();
+        Assert.Equal(coins + PlaceCoins + LeagueCoins, game.Coins());
+    }
+
+    [Fact]
+    public void ASeasonThatEndsInALevelWaitsForTheGalleryAndAKillPaysNothingTwice()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Champion();
+        var coins = game.Coins();
+
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.EndTheWeek();
+        game.Wait(3);
+        game.SeesNo<LeaguesLeadersScreen>();
+        game.SolveBoard();
+        // Days of play later, a win asks for a rating first.
+        game.Click("rateus.later");
+        game.Back();
+        game.Click("win.home");
+        game.Sees<LeaguesLeadersScreen>();
+        var won = game.Coins() - coins;
+        game.Continue();
+        game.Sees<LeaguesResultScreen>();
+
+        // The rewards are stored and the season concluded: a start after the kill offers them once more, and no more.
+        game.KillAndRelaunch();
+        game.Until(() => game.CanClick("Collect"), "the stored rewards offered again");
+        game.Picture("leagues/rewards-again");
+        while (game.CanClick("Collect"))
+        {
+            game.Click("Collect");
+            game.Wait(2);
+        }
+
+        game.UntilGalleryIsReady();
+
+        game.Wait(5);
+        Assert.Equal(coins + won + PlaceCoins + LeagueCoins, game.Coins());
+        Assert.Equal(2, game.Get<IProfileManager>().Get<LeaguesProfile>().CurrentLeague);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("tournament_league_complete"));
+    }
+}
