@@ -1,0 +1,32 @@
+namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+
+/// <summary>The edited level's history, and whether what is shown differs from what was saved.</summary>
+internal interface IUndoManager
+{
+    bool HasUnsavedChanges { get; }
+
+    bool UndoAvailable { get; }
+
+    bool RedoAvailable { get; }
+
+    TAction CreateAction<TAction>(params object?[] args) where TAction : IUndoAction;
+
+    void AddAction<TAction>(params object?[] args) where TAction : IUndoAction;
+
+    void AddAction(IUndoAction action);
+
+    void Undo();
+
+    void Redo();
+
+    void Reset();
+
+    void BatchStart();
+
+    void BatchStop();
+
+    void DropUnsavedChanges();
+
+    /// <summary>A change kept outside the history, such as the stash size, counts as unsaved until the next save or reset.</summary>
+    void MarkUnsaved();
+}
