@@ -1,6 +1,8 @@
 using Game.Trophies;
 using Game.Winstreak;
 using Gemlace.Journeys.Content;
+using Game.Notifications;
+using Gemlace.Journeys.UI;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -34,7 +36,7 @@ public sealed class WinstreakJourneys
         var ladder = game.Sees<WinstreakMainScreen>();
         game.Wait(0.3);
         game.Picture("winstreak/ladder-first-opening");
-        game.Until(() => !ladder.InAnimation, "the first opening's scroll");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the first opening's scroll");
         Assert.True(model.Record.MainOpened && model.Started);
         Assert.Equal(0, ladder._scrollRect.VerticalNormalizedPosition, 3);
         game.Picture("winstreak/ladder-start");
@@ -53,7 +55,7 @@ public sealed class WinstreakJourneys
         Assert.False(game.Shows<WinstreakWelcomeWindow>());
         game.Click(Widget);
         ladder = game.Sees<WinstreakMainScreen>();
-        game.Until(() => !ladder.InAnimation, "the ladder to settle");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
         game.Wait(2.5);
         Assert.Contains(game.Server.Get<TelmarkCollector>().Events("winstreak_display"), line => line["source"] == "user");
     }
@@ -84,7 +86,7 @@ public sealed class WinstreakJourneys
         Assert.True(ladder.InAnimation);
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
-        game.Until(() => !ladder.InAnimation, "the climb to end");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the climb to end");
         Assert.True(ladder.CheckpointViews[0].IsReached);
         Assert.Equal(3 + 1 + 2, ladder.Cells.Count);
         Assert.Equal((1, 2, 1), (model.Record.LastCheckpoint, model.Record.LastStreak, model.Record.CollectedCheckpoints));
@@ -101,7 +103,7 @@ public sealed class WinstreakJourneys
         ladder = game.Sees<WinstreakMainScreen>();
         game.Until(() => ladder.Cells.Count < 6, "the stones to crumble");
         game.Picture("winstreak/ladder-fall", settleSeconds: 0.2);
-        game.Until(() => !ladder.InAnimation, "the fall to end");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the fall to end");
         Assert.Equal(4, ladder.Cells.Count);
         Assert.False(game.Shows<RewardScreen>());
 
@@ -180,7 +182,7 @@ public sealed class WinstreakJourneys
         game.Sees<WinstreakWelcomeWindow>();
         game.Click("winstreak.welcome.start");
         var ladder = game.Sees<WinstreakMainScreen>();
-        game.Until(() => !ladder.InAnimation, "the ladder to settle");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
         game.Click(WinstreakMainScreen.PlayButton);
         game.UntilBoardIsReady();
         Assert.Equal(29, game.Level);
@@ -210,12 +212,92 @@ public sealed class WinstreakJourneys
         Assert.False(game.Get<UITutorialLocker>().Locked);
         game.Click("Close", game.Find<TrophyRoomWindow>()!.Node);
         var ladder = game.Sees<WinstreakMainScreen>();
-        game.Until(() => !ladder.InAnimation, "the ladder to settle at the finish");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle at the finish");
         game.Picture("winstreak/ladder-finish", settleSeconds: 0.5);
         game.Click("Close", ladder.Node);
         game.SeesNo<WinstreakMainScreen>();
         game.Wait(1);
         Assert.False(game.Shows<WinstreakWidget>());
+    }
+
+    [Fact]
+    public void AClaimWhoseRewardScreenNeverShowsLeavesTheLadderFreeToClose()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        Win(model, 3);
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Sees<RewardScreen>().Model.Destroy();
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to let go");
+        Assert.True(ladder._touchZone.RaycastTarget);
+        game.Click("Close", ladder.Node);
+        game.SeesNo<WinstreakMainScreen>();
+        Assert.Equal(1, model.Record.CollectedCheckpoints);
+    }
+
+    [Fact]
+    public void ANewVersionOfAFinishedCampaignKeepsItsProgress()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        (model.Record.CurrentCheckpoint, model.Record.LastCheckpoint, model.Record.CollectedCheckpoints) = (3, 3, 3);
+        Assert.True(model.IsFinished);
+        game.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Version = campaign.Version + 1 });
+        game.RefreshManifest();
+        game.Until(() => game.FindCampaign<WinstreakModel>() is { } newer && newer != model, "the newer version");
+
+        var newer = Model(game);
+        Assert.True(newer.Started && newer.Record.Introduced);
+        Assert.Equal(3, newer.Record.CollectedCheckpoints);
+        Assert.Null(newer.GetWidget());
+    }
+
+    [Fact]
+    public void TheRemindersComeEarlyAtTheMiddleAndNearTheEndOnceAStopIsReached()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        var producer = DiContext.Instance.Container!.ResolveAll<INotificationProducer>().OfType<WinstreakNotificationProducer>().Single();
+        var reminders = producer.ProduceNotification().ToDictionary(reminder => reminder.ID);
+        Assert.Equal(["winstreak_1", "winstreak_2"], reminders.Keys.Order());
+        Assert.Equal((150, "winstreak.notif1.header"), (reminders["winstreak_1"].Priority, reminders["winstreak_1"].Title));
+        Assert.Equal(TimeMachine.NowUnixSeconds() + WinstreakNotificationProducer.START_COOLDOWN, model.Record.StartNotificationTime);
+
+        // Once its moment has passed the start reminder is not made again; a reached stop brings the end warning.
+        game.Skip(TimeSpan.FromHours(3));
+        Win(model, 3);
+        Assert.Equal(["winstreak_2", "winstreak_3"], producer.ProduceNotification().Select(reminder => reminder.ID).Order());
+        Assert.Equal(170, producer.ProduceNotification("notification.winstreak.finish02").Single().Priority);
+    }
+
+    public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("welcome", "ladder", "reward");
+
+    [Theory]
+    [MemberData(nameof(SpanishWindows))]
+    public void TheWinStreakInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(29) with { Language = "es", ScreenSize = new(width, height) });
+        var welcome = game.Sees<WinstreakWelcomeWindow>();
+        Node root = welcome.Node;
+        if (window != "welcome")
+        {
+            game.Click("winstreak.welcome.start");
+            var ladder = game.Sees<WinstreakMainScreen>();
+            game.Until(() => ladder.IsShown && !ladder.InAnimation, "the first opening");
+            root = ladder.Node;
+            if (window == "reward")
+            {
+                game.Click("Close", ladder.Node);
+                game.SeesNo<WinstreakMainScreen>();
+                Win(Model(game), 3);
+                game.Click(Widget);
+                root = game.Sees<RewardScreen>().Node;
+            }
+        }
+
+        game.Picture($"spanish/winstreak/{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
 
     private static Journey Launch(Player player)
@@ -235,7 +317,7 @@ public sealed class WinstreakJourneys
         game.Sees<WinstreakWelcomeWindow>();
         game.Click("winstreak.welcome.start");
         var ladder = game.Sees<WinstreakMainScreen>();
-        game.Until(() => !ladder.InAnimation, "the first opening");
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the first opening");
         game.Click("Close", ladder.Node);
         game.SeesNo<WinstreakMainScreen>();
         return game;
