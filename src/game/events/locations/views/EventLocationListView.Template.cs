@@ -6,11 +6,15 @@ namespace Game.EventLocations;
 internal partial class EventLocationListView
 {
     public const string CandyTrailAddress = "eventlocations/CandyTrailRow";
+    public const string FrostyPeaksAddress = "eventlocations/FrostyPeaksRow";
 
     private const float Height = 460;
 
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", Tone.Pink);
+
+    [Template(FrostyPeaksAddress)]
+    private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", Tone.Neutral);
 
     /// <summary>The location's picture beside its title, countdown, progress and a strip of its levels.</summary>
     protected static Node Build(string picture, Tone tone)
@@ -38,7 +42,7 @@ internal partial class EventLocationListView
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
 
         var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
-        var pressable = Kit.Pressable("Candy trail row", card);
+        var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node).Sized(width, Height).Named("Location row");
         var handAnchor = root.AddAnchor();
         var lit = root.Add(new TutorialVeilDisplayElement());

@@ -3,9 +3,13 @@ namespace Game.EventLocations;
 internal sealed partial class EventLocationStartPopup
 {
     public const string CandyTrailAddress = "eventlocations/CandyTrailStartPopup";
+    public const string FrostyPeaksAddress = "eventlocations/FrostyPeaksStartPopup";
 
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", "eventlocation.start.text");
+
+    [Template(FrostyPeaksAddress)]
+    private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", "eventlocation.start.frosty");
 
     /// <summary>The location's picture, a word of welcome, the time it runs and the way in.</summary>
     private static Node Build(string picture, LocalizationText text)

@@ -5,6 +5,7 @@ namespace Game.EventLocations;
 internal partial class EventLocationView
 {
     public const string CandyTrailAddress = "eventlocations/CandyTrailView";
+    public const string FrostyPeaksAddress = "eventlocations/FrostyPeaksView";
     public const string TimerAnchor = "event_location_timer";
     public const string ProgressAnchor = "event_location_progressbar";
 
@@ -15,8 +16,15 @@ internal partial class EventLocationView
     public static readonly IReadOnlyList<Vector2> TrailOfSix =
         [new(-360, -620), new(250, -520), new(390, -170), new(-250, -30), new(-340, 330), new(270, 540)];
 
+    /// <summary>A zigzag up a mountain, for six levels.</summary>
+    public static readonly IReadOnlyList<Vector2> ClimbOfSix =
+        [new(-420, -640), new(330, -500), new(-300, -260), new(380, -40), new(-260, 240), new(300, 500)];
+
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail", TrailOfSix);
+
+    [Template(FrostyPeaksAddress)]
+    private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks", ClimbOfSix);
 
     /// <summary>The info panel, the map of nodes on the location's picture, and the play and restart buttons.</summary>
     protected static Node Build(string picture, IReadOnlyList<Vector2> nodes)

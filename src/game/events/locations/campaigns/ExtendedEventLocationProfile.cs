@@ -1,0 +1,4 @@
+namespace Game.EventLocations;
+
+[JsonPolymorph]
+internal sealed class ExtendedEventLocationProfile : ECProfile<ExtendedEventLocationRecord>;

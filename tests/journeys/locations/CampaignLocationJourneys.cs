@@ -1,0 +1,35 @@
+using Game.EventLocations;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Locations;
+
+public sealed class CampaignLocationJourneys
+{
+    [Fact]
+    public void AWeeklyCampaignBringsItsLocationUnderItsOwnIdAndItsEventsNameTheCampaign()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Status == EventStatus.InProgress), "the campaign's location");
+        var controller = manager.Controllers.Single();
+        Assert.StartsWith("frosty_peaks_", controller.Id, StringComparison.Ordinal);
+        Assert.Equal(controller.Id, controller.Campaign);
+
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_start").Count > 0, "the start to be told");
+        var start = telmark.Events("event_location_start").Single();
+        Assert.Equal(controller.Id, (string?)start["campaign"]);
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Picture("locations/frosty-popup");
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the climb");
+        game.Wait(1);
+        game.Picture("locations/frosty-window");
+        game.Click("Close", window.Node);
+        game.Wait(1);
+        game.Picture("locations/frosty-row");
+    }
+}
