@@ -6,6 +6,26 @@ namespace Game.Journeys;
 
 public sealed class SettingsJourneys
 {
+    [Fact]
+    public void BeforeTheGalleryOpensALevelsSettingsSayWhyItCannotBeLeft()
+    {
+        using (var early = Journey.Launch(Player.AtLevel(3)))
+        {
+            early.UntilBoardIsReady();
+            early.Click(early.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+            early.SeesText("Win level 10 to open the gallery.");
+            early.Picture("settings/level-before-gallery");
+            Assert.Empty(Journey.SpiltTexts(early.Sees<SettingsWindow>().Node));
+        }
+
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+        game.Sees<SettingsWindow>();
+        Assert.False(game.ShowsText("Win level"));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]

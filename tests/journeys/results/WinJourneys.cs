@@ -31,6 +31,32 @@ public sealed class WinJourneys
     }
 
     [Fact]
+    public void OnceTheBoardIsSolvedTheSettingsNoLongerOpen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        var gear = Journey.PointOf(game.Find<CoreSettingsButton>()!.Node);
+        game.ClickAt(gear);
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Click("Close");
+        game.SeesNo<Game.Settings.SettingsWindow>();
+
+        game.SolveBoard();
+        // Its Restart would throw the win away, from the last move until the level is left.
+        while (!game.Shows<WinScreen>())
+        {
+            game.ClickAt(gear);
+            game.Wait(0.2);
+            Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "The settings opened over a solved board.");
+        }
+
+        game.ClickAt(gear);
+        game.Wait(0.5);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "The settings opened under the win screen.");
+    }
+
+    [Fact]
     public void TheBoosterDoublesTheRewardOfABonusLevel()
     {
         using var game = Journey.Launch(Player.AtLevel(3));

@@ -14,9 +14,12 @@ internal class SettingsButton : Widget
 
     public override string ID => WidgetID;
 
+    /// <summary>False while what the button opens would act on something already settled, such as a level just won.</summary>
+    protected virtual bool CanOpen => true;
+
     public void OnClick()
     {
-        if (_canLocked && _tutorialLocker.Check())
+        if (!CanOpen || (_canLocked && _tutorialLocker.Check()))
             return;
 
         if (_presenter is not null)

@@ -8,6 +8,10 @@ internal sealed class CoreSettingsButton : SettingsButton
     internal AssetReference? _replayWindow;
 
     [Inject] private GameplayManager _gameplay = null!;
+    [Inject] private WinLoseManager _winLose = null!;
+
+    // Once the board is solved, or the level is lost or being left, its Restart and Leave would undo the outcome.
+    protected override bool CanOpen => !_winLose.IsResolvingLevel && !(_gameplay.BoardController is { } board && board.WinGamePredicate());
 
     protected override SettingsWindowModel CreateWindowModel()
     {

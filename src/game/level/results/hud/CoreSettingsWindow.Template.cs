@@ -22,11 +22,13 @@ internal sealed partial class CoreSettingsWindow
         retry.Node.SetActive(canRetry);
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
-        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit));
+        var locked = Kit.Body("level.settings.locked", 48);
+        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node);
 
         var view = dialog.Add(new CoreSettingsWindow
         {
             _settingsHandles = handles, _retryContainer = retry.WithModes(), _exitContainer = exit.WithModes(),
+            _lockedText = locked.Localized(),
         });
         language.Clicked += view.OnSelectLanguageClick;
         retry.Clicked += view.OnRetryClick;

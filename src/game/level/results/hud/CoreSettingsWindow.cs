@@ -8,6 +8,9 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
     internal StateViewContainer? _retryContainer;
     internal required StateViewContainer _exitContainer;
 
+    /// <summary>Says why the level can be neither restarted nor left yet.</summary>
+    internal LocalizationModule? _lockedText;
+
     [Inject] private BalanceConfigCatalog _balanceConfigCatalog = null!;
     [Inject] private RequirementChecker _checker = null!;
     [Inject] private IProgressionManager _progressionManager = null!;
@@ -18,6 +21,12 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
         var isAvailable = _progressionManager.GlobalLevelID >= unlockLevel && !TutorialLocker.Locked;
         _retryContainer?.State = isAvailable ? nameof(ButtonMode.Positive) : nameof(ButtonMode.Disabled);
         _exitContainer.State = isAvailable ? nameof(ButtonMode.Negative) : nameof(ButtonMode.Disabled);
+
+        // A tutorial that holds the buttons says what to do itself; before the gallery opens, the player is told here.
+        var beforeGallery = _progressionManager.GlobalLevelID < unlockLevel;
+        _lockedText?.Node.SetActive(beforeGallery);
+        if (beforeGallery)
+            _lockedText?.UpdateParameters(unlockLevel);
         return base.OnInitialize();
     }
 }
