@@ -28,7 +28,8 @@ internal static class KeyMap
         SDLK_PAGEUP => Key.PageUp,
         SDLK_PAGEDOWN => Key.PageDown,
         SDLK_LSHIFT or SDLK_RSHIFT => Key.Shift,
-        SDLK_LCTRL or SDLK_RCTRL or SDLK_LGUI or SDLK_RGUI => Key.Control,
+        SDLK_LCTRL or SDLK_RCTRL => Key.Control,
+        SDLK_LGUI or SDLK_RGUI => Key.Command,
         SDLK_LALT or SDLK_RALT => Key.Alt,
         _ => null,
     };

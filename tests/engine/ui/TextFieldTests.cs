@@ -105,9 +105,9 @@ public sealed class TextFieldTests : PointerStage
         Tap(Key.Left, Key.Left, Key.Backspace, Key.V);
         Assert.Equal("acd", _field.Text);
 
-        Input.PressKey(Key.Control);
+        Input.PressKey(Key.Command);
         Tap(Key.V);
-        Input.ReleaseKey(Key.Control);
+        Input.ReleaseKey(Key.Command);
         Tap(Key.Delete);
         Assert.Equal("a123d", _field.Label.Text);
         Assert.False(_field.Placeholder!.ActiveSelf);

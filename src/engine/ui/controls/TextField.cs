@@ -134,7 +134,8 @@ public class TextField : Control, ITextInputHandler, ISubmitHandler, IDragHandle
             return;
 
         var shift = Input.GetKey(Key.Shift);
-        var control = Input.GetKey(Key.Control);
+        // Command takes Control's part in the shortcuts, as it does on a Mac.
+        var control = Input.GetKey(Key.Control) || Input.GetKey(Key.Command);
         switch (key)
         {
             case Key.Left:
