@@ -34,6 +34,7 @@ internal static class DesktopGame
         window.MeasureScreen();
         if (options.Link is { } link)
             PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = link });
+        PlatformServices.Set<IFilePicker>(new FileDialog(window));
         game.Launch();
         launched?.Invoke();
         RunFrames(window, sound, icon);

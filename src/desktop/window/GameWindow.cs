@@ -13,6 +13,9 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     private readonly IWindowSurface _surface;
     private SDL_Window* _window;
+
+    /// <summary>For the system dialogs that belong to the window.</summary>
+    internal SDL_Window* Native => _window;
     private bool _endsWithProcess;
 
     public GameWindow(Vector2Int? size, bool drawInSoftware)
