@@ -155,6 +155,7 @@ internal static class ProjectInstallers
         new EventLocations.EventLocationInstaller(),
         Assets.Single<Leagues.LeaguesSettings>(),
         new Leagues.LeaguesInstaller(),
+        new CoinsRush.CoinsRushInstaller(),
         new Winstreak.WinstreakInstaller(),
 
         // The game itself

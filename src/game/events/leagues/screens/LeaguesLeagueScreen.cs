@@ -1,7 +1,12 @@
+using Game.Leaderboards;
+
 namespace Game.Leagues;
 
 /// <summary>A league reached for the first time, with its reward.</summary>
-internal sealed partial class LeaguesLeagueScreen : LeaguesRewardScreen<LeaguesLeagueScreenModel>
+internal sealed partial class LeaguesLeagueScreen : CompetitionRewardScreen<LeaguesLeagueScreenModel>
 {
-    protected override int League => Model.NextLeague;
+    internal required StateViewContainer _leagueContainer;
+
+    protected override void OnShowing(CancellationToken token) =>
+        _leagueContainer.State = Model.NextLeague.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

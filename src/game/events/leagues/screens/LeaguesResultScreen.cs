@@ -4,16 +4,16 @@ using Game.Players;
 namespace Game.Leagues;
 
 /// <summary>The season's result: the badge of the league played next, the player's final row and the place's reward.</summary>
-internal sealed partial class LeaguesResultScreen : LeaguesRewardScreen<LeaguesResultScreenModel>
+internal sealed partial class LeaguesResultScreen : CompetitionRewardScreen<LeaguesResultScreenModel>
 {
     internal required LeaderboardUserView _playerView;
+    internal required StateViewContainer _leagueContainer;
 
     [Inject] private PlayerManager PlayerManager { get; set; } = null!;
 
-    protected override int League => Model.League;
-
     protected override void OnShowing(CancellationToken token)
     {
+        _leagueContainer.State = Model.League.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var player = new LeaderboardUser(PlayerManager.Nickname, PlayerManager.Avatar?.AssetId, PlayerManager.Frame?.AssetId, Model.Place, Model.Score)
         {
             IsPlayer = true,

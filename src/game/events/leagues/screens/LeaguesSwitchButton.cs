@@ -41,7 +41,7 @@ internal sealed partial class LeaguesSwitchButton : SwitchButton
         {
             if (leagues.Leaderboard is not null)
             {
-                task = leagues.Show().ShowCompletion;
+                task = leagues.Show()?.ShowCompletion ?? Task.CompletedTask;
                 return true;
             }
 

@@ -4,13 +4,21 @@ internal partial class LeaderboardMockView
 {
     public const string Address = "competitions/LeaderboardMock";
 
+    public const string CompactAddress = "competitions/LeaderboardMockCompact";
+
     [Template(Address)]
-    private static Node Build()
+    private static Node Build() => Build(LeaderboardRow.Width);
+
+    /// <summary>A slot as wide as a dialog's content.</summary>
+    [Template(CompactAddress)]
+    private static Node BuildCompact() => Build(DialogFrame.ContentWidth);
+
+    private static Node Build(float width)
     {
-        var row = new LeaderboardRow(Tone.Gold);
-        var slot = new Node("Player slot", row.Root).Sized(LeaderboardRow.Width, LeaderboardRow.Height);
+        var row = new LeaderboardRow(Tone.Gold, width);
+        var slot = new Node("Player slot", row.Root).Sized(width, LeaderboardRow.Height);
         var layout = slot.GetOrAdd<LayoutElement>();
-        layout.PreferredWidth = LeaderboardRow.Width;
+        layout.PreferredWidth = width;
         layout.PreferredHeight = LeaderboardRow.Height;
         return slot.Add(row.Into<LeaderboardMockView, LeaderboardMock>(new LeaderboardMockView
         {

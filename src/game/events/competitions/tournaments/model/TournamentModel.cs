@@ -44,9 +44,9 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
 
     public TournamentItemProvider? ItemProvider { get; private set; }
 
-    public ILeaderboardModel? LeaderboardModel { get; private set; }
+    public ILeaderboardModel? LeaderboardModel { get; protected set; }
 
-    public IUILifecycle? LeaderboardScreen { get; private set; }
+    public IUILifecycle? LeaderboardScreen { get; protected set; }
 
     public bool IsDisposed { get; private set; }
 
@@ -215,7 +215,7 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
         IsDisposed = true;
     }
 
-    public virtual IUILifecycle Show()
+    public virtual IUILifecycle? Show()
     {
         if (LeaderboardScreen is { } shown)
             return shown;

@@ -1,24 +1,18 @@
-using System.Globalization;
-
-namespace Game.Leagues;
+namespace Game.Leaderboards;
 
 /// <summary>
-/// What the result and the league screens share: a league badge and the rewards, laid out in their slots and shown
-/// together once every line has its place.
+/// A competition's window with rewards in it: the reward lines are laid out in their slots and shown together once
+/// every line has its place.
 /// </summary>
-internal abstract class LeaguesRewardScreen<TModel> : Window<TModel> where TModel : RewardScreenModel
+internal abstract class CompetitionRewardScreen<TModel> : Window<TModel> where TModel : RewardScreenModel
 {
-    internal required StateViewContainer _leagueContainer;
     internal required Node _reward;
     internal required RewardListView _elements;
     internal required DynamicLayout _defaultLayout;
     internal required DynamicLayout _specialLayout;
 
-    protected abstract int League { get; }
-
     protected override async Task ShowInitiation(CancellationToken token)
     {
-        _leagueContainer.State = League.ToString(CultureInfo.InvariantCulture);
         OnShowing(token);
         await base.ShowInitiation(token);
         if (!Model.HasNextReward())
@@ -50,7 +44,6 @@ internal abstract class LeaguesRewardScreen<TModel> : Window<TModel> where TMode
         lines.ForEach(line => line.ShowCompletion());
     }
 
-    protected virtual void OnShowing(CancellationToken token)
-    {
-    }
+    /// <summary>Fills the window's own parts before it opens.</summary>
+    protected abstract void OnShowing(CancellationToken token);
 }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Game.Leaderboards;
+using Game.Players;
+
+namespace Game.CoinsRush;
+
+/// <summary>
+/// The race's bots. Each aims at a target drawn once and reaches it as the player's race time runs out, along its
+/// curve and in steps of coins.
+/// </summary>
+internal sealed class CoinsRushLeaderboardMachine(
+    PlayerManager playerManager, BehaviourConfig? behaviourConfig = null, AvatarConfig? avatarConfig = null, FrameConfig? frameConfig = null)
+{
+    private int CurveCount => behaviourConfig?.Behaviours.Count ?? 0;
+
+    public Curve? GetBehaviour(BotRecord bot) => behaviourConfig?.GetBehaviour(bot.Behaviour);
+
+    public Leaderboard Process(Leaderboard leaderboard, ILeaderboardOwner owner, LeaderboardRecord record)
+    {
+        leaderboard.Data ??= [];
+        foreach (var name in owner.Boards)
+        {
+            if (owner.GetConfig(name) is not { BotsSettings: { } bots } config)
+                continue;
+            if (!leaderboard.Data.TryGetValue(name, out var board))
+            {
+                leaderboard.Data[name] = board = new Board();
+                board.Add(owner.PlayerID, record.GetActualScore(config.ID));
+            }
+
+            var needed = config.Size - board.Count;
+            var names = playerManager.GetNicknames().ToList();
+            if (names.Count > 0)
+                names.Shuffle();
+
+            List<string?>? avatars = null;
+            for (var index = 0; index < needed; index++)
+            {
+                var id = string.Format(CultureInfo.InvariantCulture, LeaderboardMachine.BOT_ID, config.ID, index + 1);
+                var group = config.GetBot(index)!;
+                if (record.GetBot(id) is not { } bot)
+                {
+                    avatars ??= Avatars(owner, bots);
+                    var frames = frameConfig?.Items ?? [];
+                    bot = new BotRecord(id, group.Type)
+                    {
+                        Nickname = index < names.Count ? names[index] : playerManager.GenerateNickname(Guid.NewGuid().ToString()),
+                        Avatar = avatars.Count > 0 ? avatars[index % avatars.Count] : null,
+                        Frame = frames.Count > 0 ? frames[Rng.Range(0, frames.Count)].AssetId : null,
+                        Target = group.Target.Random(),
+                        Behaviour = CurveCount > 0 ? Rng.Range(0, CurveCount) : 0,
+                        Countdown = owner.RemainingDuration,
+                    };
+                    record.AddBot(bot);
+                }
+
+                leaderboard.Users.Add(id, new User { Nickname = bot.Nickname, Avatar = bot.Avatar, Frame = bot.Frame });
+                board.Add(id, Score(bot, group, owner));
+            }
+        }
+
+        return leaderboard;
+    }
+
+    public int Score(BotRecord bot, LeaderboardBotConfig group, ILeaderboardOwner owner)
+    {
+        var t = bot.Countdown < 1 ? 1f : Math.Clamp((bot.Countdown - owner.Countdown) / (float)bot.Countdown, 0, 1);
+        var curve = GetBehaviour(bot);
+        if (curve is null && CurveCount > 0)
+        {
+            bot.Behaviour = Rng.Range(0, CurveCount);
+            curve = GetBehaviour(bot);
+        }
+
+        var v = Math.Clamp(curve?.Evaluate(t) ?? t, 0, 1);
+        if (t >= 1 || v >= 1)
+            return bot.Target;
+        var step = group.Step < 2 ? 1 : group.Step;
+        return Math.Clamp(step * (int)MathF.Ceiling(v * bot.Target / step), 0, bot.Target);
+    }
+
+    private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots)
+    {
+        var items = avatarConfig?.Items ?? [];
+        if (!bots.UniqueAvatars)
+            return [.. items.Select(item => (string?)item.AssetId)];
+
+        var own = playerManager.Avatar?.AssetId;
+        var random = StableHash.Random(owner.ActivateTimestamp.ToString(CultureInfo.InvariantCulture), owner.PlayerID);
+        var pool = items.Select(item => (string?)item.AssetId).Where(guid => guid != own).ToList().Shuffle(random);
+        if (own is not null && items.Any(item => item.AssetId == own))
+            pool.Add(own);
+        return pool;
+    }
+}

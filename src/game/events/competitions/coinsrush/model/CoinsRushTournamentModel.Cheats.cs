@@ -1,0 +1,47 @@
+using Game.Tournaments;
+
+namespace Game.CoinsRush;
+
+internal sealed partial class CoinsRushTournamentModel
+{
+    protected override IEnumerable<CheatList> Cheats()
+    {
+        var items = new List<CheatItem>
+        {
+            new CheatItem.Text($"Status: {Status}"),
+            new CheatItem.Text($"IsIntroduced: {CoinsRushRecord.IsIntroduced}"),
+            new CheatItem.Text($"Is Unlocked: {IsUnlocked}"),
+        };
+        items.Add(Status switch
+        {
+            TournamentStatus.Unknown => Button("Initialize", Initiate),
+            TournamentStatus.Initial => Button("Activate", Activate),
+            TournamentStatus.Active => Button("Complete", Complete),
+            TournamentStatus.Result => Button("Conclude", Conclude),
+            _ => Button("Reset", () => Record.Status = TournamentStatus.Unknown, introduced: false),
+        });
+        if (Status == TournamentStatus.Active)
+        {
+            items.Add(Button("15sec to finish", () => Skip(15)));
+            items.Add(Button("5sec to finish", () => Skip(5)));
+        }
+
+        return [.. base.Cheats(), new CheatList("Dadid Evev Model", items)];
+    }
+
+    private CheatItem Button(string label, Action action, bool introduced = true) => new CheatItem.Button(label, () =>
+    {
+        CoinsRushRecord.IsIntroduced = introduced;
+        action();
+        Dispatcher.Dispatch(new CoinsRushEvent(CoinsRushEvent.CHANGED, this));
+    }, CheatAction.Hide);
+
+    // Moves the developer's clock to a few seconds before the end.
+    private void Skip(long seconds)
+    {
+        TimeMachine.Timelapse += Math.Max(0, Countdown - seconds);
+        ProfileManager.Timelapse = TimeMachine.Timelapse;
+        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        RefreshLeaderboard();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Game.CoinsRush;
+
+internal sealed partial class CoinsRushMainWindow
+{
+    private const int Marks = 3;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var prize = Kit.Amount(size: 96).Saying("0");
+        var timer = Kit.Timer(420);
+        var info = Kit.InfoButton();
+        var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize, timer), info);
+
+        var bar = Kit.Bar(860, 80, Tone.Gold, Palette.Ink);
+        var barText = bar.AddCaption();
+        var marks = Enumerable.Range(0, Marks).Select(i => Mark(860 * ((i + 1f) / (Marks + 1)) - 430)).ToList();
+        var track = Kit.Group([bar.Node, .. marks.Select(mark => mark.Node)]).Sized(900, 140);
+        var progress = track.Add(new CoinsRushProgressView { _items = marks, _soundProgress = AudioReference.At("coinsrush/sounds/mark") });
+
+        var tasks = Enumerable.Range(1, 3).Select(Task).ToList();
+        var (board, view) = CoinsRushLeaderboards.Build(900);
+        var dialog = Kit.Dialog("coinsrush.main", head, track, Kit.Row(24, [.. tasks.Select(task => task.Node)]), board);
+        var window = dialog.Add(new CoinsRushMainWindow
+        {
+            _leaderboard = view,
+            _progressBar = bar,
+            _progressText = barText,
+            _progressView = progress,
+            _tasks = tasks,
+            _prize = prize,
+            _timer = timer,
+            _barSound = AudioReference.At("coinsrush/sounds/bar"),
+            SoundShow = AudioReference.At("coinsrush/sounds/start"),
+        });
+        info.Clicked += window.ShowInfo;
+        return dialog;
+    }
+
+    private static StateViewContainer Mark(float x)
+    {
+        var lit = Kit.Icon(Art.Get("coinsrush/art/mark"), 110).ShownIn(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen);
+        var dim = Kit.Icon(Art.Get("coinsrush/art/mark"), 90).ShownIn(CoinsRushProgressView.Hide);
+        dim.Color = Color.White.WithAlpha(0.4f);
+        var root = Kit.Group(lit.Node, dim.Node).Sized(110).At(x, 40);
+        root.Add<Animator>().On(CoinsRushProgressView.Show, Motion.Bump(lit.Node, 1.4f), then: "Idle");
+        return root.WithStates(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen, CoinsRushProgressView.Hide);
+    }
+
+    // A place prize: its medal, lit while the player stands on that place.
+    private static StateViewContainer Task(int place)
+    {
+        var medal = Kit.Icon(Art.Get($"leagues/art/medal-{place}"), 120);
+        var card = Kit.Card(Tone.Plum, 280, 170, 40).With(Kit.Row(8, medal, Kit.Icon(Icons.Gift, 90)));
+        card.Node.Add(new StateViewTone { Default = Tone.Plum, ["active"] = Tone.Gold });
+        return card.Node.WithStates("inactive", "active");
+    }
+}

@@ -1,0 +1,59 @@
+using Core.Items;
+using Game.CoinsRush;
+using Game.Tournaments;
+using Gemlace.Journeys.Economy;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.CoinsRush;
+
+public sealed class CoinsRushJourneys
+{
+    private static Player AtTheRace() => Player.AtLevel(33).WithEvents("TournamentCoinsRush");
+
+    [Fact]
+    public void TheStartWindowOpensTheRaceAndEveryCoinCountsUntilThePrize()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Picture("coinsrush/start");
+        game.Click("coinsrush.start.play");
+        game.Sees<EventsHubWindow>();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        Assert.Equal(TournamentStatus.Active, race.Status);
+
+        // The hub opens on the race, whose rules come up by themselves the first time.
+        game.Sees<CoinsRushInfoWindow>();
+        game.Picture("coinsrush/info");
+        game.Click("button.ok");
+        game.Sees<CoinsRushMainWindow>();
+        game.Wait(2);
+        game.Picture("coinsrush/main");
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        game.Wait(1);
+        game.Picture("coinsrush/hub-row");
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        // Coins from anywhere count, up to the cap.
+        game.Credit(new ConsumablePack(CommonItems.Coin, 2500));
+        Assert.Equal(2500, race.PlayerActualScore);
+        game.Credit(new ConsumablePack(CommonItems.Coin, 900));
+        Assert.Equal(3000, race.PlayerActualScore);
+
+        game.Until(() => race.Status >= TournamentStatus.Result, "the race's finish");
+        game.Sees<CoinsRushResultScreen>();
+        game.Picture("coinsrush/result");
+        var coins = game.Coins();
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + 1500, "the first prize");
+        Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<CoinsRushStartWindow>();
+        Assert.Equal(coins + 1500, game.Coins());
+    }
+}
