@@ -51,6 +51,13 @@ internal sealed partial class Journey
         Step();
     }
 
+    /// <summary>Moves the pointer there without pressing, as a mouse rests over something.</summary>
+    public void PointAt(Vector2 point)
+    {
+        Input.MovePointer(point);
+        Step();
+    }
+
     public void Release()
     {
         Input.ReleaseButton();

@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.Bank;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
@@ -8,6 +9,25 @@ namespace Gemlace.Journeys.Store;
 
 public sealed class BankJourneys
 {
+    [Fact]
+    public void The_bundles_banner_stays_put_under_the_pointer_and_moves_on_once_it_has_gone()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        var carousel = game.Sees<InfiniteScroll>();
+        var strip = carousel.Node.Get<ScrollRect>()!.Content;
+        game.Until(() => carousel.Node.ActiveInHierarchy, "the bundles");
+        var shown = strip.LocalPosition;
+        game.PointAt(Journey.PointOf(carousel.Node));
+
+        game.Wait(15);
+        Assert.Equal(shown, strip.LocalPosition);
+
+        game.PointAt(new Vector2(5, 5));
+        game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
+    }
+
     [Fact]
     public void A_pack_is_bought_from_the_coin_counter_and_another_is_cancelled()
     {

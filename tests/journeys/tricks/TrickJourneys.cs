@@ -37,6 +37,23 @@ public sealed class TrickJourneys
     }
 
     [Fact]
+    public void ATrickUsedJustBeforeTheGameIsKilledComesBackWithItsEffect()
+    {
+        using var game = Launch();
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        game.Step(2);
+        var done = game.CellsDone();
+
+        game.KillAndRelaunch();
+        game.OpenLevel(12);
+
+        Assert.True(game.Board.Model.HasRestoredRunState);
+        Assert.Equal((2, 1), (game.Balance(Magnet), game.Get<TricksManager>().TricksUsedCount["magnet"]));
+        Assert.Equal(done, game.CellsDone());
+    }
+
+    [Fact]
     public void TheLensCancelsForFreeAndFillsTheColourItIsDroppedOn()
     {
         using var game = Launch();

@@ -186,6 +186,15 @@ internal sealed class GameplayManager(
             BoardController?.Prepare();
     }
 
+    // The trick is paid for at once, so the run that holds its effect is written at once too: a game closed or killed
+    // before the next autosave must not come back to a fresh board with the trick gone.
+    [EventHandler(Game.Tricks.TrickEvent.USED)]
+    private void TrickUsed()
+    {
+        if (_autoSaveEnabled)
+            SaveRunState();
+    }
+
     [EventHandler(GameStateEvent.READY)]
     private void StateReady(GameStateEvent change)
     {

@@ -4,7 +4,7 @@ namespace Core.UI;
 /// Turns the <see cref="ScrollRect"/> on its node into a carousel of equal cells that snaps and advances by itself. The content
 /// is centred in the viewport. Unless the mode is simple, items leaving one end come back at the other.
 /// </summary>
-internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHandler
+internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHandler, IPointerEnterHandler, IPointerExitHandler
 {
     internal bool _simpleMode;
     internal float _itemSize = 1312;
@@ -30,6 +30,7 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     private int _startDragIndex;
     private bool _dragging;
     private bool _autoscroll = true;
+    private bool _pointed;
 
     public bool IsSimple => _simpleMode;
 
@@ -97,6 +98,10 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
         StopSnap();
     }
 
+    public void OnPointerEnter(PointerEvent pointer) => _pointed = true;
+
+    public void OnPointerExit(PointerEvent pointer) => _pointed = false;
+
     public void OnEndDrag(PointerEvent pointer)
     {
         if (!_dragging)
@@ -126,7 +131,7 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
 
     protected override void OnDisable()
     {
-        _dragging = false;
+        (_dragging, _pointed) = (false, false);
         StopSnap();
         _strip?.RestoreLayout();
     }
@@ -186,6 +191,15 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
         while (_autoScrollDelay > 0)
         {
             await Wait.Seconds(_autoScrollDelay, token);
+
+            // Nothing slides away from under the pointer, so that a press buys what it went down on. Once the pointer
+            // has gone, the item stays a whole turn before the next comes.
+            if (_pointed)
+            {
+                await Wait.Until(() => !_pointed, token);
+                continue;
+            }
+
             await SnapTo(--cell, token);
         }
 
