@@ -6,6 +6,5 @@ internal sealed class PendingInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
-        container.Bind<MailBox.IMailBoxManager, PendingMailBoxManager>();
     }
 }

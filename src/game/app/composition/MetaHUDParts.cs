@@ -22,10 +22,11 @@ internal static class MetaHUDParts
         [new(PlayerWidget.WidgetID, WidgetState.BackgroundFull), new(SettingsButton.WidgetID, WidgetState.BackgroundFull)];
 
     /// <summary>The fixed widgets at the head of the shelf's left row, before those that features inject there.</summary>
-    public static Node[] ShelfWidgets() => [IncentQuests.IncentQuestWidget.Build().Node];
+    public static Node[] ShelfWidgets() => [IncentQuests.IncentQuestWidget.Build().Node, MailBox.MailBoxButton.Build().Node];
 
     /// <summary>The states in which the shelf's fixed widgets rest.</summary>
-    public static IEnumerable<WidgetSettings> ShelfSettings() => [new(IncentQuests.IncentQuestWidget.WidgetID, WidgetState.BackgroundFull)];
+    public static IEnumerable<WidgetSettings> ShelfSettings() =>
+        [new(IncentQuests.IncentQuestWidget.WidgetID, WidgetState.BackgroundFull), new(MailBox.MailBoxButton.WidgetID, WidgetState.BackgroundFull)];
 
     /// <summary>The tabs at the foot of the gallery, left to right.</summary>
     public static AbstractSwitchButton[] Tabs(AbstractSwitchButton home) =>

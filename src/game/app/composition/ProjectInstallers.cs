@@ -157,6 +157,7 @@ internal static class ProjectInstallers
         new Leagues.LeaguesInstaller(),
         new CoinsRush.CoinsRushInstaller(),
         new Winstreak.WinstreakInstaller(),
+        new MailBox.MailBoxInstaller(),
 
         // The game itself
         new GameInstaller(),

@@ -1,0 +1,19 @@
+namespace Game.MailBox;
+
+internal sealed partial class MailBoxWindow
+{
+    public const string Address = "mailbox/MailBoxWindow";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var scroll = Kit.Scroll(0);
+        scroll.Node.Sized(1000, 1680);
+        var list = scroll.Content.AsList(NewsMessageView.Address);
+        var empty = Kit.Column(30, Kit.Icon("mailbox/art/empty", 420).Node, Kit.Body("mailbox.empty").Preferred(860))
+            .At(Anchor.MiddleCenter).IgnoreLayout().Named("No messages");
+        scroll.Node.With(empty);
+        var dialog = Kit.Dialog("mailbox.title", scroll.Node);
+        return dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll }).Node;
+    }
+}

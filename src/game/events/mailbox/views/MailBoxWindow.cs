@@ -1,0 +1,79 @@
+namespace Game.MailBox;
+
+/// <summary>The running messages, pinned first and then newest first; scrolling a row into view clears its mark.</summary>
+internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
+{
+    public const float RowHeight = 560.0f;
+
+    internal required ListView _list;
+    internal required Node _empty;
+    internal required ScrollRect _scroll;
+
+    [Inject] private EventDispatcher _dispatcher = null!;
+    [Inject] private MailBoxManager _mailBoxManager = null!;
+    [Inject] private MailBoxTracker _tracker = null!;
+
+    public List<NewsMessageView> Rows => _list.ActiveInstances<NewsMessageView>();
+
+    public void OnScroll(Vector2 _) => CheckVisibility();
+
+    public void CheckVisibility()
+    {
+        var rows = Rows;
+        var y = _scroll.Content.AnchoredPosition.Y;
+        var first = Math.Max(0, (int)MathF.Floor(y / RowHeight));
+        var visible = (int)MathF.Ceiling(_scroll.Viewport.Height / RowHeight);
+        for (var i = first; i < Math.Min(first + visible, rows.Count); i++)
+        {
+            if (rows[i].Model.Record.Notify)
+                rows[i].Model.Record.Notify = false;
+        }
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        _mailBoxManager.SetUIMutexForModels();
+        await base.ShowInitiation(token);
+        var models = _mailBoxManager.GetActiveMessageModels()
+            .OrderByDescending(model => model.NewsMessageConfig.Pinned)
+            .ThenByDescending(model => model.MainFrom)
+            .ToList();
+        _empty.SetActive(models.Count == 0);
+        await _list.Spawn(models, token);
+        _scroll.ValueChanged -= OnScroll;
+        _scroll.ValueChanged += OnScroll;
+        _dispatcher.Dispatch(new MailBoxEvent(MailBoxEvent.NOTIFY));
+        _tracker.TrackOpenMailbox("user");
+    }
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        _mailBoxManager.RemoveUIMutexFromModels();
+        _scroll.ValueChanged -= OnScroll;
+        return base.HideInitiation(token);
+    }
+
+    [EventHandler(MailBoxEvent.COMPLETED)]
+    private void OnNewsMessageComplete(MailBoxEvent mailBoxEvent)
+    {
+        if (!HasModel || Rows.Find(row => row.Model == mailBoxEvent.MessageModel) is not { } row)
+            return;
+
+        row.Node.SetActive(false);
+        _empty.SetActive(Rows.Count == 0);
+    }
+
+    [EventHandler(MailBoxEvent.UPDATE)]
+    private void OnNewsMessageUpdate(MailBoxEvent mailBoxEvent)
+    {
+        if (mailBoxEvent.MessageModel is { NewsMessageConfig.AutoOpen: true, Record.IsCompleted: true })
+            OnNewsMessageComplete(mailBoxEvent);
+    }
+
+    [EventHandler(MailBoxEvent.GO_TO_LINK)]
+    private void OnGoToLink(MailBoxEvent mailBoxEvent)
+    {
+        if (HasModel)
+            Hide().Forget();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Game.MailBox;
+
+internal sealed class MailBoxWindowModel(string prefab) : WindowModel(prefab);

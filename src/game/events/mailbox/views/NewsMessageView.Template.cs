@@ -1,0 +1,37 @@
+namespace Game.MailBox;
+
+internal sealed partial class NewsMessageView
+{
+    public const string Address = "mailbox/NewsMessageRow";
+
+    private const float Width = 960;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var icon = Kit.Icon((Sprite?)null, 220).Node.At(Anchor.MiddleLeft, 40, 10);
+        var title = Kit.Text(default, 64, Ink.Brown).Aligned(Anchor.MiddleLeft).Sized(560, 80).At(Anchor.UpperLeft, 290, -40);
+        var text = Kit.Text(default, 48, Ink.Brown, wrap: true).Aligned(Anchor.UpperLeft).Sized(560, 220).At(Anchor.UpperLeft, 290, -130);
+        var notice = Kit.Tag("mailbox.new", Tone.Pink, 200, 72).Node.At(Anchor.UpperLeft, 20, 20);
+        var rewardIcon = Kit.Icon((Sprite?)null, 120);
+        var count = Kit.Text(default, 48, Ink.WhiteOnCream);
+        var reward = Kit.Row(8, rewardIcon.Node, count.Node).At(Anchor.LowerRight, -40, 40).ShownIn(SINGLE_REWARD);
+        var box = Kit.Icon(Icons.Chest, 130).Node.At(Anchor.LowerRight, -40, 40).ShownIn(REWARD_BOX);
+        var seen = Kit.Icon(Icons.Check, 110).Node.At(Anchor.LowerRight, -50, 50).ShownIn(SEEN);
+        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, notice);
+        var states = card.WithStates(DEFAULT, SEEN, REWARD_BOX, SINGLE_REWARD);
+        var view = new NewsMessageView
+        {
+            _window = new AssetReference(NewsMessageWindow.Address),
+            _title = title.Localized(),
+            _description = text.Localized(),
+            _icon = icon.Require<Image>(),
+            _notice = notice,
+            _rewardIcon = rewardIcon,
+            _count = count,
+            _stateViewContainer = states,
+        };
+        var button = Kit.Pressable("News message row", card).OnClick(view.OnClick);
+        return Kit.Group(button.Node).Sized(Width, MailBoxWindow.RowHeight).Preferred(Width, MailBoxWindow.RowHeight).Add(view).Node;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Game.MailBox;
+
+/// <summary>One message's row in the mail box: its icon, title and text, its mark while new, and its reward.</summary>
+internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMessageModel>
+{
+    public const string SEEN = "Seen", REWARD_BOX = "RewardBox", SINGLE_REWARD = "SingleReward", DEFAULT = "Default";
+    public const string UnlimitedSprite = "unlimited_ui";
+
+    internal required AssetReference _window;
+    internal required LocalizationModule _title;
+    internal required LocalizationModule _description;
+    internal required Image _icon;
+    internal required Node _notice;
+    internal required Image _rewardIcon;
+    internal required Label _count;
+    internal required StateViewContainer _stateViewContainer;
+
+    [Inject] private WindowManager _windowManager = null!;
+
+    public string State => _stateViewContainer.State ?? "";
+
+    public void OnClick() => _windowManager.Show(new NewsMessageWindowModel(_window.AssetId, Model));
+
+    protected override async Task OnInitialize(CancellationToken token)
+    {
+        if (Model.HasUnclaimedRewards && Model.NewsMessageConfig.Reward.Entries[0].Pack is { } pack)
+            await ShowRewardPreview(pack, token);
+        _notice.SetActive(Model.Record.Notify);
+        UpdateState();
+    }
+
+    [EventHandler(MailBoxEvent.UPDATE)]
+    private void OnNotifyUpdate(MailBoxEvent mailBoxEvent)
+    {
+        if (Model is not null && mailBoxEvent.MessageModel == Model)
+            UpdateState();
+    }
+
+    private async Task ShowRewardPreview(IPack pack, CancellationToken token)
+    {
+        var item = await pack.Reference.Load(token);
+        try
+        {
+            switch (pack)
+            {
+                case ConsumablePack consumable:
+                    _rewardIcon.Sprite = item.Sprite;
+                    _count.Text = $"{consumable.Amount}";
+                    break;
+                case UnlimitedPack unlimited:
+                    _rewardIcon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
+                    _count.Text = TimeText.Format(unlimited.Period, TimeFormat.d_h_m_s_short, " ");
+                    break;
+            }
+        }
+        finally
+        {
+            item.Release();
+        }
+    }
+
+    private void UpdateState()
+    {
+        var config = Model.NewsMessageConfig;
+        _title.UpdateKey(config.TitleTextKey);
+        _description.UpdateKey(config.DescriptionTextKey);
+        _icon.Sprite = config.MessageIconSprite;
+        _stateViewContainer.State = Model.HasRewards
+            ? Model.Record.RewardClaimed ? SEEN : config.Reward.Entries.Count > 1 ? REWARD_BOX : SINGLE_REWARD
+            : Model.Record.MessageSeen ? SEEN : DEFAULT;
+    }
+}
