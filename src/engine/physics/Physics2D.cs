@@ -38,11 +38,28 @@ public static class Physics2D
         set => Cell.Value.FixedDelta = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    /// <summary>Node units in one metre of the solver, which likes its bodies between a few centimetres and metres.</summary>
+    /// <summary>
+    /// Node units in one metre of the solver, which likes its bodies between a few centimetres and metres. A change
+    /// lays every body and shape out again at the new measure, keeping gravity as it was in node units.
+    /// </summary>
     public static float UnitsPerMeter
     {
         get => Cell.Value.UnitsPerMeter;
-        set => Cell.Value.UnitsPerMeter = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            var world = Cell.Value;
+            if (world.UnitsPerMeter == value)
+                return;
+
+            var gravity = Gravity;
+            world.UnitsPerMeter = value;
+            Gravity = gravity;
+            foreach (var body in world.Bodies)
+                body.PushPose(force: true);
+            foreach (var collider in world.Colliders.ToList())
+                collider.Rebuild();
+        }
     }
 
     /// <summary>In node units per second squared.</summary>

@@ -75,6 +75,20 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AChangeOfMeasureLaysTheWorldOutAgainAndTheBallStillLandsOnTheFloor()
+    {
+        Floor(y: 0);
+        var ball = Ball(new Vector2(0, 500));
+        Loop.Step();
+
+        Physics2D.UnitsPerMeter = 10;
+        Loop.StepSeconds(3);
+
+        Assert.InRange(ball.Node.Position.Y, 45, 55);
+        Assert.Equal(-981, Physics2D.Gravity.Y, 1);
+    }
+
+    [Fact]
     public void AScriptedWorldHoldsStillUntilItIsSimulated()
     {
         var ball = Ball(new Vector2(0, 500));

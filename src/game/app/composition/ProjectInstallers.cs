@@ -151,6 +151,7 @@ internal static class ProjectInstallers
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),
         new MiniGames.Digger.DiggerInstaller(),
+        new MiniGames.Plinko.PlinkoInstaller(),
         Assets.Single<EventLocations.EventLocationSettingsInstaller>(),
         new EventLocations.EventLocationInstaller(),
         Assets.Single<Leagues.LeaguesSettings>(),

@@ -1,0 +1,25 @@
+using Game.Notifications;
+using Game.Offers;
+
+namespace Game.MiniGames.Plinko;
+
+/// <summary>One Plinko event. Its file declares an id, because the instances' records refer to it.</summary>
+internal sealed class PlinkoConfig : AssetReferenceDataAsset<PlinkoReference>
+{
+    public OfferRetention Retention { get; init; } = OfferRetention.KeepD30;
+
+    public PlinkoTiming? Timing { get; init; }
+
+    public required PlinkoSettings Settings { get; init; }
+
+    public required PlinkoBalance Balance { get; init; }
+
+    public required PlinkoVisual Visual { get; init; }
+
+    public IReadOnlyList<NotificationData>? Notifications { get; init; }
+
+    public Type ModelType => typeof(PlinkoModel);
+
+    public NotificationData? GetNotification(string id) =>
+        Notifications?.FirstOrDefault(data => string.Equals(data.ID, id, StringComparison.Ordinal));
+}

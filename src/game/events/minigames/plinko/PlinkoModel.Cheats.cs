@@ -1,0 +1,45 @@
+namespace Game.MiniGames.Plinko;
+
+// The developer build's controls over a running board.
+internal sealed partial class PlinkoModel : ICheatProvider
+{
+    public int Priority => 153;
+
+    public IEnumerable<CheatList> Cheats => Status != PlinkoStatus.Active
+        ? [new CheatList("Plinko", [])]
+        : [
+            new CheatList("Plinko",
+            [
+                new CheatItem.Text("Score"),
+                new CheatItem.GroupH(new CheatItem.IncrementInt(ItemScore, OnScoreChanged, 1, 10)),
+                new CheatItem.Text("Tokens"),
+                new CheatItem.GroupH(new CheatItem.IncrementInt(Record.TokensAmount, OnTokensChanged, 10, 100)),
+                new CheatItem.Button("Finish 5 sec", OnFinish5Sec),
+                new CheatItem.Button("Start Loop", () =>
+                {
+                    Record.StartLoop(Record.LoopIndex + 1);
+                    _dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
+                    return CheatAction.None;
+                }),
+            ]),
+        ];
+
+    private int OnScoreChanged(int value)
+    {
+        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
+        return ItemScore;
+    }
+
+    private int OnTokensChanged(int value)
+    {
+        Record.TokensAmount = Math.Max(0, value);
+        return Record.TokensAmount;
+    }
+
+    private CheatAction OnFinish5Sec()
+    {
+        _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
+        _dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        return CheatAction.Hide;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Game.MiniGames.Plinko;
+
+// The board's side: paying for rounds, counting the tokens, and the thresholds and loops that they lead to.
+internal sealed partial class PlinkoModel
+{
+    public const string RoundSource = "round_start";
+
+    public ItemReference ScoreItem => Config.Balance.ScoreReference;
+
+    public int ItemScore => _itemManager.IsRegistered(ScoreItem) ? _itemManager.Get<ConsumablePack>(ScoreItem).Amount : 0;
+
+    public PlinkoStagesConfig CurrentStages => Record.LoopIndex == 0 ? Config.Balance.MainStagesConfig : Config.Balance.LoopStagesConfig;
+
+    /// <summary>The threshold to be paid next, if the loop has one left.</summary>
+    public PlinkoRewardThresholdData? NextThreshold => CurrentStages.RewardThresholds.ElementAtOrDefault(Record.RewardGrantedIndex);
+
+    public bool CheckCurrency(int amount) => ItemScore >= amount;
+
+    public void ConsumeCurrency(string source, int amount) =>
+        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -amount), source));
+
+    /// <summary>Asks for the offer of the currency when a round cannot be paid.</summary>
+    public bool TryProduceCurrencyOffer() => _offerManager.TryProduce(PlinkoOfferContext.PlinkoNotEnoughResource);
+
+    /// <summary>A landed round's score joins the loop's tokens at once; the bar pays the thresholds afterwards.</summary>
+    public void AddTokens(int amount)
+    {
+        Record.TokensAmount += amount;
+        Record.IsFieldStarted = true;
+    }
+
+    /// <summary>Pays the next threshold when the value has reached it, on its reward screen. Null when nothing is due.</summary>
+    public IUILifecycle? TryGrantThresholdReward(int value)
+    {
+        if (NextThreshold is not { } threshold || value < threshold.Value)
+            return null;
+
+        var payload = PayloadGenerator.Generate();
+        var reward = new RewardModel(TransactionType.Game, payload, Reward.Of(threshold.Reward), "plinko");
+        _tracker.TrackReward(this, payload);
+        Record.RewardGrantedIndex += 1;
+        var screen = new PlinkoRewardScreenModel(reward.Rewards, Config.Visual.Reward!.AssetId);
+        return _rewardManager.StoreAndApply<RewardScreenModel>(reward, screen);
+    }
+
+    /// <summary>Every threshold of the loop paid: the next loop starts on the loop thresholds, from no tokens.</summary>
+    public bool CheckLoop()
+    {
+        if (Record.RewardGrantedIndex < CurrentStages.RewardThresholds.Count)
+            return false;
+
+        Record.IsFieldStarted = false;
+        Record.StartLoop(Record.LoopIndex + 1);
+        _tracker.Track(this, "plinko_start");
+        _dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
+        return true;
+    }
+
+    /// <summary>Pays, one screen after the other, what the tokens have reached and the bar has not yet shown.</summary>
+    public async Task GrantReachedThresholds()
+    {
+        while (TryGrantThresholdReward(Record.TokensAmount) is { } screen)
+        {
+            Record.ProgressLastValue = Math.Max(Record.ProgressLastValue, CurrentStages.RewardThresholds[Record.RewardGrantedIndex - 1].Value);
+            await screen.HideCompletion.SuppressCancellation();
+            CheckLoop();
+        }
+    }
+}

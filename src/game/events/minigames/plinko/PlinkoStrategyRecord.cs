@@ -1,0 +1,6 @@
+using Game.CoreKernel.CoreFeatures.Score;
+
+namespace Game.MiniGames.Plinko;
+
+[JsonPolymorph]
+internal sealed class PlinkoStrategyRecord(string id) : CoreFeatureScoreRecord(id);

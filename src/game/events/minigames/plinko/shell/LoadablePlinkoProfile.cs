@@ -1,0 +1,4 @@
+namespace Game.MiniGames.Plinko;
+
+[JsonPolymorph]
+internal sealed class LoadablePlinkoProfile : LCProfile<LoadablePlinkoRecord>;

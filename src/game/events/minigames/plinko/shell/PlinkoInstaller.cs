@@ -1,0 +1,11 @@
+namespace Game.MiniGames.Plinko;
+
+internal sealed class PlinkoInstaller : IInstaller
+{
+    public void InstallBindings(Container container)
+    {
+        container.Bind<PlinkoFactory>();
+        container.Bind<PlinkoManager>().WithInterfaces();
+        container.Bind<PlinkoTracker>();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.MiniGames.Plinko;
+
+/// <summary>The ball: it waits on the plunger's seat, flies, bounces and lands.</summary>
+internal sealed class PlinkoBall : Component
+{
+    public const string BallTag = "ball";
+
+    internal required Rigidbody2D _body;
+
+    public Rigidbody2D Body => _body;
+
+    /// <summary>Back on the seat, at rest and out of the world until launched; the seat lies beside it in the board.</summary>
+    public void Seat(Node seat)
+    {
+        _body.Simulated = false;
+        _body.Stop();
+        Node.AnchoredPosition = seat.AnchoredPosition;
+        Node.LocalRotation = 0;
+    }
+
+    public void Launch(float impulse)
+    {
+        _body.Teleport(Node.Position);
+        _body.Simulated = true;
+        _body.Stop();
+        _body.AddImpulse(new Vector2(0, impulse) * _body.Mass);
+    }
+}

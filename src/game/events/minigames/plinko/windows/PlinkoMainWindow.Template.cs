@@ -1,0 +1,190 @@
+namespace Game.MiniGames.Plinko;
+
+internal sealed partial class PlinkoMainWindow
+{
+    private const float FieldWidth = 1200;
+    private const float FieldHeight = 1500;
+    private const float Lane = 150;
+    private const float BallRadius = 38;
+    private const float Wall = 24;
+
+    private static readonly float[] Multipliers = [1, 2, 5, 2, 1];
+
+    [Template(PlinkoMainWindowModel.Address)]
+    private static Node Build()
+    {
+        var timer = Kit.Timer(400).At(Anchor.UpperLeft, 60, -10);
+        var info = Kit.InfoButton().At(Anchor.UpperRight, -60, -6);
+        var currency = Kit.Text(default, 72, Ink.White);
+        var wallet = Kit.Group(Kit.Pill(300, 110).Node, Kit.Icon(PlinkoArt.Token, 100).Node.At(Anchor.MiddleLeft, 10, 0), currency.Node.At(Anchor.MiddleCenter, 50, 0))
+            .Sized(300, 110).Named("Plinko currency").At(Anchor.UpperCenter, 0, -10);
+
+        var barView = Bar(out var barNode);
+        var roundScore = Kit.Text(default, 96, Ink.White);
+        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -300);
+
+        var field = Field(out var parts);
+        var screen = Kit.Screen("plinko.title", timer, info, wallet, barNode.At(Anchor.UpperCenter, 0, -140), counter, field.At(Anchor.LowerCenter, 0, 40));
+        var view = screen.Add(new PlinkoMainWindow
+        {
+            _field = field,
+            _ball = parts.Ball,
+            _seat = parts.Seat,
+            _plunger = parts.Plunger,
+            _blocker = parts.Blocker,
+            _exit = parts.Exit,
+            _bumpers = parts.Bumpers,
+            _slots = parts.Slots,
+            _bar = barView,
+            _roundScore = roundScore,
+            _currency = currency,
+            _timer = timer,
+            _soundLaunch = Sound("launch"),
+            _soundNoLaunch = Sound("no-launch"),
+            _soundBumper = Sound("bumper"),
+            _soundSlot = Sound("slot"),
+        });
+        info.OnClick(view.InfoButtonClick);
+        parts.Plunger.CanPull = view.CanPull;
+        parts.Plunger.Released = view.OnReleased;
+        parts.Exit.Crossed += view.OnExitCrossed;
+        foreach (var bumper in parts.Bumpers)
+            bumper.Hit += view.OnBumperHit;
+        foreach (var slot in parts.Slots)
+            slot.Landed += view.OnLanded;
+        return screen;
+    }
+
+    private static AudioReference Sound(string name) => AudioReference.At($"plinko/sounds/{name}");
+
+    private static PlinkoProgressBarView Bar(out Node root)
+    {
+        var bar = Kit.Bar(1100, 70, Tone.Gold);
+        var text = bar.AddCaption();
+        text.Node.AnchoredPosition = new Vector2(0, -80);
+        var markers = new Node("Markers").Stretch();
+        bar.Node.With(markers);
+        root = Kit.Group(bar.Node).Sized(1100, 150).Named("plinko_progress_bar");
+        return root.Add(new PlinkoProgressBarView { _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill") });
+    }
+
+    private static Node Field(out Parts parts)
+    {
+        var field = Kit.Card(Tone.Plum, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall, 60).Node.Named("plinko_field");
+        var inside = new Node("Inside").Sized(FieldWidth, FieldHeight).At(Anchor.MiddleCenter);
+        field.With(inside);
+        const float left = -FieldWidth / 2, right = FieldWidth / 2, bottom = -FieldHeight / 2, top = FieldHeight / 2;
+
+        // The frame, the lane's wall and the slope that turns a launched ball over the pegs.
+        Block(inside, "Left wall", left - Wall / 2, 0, Wall, FieldHeight);
+        Block(inside, "Right wall", right + Wall / 2, 0, Wall, FieldHeight);
+        Block(inside, "Roof", 0, top + Wall / 2, FieldWidth + 2 * Wall, Wall);
+        Block(inside, "Floor", 0, bottom - Wall / 2, FieldWidth + 2 * Wall, Wall);
+        var laneX = right - Lane;
+        Block(inside, "Lane wall", laneX - Wall / 2, bottom + (FieldHeight - 360) / 2, Wall, FieldHeight - 360);
+        Block(inside, "Slope", right - 110, top - 70, 300, Wall, rotation: 35);
+        Block(inside, "Corner", left + 90, top - 60, 240, Wall, rotation: -40);
+
+        var exit = new Node("Lane exit").Sized(Lane - 20, 30).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 330);
+        exit.Add(new BoxCollider2D { IsTrigger = true, Tag = "exit" });
+        var obstacle = exit.Add(new PlinkoObstacle { IsExitTrigger = true });
+        inside.With(exit);
+
+        var gateLook = Kit.Shape(Tone.Gold.Bottom, Lane, 18, 9).Node.Named("Gate");
+        var gate = new Node("Lane gate", gateLook).Sized(Lane, 18).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 300);
+        gateLook.Stretch();
+        var gateCollider = gate.Add(new BoxCollider2D());
+        var blocker = gate.Add(new PlinkoLauncherBlocker { _collider = gateCollider, _look = gateLook });
+        inside.With(gate);
+
+        var bumpers = new List<PlinkoBumper>();
+        const int rows = 6;
+        for (var row = 0; row < rows; row++)
+        {
+            var count = row % 2 == 0 ? 5 : 4;
+            var spacing = (laneX - left) / 5;
+            var offset = row % 2 == 0 ? spacing / 2 : spacing;
+            for (var i = 0; i < count; i++)
+                bumpers.Add(Bumper(inside, left + offset + i * spacing, top - 330 - row * 150, 1 + row % 3, 4 + row % 3));
+        }
+
+        var slots = new List<PlinkoSlot>();
+        var slotWidth = (laneX - left) / Multipliers.Length;
+        for (var i = 0; i < Multipliers.Length; i++)
+        {
+            var x = left + slotWidth * (i + 0.5f);
+            slots.Add(Slot(inside, x, bottom + 60, slotWidth - Wall, Multipliers[i]));
+            if (i > 0)
+                Block(inside, "Divider", left + slotWidth * i, bottom + 90, Wall, 180);
+        }
+
+        var seat = new Node("plinko_spawn").At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + 260);
+        inside.With(seat);
+        var plunger = BuildPlunger(inside, laneX + Lane / 2, bottom + 120);
+        var ball = Ball(inside, laneX + Lane / 2, bottom + 260);
+
+        parts = new Parts(ball, seat, plunger, blocker, obstacle, bumpers, slots);
+        return field;
+    }
+
+    private static void Block(Node parent, string name, float x, float y, float width, float height, float rotation = 0)
+    {
+        var look = Kit.Shape(Tone.Muted.Top, width, height, Math.Min(width, height) / 2).Node.Named(name);
+        look.At(Anchor.MiddleCenter, x, y).LocalRotation = rotation;
+        look.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        look.Add(new BoxCollider2D { Restitution = 0.3f });
+        look.Add(new PlinkoObstacle());
+        parent.With(look);
+    }
+
+    private static PlinkoBumper Bumper(Node parent, float x, float y, int min, int max)
+    {
+        var label = Kit.Text(default, 44, Ink.White);
+        var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node).Sized(84).Named("Look");
+        var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
+        node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        node.Add(new CircleCollider2D { Radius = 30, Restitution = 0.55f, Tag = "bumper" });
+        string[] states = [PlinkoBumper.Initial, .. Enumerable.Range(1, max - min).Select(step => $"State_{step}"), PlinkoBumper.Complete];
+        var bumper = node.Add(new PlinkoBumper { Min = min, Max = max, _states = look.WithStates(states), _label = label, _look = look });
+        Kit.Glow(160, Palette.Sunlight.WithAlpha(0.6f)).Node.ShownIn(PlinkoBumper.Complete).SetParent(look);
+        parent.With(node);
+        return bumper;
+    }
+
+    private static PlinkoSlot Slot(Node parent, float x, float y, float width, float multiplier)
+    {
+        var special = multiplier >= Multipliers.Max();
+        var label = Kit.Text(default, 56, Ink.White).Saying(string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", multiplier));
+        var look = Kit.Group(Kit.Shape((special ? Tone.Gold : Tone.Neutral).Bottom, width, 110, 30).Node, label.Node).Sized(width, 110).Named("Look");
+        var node = Kit.Group(look).Sized(width, 110).Named(special ? PlinkoSlot.Special : PlinkoSlot.Default).At(Anchor.MiddleCenter, x, y);
+        node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        node.Add(new BoxCollider2D { IsTrigger = true, Tag = "slot" });
+        var slot = node.Add(new PlinkoSlot { Multiplier = multiplier, _look = look });
+        parent.With(node);
+        return slot;
+    }
+
+    private static PlinkoPlungerLauncher BuildPlunger(Node parent, float x, float y)
+    {
+        var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
+        var node = Kit.Group(head).Sized(Lane, 200).Named("Plunger").At(Anchor.MiddleCenter, x, y);
+        node.Add(new Graphic { Alpha = 0 });
+        var plunger = node.Add(new PlinkoPlungerLauncher { _head = head, _states = node.WithStates(PlinkoPlungerLauncher.EnabledState, PlinkoPlungerLauncher.DisabledState) });
+        parent.With(node);
+        return plunger;
+    }
+
+    private static PlinkoBall Ball(Node parent, float x, float y)
+    {
+        var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball").At(Anchor.MiddleCenter, x, y);
+        var body = node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
+        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = PlinkoBall.BallTag });
+        var ball = node.Add(new PlinkoBall { _body = body });
+        parent.With(node);
+        return ball;
+    }
+
+    private sealed record Parts(
+        PlinkoBall Ball, Node Seat, PlinkoPlungerLauncher Plunger, PlinkoLauncherBlocker Blocker, PlinkoObstacle Exit,
+        List<PlinkoBumper> Bumpers, List<PlinkoSlot> Slots);
+}

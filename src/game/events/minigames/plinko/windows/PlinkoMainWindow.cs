@@ -1,0 +1,229 @@
+namespace Game.MiniGames.Plinko;
+
+/// <summary>
+/// The board: a plunger sends the ball up the lane and over the pegs, each peg it hits adds to the round's score, and
+/// the slot it lands in multiplies it into the loop's tokens. One launch is one charge and one landing.
+/// </summary>
+internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
+{
+    private const double LaneCloseSeconds = 0.5;
+    private const double LaneTimeoutSeconds = 3;
+    private const double RoundTimeoutSeconds = 15;
+    private const float Gravity = 2600;
+
+    internal required Node _field;
+    internal required PlinkoBall _ball;
+    internal required Node _seat;
+    internal required PlinkoPlungerLauncher _plunger;
+    internal required PlinkoLauncherBlocker _blocker;
+    internal required PlinkoObstacle _exit;
+    internal required List<PlinkoBumper> _bumpers;
+    internal required List<PlinkoSlot> _slots;
+    internal required PlinkoProgressBarView _bar;
+    internal required Label _roundScore;
+    internal required Label _currency;
+    internal required Timer _timer;
+    internal required AudioReference _soundLaunch;
+    internal required AudioReference _soundNoLaunch;
+    internal required AudioReference _soundBumper;
+    internal required AudioReference _soundSlot;
+
+    [Inject] private EventDispatcher _dispatcher = null!;
+    [Inject] private PlinkoTracker _tracker = null!;
+    [Inject] private WindowManager _windowManager = null!;
+
+    private int _score;
+    private int _launch;
+    private bool _charged;
+    private bool _landing;
+
+    /// <summary>A ball is on its way, from the launch to the end of its landing.</summary>
+    public bool IsRoundInProgress { get; private set; }
+
+    public PlinkoPlungerLauncher Plunger => _plunger;
+
+    private PlinkoModel Plinko => Model.PlinkoModel;
+
+    private float Scale => _field.LossyScale.Y > 0 ? _field.LossyScale.Y : 1;
+
+    public void InfoButtonClick() => _windowManager.Show(new PlinkoInfoWindowModel(Plinko, Plinko.Config.Visual.Info!.AssetId));
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        _timer.Countdown(() => Math.Max(0, Plinko.Countdown));
+        _bar.Initialize(Plinko);
+        RefreshCurrency();
+        ResetField();
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        // Only now is the board laid out at its size on the screen, which the physics measures itself by.
+        ResetField();
+        // A landing whose bar a closed window or a crash cut short is paid now.
+        if (Plinko.Record.ProgressLastValue < Plinko.Record.TokensAmount)
+            await _bar.Animate(Model.CancellationToken).SuppressCancellation();
+    }
+
+    protected override Task HideCompletion(CancellationToken token)
+    {
+        _ball.Seat(_seat);
+        return base.HideCompletion(token);
+    }
+
+    protected override void OnBackButton()
+    {
+        if (!IsBusy())
+            base.OnBackButton();
+    }
+
+    protected override void OnCloseClick()
+    {
+        if (!IsBusy())
+            base.OnCloseClick();
+    }
+
+    private bool IsBusy() => IsRoundInProgress || _bar.IsMoving || TutorialLocker.Check(showAlert: false);
+
+    private void ResetField()
+    {
+        Physics2D.UnitsPerMeter = 100 * Scale;
+        Physics2D.Gravity = new Vector2(0, -Gravity * Scale);
+        foreach (var bumper in _bumpers)
+            bumper.ResetBumper();
+        _ball.Seat(_seat);
+        _blocker.ToggleBlocker(open: true);
+        _plunger.SetOn(true);
+        (_score, _charged, _landing, IsRoundInProgress) = (0, false, false, false);
+        _roundScore.Text = "0";
+    }
+
+    private bool CanPull()
+    {
+        if (!HasModel || IsRoundInProgress || _bar.IsMoving)
+            return false;
+        if (Plinko.CheckCurrency(1))
+            return true;
+
+        Plinko.TryProduceCurrencyOffer();
+        return false;
+    }
+
+    // A pull too short for any force leaves the ball on its seat and the plunger ready.
+    private void OnReleased(float tension)
+    {
+        var force = _plunger.ForceFor(tension);
+        if (force <= 0)
+        {
+            Play(_soundNoLaunch);
+            return;
+        }
+
+        Play(_soundLaunch);
+        IsRoundInProgress = true;
+        _plunger.SetOn(false);
+        _blocker.ToggleBlocker(open: true);
+        _ball.Launch(force * Scale);
+        WatchLaunch(++_launch).Forget();
+    }
+
+    // Every crossing of the exit would charge again: only the first of a launch does.
+    private void OnExitCrossed()
+    {
+        if (!IsRoundInProgress || _charged)
+            return;
+
+        _charged = true;
+        Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
+        _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_START_TRIGGER, Plinko, _exit.Node));
+        _blocker.CloseAfter(LaneCloseSeconds, Model.CancellationToken).Forget();
+    }
+
+    private void OnBumperHit(PlinkoBumper bumper)
+    {
+        if (!_charged || _landing)
+            return;
+
+        _score += bumper.Score();
+        _roundScore.Text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Play(_soundBumper);
+        _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
+    }
+
+    // A second slot touched on the way down must not land the ball twice.
+    private void OnLanded(PlinkoSlot slot)
+    {
+        if (!_charged || _landing)
+            return;
+
+        _landing = true;
+        Land(slot).Forget();
+    }
+
+    private async Task Land(PlinkoSlot slot)
+    {
+        var plinko = Plinko;
+        var token = Model.CancellationToken;
+        try
+        {
+            var amount = (int)Math.Round(_score * slot.Multiplier);
+            plinko.AddTokens(amount);
+            _tracker.TrackScore(plinko, amount, slot.Multiplier);
+            _roundScore.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            slot.Flash();
+            Play(_soundSlot);
+            _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_FINISH_TRIGGER, plinko, slot.Node));
+            _ball.Body.Simulated = false;
+            await Wait.Seconds(0.4, token);
+            await _bar.Animate(token);
+        }
+        finally
+        {
+            if (HasModel)
+                ResetField();
+        }
+    }
+
+    // A launch too weak to leave the lane goes back to its seat, unpaid; a ball caught on the board lands where it is.
+    private async Task WatchLaunch(int launch)
+    {
+        var token = Model.CancellationToken;
+        if (!await Wait.Seconds(LaneTimeoutSeconds, token).RanToCompletion() || launch != _launch)
+            return;
+        if (!_charged)
+        {
+            ResetField();
+            return;
+        }
+
+        if (!await Wait.Seconds(RoundTimeoutSeconds - LaneTimeoutSeconds, token).RanToCompletion() || launch != _launch || _landing)
+            return;
+
+        var x = _ball.Node.Position.X;
+        OnLanded(_slots.MinBy(slot => Math.Abs(slot.Node.Position.X - x))!);
+    }
+
+    private void RefreshCurrency()
+    {
+        if (HasModel)
+            _currency.Text = Plinko.ItemScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void OnTransaction(Transaction transaction)
+    {
+        if (HasModel && transaction.Packs.Any(pack => pack.Reference == Plinko.ScoreItem))
+            RefreshCurrency();
+    }
+
+    [EventHandler(PlinkoEvent.RESET_FIELD)]
+    private void OnResetField()
+    {
+        if (HasModel)
+            _bar.Initialize(Plinko);
+    }
+
+    private void Play(AudioReference sound) => AudioManager?.PlaySound(sound, Model.CancellationToken);
+}
