@@ -8,6 +8,11 @@ internal sealed partial class EventLocationStartPopup
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", "eventlocation.start.text");
 
+    public const string RoyalTreasuresAddress = "eventlocations/RoyalTreasuresStartPopup";
+
+    [Template(RoyalTreasuresAddress)]
+    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", "eventlocation.start.royal");
+
     [Template(FrostyPeaksAddress)]
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", "eventlocation.start.frosty");
 

@@ -1,3 +1,4 @@
+using Game.Purchasing;
 using Game.Tutorials;
 
 namespace Game.EventLocations;
@@ -23,11 +24,20 @@ internal partial class EventLocationView
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail", TrailOfSix);
 
+    public const string RoyalTreasuresAddress = "eventlocations/RoyalTreasuresView";
+
+    [Template(RoyalTreasuresAddress)]
+    private static Node BuildRoyalTreasures()
+    {
+        var root = Build("eventlocations/art/royal-treasures", TrailOfSix, paid: true);
+        return root;
+    }
+
     [Template(FrostyPeaksAddress)]
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks", ClimbOfSix);
 
     /// <summary>The info panel, the map of nodes on the location's picture, and the play and restart buttons.</summary>
-    protected static Node Build(string picture, IReadOnlyList<Vector2> nodes)
+    protected static Node Build(string picture, IReadOnlyList<Vector2> nodes, bool paid = false)
     {
         var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
         timer.Node.LitAs(TimerAnchor).AddAnchor(TimerAnchor);
@@ -54,7 +64,7 @@ internal partial class EventLocationView
         var map = new Node("Map", [frame.Node, art.Node, trail, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
         map.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
         var mapView = map.Add(new EventLocationMap { _items = items });
-        var fit = new Node("Map area", map).Stretch(0, 240, 0, 250).Add(new ScaleToFit { Content = map });
+        var fit = new Node("Map area", map).Stretch(0, 240, 0, paid ? 470 : 250).Add(new ScaleToFit { Content = map });
 
         var play = Kit.Button("eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
         play.Node.LitAs(PlayAnchor).AddAnchor(PlayAnchor);
@@ -63,6 +73,10 @@ internal partial class EventLocationView
         reset.Node.SetActive(false);
 
         var root = new Node("Location", info, fit.Node, play.Node, reset.Node).Stretch();
+        (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert)? panel =
+            paid ? PaidPanel() : null;
+        if (panel is { } built)
+            root.With(built.Node);
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(new EventLocationView
         {
@@ -81,10 +95,45 @@ internal partial class EventLocationView
             _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),
             _progressSound = AudioReference.At("eventlocations/sounds/progress"),
         });
+        if (panel is { } parts)
+        {
+            view._paidStateViewContainer = parts.States;
+            view._paidLocationPrice = parts.Price;
+            view._purchaseButtonHighlight = parts.BuyHighlight;
+            view._trialButtonHighlight = play.Node.GetOrAdd<CanvasGroup>();
+            view._advertButton = parts.Advert;
+            parts.Buy.Clicked += view.Purchase;
+            parts.Watch.Clicked += view.PlayForAdvert;
+        }
+
         play.Clicked += view.Play;
         reset.Clicked += view.Restart;
         chest.Clicked += view.ShowRewardTooltip;
         return root;
+    }
+
+    private const string Trial = "Trial", Locked = "Locked", RewardedAccess = "RewardedAccess", RewardedGranted = "RewardedGranted";
+    private const string Unlocked = "Unlocked", TutorialState = "Tutorial";
+
+    /// <summary>What a paid location says and sells above its play button, by how far the player has got.</summary>
+    private static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert) PaidPanel()
+    {
+        Node Note(LocalizationText text, float width, params string[] states) =>
+            Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn(states);
+        var notes = Kit.Group(
+            Note("eventlocation.paid.trial", 900, Trial), Note("eventlocation.paid.locked", 900, Locked),
+            Note("eventlocation.paid.rewarded", 640, RewardedAccess, TutorialState), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
+        var buy = Kit.PriceButton(300, 140).At(Anchor.MiddleRight, -30, 0);
+        buy.Node.LitAs(PurchaseAnchor).AddAnchor(PurchaseAnchor);
+        var price = buy.WithPrice();
+        var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140).At(Anchor.MiddleRight, -350, 0);
+        var advert = watch.WithPlacement();
+        var watchSeat = Kit.Group(watch.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(RewardedAccess, TutorialState);
+        watch.Node.At(0, 0);
+        var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(notes, watchSeat, buy.Node).At(Anchor.LowerCenter, 0, 240);
+        panel.Node.HiddenIn(Unlocked);
+        var states = panel.Node.WithStates(Trial, Locked, RewardedAccess, RewardedGranted, Unlocked, TutorialState);
+        return (panel.Node, states, price, buy.Node.GetOrAdd<CanvasGroup>(), buy, watch, advert);
     }
 
     // Sugar dots that lead from one node to the next.

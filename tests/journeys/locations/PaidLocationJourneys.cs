@@ -1,0 +1,54 @@
+using Game.EventLocations;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Locations;
+
+public sealed class PaidLocationJourneys
+{
+    private const string Location = "royal_treasures";
+
+    [Fact]
+    public void TheOfferAnnouncesThePaidLocationAndItsPurchaseOpensItOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        Assert.NotNull(popup.Model.OfferModel);
+        game.Picture("locations/paid-popup");
+        game.Click("eventlocation.start.play", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.Count == 1, "the paid row");
+        game.Picture("locations/paid-row");
+        game.Click("Location row", hub.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        game.Picture("locations/paid-window");
+        var view = window.ActiveItemView!;
+        Assert.Equal("RewardedAccess", view.PaidStateViewContainer!.State);
+
+        var coins = game.Coins();
+        game.Click("Price button", window.Node);
+        game.ConfirmPurchase();
+        var manager = game.Get<EventLocationsManager>();
+        var controller = manager.Controllers.Single(location => location.Config.Id == Location);
+        game.Until(() => controller.IsPurchased, "the purchase");
+        game.Wait(2);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_buy").Count == 1, "the purchase to be told");
+        Assert.NotNull((string?)telmark.Events("event_location_buy").Single()["transaction_id"]);
+        Assert.Equal("Unlocked", view.PaidStateViewContainer.State);
+        Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
+        Assert.Equal(coins + 1500, game.Coins());
+
+        game.Relaunch();
+        game.UntilNotLoading();
+        game.Wait(2);
+        Assert.Equal(coins + 1500, game.Coins());
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_buy"));
+    }
+}
