@@ -7,7 +7,7 @@ namespace Gemlace.Journeys.Locations;
 
 public sealed class MapLocationJourneys
 {
-    private static Player AtTheHub() => Player.AtLevel(22).WithEvents(EventLocationsManager.FeatureName);
+    private static Player AtTheHub() => Player.AtLevel(22).WithEvents("candy_trail");
 
     [Fact]
     public void TheTrailStartsInTheHubItsFirstLevelCostsEventEnergyAndItsWinOpensTheNext()
