@@ -36,9 +36,36 @@ public sealed class CoinsRushJourneys
         game.Back();
         game.UntilGalleryIsReady();
 
+        // Any coins count, and the bots move on with the clock.
+        game.Credit(new ConsumablePack(CommonItems.Coin, 60));
+        Assert.Equal(60, race.PlayerActualScore);
+        game.Skip(TimeSpan.FromHours(7));
+        game.Wait(31);
+        Assert.True(race.TotalEarned > 1000, $"{race.TotalEarned} earned by all");
+
+        // The main window counts the others up from what the player saw, and lights the marks they passed.
+        game.Click("main.hud.tab.events");
+        game.Click("Coin race row");
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(4);
+        game.Picture("coinsrush/main-later");
+        var marks = main.Node.GetAllInChildren<CoinsRushProgressView>().Single()._items.Select(mark => mark.State).ToList();
+        Assert.Contains(CoinsRushProgressView.Show, marks);
+        var seen = race.Leaderboard!.Users.Keys.Where(id => id != race.Leaderboard.Player).ToList();
+        Assert.All(seen, id => Assert.Equal(race.GetActualScore(id), race.CoinsRushRecord.GetVisualScore(id)));
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        game.Click("Coin race row");
+        main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        Assert.DoesNotContain(CoinsRushProgressView.Show, main.Node.GetAllInChildren<CoinsRushProgressView>().Single()._items.Select(mark => mark.State));
+        game.Back();
+        game.Back();
+        game.UntilGalleryIsReady();
+
         // Coins from anywhere count, up to the cap.
         game.Credit(new ConsumablePack(CommonItems.Coin, 2500));
-        Assert.Equal(2500, race.PlayerActualScore);
         game.Credit(new ConsumablePack(CommonItems.Coin, 900));
         Assert.Equal(3000, race.PlayerActualScore);
 

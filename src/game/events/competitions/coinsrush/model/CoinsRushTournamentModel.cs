@@ -131,6 +131,8 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel
             TotalEarned += score;
             HighestScore = Math.Max(HighestScore, score);
         }
+
+        Log.Info($"[DebugCategory] HighestScore: {HighestScore} TotalEarned: {TotalEarned}");
     }
 
     public void RiseNotify() => SetNotify(true);

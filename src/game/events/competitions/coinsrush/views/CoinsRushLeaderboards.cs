@@ -5,18 +5,18 @@ namespace Game.CoinsRush;
 /// <summary>The race's board as its windows show it: ten rows under the player's own, which floats over them.</summary>
 internal static class CoinsRushLeaderboards
 {
-    public static (Node Root, LeaderboardView View) Build(float height)
+    public static (Node Root, CoinsRushLeaderboardView View) Build(float height)
     {
         var scroll = Kit.Scroll(12).Sized(DialogFrame.ContentWidth, height);
         var list = scroll.Content.Add(new LeaderboardListView
         {
-            _commonReference = new AssetReference(LeaderboardUserView.CompactAddress),
-            _playerReference = new AssetReference(LeaderboardMockView.CompactAddress),
+            _commonReference = new AssetReference(LeaderboardCoinsRushUserView.Address),
+            _playerReference = new AssetReference(LeaderboardCoinsRushMockView.RaceAddress),
         });
         var player = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
         player.Node.IgnoreLayout().Inactive();
         var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, height);
-        var view = root.Add(new LeaderboardView
+        var view = root.Add(new CoinsRushLeaderboardView
         {
             _scrollRect = scroll,
             _listView = list,

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Game.Leaderboards;
+
+namespace Game.CoinsRush;
+
+/// <summary>What the race's rows share: a medal by place, and a bar of the racer's coins against the finish.</summary>
+internal static class CoinsRushRows
+{
+    public const string Plain = "0";
+
+    public static readonly string[] States = ["0", "1", "2", "3"];
+
+    public static void RefreshState(StateViewContainer? container, ProgressBar? bar, LeaderboardUser user, CoinsRushTournamentModel? race, float duration)
+    {
+        if (container is not null)
+        {
+            var state = user.Place.ToString(CultureInfo.InvariantCulture);
+            container.State = container.States.Contains(state) ? state : Plain;
+        }
+
+        if (bar is null || race is null)
+            return;
+        var value = Math.Clamp((float)user.Score / Math.Max(1, race.Balance.MaxScore), 0, 1);
+        if (duration > 0)
+            bar.UpdateValue(value, instantly: false).SuppressCancellation().Forget();
+        else
+            bar.UpdateValue(value);
+    }
+
+    /// <summary>Adds a bar under the nickname and a medal over the place.</summary>
+    public static (StateViewContainer States, ProgressBar Bar) Decorate(LeaderboardRow row)
+    {
+        var bar = Kit.Bar(300, 24, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, -40, 14).IgnoreLayout();
+        var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 100).Named("Medal").At(Anchor.MiddleLeft, 80, 0).IgnoreLayout();
+        medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
+        medal.ShownIn("1", "2", "3");
+        row.Place.ShownIn(Plain);
+        row.Root.With(medal.Node, bar.Node);
+        return (row.Root.WithStates(States), bar);
+    }
+}
