@@ -36,11 +36,15 @@ public static class Persistence
     public static long? Length(string path) => Exists(path) ? Try<long?>(() => new FileInfo(Resolve(path)).Length) : null;
 
     /// <summary>Unlike the other operations, this lets failures other than I/O ones, such as denied access, through.</summary>
-    public static bool Save(string path, string text)
+    /// <param name="durable">
+    /// For files whose loss loses progress or purchases: the save then survives a power cut, at the cost of a flush of
+    /// the disk. Others survive a kill either way.
+    /// </param>
+    public static bool Save(string path, string text, bool durable = false)
     {
         try
         {
-            return SaveThroughTemp(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]);
+            return SaveThroughTemp(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)], durable);
         }
         catch (IOException exception)
         {
@@ -49,7 +53,7 @@ public static class Persistence
         }
     }
 
-    public static bool Save(string path, byte[] bytes) => Try(() => SaveThroughTemp(path, bytes));
+    public static bool Save(string path, byte[] bytes) => Try(() => SaveThroughTemp(path, bytes, durable: false));
 
     public static string? Load(string path) => Read(path, File.ReadAllText);
 
@@ -135,13 +139,19 @@ public static class Persistence
 
     // Not through the engine's whole-file writer, which throws when the move is refused: here even the denied access
     // of an unwritable file is logged and answered with false, and the game goes on without that file.
-    private static bool SaveThroughTemp(string path, byte[] bytes)
+    private static bool SaveThroughTemp(string path, byte[] bytes, bool durable)
     {
         var target = Resolve(path);
         var temporary = target + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.WriteAllBytes(temporary, bytes);
-        return Move(temporary, target, @override: true);
+        var folder = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(folder);
+        WholeFile.WriteNew(temporary, bytes, durable);
+        if (!Move(temporary, target, @override: true))
+            return false;
+
+        if (durable)
+            WholeFile.FlushFolder(folder);
+        return true;
     }
 
     private static T? Read<T>(string path, Func<string, T> read) where T : class =>

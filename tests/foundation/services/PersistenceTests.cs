@@ -10,11 +10,13 @@ public sealed class PersistenceTests : IDisposable
         _run.Dispose();
     }
 
-    [Fact]
-    public void SavesReplaceTheWholeFileAndLeaveNothingBehind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SavesReplaceTheWholeFileAndLeaveNothingBehind(bool durable)
     {
-        Assert.True(Persistence.Save("A/B/c.json", "a longer text"));
-        Assert.True(Persistence.Save("A/B/c.json", "é\r\nb"));
+        Assert.True(Persistence.Save("A/B/c.json", "a longer text", durable));
+        Assert.True(Persistence.Save("A/B/c.json", "é\r\nb", durable));
         Persistence.Save("other", "x");
 
         Assert.False(Persistence.Copy("other", "A/B/c.json"));

@@ -33,7 +33,9 @@ public static class BundleCache
     }
 
     // Two downloads of one bundle may finish at once, so each writes a temporary file of its own.
-    internal static void Store(string path, byte[] archive) => WholeFile.Write(path, archive, $"{path}.{Guid.NewGuid():N}.tmp");
+    // A bundle lost to a power cut is downloaded again, so its write spares the disk's flush.
+    internal static void Store(string path, byte[] archive) =>
+        WholeFile.Write(path, archive, $"{path}.{Guid.NewGuid():N}.tmp", durable: false);
 
     /// <summary>Names and hashes come from a server, so one that could lead out of the cache has no path.</summary>
     internal static string? PathOf(string name, string hash) =>

@@ -73,7 +73,7 @@ internal sealed class ProfileWriter(Action failed)
     {
         try
         {
-            if (Persistence.Save(Profile.FILE_NAME, text()))
+            if (Persistence.Save(Profile.FILE_NAME, text(), durable: true))
                 _failing = false;
             else
                 Fail(exception: null);

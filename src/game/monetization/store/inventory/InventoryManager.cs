@@ -119,7 +119,7 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
             return;
 
         _dirty = false;
-        Persistence.Save(INVENTORY_FILE, Json.Serialize(_inventory));
+        Persistence.Save(INVENTORY_FILE, Json.Serialize(_inventory), durable: true);
     }
 
     private static async Task<Inventory> Load()

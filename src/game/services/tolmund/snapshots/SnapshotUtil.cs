@@ -17,7 +17,7 @@ internal static class SnapshotUtil
         if (!profileManager.LockCheats())
             return;
 
-        Persistence.Save(Profile.FILE_NAME, json);
+        Persistence.Save(Profile.FILE_NAME, json, durable: true);
         Application.Quit();
     }
 }
