@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.Journeys;
 using Game.Offers;
 using Gemlace.Journeys.Store;
@@ -18,6 +19,8 @@ public sealed class MultiSlotJourneys
         game.SeesText("offer.trail.locked");
         game.Picture("offers/trail-locked");
         Assert.Equal(0, offer.PurchaseCount);
+        // Only the step whose turn it is looks open.
+        Assert.Equal([false, true, true], Enumerable.Range(0, 3).Select(slot => ButtonOf(game, slot).Tone == Tone.Muted));
         game.Wait(4);
 
         for (var slot = 0; slot < offer.Products.Count; slot++)
@@ -93,6 +96,8 @@ public sealed class MultiSlotJourneys
         Assert.Equal((CommonItems.Energy, 1800L), (unlimited.Reference, unlimited.Period));
         Assert.Equal(190, pack.Node.Size.X);
     }
+
+    private static KitButton ButtonOf(Journey game, int index) => Slot(game, index).GetInChildren<KitButton>()!;
 
     private static Node Slot(Journey game, int index) => game.Sees<MultiSlotOfferItemView>(view => view.Model.Product.ID == $"trail{index}").Node;
 

@@ -24,7 +24,7 @@ internal partial class MultiSlotOfferItemView
         var flying = Kit.RewardRow(3 * PackPitch, 160, PackAddress).At(-200, 0);
         flying.Node.Add(new CanvasGroup { Alpha = 0 });
 
-        var padlock = Kit.Icon(Icons.Lock, 96).At(160, 50).Node;
+        var padlock = Kit.Icon(Icons.Lock, 120).At(150, 44).Node;
         var seat = Kit.Group(button.Named("Take").OnClick(view.Purchase), padlock).At(284, 4);
         var tick = Kit.Icon(Icons.Check, 140).At(284, 0).Node.Inactive();
         var root = Kit.Card(tone, OfferKit.Width, Height).Named("Slot").Node.With(packs, seat, tick, flying);

@@ -21,6 +21,7 @@ internal partial class MultiSlotOfferItemView : ListViewComponent<MultiSlotOffer
     [Inject(Optional = true)] private IAudioManager? _audioManager = null;
 
     private MultiSlotOfferItemModel? _observed;
+    private Tone? _ownTone;
 
     public Action<OfferProduct>? Handler { get; set; }
 
@@ -78,5 +79,9 @@ internal partial class MultiSlotOfferItemView : ListViewComponent<MultiSlotOffer
         _animator.SetBool(NEXT, slot.IsSelected);
         _animator.SetBool(COLLECTED, slot.IsCollected);
         _button.Node.Require<ButtonAnimator>().Breathing = slot.IsSelected;
+
+        // A step that is not yet the player's turn looks shut: grey, under its padlock. A tap still says why.
+        _ownTone ??= _button.Tone;
+        _button.Tone = slot.IsSelected || slot.IsCollected ? _ownTone : Tone.Muted;
     }
 }
