@@ -33,6 +33,10 @@ public sealed class PlayThroughJourneys
         [nameof(Game.Museum.MuseumNextRoomTutorial)] = "the gems are not spent in the museum, so no room is finished",
         [nameof(Game.Museum.MuseumPremiumTutorial)] = "no item of the museum is chosen",
         [nameof(Game.Museum.MuseumTrophiesRoomTutorial)] = "no item of the museum is finished",
+        [nameof(Game.EventLocations.EventLocationsEnergyTutorial)] = "the event energy never runs short on the way",
+        [nameof(Game.Trophies.FirstTrophyTutorial)] = "no trophy is won by level 40",
+        [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "the hub's Gem Dig row is left for its own journeys",
+        [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
     };
 
     // The days on which the daily gift was taken.
@@ -41,7 +45,7 @@ public sealed class PlayThroughJourneys
     [Fact]
     public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
     {
-        using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithRewardBox() with { MeetsDailyGift = true });
+        using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithEvents().WithRewardBox() with { MeetsDailyGift = true });
         var watch = new TutorialWatch(game);
         var start = game.Clock.UtcNow.Date;
         var (nextBreak, idleRounds, relaunches) = (13, 0, 0);
@@ -75,7 +79,10 @@ public sealed class PlayThroughJourneys
         var unmet = Assets.All<TutorialScriptDescriptor>()
             .Where(tutorial => !profile.IsCompleted(tutorial.Reference))
             .Select(tutorial => tutorial.Config.ScriptType.Name);
-        Assert.Equal(NotMet.Keys.Order(), unmet.Order());
+        var surprises = unmet.Except(NotMet.Keys).Order().ToList();
+        var metAfterAll = NotMet.Keys.Except(unmet).Order().ToList();
+        Assert.True(surprises.Count == 0 && metAfterAll.Count == 0,
+            $"Never met: {string.Join(", ", surprises)}. Met although listed as not met: {string.Join(", ", metAfterAll)}.");
 
         // One that saves itself as done without a hand, hint or veil ever showing was skipped, not met.
         Assert.Empty(watch.Skipped);
