@@ -1,6 +1,7 @@
 using Core.Rewards;
 using Game.MiniGames.Plinko;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Offers;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -46,5 +47,118 @@ public sealed class PlinkoJourneys
         Assert.Equal(tokens - 1, plinko.ItemScore);
         Assert.True(plinko.Record.TokensAmount > 0);
         game.Picture("plinko/landed");
+    }
+
+    [Fact]
+    public void TokensThatNoBarHasShownArePaidThresholdByThresholdAndTheLastOneStartsALoop()
+    {
+        using var game = Meet();
+        var main = Open(game);
+        var plinko = main.Model.PlinkoModel;
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+
+        // What a kill after a landing leaves: the tokens saved, the bar never moved.
+        plinko.Record.TokensAmount = 120;
+        var coins = game.Coins();
+        game.Click(Row);
+        CollectRewards(game, 2);
+        game.Picture("plinko/reward");
+        Assert.Equal((2, 120), (plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
+        Assert.Equal(coins + 100, game.Coins());
+
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+        game.Click(Row);
+        game.Finish(game.Sees<PlinkoMainWindow>().Model.ShowCompletion);
+        game.Wait(2);
+        Assert.False(game.Shows<RewardScreen>());
+
+        plinko.Record.TokensAmount = 320;
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+        game.Click(Row);
+        CollectRewards(game, 2);
+        game.Until(() => plinko.Record.LoopIndex == 1, "the next loop");
+        Assert.Equal((0, 0, 0), (plinko.Record.TokensAmount, plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
+    }
+
+    [Fact]
+    public void WithoutTokensThePlungerSellsThemAndTheEndPaysWhatTheBarOwedBeforeTheFinish()
+    {
+        using var game = Meet();
+        var main = Open(game);
+        var plinko = main.Model.PlinkoModel;
+        game.SetBalance(plinko.ScoreItem, 0);
+        var head = Journey.PointOf(main.Plunger.Head);
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        game.Sees<Game.Offers.ContextOfferWindow>();
+        Assert.False(main.IsRoundInProgress);
+        game.Picture("plinko/token-offer");
+        game.Click(game.Product<Game.Offers.OfferProductPack>("tokens_coins").GetInChildren<Button>()!.Node);
+        game.Click("Collect");
+        game.Until(() => plinko.ItemScore == 5, "the tokens to be credited");
+        game.SeesNo<Game.Offers.ContextOfferWindow>();
+        game.UntilInputIsOn();
+        game.Wait(1);
+
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        Assert.True(main.IsRoundInProgress);
+        game.Back();
+        game.Wait(0.5);
+        Assert.True(game.Shows<PlinkoMainWindow>());
+        game.Until(() => !main.IsRoundInProgress, "the ball to land", limitSeconds: 30);
+
+        plinko.Record.TokensAmount = 50;
+        game.Clock.Advance(TimeSpan.FromSeconds(plinko.Countdown + 60));
+        CollectRewards(game, 1);
+        var finish = game.Sees<PlinkoFinishWindow>();
+        game.Finish(finish.Model.ShowCompletion);
+        game.Picture("plinko/finish");
+        game.Click("plinko.finish.continue");
+        game.SeesNo<PlinkoFinishWindow>();
+        game.SeesNo<PlinkoMainWindow>();
+        game.Until(() => plinko.IsDisposed, "the board to be let go");
+        Assert.Equal(1, plinko.Record.RewardGrantedIndex);
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is PlinkoWidgetItem);
+        game.Wait(5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("plinko_complete"));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<PlinkoFinishWindow>() || game.Shows<PlinkoStartWindow>());
+    }
+
+    private const string Row = "Plinko row";
+
+    private static Journey Meet()
+    {
+        var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        return game;
+    }
+
+    private static PlinkoMainWindow Open(Journey game)
+    {
+        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
+        game.Click("plinko.start");
+        var main = game.Sees<PlinkoMainWindow>();
+        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
+        game.Click("plinko.info.ok");
+        game.SeesNo<PlinkoInfoWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        return main;
+    }
+
+    private static void CollectRewards(Journey game, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var screen = game.Sees<RewardScreen>(limitSeconds: 30);
+            game.Finish(screen.Model.ShowCompletion);
+            game.Click("Collect");
+            game.Finish(screen.Model.HideCompletion);
+        }
     }
 }

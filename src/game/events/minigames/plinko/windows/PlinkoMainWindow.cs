@@ -62,9 +62,9 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         await base.ShowCompletion(token);
         // Only now is the board laid out at its size on the screen, which the physics measures itself by.
         ResetField();
-        // A landing whose bar a closed window or a crash cut short is paid now.
+        // A landing whose bar a closed window or a crash cut short is paid now, once the window takes input.
         if (Plinko.Record.ProgressLastValue < Plinko.Record.TokensAmount)
-            await _bar.Animate(Model.CancellationToken).SuppressCancellation();
+            _bar.Animate(Model.CancellationToken).SuppressCancellation().Forget();
     }
 
     protected override Task HideCompletion(CancellationToken token)
