@@ -46,6 +46,15 @@ public sealed class MailBoxJourneys
         Assert.Single(telmark.Events("news_watch_success"), line => line["news_id"]!.StartsWith("news_welcome", StringComparison.Ordinal));
         Assert.Single(telmark.Events("news_reward_claim"));
         Assert.Equal(gems + 50, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount);
+
+        // The settings window has a way into the mail box too.
+        game.Click("Close", game.Find<NewsMessageWindow>()!.Node);
+        game.Click("Close", game.Find<MailBoxWindow>()!.Node);
+        game.SeesNo<MailBoxWindow>();
+        game.Click("Settings");
+        game.Sees<Settings.SettingsWindow>();
+        game.Click("settings.mailbox");
+        game.Sees<MailBoxWindow>();
     }
 
     [Fact]
@@ -92,6 +101,9 @@ public sealed class MailBoxJourneys
         game.Wait(2.5);
         Assert.False(game.CanClick(Button));
         Assert.False(game.Shows<NewsMessageWindow>());
+        game.Click("Settings");
+        game.Sees<Settings.SettingsWindow>();
+        Assert.False(game.CanClick("settings.mailbox"));
     }
 
     private static Journey Launch(Player player)

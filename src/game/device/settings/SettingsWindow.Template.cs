@@ -25,6 +25,7 @@ internal partial class SettingsWindow
         {
             _notifications = [contact.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
         });
+        var mailbox = Kit.Button(Icons.Mail, "settings.mailbox", Tone.Neutral, DialogFrame.ContentWidth, 130);
         var help = Kit.Button(Icons.Help, "settings.support.help", Tone.Neutral, height: 130);
         var privacy = Kit.Button("settings.privacy", Tone.Plum, height: 130);
         var drop = Kit.Button("settings.delete", Tone.Stop, height: 130);
@@ -35,14 +36,16 @@ internal partial class SettingsWindow
         var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
         var website = Kit.Button("settings.contactform", Tone.Neutral, DialogFrame.ContentWidth, 110);
 
-        var dialog = Kit.Dialog("settings.title", handles, save, language, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, website, copy, version);
+        var dialog = Kit.Dialog("settings.title", handles, save, language, mailbox, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, website, copy, version);
         var view = dialog.Add(new SettingsWindow
         {
             _settingsHandles = handles,
             _userID = userID,
             _version = version.Localized(),
             _privacyContainer = dialog.Content.WithStates("NotRestricted", "GDPR"),
+            _mailBoxButton = mailbox.Node,
         });
+        mailbox.Clicked += view.OnMailboxClick;
         save.Clicked += view.OnSaveProgress;
         contact.Clicked += view.OnSupportContactClick;
         help.Clicked += view.OnSupportFaqClick;

@@ -16,6 +16,9 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     internal LocalizationModule? _version;
     internal StateViewContainer? _privacyContainer;
 
+    /// <summary>The way into the mail box, there while the HUD offers it.</summary>
+    internal Node? _mailBoxButton;
+
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private IProfileManager _profileManager = null!;
     [Inject] private NoticeController _noticeController = null!;
@@ -66,6 +69,12 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
         _windowManager.Show(new SelectLanguageWindowModel());
     }
 
+    public void OnMailboxClick()
+    {
+        Hide().Forget();
+        Scene.Find<MailBox.MailBoxButton>()?.OnClick();
+    }
+
     public void OnDropProgress() => DropProgress().Forget();
 
     public void OnExitClick() => HideAndAsk("settings_level_exit", SettingsEvent.EXIT).Forget();
@@ -77,6 +86,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
         _userID?.Text = _profileManager.UserID;
         _version?.UpdateParameters($"{Device.Version}.{Device.VersionCode}");
         _privacyContainer?.State = _consentManager?.IsConsentRequired() == true ? "GDPR" : "NotRestricted";
+        _mailBoxButton?.SetActive(Scene.Find<MailBox.MailBoxButton>() is { IsOffered: true });
         _settingsHandles.UpdateView();
         return base.OnInitialize();
     }

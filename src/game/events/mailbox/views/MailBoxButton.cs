@@ -23,6 +23,9 @@ internal sealed partial class MailBoxButton : Widget
 
     public override string ID => WidgetID;
 
+    /// <summary>The button is in sight: the player has come far enough, and there is mail.</summary>
+    public bool IsOffered => _look.ActiveSelf;
+
     public void OnClick()
     {
         if (_tutorialLocker.Check())
