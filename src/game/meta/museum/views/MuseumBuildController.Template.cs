@@ -17,7 +17,9 @@ internal sealed partial class MuseumBuildController
             Kit.Icon("museum/art/gem-premium", 110).Node.ShownIn(nameof(UnlockSource.PremiumCurrency))).Sized(110);
         var buildLook = Kit.Button("museum.build", Tone.Go, 620, 190);
         buildLook.Node.Named(BuildButton).LitAs(BuildButton).AddAnchor(BuildButton);
-        var buildRow = Kit.Row(20, gemIcons, currency.Node, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
+        // What is held, said as such: beside the button a bare amount reads as the price.
+        var balance = Kit.Column(0, Kit.Text("museum.balance", 44, Ink.Brown).Node, Kit.Row(10, gemIcons, currency.Node));
+        var buildRow = Kit.Row(20, balance, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
         var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
         var coins = Kit.PriceButton(620, 190);
