@@ -147,6 +147,7 @@ internal static class ProjectInstallers
         new DailyQuests.DailyQuestProjectInstaller(),
         new IncentQuests.IncentQuestSettingsInstaller(),
         new IncentQuests.IncentQuestInstaller(),
+        new WeeklyQuests.WeeklyQuestProjectInstaller(),
         Assets.Single<Tournaments.TournamentSettingsInstaller>(),
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),

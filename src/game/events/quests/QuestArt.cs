@@ -10,6 +10,9 @@ internal static class QuestArt
     public static Sprite GiftClosed => Get("gift-closed");
     public static Sprite GiftOpened => Get("gift-opened");
     public static Sprite Missions => Get("missions");
+    public static Sprite Weekly => Get("weekly");
+    public static Sprite WeeklyDayPoint => Get("weekly-day-point");
+    public static Sprite WeeklyPoint => Get("weekly-point");
 
     public static AudioReference Fill => AudioReference.At("quests/sounds/fill");
 

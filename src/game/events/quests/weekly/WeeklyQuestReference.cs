@@ -1,0 +1,3 @@
+namespace Game.WeeklyQuests;
+
+internal sealed class WeeklyQuestReference(string guid) : AssetReference<WeeklyQuestConfig>(guid);

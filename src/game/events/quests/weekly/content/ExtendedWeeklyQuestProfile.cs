@@ -1,0 +1,4 @@
+namespace Game.WeeklyQuests;
+
+[JsonPolymorph]
+internal sealed class ExtendedWeeklyQuestProfile : ECProfile<ExtendedWeeklyQuestRecord>;

@@ -1,0 +1,68 @@
+using Game.Quests;
+
+namespace Game.WeeklyQuests;
+
+/// <summary>A gift on one of the board's bars. A tap shows what it holds.</summary>
+internal class WeeklyQuestThresholdView : ListViewComponent<WeeklyQuestProgressSettings.ThresholdData>
+{
+    public const string Address = "quests/weekly/WeeklyQuestThreshold";
+
+    protected const string OPENED_STATE = "opened";
+    protected const string CLOSED_STATE = "closed";
+    private const string OPEN = "gift_open";
+
+    internal required StateViewContainer _stateViewContainer;
+    internal Label? _thresholdValue;
+    internal required Node _tooltipAnchor;
+    internal required Animator _animator;
+
+    [Inject] private TooltipController _tooltipController = null!;
+
+    private IReadOnlyList<IPack> _reward = [];
+    private bool _wasReached;
+
+    public virtual void UpdateView(int value, bool isReached, IReadOnlyList<IPack> reward, bool instant)
+    {
+        if (instant)
+            _stateViewContainer.State = isReached ? OPENED_STATE : CLOSED_STATE;
+        else if (isReached && !_wasReached)
+            _animator.Play(OPEN);
+
+        _thresholdValue?.Text = $"{value}";
+        (_reward, _wasReached) = (reward, isReached);
+    }
+
+    public void OnClick() => _tooltipController.Show(new TooltipModel(_tooltipAnchor, TooltipPosition.Above)
+        .AddContent(new WeeklyQuestTooltipContentInjection(_reward, WeeklyQuestTooltipContent.Address, "weeklyQuestTooltip", int.MaxValue)));
+
+    protected override Task OnInitialize(CancellationToken token) => Task.CompletedTask;
+
+    [Template(Address)]
+    private static Node Build() => Compose(110, 240, [], (states, value, anchor, animator) => new WeeklyQuestThresholdView
+    {
+        _stateViewContainer = states, _thresholdValue = value, _tooltipAnchor = anchor, _animator = animator,
+    });
+
+    /// <summary>
+    /// A gift standing on the bar, its value under the bar and anything else under that. The view's middle is the bar's,
+    /// so that it can be placed along the bar by its value alone.
+    /// </summary>
+    protected static Node Compose<T>(float size, float height, Node[] extra, Func<StateViewContainer, Label, Node, Animator, T> make)
+        where T : WeeklyQuestThresholdView
+    {
+        var middle = height / 2;
+        var closed = Kit.Icon(QuestArt.GiftClosed, size).ShownIn(CLOSED_STATE);
+        var opened = Kit.Icon(QuestArt.GiftOpened, size).ShownIn(OPENED_STATE);
+        var gift = Kit.Group(closed, opened).Sized(size).At(Anchor.UpperCenter, 0, -Math.Max(0, middle - 20 - size));
+        var value = Kit.Text(default, 40, Ink.Brown).Sized(size, 46).At(Anchor.UpperCenter, 0, -(middle + 34));
+        var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter);
+        foreach (var node in extra)
+            node.At(Anchor.UpperCenter, 0, -(middle + 84));
+        var look = Kit.Group([gift, value, anchor, .. extra]).Sized(size, height);
+        var button = Kit.Pressable("Gift", look);
+        var animator = gift.Add<Animator>().Default("Idle").State(OPEN, new Clip(0.5f).Scale(gift, [1, 1.4f, 0.9f, 1]).Rotate(gift, [0, -12, 12, 0]), then: "Idle");
+        var view = button.Node.Add(make(button.Node.WithStates(CLOSED_STATE, OPENED_STATE), value, anchor, animator));
+        button.Clicked += view.OnClick;
+        return button.Node;
+    }
+}

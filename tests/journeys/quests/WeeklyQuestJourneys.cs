@@ -1,0 +1,138 @@
+using Core.Rewards;
+using Game.Bank;
+using Game.WeeklyQuests;
+using Gemlace.Journeys.Economy;
+using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+
+namespace Gemlace.Journeys.Quests;
+
+public sealed class WeeklyQuestJourneys
+{
+    private static Player WeeklyPlayer => Player.AtLevel(44).WithEvents("ExtendedWeeklyQuest").BeforeLaunch(game => game.Clock.Zone = QuestSteps.East);
+
+    [Fact]
+    public void TheBoardActivatesPaysBothBarsAndRefreshesItsFinishedQuestsForAPrice()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Assert.True(board.IsActive);
+        Assert.Equal(5, board.Record.Quests.Count);
+        Settle(game, window);
+        game.Picture("quests/weekly-window");
+        game.Click("Info");
+        game.Sees<WeeklyQuestInfoWindow>();
+        game.Picture("quests/weekly-info");
+        game.Back();
+        Close(game, window);
+        var widget = game.Sees<WeeklyQuestWidget>();
+        game.Picture("quests/weekly-widget");
+
+        // A finished quest pays both bars, and the day's first gift opens.
+        var quest = board.Record.Quests.OrderByDescending(record => board.Config.GetReward(record.Difficulty)).First();
+        quest.Complete = true;
+        game.Click(widget.Node);
+        window = game.Sees<WeeklyQuestWindow>();
+        var reward = board.Config.GetReward(quest.Difficulty);
+        game.Until(() => board.DailyProgressModel.GetPoints() == reward, "the day's points");
+        Assert.Equal(reward, board.WeeklyProgressModel.GetPoints());
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => !window.InAnimation, "the bars to stop");
+        Assert.True(board.DailyProgressModel.IsThresholdReached(0));
+        game.Picture("quests/weekly-window-paid");
+
+        // A refresh swaps the finished quests for the first price, and pays one that finished meanwhile first.
+        game.SetBalance(CommonItems.Coin, 150);
+        Assert.True(window._refreshButtonContainer.ActiveInHierarchy);
+        var late = board.Record.Quests.First(record => !record.Complete);
+        late.Complete = true;
+        var points = board.DailyProgressModel.GetPoints() + board.Config.GetReward(late.Difficulty);
+        var finished = new[] { quest.Reference, late.Reference };
+        game.Click("weeklyquest.refresh");
+        game.Until(() => !window._refreshButtonContainer.ActiveInHierarchy, "the refresh to be done");
+        Assert.Equal(50, game.Coins());
+        Assert.Equal(points, board.DailyProgressModel.GetPoints());
+        Assert.DoesNotContain(board.Record.Quests, record => finished.Contains(record.Reference));
+        Assert.Equal(1, board.Record.RefreshCount);
+        Close(game, window);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        board = game.Get<WeeklyQuestManager>().Model!;
+        Assert.Equal(1, board.Record.RefreshCount);
+
+        // Without the price the bank opens, and nothing changes.
+        board.Record.Quests[0].Complete = true;
+        board.Record.Quests[0].Collected = true;
+        game.Click(game.Sees<WeeklyQuestWidget>().Node);
+        window = game.Sees<WeeklyQuestWindow>();
+        Settle(game, window);
+        game.SetBalance(CommonItems.Coin, 10);
+        var before = window.WeeklyQuest.Record.Quests.Select(record => record.Reference).ToList();
+        game.Click("weeklyquest.refresh");
+        game.Sees<BankWindow>();
+        Assert.Equal(before, window.WeeklyQuest.Record.Quests.Select(record => record.Reference));
+        Assert.Equal(1, window.WeeklyQuest.Record.RefreshCount);
+    }
+
+    [Fact]
+    public void AtTheResetWeekdayTheWeeksGiftsArePaidAndItsPointsStartAgain()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Close(game, window);
+        game.SetBalance(board.Config.WeeklyProgressSettings.PointItem, 160);
+        board.Record.RefreshCount = 1;
+        var coins = game.Coins();
+
+        var days = board.GetWeekResetEstimatedTime();
+        game.Skip(TimeSpan.FromSeconds(days + 5));
+        var screen = game.Sees<RewardScreen>(limitSeconds: 5);
+        game.SeesText("rewardScreen.weeklyquest.reward.left");
+        game.Click("Collect", screen.Node);
+        game.Until(() => board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay(), "the new day's board");
+        Assert.Equal((0, 0, 2), (board.WeeklyProgressModel.GetPoints(), board.Record.RefreshCount, board.Record.CurrentWeek));
+        Assert.Equal(coins + 200, game.Coins());
+        Assert.Equal(1, board.GetDayOfWeek());
+    }
+
+    private static WeeklyQuestWindow Sees(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<WeeklyQuestManager>();
+        game.Until(() => manager.Models.Count > 0, "the board to be registered");
+
+        // A board starts at a change between the gallery and a level: here, a level won.
+        game.NoAds();
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        string[] ways = ["win.home", "Continue", "Collect"];
+        for (var round = 0; round < 30 && !game.Shows<GalleryView>(); round++)
+        {
+            if (ways.FirstOrDefault(way => game.CanClick(way)) is { } way)
+                game.Click(way);
+            else if (game.Find<LevelBoard>() is { } level && Journey.TakesClicks(level) && !level.Model.IsComplete())
+                game.SolveBoard(until: () => ways.Any(way => game.CanClick(way)));
+            game.Wait(1);
+            game.UntilNotLoading();
+        }
+
+        return game.Sees<WeeklyQuestWindow>(limitSeconds: 40);
+    }
+
+    private static void Settle(Journey game, WeeklyQuestWindow window)
+    {
+        game.Finish(window.Model.ShowCompletion);
+        game.Wait(0.3);
+        game.Until(() => !window.InAnimation, "the window's payout to end");
+    }
+
+    private static void Close(Journey game, WeeklyQuestWindow window)
+    {
+        Settle(game, window);
+        game.Back();
+        game.SeesNo<WeeklyQuestWindow>();
+    }
+}
