@@ -47,8 +47,14 @@ internal sealed partial class EventLocationWindow : Window<EventLocationWindowMo
         ReleaseView();
     }
 
-    // The view decides: it refuses while a level is being started.
-    protected override void OnCloseClick() => ActiveItemView?.RequestHide();
+    // The view decides, refusing while a level is being started; a window whose view could not be made just closes.
+    protected override void OnCloseClick()
+    {
+        if (ActiveItemView is { } view)
+            view.RequestHide();
+        else
+            HideLocation();
+    }
 
     protected override void OnBackButton()
     {
