@@ -114,6 +114,42 @@ public sealed class TrophyJourneys
         Assert.Null(game.Finish(manager.GetTrophyItem(Reward.Of(new ConsumablePack(ItemManagerCoin(), 5)), default)));
     }
 
+    [Fact]
+    public void TheHubListsTheRoomAndItsTutorialLeadsTheWayIn()
+    {
+        using var game = Launch(Player.AtLevel(23).WithTutorial<TrophiesTutorial>());
+        var manager = game.Get<TrophiesManager>();
+        Pay(game, Trophy(manager, "trophies.ribbon_rosette"), 1);
+        game.Click("main.hud.tab.events");
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>();
+        var row = game.Sees<TrophyRoomWidget>();
+        Assert.True(row._notificator.ActiveSelf);
+
+        game.Until(() => game.ShowsTutorial, "the trophies tutorial");
+        game.SeesText("trophies.tutorial.entry");
+        game.Picture("trophies/hub-tutorial", settleSeconds: 1);
+        game.FollowTutorialStep();
+        var room = game.Sees<TrophyRoomWindow>();
+        Assert.Equal("trophy_widget", room.Model.Source);
+        game.Until(() => game.Log.Contains("TrophiesTutorial step completed: Step1"), "the first step to end");
+        game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
+        game.SeesText("trophies.tutorial.room");
+        game.Picture("trophies/room-tutorial", settleSeconds: 1);
+        // Any tap ends the explanation: the hint's own card is one that no lock refuses.
+        game.ClickAt(Journey.PointOf(game.Sees<TutorialNotice>().Node));
+        game.Until(() => game.Log.Contains("TrophiesTutorial step completed: Step2"), "the tutorial to end");
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+        Assert.True(room.ScrollRect.Enabled);
+        game.Until(() => !row._notificator.ActiveSelf, "the row's mark to go");
+
+        // A feature that closes the hub, as an event that opens its own screen does, takes the room with it.
+        game.Get<Module.Game.EventsHub.EventsHubManager>().Hide();
+        game.SeesNo<TrophyRoomWindow>();
+        game.Wait(2.5);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        Assert.Contains(telmark.Events("tutorial"), line => line["step"] == "hard_trophies_02_01");
+    }
+
     private static Journey Launch(Player player)
     {
         var game = Journey.Launch(player.WithEvents("ExtendedTrophies"));
