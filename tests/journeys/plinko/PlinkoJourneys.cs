@@ -130,6 +130,35 @@ public sealed class PlinkoJourneys
         Assert.False(game.Shows<PlinkoFinishWindow>() || game.Shows<PlinkoStartWindow>());
     }
 
+    [Fact]
+    public void TheFirstRoundIsToldAsItIsPlayedWithTheBallHeldAtItsFirstPegAndInItsSlot()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").WithTutorial<PlinkoTutorial>());
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = Open(game);
+        game.Sees<Game.Tutorials.HandAdvisor>();
+        game.SeesText("tutorial.plinko.text1");
+        game.Picture("plinko/tutorial-start");
+
+        var head = Journey.PointOf(main.Plunger.Head);
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        game.Until(() => game.ShowsText("tutorial.plinko.text2"), "the peg hint", limitSeconds: 30);
+        var held = main._ball.Node.Position;
+        game.Wait(1);
+        Assert.Equal(held, main._ball.Node.Position);
+        game.Picture("plinko/tutorial-hit");
+        game.ClickAt(new System.Numerics.Vector2(20, 20));
+
+        game.Until(() => game.ShowsText("tutorial.plinko.text3"), "the slot hint", limitSeconds: 30);
+        Assert.Equal(0, main.Model.PlinkoModel.Record.ProgressLastValue);
+        game.ClickAt(new System.Numerics.Vector2(20, 20));
+        game.SeesText("tutorial.plinko.text4");
+        game.Picture("plinko/tutorial-bar");
+        game.ClickAt(new System.Numerics.Vector2(20, 20));
+        game.Until(() => !main.IsRoundInProgress, "the round to end", limitSeconds: 30);
+        Assert.True(main.Model.PlinkoModel.Record.ProgressLastValue > 0);
+    }
+
     private const string Row = "Plinko row";
 
     private static Journey Meet()

@@ -19,7 +19,7 @@ internal sealed partial class PlinkoMainWindow
         var wallet = Kit.Group(Kit.Pill(300, 110).Node, Kit.Icon(PlinkoArt.Token, 100).Node.At(Anchor.MiddleLeft, 10, 0), currency.Node.At(Anchor.MiddleCenter, 50, 0))
             .Sized(300, 110).Named("Plinko currency").At(Anchor.UpperCenter, 0, -10);
 
-        var barView = Bar(out var barNode);
+        var barView = BuildBar(out var barNode);
         var roundScore = Kit.Text(default, 96, Ink.White);
         var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -300);
 
@@ -57,7 +57,7 @@ internal sealed partial class PlinkoMainWindow
 
     private static AudioReference Sound(string name) => AudioReference.At($"plinko/sounds/{name}");
 
-    private static PlinkoProgressBarView Bar(out Node root)
+    private static PlinkoProgressBarView BuildBar(out Node root)
     {
         var bar = Kit.Bar(1100, 70, Tone.Gold);
         var text = bar.AddCaption();

@@ -32,6 +32,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     [Inject] private PlinkoTracker _tracker = null!;
     [Inject] private WindowManager _windowManager = null!;
 
+    private readonly List<Func<Task>> _holds = [];
     private int _score;
     private int _launch;
     private bool _charged;
@@ -41,6 +42,26 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     public bool IsRoundInProgress { get; private set; }
 
     public PlinkoPlungerLauncher Plunger => _plunger;
+
+    public PlinkoProgressBarView Bar => _bar;
+
+    /// <summary>One-shot: the next launch has left the lane, a bumper has scored, the ball has landed.</summary>
+    public CompletionSource? StartCompletionSource { get; private set; }
+
+    public CompletionSource? HitCompletionSource { get; private set; }
+
+    public CompletionSource? FinishCompletionSource { get; private set; }
+
+    /// <summary>Asks for the next of each moment of a round, for a lesson to wait on.</summary>
+    public void ListenForRound() => (StartCompletionSource, HitCompletionSource, FinishCompletionSource) = (new(), new(), new());
+
+    /// <summary>Keeps a landing from going on to the bar until the task has ended: a lesson speaks first.</summary>
+    public void HoldLanding(Func<Task> hold) => _holds.Add(hold);
+
+    /// <summary>Stops the ball where it is, and lets it go again.</summary>
+    public static void PausePhysics() => Physics2D.SimulationMode = SimulationMode2D.Script;
+
+    public static void ResumePhysics() => Physics2D.SimulationMode = SimulationMode2D.Automatic;
 
     private PlinkoModel Plinko => Model.PlinkoModel;
 
@@ -69,6 +90,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 
     protected override Task HideCompletion(CancellationToken token)
     {
+        ResumePhysics();
+        _holds.Clear();
         _ball.Seat(_seat);
         return base.HideCompletion(token);
     }
@@ -139,6 +162,16 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_START_TRIGGER, Plinko, _exit.Node));
         _blocker.CloseAfter(LaneCloseSeconds, Model.CancellationToken).Forget();
+        Resolve(StartCompletionSource, source => StartCompletionSource = source);
+    }
+
+    private static void Resolve(CompletionSource? source, Action<CompletionSource?> clear)
+    {
+        if (source is null)
+            return;
+
+        clear(null);
+        source.TrySetResult();
     }
 
     private void OnBumperHit(PlinkoBumper bumper)
@@ -150,6 +183,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _roundScore.Text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Play(_soundBumper);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
+        Resolve(HitCompletionSource, source => HitCompletionSource = source);
     }
 
     // A second slot touched on the way down must not land the ball twice.
@@ -176,6 +210,10 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
             Play(_soundSlot);
             _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_FINISH_TRIGGER, plinko, slot.Node));
             _ball.Body.Simulated = false;
+            Resolve(FinishCompletionSource, source => FinishCompletionSource = source);
+            foreach (var hold in _holds.ToList())
+                await hold();
+            _holds.Clear();
             await Wait.Seconds(0.4, token);
             await _bar.Animate(token);
         }
