@@ -1,4 +1,5 @@
 using Game.EventLocations;
+using Gemlace.Journeys.Store;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -50,5 +51,39 @@ public sealed class PaidLocationJourneys
         game.Wait(2);
         Assert.Equal(coins + 1500, game.Coins());
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_buy"));
+    }
+
+    [Fact]
+    public void APurchaseThatTheStoreDeliversAtTheNextStartOpensTheLocationAndPaysOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("eventlocation.start.play", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.Count == 1, "the paid row");
+        game.Click("Location row", hub.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        var coins = game.Coins();
+        game.Click("Price button", window.Node);
+        game.AnswerStore(Gemlace.Platform.SheetAnswer.PayLater);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.KillAndRelaunch();
+            game.UntilNotLoading();
+            game.Wait(3);
+            game.CollectAll();
+            var controller = game.Get<EventLocationsManager>().Controllers.Single(location => location.Config.Id == Location);
+            Assert.True(controller.IsPurchased);
+            Assert.Equal(coins + 1500, game.Coins());
+            Assert.Equal(Game.Offers.OfferStatus.Success, game.Get<IProfileManager>().Get<Game.Offers.OfferProfile>().Offers.Single().Status);
+        }
+
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_buy").Count == 1, "the purchase to be told");
     }
 }
