@@ -91,6 +91,26 @@ public sealed class InterstitialJourneys
         game.UntilReady(Win);
     }
 
+    [Fact]
+    public void APaymentKeepsInterstitialsAwayForADay()
+    {
+        using var game = LaunchInLevel(22);
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.UntilReady(Win);
+
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Back();
+        game.Skip(TimeSpan.FromHours(23));
+        Assert.NotEqual(AdvertStatus.Ready, game.StatusOf(Win));
+
+        game.Skip(TimeSpan.FromHours(1.1));
+        game.UntilReady(Win);
+    }
+
     private static Journey LaunchInLevel(int level)
     {
         var game = Journey.Launch(Player.AtLevel(level));
