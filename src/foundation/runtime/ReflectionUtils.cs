@@ -3,9 +3,10 @@ namespace Core;
 /// <summary>Finds the game's own types: those of the loaded assemblies that are built on the engine.</summary>
 public static class ReflectionUtils
 {
-    private static IReadOnlyList<Type>? _allTypes;
+    // The program's types are the same in every run, so one list serves the process.
+    private static readonly Lazy<IReadOnlyList<Type>> _allTypes = new(ListTypes);
 
-    public static IReadOnlyList<Type> GetAllTypes() => _allTypes ??= ListTypes();
+    public static IReadOnlyList<Type> GetAllTypes() => _allTypes.Value;
 
     /// <summary>Includes <typeparamref name="T"/> itself and abstract types.</summary>
     public static IReadOnlyList<Type> GetAllTypesOf<T>() => TypesHolder<T>.Types;
@@ -20,7 +21,7 @@ public static class ReflectionUtils
         }
     }
 
-    private static Type[] ListTypes()
+    private static IReadOnlyList<Type> ListTypes()
     {
         var engine = typeof(Node).Assembly.GetName().Name;
         return
@@ -33,8 +34,8 @@ public static class ReflectionUtils
 
     private static class TypesHolder<T>
     {
-        private static IReadOnlyList<Type>? _types;
+        private static readonly Lazy<IReadOnlyList<Type>> _types = new(() => [.. GetAllTypes().Where(typeof(T).IsAssignableFrom)]);
 
-        public static IReadOnlyList<Type> Types => _types ??= [.. GetAllTypes().Where(typeof(T).IsAssignableFrom)];
+        public static IReadOnlyList<Type> Types => _types.Value;
     }
 }

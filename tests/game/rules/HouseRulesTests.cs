@@ -30,6 +30,23 @@ public sealed partial class HouseRulesTests
     }
 
     [Fact]
+    public void NoStaticFieldOnTheLoopCanBeChanged()
+    {
+        // Mutable state lives in RunLocal cells, which a new run starts empty; a field that could be set again would
+        // carry one run's state into the next. A static property with a setter is such a field too. The compiler's own
+        // caches of lambdas are set once and hold no state.
+        var offenders =
+            from assembly in OnTheLoop
+            from type in assembly.GetTypes()
+            where type.GetCustomAttribute<CompilerGeneratedAttribute>() is null
+            from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            where !field.IsLiteral && !field.IsInitOnly
+            select $"{type.FullName}.{field.Name}";
+
+        Assert.Empty(offenders);
+    }
+
+    [Fact]
     public void EveryAssemblyOnTheLoopSharesTheBannedList()
     {
         foreach (var project in new[] { "src/game/Gemlace.Game.csproj", "src/foundation/Gemlace.Foundation.csproj", "src/platform/Gemlace.Platform.csproj" })

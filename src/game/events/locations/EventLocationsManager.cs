@@ -38,8 +38,11 @@ internal sealed partial class EventLocationsManager(
     private bool _ready;
     private bool _stateReady;
 
+    // A cheat's switch, so each run starts with it off.
+    private static readonly RunLocal<bool> ShowsTitles = new(() => false);
+
     /// <summary>Shows developer titles on the map nodes.</summary>
-    public static bool ShowTitles { get; set; }
+    public static bool ShowTitles { get => ShowsTitles.Value; set => ShowsTitles.Value = value; }
 
     /// <summary>The container of the scene in front: the gallery's or the level's, where tutorials and the board live.</summary>
     public Container SceneContainer => Scene.FindAll<SceneContext>(includeInactive: true)
