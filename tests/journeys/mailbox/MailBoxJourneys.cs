@@ -1,5 +1,6 @@
 using Game.MailBox;
 using Game.Museum;
+using Gemlace.Platform;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -19,7 +20,7 @@ public sealed class MailBoxJourneys
 
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
-        game.Until(() => window.Rows.Count == 3, "the messages");
+        game.Until(() => window.Rows.Count == 5, "the messages");
         Assert.Equal("news.welcome.title", window.Rows[0].Model.NewsMessageConfig.TitleTextKey);
         game.Picture("mailbox/list", settleSeconds: 1);
 
@@ -37,7 +38,7 @@ public sealed class MailBoxJourneys
         CloseNotice(game, expected: false);
         game.Click(Button);
         window = game.Sees<MailBoxWindow>();
-        game.Until(() => window.Rows.Count == 3, "the messages");
+        game.Until(() => window.Rows.Count == 5, "the messages");
         Assert.Equal(NewsMessageView.SEEN, window.Rows[0].State);
         game.Click("news.welcome.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.REWARDS_CLAIMED, "the claimed state");
@@ -74,11 +75,11 @@ public sealed class MailBoxJourneys
 
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
-        game.Until(() => window.Rows.Count == 3, "the messages");
+        game.Until(() => window.Rows.Count == 5, "the messages");
         game.Click("news.notice.title");
         game.Sees<NewsMessageWindow>();
         game.Click("button.ok");
-        game.Until(() => window.Rows.Count == 2, "the notice to leave the list");
+        game.Until(() => window.Rows.Count == 4, "the notice to leave the list");
 
         // The museum's message leads into the museum and closes the mail box.
         game.Click("news.museum.title");
@@ -90,8 +91,44 @@ public sealed class MailBoxJourneys
         game.Relaunch();
         game.Click(Button);
         window = game.Sees<MailBoxWindow>();
-        game.Until(() => window.Rows.Count == 2, "the messages");
+        game.Until(() => window.Rows.Count == 4, "the messages");
         Assert.DoesNotContain(window.Rows, row => row.Model.NewsMessageConfig.AutoOpen);
+    }
+
+    [Fact]
+    public void TheWebMessageOpensItsPageOnlyOnlineAndThenOffersItsCoins()
+    {
+        using var game = Launch(Player.AtLevel(25));
+        CloseNotice(game);
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Until(() => window.Rows.Count == 5, "the messages");
+        game.ScrollUntilClickable("news.page.title", window._scroll);
+        Assert.True(window.Rows.Take(2).All(row => !row.Model.Record.Notify), "The rows in view are no longer new.");
+        game.Click("news.page.title");
+        var message = game.Sees<NewsMessageWindow>();
+        game.Until(() => message.State == NewsMessageWindow.LINK_REWARDS, "the link button");
+
+        PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = false;
+        game.Click("mailbox.button.link");
+        game.SeesText("nointernet.header");
+        Assert.False(message.Model.MessageModel.Record.LinkOpened);
+        game.Click("button.ok");
+        PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = true;
+
+        game.Click("mailbox.button.link");
+        game.SeesNo<NewsMessageWindow>();
+        Assert.Contains(game.Host.OpenedUrls, url => url.EndsWith("/static/news", StringComparison.Ordinal));
+        game.Click("news.page.title");
+        message = game.Sees<NewsMessageWindow>();
+        game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
+        game.Picture("mailbox/message-link-reward", settleSeconds: 0.5);
+
+        game.Click("Close", message.Node);
+        game.SeesNo<NewsMessageWindow>();
+        game.ScrollUntilClickable("news.update.title", window._scroll);
+        game.Click("news.update.title");
+        game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.STORE, "the store button");
     }
 
     [Fact]
