@@ -108,4 +108,52 @@ public sealed class TournamentTests
         Assert.True(answer.IsCompleted);
         Assert.False(answer.Result);
     }
+
+    [Fact]
+    public void APlayerOutsideEverySegmentLeavesOneUnknownRunHoweverOftenItIsTried()
+    {
+        using var game = Journey.Launch();
+        var config = DataAsset.Parse<TournamentConfig>(Config.Replace(
+            """{ "guid": "s1" }, { "id": "named", "guid": "s2" }""", """{ "guid": "s1", "requirements": [{ "$type": "RequirementCoreLevel", "operator": "GE", "value": 500 }] }"""));
+        var profile = new TournamentProfile();
+        var controller = game.Get<TournamentFactory>().Create(profile, config, null)!;
+        using (game.Expecting("segment NOT determined"))
+        {
+            Assert.Null(controller.Produce(null));
+            Assert.Null(controller.Produce(null));
+        }
+
+        Assert.Equal(TournamentStatus.Unknown, Assert.Single(profile.Tournaments).Status);
+    }
+
+    [Fact]
+    public void ARunEndedWithoutAResultIsDisposedAllTheSame()
+    {
+        using var game = Journey.Launch();
+        var config = DataAsset.Parse<TournamentConfig>(Config);
+        var profile = new TournamentProfile();
+        var controller = game.Get<TournamentFactory>().Create(profile, config, null)!;
+        var run = controller.Produce(null)!;
+        run.Initiate();
+        Assert.NotNull(run.ItemProvider);
+
+        controller.Dispose();
+        game.Until(() => run.IsDisposed, "the run's disposal");
+        Assert.Null(run.ItemProvider);
+        Assert.True(run.IsListenerKilled);
+        Assert.Single(profile.Tournaments);
+    }
+
+    [Fact]
+    public void AServerBackedRunWithoutACampaignSendsNothing()
+    {
+        using var game = Journey.Launch();
+        var config = DataAsset.Parse<TournamentConfig>(Config.Replace(
+            "\"balance\": {", """ "balance": { "leaderboardSettings": { "real": true, "refresh": 60 }, """));
+        var run = game.Get<TournamentFactory>().Create(new TournamentProfile(), config, null)!.Produce(null)!;
+        Assert.Null(run.Campaign);
+        game.Wait(12);
+        Assert.DoesNotContain(game.Server.Requests, call => call.Path.StartsWith("/leaderboard", StringComparison.Ordinal));
+        Assert.False(run.LeaderboardModel!.IsJoined);
+    }
 }

@@ -83,4 +83,35 @@ public sealed class CoinsRushJourneys
         game.SeesNo<CoinsRushStartWindow>();
         Assert.Equal(coins + 1500, game.Coins());
     }
+
+    [Fact]
+    public void AFinishReachedInALevelIsPaidInTheGalleryAfterAKill()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Back();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        game.Until(() => race.Leaderboard is not null, "the race's board");
+        game.SeesNo<EventsHubWindow>();
+
+        game.UntilGalleryIsReady();
+        game.ClickTile(33);
+        game.UntilBoardIsReady();
+        game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
+        game.Until(() => race.Status == TournamentStatus.Result, "the race's finish");
+        game.SeesNo<CoinsRushResultScreen>();
+
+        game.KillAndRelaunch();
+        game.Sees<CoinsRushResultScreen>();
+        var coins = game.Coins();
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + 1500, "the first prize");
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<CoinsRushResultScreen>();
+        Assert.Equal(coins + 1500, game.Coins());
+    }
 }

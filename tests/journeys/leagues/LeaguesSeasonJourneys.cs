@@ -3,6 +3,7 @@ using Game.Leagues;
 using Game.Tournaments;
 using Gemlace.Journeys.Economy;
 using Gemlace.Server;
+using Gemlace.Platform;
 
 namespace Gemlace.Journeys.Leagues;
 
@@ -89,5 +90,31 @@ public sealed class LeaguesSeasonJourneys
         Assert.Equal(coins + won + PlaceCoins + LeagueCoins, game.Coins());
         Assert.Equal(2, game.Get<IProfileManager>().Get<LeaguesProfile>().CurrentLeague);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("tournament_league_complete"));
+    }
+
+    [Fact]
+    public void OfflineTheTabSaysSoAndTheWeeksResultWaitsForTheNetwork()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var season = game.Champion();
+        var device = PlatformServices.Get<DeviceStandIn>();
+
+        device.IsNetworkReachable = false;
+        game.Click(LeaguesSteps.Tab);
+        game.SeesText("nointernet.header");
+        game.Picture("leagues/offline");
+        game.Back();
+
+        game.EndTheWeek();
+        game.Wait(5);
+        game.SeesNo<LeaguesLeadersScreen>();
+        Assert.Equal(TournamentStatus.Result, season.Status);
+
+        // Back online, the next start shows the result.
+        device.IsNetworkReachable = true;
+        game.Relaunch();
+        game.Sees<LeaguesLeadersScreen>();
     }
 }

@@ -91,17 +91,19 @@ internal sealed class LeaderboardMachine(
     }
 
     // With unique avatars the player's own comes last, so that a bot wears it only when all others are taken.
-    private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots)
+    private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots) =>
+        AvatarPool(avatarConfig?.Items ?? [], bots.UniqueAvatars, playerManager.Avatar?.AssetId, owner);
+
+    /// <summary>The avatars bots are dressed in, in order; the order of one participation is always the same.</summary>
+    public static List<string?> AvatarPool(IReadOnlyList<ItemReference> items, bool unique, string? own, ILeaderboardOwner owner)
     {
-        var items = avatarConfig?.Items ?? [];
-        if (!bots.UniqueAvatars)
+        if (!unique)
             return [.. items.Select(item => (string?)item.AssetId)];
 
-        var own = playerManager.Avatar?.AssetId;
         var random = StableHash.Random(owner.ActivateTimestamp.ToString(CultureInfo.InvariantCulture), owner.PlayerID);
-        var others = items.Select(item => (string?)item.AssetId).Where(guid => guid != own).ToList().Shuffle(random);
+        var pool = items.Select(item => (string?)item.AssetId).Where(guid => guid != own).ToList().Shuffle(random);
         if (own is not null && items.Any(item => item.AssetId == own))
-            others.Add(own);
-        return others;
+            pool.Add(own);
+        return pool;
     }
 }

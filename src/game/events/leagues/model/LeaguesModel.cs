@@ -34,6 +34,9 @@ internal sealed partial class LeaguesModel : TournamentModel
 
     public int Promotion => Balance.Promotion;
 
+    /// <summary>The campaign stays until the season has shown its result, also across a restart.</summary>
+    public override bool Guaranteed => true;
+
     public int Demotion => Balance.Demotion;
 
     [Inject] private LeaguesManager LeaguesManager { get; set; } = null!;
@@ -86,6 +89,10 @@ internal sealed partial class LeaguesModel : TournamentModel
     {
         ActualLeague = Profile.CurrentLeague;
         LeaguesManager.Register(this);
+
+        // A season that ended while the game was away shows its result in the state it is loaded in, if that is the one.
+        if (Status == TournamentStatus.Result)
+            DisplayRestored().Forget();
     }
 
     protected override void OnInitiate() => TrackLeague("tournament_league_initiate", null, null);
@@ -103,6 +110,13 @@ internal sealed partial class LeaguesModel : TournamentModel
             DisplayResult(currState).Forget();
         else if (Status == TournamentStatus.Active)
             DisplayUpdate(currState);
+    }
+
+    private async Task DisplayRestored()
+    {
+        await Wait.NextFrame();
+        if (Status == TournamentStatus.Result)
+            await DisplayResult(StateHolder.CurrState);
     }
 
     /// <summary>Queues the place tooltip when the player has climbed since the board was last shown.</summary>

@@ -79,17 +79,6 @@ internal sealed class CoinsRushLeaderboardMachine(
         return Math.Clamp(step * (int)MathF.Ceiling(v * bot.Target / step), 0, bot.Target);
     }
 
-    private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots)
-    {
-        var items = avatarConfig?.Items ?? [];
-        if (!bots.UniqueAvatars)
-            return [.. items.Select(item => (string?)item.AssetId)];
-
-        var own = playerManager.Avatar?.AssetId;
-        var random = StableHash.Random(owner.ActivateTimestamp.ToString(CultureInfo.InvariantCulture), owner.PlayerID);
-        var pool = items.Select(item => (string?)item.AssetId).Where(guid => guid != own).ToList().Shuffle(random);
-        if (own is not null && items.Any(item => item.AssetId == own))
-            pool.Add(own);
-        return pool;
-    }
+    private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots) =>
+        LeaderboardMachine.AvatarPool(avatarConfig?.Items ?? [], bots.UniqueAvatars, playerManager.Avatar?.AssetId, owner);
 }

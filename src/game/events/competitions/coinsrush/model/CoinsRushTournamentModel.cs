@@ -235,6 +235,10 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel
         if (Status == TournamentStatus.Active)
             ObserveLeaderboard().Forget();
         InitializeWidget();
+
+        // A race that finished while the game was away is paid as soon as the result state is entered, which may be now.
+        if (Status == TournamentStatus.Result)
+            CompleteRestored().Forget();
     }
 
     protected override void OnActivate()
@@ -289,6 +293,13 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel
         UpdateLeaderboard();
         if (Status == TournamentStatus.Result)
             TryComplete().Forget();
+    }
+
+    private async Task CompleteRestored()
+    {
+        await Wait.NextFrame();
+        if (Status == TournamentStatus.Result && InResultState && !IsDisposed)
+            await TryComplete();
     }
 
     private async Task ObserveLeaderboard()

@@ -13,7 +13,8 @@ internal sealed class CalendarTournamentTimer(TournamentConfig config, Tournamen
 
     public override long Countdown => Content.Countdown;
 
-    public override bool IsExpired => false;
+    // A run that keeps its campaign alive past the main phase must end by itself, or neither would ever end.
+    public override bool IsExpired => Content.Distribution.MainTill <= Now;
 
     public override bool Mutex
     {
