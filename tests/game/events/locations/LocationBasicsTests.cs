@@ -110,4 +110,18 @@ public sealed class LocationBasicsTests : IDisposable
     [InlineData(6, 6, 100f)]
     public void ProgressIsReportedAsAPercentageCutToOneDecimal(int done, int total, float expected) =>
         Assert.Equal(expected, EventLocationsTracker.Percent((float)done / total), 3);
+
+    [Fact]
+    public void AMapPathIsAStripOfPairsAlongItsLengthAndAShortOneKeepsTheStripItHad()
+    {
+        var path = UISplineRenderer.Build([new(-100, 0), new(100, 0)], 10, Color.White, segmentsPerUnit: 0.05f);
+        Assert.Equal(2 * (10 + 1), path.VerticesCount);
+        Assert.Equal(200, new Splines.KnotSpline([new(-100, 0), new(100, 0)]).Length, 2);
+
+        var dot = UISplineRenderer.Build([new(5, 5), new(5, 5)], 10, Color.White, segmentsPerUnit: 1);
+        Assert.Equal(0, dot.VerticesCount);
+        path._container = new Splines.KnotSpline([new(0, 0), new(1, 0)]);
+        path.Rebuild();
+        Assert.Equal(22, path.VerticesCount);
+    }
 }

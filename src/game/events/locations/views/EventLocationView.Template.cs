@@ -136,23 +136,11 @@ internal partial class EventLocationView
         return (panel.Node, states, price, buy.Node.GetOrAdd<CanvasGroup>(), buy, watch, advert);
     }
 
-    // Sugar dots that lead from one node to the next.
+    // A sugar road from one node to the next, and dots of icing along it.
     private static Node Trail(IReadOnlyList<Vector2> nodes)
     {
-        const int dotsBetween = 5;
-        var trail = new Node("Trail").Sized(MapWidth, MapHeight);
-        for (var i = 1; i < nodes.Count; i++)
-        {
-            for (var step = 1; step <= dotsBetween; step++)
-            {
-                var at = Vector2.Lerp(nodes[i - 1], nodes[i], step / (dotsBetween + 1f));
-                var dot = Kit.Shape(Color.White.WithAlpha(0.9f), 34, 34, 34).At(at.X, at.Y);
-                dot.Outline = Tone.Pink.Bottom;
-                dot.OutlineWidth = 5;
-                trail.With(dot.Node);
-            }
-        }
-
-        return trail;
+        var road = UISplineRenderer.Build(nodes, 64, Tone.Pink.Top.WithAlpha(0.85f));
+        var icing = UISplineRenderer.Build(nodes, 26, Color.White.WithAlpha(0.9f));
+        return new Node("Trail", road.Node, icing.Node).Sized(MapWidth, MapHeight);
     }
 }
