@@ -159,6 +159,25 @@ public sealed class PlinkoJourneys
         Assert.True(main.Model.PlinkoModel.Record.ProgressLastValue > 0);
     }
 
+    [Fact]
+    public void TheDevelopersPanelDropsAHundredBallsAtOnceAndCountsWhereTheyLandWithoutScoring()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").AsDeveloper());
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = Open(game);
+        var debug = game.Get<PlinkoPhysicsDebugController>();
+        (debug.SpawnCount, debug.Tension) = (100, 1);
+        var tokens = main.Model.PlinkoModel.Record.TokensAmount;
+
+        debug.Populate(main);
+        game.Wait(1);
+        game.Picture("plinko/debug-balls");
+        game.Until(() => debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Count() > 3, "balls to land", limitSeconds: 30);
+        Assert.Equal(tokens, main.Model.PlinkoModel.Record.TokensAmount);
+        debug.Clear();
+        Assert.Equal("Total balls: 1", debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().ElementAt(2).Value);
+    }
+
     private const string Row = "Plinko row";
 
     private static Journey Meet()

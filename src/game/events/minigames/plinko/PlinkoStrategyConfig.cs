@@ -15,8 +15,10 @@ internal sealed class PlinkoStrategyConfig : CoreFeatureStrategyConfig
 
     [JsonProperty("PointsPerPremiumLevel")] public int PointsPerPremiumLevel { get; init; } = 5;
 
-    public int GetPointsPerLevel(IPictureLevelInfo level) =>
-        level.Premium ? PointsPerPremiumLevel : PointsPerLevel.FirstOrDefault(entry => entry.BoardSize == level.BoardSize)?.Amount ?? 0;
+    public int GetPointsPerLevel(IPictureLevelInfo level) => GetPointsPerLevel(level.Premium, level.BoardSize);
+
+    public int GetPointsPerLevel(bool premium, BoardSize size) =>
+        premium ? PointsPerPremiumLevel : PointsPerLevel.FirstOrDefault(entry => entry.BoardSize == size)?.Amount ?? 0;
 
     internal sealed class Points
     {

@@ -7,5 +7,7 @@ internal sealed class PlinkoInstaller : IInstaller
         container.Bind<PlinkoFactory>();
         container.Bind<PlinkoManager>().WithInterfaces();
         container.Bind<PlinkoTracker>();
+        if (Application.IsDeveloper)
+            container.Bind<PlinkoPhysicsDebugController>().WithInterfaces();
     }
 }

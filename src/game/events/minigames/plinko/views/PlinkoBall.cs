@@ -4,10 +4,16 @@ namespace Game.MiniGames.Plinko;
 internal sealed class PlinkoBall : Component
 {
     public const string BallTag = "ball";
+    public const string DebugTag = "debug_ball";
 
     internal required Rigidbody2D _body;
 
     public Rigidbody2D Body => _body;
+
+    /// <summary>For an extra ball of the developer's: the multiplier of the slot it landed in.</summary>
+    public event Action<float>? Landed;
+
+    public void OnLanded(float multiplier) => Landed?.Invoke(multiplier);
 
     /// <summary>Back on the seat, at rest and out of the world until launched; the seat lies beside it in the board.</summary>
     public void Seat(Node seat)

@@ -17,5 +17,7 @@ internal sealed class PlinkoSlot : Component, IContactHandler2D
     {
         if (contact.Other.Tag == PlinkoBall.BallTag)
             Landed?.Invoke(this);
+        else if (contact.Other.Tag == PlinkoBall.DebugTag)
+            contact.Other.Node.Get<PlinkoBall>()?.OnLanded(Multiplier);
     }
 }

@@ -21,7 +21,7 @@ internal sealed partial class PlinkoMainWindow
 
         var barView = BuildBar(out var barNode);
         var roundScore = Kit.Text(default, 96, Ink.White);
-        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -300);
+        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -340);
 
         var field = Field(out var parts);
         var screen = Kit.Screen("plinko.title", timer, info, wallet, barNode.At(Anchor.UpperCenter, 0, -140), counter, field.At(Anchor.LowerCenter, 0, 40));
@@ -174,14 +174,30 @@ internal sealed partial class PlinkoMainWindow
         return plunger;
     }
 
+    private const string DebugBallAddress = "plinko/PlinkoDebugBall";
+
     private static PlinkoBall Ball(Node parent, float x, float y)
     {
-        var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball").At(Anchor.MiddleCenter, x, y);
-        var body = node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
-        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = PlinkoBall.BallTag });
-        var ball = node.Add(new PlinkoBall { _body = body });
-        parent.With(node);
+        var ball = BuildBall(PlinkoBall.BallTag);
+        ball.Node.At(Anchor.MiddleCenter, x, y);
+        parent.With(ball.Node);
         return ball;
+    }
+
+    private static PlinkoBall BuildBall(string tag)
+    {
+        var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
+        var body = node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
+        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag });
+        return node.Add(new PlinkoBall { _body = body });
+    }
+
+    [Template(DebugBallAddress)]
+    private static Node BuildDebugBall()
+    {
+        var ball = BuildBall(PlinkoBall.DebugTag);
+        ball.Node.At(Anchor.MiddleCenter);
+        return ball.Node;
     }
 
     private sealed record Parts(

@@ -243,6 +243,24 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         OnLanded(_slots.MinBy(slot => Math.Abs(slot.Node.Position.X - x))!);
     }
 
+    /// <summary>An extra ball beside the real one, for the developer's panel: it bounces and lands, and scores nothing.</summary>
+    public PlinkoBall SpawnDebugBall()
+    {
+        var node = Assets.Get<Template>(DebugBallAddress).Instantiate(_ball.Node.Parent);
+        node.Name = $"{node.Name}_{Rng.Range(0, int.MaxValue)}";
+        var ball = node.Require<PlinkoBall>();
+        ball.Seat(_seat);
+        return ball;
+    }
+
+    /// <summary>Launches an extra ball through the plunger's force rule, a little apart from the others.</summary>
+    public void LaunchDebugBall(PlinkoBall ball, float tension)
+    {
+        ball.Seat(_seat);
+        _blocker.ToggleBlocker(open: true);
+        ball.Launch(_plunger.ForceFor(tension) * Scale * Rng.Range(0.95f, 1.05f));
+    }
+
     private void RefreshCurrency()
     {
         if (HasModel)
