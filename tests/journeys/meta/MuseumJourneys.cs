@@ -14,7 +14,7 @@ public sealed class MuseumJourneys
 
         game.Click(Tab);
 
-        game.SeesText("Levels to win to unlock: 4");
+        game.SeesText("Levels to win before it opens: 4");
         Assert.False(game.Shows<MuseumWindow>());
     }
 
