@@ -114,4 +114,29 @@ public sealed class CoinsRushJourneys
         game.SeesNo<CoinsRushResultScreen>();
         Assert.Equal(coins + 1500, game.Coins());
     }
+
+    [Fact]
+    public void ARaceFinishedOutsideThePrizesShowsOnlyTheLoseWindowAndPaysNothing()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Back();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        game.UntilGalleryIsReady();
+        var coins = game.Coins();
+
+        // The bots fill the finish shortly before the end.
+        game.Skip(TimeSpan.FromHours(11.5));
+        game.Wait(35);
+        game.Until(() => race.Status >= TournamentStatus.Result, "the bots' finish");
+        game.Sees<CoinsRushLoseWindow>();
+        game.Wait(2);
+        game.Picture("coinsrush/lose");
+        game.SeesNo<CoinsRushResultScreen>();
+        game.Click("coinsrush.reward.continue");
+        game.SeesNo<CoinsRushLoseWindow>();
+        game.Until(() => race.Record.Status == TournamentStatus.Fulfill, "the race's end");
+        Assert.Equal(coins, game.Coins());
+    }
 }
