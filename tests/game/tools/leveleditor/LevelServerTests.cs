@@ -54,6 +54,24 @@ public sealed class LevelServerTests
     }
 
     [Fact]
+    public void ALongCopyGoesInBatchesOfFiveHundredAndARefusedBatchLetsTheNextGo()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var server = new LevelServer();
+        Assert.NotNull(game.Finish(server.GetUser()));
+        var ids = Enumerable.Range(1, 1201).Select(number => $"Ghost_{number}").ToList();
+        game.Expect("[LevelServer] Copy Levels ");
+        game.Expect("Request failed: POST " + LevelServer.Address + "/level/copy/bulk");
+        var before = game.Server.Requests.Count;
+
+        var copy = game.Finish(server.CopyLevels("Main", "hidden_saga_stores_qq_5093", ids));
+        Assert.Equal(3, game.Server.Requests.Count - before);
+        Assert.Equal((false, false), (copy.Success, copy.HasAnySuccess));
+        Assert.Equal(["Levels 1-500", "Levels 501-1000", "Levels 1001-1201"],
+            copy.ErrorData!.Error!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(':')[0]));
+    }
+
+    [Fact]
     public void AReaderIsRefusedEveryWriteBeforeAnythingIsSent()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
