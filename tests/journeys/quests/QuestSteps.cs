@@ -1,8 +1,11 @@
 using Core.Rewards;
 using Game.DailyQuests;
+using Game.WeeklyQuests;
 using Game.Quests;
 using Gemlace.Journeys.Economy;
 using Gemlace.Server;
+using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Quests;
 
@@ -15,6 +18,34 @@ internal static class QuestSteps
     /// <summary>A player who meets the daily quests, on a clock three hours east of UTC, with no ads in the way.</summary>
     public static Player DailyPlayer(int level = 28) =>
         Player.AtLevel(level).WithEvents(DailyQuestMetaManager.FeatureName).BeforeLaunch(game => game.Clock.Zone = East);
+
+    public static Player WeeklyPlayer(int level = 44) =>
+        Player.AtLevel(level).WithEvents("ExtendedWeeklyQuest").BeforeLaunch(game => game.Clock.Zone = East);
+
+    /// <summary>The weekly board starts at a change between the gallery and a level, so a level is won first.</summary>
+    public static WeeklyQuestWindow MeetWeeklyBoard(this Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<WeeklyQuestManager>();
+        game.Until(() => manager.Models.Count > 0, "the board to be registered");
+
+        // A board starts at a change between the gallery and a level: here, a level won.
+        game.NoAds();
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        string[] ways = ["win.home", "Continue", "Collect"];
+        for (var round = 0; round < 30 && !game.Shows<GalleryView>(); round++)
+        {
+            if (ways.FirstOrDefault(way => game.CanClick(way)) is { } way)
+                game.Click(way);
+            else if (game.Find<LevelBoard>() is { } level && Journey.TakesClicks(level) && !level.Model.IsComplete())
+                game.SolveBoard(until: () => ways.Any(way => game.CanClick(way)));
+            game.Wait(1);
+            game.UntilNotLoading();
+        }
+
+        return game.Sees<WeeklyQuestWindow>(limitSeconds: 40);
+    }
 
     public static DailyQuestProfile DailyProfile(this Journey game) => game.Get<IProfileManager>().Get<DailyQuestProfile>();
 

@@ -2,14 +2,12 @@ using Core.Rewards;
 using Game.Bank;
 using Game.WeeklyQuests;
 using Gemlace.Journeys.Economy;
-using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
-using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Quests;
 
 public sealed class WeeklyQuestJourneys
 {
-    private static Player WeeklyPlayer => Player.AtLevel(44).WithEvents("ExtendedWeeklyQuest").BeforeLaunch(game => game.Clock.Zone = QuestSteps.East);
+    private static Player WeeklyPlayer => QuestSteps.WeeklyPlayer();
 
     [Fact]
     public void TheBoardActivatesPaysBothBarsAndRefreshesItsFinishedQuestsForAPrice()
@@ -98,29 +96,38 @@ public sealed class WeeklyQuestJourneys
         Assert.Equal(1, board.GetDayOfWeek());
     }
 
-    private static WeeklyQuestWindow Sees(Journey game)
+    [Fact]
+    public void TheCampaignsEndPaysWhatTheLastDaysEarnedBeforeTheBoardGoes()
     {
-        game.UntilGalleryIsReady();
-        var manager = game.Get<WeeklyQuestManager>();
-        game.Until(() => manager.Models.Count > 0, "the board to be registered");
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Close(game, window);
+        board.Record.Quests[0].Complete = true;
+        game.SetBalance(board.Config.WeeklyProgressSettings.PointItem, 70);
+        var coins = game.Coins();
 
-        // A board starts at a change between the gallery and a level: here, a level won.
-        game.NoAds();
-        game.ClickTile(game.Level);
-        game.UntilBoardIsReady();
-        string[] ways = ["win.home", "Continue", "Collect"];
-        for (var round = 0; round < 30 && !game.Shows<GalleryView>(); round++)
+        var manager = game.Get<WeeklyQuestManager>();
+        var id = board.Campaign;
+        manager.Complete(id);
+        Assert.True(board.Mutex.HasFlag(Game.ExportedContent.ContentMutex.Reward));
+        manager.Unregister(id);
+        var screen = game.Sees<RewardScreen>();
+        game.SeesText("rewardScreen.weeklyquest.reward.left");
+        Assert.False(board.IsDisposed);
+        for (var page = 0; page < 5 && game.Shows<RewardScreen>(); page++)
         {
-            if (ways.FirstOrDefault(way => game.CanClick(way)) is { } way)
-                game.Click(way);
-            else if (game.Find<LevelBoard>() is { } level && Journey.TakesClicks(level) && !level.Model.IsComplete())
-                game.SolveBoard(until: () => ways.Any(way => game.CanClick(way)));
+            game.Click("Collect", game.Sees<RewardScreen>().Node);
             game.Wait(1);
-            game.UntilNotLoading();
         }
 
-        return game.Sees<WeeklyQuestWindow>(limitSeconds: 40);
+        game.SeesNo<RewardScreen>();
+        game.Until(() => board.IsDisposed, $"the board to go once it has paid, held by {board.Mutex}");
+        Assert.True(game.Coins() > coins);
+        Assert.True(board.Record.Quests[0].Collected);
     }
+
+    private static WeeklyQuestWindow Sees(Journey game) => game.MeetWeeklyBoard();
 
     private static void Settle(Journey game, WeeklyQuestWindow window)
     {

@@ -13,6 +13,7 @@ internal static class QuestArt
     public static Sprite Weekly => Get("weekly");
     public static Sprite WeeklyDayPoint => Get("weekly-day-point");
     public static Sprite WeeklyPoint => Get("weekly-point");
+    public static Sprite Refresh => Get("replay");
 
     public static AudioReference Fill => AudioReference.At("quests/sounds/fill");
 

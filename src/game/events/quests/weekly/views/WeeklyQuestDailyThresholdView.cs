@@ -16,8 +16,8 @@ internal sealed class WeeklyQuestDailyThresholdView : WeeklyQuestThresholdView
     [Template(Address)]
     private static Node Build()
     {
-        var rewards = Kit.RewardRow(220, 80);
-        return Compose(100, 340, [rewards.Node], (states, value, anchor, animator) => new WeeklyQuestDailyThresholdView
+        var rewards = Kit.RewardRow(250, 140);
+        return Compose(100, 470, [rewards.Node], (states, value, anchor, animator) => new WeeklyQuestDailyThresholdView
         {
             _stateViewContainer = states, _thresholdValue = value, _tooltipAnchor = anchor, _animator = animator, _rewards = rewards,
         });

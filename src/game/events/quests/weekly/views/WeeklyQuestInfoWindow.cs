@@ -15,7 +15,7 @@ internal sealed class WeeklyQuestInfoWindow : Window<WeeklyQuestInfoWindowModel>
             DailyQuestInfoWindow.Step(QuestArt.Weekly, "weeklyquest.info.quests"),
             DailyQuestInfoWindow.Step(QuestArt.WeeklyPoint, "weeklyquest.info.points"),
             DailyQuestInfoWindow.Step(QuestArt.GiftClosed, "weeklyquest.info.gifts"),
-            DailyQuestInfoWindow.Step(Icons.Retry, "weeklyquest.info.refresh"));
+            DailyQuestInfoWindow.Step(QuestArt.Refresh, "weeklyquest.info.refresh"));
         return Kit.Dialog("weeklyquest.info.title", steps).Add(new WeeklyQuestInfoWindow());
     }
 }

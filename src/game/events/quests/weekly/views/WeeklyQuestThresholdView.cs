@@ -54,10 +54,10 @@ internal class WeeklyQuestThresholdView : ListViewComponent<WeeklyQuestProgressS
         var closed = Kit.Icon(QuestArt.GiftClosed, size).ShownIn(CLOSED_STATE);
         var opened = Kit.Icon(QuestArt.GiftOpened, size).ShownIn(OPENED_STATE);
         var gift = Kit.Group(closed, opened).Sized(size).At(Anchor.UpperCenter, 0, -Math.Max(0, middle - 20 - size));
-        var value = Kit.Text(default, 40, Ink.Brown).Sized(size, 46).At(Anchor.UpperCenter, 0, -(middle + 34));
+        var value = Kit.Text(default, 40, Ink.Brown).Sized(size, 60).At(Anchor.UpperCenter, 0, -(middle + 32));
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter);
         foreach (var node in extra)
-            node.At(Anchor.UpperCenter, 0, -(middle + 84));
+            node.At(Anchor.UpperCenter, 0, -(middle + 92));
         var look = Kit.Group([gift, value, anchor, .. extra]).Sized(size, height);
         var button = Kit.Pressable("Gift", look);
         var animator = gift.Add<Animator>().Default("Idle").State(OPEN, new Clip(0.5f).Scale(gift, [1, 1.4f, 0.9f, 1]).Rotate(gift, [0, -12, 12, 0]), then: "Idle");

@@ -14,10 +14,10 @@ internal sealed partial class WeeklyQuestWindow
         var info = Kit.InfoButton().At(Anchor.MiddleRight, -10);
         var header = Kit.Group(day.Node, timer, info.Node).Sized(DialogFrame.ContentWidth, 100);
 
-        var daily = Bar(QuestArt.WeeklyDayPoint, WeeklyQuestDailyThresholdView.Address, 380, Tone.Go);
+        var daily = Bar(QuestArt.WeeklyDayPoint, WeeklyQuestDailyThresholdView.Address, 480, Tone.Go);
         var weekly = Bar(QuestArt.WeeklyPoint, WeeklyQuestThresholdView.Address, 290, Tone.Gold);
 
-        var scroll = Kit.Scroll(16).FixedSize(DialogFrame.ContentWidth, 620);
+        var scroll = Kit.Scroll(16).FixedSize(DialogFrame.ContentWidth, 580);
         var price = Kit.PackLine(110, Format.DigitGrouping);
         var refresh = Kit.Button(Icons.Retry, "weeklyquest.refresh", Tone.Gold, 640, 140);
         var refreshRow = Kit.Row(20, refresh.Node, price.Node).Named("Refresh");
