@@ -1,5 +1,6 @@
 using Game.MailBox;
 using Game.Museum;
+using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -141,6 +142,28 @@ public sealed class MailBoxJourneys
         game.Click("Settings");
         game.Sees<Settings.SettingsWindow>();
         Assert.False(game.CanClick("settings.mailbox"));
+    }
+
+    public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("list", "message");
+
+    [Theory]
+    [MemberData(nameof(SpanishWindows))]
+    public void TheMailBoxInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(25) with { Language = "es", ScreenSize = new(width, height) });
+        CloseNotice(game);
+        game.Click(Button);
+        var list = game.Sees<MailBoxWindow>();
+        game.Until(() => list.Rows.Count == 5, "the messages");
+        Node root = list.Node;
+        if (window == "message")
+        {
+            game.Click("news.welcome.title");
+            root = game.Sees<NewsMessageWindow>().Node;
+        }
+
+        game.Picture($"spanish/mailbox/{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
 
     private static Journey Launch(Player player)

@@ -2,6 +2,7 @@ using Core.Rewards;
 using Game.Museum;
 using Game.Trophies;
 using Game.Tutorials;
+using Gemlace.Journeys.UI;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -148,6 +149,22 @@ public sealed class TrophyJourneys
         game.Wait(2.5);
         var telmark = game.Server.Get<TelmarkCollector>();
         Assert.Contains(telmark.Events("tutorial"), line => line["step"] == "hard_trophies_02_01");
+    }
+
+    public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("room");
+
+    [Theory]
+    [MemberData(nameof(SpanishWindows))]
+    public void TheTrophyRoomInSpanishKeepsItsNamesInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { Language = "es", ScreenSize = new(width, height) });
+        var manager = game.Get<TrophiesManager>();
+        Pay(game, Trophy(manager, "trophies.diamond_star"), 1);
+        Pay(game, Trophy(manager, "trophies.miners_lamp"), 3);
+        var room = OpenRoom(game);
+        game.Until(() => manager.Profile.NewTrophies.Count == 0, "the arrivals");
+        game.Picture($"spanish/trophies/{window}-{width}x{height}", settleSeconds: 1.5);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(room.Node));
     }
 
     private static Journey Launch(Player player)

@@ -10,8 +10,9 @@ internal sealed partial class NewsMessageView
     private static Node Build()
     {
         var icon = Kit.Icon((Sprite?)null, 220).Node.At(Anchor.MiddleLeft, 40, 10);
-        var title = Kit.Text(default, 64, Ink.Brown).Aligned(Anchor.MiddleLeft).Sized(560, 80).At(Anchor.UpperLeft, 290, -40);
-        var text = Kit.Text(default, 48, Ink.Brown, wrap: true).Aligned(Anchor.UpperLeft).Sized(560, 220).At(Anchor.UpperLeft, 290, -130);
+        var title = Kit.Text(default, 64, Ink.Brown).Aligned(Anchor.MiddleLeft).Sized(630, 80).At(Anchor.UpperLeft, 290, -40);
+        title.MinFontSize = Kit.SmallestType;
+        var text = Kit.Text(default, 48, Ink.Brown, wrap: true).Aligned(Anchor.UpperLeft).Sized(600, 220).At(Anchor.UpperLeft, 290, -130);
         var notice = Kit.Tag("mailbox.new", Tone.Pink, 200, 72).Node.At(Anchor.UpperLeft, 20, 20);
         var rewardIcon = Kit.Icon((Sprite?)null, 120);
         var count = Kit.Text(default, 48, Ink.WhiteOnCream);
