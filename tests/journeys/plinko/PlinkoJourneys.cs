@@ -41,12 +41,14 @@ public sealed class PlinkoJourneys
 
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
         Assert.True(main.IsRoundInProgress);
-        game.Wait(1);
-        game.Picture("plinko/flight");
+        game.Until(() => game.Shows<PlinkoFlyingNumberView>(), "a peg to score", limitSeconds: 10);
+        game.Picture("plinko/flight", 0.2);
         game.Until(() => !main.IsRoundInProgress, "the ball to land", limitSeconds: 30);
         Assert.Equal(tokens - 1, plinko.ItemScore);
         Assert.True(plinko.Record.TokensAmount > 0);
         game.Picture("plinko/landed");
+        game.Click("Progress");
+        game.SeesText("plinko.main.tooltip");
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal sealed class PlinkoProgressBarView : Component
     internal required AudioReference _soundFill;
 
     [Inject(Optional = true)] private IAudioManager? _audio;
+    [Inject] private TooltipController _tooltipController = null!;
 
     private readonly List<(Node Marker, StateViewContainer States)> _markers = [];
     private PlinkoModel? _model;
@@ -26,6 +27,16 @@ internal sealed class PlinkoProgressBarView : Component
     {
         _model = model;
         Draw(model.Record.ProgressLastValue);
+    }
+
+    /// <summary>Tells how many points the next reward still needs.</summary>
+    public void ShowTooltip()
+    {
+        if (_model?.NextThreshold is not { } next)
+            return;
+
+        var missing = Math.Max(0, next.Value - _model.Record.TokensAmount);
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(_bar.Node, new LocalizationText("plinko.main.tooltip", missing), TooltipPosition.Below));
     }
 
     /// <summary>Counts from what the bar last showed to the tokens, paying each threshold on the way, one after the other.</summary>

@@ -64,8 +64,11 @@ internal sealed partial class PlinkoMainWindow
         text.Node.AnchoredPosition = new Vector2(0, -80);
         var markers = new Node("Markers").Stretch();
         bar.Node.With(markers);
-        root = Kit.Group(bar.Node).Sized(1100, 150).Named("plinko_progress_bar");
-        return root.Add(new PlinkoProgressBarView { _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill") });
+        var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));
+        root = Kit.Group(pressable.Node).Sized(1100, 150).Named("plinko_progress_bar");
+        var view = root.Add(new PlinkoProgressBarView { _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill") });
+        pressable.OnClick(view.ShowTooltip);
+        return view;
     }
 
     private static Node Field(out Parts parts)

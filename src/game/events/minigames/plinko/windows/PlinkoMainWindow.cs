@@ -179,7 +179,11 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         if (!_charged || _landing)
             return;
 
-        _score += bumper.Score();
+        var points = bumper.Score();
+        _score += points;
+        var number = Assets.Get<Template>(PlinkoFlyingNumberView.Address).Instantiate<PlinkoFlyingNumberView>(bumper.Node.Parent);
+        number.Node.At(Anchor.MiddleCenter).AnchoredPosition = bumper.Node.AnchoredPosition + new Vector2(0, 50);
+        number.Fly(points, Model.CancellationToken).Forget();
         _roundScore.Text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Play(_soundBumper);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
