@@ -19,11 +19,11 @@ internal sealed class LeaderboardRow
         var nicknameWidth = width - 140 - Portrait.Node.Width - 100 - 230 - 4 * 16 - 40;
         Root = Kit.Card(tone, width, height, 40).With(Kit.Row(
             16,
-            Kit.Group(Place).FixedSize(140, height),
+            Kit.Group(Place.Node.Stretch()).FixedSize(140, height),
             Portrait.Node,
             Kit.Group(Nickname.Node.Stretch()).FixedSize(nicknameWidth, height),
             Kit.Group(Gift).FixedSize(100, height),
-            Kit.Group(Score).FixedSize(230, height)));
+            Kit.Group(Score.Node.Stretch()).FixedSize(230, height)));
         PlaceCounter = Place.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.PlainText });
         ScoreCounter = Score.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups });
     }
