@@ -86,4 +86,31 @@ public sealed class PaidLocationJourneys
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("event_location_buy").Count == 1, "the purchase to be told");
     }
+
+    [Fact]
+    public void TheFirstPaidLocationOpenedForSaleShowsWhatAVideoOpensThere()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>());
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("eventlocation.start.play", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.SeesNo<EventLocationWindow>();
+
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.Count == 1, "the paid row");
+        game.Click("Location row", hub.Node);
+        game.Sees<EventLocationWindow>();
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.Wait(1);
+        game.Picture("locations/paid-tutorial-window");
+        game.FollowTutorial();
+
+        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]);
+        Assert.Equal(["soft_paidlocation_rv_02_01"], steps.Where(step => step?.Contains("paidlocation", StringComparison.Ordinal) == true));
+        var reference = new Game.Tutorials.TutorialScriptReference(EventLocationStartPopup.TUTORIAL_GUID);
+        Assert.True(game.Get<IProfileManager>().Get<Game.Tutorials.TutorialProfile>().IsCompleted(reference));
+    }
 }

@@ -15,6 +15,9 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
     public const string REACT = "React";
     public const string AnchorFormat = "event_location_{0}";
 
+    /// <summary>A paid location's row is pointed at under a name of its own.</summary>
+    public const string PaidAnchorFormat = "paid_location_{0}";
+
     internal required Core.UI.Targets.Anchor _tutorialHandAnchor;
     internal required Game.Tutorials.TutorialVeilDisplayElement _tutorialAnchor;
     internal required StateViewContainer _stateViewContainer;
@@ -59,7 +62,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
     {
         Controller = (AbstractEventLocationController)item;
         _onClick = onClick;
-        var id = string.Format(System.Globalization.CultureInfo.InvariantCulture, AnchorFormat, Controller.Id);
+        var id = string.Format(System.Globalization.CultureInfo.InvariantCulture, Controller.IsPaid ? PaidAnchorFormat : AnchorFormat, Controller.Id);
         _tutorialHandAnchor.SetId(id);
         _tutorialAnchor.SetId(id);
         if (updateState)

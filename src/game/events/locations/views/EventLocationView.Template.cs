@@ -9,6 +9,7 @@ internal partial class EventLocationView
     public const string FrostyPeaksAddress = "eventlocations/FrostyPeaksView";
     public const string TimerAnchor = "event_location_timer";
     public const string ProgressAnchor = "event_location_progressbar";
+    public const string TrialAnchor = "event_location_trial_button";
 
     public const float MapWidth = 1320;
     public const float MapHeight = 1640;
@@ -129,6 +130,7 @@ internal partial class EventLocationView
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140).At(Anchor.MiddleRight, -350, 0);
         var advert = watch.WithPlacement();
         var watchSeat = Kit.Group(watch.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(RewardedAccess, TutorialState);
+        watchSeat.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
         watch.Node.At(0, 0);
         var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(notes, watchSeat, buy.Node).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);

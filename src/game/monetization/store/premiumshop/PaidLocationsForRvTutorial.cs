@@ -1,0 +1,124 @@
+using Game.EventLocation;
+using Game.EventLocations;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.PremiumEventsShop;
+
+/// <summary>
+/// Shows that a paid event can be played for a rewarded video while its offer runs: it points at such an event in the
+/// hub, then, in its window, at what a video pays for.
+/// </summary>
+internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLocationsForRvTutorialConfig>
+{
+    public const string PaidAnchorFormat = "paid_location_{0}";
+
+    private const double SettleDelay = 0.5;
+    private const double ViewDelay = 1;
+    private const float ScrollDuration = 0.5f;
+
+    [Inject] private TutorialManager _tutorialManager = null!;
+    [Inject] private IPaidLocationsForRvTutorialContext[] _additionalContexts = [];
+
+    private CompletionSource? _itemShown;
+
+    protected override bool CanRun => CheckCanRun();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => IsActiveOrOpening() || IsPending()
+        ? [(Step2, "Step2", true)]
+        : [(Step1, "Step1", true), (Step2, "Step2", true)];
+
+    // Asked of the saved progress, so that it holds in a scene whose lists leave the finished tutorial out.
+    private bool IsLocationsTutorialDone => Assets.All<TutorialScriptDescriptor>()
+        .Any(tutorial => tutorial.Config is EventLocationsTutorialConfig && TutorialProfile.IsCompleted(tutorial.Reference));
+
+    private static bool IsAvailable(AbstractEventLocationController? controller) =>
+        controller is { PaidEventForReward: true, Status: EventStatus.InProgress, Timer.IsExpired: false };
+
+    private bool CheckCanRun()
+    {
+        if (!Hub.IsUnlocked || Config.SimilarTutorials.Any(TutorialProfile.IsCompleted) || _tutorialManager.IsAnyActive()
+            || !IsLocationsTutorialDone)
+            return false;
+
+        return IsActiveOrOpening()
+            || (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && Hub.Items.Any(item => item.PaidEventForReward));
+    }
+
+    private bool IsActiveOrOpening() =>
+        (WindowManager.IsLastActiveComponent(nameof(EventLocationWindow)) && WindowManager.TryGet<EventLocationWindow>(out var window)
+            && IsAvailable(window.ActiveItemView?.Controller))
+        || IsAvailable(Hub.ActiveWindowModel?.ItemToDisplay as AbstractEventLocationController)
+        || _additionalContexts.Any(context => context.IsActiveOrOpening());
+
+    private bool IsPending() =>
+        WindowManager.IsPendingModel<EventLocationWindowModel>(model => IsAvailable(model.Controller))
+        || _additionalContexts.Any(context => context.IsPending());
+
+    private async Task Step1(CancellationToken token)
+    {
+        if (IsActiveOrOpening() || IsPending())
+            return;
+
+        EventsHubWindow? hub = null;
+        string? id = null;
+        using (SilentLock())
+        {
+            if (!await Wait.Seconds(SettleDelay, token).RanToCompletion() || IsActiveOrOpening() || IsPending())
+                return;
+
+            if (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && WindowManager.TryGet(out hub)
+                && hub.Views.FirstOrDefault(view => view.Item.PaidEventForReward) is { } row)
+            {
+                id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, row.Item.Id);
+                hub.SetScrollEnabled(false);
+                await hub.ScrollTo(row.Item, ScrollDuration);
+            }
+        }
+
+        try
+        {
+            if (IsActiveOrOpening() || IsPending())
+                return;
+            if (id is null)
+            {
+                ForceComplete();
+                return;
+            }
+
+            using (Lock(id))
+            using (Veil(id))
+            using (Hand(id, Config.HandScale))
+            {
+                TrackStep("hard_paidlocation_rv_01_01");
+                _itemShown = new CompletionSource();
+                await TextHintStep(Config.Step1Hint, _itemShown.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 200);
+                TrackStep("hard_paidlocation_rv_01_02");
+            }
+        }
+        finally
+        {
+            hub?.SetScrollEnabled(true);
+        }
+    }
+
+    private async Task Step2(CancellationToken token)
+    {
+        using (Lock())
+        {
+            await Wait.Seconds(ViewDelay, token);
+            using (Veil(Config.Step2HighlightAnchors))
+            using (Hand(Config.Step2AdvisorAnchor, Config.HandScale))
+            {
+                TrackStep("soft_paidlocation_rv_02_01");
+                await TextHintStep(Config.Step2Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 560);
+            }
+        }
+    }
+
+    [EventHandler(EventLocationEvent.VISITED)]
+    private void OnLocationVisited() => Trigger();
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnWindowShown() => _itemShown?.TrySetResult();
+}
