@@ -18,14 +18,9 @@ public sealed class PaidLocationJourneys
         Assert.NotNull(popup.Model.OfferModel);
         game.Picture("locations/paid-popup");
         game.Click("eventlocation.start.play", popup.Node);
-        game.SeesNo<EventLocationStartPopup>();
-
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
-        game.Until(() => hub.Views.Count == 1, "the paid row");
-        game.Picture("locations/paid-row");
-        game.Click("Location row", hub.Node);
         var window = game.Sees<EventLocationWindow>();
+        var hub = game.Sees<EventsHubWindow>();
+        Assert.Single(hub.Views);
         game.Until(() => window.ActiveItemView is not null, "the vault");
         game.Wait(1);
         game.Picture("locations/paid-window");
@@ -60,11 +55,6 @@ public sealed class PaidLocationJourneys
         game.UntilNotLoading();
         var popup = game.Sees<EventLocationStartPopup>();
         game.Click("eventlocation.start.play", popup.Node);
-        game.SeesNo<EventLocationStartPopup>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
-        game.Until(() => hub.Views.Count == 1, "the paid row");
-        game.Click("Location row", hub.Node);
         var window = game.Sees<EventLocationWindow>();
         game.Until(() => window.ActiveItemView is not null, "the vault");
         var coins = game.Coins();
