@@ -51,6 +51,7 @@ internal sealed class DiggerFieldObjectUI : Component
         if (withLabel)
         {
             var label = Kit.Text(default, 64, Ink.White);
+            label.Node.Sized(130, 76);
             var tag = Kit.Group(Kit.Pill(130, 76).Node, label.Node).Sized(130, 76).At(Anchor.LowerCenter, 0, -10);
             (view._multiplier, view._multiplierLabel) = (tag.WithStates("x2", "x3", "x4", "x5"), label);
             root.With(tag);

@@ -54,9 +54,11 @@ internal sealed class DiggerMainStageUI : Component
             .Sized(170).At(Anchor.MiddleCenter, 0, 40).ShownIn(COMPLETED_STATE);
 
         var number = Kit.Text(default, 56, Ink.White);
+        number.Node.Sized(80, 70);
         var segments = Kit.Row(6, DiggerMainStageBarItemUI.Build().Node);
         var bar = segments.Add(new DiggerMainStageBarUI { _items = [.. segments.Children.Select(child => child.Require<DiggerMainStageBarItemUI>())], _root = segments });
         var next = Kit.Text(default, 60, Ink.White);
+        next.Node.Sized(120, 70);
         var nextTag = Kit.Group(Kit.Pill(120, 70).Node, next.Node).Sized(120, 70);
         var target = Kit.Group(Kit.Icon(DiggerArt.Multiplier, 120).Node).Sized(120).Named("Bonus target");
         var full = Kit.Glow(200, Palette.Sunlight.WithAlpha(0.7f)).Node.ShownIn(DiggerMainStageActiveUI.BonusFull);

@@ -61,6 +61,7 @@ internal sealed partial class DiggerMainWindow
         var row = Kit.Row(20).Named("Stages");
         var currentBox = Kit.Icon(Art.Get(DiggerArt.Box), 150);
         var multiplierLabel = Kit.Text(default, 60, Ink.White);
+        multiplierLabel.Node.Sized(130, 76);
         var multiplier = Kit.Group(Kit.Pill(130, 76).Node, multiplierLabel.Node).Sized(130, 76).At(Anchor.LowerRight, 10, 0);
         var current = Kit.Group(currentBox.Node, multiplier).Sized(150).Named("Current box").At(Anchor.MiddleLeft, 20, 0);
         var root = Kit.Group(current, row.At(Anchor.MiddleCenter, 90, 0)).Sized(Width, 340).Named("stages_panel");
@@ -96,6 +97,7 @@ internal sealed partial class DiggerMainWindow
         });
 
         var score = Kit.Text(default, 72, Ink.White);
+        score.Node.Sized(170, 100);
         var icon = Kit.Icon(DiggerArt.Pickaxe, 110).Node;
         var counter = Kit.Group(Kit.Pill(300, 110).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
             .Sized(300, 110).Named("Digger currency").At(Anchor.UpperCenter, 0, 70);

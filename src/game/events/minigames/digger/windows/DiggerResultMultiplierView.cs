@@ -38,6 +38,7 @@ internal sealed class DiggerResultMultiplierView : UIModule<DiggerResultMultipli
     private static Node Build()
     {
         var label = Kit.Text(default, 150, Ink.White);
+        label.Node.Sized(300, 180);
         var badge = Kit.Group(Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)), Kit.Icon(DiggerArt.Multiplier, 260), label.Node)
             .Sized(300).At(Anchor.UpperCenter, 0, -10);
         badge.Playing(node => Motion.Breathe(node, 1.08f));

@@ -21,6 +21,7 @@ internal sealed partial class DiggerWelcomeWindow : Window<DiggerWelcomeWindowMo
     private static Node Build()
     {
         var duration = Kit.Text(default, 72, Ink.WhiteOnCream);
+        duration.Node.Sized(460, 96);
         var clock = Kit.Row(16, Kit.Icon(Icons.Clock, 88), duration.Node);
         var start = Kit.Button("digger.start", Tone.Go).Breathing();
         var dialog = Kit.Dialog("digger.title", Kit.Showcase(Art.Get(DiggerArt.Welcome)), Kit.Body("digger.welcome.text"), clock, start);

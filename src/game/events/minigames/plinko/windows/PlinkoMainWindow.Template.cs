@@ -16,11 +16,13 @@ internal sealed partial class PlinkoMainWindow
         var timer = Kit.Timer(400).At(Anchor.UpperLeft, 60, -10);
         var info = Kit.InfoButton().At(Anchor.UpperRight, -60, -6);
         var currency = Kit.Text(default, 72, Ink.White);
+        currency.Node.Sized(170, 100);
         var wallet = Kit.Group(Kit.Pill(300, 110).Node, Kit.Icon(PlinkoArt.Token, 100).Node.At(Anchor.MiddleLeft, 10, 0), currency.Node.At(Anchor.MiddleCenter, 50, 0))
             .Sized(300, 110).Named("Plinko currency").At(Anchor.UpperCenter, 0, -10);
 
         var barView = BuildBar(out var barNode);
         var roundScore = Kit.Text(default, 96, Ink.White);
+        roundScore.Node.Sized(280, 120);
         var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -340);
 
         var field = Field(out var parts);
@@ -143,6 +145,7 @@ internal sealed partial class PlinkoMainWindow
     private static PlinkoBumper Bumper(Node parent, float x, float y, int min, int max)
     {
         var label = Kit.Text(default, 44, Ink.White);
+        label.Node.Sized(70, 60);
         var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node).Sized(84).Named("Look");
         var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
@@ -158,6 +161,7 @@ internal sealed partial class PlinkoMainWindow
     {
         var special = multiplier >= Multipliers.Max();
         var label = Kit.Text(default, 56, Ink.White).Saying(string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", multiplier));
+        label.Node.Sized(width - 20, 90);
         var look = Kit.Group(Kit.Shape((special ? Tone.Gold : Tone.Neutral).Bottom, width, 110, 30).Node, label.Node).Sized(width, 110).Named("Look");
         var node = Kit.Group(look).Sized(width, 110).Named(special ? PlinkoSlot.Special : PlinkoSlot.Default).At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });

@@ -21,6 +21,7 @@ internal sealed partial class PlinkoStartWindow : Window<PlinkoStartWindowModel>
     private static Node Build()
     {
         var duration = Kit.Text(default, 72, Ink.WhiteOnCream);
+        duration.Node.Sized(460, 96);
         var clock = Kit.Row(16, Kit.Icon(Icons.Clock, 88), duration.Node);
         var start = Kit.Button("plinko.start", Tone.Go).Breathing();
         var dialog = Kit.Dialog("plinko.title", Kit.Showcase(Art.Get(PlinkoArt.Start)), Kit.Body("plinko.start.text"), clock, start);
