@@ -75,7 +75,7 @@ public sealed class AnimationsHelperTests : IDisposable
         bone.Add(new SkeletonStateBehaviourEventHandler { TrackCallbacks = [new("idle", () => heard.Add("idle set"))] });
         var behaviour = new SkeletonGraphicStateBehaviour
         {
-            Tracks = [new("open", Delay: 0.25f), new("idle", MixDuration: 0.1f)],
+            Tracks = [new("open", delay: 0.25f), new("idle", mixDuration: 0.1f)],
             OnCompleteTrigger = "Done",
         };
         var animator = root.Add<Animator>().Default("Shown").Attach(behaviour).On("Done", "Closed");

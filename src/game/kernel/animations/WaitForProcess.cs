@@ -5,6 +5,8 @@ namespace Game.CoreKernel.AnimationsGraph.Animations;
 /// <summary>A step sequence of a fixed duration that reports its progress every frame; it can be restarted.</summary>
 internal sealed class WaitForProcess(float duration, WaitForProcess.Update? updateCallback) : IEnumerator
 {
+    private readonly float _duration = duration;
+    private readonly Update? _updateCallback = updateCallback;
     private float _time;
 
     public delegate void Update(float time, float duration);
@@ -15,8 +17,8 @@ internal sealed class WaitForProcess(float duration, WaitForProcess.Update? upda
     public bool MoveNext()
     {
         _time += Time.DeltaTime;
-        updateCallback?.Invoke(MathF.Min(_time, duration), duration);
-        return _time < duration;
+        _updateCallback?.Invoke(MathF.Min(_time, _duration), _duration);
+        return _time < _duration;
     }
 
     public void Reset() => _time = 0;

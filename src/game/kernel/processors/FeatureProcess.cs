@@ -5,9 +5,11 @@ namespace Game.CoreKernel.Processors;
 /// <summary>One feature's share of a step: its data change, and the animations that show it.</summary>
 internal sealed class FeatureProcess(DataProcess? dataProcess, ViewProcess? viewProcess)
 {
+    private readonly ViewProcess? _viewProcess = viewProcess;
+
     public DataProcess? DataProcess => dataProcess;
 
-    public ViewProcess? ViewProcess => viewProcess;
+    public ViewProcess? ViewProcess => _viewProcess;
 
     public bool Cleanup => dataProcess?.Cleanup ?? false;
 
@@ -17,7 +19,7 @@ internal sealed class FeatureProcess(DataProcess? dataProcess, ViewProcess? view
         dataProcess?.Process(context);
         try
         {
-            viewProcess?.Process(builder, dataProcess);
+            _viewProcess?.Process(builder, dataProcess);
         }
         catch (Exception exception)
         {
@@ -31,7 +33,7 @@ internal sealed class FeatureProcess(DataProcess? dataProcess, ViewProcess? view
         dataProcess?.Reverse(context);
         try
         {
-            viewProcess?.Reverse(builder, dataProcess);
+            _viewProcess?.Reverse(builder, dataProcess);
         }
         catch (Exception exception)
         {

@@ -13,10 +13,10 @@ internal sealed partial class FeatureProcessor
         var (lastEarly, lastLate) = (0UL, 0UL);
         for (var first = true; ; first = false)
         {
-            var ranEarly = RunPass(ref pass, late: false, out lastEarly);
+            var ranEarly = RunPass(ref pass, lateProcessing: false, out lastEarly);
             if (!first && !ranEarly)
                 break;
-            if (!RunPass(ref pass, late: true, out lastLate) || pass.Budget <= 0)
+            if (!RunPass(ref pass, lateProcessing: true, out lastLate) || pass.Budget <= 0)
                 break;
         }
 
@@ -25,7 +25,7 @@ internal sealed partial class FeatureProcessor
         return pass.Cleanup;
     }
 
-    private bool RunPass(ref Pass pass, bool late, out ulong lastSet)
+    private bool RunPass(ref Pass pass, bool lateProcessing, out ulong lastSet)
     {
         lastSet = 0;
         if (_postProcessBuilders[(int)pass.Type] is not { } builders)
@@ -39,7 +39,7 @@ internal sealed partial class FeatureProcessor
             foreach (var builder in builders)
             {
                 var settings = builder.Settings as PostProcessBuilderAttribute;
-                if ((settings?.LateProcessing ?? false) != late
+                if ((settings?.LateProcessing ?? false) != lateProcessing
                     || settings?.RequireUserAction == true && !(pass.AllowUserAction && _context.Step < 1))
                     continue;
 

@@ -48,11 +48,18 @@ internal sealed partial class GraphAnimationBuilder
         {
             RequireName(name, nameof(name));
             ArgumentNullException.ThrowIfNull(layoutAnimation);
+            SetupEvents(layoutAnimation, onStart, onEnd);
+            return new AnimationNode(name, layoutAnimation, blockAnyUserActions);
+        }
+
+        /// <summary>Subscribes the callbacks to the animation's events, each handed the animation as its own type.</summary>
+        private static void SetupEvents<T>(T layoutAnimation, GraphAnim.OnStartDelegate<T>? onStart, GraphAnim.OnEndDelegate<T>? onEnd)
+            where T : GraphAnim
+        {
             if (onStart is not null)
                 layoutAnimation.OnStart += animation => onStart((T)animation);
             if (onEnd is not null)
                 layoutAnimation.OnEnd += (animation, aborted) => onEnd((T)animation, aborted);
-            return new AnimationNode(name, layoutAnimation, blockAnyUserActions);
         }
 
         public override void Flush(AnimationsGraph animationsGraph) => animationsGraph.CreateNode(

@@ -126,5 +126,14 @@ internal static partial class GraphAnimationInjector
         public Type ViewType { get; } = ViewField.FieldType.IsArray ? ViewField.FieldType.GetElementType()! : ViewField.FieldType;
     }
 
-    public sealed record AnimationSettings(IReadOnlyList<RefSettings> Refs, IReadOnlyList<ViewSettings> Views);
+    /// <summary>An animation type's reference fields and view fields, each in field order.</summary>
+    public sealed class AnimationSettings(IReadOnlyList<RefSettings> refs, IReadOnlyList<ViewSettings> views)
+    {
+        private readonly IReadOnlyList<RefSettings> _refs = refs;
+        private readonly IReadOnlyList<ViewSettings> _views = views;
+
+        public IReadOnlyList<RefSettings> Refs => _refs;
+
+        public IReadOnlyList<ViewSettings> Views => _views;
+    }
 }

@@ -6,17 +6,21 @@ namespace Game.CoreKernel.AnimationsGraph.Animations;
 /// </summary>
 internal sealed class SkeletonGraphicStateBehaviour : StateBehaviour
 {
+    private readonly int _trackIndex;
+    private readonly IReadOnlyList<SkeletonAnimationTrackEntry> _tracks = [];
+    private readonly float _timeScale = 1;
+    private readonly string _onCompleteTrigger = "";
     private Animator? _animator;
     private SkeletonTrack? _last;
 
-    public int TrackIndex { get; init; }
+    public int TrackIndex { get => _trackIndex; init => _trackIndex = value; }
 
-    public IReadOnlyList<SkeletonAnimationTrackEntry> Tracks { get; init; } = [];
+    public IReadOnlyList<SkeletonAnimationTrackEntry> Tracks { get => _tracks; init => _tracks = value; }
 
-    public float TimeScale { get; init; } = 1;
+    public float TimeScale { get => _timeScale; init => _timeScale = value; }
 
     /// <summary>Empty for none.</summary>
-    public string OnCompleteTrigger { get; init; } = "";
+    public string OnCompleteTrigger { get => _onCompleteTrigger; init => _onCompleteTrigger = value; }
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
     {

@@ -17,17 +17,20 @@ internal static class ProcessorFactory
     private static readonly LevelObjectType[] ALL_OBJECT_TYPES = Enum.GetValues<LevelObjectType>();
     private static readonly Mode AllModes = Enum.GetValues<Mode>().Aggregate(static (all, mode) => all | mode);
 
-    private static readonly RunLocal<Tables> Current = new(() => new Tables());
+    private static readonly RunLocal<BuilderInfo<ProcessBuilderAttribute>[]> _processBuilderTypes = new(() => []);
+    private static readonly RunLocal<BuilderInfo<PostProcessBuilderAttribute>[]> _postProcessBuilderTypes = new(() => []);
+    private static readonly RunLocal<BuilderInfo<AutoProcessBuilderAttribute>[]> _autoProcessBuilderTypes = new(() => []);
+    private static readonly RunLocal<Dictionary<FeatureProcessType, MethodInfo>> _animationNameMethods = new(() => []);
 
     // Reused for every reflective call, one array for each thread.
     private static readonly RunLocal<ThreadLocal<object?[]>> _checkMethodParameters = new(() => new ThreadLocal<object?[]>(() => new object?[1]));
     private static readonly RunLocal<ThreadLocal<object?[]>> _animationNameMethodParameters = new(() => new ThreadLocal<object?[]>(() => new object?[2]));
 
-    public static IReadOnlyList<BuilderInfo<ProcessBuilderAttribute>> ProcessBuilderTypes => Current.Value.Process;
+    public static IReadOnlyList<BuilderInfo<ProcessBuilderAttribute>> ProcessBuilderTypes => _processBuilderTypes.Value;
 
-    public static IReadOnlyList<BuilderInfo<PostProcessBuilderAttribute>> PostProcessBuilderTypes => Current.Value.PostProcess;
+    public static IReadOnlyList<BuilderInfo<PostProcessBuilderAttribute>> PostProcessBuilderTypes => _postProcessBuilderTypes.Value;
 
-    public static IReadOnlyList<BuilderInfo<AutoProcessBuilderAttribute>> AutoProcessBuilderTypes => Current.Value.AutoProcess;
+    public static IReadOnlyList<BuilderInfo<AutoProcessBuilderAttribute>> AutoProcessBuilderTypes => _autoProcessBuilderTypes.Value;
 
     /// <summary>Scans the module's builder classes, leaving out with a log line each one that cannot serve.</summary>
     public static void Initialize(Assembly module)
@@ -60,31 +63,33 @@ internal static class ProcessorFactory
             RecordAnimationName(type, settings, names);
         }
 
-        Current.Value = new Tables(Sorted(process), Sorted(post), Sorted(auto), names);
+        _processBuilderTypes.Value = Sorted(process);
+        _postProcessBuilderTypes.Value = Sorted(post);
+        _autoProcessBuilderTypes.Value = Sorted(auto);
+        _animationNameMethods.Value = names;
     }
 
     /// <summary>A processor for one level, with fresh builders of every class whose modes and check allow it.</summary>
     public static FeatureProcessor Create(Mode mode, Container? container, IGraphDataContext? dataContext, IGraphViewContext? viewContext)
     {
-        var tables = Current.Value;
         var processor = new FeatureProcessor(mode, viewContext?.Animations);
         var arguments = _checkMethodParameters.Value.Value!;
         arguments[0] = dataContext;
         try
         {
-            foreach (var info in tables.Process)
+            foreach (var info in _processBuilderTypes.Value)
             {
                 if (CreateBuilder(info.Type, info.CheckMethod, info.Settings, mode, container, dataContext, viewContext) is IFeatureProcessBuilder builder)
                     processor.Install(builder, TargetsOf(info.Settings));
             }
 
-            foreach (var info in tables.AutoProcess)
+            foreach (var info in _autoProcessBuilderTypes.Value)
             {
                 if (CreateBuilder(info.Type, info.CheckMethod, info.Settings, mode, container, dataContext, viewContext) is IFeatureAutoProcessBuilder builder)
                     processor.Install(builder);
             }
 
-            foreach (var info in tables.PostProcess)
+            foreach (var info in _postProcessBuilderTypes.Value)
             {
                 if (CreateBuilder(info.Type, info.CheckMethod, info.Settings, mode, container, dataContext, viewContext) is IFeaturePostProcessBuilder builder)
                     processor.Install(builder, TargetsOf(info.Settings));
@@ -102,7 +107,7 @@ internal static class ProcessorFactory
     /// <summary>The builders' hook for the process type names the animation; without one, or with no answer, the default.</summary>
     public static string GetAnimationName(FeatureProcessType processType, ILevelObject? model, bool reverse, string defaultValue)
     {
-        if (!Current.Value.AnimationNames.TryGetValue(processType, out var method))
+        if (!_animationNameMethods.Value.TryGetValue(processType, out var method))
             return defaultValue;
 
         var arguments = _animationNameMethodParameters.Value.Value!;
@@ -226,17 +231,5 @@ internal static class ProcessorFactory
     {
         Log.Error(string.Format(CultureInfo.InvariantCulture, format, [Tag, .. arguments]));
         return false;
-    }
-
-    private sealed record Tables(
-        BuilderInfo<ProcessBuilderAttribute>[] Process,
-        BuilderInfo<PostProcessBuilderAttribute>[] PostProcess,
-        BuilderInfo<AutoProcessBuilderAttribute>[] AutoProcess,
-        Dictionary<FeatureProcessType, MethodInfo> AnimationNames)
-    {
-        public Tables()
-            : this([], [], [], [])
-        {
-        }
     }
 }

@@ -7,7 +7,9 @@ internal sealed class RestrictionsController(IGraphDataContext dataContext) : IR
 {
     private readonly List<IRestriction> _restrictions = [];
 
-    public IGraphDataContext DataContext => dataContext;
+    public IGraphDataContext GraphDataContext { get; } = dataContext;
+
+    public IGraphDataContext DataContext => GraphDataContext;
 
     public void SetRestrictions(IEnumerable<IRestriction> restrictions) => _restrictions.AddRange(restrictions);
 
@@ -21,7 +23,7 @@ internal sealed class RestrictionsController(IGraphDataContext dataContext) : IR
     {
         foreach (var restriction in _restrictions)
         {
-            if (restriction.IsAvailable(dataContext, model))
+            if (restriction.IsAvailable(GraphDataContext, model))
                 return true;
         }
 
