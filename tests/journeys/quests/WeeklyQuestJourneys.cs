@@ -127,6 +127,19 @@ public sealed class WeeklyQuestJourneys
         Assert.True(board.Record.Quests[0].Collected);
     }
 
+    [Fact]
+    public void AfterANightAwayTheWindowOpensOnTodaysBoard()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        Close(game, window);
+
+        game.Relaunch(TimeSpan.FromDays(1));
+        window = game.Sees<WeeklyQuestWindow>(limitSeconds: 40);
+        Assert.Equal(WeeklyQuestModel.GetCurrentDay(), window.WeeklyQuest.Record.CurrentDay);
+        Assert.All(window.WeeklyQuest.Record.Quests, quest => Assert.Equal((WeeklyQuestModel.GetCurrentDay() + 1L) * TimeMachine.DAY_IN_S, quest.FinishTimestamp));
+    }
+
     private static WeeklyQuestWindow Sees(Journey game) => game.MeetWeeklyBoard();
 
     private static void Settle(Journey game, WeeklyQuestWindow window)

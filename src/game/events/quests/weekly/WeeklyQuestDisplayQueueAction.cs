@@ -7,8 +7,12 @@ internal sealed class WeeklyQuestDisplayQueueAction(WeeklyQuestModel model) : Qu
     {
         try
         {
-            if (!model.IsDisposed)
-                await model.ShowWindow(isAuto: true).HideCompletion.WithCancellation(cancellationToken);
+            if (model.IsDisposed)
+                return;
+
+            // A day that turned while the game was away is rolled over first, so that the window shows today's board.
+            await model.TryUpdateQuests();
+            await model.ShowWindow(isAuto: true).HideCompletion.WithCancellation(cancellationToken);
         }
         finally
         {
