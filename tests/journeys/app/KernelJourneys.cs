@@ -5,10 +5,12 @@ namespace Game.Journeys;
 
 public sealed class KernelJourneys
 {
-    [Fact]
-    public void TheKernelStaysIdleThroughALevel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKernelStaysIdleThroughALevel(bool developer)
     {
-        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        using var game = Journey.Launch(Player.AtLevel(12) with { IsDeveloper = developer });
         var log = new LogRecorder();
         game.UntilGalleryIsReady();
         game.ClickTile(12);
