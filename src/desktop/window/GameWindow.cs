@@ -11,6 +11,11 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     private const float PortraitAspect = 9f / 16;
     private const float StandardDpi = 96;
 
+    private static readonly Vector2Int MinimumSize = new(270, 480);
+
+    // What a title bar and a frame usually take, for as long as the window system has not said.
+    private static readonly Vector2Int FrameAllowance = new(16, 48);
+
     private readonly IWindowSurface _surface;
     private SDL_Window* _window;
 
@@ -27,9 +32,10 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
             throw new LaunchException("Gemlace needs a display, and found none.");
 
         NativeHeap.Configure();
-        var firstSize = size ?? SizeThatFitsScreen();
+        var firstSize = FitToScreen(size ?? SizeThatFitsScreen(), SDL_GetPrimaryDisplay(), FrameAllowance);
         _surface = (drawInSoftware ? null : TryOpenWithOpenGL(firstSize)) ?? OpenInSoftware(firstSize);
-        SDL_SetWindowMinimumSize(_window, 270, 480);
+        SDL_SetWindowMinimumSize(_window, MinimumSize.X, MinimumSize.Y);
+        KeepOnScreen();
         SDL_StartTextInput(_window);
     }
 
@@ -121,6 +127,44 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
             _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    /// <summary>A size that leaves the window, with its frame, inside the screen's usable part; never below the minimum.</summary>
+    internal static Vector2Int FitInside(Vector2Int wanted, Vector2Int usable, Vector2Int frame) => new(
+        Math.Max(MinimumSize.X, Math.Min(wanted.X, usable.X - frame.X)),
+        Math.Max(MinimumSize.Y, Math.Min(wanted.Y, usable.Y - frame.Y)));
+
+    private static Vector2Int FitToScreen(Vector2Int wanted, SDL_DisplayID display, Vector2Int frame)
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(display, &usable) ? FitInside(wanted, new Vector2Int(usable.w, usable.h), frame) : wanted;
+    }
+
+    // The window system frames the window only once it is shown, and may have put it on another screen than the first:
+    // it is shrunk to that screen and centred on it when it would reach past an edge.
+    private void KeepOnScreen()
+    {
+        SDL_SyncWindow(_window);
+        int top, left, bottom, right, width, height, x, y;
+        var frame = SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right)
+            ? new Vector2Int(left + right, top + bottom)
+            : FrameAllowance;
+        var display = SDL_GetDisplayForWindow(_window);
+        SDL_Rect usable;
+        if (!SDL_GetWindowSize(_window, &width, &height) || !SDL_GetWindowPosition(_window, &x, &y)
+            || !SDL_GetDisplayUsableBounds(display, &usable))
+            return;
+
+        var fitted = FitInside(new Vector2Int(width, height), new Vector2Int(usable.w, usable.h), frame);
+        var inside = x - left >= usable.x && y - top >= usable.y
+            && x + width + right <= usable.x + usable.w && y + height + bottom <= usable.y + usable.h;
+        if (fitted == new Vector2Int(width, height) && inside)
+            return;
+
+        SDL_SetWindowSize(_window, fitted.X, fitted.Y);
+        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+        SDL_SetWindowPosition(_window, centred, centred);
+        SDL_SyncWindow(_window);
     }
 
     private static Vector2Int SizeThatFitsScreen()
