@@ -267,6 +267,36 @@ public sealed class BoardViewJourneys
         Assert.True(sockets.PicturePaints > paints + 1);
     }
 
+    [Fact]
+    public void TapsDuringFlightsAreTakenAtOnce()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterAsLevel(Boards.Random(seed: 5, side: 10, colors: 5, stashSize: 8));
+        var (model, stash) = (board.Model, board.StashView!);
+        var solver = new BoardSolver(game.UntilBoardIsReady().BoardController);
+        var dropped = new List<string>();
+
+        // A quick player taps again while the last move's diamonds are still in the air.
+        for (var clicksLeft = 200; !model.IsComplete() && clicksLeft > 0 && solver.NextClick() is { } click; clicksLeft--)
+        {
+            var before = (Boards.Draw(model), model.SelectedBlocks.Count, model.Stash.IsSelected);
+            var inFlight = !board.BoardController.IsStabilized;
+            game.ClickAt(click.Target switch
+            {
+                SolverClickTarget.Cell => game.PointOf(click.Cell),
+                SolverClickTarget.StashSlot => Journey.PointOf(stash.GetPlaceholder(Math.Min(stash.BlockViews.Count, stash.AvailableSlotCount - 1))),
+                SolverClickTarget.StashDiamond => Journey.PointOf(stash.GetBlock(click.Color)!.Node),
+                _ => new Vector2(3, Screen.Height / 2f),
+            });
+            if (before == (Boards.Draw(model), model.SelectedBlocks.Count, model.Stash.IsSelected))
+                dropped.Add($"{click} (in flight: {inFlight})");
+            game.Step(4);
+        }
+
+        Assert.Empty(dropped);
+        Assert.True(model.IsComplete());
+    }
+
     private static void AssertFitted(BoardView board)
     {
         Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
