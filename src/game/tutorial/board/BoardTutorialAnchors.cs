@@ -6,9 +6,11 @@ internal static class BoardTutorialAnchors
     public const string Text = "ftue_text";
     public const string PremiumText = "ftue_premium_text";
     public const string ZoomText = "ftue_zoom_text";
-    public const string StashText = "ftue_stash_text";
     public const string LevelAreaText = "ftue_level_area_text";
     public const string TrickText = "ftue_trick_text";
+
+    /// <summary>In the room that opens above the board while the words show, so that they hide nothing of the HUD.</summary>
+    public const string RoomText = "ftue_room_text";
     public const string Stash = "stash_anchor";
 
     public const string TitleElement = "core_level_info";
@@ -24,15 +26,14 @@ internal static class BoardTutorialAnchors
 
     /// <summary>Each seat is the middle of a hint box.</summary>
     /// <remarks>
-    /// The words about a trick or an extra shelf go over the counters, the title and the stars, where a trick in use
-    /// shows its banner, so that in a short window they hide neither the board nor the shelf while the hand points below.
+    /// The words about a trick being picked go over the counters, the title and the stars, where a trick in use shows
+    /// its banner, so that they hide neither the board nor the panel that the trick is dragged from.
     /// </remarks>
     public static Node Build() => new Node("Tutorial seats",
         Seat(Text, Anchor.UpperCenter, -520),
         Seat(ZoomText, Anchor.LowerCenter, FootMiddle),
         Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
         Seat(PremiumText, Anchor.LowerCenter, FootMiddle),
-        Seat(StashText, Anchor.UpperCenter, -BannerMiddle),
         Seat(TrickText, Anchor.UpperCenter, -BannerMiddle)).Stretch();
 
     private static Node Seat(string id, Anchor edge, float y) => new Node(id).Sized(0).At(edge, 0, y).AddAnchor(id);

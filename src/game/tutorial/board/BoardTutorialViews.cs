@@ -4,18 +4,9 @@ namespace Game.Tutorials;
 internal static class BoardTutorialViews
 {
     public const string HintAddress = "tutorial/Hint";
-    public const string BannerHintAddress = "tutorial/BannerHint";
-
-    // As wide and as tall as the counters, the title and the stars at the top of a level's HUD, which it covers whole.
-    private const float BannerWidth = 1400;
-    private const float BannerTextHeight = 222;
 
     [Template(HintAddress)]
     private static Node Hint() => Hint(TutorialKit.SpeechCard(Words()));
-
-    /// <summary>Words over the top of a level's HUD, in the place where a trick in use shows its banner.</summary>
-    [Template(BannerHintAddress)]
-    private static Node BannerHint() => Hint(TutorialKit.SpeechCard(Words(), BannerTextHeight, BannerWidth));
 
     [Template("tutorial/Hand")]
     private static TutorialHand Hand() => Pointer(HandRig.Hand(), UISortingLayer.UIForeground);

@@ -64,6 +64,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     {
         if (_hint is null)
         {
+            if (anchorId == BoardTutorialAnchors.RoomText)
+                OpenHintRoom();
             var parent = AnchorManager.GetAnchor(anchorId) ?? throw new InvalidOperationException($"Anchor '{anchorId} not found.");
             _hint = Container.InjectTree(Config.HintTemplate.Instantiate(parent));
             Defer(DestroyHint);
@@ -72,6 +74,20 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         var localization = _hint.GetInChildren<LocalizationModule>(includeInactive: true)!;
         localization.UpdateKey(localizationKey);
         return localization;
+    }
+
+    // The board gives up the room's height while the words show, and takes it back when the run ends.
+    private void OpenHintRoom()
+    {
+        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Where(stub => !stub.Node.ActiveSelf).ToList())
+        {
+            room.Node.SetActive(true);
+            Defer(() =>
+            {
+                if (!room.Node.IsDestroyed)
+                    room.Node.SetActive(false);
+            });
+        }
     }
 
     protected void DestroyHint() => Interlocked.Exchange(ref _hint, null)?.Destroy();

@@ -16,7 +16,7 @@ internal abstract class TrickUseTutorialConfig : CoreTutorialBaseConfig
     /// <summary>A text key; empty for no hint.</summary>
     public string HintText { get; init; } = "";
 
-    public string HintAnchor { get; init; } = BoardTutorialAnchors.TrickText;
+    public string HintAnchor { get; init; } = BoardTutorialAnchors.RoomText;
 
     public string StartAnalyticsKey { get; init; } = "";
 

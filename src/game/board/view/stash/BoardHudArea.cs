@@ -27,7 +27,8 @@ internal static class BoardHudArea
         var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
         ExtraStashView.BuildIn(offer);
 
-        var hintRoom = new Node("Hint room").FixedSize(0, HintHeight).Inactive().Add<TutorialOffsetStub>();
+        var roomSeat = new Node(BoardTutorialAnchors.RoomText).Sized(0).At(Anchor.MiddleCenter).IgnoreLayout().AddAnchor(BoardTutorialAnchors.RoomText);
+        var hintRoom = new Node("Hint room", roomSeat).FixedSize(0, HintHeight).Inactive().Add<TutorialOffsetStub>();
 
         // Over the third slot, where a click both puts diamonds down and picks them up.
         var aim = new Node("Tutorial aim").Sized(0).At(Anchor.MiddleLeft, 290).IgnoreLayout().AddAnchor(BoardTutorialAnchors.Stash);
