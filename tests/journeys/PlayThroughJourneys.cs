@@ -37,6 +37,7 @@ public sealed class PlayThroughJourneys
         [nameof(Game.Trophies.FirstTrophyTutorial)] = "no trophy is won by level 40",
         [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "the hub's Gem Dig row is left for its own journeys",
         [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
+        [nameof(Game.MiniGames.Plinko.PlinkoTutorial)] = "likewise, for Lucky Drop's row",
     };
 
     // The days on which the daily gift was taken.

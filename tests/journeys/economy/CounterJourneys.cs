@@ -70,7 +70,7 @@ public sealed class CounterJourneys
     {
         using var game = Journey.Launch();
         RaiseCounters(game);
-        var counter = game.Sees<RechargeableWidget>();
+        var counter = game.Sees<RechargeableWidget>(widget => widget._item == Energy);
         game.Credit(new UnlimitedPack(Energy, 900));
         Assert.Equal(RechargeableWidget.UNLIMITED, counter._stateContainer!.State);
         game.SeesText(Timer.Short(899));
