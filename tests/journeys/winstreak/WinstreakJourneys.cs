@@ -237,6 +237,47 @@ public sealed class WinstreakJourneys
     }
 
     [Fact]
+    public void AKillWhileAStopsRewardScreenIsOpenPaysThatStopOnceAfterTheRelaunch()
+    {
+        using var game = LaunchStarted(Player.AtLevel(29));
+        var model = Model(game);
+        var coins = Coins(game);
+        Win(model, 3 + 5);
+        game.Click(Widget);
+        game.Sees<WinstreakMainScreen>();
+        game.Sees<RewardScreen>();
+        game.Until(() => game.CanClick("Collect"), "the first stop's reward screen");
+        game.Click("Collect");
+        game.Until(() => model.Record.CollectedCheckpoints == 2 && game.Shows<RewardScreen>(), "the second stop's reward screen");
+        Assert.Equal(2, model.Record.LastCheckpoint);
+
+        // The second stop's screen was open when the game died: the gallery shows it once more, and only it.
+        game.KillAndRelaunch();
+        model = Model(game);
+        Assert.Equal((2, 2), (model.Record.LastCheckpoint, model.Record.CollectedCheckpoints));
+        game.Sees<RewardScreen>(limitSeconds: 30);
+        game.Until(() => game.CanClick("Collect"), "the restored reward screen");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(2);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 100 + 200, Coins(game));
+
+        // The ladder has nothing left to pay.
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() =>
+        {
+            Assert.False(game.Shows<RewardScreen>());
+            return ladder.IsShown && !ladder.InAnimation;
+        }, "the ladder to settle");
+        game.Wait(1);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 100 + 200, Coins(game));
+        Assert.Equal(2, model.Record.CollectedCheckpoints);
+    }
+
+    [Fact]
     public void ANewVersionOfAFinishedCampaignKeepsItsProgress()
     {
         using var game = LaunchStarted(Player.AtLevel(29));
@@ -322,6 +363,8 @@ public sealed class WinstreakJourneys
         game.SeesNo<WinstreakMainScreen>();
         return game;
     }
+
+    private static int Coins(Journey game) => game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount;
 
     private static WinstreakModel Model(Journey game) => game.AwaitCampaign<WinstreakModel>();
 
