@@ -1,3 +1,4 @@
+using Game.Energy;
 using Game.Trophies;
 using Game.Winstreak;
 using Gemlace.Journeys.Content;
@@ -178,14 +179,40 @@ public sealed class WinstreakJourneys
     [Fact]
     public void TheLaddersPlayButtonStartsTheNextLevel()
     {
-        using var game = Launch(Player.AtLevel(29));
+        // Level 30 costs energy, which the ladder's start pays as the tile's tap would.
+        using var game = Launch(Player.AtLevel(30));
         game.Sees<WinstreakWelcomeWindow>();
         game.Click("winstreak.welcome.start");
         var ladder = game.Sees<WinstreakMainScreen>();
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
+        var energy = game.Balance(CommonItems.Energy);
         game.Click(WinstreakMainScreen.PlayButton);
         game.UntilBoardIsReady();
-        Assert.Equal(29, game.Level);
+        Assert.Equal(30, game.Level);
+        Assert.Equal(energy - 5, game.Balance(CommonItems.Energy));
+    }
+
+    [Fact]
+    public void WithoutEnergyTheLaddersPlayButtonClosesTheLadderAndStartsNothing()
+    {
+        // Level 29 is a free bonus level; level 30 costs energy.
+        using var game = LaunchStarted(Player.AtLevel(30));
+        game.SetBalance(CommonItems.Energy, 0);
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
+        var screen = ladder.Model;
+
+        game.Click(WinstreakMainScreen.PlayButton);
+        game.Sees<EnergyRestoreWindow>();
+        game.Back();
+        game.SeesNo<EnergyRestoreWindow>();
+        game.SeesNo<WinstreakMainScreen>();
+        Assert.False(screen.PlayClicked);
+        game.Wait(1);
+        Assert.False(game.Shows<Game.CoreKernel.Gemlace.View.BoardView>());
+        Assert.Equal(0, game.Balance(CommonItems.Energy));
+        Assert.True(game.Shows<WinstreakWidget>());
     }
 
     [Fact]
