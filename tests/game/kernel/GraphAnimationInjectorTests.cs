@@ -43,6 +43,21 @@ public sealed class GraphAnimationInjectorTests : IDisposable
         var viewEvent = Cache.AnimationSettingsMap[typeof(GraphAnimationBuilder.ViewEventGraphAnim)];
         Assert.Equal(["Model"], viewEvent.Refs.Select(reference => reference.Field.Name));
         Assert.Equal(LayoutInjectViewFlags.CreateIfNotExist, Assert.Single(viewEvent.Views).Flags);
+
+        // An animation kept private inside the class that plays it is taken in as well.
+        var model = new object();
+        Assert.Same(model, Assert.Single(CreateSettings(new HiddenAnim { Target = model }, "Hidden", [], []).References.Keys));
+    }
+
+    private sealed class HiddenAnim : ImmediateGraphAnim
+    {
+        [LayoutRef]
+        public object? Target;
+
+        public override void CompleteImmediately()
+        {
+            // Nothing to bring to an end.
+        }
     }
 
     [Fact]

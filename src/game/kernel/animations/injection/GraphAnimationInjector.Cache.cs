@@ -35,9 +35,11 @@ internal static partial class GraphAnimationInjector
             if (registry.NameField is null)
                 Log.Error("Field with name \"Name\" isn't found in GraphAnim type!");
 
+            // Public nested types are reached through the type that holds them; every other type, nested or not, is
+            // taken on its own, so that an animation kept private inside the class that plays it is registered too.
             foreach (var type in typeof(GraphAnim).Assembly.GetTypes().Concat(module.GetTypes()))
             {
-                if (!type.IsNested)
+                if (!type.IsNestedPublic)
                     CacheType(registry, type);
             }
         }
