@@ -1,3 +1,5 @@
+using Core.Profiles;
+using Newtonsoft.Json.Linq;
 using Core.Rewards;
 using Game.Museum;
 using Game.Trophies;
@@ -165,6 +167,43 @@ public sealed class TrophyJourneys
         game.Until(() => manager.Profile.NewTrophies.Count == 0, "the arrivals");
         game.Picture($"spanish/trophies/{window}-{width}x{height}", settleSeconds: 1.5);
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(room.Node));
+    }
+
+    [Fact]
+    public void APlayerWhoCompletedTheFirstLocationBeforeTheUpdateHoldsItsTrophyWithoutAnArrival()
+    {
+        // The profile on disk was last saved by a version before the room, after the first location was completed.
+        var downgraded = false;
+        using var game = Launch(Player.AtLevel(21).BeforeLaunch(_ =>
+        {
+            var path = Path.Combine(Persistence.PATH, Profile.FILE_NAME);
+            if (downgraded || !File.Exists(path))
+                return;
+
+            downgraded = true;
+            var profile = JObject.Parse(File.ReadAllText(path));
+            profile["CurrentVersion"] = "1.0.0";
+            var records = (JObject)profile["Records"]!;
+            var locations = records["EventLocationProfile"] as JObject ?? new JObject { ["__type"] = "EventLocationProfile" };
+            records["EventLocationProfile"] = locations;
+            if (locations["EventLocations"] is not JArray list)
+                locations["EventLocations"] = list = [];
+            list.Add(new JObject { ["Reference"] = EventLocationRepairs.FirstEventLocationGuid, ["Status"] = "Completed" });
+            File.WriteAllText(path, profile.ToString());
+        }));
+        Assert.True(downgraded);
+        Assert.True(game.Log.Contains("Data Migration: AwardFirstEventLocationTrophy"));
+        var manager = game.Get<TrophiesManager>();
+        var trophy = manager.Config!.Items.Single(item => item.Item.AssetId == EventLocationRepairs.FirstEventLocationTrophyGuid).Item;
+        Assert.Equal(1, game.Balance(trophy));
+        Assert.False(manager.Profile.HasNewTrophy);
+
+        var room = OpenRoom(game);
+        var view = room.ItemViews.Single(item => item.Model.Item == trophy);
+        Assert.Equal((1, 1), (view.Model.Count, view.Model.RealCount));
+        game.Wait(2);
+        Assert.Equal(1, view.Model.Count);
+        Assert.Empty(manager.Profile.NewTrophies);
     }
 
     private static Journey Launch(Player player)
