@@ -190,6 +190,11 @@ public sealed class WinstreakJourneys
         game.UntilBoardIsReady();
         Assert.Equal(30, game.Level);
         Assert.Equal(energy - 5, game.Balance(CommonItems.Energy));
+
+        // The level's start ends the welcome's hold on the queue, so the campaign can time out and be disposed.
+        game.Wait(1);
+        Assert.False(game.Shows<WinstreakMainScreen>());
+        Assert.False(Model(game).Mutex.HasFlag(ContentMutex.UI));
     }
 
     [Fact]
