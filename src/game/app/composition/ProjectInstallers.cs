@@ -160,6 +160,7 @@ internal static class ProjectInstallers
         new CoinsRush.CoinsRushInstaller(),
         new Winstreak.WinstreakInstaller(),
         new MailBox.MailBoxInstaller(),
+        new Coupons.CouponInstaller(),
 
         // The game itself
         new GameInstaller(),

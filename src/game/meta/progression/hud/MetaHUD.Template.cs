@@ -31,6 +31,8 @@ internal sealed partial class MetaHUD
     private static Node Build()
     {
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);
+        // An active coupon's time hangs under the coin counter, where the energy counter has its own.
+        coins.Node.With(Coupons.CoinsWidgetInjector.Slot(CommonItems.Coin).At(Anchor.LowerCenter, 20, -42));
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
         energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
         var eventEnergy = EventLocations.EventEnergyWidget.Build().At(Anchor.UpperLeft, 520, -64);

@@ -78,6 +78,8 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
                 ? (own.Amount + extra.Amount).FormatDigitGrouping()
                 : "";
             _sale?.State = nameof(BankSale.Extra);
+            // The extra amount stands in for any discount, whose burst would read -0%.
+            _saleValue?.Node.Parent?.SetActive(false);
             return;
         }
 

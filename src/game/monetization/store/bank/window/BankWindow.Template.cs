@@ -23,7 +23,7 @@ internal sealed partial class BankWindow
             Shelf(BankItemType.EnergyRestore, Tiles(), BankItemView.TileAddress, "bank.section.energy"),
             Shelf(BankItemType.Moar, Tiles(), BankItemView.TileAddress, "bank.section.tricks"),
         ];
-        var scroll = Kit.Scroll(24, [Kit.Space(70), PriceKit.CheckboxSlot(), .. containers]);
+        var scroll = Kit.Scroll(24, [Kit.Space(70), Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers]);
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
         var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).At(Anchor.UpperCenter, 0, -240);

@@ -1,0 +1,26 @@
+namespace Game.Coupons;
+
+internal sealed partial class CouponWindow
+{
+    public const string Address = "coupons/CouponWindow";
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var bonus = Kit.Text(new LocalizationText("coupon.bonus", 0), 150, Ink.WhiteOnCream).Localized();
+        var showcase = Kit.Showcase(Art.Get("coupons/art/coupon"), 480).With(bonus.Node.At(Anchor.LowerCenter, 0, 100));
+        var bar = Kit.Bar(640, 72);
+        var progress = bar.AddCaption().Saying("").Localized();
+        progress.UpdateKey("coupon.progress", 0, 0);
+        var timer = Kit.Timer(440);
+        var ok = Kit.Button("coupon.main.ok", Tone.Go, 460);
+        var dialog = Kit.Dialog(new LocalizationText("coupon.main.title", 0),
+            showcase, Kit.Body("coupon.main.text").Preferred(900), bar.Node, timer.Node, ok.Node);
+        var view = dialog.Add(new CouponWindow
+        {
+            _timer = timer, _title = dialog.Title, _bonusText = bonus, _progressText = progress, _progressBar = bar,
+        });
+        ok.Clicked += () => view.Hide().Forget();
+        return dialog.Node;
+    }
+}

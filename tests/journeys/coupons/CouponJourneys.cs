@@ -1,0 +1,99 @@
+using Game.Bank;
+using Game.Coupons;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Quests;
+using Gemlace.Journeys.Store;
+using Gemlace.Server;
+
+namespace Game.Journeys;
+
+public sealed class CouponJourneys
+{
+    private const string Campaign = "coupon_coins";
+    private const string Pack = "coins_handful";
+    private const int PackCoins = 500;
+
+    [Fact]
+    public void ThreeWinsEarnTheCouponWhoseBankPacksPayAFifthMoreForADay()
+    {
+        using var game = Launch(Player.AtLevel(38));
+        var start = game.Sees<CouponWindow>();
+        Assert.Equal("+20%", start._bonusText.Target.Text);
+        Assert.Equal("0/3", start._progressText.Target.Text);
+        game.Picture("coupons/start", settleSeconds: 0.5);
+        game.Click("coupon.main.ok");
+        game.SeesNo<CouponWindow>();
+        var widget = game.Sees<CouponWidget>();
+        Assert.Equal("top_left", widget.Node.GetInParent<UIModuleRoot>()!.ID);
+        game.Picture("coupons/widget");
+
+        // The wins are counted for this run only.
+        game.WinNextLevel();
+        game.WinNextLevel();
+        Assert.Equal("2/3", game.Sees<CouponWidget>()._progressText.Target.Text);
+        game.Relaunch();
+        var coupon = game.AwaitCampaign<LoadableCouponModel>();
+        Assert.Equal(0, coupon.Progress);
+        Assert.False(game.Shows<CouponWindow>());
+
+        game.WinNextLevel();
+        game.WinNextLevel();
+        // The third win earns the coupon, which shows itself back in the gallery.
+        game.UntilGalleryIsReady();
+        game.ClickTile(game.Level);
+        game.SolveBoard();
+        Assert.False(coupon.IsCouponActive);
+        game.Click("win.home");
+        var received = game.Sees<CouponReceivedWindow>();
+        Assert.True(coupon.IsCouponActive);
+        Assert.Equal("+20%", received._bonusText.Target.Text);
+        game.SeesNo<CouponWidget>();
+        game.Picture("coupons/received", settleSeconds: 0.5);
+
+        game.Click("coupon.received.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Finish(bank.Model.ShowCompletion);
+        var teaser = game.Sees<CouponBankTeaser>();
+        Assert.Matches(@"^(23|24) ?h", teaser._timer!.Target!.Text);
+        var overlay = game.Sees<CouponCoinWidgetTeaser>();
+        Assert.Matches(@"^14(39|40):\d\d$", overlay._timer!.Target!.Text);
+        game.Picture("coupons/bank-teaser", settleSeconds: 0.5);
+        Assert.Equal(BankSale.Extra.ToString(), game.Item(Pack)._sale!.State);
+        game.ScrollTo(game.Item(Pack).Node);
+        game.Picture("coupons/bank", settleSeconds: 0.5);
+
+        var coins = game.Balance(CommonItems.Coin);
+        game.Buy(Pack);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Coin) == coins + PackCoins * 6 / 5, "the pack with its bonus");
+        game.Wait(2.5);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        Assert.Single(telmark.Events("coupon_activate"));
+        Assert.Contains(telmark.Events("bank_purchase"), line => line["coupon_activated"] == "coins_20");
+        Assert.Equal(coins + PackCoins * 6 / 5, game.Balance(CommonItems.Coin));
+
+        game.Relaunch();
+        coupon = game.AwaitCampaign<LoadableCouponModel>();
+        Assert.True(coupon.IsCouponActive && !coupon.IsExpired);
+
+        // A day later the coupon has run out and goes with its teasers.
+        game.Skip(TimeSpan.FromSeconds(86_400 + 60));
+        game.Until(() => coupon.IsDispose, "the coupon to retire");
+        Assert.Equal(ContentStatus.Timeout, coupon.Status);
+        game.SeesNo<CouponCoinWidgetTeaser>();
+        Assert.Empty(game.Get<CouponManager>().Models);
+    }
+
+    private static Journey Launch(Player player)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        var game = Journey.Launch(player.WithEvents(LoadableCouponConfig.Supertype)
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableCouponModel>();
+        // No advert between the levels that earn the coupon.
+        game.NoAds();
+        return game;
+    }
+}
