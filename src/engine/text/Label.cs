@@ -111,6 +111,12 @@ public sealed partial class Label : Graphic, ILayoutElement
     /// <summary>Where a caret before that character of <see cref="PlainText"/> stands: a rectangle of no width.</summary>
     public Rect CaretAt(int index) => Place().CaretAt(index);
 
+    /// <summary>The id of the <c>link</c> tag whose text is drawn under a point in the node's space; null elsewhere.</summary>
+    public string? LinkAt(Vector2 point) => Place().IndexAt(point) is >= 0 and var index ? Block.Text[index].Link : null;
+
+    /// <summary>The same for a pointer.</summary>
+    public string? LinkAt(PointerEvent pointer) => LinkAt(pointer.PositionIn(Node));
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -108,6 +108,7 @@ internal sealed class RichText
         "color" when NamedColors.TryGetValue(value, out var color) || Color.TryParse(value, out color) =>
             markup with { Color = color },
         "size" when ParseScale(value) is { } scale => markup with { Scale = scale },
+        "link" when value != "" => markup with { Link = value },
         _ => null,
     };
 

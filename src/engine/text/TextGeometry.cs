@@ -45,6 +45,18 @@ internal sealed class TextGeometry
         return _cells.Exists(cell => cell.Index > index) ? CaretAt(index + 1) : _endCaret;
     }
 
+    /// <summary>The character drawn under a point, or -1 where there is none.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        foreach (var cell in _cells)
+        {
+            if (cell.Box.Contains(point))
+                return cell.Index;
+        }
+
+        return -1;
+    }
+
     private void AddLine(TextBlock block, TextLine line, Vector2 pen, float fontSize)
     {
         _visualOrder.Clear();

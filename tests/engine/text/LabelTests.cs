@@ -98,6 +98,20 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void ALinkIsFoundUnderThePointsOfItsOwnText()
+    {
+        var label = Show("Read <link=\"privacy\"><u>our terms</u></link> now").Scaled(2).At(100, 50);
+        label.Node.Width = label.PreferredWidth + 10;
+
+        Assert.Equal("Read our terms now", label.PlainText);
+        Vector2 Middle(int index) => new((label.CaretAt(index).X + label.CaretAt(index + 1).X) / 2, label.CaretAt(index).Center.Y);
+        Assert.Equal([null, "privacy", "privacy", null], new[] { 1, 5, 13, 16 }.Select(index => label.LinkAt(Middle(index))));
+        Assert.Null(label.LinkAt(label.TextBounds.Max + new Vector2(5, 5)));
+        label.IsRichText = false;
+        Assert.Null(label.LinkAt(Middle(5)));
+    }
+
+    [Fact]
     public void ALayoutFollowsTheText()
     {
         var label = Show("1");
