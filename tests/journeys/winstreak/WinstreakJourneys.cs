@@ -344,6 +344,15 @@ public sealed class WinstreakJourneys
         Assert.Equal(170, producer.ProduceNotification("notification.winstreak.finish02").Single().Priority);
     }
 
+    [Fact]
+    public void APlayerBelowTheUnlockLevelIsRemindedOfTheRunningStreakButNotWarnedOfItsEnd()
+    {
+        using var game = Launch(Player.AtLevel(27));
+        Assert.False(Model(game).IsUnlocked);
+        var producer = DiContext.Instance.Container!.ResolveAll<INotificationProducer>().OfType<WinstreakNotificationProducer>().Single();
+        Assert.Equal(["winstreak_1", "winstreak_2"], producer.ProduceNotification().Select(reminder => reminder.ID).Order());
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("welcome", "ladder", "reward");
 
     [Theory]

@@ -31,8 +31,7 @@ internal sealed class WinstreakNotificationProducer(WinstreakManager winstreakMa
         var (from, till) = (campaign.Distribution.MainFrom, campaign.Distribution.MainTill);
         var now = TimeMachine.NowUnixSeconds();
         var countdown = Math.Max(till - now, 0);
-        // A player who cannot open the campaign yet is not reminded of it.
-        if (winstreakManager.WinstreakModel is not { IsCompleted: false, IsActivated: true, IsUnlocked: true } model)
+        if (winstreakManager.WinstreakModel is not { IsCompleted: false, IsActivated: true } model)
             return notifications;
 
         var record = model.Record;
