@@ -159,6 +159,7 @@ internal static class ProjectInstallers
         new Leagues.LeaguesInstaller(),
         new CoinsRush.CoinsRushInstaller(),
         new Winstreak.WinstreakInstaller(),
+        new Cascades.CascadesInstaller(),
         new MailBox.MailBoxInstaller(),
         new Coupons.CouponInstaller(),
 

@@ -27,41 +27,19 @@ internal sealed class CoreCurrencyTrial : ICoreFeature, IGameStartHandler
     {
         _pieces.Clear();
         Collected = 0;
-        if (levelInfo.LevelGroup == LevelGroup.PerfectLevel || levelData is not BoardConfig board)
+        if (levelInfo.LevelGroup == LevelGroup.PerfectLevel)
             return;
 
-        // A cell that starts with its own diamond is finished already, and would pay for nothing.
-        var cells = board.Layout.Where(cell => cell.Color != cell.BlockType).Select(cell => cell.Position).ToArray();
-        Rng.Source.Shuffle(cells);
-        var icon = Art.Get(IconAddress);
-        foreach (var cell in cells.Take(PiecesPerBoard))
+        foreach (var piece in CoreCurrencyPlacement.Place(levelData, mechanicsController, Art.Get(IconAddress), PiecesPerBoard))
         {
-            var piece = (CoreCurrencyMechanicModel)mechanicsController.AddMechanic(new CoreCurrencyMechanicConfig(icon, cell));
             piece.OnCollect += amount => Collected += amount;
             piece.OnReact += React;
             _pieces.Add(piece);
         }
     }
 
-    public async Task OnGameStart(BoardView? boardView, CancellationToken cancellationToken)
-    {
-        if (boardView is null || _pieces.Count == 0)
-            return;
-
-        var step = SpawnDuration / _pieces.Count;
-        var centre = boardView.GridWorldRect.Center;
-        var flights = new List<Task>();
-        foreach (var (index, piece) in _pieces.Index())
-        {
-            if (boardView.GetMechanic(piece) is not CoreCurrencyMechanicView view)
-                continue;
-
-            view.Node.Position = centre;
-            flights.Add(view.PlaySpawnAnimation(boardView.CellToWorldPosition(piece.Position), step * index, cancellationToken));
-        }
-
-        await Task.WhenAll(flights);
-    }
+    public Task OnGameStart(BoardView? boardView, CancellationToken cancellationToken) =>
+        boardView is null ? Task.CompletedTask : CoreCurrencyPlacement.FlyIn(boardView, _pieces, SpawnDuration, cancellationToken);
 
     private static void React(IMechanicModel piece, BoardView boardView)
     {

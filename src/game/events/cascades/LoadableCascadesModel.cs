@@ -1,0 +1,289 @@
+using Game.CoreKernel.CoreFeatures;
+using Game.ExportedContent;
+using Game.MailBox;
+
+namespace Game.Cascades;
+
+/// <summary>
+/// Runs one Cascades campaign: introduces it with the start window, puts pieces on boards once it has started, turns
+/// the collected pieces into stages, opens the main window by itself once a day, and ends it when every stage is done.
+/// </summary>
+internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableCascadesConfig config, LoadableCascadesRecord record)
+    : LCModel<LoadableCascadesConfig, LoadableCascadesRecord>(campaign, config, record), IWidgetProvider, IContentWidgetHandler, INewsMessageHandler
+{
+    public const string RewardSource = "cascades";
+
+    private ICoreFeature? _coreFeature;
+    private CascadesMetaWidgetModel? _widget;
+    private bool _startActionQueued;
+    private bool _mainActionQueued;
+    private int _windowsShown;
+
+    [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
+    [Inject] private Container Instantiator { get; set; } = null!;
+    [Inject] private RequirementChecker Checker { get; set; } = null!;
+    [Inject] private WindowManager WindowManager { get; set; } = null!;
+    [Inject] private IActionQueue ActionQueue { get; set; } = null!;
+    [Inject] private CoreFeaturesManager CoreFeaturesManager { get; set; } = null!;
+    [Inject] private CascadesManager CascadesManager { get; set; } = null!;
+    [Inject] private CascadesTracker CascadesTracker { get; set; } = null!;
+    [Inject] private ItemManager ItemManager { get; set; } = null!;
+    [Inject] private RewardManager RewardManager { get; set; } = null!;
+    [Inject] private IMailBoxManager MailBoxManager { get; set; } = null!;
+
+    public bool Started => Record.Started;
+
+    public bool Unlocked => Checker.Check(Config.UnlockRequirement);
+
+    public ItemReference CurrencyReference => Config.CoreFeature.CurrencyReference;
+
+    public IReadOnlyList<CascadesStageConfig> Stages => Config.Balance.Stages;
+
+    public CascadesMetaVisual Visual => Config.Visual;
+
+    public AssetReference ProgressScreen => Config.CoreFeature.ProgressScreen;
+
+    public int VisualScore => Record.VisualScore;
+
+    public int WidgetScore => Record.WidgetScore;
+
+    public long LastAutoOpen => Record.LastAutoOpen;
+
+    /// <summary>The board feature, while the event has started.</summary>
+    public CascadesCoreFeature? CoreFeature => _coreFeature as CascadesCoreFeature;
+
+    internal LoadableCascadesRecord SavedRecord => Record;
+
+    /// <summary>The points the player holds; none before the start, or while the currency has no provider.</summary>
+    public int GetPlayerPoints() =>
+        Started && ItemManager.IsRegistered(CurrencyReference) ? ItemManager.Get<ConsumablePack>(CurrencyReference).Amount : 0;
+
+    /// <summary>The stage that holds these points, and the points at which it begins. Past the total: the last stage.</summary>
+    public (int Index, int Offset) GetStageIndexAndOffset(int points)
+    {
+        var sum = 0;
+        for (var i = 0; i < Stages.Count; i++)
+        {
+            sum += Stages[i].Points;
+            if (points < sum)
+                return (i, sum - Stages[i].Points);
+        }
+
+        return (Stages.Count - 1, sum - Stages[^1].Points);
+    }
+
+    public CascadesStageConfig GetCurrentStage(bool lastSeen) => Stages[GetStageIndexAndOffset(SeenOrHeld(lastSeen)).Index];
+
+    public CascadesStageConfig GetCurrentStageForWidget() => Stages[GetStageIndexAndOffset(Record.WidgetScore).Index];
+
+    public int GetCurrentStageProgress(bool lastSeen)
+    {
+        var points = SeenOrHeld(lastSeen);
+        return points - GetStageIndexAndOffset(points).Offset;
+    }
+
+    /// <summary>The stages crossed since the points last seen, each with how far the points now reach into it.</summary>
+    public List<StageProgress> GetProgressDelta()
+    {
+        var (seen, held) = (Record.VisualScore, GetPlayerPoints());
+        var delta = new List<StageProgress>();
+        var offset = 0;
+        for (var i = 0; i < Stages.Count; i++)
+        {
+            var points = Stages[i].Points;
+            var end = offset + points;
+            if (seen < end)
+            {
+                var reached = Math.Clamp(held - offset, 0, points);
+                delta.Add(new StageProgress(i, reached, points, reached >= points));
+                if (held < end)
+                    break;
+            }
+
+            offset = end;
+        }
+
+        return delta;
+    }
+
+    public void UpdateVisualScore()
+    {
+        if (Started && !IsCompleted)
+            Record.VisualScore = GetPlayerPoints();
+    }
+
+    public void UpdateWidgetScore()
+    {
+        if (Started && !IsCompleted)
+            Record.WidgetScore = GetPlayerPoints();
+    }
+
+    public void SaveAutoOpen() => Record.LastAutoOpen = TimeMachine.NowUnixSeconds();
+
+    public void CompleteStartQueueAction() => _startActionQueued = false;
+
+    public void CompleteMainQueueAction() => _mainActionQueued = false;
+
+    public void TryIntroduce()
+    {
+        if (Record.Started || !Unlocked || _startActionQueued)
+            return;
+
+        _startActionQueued = true;
+        ActionQueue.Enqueue(CascadesActionPriorities.CascadesStart, new CascadesStartQueueAction(this));
+    }
+
+    public void TryAutoOpen()
+    {
+        if (!Started || Visual.AutoOpenDelay == 0 || TimeMachine.NowUnixSeconds() < Record.LastAutoOpen + Visual.AutoOpenDelay
+            || _mainActionQueued)
+            return;
+
+        _mainActionQueued = true;
+        ActionQueue.Enqueue(CascadesActionPriorities.CascadesMain, new CascadesMainQueueAction(this));
+    }
+
+    public void TryActivateCoreFeature()
+    {
+        if (_coreFeature is not null || !Started)
+            return;
+
+        _coreFeature = (ICoreFeature)Instantiator.Instantiate(Config.CoreFeature.FeatureType, Config.CoreFeature, this, Record);
+        CoreFeaturesManager.Register(_coreFeature);
+    }
+
+    public async Task Start(string source)
+    {
+        await ShowStartWindow(source);
+        CascadesTracker.TrackActivate(this);
+        Record.Started = true;
+        Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
+        TryActivateCoreFeature();
+    }
+
+    public Task ShowMainWindow(string source)
+    {
+        if (!Started)
+            return Task.CompletedTask;
+
+        var active = GetStageIndexAndOffset(GetPlayerPoints()).Index;
+        return ShowWindow(new CascadesMainWindowModel(this, active, source, Visual.Main.AssetId));
+    }
+
+    public Task ShowStartWindow(string source) => ShowWindow(new CascadesStartWindowModel(this, source, Visual.Start.AssetId));
+
+    /// <summary>Holds the campaign open while one of its windows shows; the windows may overlap.</summary>
+    public async Task ShowWindow<T>(T windowModel) where T : WindowModel
+    {
+        _windowsShown++;
+        Mutex |= ContentMutex.UI;
+        try
+        {
+            await WindowManager.Show(windowModel).HideCompletion;
+        }
+        finally
+        {
+            if (--_windowsShown == 0)
+                Mutex &= ~ContentMutex.UI;
+        }
+    }
+
+    public UIModuleInjection? GetWidget() => _widget ??= new CascadesMetaWidgetModel(this);
+
+    void IContentWidgetHandler.Click() => ShowMainWindow("widget").Forget();
+
+    bool INewsMessageHandler.CanShow(string eventId) => string.Equals(ID, eventId, StringComparison.Ordinal) && Record.Started;
+
+    IUILifecycle? INewsMessageHandler.Show(string eventId)
+    {
+        ShowMainWindow("news").Forget();
+        return null;
+    }
+
+    protected override Task<bool> OnInitialize()
+    {
+        CascadesManager.Register(this);
+        MailBoxManager.Register(this);
+        var unlocked = Stages.Count > 0 && Unlocked;
+        TryActivateCoreFeature();
+        return Task.FromResult(unlocked);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        SaveAutoOpen();
+    }
+
+    protected override void OnComplete(ContentStatus status)
+    {
+        PayCrossedStages();
+        CascadesTracker.TrackComplete(this);
+        CascadesManager.Unregister(this);
+        MailBoxManager.Unregister(this);
+        base.OnComplete(status);
+        Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.UNREGISTERED, GetWidget()));
+    }
+
+    protected override void OnDispose()
+    {
+        if (_coreFeature is not null)
+        {
+            CoreFeaturesManager.Unregister(_coreFeature);
+            (_coreFeature as IDisposable)?.Dispose();
+            _coreFeature = null;
+        }
+
+        CascadesManager.Unregister(this);
+        MailBoxManager.Unregister(this);
+        Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.UNREGISTERED, GetWidget()));
+    }
+
+    /// <summary>
+    /// Only the progress screen pays stages, after a win that collected pieces. A run cut short between the level's
+    /// payment and that screen would leave its stages unpaid for good once the event ends, so they are paid here.
+    /// </summary>
+    private void PayCrossedStages()
+    {
+        if (!Started)
+            return;
+
+        var entries = GetProgressDelta().Where(stage => stage.Completed).SelectMany(stage => Stages[stage.StageIndex].Reward.Entries).ToList();
+        Record.VisualScore = GetPlayerPoints();
+        if (entries.Count == 0)
+            return;
+
+        var reward = new Reward(entries);
+        var rewardModel = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, RewardSource);
+        var screen = new RewardScreenModel(reward, prefab: Config.CoreFeature.RewardScreen.AssetId)
+        {
+            Header = CascadesProgressScreen.RewardHeader,
+            Footer = CascadesProgressScreen.RewardFooter,
+        };
+        RewardManager.StoreAndApply(rewardModel, screen);
+    }
+
+    private int SeenOrHeld(bool lastSeen) => lastSeen ? Record.VisualScore : GetPlayerPoints();
+
+    [EventHandler(GameStateEvent.CHANGED, "CurrState")]
+    private void OnGameStateChanged(Type? currState)
+    {
+        if (currState?.Name != Visual.DisplayState || IsCompleted)
+            return;
+
+        TryIntroduce();
+        if (!Started)
+            return;
+
+        var points = GetPlayerPoints();
+        var (index, offset) = GetStageIndexAndOffset(points);
+        if (Stages[index].Points + offset < points)
+        {
+            Complete(ContentStatus.Success);
+            return;
+        }
+
+        TryAutoOpen();
+        Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
+    }
+}

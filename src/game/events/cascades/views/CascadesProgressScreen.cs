@@ -1,0 +1,78 @@
+namespace Game.Cascades;
+
+/// <summary>
+/// After a won level: the collected pieces fly into the bar, which fills stage by stage; completed stages are paid
+/// through the reward screen. The player cannot close it: it closes itself when it is done.
+/// </summary>
+internal sealed partial class CascadesProgressScreen : Window<CascadesProgressScreenModel>
+{
+    public const string RewardHeader = "cascades.final.header";
+    public const string RewardFooter = "cascades.final.continue";
+    public const string FLY = "Fly", FLY_FINISHED = "FlyFinished";
+
+    internal required LocalizationModule _header;
+    internal required CascadesStageProgressView _stageProgressView;
+    internal required AnimatorWaiter _animator;
+    internal float _autoCloseDelay = 0.2f;
+    internal required ItemView _currencyView;
+    internal required Label _currencyAmount;
+
+    [Inject] private RewardManager RewardManager { get; set; } = null!;
+
+    private bool _canClose;
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        _header.UpdateKey(Model.Header);
+        _currencyView.Item = Model.CascadesModel.CurrencyReference;
+        _currencyAmount.Text = $"{Model.CurrencyAmount}";
+        _stageProgressView.Initialize(Model.CascadesModel, lastSeen: true, token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        _animator.SetTrigger(FLY);
+        await _animator.WaitState(FLY_FINISHED, token: token);
+        var reward = await _stageProgressView.UpdateProgress(token);
+        Model.CascadesModel.UpdateVisualScore();
+        if (reward is not null)
+            GiveReward(reward).Forget();
+        else
+            AutoClose(_autoCloseDelay, token).Forget();
+    }
+
+    public async Task GiveReward(Reward reward)
+    {
+        var rewardModel = new RewardModel(TransactionType.Game, _stageProgressView.CurrentPayload, reward, LoadableCascadesModel.RewardSource);
+        var screen = new RewardScreenModel(reward, prefab: Model.RewardScreen.AssetId) { Header = RewardHeader, Footer = RewardFooter };
+        await RewardManager.StoreAndApply(rewardModel, screen).HideInitiation;
+        await AutoClose(0, CancellationToken.None);
+    }
+
+    public async Task AutoClose(float delay, CancellationToken token)
+    {
+        if (delay > 0)
+            await Wait.Seconds(delay, token);
+        Hide().Forget();
+    }
+
+    protected override void OnBackButton()
+    {
+        if (_canClose)
+            base.OnBackButton();
+    }
+
+    protected override void OnVeilClick()
+    {
+        if (_canClose)
+            base.OnVeilClick();
+    }
+
+    protected override void OnCloseClick()
+    {
+        if (_canClose)
+            base.OnCloseClick();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Game.Cascades;
+
+internal sealed partial class CascadesStartWindow
+{
+    [Template(CascadesStartWindowModel.Address)]
+    private static Node Build()
+    {
+        var timer = Kit.Timer(440);
+        var showcase = Kit.Showcase(Art.Get("cascades/art/start"), 520);
+        var progress = CascadesStageProgressView.Compose(900, 130);
+        var final = CascadesStageRewardView.Compose(170);
+        var prize = Kit.Row(24, Kit.Text("cascades.start.final", 60, Ink.Brown), final.Node);
+        var play = Kit.Button("cascades.start.play", Tone.Go, 460).Breathing();
+        var dialog = Kit.Dialog("cascades.title",
+            showcase, timer.Node, Kit.Body("cascades.start.text").Preferred(900), progress.Node, prize, play.Node);
+        var view = dialog.Add(new CascadesStartWindow { _timer = timer, _finalReward = final, _stageProgressView = progress });
+        play.Clicked += view.OnPlayClicked;
+        return dialog.Node;
+    }
+}

@@ -1,0 +1,152 @@
+using Game.Cascades;
+using Game.CoreKernel.CoreFeatures;
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.CoreKernel.Gemlace.View;
+using Gemlace.Journeys.Content;
+using Gemlace.Server;
+
+namespace Game.Journeys;
+
+public sealed class CascadesJourneys
+{
+    private const string Campaign = "cascades";
+
+    [Fact]
+    public void TheStartWindowOpensOnceAndAWonBoardsDropsFillTheBarOnTheProgressScreen()
+    {
+        using var game = Launch(Player.AtLevel(27));
+        var start = game.Sees<CascadesStartWindow>();
+        var model = start.Model.CascadesModel;
+        Assert.False(model.Started);
+        Assert.Equal(0, model.GetPlayerPoints());
+        game.Wait(0.5);
+        game.Picture("cascades/start");
+
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+        Assert.True(model.Started);
+        var widget = game.Sees<CascadesMetaWidget>();
+        game.Picture("cascades/widget");
+        Assert.Single(game.Get<CoreFeaturesManager>().Features.OfType<CascadesCoreFeature>());
+        game.Wait(2.5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("cascades_activate"));
+
+        // The main window, from the widget: stage 1 is worked on, the rest lie ahead.
+        game.Click("Cascades widget");
+        var main = game.Sees<CascadesMainWindow>();
+        game.Until(() => main._stagesListView.ActiveInstances<CascadesStageView>().Count == model.Stages.Count, "the stages");
+        var states = main._stagesListView.ActiveInstances<CascadesStageView>().Select(view => view.Model.State).ToList();
+        Assert.Equal([StageState.Active, .. Enumerable.Repeat(StageState.Locked, model.Stages.Count - 1)], states);
+        game.Picture("cascades/main");
+        game.Click("Close", main.Node);
+        game.SeesNo<CascadesMainWindow>();
+
+        game.ClickTile(27);
+        var board = game.Sees<BoardView>();
+        var feature = model.CoreFeature!;
+        game.UntilBoardIsReady();
+        game.Until(() => board.MechanicViews.OfType<CoreCurrencyMechanicView>().Count() == feature.Placed, "the drops");
+        Assert.InRange(feature.Placed, 3, 4);
+        game.Picture("cascades/board", settleSeconds: 1.2);
+
+        game.SolveBoard();
+        game.Until(() => feature.TotalAmount == feature.Placed, "every drop to be caught");
+        var placed = feature.Placed;
+        GoOn(game);
+        var progress = game.Sees<CascadesProgressScreen>();
+        Assert.Equal(placed, progress.Model.CurrencyAmount);
+        game.Picture("cascades/progress", settleSeconds: 0.3);
+
+        // Neither the veil nor the back key closes it; it closes itself once the bar has filled.
+        game.Back();
+        Assert.True(game.Shows<CascadesProgressScreen>());
+        game.SeesNo<CascadesProgressScreen>();
+        Assert.Equal(placed, model.GetPlayerPoints());
+        Assert.Equal(placed, model.VisualScore);
+        Assert.Equal($"{placed}/10", progress._stageProgressView.Text);
+        Assert.False(game.Shows<RewardScreen>());
+
+        // A relaunch neither introduces the event again nor loses the drops.
+        game.Relaunch();
+        model = game.AwaitCampaign<LoadableCascadesModel>();
+        game.Sees<CascadesMetaWidget>();
+        game.Wait(1);
+        Assert.False(game.Shows<CascadesStartWindow>());
+        Assert.Equal(placed, model.GetPlayerPoints());
+    }
+
+    [Fact]
+    public void CrossingAStagePaysItOnceAndABalancePastTheTotalEndsTheEventWithItsLastStagesPaid()
+    {
+        using var game = LaunchStarted(Player.AtLevel(27));
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        // The developer's jump lands just short of the first stage; a won board then crosses it.
+        model.ForceProgress(model.Stages[0].Points - 1);
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        game.Sees<CascadesProgressScreen>();
+        var coins = game.Balance(CommonItems.Coin);
+        game.Sees<RewardScreen>();
+        game.SeesText("Stage complete!");
+        game.Picture("cascades/stage-reward");
+        game.Click("Collect");
+        game.SeesNo<CascadesProgressScreen>();
+        Assert.Equal(coins + 100, game.Balance(CommonItems.Coin));
+        game.Wait(2.5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("cascades_stage"));
+
+        // A run killed before the progress screen paid the crossed stages pays them when the event ends.
+        var total = model.Stages.Sum(stage => stage.Points);
+        model.ForceStage(model.Stages.Count + 1);
+        model.SavedRecord.VisualScore = model.Stages[0].Points;
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(model.CurrencyReference, 1), TransactionSource.ADMIN));
+        Assert.Equal(total + 1, model.GetPlayerPoints());
+        coins = game.Balance(CommonItems.Coin);
+        game.Picture("cascades/widget-after-stage");
+        model.Complete(ContentStatus.Success);
+        Assert.Equal(total + 1, model.VisualScore);
+        var paid = model.Stages.Skip(1).Sum(stage => stage.Reward.Entries.Where(entry => entry.Pack.Reference == CommonItems.Coin)
+            .Sum(entry => ((ConsumablePack)entry.Pack).Amount));
+        game.Sees<RewardScreen>();
+        game.SeesText("Stage complete!");
+        game.Picture("cascades/end-reward");
+        game.Click("Collect");
+        game.Until(() => game.Balance(CommonItems.Coin) == coins + paid, "the stages left to be paid");
+        Assert.Empty(game.Get<CascadesManager>().Cascades);
+    }
+
+    // Past the win screen, and the ad before it with what the ad pays, to the screens that follow a win.
+    private static void GoOn(Journey game)
+    {
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
+                game.Click("Collect");
+            return game.CanClick("win.home");
+        }, "the win screen's button");
+        game.Click("win.home");
+    }
+
+    private static Journey Launch(Player player)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        var game = Journey.Launch(player.WithEvents("LoadableCascades")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableCascadesModel>();
+        return game;
+    }
+
+    private static Journey LaunchStarted(Player player)
+    {
+        var game = Launch(player);
+        game.Sees<CascadesStartWindow>();
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+        game.Sees<CascadesMetaWidget>();
+        return game;
+    }
+}
