@@ -100,10 +100,26 @@ internal sealed class CascadesStageProgressView : Component
     {
         var icon = Kit.ItemIcon(height);
         var bar = Kit.Bar(width - height * 2.6f, height * 0.45f, Tone.Neutral, Palette.Ink);
-        var text = bar.AddCaption();
         var reward = CascadesStageRewardView.Compose(height);
         var gift = Kit.Group(reward.Node).Sized(height * 1.4f, height);
         var root = Kit.Row(12, icon.Node, bar.Node, gift).Named("Stage progress");
+        return Assemble(root, icon, bar, reward, gift);
+    }
+
+    /// <summary>The shelf's square look: the gift above, the bar and its count below.</summary>
+    public static CascadesStageProgressView ComposeCompact(float width)
+    {
+        var icon = Kit.ItemIcon(60);
+        var bar = Kit.Bar(width - 70, 40, Tone.Gold, Palette.Ink);
+        var reward = CascadesStageRewardView.Compose(64);
+        var root = Kit.Group(reward.Node.At(Anchor.UpperRight, -2, -6), Kit.Row(4, icon.Node, bar.Node).At(0, -30)).Sized(width, width);
+        return Assemble(root, icon, bar, reward, reward.Node);
+    }
+
+    // Every look raises the states that the progress walk waits for.
+    private static CascadesStageProgressView Assemble(Node root, ItemView icon, ProgressBar bar, CascadesStageRewardView reward, Node gift)
+    {
+        var text = bar.AddCaption();
         Animate(root, bar.Node, gift);
         return root.Add(new CascadesStageProgressView
         {
@@ -115,26 +131,6 @@ internal sealed class CascadesStageProgressView : Component
         });
     }
 
-    /// <summary>The shelf's square look: the gift above, the bar and its count below.</summary>
-    public static CascadesStageProgressView ComposeCompact(float width)
-    {
-        var icon = Kit.ItemIcon(60);
-        var bar = Kit.Bar(width - 70, 40, Tone.Gold, Palette.Ink);
-        var text = bar.AddCaption();
-        var reward = CascadesStageRewardView.Compose(64);
-        var root = Kit.Group(reward.Node.At(Anchor.UpperRight, -2, -6), Kit.Row(4, icon.Node, bar.Node).At(0, -30)).Sized(width, width);
-        Animate(root, bar.Node, reward.Node);
-        return root.Add(new CascadesStageProgressView
-        {
-            _currencyItemView = icon,
-            _progressBar = bar,
-            _progressText = text,
-            _animator = root.Add<AnimatorWaiter>(),
-            _stageRewardView = reward,
-        });
-    }
-
-    // Every look raises the states that the progress walk waits for.
     private static void Animate(Node root, Node bar, Node gift) =>
         root.Add<Animator>()
             .Default("Idle")
