@@ -5,6 +5,6 @@ internal sealed class PendingInstaller : IInstaller
 {
     public void InstallBindings(Container container)
     {
-        container.Bind<PerfectLevel.PerfectLevelManager, PendingPerfectLevelManager>();
+        // Nothing is waiting for its service at the moment.
     }
 }

@@ -158,6 +158,7 @@ internal static class ProjectInstallers
         Assets.Single<Leagues.LeaguesSettings>(),
         new Leagues.LeaguesInstaller(),
         new CoinsRush.CoinsRushInstaller(),
+        new PerfectLevel.PerfectLevelInstaller(),
         new Winstreak.WinstreakInstaller(),
         new Cascades.CascadesInstaller(),
         new MailBox.MailBoxInstaller(),

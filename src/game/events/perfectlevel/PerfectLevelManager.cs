@@ -1,10 +1,127 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Game.MailBox;
+using Game.PerfectLevel.Configs;
+using Game.PerfectLevel.GameState;
+using Game.PerfectLevel.UI;
 
 namespace Game.PerfectLevel;
 
-/// <summary>Runs the daily time trial.</summary>
-internal abstract class PerfectLevelManager
+/// <summary>
+/// The registry of the running time trials and their face to the rest of the game: the win screen's views, the level
+/// reward, the mail box and the developer menu.
+/// </summary>
+internal sealed class PerfectLevelManager(Container container, IGameStateHolder gameStateHolder) : ICheatProvider, ILevelRewardProvider, INewsMessageHandler
 {
-    /// <summary>The countdown to the results, for a result screen. False while no trial runs.</summary>
-    public abstract bool TryGetResultsTimerInjection([NotNullWhen(true)] out IUIModuleInjection? injection);
+    private const string Tag = "[PerfectLevel]";
+
+    private readonly Dictionary<string, PerfectLevelModel> _models = [];
+
+    /// <summary>The first registered trial the player takes part in.</summary>
+    public PerfectLevelModel? Model => _models.Values.FirstOrDefault(model => model.Record.IsActive);
+
+    public IEnumerable<PerfectLevelModel> Models => _models.Values.Where(model => model.Record.IsActive);
+
+    public IEnumerable<PerfectLevelModel> Registered => _models.Values;
+
+    public int Priority => 110;
+
+    public IEnumerable<CheatList> Cheats
+    {
+        get
+        {
+            if (_models.Values.FirstOrDefault() is not { } first)
+                yield break;
+
+            var holder = new CheatItem.Container(BuildCheats(first));
+            var names = _models.Values.Select(model => Name(model.Config)).ToList();
+            var dropdown = new CheatItem.Dropdown(Name(first.Config), names, option =>
+            {
+                if (_models.Values.FirstOrDefault(model => option.StartsWith(Name(model.Config), StringComparison.Ordinal)) is { } chosen)
+                    holder.Update(BuildCheats(chosen));
+                return option;
+            });
+            yield return new CheatList("PerfectLevel", [dropdown, holder]);
+        }
+    }
+
+    public static List<CheatItem> BuildCheats(PerfectLevelModel? model) => model is null ? [] : [.. model.Cheats.SelectMany(list => list.Cheats)];
+
+    public bool Register(string id, PerfectLevelConfig? config, PerfectLevelRecord record, PerfectLevelParams? parameters)
+    {
+        if (config is null)
+            return false;
+        if (_models.ContainsKey(id))
+        {
+            Log.Warning($"{Tag} ({id}) {Name(config)} ({config.AssetId}) is already registered!");
+            return false;
+        }
+
+        Log.Info($"{Tag} ({id}) {Name(config)} ({config.AssetId}) is registered!");
+        var model = Create(config, record, parameters);
+        Log.Info($"{Tag} ({id}) IsActive:  {record.IsActive}");
+        Log.Info($"{Tag} ({id}) CurrentState: {gameStateHolder.CurrState?.Name}");
+        _models[id] = model;
+        model.Initialize();
+        return true;
+    }
+
+    public void Unregister(string id)
+    {
+        if (_models.Remove(id, out var model))
+            model.Dispose().Forget();
+    }
+
+    /// <summary>The won attempt's time, for the top of the win screen.</summary>
+    public bool TryGetResultsTimerInjection([NotNullWhen(true)] out IUIModuleInjection? injection)
+    {
+        injection = null;
+        if (Model is not { } model || !model.Visual.Injections.TryGet(PerfectLevelModel.WinScreenRoot, out var entry) || entry.View is not { } view)
+            return false;
+
+        injection = new PerfectLevelResultsInjection(
+            model, view.AssetId, PerfectLevelModel.WinScreenRoot, model.Record.CurrentLevelID.ToString(CultureInfo.InvariantCulture), entry.Priority);
+        return true;
+    }
+
+    /// <summary>The player's row on the day's board, for the top of the win screen.</summary>
+    public bool TryGetPlaceholderInjection([NotNullWhen(true)] out IUIModuleInjection? injection)
+    {
+        injection = null;
+        return Model is { } model && model.TryGetPlaceholderInjection(out injection);
+    }
+
+    public bool TryGetReward(ILevelInfo levelInfo, IProgressOperationManager progressOperationManager, int completionsCounter, [NotNullWhen(true)] out Reward? reward)
+    {
+        reward = null;
+        if (levelInfo.LevelGroup != LevelGroup.PerfectLevel)
+            return false;
+
+        var entries = new List<RewardEntry>();
+        foreach (var model in Models)
+        {
+            if (model.TryGetReward(levelInfo, progressOperationManager, completionsCounter, out var paid))
+                entries.AddRange(paid.Entries);
+        }
+
+        if (entries.Count == 0)
+            return false;
+        reward = new Reward(entries);
+        return true;
+    }
+
+    public bool CanShow(string eventId) => _models.TryGetValue(eventId, out var model) && model.Record.IsActive && !model.IsExpired;
+
+    public IUILifecycle? Show(string eventId)
+    {
+        if (!_models.TryGetValue(eventId, out var model))
+            return null;
+        model.DisplayForMessage();
+        return null;
+    }
+
+    private PerfectLevelModel Create(PerfectLevelConfig config, PerfectLevelRecord record, PerfectLevelParams? parameters) =>
+        container.Instantiate<PerfectLevelModel>(config, record, parameters ?? PerfectLevelParams.DEFAULT);
+
+    private static string Name(PerfectLevelConfig config) => string.IsNullOrWhiteSpace(config.AssetName) ? "unknown" : config.AssetName;
 }

@@ -102,6 +102,8 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
             await _parts.ModuleInjector.Inject(league, token);
         if (IsPerfectLevel && _perfectLevelManager.TryGetResultsTimerInjection(out var timer))
             await _parts.ModuleInjector.Inject(timer, token);
+        if (IsPerfectLevel && _perfectLevelManager.TryGetPlaceholderInjection(out var standing))
+            await _parts.ModuleInjector.Inject(standing, token);
 
         token.ThrowIfCancellationRequested();
         _parts.Next.Node.SetActive(!Model.MetaAvailable);

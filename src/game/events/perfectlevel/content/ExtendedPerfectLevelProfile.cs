@@ -1,0 +1,4 @@
+namespace Game.ExtendedContent.PerfectLevel;
+
+[JsonPolymorph]
+internal sealed class ExtendedPerfectLevelProfile : ECProfile<ExtendedPerfectLevelRecord>;

@@ -1,0 +1,47 @@
+using Game.Leaderboards;
+
+namespace Game.PerfectLevel.UI;
+
+/// <summary>The player's slot on the day's board, which says "you" in place of the nickname.</summary>
+internal sealed class LeaderboardPerfectLevelMockView : LeaderboardMockView
+{
+    public const string RowAddress = "perfectlevel/LeaderboardPerfectLevelMock";
+
+    internal StateViewContainer? _container;
+    internal StateViewContainer? _noTimeSet;
+
+    [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
+
+    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
+    {
+        base.Refresh(place, score, reward, duration);
+        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
+    }
+
+    protected override Task OnInitialize(CancellationToken token)
+    {
+        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
+        return base.OnInitialize(token);
+    }
+
+    protected override void RefreshNickname(string? nickname) =>
+        base.RefreshNickname(Model.IsPlayer ? LocalizationManager?.Localize("perfectlvl.you") ?? nickname : nickname);
+
+    [Template(RowAddress)]
+    private static Node Build()
+    {
+        var row = new LeaderboardRow(Tone.Gold, DialogFrame.ContentWidth);
+        var (states, noTimeSet) = PerfectLevelRows.Decorate(row);
+        var slot = new Node("Player slot", row.Root).Sized(DialogFrame.ContentWidth, LeaderboardRow.Height);
+        var layout = slot.GetOrAdd<LayoutElement>();
+        (layout.PreferredWidth, layout.PreferredHeight) = (DialogFrame.ContentWidth, LeaderboardRow.Height);
+        return slot.Add(row.Into<LeaderboardPerfectLevelMockView, LeaderboardMock>(new LeaderboardPerfectLevelMockView
+        {
+            _layout = layout,
+            _root = row.Root,
+            _preferredHeight = LeaderboardRow.Height,
+            _container = states,
+            _noTimeSet = noTimeSet,
+        }));
+    }
+}

@@ -1,0 +1,37 @@
+using Game.Leaderboards;
+
+namespace Game.PerfectLevel.UI;
+
+/// <summary>A racer's row on the day's board: its medal by place and its best time, or a dash.</summary>
+internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
+{
+    public const string Address = "perfectlevel/LeaderboardPerfectLevelUser";
+
+    internal StateViewContainer? _container;
+    internal StateViewContainer? _noTimeSet;
+
+    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
+    {
+        base.Refresh(place, score, reward, duration);
+        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
+    }
+
+    protected override Task OnInitialize(CancellationToken token)
+    {
+        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
+        return base.OnInitialize(token);
+    }
+
+    /// <summary>A row of its own, such as the player's row that floats over the board.</summary>
+    public static LeaderboardPerfectLevelUserView Create(Tone tone) => Build(tone).Get<LeaderboardPerfectLevelUserView>()!;
+
+    [Template(Address)]
+    private static Node BuildCommon() => Build(Tone.Cream);
+
+    private static Node Build(Tone tone)
+    {
+        var row = new LeaderboardRow(tone, DialogFrame.ContentWidth);
+        var (states, noTimeSet) = PerfectLevelRows.Decorate(row);
+        return row.Root.Add(row.Into<LeaderboardPerfectLevelUserView, LeaderboardUser>(new LeaderboardPerfectLevelUserView { _container = states, _noTimeSet = noTimeSet }));
+    }
+}

@@ -1,0 +1,56 @@
+using Game.Leaderboards;
+
+namespace Game.PerfectLevel.UI;
+
+/// <summary>The day ended without a prize: the board near the top when the player came close, or the short one.</summary>
+internal sealed partial class PerfectLevelLoseWindow : Window<PerfectLevelLoseWindowModel>
+{
+    public const string Address = "perfectlevel/PerfectLevelLoseWindow";
+    public const string Long = "Long";
+    public const string Short = "Short";
+
+    internal StateViewContainer? _stateViewContainer;
+    internal required LeaderboardView _leaderboardLong;
+    internal required LeaderboardView _leaderboardShort;
+
+    public bool IsLongState { get; private set; }
+
+    private LeaderboardView Board => IsLongState ? _leaderboardLong : _leaderboardShort;
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        var trial = Model.PerfectLevelModel;
+        var place = trial.Leaderboard?.GetPlayerPlace(PerfectLevelModel.BOARD) ?? 0;
+        IsLongState = place is >= 2 and <= 6;
+        _stateViewContainer?.State = IsLongState ? Long : Short;
+        await Board.Initialize(trial, PerfectLevelModel.BOARD, token);
+        await base.ShowInitiation(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        await Board.AnimateScrollPosition(token);
+    }
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var (longBoard, longView) = PerfectLevelLeaderboards.Build(760);
+        var (shortBoard, shortView) = PerfectLevelLeaderboards.Build(460);
+        var longPart = Kit.Column(16, Kit.Body("perfectlvl.lose.long").Node, longBoard).ShownIn(Long);
+        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Kit.Body("perfectlvl.lose.short").Node, shortBoard).ShownIn(Short);
+        var parts = Kit.Group(longPart, shortPart).Sized(DialogFrame.ContentWidth, 900);
+        var ok = Kit.Button("perfectlvl.reward.continue", Tone.Go);
+        var dialog = Kit.Dialog("perfectlvl.lose.title", parts, ok);
+        var window = dialog.Add(new PerfectLevelLoseWindow
+        {
+            _stateViewContainer = parts.WithStates(Long, Short),
+            _leaderboardLong = longView,
+            _leaderboardShort = shortView,
+            SoundShow = AudioReference.At("perfectlevel/sounds/lose"),
+        });
+        ok.Clicked += window.OnCloseClick;
+        return dialog;
+    }
+}

@@ -1,0 +1,56 @@
+using Game.Leaderboards;
+
+namespace Game.PerfectLevel.UI;
+
+/// <summary>The day's prize: the three fastest, the player's row and what the place pays, with the winner's bonus on top.</summary>
+internal sealed partial class PerfectLevelResultScreen : CompetitionRewardScreen<PerfectLevelResultScreenModel>
+{
+    public const string Address = "perfectlevel/PerfectLevelResultScreen";
+
+    internal required IReadOnlyList<LeaderboardUserView> _leaders;
+    internal required LeaderboardUserView _playerView;
+    internal StateViewContainer? _stateViewContainer;
+
+    protected override void OnShowing(CancellationToken token)
+    {
+        _stateViewContainer?.State = Model.Result.ToString();
+        _playerView.Initialize(Model.Player, token).Forget();
+        for (var i = 0; i < _leaders.Count; i++)
+        {
+            var leader = Model.Leaders.ElementAtOrDefault(i);
+            _leaders[i].Node.SetActive(leader is not null);
+            if (leader is not null)
+                _leaders[i].Initialize(leader, token).Forget();
+        }
+    }
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var leaders = Enumerable.Range(0, 3).Select(_ => (LeaderboardUserView)LeaderboardPerfectLevelUserView.Create(Tone.Cream)).ToList();
+        var player = LeaderboardPerfectLevelUserView.Create(Tone.Gold);
+        var special = CompetitionRewardLines.Slots(1, 3);
+        var ordinary = CompetitionRewardLines.Slots(1, 3);
+        var lines = CompetitionRewardLines.Lines();
+        var banner = Kit.Group(
+            Kit.Body("perfectlvl.reward.place", 60).Node.ShownIn(nameof(ResultType.Task2), nameof(ResultType.None)),
+            Kit.Row(16, Kit.Icon(Art.Get("perfectlevel/art/medal-1"), 110), Kit.Body("perfectlvl.reward.first", 60).Node).ShownIn(nameof(ResultType.Task3)))
+            .Sized(DialogFrame.ContentWidth, 130);
+        var reward = Kit.Column(10, banner, special.Node, ordinary.Node, lines.Node).Named("Reward");
+        var go = Kit.Button("perfectlvl.reward.continue", Tone.Go);
+        var dialog = Kit.Dialog("perfectlvl.reward.header", Kit.Column(8, [.. leaders.Select(row => row.Node)]), player.Node, reward, go);
+        var screen = dialog.Add(new PerfectLevelResultScreen
+        {
+            _leaders = leaders,
+            _playerView = player,
+            _stateViewContainer = banner.WithStates(nameof(ResultType.None), nameof(ResultType.Task2), nameof(ResultType.Task3)),
+            _reward = reward,
+            _elements = lines,
+            _defaultLayout = ordinary,
+            _specialLayout = special,
+            SoundShow = AudioReference.At("perfectlevel/sounds/win"),
+        });
+        go.Clicked += screen.OnCloseClick;
+        return dialog;
+    }
+}
