@@ -183,6 +183,10 @@ internal sealed partial class PerfectLevelModel : ILeaderboardOwner, IEventListe
         {
             foreach (var trigger in Config.ActivateTriggers)
                 TriggerManager.Bind(trigger.Trigger, Config, TryActivate);
+
+            // A campaign that arrives once the gallery is already open would otherwise wait for the next visit.
+            if (InDisplayState(GameStateHolder.CurrState))
+                TryActivate();
             return;
         }
 

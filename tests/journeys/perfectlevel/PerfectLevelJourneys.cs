@@ -1,0 +1,79 @@
+using Core.Items;
+using Game.CoreKernel.Gemlace.UI;
+using Game.PerfectLevel;
+using Game.PerfectLevel.UI;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Results;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.PerfectLevel;
+
+public sealed class PerfectLevelJourneys
+{
+    private static Player AtTheTrial() => Player.AtLevel(30).WithEvents("ExtendedPerfectLevel");
+
+    [Fact]
+    public void TheInvitationStartsTheTrialAndABestTimeIsRankedAndKept()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Until(() => game.Get<PerfectLevelManager>().Registered.Any(), "the trial's campaign");
+        game.Sees<PerfectLevelStartWindow>();
+        game.Picture("perfectlevel/start");
+        game.Click("perfectlvl.start.play");
+        game.Sees<EventsHubWindow>();
+        var main = game.Sees<PerfectLevelMainWindow>();
+        var trial = game.Get<PerfectLevelManager>().Model!;
+        Assert.True(trial.Record.IsActive);
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(2);
+        Assert.Equal(20, trial.Leaderboard!.GetBoard(PerfectLevelModel.BOARD)!.Count);
+        Assert.All(trial.GetTasksRewards(), task => Assert.False(task.Completed));
+        Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Play), main._playContainer.State);
+        game.Picture("perfectlevel/main-play");
+
+        // An attempt costs one energy, and its time counts up with no limit.
+        var energy = game.Balance(CommonItems.Energy);
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        Assert.Equal(energy - 1, game.Balance(CommonItems.Energy));
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Sees<PerfectLevelResultsView>();
+        game.Sees<PerfectLevelPlaceholderView>();
+        game.Picture("perfectlevel/win", settleSeconds: 1.4);
+        var bridge = trial.ProgressionManager.PerfectLevelCoreBridge!;
+        Assert.Equal(bridge.Elapsed, trial.PlayerActualScore);
+        Assert.True(trial.PlayerActualScore > 0);
+        Assert.True(trial.Record.ShouldAutoOpen);
+        Assert.Equal(1, trial.Record.Attempt);
+        _ = screen;
+
+        // Back in the gallery the trial opens by itself, once, with the restart offer.
+        game.Click("win.home");
+        main = game.Sees<PerfectLevelMainWindow>(limitSeconds: 40);
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(2);
+        Assert.False(trial.Record.ShouldAutoOpen);
+        Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Replay), main._playContainer.State);
+        game.Picture("perfectlevel/main-replay");
+        var best = trial.PlayerActualScore;
+
+        // The cooldown ends by itself.
+        game.Skip(TimeSpan.FromMinutes(21));
+        game.Wait(2);
+        Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Play), main._playContainer.State);
+        game.Back();
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<PerfectLevelStartWindow>();
+        game.SeesNo<PerfectLevelMainWindow>();
+        trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        Assert.Equal(best, trial.PlayerActualScore);
+    }
+}
