@@ -98,6 +98,23 @@ public sealed class LeaderboardTests
         Assert.Equal(StableHash.Random("x").Next(), StableHash.Random("x").Next());
     }
 
+    [Theory]
+    [InlineData(4, 0, new[] { "a", "b", "c", "me" }, new[] { 20, 15, 10, 0 })]
+    [InlineData(1, 20, new[] { "me", "a", "b", "c" }, new[] { 20, 15, 10, 5 })]
+    [InlineData(3, 10, new[] { "a", "b", "me", "c" }, new[] { 20, 15, 10, 5 })]
+    public void ADeveloperArrangementPutsThePlayerAtItsPlaceAndSpacesTheOthersByFive(int place, int score, string[] order, int[] scores)
+    {
+        var leaderboard = Of(("c", 900), ("me", 50), ("a", 1), ("b", 7));
+        foreach (var id in new[] { "a", "b", "me", "c" })
+            leaderboard.Users[id] = new User();
+
+        leaderboard.Arrange("board", place, score);
+
+        Assert.Equal(order, leaderboard.GetBoard("board")!.Select(pair => pair.Key));
+        Assert.Equal(scores, leaderboard.GetBoard("board")!.Select(pair => pair.Value));
+        Assert.Equal(place, leaderboard.GetPlayerPlace("board"));
+    }
+
     private static Leaderboard Of(params (string Id, int Score)[] entries)
     {
         var board = new Board();

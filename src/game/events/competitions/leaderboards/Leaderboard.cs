@@ -65,6 +65,25 @@ internal sealed class Leaderboard
             Sort(board);
     }
 
+    /// <summary>A developer's arrangement: everyone but the player gets the score of their position, counted in fives from the last.</summary>
+    public static int PositionScore(int users, int position) => 5 * (users - position + 1);
+
+    /// <summary>
+    /// Puts the player at <paramref name="place"/> with <paramref name="score"/>, and everyone else of the user table
+    /// in their present order around it with the score of their position, then sorts.
+    /// </summary>
+    public void Arrange(string board, int place, int score)
+    {
+        if (GetBoard(board) is not { } data)
+            return;
+        var order = Users.Keys.Where(id => id != Player).ToList();
+        order.Insert(Math.Clamp(place - 1, 0, order.Count), Player);
+        data.Clear();
+        for (var position = 1; position <= order.Count; position++)
+            data.Add(order[position - 1], order[position - 1] == Player ? score : PositionScore(order.Count, position));
+        Sort(board);
+    }
+
     /// <summary>Higher score first; on a tie the player, then the smaller id, so no two share a place.</summary>
     public int Comparison(KeyValuePair<string, int> pair1, KeyValuePair<string, int> pair2)
     {

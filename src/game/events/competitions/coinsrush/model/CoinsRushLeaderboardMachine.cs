@@ -52,6 +52,8 @@ internal sealed class CoinsRushLeaderboardMachine(
                         Countdown = owner.RemainingDuration,
                     };
                     record.AddBot(bot);
+                    if (Constants.Admin)
+                        Log.Info(CreateLine(bot, group, owner));
                 }
 
                 leaderboard.Users.Add(id, new User { Nickname = bot.Nickname, Avatar = bot.Avatar, Frame = bot.Frame });
@@ -73,11 +75,27 @@ internal sealed class CoinsRushLeaderboardMachine(
         }
 
         var v = Math.Clamp(curve?.Evaluate(t) ?? t, 0, 1);
-        if (t >= 1 || v >= 1)
-            return bot.Target;
         var step = group.Step < 2 ? 1 : group.Step;
-        return Math.Clamp(step * (int)MathF.Ceiling(v * bot.Target / step), 0, bot.Target);
+        var raw = v * bot.Target;
+        var stepped = step * (int)MathF.Ceiling(raw / step);
+        var score = t >= 1 || v >= 1 ? bot.Target : Math.Clamp(stepped, 0, bot.Target);
+        if (Constants.Admin)
+            Log.Info(ScoreLine(bot, owner, curve is null, (t, v, raw), step, stepped, score));
+        return score;
     }
+
+    internal static string CreateLine(BotRecord bot, LeaderboardBotConfig group, ILeaderboardOwner owner)
+    {
+        var ratio = owner.RemainingDuration < 1 ? 1f : owner.Countdown / (float)owner.RemainingDuration;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[DebugCategory] CREATE BOT {bot.ID} TargetConfig: {group.Target.From}-{group.Target.To} OwnerCountdown: {owner.Countdown} " +
+            $"OwnerDuration: {owner.RemainingDuration} DurationRatio: {ratio} FinalTarget: {bot.Target} Behaviour: {bot.Behaviour}");
+    }
+
+    internal static string ScoreLine(BotRecord bot, ILeaderboardOwner owner, bool noCurve, (float T, float V, float Raw) ratios, int step, int stepped, int score) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"[DebugCategory] SCORE BOT {bot.ID} Behaviour: {bot.Behaviour} BehaviourIsNull: {noCurve} CountdownStart: {bot.Countdown} " +
+            $"OwnerCountdown: {owner.Countdown} TimeRatio: {ratios.T} BehaviourRatio: {ratios.V} RawScore: {ratios.Raw} Step: {step} FinalScore: {stepped} EndScore: {score}");
 
     private List<string?> Avatars(ILeaderboardOwner owner, LeaderboardBotsSettings bots) =>
         LeaderboardMachine.AvatarPool(avatarConfig?.Items ?? [], bots.UniqueAvatars, playerManager.Avatar?.AssetId, owner);

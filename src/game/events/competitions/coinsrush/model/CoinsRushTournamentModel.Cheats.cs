@@ -24,6 +24,8 @@ internal sealed partial class CoinsRushTournamentModel
         {
             items.Add(Button("15sec to finish", () => Skip(15)));
             items.Add(Button("5sec to finish", () => Skip(5)));
+            items.Add(new CheatItem.GroupV(Button("Reset Scores", () => Arrange(BoardSize, 0))));
+            items.Add(new CheatItem.GroupV(Enumerable.Range(1, 5).Select(place => Button($"Complete at {Ordinal(place)} Place", () => CompleteAt(place)))));
         }
 
         return [.. base.Cheats(), new CheatList("Dadid Evev Model", items)];
@@ -35,6 +37,25 @@ internal sealed partial class CoinsRushTournamentModel
         action();
         Dispatcher.Dispatch(new CoinsRushEvent(CoinsRushEvent.CHANGED, this));
     }, CheatAction.Hide);
+
+    private int BoardSize => GetConfig(Board)?.Size ?? Leaderboard?.Users.Count ?? 0;
+
+    private static string Ordinal(int place) => place switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{place}th" };
+
+    // Puts the player at a place of the race with everyone else spaced five coins apart.
+    private void Arrange(int place, int score)
+    {
+        Record.LeaderboardRecord?.SetActualPlace(Board, place);
+        Record.LeaderboardRecord?.SetActualScore(Board, score);
+        Leaderboard?.Arrange(Board, place, score);
+    }
+
+    private void CompleteAt(int place)
+    {
+        Record.CompleteTimestamp = GetTimestamp(TournamentStatus.Result);
+        Arrange(place, Leaderboards.Leaderboard.PositionScore(Leaderboard?.Users.Count ?? 0, place));
+        Complete();
+    }
 
     // Moves the developer's clock to a few seconds before the end.
     private void Skip(long seconds)
