@@ -50,6 +50,10 @@ public sealed class CoinsRushJourneys
         game.Finish(main.Model.ShowCompletion);
         game.Wait(4);
         game.Picture("coinsrush/main-later");
+        var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
+        Assert.Equal("You", list._playerView!._nickname!.Text);
+        Assert.All(main.Node.GetAllInChildren<LeaderboardCoinsRushMockView>(), slot => Assert.Equal("You", slot._nickname!.Text));
+        Assert.DoesNotContain(main.Node.GetAllInChildren<LeaderboardCoinsRushUserView>(), row => row._nickname!.Text == "You" && row != list._playerView);
         var marks = main.Node.GetAllInChildren<CoinsRushProgressView>().Single()._items.Select(mark => mark.State).ToList();
         Assert.Contains(CoinsRushProgressView.Show, marks);
         var seen = race.Leaderboard!.Users.Keys.Where(id => id != race.Leaderboard.Player).ToList();

@@ -13,7 +13,7 @@ internal static class CoinsRushLeaderboards
             _commonReference = new AssetReference(LeaderboardCoinsRushUserView.Address),
             _playerReference = new AssetReference(LeaderboardCoinsRushMockView.RaceAddress),
         });
-        var player = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
+        var player = LeaderboardCoinsRushUserView.Create(Tone.Gold);
         player.Node.IgnoreLayout().Inactive();
         var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, height);
         var view = root.Add(new CoinsRushLeaderboardView

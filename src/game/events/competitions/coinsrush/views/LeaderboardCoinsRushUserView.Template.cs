@@ -7,9 +7,12 @@ internal sealed partial class LeaderboardCoinsRushUserView
     public const string Address = "coinsrush/LeaderboardCoinsRushUser";
 
     [Template(Address)]
-    private static Node Build()
+    private static Node Build() => Create(Tone.Cream).Node;
+
+    /// <summary>A racer's row in the given colour; the player's floating row is one in gold.</summary>
+    public static LeaderboardCoinsRushUserView Create(Tone tone)
     {
-        var row = new LeaderboardRow(Tone.Cream, DialogFrame.ContentWidth);
+        var row = new LeaderboardRow(tone, DialogFrame.ContentWidth);
         var (states, bar) = CoinsRushRows.Decorate(row);
         return row.Root.Add(row.Into<LeaderboardCoinsRushUserView, LeaderboardUser>(new LeaderboardCoinsRushUserView { _container = states, _progressBar = bar }));
     }

@@ -2,13 +2,17 @@ using Game.Leaderboards;
 
 namespace Game.CoinsRush;
 
-/// <summary>A racer's row: its medal by place and a bar of its coins against the finish.</summary>
+/// <summary>A racer's row: its medal by place and a bar of its coins against the finish. The player's says "you".</summary>
 internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
 {
     internal StateViewContainer? _container;
     internal ProgressBar? _progressBar;
+    internal string _nicknameReplaceKey = "coinrush.info.you";
+    internal bool _replaceNickname = true;
 
     [Inject] private CoinsRushTournamentManager CoinsRushManager { get; set; } = null!;
+
+    [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
 
     public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
     {
@@ -21,4 +25,7 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
         CoinsRushRows.RefreshState(_container, _progressBar, Model, CoinsRushManager.Model, 0);
         return base.OnInitialize(token);
     }
+
+    protected override void RefreshNickname(string? nickname) =>
+        base.RefreshNickname(_replaceNickname && Model.IsPlayer ? LocalizationManager?.Localize(_nicknameReplaceKey) ?? "" : nickname);
 }
