@@ -1,0 +1,112 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Gemlace.Server;
+
+/// <summary>
+/// The e-mail service: the game registers a player's address, the service keeps a confirmation mail whose page confirms
+/// it, and the page's link brings the player back into the game. The developer calls to forget an address are kept on
+/// loopback like every other call of this server.
+/// </summary>
+public sealed class PostOfficeService(Database database, PageService pages) : IService
+{
+    /// <summary>The game's link of the confirmation command, as the game writes it.</summary>
+    public const string ConfirmationLink = "vq://in?eyJe71760fX3R5cGUiOiJFbWFpbENvbGxlY3Rpb25EZWVwbGluayJ9";
+
+    public const string AlreadyRegistered = "EMAIL_ALREADY_REGISTERED";
+
+    private readonly Documents<EmailRegistration> _registrations = database.Collection<EmailRegistration>("postoffice");
+
+    public List<EmailRegistration> Registrations => _registrations.All();
+
+    public void Map(Routes routes)
+    {
+        routes.Under("/postoffice")
+            .Post("/email/register", Register)
+            .Get("/email/check", Check)
+            .Get("/email/clean", call => Clean(_registrations.Find(call.Require("userId"))))
+            .Get("/mail/{token}", call => Mail(Opened(call)))
+            .Post("/mail/{token}", Confirm);
+        routes.Under("/postoffice-admin")
+            .Get("/email/clean", call => Clean(Holder(call.Require("email"))));
+    }
+
+    /// <summary>The address of the player's confirmation mail, as the mail's reader opens it; null when none was sent.</summary>
+    public string? MailPage(string origin, string userId) =>
+        _registrations.Find(userId) is { } registration ? $"{origin}/postoffice/mail/{registration.MailToken}" : null;
+
+    private static IResult Status(string userId, EmailStatus status) => ServerJson.Reply(new { UserId = userId, Status = (int)status });
+
+    private static string Key(string email) => email.Trim().ToLowerInvariant();
+
+    private IResult Register(Call call)
+    {
+        call.RequireSignature();
+        var request = call.Json<Registration>();
+        if (!EmailAddress.IsValid(request.Email))
+            return Status(request.UserId, EmailStatus.INVALID);
+
+        if (Holder(request.Email) is { } holder && holder.UserId != request.UserId)
+            return Results.Text(ServerJson.Write(new { ApiCode = AlreadyRegistered }), "application/json", statusCode: StatusCodes.Status409Conflict);
+
+        if (_registrations.Find(request.UserId) is { } known && Key(known.Email) == Key(request.Email))
+            return Status(request.UserId, known.Confirmed ? EmailStatus.CONFIRMED : EmailStatus.SENT);
+
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        _registrations.Put(request.UserId, new EmailRegistration(request.UserId, request.Email.Trim(), Confirmed: false, token));
+        return Status(request.UserId, EmailStatus.NEW);
+    }
+
+    private IResult Check(Call call)
+    {
+        var userId = call.Require("userId");
+        return _registrations.Find(userId) is { } registration
+            ? Status(userId, registration.Confirmed ? EmailStatus.CONFIRMED : EmailStatus.SENT)
+            : Results.NotFound();
+    }
+
+    private IResult Clean(EmailRegistration? registration)
+    {
+        if (registration is null)
+            return Results.NotFound();
+
+        _registrations.Remove(registration.UserId);
+        return Results.Text("removed");
+    }
+
+    private IResult Confirm(Call call)
+    {
+        var registration = Opened(call);
+        if (registration is { Confirmed: false })
+            _registrations.Put(registration.UserId, registration = registration with { Confirmed = true });
+        return Mail(registration);
+    }
+
+    private EmailRegistration? Holder(string email) => _registrations.All().Find(registration => Key(registration.Email) == Key(email));
+
+    // The mail's page is found by its token alone, compared in constant time.
+    private EmailRegistration? Opened(Call call)
+    {
+        var given = Encoding.UTF8.GetBytes(call.Require("token"));
+        return _registrations.All().Find(registration => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(registration.MailToken), given));
+    }
+
+    private IResult Mail(EmailRegistration? registration) => pages.Framed(registration switch
+    {
+        null => "<h1>No such mail</h1><p>This mail is no longer in the box.</p>",
+        { Confirmed: false } => $"""
+            <h1>Confirm your address</h1>
+            <h2>{WebUtility.HtmlEncode(registration.Email)}</h2>
+            <p>Press the button to confirm that this address is yours, and collect your gift in the game.</p>
+            <form method="post"><button class="COMPLETED">Confirm</button></form>
+            """,
+        _ => $"""
+            <h1>Address confirmed</h1>
+            <p>Thank you! Your gift is waiting in the game.</p>
+            <p><a class="button" href="{ConfirmationLink}">Open the game</a></p>
+            """,
+    });
+
+    private sealed record Registration(string UserId, string Email, bool Offer, bool Subscribed);
+}

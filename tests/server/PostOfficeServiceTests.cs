@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Gemlace.Server.Tests;
+
+public sealed partial class PostOfficeServiceTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public PostOfficeServiceTests() => _server.Write("pages/layout/frame.html", "<main>{content}</main>");
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("a@b.co", true)]
+    [InlineData("  Ann.Lee@Example.COM ", true)]
+    [InlineData("josé.núñez@correo.es", true)]
+    [InlineData("ann@bücher.de", true)]
+    [InlineData("a@b.c", false)]
+    [InlineData(".ann@b.co", false)]
+    [InlineData("ann.@b.co", false)]
+    [InlineData("an..n@b.co", false)]
+    [InlineData("ann@-b.co", false)]
+    [InlineData("ann@b-.co", false)]
+    [InlineData("@b.co", false)]
+    [InlineData("ann@", false)]
+    [InlineData("   ", false)]
+    [InlineData("ann b@b.co", false)]
+    public void AnAddressNeedsTheFormOfOne(string email, bool valid) => Assert.Equal(valid, EmailAddress.IsValid(email));
+
+    [Fact]
+    public void TheLocalPartTakesSixtyFourCharactersAndTheAddress254()
+    {
+        Assert.True(EmailAddress.IsValid(new string('a', 64) + "@b.co"));
+        Assert.False(EmailAddress.IsValid(new string('a', 65) + "@b.co"));
+        var domain = string.Join('.', Enumerable.Repeat(new string('d', 60), 4)) + ".co";
+        Assert.True(EmailAddress.IsValid(new string('a', 254 - domain.Length - 1) + "@" + domain));
+        Assert.False(EmailAddress.IsValid(new string('a', 255 - domain.Length - 1) + "@" + domain));
+    }
+
+    [Fact]
+    public void ARegistrationIsNewOnceThenSentThenConfirmedByItsMailsPage()
+    {
+        Assert.Equal(3, Register("ann", "ann@example.com"));
+        Assert.Equal(1, Register("ann", "ANN@example.com "));
+        Assert.Equal(1, Check("ann"));
+
+        var page = _server.Server.Get<PostOfficeService>().MailPage("", "ann")!;
+        Assert.Contains("ann@example.com", _server.Send("GET", page).Text, StringComparison.Ordinal);
+        var (code, confirmed) = _server.Send("POST", page, TestServer.Form(""));
+        Assert.True(code == 200, confirmed);
+        Assert.Contains(PostOfficeService.ConfirmationLink, confirmed, StringComparison.Ordinal);
+        Assert.Equal(0, Check("ann"));
+        Assert.Equal(0, Register("ann", "ann@example.com"));
+
+        // Another player cannot take the address; a wrong token finds no mail.
+        var (status, text) = Send("bob", "ann@example.com");
+        Assert.Equal((409, "EMAIL_ALREADY_REGISTERED"), (status, (string)JsonNode.Parse(text)!["apiCode"]!));
+        Assert.Contains("No such mail", _server.Send("GET", TokenOf().Replace(page, "/mail/0000")).Text, StringComparison.Ordinal);
+        Assert.Equal(2, Register("bob", "bob@b.c"));
+
+        // The state outlives a restart; the developer calls forget a registration by player or by address.
+        _server.Restart();
+        Assert.Equal(0, Check("ann"));
+        Assert.Equal(200, _server.Send("GET", "/postoffice-admin/email/clean?email=ANN@example.com").Status);
+        Assert.Equal(404, _server.Send("GET", "/postoffice/email/check?userId=ann").Status);
+        Assert.Equal(3, Register("bob", "ann@example.com"));
+        Assert.Equal(200, _server.Send("GET", "/postoffice/email/clean?userId=bob").Status);
+        Assert.Empty(_server.Server.Get<PostOfficeService>().Registrations);
+    }
+
+    [Fact]
+    public void ARegistrationMustBeSignedOverItsBody()
+    {
+        var body = Body("ann", "ann@example.com");
+        var signed = _server.Signed("POST", "/postoffice/email/register", "", body);
+        Assert.Equal(200, signed.Status);
+        var forged = _server.Send("POST", $"/postoffice/email/register?s={Signatures.OfRequest('4', Body("ann", "eve@example.com"))}", TestServer.Json(body));
+        Assert.Equal(403, forged.Status);
+    }
+
+    private static string Body(string userId, string email) =>
+        $$"""{"userId":"{{userId}}","email":"{{email}}","offer":true,"subscribed":true}""";
+
+    private (int Status, string Text) Send(string userId, string email) =>
+        _server.Signed("POST", "/postoffice/email/register", "", Body(userId, email));
+
+    private int Register(string userId, string email)
+    {
+        var (status, text) = Send(userId, email);
+        Assert.Equal(200, status);
+        var reply = JsonNode.Parse(text)!;
+        Assert.Equal(userId, (string)reply["userId"]!);
+        return (int)reply["status"]!;
+    }
+
+    private int Check(string userId) => (int)JsonNode.Parse(_server.Send("GET", $"/postoffice/email/check?userId={userId}").Text)!["status"]!;
+
+    [GeneratedRegex("/mail/[0-9a-f]+")]
+    private static partial Regex TokenOf();
+}
