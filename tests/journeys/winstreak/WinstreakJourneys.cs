@@ -163,16 +163,18 @@ public sealed class WinstreakJourneys
         Assert.False(game.Shows<RewardScreen>());
     }
 
-    [Fact]
-    public void ALockedWidgetCountsTheLevelsLeft()
+    [Theory]
+    [InlineData(27, "Win 2 more levels to join")]
+    [InlineData(28, "Win 1 more level to join")]
+    public void ALockedWidgetCountsTheLevelsLeft(int level, string hint)
     {
-        using var game = Launch(Player.AtLevel(27));
+        using var game = Launch(Player.AtLevel(level));
         var widget = game.Sees<WinstreakWidget>();
         Assert.Equal(WinstreakWidget.LOCKED_STATE, widget._stateViewContainer.State);
         Assert.False(widget._notification.ActiveSelf);
-        game.Picture("winstreak/widget-locked");
+        game.Picture($"winstreak/widget-locked-{level}");
         game.Click(Widget);
-        game.SeesText("Win 2 more levels");
+        game.SeesText(hint);
         Assert.False(game.Shows<WinstreakWelcomeWindow>());
     }
 
