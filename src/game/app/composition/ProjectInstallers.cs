@@ -155,6 +155,7 @@ internal static class ProjectInstallers
         new MiniGames.Plinko.PlinkoInstaller(),
         Assets.Single<EventLocations.EventLocationSettingsInstaller>(),
         new EventLocations.EventLocationInstaller(),
+        Assets.Single<PremiumEventsShop.PremiumEventsShopInstaller>(),
         Assets.Single<Leagues.LeaguesSettings>(),
         new Leagues.LeaguesInstaller(),
         new CoinsRush.CoinsRushInstaller(),

@@ -9,6 +9,7 @@ internal sealed partial class EventsHubWindow
     private static Node Build()
     {
         var list = Kit.Scroll(44).Stretch();
+        list.Content.With(global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content));
         var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
         var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
         var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();

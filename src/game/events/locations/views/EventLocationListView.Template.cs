@@ -13,11 +13,6 @@ internal partial class EventLocationListView
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", Tone.Pink);
 
-    public const string RoyalTreasuresAddress = "eventlocations/RoyalTreasuresRow";
-
-    [Template(RoyalTreasuresAddress)]
-    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", Tone.Gold);
-
     [Template(FrostyPeaksAddress)]
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", Tone.Neutral);
 

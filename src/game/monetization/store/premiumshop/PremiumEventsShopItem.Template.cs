@@ -1,0 +1,73 @@
+using Game.Purchasing;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.PremiumEventsShop;
+
+internal sealed partial class PremiumEventsShopItem
+{
+    public const string RoyalTreasuresAddress = "premiumshop/RoyalTreasuresItem";
+
+    private const float Height = 580;
+
+    [Template(RoyalTreasuresAddress)]
+    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", Tone.Gold, levels: 6);
+
+    /// <summary>The location's picture beside its title, its price or what it has become, its countdown and progress.</summary>
+    private static Node Build(string picture, Tone tone, int levels)
+    {
+        const float width = EventsHubWindow.RowWidth;
+        string[] forSale = [INITIAL, DISCOUNT], running = [DISCOUNT, REWARDED_ACCESS], owned = [PURCHASED, RESTARTED, COMPLETED];
+
+        var art = Kit.Picture(picture, 400, 400).At(Anchor.MiddleLeft, 30, 0);
+        var badge = Kit.Tag("premiumshop.item.badge", Tone.Plum, 300, 80).At(Anchor.UpperLeft, 80, -24);
+        var title = Kit.Title(default, 88).Sized(800, 116).At(Anchor.UpperLeft, 470, -26);
+
+        var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -160);
+        timer.Node.ShownIn(running);
+        var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 920, -162).ShownIn(DISCOUNT);
+        var video = Kit.Caption("premiumshop.item.video", 50).Sized(800, 84).At(Anchor.UpperLeft, 470, -250).Node.ShownIn(REWARDED_ACCESS);
+        var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(PURCHASED);
+        var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(COMPLETED);
+        var again = Kit.Tag("premiumshop.item.restarted", Tone.Neutral, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(RESTARTED);
+
+        var bar = Kit.Bar(380, 76, Tone.Gold, Palette.Ink).At(Anchor.LowerLeft, 470, 60);
+        var progress = bar.AddCaption();
+        bar.Node.ShownIn([REWARDED_ACCESS, .. owned]);
+
+        var price = Kit.PriceButton(400, 140).At(Anchor.LowerRight, -40, 36);
+        price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
+        var priceView = price.WithPrice(new OverwritePurchasingPriceView());
+
+        var trophy = Kit.Icon((Sprite?)null, 150);
+        var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.UpperRight, -30, -30);
+        trophySeat.SetActive(false);
+
+        var card = Kit.Card(tone, width, Height, 56).Node
+            .With(art.Node, badge.Node, title.Node, timer.Node, sale.Node, video, bought.Node, done.Node, again.Node, bar.Node, trophySeat);
+        var pressable = Kit.Pressable("Location row", card);
+        var root = Kit.Group(pressable.Node, price.Node).Sized(width, Height).Named("Paid location");
+        var animator = root.Add(new Animator()).On(UNLOCK, Motion.Bump(card, 1.08f));
+        var view = root.Add(new PremiumEventsShopItem
+        {
+            _tutorialHandAnchor = root.AddAnchor(),
+            _tutorialAnchor = root.Add(new TutorialVeilDisplayElement()),
+            _animator = animator,
+            _priceView = priceView,
+            _stateViewContainer = root.WithStates(INITIAL, DISCOUNT, REWARDED_ACCESS, PURCHASED, RESTARTED, COMPLETED),
+            _title = title.Localized(),
+            _badgeText = badge,
+            _badgeParam = levels.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _timer = timer,
+            _trophyImage = trophy,
+            _progressSlider = bar,
+            _progressText = progress,
+        });
+        pressable.Clicked += view.OnClick;
+        price.Clicked += view.OnPurchaseClick;
+        var trophyButton = trophySeat.Add<Button>();
+        trophySeat.Add<Graphic>();
+        trophyButton.Clicked += view.OnTrophyPreviewClick;
+        return root;
+    }
+}

@@ -1,0 +1,47 @@
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.PremiumEventsShop;
+
+internal sealed partial class PremiumEventsShopWidget
+{
+    public const string RoyalTreasuresPreviewAddress = "premiumshop/RoyalTreasuresPreview";
+
+    private const float Height = 320;
+
+    // The room above the first row that the widget's mark pokes into.
+    private static readonly Padding WithWidget = new(0, 40, 0, 36);
+    private static readonly Padding WithoutWidget = new(0, 16, 0, 36);
+
+    [Template(RoyalTreasuresPreviewAddress)]
+    private static Node BuildRoyalTreasuresPreview() => Kit.Picture("eventlocations/art/royal-treasures-badge", 250, 250).Node.Named("Preview");
+
+    /// <summary>The widget, inactive until its controller finds something to show, at the head of the hub's list.</summary>
+    public static Node Build(Node list)
+    {
+        const float width = EventsHubWindow.RowWidth;
+        var preview = new Node("Preview", []).Sized(250, 250).At(Anchor.MiddleLeft, 36, 0);
+        var title = Kit.Title("premiumshop.widget.title", 80).Sized(780, 100).At(Anchor.UpperLeft, 320, -28);
+        var text = Kit.Caption("premiumshop.widget.text", 50).Sized(780, 70).At(Anchor.UpperLeft, 320, -126);
+        var timer = Kit.Timer(400).At(Anchor.LowerLeft, 340, 22);
+        var go = Kit.Icon(Icons.Right, 120).At(Anchor.MiddleRight, -40, 0);
+        var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
+        var card = Kit.Card(Tone.Plum, width, Height, 56).Node.With(preview, title.Node, text.Node, timer.Node, go.Node, mark);
+        var pressable = Kit.Pressable("Premium shop", card);
+        pressable.Node.AddAnchor(AnchorId);
+        pressable.Node.LitAs(AnchorId);
+        var widget = pressable.Node.Add(new PremiumEventsShopWidget { _preview = preview, _timer = timer, _notification = mark });
+        pressable.Clicked += widget.OnClick;
+
+        var controller = new PremiumEventsShopWidgetController
+        {
+            _widget = widget,
+            _layout = list.Require<VerticalLayoutGroup>(),
+            _padding = WithWidget,
+            _paddingNoWidget = WithoutWidget,
+        };
+        pressable.Node.SetActive(false);
+        list.Add(controller);
+        return pressable.Node;
+    }
+}

@@ -1,0 +1,80 @@
+using Game.EventLocations;
+using Game.Offers;
+
+namespace Game.PremiumEventsShop;
+
+/// <summary>The hub's door to the shop: a picture of one entry, its countdown and a mark while something is new.</summary>
+internal sealed partial class PremiumEventsShopWidget : Component, IEventListener
+{
+    public const string AnchorId = "premium_shop_widget";
+
+    internal required Node _preview;
+    internal Timer? _timer;
+    internal Node? _notification;
+
+    [Inject] private WindowManager _windowManager = null!;
+    [Inject] private IPremiumEventsShopEntryProvider[] _entryProviders = [];
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
+
+    private bool _updatingState;
+
+    public bool IsListenerActive => Node.ActiveInHierarchy;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    public void Initialize() => UpdateState();
+
+    [EventHandler(OfferEvent.PRODUCE), EventHandler(OfferEvent.FULFILL), EventHandler(EventLocationEvent.PURCHASED)]
+    [EventHandler(EventLocationEvent.CHEAT_REFRESH)]
+    public void UpdateState()
+    {
+        if (_updatingState)
+            return;
+
+        _updatingState = true;
+        try
+        {
+            Draw();
+        }
+        finally
+        {
+            _updatingState = false;
+        }
+    }
+
+    public void OnClick()
+    {
+        if (_tutorialLocker.Check(AnchorId))
+            return;
+
+        _notification?.SetActive(false);
+        foreach (var entry in _entryProviders.SelectMany(provider => provider.GetEntries()))
+            entry.MarkVisited();
+        _windowManager.Show(new PremiumEventsShopWindowModel());
+    }
+
+    private void Draw()
+    {
+        var entries = _entryProviders.SelectMany(provider => provider.GetEntries()).Where(entry => entry.CanBeListed).ToList();
+        foreach (var child in _preview.Children.ToList())
+            Assets.ReleaseInstance(child);
+
+        if (entries.Count == 0)
+        {
+            _timer?.Node.SetActive(false);
+            _notification?.SetActive(false);
+            return;
+        }
+
+        var chosen = entries.Find(entry => entry.IsDiscounted && !entry.IsPurchased) ?? entries[Rng.Range(0, entries.Count)];
+        Assets.InstantiateAsync(chosen.WidgetPreview, _preview).ToTask(DestroyToken).Forget();
+        if (_timer is { } timer)
+        {
+            timer.Node.SetActive(chosen.ShowTimer);
+            if (chosen.ShowTimer)
+                timer.Countdown(() => chosen.Countdown, Timer.Short).OnComplete(() => timer.Node.SetActive(false));
+        }
+
+        _notification?.SetActive(entries.Exists(entry => entry.ShowNotification));
+    }
+}
