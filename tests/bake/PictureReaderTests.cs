@@ -55,7 +55,6 @@ public class PictureReaderTests
     [InlineData("kind: easy, segmented\ncut rows: 5", "RR\nGG", true, "every segment")]
     [InlineData("kind: easy\nswap: red, green", "RRR\nGGB\nYYB", true, "equally many")]
     [InlineData("kind: easy", "RRGG.B", false, "stray speck")]
-    [InlineData("kind: easy", "NN\nUU", false, "navy and plum")]
     public void APoorPictureIsReported(string header, string cells, bool isError, string rule)
     {
         var problems = PictureRules.Check(PictureReader.Read("a.grid", $"title: Test\n{header}\n\n{cells}"));

@@ -13,6 +13,23 @@ public class ShippedPicturesTests
         Assert.Empty(Library.Problems);
     }
 
+    // Every colour's diamonds start on other colours' cells, so any two that a picture uses must be easy to tell apart
+    // as small diamonds: the palette keeps each pair far enough apart for that, whichever a picture picks.
+    [Fact]
+    public void EveryTwoColoursOfThePaletteAreEasyToTellApart()
+    {
+        const float Nearest = 30;
+        var tooClose =
+            from a in DiamondPalette.All
+            from b in DiamondPalette.All
+            where a.Type < b.Type
+            let distance = ColorDistance.Between(a.Color, b.Color)
+            where distance < Nearest
+            select $"{a.Name} and {b.Name}, {distance:F1}";
+
+        Assert.Empty(tooClose);
+    }
+
     [Fact]
     public void NewKindsOfLevelArriveOneAtATime()
     {

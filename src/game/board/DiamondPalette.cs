@@ -9,38 +9,42 @@ internal static class DiamondPalette
     public static Color Colorless { get; } = Color.Hex(0xdcdce4);
 
     /// <summary>The thirty colours, in the order of their types.</summary>
+    /// <remarks>
+    /// Any two lie far enough apart to be told from each other as small diamonds on like cells, since a picture may put
+    /// any of them side by side.
+    /// </remarks>
     public static IReadOnlyList<DiamondColor> All { get; } =
     [
-        new(BlockType.Block0, "red", 'R', Color.Hex(0xf0384f)),
-        new(BlockType.Block1, "orange", 'O', Color.Hex(0xff8f24)),
+        new(BlockType.Block0, "red", 'R', Color.Hex(0xf83350)),
+        new(BlockType.Block1, "orange", 'O', Color.Hex(0xff9821)),
         new(BlockType.Block2, "yellow", 'Y', Color.Hex(0xffd12e)),
         new(BlockType.Block3, "green", 'G', Color.Hex(0x3fc55a)),
-        new(BlockType.Block4, "sky", 'S', Color.Hex(0x59c7ff)),
-        new(BlockType.Block5, "blue", 'B', Color.Hex(0x3566e8)),
-        new(BlockType.Block6, "violet", 'V', Color.Hex(0xa05cf5)),
-        new(BlockType.Block7, "pink", 'P', Color.Hex(0xff7cc0)),
-        new(BlockType.Block8, "white", 'W', Color.Hex(0xf6f3ff)),
-        new(BlockType.Block9, "wood", 'w', Color.Hex(0x9a5b34)),
+        new(BlockType.Block4, "sky", 'S', Color.Hex(0x33c4ff)),
+        new(BlockType.Block5, "blue", 'B', Color.Hex(0x3667e9)),
+        new(BlockType.Block6, "violet", 'V', Color.Hex(0xa056f8)),
+        new(BlockType.Block7, "pink", 'P', Color.Hex(0xfe7dbd)),
+        new(BlockType.Block8, "white", 'W', Color.Hex(0xfef8f5)),
+        new(BlockType.Block9, "wood", 'w', Color.Hex(0x9d5c35)),
         new(BlockType.Block10, "forest", 'F', Color.Hex(0x12794b)),
         new(BlockType.Block11, "lime", 'L', Color.Hex(0xb0e83c)),
-        new(BlockType.Block12, "mint", 'A', Color.Hex(0x8ff0c8)),
-        new(BlockType.Block13, "teal", 'T', Color.Hex(0x10aab0)),
-        new(BlockType.Block14, "ice", 'I', Color.Hex(0xa4ebf7)),
-        new(BlockType.Block15, "navy", 'N', Color.Hex(0x1f2f8f)),
-        new(BlockType.Block16, "plum", 'U', Color.Hex(0x6f2496)),
-        new(BlockType.Block17, "lilac", 'Q', Color.Hex(0xcdaaff)),
-        new(BlockType.Block18, "magenta", 'X', Color.Hex(0xd42496)),
-        new(BlockType.Block19, "blush", 'H', Color.Hex(0xffbfd8)),
+        new(BlockType.Block12, "mint", 'A', Color.Hex(0x90f4c5)),
+        new(BlockType.Block13, "teal", 'T', Color.Hex(0x02a5ab)),
+        new(BlockType.Block14, "ice", 'I', Color.Hex(0x9bf5ff)),
+        new(BlockType.Block15, "navy", 'N', Color.Hex(0x182f86)),
+        new(BlockType.Block16, "plum", 'U', Color.Hex(0x761d97)),
+        new(BlockType.Block17, "lilac", 'Q', Color.Hex(0xcca9fe)),
+        new(BlockType.Block18, "magenta", 'X', Color.Hex(0xce1595)),
+        new(BlockType.Block19, "blush", 'H', Color.Hex(0xffbedd)),
         new(BlockType.Block20, "maroon", 'M', Color.Hex(0x9c1730)),
-        new(BlockType.Block21, "coral", 'Z', Color.Hex(0xff8070)),
-        new(BlockType.Block22, "rust", 'r', Color.Hex(0xcf5410)),
-        new(BlockType.Block23, "cream", 'C', Color.Hex(0xfff2ac)),
-        new(BlockType.Block24, "peach", 'J', Color.Hex(0xffc6a4)),
-        new(BlockType.Block25, "tan", 'D', Color.Hex(0xd9a052)),
-        new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x542c1c)),
-        new(BlockType.Block27, "silver", 'g', Color.Hex(0xa9b2c8)),
-        new(BlockType.Block28, "slate", 's', Color.Hex(0x636c8a)),
-        new(BlockType.Block29, "ink", 'K', Color.Hex(0x231a38)),
+        new(BlockType.Block21, "coral", 'Z', Color.Hex(0xff8477)),
+        new(BlockType.Block22, "rust", 'r', Color.Hex(0xd1531a)),
+        new(BlockType.Block23, "cream", 'C', Color.Hex(0xfff6b0)),
+        new(BlockType.Block24, "peach", 'J', Color.Hex(0xffc1a4)),
+        new(BlockType.Block25, "tan", 'D', Color.Hex(0xd4a34f)),
+        new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x572d28)),
+        new(BlockType.Block27, "silver", 'g', Color.Hex(0xa3b1cb)),
+        new(BlockType.Block28, "slate", 's', Color.Hex(0x5a607d)),
+        new(BlockType.Block29, "ink", 'K', Color.Hex(0x221937)),
     ];
 
     public static DiamondColor Get(BlockType type) =>

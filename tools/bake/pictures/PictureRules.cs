@@ -3,15 +3,11 @@ namespace Gemlace.Bake;
 /// <summary>What a readable picture must also be (errors) and should be (warnings) to make a good level.</summary>
 internal static class PictureRules
 {
-    // The palette's nearest pairs do as a colour and its shade, but not as two main colours whose diamonds lie mixed.
-    private const float MinColorDistance = 25;
-    private const float MainColorShare = 0.2f;
-
     // Eyes and glints are single cells on purpose; many more than that are noise, and each costs the player a move.
     private const float MaxSpeckShare = 0.08f;
 
     public static IEnumerable<Problem> Check(Picture picture) =>
-        [.. Cuts(picture), .. Balance(picture), .. Swap(picture), .. CloseColors(picture), .. Specks(picture)];
+        [.. Cuts(picture), .. Balance(picture), .. Swap(picture), .. Specks(picture)];
 
     private static IEnumerable<Problem> Cuts(Picture picture)
     {
@@ -37,18 +33,6 @@ internal static class PictureRules
         var counts = picture.Grid.Cells.CountBy(cell => picture.Grid[cell]).ToDictionary();
         if (!counts.TryGetValue(first, out var count) || count != counts.GetValueOrDefault(second))
             yield return new Problem(picture.File, "header \"swap\"", "both colours must be in the picture, on equally many cells");
-    }
-
-    private static IEnumerable<Problem> CloseColors(Picture picture)
-    {
-        var cells = picture.Grid.Cells.Select(cell => picture.Grid[cell]).ToList();
-        var colors = picture.Colors.Where(color => cells.Count(other => other == color) >= cells.Count * MainColorShare).ToList();
-        return
-            from a in colors
-            from b in colors
-            where a < b && ColorDistance.Between(DiamondPalette.ColorOf(a), DiamondPalette.ColorOf(b)) < MinColorDistance
-            let cell = picture.Grid.Cells.First(cell => picture.Grid[cell] == b)
-            select Warning(picture, cell, $"{NameOf(a)} and {NameOf(b)} are hard to tell apart");
     }
 
     private static IEnumerable<Problem> Specks(Picture picture)
