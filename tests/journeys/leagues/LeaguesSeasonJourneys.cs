@@ -117,4 +117,52 @@ public sealed class LeaguesSeasonJourneys
         game.Relaunch();
         game.Sees<LeaguesLeadersScreen>();
     }
+
+    [Fact]
+    public void ANewWeekThatStartsBehindLastWeeksResultTakesTheNextWinAndOpensFromTheTab()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var last = game.Champion();
+
+        // The week ends in a level, and the next one begins before the player is back.
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.EndTheWeek();
+        game.Wait(3);
+        Assert.Equal(TournamentStatus.Result, last.Status);
+        game.SolveBoard();
+        game.Click("rateus.later");
+        game.Back();
+        game.Click("win.home");
+        game.Sees<LeaguesLeadersScreen>();
+        game.Continue();
+        game.Sees<LeaguesResultScreen>();
+        game.Continue();
+        game.Sees<LeaguesLeagueScreen>();
+        game.Continue();
+        game.UntilGalleryIsReady();
+        game.Until(() => last.Record.Status == TournamentStatus.Fulfill, "last week concluded");
+
+        var next = game.Joined();
+        Assert.NotEqual(last.Campaign, next.Campaign);
+        Assert.Equal(0, next.PlayerActualScore);
+
+        game.ClickTile(28);
+        game.SolveBoard();
+        game.Sees<LeaguesPlaceholderView>();
+        game.Until(() => next.PlayerActualScore > 0, "the new week's points");
+        Assert.Same(next, game.Get<LeaguesManager>().Leagues);
+        game.Click("win.home");
+
+        // Level 28 closes a stage of the gallery, whose gift comes first.
+        game.Until(() => game.CanClick("Collect"), "the stage's gift");
+        game.Click("Collect");
+        game.UntilGalleryIsReady();
+
+        game.Click(LeaguesSteps.Tab);
+        var screen = game.Sees<LeaguesScreen>();
+        Assert.Equal(next.Campaign, screen.LeaguesModel.Campaign);
+    }
 }
