@@ -4,6 +4,7 @@ using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Quests;
 using Gemlace.Journeys.Store;
+using Gemlace.Journeys.UI;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -84,6 +85,33 @@ public sealed class CouponJourneys
         Assert.Equal(ContentStatus.Timeout, coupon.Status);
         game.SeesNo<CouponCoinWidgetTeaser>();
         Assert.Empty(game.Get<CouponManager>().Models);
+    }
+
+    public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("start", "received", "bank");
+
+    [Theory]
+    [MemberData(nameof(SpanishWindows))]
+    public void TheCouponInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(38) with { Language = "es", ScreenSize = new(width, height) });
+        Node root = game.Sees<CouponWindow>().Node;
+        if (window != "start")
+        {
+            game.Click("coupon.main.ok");
+            game.SeesNo<CouponWindow>();
+            var coupon = game.AwaitCampaign<LoadableCouponModel>();
+            coupon.CheatSetProgress(coupon.RequiredLevels);
+            coupon.ShowReceived(queued: false);
+            root = game.Sees<CouponReceivedWindow>().Node;
+            if (window == "bank")
+            {
+                game.Click("coupon.received.shop");
+                root = game.Sees<CouponBankTeaser>().Node;
+            }
+        }
+
+        game.Picture($"spanish/coupons/{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
 
     private static Journey Launch(Player player)

@@ -7,8 +7,7 @@ internal sealed partial class CouponReceivedWindow
     [Template(Address)]
     private static Node Build()
     {
-        var bonus = Kit.Text(new LocalizationText("coupon.bonus", 0), 150, Ink.WhiteOnCream).Localized();
-        var showcase = Kit.Showcase(Art.Get("coupons/art/received"), 480).With(bonus.Node.At(Anchor.LowerCenter, 0, 100));
+        var showcase = CouponShowcase.Build("coupons/art/received", out var bonus);
         var timer = Kit.Timer(440);
         var shop = Kit.Button("coupon.received.shop", Tone.Go, 460).Breathing();
         var dialog = Kit.Dialog("coupon.received.title", showcase, Kit.Body("coupon.received.text").Preferred(900), timer.Node, shop.Node);

@@ -7,8 +7,7 @@ internal sealed partial class CouponWindow
     [Template(Address)]
     private static Node Build()
     {
-        var bonus = Kit.Text(new LocalizationText("coupon.bonus", 0), 150, Ink.WhiteOnCream).Localized();
-        var showcase = Kit.Showcase(Art.Get("coupons/art/coupon"), 480).With(bonus.Node.At(Anchor.LowerCenter, 0, 100));
+        var showcase = CouponShowcase.Build("coupons/art/coupon", out var bonus);
         var bar = Kit.Bar(640, 72);
         var progress = bar.AddCaption().Saying("").Localized();
         progress.UpdateKey("coupon.progress", 0, 0);
