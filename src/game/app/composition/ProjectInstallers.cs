@@ -11,7 +11,6 @@ using Game.Energy;
 using Game.Gallery;
 using Game.Meta;
 using Game.Offers;
-using Game.Pending;
 using Game.Players;
 using Game.Purchasing;
 using Game.Score;
@@ -167,6 +166,5 @@ internal static class ProjectInstallers
 
         // The game itself
         new GameInstaller(),
-        new PendingInstaller(),
     ];
 }
