@@ -1,5 +1,6 @@
 using Game.Coupons;
 using Game.ExportedContent;
+using Game.Notifications;
 
 namespace Game.Tests.Events;
 
@@ -74,6 +75,19 @@ public sealed class CouponBonusTests
         Assert.Equal(5, ((ConsumablePack)pack).Amount);
     }
 
+    [Fact]
+    public void AnActiveCouponRemindsThePlayerAroundItsEndAndAnInactiveOneDoesNot()
+    {
+        var ending = Json.Deserialize<NotificationData>("""{ "id": "coins_coupon_end", "priority": 30, "delay": -3600, "range": 1800 }""")!;
+        var active = Coupon("a", 0.2f, expiresIn: 7200, notifications: [ending]);
+        var producer = new CouponNotificationProducer(Manager(active, Coupon("b", 0.2f, active: false, notifications: [ending])));
+
+        var notification = Assert.Single(producer.ProduceNotification());
+        Assert.Equal(("coins_coupon_end", active.ExpireTimeStamp - 3600, active.ExpireTimeStamp - 1800),
+            (notification.ID, notification.Schedule.From, notification.Schedule.To));
+        Assert.Empty(producer.ProduceNotification("winstreak_end"));
+    }
+
     private static CouponManager Manager(params LoadableCouponModel[] coupons)
     {
         var manager = new CouponManager(new EventDispatcher());
@@ -82,8 +96,10 @@ public sealed class CouponBonusTests
         return manager;
     }
 
-    private static LoadableCouponConfig Config(float multiplier, ItemReference item, float? extra = null, string name = "") => new()
+    private static LoadableCouponConfig Config(
+        float multiplier, ItemReference item, float? extra = null, string name = "", IReadOnlyList<NotificationData>? notifications = null) => new()
     {
+        Notifications = notifications,
         Products = [Product],
         Bonuses = extra is { } second
             ? [new CouponBonus { Item = item, BonusMultiplier = multiplier }, new CouponBonus { Item = item, BonusMultiplier = second }]
@@ -91,11 +107,12 @@ public sealed class CouponBonusTests
         AnalyticsName = name,
     };
 
-    private static LoadableCouponModel Coupon(string name, float multiplier, ItemReference? item = null, bool active = true, long expiresIn = 3600, float? extra = null)
+    private static LoadableCouponModel Coupon(string name, float multiplier, ItemReference? item = null, bool active = true, long expiresIn = 3600, float? extra = null,
+        IReadOnlyList<NotificationData>? notifications = null)
     {
         var now = TimeMachine.NowUnixSeconds();
         var campaign = new Campaign(name, LoadableCouponConfig.Supertype, name, 1, 1, null, null, KorvaneStatus.ACTIVE, new Distribution(null, 0, 0, now + 7200, now + 7200));
-        var config = Config(multiplier, item ?? CommonItems.Coin, extra, name);
+        var config = Config(multiplier, item ?? CommonItems.Coin, extra, name, notifications);
         var record = new LoadableCouponRecord(name) { ExpireTimeStamp = now + expiresIn, IsCouponActive = active };
         return new LoadableCouponModel(campaign, config, record);
     }
