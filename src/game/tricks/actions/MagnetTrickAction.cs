@@ -42,8 +42,10 @@ internal sealed partial class MagnetTrickAction : ActionBase<int, Void>
             if (reveal)
                 await block.RevealUnknown(token);
 
-            var collapse = cell.IsComplete() ? block.Collapse(token) : Task.CompletedTask;
-            await Task.WhenAll(collapse, block.PlayLandingPunch(token));
+            if (cell.IsComplete())
+                await Task.WhenAll(block.Collapse(token), block.PlayLandingPunch(token));
+            else
+                await block.ShowMovedAside(token);
         }
     }
 }

@@ -90,6 +90,8 @@ internal sealed class ShelfCleanerTrickAction : VoidActionBase<Void>
             await view.FlyToCell(block, delay, token);
             if (cell.IsComplete())
                 await block.Collapse(token);
+            else
+                await block.ShowMovedAside(token);
         }
     }
 }

@@ -42,6 +42,13 @@ internal static class TrickBoardExtensions
         return reveal;
     }
 
+    /// <summary>Marks a diamond that was moved out of the way onto a cell that is not its own, so that the player sees where it went.</summary>
+    public static Task ShowMovedAside(this BlockView block, CancellationToken token)
+    {
+        block.PlaySparkles();
+        return block.PlayLandingPunch(token);
+    }
+
     /// <summary>Flies the view to the cell it is registered on, and leaves it there as a part of the board.</summary>
     /// <param name="delay">In milliseconds.</param>
     public static async Task FlyToCell(this BoardView view, BlockView block, int delay, CancellationToken token)
