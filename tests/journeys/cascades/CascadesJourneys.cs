@@ -117,6 +117,58 @@ public sealed class CascadesJourneys
         Assert.Empty(game.Get<CascadesManager>().Cascades);
     }
 
+    [Fact]
+    public void TheMainWindowOpensByItselfADayLaterAndAKillDuringTheProgressScreenLosesNoStage()
+    {
+        using var game = LaunchStarted(Player.AtLevel(27));
+        game.Relaunch(TimeSpan.FromHours(24));
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        var main = game.Sees<CascadesMainWindow>();
+        Assert.Equal("auto", main.Model.Source);
+        var opened = model.LastAutoOpen;
+        Assert.InRange(TimeMachine.NowUnixSeconds() - opened, 0, 60);
+        game.Click("Close", main.Node);
+        game.SeesNo<CascadesMainWindow>();
+        game.Skip(TimeSpan.FromMinutes(5));
+        game.Click("Cascades widget");
+        main = game.Sees<CascadesMainWindow>();
+        Assert.Equal("widget", main.Model.Source);
+        Assert.Equal(opened, model.LastAutoOpen);
+        game.Click("Close", main.Node);
+        game.SeesNo<CascadesMainWindow>();
+
+        // One drop short of the end, a won board pays the last stage only on the progress screen, which a kill cuts short.
+        var total = model.Stages.Sum(stage => stage.Points);
+        model.ForceStage(model.Stages.Count);
+        model.ForceProgress(model.Stages[^1].Points - 1);
+        Assert.Equal(total - 1, model.GetPlayerPoints());
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        game.Sees<CascadesProgressScreen>();
+        var coins = game.Balance(CommonItems.Coin);
+        game.KillAndRelaunch();
+
+        // Back in the gallery the balance is past the total: the last stage is paid once, and the event ends in success.
+        game.Sees<RewardScreen>();
+        game.Picture("cascades/end-after-kill");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        var prize = model.Stages[^1].Reward.Entries.Where(entry => entry.Pack.Reference == CommonItems.Coin).Sum(entry => ((ConsumablePack)entry.Pack).Amount);
+        Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
+        game.SeesNo<CascadesMetaWidget>();
+        var record = game.Get<IProfileManager>().Get<LCProfile>().Fetch(typeof(LoadableCascadesProfile)) is LoadableCascadesProfile profile
+            ? profile.Records.Single()
+            : null;
+        Assert.Equal(ContentStatus.Success, record?.Status);
+
+        game.Relaunch();
+        game.Wait(1);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
+    }
+
     // Past the win screen, and the ad before it with what the ad pays, to the screens that follow a win.
     private static void GoOn(Journey game)
     {

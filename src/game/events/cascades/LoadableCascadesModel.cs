@@ -30,6 +30,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     [Inject] private ItemManager ItemManager { get; set; } = null!;
     [Inject] private RewardManager RewardManager { get; set; } = null!;
     [Inject] private IMailBoxManager MailBoxManager { get; set; } = null!;
+    [Inject] private IGameStateHolder GameState { get; set; } = null!;
 
     public bool Started => Record.Started;
 
@@ -206,6 +207,8 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
         MailBoxManager.Register(this);
         var unlocked = Stages.Count > 0 && Unlocked;
         TryActivateCoreFeature();
+        if (unlocked)
+            CatchUp().Forget();
         return Task.FromResult(unlocked);
     }
 
@@ -261,6 +264,17 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
             Footer = CascadesProgressScreen.RewardFooter,
         };
         RewardManager.StoreAndApply(rewardModel, screen);
+    }
+
+    /// <summary>
+    /// A campaign that loads while the player is already in the display state has missed its change into it: after a
+    /// relaunch that state is entered before the campaigns arrive. It takes that change now.
+    /// </summary>
+    private async Task CatchUp()
+    {
+        await Initiation;
+        if (GameState.CurrState?.Name == Visual.DisplayState)
+            OnGameStateChanged(GameState.CurrState);
     }
 
     private int SeenOrHeld(bool lastSeen) => lastSeen ? Record.VisualScore : GetPlayerPoints();

@@ -1,0 +1,4 @@
+namespace Game.Cascades;
+
+/// <summary>Marks the requirements that the Cascades checker answers.</summary>
+internal interface IRequirementCascades;
