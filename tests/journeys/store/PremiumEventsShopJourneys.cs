@@ -8,9 +8,9 @@ public sealed class PremiumEventsShopJourneys
 {
     private const string Location = "royal_treasures";
 
-    private static Journey LaunchAtTheShop()
+    private static Journey LaunchAtTheShop(Player? player = null)
     {
-        var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        var game = Journey.Launch(player ?? Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
         game.UntilNotLoading();
         var popup = game.Sees<EventLocationStartPopup>();
         game.Click("eventlocation.start.play", popup.Node);
@@ -41,14 +41,7 @@ public sealed class PremiumEventsShopJourneys
         Assert.False(game.Shows<PremiumEventsShopWidget>());
 
         // The shop opens on the next change of scene.
-        game.Click("main.hud.tab.home");
-        game.ClickTile(48);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.WatchAd();
-        game.CollectAll();
-        game.Click("win.home");
-        game.UntilGalleryIsReady();
+        WinTheNextLevel(game);
         Assert.True(manager.IsUnlocked);
 
         game.Click("main.hud.tab.events");
@@ -82,5 +75,68 @@ public sealed class PremiumEventsShopJourneys
         game.Picture("store/premium-shop-hub-row");
         game.Click("Location row", hub.Node);
         game.Sees<EventLocationWindow>();
+    }
+
+    [Fact]
+    public void TheShopsTutorialPointsAtTheWidgetThenExplainsTheListAndTheSaleAndNeverReturnsOnceItHasOpenedTheShop()
+    {
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView is not null, "the vault");
+        game.Click("Close", location.Node);
+        game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
+        game.SeesNo<PremiumEventsShopWindow>();
+        WinTheNextLevel(game);
+
+        game.Click("main.hud.tab.events");
+        game.Sees<PremiumEventsShopWidget>();
+        game.Until(() => game.ShowsTutorial, "the hand on the widget");
+        game.Wait(1);
+        game.Picture("store/premium-shop-tutorial-widget");
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
+        game.Wait(1);
+        game.Picture("store/premium-shop-tutorial-list");
+        game.FollowTutorial();
+
+        var steps = game.Server.Get<Gemlace.Server.TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"])
+            .Where(step => step?.Contains("eventshop", StringComparison.Ordinal) == true);
+        Assert.Equal(["hard_eventshop_01_01", "hard_eventshop_01_02", "soft_eventshop_02_01", "soft_eventshop_03_01"], steps);
+        Assert.NotNull(shop.Views.Single().Node.Get<Game.Tutorials.TutorialVeilDisplayElement>());
+    }
+
+    [Fact]
+    public void AShopTutorialKilledWhileItExplainsTheListNeverComesBack()
+    {
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView is not null, "the vault");
+        game.Click("Close", location.Node);
+        game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
+        WinTheNextLevel(game);
+        game.Click("main.hud.tab.events");
+        game.Until(() => game.ShowsTutorial, "the hand on the widget");
+        game.Click("Premium shop");
+        game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
+
+        game.KillAndRelaunch();
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Sees<PremiumEventsShopWidget>();
+        game.Wait(3);
+        Assert.False(game.ShowsTutorial);
+    }
+
+    private static void WinTheNextLevel(Journey game)
+    {
+        game.Click("main.hud.tab.home");
+        game.ClickTile(48);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.WatchAd();
+        game.CollectAll();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
     }
 }

@@ -1,0 +1,118 @@
+using Game.EventLocation;
+using Game.EventLocations;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.PremiumEventsShop;
+
+/// <summary>
+/// Shows the premium events shop the first time it can be used: a hand on the hub's widget until the shop opens, then a
+/// word on the list and on a discounted event, if one is listed.
+/// </summary>
+internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumEventsShopTutorialConfig>
+{
+    public const string DiscountedItemId = "discounted_premium_shop_item";
+
+    private const double SettleDelay = 0.5;
+
+    [Inject] private PremiumEventsShopManager _shop = null!;
+
+    private CompletionSource? _openWindow;
+
+    protected override bool CanRun => CheckCanRun();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() =>
+        [(Step1, "Step1", true), (Step2, "Step2", true), (Step3, "Step3", true)];
+
+    private bool CheckCanRun() =>
+        Hub.IsUnlocked && _shop.IsUnlocked
+        && Manager.Controllers.Any(controller => controller.IsPaid)
+        && WindowManager.TryGet<EventsHubWindow>(out var hub) && hub.Node.GetAllInChildren<PremiumEventsShopWidget>().Any(widget => widget.Node.ActiveInHierarchy)
+        && WindowManager.IsLastActiveComponent(nameof(EventsHubWindow))
+        && Hub.ActiveWindowModel is { Initialized: true };
+
+    private async Task Step1(CancellationToken token)
+    {
+        if (_shop.Profile.SkipTutorial)
+        {
+            ForceComplete();
+            return;
+        }
+
+        WindowManager.TryGet<EventsHubWindow>(out var hub);
+        using (Lock(PremiumEventsShopWidget.AnchorId))
+        {
+            hub?.SetScrollEnabled(false);
+            try
+            {
+                await Wait.Seconds(SettleDelay, token);
+                using (Veil(Config.Step1HighlightAnchors))
+                using (Hand(PremiumEventsShopWidget.AnchorId, Config.Step1HandScale))
+                {
+                    TrackStep("hard_eventshop_01_01");
+                    _openWindow = new CompletionSource();
+                    await TextHintStep(Config.Step1Hint, _openWindow.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 400);
+                    TrackStep("hard_eventshop_01_02");
+                }
+            }
+            finally
+            {
+                _openWindow = null;
+                hub?.SetScrollEnabled(true);
+            }
+        }
+    }
+
+    private async Task Step2(CancellationToken token)
+    {
+        _shop.Profile.SkipTutorial = true;
+        if (!WindowManager.TryGet<PremiumEventsShopWindow>(out var shop) || !shop.Node.ActiveInHierarchy)
+        {
+            ForceComplete();
+            return;
+        }
+
+        await Explain(shop, Config.Step2Hint, Config.Step2HighlightAnchors, "soft_eventshop_02_01", token);
+    }
+
+    private async Task Step3(CancellationToken token)
+    {
+        if (!WindowManager.TryGet<PremiumEventsShopWindow>(out var shop) || !shop.Node.ActiveInHierarchy
+            || shop.Views.Find(view => view.Controller?.IsDiscounted == true) is not { } item)
+        {
+            ForceComplete();
+            return;
+        }
+
+        AddDisplayElement(item.Node, DiscountedItemId);
+        await Explain(shop, Config.Step3Hint, [DiscountedItemId], "soft_eventshop_03_01", token);
+    }
+
+    private async Task Explain(PremiumEventsShopWindow shop, string hint, IReadOnlyList<string> lit, string step, CancellationToken token)
+    {
+        using (Lock())
+        {
+            try
+            {
+                shop.DropScroll();
+                shop.SetScrollEnabled(false);
+                using (Veil(lit))
+                {
+                    TrackStep(step);
+                    await TextHintStep(hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 400);
+                }
+            }
+            finally
+            {
+                shop.SetScrollEnabled(true);
+            }
+        }
+    }
+
+    [EventHandler(WindowEvent.SHOW_COMPLETION)]
+    private void OnWindowShow(WindowEvent windowEvent)
+    {
+        if (windowEvent.Model is PremiumEventsShopWindowModel)
+            _openWindow?.TrySetResult();
+    }
+}
