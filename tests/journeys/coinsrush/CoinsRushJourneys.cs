@@ -51,6 +51,9 @@ public sealed class CoinsRushJourneys
         game.Wait(4);
         game.Picture("coinsrush/main-later");
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
+        var bar = main.Node.GetAllInChildren<CoinsRushProgressBarView>().Single(view => view is not LeaderboardCoinsRushProgressBarView);
+        Assert.Equal($"{race.TotalEarned}/3000", bar._progressText.Text);
+        Assert.Equal("60", ((LeaderboardCoinsRushUserView)list._playerView!)._progressBar!._progressText.Text);
         Assert.Equal("You", list._playerView!._nickname!.Text);
         Assert.All(main.Node.GetAllInChildren<LeaderboardCoinsRushMockView>(), slot => Assert.Equal("You", slot._nickname!.Text));
         Assert.DoesNotContain(main.Node.GetAllInChildren<LeaderboardCoinsRushUserView>(), row => row._nickname!.Text == "You" && row != list._playerView);

@@ -13,7 +13,12 @@ internal sealed partial class CoinsRushMainWindow
         var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize, timer), info);
 
         var bar = Kit.Bar(860, 80, Tone.Gold, Palette.Ink);
-        var barText = bar.AddCaption();
+        var barView = bar.Node.Add(new CoinsRushProgressBarView
+        {
+            _progressBar = bar,
+            _progressText = bar.AddCaption(),
+            _progressBarFillSound = AudioReference.At("coinsrush/sounds/bar"),
+        });
         var marks = Enumerable.Range(0, Marks).Select(i => Mark(860 * ((i + 1f) / (Marks + 1)) - 430)).ToList();
         var track = Kit.Group([bar.Node, .. marks.Select(mark => mark.Node)]).Sized(900, 140);
         var progress = track.Add(new CoinsRushProgressView { _items = marks, _soundProgress = AudioReference.At("coinsrush/sounds/mark") });
@@ -24,13 +29,11 @@ internal sealed partial class CoinsRushMainWindow
         var window = dialog.Add(new CoinsRushMainWindow
         {
             _leaderboard = view,
-            _progressBar = bar,
-            _progressText = barText,
+            _progressBar = barView,
             _progressView = progress,
             _tasks = tasks,
             _prize = prize,
             _timer = timer,
-            _barSound = AudioReference.At("coinsrush/sounds/bar"),
             SoundShow = AudioReference.At("coinsrush/sounds/start"),
         });
         info.Clicked += window.ShowInfo;

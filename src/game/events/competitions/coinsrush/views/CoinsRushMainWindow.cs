@@ -9,13 +9,11 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     public const string Address = "coinsrush/CoinsRushMainWindow";
 
     internal required LeaderboardView _leaderboard;
-    internal required ProgressBar _progressBar;
-    internal required Label _progressText;
+    internal required CoinsRushProgressBarView _progressBar;
     internal required CoinsRushProgressView _progressView;
     internal required IReadOnlyList<StateViewContainer> _tasks;
     internal required Label _prize;
     internal required Timer _timer;
-    internal AudioReference? _barSound;
 
     private CoinsRushTournamentModel Race => Model.EventModel;
 
@@ -28,8 +26,7 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
         _timer.Countdown(() => race.Countdown, Timer.Short);
         InitializeTasks();
         _progressView.Initialize(race);
-        _progressBar.UpdateValue(0);
-        UpdateText(0);
+        await _progressBar.Initialize(race, token);
         await _leaderboard.Initialize(race, race.Board, token);
         await base.ShowInitiation(token);
     }
@@ -38,15 +35,6 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     {
         await base.ShowCompletion(token);
         var race = Race;
-        var target = Math.Clamp((float)race.TotalEarned / Math.Max(1, race.Balance.MaxScore), 0, 1);
-        if (_barSound is not null)
-            AudioManager?.PlaySound(_barSound, token);
-        await Tweens.Float(0, target, 0.8f, value =>
-        {
-            _progressBar.UpdateValue(value);
-            UpdateText((int)(value * race.Balance.MaxScore));
-        }).WaitAsync(token);
-        UpdateText(race.TotalEarned);
         await _leaderboard.Animate(token);
         race.FlushBoardScore(race.Board);
     }
@@ -54,8 +42,10 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     [EventHandler(CoinsRushEvent.CHANGED)]
     private void OnChanged()
     {
-        if (HasModel)
-            InitializeTasks();
+        if (!HasModel)
+            return;
+        InitializeTasks();
+        _progressBar.Refresh(Race.TotalEarned, Model.CancellationToken).Forget();
     }
 
     // The place prizes, the one the player stands on lit.
@@ -65,7 +55,4 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
         for (var i = 0; i < _tasks.Count; i++)
             _tasks[i].State = i < tasks.Count && tasks[i].Active ? "active" : "inactive";
     }
-
-    private void UpdateText(int value) =>
-        _progressText.Text = $"{Math.Min(value, Race.Balance.MaxScore).ToString(CultureInfo.InvariantCulture)}/{Race.Balance.MaxScore.ToString(CultureInfo.InvariantCulture)}";
 }

@@ -10,7 +10,7 @@ internal static class CoinsRushRows
 
     public static readonly string[] States = ["0", "1", "2", "3"];
 
-    public static void RefreshState(StateViewContainer? container, ProgressBar? bar, LeaderboardUser user, CoinsRushTournamentModel? race, float duration)
+    public static void RefreshState(StateViewContainer? container, LeaderboardCoinsRushProgressBarView? bar, LeaderboardUser user, CoinsRushTournamentModel? race, float duration)
     {
         if (container is not null)
         {
@@ -20,22 +20,22 @@ internal static class CoinsRushRows
 
         if (bar is null || race is null)
             return;
-        var value = Math.Clamp((float)user.Score / Math.Max(1, race.Balance.MaxScore), 0, 1);
         if (duration > 0)
-            bar.UpdateValue(value, instantly: false).SuppressCancellation().Forget();
+            bar.Refresh(user.Score, CancellationToken.None).Forget();
         else
-            bar.UpdateValue(value);
+            bar.Initialize(user, race, CancellationToken.None).Forget();
     }
 
     /// <summary>Adds a bar under the nickname and a medal over the place.</summary>
-    public static (StateViewContainer States, ProgressBar Bar) Decorate(LeaderboardRow row)
+    public static (StateViewContainer States, LeaderboardCoinsRushProgressBarView Bar) Decorate(LeaderboardRow row)
     {
         var bar = Kit.Bar(300, 24, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, -40, 14).IgnoreLayout();
+        var view = bar.Node.Add(new LeaderboardCoinsRushProgressBarView { _progressBar = bar, _progressText = bar.AddCaption() });
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 100).Named("Medal").At(Anchor.MiddleLeft, 80, 0).IgnoreLayout();
         medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
         medal.ShownIn("1", "2", "3");
         row.Place.ShownIn(Plain);
         row.Root.With(medal.Node, bar.Node);
-        return (row.Root.WithStates(States), bar);
+        return (row.Root.WithStates(States), view);
     }
 }

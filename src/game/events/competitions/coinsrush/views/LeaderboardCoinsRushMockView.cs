@@ -6,7 +6,7 @@ namespace Game.CoinsRush;
 internal sealed partial class LeaderboardCoinsRushMockView : LeaderboardMockView
 {
     internal StateViewContainer? _container;
-    internal ProgressBar? _progressBar;
+    internal LeaderboardCoinsRushProgressBarView? _progressBar;
     internal string _nicknameReplaceKey = "coinrush.info.you";
     internal bool _replaceNickname = true;
 
