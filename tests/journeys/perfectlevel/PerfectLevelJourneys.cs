@@ -76,4 +76,77 @@ public sealed class PerfectLevelJourneys
         game.Until(() => trial.Leaderboard is not null, "the day's board");
         Assert.Equal(best, trial.PlayerActualScore);
     }
+
+    [Fact]
+    public void TheLockPaysThePlaceOnceDisablesPlayAndTheNextDayBringsTheNextLevel()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<PerfectLevelStartWindow>();
+        game.Back();
+        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
+        var trial = game.Get<PerfectLevelManager>().Model!;
+        game.SeesNo<EventsHubWindow>();
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+
+        // The hub lists the trial; its row opens the window, and a win there sets the day's time.
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Sees<PerfectLevelWidget>();
+        game.Wait(1);
+        game.Picture("perfectlevel/hub-row");
+        game.Click("Perfect Level row");
+        var main = game.Sees<PerfectLevelMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Click("Info");
+        game.Sees<PerfectLevelInfoWindow>();
+        game.Picture("perfectlevel/info");
+        game.Click("button.ok");
+        game.SeesNo<PerfectLevelInfoWindow>();
+        game.Click("Play");
+        game.SolveBoard();
+        game.Opened<WinScreen, WinScreenModel>();
+        game.Click("win.home");
+        main = game.Sees<PerfectLevelMainWindow>(limitSeconds: 40);
+        game.Finish(main.Model.ShowCompletion);
+        game.Back();
+        game.SeesNo<PerfectLevelMainWindow>();
+        game.Back();
+        game.UntilGalleryIsReady();
+        var level = trial.Record.CurrentLevelID;
+
+        // At the lock the player leads the bots that have not finished: the place pays, with the winner's bonus, once.
+        var coins = game.Coins();
+        var day = trial.Record.CurrentDay;
+        game.Skip(TimeSpan.FromSeconds(trial.Countdown));
+        var result = game.Sees<PerfectLevelResultScreen>(limitSeconds: 40);
+        game.Wait(1.5);
+        game.Picture($"perfectlevel/result-{result.Model.Result}");
+        Assert.True(trial.Record.ResultsLocked);
+        game.Click("perfectlvl.reward.continue");
+        game.Until(() => game.Coins() > coins, "the place's reward");
+        var paid = game.Coins();
+        main = game.Sees<PerfectLevelMainWindow>(limitSeconds: 40);
+        game.Finish(main.Model.ShowCompletion);
+        Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Disabled), main._playContainer.State);
+        game.Picture("perfectlevel/main-disabled");
+        game.Back();
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<PerfectLevelResultScreen>();
+        Assert.Equal(paid, game.Coins());
+
+        // Past midnight: the next level of the rotation, no attempts and no time.
+        trial = game.Get<PerfectLevelManager>().Model!;
+        game.Skip(TimeSpan.FromHours(1.5));
+        game.Until(() => trial.Record.CurrentDay > day, "the next day");
+        Assert.Equal((level + 1) % trial.Config.TotalLevels, trial.Record.CurrentLevelID);
+        Assert.Equal((0, false), (trial.Record.Attempt, trial.Record.ResultsLocked));
+        game.Until(() => trial.Leaderboard is not null, "the new board");
+        Assert.Equal(0, trial.PlayerActualScore);
+    }
 }

@@ -8,12 +8,22 @@ internal sealed partial class PerfectLevelWidget
     private static Node Build()
     {
         const float width = Module.Game.EventsHub.EventsHubWindow.RowWidth, height = 440;
-        var timer = Kit.Timer(340).At(380, -150);
+        var timer = Kit.Timer(340).At(140, -150);
         var time = Kit.Amount(size: 80).Saying("0s");
         var counter = time.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.Timer });
         var noTime = Kit.Icon(Art.Get("perfectlevel/art/no-time"), 90).ShownIn(PerfectLevelRows.NoTime);
         time.Node.HiddenIn(PerfectLevelRows.NoTime);
-        var timeSeat = Kit.Row(10, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 100), Kit.Group(time.Node, noTime.Node).Sized(220, 100)).At(60, -150);
+        var place = Kit.Amount(size: 80).Saying("0");
+        var medal = Kit.Icon(Art.Get("perfectlevel/art/medal-1"), 100);
+        medal.Node.Add(new StateViewImage
+        {
+            Default = Art.Get("perfectlevel/art/medal-1"), ["2"] = Art.Get("perfectlevel/art/medal-2"), ["3"] = Art.Get("perfectlevel/art/medal-3"),
+        });
+        medal.ShownIn("1", "2", "3");
+        place.Node.ShownIn(PerfectLevelRows.Plain);
+        var placeSeat = Kit.Group(medal.Node, place.Node).Sized(120, 110);
+        var placeStates = placeSeat.WithStates(PerfectLevelRows.States);
+        var timeSeat = Kit.Row(16, placeSeat, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 100), Kit.Group(time.Node, noTime.Node).Sized(240, 110)).At(120, -10);
         var timeStates = timeSeat.WithStates(PerfectLevelRows.NoTime, PerfectLevelRows.HasTime);
         var gifts = Enumerable.Range(0, GiftCount).Select(_ => Gift()).ToList();
         var giftSeat = Kit.Group([.. gifts.Select(gift => gift.Node)]).Sized(170, 170).At(Anchor.MiddleRight, -60, 40);
@@ -28,6 +38,8 @@ internal sealed partial class PerfectLevelWidget
             _notification = mark,
             _playerScore = counter,
             _noTimeSet = timeStates,
+            _place = place,
+            _placeState = placeStates,
         };
         return Kit.Group(Kit.Pressable("Perfect Level row", card).OnClick(view.OnClick)).Sized(width, height).Add(view);
     }
