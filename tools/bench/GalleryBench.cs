@@ -6,9 +6,10 @@ namespace Gemlace.Bench;
 /// <summary>
 /// The completed pages of a player who has won all but the last stage, flicked with the wheel from the first page to the
 /// last and back three times, drawn in the window. The first trip also makes the level pictures; the others find them
-/// made, and show what scrolling past them costs.
+/// made, and show what scrolling past them costs. With the live side, every shipped campaign runs and puts its widget on
+/// the gallery's shelves; the windows they open by themselves are closed first.
 /// </summary>
-internal sealed class GalleryBench(GameWindow window)
+internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
 {
     private const int Level = 100;
     private const float NotchesPerFlick = 3;
@@ -24,9 +25,11 @@ internal sealed class GalleryBench(GameWindow window)
 
     public void Report()
     {
-        using var game = Journey.Launch(Player.AtLevel(Level));
+        using var game = Journey.Launch(withLiveSide ? Player.AtLevel(Level).WithEvents() : Player.AtLevel(Level));
         game.FrameStarting += Begin;
         game.FrameEnded += End;
+        if (withLiveSide)
+            LiveBench.CloseWhatOpensByItself(game);
         game.UntilGalleryIsReady();
         game.Click("main.hud.tab.completed");
         game.UntilGalleryIsReady();
@@ -41,6 +44,13 @@ internal sealed class GalleryBench(GameWindow window)
         game.FrameEnded -= End;
 
         Console.Error.WriteLine($"The first trip took {first.Count} frames, the other two {later.Count}.");
+        if (withLiveSide)
+        {
+            Figures.Print("gallery_frame_p99_ms", later.Select(frame => frame.Total).Percentile(99));
+            PrintParts("with the live side, other trips", later);
+            return;
+        }
+
         Figures.Print("gallery_first_p99_ms", first.Select(frame => frame.Total).Percentile(99));
         Figures.Print("gallery_ms", later.Select(frame => frame.Total).Median());
         Figures.Print("gallery_p99_ms", later.Select(frame => frame.Total).Percentile(99));

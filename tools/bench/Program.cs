@@ -16,6 +16,8 @@ if (args.Contains(Sampler.Argument))
 
 if (IsChosen("start"))
     StartBench.Report();
+if (IsChosen("leaderboard"))
+    LeaderboardBench.Report();
 
 using var window = new GameWindow(Screen.Size, drawInSoftware: args.Contains("--software"));
 if (IsChosen("levels"))
@@ -26,6 +28,11 @@ if (IsChosen("board"))
     new BoardBench(window).Report();
 if (IsChosen("gallery"))
     new GalleryBench(window).Report();
+if (IsChosen("live"))
+{
+    new GalleryBench(window, withLiveSide: true).Report();
+    new LiveBench(window).Report();
+}
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option

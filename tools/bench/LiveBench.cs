@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Core.UI;
+using Game.MiniGames.Plinko;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Bench;
+
+/// <summary>
+/// The live side with every shipped campaign running: the events hub opened from its tab, and the Lucky Drop board
+/// filled with the developer build's thousand balls. Every frame is drawn in the window.
+/// </summary>
+internal sealed class LiveBench(GameWindow window)
+{
+    private const int HubLevel = 50;
+    private const int PlinkoLevel = 36;
+    private const int Openings = 5;
+    private const int PlinkoFrames = 900;
+    private const string Tab = "main.hud.tab.events";
+
+    private readonly Stopwatch _clock = new();
+    private readonly List<double> _frames = [];
+
+    public void Report()
+    {
+        ReportHub();
+        ReportPlinko();
+    }
+
+    // From the tap on the tab until the hub has come in and its first row takes clicks. A frame lasts at least what
+    // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
+    private void ReportHub()
+    {
+        using var game = Journey.Launch(Player.AtLevel(HubLevel).WithEvents());
+        CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        Record(game);
+
+        var openings = new List<double>();
+        var rows = 0;
+        for (var i = 0; i < Openings; i++)
+        {
+            _frames.Clear();
+            game.Click(Tab);
+            game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
+                             && game.CanClick(((Component)hub.Views[0]).Node), "the hub to take clicks");
+            openings.Add(_frames.Sum(frame => Math.Max(frame, 1000.0 / Loop.FramesPerSecond)));
+            rows = game.Sees<EventsHubWindow>().Views.Count;
+            game.Back();
+            game.SeesNo<EventsHubWindow>();
+            game.UntilInputIsOn();
+            game.Wait(1);
+        }
+
+        Stop(game);
+        Console.Error.WriteLine(FormattableString.Invariant($"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms."));
+        Figures.Print("hub_open_ms", openings.Median());
+    }
+
+    private void ReportPlinko()
+    {
+        using var game = Journey.Launch(Player.AtLevel(PlinkoLevel).WithEvents("Plinko").AsDeveloper());
+        var start = game.Sees<PlinkoStartWindow>(limitSeconds: 60);
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("plinko.start");
+        var main = game.Sees<PlinkoMainWindow>();
+        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
+        game.Click("plinko.info.ok");
+        game.SeesNo<PlinkoInfoWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(1);
+
+        var debug = game.Get<PlinkoPhysicsDebugController>();
+        (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
+        Record(game);
+        _frames.Clear();
+        debug.Populate(main);
+        game.Step(PlinkoFrames);
+        Stop(game);
+        debug.Clear();
+
+        Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames."));
+        Figures.Print("plinko_frame_p99_ms", _frames.Percentile(99));
+    }
+
+    // The start windows and offers that the running campaigns open unasked, closed as a player would.
+    public static void CloseWhatOpensByItself(Journey game)
+    {
+        game.Wait(5);
+        for (var tries = 0; tries < 40 && !game.CanClick(Tab); tries++)
+        {
+            if (game.Find<Component>(component => component is IWindow) is null)
+                game.Wait(1);
+            else
+                game.Back();
+            game.Wait(1.5);
+        }
+
+        if (!game.CanClick(Tab))
+            throw game.Failure("The Events tab never came free of the windows that opened by themselves.");
+    }
+
+    private void Record(Journey game)
+    {
+        game.FrameStarting += Begin;
+        game.FrameEnded += End;
+    }
+
+    private void Stop(Journey game)
+    {
+        game.FrameStarting -= Begin;
+        game.FrameEnded -= End;
+    }
+
+    private void Begin() => _clock.Restart();
+
+    private void End()
+    {
+        window.Draw(FrameRenderer.Draw);
+        _frames.Add(_clock.Elapsed.TotalMilliseconds);
+    }
+}
