@@ -14,21 +14,17 @@ internal sealed class LiveBench(GameWindow window)
     private const int HubLevel = 50;
     private const int PlinkoLevel = 36;
     private const int Openings = 5;
-    private const int PlinkoFrames = 900;
+    private const int PlinkoFrames = 240;
     private const string Tab = "main.hud.tab.events";
 
     private readonly Stopwatch _clock = new();
     private readonly List<double> _frames = [];
 
-    public void Report()
-    {
-        ReportHub();
-        ReportPlinko();
-    }
+    private const int PlinkoChunk = 60;
 
     // From the tap on the tab until the hub has come in and its first row takes clicks. A frame lasts at least what
     // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
-    private void ReportHub()
+    public void ReportHub()
     {
         using var game = Journey.Launch(Player.AtLevel(HubLevel).WithEvents());
         CloseWhatOpensByItself(game);
@@ -56,7 +52,7 @@ internal sealed class LiveBench(GameWindow window)
         Figures.Print("hub_open_ms", openings.Median());
     }
 
-    private void ReportPlinko()
+    public void ReportPlinko()
     {
         using var game = Journey.Launch(Player.AtLevel(PlinkoLevel).WithEvents("Plinko").AsDeveloper());
         var start = game.Sees<PlinkoStartWindow>(limitSeconds: 60);
@@ -74,7 +70,12 @@ internal sealed class LiveBench(GameWindow window)
         Record(game);
         _frames.Clear();
         debug.Populate(main);
-        game.Step(PlinkoFrames);
+        for (var done = 0; done < PlinkoFrames; done += PlinkoChunk)
+        {
+            game.Step(PlinkoChunk);
+            Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop, {_frames.Count} frames: the last took {_frames[^1]:0.##} ms."));
+        }
+
         Stop(game);
         debug.Clear();
 

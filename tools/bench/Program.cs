@@ -31,8 +31,10 @@ if (IsChosen("gallery"))
 if (IsChosen("live"))
 {
     new GalleryBench(window, withLiveSide: true).Report();
-    new LiveBench(window).Report();
+    new LiveBench(window).ReportHub();
 }
+if (IsChosen("live") || args.Contains("plinko"))
+    new LiveBench(window).ReportPlinko();
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option
