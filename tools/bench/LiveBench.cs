@@ -65,6 +65,7 @@ internal sealed class LiveBench(GameWindow window)
         game.Finish(main.Model.ShowCompletion);
         game.Wait(1);
 
+        Console.Error.WriteLine("Lucky Drop's board is open; the balls drop.");
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
