@@ -13,6 +13,9 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
 {
     public const string PaidAnchorFormat = "paid_location_{0}";
 
+    /// <summary>The name under which a card of the shop is pointed at.</summary>
+    public const string VeilAnchor = "PaidLocationsForRvTutorial_Veil";
+
     private const double SettleDelay = 0.5;
     private const double ViewDelay = 1;
     private const float ScrollDuration = 0.5f;
@@ -42,7 +45,8 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
             return false;
 
         return IsActiveOrOpening()
-            || (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && Hub.Items.Any(item => item.PaidEventForReward));
+            || ((WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) || WindowManager.IsLastActiveComponent(PremiumEventsShopManager.WindowName))
+                && Hub.Items.Any(item => item.PaidEventForReward));
     }
 
     private bool IsActiveOrOpening() =>
@@ -60,18 +64,32 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
         if (IsActiveOrOpening() || IsPending())
             return;
 
-        EventsHubWindow? hub = null;
-        string? id = null;
+        Action? unlockScroll = null;
+        string? id = null, anchor = null;
         using (SilentLock())
         {
             if (!await Wait.Seconds(SettleDelay, token).RanToCompletion() || IsActiveOrOpening() || IsPending())
                 return;
 
-            if (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && WindowManager.TryGet(out hub)
+            if (IsShopOpen() && WindowManager.TryGet<PremiumEventsShopWindow>(out var shop))
+            {
+                if (shop.Views.Find(view => view.Entry?.PaidEventForReward == true) is { Controller: { } controller } item)
+                {
+                    // The card keeps its own name for its tap; the hand and the veil look for it under another.
+                    id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, controller.Id);
+                    anchor = VeilAnchor;
+                    item.ChangeAnchorId(anchor);
+                    shop.SetScrollEnabled(false);
+                    unlockScroll = () => shop.SetScrollEnabled(true);
+                    await shop.ScrollTo(item, ScrollDuration, token).RanToCompletion();
+                }
+            }
+            else if (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && WindowManager.TryGet<EventsHubWindow>(out var hub)
                 && hub.Views.FirstOrDefault(view => view.Item.PaidEventForReward) is { } row)
             {
-                id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, row.Item.Id);
+                id = anchor = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, row.Item.Id);
                 hub.SetScrollEnabled(false);
+                unlockScroll = () => hub.SetScrollEnabled(true);
                 await hub.ScrollTo(row.Item, ScrollDuration);
             }
         }
@@ -80,15 +98,15 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
         {
             if (IsActiveOrOpening() || IsPending())
                 return;
-            if (id is null)
+            if (id is null || anchor is null)
             {
                 ForceComplete();
                 return;
             }
 
             using (Lock(id))
-            using (Veil(id))
-            using (Hand(id, Config.HandScale))
+            using (Veil(anchor))
+            using (Hand(anchor, Config.HandScale))
             {
                 TrackStep("hard_paidlocation_rv_01_01");
                 _itemShown = new CompletionSource();
@@ -98,9 +116,13 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
         }
         finally
         {
-            hub?.SetScrollEnabled(true);
+            unlockScroll?.Invoke();
         }
     }
+
+    // Begun and not yet hiding.
+    private bool IsShopOpen() =>
+        WindowManager.IsShowInitiated(PremiumEventsShopManager.WindowName) && !WindowManager.IsHideInitiated(PremiumEventsShopManager.WindowName);
 
     private async Task Step2(CancellationToken token)
     {
