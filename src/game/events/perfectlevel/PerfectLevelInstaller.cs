@@ -8,6 +8,7 @@ internal sealed class PerfectLevelInstaller : IInstaller
     public void InstallBindings(Container container)
     {
         container.Bind<PerfectLevelManager>().WithInterfaces().Eager();
+        container.Bind<PerfectLevelFactory>();
         container.Bind<PerfectLevelLeaderboardMachine>();
         container.Bind<PerfectLevelTracker>().Eager();
     }

@@ -11,7 +11,7 @@ namespace Game.PerfectLevel;
 /// The registry of the running time trials and their face to the rest of the game: the win screen's views, the level
 /// reward, the mail box and the developer menu.
 /// </summary>
-internal sealed class PerfectLevelManager(Container container, IGameStateHolder gameStateHolder) : ICheatProvider, ILevelRewardProvider, INewsMessageHandler
+internal sealed class PerfectLevelManager(PerfectLevelFactory factory, IGameStateHolder gameStateHolder) : ICheatProvider, ILevelRewardProvider, INewsMessageHandler
 {
     private const string Tag = "[PerfectLevel]";
 
@@ -58,7 +58,12 @@ internal sealed class PerfectLevelManager(Container container, IGameStateHolder 
         }
 
         Log.Info($"{Tag} ({id}) {Name(config)} ({config.AssetId}) is registered!");
-        var model = Create(config, record, parameters);
+        if (factory.Create(config, record, parameters) is not { } model)
+        {
+            Log.Error($"{Tag} Can not create {id}");
+            return false;
+        }
+
         Log.Info($"{Tag} ({id}) IsActive:  {record.IsActive}");
         Log.Info($"{Tag} ({id}) CurrentState: {gameStateHolder.CurrState?.Name}");
         _models[id] = model;
@@ -119,9 +124,6 @@ internal sealed class PerfectLevelManager(Container container, IGameStateHolder 
         model.DisplayForMessage();
         return null;
     }
-
-    private PerfectLevelModel Create(PerfectLevelConfig config, PerfectLevelRecord record, PerfectLevelParams? parameters) =>
-        container.Instantiate<PerfectLevelModel>(config, record, parameters ?? PerfectLevelParams.DEFAULT);
 
     private static string Name(PerfectLevelConfig config) => string.IsNullOrWhiteSpace(config.AssetName) ? "unknown" : config.AssetName;
 }

@@ -382,7 +382,9 @@ internal sealed partial class PerfectLevelModel : ILeaderboardOwner, IEventListe
             if (Record.CurrentDay < GetCurrentDay() && Record.ResultsLocked)
             {
                 Log.Info($"{Tag} Observation broken! Cause: Current day is changed");
+                Log.Info($"{Tag} Observation.TryLockResults Started!");
                 TryChangeLevel();
+                Log.Info($"{Tag} Observation.TryLockResults Finished!");
                 return;
             }
 
