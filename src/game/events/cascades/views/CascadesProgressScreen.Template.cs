@@ -7,7 +7,7 @@ internal sealed partial class CascadesProgressScreen
     {
         var header = Kit.Title(size: 110).Sized(1000, 160).At(0, 520);
         var drop = Kit.ItemIcon(200);
-        var amount = Kit.Amount(size: 110);
+        var amount = Kit.Title(size: 110);
         var haul = Kit.Row(20, drop.Node, amount.Node).At(0, 250);
         var glow = Kit.Glow(760, Palette.Sunlight.WithAlpha(0.5f)).At(0, 250);
         var progress = CascadesStageProgressView.Compose(960, 160);
