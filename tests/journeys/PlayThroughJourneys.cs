@@ -38,6 +38,8 @@ public sealed class PlayThroughJourneys
         [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "the hub's Gem Dig row is left for its own journeys",
         [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorial)] = "likewise, for Lucky Drop's row",
+        [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "the paid location and its shop open at level 48",
+        [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
     };
 
     // The days on which the daily gift was taken.
