@@ -154,6 +154,7 @@ internal static class ProjectInstallers
         new MiniGames.Plinko.PlinkoInstaller(),
         Assets.Single<EventLocations.EventLocationSettingsInstaller>(),
         new EventLocations.EventLocationInstaller(),
+        new EventLocations.NarrativeStoryInstaller(),
         Assets.Single<PremiumEventsShop.PremiumEventsShopInstaller>(),
         Assets.Single<Leagues.LeaguesSettings>(),
         new Leagues.LeaguesInstaller(),

@@ -12,6 +12,7 @@ internal sealed class EventLocationConfig : DataAsset
     private PrefabReference? _startPopup;
     private List<IRequirement> _startPopupRequirements = [];
     private List<TriggerData> _startPopupTriggers = [];
+    private List<IRequirement> _requirements = [];
     private bool _isPaid;
     private ItemReference? _item;
     private PrefabReference? _widgetPreview;
@@ -43,6 +44,9 @@ internal sealed class EventLocationConfig : DataAsset
     public IReadOnlyList<IRequirement> StartPopupRequirements => _startPopupRequirements;
 
     public IReadOnlyList<TriggerData> StartPopupTriggers => _startPopupTriggers;
+
+    /// <summary>What the player must meet before the location is listed in the hub or announced by its popup.</summary>
+    public IReadOnlyList<IRequirement> Requirements => _requirements;
 
     public bool IsPaid => _isPaid;
 

@@ -21,7 +21,7 @@ internal abstract partial class AbstractEventLocationController
         if (BlockingWindowCount(WindowManager) >= 1)
             return false;
 
-        return RequirementChecker.Check(config.StartPopupRequirements);
+        return RequirementChecker.Check(config.Requirements) && RequirementChecker.Check(config.StartPopupRequirements);
     }
 
     /// <summary>The windows open besides the hub, which never stands in the popup's way.</summary>

@@ -65,7 +65,7 @@ internal abstract partial class AbstractEventLocationController(
 
     public bool ShouldGiveReward => Status == EventStatus.Completed && !record.RewardApplied;
 
-    public bool CanBeListed => IsPaid ? !IsPurchased && IsOfferActive() : !IsExpired;
+    public bool CanBeListed => (IsPaid ? !IsPurchased && IsOfferActive() : !IsExpired) && RequirementChecker.Check(config.Requirements);
 
     public long StartTimestamp => record.StartTimestamp;
 

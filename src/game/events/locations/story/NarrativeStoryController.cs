@@ -1,0 +1,225 @@
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+/// <summary>
+/// Runs a story location: it is offered from a global level on, its levels open through the story's choices, a wrong
+/// choice is paid for and struck out, and a story that runs out of time says goodbye with its finish window.
+/// </summary>
+internal sealed class NarrativeStoryController(
+    string id, EventLocationConfig config, EventLocationRecord record, EventLocationVisualRecord visualRecord, EventLocationParams parameters)
+    : AbstractEventLocationController(id, config, record, visualRecord, parameters)
+{
+    public const string META_STATE = "MetaState";
+
+    private const string FailChoiceSource = "narrative_story_fail_choice";
+
+    [Inject] private IGameStateHolder GameStateHolder { get; set; } = null!;
+    [Inject] private IProgressionManager ProgressionManager { get; set; } = null!;
+    [Inject] private NarrativeStoryTracker NarrativeStoryTracker { get; set; } = null!;
+
+    /// <summary>The popup was marked as shown because the player opened the story before it appeared; not saved.</summary>
+    public bool StartPopupSkipped { get; set; }
+
+    public NarrativeStoryModel NarrativeStoryModel => (NarrativeStoryModel)Model;
+
+    public NarrativeStorySettings NarrativeStorySettings => (NarrativeStorySettings)Config.Settings;
+
+    public bool IsUnlockedByLevel => ProgressionManager.GlobalLevelID >= NarrativeStorySettings.UnlockLevel;
+
+    public override bool ShowBadge => IsUnlockedByLevel && base.ShowBadge;
+
+    /// <summary>The level of the first correct choice on offer; -1 when there is none.</summary>
+    public override int NextLevelIndex =>
+        NarrativeStoryModel.CurrentChoices.FirstOrDefault(choice => choice.IsCorrect && choice.HasLevel)?.LevelIndex ?? -1;
+
+    public override string Source => "narrative_story_complete";
+
+    public override bool HasFinishWindow => NarrativeStorySettings.FinishWindow?.IsLoadKeyValid() == true;
+
+    public override bool CanResetPreviousInteractionCheat => NarrativeStoryModel.CanResetPreviousInteractionCheat();
+
+    public override void Display()
+    {
+        if (!IsPaid && !Record.StartPopupShown)
+        {
+            StartPopupSkipped = true;
+            Record.StartPopupShown = true;
+        }
+
+        base.Display();
+    }
+
+    public override EventLocationWindowModel CreateWindowModel() => new NarrativeStoryWindowModel(
+        this, NarrativeStorySettings.WindowPrefab?.IsLoadKeyValid() == true ? NarrativeStorySettings.WindowPrefab.LoadKey : NarrativeStoryWindowModel.DefaultAddress);
+
+    public override bool CanPlayLevel(int index) => NarrativeStoryModel.CanPlayChoiceLevel(index, IsPaid, IsPurchased, CanPlayForRv);
+
+    public bool CanApplyFailChoice(NarrativeStoryChoiceConfig choice) =>
+        (Status == EventStatus.InProgress || ForceInProgress) && choice.IsWrong && NarrativeStoryModel.CanChoose(choice, IsPaid, IsPurchased, CanPlayForRv);
+
+    /// <summary>Pays for a wrong choice and strikes it out; false, with nothing recorded, when it was not paid.</summary>
+    public async Task<bool> ApplyFailChoice(NarrativeStoryChoiceConfig choice, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        if (!CanApplyFailChoice(choice))
+            return false;
+
+        var playCost = GetChoicePlayCost(choice);
+        var playAdCost = GetChoicePlayAdCost(choice);
+        var (paid, payload) = await PlayAction.TryApplyNarrativeStoryChoiceCost(playCost, playAdCost, this, FailChoiceSource, token);
+        if (!paid)
+            return false;
+
+        NarrativeStoryTracker.TrackLevelStart(
+            this, choice, NarrativeStoryTracker.GetLevelType(playCost, playAdCost), PayloadGenerator.Generate(), GetLevelStartPayload(payload));
+        NarrativeStoryModel.ApplyFailChoice(choice);
+        return true;
+    }
+
+    /// <summary>What taking a choice costs: a played level its replay (nothing in a paid location), else its first play.</summary>
+    public IReadOnlyList<ConsumablePack> GetChoicePlayCost(NarrativeStoryChoiceConfig choice)
+    {
+        if (GetReferencedLevelConfig(choice) is { } level)
+        {
+            if (IsPlayed(level))
+                return IsPaid ? [] : level.ReplayCost;
+            return CanPlayForRv ? [] : level.PlayCost;
+        }
+
+        return CanPlayForRv ? [] : choice.PlayCost;
+    }
+
+    public bool GetChoicePlayAdCost(NarrativeStoryChoiceConfig choice)
+    {
+        var level = GetReferencedLevelConfig(choice);
+        if (level is not null && IsPlayed(level))
+            return false;
+
+        return CanPlayForRv || (level?.PlayAdCost ?? choice.PlayAdCost);
+    }
+
+    public void TrackReward(string? payload) => NarrativeStoryTracker.TrackReward(this, payload);
+
+    public override void TrackLevelStart(int levelIndex, string levelType, string gameId, string payload)
+    {
+        var choices = NarrativeStoryModel.CurrentChoices.ToList();
+        var choice = choices.FirstOrDefault(choice => choice.IsCorrect && choice.HasLevel && choice.LevelIndex == levelIndex)
+            ?? choices.FirstOrDefault(choice => choice.HasLevel && choice.LevelIndex == levelIndex);
+        if (choice is not null)
+            NarrativeStoryTracker.TrackLevelStart(this, choice, levelType, gameId, GetLevelStartPayload(payload));
+    }
+
+    /// <summary>Only a story that ran out of time says goodbye, and only in the gallery.</summary>
+    public async Task TryShowFinishWindow(bool autoOpen)
+    {
+        if (Status != EventStatus.Timeout || GameStateHolder.CurrState?.Name != META_STATE)
+            return;
+
+        Timer.Mutex = true;
+        try
+        {
+            await ShowFinishWindow(autoOpen: false, ignoreShown: false);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            Timer.Mutex = false;
+        }
+    }
+
+    public override Task ShowFinishWindowCheat() => ShowFinishWindow(autoOpen: false, ignoreShown: true);
+
+    /// <summary>Wins the levels of the story up to its last interaction, which is left to be played.</summary>
+    public override bool CompleteToLastCheat()
+    {
+        if ((Status != EventStatus.InProgress && !ForceInProgress) || NarrativeStoryModel.CurrentInteraction is null)
+            return false;
+
+        var last = NarrativeStoryModel.Scene.Interactions[^1];
+        while (NarrativeStoryModel.CurrentInteraction is { } current)
+        {
+            if (ReferenceEquals(current, last))
+                return true;
+            if (GetCheatCorrectChoice() is not { } choice)
+                return false;
+
+            if (choice.HasLevel)
+                LevelWin(choice.LevelIndex);
+            else if (!NarrativeStoryModel.CompleteCurrentInteractionCheat(choice))
+                return false;
+
+            if (ReferenceEquals(NarrativeStoryModel.CurrentInteraction, current))
+                return false;
+        }
+
+        return true;
+    }
+
+    public override bool ResetPreviousInteractionCheat() => NarrativeStoryModel.ResetPreviousInteractionCheat();
+
+    public override void Restart()
+    {
+        NarrativeStoryModel.RestartProgress();
+        Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.RESTARTED));
+    }
+
+    protected override int GetPriority() => IsPaid ? base.GetPriority() : Status switch
+    {
+        EventStatus.Unknown or EventStatus.Initial => 410,
+        EventStatus.InProgress => 510,
+        EventStatus.Timeout => 1000,
+        EventStatus.Completed => 610,
+        _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
+    };
+
+    protected override void OnProduced() => NarrativeStoryTracker.TrackActivate(this);
+
+    protected override void OnStartPopupShown() => NarrativeStoryTracker.TrackStart(this);
+
+    protected override void OnLevelCompleted(int index)
+    {
+        NarrativeStoryTracker.TrackProgress(this);
+        if (IsPaid && !IsPurchased)
+            CheckPurchasedStatus();
+    }
+
+    protected override void OnFulfill()
+    {
+        NarrativeStoryTracker.TrackComplete(this);
+        TryShowFinishWindow(autoOpen: true).Forget();
+    }
+
+    private static string GetLevelStartPayload(string? payload) => string.IsNullOrEmpty(payload) ? PayloadGenerator.Generate() : payload;
+
+    private EventLocationLevelConfig? GetReferencedLevelConfig(NarrativeStoryChoiceConfig choice) =>
+        choice.LevelIndex < 0 ? null : GetLevelConfig(choice.LevelIndex);
+
+    private bool IsPlayed(EventLocationLevelConfig level) =>
+        GetLevelRecord(level.Index)?.Status is EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed;
+
+    private NarrativeStoryChoiceConfig? GetCheatCorrectChoice()
+    {
+        var choices = NarrativeStoryModel.CurrentChoices.ToList();
+        return choices.FirstOrDefault(choice => choice.Result == NarrativeStoryChoiceResult.Correct && choice.HasLevel)
+            ?? choices.FirstOrDefault(choice => choice.IsCorrect && choice.HasLevel)
+            ?? choices.FirstOrDefault(choice => choice.Result == NarrativeStoryChoiceResult.Correct)
+            ?? choices.FirstOrDefault(choice => choice.IsCorrect);
+    }
+
+    private async Task ShowFinishWindow(bool autoOpen, bool ignoreShown)
+    {
+        if (!ignoreShown && Record.FinishPopupShown)
+            return;
+        if (!HasFinishWindow)
+            return;
+        if (!ignoreShown)
+            Record.FinishPopupShown = true;
+
+        var model = new NarrativeStoryFinishWindowModel(NarrativeStorySettings.FinishWindow!.LoadKey, Config.Id, closeLocationOnHide: true);
+        await WindowManager.Show(model).HideCompletion;
+    }
+}
