@@ -34,7 +34,10 @@ if (IsChosen("live"))
     new LiveBench(window).ReportHub();
 }
 if (IsChosen("live") || args.Contains("plinko"))
+{
+    PhysicsBench.Report();
     new LiveBench(window).ReportPlinko();
+}
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option

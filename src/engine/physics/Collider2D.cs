@@ -31,6 +31,7 @@ public abstract class Collider2D : Component
             field = value;
             foreach (var fixture in _fixtures)
                 fixture.IsSensor = value;
+            Reach = MeasureReach();
         }
     }
 
@@ -59,6 +60,9 @@ public abstract class Collider2D : Component
     public Vector2 Offset { get => field; set { field = value; Rebuild(); } }
 
     public Rigidbody2D? AttachedBody => _body;
+
+    /// <summary>Half the least extent of its solid shapes, in metres of the solver; a sensor never stops anything.</summary>
+    internal float Reach { get; private set; } = float.MaxValue;
 
     public event Action<Contact2D>? Contact;
 
@@ -147,7 +151,26 @@ public abstract class Collider2D : Component
             fixture.OnSeparation += _onSeparation;
             _fixtures.Add(fixture);
         }
+        Reach = MeasureReach();
         Refilter();
+    }
+
+    private float MeasureReach()
+    {
+        var reach = float.MaxValue;
+        if (IsTrigger)
+            return reach;
+
+        var identity = Aether.Common.Transform.Identity;
+        foreach (var fixture in _fixtures)
+        {
+            for (var child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                fixture.Shape.ComputeAABB(out var box, ref identity, child);
+                reach = Math.Min(reach, Math.Min(box.Extents.X, box.Extents.Y));
+            }
+        }
+        return reach;
     }
 
     private void RemoveFixtures()
@@ -159,6 +182,7 @@ public abstract class Collider2D : Component
             fixture.Body?.Remove(fixture);
         }
         _fixtures.Clear();
+        Reach = float.MaxValue;
     }
 
     private bool OnCollision(Aether.Dynamics.Fixture sender, Aether.Dynamics.Fixture other, Aether.Dynamics.Contacts.Contact contact)

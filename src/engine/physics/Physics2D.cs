@@ -154,7 +154,10 @@ public static class Physics2D
         {
             FixedTick?.Invoke(seconds);
             for (var i = 0; i < Bodies.Count; i++)
+            {
                 Bodies[i].PushPose();
+                Bodies[i].PrepareSweep(seconds);
+            }
 
             World.Step(seconds);
             Steps++;

@@ -48,15 +48,21 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>A fast small body, checked continuously so that it never tunnels through a thin wall.</summary>
+    /// <summary>
+    /// A fast small body, checked continuously so that it never passes through another moving body. Every moving body
+    /// is already swept against the fixed and the scripted ones, so this adds the sweep against the rest, and only for
+    /// the steps in which the body moves further than half its size: the solver looks for the earliest impact among
+    /// all its contacts once per impact found, so a heap of slow bullets resting on each other would cost it the square
+    /// of their number.
+    /// </summary>
     public bool IsBullet
     {
         get;
         set
         {
             field = value;
-            if (_body is not null)
-                _body.IsBullet = value;
+            if (_body is not null && !value)
+                _body.IsBullet = false;
         }
     }
 
@@ -134,6 +140,31 @@ public sealed class Rigidbody2D : Component
 
     internal void RemoveCollider(Collider2D collider) => _colliders.Remove(collider);
 
+    /// <summary>Before a step of the given length: a bullet is swept against other moving bodies only while it is fast.</summary>
+    internal void PrepareSweep(float seconds)
+    {
+        if (_body is null || !IsBullet || !_body.Enabled)
+            return;
+
+        var reach = float.MaxValue;
+        for (var i = 0; i < _colliders.Count; i++)
+            reach = Math.Min(reach, _colliders[i].Reach);
+        var sweep = _body.LinearVelocity.Length() * seconds > reach && !PressesOnMovingBody();
+        if (_body.IsBullet != sweep)
+            _body.IsBullet = sweep;
+    }
+
+    // A body already in a heap is held apart by the contact solver; sweeping it too only finds impacts at once.
+    private bool PressesOnMovingBody()
+    {
+        for (var edge = _body!.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Contact.IsTouching && edge.Other.BodyType == Aether.Dynamics.BodyType.Dynamic)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Before a step: follows a node that was moved from outside.</summary>
     internal void PushPose(bool force = false)
     {
@@ -191,7 +222,6 @@ public sealed class Rigidbody2D : Component
         var rotation = HasNode ? Node.Rotation : 0;
         var body = world.World.CreateBody(world.ToMeters(position), float.DegreesToRadians(rotation), Convert(BodyType));
         body.IgnoreGravity = IgnoreGravity;
-        body.IsBullet = IsBullet;
         body.FixedRotation = FixedRotation;
         body.LinearDamping = LinearDamping;
         body.Tag = this;

@@ -141,6 +141,39 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(ball.Node.Position.X < 500);
     }
 
+    [Fact]
+    public void AHeapOfBulletsAtRestIsNotSweptAgainstItselfWhileAFastOneIs()
+    {
+        var box = Scene.Add(new Node("Box"));
+        box.Add(new EdgeCollider2D { Points = [new Vector2(-300, 1500), new Vector2(-300, 0), new Vector2(300, 0), new Vector2(300, 1500)] });
+        var heap = Enumerable.Range(0, 200).Select(i => Ball(new Vector2(-280 + i % 20 * 28, 200 + i / 20 * 28), radius: 12)).ToList();
+
+        Loop.StepSeconds(6);
+
+        Assert.All(heap, ball => Assert.InRange(ball.Node.Position.Y, 0, 400));
+        Assert.DoesNotContain(heap, ball => ball.Body.IsBullet);
+
+        var shot = Ball(new Vector2(0, 1200), radius: 12);
+        shot.Velocity = new Vector2(0, -6000);
+        Loop.Step();
+        Assert.True(shot.Body.IsBullet);
+    }
+
+    [Fact]
+    public void AFastBulletStillStrikesASmallMovingBodyInsteadOfPassingThroughIt()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var target = Ball(new Vector2(600, 0), radius: 10);
+        var listener = target.Node.Add(new Listener());
+        var shot = Ball(Vector2.Zero, radius: 10);
+        shot.Velocity = new Vector2(30000, 0);
+
+        Loop.StepSeconds(0.5);
+
+        Assert.Equal(1, listener.Began);
+        Assert.True(target.Velocity.X > 0);
+    }
+
     private static Collider2D Floor(float y)
     {
         var node = Scene.Add(new Node("Floor") { Position = new Vector2(0, y) });
@@ -154,11 +187,11 @@ public sealed class PhysicsTests : IDisposable
         return node;
     }
 
-    private static Rigidbody2D Ball(Vector2 at)
+    private static Rigidbody2D Ball(Vector2 at, float radius = 50)
     {
         var node = Scene.Add(new Node("Ball") { Position = at });
         var body = node.Add(new Rigidbody2D { IsBullet = true });
-        node.Add(new CircleCollider2D { Radius = 50, Restitution = 0.3f, Tag = "ball" });
+        node.Add(new CircleCollider2D { Radius = radius, Restitution = 0.3f, Tag = "ball" });
         return body;
     }
 

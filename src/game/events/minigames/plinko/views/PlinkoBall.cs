@@ -6,6 +6,11 @@ internal sealed class PlinkoBall : Component
     public const string BallTag = "ball";
     public const string DebugTag = "debug_ball";
 
+    // The developer's extra balls pass through each other and the real one: each lands as a ball alone would, and a
+    // thousand of them never pile into one heap at the seat.
+    public const int BallLayer = 1;
+    public const int DebugLayer = 2;
+
     internal required Rigidbody2D _body;
 
     public Rigidbody2D Body => _body;

@@ -195,7 +195,8 @@ internal sealed partial class PlinkoMainWindow
     {
         var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
         var body = node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
-        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag });
+        var layer = tag == PlinkoBall.DebugTag ? PlinkoBall.DebugLayer : PlinkoBall.BallLayer;
+        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
         return node.Add(new PlinkoBall { _body = body });
     }
 

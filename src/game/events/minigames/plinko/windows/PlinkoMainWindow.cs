@@ -114,6 +114,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         Physics2D.UnitsPerMeter = 100 * Scale;
         Physics2D.Gravity = new Vector2(0, -Gravity * Scale);
+        Physics2D.SetLayerCollision(PlinkoBall.DebugLayer, PlinkoBall.DebugLayer, false);
+        Physics2D.SetLayerCollision(PlinkoBall.BallLayer, PlinkoBall.DebugLayer, false);
         foreach (var bumper in _bumpers)
             bumper.ResetBumper();
         _ball.Seat(_seat);
