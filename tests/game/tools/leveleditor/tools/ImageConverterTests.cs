@@ -24,7 +24,7 @@ public sealed class ImageConverterTests : IDisposable
     public void APictureBecomesAGridOfColourGroupsCountedFromTheBottom()
     {
         // 100 x 50: grass on the lowest ten rows of pixels, a sun in the top right corner, sky elsewhere.
-        Pick(Picture(100, 50, (x, y) => y >= 40 ? Grass : x >= 80 && y < 10 ? Sun : Sky));
+        Pick(Picture(100, 50, (x, y) => y < 10 ? Grass : x >= 80 && y >= 40 ? Sun : Sky));
         Assert.True(Loop.Finish(_converter.Load()));
         var progress = new List<string>();
 
@@ -37,7 +37,8 @@ public sealed class ImageConverterTests : IDisposable
         var sun = _converter.Groups.Single(group => group.Positions.Contains(new Vector2Int(9, 4)));
         Assert.Equal([new Vector2Int(8, 4), new Vector2Int(9, 4)], sun.Positions.OrderBy(static p => p.X));
         Assert.Equal(50, _converter.Groups.Sum(static group => group.Positions.Count));
-        Assert.Equal(Sun, _converter.ConvertedSprite!.Texture!.GetPixel(9, 0));
+        Assert.Equal(Sun, _converter.ConvertedSprite!.Texture!.GetPixel(9, 4));
+        Assert.Equal(Grass, _converter.ConvertedSprite.Texture.GetPixel(0, 0));
 
         grass.BlockType = BlockType.Block2;
         sun.BlockType = BlockType.Block5;
@@ -95,6 +96,7 @@ public sealed class ImageConverterTests : IDisposable
         Assert.Null(Loop.Finish(first));
     }
 
+    // Rows from the bottom, as a texture keeps them.
     private static Texture Picture(int width, int height, Func<int, int, Color32> colorAt)
     {
         var pixels = new Color32[width * height];

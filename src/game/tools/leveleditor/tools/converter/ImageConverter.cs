@@ -128,16 +128,13 @@ internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
 
     private static bool IsClose(Color a, Color b) => Math.Abs(a.R - b.R) < DIFF && Math.Abs(a.G - b.G) < DIFF && Math.Abs(a.B - b.B) < DIFF;
 
-    // Rows counted from the bottom of the picture, as the board counts them.
+    // A texture's rows count from the bottom of the picture, as the board's do.
     private static Color[] ReadPixels(Texture picture)
     {
         var pixels = new Color[picture.Width * picture.Height];
-        for (var y = 0; y < picture.Height; y++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-                pixels[y * picture.Width + x] = picture.GetPixel(x, picture.Height - 1 - y);
-        }
-
+        var source = picture.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = source[i];
         return pixels;
     }
 
@@ -163,7 +160,7 @@ internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
         foreach (var group in Groups)
         {
             foreach (var position in group.Positions)
-                picture.SetPixel(position.X, rows - 1 - position.Y, group.Color);
+                picture.SetPixel(position.X, position.Y, group.Color);
         }
 
         _convertedSprite?.Destroy();
