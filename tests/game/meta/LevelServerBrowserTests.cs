@@ -120,7 +120,7 @@ public sealed class LevelServerBrowserTests
             return Failure is null ? groups : throw new InvalidOperationException(Failure);
         }
 
-        public void SetLast(ILevel level) => Last = level;
+        public void SetLast(ILevel? level) => Last = level;
 
         public Task<ILevel> Load(IGroupMeta group, ILevelMeta level) => Loads.TryGetValue(level.ID, out var board)
             ? Task.FromResult<ILevel>(new LevelToolkit { GroupID = group.ID, ID = level.ID, Data = board })

@@ -10,7 +10,7 @@ internal interface ILevelSource
 
     Task<IReadOnlyList<IGroupMeta>> GetCatalog();
 
-    void SetLast(ILevel level);
+    void SetLast(ILevel? level);
 
     Task<ILevel> Load(IGroupMeta group, ILevelMeta level);
 

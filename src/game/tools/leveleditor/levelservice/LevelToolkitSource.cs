@@ -25,7 +25,7 @@ internal sealed class LevelToolkitSource : ILevelSource
         return [.. groups];
     }
 
-    public void SetLast(ILevel level) => Last = level;
+    public void SetLast(ILevel? level) => Last = level;
 
     public async Task<ILevel> Load(IGroupMeta group, ILevelMeta level)
     {
