@@ -1,4 +1,5 @@
 using Core.Rewards;
+using Game.MiniGames;
 using Game.MiniGames.Digger;
 using Game.Tutorials;
 using Gemlace.Journeys.Offers;
@@ -165,7 +166,7 @@ public sealed class DiggerJourneys
         game.SeesNo<DiggerFinalWindow>();
 
         game.Until(() => digger.IsDisposed, "the dig to be let go");
-        Assert.Equal(DiggerStatus.Fulfill, digger.Record.Status);
+        Assert.Equal(MiniGameStatus.Fulfill, digger.Record.Status);
         Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is DiggerWidgetItem);
         Assert.True(pickaxes > 0);
         game.Wait(5);

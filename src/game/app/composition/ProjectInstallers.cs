@@ -150,6 +150,7 @@ internal static class ProjectInstallers
         Assets.Single<Tournaments.TournamentSettingsInstaller>(),
         new Tournaments.TournamentInstaller(),
         new Trophies.TrophiesInstaller(),
+        new MiniGames.MiniGameInstaller(),
         new MiniGames.Digger.DiggerInstaller(),
         new MiniGames.Plinko.PlinkoInstaller(),
         Assets.Single<EventLocations.EventLocationSettingsInstaller>(),

@@ -1,3 +1,4 @@
+using Game.MiniGames;
 using Game.MiniGames.Digger;
 
 namespace Game.Tests;
@@ -70,7 +71,7 @@ public sealed class DiggerRulesTests
     public void Bonuses_lift_the_multiplier_one_step_at_each_threshold(int bonuses, int multiplier, int count)
     {
         using var run = Run.Begin();
-        var model = new DiggerModel(Config(Stage(4, 4, 0, (1, 1))), new DiggerRecord(Event, 1, 0) { Multiplier = 1 }, DiggerParams.DEFAULT);
+        var model = new DiggerModel(Config(Stage(4, 4, 0, (1, 1))), new DiggerRecord(Event, 1, 0) { Multiplier = 1 }, MiniGameParams.DEFAULT);
 
         for (var i = 0; i < bonuses; i++)
             model.IncBonus();
@@ -84,7 +85,7 @@ public sealed class DiggerRulesTests
         using var run = Run.Begin();
         var config = Config(Stage(4, 4, 0, (2, 2)), Stage(6, 6, 0, (1, 2), (2, 1)));
         var record = new DiggerRecord(Event, 1, 0);
-        var model = new DiggerModel(config, record, DiggerParams.DEFAULT);
+        var model = new DiggerModel(config, record, MiniGameParams.DEFAULT);
         record.StartLoop(0);
         record.SetFieldData(new() { ["gem_0"] = new("gem_0", "square", DiggerFieldObjectType.Gem, Position2Int.Zero, new Position2Int(2, 2)) });
         record.StartStage(1);
@@ -130,11 +131,11 @@ public sealed class DiggerRulesTests
             Timing = new DurationDiggerTiming { Duration = duration }, Settings = config.Settings, Balance = config.Balance, Visual = config.Visual,
         };
         var record = new DiggerRecord(Event, 2, 0) { ActivateTimestamp = activatedAgo == 0 ? 0 : TimeMachine.NowUnixSeconds() + activatedAgo };
-        var timer = new DurationDiggerTimer(timed, record, DiggerParams.DEFAULT);
+        var timer = new DurationMiniGameTimer(timed, record, MiniGameParams.DEFAULT);
 
         Assert.Equal((countdown, expired), (timer.Countdown, timer.IsExpired));
         Assert.Equal("_2", timer.ID);
-        Assert.Equal((-1, false), (new DummyTimer(timed, record, DiggerParams.DEFAULT).Countdown, new DummyTimer(timed, record, DiggerParams.DEFAULT).IsExpired));
+        Assert.Equal((-1, false), (new DummyMiniGameTimer(timed, record, MiniGameParams.DEFAULT).Countdown, new DummyMiniGameTimer(timed, record, MiniGameParams.DEFAULT).IsExpired));
     }
 
     private static IEnumerable<Position2Int> Cells(DiggerFieldObjectData data) =>

@@ -1,16 +1,17 @@
 using Core.Fly;
 using Game.Notifications;
+using Game.Score;
 
 namespace Game.MiniGames.Digger;
 
 /// <summary>One Digger event. Its file declares an id, because the instances' records refer to it.</summary>
-internal sealed class DiggerConfig : AssetReferenceDataAsset<DiggerReference>
+internal sealed class DiggerConfig : AssetReferenceDataAsset<DiggerReference>, IMiniGameConfig
 {
     public DiggerRetention Retention { get; init; } = DiggerRetention.KeepD30;
 
-    public DiggerTiming? Timing { get; init; }
+    public MiniGameTiming? Timing { get; init; }
 
-    public required DiggerSettings Settings { get; init; }
+    public required MiniGameSettings Settings { get; init; }
 
     public required DiggerBalance Balance { get; init; }
 
@@ -22,6 +23,14 @@ internal sealed class DiggerConfig : AssetReferenceDataAsset<DiggerReference>
     public ProjectileConfig? ProjectileConfig { get; init; }
 
     public Type ModelType => typeof(DiggerModel);
+
+    AssetReference IMiniGameConfig.EventReference => Reference;
+
+    int IMiniGameConfig.StartScore => Balance.StartScore;
+
+    ItemReference IMiniGameConfig.ScoreReference => Balance.ScoreReference;
+
+    IReadOnlyList<ScoreConfig> IMiniGameConfig.ScoreConfigs => Balance.ScoreConfigs;
 
     public NotificationData? GetNotification(string id) =>
         Notifications?.FirstOrDefault(data => string.Equals(data.ID, id, StringComparison.Ordinal));

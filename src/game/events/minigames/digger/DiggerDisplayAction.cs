@@ -9,7 +9,7 @@ internal sealed class DiggerDisplayAction(DiggerModel digger, string source) : Q
 
     protected override async Task Execute(CancellationToken token)
     {
-        if (digger.IsExpired || digger.Status > DiggerStatus.Result)
+        if (digger.IsExpired || digger.Status > MiniGameStatus.Result)
             throw new OperationCanceledException();
 
         if (digger.ShowEventHub() is { } hub)

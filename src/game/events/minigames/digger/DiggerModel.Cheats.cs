@@ -5,7 +5,7 @@ internal sealed partial class DiggerModel : ICheatProvider
 {
     public int Priority => 152;
 
-    public IEnumerable<CheatList> Cheats => Status != DiggerStatus.Active
+    public IEnumerable<CheatList> Cheats => Status != MiniGameStatus.Active
         ? [new CheatList("Digger", [])]
         : [
             new CheatList("Digger",

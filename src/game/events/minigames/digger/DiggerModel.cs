@@ -10,7 +10,7 @@ namespace Game.MiniGames.Digger;
 /// One running Digger event: its field and rewards (the play side), and its life from the introduction to the final
 /// window. It listens on the bus only between its activation and its conclusion.
 /// </summary>
-internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider, IEventListener
+internal sealed partial class DiggerModel : IMiniGameModel, IScoreCollector, IInjectionProvider, IEventListener
 {
     public const string IntroSource = "intro";
     public const string UserSource = "user";
@@ -21,7 +21,7 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
     private readonly CompletionSource _completion = new();
     private readonly CompletionSource _conclusion = new();
     private readonly CancellationTokenSource _cancellation = new();
-    private DiggerItemProvider? _itemProvider;
+    private MiniGameItemProvider? _itemProvider;
     private DiggerMainWindowModel? _mainScreen;
     private bool _waitCompletion;
 
@@ -38,13 +38,11 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
     [Inject] private EventsHubManager _eventsHubManager = null!;
     [Inject] private IProfileManager _profileManager = null!;
 
-    public DiggerModel(DiggerConfig config, DiggerRecord record, DiggerParams diggerParams)
+    public DiggerModel(DiggerConfig config, DiggerRecord record, MiniGameParams diggerParams)
     {
         Config = config;
         Record = record;
-        Timer = config.Timing?.TimerType is { } type
-            ? (DiggerTimer)Activator.CreateInstance(type, config, record, diggerParams)!
-            : new DummyTimer(config, record, diggerParams);
+        Timer = MiniGameTimer.For(config, record, diggerParams);
         _cancellation.Token.Register(() =>
         {
             _activation.TrySetCanceled();
@@ -57,11 +55,11 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public DiggerRecord Record { get; }
 
-    public DiggerTimer Timer { get; }
+    public MiniGameTimer Timer { get; }
 
     public string ID => Timer.ID;
 
-    public DiggerStatus Status => Record.Status;
+    public MiniGameStatus Status => Record.Status;
 
     public long Duration => Timer.Duration;
 
@@ -96,10 +94,10 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public bool Initialize(bool initial)
     {
-        _itemProvider = new DiggerItemProvider(Config, Record);
+        _itemProvider = new MiniGameItemProvider(Config, Record);
         _itemManager.Register(_itemProvider);
         _projectileRepository.Register(Config.ProjectileConfig);
-        if (Status > DiggerStatus.Unknown)
+        if (Status > MiniGameStatus.Unknown)
             Build();
 
         Log.Info($"[Digger] {ID} - Initialize with status: {Status})");
@@ -116,7 +114,7 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
             return;
         }
 
-        if (Status == DiggerStatus.Unknown)
+        if (Status == MiniGameStatus.Unknown)
         {
             IsPendingActivation = true;
             _actionQueue.Enqueue(DiggerActionPriorities.DiggerStart, new DiggerIntroduceAction(this));
@@ -129,14 +127,14 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
     public async Task Introduce(CancellationToken token)
     {
         // A second introduction that slipped into the queue has nothing left to do.
-        if (Status != DiggerStatus.Unknown)
+        if (Status != MiniGameStatus.Unknown)
             return;
 
         var welcome = new DiggerWelcomeWindowModel(this, Config.Visual.Welcome!.AssetId);
         await _windowManager.Show(welcome).HideCompletion.WithCancellation(token);
 
-        Record.ActivateTimestamp = Timer.GetTimestamp(DiggerStatus.Active);
-        Record.Status = DiggerStatus.Active;
+        Record.ActivateTimestamp = Timer.GetTimestamp(MiniGameStatus.Active);
+        Record.Status = MiniGameStatus.Active;
         IsPendingActivation = false;
         if (IsExpired)
         {
@@ -184,11 +182,11 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public void Complete()
     {
-        if (Status is DiggerStatus.Unknown or DiggerStatus.Active)
+        if (Status is MiniGameStatus.Unknown or MiniGameStatus.Active)
         {
             Log.Info($"[Digger] {ID} - Complete");
-            Record.CompleteTimestamp = Timer.GetTimestamp(DiggerStatus.Result);
-            Record.Status = DiggerStatus.Result;
+            Record.CompleteTimestamp = Timer.GetTimestamp(MiniGameStatus.Result);
+            Record.Status = MiniGameStatus.Result;
             TryShowResult().Forget();
         }
 
@@ -197,11 +195,11 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public void Conclude()
     {
-        if (Status != DiggerStatus.Fulfill)
+        if (Status != MiniGameStatus.Fulfill)
         {
             Log.Info($"[Digger] {ID} - Conclude");
-            Record.ConcludeTimestamp = Timer.GetTimestamp(DiggerStatus.Fulfill);
-            Record.Status = DiggerStatus.Fulfill;
+            Record.ConcludeTimestamp = Timer.GetTimestamp(MiniGameStatus.Fulfill);
+            Record.Status = MiniGameStatus.Fulfill;
             _tracker.Track(this, "digger_complete");
         }
 
@@ -234,7 +232,7 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
 
     public IEnumerable<IUIModuleInjection> GetInjections(string context)
     {
-        if (IsDisposed || Status != DiggerStatus.Active || !Config.Visual.Injections.TryGet(context, out var entry))
+        if (IsDisposed || Status != MiniGameStatus.Active || !Config.Visual.Injections.TryGet(context, out var entry))
             return [];
         return [new UIModuleInjection(entry.View!, context, ID, entry.Priority)];
     }
@@ -327,10 +325,10 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
         if (_gameStateHolder.CurrState?.Name != Config.Visual.ResultState || _waitCompletion)
             return;
 
-        if (Status == DiggerStatus.Fulfill)
+        if (Status == MiniGameStatus.Fulfill)
             return;
 
-        if (Status == DiggerStatus.Unknown)
+        if (Status == MiniGameStatus.Unknown)
         {
             Conclude();
             return;
@@ -356,7 +354,7 @@ internal sealed partial class DiggerModel : IScoreCollector, IInjectionProvider,
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnGameStateChanged(Type? currState)
     {
-        if (Status == DiggerStatus.Result)
+        if (Status == MiniGameStatus.Result)
             TryShowResult().Forget();
     }
 

@@ -5,7 +5,7 @@ namespace Game.MiniGames.Digger;
 
 /// <summary>The saved state of one Digger instance. Times are Unix seconds, 0 until they happen.</summary>
 [JsonPolymorph]
-internal sealed class DiggerRecord(DiggerReference reference, int number, DiggerRetention retention) : ProfileRecord
+internal sealed class DiggerRecord(DiggerReference reference, int number, DiggerRetention retention) : ProfileRecord, IMiniGameRecord
 {
     [JsonProperty("Reference")] private DiggerReference _reference = reference;
     [JsonProperty("Number")] private int _number = number;
@@ -14,7 +14,7 @@ internal sealed class DiggerRecord(DiggerReference reference, int number, Digger
     [JsonProperty("CompleteTimestamp")] private long _completeTimestamp;
     [JsonProperty("ConcludeTimestamp")] private long _concludeTimestamp;
     [JsonProperty("DisplayTimestamp")] private long _displayTimestamp;
-    [JsonProperty("Status"), JsonConverter(typeof(JsonConverterStringEnum))] private DiggerStatus _status;
+    [JsonProperty("Status"), JsonConverter(typeof(JsonConverterStringEnum))] private MiniGameStatus _status;
     [JsonProperty("Data"), JsonConverter(typeof(JsonConverterPolymorphic<DiggerData>))] private DiggerData? _data;
     [JsonProperty("Notify")] private bool _notify;
     [JsonProperty("ItemProfile")] private ItemProfile _itemProfile = new();
@@ -43,6 +43,10 @@ internal sealed class DiggerRecord(DiggerReference reference, int number, Digger
 
     public DiggerRetention Retention => _retention;
 
+    AssetReference IMiniGameRecord.EventReference => _reference;
+
+    int IMiniGameRecord.RetentionFlags => (int)_retention;
+
     public ItemProfile ItemProfile => _itemProfile;
 
     public ScoreProfile ScoreProfile => _scoreProfile;
@@ -66,7 +70,7 @@ internal sealed class DiggerRecord(DiggerReference reference, int number, Digger
 
     public long DisplayTimestamp { get => _displayTimestamp; set => Set(ref _displayTimestamp, value); }
 
-    public DiggerStatus Status { get => _status; set => Set(ref _status, value); }
+    public MiniGameStatus Status { get => _status; set => Set(ref _status, value); }
 
     public DiggerData? Data { get => _data; set => Set(ref _data, value); }
 

@@ -9,7 +9,7 @@ internal sealed class DiggerResultAction(DiggerModel model) : QueueAction
 
     protected override async Task Execute(CancellationToken token)
     {
-        if (model.Status >= DiggerStatus.Fulfill)
+        if (model.Status >= MiniGameStatus.Fulfill)
             return;
 
         model.Conclude();

@@ -9,7 +9,7 @@ internal sealed class PlinkoDisplayAction(PlinkoModel plinko, string source) : Q
 
     protected override async Task Execute(CancellationToken token)
     {
-        if (plinko.IsExpired || plinko.Status > PlinkoStatus.Result)
+        if (plinko.IsExpired || plinko.Status > MiniGameStatus.Result)
             throw new OperationCanceledException();
 
         if (plinko.ShowEventHub() is { } hub)

@@ -5,7 +5,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
 {
     public int Priority => 153;
 
-    public IEnumerable<CheatList> Cheats => Status != PlinkoStatus.Active
+    public IEnumerable<CheatList> Cheats => Status != MiniGameStatus.Active
         ? [new CheatList("Plinko", [])]
         : [
             new CheatList("Plinko",

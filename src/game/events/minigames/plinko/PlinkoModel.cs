@@ -9,7 +9,7 @@ namespace Game.MiniGames.Plinko;
 /// One running Plinko event: its tokens and thresholds (the play side), and its life from the start window to the
 /// finish window. It listens on the bus only between its activation and its conclusion.
 /// </summary>
-internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider, IEventListener
+internal sealed partial class PlinkoModel : IMiniGameModel, IScoreCollector, IInjectionProvider, IEventListener, ICurrencyReporter
 {
     public const string IntroSource = "intro";
     public const string UserSource = "user";
@@ -20,7 +20,7 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
     private readonly CompletionSource _completion = new();
     private readonly CompletionSource _conclusion = new();
     private readonly CancellationTokenSource _cancellation = new();
-    private PlinkoItemProvider? _itemProvider;
+    private MiniGameItemProvider? _itemProvider;
     private PlinkoMainWindowModel? _mainScreen;
     private bool _waitCompletion;
 
@@ -36,13 +36,11 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
     [Inject] private EventsHubManager _eventsHubManager = null!;
     [Inject] private IProfileManager _profileManager = null!;
 
-    public PlinkoModel(PlinkoConfig config, PlinkoRecord record, PlinkoParams plinkoParams)
+    public PlinkoModel(PlinkoConfig config, PlinkoRecord record, MiniGameParams plinkoParams)
     {
         Config = config;
         Record = record;
-        Timer = config.Timing?.TimerType is { } type
-            ? (PlinkoTimer)Activator.CreateInstance(type, config, record, plinkoParams)!
-            : new DummyTimer(config, record, plinkoParams);
+        Timer = MiniGameTimer.For(config, record, plinkoParams);
         _cancellation.Token.Register(() =>
         {
             _activation.TrySetCanceled();
@@ -55,11 +53,11 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
 
     public PlinkoRecord Record { get; }
 
-    public PlinkoTimer Timer { get; }
+    public MiniGameTimer Timer { get; }
 
     public string ID => Timer.ID;
 
-    public PlinkoStatus Status => Record.Status;
+    public MiniGameStatus Status => Record.Status;
 
     public long Duration => Timer.Duration;
 
@@ -94,9 +92,9 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
 
     public bool Initialize(bool initial)
     {
-        _itemProvider = new PlinkoItemProvider(Config, Record);
+        _itemProvider = new MiniGameItemProvider(Config, Record);
         _itemManager.Register(_itemProvider);
-        if (Status > PlinkoStatus.Unknown)
+        if (Status > MiniGameStatus.Unknown)
             Build();
 
         Log.Info($"[Plinko] {ID} - Initialize with status: {Status})");
@@ -113,7 +111,7 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
             return;
         }
 
-        if (Status == PlinkoStatus.Unknown)
+        if (Status == MiniGameStatus.Unknown)
         {
             IsPendingActivation = true;
             _actionQueue.Enqueue(PlinkoActionPriorities.PlinkoStart, new PlinkoIntroduceAction(this));
@@ -126,14 +124,14 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
     public async Task Introduce(CancellationToken token)
     {
         // A second introduction that slipped into the queue has nothing left to do.
-        if (Status != PlinkoStatus.Unknown)
+        if (Status != MiniGameStatus.Unknown)
             return;
 
         var start = new PlinkoStartWindowModel(this, Config.Visual.Start!.AssetId);
         await _windowManager.Show(start).HideCompletion.WithCancellation(token);
 
-        Record.ActivateTimestamp = Timer.GetTimestamp(PlinkoStatus.Active);
-        Record.Status = PlinkoStatus.Active;
+        Record.ActivateTimestamp = Timer.GetTimestamp(MiniGameStatus.Active);
+        Record.Status = MiniGameStatus.Active;
         IsPendingActivation = false;
         if (IsExpired)
         {
@@ -182,11 +180,11 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
 
     public void Complete()
     {
-        if (Status is PlinkoStatus.Unknown or PlinkoStatus.Active)
+        if (Status is MiniGameStatus.Unknown or MiniGameStatus.Active)
         {
             Log.Info($"[Plinko] {ID} - Complete");
-            Record.CompleteTimestamp = Timer.GetTimestamp(PlinkoStatus.Result);
-            Record.Status = PlinkoStatus.Result;
+            Record.CompleteTimestamp = Timer.GetTimestamp(MiniGameStatus.Result);
+            Record.Status = MiniGameStatus.Result;
             TryShowResult().Forget();
         }
 
@@ -195,11 +193,11 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
 
     public void Conclude()
     {
-        if (Status != PlinkoStatus.Fulfill)
+        if (Status != MiniGameStatus.Fulfill)
         {
             Log.Info($"[Plinko] {ID} - Conclude");
-            Record.ConcludeTimestamp = Timer.GetTimestamp(PlinkoStatus.Fulfill);
-            Record.Status = PlinkoStatus.Fulfill;
+            Record.ConcludeTimestamp = Timer.GetTimestamp(MiniGameStatus.Fulfill);
+            Record.Status = MiniGameStatus.Fulfill;
             _tracker.Track(this, "plinko_complete");
         }
 
@@ -231,7 +229,7 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
 
     public IEnumerable<IUIModuleInjection> GetInjections(string context)
     {
-        if (IsDisposed || Status != PlinkoStatus.Active || !Config.Visual.Injections.TryGet(context, out var entry))
+        if (IsDisposed || Status != MiniGameStatus.Active || !Config.Visual.Injections.TryGet(context, out var entry))
             return [];
         return [new UIModuleInjection(entry.View!, context, ID, entry.Priority)];
     }
@@ -323,10 +321,10 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
         if (_gameStateHolder.CurrState?.Name != Config.Visual.ResultState || _waitCompletion)
             return;
 
-        if (Status == PlinkoStatus.Fulfill)
+        if (Status == MiniGameStatus.Fulfill)
             return;
 
-        if (Status == PlinkoStatus.Unknown)
+        if (Status == MiniGameStatus.Unknown)
         {
             Conclude();
             return;
@@ -352,7 +350,7 @@ internal sealed partial class PlinkoModel : IScoreCollector, IInjectionProvider,
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnGameStateChanged(Type? currState)
     {
-        if (Status == PlinkoStatus.Result)
+        if (Status == MiniGameStatus.Result)
             TryShowResult().Forget();
     }
 

@@ -6,7 +6,7 @@ namespace Game.MiniGames.Plinko;
 
 /// <summary>The saved state of one Plinko instance. Times are Unix seconds, 0 until they happen.</summary>
 [JsonPolymorph]
-internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferRetention retention) : ProfileRecord
+internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferRetention retention) : ProfileRecord, IMiniGameRecord
 {
     [JsonProperty("Reference")] private PlinkoReference _reference = reference;
     [JsonProperty("Number")] private int _number = number;
@@ -16,7 +16,7 @@ internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferR
     [JsonProperty("ConcludeTimestamp")] private long _concludeTimestamp;
     [JsonProperty("DisplayTimestamp")] private long _displayTimestamp;
     [JsonProperty("StartNotificationTimestamp")] private long _startNotificationTimestamp;
-    [JsonProperty("Status"), JsonConverter(typeof(JsonConverterStringEnum))] private PlinkoStatus _status;
+    [JsonProperty("Status"), JsonConverter(typeof(JsonConverterStringEnum))] private MiniGameStatus _status;
     [JsonProperty("Data"), JsonConverter(typeof(JsonConverterPolymorphic<PlinkoData>))] private PlinkoData? _data;
     [JsonProperty("Notify")] private bool _notify;
     [JsonProperty("InfoWindowShow")] private bool _infoWindowShow;
@@ -39,6 +39,10 @@ internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferR
 
     public OfferRetention Retention => _retention;
 
+    AssetReference IMiniGameRecord.EventReference => _reference;
+
+    int IMiniGameRecord.RetentionFlags => (int)_retention;
+
     public ItemProfile ItemProfile => _itemProfile;
 
     public ScoreProfile ScoreProfile => _scoreProfile;
@@ -56,7 +60,7 @@ internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferR
     /// <summary>When the start reminder is due; 0 while none is planned.</summary>
     public long StartNotificationTimestamp { get => _startNotificationTimestamp; set => Set(ref _startNotificationTimestamp, value); }
 
-    public PlinkoStatus Status { get => _status; set => Set(ref _status, value); }
+    public MiniGameStatus Status { get => _status; set => Set(ref _status, value); }
 
     public PlinkoData? Data { get => _data; set => Set(ref _data, value); }
 

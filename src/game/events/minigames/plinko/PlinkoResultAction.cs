@@ -12,7 +12,7 @@ internal sealed class PlinkoResultAction(PlinkoModel model) : QueueAction
 
     protected override async Task Execute(CancellationToken token)
     {
-        if (model.Status >= PlinkoStatus.Fulfill)
+        if (model.Status >= MiniGameStatus.Fulfill)
             return;
 
         // A window that closed, or a game that was killed, before its bar had paid them must not lose them.

@@ -35,8 +35,8 @@ internal sealed class DiggerWidgetItem(DiggerModel model, DiggerRecord record, A
 
     public EventStatus GetStatus() => record.Status switch
     {
-        DiggerStatus.Unknown => EventStatus.Unknown,
-        DiggerStatus.Fulfill => EventStatus.Completed,
+        MiniGameStatus.Unknown => EventStatus.Unknown,
+        MiniGameStatus.Fulfill => EventStatus.Completed,
         _ => EventStatus.InProgress,
     };
 

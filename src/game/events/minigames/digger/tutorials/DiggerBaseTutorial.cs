@@ -25,7 +25,7 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
 
     protected override bool CanRun =>
         WindowManager.IsShowCompleted(nameof(DiggerMainWindow))
-        && (DiggerModel ??= DiggerManager.GetModel<DiggerModel>(model => model.Status == DiggerStatus.Active)) is not null;
+        && (DiggerModel ??= DiggerManager.GetModel<DiggerModel>(model => model.Status == MiniGameStatus.Active)) is not null;
 
     protected DiggerMainWindow? MainWindow => WindowManager.TryGet<DiggerMainWindow>(out var window) ? window : null;
 

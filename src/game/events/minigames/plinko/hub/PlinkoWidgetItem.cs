@@ -35,8 +35,8 @@ internal sealed class PlinkoWidgetItem(PlinkoModel model, PlinkoRecord record, A
 
     public EventStatus GetStatus() => record.Status switch
     {
-        PlinkoStatus.Unknown => EventStatus.Unknown,
-        PlinkoStatus.Fulfill => EventStatus.Completed,
+        MiniGameStatus.Unknown => EventStatus.Unknown,
+        MiniGameStatus.Fulfill => EventStatus.Completed,
         _ => EventStatus.InProgress,
     };
 

@@ -1,8 +1,5 @@
 namespace Game.MiniGames.Plinko;
 
-/// <summary>The window of the campaign that brought the event.</summary>
+/// <summary>A Plinko event that lasts as long as its campaign's window.</summary>
 [JsonPolymorph]
-internal sealed class CalendarPlinkoTiming : PlinkoTiming
-{
-    public override Type TimerType => typeof(CalendarPlinkoTimer);
-}
+internal sealed class CalendarPlinkoTiming : CalendarMiniGameTiming;

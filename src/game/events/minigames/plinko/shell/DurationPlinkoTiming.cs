@@ -1,12 +1,5 @@
-using Newtonsoft.Json;
-
 namespace Game.MiniGames.Plinko;
 
-/// <summary>A fixed time from the activation.</summary>
-[JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class DurationPlinkoTiming : PlinkoTiming
-{
-    [JsonProperty("Duration")] public long Duration { get; init; }
-
-    public override Type TimerType => typeof(DurationPlinkoTimer);
-}
+/// <summary>A Plinko event that lasts a fixed time from its activation.</summary>
+[JsonPolymorph]
+internal sealed class DurationPlinkoTiming : DurationMiniGameTiming;

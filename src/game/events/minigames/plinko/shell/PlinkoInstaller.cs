@@ -2,9 +2,11 @@ namespace Game.MiniGames.Plinko;
 
 internal sealed class PlinkoInstaller : IInstaller
 {
+    public const int CheatPriority = 40;
+
     public void InstallBindings(Container container)
     {
-        container.Bind<PlinkoFactory>();
+        container.BindInstance(new MiniGameKind<PlinkoModel>("Plinko", CheatPriority, (type, model) => new PlinkoEvent(type, model)));
         container.Bind<PlinkoManager>().WithInterfaces();
         container.Bind<PlinkoTracker>();
         if (Application.IsDeveloper)

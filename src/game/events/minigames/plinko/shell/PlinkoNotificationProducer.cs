@@ -30,7 +30,7 @@ internal sealed class PlinkoNotificationProducer(PlinkoManager manager, LCManage
             return null;
         }
 
-        if (model.Status == PlinkoStatus.Unknown)
+        if (model.Status == MiniGameStatus.Unknown)
         {
             Log.Warning(Tag + key + " - Plinko Status is " + model.Status + "!");
             return null;

@@ -5,49 +5,22 @@ namespace Game.MiniGames.Plinko;
 
 /// <summary>The instances of a Plinko event, oldest first.</summary>
 [JsonPolymorph]
-internal sealed class PlinkoProfile : ProfileRecord
+internal sealed class PlinkoProfile : MiniGameProfile<PlinkoRecord>
 {
-    private static readonly (OfferRetention Flag, long Seconds)[] Terms =
-    [
-        (OfferRetention.KeepD7, 7 * TimeMachine.DAY_IN_S), (OfferRetention.KeepD14, 14 * TimeMachine.DAY_IN_S),
-        (OfferRetention.KeepD30, 30 * TimeMachine.DAY_IN_S), (OfferRetention.KeepD180, 180 * TimeMachine.DAY_IN_S),
-    ];
-
     [JsonProperty("Plinko")] private List<PlinkoRecord> _plinko = [];
 
     public IReadOnlyList<PlinkoRecord> Plinko => _plinko;
 
-    public PlinkoRecord Create(PlinkoReference reference, OfferRetention retention)
+    protected override List<PlinkoRecord> Records => _plinko;
+
+    public PlinkoRecord Create(PlinkoReference reference, OfferRetention retention) => Add(reference, number => new PlinkoRecord(reference, number, retention));
+
+    protected override PlinkoRecord NewRecord(IMiniGameConfig config, int number)
     {
-        var record = new PlinkoRecord(reference, (_plinko.FindLast(each => each.Reference == reference)?.Number ?? 0) + 1, retention);
-        _plinko.Add(record);
-        SetDirty();
-        return record;
+        var plinko = (PlinkoConfig)config;
+        return new PlinkoRecord(plinko.Reference, number, plinko.Retention);
     }
 
-    public void Erase(PlinkoRecord record)
-    {
-        if (_plinko.Remove(record))
-            SetDirty();
-    }
-
-    /// <summary>Erases the instances that no retention flag keeps any longer.</summary>
-    public void Clean()
-    {
-        var now = TimeMachine.NowUnixSeconds();
-        foreach (var group in _plinko.GroupBy(record => record.Reference.AssetId).ToList())
-        {
-            var last = group.Max(record => record.Number);
-            foreach (var record in group.Where(record => !Keeps(record, last, now)).ToList())
-                Erase(record);
-        }
-    }
-
-    private static bool Keeps(PlinkoRecord record, int last, long now)
-    {
-        // The conclusion does not count: a finished instance is judged from its completion.
-        var latest = Math.Max(record.ActivateTimestamp, record.CompleteTimestamp);
-        return Terms.Any(term => record.Retention.HasFlag(term.Flag) && now < latest + term.Seconds)
-            || (record.Retention.HasFlag(OfferRetention.KeepLast) && record.Number == last);
-    }
+    // The conclusion does not count: a finished instance is judged from its completion.
+    protected override long LatestTime(PlinkoRecord record) => Math.Max(record.ActivateTimestamp, record.CompleteTimestamp);
 }

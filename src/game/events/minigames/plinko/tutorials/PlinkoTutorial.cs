@@ -28,7 +28,7 @@ internal sealed class PlinkoTutorial : TutorialScript<PlinkoTutorialConfig>
 
     protected override bool CanRun =>
         _windowManager.IsShowCompleted(nameof(PlinkoMainWindow))
-        && (_model ??= _plinkoManager.GetModel<PlinkoModel>(model => model.Status == PlinkoStatus.Active)) is not null;
+        && (_model ??= _plinkoManager.GetModel<PlinkoModel>(model => model.Status == MiniGameStatus.Active)) is not null;
 
     private PlinkoMainWindow? Window => _windowManager.TryGet<PlinkoMainWindow>(out var window) ? window : null;
 

@@ -1,7 +1,0 @@
-namespace Game.MiniGames.Plinko;
-
-[JsonPolymorph]
-internal abstract class PlinkoTiming
-{
-    public abstract Type? TimerType { get; }
-}

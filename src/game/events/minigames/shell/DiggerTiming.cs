@@ -1,7 +1,0 @@
-namespace Game.MiniGames.Digger;
-
-[JsonPolymorph]
-internal abstract class DiggerTiming
-{
-    public abstract Type? TimerType { get; }
-}
