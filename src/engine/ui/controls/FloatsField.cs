@@ -10,6 +10,9 @@ public abstract class FloatsField<T> : Component where T : struct
 
     public event Action<T>? ValueChanged;
 
+    /// <summary>Puts a typed value right, such as into a range, before anyone hears of it; the field then shows the result.</summary>
+    public Func<T, T>? Correct { get; set; }
+
     public T Value
     {
         get => Join([.. Fields.Select(static part => part.Value)]);
@@ -44,7 +47,16 @@ public abstract class FloatsField<T> : Component where T : struct
 
     private void Changed()
     {
-        if (!_quiet)
-            ValueChanged?.Invoke(Value);
+        if (_quiet)
+            return;
+
+        var value = Value;
+        if (Correct?.Invoke(value) is { } corrected && !corrected.Equals(value))
+        {
+            SetValueWithoutNotify(corrected);
+            value = corrected;
+        }
+
+        ValueChanged?.Invoke(value);
     }
 }

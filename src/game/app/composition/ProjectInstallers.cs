@@ -166,6 +166,9 @@ internal static class ProjectInstallers
         new MailBox.MailBoxInstaller(),
         new Coupons.CouponInstaller(),
 
+        // Tools of the developer build
+        new LevelEditor.LevelEditorProjectInstaller(),
+
         // The game itself
         new GameInstaller(),
     ];

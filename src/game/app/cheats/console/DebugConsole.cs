@@ -21,6 +21,13 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
 
     public bool IsOpen => _window.ActiveSelf;
 
+    /// <summary>How many log lines the console keeps.</summary>
+    public int MaxLogCount
+    {
+        get => _log.Capacity;
+        set => _log.Capacity = value;
+    }
+
     public void OnBackButton()
     {
         if (_infoBox.ActiveSelf)

@@ -6,7 +6,7 @@ namespace Core.Cheats;
 /// <summary>The console's page of recent log lines, newest first.</summary>
 internal sealed class LogPanel : IConsolePage
 {
-    private const int Capacity = 2000;
+    public const int DefaultCapacity = 2000;
     private const int MostShown = 60;
     private const int LongestShown = 500;
 
@@ -14,6 +14,9 @@ internal sealed class LogPanel : IConsolePage
     private LogLevel _lowestLevel;
 
     public event Action? Changed;
+
+    /// <summary>How many lines are kept; the oldest go first.</summary>
+    public int Capacity { get; set; } = DefaultCapacity;
 
     /// <summary>Whether an error has been logged since the page was last cleared.</summary>
     public bool HasErrors { get; private set; }
@@ -23,7 +26,7 @@ internal sealed class LogPanel : IConsolePage
     {
         HasErrors |= entry.Level >= LogLevel.Error;
         _entries.Enqueue(entry);
-        if (_entries.Count > Capacity)
+        while (_entries.Count > Math.Max(1, Capacity))
             _entries.TryDequeue(out _);
     }
 

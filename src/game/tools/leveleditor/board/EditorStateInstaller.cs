@@ -1,0 +1,18 @@
+using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>The board editor's services in the editor's scene, with the board's view and sound settings for the play board.</summary>
+internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSettings levelEditorSettings, Configs.AudioConfig audioConfig) : IInstaller
+{
+    public void InstallBindings(Container container)
+    {
+        container.BindInstance(viewConfig);
+        container.BindInstance(levelEditorSettings);
+        container.BindInstance(audioConfig);
+        container.Bind<LevelEditorManager>().WithInterfaces().Eager();
+        container.Bind<SelectionManager>().Eager();
+        container.Bind<GemlaceAudioManager>().Eager();
+        container.Bind<TickableManager>().WithInterfaces().Eager();
+    }
+}

@@ -1,0 +1,173 @@
+using Core.UISolution;
+using System.Numerics;
+using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+using Game.LevelEditor;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>
+/// The board editor: it holds the one board being edited (the model, edited in place), draws it through the board
+/// view, routes presses on the board, offers the layout operations as undoable steps, and tells the rest of the editor
+/// when the level was loaded, redrawn, changed, or its tools need refreshing.
+/// </summary>
+internal sealed class LevelEditorManager : ILevelEditorLocal
+{
+    /// <summary>The saga order editor stays off.</summary>
+    public static readonly bool SAGA_ENABLED;
+
+    private const int DefaultSize = 10;
+    private const string Tag = "[LevelEditorManager]";
+
+    private readonly Container _instantiator;
+    private readonly IUndoManager _undoManager;
+    private readonly LevelEditorSettings _levelEditorSettings;
+    private LevelEditorBoardView? _boardView;
+    private BoardConfig _boardConfig = CreateDefaultFrame();
+    private LevelEditorHUD? _hud;
+    private Node? _root;
+    private Node? _viewport;
+
+    public LevelEditorManager(Container instantiator, IUndoManager undoManager, LevelEditorSettings levelEditorSettings) =>
+        (_instantiator, _undoManager, _levelEditorSettings) = (instantiator, undoManager, levelEditorSettings);
+
+    public event Action? OnLevelLoaded;
+
+    public event Action? OnLevelRefresh;
+
+    public event Action? OnLevelChanged;
+
+    public event Action? OnRefreshTools;
+
+    /// <summary>A press or drag entered the cell (x, y) with the button held; the brushes and the context menu hear it.</summary>
+    public event Action<int, int, PointerButton>? OnCellPressed;
+
+    public bool BlocksVisible { get; private set; } = true;
+
+    public GroupsLevelsManager? GroupsLevelsManager { get; private set; }
+
+    public LevelEditorHUD? HUD => _hud;
+
+    public LevelEditorBoardView BoardView => _boardView ?? throw new InvalidOperationException("The board editor is not initialised.");
+
+    public Node? Root => _root;
+
+    /// <summary>The free area between the bars, over the board.</summary>
+    public Node? Viewport => _viewport;
+
+    public BoardConfig Model
+    {
+        get => _boardConfig;
+        set
+        {
+            _undoManager.Reset();
+            _boardConfig = value;
+            _boardConfig.ValidateLayout();
+            _boardView?.SetModel(_boardConfig);
+            Refresh();
+        }
+    }
+
+    /// <summary>A new level: 10 by 10 cells of the first colour without diamonds, and a shelf of 10.</summary>
+    public static BoardConfig CreateDefaultFrame()
+    {
+        var board = new BoardConfig(DefaultSize, DefaultSize, DefaultSize);
+        var cells = new List<BoardLayoutItem>();
+        for (var x = 0; x < DefaultSize; x++)
+        {
+            for (var y = 0; y < DefaultSize; y++)
+                cells.Add(new BoardLayoutItem(x, y, BlockType.Block0, BlockType.None));
+        }
+
+        board.SetLayout(cells);
+        return board;
+    }
+
+    public Task Initialize()
+    {
+        _boardView = _instantiator.InjectTree(Assets.Get<Template>(_levelEditorSettings.EditorBoardView).Instantiate()).Require<LevelEditorBoardView>();
+        Scene.Add(_boardView.Node);
+        Model = CreateDefaultFrame();
+        return Task.CompletedTask;
+    }
+
+    public void Undo() => _undoManager.Undo();
+
+    public void Redo() => _undoManager.Redo();
+
+    public void PlayLevel() => Log.Warning($"{Tag} The play-test board is not part of this editor yet.");
+
+    public void Populate(ILevel level)
+    {
+        BoardConfig board;
+        try
+        {
+            board = level.Data as BoardConfig ?? CreateDefaultFrame();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Error while populating BoardConfig " + level.ID);
+            Log.Exception(exception);
+            board = CreateDefaultFrame();
+        }
+
+        Model = board;
+        ModelUpdated();
+        OnLevelLoaded?.Invoke();
+    }
+
+    public void Append(ILevel level)
+    {
+        // Appending adds nothing to the edited board: the catalog manager only makes the level its current one.
+    }
+
+    public object GetLevelData()
+    {
+        _boardConfig.ValidateLayout();
+        return _boardConfig;
+    }
+
+    public void CreatePanels(Node root)
+    {
+        _hud = root.GetInParent<LevelEditorHUD>() ?? Scene.Find<LevelEditorHUD>();
+        GroupsLevelsManager = _hud?.GroupsLevelsManager;
+        _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
+        _root = root;
+    }
+
+    public void Release() => _boardView?.Node.Destroy();
+
+    public void ModelUpdated()
+    {
+        Refresh();
+        _boardView?.FitCamera();
+    }
+
+    public void Refresh()
+    {
+        _boardView?.UpdateModel();
+        OnLevelRefresh?.Invoke();
+    }
+
+    public void LevelChanged() => OnLevelChanged?.Invoke();
+
+    public void RefreshTools() => OnRefreshTools?.Invoke();
+
+    public void ToggleBlocksVisibility()
+    {
+        BlocksVisible = !BlocksVisible;
+        Refresh();
+    }
+
+    public void SetUiVisibility(bool visible) => _root?.SetVisible(visible);
+
+    public Vector2Int GetCellPosition(Vector3 worldPosition) => BoardView.GetCellPosition(worldPosition);
+
+    /// <summary>The right button opens the context menu, else the left one paints; a press of neither does nothing.</summary>
+    public void OnPointerDown(int x, int y)
+    {
+        if (Input.GetButton(PointerButton.Right))
+            OnCellPressed?.Invoke(x, y, PointerButton.Right);
+        else if (Input.GetButton(PointerButton.Left))
+            OnCellPressed?.Invoke(x, y, PointerButton.Left);
+    }
+}

@@ -1,0 +1,56 @@
+using Core.UISolution;
+
+namespace Game.LevelEditor;
+
+/// <summary>
+/// The editor's question: "YES" and "NO". A question asked while another shows replaces it, and the replaced one is
+/// answered "NO", so that nobody waits on it for ever.
+/// </summary>
+internal sealed class YesNoModalWindow : ModalWindow<YesNoModel>
+{
+    private readonly Label _messageLabel;
+
+    public YesNoModalWindow(Node root) : base(root)
+    {
+        Body.AddToClassList("content-center", "flex-grow");
+        _messageLabel = Body.AddLabel("").AddToClassList("text-center");
+        Footer.AddDefButton("YES", YesClicked);
+        Footer.AddButton("NO", NoClicked).AddToClassList(ButtonStyle.PRIMARY);
+    }
+
+    protected override void BeforeShow() => Fill();
+
+    protected override void Replaced(YesNoModel previous)
+    {
+        previous.Answer(false);
+        Fill();
+    }
+
+    // The cross answers "NO".
+    protected override void CloseClicked() => NoClicked();
+
+    private void Fill()
+    {
+        SetTitle(Model?.Title ?? "");
+        _messageLabel.Text = Model?.Message ?? "";
+    }
+
+    private void YesClicked() => Answer(true);
+
+    private void NoClicked() => Answer(false);
+
+    // Hidden before the answer is known, so that whoever waits for it may ask again at once.
+    private void Answer(bool yes)
+    {
+        var model = Model;
+        if (model is null || model.Result.IsCompleted)
+        {
+            Hide();
+            return;
+        }
+
+        (yes ? model.YesHandler : model.NoHandler)?.Invoke();
+        Hide();
+        model.Result.TrySetResult(yes);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Game.LevelEditor;
+
+/// <summary>A question answered once, to the handlers and to <see cref="Result"/>: true for "YES".</summary>
+internal sealed class YesNoModel(string title, string message, Action? yesHandler, Action? noHandler) : Core.UISolution.WindowModel
+{
+    public const string DefaultTitle = "Important Decision";
+
+    public string Title = title;
+    public string Message = message;
+    public Action? YesHandler = yesHandler;
+    public Action? NoHandler = noHandler;
+    public readonly CompletionSource<bool> Result = new();
+
+    public YesNoModel(string message, Action? yesHandler, Action? noHandler) : this(DefaultTitle, message, yesHandler, noHandler)
+    {
+    }
+
+    /// <summary>Runs the answer's handler, then completes the result; a second answer does nothing.</summary>
+    public void Answer(bool yes)
+    {
+        if (Result.IsCompleted)
+            return;
+
+        (yes ? YesHandler : NoHandler)?.Invoke();
+        Result.TrySetResult(yes);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Game.LevelEditor;
+
+/// <summary>The developer console's button that opens the level editor.</summary>
+internal sealed class LevelEditorAdminControl : UIModule
+{
+    public const string Address = "Assets/ModuleAssets/Game/CoreKernel/EditorState/LevelEditorAdminControl.prefab";
+    private const float Width = 250;
+
+    [Inject] public IGameStateManager StateManager { get; set; } = null!;
+
+    public void OpenEditor() => StateManager.Enter<LevelEditorState, DefaultTransition>().Forget();
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var button = Kit.Button(default, Tone.Neutral, Width, Core.Cheats.CheatControls.RowHeight).Saying("Level Editor").Named("Level Editor");
+        var view = button.Node.Add(new LevelEditorAdminControl { _assetKey = Address });
+        button.Clicked += view.OpenEditor;
+        return view;
+    }
+}

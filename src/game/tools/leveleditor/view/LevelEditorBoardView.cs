@@ -1,0 +1,212 @@
+using System.Numerics;
+using Game.CoreKernel.Gemlace.Controllers;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>
+/// Draws the edited board with tile maps, one for the cells and walls and one for the diamonds, holds the area and
+/// segment overlays for their controllers, places a marker for each mechanic and numbers the edges. It turns presses
+/// and drags into newly touched cells, and fits the cameras to the board.
+/// </summary>
+internal sealed partial class LevelEditorBoardView : Component
+{
+    internal required Tilemap _gridTilemap;
+    internal required Tilemap _diamondTilemap;
+    internal required Tilemap _areasTilemap;
+    internal required Tilemap _segmentsTilemap;
+    internal required Node _mechanicsContainer;
+    internal required Sprite _wallTile;
+    internal required PointerDownHandler _pointerDownHandler;
+    internal required BoxCollider _collider;
+    internal required ImageConverterView _imageConverterView;
+    internal required Ruler _leftRuler;
+    internal required Ruler _rightRuler;
+    internal required Ruler _bottomRuler;
+    internal required Ruler _topRuler;
+    internal float _topOffset = 1;
+    internal float _bottomOffset = 1;
+    internal float _leftOffset = 1;
+    internal float _rightOffset = 1;
+
+    private readonly List<EditorMechanicView> _mechanics = [];
+    private readonly Dictionary<Vector2Int, BlockType> _blocks = [];
+    private readonly Dictionary<Vector2Int, BlockType> _cells = [];
+    private BoardConfig? _model;
+    private Vector2Int? _lastCell;
+
+    [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
+
+    [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
+
+    [Inject] public CameraController CameraController { get; set; } = null!;
+
+    [Inject] public Container Instantiator { get; set; } = null!;
+
+    [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] public Camera CameraGamePlay { get; set; } = null!;
+
+    [Inject(Id = UICanvas.CAMERA_UI)] public Camera CameraUI { get; set; } = null!;
+
+    public Tilemap AreasTilemap => _areasTilemap;
+
+    public Tilemap SegmentsTilemap => _segmentsTilemap;
+
+    public ImageConverterView ImageConverterView => _imageConverterView;
+
+    public IReadOnlyList<EditorMechanicView> MechanicViews => _mechanics;
+
+    public void SetModel(BoardConfig model)
+    {
+        _model = model;
+        UpdateModel();
+    }
+
+    /// <summary>Redraws the whole model; cells whose colour and diamond are unchanged are skipped.</summary>
+    public void UpdateModel()
+    {
+        if (_model is null)
+            return;
+
+        _mechanicsContainer.DestroyChildren();
+        var size = _model.LayoutSize;
+        var layout = _model.Layout.ToDictionary(item => item.Position);
+        foreach (var gone in _cells.Keys.Where(position => !layout.ContainsKey(position)).ToList())
+        {
+            _gridTilemap.SetTile(gone, null);
+            _diamondTilemap.SetTile(gone, null);
+            _cells.Remove(gone);
+            _blocks.Remove(gone);
+        }
+
+        for (var x = 0; x < size.X; x++)
+        {
+            for (var y = 0; y < size.Y; y++)
+            {
+                var position = new Vector2Int(x, y);
+                if (layout.TryGetValue(position, out var item))
+                {
+                    SetCell(position, item.Color);
+                    SetBlock(position, item.BlockType);
+                }
+                else
+                {
+                    SetWall(position);
+                }
+            }
+        }
+
+        var extent = new Vector2(size.X, size.Y) * _gridTilemap.CellSize;
+        (_collider.Size, _collider.Offset) = (extent, extent / 2);
+        CreateMechanics();
+        _leftRuler.Initialize(size.Y);
+        _bottomRuler.Initialize(size.X);
+        _rightRuler.Node.Position = _gridTilemap.Node.TransformPoint(new Vector2(size.X, 0) * _gridTilemap.CellSize);
+        _rightRuler.Initialize(size.Y);
+        _topRuler.Node.Position = _gridTilemap.Node.TransformPoint(new Vector2(0, size.Y) * _gridTilemap.CellSize);
+        _topRuler.Initialize(size.X);
+    }
+
+    public void SetCell(Vector2Int position, BlockType color)
+    {
+        if (_cells.TryGetValue(position, out var drawn) && drawn == color)
+            return;
+
+        _gridTilemap.SetTile(position, EditorSettings.GetBlockConfig(color)?.Tile);
+        _cells[position] = color;
+    }
+
+    public void SetBlock(Vector2Int position, BlockType blockType)
+    {
+        if (!LevelEditor.BlocksVisible)
+        {
+            _diamondTilemap.SetTile(position, null);
+            _blocks[position] = BlockType.None;
+            return;
+        }
+
+        if (_blocks.TryGetValue(position, out var drawn) && drawn == blockType)
+            return;
+
+        _diamondTilemap.SetTile(position, blockType == BlockType.None ? null : EditorSettings.GetBlockConfig(blockType)?.View);
+        _blocks[position] = blockType;
+    }
+
+    /// <summary>Draws a hole; the diamond tile stays as it is.</summary>
+    public void SetWall(Vector2Int position)
+    {
+        _gridTilemap.SetTile(position, _wallTile);
+        _cells[position] = BlockType.None;
+    }
+
+    public Vector2Int GetCellPosition(Vector3 worldPosition) => _gridTilemap.WorldToCell(new Vector2(worldPosition.X, worldPosition.Y));
+
+    public Vector3 GetWorldPosition(Vector2Int cellPosition) => new(_gridTilemap.CellCenterToWorld(cellPosition), 0);
+
+    /// <summary>The board and its margins, in world units.</summary>
+    public Rect GetRect()
+    {
+        var size = _model?.LayoutSize ?? Vector2Int.One;
+        var c = _gridTilemap.CellSize;
+        var first = _gridTilemap.CellCenterToWorld(Vector2Int.Zero);
+        var last = _gridTilemap.CellCenterToWorld(new Vector2Int(size.X - 1, size.Y - 1));
+        var xMin = first.X - c.X / 2 - _leftOffset;
+        var yMin = first.Y - c.Y / 2 - _bottomOffset;
+        return new Rect(xMin, yMin, last.X + c.X / 2 + _rightOffset - xMin, last.Y + c.Y / 2 + _topOffset - yMin);
+    }
+
+    public void FitCamera()
+    {
+        var rect = GetRect();
+        CameraGamePlay.Node.Position = Vector2.Zero;
+        CameraGamePlay.FitOrthographicCameraWithWorldRect(rect);
+        CameraGamePlay.Node.Position = CameraUI.Node.Position = rect.Center;
+        CameraController.SetOrthographicSize(CameraGamePlay.Size);
+        CameraController.SetRect(rect, new Vector2(Screen.Width, Screen.Height), Vector2.Zero);
+    }
+
+    protected override void OnEnable()
+    {
+        _pointerDownHandler.OnPointerDownEvent += OnPointerDown;
+        _pointerDownHandler.OnPointerUpEvent += OnPointerUp;
+    }
+
+    protected override void OnDisable()
+    {
+        _pointerDownHandler.OnPointerDownEvent -= OnPointerDown;
+        _pointerDownHandler.OnPointerUpEvent -= OnPointerUp;
+    }
+
+    private void OnPointerDown(Vector2 screen)
+    {
+        var cell = _gridTilemap.WorldToCell(CameraGamePlay.ScreenToWorld(screen));
+        if (_lastCell == cell)
+            return;
+
+        _lastCell = cell;
+        LevelEditor.OnPointerDown(cell.X, cell.Y);
+    }
+
+    private void OnPointerUp() => _lastCell = null;
+
+    private void CreateMechanics()
+    {
+        foreach (var view in _mechanics)
+            view.Node.Destroy();
+        _mechanics.Clear();
+        if (_model is null)
+            return;
+
+        var cell = _gridTilemap.CellSize;
+        foreach (var mechanic in _model.Mechanics)
+        {
+            if (EditorSettings.GetMechanicConfig(mechanic.MechanicType) is not { View: { Length: > 0 } template })
+                continue;
+
+            var node = Assets.Get<Template>(template).Instantiate(_mechanicsContainer);
+            Instantiator.InjectTree(node);
+            node.Position = new Vector2(GetWorldPosition(mechanic.Position).X, GetWorldPosition(mechanic.Position).Y);
+            var view = node.Require<EditorMechanicView>();
+            view.Setup(mechanic, new Vector3(cell, 1), _model);
+            _mechanics.Add(view);
+        }
+    }
+}
