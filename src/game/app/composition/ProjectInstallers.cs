@@ -163,6 +163,7 @@ internal static class ProjectInstallers
         new PerfectLevel.PerfectLevelInstaller(),
         new Winstreak.WinstreakInstaller(),
         new Cascades.CascadesInstaller(),
+        new Flasks.FlasksInstaller(),
         new MailBox.MailBoxInstaller(),
         new Coupons.CouponInstaller(),
 

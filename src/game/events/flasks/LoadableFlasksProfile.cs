@@ -1,0 +1,5 @@
+namespace Game.Flasks;
+
+/// <summary>The records of the Flasks campaigns.</summary>
+[JsonPolymorph]
+internal sealed class LoadableFlasksProfile : LCProfile<LoadableFlasksRecord>;

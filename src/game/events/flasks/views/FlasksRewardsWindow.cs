@@ -1,0 +1,59 @@
+using Game.Cascades;
+
+namespace Game.Flasks;
+
+/// <summary>Every stage with its reward, the one in play in the middle, and the grand prize at the end.</summary>
+internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowModel>
+{
+    internal required FlasksStagesListView StagesListView;
+    internal FlasksStageView? _finalStageView;
+    internal required ScrollRect ScrollView;
+
+    public static StageState StateOf(int index, int activeStage) =>
+        index < activeStage ? StageState.Completed : index == activeStage ? StageState.Active : StageState.Locked;
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await base.ShowInitiation(token);
+        var stages = Model.EventModel.Stages;
+        if (_finalStageView is not null && stages.Count > 0)
+        {
+            _finalStageView.Model = new FlasksStageViewModel(stages.Count + 1, stages[^1].Reward)
+            {
+                IsLast = true,
+                State = StateOf(stages.Count + 1, Model.ActiveStage),
+            };
+        }
+
+        var models = stages.Select((stage, i) => new FlasksStageViewModel(i + 1, stage.Reward)
+        {
+            State = StateOf(i, Model.ActiveStage),
+            IsLast = i == stages.Count - 1,
+        }).ToList();
+        await StagesListView.Spawn<FlasksStageViewModel, FlasksStageView>(models, token);
+        Center();
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        await base.ShowCompletion(token);
+        Center();
+    }
+
+    private void Center()
+    {
+        if (StagesListView.ActiveInstances<FlasksStageView>().Find(view => view.Model.Index == Model.ActiveStage + 1) is { } target)
+            ScrollView.ScrollToCenter(target.Node, 0, Ease.Linear).Forget();
+    }
+
+    [Template(FlasksRewardsWindowModel.Address)]
+    private static Node Build()
+    {
+        var scroll = Kit.Scroll(0).Sized(960, 1100);
+        var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
+        var final = FlasksStageView.Compose(final: true);
+        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, Kit.Text("magicflasks.rewards.final", 60, Ink.Brown).Node, final.Node);
+        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, ScrollView = scroll });
+        return dialog.Node;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Game.Flasks;
+
+internal sealed partial class FlasksShelfSegmentView
+{
+    public const string Address = "flasks/ShelfSegment";
+
+    private const float Width = 210, Height = 280;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var socket = Kit.Shape(Palette.Ink.WithAlpha(0.35f), Width - 24, Height - 40, 40);
+        var flask = FlasksEntryView.Compose(FlasksEntryView.Size * 0.95f, inRow: false, out var flaskLook);
+        flaskLook.Add(flask);
+        var wrong = FlasksEntryView.Compose(10, inRow: false, out var wrongLook);
+        wrong._tooltipLocalizationKey = "magicflasks.main.wrong";
+        wrongLook.Add(wrong);
+        var tick = Kit.Icon(Icons.Check, 72).Node.At(Anchor.UpperRight, -6, -6).ShownIn(nameof(FlasksShelfSegmentState.Correct));
+        var cross = Kit.Icon(Icons.Close, 64).Node.At(Anchor.UpperRight, -8, -8).ShownIn(nameof(FlasksShelfSegmentState.Incorrect));
+        var cheat = Kit.Caption(size: 48).Sized(Width, 60).At(Anchor.UpperLeft, 0, 0);
+        cheat.Node.SetActive(false);
+        var look = Kit.Group(socket.Node, flaskLook.At(0, 10), wrongLook, tick, cross, cheat.Node).Sized(Width, Height);
+        var view = new FlasksShelfSegmentView
+        {
+            _shelfImage = socket,
+            _correctEntryView = flask,
+            _incorrectEntryView = wrong,
+            _stateViewContainer = look.WithStates(Enum.GetNames<FlasksShelfSegmentState>()),
+            _cheatText = cheat,
+        };
+        var button = Kit.Pressable("Shelf place", look);
+        button.Clicked += view.Select;
+        return Kit.Group(button.Node).Sized(Width, Height).Add(view).Node;
+    }
+}
