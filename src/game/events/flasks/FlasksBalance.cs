@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Game.Flasks;
 
 /// <summary>The numbers of a Flasks campaign: the starting currency, the stages, the flasks and the pay for won levels.</summary>
+[JsonObject(MemberSerialization.OptIn)]
 internal sealed class FlasksBalance
 {
     [JsonProperty("InitialCurrency")] private int _initialCurrency = 5;
@@ -24,6 +25,7 @@ internal sealed class FlasksBalance
     public int GetCurrencyPerLevel(BoardSize size) => _currencyPerLevel.Find(entry => entry.Size == size)?.Amount ?? 0;
 
     /// <summary>The currency a won level of one board size pays.</summary>
+    [JsonObject(MemberSerialization.OptIn)]
     internal sealed class LevelCurrencyReward
     {
         [JsonProperty("Size")] private BoardSize _size;

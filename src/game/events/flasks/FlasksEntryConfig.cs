@@ -4,6 +4,7 @@ namespace Game.Flasks;
 
 /// <summary>One flask: the id the hidden orders are made of and the views draw it by.</summary>
 [JsonPolymorph]
+[JsonObject(MemberSerialization.OptIn)]
 internal sealed class FlasksEntryConfig
 {
     [JsonProperty("Id")] private byte _id;

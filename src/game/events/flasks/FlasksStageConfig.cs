@@ -4,6 +4,7 @@ namespace Game.Flasks;
 
 /// <summary>One stage: how many flasks it offers, which is also the length of its shelves, and what solving it pays.</summary>
 [JsonPolymorph]
+[JsonObject(MemberSerialization.OptIn)]
 internal sealed class FlasksStageConfig
 {
     [JsonProperty("Goal")] private int _goal;
