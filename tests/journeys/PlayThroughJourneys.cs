@@ -40,6 +40,8 @@ public sealed class PlayThroughJourneys
         [nameof(Game.MiniGames.Plinko.PlinkoTutorial)] = "likewise, for Lucky Drop's row",
         [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "the paid location and its shop open at level 48",
         [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
+        [nameof(Game.Flasks.FlasksTutorial)] = "the Flasks start window is closed, and its shelf is left for its own journeys",
+        [nameof(Game.Flasks.FlasksIncorrectPlacedTutorial)] = "likewise",
     };
 
     // The days on which the daily gift was taken.
