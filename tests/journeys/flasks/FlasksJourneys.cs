@@ -106,6 +106,47 @@ public sealed class FlasksJourneys
         Assert.Single(stages);
     }
 
+    [Fact]
+    public void AFlaskWithoutPotionsOnlyGlowsTheCounterAndOneTakenBackRefundsExactlyOne()
+    {
+        using var game = Launch(Player.AtLevel(31));
+        game.Sees<FlasksStartWindow>();
+        game.Click("magicflasks.start.play");
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        var manager = game.Get<FlasksManager>();
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 3 && !main.IsInAnimation, "the row of flasks");
+
+        manager.SetCurrencyAmount(model, 0);
+        var first = main.EntriesListView.GetView(0)!;
+        game.Click(first.Node);
+        game.SeesText("Not enough potions! Win levels to earn more.");
+        Assert.Equal(1, main.ItemWidgetView.Highlights);
+        Assert.False(model.CurrentStage!.Entries[0].IsUsed);
+        Assert.All(model.CurrentStage.Shelves[0].Entries, segment => Assert.Equal(FlasksShelfSegmentState.Default, segment.State));
+        game.Picture("flasks/no-potions");
+
+        manager.SetCurrencyAmount(model, 2);
+        game.Click(first.Node);
+        game.Until(() => model.CurrentStage.Entries[0].IsUsed && !main.IsInAnimation, "the flask on the shelf");
+        Assert.Equal(1, model.GetCurrencyAmount());
+        var place = main.GetShelfView(0)!.GetSegmentView(0)!;
+        game.Click(place.Node);
+        game.Until(() => !model.CurrentStage.Entries[0].IsUsed && !main.IsInAnimation, "the flask back in the row");
+        Assert.Equal(2, model.GetCurrencyAmount());
+
+        // The notifier lights once the balance can fill a shelf, and goes out as the window closes.
+        manager.SetCurrencyAmount(model, 3);
+        Assert.False(model.Seen);
+        game.Click("Close", main.Node);
+        game.SeesNo<FlasksMainWindow>();
+        var widget = game.Sees<FlasksMetaWidget>();
+        Assert.Equal("inactive", widget.NotifierState);
+        manager.SetCurrencyAmount(model, 4);
+        Assert.Equal("active", widget.NotifierState);
+        game.Picture("flasks/widget");
+    }
+
     private static Journey Launch(Player player)
     {
         var start = player.StartUtc.AddHours(-1);
