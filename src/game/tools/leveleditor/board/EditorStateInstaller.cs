@@ -1,3 +1,5 @@
+using Game.CoreKernel.EditorState;
+using Game.CoreKernel.Gemlace.LevelEditor.Screenshots;
 using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 
 namespace Game.CoreKernel.Gemlace.LevelEditor;
@@ -14,5 +16,11 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.Bind<SelectionManager>().Eager();
         container.Bind<GemlaceAudioManager>().Eager();
         container.Bind<TickableManager>().WithInterfaces().Eager();
+        container.Bind<PaintManager>().Eager();
+        container.Bind<AreasController>().Eager();
+        container.Bind<SegmentsController>().Eager();
+        container.Bind<DiamondsShuffler>().Eager();
+        container.Bind<LevelScreenshotsDownloader>().BehindInterfaces();
+        container.Bind<SelectedAreaMechanicRemover>().BehindInterfaces();
     }
 }

@@ -1,6 +1,7 @@
 using Core.UISolution;
 using System.Numerics;
 using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+using Action = System.Action;
 using Game.LevelEditor;
 
 namespace Game.CoreKernel.Gemlace.LevelEditor;

@@ -6,6 +6,14 @@ internal sealed class DiamondsFiller(Random random)
     private static readonly Vector2Int[] AxisDirections = [Vector2Int.Up, Vector2Int.Down, Vector2Int.Left, Vector2Int.Right];
     private static readonly Vector2Int[] DiagonalsDirections = [new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)];
     private static readonly Vector2Int[] AllDirections = [.. AxisDirections, .. DiagonalsDirections];
+    private static readonly RunLocal<bool> RandomFillSwitch = new();
+
+    /// <summary>The editor's choice between the two fills, kept for the whole run rather than one editor scene.</summary>
+    public static bool RandomFillChosen
+    {
+        get => RandomFillSwitch.Value;
+        set => RandomFillSwitch.Value = value;
+    }
 
     /// <summary>Grows a ragged blob from anywhere, instead of a compact one from the lower left.</summary>
     public bool RandomFill { get; init; }

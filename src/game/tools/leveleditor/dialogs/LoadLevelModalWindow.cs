@@ -1,5 +1,6 @@
 using Core.UISolution;
 using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+using Action = System.Action;
 
 namespace Game.LevelEditor;
 

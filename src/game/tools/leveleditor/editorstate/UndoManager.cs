@@ -18,7 +18,7 @@ internal sealed class UndoManager(Container instantiator) : IUndoManager
     private int _nextState;
     private CommandGroupUndoAction? _batchCommand;
 
-    public event Action? OnUndo;
+    public event System.Action? OnUndo;
 
     public bool HasUnsavedChanges => _currentState != _savedState;
 

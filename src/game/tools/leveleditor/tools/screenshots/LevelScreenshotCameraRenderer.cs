@@ -18,6 +18,12 @@ internal sealed class LevelScreenshotCameraRenderer
     private const int BlockOrder = 1;
     private const int BorderOrder = 2;
 
+    public Texture RenderBeforeCollect(BoardConfig boardConfig, LevelEditorSettings settings, Container instantiator) =>
+        RenderBeforeCollect(boardConfig, new EditorScreenshotArt(settings, instantiator));
+
+    public Texture RenderAfterCollect(BoardConfig boardConfig, LevelEditorSettings settings, Container instantiator) =>
+        RenderAfterCollect(boardConfig, new EditorScreenshotArt(settings, instantiator));
+
     public Texture RenderBeforeCollect(BoardConfig boardConfig, IScreenshotArt art) =>
         Render(boardConfig, art, static cell => cell.BlockType, drawSegmentBorders: true);
 

@@ -8,12 +8,22 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.Screenshots;
 /// Loads each level of a list, draws it before and after it is solved, at most one picture a frame, and writes the
 /// pictures as one archive into the game's data folder. The level the editor worked on before is set back at the end.
 /// </summary>
-internal sealed class LevelScreenshotsDownloader(ILevelSource levelSource, IScreenshotArt art) : ILevelScreenshotsDownloader
+internal sealed class LevelScreenshotsDownloader : ILevelScreenshotsDownloader
 {
     public const string BeforeSuffix = "before";
     public const string AfterSuffix = "after";
 
     private readonly LevelScreenshotCameraRenderer _renderer = new();
+    private readonly ILevelSource _levelSource;
+    private readonly IScreenshotArt _art;
+
+    [Inject]
+    public LevelScreenshotsDownloader(ILevelSource levelSource, LevelEditorSettings levelEditorSettings, Container instantiator)
+        : this(levelSource, new EditorScreenshotArt(levelEditorSettings, instantiator))
+    {
+    }
+
+    public LevelScreenshotsDownloader(ILevelSource levelSource, IScreenshotArt art) => (_levelSource, _art) = (levelSource, art);
 
     public async Task<LevelScreenshotsDownloadResult> Download(GroupData data, Action<float, string>? onProgress, CancellationToken cancellationToken)
     {
@@ -23,7 +33,7 @@ internal sealed class LevelScreenshotsDownloader(ILevelSource levelSource, IScre
 
         var levels = data.Levels.ToList();
         var result = new LevelScreenshotsDownloadResult { LevelsCount = levels.Count };
-        var remembered = levelSource.Last;
+        var remembered = _levelSource.Last;
         using var zip = new LevelScreenshotsZipBuilder();
         var totalSteps = Math.Max(1, 3 * levels.Count + 1);
         var step = 0;
@@ -37,7 +47,7 @@ internal sealed class LevelScreenshotsDownloader(ILevelSource levelSource, IScre
                 ILevel? level;
                 try
                 {
-                    level = await levelSource.Load(data.GroupMeta, meta).WaitAsync(cancellationToken);
+                    level = await _levelSource.Load(data.GroupMeta, meta).WaitAsync(cancellationToken);
                 }
                 catch (Exception exception) when (exception is not OperationCanceledException)
                 {
@@ -71,7 +81,7 @@ internal sealed class LevelScreenshotsDownloader(ILevelSource levelSource, IScre
         }
         finally
         {
-            levelSource.SetLast(remembered);
+            _levelSource.SetLast(remembered);
         }
 
         return result;
@@ -129,7 +139,7 @@ internal sealed class LevelScreenshotsDownloader(ILevelSource levelSource, IScre
         Texture? picture = null;
         try
         {
-            picture = render(board, art);
+            picture = render(board, _art);
             zip.AddFile(SanitizePathSegment(groupId) + "/" + SanitizePathSegment(levelId) + "_" + suffix + ".png", picture.EncodePng());
             result.FilesCount++;
         }
