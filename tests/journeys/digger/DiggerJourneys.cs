@@ -167,7 +167,7 @@ public sealed class DiggerJourneys
 
         game.Until(() => digger.IsDisposed, "the dig to be let go");
         Assert.Equal(MiniGameStatus.Fulfill, digger.Record.Status);
-        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is DiggerWidgetItem);
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is MiniGameWidgetItem<DiggerModel>);
         Assert.True(pickaxes > 0);
         game.Wait(5);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("digger_complete"));

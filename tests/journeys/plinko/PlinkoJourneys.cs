@@ -1,4 +1,5 @@
 using Core.Rewards;
+using Game.MiniGames;
 using Game.MiniGames.Plinko;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Offers;
@@ -122,7 +123,7 @@ public sealed class PlinkoJourneys
         game.SeesNo<PlinkoMainWindow>();
         game.Until(() => plinko.IsDisposed, "the board to be let go");
         Assert.Equal(1, plinko.Record.RewardGrantedIndex);
-        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is PlinkoWidgetItem);
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is MiniGameWidgetItem<PlinkoModel>);
         game.Wait(5);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("plinko_complete"));
 

@@ -25,21 +25,21 @@ internal sealed partial class DiggerModel : ICheatProvider
 
     private int OnScoreChanged(int value)
     {
-        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
+        ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
         return ItemScore;
     }
 
     private CheatAction OnFinish5Sec()
     {
         _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
-        _dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
         return CheatAction.Hide;
     }
 
     private CheatAction Restart(int loop)
     {
         StartLoop(loop);
-        _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
+        Dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
         return CheatAction.None;
     }
 
@@ -64,7 +64,7 @@ internal sealed partial class DiggerModel : ICheatProvider
     private int OnStageChanged(int value)
     {
         StartStage(Math.Clamp(value, 0, CurrentLoopConfig.Count - 1));
-        _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
+        Dispatcher.Dispatch(new DiggerEvent(DiggerEvent.REFRESH, this));
         return Record.StageIndex;
     }
 }

@@ -12,10 +12,6 @@ internal sealed partial class DiggerModel
 
     public DiggerFramesModel? FramesModel { get; private set; }
 
-    public ItemReference ScoreItem => Config.Balance.ScoreReference;
-
-    public int ItemScore => _itemManager.IsRegistered(ScoreItem) ? _itemManager.Get<ConsumablePack>(ScoreItem).Amount : 0;
-
     public IReadOnlyList<DiggerStageConfig> CurrentLoopConfig => Record.LoopIndex == 0 ? Config.Balance.MainStages : Config.Balance.LoopStages;
 
     public DiggerStageConfig CurrentStageConfig => CurrentLoopConfig[Math.Clamp(Record.StageIndex, 0, CurrentLoopConfig.Count - 1)];
@@ -45,11 +41,11 @@ internal sealed partial class DiggerModel
         if (ItemScore <= 0)
         {
             result = DiggerUnlockCellResult.NotEnoughResource;
-            _offerManager.TryProduce(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Digger{0}", result));
+            OfferManager.TryProduce(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Digger{0}", result));
             return false;
         }
 
-        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -1), SpendSource));
+        ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -1), SpendSource));
         field.UnlockCell(position);
         result = DiggerUnlockCellResult.CellUnlocked;
 
@@ -62,13 +58,13 @@ internal sealed partial class DiggerModel
         var data = Record.GetObjectData(key!);
         if (data.ObjectType == DiggerFieldObjectType.Bonus)
         {
-            _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.CELL_BONUS_UNLOCKED, this));
+            Dispatcher.Dispatch(new DiggerEvent(DiggerEvent.CELL_BONUS_UNLOCKED, this));
             IncBonus();
             result = DiggerUnlockCellResult.BonusUnlocked;
         }
         else
         {
-            _dispatcher.Dispatch(new DiggerEvent(DiggerEvent.CELL_UNLOCKED, this));
+            Dispatcher.Dispatch(new DiggerEvent(DiggerEvent.CELL_UNLOCKED, this));
             result = DiggerUnlockCellResult.GemUnlocked;
         }
 
@@ -172,7 +168,7 @@ internal sealed partial class DiggerModel
             return;
 
         _rewardModel = null;
-        _actionQueue.Execute(
+        ActionQueue.Execute(
             DiggerActionPriorities.DiggerResult, new DiggerLoopResultAction(reward, Config.Visual.LoopResultScreen!.AssetId, multiplier));
     }
 

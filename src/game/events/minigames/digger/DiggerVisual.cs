@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Game.MiniGames.Digger;
 
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class DiggerVisual
+internal sealed class DiggerVisual : IMiniGameVisual
 {
     [JsonProperty("Welcome")] public PrefabReference? Welcome { get; init; }
 

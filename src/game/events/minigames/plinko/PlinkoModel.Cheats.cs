@@ -18,7 +18,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
                 new CheatItem.Button("Start Loop", () =>
                 {
                     Record.StartLoop(Record.LoopIndex + 1);
-                    _dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
+                    Dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
                     return CheatAction.None;
                 }),
             ]),
@@ -26,7 +26,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
 
     private int OnScoreChanged(int value)
     {
-        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
+        ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, value - ItemScore), TransactionSource.ADMIN));
         return ItemScore;
     }
 
@@ -39,7 +39,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
     private CheatAction OnFinish5Sec()
     {
         _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
-        _dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
         return CheatAction.Hide;
     }
 }

@@ -5,22 +5,16 @@ internal sealed partial class PlinkoModel
 {
     public const string RoundSource = "round_start";
 
-    public ItemReference ScoreItem => Config.Balance.ScoreReference;
-
-    public int ItemScore => _itemManager.IsRegistered(ScoreItem) ? _itemManager.Get<ConsumablePack>(ScoreItem).Amount : 0;
-
     public PlinkoStagesConfig CurrentStages => Record.LoopIndex == 0 ? Config.Balance.MainStagesConfig : Config.Balance.LoopStagesConfig;
 
     /// <summary>The threshold to be paid next, if the loop has one left.</summary>
     public PlinkoRewardThresholdData? NextThreshold => CurrentStages.RewardThresholds.ElementAtOrDefault(Record.RewardGrantedIndex);
 
-    public bool CheckCurrency(int amount) => ItemScore >= amount;
-
     public void ConsumeCurrency(string source, int amount) =>
-        _itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -amount), source));
+        ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -amount), source));
 
     /// <summary>Asks for the offer of the currency when a round cannot be paid.</summary>
-    public bool TryProduceCurrencyOffer() => _offerManager.TryProduce(PlinkoOfferContext.PlinkoNotEnoughResource);
+    public bool TryProduceCurrencyOffer() => OfferManager.TryProduce(PlinkoOfferContext.PlinkoNotEnoughResource);
 
     /// <summary>A landed round's score joins the loop's tokens at once; the bar pays the thresholds afterwards.</summary>
     public void AddTokens(int amount)
@@ -52,7 +46,7 @@ internal sealed partial class PlinkoModel
         Record.IsFieldStarted = false;
         Record.StartLoop(Record.LoopIndex + 1);
         _tracker.Track(this, "plinko_start");
-        _dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
+        Dispatcher.Dispatch(new PlinkoEvent(PlinkoEvent.RESET_FIELD, this));
         return true;
     }
 

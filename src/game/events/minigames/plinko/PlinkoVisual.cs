@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Game.MiniGames.Plinko;
 
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class PlinkoVisual
+internal sealed class PlinkoVisual : IMiniGameVisual
 {
     [JsonProperty("Start")] public PrefabReference? Start { get; init; }
 

@@ -9,6 +9,9 @@ internal interface IMiniGameModel
 
     bool IsExpired { get; }
 
+    /// <summary>Seconds left; -1 for an event that never ends by itself.</summary>
+    long Countdown { get; }
+
     bool IsDisposed { get; }
 
     CancellationToken CancellationToken { get; }
@@ -37,4 +40,17 @@ internal interface IMiniGameModel
     Task Dispose();
 
     IEnumerable<IUIModuleInjection> GetInjections(string context);
+
+    /// <summary>The introducing window, then, if the player chose to start, the hub and the main window.</summary>
+    Task Introduce(CancellationToken token);
+
+    /// <summary>The introduction has left the queue, however it ended.</summary>
+    void CompleteActivationQueueAction();
+
+    IUILifecycle? ShowEventHub();
+
+    IUILifecycle ShowMainWindow(string source);
+
+    /// <summary>The player has just left the main window.</summary>
+    void MarkDisplayed();
 }

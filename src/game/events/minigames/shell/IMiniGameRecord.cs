@@ -1,22 +1,35 @@
+using Game.Score;
+
 namespace Game.MiniGames;
 
-/// <summary>What the shell reads of an instance's saved record. Times are Unix seconds, 0 until they happen.</summary>
+/// <summary>The part of an instance's saved record that the shell keeps. Times are Unix seconds, 0 until they happen.</summary>
 internal interface IMiniGameRecord
 {
     AssetReference EventReference { get; }
 
     int Number { get; }
 
-    MiniGameStatus Status { get; }
+    MiniGameStatus Status { get; set; }
 
     /// <summary>Which terms keep the record once the instance is over; the flags of <see cref="MiniGameRetention"/>.</summary>
     int RetentionFlags { get; }
 
-    long ActivateTimestamp { get; }
+    long ActivateTimestamp { get; set; }
 
-    long CompleteTimestamp { get; }
+    long CompleteTimestamp { get; set; }
 
-    long ConcludeTimestamp { get; }
+    long ConcludeTimestamp { get; set; }
+
+    /// <summary>When the player last left the main window.</summary>
+    long DisplayTimestamp { get; set; }
+
+    /// <summary>The hub's row wears a badge.</summary>
+    bool Notify { get; set; }
+
+    /// <summary>The rules have been shown once.</summary>
+    bool InfoWindowShow { get; set; }
 
     ItemProfile ItemProfile { get; }
+
+    ScoreProfile ScoreProfile { get; }
 }

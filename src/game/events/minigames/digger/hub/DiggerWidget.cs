@@ -21,7 +21,7 @@ internal sealed class DiggerWidget : Component, IEventListView
     public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
     {
         Item = item;
-        Model = (item as DiggerWidgetItem)?.Model;
+        Model = (item as MiniGameWidgetItem<DiggerModel>)?.Model;
         UpdateState();
     }
 

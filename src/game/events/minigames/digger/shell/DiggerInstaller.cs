@@ -6,7 +6,9 @@ internal sealed class DiggerInstaller : IInstaller
 
     public void InstallBindings(Container container)
     {
-        container.BindInstance(new MiniGameKind<DiggerModel>("Digger", CheatPriority, (type, model) => new DiggerEvent(type, model)));
+        container.BindInstance(new MiniGameKind<DiggerModel>(
+            "Digger", CheatPriority, (DiggerActionPriorities.DiggerStart, DiggerActionPriorities.DiggerDisplay, DiggerActionPriorities.DiggerResult),
+            (type, model) => new DiggerEvent(type, model)));
         container.Bind<DiggerManager>().WithInterfaces();
         container.Bind<DiggerTracker>();
     }

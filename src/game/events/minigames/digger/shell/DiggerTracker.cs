@@ -1,7 +1,7 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>Reports what happens in a Digger event.</summary>
-internal sealed class DiggerTracker(Telmark telmark)
+internal sealed class DiggerTracker(Telmark telmark) : IMiniGameTracker<DiggerModel>
 {
     public void TrackInitiate(DiggerModel model) =>
         telmark.LogEvent("digger_initiate", new OrderedDictionary<string, object?> { ["campaign"] = model.ID, ["timer"] = model.Countdown / 60 }.Cleanup());

@@ -19,7 +19,7 @@ internal sealed class PlinkoWidget : Component, IEventListView
     public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
     {
         Item = item;
-        Model = (item as PlinkoWidgetItem)?.Model;
+        Model = (item as MiniGameWidgetItem<PlinkoModel>)?.Model;
         UpdateState();
     }
 

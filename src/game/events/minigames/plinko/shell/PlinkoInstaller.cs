@@ -6,7 +6,9 @@ internal sealed class PlinkoInstaller : IInstaller
 
     public void InstallBindings(Container container)
     {
-        container.BindInstance(new MiniGameKind<PlinkoModel>("Plinko", CheatPriority, (type, model) => new PlinkoEvent(type, model)));
+        container.BindInstance(new MiniGameKind<PlinkoModel>(
+            "Plinko", CheatPriority, (PlinkoActionPriorities.PlinkoStart, PlinkoActionPriorities.PlinkoDisplay, PlinkoActionPriorities.PlinkoResult),
+            (type, model) => new PlinkoEvent(type, model)));
         container.Bind<PlinkoManager>().WithInterfaces();
         container.Bind<PlinkoTracker>();
         if (Application.IsDeveloper)

@@ -1,7 +1,7 @@
 namespace Game.MiniGames.Plinko;
 
 /// <summary>Reports what happens in a Plinko event.</summary>
-internal sealed class PlinkoTracker(Telmark telmark)
+internal sealed class PlinkoTracker(Telmark telmark) : IMiniGameTracker<PlinkoModel>
 {
     public void TrackInitiate(PlinkoModel model) => telmark.LogEvent("plinko_initiate", Common(model).Cleanup());
 

@@ -1,13 +1,14 @@
 using Module.Game.EventsHub;
 
-namespace Game.MiniGames.Digger;
+namespace Game.MiniGames;
 
-/// <summary>The dig as the events hub lists it.</summary>
-internal sealed class DiggerWidgetItem(DiggerModel model, DiggerRecord record, AssetReference listView) : IEventHubItem
+/// <summary>A mini-game as the events hub lists it.</summary>
+internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord record, AssetReference listView) : IEventHubItem
+    where TModel : class, IMiniGameModel
 {
-    public DiggerModel Model => model;
+    public TModel Model => model;
 
-    public DiggerRecord Record => record;
+    public IMiniGameRecord Record => record;
 
     public string Id => model.ID;
 

@@ -1,8 +1,9 @@
-namespace Game.MiniGames.Digger;
+namespace Game.MiniGames;
 
-internal sealed class DiggerIntroduceAction(DiggerModel model) : QueueAction
+/// <summary>Introduces an event once it is its turn, and lets its model know when the turn is over.</summary>
+internal sealed class MiniGameIntroduceAction(IMiniGameModel model) : QueueAction
 {
-    public DiggerModel Model => model;
+    public IMiniGameModel Model => model;
 
     protected override async Task Execute(CancellationToken token)
     {
