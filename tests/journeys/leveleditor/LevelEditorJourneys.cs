@@ -1,17 +1,155 @@
 using Game.LevelEditor;
+using Gemlace.Server;
 
 namespace Game.Journeys;
 
 public sealed class LevelEditorJourneys
 {
+    private const string Service = "/level/api/v1/toolkit";
+
     [Fact]
-    public void TheConsoleOpensTheEditorOnTheFirstLevelOfMain()
+    public void TheConsoleOpensTheFirstLevelOfMainAndASaveOfTheNextReopensIt()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        Assert.Equal("Main | Saga_0001", LevelName(game));
+        Assert.False(Preferences.HasKey(GroupsLevelsManager.LevelNameKey));
+        game.Picture("leveleditor/main");
+
+        game.Click("next-icon");
+        UntilLevel(game, "Main | Saga_0002");
+        Assert.Equal(("Main", "Saga_0002"), (Preferences.GetString(GroupsLevelsManager.GroupNameKey), Preferences.GetString(GroupsLevelsManager.LevelNameKey)));
+
+        var catalogReads = CatalogReads(game);
+        game.Click("save-icon");
+        game.SeesText("Save Level");
+        game.Picture("leveleditor/save");
+        game.Click("Save");
+        game.SeesText("Save success!");
+        game.SeesText("Save Level Saga_0002");
+        game.Picture("leveleditor/saved");
+        var saves = game.Server.Requests.Where(call => call.Path == Service + "/level/save").ToList();
+        Assert.Equal(("Main", "Saga_0002"), (saves.Single()["group"], saves.Single()["level"]));
+        Assert.Equal(catalogReads, CatalogReads(game));
+        game.Click("OK");
+
+        game.Relaunch();
+        OpenEditor(game);
+        Assert.Equal("Main | Saga_0002", LevelName(game));
+    }
+
+    [Fact]
+    public void TwoQuickPressesOfSaveSendOneSave()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("save-icon");
+        var save = game.Sees<Label>(label => label.Text == "Save" && label.Node.ActiveInHierarchy).Node;
+        game.Until(() => game.CanClick(save), "the save button");
+        var point = Journey.PointOf(save);
+        game.ClickAt(point);
+        game.ClickAt(point);
+        game.SeesText("Save success!");
+        Assert.Single(game.Server.Requests, call => call.Path == Service + "/level/save");
+    }
+
+    [Fact]
+    public void ANewGroupIsMadeFilledByABulkCopyAndDeletedWithItsLevels()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("menu-icon");
+        game.SeesText("Levels Panel");
+        game.Picture("leveleditor/levels-panel");
+
+        game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
+        game.SeesText("Create New Group");
+        game.Click("text-field", Window<RenameModalWindow>(game));
+        game.Type("Sandbox");
+        game.Click("Apply");
+        game.SeesText("Create Sandbox\n success!");
+        game.Click("OK");
+
+        Application.Clipboard = "Saga_0001\tMain\tCopy_01\tSandbox";
+        game.Click("Bulk Copy");
+        game.SeesText("Copy_01");
+        game.Picture("leveleditor/bulk-copy");
+        game.Click("Process");
+        game.SeesText("Copy success!");
+        game.Click("OK");
+        game.SeesText("Rename success!");
+        game.Click("OK");
+        Assert.Equal(["Copy_01"], LevelsOf(game, "Sandbox"));
+
+        // The copy goes through again, and the service refuses a second Copy_01.
+        game.Expect("rename/bulk");
+        game.Expect("[LevelServer] Rename Levels - Failure");
+        game.Click("Process");
+        game.SeesText("Copy success!");
+        game.Click("OK");
+        game.SeesText("Level Copy_01 already exists in group Sandbox");
+        game.Click("OK");
+        Assert.Equal(["Copy_01", "Saga_0001"], LevelsOf(game, "Sandbox").Order());
+        game.Click("close-button", Window<BulkCopyModalWindow>(game));
+
+        var panel = game.Sees<LevelEditorHUD>().GroupsLevelsManager;
+        game.Click("dropdown", Window<LevelsPanelModalWindow>(game));
+        game.Click("Sandbox");
+        game.Click("remove-icon", Window<LevelsPanelModalWindow>(game));
+        game.SeesText("Delete Group Sandbox");
+        game.SeesText("Sandbox is not Empty!\nGroup Delete Sandbox and 2 levels?");
+        game.Click("YES");
+        game.SeesText("Delete Sandbox\n success!");
+        Assert.DoesNotContain(panel.Data, group => group.ID == "Sandbox");
+    }
+
+    [Fact]
+    public void AServiceThatIsDownIsToldAndTheEditorStaysUsable()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Server.Faults.Set(Fault.Down, Service);
+        foreach (var error in new[] { "Load level catalog failed", "toolkit/user", "[LevelServer] Get User - Failure", "[LevelServer] Load Metadata - Failure" })
+            game.Expect(error);
+        OpenEditor(game, expectLevel: false);
+        game.SeesText("Load Level Editor");
+        game.SeesText("Load level catalog failed: No Access");
+        game.Picture("leveleditor/service-down");
+        game.Click("OK");
+        Assert.Equal(LevelEditorNavbarLevels.NoLevelText, LevelName(game));
+
+        game.Server.Faults.Clear();
+        game.Click("update-icon");
+        game.Until(() => game.Sees<LevelEditorHUD>().GroupsLevelsManager.Data.Any(), "the catalog");
+        game.Click("arrow-down-icon");
+        game.SeesText("Load Level");
+        game.Click("text-field", Window<LoadLevelModalWindow>(game));
+        game.Type("Saga_0002");
+        game.Picture("leveleditor/load");
+        game.Click("Load Level");
+        UntilLevel(game, "Main | Saga_0002");
+
+        game.Click("cross-icon", game.Sees<LevelEditorHUD>().Root.QueryFirst("navbar-levels"));
+        game.UntilGalleryIsReady();
+    }
+
+    private static void OpenEditor(Journey game, bool expectLevel = true)
+    {
         game.Press(Key.F1);
         game.Click("Level Editor");
-        var hud = game.Sees<LevelEditorHUD>();
-        game.Until(() => hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text == "Main | Saga_0001", "the first level to load");
-        game.Picture("leveleditor/main");
+        game.Sees<LevelEditorHUD>();
+        if (expectLevel)
+            game.Until(() => LevelName(game) is not LevelEditorNavbarLevels.NoLevelText, "a level to load");
     }
+
+    private static string? LevelName(Journey game) =>
+        game.Find<LevelEditorHUD>()?.Root.QueryFirst("level-name")?.Get<Label>()?.Text;
+
+    private static void UntilLevel(Journey game, string name) => game.Until(() => LevelName(game) == name, name);
+
+    private static Node Window<T>(Journey game) => game.Sees<LevelEditorHUD>().Root.QueryFirst(typeof(T).Name)!;
+
+    private static int CatalogReads(Journey game) => game.Server.Requests.Count(call => call.Method == "GET" && call.Path == Service);
+
+    private static List<string> LevelsOf(Journey game, string group) =>
+        [.. game.Sees<LevelEditorHUD>().GroupsLevelsManager.Data.First(candidate => candidate.ID == group).Levels.Select(level => level.ID)];
 }

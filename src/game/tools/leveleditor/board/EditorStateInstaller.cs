@@ -1,4 +1,5 @@
 using Game.CoreKernel.EditorState;
+using Game.CoreKernel.Gemlace.LevelEditor.Converter;
 using Game.CoreKernel.Gemlace.LevelEditor.Screenshots;
 using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 
@@ -14,13 +15,16 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.BindInstance(audioConfig);
         container.Bind<LevelEditorManager>().WithInterfaces().Eager();
         container.Bind<SelectionManager>().Eager();
+        container.Bind<ImageUploader>();
+        container.Bind<ImageConverter>().WithInterfaces().Eager();
+        container.Bind<EditorScreenshotArt>().BehindInterfaces();
+        container.Bind<LevelScreenshotsDownloader>().BehindInterfaces();
+        container.Bind<SelectedAreaMechanicRemover>().BehindInterfaces();
         container.Bind<GemlaceAudioManager>().Eager();
         container.Bind<TickableManager>().WithInterfaces().Eager();
         container.Bind<PaintManager>().Eager();
         container.Bind<AreasController>().Eager();
         container.Bind<SegmentsController>().Eager();
         container.Bind<DiamondsShuffler>().Eager();
-        container.Bind<LevelScreenshotsDownloader>().BehindInterfaces();
-        container.Bind<SelectedAreaMechanicRemover>().BehindInterfaces();
     }
 }

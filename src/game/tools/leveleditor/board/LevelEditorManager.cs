@@ -88,6 +88,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _boardView = _instantiator.InjectTree(Assets.Get<Template>(_levelEditorSettings.EditorBoardView).Instantiate()).Require<LevelEditorBoardView>();
         Scene.Add(_boardView.Node);
         Model = CreateDefaultFrame();
+        _boardView.FitCamera();
         return Task.CompletedTask;
     }
 

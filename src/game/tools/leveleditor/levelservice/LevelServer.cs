@@ -62,7 +62,8 @@ internal sealed partial class LevelServer
         if (!await CanWrite())
             return Failure("Rename Levels", NoAccess);
 
-        var body = Json.Serialize(new { renames });
+        // Arrays, whose declared and actual types agree, so that no type name wraps the list.
+        var body = Json.Serialize(new { renames = renames.ToArray() });
         return Finish("Rename Levels", await Send($"{Address}/level/rename/bulk?group={Escape(groupId)}", "POST", body));
     }
 
@@ -75,7 +76,7 @@ internal sealed partial class LevelServer
         if (!await CanWrite())
             return Failure("Delete Levels", NoAccess);
 
-        var body = Json.Serialize(new { levelIDs = levelIds });
+        var body = Json.Serialize(new { levelIDs = levelIds.ToArray() });
         return Finish("Delete Levels", await Send($"{Address}/level/delete/bulk?group={Escape(groupId)}", "POST", body));
     }
 

@@ -20,6 +20,8 @@ internal static class EditorStyles
     public const string WindowHeader = "window-header";
     public const string WindowFooter = "window-footer";
 
+    // An icon-only button is named after its icon, so that it can be found; one named by its maker keeps its name.
+    private const string DefaultButtonName = "button";
     private const string IconSuffix = "-icon";
     private const string IconArt = "leveleditor/art/icons/";
 
@@ -71,7 +73,7 @@ internal static class EditorStyles
     /// <summary>A kit button that the classes colour: neutral blue, purple, green or red, cream without a class.</summary>
     public static KitButton NewButton(string? text)
     {
-        var button = Kit.Button(default, Tone.Cream, 200, ButtonHeight).Named("button");
+        var button = Kit.Button(default, Tone.Cream, 200, ButtonHeight).Named(DefaultButtonName);
         button.Label.IsRichText = false;
         button.Label.FontSize = FontSize;
         EditorElement.Attach(button.Node, ElementKind.Button);
@@ -83,7 +85,7 @@ internal static class EditorStyles
     public static void SetButtonText(KitButton button, string text)
     {
         button.Saying(text);
-        if (text.Length > 0 && button.Node.Name is "button" or "")
+        if (text.Length > 0 && button.Node.Name is DefaultButtonName or "")
             button.Node.Name = text;
         FitButton(button);
     }
@@ -210,7 +212,7 @@ internal static class EditorStyles
 
             picture.Require<Image>().Sprite = IconSprite(icon);
             picture.SetActive(true);
-            if (string.IsNullOrEmpty(button.Label.Text))
+            if (string.IsNullOrEmpty(button.Label.Text) && node.Name is DefaultButtonName)
                 node.Name = icon;
         }
         else
