@@ -1,0 +1,70 @@
+using Game.LevelEditor;
+using Newtonsoft.Json;
+
+namespace Game.Tests;
+
+/// <summary>A level service in memory with a catalog of groups, which records the requests it is sent.</summary>
+internal sealed class CatalogLevelSource : ILevelSource
+{
+    public Dictionary<string, List<string>> Groups { get; } = new() { ["Main"] = ["L1", "L2", "L3"], ["B"] = ["L1"] };
+
+    public Dictionary<string, object?> Data { get; } = [];
+
+    public List<string> Requests { get; } = [];
+
+    public ILevel? Last { get; private set; }
+
+    public void SetLast(ILevel? level) => Last = level;
+
+    public Task<IReadOnlyList<IGroupMeta>> GetCatalog()
+    {
+        Requests.Add("catalog");
+        var json = JsonConvert.SerializeObject(Groups.Select(group => new
+        {
+            groupID = group.Key,
+            levels = group.Value.Select(level => new { groupID = group.Key, levelID = level }),
+        }));
+        return Task.FromResult<IReadOnlyList<IGroupMeta>>([.. JsonConvert.DeserializeObject<List<GroupMetadata>>(json)!]);
+    }
+
+    public Task<ILevel> Load(IGroupMeta group, ILevelMeta level)
+    {
+        Requests.Add($"load {group.ID}/{level.ID}");
+        return Task.FromResult<ILevel>(new LevelToolkit { GroupID = group.ID, ID = level.ID, Data = Data.GetValueOrDefault($"{group.ID}/{level.ID}") });
+    }
+
+    public Task<IRequestPackage> Save(ILevel level)
+    {
+        Requests.Add($"save {level.GroupID}/{level.ID}");
+        Data[$"{level.GroupID}/{level.ID}"] = level.Data;
+        return Done();
+    }
+
+    public Task<IRequestPackage> CreateLevel(IGroupMeta group, ILevelMeta level)
+    {
+        Requests.Add($"create level {group.ID}/{level.ID}");
+        Groups[group.ID].Add(level.ID);
+        return Done();
+    }
+
+    public Task<IRequestPackage> CreateGroup(IGroupMeta group)
+    {
+        Requests.Add("create group " + group.ID);
+        Groups[group.ID] = [];
+        return Done();
+    }
+
+    public Task<IRequestPackage> MoveLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
+
+    public Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
+
+    public Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames) => throw new NotSupportedException();
+
+    public Task<IRequestPackage> DeleteLevels(string groupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
+
+    public Task<IRequestPackage> RenameGroup(string groupId, string newGroupId) => throw new NotSupportedException();
+
+    public Task<IRequestPackage> DeleteGroup(string groupId) => throw new NotSupportedException();
+
+    private static Task<IRequestPackage> Done() => Task.FromResult<IRequestPackage>(new RequestPackage { Success = true });
+}

@@ -1,0 +1,162 @@
+using Core.UISolution;
+using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.LevelEditor;
+
+namespace Game.Tests;
+
+public sealed class GroupsLevelsManagerTests : IDisposable
+{
+    private readonly Run _run = Run.Begin();
+    private readonly CatalogLevelSource _source = new();
+    private readonly Board _board = new();
+    private readonly GroupsLevelsManager _catalog;
+
+    public GroupsLevelsManagerTests()
+    {
+        var root = EditorElement.Create(ElementKind.Container, "root").Sized(1440, 2000);
+        Scene.Add(new Node("Canvas", root).Add<Canvas>().Node);
+        _catalog = new GroupsLevelsManager
+        {
+            LevelSource = _source,
+            LevelEditorLocal = _board,
+            Dispatcher = new EventDispatcher(),
+            MessageDialog = new MessageModalWindow(root),
+            InfoDialog = new InfoModalWindow(root),
+            YesNoDialog = new YesNoModalWindow(root),
+        };
+        Loop.Finish(_catalog.LoadCatalog());
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void AnUnnamedLoadOpensTheFirstLevelAndStoresNothingWhileANamedOneIsRemembered()
+    {
+        Loop.Finish(_catalog.LoadAndPopulate(null, null, null));
+        Assert.Equal("Main/L1", Current());
+        Assert.False(Preferences.HasKey(GroupsLevelsManager.GroupNameKey));
+
+        Loop.Finish(_catalog.LoadAndPopulate("B", "L1", null));
+        Loop.Finish(_catalog.LoadAndPopulate(null, null, null));
+        Assert.Equal("B/L1", Current());
+        Assert.Equal(("B", "L1"), (Preferences.GetString(GroupsLevelsManager.GroupNameKey), Preferences.GetString(GroupsLevelsManager.LevelNameKey)));
+
+        Loop.Finish(_catalog.LoadAndPopulate("Nowhere", "L1", null));
+        Assert.Equal("There is no group with name Nowhere.", Shown());
+    }
+
+    [Fact]
+    public void NextAndPreviousGoRoundTheGroup()
+    {
+        Loop.Finish(_catalog.LoadAndPopulate("Main", "L3", null));
+        Loop.Finish(_catalog.LoadNextLevel());
+        Assert.Equal("Main/L1", Current());
+        Loop.Finish(_catalog.LoadPreviousLevel());
+        Assert.Equal("Main/L3", Current());
+
+        _catalog.OnNewLevel();
+        var requests = _source.Requests.Count;
+        Loop.Finish(_catalog.LoadNextLevel());
+        Assert.Equal(requests, _source.Requests.Count);
+    }
+
+    [Fact]
+    public void SavingOverALevelOfTheSameNameInAnotherGroupAsksFirst()
+    {
+        Loop.Finish(_catalog.LoadAndPopulate("Main", "L1", null));
+        var save = _catalog.SaveLevel("B", "L1");
+        Loop.Step();
+        Assert.Equal("Level L1 already exists. Do you want to overwrite it?", Asked());
+        Answer("NO");
+        Assert.False(Loop.Finish(save));
+        Assert.DoesNotContain("save B/L1", _source.Requests);
+
+        Assert.True(Loop.Finish(_catalog.SaveLevel("Main", "L1")));
+        Assert.Equal(["save Main/L1"], _source.Requests.Where(request => request.StartsWith("save", StringComparison.Ordinal)));
+        Assert.Equal("Save success!", Shown());
+    }
+
+    [Fact]
+    public void ANewLevelRefusedAsAnOverwriteStaysNewAndTheNextSaveAsksAgain()
+    {
+        _catalog.OnNewLevel();
+        var save = _catalog.SaveLevel("Main", "L2");
+        Loop.Step();
+        Answer("NO");
+        Assert.False(Loop.Finish(save));
+        Assert.Null(_catalog.CurrentLevel);
+
+        save = _catalog.SaveLevel("Main", "L2");
+        Loop.Step();
+        Assert.Equal("Level L2 already exists. Do you want to overwrite it?", Asked());
+        Answer("YES");
+        Assert.True(Loop.Finish(save));
+        Assert.Same(_board.Model, _source.Data["Main/L2"]);
+    }
+
+    [Fact]
+    public void ANewLevelInANewGroupMakesBothSavesAndReadsTheCatalog()
+    {
+        _catalog.OnNewLevel();
+        _source.Requests.Clear();
+        Assert.True(Loop.Finish(_catalog.SaveLevel("Sandbox", "Test_01")));
+        Assert.Equal(["create group Sandbox", "create level Sandbox/Test_01", "save Sandbox/Test_01", "catalog"], _source.Requests);
+        Assert.Contains(_catalog.Data, group => group.ID == "Sandbox" && group.Levels.Single().ID == "Test_01");
+        Assert.Equal("Sandbox/Test_01", Current());
+    }
+
+    [Fact]
+    public void ATestedLevelComesBackAsItsBoardWithoutAskingTheService()
+    {
+        var tested = new BoardConfig(12, 7, 5);
+        var content = Json.Serialize(tested);
+        _source.Requests.Clear();
+        Loop.Finish(_catalog.LoadAndPopulate("Main", "L2", content));
+        Assert.Empty(_source.Requests);
+        Assert.Equal(new Vector2Int(12, 7), Assert.IsType<BoardConfig>(_board.Populated!.Data).LayoutSize);
+        Assert.Same(_catalog.CurrentLevel, _source.Last);
+
+        var log = new LogRecorder();
+        Loop.Finish(_catalog.LoadAndPopulate("Main", "L2", "not a level"));
+        Assert.Equal(["load Main/L2"], _source.Requests);
+        Assert.Contains(log.Errors, error => error.Message.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    private string Current() => $"{_catalog.CurrentLevel?.GroupID}/{_catalog.CurrentLevel?.ID}";
+
+    private string? Shown() => _catalog.InfoDialog!.IsVisible ? _catalog.InfoDialog.Model?.Message : null;
+
+    private string? Asked() => _catalog.YesNoDialog!.IsVisible ? _catalog.YesNoDialog.Model?.Message : null;
+
+    private void Answer(string button)
+    {
+        var found = _catalog.YesNoDialog!.Footer.GetAllInChildren<KitButton>().First(candidate => candidate.Label.Text == button);
+        found.Press();
+        Loop.Step();
+    }
+
+    private sealed class Board : ILevelEditorLocal
+    {
+        public BoardConfig Model { get; } = new(10, 10, 10);
+
+        public ILevel? Populated { get; private set; }
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public void Undo() => throw new NotSupportedException();
+
+        public void Redo() => throw new NotSupportedException();
+
+        public void PlayLevel() => throw new NotSupportedException();
+
+        public void Populate(ILevel level) => Populated = level;
+
+        public void Append(ILevel level) => Populated = level;
+
+        public object GetLevelData() => Model;
+
+        public void CreatePanels(Node root) => throw new NotSupportedException();
+
+        public void Release() => throw new NotSupportedException();
+    }
+}
