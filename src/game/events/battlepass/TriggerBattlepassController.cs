@@ -1,0 +1,88 @@
+namespace Game.Battlepass;
+
+/// <summary>Produces, activates and displays runs as its settings say: at once, or when a named trigger fires.</summary>
+internal sealed class TriggerBattlepassController(BattlepassProfile profile, BattlepassConfig config, BattlepassParams battlepassParams)
+    : BattlepassController(profile, config, battlepassParams)
+{
+    [Inject] private TriggerManager TriggerManager { get; set; } = null!;
+
+    [Inject] private RequirementChecker Checker { get; set; } = null!;
+
+    public TriggerBattlepassSettings Settings => Config?.Settings as TriggerBattlepassSettings
+        ?? throw new ArgumentException($"[Battlepass] {nameof(TriggerBattlepassSettings)} expected, but {Config?.Settings} found!");
+
+    public void TryProduce(TriggerData data)
+    {
+        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.ProduceRequirements))
+            Produce(null);
+    }
+
+    public void TryPrepare(TriggerData data)
+    {
+        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.PrepareRequirements))
+            Activate();
+    }
+
+    public void TryDisplay(TriggerData data)
+    {
+        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.DisplayRequirements))
+            Display();
+    }
+
+    protected override void OnInstall()
+    {
+        var settings = Settings;
+        if (Profile.Get(Config!.Reference, record => record.Status < BattlepassStatus.Fulfill) is null
+            && settings.AutoProduce && Checker.Check(settings.ProduceRequirements))
+            Produce(null);
+
+        Bind(settings.ProduceTriggers, Config!, TryProduce);
+    }
+
+    protected override void OnProduce(bool initial)
+    {
+        if (IsDisposed)
+            return;
+        var settings = Settings;
+        if (settings.AutoPrepare && Checker.Check(settings.PrepareRequirements))
+            Activate();
+        if (initial && settings.AutoDisplay && Checker.Check(settings.DisplayRequirements))
+            Display();
+    }
+
+    protected override void OnProcessStart()
+    {
+        Bind(Settings.PrepareTriggers, Model!, TryPrepare);
+        Bind(Settings.DisplayTriggers, Model!, TryDisplay);
+    }
+
+    protected override void OnProcessFinal()
+    {
+        if (Model is not { } model || IsDisposed)
+            return;
+        Unbind(Settings.PrepareTriggers, model);
+        Unbind(Settings.DisplayTriggers, model);
+    }
+
+    protected override void OnDispose()
+    {
+        Unbind(Settings.ProduceTriggers, Config!);
+        if (Model is { } model)
+        {
+            Unbind(Settings.PrepareTriggers, model);
+            Unbind(Settings.DisplayTriggers, model);
+        }
+    }
+
+    private void Bind(IEnumerable<TriggerData> entries, object target, Action<TriggerData> action)
+    {
+        foreach (var entry in entries)
+            TriggerManager.Bind(entry.Trigger, target, () => action(entry));
+    }
+
+    private void Unbind(IEnumerable<TriggerData> entries, object target)
+    {
+        foreach (var entry in entries)
+            TriggerManager.Unbind(entry.Trigger, target);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Game.Battlepass.Global.UI;
+
+internal sealed class BattlepassInfoWindowModel(string template) : WindowModel(template);

@@ -1,0 +1,58 @@
+namespace Game.Battlepass.Global.UI;
+
+internal sealed partial class BattlepassWidget
+{
+    public const string Address = "battlepass/Widget";
+    public const string Name = "Season pass widget";
+
+    private const float Size = 200;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var crown = Kit.Icon("battlepass/art/widget", 124).Node.At(0, 30).Playing(Motion.Wiggle);
+        var level = Kit.Caption(size: 54).Sized(90, 60).At(0, 10);
+        var chest = Kit.Icon("battlepass/art/chest", 110).Node.At(0, 34);
+        var currency = Kit.Caption(size: 44).Sized(120, 50).At(0, -2);
+        var levelLook = Kit.Group(crown, level.Node).Sized(Size).ShownIn(LEVEL_STATE);
+        var chestLook = Kit.Group(chest, currency.Node).Sized(Size).ShownIn(CHEST_STATE);
+        var progress = Kit.Group(levelLook, chestLook).Sized(Size).Named("Progress");
+        var progressStates = progress.WithStates(LEVEL_STATE, CHEST_STATE);
+
+        var bar = Kit.Bar(168, 46, Tone.Gold, Palette.Ink.WithAlpha(0.6f));
+        var points = bar.AddCaption();
+        points.FontSize = 40;
+        var barSeat = Kit.Group(bar.Node).Sized(168, 46).At(0, -40).ShownIn(ACTIVE_STATE);
+        var timer = Kit.Timer(200, height: 52);
+        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        var timerSeat = Kit.Group(timer.Node).Sized(200, 52).At(Anchor.LowerCenter, 0, -16).ShownIn(ACTIVE_STATE);
+        var lockedText = Kit.Caption(size: 40).Sized(190, 50).At(Anchor.LowerCenter, 0, 4).ShownIn(LOCKED_STATE);
+        var lockIcon = Kit.Icon(Icons.Lock, 70).Node.At(Anchor.LowerRight, -8, 70).ShownIn(LOCKED_STATE);
+        var badge = Kit.Badge(size: 64);
+        badge.Node.At(Anchor.UpperRight, 6, 6);
+        var anchor = Kit.Group().Sized(10).At(Anchor.LowerCenter, 0, 0).Named("Tooltip anchor");
+
+        var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
+            Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, progress, barSeat, timerSeat, lockedText.Node, lockIcon, badge.Node, anchor);
+        var states = look.WithStates(ACTIVE_STATE, LOCKED_STATE);
+        var view = new BattlepassWidget
+        {
+            _animator = Kit.WidgetAnimator(look),
+            _stateViewContainer = states,
+            _progressStateViewContainer = progressStates,
+            _timer = timer,
+            _notification = badge.Node,
+            _notificationText = badge.Target,
+            _fill = bar,
+            _progressText = points,
+            _localProgressLevelText = level,
+            _localProgressCurrencyText = currency,
+            _lockedStatusText = lockedText.Localized(),
+            _tooltipAnchor = anchor,
+            _completeLevelsLocaleKey = "battlepass.widget.levels",
+            _completeLevelLocaleKey = "battlepass.widget.level",
+        };
+        var button = Kit.Pressable(Name, look).OnClick(view.OnClick);
+        return new Node("Season pass", button.Node).Sized(Size, Size).Add(view).Node;
+    }
+}

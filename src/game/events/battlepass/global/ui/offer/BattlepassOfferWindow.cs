@@ -1,0 +1,73 @@
+using Game.Offers;
+
+namespace Game.Battlepass.Global.UI;
+
+/// <summary>Sells the basic and the gold pass. A player who owns the basic one sees it sold out, and may still go gold.</summary>
+internal sealed partial class BattlepassOfferWindow : OfferWindow
+{
+    public const string ACTIVE_STATE = "active", SOLDOUT_STATE = "soldout";
+    public const string PURCHASED_STATE = "purchased", NOT_PURCHASED_STATE = "not_purchased";
+
+    internal required StateViewContainer _stateViewContainer;
+    internal StateViewContainer? _firstPurchaseViewContainer;
+    internal required Animator _animator;
+    internal LocalizationModule? _infoText;
+    internal IRequirement? _firstPurchaseRequirement;
+
+    [Inject] private BattlepassGlobalManager BattlepassManager { get; set; } = null!;
+    [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
+    [Inject] private RequirementChecker Checker { get; set; } = null!;
+
+    public string? State => _stateViewContainer.State;
+
+    public void UpdateInfoText()
+    {
+        if (_infoText is not null && _timer?.Target is { } target)
+            _infoText.UpdateParameters([target.Text]);
+    }
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        Log.Info($"BattlepassOfferWindow.ShowInitiation: _infoText {_infoText is not null} _timer {_timer is not null} _firstPurchaseViewContainer {_firstPurchaseViewContainer}");
+        if (_infoText is not null)
+        {
+            Log.Info("BattlepassOfferWindow.ShowInitiation: _infoText");
+            _infoText.UpdateParameters([BattlepassFormat.Countdown(BattlepassManager.Model?.Countdown ?? 0)]);
+            if (_timer is not null)
+            {
+                Log.Info("BattlepassOfferWindow.ShowInitiation: _timer");
+                _timer.OnUpdate(UpdateInfoText);
+            }
+        }
+
+        if (_firstPurchaseViewContainer is not null)
+        {
+            Log.Info($"BattlepassOfferWindow.ShowInitiation: _firstPurchaseViewContainer {_firstPurchaseRequirement is not null}");
+            _firstPurchaseViewContainer.State = Checker.Check(_firstPurchaseRequirement) ? PURCHASED_STATE : NOT_PURCHASED_STATE;
+        }
+
+        Log.Info("BattlepassOfferWindow.ShowInitiation: base");
+        await base.ShowInitiation(token);
+        Log.Info($"BattlepassOfferWindow.ShowInitiation: BattlepassManager {BattlepassManager is not null} BattlepassManager.Model {BattlepassManager?.Model is not null}");
+        Log.Info($"BattlepassOfferWindow.ShowInitiation: Animator {_animator is not null}");
+        if (BattlepassManager?.Model is { IsDisposed: false } pass)
+        {
+            var soldOut = pass.IsPartlyActivated();
+            _stateViewContainer.State = soldOut ? SOLDOUT_STATE : ACTIVE_STATE;
+            _animator!.Enabled = !soldOut;
+        }
+    }
+
+    protected override OfferProduct PreparePurchase(OfferProduct product) =>
+        Offer is BattlepassGlobalOfferModel offer ? offer.PrepareProduct(product) : base.PreparePurchase(product);
+
+    // The state is decided once per showing, so a purchase shows again with the sold-out look.
+    protected override void OnUpdateState()
+    {
+        if (BattlepassManager.Model is { IsDisposed: false } pass && pass.IsPartlyActivated())
+        {
+            _stateViewContainer.State = SOLDOUT_STATE;
+            _animator.Enabled = false;
+        }
+    }
+}

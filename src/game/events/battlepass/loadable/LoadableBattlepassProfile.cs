@@ -1,0 +1,4 @@
+namespace Game.LoadableContent.Battlepass;
+
+[JsonPolymorph]
+internal sealed class LoadableBattlepassProfile : LCProfile<LoadableBattlepassRecord>;
