@@ -15,10 +15,6 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     where TConfig : class, IMiniGameConfig
     where TRecord : ProfileRecord, IMiniGameRecord
 {
-    public const string IntroSource = "intro";
-    public const string UserSource = "user";
-    public const string AutoSource = "auto";
-
     private readonly List<IScoreStrategy> _strategies = [];
     private readonly CompletionSource _activation = new();
     private readonly CompletionSource _completion = new();
@@ -175,12 +171,12 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
 
         if (ShowEventHub() is { } hub)
             await hub.ShowCompletion.WithCancellation(token);
-        await ShowMainWindow(IntroSource).ShowCompletion.WithCancellation(token);
+        await ShowMainWindow(MiniGameSource.Intro).ShowCompletion.WithCancellation(token);
     }
 
     public void CompleteActivationQueueAction() => IsPendingActivation = false;
 
-    public void Display() => ActionQueue.Enqueue(Kind.DisplayPriority, new MiniGameDisplayAction(this, AutoSource));
+    public void Display() => ActionQueue.Enqueue(Kind.DisplayPriority, new MiniGameDisplayAction(this, MiniGameSource.Auto));
 
     public void MarkDisplayed() => Record.DisplayTimestamp = TimeMachine.NowUnixSeconds();
 

@@ -1,6 +1,6 @@
 namespace Game.MiniGames.Digger;
 
-internal sealed class DiggerWelcomeWindowModel(DiggerModel digger, string prefab) : MiniGameIntroWindowModel(prefab)
+internal sealed class DiggerWelcomeWindowModel(DiggerModel digger, string prefab) : MiniGameIntroWindowModel(digger, prefab)
 {
     public const string Address = "digger/DiggerWelcomeWindow";
 

@@ -1,6 +1,6 @@
 namespace Game.MiniGames.Plinko;
 
-internal sealed class PlinkoStartWindowModel(PlinkoModel plinko, string prefab) : MiniGameIntroWindowModel(prefab)
+internal sealed class PlinkoStartWindowModel(PlinkoModel plinko, string prefab) : MiniGameIntroWindowModel(plinko, prefab)
 {
     public const string Address = "plinko/PlinkoStartWindow";
 

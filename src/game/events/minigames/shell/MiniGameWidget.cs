@@ -1,0 +1,59 @@
+using Module.Game.EventsHub;
+
+namespace Game.MiniGames;
+
+/// <summary>A mini-game's row in the events hub: its countdown and badge, and a tap that opens the main window.</summary>
+internal abstract class MiniGameWidget<TModel> : Component, IEventListView where TModel : class, IMiniGameModel
+{
+    protected const float Height = 440;
+
+    internal required Timer _timer;
+    internal required Node _notification;
+
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
+
+    public IEventHubItem Item { get; private set; } = null!;
+
+    public TModel? Model { get; private set; }
+
+    private MiniGameWidgetItem<TModel>? Row => Item as MiniGameWidgetItem<TModel>;
+
+    public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
+    {
+        Item = item;
+        Model = Row?.Model;
+        UpdateState();
+    }
+
+    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
+
+    public void UpdateState()
+    {
+        if (Row is not { } row)
+            return;
+
+        UpdateTimer();
+        InitializeNotifierState(row.Record.Notify);
+    }
+
+    public void UpdateTimer() => _timer.Countdown(() => Math.Max(0, Model?.Countdown ?? 0));
+
+    public void InitializeNotifierState(bool on) => _notification.SetActive(on);
+
+    public void OnClick()
+    {
+        if (!_tutorialLocker.Check() && Model is { } model)
+            model.ShowMainWindow(MiniGameSource.User);
+    }
+
+    /// <summary>The row's card: the game's picture, title and line of text, with the countdown and the badge on it.</summary>
+    protected static Node Card(Tone tone, string picture, LocalizationText title, LocalizationText text, out Timer timer, out Node badge)
+    {
+        timer = Kit.Timer(340).At(210, -124);
+        badge = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
+        return Kit.Card(tone, EventsHubWindow.RowWidth, Height, 56).Node.With(
+            Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(picture, 400).At(-420, 6),
+            Kit.Title(title, 96).Sized(600, 130).At(150, 100), Kit.Caption(text, 56).Sized(600, 110).At(150, -10).Node,
+            timer, badge);
+    }
+}
