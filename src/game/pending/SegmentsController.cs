@@ -12,6 +12,13 @@ internal sealed class SegmentsController(LevelEditorManager levelEditor)
 
     public LevelSegment? CurrentSegment => null;
 
+    /// <summary>Nothing changes the current segment yet.</summary>
+    public event System.Action? OnStateChanged
+    {
+        add { }
+        remove { }
+    }
+
     /// <summary>The coloured cells that no segment holds, in layout order, as one segment.</summary>
     public LevelSegment DefaultSegment
     {

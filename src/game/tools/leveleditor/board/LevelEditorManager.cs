@@ -27,6 +27,9 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     private LevelEditorHUD? _hud;
     private Node? _root;
     private Node? _viewport;
+    private TopNavbar? _topNavbar;
+    private ColorsCounterController? _colorsCounter;
+    private ExtraToolsPanel? _extraToolsPanel;
 
     public LevelEditorManager(Container instantiator, IUndoManager undoManager, LevelEditorSettings levelEditorSettings) =>
         (_instantiator, _undoManager, _levelEditorSettings) = (instantiator, undoManager, levelEditorSettings);
@@ -132,9 +135,16 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     {
         _hud = root.GetInParent<LevelEditorHUD>() ?? Scene.Find<LevelEditorHUD>();
         GroupsLevelsManager = _hud?.GroupsLevelsManager;
+        _topNavbar = _instantiator.Instantiate<TopNavbar>(root);
         _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
         _root = root;
+        _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
+        _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);
     }
+
+    public void ShowColorsPanel() => _colorsCounter?.Show();
+
+    public void ShowExtraToolsPanel() => _extraToolsPanel?.Show();
 
     public void Release() => _boardView?.Node.Destroy();
 

@@ -1,0 +1,70 @@
+using Core.UISolution;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>
+/// The editor's bar over the board: the extra tools, the colour counter, the board's size and cell count, whether
+/// diamonds show, and undo and redo.
+/// </summary>
+internal sealed class TopNavbar
+{
+    public const string Name = "top-navbar";
+
+    private const float SizeFontSize = 56;
+
+    private readonly Node _panel;
+    private KitButton _blocksVisibleButton = null!;
+    private Label _levelSizeLabel = null!;
+
+    public TopNavbar(Node root)
+    {
+        var navbar = root.AddEmpty(Name).AddToClassList("vertical-layout", "top-navbar", "expand-width");
+        _panel = navbar.AddEmpty("navbar").AddToClassList("navbar", "navbar-secondary", "expand-width", "horizontal-layout");
+    }
+
+    [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
+
+    public string SizeText => _levelSizeLabel.Text;
+
+    [Inject]
+    public void Inject()
+    {
+        AddButton(Core.UISolution.Icons.MENU, LevelEditor.ShowExtraToolsPanel);
+        AddButton(Core.UISolution.Icons.BLOCKS, LevelEditor.ShowColorsPanel);
+        AddSpacer();
+        _levelSizeLabel = _panel.AddLabel("").AddToClassList("label-primary-color", "text-center");
+        _levelSizeLabel.FontSize = SizeFontSize;
+        _levelSizeLabel.Node.Name = "level-size";
+        AddSpacer();
+        _blocksVisibleButton = AddButton(Core.UISolution.Icons.HIDE, ToggleBlocks);
+        AddButton(Core.UISolution.Icons.ARROW_LEFT, LevelEditor.Undo);
+        AddButton(Core.UISolution.Icons.ARROW_RIGHT, LevelEditor.Redo);
+        LevelEditor.OnLevelRefresh += RefreshSize;
+        LevelEditor.OnLevelChanged += RefreshSize;
+        RefreshSize();
+    }
+
+    private KitButton AddButton(string iconClass, System.Action onClick)
+    {
+        var button = _panel.AddDefButton(onClick);
+        button.Node.WithClass("toolbar-button").Named(iconClass);
+        button.SetIcon(iconClass);
+        return button;
+    }
+
+    private void AddSpacer() => _panel.AddEmpty("spacer").AddToClassList("expand-width");
+
+    private void RefreshSize()
+    {
+        var board = LevelEditor.Model;
+        _levelSizeLabel.Text = $"{board.LayoutSize.X}x{board.LayoutSize.Y}|{board.Layout.Count}";
+    }
+
+    private void ToggleBlocks()
+    {
+        LevelEditor.ToggleBlocksVisibility();
+        _blocksVisibleButton.Node.RemoveClass(Core.UISolution.Icons.HIDE);
+        _blocksVisibleButton.Node.RemoveClass(Core.UISolution.Icons.SHOW);
+        _blocksVisibleButton.Node.WithClass(LevelEditor.BlocksVisible ? Core.UISolution.Icons.HIDE : Core.UISolution.Icons.SHOW);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Core.UISolution;
+using Game.CoreKernel.Gemlace.LevelEditor.Panels;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>Opens the editor's bulk tool windows, and puts the edited level on the clipboard as JSON.</summary>
+internal sealed class ExtraToolsPanel : WidgetWindow
+{
+    private static readonly Vector3 ToolWindowPosition = new(400, 300, 0);
+    private static readonly Vector3 OwnPosition = new(0, 300, 0);
+
+    private readonly Node _root;
+    private SegmentsSlicerWindow? _segmentsSlicerWindow;
+
+    public ExtraToolsPanel(Node root) : base(root)
+    {
+        _root = root;
+        SetTitle("Extra Tools");
+        Body.AddDefButton("Segments Slicer", () => _segmentsSlicerWindow?.Show());
+        Body.AddDefButton("Copy Level", CopyLevel);
+    }
+
+    [Inject] public Container Instantiator { get; set; } = null!;
+
+    [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
+
+    [Inject]
+    public void Inject()
+    {
+        _segmentsSlicerWindow = Create<SegmentsSlicerWindow>();
+    }
+
+    protected override void BeforeShow() => Manipulator.SetToPosition(OwnPosition);
+
+    private T Create<T>() where T : WidgetWindow
+    {
+        var window = Instantiator.Instantiate<T>(_root);
+        window.Manipulator.SetToPosition(ToolWindowPosition);
+        return window;
+    }
+
+    private void CopyLevel() => Application.Clipboard = Json.Serialize(LevelEditor.Model);
+}
