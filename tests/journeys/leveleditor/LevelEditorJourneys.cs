@@ -104,6 +104,52 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void ANewLevelIsSavedIntoANewGroupAndTheGroupPickerCopiesLevelsThere()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        UntilLevel(game, LevelEditorNavbarLevels.NewLevelText);
+        var board = game.Sees<Game.CoreKernel.Gemlace.LevelEditor.LevelEditorBoardView>();
+        Assert.Equal((new Vector2Int(10, 10), 10), (board.LevelEditor.Model.LayoutSize, board.LevelEditor.Model.StashSize));
+        game.Picture("leveleditor/new-level");
+
+        game.Click("save-icon");
+        var save = Window<SaveLevelModalWindow>(game);
+        game.Click("plus-icon", save);
+        game.Click(save.QueryFirst("new-group")!.QueryFirst("text-field")!);
+        game.Press(Key.Control, Key.A);
+        game.Type("Sandbox");
+        game.Click(save.QueryFirst("body")!.Children[^1]);
+        game.Press(Key.Control, Key.A);
+        game.Type("Test_01");
+        game.Picture("leveleditor/save-new-group");
+        var before = game.Server.Requests.Count;
+        game.Click("Save");
+        game.SeesText("Save success!");
+        var paths = game.Server.Requests.Skip(before).Where(call => call.Path.StartsWith(Service, StringComparison.Ordinal) && !call.Path.EndsWith("/user", StringComparison.Ordinal))
+            .Select(call => call.Path[Service.Length..]).ToList();
+        Assert.Equal(["/group/create", "/level/create", "/level/save", ""], paths);
+        game.Click("OK");
+        UntilLevel(game, "Sandbox | Test_01");
+
+        game.Click("menu-icon");
+        var panel = Window<LevelsPanelModalWindow>(game);
+        game.Click("dropdown", panel);
+        game.Click("Main");
+        game.Click("Saga_0001", panel);
+        game.Click("Copy To");
+        game.SeesText("Select Group");
+        game.Click("dropdown", Window<SelectGroupModalWindow>(game));
+        game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
+        game.Picture("leveleditor/select-group");
+        game.Click("Return");
+        game.SeesText("Copy success!");
+        Assert.Equal(["Test_01", "Saga_0001"], LevelsOf(game, "Sandbox"));
+    }
+
+    [Fact]
     public void AServiceThatIsDownIsToldAndTheEditorStaysUsable()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
