@@ -25,6 +25,10 @@ internal sealed class Bakery
         foreach (var (index, level) in In("locations").SelectMany(Bake).Index())
             AddLevel("levels/locations", $"Location_{index + 1:D4}", level);
 
+        // The levels of the dress-up events, which their configurations name one by one.
+        foreach (var (index, level) in In("dressup").SelectMany(Bake).Index())
+            AddLevel("levels/dressup", $"DressUp_{index + 1:D4}", level);
+
         // The rotation of the daily time trial, which its configuration names one by one.
         foreach (var (index, level) in In("perfectlevel").SelectMany(Bake).Index())
             AddLevel("levels/perfectlevel", $"PerfectLevel_{index + 1:D4}", level);

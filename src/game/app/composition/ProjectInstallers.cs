@@ -157,6 +157,8 @@ internal static class ProjectInstallers
         new EventLocations.EventLocationInstaller(),
         new EventLocations.NarrativeStoryInstaller(),
         Assets.Single<PremiumEventsShop.PremiumEventsShopInstaller>(),
+        Assets.Single<DressUp.DressUpEventSettingsInstaller>(),
+        new DressUp.DressUpEventInstaller(),
         Assets.Single<Leagues.LeaguesSettings>(),
         new Leagues.LeaguesInstaller(),
         new CoinsRush.CoinsRushInstaller(),

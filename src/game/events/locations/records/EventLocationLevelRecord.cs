@@ -4,7 +4,7 @@ namespace Game.EventLocations;
 
 /// <summary>The saved state of one level of a location, matched to its configuration by index.</summary>
 [JsonPolymorph]
-internal sealed class EventLocationLevelRecord : BaseLevelRecord
+internal class EventLocationLevelRecord : BaseLevelRecord
 {
     [JsonProperty("Id")] private string _id = "";
     [JsonProperty("Index")] private int _index;
@@ -18,7 +18,7 @@ internal sealed class EventLocationLevelRecord : BaseLevelRecord
     }
 
     [JsonConstructor]
-    private EventLocationLevelRecord()
+    protected EventLocationLevelRecord()
     {
     }
 

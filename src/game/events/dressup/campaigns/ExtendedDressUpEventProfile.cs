@@ -1,0 +1,4 @@
+namespace Game.DressUp;
+
+[JsonPolymorph]
+internal sealed class ExtendedDressUpEventProfile : ECProfile<ExtendedDressUpEventRecord>;

@@ -1,0 +1,5 @@
+namespace Game.DressUp;
+
+/// <summary>The records of the dress-up campaigns.</summary>
+[JsonPolymorph]
+internal sealed class LoadableDressUpEventProfile : LCProfile<LoadableDressUpEventRecord>;

@@ -1,0 +1,22 @@
+using Newtonsoft.Json;
+
+namespace Game.DressUp;
+
+/// <summary>A campaign's own copy of its event's records.</summary>
+[JsonPolymorph]
+internal sealed class LoadableDressUpEventRecord(string id) : LCRecord(id)
+{
+    [JsonProperty("EventRecord")] private DressUpEventRecord? _eventRecord;
+    [JsonProperty("VisualRecord")] private DressUpEventVisualRecord? _visualRecord;
+
+    public DressUpEventRecord? EventRecord => _eventRecord;
+
+    public DressUpEventVisualRecord? VisualRecord => _visualRecord;
+
+    public void CreateRecords()
+    {
+        _eventRecord = new DressUpEventRecord();
+        _visualRecord = new DressUpEventVisualRecord();
+        SetDirty();
+    }
+}

@@ -1,0 +1,226 @@
+using Game.EventLocation;
+using Game.EventLocations;
+using Game.Meta;
+using Game.PremiumEventsShop;
+using Module.Game.EventsHub;
+
+namespace Game.DressUp;
+
+// How the event shows itself: its hub item, its start pop-up, its finish window and its main and select windows.
+internal sealed partial class DressUpEventController
+{
+    private const double TriggerDelay = 0.5;
+
+    private bool _startPopupShowRequested;
+    private bool _startPopupRetryRequested;
+    private bool _finishWindowDisplayRequested;
+
+    [Inject] private EventLocationsManager Locations { get; set; } = null!;
+
+    public bool CanBeListed
+    {
+        get
+        {
+            // A free event is listed once it has started for this player.
+            if (!IsPaid)
+                return Status > EventStatus.Initial && !IsExpired;
+            if (IsPurchased || !IsOfferActive())
+                return false;
+            return !record.IsFulfill || !IsAllItemsAcquired;
+        }
+    }
+
+    public AssetReference ListView => config.ListView!;
+
+    public int Priority => GetPriority();
+
+    public bool ShowBadge => !IsPaid && Profile.EnergyEnded && HasEnergyToPlay;
+
+    public bool IsValid() => record is not null && config is not null;
+
+    public void MarkVisited() => record.IsVisited = true;
+
+    public void Display() => ShowMainWindow();
+
+    public void InitializeWidget() => EventsHubManager.Register(this);
+
+    public void ReleaseWidget() => EventsHubManager.Unregister(this);
+
+    public int GetPriority() => IsPaid ? 300 : Status switch
+    {
+        EventStatus.InProgress => 530,
+        EventStatus.Timeout or EventStatus.Completed => 630,
+        _ => 430,
+    };
+
+    public void ShowMainWindow()
+    {
+        if (config.Main?.IsLoadKeyValid() == true)
+            WindowManager.Show(new DressUpEventMainWindowModel(this, config.Main.LoadKey));
+    }
+
+    public void ShowSelectWindow(int itemType, bool state)
+    {
+        if (config.Select?.IsLoadKeyValid() == true)
+            WindowManager.Show(new DressUpEventSelectWindowModel(this, config.Select.LoadKey) { ItemType = itemType, SelectionState = state });
+    }
+
+    public void TryShowStartWindow()
+    {
+        if (config.Start?.IsLoadKeyValid() != true)
+            return;
+
+        if (CanShowStartWindow())
+        {
+            ShowStartWindow(null);
+            return;
+        }
+
+        foreach (var trigger in config.StartPopupTriggers)
+            TriggerManager.Bind(trigger.Trigger, config, () => ShowStartWindowByTrigger(trigger).Forget());
+    }
+
+    /// <summary>The screen is free for the pop-up now, and the pop-up's own conditions hold.</summary>
+    public bool CanShowStartWindow()
+    {
+        if (Locations.SceneContainer.TryResolve<IMetaProgressPresentation>() is { ProgressUpdateActive: true })
+            return false;
+        if (EventLocationsManager.GetTutorialChecker().IsAnyTutorialActive)
+            return false;
+        if (AbstractEventLocationController.BlockingWindowCount(WindowManager) > 0)
+            return false;
+
+        return RequirementChecker.Check(config.StartPopupRequirements);
+    }
+
+    /// <summary>Shows the start window at once with an offer, else queues it; gives the window only when it showed at once.</summary>
+    public IUILifecycle? ShowStartWindow(PaidDressUpEventOfferModel? offerModel)
+    {
+        if (record.StartPopupShown || _startPopupShowRequested || config.Start is null)
+            return null;
+
+        var model = new DressUpEventStartWindowModel(this, config.Start.LoadKey, offerModel);
+        if (offerModel is not null)
+        {
+            var lifecycle = WindowManager.ShowImmediate(model);
+            ObserveStartPopup(lifecycle).Forget();
+            return lifecycle;
+        }
+
+        _startPopupShowRequested = true;
+        ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventStart, new DressUpEventStartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
+        return null;
+    }
+
+    public void MarkStartPopupShown()
+    {
+        _startPopupShowRequested = false;
+        _startPopupRetryRequested = false;
+        if (record.StartPopupShown)
+            return;
+
+        record.StartPopupShown = true;
+        OnStartPopupShown();
+    }
+
+    public void RequestStartPopupRetry()
+    {
+        _startPopupShowRequested = false;
+        _startPopupRetryRequested = record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && !IsExpired;
+    }
+
+    /// <summary>Tries again, at a return to the gallery, a pop-up that the queue skipped.</summary>
+    public void RetryStartPopup()
+    {
+        if (_startPopupRetryRequested && record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && CanShowStartWindow())
+            ShowStartWindow(null);
+    }
+
+    public void ResetStartPopupShowRequest() => _startPopupShowRequested = false;
+
+    /// <summary>Shows the finish window once, in the gallery; the campaign is held while it waits.</summary>
+    public async Task TryShowFinishWindow(bool autoOpen)
+    {
+        if (GameStateHolder.CurrState?.Name != nameof(MetaState) || _finishWindowDisplayRequested)
+            return;
+        if (record is null || record.FinishPopupShown)
+        {
+            Timer.Mutex = false;
+            return;
+        }
+
+        _finishWindowDisplayRequested = true;
+        Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.NOTIFY_REFRESH));
+        Timer.Mutex = true;
+        try
+        {
+            await ShowFinishWindow(autoOpen);
+        }
+        finally
+        {
+            _finishWindowDisplayRequested = false;
+            Timer.Mutex = false;
+        }
+    }
+
+    public Task ShowFinishWindow(bool autoOpen)
+    {
+        if (record is null || record.FinishPopupShown || config.Finish?.IsLoadKeyValid() != true)
+            return Task.CompletedTask;
+
+        // Saved before it shows, so that a failed show is not repeated.
+        record.FinishPopupShown = true;
+        var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(new DressUpEventFinishWindowModel(config.Finish.LoadKey));
+        if (autoOpen)
+            ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
+        else
+            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
+        return action.Completion.SuppressCancellation();
+    }
+
+    [EventHandler(DressUpEvent.DESTROY), EventHandler(DressUpEvent.PURCHASED), EventHandler(DressUpEvent.REGISTER), EventHandler(DressUpEvent.REFRESH)]
+    private void OnUpdateShop()
+    {
+        Dispatcher.Dispatch(new PremiumEventsShopEvent(PremiumEventsShopEvent.REFRESH));
+        Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, this));
+    }
+
+    private void OnInitialize()
+    {
+        if (!IsPaid || (!IsPurchased && IsOfferActive()))
+            InitializeWidget();
+    }
+
+    private void OnDispose() => ReleaseWidget();
+
+    private void OnStartPopupShown()
+    {
+        Tracker.TrackStart(this);
+        record.StartPopupShown = true;
+    }
+
+    private async Task ShowStartWindowByTrigger(TriggerData trigger)
+    {
+        if (record.StartPopupShown)
+            return;
+
+        await Wait.Seconds(TriggerDelay);
+        if (!RequirementChecker.Check(trigger.Requirements) || !CanShowStartWindow())
+            return;
+
+        UnbindStartPopupTriggers();
+        ShowStartWindow(null);
+    }
+
+    private async Task ObserveStartPopup(IUILifecycle lifecycle)
+    {
+        await lifecycle.ShowCompletion;
+        MarkStartPopupShown();
+    }
+
+    private void UnbindStartPopupTriggers()
+    {
+        foreach (var trigger in config.StartPopupTriggers)
+            TriggerManager.Unbind(trigger.Trigger, config);
+    }
+}

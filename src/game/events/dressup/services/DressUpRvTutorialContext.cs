@@ -1,0 +1,22 @@
+using Game.PremiumEventsShop;
+using Module.Game.EventsHub;
+
+namespace Game.DressUp;
+
+/// <summary>Lets the rewarded-video tutorial of paid events see a dress-up event that a video would open.</summary>
+internal sealed class DressUpRvTutorialContext(WindowManager windowManager, EventsHubManager eventsHubManager) : IPaidLocationsForRvTutorialContext
+{
+    public static bool IsAvailableForTutorial(DressUpEventController? controller) =>
+        controller is { PaidEventForReward: true, Status: EventStatus.InProgress, Timer: { IsExpired: false } };
+
+    public bool IsActiveOrOpening()
+    {
+        if (!windowManager.IsHideInitiated(nameof(DressUpEventMainWindow))
+            && windowManager.TryGet<DressUpEventMainWindow>(out var window) && IsAvailableForTutorial(window.Controller))
+            return true;
+
+        return eventsHubManager.ActiveWindowModel?.ItemToDisplay is DressUpEventController opening && IsAvailableForTutorial(opening);
+    }
+
+    public bool IsPending() => windowManager.IsPendingModel<DressUpEventMainWindowModel>(model => IsAvailableForTutorial(model.Controller));
+}

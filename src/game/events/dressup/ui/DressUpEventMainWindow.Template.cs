@@ -1,0 +1,46 @@
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.DressUp;
+
+internal sealed partial class DressUpEventMainWindow
+{
+    public const string SummerStrollAddress = "dressup/SummerStrollMainWindow";
+    public const string RoyalBallAddress = "dressup/RoyalBallMainWindow";
+    public const string CosyWinterAddress = "dressup/CosyWinterMainWindow";
+
+    [Template(SummerStrollAddress)]
+    private static Node BuildSummerStroll() => Build("dressup.summer.title", DressUpFigures.SummerStroll);
+
+    [Template(RoyalBallAddress)]
+    private static Node BuildRoyalBall() => Build("dressup.royal.title", DressUpFigures.RoyalBall);
+
+    [Template(CosyWinterAddress)]
+    private static Node BuildCosyWinter() => Build("dressup.winter.title", DressUpFigures.CosyWinter);
+
+    /// <summary>The figure on its stage in the middle, the progress and countdown below, and a paid event's unlock at the foot.</summary>
+    private static Node Build(LocalizationText title, DressUpFigure figure)
+    {
+        var veil = Kit.Veil();
+        veil.Node.Named("dressup_background");
+        var view = DressUpEventView.Build(figure, out var figureNode);
+        var hint = Kit.Caption("dressup.main.switch", 64).Sized(1200, 100).At(Anchor.LowerCenter, 0, 330).Node.Named("Switch hint");
+        var completed = Kit.Tag("dressup.main.completed", Tone.Gold, 640, 110).Node.At(Anchor.UpperCenter, 0, -40).Named("Completed");
+        var paid = DressUpEventView.BuildPaidOverlay(view, out var paidTarget);
+        var screen = Kit.Screen(title, veil.Node, figureNode, hint, completed, paid);
+        screen.Add(new DressUpEventMainWindow
+        {
+            _view = view,
+            _background = veil,
+            _backgroundViews = [hint],
+            _foregroundViews = [paid],
+            _completedWrapper = completed,
+            _paidOverlayRect = paid,
+            _paidOverlayTargetRect = paidTarget,
+            SoundShow = AudioReference.At("dressup/sounds/window-show"),
+            SoundHide = AudioReference.At("dressup/sounds/window-hide"),
+        });
+        hint.SetActive(false);
+        return screen.Node.Named(nameof(DressUpEventMainWindow));
+    }
+}

@@ -1,0 +1,147 @@
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.DressUp;
+
+internal sealed partial class DressUpEventView
+{
+    private const float StageWidth = 1320;
+    private const float StageHeight = 1480;
+    private const float BubbleSize = 230;
+
+    /// <summary>The stage with the figure, its items and their bubbles, and the progress strip under it.</summary>
+    public static DressUpEventView Build(DressUpFigure figure, out Node root)
+    {
+        var glow = Kit.Glow(1300, Palette.Sunlight.WithAlpha(0.45f)).Node;
+        var body = Kit.Picture(figure.Figure, DressUpFigure.Width, DressUpFigure.Height).Node.Named("dressup_person");
+        var visuals = figure.Items.Select(item => VisualItem(figure, item.ItemIndex, item.Name)).ToList();
+        var person = new Node("Figure", [body, .. visuals.Select(item => item.Node)]).Sized(DressUpFigure.Width, DressUpFigure.Height).At(Anchor.MiddleCenter, 0, 40);
+        person.Add(new TutorialVeilDisplayElement { _id = "dressup_person" });
+        var places = figure.Places.Select(place => MapItem(place.ItemType, place.X, place.Y)).ToList();
+        var mapNode = new Node("Map", [person, .. places.Select(place => place.Node)]).Stretch();
+        var map = mapNode.Add(new DressUpEventMap { _items = places, _visualItems = visuals });
+        var stage = Kit.Card(figure.Tone, StageWidth, StageHeight, 72).Node.Named("Stage").With(glow, mapNode).At(Anchor.UpperCenter, 0, -10);
+
+        var bar = Kit.Bar(720, 90, Tone.Gold, Palette.Ink);
+        var progress = bar.AddCaption();
+        var progressAnimator = bar.Node.Add(new Animator()).On("React", Motion.Bump(bar.Node, 1.08f)).On("Complete", Motion.Bump(bar.Node, 1.15f), then: "Completed").State("Completed");
+        var shirt = Kit.Icon(figure.Icon(figure.Items[0].Name), 130).Node;
+        var strip = Kit.Row(24, shirt, bar.Node).Named("Progress");
+        var timer = Kit.Timer(420);
+        timer.Node.At(Anchor.UpperLeft, 40, -40);
+        stage.With(timer.Node);
+        var checkbox = Checkbox(out var checkboxView);
+        var footer = Kit.Group(strip.At(Anchor.MiddleLeft, 20, 0), checkbox.At(Anchor.MiddleRight, -20, 0))
+            .Sized(StageWidth, 160).At(Anchor.UpperCenter, 0, -StageHeight - 30);
+        var content = new Node("Dress-up", stage, footer).Stretch();
+        var states = content.WithStates(Enum.GetNames<EventStatus>());
+        var view = content.Add(new DressUpEventView
+        {
+            _stateViewContainer = states,
+            _map = map,
+            _checkboxView = checkboxView,
+            _timer = timer.Target,
+            _progressText = progress,
+            _progressSlider = bar,
+            _progressAnimator = progressAnimator,
+            _soundUnlock = AudioReference.At("dressup/sounds/item-on"),
+        });
+        foreach (var place in places)
+            place.Tooltip.Node.Get<Button>()!.Clicked += place.PlayLevel;
+        checkbox.Get<Button>()!.Clicked += checkboxView.OnClick;
+        root = content;
+        return view;
+    }
+
+    /// <summary>The unlock of a paid event, by state: a trial, a video a level while the offer runs, or the price.</summary>
+    public static Node BuildPaidOverlay(DressUpEventView view, out Node target)
+    {
+        var trial = Kit.Caption("dressup.paid.trial", 60).Sized(700, 150).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(TRIAL);
+        var locked = Kit.Caption("dressup.paid.locked", 60).Sized(700, 150).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(LOCKED);
+        var video = Kit.Row(16, Kit.Icon(Icons.Ad, 100).Node, Kit.Caption("dressup.paid.video", 56).Sized(580, 150).Node)
+            .At(Anchor.MiddleLeft, 40, 0).ShownIn(REWARDED_VIDEO);
+        var unlock = Kit.PriceButton(440, 150);
+        unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
+        unlock.Node.AddAnchor("dressup_paid_play");
+        var card = Kit.Card(Tone.Plum, StageWidth, 230, 60).Node.Named("dressup_paid_view").With(trial, locked, video, unlock.Node);
+        card.Add(new TutorialVeilDisplayElement { _id = "dressup_paid_view" });
+        var overlay = Kit.Group(card).Sized(StageWidth, 230).At(Anchor.UpperCenter, 0, -StageHeight - 210).Named("Paid overlay");
+        var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
+        card.HiddenIn(UNLOCKED);
+        view._paidStateViewContainer = states;
+        view._priceText = unlock.Label;
+        unlock.Clicked += view.OnUnlockClick;
+        target = overlay;
+        return overlay;
+    }
+
+    private static DressUpEventMapVisualItem VisualItem(DressUpFigure figure, int itemIndex, string name)
+    {
+        var art = Art.Get(figure.Item(name));
+        var shadow = Kit.Picture(art, DressUpFigure.Width, DressUpFigure.Height).At(Anchor.MiddleCenter, 10, -14);
+        shadow.Color = Palette.Night.WithAlpha(0.22f);
+        var icon = Kit.Picture(art, DressUpFigure.Width, DressUpFigure.Height);
+        var active = Kit.Group(shadow.Node, icon.Node).Stretch().Named("Picture");
+        var outline = Kit.Picture(art, DressUpFigure.Width, DressUpFigure.Height);
+        outline.Color = Color.White.WithAlpha(0.5f);
+        outline.Node.Named("Outline").Playing(node => Motion.Breathe(node, 1.03f));
+        var node = new Node($"Item {itemIndex}", active, outline.Node).Stretch();
+        node.Add(new TutorialVeilDisplayElement());
+        var animator = node.Add(new Animator { KeepStateOnDisable = true })
+            .Default(DressUpEventMapVisualItem.HideState)
+            .On(DressUpEventMapVisualItem.COMPLETE, "ItemComplete", Motion.PopIn(active, 0.45f), then: DressUpEventMapVisualItem.ActiveState)
+            .On(DressUpEventMapVisualItem.COMPLETED, DressUpEventMapVisualItem.ActiveState)
+            .On(DressUpEventMapVisualItem.UNLOCK, "ItemUnlock", Motion.FadeIn(outline.Node, 0.3f), then: DressUpEventMapVisualItem.InactiveState)
+            .On(DressUpEventMapVisualItem.UNLOCKED, DressUpEventMapVisualItem.InactiveState)
+            .On(DressUpEventMapVisualItem.HIDE, "ItemHiding", Motion.FadeOut(active, 0.12f), then: DressUpEventMapVisualItem.HideState)
+            .On(DressUpEventMapVisualItem.HIDDEN, DressUpEventMapVisualItem.HideState);
+        active.SetActive(false);
+        outline.Node.SetActive(false);
+        return node.Add(new DressUpEventMapVisualItem
+        {
+            _itemIndex = itemIndex,
+            _activeObject = active,
+            _outlineObject = outline.Node,
+            _icon = icon,
+            _outline = outline,
+            _shadow = shadow,
+            _animator = animator,
+            _animatorWaiter = node.Add<AnimatorWaiter>(),
+        });
+    }
+
+    private static DressUpEventMapItem MapItem(int itemType, float x, float y)
+    {
+        var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, itemType);
+        var icon = Kit.Icon((Sprite?)null, 150);
+        var play = Kit.Icon(Icons.Play, 80).Node.At(Anchor.LowerRight, 6, 6);
+        var bubble = Kit.Card(Tone.Cream, BubbleSize, BubbleSize, BubbleSize / 2).Node.With(icon.Node, play);
+        var inactive = Kit.Shape(Palette.Night.WithAlpha(0.35f), BubbleSize, BubbleSize, BubbleSize / 2).Node.ShownIn(DressUpEventMapItemTooltip.INACTIVE);
+        var button = Kit.Pressable(name, Kit.Group(bubble, inactive).Sized(BubbleSize));
+        button.Node.AddAnchor();
+        var states = button.Node.WithStates(DressUpEventMapItemTooltip.ACTIVE, DressUpEventMapItemTooltip.INACTIVE);
+        bubble.Playing(node => Motion.Bob(node, 12));
+        var tooltip = button.Node.Add(new DressUpEventMapItemTooltip { _stateViewContainer = states, _icon = icon });
+        var place = new Node($"dressup_item_{itemType}", button.Node).Sized(BubbleSize).At(Anchor.MiddleCenter, x, y);
+        place.Add(new TutorialVeilDisplayElement());
+        button.Node.SetActive(false);
+        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip });
+    }
+
+    private static Node Checkbox(out DressUpEventCheckboxView view)
+    {
+        var track = Kit.Shape(Color.White, 220, 108, 54);
+        var knob = Kit.Card(Tone.Cream, 96, 88, 48);
+        knob.Depth = 6;
+        track.Node.Add(new StateViewGraphicColor { Default = Tone.Muted.Bottom, [DressUpEventCheckboxView.ACTIVE] = Tone.Go.Bottom });
+        knob.Node.Add(new StateTransitionTransform { Default = KnobAt(-54), [DressUpEventCheckboxView.ACTIVE] = KnobAt(54) });
+        var button = Kit.Pressable(DressUpEventCheckboxView.AnchorId, track.Node.With(knob.Node));
+        button.Node.AddAnchor(DressUpEventCheckboxView.AnchorId);
+        button.Node.Add(new TutorialVeilDisplayElement { _id = DressUpEventCheckboxView.AnchorId });
+        var states = button.Node.WithStates(DressUpEventCheckboxView.INACTIVE, DressUpEventCheckboxView.ACTIVE);
+        view = button.Node.Add(new DressUpEventCheckboxView { _states = states });
+        return button.Node;
+
+        static StateTransitionTransformData KnobAt(float x) => new(0.12f) { LocalPosition = new Vector2(x, 4) };
+    }
+}

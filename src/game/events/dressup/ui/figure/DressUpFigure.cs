@@ -1,0 +1,19 @@
+namespace Game.DressUp;
+
+/// <summary>
+/// The art of one event's figure: the figure itself, the place of each item type's bubble, and the picture of each
+/// clothing item. Every item is drawn on a canvas of the figure's size, so the pictures stack as the layers of the figure.
+/// </summary>
+internal sealed record DressUpFigure(string Folder, Tone Tone, IReadOnlyList<(int ItemType, float X, float Y)> Places, IReadOnlyList<(int ItemIndex, string Name)> Items)
+{
+    public const float Width = 840;
+    public const float Height = 1260;
+
+    public string Figure => $"{Folder}/figure";
+
+    public string Backdrop => $"{Folder}/backdrop";
+
+    public string Item(string name) => $"{Folder}/{name}";
+
+    public string Icon(string name) => $"{Folder}/{name}-icon";
+}

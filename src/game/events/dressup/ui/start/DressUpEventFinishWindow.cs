@@ -1,0 +1,7 @@
+namespace Game.DressUp;
+
+/// <summary>Says goodbye to an event whose time has run out.</summary>
+internal sealed partial class DressUpEventFinishWindow : Window<DressUpEventFinishWindowModel>
+{
+    public void OnContinueButtonClick() => Hide().Forget();
+}

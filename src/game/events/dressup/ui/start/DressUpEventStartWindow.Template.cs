@@ -1,0 +1,32 @@
+namespace Game.DressUp;
+
+internal sealed partial class DressUpEventStartWindow
+{
+    public const string SummerStrollAddress = "dressup/SummerStrollStartWindow";
+    public const string RoyalBallAddress = "dressup/RoyalBallStartWindow";
+    public const string CosyWinterAddress = "dressup/CosyWinterStartWindow";
+
+    [Template(SummerStrollAddress)]
+    private static Node BuildSummerStroll() => Build(DressUpFigures.SummerStroll);
+
+    [Template(RoyalBallAddress)]
+    private static Node BuildRoyalBall() => Build(DressUpFigures.RoyalBall);
+
+    [Template(CosyWinterAddress)]
+    private static Node BuildCosyWinter() => Build(DressUpFigures.CosyWinter);
+
+    /// <summary>The dressed figure, a word about the event, the time it runs and the way in.</summary>
+    private static Node Build(DressUpFigure figure)
+    {
+        var dressed = Kit.Group([Kit.Picture(figure.Figure, 380, 570).Node, .. figure.Items.Where((_, index) => index % 2 == 0)
+            .Select(item => Kit.Picture(figure.Item(item.Name), 380, 570).Node)]).Sized(380, 570);
+        var showcase = Kit.Group(Kit.Glow(640).Node, dressed).Sized(900, 600);
+        var description = Kit.Body();
+        var timer = Kit.Timer(460);
+        var play = Kit.Button("dressup.start.play", Tone.Go, 560);
+        var dialog = Kit.Dialog(default, showcase, description.Node, timer.Node, play.Node);
+        var view = dialog.Add(new DressUpEventStartWindow { _timer = timer, _titleText = dialog.Title, _descriptionText = description.Localized() });
+        play.Clicked += view.OnPlayClick;
+        return dialog.Node.Named(nameof(DressUpEventStartWindow));
+    }
+}

@@ -1,0 +1,83 @@
+using Game.DressUp;
+using Game.EventEnergy;
+using Game.EventLocations;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.DressUp;
+
+public sealed class FreeDressUpJourneys
+{
+    private static Player AtDressUp() => Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype);
+
+    private static DressUpEventController Summer(Journey game)
+    {
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(controller => !controller.IsPaid && controller.Status == EventStatus.InProgress), "the summer event");
+        return manager.Controllers.First(controller => !controller.IsPaid);
+    }
+
+    /// <summary>Solves the board and goes home, past the interstitial that a win at this level may bring.</summary>
+    internal static void Win(Journey game)
+    {
+        game.SolveBoard();
+        while (true)
+        {
+            game.Until(() => game.ShowsAd || game.CanClick("win.home") || game.CanClick("Collect"), "the win screen");
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            else
+                break;
+        }
+
+        game.Click("win.home");
+    }
+
+    [Fact]
+    public void TheStartPopUpLeadsToTheFigureAndAWonLevelPutsItsItemOnOnce()
+    {
+        using var game = Journey.Launch(AtDressUp());
+        game.UntilGalleryIsReady();
+        var controller = Summer(game);
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Picture("dressup/start");
+
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Picture("dressup/main");
+        var outlined = main.View.Map.VisualItems.Count(item => item.Node.Find("Outline")?.ActiveSelf == true);
+        Assert.Equal(3, outlined);
+
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Picture("dressup/select");
+        var first = select.Entries[0];
+        Assert.Equal(DressUpEventEntryView.ENERGY_COST_STATE, first.CostState);
+
+        var energy = game.Get<EventEnergyManager>();
+        var before = energy.CurrentEventEnergy;
+        game.Click("dressup_entry_play", first.Node);
+        var board = game.UntilBoardIsReady();
+        Assert.Equal(before - 1, energy.CurrentEventEnergy);
+        Assert.Equal(Game.Levels.LevelGroup.DressUp, controller.GetLevelConfig(7)!.LevelGroup);
+        Win(game);
+
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the new item to go on");
+        Assert.Equal("1/5", main.View._progressText.PlainText);
+        game.Picture("dressup/main-one-item");
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<DressUpEventStartWindow>();
+        controller = Summer(game);
+        Assert.Equal(7, controller.Record.UsedItemIndices[4]);
+        Assert.Equal(7, controller.VisualRecord.UsedItemIndices[4]);
+    }
+}
