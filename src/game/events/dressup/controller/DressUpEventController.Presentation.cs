@@ -143,7 +143,8 @@ internal sealed partial class DressUpEventController
     {
         if (GameStateHolder.CurrState?.Name != nameof(MetaState) || _finishWindowDisplayRequested)
             return;
-        if (record is null || record.FinishPopupShown)
+        // An event that the player never met, such as a paid one whose offer never reached them, has no farewell.
+        if (record is null || record.FinishPopupShown || !(record.StartPopupShown || record.IsVisited))
         {
             Timer.Mutex = false;
             return;

@@ -1,0 +1,132 @@
+using Game.DressUp;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.DressUp;
+
+public sealed class DressUpEndJourneys
+{
+    /// <summary>Into the summer event's figure, past its start pop-up, with the first item of some types already won and seen.</summary>
+    internal static (DressUpEventController Controller, DressUpEventMainWindow Main) OpenSummer(Journey game, params int[] itemTypes)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(controller => !controller.IsPaid && controller.Status == EventStatus.InProgress), "the summer event");
+        var controller = manager.Controllers.First(controller => !controller.IsPaid);
+        foreach (var itemType in itemTypes)
+        {
+            var index = controller.Config.Entries.ItemTypes[itemType].Levels[0];
+            controller.LevelWin(index, 1);
+            controller.SyncVisualUsedItem(itemType, index);
+            controller.SyncVisualUnlockedItem(index, true);
+        }
+
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        return (controller, main);
+    }
+
+    /// <summary>Plays the first level of a type from its bubble and wins it.</summary>
+    internal static void PlayAndWin(Journey game, DressUpEventMainWindow main, int itemType)
+    {
+        game.Click($"dressup_play_{itemType}", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        FreeDressUpJourneys.Win(game);
+    }
+
+    [Fact]
+    public void TheLastTypeWornCompletesTheEventAndItsRewardIsPaidOnceAcrossAKill()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var (controller, main) = OpenSummer(game, 1, 2, 3, 4);
+        var magnets = game.Balance(CommonItems.Magnet);
+
+        PlayAndWin(game, main, 5);
+        Assert.Equal(EventStatus.Completed, controller.Status);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        Assert.Single(telmark.Events("dress_up_complete"));
+
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Sees<RewardScreen>();
+        game.Picture("dressup/final-reward");
+        Assert.Equal("5/5", main.View._progressText.PlainText);
+        Assert.True(controller.Record.RewardApplied);
+        game.Until(() => telmark.Events("dress_up_reward").Count == 1, "the reward to be told");
+
+        game.KillAndRelaunch(awaitStart: false);
+        game.Sees<RewardScreen>(limitSeconds: 60);
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(3);
+        Assert.Equal(magnets + 2, game.Balance(CommonItems.Magnet));
+        // The analytics queue may send again what a kill left unconfirmed, under the same id.
+        Assert.Single(telmark.Events("dress_up_reward").Select(entry => (string?)entry["payload"]).Distinct());
+        Assert.Single(telmark.Events("dress_up_complete").Select(entry => (string?)entry["telmark_a_id"]).Distinct());
+    }
+
+    [Fact]
+    public void AnEventWhoseTimeRunsOutShowsItsFinishWindowOnceAndLeavesTheHub()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var (controller, main) = OpenSummer(game, 1, 2, 3);
+        game.Click("Close", main.Node);
+        game.SeesNo<DressUpEventMainWindow>();
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        game.Skip(TimeSpan.FromSeconds(controller.Countdown + 5));
+        game.Until(() => controller.Record.IsFulfill, "the event to end");
+        Assert.True(game.Log.Contains("[DressUpEvent] Fulfill Status: Timeout"));
+        Assert.Equal(EventStatus.Completed, controller.Status);
+        var finish = game.Sees<DressUpEventFinishWindow>();
+        game.Finish(finish.Model.ShowCompletion);
+        game.Picture("dressup/finish");
+        game.Click("continue", finish.Node);
+        game.SeesNo<DressUpEventFinishWindow>();
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<DressUpEventFinishWindow>();
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is DressUpEventController { IsPaid: false, Status: EventStatus.Completed, CanBeListed: true });
+    }
+
+    [Fact]
+    public void TheSwitchShowsTheWornTypesAndAnEarlierItemIsWornAgainWithoutALevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var (controller, main) = OpenSummer(game, 1);
+        controller.LevelWin(2, 1);
+        controller.SyncVisualUsedItem(1, 2);
+        controller.SyncVisualUnlockedItem(2, true);
+        Assert.Equal(2, controller.Record.UsedItemIndices[1]);
+
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
+        game.Wait(1);
+        Assert.True(main.View.Map.GetItem(1)!.Tooltip.Node.ActiveSelf);
+        game.Picture("dressup/main-switch");
+
+        game.Click("dressup_play_1", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>(window => window.Model.SelectionState);
+        game.Finish(select.Model.ShowCompletion);
+        game.Picture("dressup/select-switch");
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.SeesNo<DressUpEventSelectWindow>();
+        game.Wait(2);
+        Assert.Equal(1, controller.Record.UsedItemIndices[1]);
+        Assert.False(main.View.Map.GetItem(1)!.Tooltip.Node.ActiveSelf);
+        Assert.Empty(telmark.Events("dress_up_level_start"));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        var again = game.Get<DressUpEventManager>().Controllers.First(each => !each.IsPaid);
+        Assert.Equal(1, again.Record.UsedItemIndices[1]);
+    }
+}
