@@ -1,4 +1,5 @@
 using Game.EventLocations;
+using Game.Meta;
 using Game.Tutorials;
 using Module.Game.EventsHub;
 
@@ -13,6 +14,7 @@ internal sealed class DressUpEventStartPopupDisplayAction(DressUpEventStartWindo
     [Inject(Optional = true)] private TutorialManager? TutorialManager { get; set; }
     [Inject] private WindowManager WindowManager { get; set; } = null!;
     [Inject] private EventsHubManager EventsHubManager { get; set; } = null!;
+    [Inject] private IGameStateHolder GameState { get; set; } = null!;
 
     public DressUpEventStartWindowModel Model => model;
 
@@ -55,10 +57,11 @@ internal sealed class DressUpEventStartPopupDisplayAction(DressUpEventStartWindo
     private bool HasBlockingWindow() =>
         WindowManager.ActiveComponentsCount() - (EventsHubManager.ActiveWindowModel is not null ? 1 : 0) > 0;
 
+    // The pop-up belongs to the gallery: one that waited while a level began is skipped, and tried again at the return.
     private void ThrowIfCannotShow()
     {
         var controller = model.Controller;
-        if (controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout)
+        if (controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout || GameState.CurrState != typeof(MetaState))
             throw new OperationCanceledException();
     }
 }
