@@ -12,14 +12,14 @@ public sealed class CampaignLocationJourneys
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
         game.UntilGalleryIsReady();
         var manager = game.Get<EventLocationsManager>();
-        game.Until(() => manager.Controllers.Any(controller => controller.Status == EventStatus.InProgress), "the campaign's location");
-        var controller = manager.Controllers.Single();
-        Assert.StartsWith("frosty_peaks_", controller.Id, StringComparison.Ordinal);
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var controller = manager.Controllers.Single(IsClimb);
         Assert.Equal(controller.Id, controller.Campaign);
 
         var telmark = game.Server.Get<TelmarkCollector>();
-        game.Until(() => telmark.Events("event_location_start").Count > 0, "the start to be told");
-        var start = telmark.Events("event_location_start").Single();
+        game.Until(() => telmark.Events("event_location_start").Any(start => (string?)start["location_id"] == "frosty_peaks"), "the start to be told");
+        var start = telmark.Events("event_location_start").Single(start => (string?)start["location_id"] == "frosty_peaks");
         Assert.Equal(controller.Id, (string?)start["campaign"]);
         var popup = game.Sees<EventLocationStartPopup>();
         game.Picture("locations/frosty-popup");

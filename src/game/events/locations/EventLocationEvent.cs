@@ -10,6 +10,9 @@ internal sealed class EventLocationEvent(string type, AbstractEventLocationContr
     public const string FULFILLED = "EventLocationEvent.FULFILLED";
     public const string DESTROY = "EventLocationEvent.DESTROY";
     public const string CHEAT_REFRESH = "EventLocationEvent.CHEAT_REFRESH";
+
+    /// <summary>Asks the open view of the location to show its records again.</summary>
+    public const string REFRESH = "EventLocationEvent.REFRESH";
     public const string PURCHASED = "EventLocationEvent.PURCHASED";
     public const string START_POPUP_HIDDEN = "EventLocationEvent.START_POPUP_HIDDEN";
 

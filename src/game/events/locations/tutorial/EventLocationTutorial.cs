@@ -15,9 +15,11 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
 
     private AnyClickHandler? _anyClickHandler;
     private CompletionSource? _anyTap;
+    private HandAdvisorModel? _choiceHand;
 
     [Inject] protected EventLocationsManager Manager { get; private set; } = null!;
     [Inject] protected EventsHubManager Hub { get; private set; } = null!;
+    [Inject] protected TutorialManager Tutorials { get; private set; } = null!;
 
     public static string AnchorOf(AbstractEventLocationController controller) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, ANCHOR_FORMAT, controller.Id);
@@ -57,10 +59,37 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         }
     }
 
+    /// <summary>Waits, frame by frame, while the tutorial of locations or of paid locations runs.</summary>
+    protected Task WaitForLocationTutorials(CancellationToken token) =>
+        Wait.Until(() => !Tutorials.IsActive<EventLocationsTutorial>() && !Tutorials.IsActive<PaidEventLocationsTutorial>(), token);
+
+    /// <summary>Rests a hand on each anchor in turn, round and round, until the token is cancelled; then takes it away.</summary>
+    protected async Task PlayChoiceHandLoop(IReadOnlyList<string> anchors, System.Numerics.Vector3 scale, float targetDuration, CancellationToken token)
+    {
+        var index = 0;
+        while (!token.IsCancellationRequested)
+        {
+            RemoveChoiceHand();
+            _choiceHand = ShowHand(anchors[index], scale);
+            if (!await Wait.Seconds(targetDuration, token).RanToCompletion())
+                break;
+            index = (index + 1) % anchors.Count;
+        }
+
+        RemoveChoiceHand();
+    }
+
+    protected void RemoveChoiceHand()
+    {
+        _choiceHand?.Destroy();
+        _choiceHand = null;
+    }
+
     protected override void OnDisposed()
     {
         UITutorialLocker.Unlock();
         DestroyCatcher();
+        RemoveChoiceHand();
     }
 
     private void OnAnyRelease()

@@ -9,7 +9,7 @@ internal sealed class TutorialChecker(TutorialManager? tutorialManager = null) :
 
     public bool IsLocationTutorialComplete => IsDone<EventLocationsTutorial>();
 
-    public bool IsPaidLocationTutorialComplete => false;
+    public bool IsPaidLocationTutorialComplete => IsDone<PaidEventLocationsTutorial>();
 
     private bool IsDone<T>() where T : ITutorialScript => tutorialManager is { } manager && manager.HasTutorial<T>() && manager.IsCompleted<T>();
 }

@@ -16,13 +16,29 @@ internal partial class EventLocationListView
     [Template(FrostyPeaksAddress)]
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", Tone.Neutral);
 
+    public const string SpringGardenAddress = "eventlocations/SpringGardenRow";
+    public const string BalloonRideAddress = "eventlocations/BalloonRideRow";
+
+    [Template(SpringGardenAddress)]
+    private static Node BuildSpringGarden() => Build("eventlocations/art/spring-garden-badge", Tone.Go);
+
+    [Template(BalloonRideAddress)]
+    private static Node BuildBalloonRide() => Build("eventlocations/art/balloon-ride-badge", Tone.Gold);
+
     /// <summary>The location's picture beside its title, countdown, progress and a strip of its levels.</summary>
-    protected static Node Build(string picture, Tone tone)
+    protected static Node Build(string picture, Tone tone) => Build(picture, tone, [], parts => new EventLocationListView
+    {
+        _tutorialHandAnchor = parts.HandAnchor, _tutorialAnchor = parts.Lit, _stateViewContainer = parts.States, _title = parts.Title, _animator = parts.Animator,
+    });
+
+    /// <param name="states">Looks of the row beyond the statuses, which its own kind of view chooses.</param>
+    /// <param name="create">Makes the row's view from its required parts.</param>
+    protected static Node Build(string picture, Tone tone, string[] states, Func<RowParts, EventLocationListView> create)
     {
         const float width = EventsHubWindow.RowWidth;
         var art = Kit.Picture(picture, 400, 400).At(Anchor.MiddleLeft, 30, 0);
         var locked = Kit.Shape(Palette.Night.WithAlpha(0.55f), 400, 400, 44).At(Anchor.MiddleLeft, 30, 0).With(Kit.Icon(Icons.Lock, 170));
-        locked.Node.ShownIn(nameof(EventStatus.Initial), nameof(EventStatus.Unknown));
+        locked.Node.ShownIn([nameof(EventStatus.Initial), nameof(EventStatus.Unknown), .. states]);
         var doneMark = Kit.Icon(Icons.Check, 160).At(Anchor.MiddleLeft, 150, -110).Node.ShownIn(nameof(EventStatus.Completed));
 
         var title = Kit.Title(default, 92).Sized(780, 120).At(Anchor.UpperLeft, 470, -30);
@@ -52,25 +68,20 @@ internal partial class EventLocationListView
             .On(IDLE, new Clip(0.01f).Call(0, () => art.Color = Color.White))
             .On(COMPLETE, Motion.Bump(card, 1.08f).Call(0, () => art.Color = Color.White))
             .On(COMPLETED, new Clip(0.01f).Call(0, () => art.Color = Color.White));
-        var view = root.Add(new EventLocationListView
-        {
-            _tutorialHandAnchor = handAnchor,
-            _tutorialAnchor = lit,
-            _stateViewContainer = root.WithStates(Enum.GetNames<EventStatus>()),
-            _title = title.Localized(),
-            _progressSlider = bar,
-            _progressText = progress,
-            _progressAnimator = progressAnimator,
-            _rewardTooltipAnchor = chest.Node,
-            _timerWrapper = timer.Node,
-            _timer = timer.Target,
-            _animator = animator,
-            _trophyImage = trophy,
-            _notification = mark,
-            _lockedTapSound = AudioReference.At("eventlocations/sounds/locked-tap"),
-        });
+        var view = root.Add(create(new RowParts(handAnchor, lit, root.WithStates([.. Enum.GetNames<EventStatus>(), .. states]), title.Localized(), animator)));
+        view._progressSlider = bar;
+        view._progressText = progress;
+        view._progressAnimator = progressAnimator;
+        view._rewardTooltipAnchor = chest.Node;
+        view._timerWrapper = timer.Node;
+        view._timer = timer.Target;
+        view._trophyImage = trophy;
+        view._notification = mark;
+        view._lockedTapSound = AudioReference.At("eventlocations/sounds/locked-tap");
         timer.Node.ShownIn(nameof(EventStatus.Initial), nameof(EventStatus.InProgress));
-        bar.Node.HiddenIn(nameof(EventStatus.Initial));
+        soon.HiddenIn(states);
+        bar.Node.HiddenIn([nameof(EventStatus.Initial), .. states]);
+        chest.Node.HiddenIn(states);
         pressable.Clicked += view.OnClick;
         chest.Clicked += view.ShowTooltip;
         var trophyButton = trophySeat.Add<Button>();
@@ -79,4 +90,8 @@ internal partial class EventLocationListView
         mark.SetActive(false);
         return root;
     }
+
+    /// <summary>The parts of a row that every kind of row view needs.</summary>
+    protected sealed record RowParts(
+        Core.UI.Targets.Anchor HandAnchor, TutorialVeilDisplayElement Lit, StateViewContainer States, LocalizationModule Title, Animator Animator);
 }

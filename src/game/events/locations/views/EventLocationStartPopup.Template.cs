@@ -16,6 +16,19 @@ internal sealed partial class EventLocationStartPopup
     [Template(FrostyPeaksAddress)]
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks-badge", "eventlocation.start.frosty");
 
+    public const string LighthouseTaleAddress = "eventlocations/LighthouseTaleStartPopup";
+    public const string SpringGardenAddress = "eventlocations/SpringGardenStartPopup";
+    public const string BalloonRideAddress = "eventlocations/BalloonRideStartPopup";
+
+    [Template(LighthouseTaleAddress)]
+    private static Node BuildLighthouseTale() => Build("eventlocations/art/lighthouse-tale-badge", "eventlocation.start.story");
+
+    [Template(SpringGardenAddress)]
+    private static Node BuildSpringGarden() => Build("eventlocations/art/spring-garden-badge", "eventlocation.start.gallery");
+
+    [Template(BalloonRideAddress)]
+    private static Node BuildBalloonRide() => Build("eventlocations/art/balloon-ride-badge", "eventlocation.start.bigpicture");
+
     /// <summary>The location's picture, a word of welcome, the time it runs and the way in.</summary>
     private static Node Build(string picture, LocalizationText text)
     {

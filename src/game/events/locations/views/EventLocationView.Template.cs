@@ -38,7 +38,9 @@ internal partial class EventLocationView
     private static Node BuildFrostyPeaks() => Build("eventlocations/art/frosty-peaks", ClimbOfSix);
 
     /// <summary>The info panel, the map of nodes on the location's picture, and the play and restart buttons.</summary>
-    protected static Node Build(string picture, IReadOnlyList<Vector2> nodes, bool paid = false)
+    /// <param name="create">Makes the view of the location's own kind from its required parts; the plain view when none.</param>
+    protected static Node Build(
+        string picture, IReadOnlyList<Vector2> nodes, bool paid = false, Func<StateViewContainer, EventLocationMap, EventLocationView>? create = null, bool trail = true)
     {
         var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
         timer.Node.LitAs(TimerAnchor).AddAnchor(TimerAnchor);
@@ -58,11 +60,11 @@ internal partial class EventLocationView
 
         var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
         var art = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
-        var trail = Trail(nodes);
+        var road = trail ? Trail(nodes) : new Node("No trail");
         var items = nodes.Select((position, index) => EventLocationMapItem.Build(index + 1)).ToList();
         foreach (var (item, position) in items.Zip(nodes))
             item.Node.At(position.X, position.Y);
-        var map = new Node("Map", [frame.Node, art.Node, trail, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
+        var map = new Node("Map", [frame.Node, art.Node, road, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
         map.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
         var mapView = map.Add(new EventLocationMap { _items = items });
         var fit = new Node("Map area", map).Stretch(0, 240, 0, paid ? 470 : 250).Add(new ScaleToFit { Content = map });
@@ -79,23 +81,19 @@ internal partial class EventLocationView
         if (panel is { } built)
             root.With(built.Node);
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
-        var view = root.Add(new EventLocationView
-        {
-            _stateViewContainer = states,
-            _map = mapView,
-            _timer = timer.Target,
-            _timerWrapper = timer.Node,
-            _progressText = progress,
-            _progressSlider = bar,
-            _progressAnimator = progressAnimator,
-            _rewardTooltipAnchor = chest.Node,
-            _resetButton = reset.Node,
-            _playButton = play.Node,
-            _openSound = AudioReference.At("eventlocations/sounds/open"),
-            _playSound = AudioReference.At("eventlocations/sounds/play"),
-            _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),
-            _progressSound = AudioReference.At("eventlocations/sounds/progress"),
-        });
+        var view = root.Add(create?.Invoke(states, mapView) ?? new EventLocationView { _stateViewContainer = states, _map = mapView });
+        view._timer = timer.Target;
+        view._timerWrapper = timer.Node;
+        view._progressText = progress;
+        view._progressSlider = bar;
+        view._progressAnimator = progressAnimator;
+        view._rewardTooltipAnchor = chest.Node;
+        view._resetButton = reset.Node;
+        view._playButton = play.Node;
+        view._openSound = AudioReference.At("eventlocations/sounds/open");
+        view._playSound = AudioReference.At("eventlocations/sounds/play");
+        view._playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy");
+        view._progressSound = AudioReference.At("eventlocations/sounds/progress");
         if (panel is { } parts)
         {
             view._paidStateViewContainer = parts.States;

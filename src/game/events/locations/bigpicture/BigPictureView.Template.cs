@@ -1,0 +1,41 @@
+using Game.EventEnergy;
+using Game.Tutorials;
+
+namespace Game.EventLocations;
+
+internal sealed partial class BigPictureView
+{
+    public const string BalloonRideAddress = "eventlocations/BalloonRideView";
+    public const string MapAnchor = "bigpicture_map";
+
+    // The centres of the four quarters of the picture, read left to right, then downwards.
+    private static readonly IReadOnlyList<Vector2> Quarters = [new(-320, 320), new(320, 320), new(-320, -320), new(320, -320)];
+
+    [Template(BalloonRideAddress)]
+    private static Node BuildBalloonRide()
+    {
+        var price = Kit.Caption(size: 60).Sized(90, 70);
+        var priceTag = Kit.Pill(520, 96).Named("Piece price").With(Kit.Row(10,
+            Kit.Caption("bigpicture.piece.cost", 50).Sized(320, 70).Node, Kit.Icon(EventEnergyRestoreWindow.Icon, 64).Node, price.Node));
+        BigPictureView? made = null;
+        var root = Build("eventlocations/art/balloon-ride", Quarters, create: (states, map) => made = new BigPictureView { _stateViewContainer = states, _map = map }, trail: false);
+        var view = made!;
+        view._price = price;
+        view._priceContainer = priceTag.Node;
+        priceTag.Node.SetActive(false);
+        root.With(priceTag.At(Anchor.UpperCenter, 0, -232).Node);
+
+        var mapNode = view._map.Node;
+        mapNode.LitAs(MapAnchor).AddAnchor(MapAnchor);
+        foreach (var item in view._map.Items)
+        {
+            var ring = Kit.Glow(420, Palette.Sunlight.WithAlpha(0.9f)).Node.Playing(node => Motion.Breathe(node, 1.1f));
+            ring.SetActive(false);
+            item.Node.With(ring);
+            ring.SiblingIndex = 0;
+            item._overlay = ring;
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,67 @@
+using Game.Tutorials;
+
+namespace Game.EventLocations;
+
+/// <summary>The row of answers under a story's map: slots of the current choices, which hide as their choice goes.</summary>
+internal sealed class NarrativeStoryChoiceListView : ListView
+{
+    public const string TUTORIAL_ANCHOR = "narrative_story_choices";
+
+    /// <summary>The slot of a premium correct choice, when it looks different.</summary>
+    internal AssetReference? _premiumElement;
+    internal TutorialVeilDisplayElement? _tutorialAnchor;
+
+    private Func<NarrativeStoryChoiceConfig, Task, Task>? _onClick;
+
+    public async Task Initialize(
+        IEnumerable<NarrativeStoryChoiceConfig> choices,
+        Func<NarrativeStoryChoiceConfig, IReadOnlyList<ConsumablePack>> getPlayCost,
+        Func<NarrativeStoryChoiceConfig, bool> getPlayAdCost,
+        Func<NarrativeStoryChoiceConfig, bool> canShowPremiumTokenCost,
+        Func<NarrativeStoryChoiceConfig, bool> canInteract,
+        Func<NarrativeStoryChoiceConfig, Task, Task> onClick)
+    {
+        SetupTutorialAnchor();
+        _onClick = onClick;
+        var list = choices.ToList();
+        await PlayHideForRemovedChoices(list);
+        var models = list.Select(choice => new NarrativeStoryChoiceViewModel
+        {
+            Choice = choice,
+            PlayCost = getPlayCost(choice),
+            PlayAdCost = getPlayAdCost(choice),
+            ShowPremiumTokenCost = canShowPremiumTokenCost(choice),
+            Interactable = canInteract(choice),
+            OnClick = Click,
+        }).ToList();
+        await Spawn<NarrativeStoryChoiceViewModel, NarrativeStoryChoiceSlotView>(models, GetAssetReference, DestroyToken);
+    }
+
+    /// <summary>The anchors of the shown slots, in order, for the tutorials' hands.</summary>
+    public IReadOnlyList<string> GetActiveChoiceTutorialAnchors() =>
+        [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Select(slot => slot.TutorialAnchorId).OfType<string>().Where(id => id.Length > 0)];
+
+    private AssetReference? GetAssetReference(NarrativeStoryChoiceViewModel model) =>
+        model.Choice.Result == NarrativeStoryChoiceResult.PremiumCorrect && _premiumElement.IsReferenceValid() ? _premiumElement : _element;
+
+    private Task Click(NarrativeStoryChoiceConfig choice, Task reaction) => _onClick?.Invoke(choice, reaction) ?? Task.CompletedTask;
+
+    private Task PlayHideForRemovedChoices(IReadOnlyList<NarrativeStoryChoiceConfig> choices)
+    {
+        var ids = choices.Select(choice => choice.Id).ToHashSet(StringComparer.Ordinal);
+        return Task.WhenAll(ActiveInstances<NarrativeStoryChoiceSlotView>()
+            .Where(slot => slot.ChoiceId is not { } id || !ids.Contains(id))
+            .Select(slot => slot.PlayHide(DestroyToken)));
+    }
+
+    private void SetupTutorialAnchor()
+    {
+        if (_tutorialAnchor is null)
+        {
+            _tutorialAnchor = Node.GetOrAdd<TutorialVeilDisplayElement>();
+            Container?.Inject(_tutorialAnchor, TUTORIAL_ANCHOR);
+        }
+
+        _tutorialAnchor.SetId(TUTORIAL_ANCHOR);
+    }
+}

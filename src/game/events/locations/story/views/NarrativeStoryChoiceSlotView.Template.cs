@@ -1,0 +1,69 @@
+using Game.EventEnergy;
+
+namespace Game.EventLocations;
+
+internal sealed partial class NarrativeStoryChoiceSlotView
+{
+    public const string Address = "eventlocations/StoryChoiceSlot";
+    public const string PremiumAddress = "eventlocations/StoryChoiceSlotPremium";
+
+    private const float Size = 300;
+
+    [Template(Address)]
+    private static Node Build() => Build(premium: false);
+
+    [Template(PremiumAddress)]
+    private static Node BuildPremium() => Build(premium: true);
+
+    /// <summary>A round token with the answer's drawing and its price below; its face takes the colour of its button state.</summary>
+    private static Node Build(bool premium)
+    {
+        var faces = Kit.Group(
+            Kit.Card(premium ? Tone.Pink : Tone.Go, Size, Size, Size / 2).Node.ShownIn(DEFAULT_BUTTON_STATE),
+            Kit.Card(Tone.Gold, Size, Size, Size / 2).Node.ShownIn(ALTERNATE_BUTTON_STATE),
+            Kit.Card(Tone.Muted, Size, Size, Size / 2).Node.ShownIn(INACTIVE_BUTTON_STATE)).Sized(Size);
+        var buttonStates = faces.WithStates(DEFAULT_BUTTON_STATE, ALTERNATE_BUTTON_STATE, INACTIVE_BUTTON_STATE);
+        var well = Kit.Shape(Palette.Sand, Size - 56, Size - 56, (Size - 56) / 2);
+        var icon = Kit.Icon((Sprite?)null, Size - 96);
+        var sparkle = premium ? Kit.Glow(Size * 1.4f, Palette.Sunlight.WithAlpha(0.5f)).Node.Playing(node => Motion.Breathe(node, 1.1f)) : new Node("No glow");
+
+        var coins = Kit.Caption(size: 56).Sized(110, 70);
+        var energy = Kit.Caption(size: 56).Sized(110, 70);
+        var costs = Kit.Pill(210, 86).Named("Cost").With(Kit.Group(
+            Kit.Row(4, Kit.Icon(Icons.Coin, 60).Node, coins.Node).ShownIn(COINS_COST_STATE),
+            Kit.Row(4, Kit.Icon(EventEnergyRestoreWindow.Icon, 60).Node, energy.Node).ShownIn(ENERGY_COST_STATE),
+            Kit.Icon(Icons.Ad, 66).Node.ShownIn(ADS_COST_STATE),
+            Kit.Icon(Icons.Gem, 66).Node.ShownIn(PREMIUM_COST_STATE),
+            Kit.Caption("eventlocation.cost.free", 48).Sized(170, 64).Node.ShownIn(FREE_COST_STATE)).Sized(210, 86));
+        var costStates = costs.Node.WithStates(COINS_COST_STATE, ENERGY_COST_STATE, ADS_COST_STATE, PREMIUM_COST_STATE, FREE_COST_STATE);
+        costs.At(Anchor.LowerCenter, 0, -56);
+        var advert = new Node("Advert").Add<AdvertPlacementView>();
+
+        var look = Kit.Group(sparkle, faces, well.Node, icon.Node, costs.Node, advert.Node).Sized(Size, Size + 60).Named("Look");
+        var button = Kit.Pressable("Story choice", look);
+        var root = Kit.Group(button.Node).Sized(Size, Size + 60).Named(premium ? "Premium story choice" : "Story choice");
+        var lit = root.Add(new Game.Tutorials.TutorialVeilDisplayElement());
+        var animator = root.Add(new Animator { KeepStateOnDisable = true })
+            .Default(IDLE, Rest(look, icon))
+            .On(IDLE, Rest(look, icon))
+            .On(REACT, Motion.Bump(look, 1.15f))
+            .On(WRONG, Motion.Refuse(look).Value(tint => icon.Color = Color.Lerp(Color.White, Tone.Stop.Top, tint), 0, 1, rest: 1))
+            .On(HIDE, new Clip(0.3f).Scale(look, 1, 0.2f, Ease.InBack).Alpha(look, 1, 0));
+        var view = root.Add(new NarrativeStoryChoiceSlotView
+        {
+            _icon = icon,
+            _tutorialHandAnchor = root.AddAnchor(),
+            _tutorialLitAnchor = lit,
+            _levelCostStateController = costStates,
+            _buttonStateViewContainer = buttonStates,
+            _coinsCostText = coins,
+            _energyCostText = energy,
+            _advertPlacementView = advert,
+            _animator = animator,
+        });
+        button.Clicked += view.OnClick;
+        return root;
+    }
+
+    private static Clip Rest(Node look, Image icon) => new Clip(0.01f).Scale(look, 1, 1).Alpha(look, 1, 1).Call(0, () => icon.Color = Color.White);
+}

@@ -1,0 +1,46 @@
+namespace Game.EventLocations;
+
+internal sealed partial class NarrativeStoryMapItem
+{
+    private const int MostChoices = 3;
+
+    /// <summary>A medallion for one interaction: locked ahead, glowing while it waits for an answer, golden once answered.</summary>
+    public static NarrativeStoryMapItem Build(string interactionId, int number, float size = 190)
+    {
+        var ahead = Kit.Card(Tone.Muted, size, size, size / 2).Node.With(Kit.Icon(Icons.Lock, size * 0.46f).Node).ShownIn(INACTIVE_STATE);
+        var halo = Kit.Glow(size * 1.9f).Node.Playing(node => Motion.Breathe(node, 1.12f));
+        var asking = Kit.Group(halo, Kit.Card(Tone.Pink, size, size, size / 2).Node
+            .With(Kit.Title(default, size * 0.5f).Saying("?").Sized(size * 0.7f, size * 0.6f).Node)).Sized(size).ShownIn(ACTIVE_STATE);
+        var done = Kit.Card(Tone.Gold, size, size, size / 2).Node.With(Kit.Icon(Icons.Check, size * 0.56f).Node).ShownIn(COMPLETED_STATE);
+        var numberTag = Kit.Pill(90, 64).Named("Number").With(Kit.Caption(default, 44).Saying(number.ToString(System.Globalization.CultureInfo.InvariantCulture)).Sized(80, 56).Node);
+        numberTag.At(Anchor.LowerCenter, 0, -30);
+        var look = Kit.Group(ahead, asking, done, numberTag.Node).Sized(size).Named("Look");
+        var bubbleAnchor = new Node("Bubble anchor").Sized(10);
+        var root = Kit.Group(look, bubbleAnchor).Sized(size).Named($"Interaction {number}");
+        var states = root.WithStates(INACTIVE_STATE, ACTIVE_STATE, COMPLETED_STATE);
+        var animator = root.Add(new Animator { KeepStateOnDisable = true }).Default(IDLE_ANIMATION_STATE, Rest(look));
+        animator.On(IDLE_TRIGGER, IDLE_ANIMATION_STATE, Rest(look));
+        animator.On(COMPLETED_TRIGGER, "Done", Rest(look));
+        for (var index = 1; index <= MostChoices; index++)
+        {
+            animator.On($"{CORRECT_TRIGGER_PREFIX}_{index}", CORRECT_ANIMATION_STATE, new Clip(0.7f).Scale(look, [1, 1.35f, 0.9f, 1.1f, 1]).Rotate(look, [0, -12, 10, 0]),
+                then: COMPLETED_ANIMATION_STATE);
+            animator.On($"{COMPLETED_TRIGGER}_{index}", "Done", Rest(look));
+        }
+
+        for (var index = 1; index <= MostChoices; index++)
+            animator.On($"{WRONG_TRIGGER_PREFIX}_{index}", WRONG_ANIMATION_STATE, Motion.Refuse(look), then: IDLE_ANIMATION_STATE);
+        animator.State(COMPLETED_ANIMATION_STATE, Rest(look));
+        var item = root.Add(new NarrativeStoryMapItem
+        {
+            _interactionId = interactionId,
+            _animator = animator,
+            _animatorWaiter = root.Add<AnimatorWaiter>(),
+            _activityStateViewContainer = states,
+            _bubbleAnchor = bubbleAnchor,
+        });
+        return item;
+    }
+
+    private static Clip Rest(Node look) => new Clip(0.01f).Scale(look, 1, 1).Rotate(look, 0, 0);
+}

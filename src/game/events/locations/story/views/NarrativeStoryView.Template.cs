@@ -1,0 +1,160 @@
+using Game.Tutorials;
+
+namespace Game.EventLocations;
+
+internal sealed partial class NarrativeStoryView
+{
+    public const string LighthouseTaleAddress = "eventlocations/LighthouseTaleView";
+    public const string TimerAnchor = "event_location_timer";
+    public const string ProgressAnchor = "event_location_progressbar";
+
+    private const float MapWidth = 1320;
+    private const float MapHeight = 1420;
+    private const string Art = "eventlocations/art/story/";
+
+    // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each.
+    private static readonly (string Id, Vector2 Position)[] LighthouseTale =
+    [
+        ("storm", new(-170, -520)), ("lost_boat", new(-380, -270)), ("harbour", new(-160, -40)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
+    ];
+
+    [Template(LighthouseTaleAddress)]
+    private static Node BuildLighthouseTale() => Build("eventlocations/art/lighthouse-tale", "lighthouse_tale", LighthouseTale);
+
+    /// <summary>The story's info panel, its picture with a medallion for each interaction, the keeper, the speech bubble and the choices.</summary>
+    private static Node Build(string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions)
+    {
+        var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
+        timer.Node.LitAs(TimerAnchor).AddAnchor(TimerAnchor);
+        var bar = Kit.Bar(560, 80, Tone.Go);
+        var progress = bar.AddCaption();
+        var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
+        var progressRow = Kit.Group(bar.Node.At(Anchor.MiddleLeft, 0, 0), chest.Node).Sized(720, 150).At(Anchor.MiddleRight, -30, 0);
+        progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
+        var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
+        var ended = Kit.Caption("eventlocation.ended", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Timeout");
+        var finished = Kit.Caption("eventlocation.finished", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Completed");
+        var info = Kit.Panel(MapWidth, 210).Named("Info").With(timer.Node.ShownIn("InProgress", RestartedState), progressRow, ended, finished).At(Anchor.UpperCenter, 0, -10);
+
+        var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
+        var scene = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
+        var beam = Kit.Glow(620, Palette.Sunlight.WithAlpha(0.85f)).At(360, 420);
+        beam.Node.SetActive(false);
+        var finalObject = new Node("Lamp", beam.Node).Sized(10);
+        var lamp = finalObject.Add(new Animator { KeepStateOnDisable = true })
+            .Default("Dark", new Clip(0.01f).Active(beam.Node, false))
+            .On(NarrativeStoryMap.COMPLETE, "Lit", new Clip(0.6f).Active(beam.Node).Scale(beam.Node, 0.2f, 1));
+        var confetti = Kit.Confetti();
+        confetti.Node.SetActive(false);
+        var fx = new Node("Finale", confetti.Node).Stretch();
+        var finale = fx.Add(new Animator()).Default("Off", new Clip(0.01f).Active(confetti.Node, false)).On(NarrativeStoryMap.ON, "On", new Clip(2f).Active(confetti.Node));
+
+        var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1)).ToList();
+        foreach (var (item, interaction) in items.Zip(interactions))
+            item.Node.At(interaction.Position.X, interaction.Position.Y);
+        var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-480, -560);
+        var (bubble, bubbleText, bubbleAnimator) = Bubble();
+
+        var map = new Node("Map", [frame.Node, scene.Node, finalObject, .. items.Select(item => item.Node), keeper, bubble, fx]).Sized(MapWidth, MapHeight);
+        var mapView = map.Add(new NarrativeStoryMap
+        {
+            _items = items,
+            _configId = configId,
+            _bubble = bubble,
+            _bubbleAnimator = bubbleAnimator,
+            _bubbleText = bubbleText,
+            _finalObjectAnimator = lamp,
+            _finalFxAnimator = finale,
+        });
+        map.AddAnchor(NarrativeStoryMap.TUTORIAL_ANCHOR);
+        var fit = new Node("Map area", map).Stretch(0, 240, 0, 490).Add(new ScaleToFit { Content = map });
+
+        var choices = Kit.Row(48).Named("Choices").At(Anchor.LowerCenter, 0, 110);
+        choices.AddAnchor(NarrativeStoryChoiceListView.TUTORIAL_ANCHOR);
+        var list = choices.Add(new NarrativeStoryChoiceListView
+        {
+            _element = new PrefabReference(NarrativeStoryChoiceSlotView.Address),
+            _premiumElement = new PrefabReference(NarrativeStoryChoiceSlotView.PremiumAddress),
+        });
+        var reset = Kit.Button(Icons.Retry, "eventlocation.restart", Tone.Neutral, 640, 170).At(Anchor.LowerCenter, 0, 120);
+        reset.Node.SetActive(false);
+
+        var root = new Node("Story", info, fit.Node, choices, reset.Node).Stretch();
+        var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
+        var view = root.Add(new NarrativeStoryView
+        {
+            _stateViewContainer = states,
+            _map = mapView,
+            _timer = timer.Target,
+            _timerWrapper = timer.Node,
+            _progressText = progress,
+            _progressSlider = bar,
+            _progressAnimator = progressAnimator,
+            _rewardTooltipAnchor = chest.Node,
+            _choiceListView = list,
+            _resetButton = reset.Node,
+            _openSound = AudioReference.At("eventlocations/sounds/open"),
+            _playSound = AudioReference.At("eventlocations/sounds/play"),
+            _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),
+            _progressSound = AudioReference.At("eventlocations/sounds/progress"),
+            _applyCorrectChoiceSound = AudioReference.At("eventlocations/sounds/correct-choice"),
+            _applyWrongChoiceSound = AudioReference.At("eventlocations/sounds/wrong-choice"),
+        });
+        reset.Clicked += view.Restart;
+        chest.Clicked += view.ShowTooltip;
+        return root;
+    }
+
+    // The speech bubble over the medallion of the question of the moment.
+    private static (Node Bubble, LocalizationModule Text, Animator Animator) Bubble()
+    {
+        var text = Kit.Body(default, 54).Sized(560, 220);
+        var card = Kit.Panel(620, 260).Named("Bubble card").With(text.Node);
+        var tail = Kit.Shape(Tone.Cream.Top, 60, 60, 8).At(Anchor.MiddleLeft, -16, 0);
+        tail.Node.LocalRotation = 45;
+        var bubble = Kit.Group(tail.Node, card.Node).Sized(620, 260).Named("Speech bubble").At(260, 0);
+        var animator = bubble.Add(new Animator { KeepStateOnDisable = true })
+            .Default(NarrativeStoryMap.IDLE, Motion.FadeIn(bubble, 0.01f))
+            .On(NarrativeStoryMap.IDLE, Motion.FadeIn(bubble, 0.01f))
+            .On(NarrativeStoryMap.SHOW, Motion.PopIn(bubble))
+            .On(NarrativeStoryMap.HIDE, Motion.FadeOut(bubble));
+        return (bubble, text.Localized(), animator);
+    }
+
+    // The lighthouse keeper: a body, a head and an arm, which think while a question waits and cheer at a right answer.
+    private static Node Keeper(IReadOnlyList<string> interactionIds)
+    {
+        var body = Kit.Picture(Art + "keeper-body", 220, 260).Named("Body");
+        var head = Kit.Picture(Art + "keeper-head", 180, 180).At(0, 190).Named("Head");
+        var arm = Kit.Picture(Art + "keeper-arm", 60, 140).At(-104, 40).Named("Arm");
+        arm.Node.Pivot = new Vector2(0.5f, 1);
+        var root = new Node("Keeper", arm.Node, body.Node, head.Node).Sized(260, 460);
+        var skeleton = root.Add(new Skeleton { Blend = 0.15f })
+            .Animation(KeeperIdle, new Clip(2.4f).ScaleY(body.Node, [1, 1.03f, 1]).MoveY(head.Node, [190, 196, 190]).Rotate(arm.Node, 0, 0).Looping())
+            .Animation(KeeperThink, new Clip(2f).Rotate(head.Node, [0, 8, 0, -4, 0]).Rotate(arm.Node, [0, -30, -30, 0]).Looping())
+            .Animation(KeeperCheer, new Clip(0.9f).MoveY(root, [0, 40, 0, 20, 0]).Rotate(arm.Node, [0, -160, -140, -160, 0]))
+            .Animation(KeeperSigh, new Clip(0.7f).Rotate(head.Node, [0, -10, 10, -6, 0]))
+            .Animation(KeeperWave, new Clip(1.6f).Rotate(arm.Node, [0, -150, -110, -150, -110, 0]).MoveY(root, [0, 30, 0]))
+            .Animation(KeeperHappy, new Clip(1.2f).MoveY(root, [0, 14, 0]).Rotate(arm.Node, [0, -20, 0]).Looping());
+        root.Add(new NarrativeStorySkeletonActorView
+        {
+            _defaultIdle = KeeperIdle,
+            _skeletonComponent = skeleton,
+            _interactionBindings = [.. interactionIds.Select(id => new NarrativeStorySkeletonInteractionBinding
+            {
+                _interactionId = id,
+                _activeIdle = KeeperThink,
+                _completedIdle = KeeperIdle,
+                _choiceAnimations = [.. Enumerable.Range(1, 3).SelectMany(index => new[]
+                {
+                    new NarrativeStorySkeletonChoiceAnimation { _choiceId = $"{id}_right_{index}", _animation = KeeperCheer, _completedIdle = KeeperIdle },
+                    new NarrativeStorySkeletonChoiceAnimation { _choiceId = $"{id}_wrong_{index}", _animation = KeeperSigh },
+                })],
+            })],
+            _finalAnimations = [new NarrativeStorySkeletonFinalAnimation { _animation = KeeperWave, _idle = KeeperHappy }],
+        });
+        return root;
+    }
+
+    private const string KeeperIdle = "idle", KeeperThink = "think", KeeperCheer = "cheer", KeeperSigh = "sigh", KeeperWave = "wave", KeeperHappy = "happy";
+}

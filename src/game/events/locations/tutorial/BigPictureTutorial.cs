@@ -1,0 +1,107 @@
+using Game.EventLocation;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.EventLocations;
+
+/// <summary>
+/// Explains a fresh big picture: its pieces, first the premium and then the common ones marked on the picture, then a
+/// hand on the first piece until the player presses play.
+/// </summary>
+internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutorialConfig>
+{
+    public const string StartLevelAnchor = "big_picture_start_level";
+
+    private CompletionSource? _playClickCompletionSource;
+
+    protected override bool CanRun =>
+        (!WindowManager.AnyActiveComponent() || WindowManager.IsLastActiveComponent(nameof(EventLocationWindow)))
+        && View?.Controller is { IsPaid: false } controller && controller.Config.Group == Config.Group
+        && !controller.Timer.IsExpired && controller.Status == EventStatus.InProgress && controller.Model.CompletedLevelsCount == 0;
+
+    private BigPictureView? View => WindowManager.TryGet<EventLocationWindow>(out var window) ? window.ActiveItemView as BigPictureView : null;
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true), (Step2, "Step2", true), (Step3, "Step3", true), (Step4, "Step4", true)];
+
+    /// <summary>Switches the pieces of the picture, the premium ones, the common ones or both.</summary>
+    public void SetInteractable(bool state, bool includePremium, bool includeCommon) =>
+        ForEachItem(includePremium, includeCommon, item => item.SetInteractable(state));
+
+    public void SetOverlay(bool state, bool includePremium, bool includeCommon) =>
+        ForEachItem(includePremium, includeCommon, item => item.SetOverlay(state));
+
+    private void ForEachItem(bool includePremium, bool includeCommon, Action<EventLocationMapItem> act)
+    {
+        if (View is not { } view)
+            return;
+
+        foreach (var level in view.Controller.Config.Levels.Where(level => level.Premium ? includePremium : includeCommon))
+            act(view.Map.GetItem(level.Index) ?? throw new InvalidOperationException($"Level {level.Index} not found"));
+    }
+
+    private async Task Step1(CancellationToken token)
+    {
+        await WaitForLocationTutorials(token);
+        await HintOverPieces("hard_bigpicture_01_01", Config.Step1Hint, Config.Step1HighlightAnchors, null, 400, TutorialNoticeModel.Anchor.Top, token);
+    }
+
+    private Task Step2(CancellationToken token) =>
+        HintOverPieces("hard_bigpicture_02_01", Config.Step2Hint, Config.Step2HighlightAnchors, premium: true, 70, TutorialNoticeModel.Anchor.Bottom, token);
+
+    private Task Step3(CancellationToken token) =>
+        HintOverPieces("hard_bigpicture_03_01", Config.Step3Hint, Config.Step3HighlightAnchors, premium: false, 70, TutorialNoticeModel.Anchor.Bottom, token);
+
+    // One page of the tour: the pieces stay still, the marked ones glow, until a tap anywhere.
+    private async Task HintOverPieces(
+        string step, string hint, IReadOnlyList<string> lit, bool? premium, float offset, TutorialNoticeModel.Anchor anchor, CancellationToken token)
+    {
+        using (Lock())
+        using (Veil(lit))
+        {
+            try
+            {
+                if (premium is { } marked)
+                    SetOverlay(true, marked, !marked);
+                SetInteractable(false, true, true);
+                TrackStep(step);
+                await TextHintStep(hint, WaitAnyRelease(token), anchor, offset);
+            }
+            finally
+            {
+                if (premium is not null)
+                    SetOverlay(false, true, true);
+                SetInteractable(true, true, true);
+            }
+        }
+    }
+
+    private async Task Step4(CancellationToken token)
+    {
+        using var playOnly = Lock(AbstractEventLocationView.PlayAnchor);
+        var view = View ?? throw new OperationCanceledException("The big picture is gone.");
+        var first = view.Map.GetItem(1) ?? throw new InvalidOperationException("Level 1 not found");
+        var display = Container.AddComponent<TutorialVeilDisplayElement>(first.Node, StartLevelAnchor);
+        var image = first.Node.Get<Graphic>();
+        try
+        {
+            image?.Enabled = true;
+            using (Hand(Config.Step4HandAnchor, new Vector2(Config.Step4HandScale.X, Config.Step4HandScale.Y)))
+            using (Veil(StartLevelAnchor))
+            {
+                TrackStep("hard_bigpicture_04_01");
+                _playClickCompletionSource = new CompletionSource();
+                await TextHintStep(Config.Step4Hint, _playClickCompletionSource.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 70);
+            }
+
+            TrackStep("hard_bigpicture_04_02");
+        }
+        finally
+        {
+            _playClickCompletionSource = null;
+            display.Destroy();
+        }
+    }
+
+    [EventHandler(EventsHubEvent.PLAY_CLICKED)]
+    private void OnPlayClicked() => _playClickCompletionSource?.TrySetResult();
+}

@@ -1,0 +1,68 @@
+using Game.EventLocations;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Locations;
+
+public sealed class GalleryLocationJourneys
+{
+    private static T Location<T>(Journey game) where T : AbstractEventLocationController
+    {
+        var manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.OfType<T>().Any(location => location.Status == EventStatus.InProgress), typeof(T).Name);
+        return manager.Controllers.OfType<T>().Single();
+    }
+
+    [Fact]
+    public void EveryTileOfTheGalleryIsOpenAndAWonTileIsScrolledToAndPlaysItsCompletion()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("ThematicGalleryLocation"));
+        game.UntilGalleryIsReady();
+        var gallery = Location<ThematicGalleryController>(game);
+        Assert.All(gallery.Record.Levels, level => Assert.Equal(EventLocationLevelStatus.Initial, level.Status));
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Picture("locations/gallery-popup");
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is ThematicGalleryLocationView, "the gallery");
+        game.Wait(2);
+        game.Picture("locations/gallery-window");
+
+        var view = (ThematicGalleryLocationView)window.ActiveItemView!;
+        game.Click(view.AllLevels[3].Node);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("win.home");
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is ThematicGalleryLocationView, "the gallery again");
+        game.Wait(3);
+        game.Picture("locations/gallery-after-win");
+        game.SeesText("1/6");
+        Assert.Equal(EventLocationLevelStatus.Completed, gallery.Record.Levels[3].Status);
+    }
+
+    [Fact]
+    public void APieceOfTheBigPictureIsWonOnceAndTheOthersStayOpen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation"));
+        game.UntilGalleryIsReady();
+        var picture = Location<BigPictureController>(game);
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Picture("locations/bigpicture-popup");
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        game.Wait(3);
+        game.Picture("locations/bigpicture-window");
+
+        game.Click("Level 2");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("win.home");
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is BigPictureView, "the big picture again");
+        game.Wait(3);
+        game.Picture("locations/bigpicture-after-win");
+        Assert.False(picture.CanPlayLevel(2));
+        Assert.True(picture.CanPlayLevel(1));
+    }
+}

@@ -1,0 +1,116 @@
+using Game.EventLocations;
+using Gemlace.Server;
+using Game.EventLocation;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Locations;
+
+public sealed class StoryLocationJourneys
+{
+    private const string Type = "NarrativeStoryLocation";
+
+    private static NarrativeStoryController Story(Journey game)
+    {
+        var manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+        return manager.Controllers.OfType<NarrativeStoryController>().Single();
+    }
+
+    [Fact]
+    public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Picture("locations/story-popup");
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(1.5);
+        game.Picture("locations/story-window");
+
+        var coins = game.Coins();
+        var slots = game.Get<WindowManager>();
+        var view = (NarrativeStoryView)window.ActiveItemView!;
+        var wrong = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_wrong_1");
+        game.Click(wrong.Node);
+        game.Wait(0.2);
+        Assert.Equal(coins, game.Coins());
+        game.Wait(1.5);
+        Assert.Equal(coins - 30, game.Coins());
+        var start = game.Server.Get<TelmarkCollector>().Events("narrative_story_level_start").Single();
+        Assert.Equal("fail", (string?)start["object_type"]);
+        Assert.DoesNotContain(story.NarrativeStoryModel.CurrentChoices, choice => choice.Id == "storm_wrong_1");
+        game.Picture("locations/story-struck-out");
+
+        var right = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2");
+        game.Click(right.Node);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("win.home");
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is NarrativeStoryView, "the story again");
+        game.Wait(4);
+        game.Picture("locations/story-after-win");
+        game.SeesText("1/5");
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        story = Story(game);
+        Assert.Contains("storm_wrong_1", story.Record.NarrativeStoryState!.Interactions[0].FailedChoiceIds);
+        Assert.Equal("storm_right_2", story.Record.NarrativeStoryState.Interactions[0].CompletedChoiceId);
+    }
+
+    [Fact]
+    public void BelowItsLevelTheRowIsLockedAndCountsTheLevelsStillToGo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(33).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Wait(1);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        var row = hub.Views.OfType<NarrativeStoryListView>().Single();
+        Assert.Equal(NarrativeStoryListView.LOCKED_BY_LEVEL_STATE, row.Node.Require<StateViewContainer>().State);
+        game.Picture("locations/story-row-locked");
+        game.Click("Location row", row.Node);
+        game.Wait(0.5);
+        game.SeesText("Win 3 more levels to open this story.");
+        game.SeesNo<EventLocationWindow>();
+    }
+
+    [Fact]
+    public void TheStartTutorialPointsAtTheRowAndTheStoryTutorialGoesRoundTheChoices()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type).WithTutorial<NarrativeStoryStartTutorial>().WithTutorial<NarrativeStoryTutorial>());
+        game.UntilGalleryIsReady();
+        Story(game);
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("Close", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Until(() => game.ShowsTutorial, "the start tutorial");
+        game.Wait(1);
+        game.Picture("locations/story-tutorial-row");
+        game.FollowTutorialStep();
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Until(() => game.ShowsTutorial, "the story tutorial");
+        game.Wait(1);
+        game.Picture("locations/story-tutorial-screen");
+        game.FollowTutorialStep();
+        game.Wait(1.5);
+        game.Picture("locations/story-tutorial-choices");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+
+        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();
+        Assert.Equal(
+            ["hard_narrative_story_01_01", "hard_narrative_story_01_02", "soft_narrative_story_02_01", "hard_narrative_story_03_01", "hard_narrative_story_03_02"],
+            steps.Where(step => step?.Contains("narrative_story", StringComparison.Ordinal) == true));
+    }
+}
