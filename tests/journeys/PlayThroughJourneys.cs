@@ -40,6 +40,11 @@ public sealed class PlayThroughJourneys
         [nameof(Game.MiniGames.Plinko.PlinkoTutorial)] = "likewise, for Lucky Drop's row",
         [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "the paid location and its shop open at level 48",
         [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
+        [nameof(Game.EventLocations.NarrativeStoryStartTutorial)] = "the story's popup at level 36 is closed, and the hub is not opened again to find its row",
+        [nameof(Game.EventLocations.NarrativeStoryTutorial)] = "likewise, as the story's window is never opened",
+        [nameof(Game.EventLocations.ThematicGalleryTutorial)] = "the thematic gallery opens at level 42",
+        [nameof(Game.EventLocations.BigPictureTutorial)] = "the big picture opens at level 42",
+        [nameof(Game.EventLocations.PaidEventLocationsTutorial)] = "the paid location opens at level 48",
         [nameof(Game.Flasks.FlasksTutorial)] = "the Flasks start window is closed, and its shelf is left for its own journeys",
         [nameof(Game.Flasks.FlasksIncorrectPlacedTutorial)] = "likewise",
     };

@@ -1,4 +1,5 @@
 using Game.EventLocations;
+using Gemlace.Server;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.Locations;
@@ -64,5 +65,56 @@ public sealed class GalleryLocationJourneys
         game.Picture("locations/bigpicture-after-win");
         Assert.False(picture.CanPlayLevel(2));
         Assert.True(picture.CanPlayLevel(1));
+    }
+
+    [Fact]
+    public void TheGalleryTutorialShowsTheTilesAndTheProgressWithoutPlayingATappedTile()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("ThematicGalleryLocation").WithTutorial<ThematicGalleryTutorial>());
+        game.UntilGalleryIsReady();
+        Location<ThematicGalleryController>(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is ThematicGalleryLocationView, "the gallery");
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.Wait(1);
+        game.Picture("locations/gallery-tutorial-tiles");
+        var view = (ThematicGalleryLocationView)window.ActiveItemView!;
+        game.Click(view.AllLevels[0].Node);
+        game.Wait(1);
+        Assert.True(game.Shows<EventLocationWindow>());
+        game.Picture("locations/gallery-tutorial-progress");
+        game.FollowTutorial();
+        game.Wait(1);
+        Assert.False(game.ShowsTutorial);
+        game.Click(view.AllLevels[0].Node);
+        game.UntilBoardIsReady();
+    }
+
+    [Fact]
+    public void TheBigPictureTutorialTellsOfItsPiecesAndEndsWhenTheFirstIsPlayed()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>());
+        game.UntilGalleryIsReady();
+        Location<BigPictureController>(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        for (var step = 1; step <= 3; step++)
+        {
+            game.Wait(1);
+            game.Picture($"locations/bigpicture-tutorial-{step}");
+            game.FollowTutorialStep();
+        }
+
+        game.Wait(1);
+        game.Picture("locations/bigpicture-tutorial-4");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();
+        Assert.Equal(
+            ["hard_bigpicture_01_01", "hard_bigpicture_02_01", "hard_bigpicture_03_01", "hard_bigpicture_04_01", "hard_bigpicture_04_02"],
+            steps.Where(step => step?.StartsWith("hard_bigpicture", StringComparison.Ordinal) == true));
     }
 }

@@ -54,7 +54,7 @@ internal sealed partial class ThematicGalleryLocationLevelView
             .On(SetNotCompletedTrigger, "Open", Pose(grey, check, completed: false))
             .On(SetCompletedTrigger, "Won", Pose(grey, check, completed: true))
             .On(PlayCompleteTrigger, "Won", new Clip(0.9f).Alpha(grey, 1, 0).Scale(look, [1, 1.12f, 1]).Alpha(check, 0, 1).Scale(check.Node, [0.2f, 1.3f, 1]))
-            .On(ReactLockedTrigger, "Open", Motion.Refuse(look));
+            .On(ReactLockedTrigger, "Refused", Motion.Refuse(look), then: "Open");
         var view = root.Add(new ThematicGalleryLocationLevelView
         {
             _icon = icon,

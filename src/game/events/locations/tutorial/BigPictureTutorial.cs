@@ -81,6 +81,7 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         var view = View ?? throw new OperationCanceledException("The big picture is gone.");
         var first = view.Map.GetItem(1) ?? throw new InvalidOperationException("Level 1 not found");
         var display = Container.AddComponent<TutorialVeilDisplayElement>(first.Node, StartLevelAnchor);
+        var anchor = first.Node.AddAnchor(StartLevelAnchor);
         var image = first.Node.Get<Graphic>();
         try
         {
@@ -99,6 +100,7 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         {
             _playClickCompletionSource = null;
             display.Destroy();
+            anchor.Destroy();
         }
     }
 

@@ -63,7 +63,8 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
     {
         using (Lock(AbstractEventLocationView.PlayAnchor))
         using (Hand(EventLocationView.TrialAnchor))
-        using (Veil(BigPictureView.MapAnchor, EventLocationMap.Anchor, EventLocationView.ProgressAnchor))
+        // The trial button is lit with the map, so that the hand points at something that can be tapped.
+        using (Veil(BigPictureView.MapAnchor, EventLocationMap.Anchor, EventLocationView.ProgressAnchor, EventLocationView.TrialAnchor))
         {
             TrackStep("hard_paideventlocation_03_01");
             await TextHintStep(Config.Step3Hint, WaitPlayClick(token), TutorialNoticeModel.Anchor.Center, HintOffset);

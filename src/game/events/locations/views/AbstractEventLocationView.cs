@@ -94,6 +94,15 @@ internal abstract class AbstractEventLocationView : Component
 
     public void PlayForAdvert() => PlayForAdvertAsync(Controller.NextLevelIndex).Forget();
 
+    /// <summary>The paid panel's button: a video while the location's offer runs, else the free try.</summary>
+    public void PlayForAdvertOrTrial()
+    {
+        if (Controller.CanPlayForRv)
+            PlayForAdvert();
+        else
+            PlayTrial();
+    }
+
     public void PlayForAdvert(int index) => PlayForAdvertAsync(index).Forget();
 
     public void HighlightPurchaseButton(bool highlight)

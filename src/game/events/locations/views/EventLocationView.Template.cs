@@ -102,7 +102,7 @@ internal partial class EventLocationView
             view._trialButtonHighlight = play.Node.GetOrAdd<CanvasGroup>();
             view._advertButton = parts.Advert;
             parts.Buy.Clicked += view.Purchase;
-            parts.Watch.Clicked += view.PlayForAdvert;
+            parts.Watch.Clicked += view.PlayForAdvertOrTrial;
         }
 
         play.Clicked += view.Play;
