@@ -2,6 +2,7 @@ using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
+using Game.Offers;
 using Gemlace.Journeys.Content;
 using Gemlace.Server;
 
@@ -50,6 +51,144 @@ public sealed class BattlepassJourneys
         game.Click(BattlepassWidget.Name);
         game.SeesText("5 levels to go");
         Assert.False(game.Shows<BattlepassMainScreen>());
+    }
+
+    [Fact]
+    public void WinsFillTheBarAndAFreeRewardIsTakenOnceWhileThePaidOneAsksForThePass()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        // Three wins' stars, as the score strategy pays them; the gallery's next entry shows them.
+        Earn(game, 30);
+        game.Relaunch();
+        var pass = Pass(game);
+        Assert.Equal(30, pass.GetFullScore());
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._localProgressLevelText.Text == "3" && widget._notification.ActiveSelf, "the widget to climb a level");
+        Assert.Equal("2", widget._notificationText.Text);
+        game.Picture("battlepass/widget-climbed");
+
+        game.Click(BattlepassWidget.Name);
+        var screen = Settled(game);
+        Assert.Equal(BattlepassLineItemView.LAST_PASSED_STATE, Line(screen, 1).State);
+        game.Picture("battlepass/main-climbed");
+        game.Wait(2.5);
+        Assert.Contains(game.Server.Get<TelmarkCollector>().Events("battlepass_show"), line => line["source"] == "user");
+
+        var coins = game.Coins();
+        Tap(game, screen, "Reward 0_0_0");
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.Until(() => game.Coins() == coins + 100, "the free reward");
+        Assert.Equal(BattlepassRewardItemView.CLAIMED_STATE, Reward(screen, "0_0_0").State);
+
+        Tap(game, screen, "Reward 1_1_0");
+        Assert.Equal(BattlepassRewardItemView.NOT_BOUGHT_STATE, Reward(screen, "1_1_0").State);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        Assert.Equal(BattlepassOfferWindow.ACTIVE_STATE, offer.State);
+
+        game.Relaunch();
+        Assert.Contains("0_0_0", Pass(game).Record.Claimed);
+        game.Click(BattlepassWidget.Name);
+        screen = Settled(game);
+        Assert.Equal(BattlepassRewardItemView.CLAIMED_STATE, Reward(screen, "0_0_0").State);
+    }
+
+    [Fact]
+    public void TheBasicPassOpensThePaidRowAndTheGoldOneCrownsIt()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        game.Picture("battlepass/offer-active");
+
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Sees<RewardScreen>();
+        game.Picture("battlepass/purchase-basic");
+        game.Click("Collect");
+        var pass = Pass(game);
+        game.Until(() => pass.Data.PaidVisual && !screen.InAnimation, "the paid row to unlock");
+        game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_UPGRADE_STATE, "the upgrade button");
+        Assert.Equal(BattlepassRewardItemView.READY_STATE, Reward(screen, "1_0_0").State);
+        Assert.InRange(pass.Countdown, 7 * 86400 - 120, 7 * 86400);
+        Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
+        offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.SOLDOUT_STATE, "the sold-out look");
+        game.Picture("battlepass/offer-soldout");
+
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Sees<RewardScreen>();
+        game.Picture("battlepass/purchase-gold");
+        game.Click("Collect");
+        game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the gold pass");
+        Assert.True(screen._animatorParticles.ActiveSelf);
+        if (game.Find<BattlepassOfferWindow>() is { } again)
+            game.Click("Close", again.Node);
+        game.Picture("battlepass/main-premium");
+
+        game.Relaunch();
+        Assert.True(Pass(game).Data.PaidVisual);
+        Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
+    }
+
+    [Fact]
+    public void AtTheEndWhatWasReachedAndLeftComesInOneScreenAndTheSeasonCloses()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        // Levels 1 to 3 reached; the ad reward of level 4 is not.
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 45), TransactionSource.ADMIN));
+        var campaign = game.AwaitCampaign<LoadableBattlepassModel>();
+
+        game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
+        var end = game.Sees<RewardScreen>();
+        game.SeesNo<BattlepassWidget>();
+        game.Picture("battlepass/end-reward");
+        Assert.Equal(3, game.Server.Get<TelmarkCollector>().Events("battlepass_reward").Count(line => line["source"] == "auto"));
+        game.Click("Collect", end.Node);
+        game.Until(() => campaign.Status == ContentStatus.Success, "the season to close");
+        Assert.Equal(BattlepassStatus.Fulfill, pass.Status);
+
+        var coins = game.Coins();
+        game.Relaunch();
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins, game.Coins());
+    }
+
+    private static void Earn(Journey game, int stars) =>
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
+
+    private static void CloseMainScreen(Journey game)
+    {
+        var screen = Settled(game);
+        game.Click("Close", screen.Node);
+        game.SeesNo<BattlepassMainScreen>();
+    }
+
+    private static BattlepassMainScreen Settled(Journey game)
+    {
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown && !screen.InAnimation, "the main screen to settle");
+        game.Wait(2);
+        return screen;
+    }
+
+    private static BattlepassLineItemView Line(BattlepassMainScreen screen, int index) =>
+        screen._linesList.ActiveInstances<BattlepassLineItemView>()[index];
+
+    private static BattlepassRewardItemView Reward(BattlepassMainScreen screen, string id) =>
+        screen.Node.GetAllInChildren<BattlepassRewardItemView>().First(view => view.Model.ID == id);
+
+    private static void Tap(Journey game, BattlepassMainScreen screen, string name)
+    {
+        game.ScrollUntilClickable(name, screen._scrollRect);
+        game.Click(name, screen.Node);
     }
 
     private static BattlepassGlobalModel Pass(Journey game)

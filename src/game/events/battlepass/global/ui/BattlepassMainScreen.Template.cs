@@ -46,7 +46,8 @@ internal sealed partial class BattlepassMainScreen
             _fillSfx = AudioReference.At("battlepass/sounds/fill"),
             _unlockSfx = AudioReference.At("battlepass/sounds/unlock"),
         });
-        parts.PassButton.OnClick(view.OnActivateClick);
+        parts.Activate.Clicked += view.OnActivateClick;
+        parts.Upgrade.Clicked += view.OnActivateClick;
         parts.Info.Clicked += view.OnInfoClick;
         parts.BarButton.OnClick(view.OnProgressBarClick);
         return screen.Node;
@@ -77,16 +78,15 @@ internal sealed partial class BattlepassMainScreen
         var info = Kit.InfoButton(110);
         info.Node.At(Anchor.UpperLeft, 480, 0);
 
-        var activate = Kit.Button("battlepass.main.activate", Tone.Gold, 520).Breathing();
+        var activate = Kit.Button("battlepass.main.activate", Tone.Gold, 520).Breathing().Named(PassButton);
         activate.Node.ShownIn(BUTTON_ACTIVATE_STATE);
-        var upgrade = Kit.Button("battlepass.main.upgrade", Tone.Pink, 520).Breathing();
+        var upgrade = Kit.Button("battlepass.main.upgrade", Tone.Pink, 520).Breathing().Named(PassButton);
         upgrade.Node.ShownIn(BUTTON_UPGRADE_STATE);
         var activated = Kit.Tag("battlepass.main.activated", Tone.Gold, 520, 120).Node.ShownIn(BUTTON_ACTIVATED_STATE);
         var looks = Kit.Group(activate.Node, upgrade.Node, activated).Sized(520, 150);
         var passStates = looks.WithStates(BUTTON_ACTIVATE_STATE, BUTTON_UPGRADE_STATE, BUTTON_ACTIVATED_STATE);
         var passAnimator = looks.Add<Animator>().On(HideName, new Clip(0.167f).Scale(looks, 1, 0.6f).Alpha(looks, 1, 0.2f));
-        var passButton = Kit.Pressable(PassButton, looks);
-        passButton.Node.At(Anchor.UpperRight, -50, 0);
+        looks.At(Anchor.UpperRight, -50, 0);
         var glow = Kit.Glow(620, Palette.Sunlight.WithAlpha(0.7f));
         glow.Node.At(Anchor.UpperRight, 0, 40);
         var upgradeAnimator = glow.Node.Add<Animator>().Default("Off", new Clip(0.01f).Alpha(glow, 0, 0))
@@ -108,14 +108,14 @@ internal sealed partial class BattlepassMainScreen
         var localStates = progressRow.WithStates(LEVEL_STATE, CHEST_STATE);
 
         var panel = Kit.Card(Tone.Plum, 1360, 260, 60).Node.At(Anchor.LowerCenter, 0, 10);
-        var root = Kit.Group(panel, glow.Node, timer.Node, info.Node, passButton.Node, particles, progressRow)
+        var root = Kit.Group(panel, glow.Node, timer.Node, info.Node, looks, particles, progressRow)
             .Band(Anchor.UpperCenter, HeaderHeight - 20).Named("Header");
-        return (root, new HeaderParts(timer, info, passButton, passStates, passAnimator, upgradeAnimator, particles, localBar, localText,
+        return (root, new HeaderParts(timer, info, activate, upgrade, passStates, passAnimator, upgradeAnimator, particles, localBar, localText,
             levelText, currency, localStates, barButton));
     }
 
     private sealed record HeaderParts(
-        Timer Timer, KitButton Info, Button PassButton, StateViewContainer PassStates, Animator PassAnimator, Animator UpgradeAnimator,
+        Timer Timer, KitButton Info, KitButton Activate, KitButton Upgrade, StateViewContainer PassStates, Animator PassAnimator, Animator UpgradeAnimator,
         Node Particles, ProgressBar LocalBar, Label LocalText, Label LevelText, Label CurrencyText, StateViewContainer LocalStates,
         Button BarButton);
 }

@@ -10,16 +10,20 @@ internal sealed partial class BattlepassBasicOfferView
     [Template(Address)]
     private static Node Build()
     {
-        var title = Kit.Text("battlepass.offer.basic", 60, Ink.Brown).Sized(540, 70).At(Anchor.UpperLeft, 40, -14);
-        var energyText = Kit.Caption("battlepass.offer.basic.energy", 44).Sized(300, 56);
-        var energyCount = Kit.Caption(default, 44).Sized(120, 56);
-        var tokensCount = Kit.Caption(default, 44).Sized(120, 56);
-        var rewards = Kit.Text("battlepass.offer.basic.rewards", 44, Ink.Brown).Sized(540, 56);
-        var energy = Kit.Tag(default, Tone.Stop, 300, 70).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
-        var tokens = Kit.Tag(default, Tone.Neutral, 140, 70).Node.With(tokensCount.Node).ShownIn(TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
-        var extras = Kit.Row(16, energy, tokens).At(Anchor.LowerLeft, 40, 16);
-        var box = Kit.Group(rewards.Node.At(Anchor.UpperLeft, 0, 0), extras, energyCount.Node.Inactive()).Sized(600, 120).At(Anchor.LowerLeft, 0, 0);
-        var states = box.WithStates("", ENERGY_STATE, TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
+        var title = Kit.Text("battlepass.offer.basic", 56, Ink.Brown).Sized(300, 64).At(Anchor.UpperLeft, 30, -14);
+        title.Aligned(Anchor.MiddleLeft);
+        var energyText = Kit.Caption("battlepass.offer.basic.energy", 42).Sized(190, 52);
+        var energyCount = Kit.Caption(default, 42).Sized(100, 52);
+        energyCount.Node.SetActive(false);
+        var tokensCount = Kit.Caption(default, 42).Sized(90, 52);
+        var energy = Kit.Tag(default, Tone.Stop, 210, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
+        var token = Kit.Icon(EventEnergyWidget.EventEnergy, 56).Node.At(Anchor.MiddleLeft, 4, 0);
+        var tokens = Kit.Tag(default, Tone.Neutral, 150, 60).Node.With(token, tokensCount.Node.At(24, 0))
+            .ShownIn(TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
+        var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperLeft, 350, -16);
+        var states = tags.WithStates("", ENERGY_STATE, TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
+        var note = Kit.Text("battlepass.offer.basic.rewards", 42, Ink.Brown).Sized(600, 52).At(Anchor.LowerLeft, 30, 12);
+        note.Aligned(Anchor.MiddleLeft);
         var view = new BattlepassBasicOfferView
         {
             _rewardsStateContainer = states,
@@ -29,9 +33,10 @@ internal sealed partial class BattlepassBasicOfferView
             _energyReference = CommonItems.Energy,
             _tokenReference = EventEnergyWidget.EventEnergy,
         };
-        var row = OfferKit.StoreRow(view, title.Node, box);
+        var row = OfferKit.StoreRow(view, title.Node, tags, note.Node);
         view._rewards!._overrides.Add(new PackViewOverride(CommonItems.Energy, new PrefabReference(BattlepassEnergyCapBundleItemView.CapAddress)));
-        row.Node.Height = 320;
+        view._rewards.Node.At(Anchor.MiddleLeft, 20, 0);
+        row.Node.Height = 380;
         return row.Node;
     }
 }

@@ -10,14 +10,17 @@ internal sealed partial class BattlepassGoldOfferView
     [Template(Address)]
     private static Node Build()
     {
-        var title = Kit.Text("battlepass.offer.gold", 60, Ink.Brown).Sized(540, 70).At(Anchor.UpperLeft, 40, -14);
-        var initial = Kit.Amount(default, 60).Sized(110, 70);
-        var final = Kit.Amount(default, 72).Sized(120, 80);
-        var heart = Kit.Icon(Icons.Heart, 70);
-        var cap = Kit.Row(12, heart.Node, initial.Node, Kit.Icon(Icons.Right, 56).Node, final.Node).At(Anchor.LowerLeft, 40, 70);
-        var description = Kit.Text("battlepass.offer.gold.cap", 44, Ink.Brown).Sized(560, 56).At(Anchor.LowerLeft, 40, 14);
-        var tokens = Kit.Caption(default, 44).Sized(120, 56);
-        var tokenTag = Kit.Tag(default, Tone.Neutral, 140, 70).Node.With(tokens.Node).At(Anchor.UpperRight, -420, -20);
+        var title = Kit.Text("battlepass.offer.gold", 56, Ink.Brown).Sized(260, 64).At(Anchor.UpperLeft, 30, -14);
+        title.Aligned(Anchor.MiddleLeft);
+        var initial = Kit.Amount(default, 52).Sized(100, 60);
+        var final = Kit.Amount(default, 60).Sized(110, 64);
+        var cap = Kit.Row(8, Kit.Icon(Icons.Heart, 60).Node, initial.Node, Kit.Icon(Icons.Right, 44).Node, final.Node).At(Anchor.UpperLeft, 310, -14);
+        var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(600, 52).At(Anchor.LowerLeft, 30, 12);
+        description.Aligned(Anchor.MiddleLeft);
+        var tokens = Kit.Caption(default, 42).Sized(90, 52);
+        var tokenTag = Kit.Tag(default, Tone.Neutral, 150, 56).Node
+            .With(Kit.Icon(EventEnergyWidget.EventEnergy, 52).Node.At(Anchor.MiddleLeft, 4, 0), tokens.Node.At(24, 0))
+            .At(Anchor.LowerRight, -140, 10);
         var view = new BattlepassGoldOfferView
         {
             _initialLivesCapText = initial,
@@ -27,7 +30,8 @@ internal sealed partial class BattlepassGoldOfferView
             _tokenReference = EventEnergyWidget.EventEnergy,
         };
         var row = OfferKit.StoreRow(view, title.Node, cap, description.Node, tokenTag);
-        row.Node.Height = 320;
+        view._rewards!.Node.At(Anchor.MiddleLeft, 20, 0);
+        row.Node.Height = 380;
         return row.Node;
     }
 }

@@ -58,6 +58,11 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
         }
     }
 
+    // The timed rewards are shown as long as they will last.
+    protected override Task SpawnProducts(CancellationToken token) => Offer is BattlepassGlobalOfferModel offer
+        ? _products!.SpawnProducts(Offer, [.. Offer.SegmentProducts.Select(offer.PrepareProduct)], Purchase, token)
+        : base.SpawnProducts(token);
+
     protected override OfferProduct PreparePurchase(OfferProduct product) =>
         Offer is BattlepassGlobalOfferModel offer ? offer.PrepareProduct(product) : base.PreparePurchase(product);
 
