@@ -71,6 +71,10 @@ public sealed class DiggerJourneys
         var screen = game.Sees<RewardScreen>();
         game.Finish(screen.Model.ShowCompletion);
         game.Sees<DiggerResultMultiplierView>();
+        // The stage's bonuses doubled its reward, and each of its lines glows for it.
+        game.Until(() => screen._elements.ActiveInstances<DiggerRewardEntryView>().Count > 0, "the reward's lines");
+        game.Wait(1);
+        Assert.All(screen._elements.ActiveInstances<DiggerRewardEntryView>(), line => Assert.True(line._multiplierGlow.ActiveInHierarchy));
         game.Picture("digger/stage-result");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();

@@ -29,13 +29,16 @@ internal partial class RewardEntryView
         Line(StandardSize, Kit.Group(Kit.Glow(840, light.WithAlpha(0.55f)), Kit.Rays(900, light.WithAlpha(0.5f))));
 
     /// <param name="scale">Of the lettering and spacing, against a line of the standard size.</param>
-    internal static Node Line(Vector2 size, Node light, float scale = 1)
+    /// <param name="view">A line of a kind of its own, which gets the parts of a standard one.</param>
+    internal static Node Line(Vector2 size, Node light, float scale = 1, RewardEntryView? view = null)
     {
         var icon = Kit.Icon((Sprite?)null, size.X * 0.78f);
         var prize = Kit.Group(light, icon.Node.Playing(node => Motion.Bob(node))).At(Anchor.MiddleCenter, 0, 80 * scale);
         var amount = Kit.Title(size: Math.Max(Kit.SmallestType, 156 * scale)).Sized(size.X - 60 * scale, 190 * scale).At(Anchor.LowerCenter);
         var root = new Node("Line", prize, amount).Sized(size.X, size.Y);
         var states = root.WithPackStates(amount);
-        return root.Add(new RewardEntryView { _container = states, _image = icon, _label = amount, _format = Format.PrefixPlus });
+        view ??= new RewardEntryView();
+        (view._container, view._image, view._label, view._format) = (states, icon, amount, Format.PrefixPlus);
+        return root.Add(view);
     }
 }

@@ -1,7 +1,7 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>The reward of a finished loop, after which the dig starts again on the loop stages.</summary>
-internal sealed class DiggerLoopResultScreenModel : RewardScreenModel
+internal sealed class DiggerLoopResultScreenModel : RewardScreenModel, IDiggerResultScreenModel
 {
     public const string Address = "digger/DiggerLoopResultScreen";
 

@@ -1,7 +1,7 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>The reward of a finished stage, as the stage's multiplier made it.</summary>
-internal sealed class DiggerStageResultScreenModel : RewardScreenModel
+internal sealed class DiggerStageResultScreenModel : RewardScreenModel, IDiggerResultScreenModel
 {
     public const string Address = "digger/DiggerStageResultScreen";
 
