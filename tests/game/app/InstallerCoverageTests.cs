@@ -6,9 +6,11 @@ public sealed class InstallerCoverageTests
     /// <summary>Installers that a gallery and a level of the developer build do not run, and why that is right.</summary>
     private static readonly Dictionary<string, string> NotRunHere = new()
     {
-        ["EmptyInstaller"] = "the empty state's and the level editor's, which only the developer's console enters",
+        ["EmptyInstaller"] = "the empty state's, which only the developer's console enters",
         ["JewelProgressionInstaller"] = "the list of levels that an A/B test's second cohort has in place of the gallery",
         ["JewelSceneInstaller"] = "the scene of that list",
+        ["LevelEditorInstaller"] = "the level editor's state, which only the developer's console enters; its own journeys run it",
+        ["EditorStateInstaller"] = "the level editor's scene, installed with that state",
         ["BulkInstaller"] = "a data asset that gathers installers written in it, of which no shipped asset is one",
     };
 
