@@ -10,7 +10,7 @@ public sealed class SegmentsSlicerJourneys
     [Fact]
     public void AFullBoardIsSlicedIntoSegmentsInOneStepThatUndoTakesBack()
     {
-        using var game = Open("Saga_0036");
+        using var game = LevelEditorTools.Open("Saga_0036");
         var editor = game.Get<LevelEditorManager>();
         game.Click(Core.UISolution.Icons.MENU, game.Sees<LevelEditorHUD>().Root.QueryFirst(TopNavbar.Name));
         game.Click("Segments Slicer");
@@ -38,7 +38,7 @@ public sealed class SegmentsSlicerJourneys
     [Fact]
     public void ABoardThatIsNoRectangleSaysSoAndKeepsItsSegments()
     {
-        using var game = Open("Saga_0005");
+        using var game = LevelEditorTools.Open("Saga_0005");
         var editor = game.Get<LevelEditorManager>();
         game.Click(Core.UISolution.Icons.MENU, game.Sees<LevelEditorHUD>().Root.QueryFirst(TopNavbar.Name));
         game.Click("Segments Slicer");
@@ -49,20 +49,6 @@ public sealed class SegmentsSlicerJourneys
 
         game.SeesText(SegmentsSlicer.RectangularFailure);
         Assert.Empty(editor.Model.Segments);
-    }
-
-    private static Journey Open(string level)
-    {
-        var game = Journey.Launch(Player.New.AsDeveloper().BeforeLaunch(_ =>
-        {
-            Preferences.SetString(GroupsLevelsManager.GroupNameKey, "Main");
-            Preferences.SetString(GroupsLevelsManager.LevelNameKey, level);
-        }));
-        game.Press(Key.F1);
-        game.Click("Level Editor");
-        var hud = game.Sees<LevelEditorHUD>();
-        game.Until(() => hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text == "Main | " + level, "the level to load");
-        return game;
     }
 
     private static Label Label(Node window) => window.GetAllInChildren<Label>().Last();

@@ -11,12 +11,16 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     private static readonly Vector3 OwnPosition = new(0, 300, 0);
 
     private readonly Node _root;
+    private DiamondsShufflerWindow? _diamondsShufflerWindow;
+    private DiamondsSwapperWindow? _diamondsSwapperWindow;
     private SegmentsSlicerWindow? _segmentsSlicerWindow;
 
     public ExtraToolsPanel(Node root) : base(root)
     {
         _root = root;
         SetTitle("Extra Tools");
+        Body.AddDefButton("Diamonds Shuffler", () => _diamondsShufflerWindow?.Show());
+        Body.AddDefButton("Diamonds Swapper", () => _diamondsSwapperWindow?.Show());
         Body.AddDefButton("Segments Slicer", () => _segmentsSlicerWindow?.Show());
         Body.AddDefButton("Copy Level", CopyLevel);
     }
@@ -28,6 +32,8 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     [Inject]
     public void Inject()
     {
+        _diamondsShufflerWindow = Create<DiamondsShufflerWindow>();
+        _diamondsSwapperWindow = Create<DiamondsSwapperWindow>();
         _segmentsSlicerWindow = Create<SegmentsSlicerWindow>();
     }
 

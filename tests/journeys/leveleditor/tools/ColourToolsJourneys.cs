@@ -1,0 +1,37 @@
+using Game.CoreKernel.Gemlace.LevelEditor;
+
+namespace Game.Journeys;
+
+public sealed class ColourToolsJourneys
+{
+    [Fact]
+    public void TheShufflerClearsReturnsAndDealsTheBoardAndTheSwapperTurnsOneTypeIntoAnother()
+    {
+        using var game = LevelEditorTools.Open("Saga_0036");
+        var editor = game.Get<LevelEditorManager>();
+        LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
+
+        game.Click("Clear");
+        Assert.All(editor.Model.Layout, static cell => Assert.Equal(BlockType.None, cell.BlockType));
+        game.Click("Return");
+        Assert.All(editor.Model.Layout, static cell => Assert.Equal(cell.Color, cell.BlockType));
+        game.Click("Shuffle");
+        // The window's first rules forbid each type its own colour, which may leave a few cells without a diamond.
+        Assert.DoesNotContain(editor.Model.Layout, static cell => cell.BlockType == cell.Color);
+        Assert.All(editor.Model.GetEnabledBlocks(), type => Assert.True(editor.Model.Layout.Count(cell => cell.BlockType == type) <= editor.Model.Layout.Count(cell => cell.Color == type)));
+        Assert.True(editor.Model.Layout.Count(static cell => cell.BlockType != BlockType.None) > editor.Model.Layout.Count * 9 / 10);
+        game.Picture("leveleditor/diamonds-shuffler");
+
+        LevelEditorTools.Close(game, "DiamondsShufflerWindow");
+        LevelEditorTools.OpenTool(game, "Diamonds Swapper");
+        var first = editor.Model.GetEnabledBlocks()[0];
+        var before = editor.Model.Layout.Count(cell => cell.BlockType == first);
+        game.Click("target");
+        game.Click("choose-" + BlockType.None);
+        game.Click("Change Blocks");
+        Assert.Equal(0, editor.Model.Layout.Count(cell => cell.BlockType == first));
+        game.Picture("leveleditor/diamonds-swapper");
+        game.Click(Core.UISolution.Icons.ARROW_LEFT, LevelEditorTools.TopBar(game));
+        Assert.Equal(before, editor.Model.Layout.Count(cell => cell.BlockType == first));
+    }
+}

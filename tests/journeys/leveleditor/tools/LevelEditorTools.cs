@@ -1,0 +1,35 @@
+using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.LevelEditor;
+
+namespace Game.Journeys;
+
+/// <summary>Opens the level editor on a level of Main, and its extra tools.</summary>
+internal static class LevelEditorTools
+{
+    public static Journey Open(string level)
+    {
+        var game = Journey.Launch(Player.New.AsDeveloper().BeforeLaunch(_ =>
+        {
+            Preferences.SetString(GroupsLevelsManager.GroupNameKey, "Main");
+            Preferences.SetString(GroupsLevelsManager.LevelNameKey, level);
+        }));
+        game.Press(Key.F1);
+        game.Click("Level Editor");
+        var hud = game.Sees<LevelEditorHUD>();
+        game.Until(() => hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text == "Main | " + level, "the level to load");
+        return game;
+    }
+
+    public static Node TopBar(Journey game) => game.Sees<LevelEditorHUD>().Root.QueryFirst(TopNavbar.Name)!;
+
+    /// <summary>The close button of a tool window, known by its class's name.</summary>
+    public static void Close(Journey game, string window) =>
+        game.Click("close-button", game.Sees<LevelEditorHUD>().Root.QueryFirst(window));
+
+    public static void OpenTool(Journey game, string tool)
+    {
+        if (!game.CanClick(tool))
+            game.Click(Core.UISolution.Icons.MENU, TopBar(game));
+        game.Click(tool);
+    }
+}
