@@ -56,7 +56,12 @@ internal sealed class CatalogLevelSource : ILevelSource
 
     public Task<IRequestPackage> MoveLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
 
-    public Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
+    public Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds)
+    {
+        Requests.Add($"copy {sourceGroupId} to {targetGroupId}: {string.Join(',', levelIds)}");
+        Groups[targetGroupId].AddRange(levelIds);
+        return Done();
+    }
 
     public Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames) => throw new NotSupportedException();
 

@@ -10,10 +10,11 @@ public sealed class GroupsLevelsManagerTests : IDisposable
     private readonly CatalogLevelSource _source = new();
     private readonly Board _board = new();
     private readonly GroupsLevelsManager _catalog;
+    private readonly Node _root;
 
     public GroupsLevelsManagerTests()
     {
-        var root = EditorElement.Create(ElementKind.Container, "root").Sized(1440, 2000);
+        var root = _root = EditorElement.Create(ElementKind.Container, "root").Sized(1440, 2000);
         Scene.Add(new Node("Canvas", root).Add<Canvas>().Node);
         _catalog = new GroupsLevelsManager
         {
@@ -120,6 +121,28 @@ public sealed class GroupsLevelsManagerTests : IDisposable
         Loop.Finish(_catalog.LoadAndPopulate("Main", "L2", "not a level"));
         Assert.Equal(["load Main/L2"], _source.Requests);
         Assert.Contains(log.Errors, error => error.Message.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ProcessDuringABulkRunStartsNoSecondRun()
+    {
+        Application.Clipboard = "L2\tMain\tL2\tB";
+        var bulk = new BulkCopyModalWindow(_root, _catalog);
+        bulk.Show();
+        Loop.Step();
+        bulk.Process();
+        Loop.Step();
+        bulk.Process();
+        Loop.Step();
+        Assert.Equal(("Copy success!", true), (Shown(), bulk.IsProcessing));
+        Assert.Single(_source.Requests, request => request.StartsWith("copy", StringComparison.Ordinal));
+
+        _catalog.InfoDialog!.Hide();
+        Loop.Step(3);
+        Assert.False(bulk.IsProcessing);
+        bulk.Process();
+        Loop.Step();
+        Assert.Equal(2, _source.Requests.Count(request => request == "copy Main to B: L2"));
     }
 
     private string Current() => $"{_catalog.CurrentLevel?.GroupID}/{_catalog.CurrentLevel?.ID}";

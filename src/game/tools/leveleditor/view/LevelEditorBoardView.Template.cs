@@ -45,12 +45,6 @@ internal sealed partial class LevelEditorBoardView
             _rightRuler = right,
             _bottomRuler = bottom,
             _topRuler = top,
-
-            // Room for the rulers' numbers beside the board.
-            _leftOffset = 1.8f,
-            _rightOffset = 1.8f,
-            _topOffset = 1.2f,
-            _bottomOffset = 1.2f,
         }).Node;
 
         static Ruler RulerAt(string name, float x, float y, bool rotated, bool inverted) =>

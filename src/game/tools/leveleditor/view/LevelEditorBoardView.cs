@@ -28,6 +28,11 @@ internal sealed partial class LevelEditorBoardView : Component
     internal float _leftOffset = 1;
     internal float _rightOffset = 1;
 
+    // A board this many cells across shows the rulers' numbers at their own size; larger ones grow them.
+    private const float RulerTextCells = 16;
+    private const float SideMargin = 1.8f;
+    private const float EndMargin = 1.2f;
+
     private readonly List<EditorMechanicView> _mechanics = [];
     private readonly Dictionary<Vector2Int, BlockType> _blocks = [];
     private readonly Dictionary<Vector2Int, BlockType> _cells = [];
@@ -97,6 +102,10 @@ internal sealed partial class LevelEditorBoardView : Component
         var extent = new Vector2(size.X, size.Y) * _gridTilemap.CellSize;
         (_collider.Size, _collider.Offset) = (extent, extent / 2);
         CreateMechanics();
+        var textScale = Math.Clamp(Math.Max(size.X, size.Y) / RulerTextCells, 1, 3);
+        foreach (var ruler in (ReadOnlySpan<Ruler>)[_leftRuler, _rightRuler, _bottomRuler, _topRuler])
+            ruler.TextScale = textScale;
+        (_leftOffset, _rightOffset, _topOffset, _bottomOffset) = (SideMargin * textScale, SideMargin * textScale, EndMargin * textScale, EndMargin * textScale);
         _leftRuler.Initialize(size.Y);
         _bottomRuler.Initialize(size.X);
         _rightRuler.Node.Position = _gridTilemap.Node.TransformPoint(new Vector2(size.X, 0) * _gridTilemap.CellSize);

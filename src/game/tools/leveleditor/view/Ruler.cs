@@ -10,6 +10,9 @@ internal sealed class Ruler : Component
 
     private readonly Dictionary<int, RulerItem> _items = [];
 
+    /// <summary>The size of the numbers against that of one cell.</summary>
+    public float TextScale { get; set; } = 1;
+
     public void Initialize(int size)
     {
         foreach (var item in _items.Values)
@@ -27,6 +30,7 @@ internal sealed class Ruler : Component
 
             item.Node.SetActive(true);
             item.Initialize(_rotated, _inverted, key + _step, size);
+            item.SetTextScale(TextScale);
         }
     }
 }

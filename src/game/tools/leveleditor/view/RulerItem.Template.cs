@@ -4,6 +4,8 @@ internal sealed partial class RulerItem
 {
     public const string Address = "leveleditor/RulerItem";
     private const int Step = 5;
+    private const float NumberWidth = 1.2f;
+    private const float NumberHeight = 0.6f;
 
     // Laid out along y for a ruler of rows; the states turn it along x and move the numbers to the far side.
     [Template(Address)]
@@ -24,7 +26,7 @@ internal sealed partial class RulerItem
         }
 
         var text = new Node("Number").Add(new Label { FontSize = 0.42f, Style = Ink.White, AutoSize = true, Wrap = false });
-        text.Node.Sized(1.2f, 0.6f);
+        text.Node.Sized(NumberWidth, NumberHeight);
         var number = new Node("Number place", text.Node);
         number.Add(new StateTransitionTransform
         {

@@ -15,9 +15,22 @@ internal sealed partial class RulerItem : Component
     internal required List<Node> _marks;
     internal required StateViewContainer _stateViewContainer;
     internal required Label _text;
+    private bool _rotated;
+    private bool _inverted;
+
+    /// <summary>Grows the number with the board, so that it stays readable when a large board is fitted to the screen.</summary>
+    public void SetTextScale(float scale)
+    {
+        _text.Node.LocalScale = new Vector2(scale);
+
+        // Its near edge stays where it was, clear of the ticks.
+        var away = (scale - 1) * (_rotated ? NumberHeight : NumberWidth) / 2 * (_inverted ? 1 : -1);
+        _text.Node.LocalPosition = _rotated ? new Vector2(0, away) : new Vector2(away, 0);
+    }
 
     public void Initialize(bool rotated, bool inverted, int mark, int size)
     {
+        (_rotated, _inverted) = (rotated, inverted);
         _stateViewContainer.State = rotated && inverted ? RotatedInverted : rotated ? Rotated : inverted ? Inverted : Default;
         _text.Text = mark.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < _marks.Count; i++)

@@ -70,6 +70,15 @@ internal sealed class EditorElement : Component
         Of(element).Displayed = true;
     }
 
+    /// <summary>Pops a window in from a little smaller, as the game's windows do.</summary>
+    public static void PopIn(Node window)
+    {
+        const float From = 0.9f;
+        const float Seconds = 0.18f;
+        window.LocalScale = new Vector2(From);
+        Tweens.Float(From, 1, Seconds, scale => window.LocalScale = new Vector2(scale)).SetEase(Ease.OutBack).SetLink(window);
+    }
+
     /// <summary>Takes the element out of sight; it stays built, and stays with its parent so that it ends with it.</summary>
     public static void Detach(Node element) => Of(element).Displayed = false;
 

@@ -50,6 +50,7 @@ internal class ModalWindow
         BeforeShow();
         IsVisible = true;
         EditorElement.Attach(_container, _root);
+        EditorElement.PopIn(_windowRoot);
         AfterShow();
     }
 

@@ -48,6 +48,7 @@ internal class WidgetWindow
         BeforeShow();
         IsVisible = true;
         EditorElement.Attach(WindowRoot, Root);
+        EditorElement.PopIn(WindowRoot);
         AfterShow();
     }
 
