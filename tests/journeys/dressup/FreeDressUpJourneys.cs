@@ -80,4 +80,38 @@ public sealed class FreeDressUpJourneys
         Assert.Equal(7, controller.Record.UsedItemIndices[4]);
         Assert.Equal(7, controller.VisualRecord.UsedItemIndices[4]);
     }
+
+    [Fact]
+    public void ALevelLeftByAKillIsOfferedAgainForFreeAndItsEnergyIsTakenOnce()
+    {
+        using var game = Journey.Launch(AtDressUp());
+        var (controller, main) = DressUpEndJourneys.OpenSummer(game);
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        var energy = game.Get<EventEnergyManager>();
+        var before = energy.CurrentEventEnergy;
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+
+        game.KillAndRelaunch(awaitStart: false);
+        var hub = game.Sees<EventsHubWindow>(limitSeconds: 60);
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure again");
+        controller = game.Get<DressUpEventManager>().Controllers.First(each => !each.IsPaid);
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, controller.GetLevelRecord(7)!.Status);
+        game.Click("dressup_play_4", main.Node);
+        select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        Assert.Equal(DressUpEventEntryView.FREE_COST_STATE, select.Entries[0].CostState);
+
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("dress_up_level_start").Any(start => (string?)start["level_type"] == "free"), "the free replay to be told");
+        Win(game);
+        game.Sees<DressUpEventMainWindow>();
+        Assert.Equal(7, controller.Record.UsedItemIndices[4]);
+        Assert.Equal(before - 1, game.Get<EventEnergyManager>().CurrentEventEnergy);
+    }
 }

@@ -181,11 +181,9 @@ internal sealed partial class DressUpEventController
 
     // The offer's records outlive its model, so a purchase that an earlier run recorded is still found; one of an
     // earlier run of the event, produced before this one started, opens nothing.
-    private bool HasOfferPurchase()
-    {
-        var offers = Assets.All<PaidDressUpEventOfferConfig>().Where(offer => offer.LocationId == config.Id).Select(offer => offer.Reference).ToList();
-        return ProfileManager.Get<OfferProfile>().Offers.Any(offer => offers.Contains(offer.Reference) && offer.IsAnyPurchased() && offer.ProduceTimestamp >= record.StartTimestamp);
-    }
+    private bool HasOfferPurchase() => ProfileManager.Get<OfferProfile>().Offers.Any(offer =>
+        offer.IsAnyPurchased() && offer.ProduceTimestamp >= record.StartTimestamp
+        && Assets.Exists<PaidDressUpEventOfferConfig>(offer.Reference) && Assets.Get<PaidDressUpEventOfferConfig>(offer.Reference).LocationId == config.Id);
 
     [EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.SUCCESS)]
     private void OnOfferPurchased(OfferModel offer)
