@@ -147,11 +147,170 @@ public sealed class FlasksJourneys
         game.Picture("flasks/widget");
     }
 
-    private static Journey Launch(Player player)
+    [Fact]
+    public void AKillDuringAWinPaysTheStageOnceAndTheLastStageRestartsTheShelfWithoutPayingAgain()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31));
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 30);
+        var coins = game.Coins();
+
+        // Killed as the right shelf is checked: the stored reward is paid once, and the next opening lays out stage 2.
+        PlaceInOrder(game, main);
+        game.Until(() => model.CurrentStage!.IsComplete, "the right shelf to close");
+        Assert.Equal(0, model.CurrentStageIndex);
+        game.KillAndRelaunch();
+        model = game.AwaitCampaign<LoadableFlasksModel>();
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        Assert.Equal(coins + 150, game.Coins());
+        game.Click("Flasks widget");
+        main = game.Sees<FlasksMainWindow>();
+        game.Until(() => model.CurrentStageIndex == 1 && !main.IsInAnimation, "stage 2");
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 4, "a row of four flasks");
+        game.Wait(1);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 150, game.Coins());
+
+        // The last stage: the counter fills before the reward, and the restart window closes the main window.
+        game.Get<FlasksManager>().SetStage(model, 3);
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 5 && !main.IsInAnimation, "the last stage's row");
+        coins = game.Coins();
+        var balance = model.GetCurrencyAmount();
+        PlaceInOrder(game, main);
+        game.Sees<RewardScreen>();
+        Assert.Equal("3/3", main.StageProgressView.Text);
+        game.Click("Collect");
+        game.Sees<FlasksRestartWindow>();
+        game.Wait(0.5);
+        game.Picture("flasks/restart");
+        var prize = coins + 500;
+        Assert.Equal(prize, game.Coins());
+
+        // Killed while it is up: it comes back, and nothing is paid again.
+        game.KillAndRelaunch();
+        model = game.AwaitCampaign<LoadableFlasksModel>();
+        game.Sees<FlasksRestartWindow>();
+        game.Click("magicflasks.restart.play");
+        game.SeesNo<FlasksRestartWindow>();
+        Assert.True(model.Restarted);
+        Assert.Null(model.CurrentStage);
+        game.Wait(1);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(prize, game.Coins());
+
+        game.Click("Flasks widget");
+        main = game.Sees<FlasksMainWindow>();
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 3, "stage 1 again");
+        Assert.Equal(0, model.CurrentStageIndex);
+        Assert.False(model.Restarted);
+        Assert.Equal(balance - 5, model.GetCurrencyAmount());
+        Assert.Equal(prize, game.Coins());
+        Assert.Equal(2, game.Server.Get<TelmarkCollector>().Events("magic_flasks_initiate").Count);
+    }
+
+    [Fact]
+    public void TheWidgetCountsTheLevelsToGoAndAnEndedCampaignStopsPayingPotions()
+    {
+        using var game = Launch(Player.AtLevel(28));
+        var widget = game.Sees<FlasksMetaWidget>();
+        Assert.Equal("locked", widget.LockState);
+        game.Click("Flasks widget");
+        game.SeesText("Opens in 3 levels");
+        game.Picture("flasks/widget-locked");
+        Assert.False(game.Shows<FlasksStartWindow>());
+        Assert.False(game.AwaitCampaign<LoadableFlasksModel>().Started);
+    }
+
+    [Fact]
+    public void AWonLevelPaysPotionsByItsSizeUntilTheCampaignEndsAndTheMainWalletNeverHoldsThem()
+    {
+        // A single run, so that none follows it.
+        using var game = LaunchStarted(Player.AtLevel(31), campaign => campaign with { EveryDays = null });
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Until(() => !main.IsInAnimation, "the window to settle");
+        game.Click("Close", main.Node);
+        game.SeesNo<FlasksMainWindow>();
+        var before = model.GetCurrencyAmount();
+
+        WinNextLevel(game);
+        var score = game.Server.Get<TelmarkCollector>().Events("magic_flasks_score");
+        Assert.Single(score);
+        var paid = model.GetCurrencyAmount() - before;
+        Assert.Equal(3, paid);
+        Assert.Equal("3", score[0]["amount"]);
+        game.Sees<FlasksMetaWidget>();
+        Assert.Equal("active", game.Sees<FlasksMetaWidget>().NotifierState);
+
+        // Past the end the widget goes, and a win pays no potions anywhere.
+        var till = DateTimeOffset.FromUnixTimeSeconds(model.Distribution.MainTill);
+        game.Skip(till - game.Clock.UtcNow + TimeSpan.FromMinutes(1));
+        game.Until(() => model.IsCompleted || model.IsDispose, "the campaign to end", limitSeconds: 60);
+        Assert.Empty(game.Get<FlasksManager>().Models);
+        game.SeesNo<FlasksMetaWidget>();
+        WinNextLevel(game);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("magic_flasks_score"));
+        Assert.False(game.Get<ItemManager>().IsRegistered(model.CurrencyReference));
+        game.SeesNo<FlasksMetaWidget>();
+    }
+
+    private static void WinNextLevel(Journey game)
+    {
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
+                game.Click("Collect");
+            else if (game.Shows<Game.RateUs.RateUsWindow>())
+                game.Back();
+            return game.CanClick("win.home");
+        }, "the win screen's button");
+        game.Click("win.home");
+        game.Until(() =>
+        {
+            if (game.Shows<Game.RateUs.RateUsWindow>())
+                game.Back();
+            return game.Shows<Game.Gallery.MetaHUD>() && !game.Shows<RewardScreen>() && !game.Shows<Game.RateUs.RateUsWindow>();
+        }, "the gallery");
+        game.Wait(1);
+    }
+
+    private static void PlaceInOrder(Journey game, FlasksMainWindow main)
+    {
+        var stage = main.EventModel.CurrentStage!;
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == stage.Entries.Length && !main.IsInAnimation, "the row of flasks");
+        game.Wait(0.5);
+        foreach (var segment in stage.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default).ToList())
+        {
+            var index = Array.FindIndex(stage.Entries, entry => entry.Id == segment.TargetId);
+            game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
+            var view = main.EntriesListView.GetView(index)!;
+            game.Click(view.Node);
+            game.Until(() => stage.Entries[index].IsUsed, $"flask {index + 1} on the shelf");
+        }
+    }
+
+    private static Journey LaunchStarted(Player player, Func<ScheduledCampaign, ScheduledCampaign>? edit = null)
+    {
+        var game = Launch(player, edit);
+        game.Sees<FlasksStartWindow>();
+        game.Click("magicflasks.start.play");
+        game.SeesNo<FlasksStartWindow>();
+        return game;
+    }
+
+    private static Journey Launch(Player player, Func<ScheduledCampaign, ScheduledCampaign>? edit = null)
     {
         var start = player.StartUtc.AddHours(-1);
         var game = Journey.Launch(player.WithEvents(LoadableFlasksConfig.Supertype)
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => (edit ?? (each => each))(campaign with { Start = start }))));
         game.AwaitCampaign<LoadableFlasksModel>();
         return game;
     }

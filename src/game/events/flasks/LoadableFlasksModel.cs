@@ -15,10 +15,13 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     public const string FinalRewardSource = "magic_flasks_complete";
     public const string PlaySource = "flasks";
 
+    private const string GalleryState = "MetaState";
+
     private FlasksMetaWidgetModel? _widget;
     private FlasksItemProvider? _itemProvider;
     private Task? _restart;
     private int _windowsShown;
+    private bool _restartQueued;
 
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private RequirementChecker Checker { get; set; } = null!;
@@ -29,6 +32,7 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     [Inject] private ItemManager ItemManager { get; set; } = null!;
     [Inject] private RewardManager RewardManager { get; set; } = null!;
     [Inject] private NoticeController NoticeController { get; set; } = null!;
+    [Inject] private IGameStateHolder GameState { get; set; } = null!;
 
     public bool Started => Record.Started;
 
@@ -89,6 +93,8 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     /// it runs once at a time, and its step only after the window has gone.
     /// </summary>
     public Task Restart() => _restart is { IsCompleted: false } running ? running : _restart = RestartOnce();
+
+    public void CompleteRestartQueueAction() => _restartQueued = false;
 
     public Task ShowStartWindow(string source) => ShowWindow(new FlasksStartWindowModel(this, source, Visual.Start.AssetId));
 
@@ -159,6 +165,7 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
         Manager.Register(this);
         _itemProvider = new FlasksItemProvider(CurrencyReference, Record.ItemProfile);
         ItemManager.Register(_itemProvider);
+        CatchUp().Forget();
         return Task.FromResult(true);
     }
 
@@ -209,6 +216,17 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
         RefreshWidget();
     }
 
+    /// <summary>
+    /// A campaign that loads after a relaunch arrives once the first state has been entered, and takes that change now:
+    /// a start or a restart that a kill cut short is offered again at once.
+    /// </summary>
+    private async Task CatchUp()
+    {
+        await Initiation;
+        if (GameState.CurrState is not null)
+            OnGameStateChanged();
+    }
+
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnGameStateChanged()
     {
@@ -220,8 +238,11 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
 
         // The gallery's HUD is built anew after every level, so the widget is offered again, locked or not.
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
-        if (Started && IsLastStageCompleted() && !Restarted)
-            Restart().Forget();
+        if (Started && IsLastStageCompleted() && !Restarted && GameState.CurrState?.Name == GalleryState && !_restartQueued)
+        {
+            _restartQueued = true;
+            ActionQueue.Enqueue(FlasksActionPriorities.FlasksStart, new FlasksRestartQueueAction(this));
+        }
     }
 
     [EventHandler(TransactionEvent.COMPLETE)]

@@ -151,11 +151,11 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             try
             {
                 TrackStep("hard_magicflasks_06_01");
-                await TextHintStep(window.EventModel.Visual.Step6Hint, WaitWindow(WindowManager.IsShowInitiated, token), Top, HintOffset);
+                await TextHintStep(window.EventModel.Visual.Step6Hint, WaitWindowShowInitiation<FlasksRewardsWindow>(token), Top, HintOffset);
                 TrackStep("hard_magicflasks_06_02");
                 veil.Dispose();
                 RemoveHand(hand);
-                await WaitWindow(WindowManager.IsShowCompleted, token);
+                await WaitWindowShowCompletion<FlasksRewardsWindow>(token);
             }
             finally
             {
@@ -218,9 +218,13 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
         return _waitForEntryPlacedSource.NewWaiter().WithCancellation(token);
     }
 
-    private static async Task WaitWindow(Func<string, bool> reached, CancellationToken token)
+    private Task WaitWindowShowInitiation<T>(CancellationToken token) => WaitWindow(WindowManager.IsShowInitiated, typeof(T).Name, token);
+
+    private Task WaitWindowShowCompletion<T>(CancellationToken token) => WaitWindow(WindowManager.IsShowCompleted, typeof(T).Name, token);
+
+    private static async Task WaitWindow(Func<string, bool> reached, string window, CancellationToken token)
     {
-        while (!reached(nameof(FlasksRewardsWindow)))
+        while (!reached(window))
             await Wait.NextFrame(token);
     }
 

@@ -100,6 +100,8 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
 
     public void SetIgnoreLayout(bool state)
     {
+        // A flask out of the row takes no taps: the one that closes up in its place gets them.
+        Node.GetOrAdd<CanvasGroup>().BlocksRaycasts = !state;
         if (_layoutElement is not null && _dynamicLayoutCentering)
             _layoutElement.IgnoreLayout = state;
     }
@@ -111,11 +113,7 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
     }
 
     public void ShowTooltip() =>
-        TooltipController.Show(new TooltipModel(TooltipModel.BuildParameters(_tooltipAnchor, TooltipPosition.Above), TooltipModel.TextAddress)
-        {
-            MinOffset = new Vector2(30, 30),
-            MaxOffset = new Vector2(30, 30),
-        }.AddContentText(new LocalizationText(_tooltipLocalizationKey)));
+        TooltipController.Show(TooltipModel.CreateTextTooltip(_tooltipAnchor, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
 
     public void Select()
     {

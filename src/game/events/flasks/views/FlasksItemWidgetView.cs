@@ -38,11 +38,7 @@ internal sealed class FlasksItemWidgetView : ItemWidget
         if (UITutorialLocker.Check(showAlert: false))
             return;
 
-        TooltipController.Show(new TooltipModel(TooltipModel.BuildParameters(_tooltipTarget, TooltipPosition.Above), TooltipModel.TextAddress)
-        {
-            MinOffset = new Vector2(30, 30),
-            MaxOffset = new Vector2(30, 30),
-        }.AddContentText(new LocalizationText(_tooltipLocalizationKey)));
+        TooltipController.Show(TooltipModel.CreateTextTooltip(_tooltipTarget, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
     }
 
     protected override void OnUpdateState(bool instant)

@@ -76,7 +76,7 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
 
     public void OnFlaskSelected(FlasksEntryViewModel flask)
     {
-        if (IsInStageAnimation)
+        if (IsInStageAnimation || EventModel.CurrentStage is not { } stage || stage.Entries[flask.Index].IsUsed)
             return;
 
         if (!EventModel.CheckCurrency(1))

@@ -37,11 +37,9 @@ internal sealed partial class FlasksMetaWidget : LCWidget
         if (model.Unlocked)
             return true;
 
-        TooltipController.Show(new TooltipModel(TooltipModel.BuildParameters(Node, TooltipPosition.Above), TooltipModel.TextAddress)
-        {
-            MinOffset = new Vector2(30, 30),
-            MaxOffset = new Vector2(30, 30),
-        }.AddContentText(new LocalizationText(_tooltipKey, model.ValueToUnlock)));
+        // The shelf runs along the top of the screen, so the bubble stands beside the widget.
+        var parameters = new TooltipParameters(Node, TooltipPosition.Right) { MaxWidth = 1200, MaxHeight = 0, Timeout = 3 };
+        TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(_tooltipKey, model.ValueToUnlock)));
         return false;
     }
 
@@ -49,6 +47,6 @@ internal sealed partial class FlasksMetaWidget : LCWidget
     private void RefreshNotifier()
     {
         if (EventModel is { } model)
-            _notifierContainer?.State = model.SavedRecord.Seen ? "inactive" : "active";
+            _notifierContainer?.State = !model.Unlocked || model.SavedRecord.Seen ? "inactive" : "active";
     }
 }

@@ -42,11 +42,7 @@ internal sealed class FlasksStageRewardView : Component
             return;
 
         var content = new FlasksTooltipContentInjection(_reward, _tooltip.AssetId, FlasksTooltipContentInjection.InstanceId, int.MaxValue);
-        TooltipController.Show(new TooltipModel(_tooltipAnchor, TooltipPosition.Below)
-        {
-            MinOffset = new Vector2(30, 30),
-            MaxOffset = new Vector2(30, 30),
-        }.AddContent(content));
+        TooltipController.Show(new TooltipModel(_tooltipAnchor, TooltipPosition.Below).AddContent(content));
     }
 
     /// <summary>A reward seat of the given height.</summary>
