@@ -2,8 +2,10 @@ using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
+using Game.Notifications;
 using Game.Offers;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -149,6 +151,7 @@ public sealed class BattlepassJourneys
         var end = game.Sees<RewardScreen>();
         game.SeesNo<BattlepassWidget>();
         game.Picture("battlepass/end-reward");
+        game.Wait(2.5);
         Assert.Equal(3, game.Server.Get<TelmarkCollector>().Events("battlepass_reward").Count(line => line["source"] == "auto"));
         game.Click("Collect", end.Node);
         game.Until(() => campaign.Status == ContentStatus.Success, "the season to close");
@@ -161,6 +164,128 @@ public sealed class BattlepassJourneys
         Assert.Equal(coins, game.Coins());
     }
 
+    [Fact]
+    public void AnAdRewardIsPaidOnlyForAnAdWatchedToItsEnd()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        Earn(game, 70);
+        game.Relaunch();
+        game.DropAdTokens();
+        game.Sees<BattlepassWidget>();
+        game.Wait(2);
+        game.Click(BattlepassWidget.Name);
+        var screen = Settled(game);
+
+        Tap(game, screen, "Reward 0_3_0");
+        game.CloseAd();
+        Assert.Equal(BattlepassRewardItemView.READY_STATE, Reward(screen, "0_3_0").State);
+        Assert.DoesNotContain("0_3_0", Pass(game).Record.Claimed);
+
+        Tap(game, screen, "Reward 0_3_0");
+        game.WatchAd();
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.Until(() => Pass(game).Record.Claimed.Contains("0_3_0"), "the ad reward");
+        game.Wait(2.5);
+        Assert.Contains(game.Server.Get<TelmarkCollector>().Events("battlepass_reward"), line => line["reward_type"] == "advt");
+    }
+
+    [Fact]
+    public void AFullChestPaysItsRewardsInOneEntryAndTrimsThePoints()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        game.Credit(new PermanentPack(pass.Config.Balance.PassItems[0], PermanentStatuses.Owned));
+        Earn(game, 700 + (3 * 50) + 50);
+        game.Click(BattlepassWidget.Name);
+        var screen = Settled(game);
+        Assert.Equal(BattlepassMainScreen.CHEST_STATE, screen._localProgressContainer!.State);
+        var chest = screen._chestView!;
+        Assert.Equal("full_purchased", chest.Content);
+        game.ScrollTo(chest.Node);
+        game.Picture("battlepass/main-chest");
+
+        var coins = game.Coins();
+        game.Click(BattlepassChestView.Name, screen.Node);
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.Until(() => game.Coins() == coins + 300, "the three chests in one");
+        Assert.Equal(3, pass.Record.ChestClaimedCounter);
+        Assert.Equal(700 + (3 * 50), pass.GetFullScore());
+
+        game.Click("Info", chest.Node);
+        game.Sees<BattlepassChestInfoWindow>();
+        game.Picture("battlepass/chest-info");
+    }
+
+    [Fact]
+    public void APassGivenWithoutAScreenLeavesTheMainScreenFreeToClose()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Credit(new PermanentPack(Pass(game).Config.Balance.PassItems[0], PermanentStatuses.Owned));
+        game.Wait(1);
+        game.Click("Close", screen.Node);
+        game.SeesNo<BattlepassMainScreen>();
+    }
+
+    [Fact]
+    public void AKilledEndRewardComesBackOnceAndTheRunStaysConcluded()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        Earn(game, 45);
+        game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
+        game.Sees<RewardScreen>();
+        var coins = game.Coins();
+
+        game.KillAndRelaunch();
+        var again = game.Sees<RewardScreen>();
+        game.Click("Collect", again.Node);
+        game.Until(() => game.Coins() == coins + 250, "the end reward once");
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 250, game.Coins());
+        Assert.True(pass.Record.Status >= BattlepassStatus.Result);
+    }
+
+    [Fact]
+    public void RemindersComeOnceAtTheStartAndAShortTimeBeforeTheEnd()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var pass = Pass(game);
+        var producer = game.Get<Container>().Instantiate<BattlepassNotificationProducer>();
+        Assert.Equal(["battlepass_start", "battlepass_progress", "battlepass_crown"], producer.NotificationKeys);
+        Assert.True(producer.TryProduce("battlepass_start", out _));
+        game.Skip(TimeSpan.FromHours(2));
+        Assert.False(producer.TryProduce("battlepass_start", out _));
+
+        var progress = pass.Config.GetNotification("battlepass_progress")!;
+        Assert.True(producer.TryProduce("battlepass_progress", out var due));
+        Assert.InRange(due.Schedule.From - TimeMachine.NowUnixSeconds(), pass.Countdown - progress.Delay - 2, pass.Countdown - progress.Delay);
+        game.Skip(TimeSpan.FromSeconds(pass.Countdown - progress.Delay + 10));
+        Assert.False(producer.TryProduce("battlepass_progress", out _));
+        Assert.True(producer.TryProduce("battlepass_crown", out _));
+    }
+
+    [Fact]
+    public void TheSeasonReadsInSpanish()
+    {
+        using var game = Launch(Player.AtLevel(32) with { Language = "es" });
+        var screen = Settled(game);
+        game.Picture("battlepass/es-main-start");
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        game.Sees<BattlepassOfferWindow>();
+        game.Picture("battlepass/es-offer-active");
+        game.Click("Close", game.Sees<BattlepassOfferWindow>().Node);
+        game.Click("Info", screen.Node);
+        game.Sees<BattlepassInfoWindow>();
+        game.Picture("battlepass/es-info");
+    }
+
     private static void Earn(Journey game, int stars) =>
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
 
@@ -171,11 +296,13 @@ public sealed class BattlepassJourneys
         game.SeesNo<BattlepassMainScreen>();
     }
 
+    // Settled once the catch-up has written what it showed: the visual score is the score.
     private static BattlepassMainScreen Settled(Journey game)
     {
         var screen = game.Sees<BattlepassMainScreen>();
-        game.Until(() => screen.IsShown && !screen.InAnimation, "the main screen to settle");
-        game.Wait(2);
+        var pass = Pass(game);
+        game.Until(() => screen.IsShown && !screen.InAnimation && pass.Data.VisualScore == pass.GetFullScore(), "the main screen to settle", 60);
+        game.Wait(1);
         return screen;
     }
 
