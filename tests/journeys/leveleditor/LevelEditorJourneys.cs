@@ -150,6 +150,59 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void TwoSelectedLevelsAreDrawnIntoOneArchive()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("menu-icon");
+        var panel = Window<LevelsPanelModalWindow>(game);
+        game.Click("Saga_0001", panel);
+        Input.PressKey(Key.Control);
+        game.Click("Saga_0002", panel);
+        Input.ReleaseKey(Key.Control);
+        game.Click("Download");
+        game.SeesText("Download ready");
+        game.SeesText("Levels: 2/2");
+        game.SeesText("Files: 4");
+        game.Picture("leveleditor/download");
+        var output = game.Sees<Label>(label => label.Text.Contains("Output: ", StringComparison.Ordinal)).Text.Split('\n').First(line => line.StartsWith("Output: ", StringComparison.Ordinal))["Output: ".Length..];
+        using (var archive = System.IO.Compression.ZipFile.OpenRead(output))
+            Assert.Equal(["Main/Saga_0001_after.png", "Main/Saga_0001_before.png", "Main/Saga_0002_after.png", "Main/Saga_0002_before.png"], archive.Entries.Select(entry => entry.FullName).Order());
+        game.Click("OK");
+    }
+
+    [Fact]
+    public void TheSelectedAreaIsTakenOutOfAGroupsLevels()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("menu-icon");
+        var panel = Window<LevelsPanelModalWindow>(game);
+        game.Click("plus-icon", panel);
+        game.Click("text-field", Window<RenameModalWindow>(game));
+        game.Type("Sandbox");
+        game.Click("Apply");
+        game.SeesText("Create Sandbox\n success!");
+        game.Click("OK");
+        Application.Clipboard = "Saga_0018\tMain\tSaga_0018\tSandbox\nSaga_0001\tMain\tSaga_0001\tSandbox";
+        game.Click("Bulk Copy");
+        game.Click("Process");
+        game.SeesText("Copy success!");
+        game.Click("OK");
+        game.Click("close-button", Window<BulkCopyModalWindow>(game));
+
+        game.Click("Remove Selected Area");
+        game.Click("dropdown", Window<SelectGroupModalWindow>(game));
+        game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
+        game.Click("Return");
+        game.SeesText("Remove Selected Area: Sandbox");
+        game.Click("Remove Area");
+        game.SeesText("Saved: 1");
+        game.SeesText("Without Selected Area: 1");
+        game.Picture("leveleditor/remove-area");
+    }
+
+    [Fact]
     public void AServiceThatIsDownIsToldAndTheEditorStaysUsable()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

@@ -17,6 +17,8 @@ internal sealed class LevelsPanelModalWindow : ModalWindow
     private readonly GroupViewPanel _groupViewPanel;
     private readonly Node _root;
     private BulkCopyModalWindow? _bulkCopyWindow;
+    private RemoveSelectedAreaModalWindow? _removeSelectedAreaModalWindow;
+    private LevelScreenshotsDownloadModalWindow? _screenshotsDownloadWindow;
 
     public LevelsPanelModalWindow(Node root, GroupsLevelsManager groupProvider) : base(root)
     {
@@ -39,11 +41,13 @@ internal sealed class LevelsPanelModalWindow : ModalWindow
         var second = actions.AddEmpty("row-2").AddToClassList("horizontal-layout", "content-center");
         first.AddDefButton("Move To", () => TransferTo(move: true)).AddToClassList("flex-grow");
         first.AddDefButton("Copy To", () => TransferTo(move: false)).AddToClassList("flex-grow");
+        first.AddDefButton("Download", Download).AddToClassList("flex-grow");
         first.AddDefButton("Rename", RenameLevels).AddToClassList("flex-grow");
         first.AddButton("Delete", DeleteLevels).AddToClassList(ButtonStyle.DANGER, "flex-grow");
         second.AddDefButton("Select All", _groupViewPanel.SelectAll).AddToClassList("flex-grow");
         second.AddDefButton("Clear Select", _groupViewPanel.ClearSelection).AddToClassList("flex-grow");
         second.AddDefButton("Bulk Copy", () => _bulkCopyWindow?.Show()).AddToClassList("flex-grow");
+        second.AddButton("Remove Selected Area", RemoveSelectedArea).AddToClassList(ButtonStyle.DANGER, "flex-grow");
     }
 
     public YesNoModalWindow? YesNoDialog { get; set; }
@@ -53,7 +57,12 @@ internal sealed class LevelsPanelModalWindow : ModalWindow
     public SelectGroupModalWindow? SelectGroupDialog { get; set; }
 
     [Inject]
-    public void Inject(Container instantiator) => _bulkCopyWindow = instantiator.Instantiate<BulkCopyModalWindow>(_root, _groupProvider);
+    public void Inject(Container instantiator)
+    {
+        _bulkCopyWindow = instantiator.Instantiate<BulkCopyModalWindow>(_root, _groupProvider);
+        _removeSelectedAreaModalWindow = instantiator.Instantiate<RemoveSelectedAreaModalWindow>(_root, _groupProvider);
+        _screenshotsDownloadWindow = instantiator.Instantiate<LevelScreenshotsDownloadModalWindow>(_root);
+    }
 
     public void Show(string? groupId)
     {
@@ -113,6 +122,18 @@ internal sealed class LevelsPanelModalWindow : ModalWindow
             (move ? _groupProvider.MoveToGroup(data, name) : _groupProvider.CopyToGroup(data, name)).Forget();
         });
     }
+
+    private void Download()
+    {
+        if (_groupViewPanel.HasSelected)
+            _screenshotsDownloadWindow?.Show(_groupViewPanel.CreateGroupData(allLevels: false));
+    }
+
+    private void RemoveSelectedArea() => SelectGroupDialog?.Show(name =>
+    {
+        if (!string.IsNullOrEmpty(name))
+            _removeSelectedAreaModalWindow?.Show(name);
+    });
 
     private void RenameLevels()
     {

@@ -117,6 +117,17 @@ internal static class EditorControls
         return slider;
     }
 
+    /// <summary>A bar filling from 0 to 1 with a title over it, such as "40%".</summary>
+    public static (ProgressBar Bar, Label Title) ProgressBar(Node parent)
+    {
+        var bar = Kit.Bar(EditorStyles.ModalWidth - 100, 72, Tone.Go);
+        var title = bar.AddCaption();
+        title.Text = "0%";
+        bar.Node.Named("progress-bar").Flexible(1, 0).Preferred(height: 72);
+        parent.With(bar.Node);
+        return (bar, title);
+    }
+
     /// <summary>A list of many rows of one height that selects by click, Control and Shift.</summary>
     public static VirtualListView ListView(Node parent, float itemHeight, Func<Node> makeItem, Action<Node, int> bindItem)
     {

@@ -254,6 +254,10 @@ internal static class EditorStyles
         var element = node.GetOrAdd<LayoutElement>();
         element.FlexibleWidth = (grow && !inColumn) || node.HasClass("expand-width") ? 1 : LayoutSize.Unset;
         element.FlexibleHeight = (grow && !inRow) || node.HasClass("expand-height") ? 1 : LayoutSize.Unset;
+        // A dialog is as tall as its content, whatever grows inside it.
+        if (node.HasClass("modal-window"))
+            (element.FlexibleWidth, element.FlexibleHeight) = (0, 0);
+
         if (node.HasClass("absolute-position"))
         {
             element.IgnoreLayout = true;
