@@ -33,6 +33,10 @@ internal sealed class Bakery
         foreach (var (index, level) in In("perfectlevel").SelectMany(Bake).Index())
             AddLevel("levels/perfectlevel", $"PerfectLevel_{index + 1:D4}", level);
 
+        // The race's levels, which its configuration names one by one.
+        foreach (var (index, level) in In("lavaquest").SelectMany(Bake).Index())
+            AddLevel("levels/lavaquest", $"LavaQuest_{index + 1:D4}", level);
+
         IEnumerable<PicturePage> In(string collection) => pages.Where(page => page.Collection == collection);
     }
 

@@ -14,6 +14,14 @@ public static class NodeTweens
         public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float duration) =>
             Tweens.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration).SetTarget(node);
 
+        /// <summary>Hops to the anchored position over <paramref name="count"/> arcs that rise <paramref name="height"/> above the line.</summary>
+        public ValueTween<Vector2> JumpAnchored(Vector2 end, float height, int count, float duration)
+        {
+            var hops = Math.Max(count, 1);
+            return Tweens.Shaped(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration, (a, b, t) =>
+                t == 1 ? b : a + (b - a) * t + new Vector2(0, height * MathF.Abs(MathF.Sin(MathF.PI * hops * t)))).SetTarget(node);
+        }
+
         public ValueTween<Vector2> TweenScale(Vector2 end, float duration) =>
             Tweens.To(() => node.LocalScale, value => node.LocalScale = value, end, duration).SetTarget(node);
 

@@ -169,6 +169,7 @@ internal static class ProjectInstallers
         new Battlepass.Global.BattlepassGlobalInstaller(),
         new Cascades.CascadesInstaller(),
         new Flasks.FlasksInstaller(),
+        new LavaQuest.LavaQuestInstaller(),
         new MailBox.MailBoxInstaller(),
         new Coupons.CouponInstaller(),
 

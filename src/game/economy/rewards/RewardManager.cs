@@ -12,6 +12,9 @@ internal sealed class RewardManager(
     /// <summary>Stored before the profile was loaded.</summary>
     private readonly List<RewardModel> _rewards = [];
 
+    /// <summary>Stored rewards that a feature pays through a screen of its own; the restore leaves them alone this run.</summary>
+    private readonly HashSet<string> _reserved = new(StringComparer.Ordinal);
+
     private bool _initialized;
     private bool _produced;
 
@@ -28,6 +31,14 @@ internal sealed class RewardManager(
         foreach (var reward in model.Rewards)
             Profile.Add(reward, model.Source);
     }
+
+    /// <summary>
+    /// Keeps a stored model out of the restore while its feature is about to show it. A run that stops first leaves
+    /// nothing reserved, so the next one restores it as usual.
+    /// </summary>
+    public void Reserve(RewardModel model) => _reserved.UnionWith(model.Rewards.Select(reward => reward.ID).OfType<string>());
+
+    public void Release(RewardModel model) => _reserved.ExceptWith(model.Rewards.Select(reward => reward.ID).OfType<string>());
 
     /// <summary>Withdraws a stored model.</summary>
     public void Remove(RewardModel model)
@@ -106,6 +117,7 @@ internal sealed class RewardManager(
     private void OnApplicationRestart()
     {
         _rewards.Clear();
+        _reserved.Clear();
         _produced = false;
     }
 
@@ -191,6 +203,7 @@ internal sealed class RewardManager(
         [
             .. Profile.Records
                 .Where(record => string.IsNullOrWhiteSpace(record.Reward.State) || record.Reward.State == META_STATE)
+                .Where(record => record.Reward.ID is null || !_reserved.Contains(record.Reward.ID))
                 .Where(record => record.Reward.Entries.All(entry => IsRegistered(entry.Pack)))
                 .GroupBy(record => record.Source, record => record.Reward)
                 .Select(group => new RewardModel(group, group.Key)),

@@ -64,6 +64,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     private void ShowWindow() => Switch();
 
     [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.UPDATE_STATE)]
+    [EventHandler(EventsHubEvent.NOTIFY_REFRESH)]
     private void OnEventUpdate() => UpdateNotificator();
 
     [EventHandler(EventsHubEvent.VISITED), EventHandler(EventsHubEvent.SHOWN), EventHandler(EventsHubEvent.HIDDEN)]

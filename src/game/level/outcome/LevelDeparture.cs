@@ -78,7 +78,8 @@ internal sealed class LevelDeparture(
 
         energy.ForfeitEnergy();
         await interstitials.TryShowOnLeaving(LevelStatus.Retry, source);
-        if (gameplay.LevelInfo is ILevelReplayCost cost)
+        // A lost level of the race ends its round, so it has no retry: the player goes back to the race screen.
+        if (gameplay.LevelInfo is ILevelReplayCost cost && gameplay.LevelInfo.LevelGroup != LevelGroup.LavaQuest)
         {
             retryPayment.Charge(cost, source);
             EnterLevel(gameplay.GameParams.Again(source));

@@ -16,6 +16,9 @@ internal static class BoardTutorialAnchors
     public const string TitleElement = "core_level_info";
     public const string StarsElement = "core_star_progress";
     public const string TimerElement = "core_level_timer";
+
+    /// <summary>The same clock, under the name that the lessons of live events light it by.</summary>
+    public const string LevelTimerElement = "level_timer";
     public const string StashElement = "core_stash";
 
     // Where the middle of a banner lies, below the top of the screen.

@@ -19,7 +19,7 @@ internal sealed partial class CoreHUD
     [Template("app/CoreHUD")]
     private static Node Build()
     {
-        var timer = LevelTimerView.Build().LitAs(BoardTutorialAnchors.TimerElement);
+        var timer = LevelTimerView.Build().LitAs(BoardTutorialAnchors.TimerElement).LitAs(BoardTutorialAnchors.LevelTimerElement);
         var left = Kit.Column(20, timer, Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
             .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);

@@ -1,0 +1,14 @@
+namespace Game.LavaQuest;
+
+/// <summary>Starts a level of the race: never saved for resumption, revives priced by the race, results told to the event.</summary>
+internal sealed class LavaQuestGameParams(
+    ILevelReviveProvider reviveProvider,
+    IProgressOperationManager progressionManager,
+    int levelId,
+    string? source,
+    string? gameId,
+    ICoreFeature? feature = null)
+    : GameParams(progressionManager, levelId, saveLevelProgress: false, source, gameId, feature), ITimeLimitedGameParams
+{
+    public ILevelReviveProvider LevelReviveProvider => reviveProvider;
+}

@@ -1,0 +1,45 @@
+using Game.Gallery;
+using Game.Tutorials;
+
+namespace Game.LavaQuest;
+
+/// <summary>On the first level of a race: dims the board but for the level's clock, says that the clock is the race, and waits for a tap.</summary>
+internal sealed class LavaQuestTutorial : MetaTutorial<LavaQuestTutorialConfig>
+{
+    private const float HintOffset = 850;
+    private const double AfterTap = 0.3;
+
+    [Inject] private LCManager LcManager { get; set; } = null!;
+
+    protected override bool CanRun => CheckCanRun();
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step, "Step", true)];
+
+    // Saving waits while the lesson runs, and comes back however the run ends.
+    protected override void OnRun(CancellationToken cancellationToken) => ProfileSettings.PreventSave = true;
+
+    protected override void OnCompleted() => ProfileSettings.PreventSave = false;
+
+    protected override void OnFailed() => ProfileSettings.PreventSave = false;
+
+    protected override void OnDisposed() => ProfileSettings.PreventSave = false;
+
+    private bool CheckCanRun() => LcManager.GetModel<LoadableLavaQuestModel>(model => !model.IsExpired) is { Started: true };
+
+    private async Task Step(CancellationToken cancellation)
+    {
+        UITutorialLocker.AddLock(UITutorialLocker.DEFAULT_HINT, null);
+        var veil = new TutorialVeilModel([BoardTutorialAnchors.LevelTimerElement]);
+        TutorialVeilController.Show(veil);
+        try
+        {
+            await TextHintStep(Config.Hint1Text, WaitAnyTap(cancellation), TutorialNoticeModel.Anchor.Top, HintOffset);
+            await Wait.Seconds(AfterTap, cancellation);
+        }
+        finally
+        {
+            TutorialVeilController.Hide(veil);
+            UITutorialLocker.RemoveLock(UITutorialLocker.DEFAULT_HINT, null);
+        }
+    }
+}

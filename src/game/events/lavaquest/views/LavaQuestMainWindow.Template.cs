@@ -1,0 +1,141 @@
+namespace Game.LavaQuest;
+
+internal sealed partial class LavaQuestMainWindow
+{
+    private const float TrackWidth = DialogFrame.ContentWidth;
+    private const float TrackHeight = 1000;
+    private const float AvatarSize = 120;
+
+    // The platforms of a race of three, from the start at the foot of the lava to the finish at its head.
+    private static readonly Vector2[] CheckpointSeats = [new(-230, -360), new(230, -130), new(-230, 110), new(150, 340)];
+
+    // Where each racer stands on a platform, the player in front; a racer keeps its place from platform to platform.
+    private static readonly Vector2[] Formation =
+        [new(0, -8), new(-88, 18), new(88, 18), new(-44, 52), new(44, 52), new(-120, 64), new(120, 64)];
+
+    // The field each number of portraits stands for.
+    private static readonly (int Views, int From, int To)[] FieldSizes =
+        [(1, 1, 1), (2, 2, 2), (3, 3, 3), (4, 4, 5), (5, 6, 9), (6, 10, 14), (7, 15, 1000)];
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var timer = LavaQuestTimerView.Build(440);
+        var info = Kit.InfoButton();
+        var header = Kit.Row(40, timer.Node, info.Node);
+        var description = Kit.Body("lavaquest.main.desc", 56).Preferred(TrackWidth).Localized();
+
+        var (track, checkpoints, group, finale) = Track();
+        var participants = Kit.Caption("lavaquest.main.participants", 60).Localized();
+        var progress = Kit.Caption("lavaquest.main.progress", 60).Localized();
+        var counts = Kit.Row(60, Kit.Pill(440, 96).With(participants.Target.Node.Stretch(20, 0, 20, 0)).Node,
+            Kit.Pill(440, 96).With(progress.Target.Node.Stretch(20, 0, 20, 0)).Node);
+
+        var rewards = Kit.RewardRow(640, 170, PackView.LineAddress);
+        var prize = Kit.Row(24, Kit.Text("lavaquest.main.prize", 60, Ink.Brown).Node, rewards.Node);
+
+        var play = Kit.Button("lavaquest.main.play", Tone.Go, 560).Named("Play").Breathing();
+        var costs = Kit.RewardRow(300, 90, PackView.LineAddress);
+        var playSeat = Kit.Row(24, play.Node, costs.Node).ShownIn(InProgressState);
+        var over = Kit.Body("lavaquest.main.completed", 60).Node.ShownIn(CompletedState);
+        var area = Kit.Group(playSeat, over).Sized(TrackWidth, 170);
+        var states = area.WithStates(InProgressState, CompletedState);
+
+        var dialog = Kit.Dialog("lavaquest.title", header, description.Target.Node, track, counts, prize, area);
+        dialog.Node.RaisesCounters();
+        var window = dialog.Add(new LavaQuestMainWindow
+        {
+            _timer = timer,
+            _rewards = rewards,
+            _costs = costs,
+            _descriptionText = description,
+            _participantsAmountText = participants,
+            _progressText = progress,
+            _checkpoints = checkpoints,
+            _avatarGroup = group,
+            _stateViewContainer = states,
+            _finalAnimator = finale,
+            _finalSound = LavaQuestArt.Finale,
+            _moveSound = LavaQuestArt.Move,
+            _fallSound = LavaQuestArt.Fall,
+            SoundShow = LavaQuestArt.Open,
+        });
+        play.Clicked += window.OnPlayClicked;
+        info.Clicked += window.OnInfoClicked;
+        return dialog.Node;
+    }
+
+    private static (Node Track, List<LavaQuestCheckpointView> Checkpoints, LavaQuestAvatarGroup Group, AnimatorWaiter Finale) Track()
+    {
+        var lava = Kit.Picture(LavaQuestArt.Lava, TrackWidth, TrackHeight).Stretch();
+        lava.PreserveAspect = false;
+        var checkpoints = CheckpointSeats.Select((seat, index) => Checkpoint(seat, index == CheckpointSeats.Length - 1)).ToList();
+        var avatars = Formation.Select((offset, index) => Avatar(offset, isPlayer: index == 0)).ToList();
+        foreach (var avatar in avatars)
+            avatar.Node.SetParent(checkpoints[0].AvatarsContainer);
+
+        var glow = Kit.Glow(900).Node.At(CheckpointSeats[^1].X, CheckpointSeats[^1].Y + 40);
+        var confetti = Kit.Confetti(120);
+        confetti.PlayOnEnable = false;
+        var celebration = Kit.Group(glow, confetti.Node).Stretch().Named("Finale");
+        celebration.GetOrAdd<CanvasGroup>().Alpha = 0;
+        var finale = celebration.Add<Animator>()
+            .Default("Idle")
+            .On("Show", new Clip(1.2f).Alpha(celebration, 0, 1).Scale(glow, [0.4f, 1.2f, 1]).Call(0, () => confetti.Play()), then: "Shown")
+            .State("Shown", new Clip(0.01f).Alpha(celebration, 1, 1));
+        var track = Kit.Group([lava.Node, .. checkpoints.Select(view => view.Node), celebration]).Sized(TrackWidth, TrackHeight).Named("Track");
+        var group = new LavaQuestAvatarGroup
+        {
+            _avatarView = avatars,
+            _avatarsAmount = [.. FieldSizes.Select(size => new LavaQuestAvatarGroup.AvatarsAmount { _viewAmount = size.Views, _participantsAmount = new RangeInt(size.From, size.To) })],
+        };
+        return (track, checkpoints, group, celebration.Add<AnimatorWaiter>());
+    }
+
+    private static LavaQuestCheckpointView Checkpoint(Vector2 seat, bool isFinish)
+    {
+        var rock = Kit.Picture(LavaQuestArt.Rock, 340, 160).Node;
+        var flag = Kit.Icon(LavaQuestArt.Flag, 150).Node.At(120, 110);
+        var look = Kit.Group(rock).Sized(340, 160);
+        if (isFinish)
+            look.With(flag);
+        var seatOfRacers = new Node("Racers").Sized(0).At(0, 40);
+        Node[] spots = [Spot(-250, -40), Spot(240, -70), Spot(-150, -150), Spot(160, -170)];
+        var node = new Node($"Checkpoint {seat}", look, seatOfRacers).Sized(340, 160).At(seat.X, seat.Y).With(spots);
+        node.Add<Animator>()
+            .Default("Standing")
+            .On("Hide", new Clip(1.2f).MoveY(look, 0, -70, Ease.InQuad).Alpha(look, 1, 0, Ease.InQuad), then: "Sunk")
+            .On("Hidden", "Sunk")
+            .State("Sunk", new Clip(0.01f).Alpha(look, 0, 0));
+        return node.Add(new LavaQuestCheckpointView
+        {
+            _animator = node.Add<AnimatorWaiter>(),
+            _avatarsContainer = seatOfRacers,
+            _outsideAvatarsContainers = spots,
+            _isLockedInPlace = isFinish,
+        });
+
+        static Node Spot(float x, float y) => new Node("Lava spot").Sized(0).At(x, y);
+    }
+
+    private static LavaQuestAvatarView Avatar(Vector2 offset, bool isPlayer)
+    {
+        var picture = Kit.Icon((Sprite?)null, AvatarSize);
+        var frame = Kit.Icon((Sprite?)null, AvatarSize * 1.1f);
+        var ring = Kit.Glow(AvatarSize * 1.8f, isPlayer ? Palette.Sunlight.WithAlpha(0.9f) : Color.White.WithAlpha(0.25f));
+        var look = Kit.Group(ring.Node, picture.Node, frame.Node).Sized(AvatarSize).Named("Look");
+        var node = new Node(isPlayer ? "Player" : "Racer", look).Sized(AvatarSize).At(offset.X, offset.Y);
+        node.Add<Animator>()
+            .Default("Standing")
+            .On("Landing", Motion.Bump(look, 1.15f), then: "Standing")
+            .On("Lose", new Clip(0.9f).Scale(look, 1, 0.3f, Ease.InQuad).Alpha(look, 1, 0, Ease.InQuad).Active(node, false), then: "Gone")
+            .State("Gone", new Clip(0.01f).Alpha(look, 0, 0));
+        return node.Add(new LavaQuestAvatarView
+        {
+            _avatarImage = picture,
+            _frameImage = isPlayer ? frame : null,
+            _isPlayer = isPlayer,
+            _animator = node.Add<AnimatorWaiter>(),
+        });
+    }
+}

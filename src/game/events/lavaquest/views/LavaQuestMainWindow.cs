@@ -1,0 +1,227 @@
+using Game.Players;
+
+namespace Game.LavaQuest;
+
+/// <summary>
+/// The race screen: the racers on a track of platforms over the lava, how many are still in, the prize they share and
+/// the next level's price. Each opening plays the race from what the player saw last to where it stands, one
+/// platform at a time, and a won race ends in a finale that pays the prize.
+/// </summary>
+internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowModel>
+{
+    public const string Address = "lavaquest/MainWindow";
+    public const string InProgressState = "inProgress";
+    public const string CompletedState = "completed";
+
+    private static readonly AnimatorId FinalFXShow = "Show";
+
+    internal LavaQuestTimerView? _timer;
+    internal required PackListView _rewards;
+    internal required PackListView _costs;
+    internal required LocalizationModule _descriptionText;
+    internal required LocalizationModule _participantsAmountText;
+    internal required LocalizationModule _progressText;
+    internal required List<LavaQuestCheckpointView> _checkpoints;
+    internal required LavaQuestAvatarGroup _avatarGroup;
+    internal StateViewContainer? _stateViewContainer;
+    internal required AnimatorWaiter _finalAnimator;
+    internal float _finalAnimationDelay = 2.5f;
+    internal AudioReference? _finalSound;
+    internal AudioReference? _moveSound;
+    internal AudioReference? _fallSound;
+
+    private CompletionSource? _completionSource;
+
+    [Inject] private PlayerManager PlayerManager { get; set; } = null!;
+
+    public LavaQuestState LastViewedState => Model.EventModel.LastViewedState;
+
+    public LavaQuestState CurrentViewedState => Model.EventModel.CurrentState;
+
+    public bool IsInAnimation => _completionSource is not null;
+
+    private LoadableLavaQuestModel EventModel => Model.EventModel;
+
+    public void OnPlayClicked()
+    {
+        if (!IsInAnimation)
+            EventModel.EnterLevel(Model.CurrentLevelIndex).Forget();
+    }
+
+    public void OnInfoClicked()
+    {
+        if (!IsInAnimation)
+            EventModel.ShowInfoWindow("mainWindow").Forget();
+    }
+
+    public LavaQuestCheckpointView GetCheckpointView(int index) => _checkpoints[Math.Clamp(index, 0, _checkpoints.Count - 1)];
+
+    protected override async Task ShowInitiation(CancellationToken token)
+    {
+        await InitializeReward(token);
+        await InitializeCost(token);
+        InitializeState();
+        InitializeTimer();
+        SetupPositions();
+        SetupText();
+        await base.ShowInitiation(token);
+    }
+
+    protected override async Task ShowCompletion(CancellationToken token)
+    {
+        InitializeCheckpoints();
+        await base.ShowCompletion(token);
+        await ShowProgress(token);
+    }
+
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        Model.EventRecord.Seen = true;
+        return base.HideInitiation(token);
+    }
+
+    protected override void OnBackButton()
+    {
+        if (!IsInAnimation)
+            base.OnBackButton();
+    }
+
+    protected override void OnVeilClick()
+    {
+        if (!IsInAnimation)
+            base.OnVeilClick();
+    }
+
+    protected override void OnCloseClick()
+    {
+        if (!IsInAnimation)
+            base.OnCloseClick();
+    }
+
+    private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
+
+    private Task InitializeCost(CancellationToken token) =>
+        _costs.Spawn([.. EventModel.GetLevelConfig(Model.CurrentLevelIndex)?.PlayCost ?? []], null, token);
+
+    private void InitializeState() =>
+        _stateViewContainer?.State = Model.TargetReached || Model.LostLastMatch ? CompletedState : InProgressState;
+
+    private void InitializeTimer() => _timer?.Initialize(EventModel);
+
+    private void SetupPositions()
+    {
+        var target = GetCheckpointView(LastViewedState.PlayerScore);
+        var player = new LavaQuestAvatarGroup.PlayerAvatar(PlayerManager.Avatar?.AssetId, PlayerManager.Frame?.AssetId);
+        _avatarGroup.InitializeGroup(player, EventModel.BotAvatars, LastViewedState.ParticipantsNumber);
+        _avatarGroup.PlaceAtCheckpoint(null, target, LastViewedState.ParticipantsNumber, animate: false, preservePlayer: true, CancellationToken.None).Forget();
+        _avatarGroup.OnMoveStarted = () => AudioManager?.PlaySound(_moveSound);
+        _avatarGroup.OnMoveEnded = () => AudioManager?.PlaySound(_fallSound);
+    }
+
+    private void SetupText()
+    {
+        _progressText.UpdateParameters(LastViewedState.PlayerScore, EventModel.MaxLevels);
+        _participantsAmountText.UpdateParameters(LastViewedState.ParticipantsNumber, EventModel.MaxParticipantsAmount);
+        _descriptionText.UpdateParameters(EventModel.MaxLevels);
+    }
+
+    // The platforms already left behind have sunk; those past the finish of a shorter race are not there at all.
+    private void InitializeCheckpoints()
+    {
+        for (var i = 0; i < _checkpoints.Count; i++)
+        {
+            _checkpoints[i].ToggleState(i <= EventModel.MaxLevels);
+            if (i < LastViewedState.PlayerScore && i < EventModel.MaxLevels)
+                _checkpoints[i].SetHidden();
+        }
+    }
+
+    private async Task ShowProgress(CancellationToken token)
+    {
+        if (Model.LostLastMatch)
+        {
+            var from = GetCheckpointView(LastViewedState.PlayerScore);
+            EventModel.IncrementProgress(true);
+            await ShowRegularProgress(from, token);
+        }
+
+        while (LastViewedState.PlayerScore < CurrentViewedState.PlayerScore && !Model.TargetReached)
+        {
+            var from = GetCheckpointView(LastViewedState.PlayerScore);
+            EventModel.IncrementProgress(false);
+            await ShowRegularProgress(from, token);
+        }
+
+        if (!Model.TargetReached)
+            return;
+
+        // The finale holds taps from its first jump to the reward screen, and lets go of its own hold only.
+        var hold = new InputBlock(this);
+        try
+        {
+            var from = GetCheckpointView(LastViewedState.PlayerScore);
+            EventModel.IncrementProgress(false);
+            await ShowFinalProgress(from, token);
+        }
+        finally
+        {
+            hold.Dispose();
+        }
+
+        await EventModel.ExecuteResult(Model.RewardModel, force: true);
+        Hide().Forget();
+    }
+
+    private Task ShowRegularProgress(LavaQuestCheckpointView from, CancellationToken token) =>
+        Step(from, GetCheckpointView(LastViewedState.PlayerScore), preservePlayer: !Model.LostLastMatch, final: false, token);
+
+    private Task ShowFinalProgress(LavaQuestCheckpointView from, CancellationToken token) =>
+        Step(from, GetCheckpointView(CurrentViewedState.PlayerScore), preservePlayer: true, final: true, token);
+
+    // A step that is cancelled or fails ends quietly, so that the next one, and the prize, still follow.
+    private async Task Step(LavaQuestCheckpointView from, LavaQuestCheckpointView next, bool preservePlayer, bool final, CancellationToken token)
+    {
+        if (_completionSource is { } running)
+            await running.NewWaiter().SuppressCancellation();
+
+        var step = _completionSource = new CompletionSource();
+        try
+        {
+            await _avatarGroup.PlaceAtCheckpoint(from, next, LastViewedState.ParticipantsNumber, animate: true, preservePlayer, token);
+            await from.HideAnimation(token);
+            SetupText();
+            if (final)
+            {
+                AudioManager?.PlaySound(_finalSound, CancellationToken.None);
+                _finalAnimator.SetTrigger(FinalFXShow);
+                await Wait.Seconds(_finalAnimationDelay, token);
+            }
+
+            step.TrySetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            SetupText();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            step.TrySetException(exception);
+        }
+        finally
+        {
+            if (_completionSource == step)
+                _completionSource = null;
+        }
+    }
+
+    [EventHandler(LoadableLavaQuestEvent.CHEAT_REFRESH)]
+    private void OnCheatRefresh()
+    {
+        InitializeReward(CancellationToken.None).Forget();
+        InitializeCost(CancellationToken.None).Forget();
+        InitializeState();
+        InitializeTimer();
+        ShowProgress(CancellationToken.None).Forget();
+    }
+}
