@@ -38,6 +38,7 @@ public sealed class PlayThroughJourneys
         [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "the hub's Gem Dig row is left for its own journeys",
         [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorial)] = "likewise, for Lucky Drop's row",
+        [nameof(Game.LavaQuest.LavaQuestTutorial)] = "Lava Quest's start window is closed, so no level of a race is played",
         [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "the paid location and its shop open at level 48",
         [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
         [nameof(Game.EventLocations.NarrativeStoryStartTutorial)] = "the story's popup at level 36 is closed, and the hub is not opened again to find its row",

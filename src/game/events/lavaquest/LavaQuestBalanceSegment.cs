@@ -48,7 +48,7 @@ internal sealed class LavaQuestBalanceSegment
     {
         using var scope = OrderedDictionaryScope<int, float>.Create(out var weights);
         for (var i = 0; i < _participantsWeights.Count; i++)
-            weights[i] = _participantsWeights[i];
+            weights.Add(i, _participantsWeights[i]);
 
         var total = 0f;
         foreach (var (_, weight) in weights)

@@ -33,7 +33,9 @@ internal sealed class LavaQuestTracker(Telmark telmark)
     public void TrackComplete(LoadableLavaQuestModel model) => Log("lava_quest_complete", Base(model));
 
     /// <summary>Whole minutes left in the campaign.</summary>
-    public static int Minutes(LoadableLavaQuestModel model) => (int)MathF.Floor(model.Countdown / 60f);
+    public static int Minutes(LoadableLavaQuestModel model) => Minutes(model.Countdown);
+
+    public static int Minutes(long countdown) => (int)MathF.Floor(countdown / 60f);
 
     private void Log(string name, OrderedDictionary<string, object?> properties) => telmark.LogEvent(name, properties.Cleanup());
 

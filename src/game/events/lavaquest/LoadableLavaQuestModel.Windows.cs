@@ -6,7 +6,10 @@ internal sealed partial class LoadableLavaQuestModel
     public const string BackgroundInjection = "LQ-background";
     public const string ForegroundInjection = "LQ-foreground";
 
+    private const double ResultRetrySeconds = 0.5;
+
     private int _uiHolds;
+    private LavaQuestMainWindowModel? _pendingProgress;
 
     public LavaQuestMainWindowModel GetMainWindowModel()
     {
@@ -54,15 +57,18 @@ internal sealed partial class LoadableLavaQuestModel
     public async Task DisplayProgress(LavaQuestMainWindowModel viewModel)
     {
         using var hold = HoldUI();
+        var action = new LavaQuestAutoOpenQueueAction(this, viewModel);
         try
         {
-            var action = new LavaQuestAutoOpenQueueAction(this, viewModel);
-            ActionQueue.Execute(LavaQuestActionPriorities.LavaQuestAuto, action);
+            ActionQueue.Enqueue(LavaQuestActionPriorities.LavaQuestAuto, action);
             await action.Completion;
             ShowEventHub();
         }
         catch (OperationCanceledException)
         {
+            // A launch can settle the round before the queue takes actions: the screen then waits for the state's change.
+            if (!action.Initiation.IsCompletedSuccessfully)
+                _pendingProgress = viewModel;
         }
         catch (Exception exception)
         {
@@ -80,12 +86,26 @@ internal sealed partial class LoadableLavaQuestModel
                 return;
 
             var injections = GetInjections(BackgroundInjection).Union(GetInjections(ForegroundInjection)).ToList();
-            var action = new LavaQuestResultQueueAction(this, rewardModel, injections);
-            if (force)
-                ActionQueue.Execute(LavaQuestActionPriorities.LavaQuestResult, action);
-            else
-                ActionQueue.Enqueue(LavaQuestActionPriorities.LavaQuestResult, action);
-            await action.Completion;
+            while (true)
+            {
+                var action = new LavaQuestResultQueueAction(this, rewardModel, injections);
+                if (force)
+                    ActionQueue.Execute(LavaQuestActionPriorities.LavaQuestResult, action);
+                else
+                    ActionQueue.Enqueue(LavaQuestActionPriorities.LavaQuestResult, action);
+                try
+                {
+                    await action.Completion;
+                    return;
+                }
+                catch (OperationCanceledException) when (!force && !action.Initiation.IsCompletedSuccessfully)
+                {
+                    // A campaign that ends as the player leaves a level finds the queue closed between the states:
+                    // the prize waits for it to open, holding the campaign meanwhile.
+                }
+
+                await Wait.Seconds(ResultRetrySeconds);
+            }
         }
         finally
         {

@@ -156,12 +156,23 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
     }
 
     /// <summary>The level that the next Play enters.</summary>
-    public int GetLevelIndex()
+    public int GetLevelIndex() => LevelIndexOf(CurrentState.PlayerScore, MaxLevels, PackIndex, Config.MinLevelIndex, Config.LevelsCount);
+
+    /// <summary>The level after <paramref name="score"/> wins in a pack, kept within the levels there are.</summary>
+    public static int LevelIndexOf(int score, int maxLevels, int packIndex, int minLevelIndex, int levelsCount)
     {
-        var position = Math.Min(CurrentState.PlayerScore + 1, MaxLevels);
-        var index = MaxLevels * PackIndex + Config.MinLevelIndex - 1 + position;
-        return Math.Clamp(index, Config.MinLevelIndex, Math.Max(Config.MinLevelIndex, Config.LevelsCount));
+        var position = Math.Min(score + 1, maxLevels);
+        var index = maxLevels * packIndex + minLevelIndex - 1 + position;
+        return Math.Clamp(index, minLevelIndex, Math.Max(minLevelIndex, levelsCount));
     }
+
+    /// <summary>How many packs the levels make; a part-pack at the end rounds as halves go to the even neighbour.</summary>
+    public static int PackCountOf(int levelsCount, int maxLevels) => (int)MathF.Round(levelsCount / (float)maxLevels, MidpointRounding.ToEven);
+
+    /// <summary>One finisher's part of a prize entry: counted items are split and rounded up, anything else is given whole.</summary>
+    public static RewardEntry Share(RewardEntry entry, float share) => entry.Pack is ConsumablePack pack
+        ? new RewardEntry(new ConsumablePack(pack.Reference, (int)MathF.Ceiling(pack.Amount * share)), entry.View)
+        : entry;
 
     public LavaQuestLevelConfig? GetLevelConfig(int levelIndex) => Config.Balance.Levels.FirstOrDefault(level => level.Index == levelIndex);
 
@@ -407,8 +418,7 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
 
     private void CalculateClampedPackIndexCounter()
     {
-        var packs = (int)MathF.Round(Config.LevelsCount / (float)MaxLevels, MidpointRounding.ToEven);
-        if (PackIndexCounter >= packs)
+        if (PackIndexCounter >= PackCountOf(Config.LevelsCount, MaxLevels))
             PackIndexCounter = 0;
         PackIndex = PackIndexCounter;
     }
@@ -458,6 +468,13 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
     {
         if (IsCompleted)
             return;
+
+        if (_pendingProgress is { } pending)
+        {
+            _pendingProgress = null;
+            DisplayProgress(pending).Forget();
+            return;
+        }
 
         if (!Record.Introduced)
         {
@@ -517,10 +534,6 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
             await Wait.Seconds(ObserveSeconds, token);
         }
     }
-
-    private static RewardEntry Share(RewardEntry entry, float share) => entry.Pack is ConsumablePack pack
-        ? new RewardEntry(new ConsumablePack(pack.Reference, (int)MathF.Ceiling(pack.Amount * share)), entry.View)
-        : entry;
 
     [EventHandler(BoardEvent.BOARD_LEVEL_COMPLETED)]
     private void OnBoardLevelCompleted(BoardEvent happening)

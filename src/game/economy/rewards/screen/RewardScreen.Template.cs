@@ -17,7 +17,10 @@ internal partial class RewardScreen
     private const float TallestFrame = 2560;
 
     [Template(RewardScreenModel.PREFAB)]
-    private static Node Build()
+    private static Node Build() => Compose();
+
+    /// <summary>The screen, with more places for modules laid over its frame: a feature's own reward screen.</summary>
+    internal static Node Compose(params Node[] moreModules)
     {
         var special = Slots(rows: 1, perRow: 2, RewardEntryView.SpecialSize);
         var ordinary = Slots(rows: 3, perRow: 3, RewardEntryView.StandardSize);
@@ -45,7 +48,7 @@ internal partial class RewardScreen
 
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
         var anywhere = dimming.Node.Add<Button>();
-        var frame = new Node("Frame", modules, stage, heading, footer).Stretch();
+        var frame = new Node("Frame", modules, stage, heading, footer).Stretch().With(moreModules);
         frame.Add(new HeightLimit { Max = TallestFrame });
         var content = Kit.Portrait(light, confetti, particles, frame);
         var body = new Node("Body", dimming, Kit.SafeArea(content)).Stretch();

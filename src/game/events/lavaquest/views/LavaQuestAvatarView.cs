@@ -68,7 +68,11 @@ internal sealed class LavaQuestAvatarView : Component
         if (!reference.IsReferenceValid())
             return;
 
+        // A picture shows only once it has something to show.
         if (await reference.LoadItemIcon(DestroyToken) is { } sprite)
+        {
             image.Sprite = sprite;
+            image.Node.SetActive(true);
+        }
     }
 }

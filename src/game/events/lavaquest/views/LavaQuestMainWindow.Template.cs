@@ -35,7 +35,7 @@ internal sealed partial class LavaQuestMainWindow
         var prize = Kit.Row(24, Kit.Text("lavaquest.main.prize", 60, Ink.Brown).Node, rewards.Node);
 
         var play = Kit.Button("lavaquest.main.play", Tone.Go, 560).Named("Play").Breathing();
-        var costs = Kit.RewardRow(300, 90, PackView.LineAddress);
+        var costs = Kit.RewardRow(300, 130, PackView.Address);
         var playSeat = Kit.Row(24, play.Node, costs.Node).ShownIn(InProgressState);
         var over = Kit.Body("lavaquest.main.completed", 60).Node.ShownIn(CompletedState);
         var area = Kit.Group(playSeat, over).Sized(TrackWidth, 170);
@@ -121,19 +121,23 @@ internal sealed partial class LavaQuestMainWindow
     private static LavaQuestAvatarView Avatar(Vector2 offset, bool isPlayer)
     {
         var picture = Kit.Icon((Sprite?)null, AvatarSize);
-        var frame = Kit.Icon((Sprite?)null, AvatarSize * 1.1f);
+        picture.Node.Inactive();
         var ring = Kit.Glow(AvatarSize * 1.8f, isPlayer ? Palette.Sunlight.WithAlpha(0.9f) : Color.White.WithAlpha(0.25f));
-        var look = Kit.Group(ring.Node, picture.Node, frame.Node).Sized(AvatarSize).Named("Look");
+        var look = Kit.Group(ring.Node, picture.Node).Sized(AvatarSize).Named("Look");
+        // Only the player wears a frame; the rivals show their faces.
+        var frame = isPlayer ? Kit.Icon((Sprite?)null, AvatarSize * 1.1f) : null;
+        if (frame is not null)
+            look.With(frame.Node.Inactive());
         var node = new Node(isPlayer ? "Player" : "Racer", look).Sized(AvatarSize).At(offset.X, offset.Y);
         node.Add<Animator>()
             .Default("Standing")
             .On("Landing", Motion.Bump(look, 1.15f), then: "Standing")
-            .On("Lose", new Clip(0.9f).Scale(look, 1, 0.3f, Ease.InQuad).Alpha(look, 1, 0, Ease.InQuad).Active(node, false), then: "Gone")
+            .On("Lose", new Clip(0.9f).Scale(look, 1, 0.3f, Ease.InQuad).Alpha(look, 1, 0, Ease.InQuad).Call(0.85f, () => node.SetActive(false)), then: "Gone")
             .State("Gone", new Clip(0.01f).Alpha(look, 0, 0));
         return node.Add(new LavaQuestAvatarView
         {
             _avatarImage = picture,
-            _frameImage = isPlayer ? frame : null,
+            _frameImage = frame,
             _isPlayer = isPlayer,
             _animator = node.Add<AnimatorWaiter>(),
         });

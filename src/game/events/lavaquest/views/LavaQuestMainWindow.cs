@@ -67,11 +67,13 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         await base.ShowInitiation(token);
     }
 
+    // The race plays once the window is up, outside its opening: the window manager holds all input while a window
+    // opens, and the finale waits for the player to collect the prize. Taps on the window wait for each step instead.
     protected override async Task ShowCompletion(CancellationToken token)
     {
         InitializeCheckpoints();
         await base.ShowCompletion(token);
-        await ShowProgress(token);
+        ShowProgress(token).Forget();
     }
 
     protected override Task HideInitiation(CancellationToken token)

@@ -8,12 +8,8 @@ internal static class LavaQuestRewardScreen
     [Template(Address)]
     private static Node Build()
     {
-        var root = Assets.Get<Template>(RewardScreenModel.PREFAB).Build();
-        var frame = root.Find("Frame") ?? root;
         var background = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.BackgroundInjection).At(Anchor.LowerCenter, 0, 560);
         var foreground = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.ForegroundInjection).At(Anchor.UpperCenter, 0, -760);
-        frame.With(background, foreground);
-        background.SiblingIndex = 0;
-        return root;
+        return RewardScreen.Compose(background, foreground);
     }
 }

@@ -107,7 +107,7 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         if (!model.Started && !model.IsOnCooldown)
         {
             _timer.Reset();
-            _timer.Target?.Localized().UpdateKey(_startLocaleKey);
+            _timer.Locale?.UpdateKey(_startLocaleKey);
         }
         else
         {

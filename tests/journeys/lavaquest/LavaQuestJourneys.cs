@@ -1,0 +1,284 @@
+using Core.Items;
+using Game.LavaQuest;
+using Gemlace.Journeys.Content;
+using Gemlace.Platform;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.LavaQuest;
+
+public sealed class LavaQuestJourneys
+{
+    private const string Campaign = "lava_quest";
+
+    [Fact]
+    public void AWonRaceMovesTheRacersLevelByLevelAndItsFinishersPrizeIsPaidOnce()
+    {
+        using var game = Launch(Player.AtLevel(34).WithTutorial<LavaQuestTutorial>());
+        var start = game.Sees<LavaQuestStartWindow>();
+        var model = start.Model.EventModel;
+        Assert.True(start.Model.FromQueue);
+        game.Finish(start.Model.ShowCompletion);
+        Assert.Equal("lavaquest.start.desc", start._descriptionText!.Key);
+        game.SeesText("Win 3 levels in a row before the lava gets you, and share the prize with the racers who make it!");
+        game.Picture("lavaquest/start");
+
+        // Closed, it leaves the row waiting with its badge; the row opens it again, and Start opens the race.
+        game.Back();
+        game.SeesNo<LavaQuestStartWindow>();
+        Assert.False(model.Started);
+        var widget = OpenHub(game);
+        Assert.Equal(LavaQuestWidget.ActiveState, widget._stateViewContainer.State);
+        Assert.True(widget._notification!.ActiveSelf);
+        game.Picture("lavaquest/row-active");
+        game.Click("LavaQuest row");
+        start = game.Sees<LavaQuestStartWindow>();
+        Assert.False(start.Model.FromQueue);
+        game.Click("Start");
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        Assert.True(model.Started);
+        // The round plays a pack of three levels, the first of them now; earlier runs of the campaign moved the pack on.
+        var first = model.MaxLevels * model.PackIndex + 1;
+        Assert.Equal(first, main.Model.CurrentLevelIndex);
+        Assert.Equal([.. model.GetLevelConfig(first)!.PlayCost.Select(pack => pack.Reference)],
+            main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
+        Assert.Equal(21, model.BotAvatars.Count);
+        game.Picture("lavaquest/main-start");
+
+        // A started race plans its reminder for the run's last hour.
+        var reminder = new LavaQuestNotificationProducer(game.Get<LCManager>()).ProduceNotification(LavaQuestNotificationProducer.NOTIFICATION_LAVA_QUEST_END);
+        Assert.Equal(model.Distribution.MainTill - 3600, Assert.Single(reminder).Schedule.From);
+
+        // The level is timed, and its one-step lesson lights the clock until a tap.
+        var energy = game.Balance(CommonItems.Energy);
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        Assert.Equal(energy - 1, game.Balance(CommonItems.Energy));
+        game.Until(() => game.ShowsTutorial, "the lesson on the clock");
+        game.Picture("lavaquest/tutorial");
+        Assert.True(ProfileSettings.PreventSave);
+        game.ClickAt(new Vector2(20, 20));
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        Assert.False(ProfileSettings.PreventSave);
+
+        WinAndGoHome(game);
+        main = game.Sees<LavaQuestMainWindow>();
+        game.Until(() => LastDisplaySource(game) == "auto", "the race screen to open by itself");
+        game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "one step along the track");
+        game.Picture("lavaquest/main-step", settleSeconds: 1);
+        Assert.Equal(1, model.CurrentState.PlayerScore);
+        Assert.InRange(model.CurrentState.ParticipantsNumber, 10, 14);
+
+        for (var level = 2; level <= 3; level++)
+        {
+            var shown = main;
+            game.Until(() => !shown.IsInAnimation && model.LastViewedState.PlayerScore == level - 1, "the step before");
+            Assert.Equal(first + level - 1, main.Model.CurrentLevelIndex);
+            game.Click("Play");
+            game.UntilBoardIsReady();
+            WinAndGoHome(game);
+            main = game.Sees<LavaQuestMainWindow>();
+        }
+
+        // The finale, then the finishers' share through the race's own screen, paid once.
+        var coins = game.Coins();
+        var reward = game.Sees<RewardScreen>(limitSeconds: 30);
+        game.SeesText("You crossed the lava!");
+        game.Sees<LavaQuestGrandPrizeInjection>();
+        game.Sees<LavaQuestLabelInjection>();
+        game.Picture("lavaquest/reward");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Sees<EventsHubWindow>();
+        Assert.Equal(coins + 334, game.Coins());
+        Assert.Equal(3, model.CurrentState.LastParticipantsNumber);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("lava_quest_win"));
+
+        // The row rests between rounds, and a tap only says for how long.
+        widget = game.Sees<LavaQuestWidget>();
+        game.Until(() => widget._stateViewContainer.State == LavaQuestWidget.CooldownState, "the pause between rounds");
+        game.Picture("lavaquest/row-cooldown");
+        game.Click("LavaQuest row");
+        game.Sees<Tooltip>();
+        game.Picture("lavaquest/row-tooltip");
+        game.Wait(3.5);
+        game.SeesNo<Tooltip>();
+        Assert.False(game.Shows<LavaQuestMainWindow>());
+
+        game.Relaunch();
+        model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Wait(2);
+        Assert.True(model.IsOnCooldown);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 334, game.Coins());
+
+        // Past the pause the race invites the player again, to the next pack of levels.
+        game.Skip(TimeSpan.FromSeconds(model.CountdownCooldown + 5));
+        game.Sees<LavaQuestStartWindow>();
+        game.Click("Start");
+        main = game.Sees<LavaQuestMainWindow>();
+        var next = (first + model.MaxLevels - 1) % model.Config.LevelsCount + 1;
+        Assert.Equal(next, main.Model.CurrentLevelIndex);
+    }
+
+    [Fact]
+    public void ALevelLeftByAKillLosesTheRoundAndOfflineTheRowOnlySaysSo()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        WinAndGoHome(game);
+        main = game.Sees<LavaQuestMainWindow>();
+        game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "the first step");
+        var pack = model.PackIndexCounter;
+
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        Assert.True(model.SavedRecord.MatchStarted);
+        game.KillAndRelaunch();
+
+        // The unfinished level lost the round: the player's portrait falls, and the next pack waits behind the pause.
+        main = game.Sees<LavaQuestMainWindow>();
+        model = main.Model.EventModel;
+        Assert.True(main.Model.LostLastMatch);
+        Assert.Equal(LavaQuestMainWindow.CompletedState, main._stateViewContainer!.State);
+        game.Until(() => model.LastViewedState.PlayerScore == 2 && !main.IsInAnimation, "the fall");
+        var player = main._avatarGroup.Views[0];
+        Assert.True(player.IsPlayer);
+        game.Until(() => !player.Node.ActiveSelf, "the player's portrait to sink");
+        game.Picture("lavaquest/main-lost");
+        Assert.True(model.IsOnCooldown);
+        Assert.False(model.Started);
+        Assert.Equal(pack + 1, model.PackIndexCounter);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("lava_quest_stage_reset"));
+        game.Back();
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Sees<EventsHubWindow>();
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+
+        // Once the pause is over and the invitation closed, offline, the row says so and a tap brings only the alert.
+        game.Skip(TimeSpan.FromSeconds(model.CountdownCooldown + 5));
+        game.Sees<LavaQuestStartWindow>();
+        game.Back();
+        game.SeesNo<LavaQuestStartWindow>();
+        var device = PlatformServices.Get<DeviceStandIn>();
+        device.IsNetworkReachable = false;
+        var widget = OpenHub(game);
+        game.Until(() => widget._stateViewContainer.State == LavaQuestWidget.NoInternetState, "the offline row");
+        game.Picture("lavaquest/row-offline");
+        game.Click("LavaQuest row");
+        game.SeesText("nointernet.header");
+        Assert.False(game.Shows<LavaQuestMainWindow>());
+        Assert.False(game.Shows<LavaQuestStartWindow>());
+        device.IsNetworkReachable = true;
+    }
+
+    [Fact]
+    public void ARaceWonAsTheCampaignEndsIsPaidOnceAndItsRowGoesAfterwards()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34), endsIn: TimeSpan.FromMinutes(40));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+
+
+        for (var level = 1; level <= 2; level++)
+        {
+            game.Click("Play");
+            game.UntilBoardIsReady();
+            WinAndGoHome(game);
+            var main = game.Sees<LavaQuestMainWindow>();
+            game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == level, "the step");
+        }
+
+        // The last level is won, and the campaign ends before the player is back in the gallery.
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() => model.SavedRecord.TargetReached, "the race to be won");
+        game.Skip(TimeSpan.FromSeconds(model.Countdown + 10));
+        GoHome(game);
+        game.Sees<RewardScreen>(limitSeconds: 30);
+        game.Sees<LavaQuestGrandPrizeInjection>();
+        game.Picture("lavaquest/reward-at-end");
+        var coins = game.Coins();
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => model.IsCompleted, "the campaign's end");
+        Assert.Equal(coins + 334, game.Coins());
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("lava_quest_win"));
+
+        // The next run invites the player; the ended one has no row any more.
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Sees<LavaQuestStartWindow>();
+        game.Back();
+        game.SeesNo<LavaQuestStartWindow>();
+        var row = OpenHub(game);
+        Assert.NotSame(model, row.Model);
+        game.Wait(1);
+        Assert.Null(game.Find<LavaQuestWidget>(widget => widget.Model == model));
+        game.Relaunch();
+        game.Wait(2);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 334, game.Coins());
+    }
+
+    private static LavaQuestWidget OpenHub(Journey game)
+    {
+        if (!game.Shows<EventsHubWindow>())
+        {
+            game.UntilGalleryIsReady();
+            game.Click("main.hud.tab.events");
+        }
+
+        game.Sees<EventsHubWindow>();
+        return game.Sees<LavaQuestWidget>();
+    }
+
+    private static string? LastDisplaySource(Journey game) =>
+        game.Server.Get<TelmarkCollector>().Events("lava_quest_display").LastOrDefault()?["source"];
+
+    private static void WinAndGoHome(Journey game)
+    {
+        game.SolveBoard();
+        GoHome(game);
+    }
+
+    // Past the win screen, and the ad before it with what the ad pays.
+    private static void GoHome(Journey game)
+    {
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.Shows<RewardScreen>() && game.CanClick("Collect") && !game.Shows<LavaQuestMainWindow>())
+                game.Click("Collect");
+
+            return game.CanClick("win.home");
+        }, "the win screen's button");
+        game.Click("win.home");
+    }
+
+    /// <param name="endsIn">How long the run lasts from the launch; by default it began an hour ago.</param>
+    private static Journey Launch(Player player, TimeSpan? endsIn = null)
+    {
+        var start = endsIn is { } left ? player.StartUtc.AddDays(-7) + left : player.StartUtc.AddHours(-1);
+        var game = Journey.Launch(player.WithEvents("LoadableLavaQuest")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableLavaQuestModel>();
+        return game;
+    }
+
+    private static Journey LaunchStarted(Player player, TimeSpan? endsIn = null)
+    {
+        var game = Launch(player, endsIn);
+        game.Sees<LavaQuestStartWindow>();
+        game.Click("Start");
+        game.SeesNo<LavaQuestStartWindow>();
+        return game;
+    }
+}
