@@ -1,4 +1,5 @@
 using Game.Flasks;
+using Core.Cheats;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;
 using Gemlace.Server;
@@ -135,6 +136,13 @@ public sealed class FlasksJourneys
         game.Until(() => !model.CurrentStage.Entries[0].IsUsed && !main.IsInAnimation, "the flask back in the row");
         Assert.Equal(2, model.GetCurrencyAmount());
 
+        game.Click("Info", main.Node);
+        var info = game.Sees<FlasksInfoWindow>();
+        game.Wait(0.5);
+        game.Picture("flasks/info");
+        game.Click("Close", info.Node);
+        game.SeesNo<FlasksInfoWindow>();
+
         // The notifier lights once the balance can fill a shelf, and goes out as the window closes.
         manager.SetCurrencyAmount(model, 3);
         Assert.False(model.Seen);
@@ -255,6 +263,40 @@ public sealed class FlasksJourneys
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("magic_flasks_score"));
         Assert.False(game.Get<ItemManager>().IsRegistered(model.CurrencyReference));
         game.SeesNo<FlasksMetaWidget>();
+    }
+
+    [Fact]
+    public void TheDeveloperCheatsSetTheBalanceJumpStagesShowTheIdsAndForceARestart()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31).AsDeveloper());
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 3 && !main.IsInAnimation, "the row of flasks");
+        var manager = game.Get<FlasksManager>();
+        CheatItem[] Items() => [.. manager.Cheats.Single().Cheats.SelectMany(item => item is CheatItem.Group group ? group.Cheats : [item])];
+        Assert.Equal("Flasks", manager.Cheats.Single().Header);
+
+        var steppers = Items().OfType<CheatItem.IncrementInt>().ToList();
+        steppers[0].Execute(-3);
+        Assert.Equal(0, model.GetCurrencyAmount());
+        steppers[1].Execute(2);
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 4, "stage 2's row");
+        Assert.Equal(1, model.CurrentStageIndex);
+        Assert.Equal(0, model.GetCurrencyAmount());
+
+        Items().OfType<CheatItem.Checkbox>().Single().Execute(true);
+        game.Wait(0.5);
+        Assert.True(FlasksManager.CheatsViewEnabled);
+        var target = main.GetShelfView(0)!.GetSegmentView(0)!;
+        game.SeesText($"{target.Model.TargetId}");
+        game.Picture("flasks/cheat-views");
+
+        Items().OfType<CheatItem.Button>().Single(button => button.Label == "Force Restart").Execute(null);
+        game.Sees<FlasksRestartWindow>();
+        game.Click("magicflasks.restart.play");
+        game.SeesNo<FlasksMainWindow>();
+        Assert.True(model.Restarted);
+        Assert.Null(model.CurrentStage);
     }
 
     private static void WinNextLevel(Journey game)

@@ -24,6 +24,7 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     private bool _restartQueued;
 
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
+    [Inject] private Container Instantiator { get; set; } = null!;
     [Inject] private RequirementChecker Checker { get; set; } = null!;
     [Inject] private WindowManager WindowManager { get; set; } = null!;
     [Inject] private IActionQueue ActionQueue { get; set; } = null!;
@@ -163,7 +164,7 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     {
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
         Manager.Register(this);
-        _itemProvider = new FlasksItemProvider(CurrencyReference, Record.ItemProfile);
+        _itemProvider = Instantiator.Instantiate<FlasksItemProvider>(CurrencyReference, Record.ItemProfile);
         ItemManager.Register(_itemProvider);
         CatchUp().Forget();
         return Task.FromResult(true);

@@ -7,7 +7,7 @@ internal sealed partial class FlasksInfoWindow : Window<FlasksInfoWindowModel>
     private static Node Build()
     {
         var dialog = Kit.Dialog("magicflasks.info.title",
-            Line(FlasksArt.Flask(2), "magicflasks.info.place"), Line(FlasksArt.Shelf, "magicflasks.info.check"),
+            Line(FlasksArt.Flask(2), "magicflasks.info.place"), Line(FlasksArt.Widget, "magicflasks.info.check"),
             Line(FlasksArt.Potion, "magicflasks.info.earn"));
         dialog.Add(new FlasksInfoWindow());
         return dialog.Node;

@@ -49,7 +49,7 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     [Template(FlasksRewardsWindowModel.Address)]
     private static Node Build()
     {
-        var scroll = Kit.Scroll(0).Sized(960, 1100);
+        var scroll = Kit.Scroll(0).Sized(960, 720);
         var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
         var final = FlasksStageView.Compose(final: true);
         var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, Kit.Text("magicflasks.rewards.final", 60, Ink.Brown).Node, final.Node);
