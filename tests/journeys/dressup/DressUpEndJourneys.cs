@@ -77,6 +77,8 @@ public sealed class DressUpEndJourneys
         var (controller, main) = OpenSummer(game, 1, 2, 3);
         game.Click("Close", main.Node);
         game.SeesNo<DressUpEventMainWindow>();
+        game.Sees<EventsHubWindow>();
+        game.Picture("dressup/row");
         game.Back();
         game.UntilGalleryIsReady();
 

@@ -29,6 +29,7 @@ public sealed class PaidDressUpJourneys
         game.Until(() => main.IsReady, "the ball to settle");
         game.Picture("dressup/paid-main");
         Assert.Equal(DressUpEventView.REWARDED_VIDEO, main.View._paidStateViewContainer!.State);
+        Assert.True(hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller)._badgeWrapper!.ActiveSelf);
 
         game.Click("dressup_play_4", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();

@@ -56,11 +56,11 @@ internal sealed partial class DressUpEventView
     /// <summary>The unlock of a paid event, by state: a trial, a video a level while the offer runs, or the price.</summary>
     public static Node BuildPaidOverlay(DressUpEventView view, out Node target)
     {
-        var trial = Kit.Caption("dressup.paid.trial", 60).Sized(700, 150).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(TRIAL);
-        var locked = Kit.Caption("dressup.paid.locked", 60).Sized(700, 150).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(LOCKED);
-        var video = Kit.Row(16, Kit.Icon(Icons.Ad, 100).Node, Kit.Caption("dressup.paid.video", 56).Sized(580, 150).Node)
-            .At(Anchor.MiddleLeft, 40, 0).ShownIn(REWARDED_VIDEO);
-        var unlock = Kit.PriceButton(440, 150);
+        var trial = Kit.Message("dressup.paid.trial", 56).Sized(720, 170).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(TRIAL);
+        var locked = Kit.Message("dressup.paid.locked", 56).Sized(720, 170).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(LOCKED);
+        var video = Kit.Group(Kit.Icon(Icons.Ad, 100).Node.At(Anchor.MiddleLeft, 0, 0), Kit.Message("dressup.paid.video", 52).Sized(560, 170).At(Anchor.MiddleLeft, 116, 0).Node)
+            .Sized(700, 170).At(Anchor.MiddleLeft, 40, 0).ShownIn(REWARDED_VIDEO);
+        var unlock = Kit.PriceButton(400, 150);
         unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
         unlock.Node.AddAnchor("dressup_paid_play");
         var card = Kit.Card(Tone.Plum, StageWidth, 230, 60).Node.Named("dressup_paid_view").With(trial, locked, video, unlock.Node);
