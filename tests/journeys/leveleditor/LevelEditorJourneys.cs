@@ -231,6 +231,56 @@ public sealed class LevelEditorJourneys
         game.UntilGalleryIsReady();
     }
 
+    [Fact]
+    public void UnsavedChangesAreAskedAboutBeforeTheNextLevelOrLeaving()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
+        game.Click("Clear");
+        LevelEditorTools.Close(game, "DiamondsShufflerWindow");
+        var bar = game.Sees<LevelEditorHUD>().Root.QueryFirst("navbar-levels")!;
+
+        game.Click("next-icon", bar);
+        game.SeesText("You have unsaved changes");
+        game.SeesText("Do you want to continue?");
+        game.Picture("leveleditor/unsaved");
+        game.Click("NO");
+        Assert.Equal("Main | Saga_0002", LevelName(game));
+
+        game.Back();
+        game.SeesText("You have unsaved changes");
+        game.Click("NO");
+        game.Sees<LevelEditorHUD>();
+        game.Click("cross-icon", bar);
+        game.Click("YES");
+        game.UntilGalleryIsReady();
+    }
+
+    [Fact]
+    public void TheBackKeyDuringTheOverwriteQuestionLeavesSaveWorking()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
+        game.Click("Clear");
+        LevelEditorTools.Close(game, "DiamondsShufflerWindow");
+        game.Click("save-icon");
+        var save = Window<SaveLevelModalWindow>(game);
+        game.Click(save.QueryFirst("body")!.Children[^1]);
+        game.Press(Key.Control, Key.A);
+        game.Type("Saga_0001");
+        game.Click("Save");
+        game.SeesText("Level Saga_0001 already exists. Do you want to overwrite it?");
+
+        // The way out asks its own question over the overwrite one, which is answered no.
+        game.Back();
+        game.SeesText("Do you want to continue?");
+        game.Click("NO");
+        game.Click("Save");
+        game.SeesText("Level Saga_0001 already exists. Do you want to overwrite it?");
+        game.Click("NO");
+        Assert.DoesNotContain(game.Server.Requests, call => call.Path == Service + "/level/save");
+    }
+
     private static void OpenEditor(Journey game, bool expectLevel = true)
     {
         game.Press(Key.F1);
