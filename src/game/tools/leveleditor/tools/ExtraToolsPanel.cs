@@ -11,7 +11,9 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     private static readonly Vector3 OwnPosition = new(0, 300, 0);
 
     private readonly Node _root;
+    private ImageConverterWindow? _imageConverterWindow;
     private DiamondsShufflerWindow? _diamondsShufflerWindow;
+    private BigPictureSlicerWindow? _bigPictureSlicerWindow;
     private DiamondsSwapperWindow? _diamondsSwapperWindow;
     private SegmentsSlicerWindow? _segmentsSlicerWindow;
 
@@ -19,8 +21,10 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     {
         _root = root;
         SetTitle("Extra Tools");
+        Body.AddDefButton("Image Converter", () => _imageConverterWindow?.Show());
         Body.AddDefButton("Diamonds Shuffler", () => _diamondsShufflerWindow?.Show());
         Body.AddDefButton("Diamonds Swapper", () => _diamondsSwapperWindow?.Show());
+        Body.AddDefButton("Big Picture Slicer", () => _bigPictureSlicerWindow?.Show());
         Body.AddDefButton("Segments Slicer", () => _segmentsSlicerWindow?.Show());
         Body.AddDefButton("Copy Level", CopyLevel);
     }
@@ -32,7 +36,9 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     [Inject]
     public void Inject()
     {
+        _imageConverterWindow = Create<ImageConverterWindow>();
         _diamondsShufflerWindow = Create<DiamondsShufflerWindow>();
+        _bigPictureSlicerWindow = Create<BigPictureSlicerWindow>();
         _diamondsSwapperWindow = Create<DiamondsSwapperWindow>();
         _segmentsSlicerWindow = Create<SegmentsSlicerWindow>();
     }

@@ -16,8 +16,8 @@ internal sealed partial class LevelEditorBoardView
         var mechanics = new Node("Mechanics");
         var (left, right) = (RulerAt("Left ruler", -0.5f, 0, rotated: false, inverted: false), RulerAt("Right ruler", 0, 0, rotated: false, inverted: true));
         var (bottom, top) = (RulerAt("Bottom ruler", 0, -0.5f, rotated: true, inverted: false), RulerAt("Top ruler", 0, 0, rotated: true, inverted: true));
-        var original = new Node("Original").Add(new SpriteRenderer { SortingLayer = BoardSorting.Raised, SortingOrder = 20 });
-        var converted = new Node("Converted").Add(new SpriteRenderer { SortingLayer = BoardSorting.Raised, SortingOrder = 20 });
+        var original = new Node("Original").Add(new SpriteRenderer { SortingLayer = BoardSorting.Raised, SortingOrder = 20, DrawMode = SpriteDrawMode.Sliced });
+        var converted = new Node("Converted").Add(new SpriteRenderer { SortingLayer = BoardSorting.Raised, SortingOrder = 20, DrawMode = SpriteDrawMode.Sliced });
         var preview = new Node("Image preview", original.Node, converted.Node).Inactive();
         var converter = preview.Add(new ImageConverterView { _original = original, _converted = converted });
 

@@ -1,11 +1,17 @@
+using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.LevelEditor.UndoController;
+
 namespace Game.CoreKernel.Gemlace.LevelEditor.Converter;
 
 /// <summary>
 /// Turns a picture into a board: samples it into a grid, one cell per board cell each of the median colour of its
 /// pixels, and groups cells of close colours, so that the developer can give each group a diamond colour.
 /// </summary>
-internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
+internal sealed class ImageConverter(ImageUploader uploader, Container container, LevelEditorManager levelEditor, IUndoManager undoManager) : IDisposable
 {
+    // The preview fills this share of the camera's height, or of its width.
+    private const float PreviewShare = 0.8f;
+
     /// <summary>How far a channel may lie from a group's colour for a cell to join it.</summary>
     public const float DIFF = 0.1f;
 
@@ -16,13 +22,18 @@ internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
 
     public List<Group> Groups { get; } = [];
 
+    public ImageConverterView View => levelEditor.BoardView.ImageConverterView;
+
+    public CameraController? CameraController { get; private set; }
+
     public Sprite? SourceSprite => _sourceSprite;
 
     public Sprite? ConvertedSprite => _convertedSprite;
 
-    /// <summary>Lets the developer pick a picture; true when one was loaded in place of the last.</summary>
+    /// <summary>Lets the developer pick a picture and lays it over the board; true when one was loaded in place of the last.</summary>
     public async Task<bool> Load()
     {
+        CameraController = container.Resolve<CameraController>();
         var picture = await uploader.LoadImage(CancellationToken.None);
         if (picture is null)
             return false;
@@ -30,6 +41,45 @@ internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
         ReleasePictures();
         _source = picture;
         _sourceSprite = Sprite.FromTexture(picture, pivot: new Vector2(0.5f, 0.5f));
+        View.SetSprite(_sourceSprite);
+        View.Show();
+        FitImage();
+        return true;
+    }
+
+    /// <summary>The preview as large as the camera's view allows, in the picture's proportions, at its middle.</summary>
+    public void FitImage()
+    {
+        if (_source is null || CameraController is not { } camera)
+            return;
+
+        var availableHeight = PreviewShare * 2 * camera.CurrentSize;
+        var availableWidth = availableHeight * camera.Aspect;
+        var (width, height) = (availableWidth, availableWidth * _source.Height / _source.Width);
+        if (height > availableHeight)
+            (width, height) = (availableHeight * _source.Width / _source.Height, availableHeight);
+
+        View.SetSize(width, height);
+        View.SetPosition(new System.Numerics.Vector3(camera.Node.Position, 0));
+    }
+
+    /// <summary>
+    /// The assigned groups become the board, as one step. With no group assigned there is no board to make: the
+    /// board stays as it is and the pictures stay for another try.
+    /// </summary>
+    public bool Apply()
+    {
+        var layout = BuildLayout();
+        if (layout.Count == 0)
+        {
+            Log.Error("[ImageConverter] No colour group is assigned, so the board stays as it is.");
+            return false;
+        }
+
+        undoManager.AddAction(undoManager.CreateAction<ReplaceLayoutAction>(layout));
+        View.Hide();
+        ReleasePictures();
+        levelEditor.BoardView.FitCamera();
         return true;
     }
 
@@ -167,6 +217,7 @@ internal sealed class ImageConverter(ImageUploader uploader) : IDisposable
         _converted?.Destroy();
         _converted = picture;
         _convertedSprite = Sprite.FromTexture(picture, pivot: new Vector2(0.5f, 0.5f));
+        View.SetConvertedSprite(_convertedSprite);
     }
 
     private void ReleasePictures()
