@@ -18,12 +18,12 @@ internal sealed partial class FlasksMainWindow
         var info = Kit.InfoButton();
         var header = Kit.Row(40, timer.Node, counterSeat, info.Node);
 
-        var art = FlasksArtView.Compose(720, 460, stages: 3);
-        var stageReward = FlasksCurrentStageRewardView.Compose(540, 250);
+        var art = FlasksArtView.Compose(720, 600, stages: 3);
+        var stageReward = FlasksCurrentStageRewardView.Compose(540, 300);
         var progress = FlasksStageProgressView.Compose(540, 76);
         var rewards = Kit.Button("magicflasks.main.rewards", Tone.Neutral, 540, 110);
         rewards.Node.LitAs(RewardElement).AddAnchor(RewardElement);
-        var side = Kit.Column(18, stageReward.Node, progress.Node, rewards.Node);
+        var side = Kit.Column(36, stageReward.Node, progress.Node, rewards.Node);
         var top = Kit.Row(30, art.Node, side);
 
         var scroll = Kit.Scroll(16).Sized(Width, 560);
@@ -54,7 +54,7 @@ internal sealed partial class FlasksMainWindow
         var row = Kit.Card(Tone.Cream, Width + 20, 290).Node.With(rowNode);
 
         var trails = new Node("Trails").Stretch().IgnoreLayout();
-        var column = Kit.Column(24, header, top, panel, row);
+        var column = Kit.Column(40, header, top, panel, row);
         var screen = Kit.Screen("magicflasks.title", column, trails);
         var view = screen.Add(new FlasksMainWindow
         {
