@@ -2,80 +2,30 @@ namespace Core.UISolution;
 
 /// <summary>
 /// A floating tool window with a header (title and close button), a body and a footer, dragged by its header and
-/// kept inside its root. Built once; shown and hidden many times.
+/// kept inside its root. Built once; shown and hidden many times. Its close button always hides it and then tells.
 /// </summary>
-internal class WidgetWindow
+internal class WidgetWindow : KitWindow
 {
     public const string WIDGET_WIN_CLASS = "widget-window";
-    public const string HEADER_ID = WindowSections.HEADER_ID;
-    public const string BODY_ID = WindowSections.BODY_ID;
-    public const string FOOTER_ID = WindowSections.FOOTER_ID;
 
-    private readonly Label _titleLabel;
-
-    public WidgetWindow(Node root)
+    public WidgetWindow(Node root) : this(root, EditorElement.Create(ElementKind.Container, "widget").WithClass(WIDGET_WIN_CLASS))
     {
-        Root = root;
-        WindowRoot = EditorElement.Create(ElementKind.Container, GetType().Name).WithClass(WIDGET_WIN_CLASS);
-        (Header, Body, Footer, _titleLabel, _) = WindowSections.Build(WindowRoot, CloseClicked);
-        Manipulator = new WidgetWindowManipulator(this);
     }
 
-    /// <summary>Raised after the close button has hidden the window.</summary>
-    public event Action? OnCloseHandler;
+    private WidgetWindow(Node root, Node windowRoot) : base(root, windowRoot, windowRoot)
+    {
+        windowRoot.Name = GetType().Name;
+        (Root, WindowRoot) = (root, windowRoot);
+        Manipulator = new WidgetWindowManipulator(this);
+    }
 
     public Node Root { get; }
 
     public Node WindowRoot { get; }
 
-    public Node Header { get; }
-
-    public Node Body { get; }
-
-    public Node Footer { get; }
-
-    public bool IsVisible { get; private set; }
-
     public WidgetWindowManipulator Manipulator { get; }
 
-    public void SetTitle(string title) => _titleLabel.Text = title;
-
-    public void Show()
-    {
-        if (IsVisible)
-            return;
-
-        BeforeShow();
-        IsVisible = true;
-        EditorElement.Attach(WindowRoot, Root);
-        EditorElement.PopIn(WindowRoot);
-        AfterShow();
-    }
-
-    public void Hide()
-    {
-        if (!IsVisible)
-            return;
-
-        BeforeHide();
-        IsVisible = false;
-        EditorElement.Detach(WindowRoot);
-        AfterHide();
-    }
-
-    protected virtual void BeforeShow() { }
-
-    protected virtual void AfterShow() { }
-
-    protected virtual void BeforeHide() { }
-
-    protected virtual void AfterHide() { }
-
-    private void CloseClicked()
-    {
-        Hide();
-        OnCloseHandler?.Invoke();
-    }
+    protected sealed override void OnClose() => HideAndNotify();
 }
 
 /// <summary>A tool window shown with a model.</summary>
