@@ -1,6 +1,9 @@
 using Core.Items;
 using Game.LavaQuest;
+using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Results;
 using Gemlace.Platform;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -45,6 +48,14 @@ public sealed class LavaQuestJourneys
             main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
         Assert.Equal(21, model.BotAvatars.Count);
         game.Picture("lavaquest/main-start");
+
+        game.Click("Info");
+        var info = game.Sees<LavaQuestInfoWindow>();
+        game.Finish(info.Model.ShowCompletion);
+        game.SeesText("You race 20 others across the lava, one platform for every level you win.");
+        game.Picture("lavaquest/info");
+        game.Click("Got it");
+        game.SeesNo<LavaQuestInfoWindow>();
 
         // A started race plans its reminder for the run's last hour.
         var reminder = new LavaQuestNotificationProducer(game.Get<LCManager>()).ProduceNotification(LavaQuestNotificationProducer.NOTIFICATION_LAVA_QUEST_END);
@@ -176,6 +187,28 @@ public sealed class LavaQuestJourneys
         Assert.False(game.Shows<LavaQuestMainWindow>());
         Assert.False(game.Shows<LavaQuestStartWindow>());
         device.IsNetworkReachable = true;
+    }
+
+    [Fact]
+    public void ALevelLostOnTheClockEndsTheRoundAndItsRetryGoesBackToTheRace()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        var lose = game.RunOutOfTime();
+        Assert.NotNull(lose.Model.RevivePrice);
+        Assert.True(model.SavedRecord.MatchStarted);
+        game.Picture("lavaquest/lose");
+
+        // A lost level of the race has no second try: the retry leads to the race screen, where the player falls.
+        game.Click("lose.retry");
+        var main = game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
+        Assert.False(game.Shows<BoardView>());
+        Assert.True(main.Model.LostLastMatch);
+        game.Until(() => !main._avatarGroup.Views[0].Node.ActiveSelf, "the player's portrait to sink");
+        Assert.True(model.IsOnCooldown);
     }
 
     [Fact]

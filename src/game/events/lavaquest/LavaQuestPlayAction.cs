@@ -17,7 +17,6 @@ internal sealed class LavaQuestPlayAction(
 {
     public const string StartSource = "level_start";
 
-    private const string Tag = "[LavaQuestPlayAction]";
     private const string GameIdParameter = "game_id";
 
     public string NextGameId { get; set; } = "";
@@ -76,7 +75,7 @@ internal sealed class LavaQuestPlayAction(
         if (levelConfig.PlayCost.Any(pack => pack.Reference == itemConfig.Hard))
             return "coins";
 
-        Log.Warning($"{Tag} Unknown source for level {levelConfig.Id} with cost: {string.Join(", ", levelConfig.PlayCost.Select(pack => pack.Reference.AssetName))}");
+        Log.Warning($"[LavaQuestPlayAction] Unknown source for level {levelConfig.Id} with cost: {string.Join(", ", levelConfig.PlayCost.Select(pack => pack.Reference.AssetName))}");
         return "";
     }
 
@@ -109,7 +108,7 @@ internal sealed class LavaQuestPlayAction(
         if (Assets.Exists<LevelConfig>(levelConfig.Level))
             return true;
 
-        Log.Error($"{Tag} The level {levelConfig.Id} ({levelConfig.Level}) of the race does not exist.");
+        Log.Error($"[LavaQuestPlayAction] The level {levelConfig.Id} ({levelConfig.Level}) of the race does not exist.");
         return false;
     }
 

@@ -4,12 +4,14 @@ namespace Game.LavaQuest;
 internal sealed class LavaQuestResultQueueAction(LoadableLavaQuestModel model, RewardModel rewardModel, IReadOnlyList<IUIModuleInjection> rewardInjections)
     : QueueAction
 {
+    private readonly IReadOnlyList<IUIModuleInjection> _rewardInjections = rewardInjections;
+
     [Inject] private RewardManager RewardManager { get; set; } = null!;
 
     protected override async Task Execute(CancellationToken token)
     {
         var reward = new Reward(rewardModel.Rewards.SelectMany(each => each.Entries));
-        var screen = new RewardScreenModel(reward, rewardInjections.OfType<UIModuleInjection>(), model.Visual.Rewards.AssetId)
+        var screen = new RewardScreenModel(reward, _rewardInjections.OfType<UIModuleInjection>(), model.Visual.Rewards.AssetId)
         {
             Header = rewardModel.Header ?? model.Visual.RewardScreenHeader,
             Notice = rewardModel.Notice ?? model.Visual.RewardScreenDescription,

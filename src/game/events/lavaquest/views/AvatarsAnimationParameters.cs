@@ -3,11 +3,16 @@ namespace Game.LavaQuest;
 /// <summary>How an avatar hops from one spot to the next.</summary>
 internal sealed class AvatarsAnimationParameters
 {
-    public float MoveDuration { get; init; } = 0.25f;
+    internal float _moveDuration = 0.25f;
+    internal Ease _moveEase = Ease.InOutSine;
+    internal float _jumpHeight = 25;
+    internal int _jumpCount = 1;
 
-    public Ease MoveEase { get; init; } = Ease.InOutSine;
+    public float MoveDuration => _moveDuration;
 
-    public float JumpHeight { get; init; } = 25;
+    public Ease MoveEase => _moveEase;
 
-    public int JumpCount { get; init; } = 1;
+    public float JumpHeight => _jumpHeight;
+
+    public int JumpCount => _jumpCount;
 }

@@ -35,7 +35,7 @@ internal sealed partial class LavaQuestMainWindow
         var prize = Kit.Row(24, Kit.Text("lavaquest.main.prize", 60, Ink.Brown).Node, rewards.Node);
 
         var play = Kit.Button("lavaquest.main.play", Tone.Go, 560).Named("Play").Breathing();
-        var costs = Kit.RewardRow(300, 130, PackView.Address);
+        var costs = Kit.RewardRow(320, 110, LavaQuestCostLine.Address);
         var playSeat = Kit.Row(24, play.Node, costs.Node).ShownIn(InProgressState);
         var over = Kit.Body("lavaquest.main.completed", 60).Node.ShownIn(CompletedState);
         var area = Kit.Group(playSeat, over).Sized(TrackWidth, 170);
