@@ -212,6 +212,35 @@ public sealed class LavaQuestJourneys
     }
 
     [Fact]
+    public void ALevelWhoseBoardIsMissingTakesNothingAndLosesNothing()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        model.GetLevelConfig(main.Model.CurrentLevelIndex)!.SetLevel(new LevelConfigReference("levels/lavaquest/Missing"));
+        var (coins, energy) = (game.Coins(), game.Balance(CommonItems.Energy));
+
+        using (game.Expecting("of the race does not exist"))
+        {
+            game.Click("Play");
+            game.Wait(2);
+        }
+
+        // Nothing was taken, the race screen stays, and the round still runs.
+        Assert.Equal((coins, energy), (game.Coins(), game.Balance(CommonItems.Energy)));
+        Assert.False(model.SavedRecord.MatchStarted);
+        Assert.True(game.Shows<LavaQuestMainWindow>());
+        game.Back();
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Relaunch();
+        model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Wait(2);
+        Assert.True(model.Started);
+        Assert.False(model.IsOnCooldown);
+    }
+
+    [Fact]
     public void ARaceWonAsTheCampaignEndsIsPaidOnceAndItsRowGoesAfterwards()
     {
         using var game = LaunchStarted(Player.AtLevel(34), endsIn: TimeSpan.FromMinutes(40));
