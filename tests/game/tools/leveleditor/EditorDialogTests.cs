@@ -130,4 +130,46 @@ public sealed class EditorDialogTests : IDisposable
         Assert.Equal([" x "], BulkCopyModalWindow.Parse(" x ").Select(row => row.RawData));
         Assert.Equal(2, BulkCopyModalWindow.Parse("a\tb\tc\td\n").Count);
     }
+
+    [Fact]
+    public void TheGroupPanelFallsBackToTheFirstGroupAndShowsTheChosenGroupsLevels()
+    {
+        var catalog = new Catalog();
+        var dropdown = _root.AddDropdown();
+        var list = EditorControls.ListView(_root, GroupViewPanel.ItemHeight, EditorControls.ListRow, static (_, _) => { });
+        var panel = new GroupViewPanel(dropdown, list, catalog);
+
+        panel.Reset("Unknown");
+        Assert.Equal(("Main", 0, 3), (panel.ActiveGroupID, dropdown.Index, list.ItemCount));
+        panel.SelectAll();
+        Assert.Equal(["L1", "L2", "L3"], panel.CreateGroupData(allLevels: false).Levels.Select(level => level.ID));
+        panel.ClearSelection();
+        Assert.Empty(panel.CreateGroupData(allLevels: false).Levels);
+
+        dropdown.Value = 1;
+        Assert.Equal(("B", 1), (panel.ActiveGroupID, list.ItemCount));
+        catalog.Groups.RemoveAt(1);
+        panel.Refresh();
+        Assert.Equal("Main", panel.ActiveGroupID);
+
+        catalog.Groups.Clear();
+        panel.Reset(null);
+        Assert.Equal((null, -1, 0), (panel.ActiveGroupID, dropdown.Index, list.ItemCount));
+    }
+
+    private sealed class Catalog : ILevelEditorGroupListProvider
+    {
+        public List<IGroupMeta> Groups { get; } = [Group("Main", "L1", "L2", "L3"), Group("B", "X")];
+
+        public ILevel? CurrentLevel => null;
+
+        public IEnumerable<IGroupMeta> Data => Groups;
+
+        private static IGroupMeta Group(string id, params string[] levels) =>
+            Newtonsoft.Json.JsonConvert.DeserializeObject<GroupMetadata>(Newtonsoft.Json.JsonConvert.SerializeObject(new
+            {
+                groupID = id,
+                levels = levels.Select(level => new { groupID = id, levelID = level }).ToArray(),
+            }))!;
+    }
 }
