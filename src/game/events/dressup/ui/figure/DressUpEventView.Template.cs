@@ -45,6 +45,7 @@ internal sealed partial class DressUpEventView
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
             _soundUnlock = AudioReference.At("dressup/sounds/item-on"),
+            _soundLocked = AudioReference.At("dressup/sounds/locked-tap"),
         });
         foreach (var place in places)
             place.Tooltip.Node.Get<Button>()!.Clicked += place.PlayLevel;

@@ -22,6 +22,7 @@ internal sealed partial class DressUpEventView : Component
     internal StateViewContainer? _paidStateViewContainer;
     internal Label? _priceText;
     internal AudioReference? _soundUnlock;
+    internal AudioReference? _soundLocked;
 
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
@@ -168,8 +169,14 @@ internal sealed partial class DressUpEventView : Component
 
     private void OnSelect(int itemType)
     {
-        if (Controller is not { } controller || IsAnimating || PlayAction.IsLocked || TutorialLocker.Check("dressup_play"))
+        if (Controller is not { } controller)
             return;
+        if (IsAnimating || PlayAction.IsLocked || TutorialLocker.Check("dressup_play"))
+        {
+            if (_soundLocked is { } sound)
+                AudioManager?.PlaySound(sound);
+            return;
+        }
 
         Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.SELECT_CLICKED, controller));
         controller.ShowSelectWindow(itemType, _switchDisplay);
