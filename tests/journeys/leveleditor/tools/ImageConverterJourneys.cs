@@ -39,6 +39,11 @@ public sealed class ImageConverterJourneys : IDisposable
         Assert.Equal(3, converter.Groups.Count);
         game.Picture("leveleditor/image-converter");
 
+        // With no group given a colour there is no board to make: the board stays as it was.
+        using (game.Expecting("No colour group is assigned"))
+            game.Click("Apply");
+        Assert.Equal(576, editor.Model.Layout.Count);
+
         game.Click("Color Mapping");
         BlockType[] colors = [BlockType.Block1, BlockType.Block5, BlockType.Block9];
         var mapping = game.Sees<LevelEditorHUD>().Root.QueryFirst("ColorMappingWindow")!;
