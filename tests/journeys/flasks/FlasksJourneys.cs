@@ -104,7 +104,29 @@ public sealed class FlasksJourneys
         Assert.Equal(0, model.GetCurrencyAmount());
         Assert.True(game.Get<FlasksManager>().IsTutorialCompleted);
         var stages = game.Server.Get<TelmarkCollector>().Events("magic_flasks_stage");
-        Assert.Single(stages);
+        Assert.Equal("2", Assert.Single(stages)["attempt"]);
+    }
+
+    [Fact]
+    public void AKillDuringTheIntroductionLeavesTheSavedShelfAsItWasAndTheIntroductionBeginsAgain()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31).WithTutorial<FlasksTutorial>());
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Until(() => game.Shows<HandAdvisor>(), "the hand on the first flask");
+        Assert.True(ProfileSettings.PreventSave);
+        game.Click(main.EntriesListView.GetAllActiveInstances()[0].Node);
+        game.Until(() => model.CurrentStage!.Entries[0].IsUsed, "the first flask on the shelf");
+        Assert.Equal(4, model.GetCurrencyAmount());
+
+        game.KillAndRelaunch();
+        model = game.AwaitCampaign<LoadableFlasksModel>();
+        Assert.Equal(5, model.GetCurrencyAmount());
+        Assert.All(model.CurrentStage!.Entries, entry => Assert.False(entry.IsUsed));
+        game.Click("Flasks widget");
+        main = game.Sees<FlasksMainWindow>();
+        game.Until(() => game.Shows<HandAdvisor>(), "the introduction from its first step");
+        Assert.False(game.Get<FlasksManager>().IsTutorialCompleted);
     }
 
     [Fact]
@@ -153,6 +175,12 @@ public sealed class FlasksJourneys
         manager.SetCurrencyAmount(model, 4);
         Assert.Equal("active", widget.NotifierState);
         game.Picture("flasks/widget");
+
+        // A news message about the event opens its shelf; one about another campaign is not this event's.
+        Assert.True(manager.CanShow(model.ID));
+        Assert.False(manager.CanShow("flasks_000000000000"));
+        manager.Show(model.ID);
+        game.Sees<FlasksMainWindow>();
     }
 
     [Fact]
