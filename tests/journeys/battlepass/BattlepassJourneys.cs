@@ -6,6 +6,8 @@ using Game.Notifications;
 using Game.Offers;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
+using Gemlace.Platform;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -135,6 +137,36 @@ public sealed class BattlepassJourneys
         game.Relaunch();
         Assert.True(Pass(game).Data.PaidVisual);
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
+    }
+
+    [Fact]
+    public void AGoldPassPaidAfterAKillIsCreditedOnceWithTheSeasonsTime()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+
+        game.KillAndRelaunch();
+        game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        game.CollectAll();
+        var pass = Pass(game);
+        game.Until(() => pass.IsFullActivated(), "the gold pass");
+        var unlimited = game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period;
+        Assert.InRange(unlimited, 6 * 86400, 7 * 86400);
+        Assert.False(pass.Data.PaidVisual);
+
+        game.Click(BattlepassWidget.Name);
+        screen = Settled(game);
+        game.Until(() => pass.Data.PaidVisual && screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the unlock");
+        Assert.True(screen._animatorParticles.ActiveSelf);
+
+        var gems = game.Balance(CommonItems.Gem);
+        game.KillAndRelaunch();
+        game.Wait(3);
+        Assert.Equal(gems, game.Balance(CommonItems.Gem));
+        Assert.Empty(game.Billing.Unfinished);
     }
 
     [Fact]

@@ -7,17 +7,3 @@ internal sealed class BattlepassLineRewardConfig
 
     public IReadOnlyList<BattlepassLevelConfig> Levels { get; init; } = [];
 }
-
-/// <summary>The rewards of one row at one level.</summary>
-internal sealed class BattlepassLevelConfig
-{
-    public IReadOnlyList<BattlepassRewardItemConfig> Rewards { get; init; } = [];
-}
-
-/// <summary>One reward; an ad reward is claimed by watching an ad, and never paid out at the end.</summary>
-internal sealed class BattlepassRewardItemConfig
-{
-    public Reward Reward { get; init; } = new();
-
-    public bool Ads { get; init; }
-}

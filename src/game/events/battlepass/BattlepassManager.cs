@@ -48,21 +48,9 @@ internal sealed class BattlepassManager(IProfileManager profileManager, Battlepa
             return Task.FromResult(false);
         }
 
-        if (_ready && !HasBlockingBattlepass(id, profile, config, battlepassParams))
-            return Task.FromResult(TryCreateController(id, profile, config, battlepassParams));
-
-        if (_queue.Exists(queued => queued.ID == id))
-        {
-            Log.Warning($"{Name(id, config)} is already queued to register!");
-            return Task.FromResult(false);
-        }
-
-        Log.Info($"{Name(id, config)} is queued to register!");
-        var entry = new BattlepassQueue(profile, config, battlepassParams);
-        _queue.Add((id, entry));
-        var answer = entry.Result.NewWaiter();
-        TryProcessQueue();
-        return answer;
+        return _ready && !HasBlockingBattlepass(id, profile, config, battlepassParams)
+            ? Task.FromResult(TryCreateController(id, profile, config, battlepassParams))
+            : RegisterToQueue(id, profile, config, battlepassParams);
     }
 
     /// <summary>A waiting registration is cancelled; a created one has its controller disposed, and the next may start.</summary>
@@ -119,6 +107,22 @@ internal sealed class BattlepassManager(IProfileManager profileManager, Battlepa
     private static bool IsStartedBattlepassQueue(BattlepassQueue entry) => HasRestorableBattlepass(entry.Profile, entry.Config);
 
     private BattlepassController? Find(string id) => _controllers.Find(entry => entry.ID == id).Controller;
+
+    private Task<bool> RegisterToQueue(string id, BattlepassProfile profile, BattlepassConfig config, BattlepassParams? battlepassParams)
+    {
+        if (_queue.Exists(queued => queued.ID == id))
+        {
+            Log.Warning($"{Name(id, config)} is already queued to register!");
+            return Task.FromResult(false);
+        }
+
+        Log.Info($"{Name(id, config)} is queued to register!");
+        var entry = new BattlepassQueue(profile, config, battlepassParams);
+        _queue.Add((id, entry));
+        var answer = entry.Result.NewWaiter();
+        TryProcessQueue();
+        return answer;
+    }
 
     private bool HasBlockingBattlepass(string id, BattlepassProfile profile, BattlepassConfig config, BattlepassParams? battlepassParams)
     {

@@ -8,6 +8,3 @@ internal sealed class BattlepassPlacementConfig : AdvertPlacementConfig
 
     public override AdvertType AdvertType => AdvertType.Rewarded;
 }
-
-internal sealed class BattlepassPlacement(string segment, BattlepassPlacementConfig config)
-    : AdvertPlacementRewarded<BattlepassPlacementConfig>(segment, config);

@@ -9,10 +9,3 @@ internal sealed class BattlepassOfferData : OfferData
 {
     [JsonProperty("NoLivesDisplayTimestamp")] public long NoLivesDisplayTimestamp { get; set => Set(ref field, value); }
 }
-
-/// <summary>The player has bought a pass at least once; it outlives the season.</summary>
-[JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class BattlepassOfferPreferences : OfferPreferences
-{
-    [JsonProperty("BPPurchased")] public bool BPPurchased { get; set => Set(ref field, value); }
-}

@@ -1,0 +1,4 @@
+namespace Game.Battlepass;
+
+internal sealed class BattlepassPlacement(string segment, BattlepassPlacementConfig config)
+    : AdvertPlacementRewarded<BattlepassPlacementConfig>(segment, config);
