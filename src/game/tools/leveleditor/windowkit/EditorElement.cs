@@ -6,7 +6,6 @@ internal enum ElementKind
     Container,
     Label,
     Button,
-    Field,
     Image,
 }
 

@@ -38,9 +38,3 @@ internal sealed class EditorPanel : Component
             element.GetOrAdd<EditorDepth>().Z = translation.Z;
     }
 }
-
-/// <summary>The depth part of an element's translation, which a flat panel keeps but does not draw.</summary>
-internal sealed class EditorDepth : Component
-{
-    public float Z { get; set; }
-}
