@@ -33,5 +33,11 @@ public sealed class ColourToolsJourneys
         game.Picture("leveleditor/diamonds-swapper");
         game.Click(Core.UISolution.Icons.ARROW_LEFT, LevelEditorTools.TopBar(game));
         Assert.Equal(before, editor.Model.Layout.Count(cell => cell.BlockType == first));
+
+        game.Click(Core.UISolution.Icons.HIDE, LevelEditorTools.TopBar(game));
+        Assert.False(editor.BlocksVisible);
+        LevelEditorTools.Close(game, "DiamondsSwapperWindow");
+        game.Click("Copy Level");
+        Assert.Equal(editor.Model.Layout.Count, Json.Deserialize<BoardConfig>(Application.Clipboard)!.Layout.Count);
     }
 }
