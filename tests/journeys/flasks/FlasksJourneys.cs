@@ -130,6 +130,30 @@ public sealed class FlasksJourneys
     }
 
     [Fact]
+    public void TheSameWrongArrangementTwiceBringsAHint()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31).WithTutorial<FlasksIncorrectPlacedTutorial>());
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        var stage = model.CurrentStage!;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 10);
+        // Every flask one place along from where it belongs, so that nothing is right and nothing stays.
+        var targets = stage.Shelves[0].Entries.Select(segment => segment.TargetId).ToList();
+        byte[] arrangement = [.. targets.Skip(1), targets[0]];
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            Place(game, main, arrangement);
+            game.Until(() => stage.Shelves.Count == attempt + 1 && !main.IsInAnimation, $"attempt {attempt} to come back");
+        }
+
+        game.SeesText("Same order as before? Try the flasks in other places!");
+        game.Picture("flasks/same-order-hint");
+        game.ClickAt(new Vector2(720, 300));
+        game.Until(() => !game.ShowsTutorial, "the hint to go");
+        game.Until(() => game.Server.Get<TelmarkCollector>().Events("tutorial").Any(line => line["step"] == "soft_magicflasks_10_01"), "the hint's step");
+    }
+
+    [Fact]
     public void AFlaskWithoutPotionsOnlyGlowsTheCounterAndOneTakenBackRefundsExactlyOne()
     {
         using var game = Launch(Player.AtLevel(31));
@@ -352,14 +376,19 @@ public sealed class FlasksJourneys
         game.Wait(1);
     }
 
-    private static void PlaceInOrder(Journey game, FlasksMainWindow main)
+    private static void PlaceInOrder(Journey game, FlasksMainWindow main) =>
+        Place(game, main, [.. main.EventModel.CurrentStage!.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default)
+            .Select(segment => segment.TargetId)]);
+
+    /// <summary>Puts the flasks of these ids on the shelf's empty places, left to right.</summary>
+    private static void Place(Journey game, FlasksMainWindow main, IReadOnlyList<byte> ids)
     {
         var stage = main.EventModel.CurrentStage!;
         game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == stage.Entries.Length && !main.IsInAnimation, "the row of flasks");
         game.Wait(0.5);
-        foreach (var segment in stage.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default).ToList())
+        foreach (var id in ids)
         {
-            var index = Array.FindIndex(stage.Entries, entry => entry.Id == segment.TargetId);
+            var index = Array.FindIndex(stage.Entries, entry => entry.Id == id);
             game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
             var view = main.EntriesListView.GetView(index)!;
             game.Click(view.Node);
