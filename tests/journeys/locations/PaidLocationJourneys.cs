@@ -103,4 +103,51 @@ public sealed class PaidLocationJourneys
         var reference = new Game.Tutorials.TutorialScriptReference(EventLocationStartPopup.TUTORIAL_GUID);
         Assert.True(game.Get<IProfileManager>().Get<Game.Tutorials.TutorialProfile>().IsCompleted(reference));
     }
+
+    [Fact]
+    public void ThePaidTutorialShowsThePurchaseLetsTheTrialBePlayedAndShowsThePurchaseAgainOnTheWayBack()
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Click("Premium shop");
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Wait(1);
+        game.Click("Location row", shop.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Until(() => game.ShowsTutorial, "the paid tutorial");
+        game.Wait(1);
+        game.Picture("locations/paid-tutorial-purchase");
+        game.FollowTutorialStep();
+        game.Wait(1);
+        game.Picture("locations/paid-tutorial-try");
+        game.FollowTutorialStep();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        // At this level the win may be followed by an interstitial and its reward.
+        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            else if (game.CanClick("win.home"))
+                game.Click("win.home");
+            game.Wait(1);
+        }
+
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is not null, "the vault again");
+        game.Until(() => game.ShowsTutorial, "the last step");
+        game.Wait(1);
+        game.Picture("locations/paid-tutorial-again");
+        game.FollowTutorial();
+
+        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"])
+            .Where(step => step?.Contains("paideventlocation", StringComparison.Ordinal) == true);
+        Assert.Equal(["soft_paideventlocation_02", "hard_paideventlocation_03_01", "hard_paideventlocation_03_02", "soft_paideventlocation_04"], steps);
+        Assert.True(game.Get<EventLocationsManager>().GetTutorialChecker().IsPaidLocationTutorialComplete);
+    }
 }

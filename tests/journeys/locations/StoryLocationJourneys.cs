@@ -113,4 +113,36 @@ public sealed class StoryLocationJourneys
             ["hard_narrative_story_01_01", "hard_narrative_story_01_02", "soft_narrative_story_02_01", "hard_narrative_story_03_01", "hard_narrative_story_03_02"],
             steps.Where(step => step?.Contains("narrative_story", StringComparison.Ordinal) == true));
     }
+
+    [Fact]
+    public void AStoryThatRunsOutOfTimeSaysGoodbyeOnceAndItsContinueLeavesTheStory()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        game.Click("Location row");
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+
+        game.Clock.Advance(TimeSpan.FromSeconds(story.Countdown + 2));
+        var finish = game.Sees<NarrativeStoryFinishWindow>();
+        Assert.Equal(EventStatus.Timeout, story.Status);
+        game.Wait(1);
+        game.Picture("locations/story-finish");
+        game.Click("story.finish.continue", finish.Node);
+        game.SeesNo<NarrativeStoryFinishWindow>();
+        game.SeesNo<EventLocationWindow>();
+        Assert.True(story.Record.FinishPopupShown);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("narrative_story_complete"));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.Shows<NarrativeStoryFinishWindow>());
+    }
 }

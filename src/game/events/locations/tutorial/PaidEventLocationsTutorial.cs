@@ -37,7 +37,7 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
     private async Task Step2(CancellationToken token)
     {
         using (Lock())
-        using (Veil(EventLocationMap.Anchor, EventLocationView.ProgressAnchor))
+        using (Veil(EventLocationMap.Anchor, EventLocationView.ProgressAnchor, AbstractEventLocationView.PurchaseAnchor))
         {
             await Wait.Seconds(ShowDelay, token);
             if (!WindowManager.TryGet<EventLocationWindow>(out var window))
@@ -113,7 +113,7 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
     private async Task Step4(CancellationToken token)
     {
         using (Lock())
-        using (Veil(EventLocationMap.Anchor, EventLocationView.ProgressAnchor))
+        using (Veil(EventLocationMap.Anchor, EventLocationView.ProgressAnchor, AbstractEventLocationView.PurchaseAnchor))
         {
             await Wait.Seconds(ShowDelay, token);
             var view = View ?? throw new InvalidOperationException("There is no paid location on screen.");

@@ -120,16 +120,16 @@ internal partial class EventLocationView
         Node Note(LocalizationText text, float width, params string[] states) =>
             Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn(states);
         var notes = Kit.Group(
-            Note("eventlocation.paid.trial", 900, Trial), Note("eventlocation.paid.locked", 900, Locked),
-            Note("eventlocation.paid.rewarded", 640, RewardedAccess, TutorialState), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
+            Note("eventlocation.paid.trial", 640, Trial, TutorialState), Note("eventlocation.paid.locked", 900, Locked),
+            Note("eventlocation.paid.rewarded", 640, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
         var buy = Kit.PriceButton(300, 140).At(Anchor.MiddleRight, -30, 0);
         buy.Node.LitAs(PurchaseAnchor).AddAnchor(PurchaseAnchor);
         var price = buy.WithPrice();
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140).At(Anchor.MiddleRight, -350, 0);
         var advert = watch.WithPlacement();
         var watchSeat = Kit.Group(watch.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(RewardedAccess, TutorialState);
-        watchSeat.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
-        watch.Node.At(0, 0);
+        watch.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
+        watch.Node.At(Anchor.MiddleCenter, 0, 0);
         var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(notes, watchSeat, buy.Node).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);
         var states = panel.Node.WithStates(Trial, Locked, RewardedAccess, RewardedGranted, Unlocked, TutorialState);
