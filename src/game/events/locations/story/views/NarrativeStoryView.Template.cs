@@ -15,7 +15,7 @@ internal sealed partial class NarrativeStoryView
     // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each.
     private static readonly (string Id, Vector2 Position)[] LighthouseTale =
     [
-        ("storm", new(-170, -520)), ("lost_boat", new(-380, -270)), ("harbour", new(-160, -40)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
+        ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, -40)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
     ];
 
     [Template(LighthouseTaleAddress)]
@@ -52,7 +52,7 @@ internal sealed partial class NarrativeStoryView
         var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1)).ToList();
         foreach (var (item, interaction) in items.Zip(interactions))
             item.Node.At(interaction.Position.X, interaction.Position.Y);
-        var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-480, -560);
+        var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-500, -600);
         var (bubble, bubbleText, bubbleAnimator) = Bubble();
 
         var map = new Node("Map", [frame.Node, scene.Node, finalObject, .. items.Select(item => item.Node), keeper, bubble, fx]).Sized(MapWidth, MapHeight);
