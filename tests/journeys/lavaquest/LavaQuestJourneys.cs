@@ -135,6 +135,33 @@ public sealed class LavaQuestJourneys
     }
 
     [Fact]
+    public void BeforeItsLevelTheRowCountsDownTheLastFiveLevelsAndOpensNothing()
+    {
+        // Seven levels short, the race has no row yet.
+        using (var early = Launch(Player.AtLevel(27)))
+        {
+            early.UntilGalleryIsReady();
+            early.Click("main.hud.tab.events");
+            early.Sees<EventsHubWindow>();
+            early.Wait(1);
+            Assert.False(early.Shows<LavaQuestWidget>());
+            Assert.False(early.Shows<LavaQuestStartWindow>());
+        }
+
+        using var game = Launch(Player.AtLevel(30));
+        var widget = OpenHub(game);
+        Assert.Equal(LavaQuestWidget.LockedState, widget._stateViewContainer.State);
+        game.SeesText("Win 4 more levels to join the race");
+        Assert.False(widget._notification!.ActiveSelf);
+        game.Picture("lavaquest/row-locked");
+        game.Click("LavaQuest row");
+        game.Sees<Tooltip>();
+        game.Wait(1);
+        Assert.False(game.Shows<LavaQuestStartWindow>());
+        Assert.False(widget.Model!.Started);
+    }
+
+    [Fact]
     public void ALevelLeftByAKillLosesTheRoundAndOfflineTheRowOnlySaysSo()
     {
         using var game = LaunchStarted(Player.AtLevel(34));

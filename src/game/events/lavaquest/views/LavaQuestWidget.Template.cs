@@ -8,7 +8,7 @@ internal sealed partial class LavaQuestWidget
     private static Node Build()
     {
         const float width = EventsHubWindow.RowWidth, height = 440;
-        var timer = Kit.Timer(380, "main.hud.lavaquest.timer");
+        var timer = Kit.Timer(420, "main.hud.lavaquest.timer");
         var bar = Kit.Bar(420, 64, Tone.Gold);
         var progress = bar.AddCaption();
         var progressSeat = Kit.Row(16, Kit.Icon(LavaQuestArt.Flag, 84).Node, bar.Node).HiddenIn(NoInternetState);
