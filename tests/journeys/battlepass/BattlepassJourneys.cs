@@ -250,6 +250,16 @@ public sealed class BattlepassJourneys
         game.Click("Info", chest.Node);
         game.Sees<BattlepassChestInfoWindow>();
         game.Picture("battlepass/chest-info");
+        game.Click("button.ok");
+        game.SeesNo<BattlepassChestInfoWindow>();
+        game.Click("Info", screen.Node);
+        game.Sees<BattlepassInfoWindow>();
+        game.Picture("battlepass/info");
+        game.Click("button.ok");
+        game.Click("Close", screen.Node);
+        var widget = game.Sees<BattlepassWidget>();
+        Assert.True(widget.IsChestState);
+        game.Picture("battlepass/widget-chest");
     }
 
     [Fact]

@@ -23,15 +23,16 @@ internal sealed partial class BattlepassRewardItemView
         var check = Kit.Icon(Icons.Check, 96).Node.At(Anchor.LowerRight, -14, 14).ShownIn(CLAIMED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 84).Node.At(Anchor.UpperRight, -10, -10).ShownIn(NOT_BOUGHT_STATE, NOT_REACHED_STATE);
         var claim = ad ? Kit.AdButton("battlepass.reward.claim", 250, 84) : Kit.Button("battlepass.reward.claim", Tone.Go, 250, 84);
-        claim.Node.At(Anchor.LowerCenter, 0, -30).ShownIn(READY_STATE);
         var placement = ad ? claim.WithPlacement() : null;
+        // The ad button has states of its own, so its seat is what the reward's states show and hide.
+        var claimSeat = Kit.Group(claim.Node).Sized(250, 84).At(Anchor.LowerCenter, 0, -30).ShownIn(READY_STATE);
         var dim = Kit.Shape(Palette.Night.WithAlpha(0.35f), Width - 16, Height - 16, 40).Node.ShownIn(CLAIMED_STATE, NOT_BOUGHT_STATE);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 0).Named("Tooltip anchor");
         var card = Kit.Card(tone, Width - 16, Height - 16, 40).Node.With(glow, look, dim, check, lockIcon, anchor);
 
         var animator = card.Add<Animator>().On(CLAIMED_ANIMATOR_STATE, new Clip(0.3f).Scale(card, [1, 0.9f, 1.05f, 1]));
         var unlockAnimator = look.Add<Animator>().On(UNLOCK_ANIMATOR_STATE, new Clip(0.2f).Scale(look, [1, 1.25f, 1]).Rotate(look, [0, -8, 6, 0]));
-        var root = Kit.Group(card, claim.Node).Sized(Width, Height).Preferred(Width, Height);
+        var root = Kit.Group(card, claimSeat).Sized(Width, Height).Preferred(Width, Height);
         var states = root.WithStates(NOT_REACHED_STATE, READY_STATE, CLAIMED_STATE, NOT_BOUGHT_STATE);
         var view = new BattlepassRewardItemView
         {
