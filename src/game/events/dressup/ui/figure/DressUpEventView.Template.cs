@@ -41,6 +41,7 @@ internal sealed partial class DressUpEventView
             _map = map,
             _checkboxView = checkboxView,
             _timer = timer.Target,
+            _timerWrapper = timer.Node,
             _progressText = progress,
             _progressSlider = bar,
             _progressAnimator = progressAnimator,

@@ -16,6 +16,7 @@ internal sealed partial class DressUpEventView : Component
     internal required DressUpEventMap _map;
     internal DressUpEventCheckboxView? _checkboxView;
     internal Label? _timer;
+    internal Node? _timerWrapper;
     internal required Label _progressText;
     internal required ProgressBar _progressSlider;
     internal Animator? _progressAnimator;
@@ -276,7 +277,7 @@ internal sealed partial class DressUpEventView : Component
         while (!token.IsCancellationRequested && Controller is { } controller && _timer is { } timer)
         {
             var left = controller.Countdown;
-            timer.Node.SetActive(left > 0 && !(controller.IsPaid && controller.IsPurchased));
+            (_timerWrapper ?? timer.Node).SetActive(left > 0 && !(controller.IsPaid && controller.IsPurchased));
             timer.Text = Timer.Short(left);
             if (!await Wait.Seconds(1, token).RanToCompletion())
                 return;

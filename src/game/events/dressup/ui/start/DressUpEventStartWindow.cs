@@ -39,6 +39,15 @@ internal sealed partial class DressUpEventStartWindow : Window<DressUpEventStart
     {
         var model = Model;
         var seconds = model.OfferModel?.Countdown ?? model.Controller.Timer.Countdown;
+
+        // An event without an end has nothing to count down, and must not be closed as if its time were up.
+        _timer.Node.SetActive(seconds >= 0);
+        if (seconds < 0)
+        {
+            await base.ShowCompletion(token);
+            return;
+        }
+
         _timer.Countdown(seconds, left =>
         {
             if (left < 1 && HasModel && ReferenceEquals(Model, model))

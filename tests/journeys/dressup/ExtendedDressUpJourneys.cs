@@ -1,0 +1,38 @@
+using Game.DressUp;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.DressUp;
+
+public sealed class ExtendedDressUpJourneys
+{
+    [Fact]
+    public void TheWinterWardrobeStaysWithoutACountdownAndAsksCoinsForItsSecondItems()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Status == EventStatus.InProgress), "the winter event");
+        var winter = manager.Controllers.Single();
+        Assert.IsType<ExtendedDressUpEventTimer>(winter.Timer);
+        Assert.Equal(-1, winter.Countdown);
+        Assert.False(winter.IsExpired);
+
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the winter figure");
+        game.Wait(1.5);
+        Assert.False(main.View._timerWrapper!.ActiveSelf);
+        game.Picture("dressup/winter-main");
+
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        Assert.Equal([DressUpEventEntryView.ENERGY_COST_STATE, DressUpEventEntryView.COINS_COST_STATE], select.Entries.Select(entry => entry.CostState));
+        var coins = game.Coins();
+        game.Click("dressup_entry_play", select.Entries[1].Node);
+        game.UntilBoardIsReady();
+        Assert.Equal(coins - 60, game.Coins());
+    }
+}
