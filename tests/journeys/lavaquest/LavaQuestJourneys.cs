@@ -162,6 +162,42 @@ public sealed class LavaQuestJourneys
     }
 
     [Fact]
+    public void TheDevelopersCheatsWinALevelOnTheRaceScreenAndSkipThePause()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34).AsDeveloper());
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        var cheats = Assert.Single(game.Get<LavaQuestCheatProvider>().Cheats, list => list.Header == "LavaQuest").Cheats;
+        Assert.Contains(cheats, cheat => cheat is CheatItem.Text { Value: var text } && text == $"Current Level Index: {model.GetLevelIndex()}");
+
+        // A test win plays its step on the open race screen.
+        Button(cheats, "Test Win").Execute(null);
+        game.Until(() => model.LastViewedState.PlayerScore == 1 && !main.IsInAnimation, "the cheated step");
+        Assert.Equal(1, model.CurrentState.PlayerScore);
+
+        // A loss ends the round, and the race is open again past the skipped pause.
+        game.Back();
+        game.SeesNo<LavaQuestMainWindow>();
+        Button(cheats, "Lose").Execute(null);
+        game.Until(() => model.IsOnCooldown, "the pause after the lost round");
+        var lost = game.Sees<LavaQuestMainWindow>();
+        game.Until(() => !lost.IsInAnimation && model.LastViewedState.PlayerScore == 2, "the fall");
+        game.Click("Close", lost.Node);
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Sees<EventsHubWindow>();
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        Assert.Equal(CheatAction.Hide, Button(cheats, "Skip cooldown").Execute(null));
+        game.Until(() => !model.IsOnCooldown, "the end of the pause");
+        Assert.True(model.IsUnlocked);
+        Assert.False(model.Started);
+    }
+
+    private static CheatItem.Button Button(IReadOnlyList<CheatItem> cheats, string label) =>
+        cheats.OfType<CheatItem.Button>().Single(button => button.Label == label);
+
+    [Fact]
     public void ALevelLeftByAKillLosesTheRoundAndOfflineTheRowOnlySaysSo()
     {
         using var game = LaunchStarted(Player.AtLevel(34));
