@@ -27,8 +27,6 @@ internal sealed partial class BattlepassGlobalModel : BattlepassModel, IWidgetPr
 
     public ILCModel? LCModel => (Params as LoadableBattlepassParams)?.LCModel;
 
-    public bool IsDisplayActionQueued => _displayActionQueued;
-
     // Seasons overlap while a late purchase runs on: one that is over for a player who never began it does not start.
     protected override bool IsOverBeforeStart => Timer is { IsExpired: true };
 

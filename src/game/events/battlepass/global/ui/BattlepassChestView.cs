@@ -61,7 +61,7 @@ internal sealed partial class BattlepassChestView : Component
     public void Refresh()
     {
         var pass = Model.Battlepass;
-        _purchased = pass.IsChestUnlocked();
+        _purchased = Model.CurrentPurchased;
         _currentState = Model.GetCurrentState();
         var count = pass.GetChestRewardCount(Model.Score);
         pass.SyncChestVisualAndClaimedCounter(count * RewardAmount, count);
@@ -72,7 +72,7 @@ internal sealed partial class BattlepassChestView : Component
 
     public Task AnimateProgress(bool addPoints, CancellationToken token)
     {
-        _purchased = Model.Battlepass.IsChestUnlocked();
+        _purchased = Model.CurrentPurchased;
         _currentState = Model.GetCurrentState();
         InitializeProgressState(Model.Score);
         InitializeChestState(_currentState, _purchased);
