@@ -136,7 +136,8 @@ public sealed class PlinkoJourneys
     [Fact]
     public void TheFirstRoundIsToldAsItIsPlayedWithTheBallHeldAtItsFirstPegAndInItsSlot()
     {
-        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").WithTutorial<PlinkoTutorial>());
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
+            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>());
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = Open(game);
         game.Sees<Game.Tutorials.HandAdvisor>();
@@ -157,9 +158,21 @@ public sealed class PlinkoJourneys
         game.ClickAt(new System.Numerics.Vector2(20, 20));
         game.SeesText("tutorial.plinko.text4");
         game.Picture("plinko/tutorial-bar");
+        var tokens = main.Model.PlinkoModel.Record.TokensAmount;
+        Assert.True(tokens > 0);
+
+        // A restart during the bar's step tells of the bar again, and then lets the bar take the landed tokens.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Click(Row);
+        main = game.Sees<PlinkoMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.SeesText("tutorial.plinko.text4");
+        Assert.False(game.ShowsText("tutorial.plinko.text3"));
         game.ClickAt(new System.Numerics.Vector2(20, 20));
-        game.Until(() => !main.IsRoundInProgress, "the round to end", limitSeconds: 30);
-        Assert.True(main.Model.PlinkoModel.Record.ProgressLastValue > 0);
+        game.Until(() => !game.ShowsTutorial && !main.Bar.IsMoving, "the lesson to end and the bar to settle", limitSeconds: 30);
+        Assert.Equal(tokens, main.Model.PlinkoModel.Record.ProgressLastValue);
     }
 
     [Fact]

@@ -27,10 +27,10 @@ internal sealed class PlinkoPlungerLauncher : Component, IPointerDownHandler, ID
 
     public float Tension { get; private set; }
 
-    /// <summary>The head at rest and fully pulled, in the board's units: where the lesson's hand moves between.</summary>
-    public Vector2 RestPosition => Vector2.Zero;
+    /// <summary>The head at rest and fully pulled, in world units: where the lesson's hand moves between.</summary>
+    public Vector2 RestWorldPosition => Node.TransformPoint(Vector2.Zero);
 
-    public Vector2 TensionPosition => new(0, -_pullDistance);
+    public Vector2 TensionWorldPosition => Node.TransformPoint(new Vector2(0, -_pullDistance));
 
     public Node Head => _head;
 

@@ -25,11 +25,15 @@ internal sealed partial class PlinkoMainWindow
         roundScore.Node.Sized(280, 120);
         var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -340);
 
-        var field = Field(out var parts);
-        var screen = Kit.Screen("plinko.title", timer, info, wallet, barNode.At(Anchor.UpperCenter, 0, -140), counter, field.At(Anchor.LowerCenter, 0, 40));
+        var field = BuildField(out var parts);
+        var tutorialVeil = TutorialVeil();
+        var screen = Kit.Screen("plinko.title", timer, info, wallet, barNode.At(Anchor.UpperCenter, 0, -140), counter, field.At(Anchor.LowerCenter, 0, 40),
+            tutorialVeil.Node);
         var view = screen.Add(new PlinkoMainWindow
         {
             _field = field,
+            _board = parts.Board,
+            _tutorialVeil = tutorialVeil,
             _ball = parts.Ball,
             _seat = parts.Seat,
             _plunger = parts.Plunger,
@@ -59,6 +63,20 @@ internal sealed partial class PlinkoMainWindow
 
     private static AudioReference Sound(string name) => AudioReference.At($"plinko/sounds/{name}");
 
+    // Four panels around a hole, over the whole window; clear and letting taps through until a lesson shows it.
+    private static PlinkoTutorialVeil TutorialVeil()
+    {
+        var overlay = new Node("Plinko tutorial veil").Stretch();
+        var panels = new[] { "Left", "Right", "Top", "Bottom" }.Select(side => new Node(side).Stretch().Add(new Image { Color = Palette.Veil }).Node).ToArray();
+        overlay.With(panels);
+        var group = overlay.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
+        var layout = overlay.Add(new RectFrameLayoutUI { _overlayRoot = overlay, _left = panels[0], _right = panels[1], _top = panels[2], _bottom = panels[3] });
+        var veil = overlay.Add(new PlinkoTutorialVeil { _group = group, _rectFrameLayout = layout, _defaultAlpha = 1 });
+        foreach (var panel in panels)
+            panel.Add<Button>().Clicked += veil.OnClickHandler;
+        return veil;
+    }
+
     private static PlinkoProgressBarView BuildBar(out Node root)
     {
         var bar = Kit.Bar(1100, 70, Tone.Gold);
@@ -73,7 +91,7 @@ internal sealed partial class PlinkoMainWindow
         return view;
     }
 
-    private static Node Field(out Parts parts)
+    private static Node BuildField(out Parts parts)
     {
         var field = Kit.Card(Tone.Plum, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall, 60).Node.Named("plinko_field");
         var inside = new Node("Inside").Sized(FieldWidth, FieldHeight).At(Anchor.MiddleCenter);
@@ -128,7 +146,7 @@ internal sealed partial class PlinkoMainWindow
         var plunger = BuildPlunger(inside, laneX + Lane / 2, bottom + 120);
         var ball = Ball(inside, laneX + Lane / 2, bottom + 260);
 
-        parts = new Parts(ball, seat, plunger, blocker, obstacle, bumpers, slots);
+        parts = new Parts(inside, ball, seat, plunger, blocker, obstacle, bumpers, slots);
         return field;
     }
 
@@ -209,6 +227,6 @@ internal sealed partial class PlinkoMainWindow
     }
 
     private sealed record Parts(
-        PlinkoBall Ball, Node Seat, PlinkoPlungerLauncher Plunger, PlinkoLauncherBlocker Blocker, PlinkoObstacle Exit,
+        Node Board, PlinkoBall Ball, Node Seat, PlinkoPlungerLauncher Plunger, PlinkoLauncherBlocker Blocker, PlinkoObstacle Exit,
         List<PlinkoBumper> Bumpers, List<PlinkoSlot> Slots);
 }

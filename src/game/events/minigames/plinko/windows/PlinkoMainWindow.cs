@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.MiniGames.Plinko;
 
 /// <summary>
@@ -9,9 +11,12 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     private const double LaneCloseSeconds = 0.5;
     private const double LaneTimeoutSeconds = 3;
     private const double RoundTimeoutSeconds = 15;
+    private const double TutorialPollSeconds = 0.25;
     private const float Gravity = 2600;
 
     internal required Node _field;
+    internal required Node _board;
+    internal required PlinkoTutorialVeil _tutorialVeil;
     internal required PlinkoBall _ball;
     internal required Node _seat;
     internal required PlinkoPlungerLauncher _plunger;
@@ -31,8 +36,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private PlinkoTracker _tracker = null!;
     [Inject] private WindowManager _windowManager = null!;
+    [Inject(Optional = true)] private TutorialManager? _tutorialManager;
 
-    private readonly List<Func<Task>> _holds = [];
     private int _score;
     private int _launch;
     private bool _charged;
@@ -45,18 +50,15 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 
     public PlinkoProgressBarView Bar => _bar;
 
-    /// <summary>One-shot: the next launch has left the lane, a bumper has scored, the ball has landed.</summary>
-    public CompletionSource? StartCompletionSource { get; private set; }
+    /// <summary>One-shot, for a lesson to wait on: the next launch has left the lane, a peg has scored, the ball has landed.</summary>
+    public CompletionSource<TutorialActionContext>? StartCompletionSource { get; private set; }
 
-    public CompletionSource? HitCompletionSource { get; private set; }
+    public CompletionSource<TutorialActionContext>? HitCompletionSource { get; private set; }
 
-    public CompletionSource? FinishCompletionSource { get; private set; }
+    public CompletionSource<TutorialActionContext>? FinishCompletionSource { get; private set; }
 
-    /// <summary>Asks for the next of each moment of a round, for a lesson to wait on.</summary>
-    public void ListenForRound() => (StartCompletionSource, HitCompletionSource, FinishCompletionSource) = (new(), new(), new());
-
-    /// <summary>Keeps a landing from going on to the bar until the task has ended: a lesson speaks first.</summary>
-    public void HoldLanding(Func<Task> hold) => _holds.Add(hold);
+    /// <summary>The board's own space, in which its parts and the lessons' places lie.</summary>
+    public Node Field => _board;
 
     /// <summary>Stops the ball where it is, and lets it go again.</summary>
     public static void PausePhysics() => Physics2D.SimulationMode = SimulationMode2D.Script;
@@ -67,7 +69,34 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 
     private float Scale => _field.LossyScale.Y > 0 ? _field.LossyScale.Y : 1;
 
-    public void InfoButtonClick() => _windowManager.Show(new PlinkoInfoWindowModel(Plinko, Plinko.Config.Visual.Info!.AssetId));
+    public void InfoButtonClick()
+    {
+        if (!TutorialLocker.Check())
+            _windowManager.Show(new PlinkoInfoWindowModel(Plinko, Plinko.Config.Visual.Info!.AssetId));
+    }
+
+    public Task<TutorialActionContext> WaitForStart() => (StartCompletionSource ??= new()).NewWaiter();
+
+    public Task<TutorialActionContext> WaitForHit() => (HitCompletionSource ??= new()).NewWaiter();
+
+    public Task<TutorialActionContext> WaitForFinish() => (FinishCompletionSource ??= new()).NewWaiter();
+
+    /// <summary>A rectangle of the board's own space, in world units.</summary>
+    public Rect FieldRect(Rect local) => local.Transform(_board.LocalToWorld);
+
+    /// <summary>Dims all but the rectangle; the first tap on the veil calls the action.</summary>
+    public Task ShowTutorialVeil(Rect worldRect, Action? onVeilClick)
+    {
+        _tutorialVeil.UpdateRect(worldRect);
+        _tutorialVeil.OnClick = () =>
+        {
+            _tutorialVeil.OnClick = null;
+            onVeilClick?.Invoke();
+        };
+        return _tutorialVeil.Show();
+    }
+
+    public Task HideTutorialVeil() => _tutorialVeil.IsAlive() ? _tutorialVeil.Hide() : Task.CompletedTask;
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
@@ -91,7 +120,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     protected override Task HideCompletion(CancellationToken token)
     {
         ResumePhysics();
-        _holds.Clear();
+        CancelTriggers();
         _ball.Seat(_seat);
         return base.HideCompletion(token);
     }
@@ -164,16 +193,50 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_START_TRIGGER, Plinko, _exit.Node));
         _blocker.CloseAfter(LaneCloseSeconds, Model.CancellationToken).Forget();
-        Resolve(StartCompletionSource, source => StartCompletionSource = source);
+        Resolve(StartCompletionSource, new TutorialActionContext(_exit.Node, false), source => StartCompletionSource = source);
     }
 
-    private static void Resolve(CompletionSource? source, Action<CompletionSource?> clear)
+    private static void Resolve(
+        CompletionSource<TutorialActionContext>? source, TutorialActionContext context, Action<CompletionSource<TutorialActionContext>?> clear)
     {
         if (source is null)
             return;
 
         clear(null);
-        source.TrySetResult();
+        source.TrySetResult(context);
+    }
+
+    // While the lesson of the pegs still waits, a landing tells it first that no peg is coming, and the lesson of the
+    // slot a second later.
+    private async Task OfferLanding(PlinkoSlot slot)
+    {
+        var context = new TutorialActionContext(slot.Node, true);
+        if (_tutorialManager is null || !_tutorialManager.HasTutorial<PlinkoTutorialHit>() || _tutorialManager.IsCompleted<PlinkoTutorialHit>())
+        {
+            Resolve(FinishCompletionSource, context, source => FinishCompletionSource = source);
+            return;
+        }
+
+        Resolve(HitCompletionSource, context, source => HitCompletionSource = source);
+        if (await Wait.Seconds(1, Model.CancellationToken).RanToCompletion())
+            Resolve(FinishCompletionSource, context, source => FinishCompletionSource = source);
+    }
+
+    private void CancelTriggers()
+    {
+        StartCompletionSource?.TrySetCanceled();
+        HitCompletionSource?.TrySetCanceled();
+        FinishCompletionSource?.TrySetCanceled();
+        (StartCompletionSource, HitCompletionSource, FinishCompletionSource) = (null, null, null);
+    }
+
+    private async Task WaitForTutorial(CancellationToken token)
+    {
+        while (TutorialLocker.Check(showAlert: false))
+        {
+            if (!await Wait.Seconds(TutorialPollSeconds, token).RanToCompletion())
+                return;
+        }
     }
 
     private void OnBumperHit(PlinkoBumper bumper)
@@ -189,7 +252,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _roundScore.Text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Play(_soundBumper);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
-        Resolve(HitCompletionSource, source => HitCompletionSource = source);
+        Resolve(HitCompletionSource, new TutorialActionContext(bumper.Node, false), source => HitCompletionSource = source);
     }
 
     // A second slot touched on the way down must not land the ball twice.
@@ -216,11 +279,11 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
             Play(_soundSlot);
             _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_FINISH_TRIGGER, plinko, slot.Node));
             _ball.Body.Simulated = false;
-            Resolve(FinishCompletionSource, source => FinishCompletionSource = source);
-            foreach (var hold in _holds.ToList())
-                await hold();
-            _holds.Clear();
+            OfferLanding(slot).Forget();
             await Wait.Seconds(0.4, token);
+            // A lesson of the landing speaks before the bar moves.
+            if (TutorialLocker.Check(showAlert: false))
+                await WaitForTutorial(token);
             await _bar.Animate(token);
         }
         finally
@@ -231,10 +294,11 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     }
 
     // A launch too weak to leave the lane goes back to its seat, unpaid; a ball caught on the board lands where it is.
+    // The clock stands still while a lesson holds the ball.
     private async Task WatchLaunch(int launch)
     {
         var token = Model.CancellationToken;
-        if (!await Wait.Seconds(LaneTimeoutSeconds, token).RanToCompletion() || launch != _launch)
+        if (!await WaitBoardSeconds(LaneTimeoutSeconds, token) || launch != _launch)
             return;
         if (!_charged)
         {
@@ -242,11 +306,24 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
             return;
         }
 
-        if (!await Wait.Seconds(RoundTimeoutSeconds - LaneTimeoutSeconds, token).RanToCompletion() || launch != _launch || _landing)
+        if (!await WaitBoardSeconds(RoundTimeoutSeconds - LaneTimeoutSeconds, token) || launch != _launch || _landing)
             return;
 
         var x = _ball.Node.Position.X;
         OnLanded(_slots.MinBy(slot => Math.Abs(slot.Node.Position.X - x))!);
+    }
+
+    private static async Task<bool> WaitBoardSeconds(double seconds, CancellationToken token)
+    {
+        const double step = 0.25;
+        for (var moving = 0.0; moving < seconds;)
+        {
+            if (!await Wait.Seconds(step, token).RanToCompletion())
+                return false;
+            if (Physics2D.SimulationMode == SimulationMode2D.Automatic)
+                moving += step;
+        }
+        return true;
     }
 
     /// <summary>An extra ball beside the real one, for the developer's panel: it bounces and lands, and scores nothing.</summary>

@@ -1,0 +1,70 @@
+using Game.Tutorials;
+
+namespace Game.MiniGames.Plinko;
+
+/// <summary>
+/// What the board's lessons share: they run in the open main window of an active event, one after the other, keep the
+/// other buttons locked while they run, and wait for hints and taps on the veil.
+/// </summary>
+internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : PlinkoBaseTutorialConfig
+{
+    private CompletionSource? _anyTapCompletionSource;
+
+    [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
+    [Inject] protected TutorialVeilController VeilController { get; private set; } = null!;
+    [Inject] protected TutorialManager TutorialManager { get; private set; } = null!;
+    [Inject] protected TutorialNoticeController NoticeController { get; private set; } = null!;
+    [Inject] protected PlinkoManager PlinkoManager { get; private set; } = null!;
+    [Inject] protected WindowManager WindowManager { get; private set; } = null!;
+
+    /// <summary>The event the lesson runs on, found as it is allowed to start.</summary>
+    protected PlinkoModel? Model { get; private set; }
+
+    protected override bool CanRun => CheckCanRun();
+
+    protected PlinkoMainWindow? MainWindow => WindowManager.TryGet<PlinkoMainWindow>(out var window) ? window : null;
+
+    protected override void OnRun(CancellationToken cancellationToken) => TutorialLocker.SetLock();
+
+    protected override void OnCompleted() => TutorialLocker.Unlock();
+
+    protected override void OnDisposed()
+    {
+        PlinkoMainWindow.ResumePhysics();
+        TutorialLocker.Unlock();
+    }
+
+    /// <summary>The lesson before this one is done: the board's lessons come in their order.</summary>
+    protected virtual bool CheckPreviousTutorial() => true;
+
+    protected bool CheckCanRun()
+    {
+        if (!CheckPreviousTutorial() || !WindowManager.IsShowCompleted(nameof(PlinkoMainWindow)))
+            return false;
+
+        Model ??= PlinkoManager.GetModel<PlinkoModel>(model => model.Status == MiniGameStatus.Active);
+        return Model is not null;
+    }
+
+    /// <summary>A lesson that this player never gets counts as done.</summary>
+    protected bool IsDone<TTutorial>() where TTutorial : ITutorialScript =>
+        !TutorialManager.HasTutorial<TTutorial>() || TutorialManager.IsCompleted<TTutorial>();
+
+    /// <summary>Ends at the next tap on the veil; a tap while nothing waits is lost.</summary>
+    protected async Task WaitVeilTap(CancellationToken cancellation)
+    {
+        var tap = _anyTapCompletionSource = new CompletionSource();
+        await tap.NewWaiter().WithCancellation(cancellation);
+        if (_anyTapCompletionSource == tap)
+            _anyTapCompletionSource = null;
+    }
+
+    protected void OnVeilClick() => _anyTapCompletionSource?.TrySetResult();
+
+    /// <summary>The hint stays until the task ends, however it ends.</summary>
+    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
+        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset), task);
+
+    protected static TutorialNoticeModel CreateTutorialNoticeModel(LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset) =>
+        new(hint) { AnchorPosition = anchor, Offset = offset };
+}

@@ -1,0 +1,56 @@
+using Game.Tutorials;
+
+namespace Game.MiniGames.Plinko;
+
+/// <summary>The ball stops at the first peg it scores on, and the peg is shown while its hint is read.</summary>
+internal sealed class PlinkoTutorialHit : PlinkoBaseTutorial<PlinkoTutorialHitConfig>
+{
+    protected override IEnumerable<TutorialStepData> GetSteps() => [new(Step1, nameof(Step1), Passive: true)];
+
+    protected override bool CheckPreviousTutorial() => IsDone<PlinkoTutorialStart>();
+
+    private async Task Step1(CancellationToken cancellation)
+    {
+        if (MainWindow is not { } window)
+            return;
+
+        try
+        {
+            var context = await WaitForHit(window, cancellation);
+            if (!context.IsValid)
+            {
+                Log.Warning("[Plinko][Tutorial] trigger result is invalid!");
+                return;
+            }
+
+            PlinkoMainWindow.PausePhysics();
+            TrackStep("hard_plinko_02_01");
+            var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, Config.Rect2Size, new Vector2(0.5f));
+            var tap = WaitVeilTap(cancellation);
+            await window.ShowTutorialVeil(rect, OnVeilClick);
+            await TextHintStep(Config.Text2Hint, TutorialNoticeModel.Anchor.Center, tap, Config.Text2HintOffset);
+        }
+        finally
+        {
+            await window.HideTutorialVeil();
+            PlinkoMainWindow.ResumePhysics();
+        }
+    }
+
+    // A landing with no peg on the way ends the lesson untold: the ball has nothing left to hit.
+    private static async Task<TutorialActionContext> WaitForHit(PlinkoMainWindow window, CancellationToken cancellation)
+    {
+        while (!cancellation.IsCancellationRequested)
+        {
+            var waiting = window.WaitForHit().WithCancellation(cancellation);
+            if (!await waiting.RanToCompletion())
+                return default;
+            var context = await waiting;
+            if (context.IsFinish)
+                return default;
+            if (context.IsValid)
+                return context;
+        }
+        return default;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Game.MiniGames.Plinko;
+
+namespace Game.Tests;
+
+public sealed class PlinkoTutorialPartsTests
+{
+    [Fact]
+    public void The_finish_hole_lies_around_the_slot_by_its_pivot_and_follows_the_slots_scale()
+    {
+        using var run = Run.Begin();
+        var slot = Scene.Add(new Node("Slot") { Position = new Vector2(100, 50), LocalScale = new Vector2(2, 2) });
+
+        var hole = RectFrameUtility.CalculateWorldRect(slot, new Vector2(2, 4), new Vector2(0.5f, 0.15f));
+
+        // In the slot's own units x runs from -1 to 1 and y from -0.6 to 3.4.
+        Assert.Equal(new Rect(98, 48.8f, 4, 8), Round(hole));
+    }
+
+    [Theory]
+    [InlineData(-5, -5, 10, 10, 0, 0, 5, 5)]
+    [InlineData(2, 2, 3, 3, 2, 2, 3, 3)]
+    [InlineData(20, 20, 5, 5, 10, 10, 0, 0)]
+    internal void A_hole_partly_off_the_overlay_is_clipped_to_it(float x, float y, float w, float h, float cx, float cy, float cw, float ch) =>
+        Assert.Equal(new Rect(cx, cy, cw, ch), RectFrameUtility.ClampRectToOuter(new Rect(x, y, w, h), new Rect(0, 0, 10, 10)));
+
+    [Fact]
+    public void The_veils_panels_leave_a_hole_over_the_rectangle_and_a_zero_size_overlay_keeps_them()
+    {
+        using var run = Run.Begin();
+        var overlay = Scene.Add(new Node("Overlay").Sized(1000, 500));
+        var panels = Enumerable.Range(0, 4).Select(i => new Node($"Panel {i}").Stretch()).ToArray();
+        overlay.With(panels);
+        var layout = overlay.Add(new RectFrameLayoutUI
+        {
+            _overlayRoot = overlay, _left = panels[0], _right = panels[1], _top = panels[2], _bottom = panels[3], _updateContinuously = false,
+        });
+        Loop.Step();
+
+        layout.Refresh(Rect.FromCenter(overlay.TransformPoint(new Vector2(100, 0)), new Vector2(200, 100)));
+
+        Assert.Equal((new Vector2(0, 0), new Vector2(0.5f, 1)), (panels[0].AnchorMin, panels[0].AnchorMax));
+        Assert.Equal((new Vector2(0.7f, 0), new Vector2(1, 1)), (panels[1].AnchorMin, Round(panels[1].AnchorMax)));
+        Assert.Equal((new Vector2(0.5f, 0.6f), new Vector2(0.7f, 1)), (Round(panels[2].AnchorMin), Round(panels[2].AnchorMax)));
+        Assert.Equal((new Vector2(0.5f, 0), new Vector2(0.7f, 0.4f)), (Round(panels[3].AnchorMin), Round(panels[3].AnchorMax)));
+
+        overlay.Sized(0, 0);
+        Loop.Step();
+        layout.Refresh(new Rect(0, 0, 10, 10));
+        Assert.Equal(new Vector2(0.5f, 1), panels[0].AnchorMax);
+    }
+
+    [Fact]
+    public void The_hand_goes_there_and_back_each_leg_ending_on_its_end_and_a_zero_leg_takes_a_hundredth()
+    {
+        using var run = Run.Begin();
+        var seen = new List<Vector2>();
+        using var motion = new PingPongAnimation(seen.Add, () => 0.25f);
+        var (a, b) = (new Vector2(0, 0), new Vector2(0, -100));
+
+        motion.Play(a, b, 1, 0.5f);
+        for (var frame = 0; frame < 7; frame++)
+            Loop.Step();
+
+        Assert.True(motion.IsPlaying);
+        Assert.Equal([new(0, -25), new(0, -50), new(0, -75), b, b, new(0, -50), a], seen.Take(7).Select(Round));
+        motion.Stop();
+        Assert.False(motion.IsPlaying);
+
+        seen.Clear();
+        motion.Play(a, b, 0, 0);
+        Loop.Step();
+        Assert.Equal([b, b, a], seen.Take(3));
+        Assert.Throws<ArgumentNullException>("setter", () => new PingPongAnimation(null!));
+    }
+
+    private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));
+}
