@@ -74,6 +74,33 @@ public sealed class PlinkoTutorialPartsTests
         Assert.Throws<ArgumentNullException>("setter", () => new PingPongAnimation(null!));
     }
 
+    [Fact]
+    public void A_board_button_clicks_only_when_the_press_ends_over_it_and_springs_back_either_way()
+    {
+        using var run = Run.Begin();
+        var node = Scene.Add(new Node("Plunger"));
+        var button = node.Add(new SpriteRendererButton { _animator = node.Add<Animator>() });
+        var (clicks, ups, pointer) = (0, 0, new PointerEvent());
+        button.OnClick += () => clicks++;
+        button.OnUp += () => ups++;
+        Loop.Step();
+
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        button.OnPointerExit(pointer);
+        button.OnPointerUp(pointer);
+        Assert.Equal((0, 1), (clicks, ups));
+
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        button.OnPointerUp(pointer);
+        Assert.Equal((1, 2), (clicks, ups));
+
+        // A release with no press on the button is no click.
+        button.OnPointerUp(pointer);
+        Assert.Equal((1, 3), (clicks, ups));
+    }
+
     private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));

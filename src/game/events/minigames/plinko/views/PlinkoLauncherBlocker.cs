@@ -1,35 +1,53 @@
 namespace Game.MiniGames.Plinko;
 
-/// <summary>The gate at the top of the lane: open while the ball is launched, closed behind it so that it cannot fall back.</summary>
+/// <summary>
+/// The gate at the top of the lane: it turns solid a moment after the ball has left the lane, so that the ball cannot
+/// fall back into it, and lets balls pass again a moment after the landing. A new switch replaces the pending one.
+/// </summary>
 internal sealed class PlinkoLauncherBlocker : Component
 {
-    internal required Collider2D _collider;
+    internal required Collider2D _collider2D;
     internal required Node _look;
+    internal float _enableDelay = 0.5f;
+    internal float _disableDelay = 0.125f;
 
-    private CancellationTokenSource? _closing;
+    private CancellationTokenSource? _cancellationTokenSource;
 
-    public bool IsClosed => _collider.Enabled;
+    public bool IsClosed => !_collider2D.IsTrigger;
 
-    public void ToggleBlocker(bool open)
+    /// <summary>True lets balls through, false stops them.</summary>
+    public void ToggleBlocker(bool state)
     {
-        Cancel();
-        _collider.Enabled = !open;
-        _look.SetActive(!open);
-    }
-
-    /// <summary>Closes after the delay, unless told otherwise first.</summary>
-    public async Task CloseAfter(double seconds, CancellationToken token)
-    {
-        Cancel();
-        _closing = CancellationTokenSource.CreateLinkedTokenSource(token);
-        if (await Wait.Seconds(seconds, _closing.Token).RanToCompletion())
-            ToggleBlocker(open: false);
+        _collider2D.IsTrigger = state;
+        _look.SetActive(!state);
+        Log.Info($"[Plinko] blocker state is {state}!");
     }
 
     public void Cancel()
     {
-        _closing?.Cancel();
-        _closing?.Dispose();
-        _closing = null;
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
+    }
+
+    protected override void OnDestroy() => Cancel();
+
+    [EventHandler(PlinkoPhysicsEvent.ON_START_TRIGGER)]
+    private void OnStartTrigger() => Schedule(false, _enableDelay);
+
+    [EventHandler(PlinkoPhysicsEvent.ON_FINISH_TRIGGER)]
+    private void OnFinishTrigger() => Schedule(true, _disableDelay);
+
+    private void Schedule(bool state, float seconds)
+    {
+        Cancel();
+        _cancellationTokenSource = new CancellationTokenSource();
+        SwitchAfter(state, seconds, _cancellationTokenSource.Token).Forget();
+    }
+
+    private async Task SwitchAfter(bool state, float seconds, CancellationToken token)
+    {
+        if (await Wait.Seconds(seconds, token).RanToCompletion() && !token.IsCancellationRequested)
+            ToggleBlocker(state);
     }
 }

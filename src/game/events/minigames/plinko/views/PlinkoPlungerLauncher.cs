@@ -10,6 +10,7 @@ internal sealed class PlinkoPlungerLauncher : Component, IPointerDownHandler, ID
     public const string DisabledState = "Disabled";
 
     internal required Node _head;
+    internal required SpriteRendererButton _button;
     internal required StateViewContainer _states;
     internal float _pullDistance = 260;
 
@@ -41,6 +42,7 @@ internal sealed class PlinkoPlungerLauncher : Component, IPointerDownHandler, ID
     {
         IsOn = on;
         _states.State = on ? EnabledState : DisabledState;
+        _button.Breathing = on;
         if (!on)
             Relax();
     }

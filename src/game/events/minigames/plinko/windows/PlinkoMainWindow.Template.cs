@@ -117,7 +117,7 @@ internal sealed partial class PlinkoMainWindow
         var gate = new Node("Lane gate", gateLook).Sized(Lane, 18).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 300);
         gateLook.Stretch();
         var gateCollider = gate.Add(new BoxCollider2D());
-        var blocker = gate.Add(new PlinkoLauncherBlocker { _collider = gateCollider, _look = gateLook });
+        var blocker = gate.Add(new PlinkoLauncherBlocker { _collider2D = gateCollider, _look = gateLook });
         inside.With(gate);
 
         var bumpers = new List<PlinkoBumper>();
@@ -192,9 +192,20 @@ internal sealed partial class PlinkoMainWindow
     private static PlinkoPlungerLauncher BuildPlunger(Node parent, float x, float y)
     {
         var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
-        var node = Kit.Group(head).Sized(Lane, 200).Named("Plunger").At(Anchor.MiddleCenter, x, y);
+        // The head slides as it is pulled; the pulse around it presses, springs back and breathes while a pull is allowed.
+        var pulse = Kit.Group(head).Sized(Lane, 200).Named("Pulse");
+        var node = Kit.Group(pulse).Sized(Lane, 200).Named("Plunger").At(Anchor.MiddleCenter, x, y);
         node.Add(new Graphic { Alpha = 0 });
-        var plunger = node.Add(new PlinkoPlungerLauncher { _head = head, _states = node.WithStates(PlinkoPlungerLauncher.EnabledState, PlinkoPlungerLauncher.DisabledState) });
+        var animator = pulse.Add<Animator>()
+            .State(SpriteRendererButton.PressedTrigger, new Clip(0.01f).Scale(pulse, 0.94f, 0.94f))
+            .On(SpriteRendererButton.PressedTrigger, SpriteRendererButton.PressedTrigger)
+            .On(SpriteRendererButton.ReleasedTrigger, new Clip(0.18f).Scale(pulse, [0.94f, 1.06f, 1]), then: "Idle")
+            .Switch(SpriteRendererButton.BreathingParameter, Motion.Breathe(pulse));
+        var button = node.Add(new SpriteRendererButton { _animator = animator, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
+        var plunger = node.Add(new PlinkoPlungerLauncher
+        {
+            _head = head, _button = button, _states = node.WithStates(PlinkoPlungerLauncher.EnabledState, PlinkoPlungerLauncher.DisabledState),
+        });
         parent.With(node);
         return plunger;
     }

@@ -8,7 +8,6 @@ namespace Game.MiniGames.Plinko;
 /// </summary>
 internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 {
-    private const double LaneCloseSeconds = 0.5;
     private const double LaneTimeoutSeconds = 3;
     private const double RoundTimeoutSeconds = 15;
     private const double TutorialPollSeconds = 0.25;
@@ -148,7 +147,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         foreach (var bumper in _bumpers)
             bumper.ResetBumper();
         _ball.Seat(_seat);
-        _blocker.ToggleBlocker(open: true);
+        _blocker.Cancel();
+        _blocker.ToggleBlocker(true);
         _plunger.SetOn(true);
         (_score, _charged, _landing, IsRoundInProgress) = (0, false, false, false);
         _roundScore.Text = "0";
@@ -178,7 +178,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Play(_soundLaunch);
         IsRoundInProgress = true;
         _plunger.SetOn(false);
-        _blocker.ToggleBlocker(open: true);
+        _blocker.ToggleBlocker(true);
         _ball.Launch(force * Scale);
         WatchLaunch(++_launch).Forget();
     }
@@ -192,7 +192,6 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _charged = true;
         Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_START_TRIGGER, Plinko, _exit.Node));
-        _blocker.CloseAfter(LaneCloseSeconds, Model.CancellationToken).Forget();
         Resolve(StartCompletionSource, new TutorialActionContext(_exit.Node, false), source => StartCompletionSource = source);
     }
 
@@ -340,7 +339,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     public void LaunchDebugBall(PlinkoBall ball, float tension)
     {
         ball.Seat(_seat);
-        _blocker.ToggleBlocker(open: true);
+        _blocker.ToggleBlocker(true);
         ball.Launch(_plunger.ForceFor(tension) * Scale * Rng.Range(0.95f, 1.05f));
     }
 
