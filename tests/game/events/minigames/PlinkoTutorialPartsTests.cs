@@ -101,6 +101,15 @@ public sealed class PlinkoTutorialPartsTests
         Assert.Equal((1, 3), (clicks, ups));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(7, 1)]
+    [InlineData(42, 2)]
+    [InlineData(999, 3)]
+    [InlineData(1000, 4)]
+    [InlineData(-5, 2)]
+    public void A_counter_counts_its_digits_with_the_sign(int count, int digits) => Assert.Equal(digits, PlinkoCurrencyView.CalculateDigisCount(count));
+
     private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));

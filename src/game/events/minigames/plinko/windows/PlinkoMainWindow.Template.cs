@@ -42,8 +42,8 @@ internal sealed partial class PlinkoMainWindow
             _bumpers = parts.Bumpers,
             _slots = parts.Slots,
             _bar = barView,
-            _roundScore = roundScore,
-            _currency = currency,
+            _roundScore = Counter(roundScore, counter),
+            _currency = Counter(currency, wallet),
             _timer = timer,
             _soundLaunch = Sound("launch"),
             _soundNoLaunch = Sound("no-launch"),
@@ -62,6 +62,23 @@ internal sealed partial class PlinkoMainWindow
     }
 
     private static AudioReference Sound(string name) => AudioReference.At($"plinko/sounds/{name}");
+
+    // Counts to each new number and pops as it changes, harder for a slot's multiplier; long numbers sit a little smaller.
+    private static PlinkoCurrencyView Counter(Label label, Node root)
+    {
+        var animator = root.Add<Animator>()
+            .On(PlinkoCurrencyView.ActTrigger, new Clip(0.25f).Scale(root, [1, 1.1f, 1]), then: "Idle")
+            .On(PlinkoCurrencyView.MultiplierTrigger, new Clip(0.45f).Scale(root, [1, 1.3f, 0.95f, 1]), then: "Idle");
+        var states = label.Node.WithStates("1", "2", "3", "many");
+        label.Node.Add(new StateTransitionTransform
+        {
+            Default = new StateTransitionTransformData(0.1f) { LocalScale = Vector2.One },
+            ["3"] = new StateTransitionTransformData(0.1f) { LocalScale = new Vector2(0.94f) },
+            ["many"] = new StateTransitionTransformData(0.1f) { LocalScale = new Vector2(0.82f) },
+        });
+        var burst = label.Node.Add(new BurstAnimator { _text = label });
+        return root.Add(new PlinkoCurrencyView { _animator = animator, _amount = label, _burstAnimator = burst, _stateViewContainer = states });
+    }
 
     // Four panels around a hole, over the whole window; clear and letting taps through until a lesson shows it.
     private static PlinkoTutorialVeil TutorialVeil()

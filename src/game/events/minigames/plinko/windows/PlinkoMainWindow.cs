@@ -24,8 +24,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     internal required List<PlinkoBumper> _bumpers;
     internal required List<PlinkoSlot> _slots;
     internal required PlinkoProgressBarView _bar;
-    internal required Label _roundScore;
-    internal required Label _currency;
+    internal required PlinkoCurrencyView _roundScore;
+    internal required PlinkoCurrencyView _currency;
     internal required Timer _timer;
     internal required AudioReference _soundLaunch;
     internal required AudioReference _soundNoLaunch;
@@ -151,7 +151,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _blocker.ToggleBlocker(true);
         _plunger.SetOn(true);
         (_score, _charged, _landing, IsRoundInProgress) = (0, false, false, false);
-        _roundScore.Text = "0";
+        _roundScore.UpdateVisualCount(0, instant: true);
     }
 
     private bool CanPull()
@@ -248,7 +248,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         var number = Assets.Get<Template>(PlinkoFlyingNumberView.Address).Instantiate<PlinkoFlyingNumberView>(bumper.Node.Parent);
         number.Node.At(Anchor.MiddleCenter).AnchoredPosition = bumper.Node.AnchoredPosition + new Vector2(0, 50);
         number.Fly(points, Model.CancellationToken).Forget();
-        _roundScore.Text = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _roundScore.UpdateCount(_score, isMultiplier: false);
         Play(_soundBumper);
         _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
         Resolve(HitCompletionSource, new TutorialActionContext(bumper.Node, false), source => HitCompletionSource = source);
@@ -273,7 +273,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
             var amount = (int)Math.Round(_score * slot.Multiplier);
             plinko.AddTokens(amount);
             _tracker.TrackScore(plinko, amount, slot.Multiplier);
-            _roundScore.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _roundScore.UpdateCount(amount, isMultiplier: true);
             slot.Flash();
             Play(_soundSlot);
             _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_FINISH_TRIGGER, plinko, slot.Node));
@@ -346,7 +346,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     private void RefreshCurrency()
     {
         if (HasModel)
-            _currency.Text = Plinko.ItemScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _currency.UpdateCount(Plinko.ItemScore, isMultiplier: false);
     }
 
     [EventHandler(TransactionEvent.COMPLETE)]
