@@ -19,13 +19,15 @@ internal sealed class LavaQuestPlayAction(
 
     private const string GameIdParameter = "game_id";
 
+    private InputBlock? _inputBlock;
+
     public string NextGameId { get; set; } = "";
 
     public async Task Do(LoadableLavaQuestModel model, int levelIndex, bool isFree)
     {
         var levelConfig = model.GetLevelConfig(levelIndex);
         var started = false;
-        var block = new InputBlock(this);
+        _inputBlock ??= new InputBlock(this);
         try
         {
             NextGameId = PayloadGenerator.Generate();
@@ -35,7 +37,11 @@ internal sealed class LavaQuestPlayAction(
         }
         finally
         {
-            block.Dispose();
+            ReleaseInput();
+
+            // A level that was not entered, however that came about, is not in play and costs the round nothing.
+            if (!started)
+                model.OnLevelNotEntered();
         }
 
         if (!started)
@@ -99,6 +105,9 @@ internal sealed class LavaQuestPlayAction(
 
         var parameters = new LavaQuestGameParams(model.Config.Balance, model, levelConfig.Index, currencySource, NextGameId);
         model.OnLevelEntered(levelConfig.Index);
+
+        // The change of state holds input itself, and then lets go of every hold.
+        ReleaseInput();
         await gateway.EnterCore(new CoreStateParams(parameters));
         return true;
     }
@@ -110,6 +119,12 @@ internal sealed class LavaQuestPlayAction(
 
         Log.Error($"[LavaQuestPlayAction] The level {levelConfig.Id} ({levelConfig.Level}) of the race does not exist.");
         return false;
+    }
+
+    private void ReleaseInput()
+    {
+        _inputBlock?.Dispose();
+        _inputBlock = null;
     }
 
     private ConsumablePack? EnergyIn(IReadOnlyList<ConsumablePack> cost) => cost.FirstOrDefault(pack => pack.Reference == energyManager.Energy);

@@ -138,6 +138,8 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
         GlobalLevelID = levelIndex;
     }
 
+    public void OnLevelNotEntered() => Record.MatchStarted = false;
+
     public void IncrementProgress() => IncrementProgress(false);
 
     /// <summary>Moves what the race screen has shown one step towards the race as it stands.</summary>
