@@ -22,9 +22,10 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.Bind<SelectedAreaMechanicRemover>().BehindInterfaces();
         container.Bind<GemlaceAudioManager>().Eager();
         container.Bind<TickableManager>().WithInterfaces().Eager();
+        container.Bind<EditorInputController>().WithInterfaces().Eager();
         container.Bind<PaintManager>().Eager();
         container.Bind<AreasController>().Eager();
-        container.Bind<SegmentsController>().Eager();
+        container.Bind<SegmentsController>().WithInterfaces().Eager();
         container.Bind<DiamondsShuffler>().Eager();
     }
 }

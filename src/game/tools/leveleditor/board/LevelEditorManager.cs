@@ -30,6 +30,8 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     private TopNavbar? _topNavbar;
     private ColorsCounterController? _colorsCounter;
     private ExtraToolsPanel? _extraToolsPanel;
+    private BottomNavbar? _bottomNavbar;
+    private SelectionToolPanel? _selectionToolPanel;
 
     public LevelEditorManager(Container instantiator, IUndoManager undoManager, LevelEditorSettings levelEditorSettings) =>
         (_instantiator, _undoManager, _levelEditorSettings) = (instantiator, undoManager, levelEditorSettings);
@@ -52,6 +54,11 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     public LevelEditorHUD? HUD => _hud;
 
     public LevelEditorBoardView BoardView => _boardView ?? throw new InvalidOperationException("The board editor is not initialised.");
+
+    /// <summary>The board view once the editor has drawn one; edits made before it draw nothing.</summary>
+    public LevelEditorBoardView? EditorBoardView => _boardView;
+
+    public BottomNavbar? BottomNavbar => _bottomNavbar;
 
     public Node? Root => _root;
 
@@ -138,6 +145,8 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _topNavbar = _instantiator.Instantiate<TopNavbar>(root);
         _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
         _root = root;
+        _bottomNavbar = _instantiator.Instantiate<BottomNavbar>(root);
+        _selectionToolPanel = _instantiator.Instantiate<SelectionToolPanel>(root);
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
         _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);
     }
@@ -145,6 +154,42 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     public void ShowColorsPanel() => _colorsCounter?.Show();
 
     public void ShowExtraToolsPanel() => _extraToolsPanel?.Show();
+
+    public void ShowSelectionToolPanel() => _selectionToolPanel?.Show();
+
+    /// <summary>The bottom bar's strips again, for the board's colours as they are now.</summary>
+    public void UpdatePalette() => _bottomNavbar?.UpdateToolbar();
+
+    public void ResizeLayout(int width, int height)
+    {
+        _undoManager.AddAction<ResizeLayoutAction>(width, height);
+        _boardView?.FitCamera();
+    }
+
+    /// <summary>Shifts the board; a move that would push every cell off it is refused and changes nothing.</summary>
+    public void MoveLayout(Vector2Int offset)
+    {
+        if (!MoveLayoutAction.KeepsACell(_boardConfig, offset))
+        {
+            Log.Error($"{Tag} The board cannot move by {offset}: no cell would stay on it.");
+            return;
+        }
+
+        _undoManager.AddAction<MoveLayoutAction>(offset);
+        _boardView?.FitCamera();
+    }
+
+    public void MirrorBoard(bool vertical) => _undoManager.AddAction<MirrorBoardAction>(vertical);
+
+    /// <summary>Takes out a row or column; a line outside the board is ignored.</summary>
+    public void RemoveLine(int line, bool row)
+    {
+        var size = _boardConfig.LayoutSize;
+        if (line < 0 || line >= (row ? size.Y : size.X))
+            return;
+
+        _undoManager.AddAction<RemoveLineAction>(line, row);
+    }
 
     public void Release() => _boardView?.Node.Destroy();
 

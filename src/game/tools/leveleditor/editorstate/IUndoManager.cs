@@ -3,6 +3,9 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 /// <summary>The edited level's history, and whether what is shown differs from what was saved.</summary>
 internal interface IUndoManager
 {
+    /// <summary>Raised after every undo and every redo.</summary>
+    event System.Action? OnUndo;
+
     bool HasUnsavedChanges { get; }
 
     bool UndoAvailable { get; }

@@ -4,9 +4,9 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 
 /// <summary>
 /// The editor's bar over the board: the extra tools, the colour counter, the board's size and cell count, whether
-/// diamonds show, and undo and redo.
+/// diamonds show, the segment view, and undo and redo.
 /// </summary>
-internal sealed class TopNavbar
+internal sealed class TopNavbar : ILevelEditorPanel
 {
     public const string Name = "top-navbar";
 
@@ -24,6 +24,10 @@ internal sealed class TopNavbar
 
     [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
 
+    [Inject] public SegmentsController SegmentsController { get; set; } = null!;
+
+    public SegmentsCarousel Carousel { get; private set; } = null!;
+
     public string SizeText => _levelSizeLabel.Text;
 
     [Inject]
@@ -35,6 +39,9 @@ internal sealed class TopNavbar
         _levelSizeLabel = _panel.AddLabel("").AddToClassList("label-primary-color", "text-center");
         _levelSizeLabel.FontSize = SizeFontSize;
         _levelSizeLabel.Node.Name = "level-size";
+        AddSpacer();
+        Carousel = new SegmentsCarousel(SegmentsController);
+        _panel.With(Carousel.Root);
         AddSpacer();
         _blocksVisibleButton = AddButton(Core.UISolution.Icons.HIDE, ToggleBlocks);
         AddButton(Core.UISolution.Icons.ARROW_LEFT, LevelEditor.Undo);

@@ -28,9 +28,10 @@ internal sealed class ColorsSwapAction(IReadOnlyDictionary<Vector2Int, BlockType
 
             copy.RemoveAll(item => item.Position == position);
             copy.Add(isCell ? new BoardLayoutItem(position.X, position.Y, value, cell.BlockType) : new BoardLayoutItem(position.X, position.Y, cell.Color, value));
+            ShowValue(position, value, isCell);
         }
 
         Model.SetLayout(copy);
-        LevelEditor.Refresh();
+        LevelEditor.LevelChanged();
     }
 }
