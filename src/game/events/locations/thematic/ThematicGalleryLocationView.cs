@@ -30,7 +30,6 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
     internal Image? _background;
     internal LocalizationModule? _title;
 
-    [Inject] private RewardManager RewardManager { get; set; } = null!;
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private EventLocationsManager Manager { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
@@ -125,24 +124,7 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
     private void StartCountdown()
     {
         CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
-        if (Controller.IsPaid)
-        {
-            _timerWrapper?.SetActive(false);
-            return;
-        }
-
-        if (_timer is null || Controller.Status != EventStatus.InProgress)
-            return;
-
-        _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        Countdown(_cancellationTokenSource.Token).Forget();
-    }
-
-    private async Task Countdown(CancellationToken token)
-    {
-        do
-            _timer!.Text = Core.UI.Timer.Short(Controller.Countdown);
-        while (!Controller.Timer.IsExpired && await Wait.Seconds(1, token).RanToCompletion());
+        _cancellationTokenSource = StartCountdown(_timer, _timerWrapper);
     }
 
     private async Task SetupLastShownProgress()
@@ -241,21 +223,5 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
         _progressBar?.UpdateValue(total == 0 ? 0 : (float)done / total);
     }
 
-    private async Task TryGiveReward()
-    {
-        if (!Controller.ShouldGiveReward)
-            return;
-
-        // Saved before the screen shows, so that quitting on it pays nothing twice.
-        Controller.Record.RewardApplied = true;
-        var reward = Controller.Config.Reward;
-        var model = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, Controller.Source);
-        var screen = new RewardScreenModel(reward)
-        {
-            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
-            Notice = reward.Notice,
-            Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
-        };
-        await RewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
-    }
+    private Task TryGiveReward() => Controller.ShouldGiveReward ? GiveCompletionReward() : Task.CompletedTask;
 }

@@ -21,6 +21,7 @@ internal abstract class AbstractEventLocationView : Component
     [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
     [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
     [Inject] protected IAdvertManager AdvertManager { get; private set; } = null!;
+    [Inject] protected RewardManager RewardManager { get; private set; } = null!;
 
     public AbstractEventLocationController Controller { get; private set; } = null!;
 
@@ -111,6 +112,42 @@ internal abstract class AbstractEventLocationView : Component
         _trialButtonHighlight?.Alpha = highlight ? 0.5f : 1;
     }
 
+    /// <summary>Pays the location's own reward, as its reward screen shows it.</summary>
+    /// <param name="track">Told the payload before the reward is paid.</param>
+    protected async Task GiveCompletionReward(Action<string>? track = null)
+    {
+        // Saved before the screen shows, so that quitting on it pays nothing twice.
+        Controller.Record.RewardApplied = true;
+        var reward = Controller.Config.Reward;
+        var payload = PayloadGenerator.Generate();
+        var model = new RewardModel(TransactionType.Game, payload, reward, Controller.Source);
+        track?.Invoke(payload);
+        var screen = new RewardScreenModel(reward)
+        {
+            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
+            Notice = reward.Notice,
+            Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
+        };
+        await RewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
+    }
+
+    /// <summary>Counts a running free location's time down every second until the result is cancelled; a paid one shows none.</summary>
+    protected CancellationTokenSource? StartCountdown(Label? timer, Node? timerWrapper)
+    {
+        if (Controller.IsPaid)
+        {
+            timerWrapper?.SetActive(false);
+            return null;
+        }
+
+        if (timer is null || Controller.Status != Module.Game.EventsHub.EventStatus.InProgress)
+            return null;
+
+        var source = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        Countdown(timer, source.Token).Forget();
+        return source;
+    }
+
     protected abstract Task PlayForAdvertAsync(int index);
 
     protected abstract bool IsNextLevelUnlocked();
@@ -135,6 +172,13 @@ internal abstract class AbstractEventLocationView : Component
         }
 
         UpdatePurchasedState();
+    }
+
+    private async Task Countdown(Label timer, CancellationToken token)
+    {
+        do
+            timer.Text = Timer.Short(Controller.Countdown);
+        while (!Controller.Timer.IsExpired && await Wait.Seconds(1, token).RanToCompletion());
     }
 
     [EventHandler(EventLocationEvent.FULFILLED)]

@@ -28,7 +28,6 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     internal AudioReference? _playNoEnergySound;
     internal AudioReference? _progressSound;
 
-    [Inject] private RewardManager _rewardManager = null!;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private EventLocationsManager _manager = null!;
     [Inject(Optional = true)] private IAudioManager? _audioManager = null;
@@ -156,24 +155,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     private void StartCountdown()
     {
         CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        if (Controller.IsPaid)
-        {
-            _timerWrapper?.SetActive(false);
-            return;
-        }
-
-        if (_timer is null || Controller.Status != EventStatus.InProgress)
-            return;
-
-        _timerCancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        Countdown(_timerCancellationTokenSource.Token).Forget();
-    }
-
-    private async Task Countdown(CancellationToken token)
-    {
-        do
-            _timer!.Text = Timer.Short(Controller.Countdown);
-        while (await Wait.Seconds(1, token).RanToCompletion());
+        _timerCancellationTokenSource = StartCountdown(_timer, _timerWrapper);
     }
 
     private void UpdateProgress()
@@ -233,23 +215,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
         }
     }
 
-    private async Task TryGiveReward()
-    {
-        if (!Controller.ShouldGiveReward)
-            return;
-
-        // Saved before the screen shows, so that quitting on it pays nothing twice.
-        Record.RewardApplied = true;
-        var reward = Controller.Config.Reward;
-        var model = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, Controller.Source);
-        var screen = new RewardScreenModel(reward)
-        {
-            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
-            Notice = reward.Notice,
-            Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
-        };
-        await _rewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
-    }
+    private Task TryGiveReward() => Controller.ShouldGiveReward ? GiveCompletionReward() : Task.CompletedTask;
 
     [EventHandler(EventLocationEvent.CHEAT_REFRESH)]
     private void CheatRefresh()

@@ -36,7 +36,6 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     internal AudioReference? _applyCorrectChoiceSound;
     internal AudioReference? _applyWrongChoiceSound;
 
-    [Inject] private RewardManager RewardManager { get; set; } = null!;
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private EventLocationsManager Manager { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
@@ -165,11 +164,11 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         PlayAction.Do(Controller, index, sourceOverride).Forget();
     }
 
-    private async Task OnChoiceClick(NarrativeStoryChoiceConfig choice, Task reactionTask)
+    private Task OnChoiceClick(NarrativeStoryChoiceConfig choice, Task reactionTask)
     {
         var anchor = NarrativeStoryChoiceSlotView.GetTutorialAnchor(choice.Id);
         if (_isApplyingChoice || Controller.Timer.IsExpired || PlayAction.IsLocked || TutorialLocker.Check(anchor) || !CanInteractWithChoice(choice))
-            return;
+            return Task.CompletedTask;
 
         if (choice.IsWrong)
             _isApplyingChoice = true;
@@ -187,7 +186,7 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
                 ApplyCorrectChoiceForAdvert(choice, anchor!).Forget();
         }
 
-        await Task.CompletedTask;
+        return Task.CompletedTask;
     }
 
     private bool CanInteractWithChoice(NarrativeStoryChoiceConfig choice) =>
@@ -355,42 +354,13 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         if (waitFinalFx && _finalRewardDelay > 0)
             await Wait.Seconds(_finalRewardDelay, DestroyToken);
 
-        // Saved before the screen shows, so that quitting on it pays nothing twice.
-        Record.RewardApplied = true;
-        var reward = Controller.Config.Reward;
-        var payload = PayloadGenerator.Generate();
-        var model = new RewardModel(TransactionType.Game, payload, reward, Controller.Source);
-        NarrativeStoryController.TrackReward(payload);
-        var screen = new RewardScreenModel(reward)
-        {
-            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
-            Notice = reward.Notice,
-            Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
-        };
-        await RewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
+        await GiveCompletionReward(NarrativeStoryController.TrackReward);
     }
 
     private void StartTimer()
     {
         CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        if (Controller.IsPaid)
-        {
-            _timerWrapper?.SetActive(false);
-            return;
-        }
-
-        if (_timer is null || Controller.Status != EventStatus.InProgress)
-            return;
-
-        _timerCancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        Timer(_timerCancellationTokenSource.Token).Forget();
-    }
-
-    private async Task Timer(CancellationToken token)
-    {
-        do
-            _timer!.Text = Core.UI.Timer.Short(Controller.Countdown);
-        while (await Wait.Seconds(1, token).RanToCompletion());
+        _timerCancellationTokenSource = StartCountdown(_timer, _timerWrapper);
     }
 
     private void UpdateNarrativeStoryPaidState()
