@@ -188,20 +188,35 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.UNREGISTERED, _widget));
     }
 
-    /// <summary>Holds the campaign open while one of its windows shows; the windows may overlap.</summary>
+    /// <summary>
+    /// Holds the campaign open while one of its windows shows; the windows may overlap. A campaign that the server takes
+    /// away closes them itself, since its disposal waits for the hold and a player in the introduction can't close them.
+    /// </summary>
     private async Task ShowWindow<T>(T windowModel) where T : WindowModel
     {
+        if (CancellationToken.IsCancellationRequested)
+            return;
+
         _windowsShown++;
         Mutex |= ContentMutex.UI;
         try
         {
-            await WindowManager.Show(windowModel).HideCompletion;
+            using (CancellationToken.Register(() => Close(windowModel)))
+                await WindowManager.Show(windowModel).HideCompletion;
         }
         finally
         {
             if (--_windowsShown == 0)
                 Mutex &= ~ContentMutex.UI;
         }
+    }
+
+    private void Close(WindowModel windowModel)
+    {
+        if (WindowManager.TryGet(windowModel, out var view))
+            view.Hide().Forget();
+        else
+            windowModel.Destroy();
     }
 
     private async Task RestartOnce()

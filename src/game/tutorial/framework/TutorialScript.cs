@@ -15,6 +15,7 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
     private bool _disposed;
     private bool _isCompleted;
     private bool _forcedComplete;
+    private CancellationTokenSource? _run;
 
     public event Action<TutorialScriptDescriptor>? Ready;
 
@@ -63,6 +64,7 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(_cancellationTokenSource.Token, cancellationToken);
         var success = false;
         IsRunning = true;
+        _run = linked;
         try
         {
             OnRun(cancellationToken);
@@ -72,6 +74,7 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
         }
         finally
         {
+            _run = null;
             if (!success)
                 Log.Guard(OnFailed);
             Finish(success);
@@ -141,6 +144,9 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
         TutorialProfile.CompleteTutorial(_descriptor.Reference);
         OnCompleted();
     }
+
+    /// <summary>Cuts the running tutorial short, as failed, when what it shows has gone from under it.</summary>
+    protected void Stop() => _run?.Cancel();
 
     /// <summary>Ends the tutorial as completed once the present step is over.</summary>
     protected void ForceComplete() => _forcedComplete = true;

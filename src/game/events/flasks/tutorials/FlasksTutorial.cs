@@ -30,7 +30,12 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
         (Step7, nameof(Step7), true), (Step8, nameof(Step8), true), (Step9, nameof(Step9), true),
     ];
 
-    protected override void OnRun(CancellationToken cancellationToken) => ProfileSettings.PreventSave = true;
+    protected override void OnRun(CancellationToken cancellationToken)
+    {
+        ProfileSettings.PreventSave = true;
+        if (WindowManager.TryGet<FlasksMainWindow>(out var window))
+            StopOnClose(window.Model.HideInitiation).Forget();
+    }
 
     protected override void OnCompleted() => ProfileSettings.PreventSave = false;
 
@@ -38,6 +43,13 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
     protected override void OnFailed() => Release();
 
     protected override void OnDisposed() => Release();
+
+    // An event that ends while its window is open closes the window, and the introduction can't go on without it.
+    private async Task StopOnClose(Task hiding)
+    {
+        await hiding.SuppressCancellation();
+        Stop();
+    }
 
     private static FlasksMainWindow MainWindow(WindowManager windows) =>
         windows.TryGet<FlasksMainWindow>(out var window) ? window : throw new InvalidOperationException("The Flasks main window is not open.");
