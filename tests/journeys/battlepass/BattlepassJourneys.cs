@@ -55,6 +55,38 @@ public sealed class BattlepassJourneys
         game.Click(BattlepassWidget.Name);
         game.SeesText("5 levels to go");
         Assert.False(game.Shows<BattlepassMainScreen>());
+        game.Sees<TooltipContentText>();
+        game.Wait(3.5);
+        game.SeesNo<TooltipContentText>();
+    }
+
+    [Fact]
+    public void WinningTheLastLevelBeforeTheUnlockOpensThePassOnce()
+    {
+        using var game = Launch(Player.AtLevel(31));
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
+        game.Click(BattlepassWidget.Name);
+        game.SeesText("1 level to go");
+        Assert.False(game.Shows<BattlepassMainScreen>());
+
+        game.ClickTile(31);
+        game.SolveBoard();
+        for (var steps = 0; !game.Shows<BattlepassMainScreen>(); steps++)
+        {
+            Assert.True(steps < 60, "The gallery never opened the pass after the win.");
+            if (!game.StepOn(["Collect", "win.home"]))
+                game.Wait(0.5);
+        }
+
+        var screen = game.Sees<BattlepassMainScreen>();
+        Assert.Equal(BattlepassStatus.Active, Pass(game).Status);
+        game.Until(() => screen.IsShown && !screen.InAnimation, "the main screen to settle");
+        game.Click("Close", screen.Node);
+        game.SeesNo<BattlepassMainScreen>();
+        game.Wait(2.5);
+        Assert.Equal("auto", Assert.Single(game.Server.Get<TelmarkCollector>().Events("battlepass_show"))["source"]);
+        Assert.Equal(BattlepassWidget.ACTIVE_STATE, game.Sees<BattlepassWidget>()._stateViewContainer.State);
     }
 
     [Fact]
@@ -284,6 +316,7 @@ public sealed class BattlepassJourneys
         game.Sees<RewardScreen>();
         var coins = game.Coins();
 
+        var season = game.AwaitCampaign<LoadableBattlepassModel>().ID;
         game.KillAndRelaunch();
         var again = game.Sees<RewardScreen>();
         game.Click("Collect", again.Node);
@@ -291,7 +324,9 @@ public sealed class BattlepassJourneys
         game.Wait(3);
         Assert.False(game.Shows<RewardScreen>());
         Assert.Equal(coins + 250, game.Coins());
-        Assert.True(pass.Record.Status >= BattlepassStatus.Result);
+        // The run that was cut off while it ended is taken up again and concluded, which closes its season.
+        game.Until(() => game.FindCampaign<LoadableBattlepassModel>(campaign => campaign.ID == season && campaign.Status != ContentStatus.Success) is null,
+            "the season to close");
     }
 
     [Fact]
