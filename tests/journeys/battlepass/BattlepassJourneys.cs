@@ -162,6 +162,7 @@ public sealed class BattlepassJourneys
         game.Click("Collect");
         game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the gold pass");
         Assert.True(screen._animatorParticles.ActiveSelf);
+        game.Until(() => screen._passButtonStateView.Node.Get<CanvasGroup>() is not { Alpha: < 1 }, "the gold badge to show in full");
         if (game.Find<BattlepassOfferWindow>() is { } again)
             game.Click("Close", again.Node);
         game.Picture("battlepass/main-premium");

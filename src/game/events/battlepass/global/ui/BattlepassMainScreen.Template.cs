@@ -85,7 +85,9 @@ internal sealed partial class BattlepassMainScreen
         var activated = Kit.Tag("battlepass.main.activated", Tone.Gold, 520, 120).Node.ShownIn(BUTTON_ACTIVATED_STATE);
         var looks = Kit.Group(activate.Node, upgrade.Node, activated).Sized(520, 150);
         var passStates = looks.WithStates(BUTTON_ACTIVATE_STATE, BUTTON_UPGRADE_STATE, BUTTON_ACTIVATED_STATE);
-        var passAnimator = looks.Add<Animator>().On(HideName, new Clip(0.167f).Scale(looks, 1, 0.6f).Alpha(looks, 1, 0.2f));
+        // The button shrinks away as the gold pass arrives and its look changes at the smallest point, so the badge that
+        // replaces it grows back in the same motion rather than staying shrunk and faded.
+        var passAnimator = looks.Add<Animator>().On(HideName, new Clip(0.334f).Scale(looks, [1, 0.6f, 1]).Alpha(looks, [1, 0.2f, 1]));
         looks.At(Anchor.UpperRight, -50, 0);
         var glow = Kit.Glow(620, Palette.Sunlight.WithAlpha(0.7f));
         glow.Node.At(Anchor.UpperRight, 0, 40);
