@@ -9,6 +9,7 @@ using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
 using Gemlace.Platform;
 using Gemlace.Server;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Game.Journeys;
 
@@ -128,6 +129,30 @@ public sealed class BattlepassJourneys
         game.Click(BattlepassWidget.Name);
         screen = Settled(game);
         Assert.Equal(BattlepassRewardItemView.CLAIMED_STATE, Reward(screen, "0_0_0").State);
+    }
+
+    [Fact]
+    public void TwoWinsClimbTheWidgetALevelWhenThePlayerIsBackInTheGallery()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        for (var level = 32; level <= 33; level++)
+        {
+            game.ClickTile(level);
+            game.UntilBoardIsReady();
+            // The second level's timed area pays its lives on a reward screen of its own before the win.
+            for (var steps = 0; game.Find<BattlepassWidget>() is null || game.Shows<LevelBoard>(); steps++)
+            {
+                Assert.True(steps < 60, "The win never led back to the gallery.");
+                if (!game.StepOn(["Collect", "win.home"]))
+                    game.Wait(0.5);
+            }
+        }
+
+        Assert.Equal(20, pass.GetFullScore());
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._localProgressLevelText.Text == "3" && widget._notification.ActiveSelf, "the widget to climb a level");
     }
 
     [Fact]
