@@ -12,16 +12,22 @@ internal sealed class DressUpEventCheckboxView : Component
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
 
     private Action<bool>? _onChanged;
+    private Func<bool>? _checkBlocked;
 
-    public bool IsOn { get; private set; }
+    public bool State { get; private set; }
 
-    public void Initialize(Action<bool> onChanged) => _onChanged = onChanged;
+    public void Initialize(Action<bool> onChanged, Func<bool> checkBlocked)
+    {
+        SetState(false);
+        _onChanged = onChanged;
+        _checkBlocked = checkBlocked;
+    }
 
     /// <summary>Sets the switch without calling back.</summary>
     public void SetState(bool state)
     {
-        IsOn = state;
-        _states.State = state ? ACTIVE : INACTIVE;
+        UpdateState(state);
+        State = state;
     }
 
     public void OnClick()
@@ -29,7 +35,19 @@ internal sealed class DressUpEventCheckboxView : Component
         if (TutorialLocker.Check(AnchorId))
             return;
 
-        SetState(!IsOn);
-        _onChanged?.Invoke(IsOn);
+        OnToggleChanged(!State);
     }
+
+    /// <summary>Refused while the figure is animating or the event is over.</summary>
+    public void OnToggleChanged(bool value)
+    {
+        if (_checkBlocked?.Invoke() == true)
+            return;
+
+        State = value;
+        UpdateState(value);
+        _onChanged?.Invoke(value);
+    }
+
+    public void UpdateState(bool state) => _states.State = state ? ACTIVE : INACTIVE;
 }

@@ -25,8 +25,10 @@ internal sealed partial class DressUpEventView
         var bar = Kit.Bar(720, 90, Tone.Gold, Palette.Ink);
         var progress = bar.AddCaption();
         var progressAnimator = bar.Node.Add(new Animator()).On("React", Motion.Bump(bar.Node, 1.08f)).On("Complete", Motion.Bump(bar.Node, 1.15f), then: "Completed").State("Completed");
+        var progressWaiter = bar.Node.Add<AnimatorWaiter>();
         var shirt = Kit.Icon(figure.Icon(figure.Items[0].Name), 130).Node;
-        var strip = Kit.Row(24, shirt, bar.Node).Named("Progress");
+        var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 120).Node.Playing(Motion.Wiggle));
+        var strip = Kit.Row(24, shirt, bar.Node, gift.Node).Named("Progress");
         var timer = Kit.Timer(420);
         timer.Node.At(Anchor.UpperLeft, 40, -40);
         stage.With(timer.Node);
@@ -45,12 +47,15 @@ internal sealed partial class DressUpEventView
             _progressText = progress,
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
+            _progressAnimatorWaiter = progressWaiter,
+            _rewardTooltipAnchor = gift.Node,
             _soundUnlock = AudioReference.At("dressup/sounds/item-on"),
             _soundLocked = AudioReference.At("dressup/sounds/locked-tap"),
         });
         foreach (var place in places)
             place.Tooltip.Node.Get<Button>()!.Clicked += place.PlayLevel;
         checkbox.Get<Button>()!.Clicked += checkboxView.OnClick;
+        gift.Clicked += view.ShowTooltip;
         root = content;
         return view;
     }

@@ -1,3 +1,5 @@
+using Module.Game.EventsHub;
+
 namespace Game.DressUp;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Game.DressUp;
 /// state. It animates what changed since the player last looked, writes that back to the visual record, and gives the
 /// final reward once every item type is worn.
 /// </summary>
-internal sealed partial class DressUpEventView : Component
+internal sealed partial class DressUpEventView : Component, IEventListener
 {
     public const string LOCKED = "Locked";
     public const string TRIAL = "Trial";
@@ -24,133 +26,285 @@ internal sealed partial class DressUpEventView : Component
     internal Label? _priceText;
     internal AudioReference? _soundUnlock;
     internal AudioReference? _soundLocked;
+    internal AnimatorWaiter? _progressAnimatorWaiter;
+    internal Animator? _completionAnimator;
+    internal Animator? _purchaseAnimator;
+    internal Node? _rewardTooltipAnchor;
 
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
     [Inject] private Game.Purchasing.PurchaseProxy PurchaseProxy { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
+    [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
+    private static readonly Vector2 TooltipOffset = new(30, 30);
+
     private Action? _onHide;
+    private Action<bool>? _onChanged;
     private CancellationTokenSource? _timerSource;
-    private bool _switchDisplay;
+    private CompletionSource? _animationCompletionSource;
+    private CompletionSource? _rewardCompletionSource;
+    private DisplayTransition? _currentDisplayTransition;
+    private List<DisplayLayerSelection>? _currentDisplaySelections;
+    private bool _currentMapState;
 
     public DressUpEventController Controller { get; private set; } = null!;
 
     public bool IsInitialized => Controller is not null;
 
-    public bool IsAnimating { get; private set; }
+    /// <summary>While what changed since the last look is being played.</summary>
+    public bool IsInAnimation => _animationCompletionSource is not null;
+
+    /// <summary>Whether something is still to be shown to the player.</summary>
+    public bool IsChanged => _currentDisplayTransition is { IsChanged: true };
 
     public DressUpEventMap Map => _map;
 
+    public bool IsListenerActive => Node.ActiveInHierarchy && Controller is not null;
+
+    public bool IsListenerKilled => IsDestroyed;
+
+    public DressUpEventCheckboxView? CheckboxView => _checkboxView;
+
+    /// <summary>Locks play until the progress has been shown, and draws the figure as the player last saw it.</summary>
     public void Initialize(DressUpEventController controller, Action onHide, Action<bool> onChanged)
     {
+        PlayAction.SetLocked(true);
         Controller = controller;
         _onHide = onHide;
-        _switchDisplay = false;
-        _checkboxView?.Initialize(onChanged);
-        _checkboxView?.SetState(false);
+        _onChanged = onChanged;
+        _stateViewContainer.State = controller.Status.ToString();
+        if (controller.Profile.EnergyEnded && controller.NextLevel is { } next && PlayAction.HasEnergyToPlay(controller, next.Index))
+            controller.Profile.EnergyEnded = false;
+
+        _checkboxView?.Initialize(OnCheckboxChanged, IsCheckboxBlocked);
         foreach (var item in _map.Items)
-            item.Initialize(OnSelect);
+            item.Initialize(null);
         _map.SetupTutorialElements();
         StartTimer();
+        UpdateProgress();
+        UpdatePurchasedState();
+        UpdatePrice();
+        UpdateMapItems(false, reset: true);
     }
 
-    public void SetCheckboxState(bool state)
-    {
-        _switchDisplay = state;
-        _checkboxView?.SetState(state);
-    }
+    public void SetCheckboxState(bool state) => _checkboxView?.SetState(state);
 
-    /// <summary>Shows the figure as last seen, animates what changed since, then pays the final reward if it is due.</summary>
+    public bool IsCheckboxBlocked() => IsInAnimation || Controller is null || Controller.IsExpired;
+
+    /// <summary>Plays what changed since the last look, then gives the final reward if it is due, then lets the player play.</summary>
     public async Task ShowProgress(bool forceHighlight, Action? onComplete, Action? onExpired)
     {
-        if (Controller is not { } controller)
+        if (Controller is null)
             return;
 
-        IsAnimating = true;
         try
         {
-            UpdateStatus();
-            _map.ResetAllVisualItems();
-            foreach (var (itemType, itemIndex) in controller.VisualRecord.UsedItemIndices)
-                WearInstantly(itemType, itemIndex);
-            UpdateProgress(controller.VisualRecord.UsedItemIndices.Count);
-            UpdateMapItems(_switchDisplay, reset: false);
-
-            foreach (var (itemType, itemIndex) in controller.Record.UsedItemIndices.ToList())
-            {
-                if (controller.VisualRecord.UsedItemIndices.TryGetValue(itemType, out var seen) && seen == itemIndex)
-                    continue;
-
-                if (seen != 0)
-                    HideItem(seen);
-                await Wear(itemType, itemIndex);
-                controller.SyncVisualUsedItem(itemType, itemIndex);
-                controller.SyncVisualUnlockedItem(itemIndex, true);
-                UpdateProgress(controller.VisualRecord.UsedItemIndices.Count);
-                _progressAnimator?.SetTrigger("React");
-            }
-
-            UpdateMapItems(_switchDisplay, reset: false);
-            if (controller.NextLevel is { } next && PlayAction.HasEnergyToPlay(controller, next.Index))
-                controller.Profile.EnergyEnded = false;
+            _stateViewContainer.State = Controller.Status.ToString();
+            await TryAnimateMapItems(false, forceHighlight);
+            await TryGiveReward(onComplete, onExpired);
+            if (Controller.Status == EventStatus.Completed)
+                _completionAnimator?.SetTrigger(DressUpEventMapVisualItem.COMPLETED);
         }
         finally
         {
-            IsAnimating = false;
+            PlayAction.SetLocked(false);
         }
-
-        if (controller.ShouldGiveReward)
-        {
-            _progressAnimator?.SetTrigger("Complete");
-            await controller.GiveReward();
-            controller.TryShowFinishWindow(autoOpen: true).Forget();
-        }
-
-        if (controller.IsExpired)
-            onExpired?.Invoke();
-        onComplete?.Invoke();
     }
 
-    /// <summary>Lays the map out for the normal display (the next types to win) or the switch display (the worn types).</summary>
-    public void UpdateMapItems(bool switchDisplay, bool reset)
+    public async Task TryAnimateMapItems(bool state, bool forceHighlight)
+    {
+        if (!IsChanged)
+            return;
+        if (_animationCompletionSource is { } running)
+            await running.NewWaiter();
+
+        var source = new CompletionSource();
+        _animationCompletionSource = source;
+        try
+        {
+            if (_currentDisplayTransition is { } transition)
+                await AnimateTransition(transition, state, forceHighlight);
+        }
+        finally
+        {
+            source.TrySetResult();
+            _animationCompletionSource = null;
+            _currentDisplayTransition = null;
+            UpdateMapItems(state, reset: false);
+        }
+    }
+
+    /// <summary>Takes off what was replaced, puts on what was won, then points at what comes next, writing each step to the visual record first.</summary>
+    public async Task AnimateTransition(DisplayTransition transition, bool state, bool forceHighlight)
+    {
+        foreach (var (itemType, itemIndex) in transition.EquippedToHide)
+        {
+            Controller.SyncVisualUsedItem(itemType, null);
+            await AnimateTransitionItems(itemIndex, DressUpEventMapVisualItemStatus.Unknown, false, false);
+        }
+
+        foreach (var (_, itemIndex) in transition.HighlightToHide)
+            Controller.SyncVisualUnlockedItem(itemIndex, true);
+
+        foreach (var (itemType, itemIndex) in transition.EquippedToShow)
+        {
+            Controller.SyncVisualUsedItem(itemType, itemIndex);
+            UpdateProgress();
+            await AnimateTransitionItems(itemIndex, DressUpEventMapVisualItemStatus.Complete, true, false);
+        }
+
+        foreach (var (_, itemIndex) in transition.HighlightToShow)
+        {
+            Controller.SyncVisualUnlockedItem(itemIndex, false);
+            if (forceHighlight && !state)
+                await AnimateTransitionItems(itemIndex, DressUpEventMapVisualItemStatus.Incomplete, false, true);
+        }
+    }
+
+    public async Task AnimateTransitionItems(int itemIndex, DressUpEventMapVisualItemStatus status, bool iconState, bool outlineState)
+    {
+        var tasks = new List<Task>();
+        foreach (var item in _map.GetVisualItems(itemIndex))
+            tasks.Add(AnimateTransitionItem(item, status, iconState, outlineState));
+        await Task.WhenAll(tasks);
+    }
+
+    public async Task AnimateTransitionItem(DressUpEventMapVisualItem item, DressUpEventMapVisualItemStatus status, bool iconState, bool outlineState)
+    {
+        if (status == DressUpEventMapVisualItemStatus.Complete && _soundUnlock is { } sound)
+            AudioManager?.PlaySound(sound);
+        // The picture shows while it pops in, and the outline while it fades in.
+        if (iconState)
+            item.SetIconState(true);
+        if (outlineState)
+            item.SetOutlineState(true);
+        await item.AnimateState(status);
+        item.SetState(status);
+        item.SetIconState(iconState);
+        item.SetOutlineState(outlineState);
+    }
+
+    public async Task TryGiveReward(Action? onComplete, Action? onExpired)
+    {
+        if (!Controller.IsAllItemsAcquired || Controller.Record.RewardApplied || _rewardCompletionSource is not null)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        var source = new CompletionSource();
+        _rewardCompletionSource = source;
+        try
+        {
+            _progressAnimator?.SetTrigger(DressUpEventMapVisualItem.COMPLETE);
+            if (_progressAnimatorWaiter is not null)
+                await _progressAnimatorWaiter.WaitState(DressUpEventMapVisualItem.COMPLETED, 1f);
+            await Controller.GiveReward();
+            Controller.Timer.Mutex = false;
+            if (Controller.IsExpired)
+            {
+                onExpired?.Invoke();
+                PlayAction.SetLocked(false);
+                Controller.TryShowFinishWindow(true).Forget();
+                Hide();
+            }
+        }
+        finally
+        {
+            source.TrySetResult();
+            _rewardCompletionSource = null;
+            onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>Recomputes what was seen and what is, keeps the difference to play, and draws what was seen.</summary>
+    public void UpdateMapItems(bool state, bool reset)
     {
         if (Controller is not { } controller)
             return;
 
-        _switchDisplay = switchDisplay;
         _map.HideAllTooltips();
+        var entries = controller.Config.Entries;
         var record = controller.Record;
-        foreach (var item in _map.VisualItems.Where(item => !record.UsedItemIndices.ContainsValue(item.ItemIndex)))
-            item.SetOutlineState(false);
+        var visual = controller.VisualRecord;
+        var count = state ? 0 : DressUpEventController.DISPLAYED_LOCKED_ITEM_LIMIT;
+        var seen = DressUpDisplayModel.BuildDisplaySelections(entries.ItemTypes, entries.Layers, visual.UsedItemIndices, visual.UnlockedItemIndices,
+            record.UnlockedItemIndices, entries.BlockingLayers, count, state);
+        var real = DressUpDisplayModel.BuildDisplaySelections(entries.ItemTypes, entries.Layers, record.UsedItemIndices, record.UnlockedItemIndices,
+            record.UnlockedItemIndices, entries.BlockingLayers, count, state);
+        _currentDisplayTransition = DressUpDisplayModel.BuildTransition(DressUpDisplayModel.BuildSnapshot(seen, state), DressUpDisplayModel.BuildSnapshot(real, state));
+        _currentDisplaySelections = real;
+        _currentMapState = state;
+        DisplayMapItems(seen, state, reset);
+    }
 
-        if (switchDisplay)
+    public void DisplayMapItems(IReadOnlyList<DisplayLayerSelection> selections, bool state, bool reset)
+    {
+        if (reset)
+            _map.ResetAllVisualItems();
+        foreach (var selection in selections)
         {
-            foreach (var itemType in record.UsedItemIndices.Keys)
-                _map.GetItem(itemType)?.SetTooltipState(true, controller.Config.Entries.GetTooltipIcon(itemType));
-            return;
-        }
-
-        if (controller.IsFulfill && !controller.IsPurchased)
-            return;
-
-        foreach (var itemType in HighlightedTypes(controller))
-        {
-            var playable = controller.GetLevelConfigs(itemType).Any(level => controller.GetLevelRecord(level.Index) is { Status: not Game.EventLocations.EventLocationLevelStatus.Completed });
-            _map.GetItem(itemType)?.SetTooltipState(playable, controller.Config.Entries.GetTooltipIcon(itemType));
-            if (controller.Config.Entries.ItemTypes.TryGetValue(itemType, out var data) && data.Levels.Count > 0)
+            foreach (var item in selection.EquippedItems)
+                TransitionItems(item.ItemIndex, DressUpEventMapVisualItemStatus.Complete, true, false);
+            foreach (var item in state ? selection.EquippedHighlightItems : selection.HighlightLockedItems)
             {
-                foreach (var item in _map.GetVisualItems(data.Levels[0]))
-                    item.SetOutlineState(true);
+                SetupTooltip(item.ItemType, state);
+                if (!state)
+                    TransitionItems(item.ItemIndex, DressUpEventMapVisualItemStatus.Incomplete, false, true);
             }
         }
     }
+
+    public void TransitionItems(int itemIndex, DressUpEventMapVisualItemStatus status, bool iconState, bool outlineState)
+    {
+        foreach (var item in _map.GetVisualItems(itemIndex))
+        {
+            item.SetState(status);
+            item.SetIconState(iconState);
+            item.SetOutlineState(outlineState);
+        }
+    }
+
+    public void SetupTooltip(int itemType, bool state)
+    {
+        if (_map.GetItem(itemType) is not { } item)
+        {
+            Log.Warning($"Could not find map item for {itemType}!");
+            return;
+        }
+
+        item.Initialize(OnPlayClick);
+        item.SetTooltipState(state, Controller.Config.Entries.GetTooltipIcon(itemType));
+    }
+
+    /// <summary>The first item still to win that the figure points at, in the normal display.</summary>
+    public (bool Found, int ItemType, int ItemIndex) TryGetFirstDisplayedLockedItem()
+    {
+        if (_currentMapState || _currentDisplaySelections is not { } selections)
+            return (false, 0, 0);
+
+        foreach (var selection in selections)
+        {
+            foreach (var item in selection.HighlightLockedItems)
+            {
+                if (!Controller.Record.UnlockedItemIndices.Contains(item.ItemIndex))
+                    return (true, item.ItemType, item.ItemIndex);
+            }
+        }
+
+        return (false, 0, 0);
+    }
+
+    public void ResetMapItems() => _map.HideAllTooltips();
+
+    public void ResetMapVisualItems() => _map.ResetAllVisualItems();
 
     /// <summary>Leaves for the hub, unless a presentation or a play is under way.</summary>
     public void Hide()
     {
-        if (IsAnimating || PlayAction.IsLocked)
+        if (IsInAnimation || PlayAction.IsLocked)
             return;
 
         CancellationUtil.CancelAndDispose(ref _timerSource);
@@ -160,112 +314,132 @@ internal sealed partial class DressUpEventView : Component
     /// <summary>Buys the event: at the offer's lower price while it runs, else whole.</summary>
     public void OnUnlockClick()
     {
-        if (Controller is null || TutorialLocker.Check("dressup_paid_play") || PlayAction.IsLocked)
+        if (Controller is null || TutorialLocker.Check(PlayTarget, false) || PlayAction.IsLocked)
             return;
 
-        PlayAction.TryPurchaseAccess(Controller, "dressup_main").Forget();
+        PlayAction.TryPurchaseAccess(Controller, "dress_up_main").Forget();
     }
 
-    protected override void OnDisable() => CancellationUtil.CancelAndDispose(ref _timerSource);
-
-    private void OnSelect(int itemType)
+    /// <summary>The play button: opens the levels of the first type the figure points at.</summary>
+    public void OnPlayClick()
     {
-        if (Controller is not { } controller)
+        if (Controller is null || TutorialLocker.Check(PlayTarget, false))
             return;
-        if (IsAnimating || PlayAction.IsLocked || TutorialLocker.Check("dressup_play"))
+
+        var (found, itemType, _) = TryGetFirstDisplayedLockedItem();
+        if (found)
+            SelectLevelToPlay(itemType);
+        else
+            Log.Error("[DressUpEvent] No locked item found!");
+    }
+
+    public void OnPlayClick(int itemType)
+    {
+        if (Controller is null)
+            return;
+        if (TutorialLocker.Check(PlayTarget, false))
         {
+            Log.Warning("[DressUpEvent] Click handler skipped due to tutorial state!");
+            return;
+        }
+
+        SelectLevelToPlay(itemType);
+    }
+
+    public void SelectLevelToPlay(int itemType)
+    {
+        var controller = Controller;
+        if (controller.Timer.IsExpired || PlayAction.IsLocked)
+        {
+            Log.Warning($"[DressUpEvent] Click handler skipped! IsExpired: {controller.Timer.IsExpired} IsLocked: {PlayAction.IsLocked}");
             if (_soundLocked is { } sound)
                 AudioManager?.PlaySound(sound);
             return;
         }
 
-        Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.SELECT_CLICKED, controller));
-        controller.ShowSelectWindow(itemType, _switchDisplay);
-    }
-
-    // The types still to win that the figure points at: by layer, at most three, none past an unfinished blocking layer.
-    private static List<int> HighlightedTypes(DressUpEventController controller)
-    {
-        var entries = controller.Config.Entries;
-        var record = controller.Record;
-        var types = new List<int>();
-        foreach (var layer in entries.Layers.Values)
+        var selection = _checkboxView?.State == true;
+        if (selection || !controller.IsPaid || !controller.IsFreeTrialCompleted || controller.CanPlayForRv)
         {
-            foreach (var itemType in layer.ItemTypes)
-            {
-                if (types.Count >= DressUpEventController.DISPLAYED_LOCKED_ITEM_LIMIT)
-                    return types;
-                if (entries.ItemTypes.ContainsKey(itemType) && !record.UsedItemIndices.ContainsKey(itemType))
-                    types.Add(itemType);
-            }
-
-            if (entries.BlockingLayers.Contains(layer.Layer) && !controller.IsBlockingLayerCompleted(layer))
-                return types;
+            Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.SELECT_CLICKED, controller));
+            controller.ShowSelectWindow(itemType, selection);
+            return;
         }
 
-        return types;
+        Log.Warning($"[DressUpEvent] Click handler skipped! IsFreeTrialCompleted: {controller.IsFreeTrialCompleted}");
+        if (_soundLocked is { } locked)
+            AudioManager?.PlaySound(locked);
     }
 
-    private void WearInstantly(int itemType, int itemIndex)
+    /// <summary>The event's final reward, below its button.</summary>
+    public void ShowTooltip()
     {
-        HideOthersOfType(itemType, itemIndex);
-        foreach (var item in _map.GetVisualItems(itemIndex))
-        {
-            item.ShowVisualItem();
-            item.SetState(DressUpEventMapVisualItemStatus.Complete);
-        }
+        if (Controller is null || _rewardTooltipAnchor is null)
+            return;
+
+        var tooltip = new TooltipModel(_rewardTooltipAnchor, TooltipPosition.Below) { MinOffset = TooltipOffset, MaxOffset = TooltipOffset };
+        TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward, order: int.MaxValue)));
     }
 
-    private async Task Wear(int itemType, int itemIndex)
-    {
-        HideOthersOfType(itemType, itemIndex);
-        if (_soundUnlock is { } sound)
-            AudioManager?.PlaySound(sound);
-        foreach (var item in _map.GetVisualItems(itemIndex))
-        {
-            item.ShowVisualItem();
-            await item.AnimateState(DressUpEventMapVisualItemStatus.Complete);
-        }
-    }
-
-    private void HideOthersOfType(int itemType, int itemIndex)
-    {
-        foreach (var other in _map.VisualItems.Where(item => item.ItemIndex != itemIndex && Controller.GetLevelConfig(item.ItemIndex)?.ItemType == itemType))
-            other.HideVisualItem();
-    }
-
-    private void HideItem(int itemIndex)
-    {
-        foreach (var item in _map.GetVisualItems(itemIndex))
-            item.HideVisualItem();
-    }
-
-    private void UpdateProgress(int worn)
+    /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
+    public void UpdateProgress()
     {
         var total = Controller.ItemTypesCount;
+        var worn = Controller.Record.UsedItemIndices.Count;
         _progressText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{worn}/{total}");
         _progressSlider.UpdateValue(total == 0 ? 0 : worn / (float)total);
+        if (worn != Controller.VisualRecord.UsedItemIndices.Count)
+            _progressAnimator?.SetTrigger(worn == total ? DressUpEventMapVisualItem.COMPLETE : "React");
     }
 
-    private void UpdateStatus()
+    public void UpdatePurchasedState()
     {
         var controller = Controller;
-        _stateViewContainer.State = controller.Status.ToString();
         if (_paidStateViewContainer is null)
             return;
 
-        _paidStateViewContainer.State = !controller.IsPaid || controller.IsPurchased ? UNLOCKED
+        _paidStateViewContainer.State = !controller.IsPaid || controller.IsPurchased || controller.Status == EventStatus.Completed ? UNLOCKED
             : controller.CanPlayForRv ? REWARDED_VIDEO
-            : controller.IsFreeTrialAvailable ? TRIAL
-            : LOCKED;
-        if (_priceText is not null && (controller.IsDiscounted ? controller.OfferProduct : controller.Product) is { } product)
+            : controller.IsFreeTrialCompleted ? LOCKED
+            : TRIAL;
+    }
+
+    [EventHandler(Game.Purchasing.PurchaseEvent.READY)]
+    public void UpdatePrice()
+    {
+        if (_priceText is not null && Controller is { IsPaid: true } controller && (controller.IsDiscounted ? controller.OfferProduct : controller.Product) is { } product)
             _priceText.Text = PurchaseProxy.GetActualPrice(product);
     }
+
+    protected override void OnDisable() => CancellationUtil.CancelAndDispose(ref _timerSource);
+
+    [EventHandler(DressUpEvent.PURCHASED)]
+    private void OnPurchased()
+    {
+        if (Controller is null)
+            return;
+        if (Controller.IsPurchased)
+            _purchaseAnimator?.SetTrigger("on");
+        UpdatePurchasedState();
+        UpdatePrice();
+    }
+
+    [EventHandler(DressUpEvent.FULFILLED)]
+    private void OnEventFulfilled(DressUpEvent evt)
+    {
+        if (Controller is not null && evt.Controller == Controller)
+            Hide();
+    }
+
+    private string PlayTarget => Controller is { IsPaid: true } ? "dressup_paid_play" : "dressup_play";
+
+    private void OnCheckboxChanged(bool value) => _onChanged?.Invoke(value);
 
     private void StartTimer()
     {
         CancellationUtil.CancelAndDispose(ref _timerSource);
-        if (_timer is null)
+        // An event that never ends has no countdown to show.
+        _timerWrapper?.SetActive(!Controller.IsPaid && Controller.ShowTimer);
+        if (_timer is null || Controller.IsPaid || Controller.Status != EventStatus.InProgress)
             return;
 
         _timerSource = new CancellationTokenSource();
@@ -276,9 +450,7 @@ internal sealed partial class DressUpEventView : Component
     {
         while (!token.IsCancellationRequested && Controller is { } controller && _timer is { } timer)
         {
-            var left = controller.Countdown;
-            (_timerWrapper ?? timer.Node).SetActive(left > 0 && !(controller.IsPaid && controller.IsPurchased));
-            timer.Text = Timer.Short(left);
+            timer.Text = Timer.Short(controller.Countdown);
             if (!await Wait.Seconds(1, token).RanToCompletion())
                 return;
         }
