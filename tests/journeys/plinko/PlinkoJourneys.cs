@@ -188,11 +188,17 @@ public sealed class PlinkoJourneys
         debug.Populate(main);
         game.Wait(1);
         game.Picture("plinko/debug-balls");
-        game.Until(() => debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Count() > 3, "balls to land", limitSeconds: 30);
+        game.Until(() => Texts(debug).Any(text => text.StartsWith("Trigger with multiplier", StringComparison.Ordinal)), "balls to land", limitSeconds: 30);
         Assert.Equal(tokens, main.Model.PlinkoModel.Record.TokensAmount);
         debug.Clear();
-        Assert.Equal("Total balls: 1", debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().ElementAt(2).Value);
+        Assert.Contains("Total balls: 1", Texts(debug));
+
+        // Shift and Control make the count's arrows step by ten, a hundred or a thousand at once.
+        Assert.Equal([1, 10, 100, 1000], new[] { (false, false), (true, false), (false, true), (true, true) }.Select(keys => PlinkoPhysicsDebugController.SpawnStep(keys.Item1, keys.Item2)));
     }
+
+    private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>
+        debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Select(text => text.Value);
 
     private const string Row = "Plinko row";
 

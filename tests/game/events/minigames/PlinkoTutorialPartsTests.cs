@@ -110,6 +110,16 @@ public sealed class PlinkoTutorialPartsTests
     [InlineData(-5, 2)]
     public void A_counter_counts_its_digits_with_the_sign(int count, int digits) => Assert.Equal(digits, PlinkoCurrencyView.CalculateDigisCount(count));
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(50, 0.25f)]
+    [InlineData(100, 0.5f)]
+    [InlineData(250, 0.75f)]
+    [InlineData(400, 1)]
+    [InlineData(900, 1)]
+    public void Every_threshold_owns_an_equal_share_of_the_bar_however_far_apart_their_values(int value, float position) =>
+        Assert.Equal(position, PlinkoProgressBarView.GetNormalizedProgress([100, 400], value), 3);
+
     private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));

@@ -8,6 +8,8 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
 {
     public const int MostBalls = 1000;
 
+    private const float TensionStep = 0.25f;
+
     private readonly List<PlinkoBall> _spawned = [];
     private readonly SortedDictionary<float, int> _counters = [];
 
@@ -24,12 +26,18 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
             if (Window is not { } window)
                 yield break;
 
+            var count = new CheatItem.Text(SpawnCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var tension = new CheatItem.Text(TensionText);
             yield return new CheatList("Plinko physics",
             [
+                new CheatItem.Text("DEBUG"),
                 new CheatItem.Text("Controls:"),
-                new CheatItem.GroupH(new CheatItem.Button("Launch Balls", () => Populate(window)), new CheatItem.Button("Clear", Clear)),
-                new CheatItem.GroupH(new CheatItem.IncrementInt(SpawnCount, value => SpawnCount = value, 1, 10, 100, 1000)),
-                new CheatItem.GroupH(new CheatItem.IncrementFloat(Tension, value => Tension = value, 0.25f)),
+                new CheatItem.GroupH(
+                    new CheatItem.Button("Launch Balls", () => Populate(window)), new CheatItem.Button("Clear", Clear),
+                    new CheatItem.Button("<", () => count.Value = Step(-1)), count, new CheatItem.Button(">", () => count.Value = Step(1))),
+                new CheatItem.GroupH(
+                    new CheatItem.Button("<", () => tension.Value = Nudge(-TensionStep)), tension,
+                    new CheatItem.Button(">", () => tension.Value = Nudge(TensionStep))),
                 new CheatItem.Text("Stats:"),
                 new CheatItem.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Total balls: {0}", _spawned.Count + 1)),
                 .. _counters.Select(entry => new CheatItem.Text(
@@ -39,6 +47,29 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
     }
 
     private PlinkoMainWindow? Window => windowManager.TryGet<PlinkoMainWindow>(out var window) ? window : null;
+
+    private string TensionText => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Tension: {0}", Tension);
+
+    /// <summary>1, or 10 with Shift held, 100 with Control, 1000 with both.</summary>
+    public static int SpawnStep(bool shift, bool control) => (shift, control) switch
+    {
+        (true, true) => 1000,
+        (false, true) => 100,
+        (true, false) => 10,
+        _ => 1,
+    };
+
+    private string Step(int sign)
+    {
+        SpawnCount += sign * SpawnStep(Input.GetKey(Key.Shift), Input.GetKey(Key.Control));
+        return SpawnCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private string Nudge(float delta)
+    {
+        Tension += delta;
+        return TensionText;
+    }
 
     /// <summary>Spawns the count of balls, and launches every extra ball there is.</summary>
     public CheatAction Populate(PlinkoMainWindow window)

@@ -16,8 +16,9 @@ internal sealed class PlinkoProgressBarView : Component
 
     [Inject(Optional = true)] private IAudioManager? _audio;
     [Inject] private TooltipController _tooltipController = null!;
+    [Inject] private Container _container = null!;
 
-    private readonly List<(Node Marker, StateViewContainer States)> _markers = [];
+    private readonly List<PlinkoProgressThresholdView> _markers = [];
     private PlinkoModel? _model;
 
     /// <summary>True while the bar counts or a reward of it is on screen.</summary>
@@ -81,46 +82,79 @@ internal sealed class PlinkoProgressBarView : Component
         Draw(value);
     }
 
+    /// <summary>
+    /// Where a value lies along the bar: every threshold owns an equal share of it, however far apart their values, so
+    /// the k-th of n sits at k/n.
+    /// </summary>
+    public static float GetNormalizedProgress(IReadOnlyList<int> milestones, int value)
+    {
+        if (milestones.Count == 0)
+            return 0;
+
+        var share = 1f / milestones.Count;
+        var (previous, sum) = (0, 0f);
+        foreach (var milestone in milestones)
+        {
+            if (value < milestone)
+                return sum + share * (value - previous) / Math.Max(1, milestone - previous);
+            (previous, sum) = (milestone, sum + share);
+        }
+        return sum;
+    }
+
     private void Draw(int value)
     {
         if (_model is not { } model)
             return;
 
         var stages = model.CurrentStages;
-        var top = stages.RewardThresholds.Count == 0 ? 1 : stages.RewardThresholds[^1].Value;
-        _bar.UpdateValue(Math.Clamp((float)value / top, 0, 1));
+        _bar.UpdateValue(Math.Clamp(GetNormalizedProgress(Steps(model), value), 0, 1));
         _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", value, stages.PointsCap);
         MarkersFrom(model);
     }
 
+    private static List<int> Steps(PlinkoModel model) => model.CurrentStages.RewardThresholds.Select(threshold => threshold.Value).ToList();
+
     private void MarkersFrom(PlinkoModel model)
     {
         var thresholds = model.CurrentStages.RewardThresholds;
-        var top = thresholds.Count == 0 ? 1 : thresholds[^1].Value;
+        var steps = Steps(model);
         while (_markers.Count < thresholds.Count)
             _markers.Add(Marker());
         for (var i = 0; i < _markers.Count; i++)
         {
-            var (marker, states) = _markers[i];
-            marker.SetActive(i < thresholds.Count);
+            var marker = _markers[i];
+            marker.Node.SetActive(i < thresholds.Count);
             if (i >= thresholds.Count)
                 continue;
 
-            marker.AnchorMin = marker.AnchorMax = new Vector2((float)thresholds[i].Value / top, 0.5f);
-            marker.AnchoredPosition = Vector2.Zero;
-            states.State = i < model.Record.RewardGrantedIndex ? "opened" : "closed";
-            if (marker.GetInChildren<Image>() is { } icon && thresholds[i].Reward is [var first, ..] && first.Reference.Get() is { } item)
-                icon.Sprite = item.Sprite;
+            marker.Initialize(model);
+            marker.SetAnchor(GetNormalizedProgress(steps, thresholds[i].Value));
+            marker.UpdateView(thresholds[i].Value, i < model.Record.RewardGrantedIndex, thresholds[i].Reward, isNext: i == model.Record.RewardGrantedIndex);
         }
     }
 
-    private (Node, StateViewContainer) Marker()
+    private PlinkoProgressThresholdView Marker()
     {
-        var icon = Kit.Icon((Sprite?)null, 110);
-        var done = Kit.Icon(Icons.Check, 70).Node.At(Anchor.LowerRight, 10, -10).ShownIn("opened");
-        var marker = Kit.Group(Kit.Shape(Tone.Cream.Top, 140, 140, 70).Node, icon.Node, done).Sized(140).Named("Marker");
-        var states = marker.WithStates("default", "opened", "closed");
+        var reward = Assets.Get<Template>(PlinkoRewardEntryView.MarkerAddress).Instantiate<PlinkoRewardEntryView>();
+        var done = Kit.Icon(Icons.Check, 70).Node.At(Anchor.LowerRight, 10, -10).ShownIn(PlinkoProgressThresholdView.OpenedState);
+        var look = Kit.Group(Kit.Shape(Tone.Cream.Top, 140, 140, 70).Node, reward.Node, done).Sized(140).Named("Look");
+        var button = Kit.Pressable($"Plinko marker {_markers.Count + 1}", look);
+        var marker = Kit.Group(button.Node).Sized(140).Named("Marker");
+        var animator = marker.Add<Animator>()
+            .On(PlinkoProgressThresholdView.OpenTrigger, new Clip(0.3f).Scale(look, [1, 1.25f, 1]), then: "Idle")
+            .On(PlinkoProgressThresholdView.CloseTrigger, new Clip(0.01f).Scale(look, 1, 1), then: "Idle");
+        var view = marker.Add(new PlinkoProgressThresholdView
+        {
+            _rewardEntryView = reward,
+            _stateViewContainer = marker.WithStates(
+                PlinkoProgressThresholdView.DefaultState, PlinkoProgressThresholdView.OpenedState, PlinkoProgressThresholdView.ClosedState),
+            _tooltipAnchor = look,
+            _animatorWaiter = animator,
+        });
+        button.OnClick(view.OnClick);
         marker.SetParent(_markersRoot);
-        return (marker, states);
+        _container.InjectTree(marker);
+        return view;
     }
 }

@@ -70,12 +70,7 @@ internal sealed partial class PlinkoMainWindow
             .On(PlinkoCurrencyView.ActTrigger, new Clip(0.25f).Scale(root, [1, 1.1f, 1]), then: "Idle")
             .On(PlinkoCurrencyView.MultiplierTrigger, new Clip(0.45f).Scale(root, [1, 1.3f, 0.95f, 1]), then: "Idle");
         var states = label.Node.WithStates("1", "2", "3", "many");
-        label.Node.Add(new StateTransitionTransform
-        {
-            Default = new StateTransitionTransformData(0.1f) { LocalScale = Vector2.One },
-            ["3"] = new StateTransitionTransformData(0.1f) { LocalScale = new Vector2(0.94f) },
-            ["many"] = new StateTransitionTransformData(0.1f) { LocalScale = new Vector2(0.82f) },
-        });
+        label.Node.Add(new PlinkoDigitsScale { Default = new(1), ["3"] = new(0.94f), ["many"] = new(0.82f) });
         var burst = label.Node.Add(new BurstAnimator { _text = label });
         return root.Add(new PlinkoCurrencyView { _animator = animator, _amount = label, _burstAnimator = burst, _stateViewContainer = states });
     }
@@ -98,7 +93,7 @@ internal sealed partial class PlinkoMainWindow
     {
         var bar = Kit.Bar(1100, 70, Tone.Gold);
         var text = bar.AddCaption();
-        text.Node.AnchoredPosition = new Vector2(0, -80);
+        text.Node.AnchoredPosition = new Vector2(0, -108);
         var markers = new Node("Markers").Stretch();
         bar.Node.With(markers);
         var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));

@@ -11,6 +11,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     private const double LaneTimeoutSeconds = 3;
     private const double RoundTimeoutSeconds = 15;
     private const double TutorialPollSeconds = 0.25;
+    private const float KeyboardPush = 1000;
     private const float Gravity = 2600;
 
     internal required Node _field;
@@ -134,6 +135,27 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         if (!IsBusy())
             base.OnCloseClick();
+    }
+
+    // The developer build steers the board from the keyboard: Space switches the plunger, R seats the ball again, and
+    // the arrows push every ball on the board.
+    protected override void Update()
+    {
+        if (!Application.IsDeveloper || !HasModel)
+            return;
+
+        if (Input.GetKeyDown(Key.Space))
+            _plunger.SetOn(!_plunger.IsOn);
+        if (Input.GetKeyDown(Key.R))
+            _ball.Seat(_seat);
+
+        var push = Input.GetKeyDown(Key.Left) ? -Vector2.UnitX : Input.GetKeyDown(Key.Right) ? Vector2.UnitX
+            : Input.GetKeyDown(Key.Up) ? Vector2.UnitY : Input.GetKeyDown(Key.Down) ? -Vector2.UnitY : Vector2.Zero;
+        if (push == Vector2.Zero)
+            return;
+
+        foreach (var ball in _board.Children.Select(node => node.Get<PlinkoBall>()).OfType<PlinkoBall>())
+            ball.Body.AddImpulse(push * KeyboardPush * Scale * ball.Body.Mass);
     }
 
     private bool IsBusy() => IsRoundInProgress || _bar.IsMoving || TutorialLocker.Check(showAlert: false);
