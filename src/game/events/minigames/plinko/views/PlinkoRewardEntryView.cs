@@ -30,6 +30,6 @@ internal sealed class PlinkoRewardEntryView : RewardEntryView
     {
         var glow = Kit.Glow(260, Palette.Sunlight.WithAlpha(0.8f)).Node.Named("Goal glow");
         glow.Playing(node => Motion.Breathe(node, 1.1f));
-        return Line(new Vector2(130, 150), glow, 0.22f, new PlinkoRewardEntryView { _multiplierGlow = glow });
+        return Line(new Vector2(130, 150), glow, 0.3f, new PlinkoRewardEntryView { _multiplierGlow = glow });
     }
 }

@@ -23,7 +23,7 @@ internal sealed partial class PlinkoMainWindow
         var barView = BuildBar(out var barNode);
         var roundScore = Kit.Text(default, 96, Ink.White);
         roundScore.Node.Sized(280, 120);
-        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -340);
+        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -390);
 
         var field = BuildField(out var parts);
         var tutorialVeil = TutorialVeil();
@@ -93,7 +93,7 @@ internal sealed partial class PlinkoMainWindow
     {
         var bar = Kit.Bar(1100, 70, Tone.Gold);
         var text = bar.AddCaption();
-        text.Node.AnchoredPosition = new Vector2(0, -108);
+        text.Node.AnchoredPosition = new Vector2(0, -112);
         var markers = new Node("Markers").Stretch();
         bar.Node.With(markers);
         var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));
