@@ -128,6 +128,37 @@ public sealed class PremiumEventsShopJourneys
         Assert.False(game.ShowsTutorial);
     }
 
+    [Fact]
+    public void TheVideoTutorialPointsAtThePaidRowInTheHubThenAtTheTrialInTheLocation()
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .WithTutorial<PaidLocationsForRvTutorial>());
+        game.UntilNotLoading();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the paid row");
+        game.Wait(1);
+        game.Picture("store/premium-shop-video-tutorial-row");
+        // Only the row can be tapped: the shop's widget is held back.
+        Assert.False(game.CanClick("Premium shop"));
+        game.Click("Location row", hub.Node);
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView is not null, "the vault");
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
+        game.Wait(1);
+        game.Picture("store/premium-shop-video-tutorial-trial");
+        game.FollowTutorial();
+        Assert.False(game.ShowsTutorial);
+
+        var steps = telmark.Events("tutorial").Select(step => (string?)step["step"])
+            .Where(step => step?.Contains("paidlocation_rv", StringComparison.Ordinal) == true);
+        Assert.Equal(["hard_paidlocation_rv_01_01", "hard_paidlocation_rv_01_02", "soft_paidlocation_rv_02_01"], steps);
+    }
+
     private static void WinTheNextLevel(Journey game)
     {
         game.Click("main.hud.tab.home");

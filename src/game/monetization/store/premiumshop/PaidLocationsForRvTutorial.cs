@@ -19,6 +19,7 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
     private const double SettleDelay = 0.5;
     private const double ViewDelay = 1;
     private const float ScrollDuration = 0.5f;
+    private const double TapSettle = 0.1;
 
     [Inject] private TutorialManager _tutorialManager = null!;
     [Inject] private IPaidLocationsForRvTutorialContext[] _additionalContexts = [];
@@ -128,14 +129,48 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
     {
         using (Lock())
         {
-            await Wait.Seconds(ViewDelay, token);
-            using (Veil(Config.Step2HighlightAnchors))
-            using (Hand(Config.Step2AdvisorAnchor, Config.HandScale))
+            using var handLoop = CancellationTokenSource.CreateLinkedTokenSource(token);
+            var loop = Task.CompletedTask;
+            IDisposable? hand = null, veil = null;
+            try
             {
+                await Wait.Seconds(ViewDelay, token);
+                veil = Veil(Config.Step2HighlightAnchors);
+                // A view whose try is a choice gets a hand going round its choices; any other gets one on the trial.
+                if (ChoiceTarget() is { } target)
+                    loop = PlayChoiceHandLoop(target.Anchors, target.View.PaidLocationTutorialHandScale, target.View.PaidLocationTutorialHandTargetDuration, handLoop.Token);
+                else
+                    hand = Hand(Config.Step2AdvisorAnchor, Config.HandScale);
+
                 TrackStep("soft_paidlocation_rv_02_01");
-                await TextHintStep(Config.Step2Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 560);
+                await TextHintStep(Config.Step2Hint, TapThenSettle(token), TutorialNoticeModel.Anchor.Top, 560);
+            }
+            finally
+            {
+                await handLoop.CancelAsync();
+                await loop.SuppressCancellation();
+                hand?.Dispose();
+                RemoveChoiceHand();
+                veil?.Dispose();
             }
         }
+    }
+
+    private (IPaidLocationTutorialChoiceTarget View, List<string> Anchors)? ChoiceTarget()
+    {
+        if (!WindowManager.TryGet<EventLocationWindow>(out var window)
+            || window.ActiveItemView is not IPaidLocationTutorialChoiceTarget view || window.ActiveItemView.Controller is not { CanPlayForRv: true })
+            return null;
+
+        var anchors = view.PaidLocationTutorialChoiceAnchors.Where(anchor => !string.IsNullOrEmpty(anchor)).ToList();
+        return anchors.Count == 0 ? null : (view, anchors);
+    }
+
+    // The hint ends on the tap; the veil and the hand go a moment after it.
+    private async Task TapThenSettle(CancellationToken token)
+    {
+        await WaitAnyRelease(token);
+        await Wait.Seconds(TapSettle, token);
     }
 
     [EventHandler(EventLocationEvent.VISITED)]
