@@ -7,10 +7,10 @@ internal sealed partial class CoinsRushMainWindow
     [Template(Address)]
     private static Node Build()
     {
-        var prize = Kit.Amount(size: 96).Saying("0");
+        var prize = CoinsRushRewardView.Compose(110);
         var timer = Kit.Timer(420);
         var info = Kit.InfoButton();
-        var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize, timer), info);
+        var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize.Node, timer), info);
 
         var bar = Kit.Bar(860, 80, Tone.Gold, Palette.Ink);
         var barView = bar.Node.Add(new CoinsRushProgressBarView
@@ -23,16 +23,19 @@ internal sealed partial class CoinsRushMainWindow
         var track = Kit.Group([bar.Node, .. marks.Select(mark => mark.Node)]).Sized(900, 140);
         var progress = track.Add(new CoinsRushProgressView { _items = marks, _soundProgress = AudioReference.At("coinsrush/sounds/mark") });
 
-        var tasks = Enumerable.Range(1, 3).Select(Task).ToList();
+        var tasks = Enumerable.Range(0, 3).Select(_ => CoinsRushTaskView.Compose(Tone.Plum, 300, 170)).ToList();
+        var description = Kit.Body(size: 48).Sized(DialogFrame.ContentWidth - 80, 70);
+        var tasksRoot = Kit.Column(10, description.Node, Kit.Row(24, [.. tasks.Select(task => task.Node)]));
+        var tasksView = tasksRoot.Add(new CoinsRushTasksView { _description = description.Localized(), _views = tasks });
         var (board, view) = CoinsRushLeaderboards.Build(900);
-        var dialog = Kit.Dialog("coinsrush.main", head, track, Kit.Row(24, [.. tasks.Select(task => task.Node)]), board);
+        var dialog = Kit.Dialog("coinsrush.title", head, track, tasksRoot, board);
         var window = dialog.Add(new CoinsRushMainWindow
         {
             _leaderboard = view,
             _progressBar = barView,
             _progressView = progress,
-            _tasks = tasks,
-            _prize = prize,
+            _tasksView = tasksView,
+            _rewardView = prize,
             _timer = timer,
             SoundShow = AudioReference.At("coinsrush/sounds/start"),
         });
@@ -48,14 +51,5 @@ internal sealed partial class CoinsRushMainWindow
         var root = Kit.Group(lit.Node, dim.Node).Sized(110).At(x, 40);
         root.Add<Animator>().On(CoinsRushProgressView.Show, Motion.Bump(lit.Node, 1.4f), then: "Idle");
         return root.WithStates(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen, CoinsRushProgressView.Hide);
-    }
-
-    // A place prize: its medal, lit while the player stands on that place.
-    private static StateViewContainer Task(int place)
-    {
-        var medal = Kit.Icon(Art.Get($"leagues/art/medal-{place}"), 120);
-        var card = Kit.Card(Tone.Plum, 280, 170, 40).With(Kit.Row(8, medal, Kit.Icon(Icons.Gift, 90)));
-        card.Node.Add(new StateViewTone { Default = Tone.Plum, ["active"] = Tone.Gold });
-        return card.Node.WithStates("inactive", "active");
     }
 }

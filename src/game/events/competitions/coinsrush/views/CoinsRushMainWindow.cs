@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Leaderboards;
 
 namespace Game.CoinsRush;
@@ -11,8 +10,8 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     internal required LeaderboardView _leaderboard;
     internal required CoinsRushProgressBarView _progressBar;
     internal required CoinsRushProgressView _progressView;
-    internal required IReadOnlyList<StateViewContainer> _tasks;
-    internal required Label _prize;
+    internal required CoinsRushTasksView _tasksView;
+    internal required CoinsRushRewardView _rewardView;
     internal required Timer _timer;
 
     private CoinsRushTournamentModel Race => Model.EventModel;
@@ -22,9 +21,9 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     protected override async Task ShowInitiation(CancellationToken token)
     {
         var race = Race;
-        _prize.Text = race.Balance.TotalScore.ToString("N0", CultureInfo.InvariantCulture);
-        _timer.Countdown(() => race.Countdown, Timer.Short);
         InitializeTasks();
+        InitializeReward();
+        UpdateTimer();
         _progressView.Initialize(race);
         await _progressBar.Initialize(race, token);
         await _leaderboard.Initialize(race, race.Board, token);
@@ -44,15 +43,24 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     {
         if (!HasModel)
             return;
+        UpdateTimer();
         InitializeTasks();
         _progressBar.Refresh(Race.TotalEarned, Model.CancellationToken).Forget();
     }
 
-    // The place prizes, the one the player stands on lit.
-    private void InitializeTasks()
+    public void InitializeTasks() => _tasksView.Initialize(Race.GetTasksRewards());
+
+    public void UpdateTaskRewards() => InitializeTasks();
+
+    public void InitializeReward()
     {
-        var tasks = Race.GetTasksRewards().ToList();
-        for (var i = 0; i < _tasks.Count; i++)
-            _tasks[i].State = i < tasks.Count && tasks[i].Active ? "active" : "inactive";
+        _rewardView.Model = Race.GetTotalReward().Entries[0];
+        _rewardView.ShowInitiation();
+    }
+
+    public void UpdateTimer()
+    {
+        var race = Race;
+        _timer.Countdown(() => race.Countdown, Timer.Short);
     }
 }

@@ -7,17 +7,17 @@ internal sealed partial class CoinsRushResultScreen
     [Template(Address)]
     private static Node Build()
     {
-        var leaders = Enumerable.Range(0, 3).Select(_ => LeaderboardUserView.Create(Tone.Cream, DialogFrame.ContentWidth)).ToList();
+        var leaders = Enumerable.Range(0, 3).Select(_ => CoinsRushLeaderView.Compose(300)).ToList();
         var player = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
         var special = CompetitionRewardLines.Slots(1, 3);
         var ordinary = CompetitionRewardLines.Slots(1, 3);
         var lines = CompetitionRewardLines.Lines();
         var reward = Kit.Column(10, Kit.Body("coinsrush.reward.prize", 60), special.Node, ordinary.Node, lines.Node).Named("Reward");
         var go = Kit.Button("coinsrush.reward.continue", Tone.Go);
-        var dialog = Kit.Dialog("coinsrush.reward.header", Kit.Column(8, [.. leaders.Select(row => row.Node)]), player.Node, reward, go);
+        var dialog = Kit.Dialog("coinsrush.reward.header", Kit.Row(24, [.. leaders.Select(slot => slot.Node)]), player.Node, reward, go);
         var screen = dialog.Add(new CoinsRushResultScreen
         {
-            _leaders = leaders,
+            _leaders = [.. leaders],
             _playerView = player,
             _reward = reward,
             _elements = lines,

@@ -7,7 +7,7 @@ internal sealed partial class CoinsRushResultScreen : CompetitionRewardScreen<Co
 {
     public const string Address = "coinsrush/CoinsRushResultScreen";
 
-    internal required IReadOnlyList<LeaderboardUserView> _leaders;
+    internal required IReadOnlyList<CoinsRushLeaderView?> _leaders;
     internal required LeaderboardUserView _playerView;
 
     protected override void OnShowing(CancellationToken token)
@@ -15,13 +15,12 @@ internal sealed partial class CoinsRushResultScreen : CompetitionRewardScreen<Co
         _playerView.Initialize(Model.Player, token).Forget();
         for (var i = 0; i < _leaders.Count; i++)
         {
+            if (_leaders[i] is not { } slot)
+                continue;
             var leader = Model.Leaders.ElementAtOrDefault(i);
-            _leaders[i].Node.SetActive(leader is not null);
+            slot.Node.SetActive(leader is not null);
             if (leader is not null)
-            {
-                leader.Reward = Model.EventModel.GetReward(Model.EventModel.Board, leader.Place)?.Reward;
-                _leaders[i].Initialize(leader, token).Forget();
-            }
+                slot.Initialize(i, leader, Model.EventModel.GetReward(Model.EventModel.Board, leader.Place)?.Reward, token).Forget();
         }
     }
 }

@@ -10,6 +10,9 @@ internal static class CoinsRushRows
 
     public static readonly string[] States = ["0", "1", "2", "3"];
 
+    /// <summary>The warm card of a racer who stands on a prize place.</summary>
+    private static readonly Tone PrizeBand = new(Color.Hex(0xfff4cc), Color.Hex(0xffdc8f), Color.Hex(0xd9a441));
+
     public static void RefreshState(StateViewContainer? container, LeaderboardCoinsRushProgressBarView? bar, LeaderboardUser user, CoinsRushTournamentModel? race, float duration)
     {
         if (container is not null)
@@ -26,9 +29,11 @@ internal static class CoinsRushRows
             bar.Initialize(user, race, CancellationToken.None).Forget();
     }
 
-    /// <summary>Adds a bar under the nickname and a medal over the place.</summary>
-    public static (StateViewContainer States, LeaderboardCoinsRushProgressBarView Bar) Decorate(LeaderboardRow row)
+    /// <summary>Adds a bar under the nickname and a medal over the place; a row on a prize place is lit.</summary>
+    public static (StateViewContainer States, LeaderboardCoinsRushProgressBarView Bar) Decorate(LeaderboardRow row, Tone tone)
     {
+        if (tone != Tone.Gold)
+            row.Root.Add(new StateViewTone { Default = tone, ["1"] = PrizeBand, ["2"] = PrizeBand, ["3"] = PrizeBand });
         var bar = Kit.Bar(300, 24, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, -40, 14).IgnoreLayout();
         var view = bar.Node.Add(new LeaderboardCoinsRushProgressBarView { _progressBar = bar, _progressText = bar.AddCaption() });
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 100).Named("Medal").At(Anchor.MiddleLeft, 80, 0).IgnoreLayout();

@@ -10,7 +10,7 @@ internal sealed partial class LeaderboardCoinsRushMockView
     private static Node BuildRace()
     {
         var row = new LeaderboardRow(Tone.Gold, DialogFrame.ContentWidth);
-        var (states, bar) = CoinsRushRows.Decorate(row);
+        var (states, bar) = CoinsRushRows.Decorate(row, Tone.Gold);
         var slot = new Node("Player slot", row.Root).Sized(DialogFrame.ContentWidth, LeaderboardRow.Height);
         var layout = slot.GetOrAdd<LayoutElement>();
         (layout.PreferredWidth, layout.PreferredHeight) = (DialogFrame.ContentWidth, LeaderboardRow.Height);

@@ -13,7 +13,7 @@ internal sealed partial class LeaderboardCoinsRushUserView
     public static LeaderboardCoinsRushUserView Create(Tone tone)
     {
         var row = new LeaderboardRow(tone, DialogFrame.ContentWidth);
-        var (states, bar) = CoinsRushRows.Decorate(row);
+        var (states, bar) = CoinsRushRows.Decorate(row, tone);
         return row.Root.Add(row.Into<LeaderboardCoinsRushUserView, LeaderboardUser>(new LeaderboardCoinsRushUserView { _container = states, _progressBar = bar }));
     }
 }
