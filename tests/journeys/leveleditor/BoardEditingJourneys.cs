@@ -27,6 +27,50 @@ public sealed class BoardEditingJourneys
         Assert.True(editor.Model.HasHole(cell));
     }
 
+    [Fact]
+    public void ARightPressOpensTheBoardOptionsWhoseArrowsResizeANewLevel()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        RightClickCell(game, new Vector2Int(4, 4));
+        game.SeesText("Editor Settings");
+        Assert.Equal(["Options", "Editor Settings", "Segments"], editor.ContextMenu!.Entries);
+        game.Picture("leveleditor/context-menu");
+        game.Click("Options");
+        game.SeesText("Board Options");
+        game.Click("General");
+        var width = game.Sees<LevelEditorHUD>().Root.QueryFirst("width")!;
+        game.Click(Core.UISolution.Icons.ARROW_RIGHT, width);
+        game.Click(Core.UISolution.Icons.ARROW_RIGHT, width);
+        Assert.Equal("12x10|120", SizeText(game));
+        game.Picture("leveleditor/board-options");
+
+        // The stash size is no step of the history, yet leaving now asks about it.
+        editor.Undo();
+        editor.Undo();
+        Assert.Equal("10x10|100", SizeText(game));
+        game.Click("Blocks");
+        game.Click("enable-Block3");
+        Assert.Contains(BlockType.Block3, editor.Model.GetEnabledBlocks());
+        Assert.True(game.Sees<LevelEditorHUD>().Instantiator.Resolve<Game.CoreKernel.Gemlace.LevelEditor.UndoController.IUndoManager>().HasUnsavedChanges);
+        var window = editor.ContextMenu!.BoardOptionsWindow;
+        var (bounds, screen) = (Core.UISolution.EditorPanel.WorldBound(window.WindowRoot), Core.UISolution.EditorPanel.WorldBound(window.Root));
+        Assert.True(bounds.XMax <= screen.Width + 1 && bounds.YMax <= screen.Height + 1, $"{bounds} leaves {screen}");
+        game.Picture("leveleditor/board-options-blocks");
+
+        // In the diamond brush the menu offers the region fill, and the strip offers the colour just enabled.
+        LevelEditorTools.Close(game, nameof(BoardOptionsWindow));
+        game.Click(Core.UISolution.Icons.DIAMOND, BottomBar(game));
+        game.Click("block-Block3", BottomBar(game));
+        Assert.Equal(BlockType.Block3, Paint(game).SelectedBlockType);
+        RightClickCell(game, new Vector2Int(1, 8));
+        game.SeesText("Fill Blocks");
+        game.Picture("leveleditor/block-brush");
+    }
+
     internal static LevelEditorManager Editor(Journey game) => (LevelEditorManager)game.Sees<LevelEditorHUD>().LevelEditorLocal!;
 
     internal static PaintManager Paint(Journey game) => game.Sees<LevelEditorHUD>().Instantiator.Resolve<PaintManager>();

@@ -149,7 +149,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
     private (Node Panel, Node Scroll) AddToolPanel(string name)
     {
         var panel = _navbar.AddEmpty(name).AddToClassList("mechanics-panel", "expand-width");
-        var viewport = panel.AddEmpty("scroll").AddToClassList("flex-grow", "expand-width");
+        var viewport = panel.AddEmpty("scroll").AddToClassList("expand-width");
         viewport.Preferred(height: EditorStyles.TileSize + 2 * EditorStyles.Spacing).AtLeast(height: EditorStyles.TileSize + 2 * EditorStyles.Spacing);
         viewport.Add<RectMask>();
         var content = viewport.AddEmpty("content").AddToClassList("horizontal-layout", "inner-group");

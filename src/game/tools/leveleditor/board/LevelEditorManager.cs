@@ -60,6 +60,8 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     public BottomNavbar? BottomNavbar => _bottomNavbar;
 
+    public ContextMenuController? ContextMenu { get; private set; }
+
     public Node? Root => _root;
 
     /// <summary>The free area between the bars, over the board.</summary>
@@ -147,6 +149,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _root = root;
         _bottomNavbar = _instantiator.Instantiate<BottomNavbar>(root);
         _selectionToolPanel = _instantiator.Instantiate<SelectionToolPanel>(root);
+        ContextMenu = _instantiator.Instantiate<ContextMenuController>(root);
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
         _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);
     }
@@ -208,6 +211,9 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     public void LevelChanged() => OnLevelChanged?.Invoke();
 
     public void RefreshTools() => OnRefreshTools?.Invoke();
+
+    /// <summary>A change written outside the history, such as the stash size, still asks before it is dropped.</summary>
+    public void MarkUnsaved() => _undoManager.MarkUnsaved();
 
     public void ToggleBlocksVisibility()
     {

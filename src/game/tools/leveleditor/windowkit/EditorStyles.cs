@@ -156,6 +156,7 @@ internal static class EditorStyles
     {
         Color? fill = node.HasClass("navbar-secondary") ? Tone.Plum.Bottom
             : node.HasClass("navbar") ? Palette.Ink.WithAlpha(0.92f)
+            : node.HasClass("mechanics-panel") ? Palette.Ink.WithAlpha(0.8f)
             : node.HasClass("table-view-header") ? Palette.Sand
             : node.HasClass("table-view-cell__even") ? Tone.Cream.Top
             : node.HasClass("table-view-cell__odd") ? Tone.Cream.Bottom
@@ -164,7 +165,7 @@ internal static class EditorStyles
         if (fill is { } colour)
         {
             var ground = node.GetOrAdd<Box>();
-            (ground.Fill, ground.RaycastTarget) = (colour, node.HasClass("navbar"));
+            (ground.Fill, ground.RaycastTarget) = (colour, node.HasClass("navbar") || node.HasClass("mechanics-panel"));
         }
 
         if (node.HasClass("separator"))

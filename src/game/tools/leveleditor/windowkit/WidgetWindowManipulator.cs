@@ -35,7 +35,11 @@ internal sealed class WidgetWindowManipulator
         Layout.Flush();
         var root = EditorPanel.WorldBound(_widget.Root);
         var window = EditorPanel.WorldBound(WidgetRoot);
-        return (Clamp(x, root.Width - window.Width), Clamp(y, root.Height - window.Height));
+
+        // A window still popping in is drawn smaller than it will stand.
+        var scale = WidgetRoot.LocalScale;
+        var (width, height) = (window.Width / MathF.Max(scale.X, 0.01f), window.Height / MathF.Max(scale.Y, 0.01f));
+        return (Clamp(x, root.Width - width), Clamp(y, root.Height - height));
     }
 
     private void Down(PointerEvent pointer)
