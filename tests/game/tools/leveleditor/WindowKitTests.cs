@@ -75,7 +75,8 @@ public sealed class WindowKitTests : IDisposable
         window.Show();
         window.Body.AddLabel("Tools").Node.Preferred(300, 200);
         Layout.RebuildNow(_root);
-        var size = EditorPanel.WorldBound(window.WindowRoot).Size;
+        // The window is still popping in: it is kept inside at the size it will stand at.
+        var size = EditorPanel.WorldBound(window.WindowRoot).Size / window.WindowRoot.LocalScale;
 
         window.Manipulator.SetToPosition(new Vector3(5000, -40, 7));
         Assert.Equal(new Vector3(1000 - size.X, 0, 0), EditorPanel.GetTranslation(window.WindowRoot));
