@@ -233,8 +233,9 @@ public sealed class BattlepassJourneys
         using var game = Launch(Player.AtLevel(32));
         CloseMainScreen(game);
         var pass = Pass(game);
-        // Levels 1 to 3 reached; the ad reward of level 4 is not.
-        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 45), TransactionSource.ADMIN));
+        // Levels 1 to 4 reached: three free rewards wait, and the ad reward of level 4, which the end does not pay.
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 70), TransactionSource.ADMIN));
+        var magnets = game.Balance(CommonItems.Magnet);
         var campaign = game.AwaitCampaign<LoadableBattlepassModel>();
 
         game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
@@ -246,6 +247,7 @@ public sealed class BattlepassJourneys
         game.Click("Collect", end.Node);
         game.Until(() => campaign.Status == ContentStatus.Success, "the season to close");
         Assert.Equal(BattlepassStatus.Fulfill, pass.Status);
+        Assert.Equal(magnets, game.Balance(CommonItems.Magnet));
 
         var coins = game.Coins();
         game.Relaunch();
@@ -318,6 +320,25 @@ public sealed class BattlepassJourneys
         var widget = game.Sees<BattlepassWidget>();
         Assert.True(widget.IsChestState);
         game.Picture("battlepass/widget-chest");
+    }
+
+    [Fact]
+    public void AFullChestWithoutAPassOffersThePass()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        Earn(game, 700 + (3 * 50) + 50);
+        game.Click(BattlepassWidget.Name);
+        var screen = Settled(game);
+        var chest = screen._chestView!;
+        Assert.Equal("full", chest.Content);
+        var coins = game.Coins();
+        game.ScrollTo(chest.Node);
+        game.Click(BattlepassChestView.Name, screen.Node);
+        game.Sees<BattlepassOfferWindow>();
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(0, Pass(game).Record.ChestClaimedCounter);
+        Assert.Equal(coins, game.Coins());
     }
 
     [Fact]
