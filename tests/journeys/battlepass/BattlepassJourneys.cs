@@ -377,6 +377,32 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
+    public void AnEndRewardWaitingBehindAnotherWindowWhenKilledComesBackOnce()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        Earn(game, 45);
+        var season = game.AwaitCampaign<LoadableBattlepassModel>().ID;
+        game.Click("Settings");
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
+        game.Until(() => pass.Status >= BattlepassStatus.Result, "the season to end");
+        Assert.False(game.Shows<RewardScreen>());
+        var coins = game.Coins();
+
+        game.KillAndRelaunch();
+        var again = game.Sees<RewardScreen>();
+        game.Click("Collect", again.Node);
+        game.Until(() => game.Coins() == coins + 250, "the end reward once");
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 250, game.Coins());
+        game.Until(() => game.FindCampaign<LoadableBattlepassModel>(campaign => campaign.ID == season && campaign.Status != ContentStatus.Success) is null,
+            "the season to close");
+    }
+
+    [Fact]
     public void RemindersComeOnceAtTheStartAndAShortTimeBeforeTheEnd()
     {
         using var game = Launch(Player.AtLevel(32));
