@@ -150,4 +150,46 @@ public sealed class PaidLocationJourneys
         Assert.Equal(["soft_paideventlocation_02", "hard_paideventlocation_03_01", "hard_paideventlocation_03_02", "soft_paideventlocation_04"], steps);
         Assert.True(game.Get<EventLocationsManager>().GetTutorialChecker().IsPaidLocationTutorialComplete);
     }
+    [Fact]
+    public void EachFirstWinOfABoughtLevelPaysTheShopsFirstPlayRewardOnTopOfTheLevelsOwn()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Click("Price button", window.Node);
+        game.ConfirmPurchase();
+        var controller = game.Get<EventLocationsManager>().Controllers.Single(location => location.Config.Id == Location);
+        game.Until(() => controller.IsPurchased, "the purchase");
+        game.Wait(2);
+
+        // Each level pays its own coins (50, then 60) and the shop adds its 100 for a first win.
+        foreach (var reward in new[] { 150, 160 })
+        {
+            var coins = game.Coins();
+            game.Click("eventlocation.play", game.Sees<EventLocationWindow>().Node);
+            game.UntilBoardIsReady();
+            game.SolveBoard();
+            BackToTheVault(game);
+            Assert.Equal(coins + reward, game.Coins());
+        }
+    }
+
+    private static void BackToTheVault(Journey game)
+    {
+        // At this level the win may be followed by an interstitial and its reward.
+        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.CanClick("win.home"))
+                game.Click("win.home");
+            game.Wait(1);
+        }
+
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is not null, "the vault again");
+        game.Wait(2);
+    }
 }
