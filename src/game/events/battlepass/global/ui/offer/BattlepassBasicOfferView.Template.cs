@@ -20,7 +20,7 @@ internal sealed partial class BattlepassBasicOfferView
         var token = Kit.Icon(EventEnergyWidget.EventEnergy, 56).Node.At(Anchor.MiddleLeft, 4, 0);
         var tokens = Kit.Tag(default, Tone.Neutral, 150, 60).Node.With(token, tokensCount.Node.At(24, 0))
             .ShownIn(TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
-        var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperLeft, 350, -16);
+        var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperLeft, 372, -16);
         var states = tags.WithStates("", ENERGY_STATE, TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
         var note = Kit.Text("battlepass.offer.basic.rewards", 42, Ink.Brown).Sized(600, 52).At(Anchor.LowerLeft, 30, 12);
         note.Aligned(Anchor.MiddleLeft);
