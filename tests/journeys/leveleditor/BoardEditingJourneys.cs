@@ -71,6 +71,49 @@ public sealed class BoardEditingJourneys
         game.Picture("leveleditor/block-brush");
     }
 
+    [Fact]
+    public void APlayTestAsksAboutUnsavedWorkPlaysTheBoardAndGivesTheEditorBack()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = Editor(game);
+        game.Click(Core.UISolution.Icons.CROSS, BottomBar(game));
+        PressCell(game, editor.Model.Layout[0].Position);
+        var edited = Snapshot(editor.Model);
+        var camera = editor.BoardView.CameraGamePlay.Node.Position;
+
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.SeesText("You have unsaved changes");
+        game.Click("YES");
+        var board = editor.BoardManager!;
+        game.Until(() => board.IsActive, "the play-test to start");
+        var balance = game.Sees<LevelEditorHUD>().Instantiator.Resolve<LevelEditorCheats>().BalanceConfig;
+        Assert.Equal(balance.UnifiedStashSize, board.BoardController!.Model.Stash.Size);
+        Assert.Equal(editor.Model.Layout.Count, board.BoardController.Model.AllCells.Count(static cell => cell.Color != BlockType.None));
+        Assert.False(game.CanClick(Core.UISolution.Icons.PLAY));
+        game.Picture("leveleditor/play-test");
+
+        game.Click("Pause");
+        Assert.Equal(0, Time.Scale);
+        game.Back();
+        game.Until(() => !board.IsActive && board.BoardController is null, "the editor to come back");
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal(edited, Snapshot(editor.Model));
+        Assert.Equal(camera, editor.BoardView.CameraGamePlay.Node.Position);
+        game.Sees<Label>(label => label.Text == "Main | Saga_0001" && label.Node.ActiveInHierarchy);
+
+        // Without unsaved work the play-test starts at once; the exit control leaves it too.
+        editor.Undo();
+        game.Step();
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.Until(() => board.IsActive, "a play-test without a question");
+        game.Click("Exit");
+        game.Until(() => board.BoardController is null, "the exit control to leave");
+        Assert.Equal(edited.Length > 0, game.CanClick(Core.UISolution.Icons.PLAY));
+    }
+
+    private static string Snapshot(BoardConfig board) =>
+        string.Join(";", board.Layout.OrderBy(static item => item.X).ThenBy(static item => item.Y).Select(static item => $"{item.Position}{item.Color}{item.BlockType}"));
+
     internal static LevelEditorManager Editor(Journey game) => (LevelEditorManager)game.Sees<LevelEditorHUD>().LevelEditorLocal!;
 
     internal static PaintManager Paint(Journey game) => game.Sees<LevelEditorHUD>().Instantiator.Resolve<PaintManager>();

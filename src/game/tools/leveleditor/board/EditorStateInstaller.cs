@@ -23,6 +23,7 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.Bind<GemlaceAudioManager>().Eager();
         container.Bind<TickableManager>().WithInterfaces().Eager();
         container.Bind<EditorInputController>().WithInterfaces().Eager();
+        container.Bind<LevelEditorCheats>().WithInterfaces().Eager();
         container.Bind<PaintManager>().Eager();
         container.Bind<AreasController>().Eager();
         container.Bind<SegmentsController>().WithInterfaces().Eager();

@@ -18,6 +18,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     private const int DefaultSize = 10;
     private const string Tag = "[LevelEditorManager]";
+    private const float PlayBoardOffset = 500;
 
     private readonly Container _instantiator;
     private readonly IUndoManager _undoManager;
@@ -62,6 +63,9 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     public ContextMenuController? ContextMenu { get; private set; }
 
+    /// <summary>The play-test board, beside the editor board.</summary>
+    public LevelEditorBoardManager? BoardManager { get; private set; }
+
     public Node? Root => _root;
 
     /// <summary>The free area between the bars, over the board.</summary>
@@ -99,6 +103,10 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     {
         _boardView = _instantiator.InjectTree(Assets.Get<Template>(_levelEditorSettings.EditorBoardView).Instantiate()).Require<LevelEditorBoardView>();
         Scene.Add(_boardView.Node);
+        BoardManager = _instantiator.InjectTree(Assets.Get<Template>(LevelEditorBoardManager.Address).Instantiate()).Require<LevelEditorBoardManager>();
+        BoardManager.Node.Name = "BoardView";
+        BoardManager.Node.Position += new Vector2(PlayBoardOffset, 0);
+        Scene.Add(BoardManager.Node);
         Model = CreateDefaultFrame();
         _boardView.FitCamera();
         return Task.CompletedTask;
@@ -108,7 +116,26 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     public void Redo() => _undoManager.Redo();
 
-    public void PlayLevel() => Log.Warning($"{Tag} The play-test board is not part of this editor yet.");
+    public void PlayLevel() => PlayFrame(null, CancellationToken.None).Forget();
+
+    /// <summary>Plays the board, after asking about unsaved changes; true when a play-test ran and was left.</summary>
+    public async Task<bool> PlayFrame(BoardConfig? playModel, CancellationToken cancellationToken)
+    {
+        if (BoardManager is not { } board)
+            return false;
+        if (board.IsActive)
+        {
+            Log.Warning($"{Tag} game already in progress");
+            return false;
+        }
+
+        if (!await ConfirmUnsavedChanges())
+            return false;
+
+        await board.Play(playModel ?? _boardConfig, cancellationToken);
+        _boardView?.FitCamera();
+        return true;
+    }
 
     public void Populate(ILevel level)
     {
@@ -194,7 +221,21 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _undoManager.AddAction<RemoveLineAction>(line, row);
     }
 
-    public void Release() => _boardView?.Node.Destroy();
+    public void Release()
+    {
+        BoardManager?.Release();
+        _boardView?.Node.Destroy();
+    }
+
+    private async Task<bool> ConfirmUnsavedChanges()
+    {
+        if (!_undoManager.HasUnsavedChanges || _hud is not { } hud)
+            return true;
+
+        var question = new YesNoModel("You have unsaved changes", "Do you want to continue?", null, null);
+        hud.YesNoDialog.Show(question);
+        return await question.Result.NewWaiter();
+    }
 
     public void ModelUpdated()
     {
