@@ -53,11 +53,11 @@ internal sealed class PerfectLevelManager(PerfectLevelFactory factory, IGameStat
             return false;
         if (_models.ContainsKey(id))
         {
-            Log.Warning($"{Tag} ({id}) {Name(config)} ({config.AssetId}) is already registered!");
+            Log.Warning($"{Tag} ({id}) {Name(config)} ({config.Reference}) is already registered!");
             return false;
         }
 
-        Log.Info($"{Tag} ({id}) {Name(config)} ({config.AssetId}) is registered!");
+        Log.Info($"{Tag} ({id}) {Name(config)} ({config.Reference}) is registered!");
         if (factory.Create(config, record, parameters) is not { } model)
         {
             Log.Error($"{Tag} Can not create {id}");

@@ -7,7 +7,7 @@ namespace Game.PerfectLevel.Configs;
 /// The daily time trial: when a day begins and locks (minutes after local midnight), what an attempt costs, the rotation
 /// of levels, the board and the windows.
 /// </summary>
-internal sealed class PerfectLevelConfig : DataAsset
+internal sealed class PerfectLevelConfig : AssetReferenceDataAsset<PerfectLevelReference>
 {
     private const int MinutesInDay = 1440;
 

@@ -2,13 +2,18 @@ using Game.Leaderboards;
 
 namespace Game.PerfectLevel.UI;
 
-/// <summary>A racer's row on the day's board: its medal by place and its best time, or a dash.</summary>
+/// <summary>A racer's row on the day's board: its medal by place and its best time, or a dash. The player's may say "you".</summary>
 internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
 {
     public const string Address = "perfectlevel/LeaderboardPerfectLevelUser";
 
     internal StateViewContainer? _container;
     internal StateViewContainer? _noTimeSet;
+
+    /// <summary>Shown in place of the player's nickname; none keeps the nickname.</summary>
+    internal string? _nicknameReplaceKey;
+
+    [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
 
     public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
     {
@@ -22,15 +27,19 @@ internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
         return base.OnInitialize(token);
     }
 
+    protected override void RefreshNickname(string? nickname) =>
+        base.RefreshNickname(_nicknameReplaceKey is { } key && Model.IsPlayer ? LocalizationManager?.Localize(key) ?? nickname : nickname);
+
     /// <summary>A row of its own, such as the player's row that floats over the board.</summary>
-    public static LeaderboardPerfectLevelUserView Create(Tone tone) => Build(tone).Get<LeaderboardPerfectLevelUserView>()!;
+    public static LeaderboardPerfectLevelUserView CreateRow(Tone tone, float width = DialogFrame.ContentWidth) =>
+        Build(tone, width).Get<LeaderboardPerfectLevelUserView>()!;
 
     [Template(Address)]
     private static Node BuildCommon() => Build(Tone.Cream);
 
-    private static Node Build(Tone tone)
+    private static Node Build(Tone tone, float width = DialogFrame.ContentWidth)
     {
-        var row = new LeaderboardRow(tone, DialogFrame.ContentWidth);
+        var row = new LeaderboardRow(tone, width);
         var (states, noTimeSet) = PerfectLevelRows.Decorate(row);
         return row.Root.Add(row.Into<LeaderboardPerfectLevelUserView, LeaderboardUser>(new LeaderboardPerfectLevelUserView { _container = states, _noTimeSet = noTimeSet }));
     }

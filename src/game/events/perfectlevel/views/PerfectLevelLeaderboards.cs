@@ -13,7 +13,7 @@ internal static class PerfectLevelLeaderboards
             _commonReference = new AssetReference(LeaderboardPerfectLevelUserView.Address),
             _playerReference = new AssetReference(LeaderboardPerfectLevelMockView.RowAddress),
         });
-        var player = LeaderboardPerfectLevelUserView.Create(Tone.Gold);
+        var player = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold);
         player.Node.IgnoreLayout().Inactive();
         var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, height);
         var view = root.Add(new LeaderboardView

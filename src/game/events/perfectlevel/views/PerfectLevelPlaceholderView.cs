@@ -41,7 +41,7 @@ internal sealed class PerfectLevelPlaceholderView : UIModule<PerfectLevelPlaceho
     [Template(Address)]
     private static Node Build()
     {
-        var row = LeaderboardPerfectLevelUserView.Create(Tone.Gold);
+        var row = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold);
         var caption = Kit.Text("perfectlvl.win.row", 52, Ink.Brown);
         var root = Kit.Column(6, caption, row.Node).Named("Trial row");
         root.Add<Animator>().On(ActiveState, Motion.Bump(row.Node, 1.1f), then: "Idle");

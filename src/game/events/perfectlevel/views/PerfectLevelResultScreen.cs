@@ -27,8 +27,8 @@ internal sealed partial class PerfectLevelResultScreen : CompetitionRewardScreen
     [Template(Address)]
     private static Node Build()
     {
-        var leaders = Enumerable.Range(0, 3).Select(_ => (LeaderboardUserView)LeaderboardPerfectLevelUserView.Create(Tone.Cream)).ToList();
-        var player = LeaderboardPerfectLevelUserView.Create(Tone.Gold);
+        var leaders = Enumerable.Range(0, 3).Select(_ => (LeaderboardUserView)LeaderboardPerfectLevelUserView.CreateRow(Tone.Cream)).ToList();
+        var player = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold);
         var special = CompetitionRewardLines.Slots(1, 3);
         var ordinary = CompetitionRewardLines.Slots(1, 3);
         var lines = CompetitionRewardLines.Lines();

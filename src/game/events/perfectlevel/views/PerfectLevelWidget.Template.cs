@@ -8,38 +8,24 @@ internal sealed partial class PerfectLevelWidget
     private static Node Build()
     {
         const float width = Module.Game.EventsHub.EventsHubWindow.RowWidth, height = 440;
-        var timer = Kit.Timer(340).At(140, -150);
-        var time = Kit.Amount(size: 80).Saying("0s");
-        var counter = time.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.Timer });
-        var noTime = Kit.Icon(Art.Get("perfectlevel/art/no-time"), 90).ShownIn(PerfectLevelRows.NoTime);
-        time.Node.HiddenIn(PerfectLevelRows.NoTime);
-        var place = Kit.Amount(size: 80).Saying("0");
-        var medal = Kit.Icon(Art.Get("perfectlevel/art/medal-1"), 100);
-        medal.Node.Add(new StateViewImage
-        {
-            Default = Art.Get("perfectlevel/art/medal-1"), ["2"] = Art.Get("perfectlevel/art/medal-2"), ["3"] = Art.Get("perfectlevel/art/medal-3"),
-        });
-        medal.ShownIn("1", "2", "3");
-        place.Node.ShownIn(PerfectLevelRows.Plain);
-        var placeSeat = Kit.Group(medal.Node, place.Node).Sized(120, 110);
-        var placeStates = placeSeat.WithStates(PerfectLevelRows.States);
-        var timeSeat = Kit.Row(16, placeSeat, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 100), Kit.Group(time.Node, noTime.Node).Sized(240, 110)).At(120, -10);
-        var timeStates = timeSeat.WithStates(PerfectLevelRows.NoTime, PerfectLevelRows.HasTime);
+        var timer = Kit.Timer(340).At(140, 24);
+        var player = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold, 860);
+        player._nicknameReplaceKey = "perfectlvl.you";
+        player.Node.At(140, -128);
         var gifts = Enumerable.Range(0, GiftCount).Select(_ => Gift()).ToList();
-        var giftSeat = Kit.Group([.. gifts.Select(gift => gift.Node)]).Sized(170, 170).At(Anchor.MiddleRight, -60, 40);
+        var giftSeat = Kit.Group([.. gifts.Select(gift => gift.Node)]).Sized(170, 170).At(Anchor.MiddleRight, -40, 60);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
         var card = Kit.Card(Tone.Neutral, width, height, 56).Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(Art.Get("perfectlevel/art/emblem"), 380).At(-420, 6),
-            Kit.Title("perfectlvl.title", 96).Sized(600, 130).At(140, 120), timer, timeSeat, giftSeat, mark);
+            Kit.Title("perfectlvl.title", 96).Sized(600, 130).At(140, 120), timer, player.Node, giftSeat, mark);
         var view = new PerfectLevelWidget
         {
             _updateTimer = timer,
             _gifts = gifts,
             _notification = mark,
-            _playerScore = counter,
-            _noTimeSet = timeStates,
-            _place = place,
-            _placeState = placeStates,
+            _playerView = player,
+            _playerScore = player._score,
+            _noTimeSet = player._noTimeSet,
         };
         return Kit.Group(Kit.Pressable("Perfect Level row", card).OnClick(view.OnClick)).Sized(width, height).Add(view);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Leaderboards;
 using Game.Players;
 using Module.Game.EventsHub;
@@ -16,8 +15,6 @@ internal sealed partial class PerfectLevelWidget : Component, IEventListView
     internal LeaderboardUserView? _playerView;
     internal BurstAnimator? _playerScore;
     internal StateViewContainer? _noTimeSet;
-    internal Label? _place;
-    internal StateViewContainer? _placeState;
 
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
 
@@ -140,10 +137,5 @@ internal sealed partial class PerfectLevelWidget : Component, IEventListView
         var score = owner.GetPlayerActualScore(owner.Board);
         _noTimeSet?.State = score == 0 ? PerfectLevelRows.NoTime : PerfectLevelRows.HasTime;
         _playerScore?.Animate(score, 0.25f);
-
-        // The place is shown once there is a time to rank.
-        var place = score > 0 ? owner.GetPlayerActualPlace(owner.Board) : 0;
-        _place?.Text = place > 0 ? place.ToString(CultureInfo.InvariantCulture) : "-";
-        _placeState?.State = place is >= 1 and <= 3 ? place.ToString(CultureInfo.InvariantCulture) : PerfectLevelRows.Plain;
     }
 }
