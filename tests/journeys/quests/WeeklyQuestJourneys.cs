@@ -97,6 +97,40 @@ public sealed class WeeklyQuestJourneys
     }
 
     [Fact]
+    public void AKillDuringTheWeeksPayoutPaysItOnceAndTheRolloverFinishesAfterTheRelaunch()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Close(game, window);
+        game.SetBalance(board.Config.WeeklyProgressSettings.PointItem, 160);
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromSeconds(board.GetWeekResetEstimatedTime() + 5));
+        game.Sees<RewardScreen>(limitSeconds: 5);
+        game.SeesText("rewardScreen.weeklyquest.reward.left");
+
+        game.KillAndRelaunch();
+        var screen = game.Sees<RewardScreen>(limitSeconds: 40);
+        game.Click("Collect", screen.Node);
+        board = game.Get<WeeklyQuestManager>().Model!;
+        game.Until(() => board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay(), "the new day's board");
+        game.Wait(2);
+        game.SeesNo<RewardScreen>();
+        Assert.Equal((0, 2), (board.WeeklyProgressModel.GetPoints(), board.Record.CurrentWeek));
+        Assert.Equal(coins + 200, game.Coins());
+
+        // Three days away: one rollover, which draws a single board for today rather than one per missed day.
+        board.Record.Quests[0].Complete = true;
+        var drawn = board.Record.StartTasksTimestamp;
+        game.Relaunch(TimeSpan.FromDays(3));
+        board = game.Get<WeeklyQuestManager>().Model!;
+        game.Until(() => board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay(), "today's board");
+        Assert.True(board.Record.StartTasksTimestamp > drawn);
+        Assert.All(board.Record.Quests, quest => Assert.Equal((WeeklyQuestModel.GetCurrentDay() + 1L) * TimeMachine.DAY_IN_S, quest.FinishTimestamp));
+    }
+
+    [Fact]
     public void TheCampaignsEndPaysWhatTheLastDaysEarnedBeforeTheBoardGoes()
     {
         using var game = Journey.Launch(WeeklyPlayer);
