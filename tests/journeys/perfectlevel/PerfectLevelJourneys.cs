@@ -149,4 +149,63 @@ public sealed class PerfectLevelJourneys
         game.Until(() => trial.Leaderboard is not null, "the new board");
         Assert.Equal(0, trial.PlayerActualScore);
     }
+
+    [Fact]
+    public void ASlowDayEndsInTheLoseWindowAndPaysNothing()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Sees<PerfectLevelStartWindow>();
+        game.Back();
+        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
+        var trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        game.UntilGalleryIsReady();
+        var coins = game.Coins();
+
+        // A best time slower than every bot's by the lock leaves the player last.
+        trial.LeaderboardModel!.SetActualScore(PerfectLevelModel.BOARD, 3600);
+        game.Skip(TimeSpan.FromSeconds(trial.Countdown));
+        var lose = game.Sees<PerfectLevelLoseWindow>(limitSeconds: 40);
+        game.Finish(lose.Model.ShowCompletion);
+        Assert.False(lose.IsLongState);
+        game.Picture("perfectlevel/lose-Short");
+        game.SeesNo<PerfectLevelResultScreen>();
+        game.Back();
+        game.SeesNo<PerfectLevelLoseWindow>();
+        game.Wait(2);
+        Assert.True(trial.Record.ResultsLocked);
+        Assert.Equal(coins, game.Coins());
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<PerfectLevelLoseWindow>();
+        Assert.Equal(coins, game.Coins());
+    }
+
+    [Fact]
+    public void TheBotsAreTheSameAfterARelaunch()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Sees<PerfectLevelStartWindow>();
+        game.Back();
+        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
+        var trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        var before = Bots(trial);
+        Assert.Equal(19, before.Count);
+
+        game.Relaunch();
+        trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.Leaderboard is not null, "the day's board again");
+        Assert.Equal(before, Bots(trial));
+    }
+
+    // Who the bots are, in id order.
+    private static List<(string Id, string? Nickname, string? Avatar, string? Frame)> Bots(PerfectLevelModel trial)
+    {
+        var board = trial.Leaderboard!;
+        return [.. board.Users.Where(user => user.Key != board.Player).OrderBy(user => user.Key, StringComparer.Ordinal)
+            .Select(user => (user.Key, user.Value.Nickname, user.Value.Avatar, user.Value.Frame))];
+    }
 }

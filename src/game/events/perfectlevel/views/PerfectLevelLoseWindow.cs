@@ -38,8 +38,8 @@ internal sealed partial class PerfectLevelLoseWindow : Window<PerfectLevelLoseWi
     {
         var (longBoard, longView) = PerfectLevelLeaderboards.Build(760);
         var (shortBoard, shortView) = PerfectLevelLeaderboards.Build(460);
-        var longPart = Kit.Column(16, Kit.Body("perfectlvl.lose.long").Node, longBoard).ShownIn(Long);
-        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Kit.Body("perfectlvl.lose.short").Node, shortBoard).ShownIn(Short);
+        var longPart = Kit.Column(16, Kit.Body("perfectlvl.lose.long", 56).Sized(DialogFrame.ContentWidth - 80, 150).Node, longBoard).ShownIn(Long);
+        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Kit.Body("perfectlvl.lose.short", 56).Sized(DialogFrame.ContentWidth - 80, 150).Node, shortBoard).ShownIn(Short);
         var parts = Kit.Group(longPart, shortPart).Sized(DialogFrame.ContentWidth, 900);
         var ok = Kit.Button("perfectlvl.reward.continue", Tone.Go);
         var dialog = Kit.Dialog("perfectlvl.lose.title", parts, ok);
