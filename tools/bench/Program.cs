@@ -38,6 +38,8 @@ if (IsChosen("live") || args.Contains("plinko"))
     PhysicsBench.Report();
     new LiveBench(window).ReportPlinko();
 }
+if (IsChosen("editor"))
+    new EditorBench(window).Report();
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option
