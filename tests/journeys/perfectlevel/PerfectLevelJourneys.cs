@@ -201,6 +201,33 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(before, Bots(trial));
     }
 
+    [Fact]
+    public void APlaceBehindTheLeaderPaysThePlaceWithoutTheBonus()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Sees<PerfectLevelStartWindow>();
+        game.Back();
+        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
+        var trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        game.UntilGalleryIsReady();
+
+        // A minute before the lock, a best time just behind the fastest bot's.
+        game.Skip(TimeSpan.FromSeconds(trial.Countdown - 60));
+        game.Wait(1);
+        var fastest = trial.Leaderboard!.GetBoard(PerfectLevelModel.BOARD)!.Values.Where(time => time > 0).Min();
+        trial.LeaderboardModel!.SetActualScore(PerfectLevelModel.BOARD, fastest + 1);
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromSeconds(61));
+        var result = game.Sees<PerfectLevelResultScreen>(limitSeconds: 40);
+        Assert.Equal(ResultType.Task2, result.Model.Result);
+        game.Wait(1.5);
+        game.Picture("perfectlevel/result-Task2");
+        game.Click("perfectlvl.reward.continue");
+        game.Until(() => game.Coins() > coins, "the place's reward");
+    }
+
     // Who the bots are, in id order.
     private static List<(string Id, string? Nickname, string? Avatar, string? Frame)> Bots(PerfectLevelModel trial)
     {
