@@ -26,9 +26,10 @@ internal sealed partial class FlasksMainWindow
         var side = Kit.Column(36, stageReward.Node, progress.Node, rewards.Node);
         var top = Kit.Row(30, art.Node, side);
 
-        var scroll = Kit.Scroll(16).Sized(Width, 560);
+        // Two shelves stand in full view: the one being filled and the last one tried.
+        var scroll = Kit.Scroll(16).Sized(Width, FlasksShelfView.Height * 2 + 40);
         var shelves = scroll.Content.Add(new FlasksShelvesListView { _element = new AssetReference(FlasksShelfView.Address), _scrollView = scroll });
-        var panel = Kit.Well(Width + 20, 580).Node.With(scroll.Node);
+        var panel = Kit.Well(Width + 20, FlasksShelfView.Height * 2 + 60).Node.With(scroll.Node);
         panel.Add<Animator>()
             .Default("Idle")
             .On(PanelHide, "Hiding", new Clip(0.25f).Alpha(scroll.Node, 1, 0).Scale(scroll.Node, [1, 0.96f]), then: PanelHidden)

@@ -9,7 +9,9 @@ internal sealed partial class FlasksShelfSegmentView
     [Template(Address)]
     private static Node Build()
     {
-        var socket = Kit.Shape(Palette.Ink.WithAlpha(0.35f), Width - 24, Height - 40, 40);
+        // An empty place reads as a warm hollow in the shelf's panel, not as a grey block.
+        var socket = Kit.Shape(Palette.Tan.WithAlpha(0.4f), Width - 24, Height - 40, 40);
+        (socket.Outline, socket.OutlineWidth) = (Palette.Tan, 6);
         var flask = FlasksEntryView.Compose(FlasksEntryView.Size * 0.95f, inRow: false, out var flaskLook);
         flaskLook.Add(flask);
         var wrong = FlasksEntryView.Compose(10, inRow: false, out var wrongLook);
