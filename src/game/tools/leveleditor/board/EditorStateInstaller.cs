@@ -24,6 +24,7 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.Bind<TickableManager>().WithInterfaces().Eager();
         container.Bind<EditorInputController>().WithInterfaces().Eager();
         container.Bind<LevelEditorCheats>().WithInterfaces().Eager();
+        container.Bind<LevelsGroupEditorManager>().Eager();
         container.Bind<PaintManager>().Eager();
         container.Bind<AreasController>().Eager();
         container.Bind<SegmentsController>().WithInterfaces().Eager();

@@ -37,6 +37,11 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     public LevelEditorManager(Container instantiator, IUndoManager undoManager, LevelEditorSettings levelEditorSettings) =>
         (_instantiator, _undoManager, _levelEditorSettings) = (instantiator, undoManager, levelEditorSettings);
 
+    /// <summary>Keeps the saga order on the level server; it updates the order after each new level.</summary>
+    [Inject(Optional = true)] public LevelsGroupEditorManager? LevelsGroupEditorManager { get; set; }
+
+    public Panels.LevelsGroupEditorModalWindow? LevelsGroupEditor { get; private set; }
+
     public event Action? OnLevelLoaded;
 
     public event Action? OnLevelRefresh;
@@ -177,6 +182,8 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _bottomNavbar = _instantiator.Instantiate<BottomNavbar>(root);
         _selectionToolPanel = _instantiator.Instantiate<SelectionToolPanel>(root);
         ContextMenu = _instantiator.Instantiate<ContextMenuController>(root);
+        if (SAGA_ENABLED && LevelsGroupEditorManager is { } saga)
+            LevelsGroupEditor = new Panels.LevelsGroupEditorModalWindow(root, saga);
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
         _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);
     }
@@ -186,6 +193,8 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     public void ShowExtraToolsPanel() => _extraToolsPanel?.Show();
 
     public void ShowSelectionToolPanel() => _selectionToolPanel?.Show();
+
+    public void ShowLevelsGroupEditor() => LevelsGroupEditor?.Show();
 
     /// <summary>The bottom bar's strips again, for the board's colours as they are now.</summary>
     public void UpdatePalette() => _bottomNavbar?.UpdateToolbar();

@@ -34,6 +34,8 @@ internal sealed class TopNavbar : ILevelEditorPanel
     public void Inject()
     {
         AddButton(Core.UISolution.Icons.MENU, LevelEditor.ShowExtraToolsPanel);
+        if (LevelEditorManager.SAGA_ENABLED)
+            AddButton(Core.UISolution.Icons.LIST, LevelEditor.ShowLevelsGroupEditor);
         AddButton(Core.UISolution.Icons.BLOCKS, LevelEditor.ShowColorsPanel);
         AddSpacer();
         _levelSizeLabel = _panel.AddLabel("").AddToClassList("label-primary-color", "text-center");
