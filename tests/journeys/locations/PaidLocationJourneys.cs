@@ -174,6 +174,11 @@ public sealed class PaidLocationJourneys
             BackToTheVault(game);
             Assert.Equal(coins + reward, game.Coins());
         }
+
+        // Bought, the next picture no longer shows a video as its price.
+        var view = Assert.IsType<EventLocationView>(game.Sees<EventLocationWindow>().ActiveItemView);
+        Assert.Equal(EventLocationMapItem.FREE_COST, view.Map.GetItem(3)!._costStateViewContainer!.State);
+        game.Picture("locations/paid-bought");
     }
 
     private static void BackToTheVault(Journey game)

@@ -55,7 +55,9 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
 
     public bool IsListenerKilled => IsDestroyed;
 
-    public async Task Initialize(EventLocationLevelConfig config, EventLocationLevelStatus levelStatus, EventLocationLevelStatus visualStatus, Action<int>? onPlayClick)
+    /// <param name="purchased">The location is bought: its levels no longer cost a video.</param>
+    public async Task Initialize(
+        EventLocationLevelConfig config, EventLocationLevelStatus levelStatus, EventLocationLevelStatus visualStatus, Action<int>? onPlayClick, bool purchased = false)
     {
         _onPlayClick = onPlayClick;
         _playButton.Interactable = onPlayClick is not null;
@@ -65,7 +67,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
             _titleText.Node.SetActive(EventLocationsManager.ShowTitles);
         }
 
-        UpdatePrice(config, levelStatus);
+        UpdatePrice(config, levelStatus, purchased);
         if (levelStatus != visualStatus)
             await AnimateState(levelStatus);
         SetState(config, levelStatus);
@@ -100,7 +102,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
         }
     }
 
-    public void UpdatePrice(EventLocationLevelConfig config, EventLocationLevelStatus status)
+    public void UpdatePrice(EventLocationLevelConfig config, EventLocationLevelStatus status, bool purchased = false)
     {
         switch (status)
         {
@@ -113,7 +115,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
                 if (ownsToken && hasCost)
                     _costStateViewContainer?.State = PREMIUM_COST;
                 else
-                    SetCost(config.PlayCost, !ownsToken && config.PlayAdCost);
+                    SetCost(config.PlayCost, !ownsToken && config.PlayAdCost && !purchased);
                 break;
         }
     }

@@ -194,7 +194,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
             if (level.Status != visual.Status || !IsPassed(level))
                 continue;
             if (_map.GetItem(config.Index) is { } node)
-                node.Initialize(config, level.Status, visual.Status, PlayCallback(level)).Forget();
+                node.Initialize(config, level.Status, visual.Status, PlayCallback(level), Controller.IsPurchased).Forget();
             else
                 Log.Error($"Level {config.Index} not found");
         }
@@ -208,7 +208,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
                 continue;
 
             if (IsPassed(level) && _map.GetItem(config.Index) is { } node)
-                await node.Initialize(config, level.Status, visual.Status, PlayCallback(level));
+                await node.Initialize(config, level.Status, visual.Status, PlayCallback(level), Controller.IsPurchased);
             token.ThrowIfCancellationRequested();
             visual.Status = level.Status;
             UpdateProgress();
