@@ -1,10 +1,14 @@
-using System.Globalization;
+using Game.Leaderboards;
+using Game.Players;
 using Game.Tournaments;
 using Module.Game.EventsHub;
 
 namespace Game.CoinsRush;
 
-/// <summary>The race's row in the events hub: its time, the player's place, how far all racers have come, and a badge.</summary>
+/// <summary>
+/// The race's row in the events hub: its time, the player's own row with place, coins and prize, and a badge. It lights
+/// up while the player stands on a prize place, and greys out without a network.
+/// </summary>
 internal sealed partial class CoinsRushWidget : Component, IEventListView
 {
     public const string Address = "coinsrush/CoinsRushWidget";
@@ -12,12 +16,16 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
     public const string Inactive = "inactive";
     public const string Active = "active";
 
-    internal required StateViewContainer _container;
-    internal required Timer _timer;
-    internal required Label _place;
-    internal required ProgressBar _bar;
-    internal required Label _barText;
-    internal required Node _notification;
+    private const int LastPrizePlace = 3;
+    private const float RefreshSeconds = 0.5f;
+
+    internal StateViewContainer? _stateViewContainer;
+    internal Timer? _timer;
+    internal Node? _notification;
+    internal LeaderboardUserView? _playerView;
+    internal Node _tooltipAnchor = null!;
+    internal string _completeLevelLocaleKey = "";
+    internal string _completeLevelsLocaleKey = "";
 
     private Action<IEventListView>? _onClick;
 
@@ -29,46 +37,73 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
 
     [Inject] private IProgressionManager Progression { get; set; } = null!;
 
+    [Inject] private PlayerManager PlayerManager { get; set; } = null!;
+
     public IEventHubItem Item { get; private set; } = null!;
 
-    private CoinsRushTournamentModel? Race => (Item as CoinsRushWidgetItem)?.EventModel;
+    public CoinsRushTournamentModel? EventModel { get; private set; }
+
+    public LeaderboardUser? PlayerModel { get; private set; }
 
     public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
     {
-        (Item, _onClick) = (item, onClick);
+        Item = item;
+        EventModel = (item as CoinsRushWidgetItem)?.EventModel;
+        _onClick = onClick;
         UpdateState();
     }
 
     public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
 
-    [EventHandler(CoinsRushEvent.WIDGET_REFRESH)]
-    [EventHandler(CoinsRushEvent.NOTIFY_REFRESH)]
-    [EventHandler(TransactionEvent.COMPLETE)]
     public void UpdateState()
     {
-        if (Race is not { } race)
+        if (EventModel is not { } race)
             return;
+        UpdateStateContainer();
+        UpdateTimer();
+        InitializeNotifierState(race.CoinsRushRecord.Notify);
+        InitializePlayerView(race, race.Board, DestroyToken).SuppressCancellation().Forget();
+    }
 
-        // Places 1 to 3 pay; the row lights up while the player stands on one.
-        _container.State = !Device.IsNetworkReachable ? NoInternet : race.PlayerActualPlace is >= 1 and <= 3 ? Active : Inactive;
-        _timer.Countdown(() => race.Countdown, Timer.Short);
-        _place.Text = race.PlayerActualPlace.ToString(CultureInfo.InvariantCulture);
-        _bar.UpdateValue(Math.Clamp((float)race.TotalEarned / Math.Max(1, race.Balance.MaxScore), 0, 1));
-        _barText.Text = $"{Math.Min(race.TotalEarned, race.Balance.MaxScore)}/{race.Balance.MaxScore}";
-        _notification.SetActive(race.CoinsRushRecord.Notify);
+    [EventHandler(CoinsRushEvent.WIDGET_REFRESH)]
+    public void Refresh()
+    {
+        if (EventModel is not { } race)
+            return;
+        UpdateStateContainer();
+        UpdateTimer();
+        RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
+    }
+
+    [EventHandler(CoinsRushEvent.NOTIFY_REFRESH)]
+    public void RefreshNotify()
+    {
+        if (EventModel is { } race)
+            InitializeNotifierState(race.CoinsRushRecord.Notify);
+    }
+
+    // A coin that arrives while the hub is open moves the player's row at once.
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void OnTransaction()
+    {
+        if (EventModel is { } race && PlayerModel is not null)
+            RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
     }
 
     public void OnClick()
     {
-        if (Race is not { } race || TutorialLocker.Check())
+        if (EventModel is not { } race || TutorialLocker.Check())
             return;
 
         if (race.Status == TournamentStatus.Unknown && !race.IsUnlocked)
         {
             var levels = race.Config.CoreLevelToUnlock - Progression.GlobalLevelID;
-            var text = levels > 1 ? new LocalizationText("coinsrush.widget.levels", levels) : new LocalizationText("coinsrush.widget.level");
-            TooltipController.Show(TooltipModel.CreateTextTooltip(Node, text, TooltipPosition.Above));
-            return;
+            if (levels > 0)
+            {
+                var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 650, 0, 3);
+                TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, LevelsToUnlockText(levels)));
+                return;
+            }
         }
 
         if (!Device.IsNetworkReachable)
@@ -79,4 +114,54 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
 
         _onClick?.Invoke(this);
     }
+
+    /// <summary>Only the prize places light the row; a race whose time is up never does.</summary>
+    public void UpdateStateContainer()
+    {
+        if (EventModel is not { } race || _stateViewContainer is null)
+            return;
+        _stateViewContainer.State = !Device.IsNetworkReachable ? NoInternet
+            : race.PlayerActualPlace > LastPrizePlace || race.IsExpired ? Inactive
+            : Active;
+    }
+
+    public void UpdateTimer()
+    {
+        var race = EventModel;
+        _timer?.Countdown(() => race?.Countdown ?? 0, Timer.Short);
+    }
+
+    public void InitializeNotifierState(bool shown) => _notification?.SetActive(shown);
+
+    /// <summary>The first showing gives the values the player last saw; later ones count up to the actual ones.</summary>
+    public async Task InitializePlayerView(CoinsRushTournamentModel owner, string board, CancellationToken token)
+    {
+        if (_playerView is null)
+            return;
+        if (PlayerModel is not null)
+        {
+            await RefreshPlayerView(owner, board, token);
+            return;
+        }
+
+        var place = owner.GetPlayerVisualPlace(board);
+        PlayerModel = new LeaderboardUser(PlayerManager.Nickname, PlayerManager.Avatar?.AssetId, PlayerManager.Frame?.AssetId, place, owner.GetPlayerVisualScore(board))
+        {
+            IsPlayer = true,
+            Reward = owner.GetReward(board, place)?.Reward,
+        };
+        await _playerView.Initialize(PlayerModel, token);
+    }
+
+    public async Task RefreshPlayerView(CoinsRushTournamentModel owner, string board, CancellationToken token)
+    {
+        if (_playerView is null || PlayerModel is null)
+            return;
+        var place = owner.GetPlayerActualPlace(board);
+        _playerView.Refresh(place, owner.GetPlayerActualScore(board), owner.GetReward(board, place), RefreshSeconds);
+        await Wait.Seconds(RefreshSeconds, token);
+    }
+
+    public LocalizationText LevelsToUnlockText(int levels) =>
+        new(levels < 2 ? _completeLevelLocaleKey : _completeLevelsLocaleKey, levels);
 }
