@@ -50,6 +50,11 @@ public sealed class PlayThroughJourneys
         [nameof(Game.EventLocations.PaidEventLocationsTutorial)] = "the paid location opens at level 48",
         [nameof(Game.Flasks.FlasksTutorial)] = "the Flasks start window is closed, and its shelf is left for its own journeys",
         [nameof(Game.Flasks.FlasksIncorrectPlacedTutorial)] = "likewise",
+        [nameof(Game.DressUp.DressUpTutorial)] = "the summer stroll comes only at level 40, and its figure is left for its own journeys",
+        [nameof(Game.DressUp.DressUpStartTutorial)] = "likewise, for its row in the hub",
+        [nameof(Game.DressUp.DressUpSwitchTutorial)] = "likewise, as no dress-up level is played",
+        [nameof(Game.DressUp.DressUpPaidTutorial)] = "the royal ball opens at level 50",
+        [nameof(Game.DressUp.DressUpPaidStartTutorial)] = "likewise",
     };
 
     // The days on which the daily gift was taken.

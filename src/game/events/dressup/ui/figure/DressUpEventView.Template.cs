@@ -19,6 +19,7 @@ internal sealed partial class DressUpEventView
         person.Add(new TutorialVeilDisplayElement { _id = "dressup_person" });
         var places = figure.Places.Select(place => MapItem(place.ItemType, place.X, place.Y)).ToList();
         var mapNode = new Node("Map", [person, .. places.Select(place => place.Node)]).Stretch();
+        mapNode.Add(new TutorialVeilDisplayElement { _id = "dressup_tooltip" });
         var map = mapNode.Add(new DressUpEventMap { _items = places, _visualItems = visuals });
         var stage = Kit.Card(figure.Tone, StageWidth, StageHeight, 72).Node.Named("Stage").With(glow, mapNode).At(Anchor.UpperCenter, 0, -10);
 
@@ -69,14 +70,19 @@ internal sealed partial class DressUpEventView
             .Sized(700, 170).At(Anchor.MiddleLeft, 40, 0).ShownIn(REWARDED_VIDEO);
         var unlock = Kit.PriceButton(400, 150);
         unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
+        var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node.At(Anchor.MiddleRight, 20, 0).Playing(node => Motion.Breathe(node, 1.06f));
+        var purchaseHighlight = glow.Add(new CanvasGroup { Alpha = 0 });
+        var trialHighlight = trial.Add(new CanvasGroup());
         unlock.Node.AddAnchor("dressup_paid_play");
-        var card = Kit.Card(Tone.Plum, StageWidth, 230, 60).Node.Named("dressup_paid_view").With(trial, locked, video, unlock.Node);
+        var card = Kit.Card(Tone.Plum, StageWidth, 230, 60).Node.Named("dressup_paid_view").With(trial, locked, video, glow, unlock.Node);
         card.Add(new TutorialVeilDisplayElement { _id = "dressup_paid_view" });
         var overlay = Kit.Group(card).Sized(StageWidth, 230).At(Anchor.UpperCenter, 0, -StageHeight - 210).Named("Paid overlay");
         var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
         view._priceText = unlock.Label;
+        view._purchaseButtonHighlight = purchaseHighlight;
+        view._trialButtonHighlight = trialHighlight;
         unlock.Clicked += view.OnUnlockClick;
         target = overlay;
         return overlay;

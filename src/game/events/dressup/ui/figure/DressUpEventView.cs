@@ -30,6 +30,8 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     internal Animator? _completionAnimator;
     internal Animator? _purchaseAnimator;
     internal Node? _rewardTooltipAnchor;
+    internal CanvasGroup? _purchaseButtonHighlight;
+    internal CanvasGroup? _trialButtonHighlight;
 
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
@@ -368,6 +370,15 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         Log.Warning($"[DressUpEvent] Click handler skipped! IsFreeTrialCompleted: {controller.IsFreeTrialCompleted}");
         if (_soundLocked is { } locked)
             AudioManager?.PlaySound(locked);
+    }
+
+    /// <summary>Lights the purchase button and dims the trial beside it, while the paid tutorial speaks of the purchase.</summary>
+    public void HighlightPurchaseButton(bool highlight)
+    {
+        if (_purchaseButtonHighlight is not null)
+            _purchaseButtonHighlight.Alpha = highlight ? 1 : 0;
+        if (_trialButtonHighlight is not null)
+            _trialButtonHighlight.Alpha = highlight ? 0.5f : 1;
     }
 
     /// <summary>The event's final reward, below its button.</summary>

@@ -30,6 +30,9 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
 
     public IEventHubItem Item => Controller!;
 
+    /// <summary>Where the start tutorials' hand points: the row's hand anchor, or the row itself.</summary>
+    public Node TutorialHandAnchorTransform => _tutorialHandAnchor?.Node ?? Node;
+
     public bool IsListenerActive => Node.ActiveInHierarchy && Controller is not null;
 
     public bool IsListenerKilled => IsDestroyed;

@@ -1,0 +1,100 @@
+using Core.Animation;
+using Game.Tutorials;
+using Game.EventLocation;
+using Module.Game.EventsHub;
+
+namespace Game.DressUp;
+
+/// <summary>
+/// Brings the player from the events hub into a dress-up event: scrolls to the event's row, lifts it above a veil and
+/// points at it until an event of the hub is tapped.
+/// </summary>
+internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> where T : TutorialScriptConfig
+{
+    private const float ScrollDelay = 0.5f;
+
+    private CompletionSource? _itemClickCompletionSource;
+
+    /// <summary>The row's tutorial target, which the step's lock lets through.</summary>
+    protected abstract string Target { get; }
+
+    protected abstract string StepAnalytics { get; }
+
+    protected abstract bool HasEvent { get; }
+
+    protected abstract bool IsMainTutorialCompleted { get; }
+
+    protected abstract string Hint { get; }
+
+    protected abstract float HintOffset { get; }
+
+    protected abstract Vector2 HandScale { get; }
+
+    protected abstract IReadOnlyList<string> HighlightAnchors { get; }
+
+    protected override bool CanRun
+    {
+        get
+        {
+            if (!HasEvent || !AreEventsOpen)
+                return false;
+            if (IsMainTutorialCompleted)
+            {
+                ForceComplete();
+                return false;
+            }
+
+            return !WindowManager.IsHideInitiated(nameof(EventsHubWindow))
+                && !WindowManager.IsShowInitiated("PremiumEventsShopWindow") && !WindowManager.IsPendingModel("PremiumEventsShopWindowModel")
+                && !WindowManager.IsPendingModel(nameof(DressUpEventStartWindowModel))
+                && Hub.ActiveWindowModel is null or { Initialized: true }
+                && FindItem() is not null
+                && !WindowManager.TryGet<DressUpEventMainWindow>(out _)
+                && (!WindowManager.AnyActiveComponent() || WindowManager.IsLastComponent(nameof(EventsHubWindow)))
+                && Hub.ActiveWindowModel is { Initialized: true };
+        }
+    }
+
+    protected abstract bool IsCorrectController(IEventHubItem item);
+
+    protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true)];
+
+    private IEventHubItem? FindItem() => Hub.Items.FirstOrDefault(IsCorrectController);
+
+    private async Task Step1(CancellationToken token)
+    {
+        if (!WindowManager.TryGet<EventsHubWindow>(out var hub))
+            throw new OperationCanceledException("There is no events hub window.");
+        if (FindItem() is not { } item || hub.GetView(item) is not DressUpEventWidget widget)
+            throw new OperationCanceledException("The dress-up event has no row in the hub.");
+
+        var hand = HandAdvisorModel.ForTarget(new AnimationTargetTransform(widget.TutorialHandAnchorTransform, realPosition: true), UILayer.Overlay);
+        hand.OverrideSorting = true;
+        hand.SortingOrder = 1100;
+        hand.Scale = HandScale;
+        using (Lock(Target))
+        {
+            hub.SetScrollEnabled(false);
+            try
+            {
+                await Wait.Seconds(ScrollDelay, token);
+                await hub.ScrollTo(item, 0);
+                using (Veil(HighlightAnchors))
+                {
+                    AdvisorController.Show(hand);
+                    TrackStep(StepAnalytics);
+                    await TextHintStep(Hint, TutorialNoticeModel.Anchor.Center, Signal(ref _itemClickCompletionSource, token), HintOffset);
+                }
+            }
+            finally
+            {
+                if (hub.IsAlive())
+                    hub.SetScrollEnabled(true);
+                hand.Destroy();
+            }
+        }
+    }
+
+    [EventHandler(EventsHubEvent.ITEM_CLICKED)]
+    private void OnLocationItemClicked() => Complete(ref _itemClickCompletionSource);
+}
