@@ -16,6 +16,8 @@ internal sealed partial class FlasksShelfSegmentView
         flaskLook.Add(flask);
         var wrong = FlasksEntryView.Compose(10, inRow: false, out var wrongLook);
         wrong._tooltipLocalizationKey = "magicflasks.main.wrong";
+        // The wrong-place flask only anchors its hint; its drawing would show as a speck in an empty place.
+        wrong._iconView.Node.SetActive(false);
         wrongLook.Add(wrong);
         var tick = Kit.Icon(Icons.Check, 72).Node.At(Anchor.UpperRight, -6, -6).ShownIn(nameof(FlasksShelfSegmentState.Correct));
         var cross = Kit.Icon(Icons.Close, 64).Node.At(Anchor.UpperRight, -8, -8).ShownIn(nameof(FlasksShelfSegmentState.Incorrect));
