@@ -24,7 +24,7 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
         InitializeTasks();
         InitializeReward();
         UpdateTimer();
-        _progressView.Initialize(race);
+        await _progressView.Initialize(race);
         await _progressBar.Initialize(race, token);
         await _leaderboard.Initialize(race, race.Board, token);
         await base.ShowInitiation(token);
