@@ -31,7 +31,7 @@ internal static partial class Drill
         else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
             game.Click(way);
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-            game.SolveBoard(until: () => board.IsDestroyed || game.CanClick("Collect"));
+            game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || game.CanClick("Collect"));
         else if (game.Find<LevelView>(tile => game.CanClick(tile)) is not null)
             game.ClickTile(game.NextFreeLevel);
         else

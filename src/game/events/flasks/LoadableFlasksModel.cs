@@ -201,7 +201,7 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
         Mutex |= ContentMutex.UI;
         try
         {
-            using (CancellationToken.Register(() => Close(windowModel)))
+            using (CancellationToken.Register(() => WindowManager.HideOrDrop(windowModel)))
                 await WindowManager.Show(windowModel).HideCompletion;
         }
         finally
@@ -209,14 +209,6 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
             if (--_windowsShown == 0)
                 Mutex &= ~ContentMutex.UI;
         }
-    }
-
-    private void Close(WindowModel windowModel)
-    {
-        if (WindowManager.TryGet(windowModel, out var view))
-            view.Hide().Forget();
-        else
-            windowModel.Destroy();
     }
 
     private async Task RestartOnce()

@@ -46,10 +46,14 @@ internal sealed partial class LoadableLavaQuestModel
 
     public Task ShowInfoWindow(string source) => WindowManager.Show(new LavaQuestInfoWindowModel(this, source, Visual.Info.AssetId)).HideCompletion;
 
-    /// <summary>Holds the campaign open while the window shows.</summary>
+    /// <summary>
+    /// Holds the campaign open while the window shows. A campaign that the server takes away closes the window itself,
+    /// since its disposal waits for the hold.
+    /// </summary>
     public async Task ShowWindow<T>(T windowModel) where T : WindowModel
     {
         using var hold = HoldUI();
+        using var withdraw = CancellationToken.Register(() => WindowManager.HideOrDrop(windowModel));
         await WindowManager.Show(windowModel).HideCompletion;
     }
 

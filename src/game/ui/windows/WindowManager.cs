@@ -21,6 +21,15 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     /// <summary>Shows at once and does not hold the queue.</summary>
     public IUILifecycle ShowImmediate<T>(T model) where T : WindowModel => ShowInstant(model);
 
+    /// <summary>Hides the model's window, or drops it before it shows if its view is still being made.</summary>
+    public void HideOrDrop(WindowModel model)
+    {
+        if (TryGet(model, out var view))
+            view.Hide().Forget();
+        else
+            model.Destroy();
+    }
+
     internal IUILifecycle ShowInstant<T>(T model) where T : WindowModel => base.Show(model);
 
     protected override async Task ShowInternal<T>(T model)
