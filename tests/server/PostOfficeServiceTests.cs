@@ -79,6 +79,26 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         Assert.Equal(403, forged.Status);
     }
 
+    [Fact]
+    public void TheConfirmedMailsButtonLeavesItsLinkForTheGameToTakeOnce()
+    {
+        Register("ann", "ann@example.com");
+        var page = _server.Server.Get<PostOfficeService>().MailPage("", "ann")!;
+
+        // Before the address is confirmed the button leaves nothing.
+        Assert.Contains("No such mail", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
+        _server.Send("POST", page, TestServer.Form(""));
+        Assert.Contains("Back to the game", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
+        _server.Send("POST", page + "/open", TestServer.Form(""));
+
+        Assert.Equal(403, _server.Send("GET", "/postoffice/email/links?userId=ann").Status);
+        var (status, text) = _server.Signed("GET", "/postoffice/email/links", "userId=ann");
+        Assert.Equal(200, status);
+        Assert.Equal([PostOfficeService.ConfirmationLink, PostOfficeService.ConfirmationLink],
+            JsonNode.Parse(text)!["links"]!.AsArray().Select(link => (string)link!));
+        Assert.Empty(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann").Text)!["links"]!.AsArray());
+    }
+
     private static string Body(string userId, string email) =>
         $$"""{"userId":"{{userId}}","email":"{{email}}","offer":true,"subscribed":true}""";
 

@@ -18,6 +18,9 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
 
     private readonly Documents<EmailRegistration> _registrations = database.Collection<EmailRegistration>("postoffice");
 
+    // The links that a player opened from a mail's page, until the game takes them.
+    private readonly Documents<OpenedLinks> _opened = database.Collection<OpenedLinks>("postoffice-links");
+
     public List<EmailRegistration> Registrations => _registrations.All();
 
     public void Map(Routes routes)
@@ -26,8 +29,10 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
             .Post("/email/register", Register)
             .Get("/email/check", Check)
             .Get("/email/clean", call => Clean(_registrations.Find(call.Require("userId"))))
+            .Get("/email/links", TakeLinks)
             .Get("/mail/{token}", call => Mail(Opened(call)))
-            .Post("/mail/{token}", Confirm);
+            .Post("/mail/{token}", Confirm)
+            .Post("/mail/{token}/open", OpenGame);
         routes.Under("/postoffice-admin")
             .Get("/email/clean", call => Clean(Holder(call.Require("email"))));
     }
@@ -83,6 +88,29 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
         return Mail(registration);
     }
 
+    // A browser cannot hand a link to a game on the same desktop, so the service keeps it for the game to ask for.
+    private IResult OpenGame(Call call)
+    {
+        if (Opened(call) is not { Confirmed: true } registration)
+            return Mail(null);
+
+        var links = _opened.Find(registration.UserId)?.Links ?? [];
+        _opened.Put(registration.UserId, new OpenedLinks(registration.UserId, [.. links, ConfirmationLink]));
+        return pages.Framed("""
+            <h1>Back to the game</h1>
+            <p>Switch back to Gemlace: your gift is waiting there.</p>
+            """);
+    }
+
+    private IResult TakeLinks(Call call)
+    {
+        call.RequireSignature();
+        var userId = call.Require("userId");
+        var links = _opened.Find(userId)?.Links ?? [];
+        _opened.Remove(userId);
+        return ServerJson.Reply(new { Links = links });
+    }
+
     private EmailRegistration? Holder(string email) => _registrations.All().Find(registration => Key(registration.Email) == Key(email));
 
     // The mail's page is found by its token alone, compared in constant time.
@@ -104,9 +132,12 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
         _ => $"""
             <h1>Address confirmed</h1>
             <p>Thank you! Your gift is waiting in the game.</p>
-            <p><a class="button" href="{ConfirmationLink}">Open the game</a></p>
+            <form method="post" action="{registration.MailToken}/open"><button class="COMPLETED">Open the game</button></form>
+            <p>On a phone, <a href="{ConfirmationLink}">this link</a> opens the game.</p>
             """,
     });
 
     private sealed record Registration(string UserId, string Email, bool Offer, bool Subscribed);
+
+    private sealed record OpenedLinks(string UserId, List<string> Links);
 }

@@ -172,6 +172,7 @@ internal static class ProjectInstallers
         new LavaQuest.LavaQuestInstaller(),
         new MailBox.MailBoxInstaller(),
         new Coupons.CouponInstaller(),
+        new EmailCollection.EmailCollectionInstaller(),
 
         // Tools of the developer build
         new LevelEditor.LevelEditorProjectInstaller(),

@@ -1,0 +1,67 @@
+using Module.Game.EmailCollection.Requirements;
+
+namespace Game.EmailCollection;
+
+// The developer's handles on e-mail collection.
+internal sealed partial class EmailCollectionManager
+{
+    public int Priority => 25;
+
+    public IEnumerable<CheatList> Cheats
+    {
+        get
+        {
+            if (Record is not { } record)
+            {
+                yield return new CheatList("Email Collection", []);
+                yield break;
+            }
+
+            var now = TimeMachine.NowUnixSeconds();
+            yield return new CheatList("Email Collection",
+            [
+                new CheatItem.Text("Display"),
+                new CheatItem.IncrementInt(record.DisplayCount, value => record.DisplayCount = value, 1),
+                new CheatItem.Button("Reset display counter", () => record.DisplayCount = 0),
+                new CheatItem.Text("GDPR: " + RequirementGDPRChecker.GetCurrentValue()),
+                new CheatItem.Text("LastShownTimestamp:"),
+                new CheatItem.Text(Interval(record.LastShownTimestamp - now)),
+                new CheatItem.Text("NextShowTimestamp:"),
+                new CheatItem.Text(Interval(record.NextShowTimestamp - now)),
+                new CheatItem.Text("Windows"),
+                new CheatItem.Button("Show Duplicate Window", () => ShowDuplicateWindow(), CheatAction.Hide),
+                new CheatItem.Button("Show Error Window", () => ShowErrorWindow(), CheatAction.Hide),
+                new CheatItem.Button("Show Main Window", () => ShowMainWindow(), CheatAction.Hide),
+                new CheatItem.Button("Show Success Window", () => ShowSuccessWindow(), CheatAction.Hide),
+                new CheatItem.Button("Show Reward Screen", ShowRewardScreenCheat, CheatAction.Hide),
+                new CheatItem.Text("Server"),
+                new CheatItem.Button("Clean", () =>
+                {
+                    CleanEmailRequest(CancellationToken).Forget();
+                    Forget(record);
+                }),
+                new CheatItem.Button("Check", () => CheckEmailRequest(CancellationToken).Forget()),
+                new CheatItem.Input("", email =>
+                {
+                    CleanEmailRequest(email, CancellationToken).Forget();
+                    Forget(record);
+                    return (CheatAction.None, email);
+                }),
+            ]);
+        }
+    }
+
+    private static string Interval(long seconds) => TimeText.Format(seconds, TimeFormat.interval) is { Length: > 0 } text ? text : "";
+
+    private static void Forget(EmailCollectionRecord record) => (record.IsConfirmed, record.IsSubmitted) = (false, false);
+
+    private void ShowRewardScreenCheat()
+    {
+        if (GetSegment() is not { } segment)
+            return;
+
+        var payload = PayloadGenerator.Generate();
+        tracker.TrackReward(payload);
+        ShowRewardScreen(segment.Reward, payload, "cheat").Forget();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+
+namespace Game.EmailCollection;
+
+// The calls to the e-mail service, and the check of an address before it is sent.
+internal sealed partial class EmailCollectionManager
+{
+    public static bool IsValidEmail(string? email) => EmailValidator.IsValidEmail(email);
+
+    /// <summary>Null when the service refused it for another reason than a known address; faults when the answer cannot be read.</summary>
+    public async Task<EmailStatusResponse?> RegisterEmailRequest(string email, CancellationToken cancellationToken)
+    {
+        var body = JsonConvert.SerializeObject(new { userId = profileManager.UserID, email, offer = true, subscribed = true }, Formatting.None);
+
+        // The address is the player's own: it is signed with the body, and never written to the log.
+        var request = new Request(Url(Server.PostOffice, "/email/register"))
+            .Method("POST").ContentType("application/json").Data(body).Sign().LogRequestBody(false);
+        var response = await request.Execute(queue: false).WithCancellation(cancellationToken);
+        if (response.IsSuccess)
+        {
+            Log.Info($"{Tag} Request success! {response.Text}");
+            return Json.Deserialize<EmailStatusResponse>(response.Text);
+        }
+
+        Log.Warning($"{Tag} Request failure - {response.Error}");
+        if (response.Data.Length == 0)
+            return null;
+
+        var text = response.Text;
+        if (Json.Deserialize<EmailErrorResponse>(text)?.ApiCode == EmailErrorResponse.AlreadyRegisteredApiCode)
+        {
+            Log.Warning($"{Tag} Response body! {text}");
+            return new EmailStatusResponse(EmailStatus.ALREADY_REGISTERED);
+        }
+
+        Log.Error($"{Tag} Response body! {text}");
+        return null;
+    }
+
+    public async Task<EmailStatusResponse?> CheckEmailRequest(CancellationToken cancellationToken)
+    {
+        var response = await Get(Server.PostOffice, "/email/check", "userId", profileManager.UserID, cancellationToken);
+        if (response.IsSuccess)
+        {
+            Log.Info($"{Tag} Request success! {response.Text}");
+            return Json.Deserialize<EmailStatusResponse>(response.Text);
+        }
+
+        Failed(response);
+        return null;
+    }
+
+    /// <summary>Forgets the player's address on the service.</summary>
+    public Task<(string, bool)> CleanEmailRequest(CancellationToken cancellationToken) =>
+        Clean(Server.PostOffice, "userId", profileManager.UserID, cancellationToken);
+
+    /// <summary>Forgets an address on the service, whoever holds it.</summary>
+    public Task<(string, bool)> CleanEmailRequest(string email, CancellationToken cancellationToken) =>
+        Clean(Server.PostOfficeAdmin, "email", email, cancellationToken);
+
+    private async Task<(string, bool)> Clean(string server, string name, string value, CancellationToken cancellationToken)
+    {
+        var response = await Get(server, "/email/clean", name, value, cancellationToken);
+        if (response.IsSuccess)
+        {
+            Log.Info($"{Tag} Request success! {response.Text}");
+            return (response.Text, true);
+        }
+
+        Failed(response);
+        return (response.Error ?? "", false);
+    }
+
+    private async Task<Response> Get(string server, string path, string name, string value, CancellationToken cancellationToken) =>
+        await new Request(Url(server, path)).Method("GET").Parameter(name, value).Execute(queue: false).WithCancellation(cancellationToken);
+
+    private static void Failed(Response response)
+    {
+        Log.Error($"{Tag} Request failure - {response.Error}");
+        if (response.Data.Length > 0)
+            Log.Error($"{Tag} Response body! {response.Text}");
+    }
+
+    private string Url(string server, string path) =>
+        (serverConfig.Get(server) ?? throw new InvalidOperationException($"{Tag} No address for {server}.")) + path;
+
+    /// <summary>Whether a text has the form of an e-mail address. What is sent is the text as typed.</summary>
+    public static partial class EmailValidator
+    {
+        private static readonly IdnMapping Idn = new();
+
+        public static Regex LocalRegex => Local();
+
+        public static Regex DomainRegex => Domain();
+
+        public static bool IsValidEmail(string? email)
+        {
+            if (string.IsNullOrWhiteSpace(email))
+                return false;
+
+            var text = email.Trim();
+            if (text.Length > 254)
+                return false;
+
+            var at = text.LastIndexOf('@');
+            if (at <= 0 || at == text.Length - 1)
+                return false;
+
+            var local = text[..at].Normalize(NormalizationForm.FormC);
+            if (local.Length is 0 or > 64 || local.StartsWith('.') || local.EndsWith('.')
+                || local.Contains("..", StringComparison.Ordinal) || !Local().IsMatch(local))
+                return false;
+
+            string domain;
+            try
+            {
+                domain = Idn.GetAscii(text[(at + 1)..]).ToLowerInvariant();
+            }
+            catch (ArgumentException)
+            {
+                return false;
+            }
+
+            return domain.Length is > 0 and <= 253 && Domain().IsMatch(domain)
+                && domain.Split('.').All(label => label.Length is >= 1 and <= 63 && !label.StartsWith('-') && !label.EndsWith('-'));
+        }
+
+        [GeneratedRegex(@"^[\p{L}0-9._%+\-]+$", RegexOptions.CultureInvariant)]
+        private static partial Regex Local();
+
+        [GeneratedRegex(@"^[a-z0-9\-\.]+\.[a-z]{2,}$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        private static partial Regex Domain();
+    }
+}

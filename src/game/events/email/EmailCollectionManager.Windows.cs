@@ -1,0 +1,31 @@
+namespace Game.EmailCollection;
+
+// The screens of e-mail collection. Each shows at once.
+internal sealed partial class EmailCollectionManager
+{
+    public IUILifecycle ShowMainWindow()
+    {
+        tracker.TrackShow(this);
+        return windowManager.Show(new EmailCollectionMainWindowModel(this, settings.Main));
+    }
+
+    public IUILifecycle ShowSuccessWindow() => windowManager.Show(new EmailCollectionSuccessWindowModel(settings.Success));
+
+    public IUILifecycle ShowDuplicateWindow() => ShowPrompt(settings.Duplicate, "email.duplicate");
+
+    public IUILifecycle ShowErrorWindow() => ShowPrompt(settings.Error, "email.error");
+
+    public IUILifecycle ShowNoInternetAlert() =>
+        windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+
+    public void ShowNotice(string key, params object?[] parameters) =>
+        noticeController.ShowNext(new TextNoticeModel(new LocalizationText(key, parameters), settings.Notice)).Forget();
+
+    private IUILifecycle ShowPrompt(string template, string texts) =>
+        windowManager.Show(new PromptWindowModel(texts + ".header", texts + ".desc", template)
+        {
+            Confirm = texts + ".btn.continue",
+            ConfirmResult = AlertResult.Success,
+            ConfirmState = ButtonMode.Positive,
+        });
+}
