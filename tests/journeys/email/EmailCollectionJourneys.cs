@@ -67,23 +67,151 @@ public sealed class EmailCollectionJourneys
         Assert.Single(Telmark(game).Events("email_collection_reward"));
     }
 
+    [Fact]
+    public void AConfirmationLinkThatLaunchesTheGamePaysOnEnteringTheGalleryOnce()
+    {
+        var player = Player.AtLevel(20).BeforeLaunch(_ => PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = PostOfficeService.ConfirmationLink }));
+        using var game = Journey.Launch(player);
+        var gems = game.Balance(CommonItems.Gem);
+        game.SeesText("email.rewards.header");
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        Assert.True(game.Get<EmailCollectionManager>().Record is { IsConfirmed: true, RewardPending: false });
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains("already executed", StringComparison.Ordinal));
+        game.Wait(2);
+        Assert.False(game.ShowsText("email.rewards.header"));
+        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+    }
+
+    [Fact]
+    public void AKnownAddressAFaultAndNoNetworkKeepTheWindowAndItsAddress()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47));
+        var window = OpenOnGallery(game);
+        Enter(game, window, Address);
+        game.Click("Consent box");
+
+        game.Server.Faults.Set(new Fault.Answer(409, """{"apiCode":"EMAIL_ALREADY_REGISTERED"}"""), "/postoffice/email/register");
+        using (game.Expecting("Request failed: POST"))
+        {
+            game.Click("email.main.submit");
+            game.SeesText("email.duplicate.header");
+            game.Picture("email/duplicate");
+            game.Click("email.duplicate.btn.continue");
+        }
+
+        game.Server.Faults.Set(Fault.Error, "/postoffice/email/register");
+        using (game.Expecting("Request failed: POST"))
+        {
+            game.Click("email.main.submit");
+            game.SeesText("email.error.header");
+            game.Picture("email/error");
+            game.Click("email.error.btn.continue");
+        }
+
+        game.Server.Faults.Clear();
+        var device = PlatformServices.Get<DeviceStandIn>();
+        device.IsNetworkReachable = false;
+        var sent = Registrations(game);
+        game.Click("email.main.submit");
+        game.SeesText("nointernet.header");
+        game.Picture("email/no-internet");
+        Assert.Equal(sent, Registrations(game));
+        game.Click("button.ok");
+        device.IsNetworkReachable = true;
+
+        Assert.Same(window, game.Sees<EmailCollectionMainWindow>());
+        Assert.Equal(Address, window._input.Text);
+        game.Click("email.main.submit");
+        game.Sees<EmailCollectionSuccessWindow>();
+        Assert.True(game.Get<EmailCollectionManager>().Record!.IsSubmitted);
+    }
+
+    [Fact]
+    public void AClosedWindowWaitsADayThenThreeThenAWeekAndShowsFiveTimesAtMost()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47));
+        CloseOnGallery(game);
+        WinALevel(game);
+        Assert.True(game.Log.Contains("[EmailCollectionManager] Display cooldown is not passed!"));
+        Assert.False(game.Shows<EmailCollectionMainWindow>());
+
+        foreach (var days in new[] { 1, 3, 7, 7 })
+        {
+            game.Relaunch(TimeSpan.FromDays(days) + TimeSpan.FromMinutes(1));
+            game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
+            CloseOnGallery(game);
+        }
+
+        Assert.Equal(5, game.Get<EmailCollectionManager>().Record!.DisplayCount);
+        game.Relaunch(TimeSpan.FromDays(8));
+        game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
+        WinALevel(game);
+        Assert.True(game.Log.Contains("[EmailCollectionManager] Display count limit exceeded! 5/5"));
+        Assert.False(game.Shows<EmailCollectionMainWindow>());
+    }
+
+    [Fact]
+    public void WithoutARewardToPayTheConfirmationStaysDueAndNoPauseFollowsAShowing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20));
+        game.UntilGalleryIsReady();
+        var (settings, manager) = (game.Get<EmailCollectionSettings>(), game.Get<EmailCollectionManager>());
+        settings.Alter(Json.Deserialize<EmailCollectionConfig>("""{"Segments": [], "Cooldowns": []}"""));
+        settings.Apply();
+        Assert.Equal(0, manager.GetNextCooldown());
+
+        var gems = game.Balance(CommonItems.Gem);
+        ((AppLinksStandIn)PlatformServices.Get<IAppLinks>()).Open(PostOfficeService.ConfirmationLink);
+        game.Wait(1);
+        Assert.True(manager.Record is { RewardPending: true, IsConfirmed: false });
+        Assert.True(game.Log.Contains("[EmailCollectionManager] No segment to reward!"));
+        Assert.False(game.ShowsText("email.rewards.header"));
+
+        // Once there is a reward again, the next entry into the gallery pays it.
+        settings.Alter(null);
+        settings.Apply();
+        WinALevel(game);
+        game.SeesText("email.rewards.header");
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        Assert.True(manager.Record is { RewardPending: false, IsConfirmed: true });
+    }
+
+    private static void CloseOnGallery(Journey game)
+    {
+        var window = OpenOnGallery(game);
+        game.Click("Close", window.Node);
+        game.SeesNo<EmailCollectionMainWindow>();
+    }
+
+    private static int Registrations(Journey game) => game.Server.Requests.Count(call => call.Path.Contains("/email/register", StringComparison.Ordinal));
+
     // The window waits for a change between real screens: back from a level into the gallery.
     private static EmailCollectionMainWindow OpenOnGallery(Journey game)
+    {
+        WinALevel(game);
+        return game.Sees<EmailCollectionMainWindow>();
+    }
+
+    private static void WinALevel(Journey game)
     {
         game.UntilGalleryIsReady();
         game.ClickTile(game.Level);
         game.UntilBoardIsReady();
-        game.SolveBoard();
         game.Until(() =>
         {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
-                game.Click("Collect");
+            if (game.Shows<Game.RateUs.RateUsWindow>())
+                game.Back();
+            else if (!game.CanClick("win.home"))
+                game.StepOn(["Collect", "win.home"]);
             return game.CanClick("win.home");
         }, "the win screen's button");
         game.Click("win.home");
-        return game.Sees<EmailCollectionMainWindow>();
+        game.Wait(1);
     }
 
     private static void Enter(Journey game, EmailCollectionMainWindow window, string text)

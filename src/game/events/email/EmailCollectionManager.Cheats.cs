@@ -41,6 +41,7 @@ internal sealed partial class EmailCollectionManager
                     Forget(record);
                 }),
                 new CheatItem.Button("Check", () => CheckEmailRequest(CancellationToken).Forget()),
+                new CheatItem.Text("Clean Email"),
                 new CheatItem.Input("", email =>
                 {
                     CleanEmailRequest(email, CancellationToken).Forget();

@@ -11,9 +11,10 @@ internal sealed partial class EmailCollectionManager
 
     public IUILifecycle ShowSuccessWindow() => windowManager.Show(new EmailCollectionSuccessWindowModel(settings.Success));
 
-    public IUILifecycle ShowDuplicateWindow() => ShowPrompt(settings.Duplicate, "email.duplicate");
+    public IUILifecycle ShowDuplicateWindow() =>
+        ShowPrompt(settings.Duplicate, "email.duplicate.header", "email.duplicate.desc", "email.duplicate.btn.continue");
 
-    public IUILifecycle ShowErrorWindow() => ShowPrompt(settings.Error, "email.error");
+    public IUILifecycle ShowErrorWindow() => ShowPrompt(settings.Error, "email.error.header", "email.error.desc", "email.error.btn.continue");
 
     public IUILifecycle ShowNoInternetAlert() =>
         windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
@@ -21,10 +22,10 @@ internal sealed partial class EmailCollectionManager
     public void ShowNotice(string key, params object?[] parameters) =>
         noticeController.ShowNext(new TextNoticeModel(new LocalizationText(key, parameters), settings.Notice)).Forget();
 
-    private IUILifecycle ShowPrompt(string template, string texts) =>
-        windowManager.Show(new PromptWindowModel(texts + ".header", texts + ".desc", template)
+    private IUILifecycle ShowPrompt(string template, string title, string description, string confirm) =>
+        windowManager.Show(new PromptWindowModel(title, description, template)
         {
-            Confirm = texts + ".btn.continue",
+            Confirm = confirm,
             ConfirmResult = AlertResult.Success,
             ConfirmState = ButtonMode.Positive,
         });

@@ -134,8 +134,8 @@ internal sealed partial class EmailCollectionMainWindow : Window<EmailCollection
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            if (exception is not OperationCanceledException)
-                Log.Exception(exception);
+            // An answer that cannot be read is a failed registration like any other: the player may try again.
+            Log.Warning($"{EmailCollectionManager.Tag} Registration failed: {exception.Message}");
             if (!manager.IsDisposed)
                 manager.ShowErrorWindow();
         }
