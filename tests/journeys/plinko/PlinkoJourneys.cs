@@ -171,7 +171,12 @@ public sealed class PlinkoJourneys
         game.SeesText("tutorial.plinko.text4");
         Assert.False(game.ShowsText("tutorial.plinko.text3"));
         game.ClickAt(new System.Numerics.Vector2(20, 20));
-        game.Until(() => !game.ShowsTutorial && !main.Bar.IsMoving, "the lesson to end and the bar to settle", limitSeconds: 30);
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        // A lucky first round may reach a threshold on its own; its reward is taken before the bar settles.
+        game.Until(() => game.Shows<RewardScreen>() || !main.Bar.IsMoving, "the bar to settle or pay", limitSeconds: 30);
+        if (game.Shows<RewardScreen>())
+            CollectRewards(game, 1);
+        game.Until(() => !main.Bar.IsMoving, "the bar to settle", limitSeconds: 30);
         Assert.Equal(tokens, main.Model.PlinkoModel.Record.ProgressLastValue);
     }
 
@@ -195,6 +200,40 @@ public sealed class PlinkoJourneys
 
         // Shift and Control make the count's arrows step by ten, a hundred or a thousand at once.
         Assert.Equal([1, 10, 100, 1000], new[] { (false, false), (true, false), (false, true), (true, true) }.Select(keys => PlinkoPhysicsDebugController.SpawnStep(keys.Item1, keys.Item2)));
+    }
+
+    [Fact]
+    public void NoBallRestsBetweenTheTopPegsAndTheWallsOrOnTheClosedGate()
+    {
+        using var game = Meet();
+        var main = Open(game);
+        main._blocker.ToggleBlocker(false);
+
+        // The pockets a bounce can drop a ball into: over each end peg of the top rows beside the walls, and on the shut
+        // gate. None falls dead over a peg's top: only so exact a drop could balance there.
+        var top = main._bumpers.Max(bumper => bumper.Node.AnchoredPosition.Y);
+        var ends = main._bumpers.Where(bumper => bumper.Node.AnchoredPosition.Y > top - 400)
+            .GroupBy(bumper => bumper.Node.AnchoredPosition.Y)
+            .SelectMany(row => new[] { row.MinBy(bumper => bumper.Node.AnchoredPosition.X)!, row.MaxBy(bumper => bumper.Node.AnchoredPosition.X)! })
+            .Select(bumper => bumper.Node.AnchoredPosition);
+        var gate = main._blocker.Node.AnchoredPosition;
+        var drops = ends.SelectMany(peg => new[] { -40f, -15, 15, 40 }.Select(dx => peg + new System.Numerics.Vector2(dx, 90)))
+            .Concat(new[] { -60f, 0, 60 }.Select(dx => gate + new System.Numerics.Vector2(dx, 70)))
+            .ToList();
+
+        var landed = new List<System.Numerics.Vector2>();
+        foreach (var drop in drops)
+        {
+            var ball = main.SpawnDebugBall();
+            ball.Landed += _ => landed.Add(drop);
+            ball.Node.AnchoredPosition = drop;
+            ball.Body.Teleport(ball.Node.Position);
+            ball.Body.Simulated = true;
+            ball.Body.Stop();
+        }
+
+        game.Wait(5);
+        Assert.Empty(drops.Except(landed).Select(drop => $"{drop.X},{drop.Y}"));
     }
 
     private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>

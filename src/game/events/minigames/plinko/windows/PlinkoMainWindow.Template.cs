@@ -7,6 +7,9 @@ internal sealed partial class PlinkoMainWindow
     private const float Lane = 150;
     private const float BallRadius = 38;
     private const float Wall = 24;
+    private const float PegSpacing = 190;
+    private const float GateWidth = 180;
+    private const float GateTilt = 20;
 
     private static readonly float[] Multipliers = [1, 2, 5, 2, 1];
 
@@ -125,22 +128,25 @@ internal sealed partial class PlinkoMainWindow
         var obstacle = exit.Add(new PlinkoObstacle { IsExitTrigger = true });
         inside.With(exit);
 
-        var gateLook = Kit.Shape(Tone.Gold.Bottom, Lane, 18, 9).Node.Named("Gate");
-        var gate = new Node("Lane gate", gateLook).Sized(Lane, 18).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 300);
+        // The gate leans down towards the pegs, so that a ball falling on it while it is shut rolls off into the field.
+        var gateLook = Kit.Shape(Tone.Gold.Bottom, GateWidth, 18, 9).Node.Named("Gate");
+        var gate = new Node("Lane gate", gateLook).Sized(GateWidth, 18).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 300);
+        gate.LocalRotation = GateTilt;
         gateLook.Stretch();
         var gateCollider = gate.Add(new BoxCollider2D());
         var blocker = gate.Add(new PlinkoLauncherBlocker { _collider2D = gateCollider, _look = gateLook });
         inside.With(gate);
 
         var bumpers = new List<PlinkoBumper>();
+        // The pegs sit in the middle of the space left of the lane, far enough from both walls for a ball to fall
+        // between an end peg and the wall: a narrower gap would hold it there.
         const int rows = 6;
+        var middle = (left + laneX - Wall) / 2;
         for (var row = 0; row < rows; row++)
         {
             var count = row % 2 == 0 ? 5 : 4;
-            var spacing = (laneX - left) / 5;
-            var offset = row % 2 == 0 ? spacing / 2 : spacing;
             for (var i = 0; i < count; i++)
-                bumpers.Add(Bumper(inside, left + offset + i * spacing, top - 330 - row * 150, 1 + row % 3, 4 + row % 3));
+                bumpers.Add(Bumper(inside, middle + (i - (count - 1) / 2f) * PegSpacing, top - 330 - row * 150, 1 + row % 3, 4 + row % 3));
         }
 
         var slots = new List<PlinkoSlot>();
