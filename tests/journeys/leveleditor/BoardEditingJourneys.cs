@@ -111,6 +111,60 @@ public sealed class BoardEditingJourneys
         Assert.Equal(edited.Length > 0, game.CanClick(Core.UISolution.Icons.PLAY));
     }
 
+    [Fact]
+    public void ASlicedBoardIsSteppedThroughItsSegmentsAndOneUndoRestoresTheOldList()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        RightClickCell(game, new Vector2Int(1, 1));
+        game.Click("Options");
+        var hud = game.Sees<LevelEditorHUD>().Root;
+        for (var i = 0; i < 10; i++)
+        {
+            game.Click(Core.UISolution.Icons.ARROW_RIGHT, hud.QueryFirst("width")!);
+            game.Click(Core.UISolution.Icons.ARROW_RIGHT, hud.QueryFirst("height")!);
+        }
+
+        Assert.Equal("20x20|400", SizeText(game));
+        LevelEditorTools.Close(game, nameof(BoardOptionsWindow));
+
+        // The whole board lies between the bars.
+        var (top, bottom) = (Journey.PointOf(LevelEditorTools.TopBar(game)), Journey.PointOf(BottomBar(game)));
+        var (highest, lowest) = (PointOf(game, new Vector2Int(0, 19)), PointOf(game, new Vector2Int(0, 0)));
+        Assert.InRange(highest.Y, Math.Min(top.Y, bottom.Y), Math.Max(top.Y, bottom.Y));
+        Assert.InRange(lowest.Y, Math.Min(top.Y, bottom.Y), Math.Max(top.Y, bottom.Y));
+        game.Picture("leveleditor/tall-board");
+
+        LevelEditorTools.OpenTool(game, "Segments Slicer");
+        game.Click("Add Segment");
+        game.Click("Add Segment");
+        game.Click("Slice");
+        game.Until(() => editor.Model.Segments.Count > 1, "the slice");
+        var sliced = editor.Model.Segments.Count;
+        LevelEditorTools.Close(game, nameof(Game.CoreKernel.Gemlace.LevelEditor.Panels.SegmentsSlicerWindow));
+
+        var bar = LevelEditorTools.TopBar(game);
+        var names = new List<string>();
+        for (var i = 0; i < sliced + 2; i++)
+        {
+            game.Click("segments-next", bar);
+            names.Add(bar.QueryFirst("segment-state")!.Get<Label>()!.Text);
+        }
+
+        Assert.Equal(["All", .. editor.Model.Segments.Select(static segment => $"S {segment.Index}"), "None"], names);
+        game.Click("segments-next", bar);
+        game.Click("segments-next", bar);
+        game.Click(Core.UISolution.Icons.BLOCKS, bar);
+        game.SeesText("Colors Match");
+        game.Picture("leveleditor/segment-view");
+
+        game.Press(Key.Control, Key.Z);
+        Assert.Empty(editor.Model.Segments);
+    }
+
     private static string Snapshot(BoardConfig board) =>
         string.Join(";", board.Layout.OrderBy(static item => item.X).ThenBy(static item => item.Y).Select(static item => $"{item.Position}{item.Color}{item.BlockType}"));
 

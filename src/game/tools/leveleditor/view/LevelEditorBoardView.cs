@@ -162,14 +162,42 @@ internal sealed partial class LevelEditorBoardView : Component
         return new Rect(xMin, yMin, last.X + c.X / 2 + _rightOffset - xMin, last.Y + c.Y / 2 + _topOffset - yMin);
     }
 
+    /// <summary>Frames the board in the free area between the editor's bars, or on the whole screen before they exist.</summary>
     public void FitCamera()
     {
         var rect = GetRect();
         CameraGamePlay.Node.Position = Vector2.Zero;
         CameraGamePlay.FitOrthographicCameraWithWorldRect(rect);
         CameraGamePlay.Node.Position = CameraUI.Node.Position = rect.Center;
+        if (FreeScreenArea() is { } free)
+        {
+            var screen = new Vector2(Screen.Width, Screen.Height);
+            var share = free.Size / screen;
+            CameraGamePlay.Size = MathF.Max(rect.Height / share.Y, rect.Width / (Screen.Aspect * share.X)) / 2;
+
+            // The board's centre goes where the free area's centre is on the screen.
+            var offset = (free.Center / screen - new Vector2(0.5f)) * CameraGamePlay.WorldRect.Size;
+            CameraGamePlay.Node.Position = CameraUI.Node.Position = rect.Center - offset;
+        }
+
         CameraController.SetOrthographicSize(CameraGamePlay.Size);
         CameraController.SetRect(rect, new Vector2(Screen.Width, Screen.Height), Vector2.Zero);
+    }
+
+    // The viewport element between the bars, in screen pixels, measured against its canvas (which fills the screen)
+    // rather than through a camera that this fit moves; none while it is not laid out.
+    private Rect? FreeScreenArea()
+    {
+        if (LevelEditor.Viewport is not { ActiveInHierarchy: true } viewport)
+            return null;
+
+        Layout.Flush();
+        var (area, canvas) = (viewport.WorldRect, viewport.Root.WorldRect);
+        if (area.Width < 1 || area.Height < 1 || canvas.Width < 1 || canvas.Height < 1)
+            return null;
+
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        return new Rect((area.Min - canvas.Min) / canvas.Size * screen, area.Size / canvas.Size * screen);
     }
 
     protected override void OnEnable()
