@@ -79,13 +79,13 @@ internal sealed class PaintManager
                     PaintMechanic(x, y, removing);
                     break;
                 case BrushEditMode.Areas:
-                    AreasController.Paint(position, removing);
+                    PaintArea(position, removing);
                     break;
                 case BrushEditMode.Segments:
-                    SegmentsController.Paint(position, removing);
+                    PaintSegment(position, removing);
                     break;
                 case BrushEditMode.Fill:
-                    UndoManager.AddAction<BlocksFillAction>(position, SelectedBlockType);
+                    PaintFill(position);
                     break;
             }
         }
@@ -126,6 +126,12 @@ internal sealed class PaintManager
         if (button == PointerButton.Left)
             OnPointerDown(x, y);
     }
+
+    private void PaintArea(Vector2Int position, bool removing) => AreasController.Paint(position, removing);
+
+    private void PaintSegment(Vector2Int position, bool removing) => SegmentsController.Paint(position, removing);
+
+    private void PaintFill(Vector2Int position) => UndoManager.AddAction<BlocksFillAction>(position, SelectedBlockType);
 
     private bool IsHole(int x, int y) => Model.HasHole(new Vector2Int(x, y));
 
