@@ -13,6 +13,7 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     public const string PREMIUM_COST_STATE = "Premium";
     public const string FREE_COST_STATE = "Free";
     public const string IAP_COST_STATE = "Paid";
+    public const string PlayAnchorFormat = "dressup_play_{0}";
 
     internal required LocalizationModule _title;
     internal required Image _icon;
@@ -43,7 +44,7 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     /// <summary>Plays the level, or in selection wears its item again.</summary>
     public void OnPlayClick()
     {
-        if (Model is null || PlayAction.IsLocked || TutorialLocker.Check("dressup_play"))
+        if (Model is null || PlayAction.IsLocked || TutorialLocker.Check(Controller.IsPaid ? "dressup_paid_play" : "dressup_play", false))
             return;
 
         Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.PLAY_CLICKED, Controller));
@@ -55,40 +56,68 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
         _title.UpdateKey(Model.EntryConfig?.LocalizationKey ?? "");
         _icon.Sprite = Model.EntryConfig?.Icon;
         _wornMark?.SetActive(Controller.Record.UsedItemIndices.TryGetValue(LevelConfig.ItemType, out var worn) && worn == LevelConfig.Index);
-        _levelCostStateController.State = ChooseCostState();
+        SetupCost(LevelRecord);
+        SetupAnchors();
         return Task.CompletedTask;
     }
 
-    private string ChooseCostState()
+    /// <summary>Shows what a play costs: the first rule that fits wins, and a cost that no rule allows is refused.</summary>
+    public void SetupCost(DressUpEventLevelRecord? levelRecord)
     {
         var config = LevelConfig;
-        var status = LevelRecord?.Status ?? EventLocationLevelStatus.Unknown;
-        if (LevelRecord is { Purchased: true } || status is EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed)
-            return FREE_COST_STATE;
-        if (Controller.IsPaid && !Controller.CanPlayForRv)
-            return Controller.CanPlayLevel(LevelRecord) ? FREE_COST_STATE : IAP_COST_STATE;
-        if (config.PlayAdCost || Controller.CanPlayForRv)
-            return ADS_COST_STATE;
-        if (config.Premium && (ItemManager.HasUnlimited(ItemConfig.PremiumToken) || ItemManager.Has(PremiumTokenPack)))
-            return PREMIUM_COST_STATE;
-        if (config.PlayInAppCost && Controller.GetProduct(config.InAppId) is { } product)
+        var status = levelRecord?.Status ?? EventLocationLevelStatus.Unknown;
+        var free = Controller.Record.IsAcquired(config.Index) || status == EventLocationLevelStatus.NotCompleted;
+        var coins = config.PlayCost.FirstOrDefault(pack => pack.Reference == ItemConfig.Hard)?.Amount ?? 0;
+        var energy = config.PlayCost.FirstOrDefault(pack => pack.Reference == EnergyManager.EventEnergy)?.Amount ?? 0;
+        var token = config.Premium && (ItemManager.HasUnlimited(ItemConfig.PremiumToken) || ItemManager.Has(PremiumTokenPack));
+        var ads = config.PlayAdCost;
+        var inApp = config.PlayInAppCost;
+        var bought = levelRecord?.Purchased == true;
+        string? state = free ? FREE_COST_STATE
+            : Controller.CanPlayForRv ? ADS_COST_STATE
+            : coins != 0 && token ? PREMIUM_COST_STATE
+            : coins != 0 && (ads || coins < 1 || energy != 0) ? (inApp ? IAP_COST_STATE : null)
+            : coins != 0 && inApp ? IAP_COST_STATE
+            : coins != 0 ? COINS_COST_STATE
+            : energy != 0 && token ? PREMIUM_COST_STATE
+            : energy != 0 && (ads || energy < 1) ? (inApp ? IAP_COST_STATE : null)
+            : energy != 0 && inApp ? IAP_COST_STATE
+            : energy != 0 ? ENERGY_COST_STATE
+            : ads && token ? PREMIUM_COST_STATE
+            : ads && inApp ? IAP_COST_STATE
+            : ads ? ADS_COST_STATE
+            : !inApp || bought ? FREE_COST_STATE
+            : !token ? IAP_COST_STATE
+            : PREMIUM_COST_STATE;
+        if (state is null)
         {
-            _priceText.Text = PurchaseProxy.GetActualPrice(product);
-            return IAP_COST_STATE;
+            throw new ArgumentException(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Invalid level cost configuration. Level id: {levelRecord?.Id} \nCoinsPlayCost: {coins}, \nEnergyPlayCost: {energy}, \nAdsPlayCost: {ads}, \nStatus: {status} \n"));
         }
 
-        if (config.PlayCost.FirstOrDefault(pack => pack.Reference == EnergyManager.EventEnergy) is { } energy)
+        _levelCostStateController.State = state;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        switch (state)
         {
-            _energyCostText.Text = energy.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            return ENERGY_COST_STATE;
+            case FREE_COST_STATE or ADS_COST_STATE or PREMIUM_COST_STATE:
+                _coinsCostText.Text = "";
+                _energyCostText.Text = "";
+                break;
+            case COINS_COST_STATE:
+                _coinsCostText.Text = coins.ToString(culture);
+                break;
+            case ENERGY_COST_STATE:
+                _energyCostText.Text = energy.ToString(culture);
+                break;
+            case IAP_COST_STATE:
+                _coinsCostText.Text = "";
+                _energyCostText.Text = "";
+                _priceText.Text = Controller.GetProduct(config.InAppId) is { } product ? PurchaseProxy.GetActualPrice(product) : "";
+                break;
         }
-
-        if (config.PlayCost.FirstOrDefault(pack => pack.Reference == ItemConfig.Hard) is { } coins)
-        {
-            _coinsCostText.Text = coins.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            return COINS_COST_STATE;
-        }
-
-        return FREE_COST_STATE;
     }
+
+    // The shown button's anchor is named after the entry's place, for the tutorial's hand.
+    private void SetupAnchors() =>
+        Node.GetInChildren<Core.UI.Targets.Anchor>()?.SetId(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayAnchorFormat, Model.Index));
 }
