@@ -1,0 +1,151 @@
+using Core.UI;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Faults;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Calendar;
+
+/// <summary>A player at level fifty lives through two weeks of the shipped schedule, one won level a day.</summary>
+public sealed class TwoWeekJourneys
+{
+    private const string Tab = "main.hud.tab.events";
+    private const int Days = 14;
+
+    // Campaigns that end only when a newer version replaces them, or never.
+    private static bool Lasts(IContentModel model) => model.IsEternal || model.Distribution.MainTill >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() / 2;
+
+    [Fact]
+    public void EveryScheduledEventStartsEndsAndLeavesNothingWaitingAndTheHubListsOnlyWhatRuns()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents());
+        var scheduled = new HashSet<string>(StringComparer.Ordinal);
+        var ran = new Dictionary<string, IContentModel>(StringComparer.Ordinal);
+
+        // A run may start and end between two looks, as a news message read at once does, so every frame looks.
+        game.FrameEnded += () =>
+        {
+            if (DiContext.IsValid)
+                Running(game).ForEach(model => ran.TryAdd(model.ID, model));
+        };
+
+        for (var day = 0; day < Days; day++)
+        {
+            var now = game.Clock.UtcNow;
+            var unix = new DateTimeOffset(now).ToUnixTimeSeconds();
+            foreach (var campaign in game.Server.Schedule.Loadable.All())
+            {
+                if (campaign.RunsAt(unix).Any(run => run.MainPhaseFrom <= unix && unix < run.MainPhaseTill))
+                    scheduled.Add(campaign.Id);
+            }
+
+            CloseWhatOpensByItself(game);
+            WinALevel(game);
+            CloseWhatOpensByItself(game);
+
+            LooksAtTheHub(game, day);
+            game.Relaunch(TimeSpan.FromDays(1));
+        }
+
+        // What the server ran, the game ran, at least one run of each, since a run of the pass waits for the one before;
+        // what ended is over in the game too.
+        game.Wait(5);
+        var missed = scheduled.Where(id => !ran.Keys.Any(run => run == id || run.StartsWith(id + "_", StringComparison.Ordinal)))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(missed.Count == 0, $"Scheduled and never run: {string.Join(", ", missed)}.");
+        var now2 = new DateTimeOffset(game.Clock.UtcNow).ToUnixTimeSeconds();
+        var stuck = Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
+            .Select(model => $"{model.ID} ({model.Status})").ToList();
+        Assert.True(stuck.Count == 0, $"Over and still running: {string.Join(", ", stuck)}.");
+    }
+
+    // What leads on to one more won level: the usual ways on, and anything that opened by itself closed again.
+    private static void WinALevel(Journey game)
+    {
+        var target = game.Level + 1;
+        for (var idle = 0; game.Level < target || !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>() || IsWindowOpen(game);)
+        {
+            var acted = Drill.Act(game) || (IsWindowOpen(game) && CloseWindow(game));
+            idle = acted ? 0 : idle + 1;
+            if (idle > 40)
+                throw game.Failure($"Nothing leads on from level {game.Level}; open: {OpenWindow(game)}.");
+            game.Wait(0.2);
+        }
+    }
+
+    private static string OpenWindow(Journey game) => game.Find<Component>(component => component is IWindow)?.GetType().Name ?? "nothing";
+
+    // Answers whether the window went.
+    private static bool CloseWindow(Journey game)
+    {
+        var open = game.Find<Component>(component => component is IWindow);
+        if (game.CanClick("OK"))
+            game.Click("OK");
+        else
+            game.Back();
+        game.Wait(1);
+        return game.Find<Component>(component => component is IWindow) != open;
+    }
+
+    // The start windows, news and offers that a new day brings, each closed as a player who wants to play would.
+    private static void CloseWhatOpensByItself(Journey game)
+    {
+        game.Wait(5);
+        for (var tries = 0; tries < 20 && (IsWindowOpen(game) || game.ShowsAd); tries++)
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else
+                CloseWindow(game);
+            game.Wait(1.5);
+        }
+    }
+
+    private static bool IsWindowOpen(Journey game) => game.Find<Component>(component => component is IWindow) is not null;
+
+
+    private static List<IContentModel> Running(Journey game) =>
+        [.. game.Get<LCManager>().GetModels<IContentModel>(), .. game.Get<ECManager>().GetModels<IContentModel>()];
+
+    private static void LooksAtTheHub(Journey game, int day)
+    {
+        game.UntilInputIsOn();
+        for (var tries = 0; tries < 20 && !game.CanClick(Tab); tries++)
+        {
+            if (IsWindowOpen(game) || game.ShowsAd)
+                CloseWhatOpensByItself(game);
+            else
+                game.Wait(1);
+        }
+
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Wait(1);
+        Assert.NotEmpty(hub.Views);
+        var over = hub.Views.Select(view => view.Item).Where(item => item.IsExpired || !item.IsValid()).Select(item => item.Id).ToList();
+        Assert.True(over.Count == 0, $"Day {day}: the hub lists what is over: {string.Join(", ", over)}.");
+        if (day is 0 or 7)
+            game.Picture($"calendar/hub-day-{day}");
+
+        // Start windows that queued behind the win open over the hub.
+        for (var tries = 0; tries < 10 && game.Find<Component>(component => component is IWindow and not EventsHubWindow) is not null; tries++)
+        {
+            game.Back();
+            game.Wait(1.5);
+        }
+
+        // A little of one event a day, a different one each day: its row opens it, and the player comes back.
+        var row = hub.Views[day % hub.Views.Count];
+        game.ScrollTo(((Component)row).Node);
+        game.Click(((Component)row).Node);
+        game.Wait(2);
+        for (var tries = 0; tries < 10 && (IsWindowOpen(game) || !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>()); tries++)
+        {
+            game.Back();
+            game.Wait(1);
+        }
+
+        game.SeesNo<EventsHubWindow>();
+    }
+}
