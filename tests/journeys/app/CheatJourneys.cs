@@ -15,6 +15,12 @@ public sealed class CheatJourneys
         ["Debug/Async Exception"] = "AsyncException",
         // A new player has no social accounts linked, and the server says so.
         ["Synchronization/Delete"] = "404 Not Found",
+        // Nor has a new player left an e-mail address for the service to look up or forget; the service's answer may
+        // still come in while the next entry runs.
+        ["Email Collection/Clean"] = "Request fail",
+        ["Email Collection/Check"] = "Request fail",
+        ["Email Collection/Clean Email"] = "Request fail",
+        ["Email Collection/Input"] = "Request fail",
     };
 
     [Fact]

@@ -44,6 +44,10 @@ internal sealed partial class EmailCollectionManager
                 new CheatItem.Text("Clean Email"),
                 new CheatItem.Input("", email =>
                 {
+                    // An empty field names no address: there is nothing to ask the service to forget.
+                    if (string.IsNullOrWhiteSpace(email))
+                        return (CheatAction.None, email);
+
                     CleanEmailRequest(email, CancellationToken).Forget();
                     Forget(record);
                     return (CheatAction.None, email);
