@@ -12,7 +12,7 @@ public sealed class EmailCollectionJourneys
     [Fact]
     public void TheAddressIsConfirmedFromItsMailAndThatPaysOnce()
     {
-        using var game = Journey.Launch(Player.AtLevel(47));
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
         var window = OpenOnGallery(game);
         game.Picture("email/main");
         game.Until(() => Telmark(game).Events("email_collection_show").Count == 1, "the showing to be tracked");
@@ -70,7 +70,7 @@ public sealed class EmailCollectionJourneys
     [Fact]
     public void AConfirmationLinkThatLaunchesTheGamePaysOnEnteringTheGalleryOnce()
     {
-        var player = Player.AtLevel(20).BeforeLaunch(_ => PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = PostOfficeService.ConfirmationLink }));
+        var player = Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName).BeforeLaunch(_ => PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = PostOfficeService.ConfirmationLink }));
         using var game = Journey.Launch(player);
         var gems = game.Balance(CommonItems.Gem);
         game.SeesText("email.rewards.header");
@@ -89,7 +89,7 @@ public sealed class EmailCollectionJourneys
     [Fact]
     public void AKnownAddressAFaultAndNoNetworkKeepTheWindowAndItsAddress()
     {
-        using var game = Journey.Launch(Player.AtLevel(47));
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
         var window = OpenOnGallery(game);
         Enter(game, window, Address);
         game.Click("Consent box");
@@ -133,7 +133,7 @@ public sealed class EmailCollectionJourneys
     [Fact]
     public void AClosedWindowWaitsADayThenThreeThenAWeekAndShowsFiveTimesAtMost()
     {
-        using var game = Journey.Launch(Player.AtLevel(47));
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
         CloseOnGallery(game);
         WinALevel(game);
         Assert.True(game.Log.Contains("[EmailCollectionManager] Display cooldown is not passed!"));
@@ -157,7 +157,7 @@ public sealed class EmailCollectionJourneys
     [Fact]
     public void WithoutARewardToPayTheConfirmationStaysDueAndNoPauseFollowsAShowing()
     {
-        using var game = Journey.Launch(Player.AtLevel(20));
+        using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName));
         game.UntilGalleryIsReady();
         var (settings, manager) = (game.Get<EmailCollectionSettings>(), game.Get<EmailCollectionManager>());
         settings.Alter(Json.Deserialize<EmailCollectionConfig>("""{"Segments": [], "Cooldowns": []}"""));

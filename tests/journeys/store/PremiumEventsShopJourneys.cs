@@ -168,9 +168,6 @@ public sealed class PremiumEventsShopJourneys
         game.WatchAd();
         game.CollectAll();
         game.Click("win.home");
-
-        // From level 46 the way back asks once for an e-mail address, which this player does not give.
-        game.Click("Close", game.Sees<Game.EmailCollection.EmailCollectionMainWindow>().Node);
         game.UntilGalleryIsReady();
     }
 }

@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.Meta;
 using Gemlace.Platform;
 using Module.Game.EmailCollection.Requirements;
@@ -20,9 +21,13 @@ internal sealed partial class EmailCollectionManager(
     RewardManager rewardManager,
     EmailCollectionTracker tracker,
     IMediationSdk mediation,
-    IRemoteConfigRepository? remoteConfigRepository = null) : ICheatProvider, IDisposable
+    IRemoteConfigRepository? remoteConfigRepository = null,
+    LiveFeatures? liveFeatures = null) : ICheatProvider, IDisposable
 {
     public const string Tag = "[EmailCollectionManager]";
+
+    /// <summary>The name this feature goes by among the live side's built-in features.</summary>
+    public const string FeatureName = "EmailCollection";
     public const double ACTIVATION_TIMEOUT = 5.0;
     public const string RewardSource = "email";
 
@@ -105,7 +110,9 @@ internal sealed partial class EmailCollectionManager(
             return false;
         }
 
-        if (checker.Check(Config.ActivateRequirements))
+        if (liveFeatures?.IsOffered(FeatureName) == false)
+            Log.Info($"{Tag} Not offered in this run.");
+        else if (checker.Check(Config.ActivateRequirements))
             BindTriggers();
         else
             Log.Warning($"{Tag} Activation requirements are not met!");
