@@ -109,11 +109,15 @@ internal sealed partial class LevelEditorHUD : HUD
 
     private void OnExit() => ExitLevelAsync().Forget();
 
-    /// <exception cref="NotImplementedException">No board editor is bound.</exception>
+    // Without a board editor there is nothing to start a level in: the press is refused and nothing changes, rather
+    // than an exception thrown out of a button's handler.
     private void NewLevelClicked()
     {
         if (LevelEditorLocal is null)
-            throw new NotImplementedException(nameof(ILevelEditorLocal));
+        {
+            Log.Error($"{Tag} A new level needs a board editor: no {nameof(ILevelEditorLocal)} is bound.");
+            return;
+        }
 
         GroupsLevelsManager.OnNewLevel();
         LevelEditorLocal.Populate(new LevelToolkit());
