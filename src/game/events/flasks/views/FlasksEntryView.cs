@@ -63,12 +63,7 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
         _animator.SetTrigger(BlotTrigger);
     }
 
-    public Task PlayShow()
-    {
-        SetIgnoreLayout(false);
-        _animator.SetTrigger(ShowTrigger);
-        return _animator.WaitState("Idle", MaxWait);
-    }
+    public Task PlayShow() => PlayInRow(ShowTrigger, "Idle");
 
     public async Task PlayHide()
     {
@@ -77,19 +72,9 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
         SetIgnoreLayout(true);
     }
 
-    public Task PlayCorrect()
-    {
-        SetIgnoreLayout(false);
-        _animator.SetTrigger(CorrectTrigger);
-        return _animator.WaitState("Idle", MaxWait);
-    }
+    public Task PlayCorrect() => PlayInRow(CorrectTrigger, "Idle");
 
-    public Task PlayIncorrect()
-    {
-        SetIgnoreLayout(false);
-        _animator.SetTrigger(IncorrectTrigger);
-        return _animator.WaitState("Blot", MaxWait);
-    }
+    public Task PlayIncorrect() => PlayInRow(IncorrectTrigger, "Blot");
 
     public async Task PlayFinal()
     {
@@ -113,7 +98,7 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
     }
 
     public void ShowTooltip() =>
-        TooltipController.Show(TooltipModel.CreateTextTooltip(_tooltipAnchor, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
+        TooltipController.Show(FlasksTooltips.Text(_tooltipAnchor, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
 
     public void Select()
     {
@@ -131,5 +116,13 @@ internal sealed partial class FlasksEntryView : ListViewComponent<FlasksEntryVie
     {
         Initialize();
         return Task.CompletedTask;
+    }
+
+    // Back in the row's layout before the pose starts, so that the others make room while it plays.
+    private Task PlayInRow(AnimatorId trigger, string state)
+    {
+        SetIgnoreLayout(false);
+        _animator.SetTrigger(trigger);
+        return _animator.WaitState(state, MaxWait);
     }
 }

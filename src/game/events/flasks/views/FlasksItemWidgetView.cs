@@ -38,7 +38,7 @@ internal sealed class FlasksItemWidgetView : ItemWidget
         if (UITutorialLocker.Check(showAlert: false))
             return;
 
-        TooltipController.Show(TooltipModel.CreateTextTooltip(_tooltipTarget, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
+        TooltipController.Show(FlasksTooltips.Text(_tooltipTarget, new LocalizationText(_tooltipLocalizationKey), TooltipPosition.Above));
     }
 
     protected override void OnUpdateState(bool instant)

@@ -39,7 +39,7 @@ internal sealed partial class FlasksMetaWidget : LCWidget
 
         // The shelf runs along the top of the screen, so the bubble stands beside the widget.
         var parameters = new TooltipParameters(Node, TooltipPosition.Right) { MaxWidth = 1200, MaxHeight = 0, Timeout = 3 };
-        TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(_tooltipKey, model.ValueToUnlock)));
+        TooltipController.Show(FlasksTooltips.KeepClear(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(_tooltipKey, model.ValueToUnlock))));
         return false;
     }
 
