@@ -16,4 +16,12 @@ internal sealed record DressUpFigure(string Folder, Tone Tone, IReadOnlyList<(in
     public string Item(string name) => $"{Folder}/{name}";
 
     public string Icon(string name) => $"{Folder}/{name}-icon";
+
+    /// <summary>The figure in every other item, the way the event's cards and pop-ups show her off.</summary>
+    public Node Dressed(float height)
+    {
+        var width = height * Width / Height;
+        return Kit.Group([Kit.Picture(Figure, width, height).Node, .. Items.Where((_, index) => index % 2 == 0)
+            .Select(item => Kit.Picture(Item(item.Name), width, height).Node)]).Sized(width, height);
+    }
 }

@@ -1,3 +1,4 @@
+using Game.Purchasing;
 using Game.Tutorials;
 using Module.Game.EventsHub;
 
@@ -20,26 +21,52 @@ internal sealed partial class DressUpEventWidget
     [Template(CosyWinterAddress)]
     private static Node BuildCosyWinter() => Build(DressUpFigures.CosyWinter, "dressup.winter.title", "dressup.row.text");
 
-    /// <summary>The dressed figure beside the title, countdown and the share of item types worn.</summary>
+    /// <summary>
+    /// The dressed figure beside the title, countdown and the share of item types worn; a paid event's row has a gold
+    /// frame, its price on an unlock button where the bar would be, and a sale badge while its offer runs.
+    /// </summary>
     private static Node Build(DressUpFigure figure, LocalizationText title, LocalizationText text)
     {
         const float width = EventsHubWindow.RowWidth;
-        var dressed = Kit.Group([Kit.Picture(figure.Figure, 280, 420).Node, .. figure.Items.Where((_, index) => index % 2 == 0)
-            .Select(item => Kit.Picture(figure.Item(item.Name), 280, 420).Node)]).Sized(280, 420).At(Anchor.MiddleLeft, 70, 0);
+        string[] over = [nameof(EventStatus.Completed), nameof(EventStatus.Timeout)];
+        var dressed = figure.Dressed(420).At(Anchor.MiddleLeft, 70, 0);
         var glow = Kit.Glow(460, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -20, 0);
         var heading = Kit.Title(title, 92).Sized(820, 120).At(Anchor.UpperLeft, 420, -30);
         var caption = Kit.Caption(text, 54).Sized(820, 80).At(Anchor.UpperLeft, 420, -150).Node;
         var timer = Kit.Timer(400).At(Anchor.UpperLeft, 420, -240);
-        var ended = Kit.Caption("dressup.row.ended", 60).Sized(420, 84).At(Anchor.UpperLeft, 420, -240).Node.ShownIn(nameof(EventStatus.Completed), nameof(EventStatus.Timeout));
-        var bar = Kit.Bar(620, 76, Tone.Gold, Palette.Ink).At(Anchor.UpperLeft, 420, -350);
+        var ended = Kit.Caption("dressup.row.ended", 60).Sized(420, 84).At(Anchor.UpperLeft, 420, -240).Node.ShownIn(over);
+
+        var bar = Kit.Bar(620, 76, Tone.Gold, Palette.Ink).At(Anchor.MiddleLeft, 0, 0);
         var progress = bar.AddCaption();
-        var price = Kit.Text(default, 60, Ink.White);
-        var priceTag = Kit.Group(Kit.Pill(240, 92).Node, price.Node).Sized(240, 92).At(Anchor.UpperLeft, 1060, -342).Named("Price");
-        var badge = Kit.Tag("dressup.row.sale", Tone.Stop, 220, 76).Node.At(Anchor.UpperRight, -20, -20).Named("Discount");
+        var progressAnimator = bar.Node.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f)).On(COMPLETE, Motion.Bump(bar.Node, 1.15f));
+        var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 104).Node.Playing(Motion.Wiggle)).At(Anchor.MiddleLeft, 640, 0);
+        var progressWrapper = Kit.Group(bar.Node, gift.Node).Sized(760, 110).At(Anchor.UpperLeft, 420, -330).Named("Progress");
+
+        var unlock = Kit.PriceButton(420, 130).At(Anchor.MiddleLeft, 0, 0);
+        unlock.Node.Named("dressup_widget_unlock");
+        var priceView = unlock.WithPrice(new OverwritePurchasingPriceView());
+        var purchaseWrapper = Kit.Group(unlock.Node).Sized(420, 130).At(Anchor.UpperLeft, 420, -318).Named("Purchase");
+
+        var badge = Kit.Tag("dressup.row.sale", Tone.Stop, 220, 76);
+        var badgeWrapper = Kit.Group(badge.Node).Sized(220, 76).At(Anchor.UpperRight, -20, -20).Named("Discount");
+        var trophy = Kit.Icon((Sprite?)null, 140);
+        var trophySeat = Kit.Group(trophy.Node).Sized(140).At(Anchor.LowerRight, -30, 30);
+        var frame = Kit.Shape(Color.White.WithAlpha(0), width, Height, 56);
+        (frame.Outline, frame.OutlineWidth) = (Tone.Gold.Top, 12);
+        var paidFrame = frame.Node.Named("Paid frame");
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        var card = Kit.Card(figure.Tone, width, Height, 56).Node.With(glow, dressed, heading.Node, caption, timer.Node, ended, bar.Node, priceTag, badge, mark);
+
+        var card = Kit.Card(figure.Tone, width, Height, 56).Node
+            .With(glow, dressed, heading.Node, caption, timer.Node, ended, paidFrame, badgeWrapper, mark);
         var pressable = Kit.Pressable("DressUp row", card);
-        var root = Kit.Group(pressable.Node).Sized(width, Height).Named("DressUp row");
+        var look = Kit.Group(pressable.Node, progressWrapper, purchaseWrapper, trophySeat).Sized(width, Height).Named("Look");
+        var animator = look.Add(new Animator())
+            .On(UNLOCK, "Open", Motion.Bump(look, 1.05f))
+            .On(IDLE, "Open")
+            .On(COMPLETE, "Done", Motion.Bump(look, 1.08f))
+            .On(COMPLETED, "Done")
+            .On(INACTIVE, "Closed");
+        var root = Kit.Group(look).Sized(width, Height).Named("DressUp row");
         var handAnchor = root.AddAnchor();
         var lit = root.Add(new TutorialVeilDisplayElement());
         var view = root.Add(new DressUpEventWidget
@@ -47,18 +74,34 @@ internal sealed partial class DressUpEventWidget
             _stateViewContainer = root.WithStates(Enum.GetNames<EventStatus>()),
             _timer = timer.Target,
             _timerWrapper = timer.Node,
-            _progressSlider = bar,
-            _progressText = progress,
+            _progressWrapper = progressWrapper,
+            _trophyImage = trophy,
             _notification = mark,
-            _badgeWrapper = badge,
-            _priceText = price,
+            _progressSlider = bar,
+            _progressAnimator = progressAnimator,
+            _progressText = progress,
+            _rewardTooltipAnchor = gift.Node,
+            _animator = animator,
+            _lockedTapSound = AudioReference.At("dressup/sounds/locked-tap"),
+            _paidFrame = paidFrame,
+            _priceView = priceView,
+            _purchaseWrapper = purchaseWrapper,
+            _badgeText = badge,
+            _badgeWrapper = badgeWrapper,
             _tutorialHandAnchor = handAnchor,
             _tutorialAnchor = lit,
         });
-        priceTag.SetActive(figure == DressUpFigures.RoyalBall);
+        timer.Node.HiddenIn(over);
+        paidFrame.SetActive(false);
+        purchaseWrapper.SetActive(false);
+        trophySeat.SetActive(false);
         mark.SetActive(false);
-        badge.SetActive(false);
+        badgeWrapper.SetActive(false);
         pressable.Clicked += view.OnClick;
+        unlock.Clicked += view.OnUnlockClick;
+        gift.Clicked += view.ShowTooltip;
+        trophySeat.Add<Graphic>();
+        trophySeat.Add<Button>().Clicked += view.OnTrophyPreviewClick;
         return root;
     }
 }

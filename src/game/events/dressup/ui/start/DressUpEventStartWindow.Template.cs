@@ -18,8 +18,7 @@ internal sealed partial class DressUpEventStartWindow
     /// <summary>The dressed figure, a word about the event, the time it runs and the way in.</summary>
     private static Node Build(DressUpFigure figure)
     {
-        var dressed = Kit.Group([Kit.Picture(figure.Figure, 380, 570).Node, .. figure.Items.Where((_, index) => index % 2 == 0)
-            .Select(item => Kit.Picture(figure.Item(item.Name), 380, 570).Node)]).Sized(380, 570);
+        var dressed = figure.Dressed(570);
         var showcase = Kit.Group(Kit.Glow(640).Node, dressed).Sized(900, 600);
         var description = Kit.Body();
         var timer = Kit.Timer(460);

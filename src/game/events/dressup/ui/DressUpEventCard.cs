@@ -1,0 +1,42 @@
+using Game.Trophies;
+
+namespace Game.DressUp;
+
+/// <summary>What the figure view, the event's hub row and its shop card show alike: progress, the reward's tooltip and its trophy.</summary>
+internal static class DressUpEventCard
+{
+    public const string REACT = "React";
+    public const string COMPLETE = "Complete";
+    public const string TrophyName = "trophy";
+
+    private static readonly Vector2 TooltipOffset = new(30, 30);
+
+    /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
+    public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator)
+    {
+        var total = controller.ItemTypesCount;
+        var worn = controller.Record.UsedItemIndices.Count;
+        text?.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{worn}/{total}");
+        slider?.UpdateValue(total == 0 ? 0 : worn / (float)total);
+        if (worn != controller.VisualRecord.UsedItemIndices.Count)
+            animator?.SetTrigger(worn == total ? COMPLETE : REACT);
+    }
+
+    /// <summary>The event's final reward, below the anchor.</summary>
+    public static void ShowRewardTooltip(TooltipController tooltips, Node? anchor, DressUpEventController? controller)
+    {
+        if (controller is null || anchor is null)
+            return;
+
+        var tooltip = new TooltipModel(anchor, TooltipPosition.Below) { MinOffset = TooltipOffset, MaxOffset = TooltipOffset };
+        tooltips.Show(tooltip.AddContent(new RewardTooltipContentInjection(controller.Config.Reward, order: int.MaxValue)));
+    }
+
+    /// <summary>Opens the trophy room on the reward's trophy, if the reward has one.</summary>
+    public static void OpenTrophy(EventDispatcher dispatcher, DressUpEventController? controller)
+    {
+        var entry = controller?.Config.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference.AssetName.Contains(TrophyName, StringComparison.Ordinal) == true);
+        if (entry?.Pack is { } pack)
+            dispatcher.Dispatch(new TrophiesEvent(TrophiesEvent.TROPHY_CLICKED, pack.Reference));
+    }
+}

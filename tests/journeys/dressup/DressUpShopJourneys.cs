@@ -1,0 +1,88 @@
+using Game.DressUp;
+using Game.PremiumEventsShop;
+using Gemlace.Journeys.Store;
+using Gemlace.Platform;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.DressUp;
+
+/// <summary>The ball bought whole in the premium events shop, while no offer lowers its price.</summary>
+public sealed class DressUpShopJourneys
+{
+    private const int BallReward = 1200;
+
+    private static DressUpPremiumEventsShopItem OpenTheShop(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        if (game.Shows<DressUpEventStartWindow>())
+            game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        game.Sees<PremiumEventsShopWidget>();
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => shop.Node.GetInChildren<DressUpPremiumEventsShopItem>() is { Controller: not null }, "the ball's card");
+        return shop.Node.GetInChildren<DressUpPremiumEventsShopItem>()!;
+    }
+
+    private static void GiveUpWaiting(Journey game)
+    {
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.Wait(31);
+        game.Back();
+        game.SeesNo<TimeoutScreen>();
+    }
+
+    [Fact]
+    public void TheBallBoughtInTheShopAndDeliveredAfterTheWaitWasGivenUpOpensOnceAndPaysOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var card = OpenTheShop(game);
+        var controller = card.Controller!;
+        Assert.False(controller.IsOfferActive());
+        Assert.Equal(DressUpPremiumEventsShopItem.INITIAL_STATE, card._stateViewContainer.State);
+        game.Wait(1);
+        game.Picture("dressup/shop-card");
+        var coins = game.Coins();
+
+        game.Click("Price button", card.Node);
+        GiveUpWaiting(game);
+        Assert.False(controller.IsPurchased);
+        game.Billing.DeliverUnfinished();
+        game.Until(() => controller.IsPurchased, "the late delivery");
+        game.Wait(2);
+        Assert.Equal(DressUpPremiumEventsShopItem.PURCHASED_STATE, card._stateViewContainer.State);
+        game.Picture("dressup/shop-card-purchased");
+
+        // The store's late answer opens the ball at once; its reward waits in the inventory for the next visit.
+        for (var start = 0; start < 2; start++)
+        {
+            game.Relaunch();
+            game.UntilNotLoading();
+            game.Wait(3);
+            game.CollectAll();
+            Assert.Equal(coins + BallReward, game.Coins());
+        }
+
+        Assert.True(game.Get<DressUpEventManager>().Controllers.Single(each => each.IsPaid).IsPurchased);
+    }
+
+    [Fact]
+    public void TheBallPaidInTheShopWhileTheGameIsKilledIsDeliveredAtTheNextStartAndPaysOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var card = OpenTheShop(game);
+        var coins = game.Coins();
+
+        game.Click("Price button", card.Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.KillAndRelaunch();
+        game.UntilNotLoading();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(each => each.IsPaid && each.IsPurchased), "the delivery at start");
+        game.Wait(3);
+        game.CollectAll();
+        Assert.Equal(coins + BallReward, game.Coins());
+        Assert.DoesNotContain(manager.Controllers.Single(each => each.IsPaid), game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
+    }
+}
