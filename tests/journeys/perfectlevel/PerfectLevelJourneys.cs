@@ -2,6 +2,7 @@ using Core.Items;
 using Game.CoreKernel.Gemlace.UI;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
+using Game.Players;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Results;
 using Module.Game.EventsHub;
@@ -224,6 +225,15 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(ResultType.Task2, result.Model.Result);
         game.Wait(1.5);
         game.Picture("perfectlevel/result-Task2");
+
+        // Each bot reads as one plain name of its own, on the board and on the result screen alike.
+        var pool = game.Get<PlayerManager>().GetNicknames();
+        var bots = Bots(trial);
+        Assert.All(bots, bot => Assert.Contains(bot.Nickname, pool));
+        Assert.Equal(bots.Count, bots.Select(bot => bot.Nickname).Distinct().Count());
+        var board = trial.Leaderboard.GetBoard(PerfectLevelModel.BOARD)!;
+        var leaders = Enumerable.Range(0, 3).Select(index => trial.Leaderboard.GetUser(board.Get(index).Key)!.Nickname);
+        Assert.Equal(leaders, result._leaders.Select(row => row._nickname!.Text));
         game.Click("perfectlvl.reward.continue");
         game.Until(() => game.Coins() > coins, "the place's reward");
     }

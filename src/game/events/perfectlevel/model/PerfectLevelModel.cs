@@ -18,7 +18,7 @@ namespace Game.PerfectLevel;
 /// level for that day; the best time of the day stands on a board of bots; at the lock time of the following day the
 /// places are paid, and the first second after the next day has begun brings its level and a new board.
 /// </summary>
-internal sealed partial class PerfectLevelModel : ILeaderboardOwner, IEventListener
+internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventListener
 {
     public const string BOARD = "board";
 

@@ -12,7 +12,7 @@ namespace Game.CoinsRush;
 /// The coin race. While it runs every coin the player receives counts; when all racers together reach the target,
 /// or the campaign ends, the player's place pays a prize, or the race is lost.
 /// </summary>
-internal sealed partial class CoinsRushTournamentModel : TournamentModel
+internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLeaderboardOwner
 {
     private const double TargetTestSeconds = 5;
 
