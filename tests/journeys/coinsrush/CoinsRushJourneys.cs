@@ -1,5 +1,6 @@
 using Core.Items;
 using Game.CoinsRush;
+using Game.Players;
 using Game.Tournaments;
 using Gemlace.Journeys.Economy;
 using Module.Game.EventsHub;
@@ -145,5 +146,38 @@ public sealed class CoinsRushJourneys
         game.SeesNo<CoinsRushLoseWindow>();
         game.Until(() => race.Record.Status == TournamentStatus.Fulfill, "the race's end");
         Assert.Equal(coins, game.Coins());
+    }
+
+    [Fact]
+    public void TheHubRowWearsTheAvatarThePlayerJustChose()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Back();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        game.Until(() => race.Leaderboard is not null, "the race's board");
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        var row = game.Sees<CoinsRushWidget>();
+        game.Until(() => row._playerView!._avatar!.Sprite is not null, "the player's portrait on the row");
+        var before = row._playerView!._avatar!.Sprite;
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        // A new portrait chosen in the player's window shows on the row the next time the hub lists it.
+        var player = game.Get<PlayerManager>();
+        game.Click("Player");
+        var avatar = game.Sees<PlayerItemView>(view => view.Model.Reference != player.Avatar);
+        game.Click(avatar);
+        game.Click("profile.save");
+        game.SeesText("profile.alert.data.saved");
+        game.Back();
+        game.SeesNo<PlayerWindow>();
+        Assert.Equal(avatar.Model.Reference, player.Avatar);
+        game.Click("main.hud.tab.events");
+        var again = game.Sees<CoinsRushWidget>();
+        game.Until(() => again._playerView!._avatar!.Sprite is { } sprite && sprite != before, "the new portrait on the row");
+        Assert.Equal(avatar.Model.Reference.AssetId, again.PlayerModel!.Avatar!.AssetId);
     }
 }

@@ -7,7 +7,6 @@ internal sealed partial class PerfectLevelWidget
     [Template(Address)]
     private static Node Build()
     {
-        const float width = Module.Game.EventsHub.EventsHubWindow.RowWidth, height = 440;
         var timer = Kit.Timer(340).At(140, 24);
         var player = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold, 860);
         player._nicknameReplaceKey = "perfectlvl.you";
@@ -15,9 +14,7 @@ internal sealed partial class PerfectLevelWidget
         var gifts = Enumerable.Range(0, GiftCount).Select(_ => Gift()).ToList();
         var giftSeat = Kit.Group([.. gifts.Select(gift => gift.Node)]).Sized(170, 170).At(Anchor.MiddleRight, -40, 60);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        var card = Kit.Card(Tone.Neutral, width, height, 56).Node.With(
-            Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(Art.Get("perfectlevel/art/emblem"), 380).At(-420, 6),
-            Kit.Title("perfectlvl.title", 96).Sized(600, 130).At(140, 120), timer, player.Node, giftSeat, mark);
+        var card = Card("perfectlvl.title", "perfectlevel/art/emblem", 600, 140, 120, timer, player.Node, giftSeat, mark).Node;
         var view = new PerfectLevelWidget
         {
             _updateTimer = timer,
@@ -27,7 +24,7 @@ internal sealed partial class PerfectLevelWidget
             _playerScore = player._score,
             _noTimeSet = player._noTimeSet,
         };
-        return Kit.Group(Kit.Pressable("Perfect Level row", card).OnClick(view.OnClick)).Sized(width, height).Add(view);
+        return Row("Perfect Level row", card, view.OnClick, view);
     }
 
     private static PerfectLevelGiftView Gift()

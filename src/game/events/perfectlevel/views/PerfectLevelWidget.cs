@@ -1,47 +1,27 @@
 using Game.Leaderboards;
-using Game.Players;
 using Module.Game.EventsHub;
 
 namespace Game.PerfectLevel.UI;
 
 /// <summary>The trial's row in the events hub: the countdown, the next gift, a badge, and the player's place and time.</summary>
-internal sealed partial class PerfectLevelWidget : Component, IEventListView
+internal sealed partial class PerfectLevelWidget : LeaderboardHubRow
 {
     public const string Address = "perfectlevel/PerfectLevelWidget";
 
     internal required Timer _updateTimer;
     internal List<PerfectLevelGiftView> _gifts = [];
-    internal required Node _notification;
-    internal LeaderboardUserView? _playerView;
     internal BurstAnimator? _playerScore;
     internal StateViewContainer? _noTimeSet;
 
-    [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
-
-    [Inject] private PlayerManager PlayerManager { get; set; } = null!;
-
-    public IEventHubItem Item { get; private set; } = null!;
-
     public PerfectLevelModel? Model { get; private set; }
 
-    public LeaderboardUser? PlayerModel { get; private set; }
-
-    public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
-    {
-        Item = item;
-        Model = (item as PerfectLevelWidgetItem)?.Model;
-        UpdateState();
-    }
-
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
-    public void UpdateState()
+    public override void UpdateState()
     {
         if (Model is not { } model)
             return;
         UpdateTimer(model);
         UpdateTasks(model);
-        _notification.SetActive(model.Record.Notify);
+        InitializeNotifierState(model.Record.Notify);
         InitializePlayerView(model, model.Board, DestroyToken).SuppressCancellation().Forget();
         InitializePlayerTime(model);
     }
@@ -63,7 +43,7 @@ internal sealed partial class PerfectLevelWidget : Component, IEventListView
     public void RefreshNotify()
     {
         if (Model is { } model)
-            _notification.SetActive(model.Record.Notify);
+            InitializeNotifierState(model.Record.Notify);
     }
 
     public void OnClick()
@@ -104,33 +84,8 @@ internal sealed partial class PerfectLevelWidget : Component, IEventListView
         }
     }
 
-    private async Task InitializePlayerView(PerfectLevelModel owner, string board, CancellationToken token)
-    {
-        if (_playerView is null)
-            return;
-        if (PlayerModel is not null)
-        {
-            await RefreshPlayerView(owner, board, token);
-            return;
-        }
-
-        var place = owner.GetPlayerVisualPlace(board);
-        PlayerModel = new LeaderboardUser(PlayerManager.Nickname, PlayerManager.Avatar?.AssetId, PlayerManager.Frame?.AssetId, place, owner.GetPlayerVisualScore(board))
-        {
-            IsPlayer = true,
-            Reward = owner.GetReward(board, place)?.Reward,
-        };
-        await _playerView.Initialize(PlayerModel, token);
-    }
-
-    private async Task RefreshPlayerView(PerfectLevelModel owner, string board, CancellationToken token)
-    {
-        if (_playerView is null || PlayerModel is null)
-            return;
-        var place = owner.GetPlayerActualPlace(board);
-        _playerView.Refresh(place, owner.GetPlayerActualScore(board), owner.GetReward(board, place), 0.5f);
-        await Wait.Seconds(0.5, token);
-    }
+    protected override void OnItem(IEventHubItem item, Action<IEventListView> onClick) =>
+        Model = (item as PerfectLevelWidgetItem)?.Model;
 
     private void InitializePlayerTime(PerfectLevelModel owner)
     {

@@ -1,5 +1,4 @@
 using Game.Leaderboards;
-using Game.Players;
 using Game.Tournaments;
 using Module.Game.EventsHub;
 
@@ -9,7 +8,7 @@ namespace Game.CoinsRush;
 /// The race's row in the events hub: its time, the player's own row with place, coins and prize, and a badge. It lights
 /// up while the player stands on a prize place, and greys out without a network.
 /// </summary>
-internal sealed partial class CoinsRushWidget : Component, IEventListView
+internal sealed partial class CoinsRushWidget : LeaderboardHubRow
 {
     public const string Address = "coinsrush/CoinsRushWidget";
     public const string NoInternet = "no_internet";
@@ -17,12 +16,9 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
     public const string Active = "active";
 
     private const int LastPrizePlace = 3;
-    private const float RefreshSeconds = 0.5f;
 
     internal StateViewContainer? _stateViewContainer;
     internal Timer? _timer;
-    internal Node? _notification;
-    internal LeaderboardUserView? _playerView;
     internal Node _tooltipAnchor = null!;
     internal string _completeLevelLocaleKey = "";
     internal string _completeLevelsLocaleKey = "";
@@ -31,31 +27,13 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
 
     [Inject] private WindowManager WindowManager { get; set; } = null!;
 
-    [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
-
     [Inject] private TooltipController TooltipController { get; set; } = null!;
 
     [Inject] private IProgressionManager Progression { get; set; } = null!;
 
-    [Inject] private PlayerManager PlayerManager { get; set; } = null!;
-
-    public IEventHubItem Item { get; private set; } = null!;
-
     public CoinsRushTournamentModel? EventModel { get; private set; }
 
-    public LeaderboardUser? PlayerModel { get; private set; }
-
-    public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
-    {
-        Item = item;
-        EventModel = (item as CoinsRushWidgetItem)?.EventModel;
-        _onClick = onClick;
-        UpdateState();
-    }
-
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
-    public void UpdateState()
+    public override void UpdateState()
     {
         if (EventModel is not { } race)
             return;
@@ -80,14 +58,6 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
     {
         if (EventModel is { } race)
             InitializeNotifierState(race.CoinsRushRecord.Notify);
-    }
-
-    // A coin that arrives while the hub is open moves the player's row at once.
-    [EventHandler(TransactionEvent.COMPLETE)]
-    private void OnTransaction()
-    {
-        if (EventModel is { } race && PlayerModel is not null)
-            RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
     }
 
     public void OnClick()
@@ -131,37 +101,20 @@ internal sealed partial class CoinsRushWidget : Component, IEventListView
         _timer?.Countdown(() => race?.Countdown ?? 0, Timer.Short);
     }
 
-    public void InitializeNotifierState(bool shown) => _notification?.SetActive(shown);
-
-    /// <summary>The first showing gives the values the player last saw; later ones count up to the actual ones.</summary>
-    public async Task InitializePlayerView(CoinsRushTournamentModel owner, string board, CancellationToken token)
-    {
-        if (_playerView is null)
-            return;
-        if (PlayerModel is not null)
-        {
-            await RefreshPlayerView(owner, board, token);
-            return;
-        }
-
-        var place = owner.GetPlayerVisualPlace(board);
-        PlayerModel = new LeaderboardUser(PlayerManager.Nickname, PlayerManager.Avatar?.AssetId, PlayerManager.Frame?.AssetId, place, owner.GetPlayerVisualScore(board))
-        {
-            IsPlayer = true,
-            Reward = owner.GetReward(board, place)?.Reward,
-        };
-        await _playerView.Initialize(PlayerModel, token);
-    }
-
-    public async Task RefreshPlayerView(CoinsRushTournamentModel owner, string board, CancellationToken token)
-    {
-        if (_playerView is null || PlayerModel is null)
-            return;
-        var place = owner.GetPlayerActualPlace(board);
-        _playerView.Refresh(place, owner.GetPlayerActualScore(board), owner.GetReward(board, place), RefreshSeconds);
-        await Wait.Seconds(RefreshSeconds, token);
-    }
-
     public LocalizationText LevelsToUnlockText(int levels) =>
         new(levels < 2 ? _completeLevelLocaleKey : _completeLevelsLocaleKey, levels);
+
+    protected override void OnItem(IEventHubItem item, Action<IEventListView> onClick)
+    {
+        EventModel = (item as CoinsRushWidgetItem)?.EventModel;
+        _onClick = onClick;
+    }
+
+    // A coin that arrives while the hub is open moves the player's row at once.
+    [EventHandler(TransactionEvent.COMPLETE)]
+    private void OnTransaction()
+    {
+        if (EventModel is { } race && PlayerModel is not null)
+            RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
+    }
 }

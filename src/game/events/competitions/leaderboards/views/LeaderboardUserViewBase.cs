@@ -64,7 +64,7 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
     protected override Task OnInitialize(CancellationToken token) => InitializeUser(Model, token);
 
     /// <summary>The row is usable while its pictures load.</summary>
-    protected virtual Task RefreshUser(string? nickname, ItemReference? avatar, ItemReference? frame, CancellationToken token)
+    public virtual Task RefreshUser(string? nickname, ItemReference? avatar, ItemReference? frame, CancellationToken token)
     {
         RefreshNickname(nickname);
         LoadImage(_avatar, avatar, token).Forget();
