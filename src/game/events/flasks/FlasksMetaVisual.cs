@@ -5,13 +5,13 @@ namespace Game.Flasks;
 /// <summary>The event's windows, its widget and where it goes, and the tutorial's hints.</summary>
 internal sealed class FlasksMetaVisual
 {
-    [JsonProperty("Widget")] private AssetReference _widget = null!;
-    [JsonProperty("Start")] private AssetReference _start = null!;
-    [JsonProperty("Main")] private AssetReference _main = null!;
-    [JsonProperty("Info")] private AssetReference _info = null!;
-    [JsonProperty("Rewards")] private AssetReference _rewards = null!;
-    [JsonProperty("Restart")] private AssetReference _restart = null!;
-    [JsonProperty("Notice")] private AssetReference _notice = new(TextNoticeModel.DEFAULT_NOTICE);
+    [JsonProperty("Widget")] private PrefabReference _widget = null!;
+    [JsonProperty("Start")] private PrefabReference _start = null!;
+    [JsonProperty("Main")] private PrefabReference _main = null!;
+    [JsonProperty("Info")] private PrefabReference _info = null!;
+    [JsonProperty("Rewards")] private PrefabReference _rewards = null!;
+    [JsonProperty("Restart")] private PrefabReference _restart = null!;
+    [JsonProperty("Notice")] private PrefabReference _notice = new(TextNoticeModel.DEFAULT_NOTICE);
     [JsonProperty("WidgetRoot")] private string _widgetRoot = "";
     [JsonProperty("Step1Hint")] private string _step1Hint = "";
     [JsonProperty("Step3Hint")] private string _step3Hint = "";
@@ -21,20 +21,20 @@ internal sealed class FlasksMetaVisual
     [JsonProperty("Step8Hint")] private string _step8Hint = "";
     [JsonProperty("Step9Hint")] private string _step9Hint = "";
 
-    public AssetReference Widget => _widget;
+    public PrefabReference Widget => _widget;
 
-    public AssetReference Start => _start;
+    public PrefabReference Start => _start;
 
-    public AssetReference Main => _main;
+    public PrefabReference Main => _main;
 
-    public AssetReference Info => _info;
+    public PrefabReference Info => _info;
 
-    public AssetReference Rewards => _rewards;
+    public PrefabReference Rewards => _rewards;
 
-    public AssetReference Restart => _restart;
+    public PrefabReference Restart => _restart;
 
     /// <summary>The notice shown when a flask cannot be paid for.</summary>
-    public AssetReference Notice => _notice;
+    public PrefabReference Notice => _notice;
 
     public string WidgetRoot => _widgetRoot;
 

@@ -45,7 +45,7 @@ internal sealed class FlasksCurrentStageRewardView : Component
     {
         var title = Kit.Text("magicflasks.main.stage", 56, Ink.Brown).Sized(width, 70).At(Anchor.UpperCenter, 0, -10);
         var items = Kit.Row(0).Add(new RewardListView { _element = new PrefabReference(FlasksRewardView.Template) });
-        var final = FlasksStageRewardView.Compose(height * 0.6f, "Grand prize");
+        var final = FlasksStageRewardView.Compose(height * 0.6f, final: true);
         var content = Kit.Group(items.Node, final.Node).Sized(width, height - 80).At(Anchor.LowerCenter, 0, 6);
         var card = Kit.Card(Tone.Cream, width, height).Node.With(title.Node, content);
         var root = Kit.Group(card).Sized(width, height);

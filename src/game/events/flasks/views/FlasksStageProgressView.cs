@@ -7,7 +7,7 @@ internal sealed class FlasksStageProgressView : Component
 
     internal required ProgressBar _progressBar;
     internal required Label _progressText;
-    internal AnimatorWaiter? _animator;
+    internal AnimatorAsyncProxy? _animator;
 
     private Action? _onRewardClickCallback;
     private LoadableFlasksModel? _model;
@@ -45,7 +45,7 @@ internal sealed class FlasksStageProgressView : Component
             return;
 
         _currentValue = value;
-        Play(FILL, "Filled", token).Forget();
+        Play(FILL, "Filled", token).SuppressCancellation().Forget();
         UpdateText();
         await _progressBar.UpdateValue(Ratio(), instantly: false, cancellationToken: token);
         token.ThrowIfCancellationRequested();
@@ -56,14 +56,8 @@ internal sealed class FlasksStageProgressView : Component
     public void OnRewardClick() => _onRewardClickCallback?.Invoke();
 
     // Without an animator the celebration counts as played.
-    private Task Play(string trigger, string state, CancellationToken token)
-    {
-        if (_animator is null)
-            return Task.CompletedTask;
-
-        _animator.SetTrigger(trigger);
-        return _animator.WaitState(state, 1, token);
-    }
+    private Task Play(string trigger, string animationEvent, CancellationToken token) =>
+        _animator?.SetTrigger(trigger, animationEvent, token) ?? Task.CompletedTask;
 
     private void UpdateText() => _progressText.Text = $"{_currentValue}/{_targetValue}";
 
@@ -75,13 +69,14 @@ internal sealed class FlasksStageProgressView : Component
         var text = bar.AddCaption();
         var button = Kit.Pressable("Stage progress", bar.Node);
         var root = Kit.Group(button.Node).Sized(width, height);
+        // Each pose raises its event as it settles; the counter waits for the full one.
         root.Add<Animator>()
             .Default("Idle")
             .On(FILL, new Clip(0.3f).Scale(bar.Node, [1, 1.05f, 1]), then: "Filled")
-            .State("Filled")
+            .State("Filled").RaisesOnEnter("Filled")
             .On(FULL, new Clip(0.5f).Scale(bar.Node, [1, 1.15f, 0.95f, 1]), then: "Reacted")
-            .State("Reacted");
-        var view = root.Add(new FlasksStageProgressView { _progressBar = bar, _progressText = text, _animator = root.Add<AnimatorWaiter>() });
+            .State("Reacted").RaisesOnEnter("Reacted");
+        var view = root.Add(new FlasksStageProgressView { _progressBar = bar, _progressText = text, _animator = root.Add<AnimatorAsyncProxy>() });
         button.Clicked += view.OnRewardClick;
         return view;
     }

@@ -12,7 +12,8 @@ internal sealed class FlasksStageRewardView : StageRewardView
     protected override UIModuleInjection CreateTooltipContent(Reward reward, object key) =>
         new FlasksTooltipContentInjection(reward, key, FlasksTooltipContentInjection.InstanceId, int.MaxValue);
 
-    /// <summary>A reward seat of the given height.</summary>
-    public static FlasksStageRewardView Compose(float size, string name = "Stage reward") =>
-        Compose(new FlasksStageRewardView(), size, FlasksRewardView.Template, FlasksTooltipContent.Address, name);
+    /// <summary>A reward seat of the given height; the grand prize's draws its entries in their own light.</summary>
+    public static FlasksStageRewardView Compose(float size, bool final = false) =>
+        Compose(new FlasksStageRewardView(), size, final ? FlasksFinalRewardView.Template : FlasksRewardView.Template, FlasksTooltipContent.Address,
+            final ? "Grand prize" : "Stage reward");
 }

@@ -13,7 +13,7 @@ internal sealed partial class FlasksStageView
     internal static FlasksStageView Compose(bool final = false)
     {
         var finish = Kit.Icon(FlasksArt.Sigil, 90).Node.At(Anchor.UpperLeft, 10, -10);
-        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final));
+        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
         var card = StageCard.Compose(FlasksArt.Potion, reward.Node, final, finish);
         return card.Root.Add(new FlasksStageView
         {
