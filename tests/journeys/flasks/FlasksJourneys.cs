@@ -85,6 +85,11 @@ public sealed class FlasksJourneys
             game.Until(() => model.CurrentStage!.Entries[index].IsUsed || model.CurrentStageIndex > 0, $"flask {index + 1} again");
         }
 
+        // A trail is seen flying from its flask to the picture, not arriving in the frame it starts.
+        game.Until(() => main._trailsContainer.Children.Count > 0, "a paint trail");
+        game.Wait(0.1);
+        Assert.NotEmpty(main._trailsContainer.Children);
+        Assert.Equal(0, main.TrailsArrived);
         game.Sees<RewardScreen>();
         game.SeesText("Stage complete!");
         Assert.True(main.TrailsArrived >= 3);

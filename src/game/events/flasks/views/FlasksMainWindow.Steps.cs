@@ -234,15 +234,16 @@ internal sealed partial class FlasksMainWindow
     {
         await flaskView.PlayFinal();
         token.ThrowIfCancellationRequested();
+        // The trail flies in the layout's units, as its speed is given, not in the much larger units of the world.
         var trail = _trailTemplate();
         trail.SetParent(_trailsContainer);
-        trail.Position = flaskView.Node.Position;
+        trail.LocalPosition = _trailsContainer.InverseTransformPoint(flaskView.Node.Position);
         try
         {
-            while (!token.IsCancellationRequested && Vector2.Distance(trail.Position, end.Position) > 1)
+            while (!token.IsCancellationRequested && Vector2.Distance(trail.LocalPosition, Target()) > 1)
             {
                 await Wait.NextFrame(token).SuppressCancellation();
-                trail.Position = MoveTowards(trail.Position, end.Position, _trailSpeed * Time.DeltaTime);
+                trail.LocalPosition = MoveTowards(trail.LocalPosition, Target(), _trailSpeed * Time.DeltaTime);
             }
         }
         finally
@@ -251,6 +252,8 @@ internal sealed partial class FlasksMainWindow
         }
 
         TrailsArrived++;
+
+        Vector2 Target() => _trailsContainer.InverseTransformPoint(end.Position);
     }
 
     private static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
