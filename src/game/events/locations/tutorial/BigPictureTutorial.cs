@@ -83,6 +83,7 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         var display = Container.AddComponent<TutorialVeilDisplayElement>(first.Node, StartLevelAnchor);
         var anchor = first.Node.AddAnchor(StartLevelAnchor);
         var image = first.Node.Get<Graphic>();
+        var imageWasEnabled = image?.Enabled ?? false;
         try
         {
             image?.Enabled = true;
@@ -99,6 +100,9 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         finally
         {
             _playClickCompletionSource = null;
+            // The piece's picture goes back to how the tour found it.
+            if (image is not null && image.IsAlive())
+                image.Enabled = imageWasEnabled;
             display.Destroy();
             anchor.Destroy();
         }
