@@ -105,6 +105,44 @@ public sealed class PaidLocationJourneys
     }
 
     [Fact]
+    public void AfterTheShopsOwnTutorialTheVideoTutorialPointsAtThePaidCardInTheShop()
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .WithTutorial<Game.PremiumEventsShop.PremiumEventsShopTutorial>().WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>());
+        game.UntilNotLoading();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+
+        // The shop's tutorial comes first: it opens the shop over the hub and explains it.
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_eventshop_01_01"), "the hand on the shop's widget");
+        var tutorials = game.Get<Game.Tutorials.TutorialManager>();
+        while (!tutorials.IsCompleted<Game.PremiumEventsShop.PremiumEventsShopTutorial>())
+            Assert.True(game.FollowTutorialStep(), "The shop's tutorial does not end.");
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the shop's card");
+
+        // With the shop open, the hand rests on the paid card under the tutorial's own name for it.
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        var card = shop.Views.Single();
+        Assert.NotNull(card.Node.GetAllInChildren<Core.UI.Targets.Anchor>().FirstOrDefault(anchor => anchor._id == Game.PremiumEventsShop.PaidLocationsForRvTutorial.VeilAnchor));
+        game.Wait(1);
+        game.Picture("locations/paid-video-tutorial-shop");
+        Assert.False(game.CanClick("Close", shop.Node));
+        game.Click("Location row", shop.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.FollowTutorial();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
+
+        var steps = telmark.Events("tutorial").Select(step => (string?)step["step"])
+            .Where(step => step?.Contains("paidlocation_rv", StringComparison.Ordinal) == true);
+        Assert.Equal(["hard_paidlocation_rv_01_01", "hard_paidlocation_rv_01_02", "soft_paidlocation_rv_02_01"], steps);
+        Assert.True(tutorials.IsCompleted<Game.PremiumEventsShop.PaidLocationsForRvTutorial>());
+    }
+
+    [Fact]
     public void ThePaidTutorialShowsThePurchaseLetsTheTrialBePlayedAndShowsThePurchaseAgainOnTheWayBack()
     {
         using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
