@@ -81,7 +81,8 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
 
         var locks = anchors.Select(anchor => Lock(anchor)).ToList();
         using var handLoop = CancellationTokenSource.CreateLinkedTokenSource(token);
-        var veil = Veil(EventLocationMap.Anchor, EventLocationView.ProgressAnchor);
+        // The choices are lit with the map: under the veil they could not be tapped, and the try would never end.
+        var veil = Veil([EventLocationMap.Anchor, EventLocationView.ProgressAnchor, .. anchors]);
         var hand = PlayChoiceHandLoop(anchors, target.PaidLocationTutorialHandScale, target.PaidLocationTutorialHandTargetDuration, handLoop.Token);
         try
         {

@@ -135,10 +135,11 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
             try
             {
                 await Wait.Seconds(ViewDelay, token);
-                veil = Veil(Config.Step2HighlightAnchors);
-                // A view whose try is a choice gets a hand going round its choices; any other gets one on the trial.
-                if (ChoiceTarget() is { } target)
-                    loop = PlayChoiceHandLoop(target.Anchors, target.View.PaidLocationTutorialHandScale, target.View.PaidLocationTutorialHandTargetDuration, handLoop.Token);
+                // A view whose try is a choice gets a hand going round its choices, lit above the veil; any other gets one on the trial.
+                var target = ChoiceTarget();
+                veil = Veil([.. Config.Step2HighlightAnchors, .. target?.Anchors ?? []]);
+                if (target is not null)
+                    loop = PlayChoiceHandLoop(target.Value.Anchors, target.Value.View.PaidLocationTutorialHandScale, target.Value.View.PaidLocationTutorialHandTargetDuration, handLoop.Token);
                 else
                     hand = Hand(Config.Step2AdvisorAnchor, Config.HandScale);
 
