@@ -114,8 +114,10 @@ internal partial class EventLocationView
     private const string Trial = "Trial", Locked = "Locked", RewardedAccess = "RewardedAccess", RewardedGranted = "RewardedGranted";
     private const string Unlocked = "Unlocked", TutorialState = "Tutorial";
 
-    /// <summary>What a paid location says and sells above its play button, by how far the player has got.</summary>
-    private static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert) PaidPanel()
+    /// <summary>What a paid location says and sells, by how far the player has got.</summary>
+    /// <param name="offersVideo">Whether the panel offers a video of its own; a story's choices carry theirs.</param>
+    internal static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert) PaidPanel(
+        bool offersVideo = true)
     {
         Node Note(LocalizationText text, float width, params string[] states) =>
             Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn(states);
@@ -124,16 +126,22 @@ internal partial class EventLocationView
             Note("eventlocation.paid.rewarded", 640, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
         var buy = Kit.PriceButton(300, 140).At(Anchor.MiddleRight, -30, 0);
         buy.Node.LitAs(PurchaseAnchor).AddAnchor(PurchaseAnchor);
+        // The tutorials light this glow behind the price; the button itself always stays in sight.
+        var glow = Kit.Glow(420);
+        buy.Node.With(glow.Node);
+        glow.Node.SiblingIndex = 0;
+        var highlight = glow.Node.GetOrAdd<CanvasGroup>();
+        highlight.Alpha = 0;
         var price = buy.WithPrice();
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140).At(Anchor.MiddleRight, -350, 0);
         var advert = watch.WithPlacement();
         var watchSeat = Kit.Group(watch.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(RewardedAccess, TutorialState);
         watch.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
         watch.Node.At(Anchor.MiddleCenter, 0, 0);
-        var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(notes, watchSeat, buy.Node).At(Anchor.LowerCenter, 0, 240);
+        var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(offersVideo ? [notes, watchSeat, buy.Node] : [notes, buy.Node]).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);
         var states = panel.Node.WithStates(Trial, Locked, RewardedAccess, RewardedGranted, Unlocked, TutorialState);
-        return (panel.Node, states, price, buy.Node.GetOrAdd<CanvasGroup>(), buy, watch, advert);
+        return (panel.Node, states, price, highlight, buy, watch, advert);
     }
 
     // A sugar road from one node to the next, and dots of icing along it.

@@ -10,6 +10,7 @@ internal sealed partial class NarrativeStoryView
 
     private const float MapWidth = 1320;
     private const float MapHeight = 1420;
+    private const float MapTop = 240, PaidMapTop = 460, MapBottom = 490;
     private const string Art = "eventlocations/art/story/";
 
     // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each.
@@ -67,7 +68,7 @@ internal sealed partial class NarrativeStoryView
             _finalFxAnimator = finale,
         });
         map.AddAnchor(NarrativeStoryMap.TUTORIAL_ANCHOR);
-        var fit = new Node("Map area", map).Stretch(0, 240, 0, 490).Add(new ScaleToFit { Content = map });
+        var fit = new Node("Map area", map).Stretch(0, MapTop, 0, MapBottom).Add(new ScaleToFit { Content = map });
 
         var choices = Kit.Row(48).Named("Choices").At(Anchor.LowerCenter, 0, 110);
         choices.AddAnchor(NarrativeStoryChoiceListView.TUTORIAL_ANCHOR);
@@ -79,7 +80,13 @@ internal sealed partial class NarrativeStoryView
         var reset = Kit.Button(Icons.Retry, "eventlocation.restart", Tone.Neutral, 640, 170).At(Anchor.LowerCenter, 0, 120);
         reset.Node.SetActive(false);
 
-        var root = new Node("Story", info, fit.Node, choices, reset.Node).Stretch();
+        // A paid story says what it sells under its info panel, and its picture gives up the room for it.
+        var paid = EventLocationView.PaidPanel(offersVideo: false);
+        paid.Node.At(Anchor.UpperCenter, 0, -230);
+        var paidSeat = new Node("Paid seat", paid.Node).Stretch();
+        paidSeat.SetActive(false);
+
+        var root = new Node("Story", info, fit.Node, paidSeat, choices, reset.Node).Stretch();
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(new NarrativeStoryView
         {
@@ -93,6 +100,11 @@ internal sealed partial class NarrativeStoryView
             _rewardTooltipAnchor = chest.Node,
             _choiceListView = list,
             _resetButton = reset.Node,
+            _mapArea = fit.Node,
+            _paidPanel = paidSeat,
+            _paidStateViewContainer = paid.States,
+            _paidLocationPrice = paid.Price,
+            _purchaseButtonHighlight = paid.BuyHighlight,
             _openSound = AudioReference.At("eventlocations/sounds/open"),
             _playSound = AudioReference.At("eventlocations/sounds/play"),
             _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),
@@ -101,6 +113,7 @@ internal sealed partial class NarrativeStoryView
             _applyWrongChoiceSound = AudioReference.At("eventlocations/sounds/wrong-choice"),
         });
         reset.Clicked += view.Restart;
+        paid.Buy.Clicked += view.Purchase;
         chest.Clicked += view.ShowTooltip;
         return root;
     }

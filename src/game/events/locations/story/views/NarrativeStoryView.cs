@@ -35,6 +35,8 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     internal AudioReference? _progressSound;
     internal AudioReference? _applyCorrectChoiceSound;
     internal AudioReference? _applyWrongChoiceSound;
+    internal Node? _mapArea;
+    internal Node? _paidPanel;
 
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private EventLocationsManager Manager { get; set; } = null!;
@@ -68,6 +70,12 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
 
     public override async Task Initialize(AbstractEventLocationController item, Action onHide)
     {
+        if (item.IsPaid && _paidPanel is { ActiveSelf: false })
+        {
+            _paidPanel.SetActive(true);
+            _mapArea?.Stretch(0, PaidMapTop, 0, MapBottom);
+        }
+
         await base.Initialize(item, onHide);
         UpdateNarrativeStoryPaidState();
 
