@@ -4,15 +4,19 @@ using Game.CoreKernel.Gemlace.View;
 
 namespace Game.CoreKernel.Gemlace.Controllers;
 
-// Taps, and the moves they start. Nothing is queued: a tap starts its own chain while earlier ones still animate.
+// Taps, and the moves they start. A tap starts its own chain while earlier ones still animate; one that comes while a
+// short animation holds the board is answered as soon as the board lets go.
 internal sealed partial class BoardController
 {
-    private bool AcceptsTaps => IsActive && !InputLocked;
+    /// <summary>A tap held for longer than this is dropped: the board has changed too much since.</summary>
+    private const double HeldTapSeconds = 1.5;
+
+    private (Action Answer, double Time)? _heldTap;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
     {
-        if (!AcceptsTaps || View is null)
+        if (View is null || HoldWhileLocked(() => CellClicked(worldPosition)))
             return;
 
         if (TryGetDropCell(View.WorldToCellPosition(worldPosition), out var dropCell))
@@ -24,7 +28,7 @@ internal sealed partial class BoardController
     /// <summary>A tap on the stash: it takes what is held if there is room, and otherwise picks the stash up or puts it down.</summary>
     public void StashSelected(Vector2 worldPosition)
     {
-        if (!AcceptsTaps || View?.StashView is not { } stash)
+        if (View?.StashView is not { } stash || HoldWhileLocked(() => StashSelected(worldPosition)))
             return;
 
         if (Model.HasSelectedBlocks && stash.HasEmptyCell(worldPosition))
@@ -48,7 +52,7 @@ internal sealed partial class BoardController
     /// <summary>A tap beside the board.</summary>
     public void ClearSelection()
     {
-        if (!AcceptsTaps)
+        if (HoldWhileLocked(ClearSelection))
             return;
 
         if (Model.Stash.IsSelected || Model.HasSelectedBlocks)
@@ -95,6 +99,31 @@ internal sealed partial class BoardController
 
     private static bool IsMoving(BlockView block) => block.IsMovementActive;
 
+    /// <summary>True when the tap is not to be answered now: the board is inactive, or locked and the tap kept.</summary>
+    private bool HoldWhileLocked(Action answer)
+    {
+        if (!IsActive)
+            return true;
+
+        if (!InputLocked)
+            return false;
+
+        _heldTap = (answer, Time.UnscaledElapsed);
+        return true;
+    }
+
+    // On the next frame, so that whoever held the lock has finished tidying up.
+    private async Task AnswerHeldTap()
+    {
+        await Wait.NextFrame(EndgameToken);
+        if (InputLocked || _heldTap is not { } tap)
+            return;
+
+        _heldTap = null;
+        if (IsActive && Time.UnscaledElapsed - tap.Time <= HeldTapSeconds)
+            tap.Answer();
+    }
+
     private Task WhenActive(Func<CancellationToken, Task> move) => IsActive ? move(EndgameToken) : Task.CompletedTask;
 
     private async Task SelectBlocksInCell(Vector2Int cell, CancellationToken token)
@@ -102,7 +131,7 @@ internal sealed partial class BoardController
         using var process = IncreaseProcessCounter(checkEndGame: true);
         var result = await new SelectBlocksAction(Model, ActionView).Do(cell, token);
         if (!result.Success)
-            Dispatch(BoardEvent.MISS_CLICK);
+            MissWhileHolding();
         else if (result.Value is [var first, ..])
             AnnounceSelection(first.BlockType);
     }
@@ -153,8 +182,7 @@ internal sealed partial class BoardController
         var result = await action.Do(cell, token);
         if (!result.Success)
         {
-            ActionView?.ShakeSelectedBlocks();
-            AudioManager?.Play(SoundType.Wrong);
+            ShakeHand();
             Dispatch(BoardEvent.MISS_CLICK);
             return null;
         }
@@ -194,6 +222,20 @@ internal sealed partial class BoardController
         MarkRunStateDirty();
         await new CoreCurrencyAction(Model, ActionView).Do(token);
         Dispatch(BoardEvent.BLOCKS_PLACED);
+    }
+
+    // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.
+    private void MissWhileHolding()
+    {
+        if (Model.HasSelectedBlocks || Model.Stash.IsSelected)
+            ShakeHand();
+        Dispatch(BoardEvent.MISS_CLICK);
+    }
+
+    private void ShakeHand()
+    {
+        ActionView?.ShakeSelectedBlocks();
+        AudioManager?.Play(SoundType.Wrong);
     }
 
     private void AnnounceSelection(BlockType type)

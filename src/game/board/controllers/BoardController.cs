@@ -89,11 +89,15 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
             FinishInterruptedMove(token).Forget();
     }
 
-    /// <summary>Taps are dropped until the result is disposed.</summary>
+    /// <summary>Taps wait until the result is disposed, and are dropped if that takes long.</summary>
     public IDisposable IncreaseInputLock()
     {
         _inputLocks++;
-        return new Disposable(() => _inputLocks--);
+        return new Disposable(() =>
+        {
+            if (--_inputLocks == 0 && _heldTap is not null)
+                AnswerHeldTap().Forget();
+        });
     }
 
     /// <summary>The board counts as busy until the result is disposed.</summary>

@@ -17,10 +17,13 @@ internal sealed partial class BoardView
     private CompletionSource? _selectedBlocksIntro;
     private CancellationTokenSource? _randomShineTokenSource;
 
+    /// <summary>Shakes what the player holds: the picked-up diamonds, or the shelf's when the shelf is picked.</summary>
     public void ShakeSelectedBlocks()
     {
         foreach (var block in Model.SelectedBlocks)
             GetBlock(block.Position)?.Shake();
+        if (Model.Stash.IsSelected)
+            StashView?.React(wait: false).Forget();
     }
 
     /// <summary>Plays once for a fresh board. A later caller shares it, and its token ends only its own wait.</summary>

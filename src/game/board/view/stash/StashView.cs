@@ -137,13 +137,15 @@ internal partial class StashView : Component, IPointerClickHandler
     public Node? GetFreePosition(Vector2 position) =>
         _placeholders.Skip(_blockViews.Count).MinBy(slot => Vector2.DistanceSquared(position, slot.Position));
 
+    /// <summary>Whether a tap lands on a free slot.</summary>
     public bool HasEmptyCell(Vector2 position)
     {
         if (DistanceTo(_closedPlaceholders) < DistanceTo(_placeholders))
             return false;
 
-        // The reach is in canvas units, far more than a slot is in the world: any tap on the shelf will do.
-        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= _grid.CellSize.X * ViewConfig.TapReach;
+        // Measured in slots, as a tap on a diamond is: a tap on a shelved diamond means that diamond, not the free
+        // slot further along.
+        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= GetCellWordSize().X * ViewConfig.TapReach;
 
         float DistanceTo(IEnumerable<Node> slots) =>
             slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
@@ -158,7 +160,7 @@ internal partial class StashView : Component, IPointerClickHandler
             wand.Cancel();
         else if (BoardView?.ColorLensTrickPicker is { } lens)
             lens.Cancel();
-        else if (IsInitialized && BoardController is { InputLocked: false })
+        else if (IsInitialized && BoardController is not null)
             BoardController.StashSelected(CameraUi.ScreenToWorld(pointer.Position));
     }
 
@@ -179,8 +181,11 @@ internal partial class StashView : Component, IPointerClickHandler
 
     protected override void LateUpdate()
     {
-        if (IsInitialized)
-            UpdateColorBonusOutline();
+        if (!IsInitialized)
+            return;
+
+        UpdateColorBonusOutline();
+        UpdatePreview();
     }
 
     protected override void OnDestroy() => CancelInitialization();
@@ -203,6 +208,7 @@ internal partial class StashView : Component, IPointerClickHandler
         _colorBonusOutline?.SetActive(false);
         _rearrangeBlockersCount = 0;
         _blockViews.Clear();
+        _preview = default;
         DestroySlots(_placeholders);
         DestroySlots(_closedPlaceholders);
         _blocksContainer.DestroyChildren();

@@ -1,0 +1,105 @@
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Journeys;
+
+/// <summary>What the player holds, what a tap on the shelf will do with it, and taps that come while the board is busy.</summary>
+public sealed class HandJourneys
+{
+    // Five diamonds of B on A's cells and five of A on B's, in one row.
+    private static BoardConfig Swap(int stashSize) => Boards.Parse(stashSize, "Ab Ab Ab Ab Ab Ba Ba Ba Ba Ba");
+
+    [Fact]
+    public void ExactlyTheHeldDiamondsAreRaisedAndTheShelfShowsHowManyATapTakes()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Swap(stashSize: 2));
+        var stash = game.UntilBoardIsReady().StashView!;
+        Assert.Equal(0, stash.PreviewCount);
+
+        game.ClickCell(0, 0);
+        game.Step(2);
+        Assert.Equal(5, Raised(board));
+        Assert.Equal(2, stash.PreviewCount);
+        game.Picture("board/hand-preview");
+
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.Equal((3, 3), (board.Model.SelectedBlocks.Count, Raised(board)));
+        Assert.Equal(0, stash.PreviewCount);
+
+        game.ClickBesideBoard();
+        game.Step(2);
+        Assert.Equal((0, 0), (Raised(board), stash.PreviewCount));
+    }
+
+    [Fact]
+    public void ATapOnAShelvedDiamondTakesTheShelfAndATapOnAFreeSlotParksTheHand()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Swap(stashSize: 8));
+        var model = board.Model;
+        game.ClickCell(9, 0);
+        game.ClickStash();
+        game.UntilBoardIsReady();
+
+        game.ClickCell(0, 0);
+        Assert.Equal(5, model.SelectedBlocks.Count);
+        game.ClickStash(BlockType.Block0);
+        game.Step(2);
+        Assert.True(model.Stash.IsSelected);
+        Assert.False(model.HasSelectedBlocks);
+        Assert.Equal(5, model.Stash.Blocks.Count);
+        Assert.Equal(5, Raised(board));
+
+        game.ClickCell(0, 0);
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.Equal(8, model.Stash.Blocks.Count);
+        Assert.Equal(2, model.SelectedBlocks.Count);
+    }
+
+    [Fact]
+    public void ATapThatCanNeitherPutDownNorPickUpShakesTheHand()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Ab Ab Aa Bb"));
+        game.ClickCell(0, 0);
+
+        game.ClickCell(3, 0);
+        game.Step(3);
+        Assert.Equal(2, board.Model.SelectedBlocks.Count);
+        Assert.NotEqual(1, board.GetBlock(new Vector2Int(0, 0))!.Node.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void TapsWhileTheBoardIsBusyAreAnsweredWhenItLetsGo()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Swap(stashSize: 6));
+        var (model, controller, stash) = (board.Model, board.BoardController, game.UntilBoardIsReady().StashView!);
+        game.ClickCell(0, 0);
+
+        // A new shelf slides in under a lock; the tap on the shelf that came meanwhile parks the hand once it is in.
+        controller.UnlockExtraShelf().Forget();
+        Assert.True(controller.InputLocked);
+        game.ClickAt(Journey.PointOf(stash.GetPlaceholder(0)));
+        Assert.Empty(model.Stash.Blocks);
+        game.Until(() => model.Stash.Blocks.Count == 5, "the held tap to be answered");
+
+        // A lift and a quick set-down, then a tap on the shelf and one on the board, while diamonds are in the air.
+        game.ClickAt(game.PointOf(new Vector2Int(5, 0)));
+        game.ClickAt(game.PointOf(new Vector2Int(0, 0)));
+        game.Step(2);
+        Assert.False(controller.IsStabilized);
+        Assert.Equal(BlockType.Block0, model.GetCell(new Vector2Int(0, 0))!.BlockType);
+        game.ClickAt(Journey.PointOf(stash.GetPlaceholder(0)));
+        Assert.True(model.Stash.IsSelected);
+        game.ClickAt(game.PointOf(new Vector2Int(9, 0)));
+        game.Step(2);
+        Assert.False(controller.IsStabilized);
+        Assert.Empty(model.Stash.Blocks);
+        game.Until(() => !board.Active, "the win");
+    }
+
+    private static int Raised(BoardView board) => Scene.FindAll<BlockView>().Count(view => view.IsSelected);
+}
