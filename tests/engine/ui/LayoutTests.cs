@@ -20,6 +20,34 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([100, wishful, flexible], row.Children.Select(child => child.Width));
     }
 
+    // A maximum holds against spare room, a wish, a least size and a stretching group, and the group fits the capped child.
+    [Theory]
+    [InlineData("flexible", 310)]
+    [InlineData("preferred", 310)]
+    [InlineData("least", 310)]
+    [InlineData("expanded", 310)]
+    [InlineData("under the maximum", 200)]
+    public void AMaximumCapsWhatAChildIsGiven(string wish, float height)
+    {
+        var child = new Node().Sized(100, 50).AtMost(height: 310);
+        _ = wish switch
+        {
+            "flexible" => child.Flexible(0, 1),
+            "preferred" => child.Preferred(height: 500),
+            "least" => child.AtLeast(height: 800),
+            "expanded" => child,
+            _ => child.Preferred(height: 200),
+        };
+        var column = new Node("Column", child).Sized(300, 1000).Add(new VerticalLayoutGroup { ExpandHeight = wish == "expanded" }).Node;
+        var fitted = new Node("Fitted", new Node().Preferred(height: 500).AtMost(height: 310)).AsColumn().FitContent();
+
+        Layout.RebuildNow(column);
+        Layout.RebuildNow(fitted);
+
+        Assert.Equal(height, child.Height);
+        Assert.Equal(310, fitted.Height);
+    }
+
     [Fact]
     public void NestedGroupsAndWrappedTextSettleInOneFrameAndFollowChanges()
     {

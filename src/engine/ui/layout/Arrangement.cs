@@ -42,6 +42,14 @@ public static class Arrangement
         return node;
     }
 
+    /// <summary>Is never made larger than this, however much room is spare or its text or children ask for.</summary>
+    public static Node AtMost(this Node node, float width = LayoutSize.Unset, float height = LayoutSize.Unset)
+    {
+        var element = node.GetOrAdd<LayoutElement>();
+        (element.MaxWidth, element.MaxHeight) = (width, height);
+        return node;
+    }
+
     /// <summary>Has exactly this size, in a group or not, whatever its text or children would ask for.</summary>
     public static Node FixedSize(this Node node, float width, float height) =>
         node.Sized(width, height).AtLeast(width, height).Preferred(width, height).Flexible(0, 0);

@@ -34,10 +34,13 @@ public static class Layout
     /// <summary>Carries out the rebuilds that would otherwise wait for the end of the frame.</summary>
     public static void Flush() => Cell.Value.Flush();
 
-    /// <summary>The combined answer of the node's enabled layout elements; unset where none of them has one.</summary>
+    /// <summary>
+    /// The combined answer of the node's enabled layout elements; unset where none of them has one. A maximum caps the
+    /// least and the wanted size.
+    /// </summary>
     public static LayoutSize Measure(Node node, Axis axis, ILayoutElement? except = null)
     {
-        Vote min = new(), preferred = new(), flexible = new();
+        Vote min = new(), preferred = new(), flexible = new(), max = new() { TakesSmallest = true };
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not ({ Enabled: true } and ILayoutElement element) || element == except)
@@ -47,9 +50,13 @@ public static class Layout
             min.Cast(size.Min, element.LayoutPriority);
             preferred.Cast(size.Preferred, element.LayoutPriority);
             flexible.Cast(size.Flexible, element.LayoutPriority);
+            max.Cast(size.Max, element.LayoutPriority);
         }
 
-        return new LayoutSize(min.Value, preferred.Value < 0 ? preferred.Value : MathF.Max(min.Value, preferred.Value), flexible.Value);
+        var capped = new LayoutSize(Max: max.Value);
+        var least = min.Value < 0 ? min.Value : capped.Cap(min.Value);
+        var wanted = preferred.Value < 0 ? preferred.Value : capped.Cap(MathF.Max(min.Value, preferred.Value));
+        return new LayoutSize(least, wanted, flexible.Value, max.Value);
     }
 
     /// <summary>The size the node asks for, or the size it has if it asks for none.</summary>
@@ -127,6 +134,9 @@ public static class Layout
     {
         public float Value = LayoutSize.Unset;
 
+        // Among answers of one priority a maximum keeps the tightest, the other questions the largest.
+        public bool TakesSmallest;
+
         private int _priority = int.MinValue;
 
         public void Cast(float value, int priority)
@@ -134,7 +144,7 @@ public static class Layout
             if (value < 0 || priority < _priority)
                 return;
 
-            Value = priority > _priority ? value : MathF.Max(Value, value);
+            Value = priority > _priority ? value : TakesSmallest ? MathF.Min(Value, value) : MathF.Max(Value, value);
             _priority = priority;
         }
     }

@@ -15,14 +15,20 @@ public class LayoutElement : Component, ILayoutElement
 
     public float FlexibleHeight { get; set => Set(ref field, value); } = LayoutSize.Unset;
 
+    /// <summary>The widest its group may make it, however much room is spare; it also caps the least and wanted widths.</summary>
+    public float MaxWidth { get; set => Set(ref field, value); } = LayoutSize.Unset;
+
+    /// <summary>The tallest its group may make it, however much room is spare; it also caps the least and wanted heights.</summary>
+    public float MaxHeight { get; set => Set(ref field, value); } = LayoutSize.Unset;
+
     public int LayoutPriority { get; set => Set(ref field, value); } = 1;
 
     /// <summary>The parent's group leaves the node alone and keeps no room for it.</summary>
     public bool IgnoreLayout { get; set => Set(ref field, value); }
 
     public virtual LayoutSize Measure(Axis axis) => axis == Axis.Horizontal
-        ? new LayoutSize(MinWidth, PreferredWidth, FlexibleWidth)
-        : new LayoutSize(MinHeight, PreferredHeight, FlexibleHeight);
+        ? new LayoutSize(MinWidth, PreferredWidth, FlexibleWidth, MaxWidth)
+        : new LayoutSize(MinHeight, PreferredHeight, FlexibleHeight, MaxHeight);
 
     protected override void OnEnable() => MarkDirty();
 

@@ -53,7 +53,7 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         for (var i = 0; i < _slots.Count; i++)
         {
             var (child, wish, scale) = _slots[Reverse ? _slots.Count - 1 - i : i];
-            var size = Mathf.Lerp(wish.Min, wish.Preferred, comfort) + (spare > 0 ? spare * wish.Flexible / content.Flexible : 0);
+            var size = wish.Cap(Mathf.Lerp(wish.Min, wish.Preferred, comfort) + (spare > 0 ? spare * wish.Flexible / content.Flexible : 0));
             Place(child, axis, offset, size, scale);
             offset += size * scale + Spacing;
         }
@@ -65,7 +65,7 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         for (var i = 0; i < _slots.Count; i++)
         {
             var (child, wish, scale) = _slots[i];
-            var size = MathF.Max(wish.Min, wish.Flexible > 0 ? room : MathF.Min(room, wish.Preferred));
+            var size = wish.Cap(MathF.Max(wish.Min, wish.Flexible > 0 ? room : MathF.Min(room, wish.Preferred)));
             Place(child, axis, StartOffset(axis, size * scale), size, scale);
         }
     }
@@ -100,11 +100,14 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         var wish = Layout.Measure(child, axis);
         var flexible = MathF.Max(wish.Flexible, expand ? 1 : 0);
         if (wish.Preferred < 0 && flexible == 0)
-            return new LayoutSize(MathF.Max(own, wish.Min), MathF.Max(own, wish.Min), 0);
+        {
+            var kept = wish.Cap(MathF.Max(own, wish.Min));
+            return new LayoutSize(kept, kept, 0, wish.Max);
+        }
 
         // A stretched child's present size says nothing: counting it would keep the group from ever shrinking.
         var min = MathF.Max(0, wish.Min);
-        return new LayoutSize(min, MathF.Max(min, wish.Preferred), flexible);
+        return new LayoutSize(min, MathF.Max(min, wish.Preferred), flexible, wish.Max);
     }
 
     private readonly record struct Slot(Node Child, LayoutSize Wish, float Scale);

@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.LevelEditor;
 
 namespace Game.Journeys;
 
@@ -21,6 +22,17 @@ public sealed class ColourToolsJourneys
         Assert.All(editor.Model.GetEnabledBlocks(), type => Assert.True(editor.Model.Layout.Count(cell => cell.BlockType == type) <= editor.Model.Layout.Count(cell => cell.Color == type)));
         Assert.True(editor.Model.Layout.Count(static cell => cell.BlockType != BlockType.None) > editor.Model.Layout.Count * 9 / 10);
         game.Picture("leveleditor/diamonds-shuffler");
+
+        // Folded, the window keeps only its buttons, within its collapsed height; unfolded it is tall again.
+        var body = game.Sees<LevelEditorHUD>().Root.QueryFirst("DiamondsShufflerWindow")!.QueryFirst("body")!;
+        game.Click("Toggle Content");
+        game.Step();
+        Assert.InRange(body.Height, 1, Game.CoreKernel.Gemlace.LevelEditor.Panels.DiamondsShufflerWindow.COLLAPSED_HEIGHT);
+        Assert.True(game.CanClick("Shuffle"));
+        game.Picture("leveleditor/diamonds-shuffler-folded");
+        game.Click("Toggle Content");
+        game.Step();
+        Assert.True(body.Height >= Game.CoreKernel.Gemlace.LevelEditor.Panels.DiamondsShufflerWindow.HEIGHT);
 
         LevelEditorTools.Close(game, "DiamondsShufflerWindow");
         LevelEditorTools.OpenTool(game, "Diamonds Swapper");

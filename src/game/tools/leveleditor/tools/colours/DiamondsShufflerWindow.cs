@@ -6,6 +6,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.Panels;
 internal sealed class DiamondsShufflerWindow : WidgetWindow
 {
     public const float HEIGHT = 800;
+    public const float COLLAPSED_HEIGHT = 310;
 
     private const float RulesWidth = 1000;
     private const float RulesHeight = 700;
@@ -73,8 +74,8 @@ internal sealed class DiamondsShufflerWindow : WidgetWindow
     {
         _contentVisible = !_contentVisible;
         _content.SetVisible(_contentVisible);
-        // Without its content the body is only as tall as its buttons, which stay below the collapsed height.
-        Body.GetOrAdd<LayoutElement>().MinHeight = _contentVisible ? HEIGHT : LayoutSize.Unset;
+        var body = Body.GetOrAdd<LayoutElement>();
+        (body.MinHeight, body.MaxHeight) = _contentVisible ? (HEIGHT, LayoutSize.Unset) : (LayoutSize.Unset, COLLAPSED_HEIGHT);
     }
 
     public void OnAllowReplaceChange(bool value) => DiamondsShuffler.AllowReplace = value;
