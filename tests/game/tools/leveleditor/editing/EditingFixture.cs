@@ -8,10 +8,10 @@ internal sealed class EditingFixture : IDisposable
 {
     private readonly Run _run = Run.Begin(new RunOptions { Seed = 3 });
 
-    public EditingFixture(int width = 10, int height = 10)
+    public EditingFixture(int width = 10, int height = 10, bool shippedSettings = false)
     {
         var container = new Container();
-        container.BindInstance(new LevelEditorSettings());
+        container.BindInstance(shippedSettings ? Assets.Get<LevelEditorSettings>(LevelEditorSettings.Address) : new LevelEditorSettings());
         container.Bind<UndoManager>().WithInterfaces();
         container.Bind<LevelEditorManager>();
         container.Bind<PaintManager>();
