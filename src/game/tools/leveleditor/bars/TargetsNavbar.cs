@@ -1,0 +1,60 @@
+using Core.UISolution;
+
+namespace Game.CoreKernel.Gemlace.LevelEditor;
+
+/// <summary>
+/// A bar for a level's targets, laid out from its template and wired to the editor and the event bus. Levels of this
+/// game carry no targets to edit, so its controls answer nothing and the editor does not put it on screen; the arrows,
+/// the index and the value stay hidden.
+/// </summary>
+internal sealed partial class TargetsNavbar : ILevelEditorPanel
+{
+    private readonly Node _panel;
+    private KitButton _left = null!;
+    private KitButton _right = null!;
+    private Label _targetIndex = null!;
+    private TextField _targetValue = null!;
+
+    public TargetsNavbar(Node root, Template template)
+    {
+        var tree = template.Build();
+        _panel = tree.QueryFirst(ToolbarName) ?? throw new InvalidOperationException($"The targets bar's template has no \"{ToolbarName}\".");
+        root.With(_panel);
+    }
+
+    [Inject] public LevelEditorManager LevelModelEditor { get; set; } = null!;
+
+    [Inject] public EventDispatcher Dispatcher { get; set; } = null!;
+
+    public Node Panel => _panel;
+
+    [Inject]
+    public void Inject()
+    {
+        Find<KitButton>(AddName).Clicked += Ignore;
+        Find<KitButton>(RemoveName).Clicked += Ignore;
+        _right = Find<KitButton>(RightName);
+        _right.Clicked += Ignore;
+        _left = Find<KitButton>(LeftName);
+        _left.Clicked += Ignore;
+        _targetIndex = Find<Label>(IndexName);
+        _targetValue = Find<TextField>(ValueName);
+        _targetValue.ValueChanged += _ => Ignore();
+        foreach (var hidden in (ReadOnlySpan<Node>)[_left.Node, _right.Node, _targetIndex.Node, _targetValue.Node])
+            hidden.SetVisible(false);
+        LevelModelEditor.OnLevelLoaded += Ignore;
+        LevelModelEditor.OnLevelRefresh += Ignore;
+    }
+
+    // What a target would be and what the refreshes would carry is not settled; until it is, every control and
+    // notification lands here.
+    [EventHandler(LevelEditorTargetEvent.UPDATED)]
+    [EventHandler(LevelEditorTargetEvent.UPDATED_SELECTED)]
+    [EventHandler(LevelEditorTargetEvent.UPDATED_VALUE)]
+    private void Ignore()
+    {
+    }
+
+    private T Find<T>(string name) where T : Component =>
+        _panel.QueryFirst(name)?.GetInChildren<T>() ?? throw new InvalidOperationException($"The targets bar has no \"{name}\".");
+}
