@@ -90,7 +90,17 @@ public sealed class BoardEditingJourneys
         Assert.Equal(balance.UnifiedStashSize, board.BoardController!.Model.Stash.Size);
         Assert.Equal(editor.Model.Layout.Count, board.BoardController.Model.AllCells.Count(static cell => cell.Color != BlockType.None));
         Assert.False(game.CanClick(Core.UISolution.Icons.PLAY));
+        var clock = game.Sees<LevelEditorHUD>().Root.Parent!.QueryFirst("play-time")!.Get<Label>()!;
+        game.Wait(3);
+        Assert.NotEqual("0:00", clock.Text);
         game.Picture("leveleditor/play-test");
+
+        // The developer console works over the play-test, with the play-test's own cheats.
+        game.Press(Key.F1);
+        var console = game.Sees<Core.Cheats.DebugConsole>();
+        game.Until(() => console.IsOpen, "the console");
+        game.Picture("leveleditor/play-test-console");
+        game.Press(Key.F1);
 
         game.Click("Pause");
         Assert.Equal(0, Time.Scale);
@@ -106,6 +116,7 @@ public sealed class BoardEditingJourneys
         game.Step();
         game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
         game.Until(() => board.IsActive, "a play-test without a question");
+        Assert.Equal("0:00", clock.Text);
         game.Click("Exit");
         game.Until(() => board.BoardController is null, "the exit control to leave");
         Assert.Equal(edited.Length > 0, game.CanClick(Core.UISolution.Icons.PLAY));

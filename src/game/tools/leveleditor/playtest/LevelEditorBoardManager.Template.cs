@@ -20,6 +20,11 @@ internal sealed partial class LevelEditorBoardManager
         bar.Band(Anchor.UpperCenter, EditorStyles.ToolbarSize + 40).IgnoreLayout();
         bar.AddDefButton("Exit", manager.Exit).Node.Named("Exit").WithClass(ButtonStyle.DANGER);
         bar.AddEmpty("spacer").AddToClassList("expand-width");
+
+        // How long this play-test has run: the clock starts again each time the play-test's interface is shown.
+        var clock = bar.AddLabel(LevelEditorTimer.Format(0)).AddToClassList("label-primary-color", "text-center");
+        clock.Node.Named("play-time").Add(new LevelEditorTimer { _text = clock });
+        bar.AddEmpty("spacer").AddToClassList("expand-width");
         foreach (var (label, scale) in TimeScales)
             bar.AddDefButton(label, () => manager.SetTimeScale(scale));
         canvas.With(bar);

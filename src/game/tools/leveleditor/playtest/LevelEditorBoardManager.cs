@@ -12,6 +12,8 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 /// </summary>
 internal sealed partial class LevelEditorBoardManager : Component, EventSystemContainer.IBackButtonListener
 {
+    private const string ConsoleName = "DebugConsole";
+
     internal required Node _canvas;
     internal required Node _boardRoom;
 
@@ -70,6 +72,7 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         await _boardView.Initialize(BoardController);
         if (StashView is { } stash)
             _boardView.RegisterStashView(stash);
+        UpdateEditorViewSettings();
 
         BoardController.Prepare();
         await BoardController.Start();
@@ -95,6 +98,14 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
     // The finished board stays on screen until the player leaves.
     private static void OnGameFinished(bool won)
     {
+    }
+
+    // The developer console stays usable over the play-test.
+    private static void UpdateEditorViewSettings()
+    {
+        var console = Scene.Roots.Select(static root => root.Name == ConsoleName ? root : root.QueryFirst(ConsoleName)).FirstOrDefault(static node => node is not null);
+        if (console?.Get<Canvas>() is { } canvas)
+            canvas.Enabled = true;
     }
 
     private BoardView CreateBoardView()
