@@ -9,8 +9,10 @@ internal sealed partial class LevelEditorBoardView
     [Template(Address)]
     private static Node Build()
     {
+        // The grid itself draws nothing: it counts the cells for the two layers of blocks that lie over it.
         var grid = new Node("Grid").Add(new Tilemap { SortingLayer = BoardSorting.Ground });
-        var diamonds = new Node("Diamonds").Add(new Tilemap { SortingLayer = BoardSorting.Pieces });
+        var cells = new Node("Cells").Add(new TileChunks { SortingLayer = BoardSorting.Ground });
+        var diamonds = new Node("Diamonds").Add(new TileChunks { SortingLayer = BoardSorting.Pieces });
         var areas = new Node("Areas").Add(new Tilemap { SortingLayer = BoardSorting.Raised, SortingOrder = 10 });
         var segments = new Node("Segments").Add(new Tilemap { SortingLayer = BoardSorting.Raised, SortingOrder = 5 });
         var mechanics = new Node("Mechanics");
@@ -28,12 +30,13 @@ internal sealed partial class LevelEditorBoardView
             Light = Color.Hex(0xa687ff, 0.42f),
             SortingLayer = UISortingLayer.Background,
         });
-        var root = new Node("EditorBoardView", background.Node, grid.Node, segments.Node, diamonds.Node, areas.Node, mechanics, left.Node, right.Node, bottom.Node, top.Node, preview);
+        var root = new Node("EditorBoardView", background.Node, grid.Node, cells.Node, segments.Node, diamonds.Node, areas.Node, mechanics, left.Node, right.Node, bottom.Node, top.Node, preview);
         var collider = root.Add(new BoxCollider { Sorting = new SortKey(BoardSorting.Ground, 0) });
         return root.Add(new LevelEditorBoardView
         {
             _gridTilemap = grid,
-            _diamondTilemap = diamonds,
+            _cellTiles = cells,
+            _diamondTiles = diamonds,
             _areasTilemap = areas,
             _segmentsTilemap = segments,
             _mechanicsContainer = mechanics,

@@ -11,7 +11,8 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 internal sealed partial class LevelEditorBoardView : Component
 {
     internal required Tilemap _gridTilemap;
-    internal required Tilemap _diamondTilemap;
+    internal required TileChunks _cellTiles;
+    internal required TileChunks _diamondTiles;
     internal required Tilemap _areasTilemap;
     internal required Tilemap _segmentsTilemap;
     internal required Node _mechanicsContainer;
@@ -76,8 +77,8 @@ internal sealed partial class LevelEditorBoardView : Component
         var layout = _model.Layout.ToDictionary(item => item.Position);
         foreach (var gone in _cells.Keys.Where(position => !layout.ContainsKey(position)).ToList())
         {
-            _gridTilemap.SetTile(gone, null);
-            _diamondTilemap.SetTile(gone, null);
+            _cellTiles.SetTile(gone, null);
+            _diamondTiles.SetTile(gone, null);
             _cells.Remove(gone);
             _blocks.Remove(gone);
         }
@@ -119,7 +120,7 @@ internal sealed partial class LevelEditorBoardView : Component
         if (_cells.TryGetValue(position, out var drawn) && drawn == color)
             return;
 
-        _gridTilemap.SetTile(position, EditorSettings.GetBlockConfig(color)?.Tile);
+        _cellTiles.SetTile(position, EditorSettings.GetBlockConfig(color)?.Tile);
         _cells[position] = color;
     }
 
@@ -127,7 +128,7 @@ internal sealed partial class LevelEditorBoardView : Component
     {
         if (!LevelEditor.BlocksVisible)
         {
-            _diamondTilemap.SetTile(position, null);
+            _diamondTiles.SetTile(position, null);
             _blocks[position] = BlockType.None;
             return;
         }
@@ -135,14 +136,14 @@ internal sealed partial class LevelEditorBoardView : Component
         if (_blocks.TryGetValue(position, out var drawn) && drawn == blockType)
             return;
 
-        _diamondTilemap.SetTile(position, blockType == BlockType.None ? null : EditorSettings.GetBlockConfig(blockType)?.View);
+        _diamondTiles.SetTile(position, blockType == BlockType.None ? null : EditorSettings.GetBlockConfig(blockType)?.View);
         _blocks[position] = blockType;
     }
 
     /// <summary>Draws a hole; the diamond tile stays as it is.</summary>
     public void SetWall(Vector2Int position)
     {
-        _gridTilemap.SetTile(position, _wallTile);
+        _cellTiles.SetTile(position, _wallTile);
         _cells[position] = BlockType.None;
     }
 
