@@ -166,9 +166,44 @@ public sealed class LevelEditorJourneys
         game.SeesText("Files: 4");
         game.Picture("leveleditor/download");
         var output = game.Sees<Label>(label => label.Text.Contains("Output: ", StringComparison.Ordinal)).Text.Split('\n').First(line => line.StartsWith("Output: ", StringComparison.Ordinal))["Output: ".Length..];
+        Assert.Matches(@"^Main_screenshots_\d{8}_\d{6}\.zip$", Path.GetFileName(output));
+        Assert.Equal(Path.GetFullPath(Persistence.PATH), Path.GetFullPath(Path.GetDirectoryName(output)!));
         using (var archive = System.IO.Compression.ZipFile.OpenRead(output))
+        {
             Assert.Equal(["Main/Saga_0001_after.png", "Main/Saga_0001_before.png", "Main/Saga_0002_after.png", "Main/Saga_0002_before.png"], archive.Entries.Select(entry => entry.FullName).Order());
+            foreach (var entry in archive.Entries)
+            {
+                using var stream = entry.Open();
+                using var bytes = new MemoryStream();
+                stream.CopyTo(bytes);
+                Assert.Equal(entry.Crc32, Crc32(bytes.ToArray()));
+                Assert.NotNull(Texture.Decode(bytes.ToArray()));
+            }
+        }
+
         game.Click("OK");
+        File.Delete(output);
+
+        // Cancelled while the second level is drawn: nothing is written.
+        game.Click("Download");
+        game.Until(() => game.ShowsText("Rendering Saga_0002 before"), "the second level");
+        game.Click("Cancel");
+        game.SeesText("Download canceled");
+        Assert.Empty(Directory.GetFiles(Persistence.PATH, "Main_screenshots_*.zip"));
+    }
+
+    // The archive's own sums, worked out again from what each entry holds.
+    private static uint Crc32(byte[] bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+
+        return ~crc;
     }
 
     [Fact]
@@ -203,6 +238,54 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void ARemovalKilledAfterItsFirstLevelKeepsThatLevelsSaveAndARunAgainSavesTheRest()
+    {
+        string[] levels = ["Saga_0018", "Saga_0033", "Saga_0044"];
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Click("menu-icon");
+        game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
+        game.Click("text-field", Window<RenameModalWindow>(game));
+        game.Type("Sandbox");
+        game.Click("Apply");
+        game.SeesText("Create Sandbox\n success!");
+        game.Click("OK");
+        Application.Clipboard = string.Join('\n', levels.Select(static level => $"{level}\tMain\t{level}\tSandbox"));
+        game.Click("Bulk Copy");
+        game.Click("Process");
+        game.SeesText("Copy success!");
+        game.Click("OK");
+        game.Click("close-button", Window<BulkCopyModalWindow>(game));
+        Assert.All(levels, level => Assert.True(HasSelectedArea(game, level)));
+
+        RemoveSelectedAreas(game);
+        game.Until(() => game.ShowsText("Processed " + levels[0]), "the first level to be done");
+        game.KillAndRelaunch();
+        Assert.Equal([false, true, true], levels.Select(level => HasSelectedArea(game, level)));
+
+        OpenEditor(game);
+        game.Click("menu-icon");
+        RemoveSelectedAreas(game);
+        game.SeesText("Saved: 2");
+        game.SeesText("Skipped: 1");
+        game.SeesText("Without Selected Area: 1");
+        Assert.All(levels, level => Assert.False(HasSelectedArea(game, level)));
+
+        static bool HasSelectedArea(Journey game, string level) =>
+            game.Server.Get<LevelService>().Content("Sandbox", level)!.Contains(nameof(Game.CoreKernel.Gemlace.Mechanics.SelectedAreaMechanicConfig), StringComparison.Ordinal);
+
+        static void RemoveSelectedAreas(Journey game)
+        {
+            game.Click("Remove Selected Area");
+            game.Click("dropdown", Window<SelectGroupModalWindow>(game));
+            game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
+            game.Click("Return");
+            game.SeesText("Remove Selected Area: Sandbox");
+            game.Click("Remove Area");
+        }
+    }
+
+    [Fact]
     public void AServiceThatIsDownIsToldAndTheEditorStaysUsable()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
@@ -227,7 +310,43 @@ public sealed class LevelEditorJourneys
         game.Click("Load Level");
         UntilLevel(game, "Main | Saga_0002");
 
-        game.Click("cross-icon", game.Sees<LevelEditorHUD>().Root.QueryFirst("navbar-levels"));
+        // A diamond painted and not saved: leaving asks, and no keeps the editor. A shipped board has a diamond for every
+        // cell, so one is taken off first to make room for it.
+        var editor = BoardEditingJourneys.Editor(game);
+        var bottom = BoardEditingJourneys.BottomBar(game);
+        var (cell, diamond) = editor.Model.Layout.Where(static item => item.BlockType != BlockType.None).Select(static item => (item.Position, item.BlockType)).First();
+        game.Click(Core.UISolution.Icons.DIAMOND, bottom);
+        game.Click("block-" + diamond, bottom);
+        Input.PressKey(Key.Shift);
+        BoardEditingJourneys.PressCell(game, cell);
+        Input.ReleaseKey(Key.Shift);
+        Assert.Equal(BlockType.None, editor.Model.GetBlockType(cell));
+        BoardEditingJourneys.PressCell(game, cell);
+        Assert.Equal(diamond, editor.Model.GetBlockType(cell));
+        var bar = game.Sees<LevelEditorHUD>().Root.QueryFirst("navbar-levels");
+        game.Click("cross-icon", bar);
+        game.SeesText("You have unsaved changes");
+        game.SeesText("Do you want to continue?");
+        game.Click("NO");
+        Assert.Equal("Main | Saga_0002", LevelName(game));
+
+        // With both strokes taken back, the stash size alone is a change worth asking about.
+        game.Press(Key.Control, Key.Z);
+        game.Press(Key.Control, Key.Z);
+        BoardEditingJourneys.RightClickCell(game, cell);
+        game.Click("Options");
+        game.Click("General");
+        var stash = editor.Model.StashSize;
+        var field = game.Sees<Label>(static label => label.Text == "Stash Size" && label.Node.ActiveInHierarchy).Node.Parent!.GetInChildren<TextField>()!;
+        game.Click(field.Node);
+        game.Press(Key.Control, Key.A);
+        game.Type((stash + 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Press(Key.Enter);
+        Assert.Equal(stash + 2, editor.Model.StashSize);
+        LevelEditorTools.Close(game, nameof(Game.CoreKernel.Gemlace.LevelEditor.BoardOptionsWindow));
+        game.Click("cross-icon", bar);
+        game.SeesText("You have unsaved changes");
+        game.Click("YES");
         game.UntilGalleryIsReady();
     }
 

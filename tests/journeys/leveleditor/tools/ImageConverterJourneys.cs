@@ -63,7 +63,8 @@ public sealed class ImageConverterJourneys : IDisposable
         var sun = converter.Groups.Single(group => group.Positions.Contains(new Vector2Int(9, 4))).BlockType;
         Assert.Equal(sun, editor.Model.Layout.Single(static cell => cell.Position == new Vector2Int(8, 4)).Color);
 
-        game.Click(Core.UISolution.Icons.ARROW_LEFT, LevelEditorTools.TopBar(game));
+        // The picture came in one step of the history: one undo gives the old board back.
+        game.Press(Key.Control, Key.Z);
         Assert.Equal(new Vector2Int(24, 24), editor.Model.LayoutSize);
         Assert.Equal(576, editor.Model.Layout.Count);
     }
