@@ -192,10 +192,21 @@ public sealed class LavaQuestJourneys
         game.Until(() => !model.IsOnCooldown, "the end of the pause");
         Assert.True(model.IsUnlocked);
         Assert.False(model.Started);
+
+        // The level stepper enters any level of the race and takes nothing for it.
+        var (coins, energy) = (game.Coins(), game.Balance(CommonItems.Energy));
+        Stepper(cheats, "Play").Execute(2);
+        game.UntilBoardIsReady();
+        Assert.Equal((coins, energy), (game.Coins(), game.Balance(CommonItems.Energy)));
+        Assert.Equal(2, model.GlobalLevelID);
     }
 
     private static CheatItem.Button Button(IReadOnlyList<CheatItem> cheats, string label) =>
         cheats.OfType<CheatItem.Button>().Single(button => button.Label == label);
+
+    private static CheatItem.IncrementInt Stepper(IReadOnlyList<CheatItem> cheats, string label) =>
+        cheats.OfType<CheatItem.GroupH>().Single(group => group.Cheats.Any(cheat => cheat is CheatItem.Text { Value: var text } && text == label))
+            .Cheats.OfType<CheatItem.IncrementInt>().Single();
 
     [Fact]
     public void ALevelLeftByAKillLosesTheRoundAndOfflineTheRowOnlySaysSo()
@@ -263,6 +274,7 @@ public sealed class LavaQuestJourneys
         var lose = game.RunOutOfTime();
         Assert.NotNull(lose.Model.RevivePrice);
         Assert.True(model.SavedRecord.MatchStarted);
+        Assert.Equal(0, model.CurrentState.PlayerScore);
         game.Picture("lavaquest/lose");
 
         // A lost level of the race has no second try: the retry leads to the race screen, where the player falls.
@@ -272,6 +284,9 @@ public sealed class LavaQuestJourneys
         Assert.True(main.Model.LostLastMatch);
         game.Until(() => !main._avatarGroup.Views[0].Node.ActiveSelf, "the player's portrait to sink");
         Assert.True(model.IsOnCooldown);
+
+        // The first level lost still thins the field that moves on: it is drawn from the second stage's 4 to 7.
+        Assert.InRange(model.CurrentState.ParticipantsNumber, 4, 7);
     }
 
     [Fact]

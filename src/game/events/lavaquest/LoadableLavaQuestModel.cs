@@ -460,8 +460,10 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
 
         Record.MatchStarted = false;
         Record.LostLastMatch = true;
+
+        // The field that moves on without the player is drawn from the second stage's range at the earliest.
         CurrentState.ParticipantsNumber = CurrentState.PlayerScore + 1 < MaxLevels
-            ? Math.Clamp(GetParticipantAmount(CurrentState.PlayerScore - 1), 1, Segment.ParticipantsAmount)
+            ? GetParticipantAmount(Math.Clamp(CurrentState.PlayerScore - 1, 1, Segment.ParticipantsAmount))
             : GetParticipantAmountWeighted();
         Record.SetDirty();
     }
