@@ -44,12 +44,36 @@ internal sealed partial class CascadesMetaWidget : LCWidget
         if (before == after)
             return;
 
-        // The shelf does not scroll, so the widget is always in sight.
-        await Wait.Seconds(_rewardHideDelay, token);
-        _animator.SetTrigger(GIFT_HIDE);
-        await Task.WhenAll(Wait.Seconds(_rewardSwapDelay, token), _stageProgressView.InitializeReward(after, token));
-        _animator.SetTrigger(GIFT_SHOW);
-        Swaps++;
+        // A carousel that holds the widget brings it into sight and keeps still for the swap; a plain shelf has none.
+        var scroll = Node.GetInParent<MagnetoScroll>();
+        var autoScroll = scroll?.AutoScroll ?? false;
+        if (scroll is not null)
+        {
+            scroll.ScrollToItem(ItemOf(scroll));
+            scroll.AutoScroll = false;
+        }
+
+        try
+        {
+            await Wait.Seconds(_rewardHideDelay, token);
+            _animator.SetTrigger(GIFT_HIDE);
+            await Task.WhenAll(Wait.Seconds(_rewardSwapDelay, token), _stageProgressView.InitializeReward(after, token));
+            _animator.SetTrigger(GIFT_SHOW);
+            Swaps++;
+        }
+        finally
+        {
+            scroll?.AutoScroll = autoScroll;
+        }
+    }
+
+    // The carousel's item that holds the widget: the widget's ancestor right inside the carousel's content.
+    private Node ItemOf(MagnetoScroll scroll)
+    {
+        var item = Node;
+        while (item.Parent is { } parent && parent != scroll._content)
+            item = parent;
+        return item;
     }
 
     [EventHandler(TransactionEvent.COMPLETE)]
