@@ -204,9 +204,8 @@ public sealed class LavaQuestJourneys
     private static CheatItem.Button Button(IReadOnlyList<CheatItem> cheats, string label) =>
         cheats.OfType<CheatItem.Button>().Single(button => button.Label == label);
 
-    private static CheatItem.IncrementInt Stepper(IReadOnlyList<CheatItem> cheats, string label) =>
-        cheats.OfType<CheatItem.GroupH>().Single(group => group.Cheats.Any(cheat => cheat is CheatItem.Text { Value: var text } && text == label))
-            .Cheats.OfType<CheatItem.IncrementInt>().Single();
+    private static CheatItem.IncrementInt Stepper(IReadOnlyList<CheatItem> cheats, string title) =>
+        cheats.OfType<CheatItem.GroupH>().SelectMany(group => group.Cheats).OfType<CheatItem.IncrementInt>().Single(stepper => stepper.Title == title);
 
     [Fact]
     public void ALevelLeftByAKillLosesTheRoundAndOfflineTheRowOnlySaysSo()
@@ -287,6 +286,27 @@ public sealed class LavaQuestJourneys
 
         // The first level lost still thins the field that moves on: it is drawn from the second stage's 4 to 7.
         Assert.InRange(model.CurrentState.ParticipantsNumber, 4, 7);
+    }
+
+    [Fact]
+    public void TheClockLessonWaitsForAWindowThatGreetsTheLevel()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34).WithTutorial<LavaQuestTutorial>());
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+
+        // Another event greets the player as the level opens; the lesson stays back until its window has closed.
+        game.Until(() => game.Shows<BoardView>(), "the board");
+        game.Get<WindowManager>().ShowImmediate(new AlertWindowModel("alert.locked", "alert.locked"));
+        game.Sees<AlertWindow>();
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        game.Click("Close", game.Sees<AlertWindow>().Node);
+        game.SeesNo<AlertWindow>();
+        game.Until(() => game.ShowsTutorial, "the lesson on the clock");
+        game.ClickAt(new Vector2(20, 20));
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        Assert.False(ProfileSettings.PreventSave);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed partial class LoadableLavaQuestModel
             new CheatItem.GroupH(new CheatItem.IncrementInt(PackIndexCounter, OnPackIndex, 1)),
             new CheatItem.Button("Test Win", OnTestWin),
             new CheatItem.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Current Level Index: {0}", GetLevelIndex())),
-            new CheatItem.GroupH(new CheatItem.Text("Play"), new CheatItem.IncrementInt(_levelIndex, PlayLevelByIndex, 1) { Action = CheatAction.Hide }),
+            new CheatItem.GroupH(new CheatItem.IncrementInt(_levelIndex, PlayLevelByIndex, 1) { Title = "Play", Action = CheatAction.Hide }),
         ], 0),
     ];
 

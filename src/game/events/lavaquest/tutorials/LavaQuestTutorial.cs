@@ -28,6 +28,9 @@ internal sealed class LavaQuestTutorial : MetaTutorial<LavaQuestTutorialConfig>
 
     private async Task Step(CancellationToken cancellation)
     {
+        // Another event may greet the player as the level opens; the lesson waits until the board is in view again,
+        // or its hint would sit behind that window.
+        await Wait.Until(() => !WindowManager.AnyActiveComponent(), cancellation);
         UITutorialLocker.AddLock(UITutorialLocker.DEFAULT_HINT, null);
         var veil = new TutorialVeilModel([BoardTutorialAnchors.LevelTimerElement]);
         TutorialVeilController.Show(veil);
