@@ -6,7 +6,6 @@ internal sealed class DressUpEventEntryConfig
     private int _itemIndex;
     private string _analyticsObjectName = "";
     private string _localizationKey = "";
-    private Sprite? _icon;
 
     public int ItemIndex => _itemIndex;
 
@@ -14,9 +13,6 @@ internal sealed class DressUpEventEntryConfig
     public string AnalyticsObjectName => _analyticsObjectName;
 
     public string LocalizationKey => _localizationKey;
-
-    /// <summary>The item's own drawing, worn on the figure and shown in its entry.</summary>
-    public Sprite? Icon => _icon;
 
     public void SetItemIndex(int index) => _itemIndex = index;
 

@@ -1,10 +1,14 @@
 using Game.EventEnergy;
 using Game.EventLocations;
+using Game.Levels;
 using Game.Purchasing;
 
 namespace Game.DressUp;
 
-/// <summary>One level in the select window: the item it wins, its name, and a play button that shows what a play costs.</summary>
+/// <summary>
+/// One level in the select window: the picture of the item it wins, its name, and a play button that shows what a
+/// play costs. A video or a premium token is paid on the alternate button, everything else on the main one.
+/// </summary>
 internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpEventEntryViewModel>
 {
     public const string COINS_COST_STATE = "Coins";
@@ -15,51 +19,78 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     public const string IAP_COST_STATE = "Paid";
     public const string PlayAnchorFormat = "dressup_play_{0}";
 
-    internal required LocalizationModule _title;
+    internal LocalizationModule? _title;
     internal required Image _icon;
+    internal Image? _iconGrayscale;
+    internal Node? _buttonObject;
+    internal Node? _alternateButtonObject;
     internal required StateViewContainer _levelCostStateController;
     internal required Label _coinsCostText;
     internal required Label _energyCostText;
-    internal required Label _priceText;
+    internal required AdvertPlacementView _advertPlacementView;
+    internal required PurchasingPriceView _purchasingPriceView;
     internal Node? _wornMark;
 
     [Inject] private ItemConfig ItemConfig { get; set; } = null!;
     [Inject] private ItemManager ItemManager { get; set; } = null!;
-    [Inject] private EventEnergyManager EnergyManager { get; set; } = null!;
+    [Inject] private EventEnergyConfig EventEnergyConfig { get; set; } = null!;
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
-    [Inject] private PurchaseProxy PurchaseProxy { get; set; } = null!;
+    [Inject(Optional = true)] private ILevelPreviewSpriteProvider? PreviewProvider { get; set; }
 
-    public DressUpEventLevelConfig LevelConfig => Model.LevelConfig;
+    private Sprite? _preview;
 
-    public DressUpEventLevelRecord? LevelRecord => Model.LevelRecord;
+    public DressUpEventLevelConfig LevelConfig { get; private set; } = null!;
 
-    public DressUpEventController Controller => Model.Controller;
+    public DressUpEventEntryConfig? EntryConfig { get; private set; }
+
+    public DressUpEventLevelRecord? LevelRecord { get; private set; }
+
+    public DressUpEventController Controller { get; private set; } = null!;
+
+    /// <summary>Called instead of the play, while set.</summary>
+    public Action? OnClick { get; set; }
 
     public string CostState => _levelCostStateController.State ?? "";
 
     public ConsumablePack PremiumTokenPack => new(ItemConfig.PremiumToken, 1);
 
-    /// <summary>Plays the level, or in selection wears its item again.</summary>
-    public void OnPlayClick()
+    public async Task Initialize(CancellationToken cancellation)
     {
-        if (Model is null || PlayAction.IsLocked || TutorialLocker.Check(Controller.IsPaid ? "dressup_paid_play" : "dressup_play", false))
-            return;
-
-        Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.PLAY_CLICKED, Controller));
-        PlayAction.Do(Controller, LevelConfig.Index, Model.SelectionState).Forget();
-    }
-
-    protected override Task OnInitialize(CancellationToken token)
-    {
-        _title.UpdateKey(Model.EntryConfig?.LocalizationKey ?? "");
-        _icon.Sprite = Model.EntryConfig?.Icon;
+        (LevelConfig, EntryConfig, LevelRecord, Controller) = (Model.LevelConfig, Model.EntryConfig, Model.LevelRecord, Model.Controller);
+        await LoadLevelIcon(cancellation);
+        _iconGrayscale?.Sprite = _icon.Sprite;
+        SetupTitle();
         _wornMark?.SetActive(Controller.Record.UsedItemIndices.TryGetValue(LevelConfig.ItemType, out var worn) && worn == LevelConfig.Index);
         SetupCost(LevelRecord);
         SetupAnchors();
-        return Task.CompletedTask;
+        await Wait.NextFrame(cancellation);
     }
+
+    /// <summary>The generated picture of the level, or else its own icon.</summary>
+    public async Task LoadLevelIcon(CancellationToken cancellation)
+    {
+        if (PreviewProvider is { } provider)
+        {
+            try
+            {
+                _preview = await provider.LoadPreview(LevelConfig, cancellation);
+                provider.RetainPreview(_preview);
+                _icon.Sprite = _preview;
+                return;
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                Log.Warning($"[DressUpEventEntryView] Failed to load generated preview for level {LevelConfig.Id}: {exception.Message}");
+            }
+        }
+
+        if (LevelConfig.IconReference is { } icon && icon.IsReferenceValid())
+            _icon.Sprite = await Assets.LoadAsync<Sprite>(icon).ToTask(cancellation);
+    }
+
+    public void SetupTitle() => _title?.UpdateKey(EntryConfig?.LocalizationKey ?? "");
 
     /// <summary>Shows what a play costs: the first rule that fits wins, and a cost that no rule allows is refused.</summary>
     public void SetupCost(DressUpEventLevelRecord? levelRecord)
@@ -68,8 +99,8 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
         var status = levelRecord?.Status ?? EventLocationLevelStatus.Unknown;
         var free = Controller.Record.IsAcquired(config.Index) || status == EventLocationLevelStatus.NotCompleted;
         var coins = config.PlayCost.FirstOrDefault(pack => pack.Reference == ItemConfig.Hard)?.Amount ?? 0;
-        var energy = config.PlayCost.FirstOrDefault(pack => pack.Reference == EnergyManager.EventEnergy)?.Amount ?? 0;
-        var token = config.Premium && (ItemManager.HasUnlimited(ItemConfig.PremiumToken) || ItemManager.Has(PremiumTokenPack));
+        var energy = config.PlayCost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
+        var token = config.Premium && ItemManager.HasConsumableOrUnlimited(PremiumTokenPack);
         var ads = config.PlayAdCost;
         var inApp = config.PlayInAppCost;
         var bought = levelRecord?.Purchased == true;
@@ -99,25 +130,92 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         switch (state)
         {
-            case FREE_COST_STATE or ADS_COST_STATE or PREMIUM_COST_STATE:
-                _coinsCostText.Text = "";
-                _energyCostText.Text = "";
+            case FREE_COST_STATE:
+                ClearCostTexts();
+                ToggleButtons(true);
                 break;
             case COINS_COST_STATE:
                 _coinsCostText.Text = coins.ToString(culture);
+                ToggleButtons(true);
                 break;
             case ENERGY_COST_STATE:
                 _energyCostText.Text = energy.ToString(culture);
+                ToggleButtons(true);
                 break;
             case IAP_COST_STATE:
-                _coinsCostText.Text = "";
-                _energyCostText.Text = "";
-                _priceText.Text = Controller.GetProduct(config.InAppId) is { } product ? PurchaseProxy.GetActualPrice(product) : "";
+                if (Controller.GetProduct(config.InAppId) is { } product)
+                    _purchasingPriceView.Initialize(product);
+                ClearCostTexts();
+                ToggleButtons(true);
+                break;
+            case ADS_COST_STATE:
+                _advertPlacementView.Initialize(PlayAction.Placement);
+                if (PlayAction.Placement is { } placement)
+                {
+                    placement.IsReady(out var readiness);
+                    placement.Display(readiness);
+                }
+
+                ClearCostTexts();
+                ToggleButtons(false);
+                break;
+            case PREMIUM_COST_STATE:
+                ClearCostTexts();
+                ToggleButtons(false);
                 break;
         }
     }
 
-    // The shown button's anchor is named after the entry's place, for the tutorial's hand.
-    private void SetupAnchors() =>
-        Node.GetInChildren<Core.UI.Targets.Anchor>()?.SetId(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayAnchorFormat, Model.Index));
+    /// <summary>The main button for a price, the alternate one for a video or a token.</summary>
+    public void ToggleButtons(bool state)
+    {
+        _buttonObject?.SetActive(state);
+        _alternateButtonObject?.SetActive(!state);
+    }
+
+    /// <summary>Names the shown button after the entry's place, for the tutorial's hand.</summary>
+    public void SetupAnchors()
+    {
+        var id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayAnchorFormat, Model.Index);
+        // The entry may still be waiting to be shown: the button's own switch tells which one it will show.
+        foreach (var button in new[] { _buttonObject, _alternateButtonObject })
+        {
+            if (button is { ActiveSelf: true })
+                button.GetOrAdd<Core.UI.Targets.Anchor>().SetId(id);
+        }
+    }
+
+    /// <summary>The first anchor on the entry or its shown children.</summary>
+    public Core.UI.Targets.Anchor? GetAnchor() =>
+        Node.Get<Core.UI.Targets.Anchor>() ?? Node.GetAllInChildren<Core.UI.Targets.Anchor>().FirstOrDefault(anchor => anchor.Node.ActiveSelf);
+
+    /// <summary>Plays the level, or in selection wears its item again.</summary>
+    public void OnPlayClick()
+    {
+        if (Controller is null || TutorialLocker.Check(Controller.IsPaid ? "dressup_paid_play" : "dressup_play", false))
+            return;
+
+        Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.PLAY_CLICKED, Controller));
+        if (OnClick is { } click)
+        {
+            click();
+            return;
+        }
+
+        PlayAction.Do(Controller, LevelConfig.Index, Model.SelectionState).Forget();
+    }
+
+    protected override Task OnInitialize(CancellationToken token) => Initialize(token);
+
+    protected override void OnDestroyed()
+    {
+        PreviewProvider?.ReleasePreview(_preview);
+        _preview = null;
+    }
+
+    private void ClearCostTexts()
+    {
+        _coinsCostText.Text = "";
+        _energyCostText.Text = "";
+    }
 }

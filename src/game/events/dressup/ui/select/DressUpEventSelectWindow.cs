@@ -14,7 +14,7 @@ internal sealed partial class DressUpEventSelectWindow : Window<DressUpEventSele
     public List<DressUpEventEntryView> Entries => _elements.ActiveInstances<DressUpEventEntryView>();
 
     public List<Core.UI.Targets.Anchor> GetAnchors() =>
-        [.. Entries.Select(entry => entry.Node.Get<Core.UI.Targets.Anchor>() ?? entry.Node.GetInChildren<Core.UI.Targets.Anchor>()).OfType<Core.UI.Targets.Anchor>()];
+        [.. Entries.Select(entry => entry.GetAnchor()).OfType<Core.UI.Targets.Anchor>()];
 
     /// <summary>Some listed level is sold in-app, not yet bought, and its product can be paid on the web.</summary>
     public bool IsViableForExternalPurchase() => Entries.Any(entry =>
