@@ -67,4 +67,100 @@ public sealed class DressUpTutorialJourneys
         Assert.True(tutorial.IsCompleted<DressUpTutorial>());
         Assert.False(ProfileSettings.PreventSave);
     }
+
+    private static string[] Steps(Journey game, string part) =>
+        [.. game.Server.Get<Gemlace.Server.TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"] ?? "")
+            .Where(step => step.Contains(part, StringComparison.Ordinal))];
+
+    [Fact]
+    public void TheStartLessonPointsAtTheRowInTheHubUntilTheEventIsOpened()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype)
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>());
+        game.UntilGalleryIsReady();
+        // The pop-up's play would count the lesson as learnt: the player closes it and finds the event in the hub.
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
+        Assert.NotNull(game.Find<HandAdvisor>());
+        Assert.False(ProfileSettings.PreventSave);
+        game.Wait(1);
+        game.Picture("dressup/tutorial-start");
+
+        game.Click("DressUp row", hub.Node);
+        game.Sees<DressUpEventMainWindow>();
+        var tutorials = game.Get<TutorialManager>();
+        game.Until(() => tutorials.IsCompleted<DressUpStartTutorial>(), "the start lesson to be done");
+        Assert.Equal(["soft_dressup_00_01"], Steps(game, "dressup_00"));
+    }
+
+    [Fact]
+    public void ThePaidLessonOnABallOpenedFromTheShopShowsItsPurchaseThenItsTrial()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpPaidTutorial>());
+        game.UntilGalleryIsReady();
+        if (game.Shows<DressUpEventStartWindow>())
+            game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        game.Click("Premium shop");
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Until(() => shop.Node.GetInChildren<DressUpPremiumEventsShopItem>() is { Controller: not null }, "the ball's card");
+        game.Click("DressUp card", shop.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        Assert.False(main.Controller!.CanPlayForRv);
+
+        game.Until(() => ShowsVeilOver(game, "dressup_paid_view"), "the lesson on the purchase");
+        Assert.True(ProfileSettings.PreventSave);
+        game.Wait(1);
+        game.Picture("dressup/tutorial-paid-purchase");
+        game.FollowTutorialStep();
+        game.Until(() => ShowsVeilOver(game, DressUpPaidTutorial.PaidPlayTarget), "the lesson on the trial");
+        game.Wait(1);
+        game.Picture("dressup/tutorial-paid-trial");
+        game.FollowTutorialStep();
+
+        var tutorials = game.Get<TutorialManager>();
+        game.Until(() => tutorials.IsCompleted<DressUpPaidTutorial>(), "the paid lesson to be done");
+        Assert.False(ProfileSettings.PreventSave);
+        game.Until(() => Steps(game, "dressup_0").Length == 4, "the last step to be told");
+        Assert.Equal(["soft_paid_dressup_01_01", "soft_paid_dressup_01_02", "soft_dressup_02_01", "soft_dressup_02_02"], Steps(game, "dressup_0"));
+    }
+
+    [Fact]
+    public void AfterAPlayedLevelTheSwitchLessonPointsAtTheSwitchThenAtTheWornItems()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpSwitchTutorial>());
+        var main = OpenSummer(game);
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Wait(1);
+        Assert.False(ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId));
+
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        FreeDressUpJourneys.Win(game);
+
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId), "the lesson on the switch");
+        Assert.NotNull(game.Find<HandAdvisor>());
+        game.Wait(1);
+        game.Picture("dressup/tutorial-switch");
+        game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
+        game.Until(() => ShowsVeilOver(game, DressUpSwitchTutorial.TooltipElement), "the lesson on the worn items");
+        game.Wait(1);
+        game.Picture("dressup/tutorial-switch-items");
+        game.FollowTutorialStep();
+
+        var tutorials = game.Get<TutorialManager>();
+        game.Until(() => tutorials.IsCompleted<DressUpSwitchTutorial>(), "the switch lesson to be done");
+        game.Until(() => Steps(game, "dressup_0").Length == 2, "the steps to be told");
+        Assert.Equal(["soft_dressup_05_01", "soft_dressup_06_01"], Steps(game, "dressup_0"));
+    }
 }

@@ -13,14 +13,6 @@ internal sealed class DressUpStartTutorial : DressUpStartTutorialBase<DressUpSta
 
     protected override bool IsMainTutorialCompleted => Tutorials.IsCompleted<DressUpTutorial>();
 
-    protected override string Hint => Config.Text0Hint;
-
-    protected override float HintOffset => Config.Text0HintOffset;
-
-    protected override Vector2 HandScale => Config.Step0HandScale;
-
-    protected override IReadOnlyList<string> HighlightAnchors => Config.Step0HighlightAnchors;
-
     public static bool IsCorrect(IEventHubItem item) =>
         item is DressUpEventController { IsPaid: false, IsPurchased: true, IsFulfill: false, IsAllItemsAcquired: false };
 

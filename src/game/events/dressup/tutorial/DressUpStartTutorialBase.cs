@@ -9,7 +9,7 @@ namespace Game.DressUp;
 /// Brings the player from the events hub into a dress-up event: scrolls to the event's row, lifts it above a veil and
 /// points at it until an event of the hub is tapped.
 /// </summary>
-internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> where T : TutorialScriptConfig
+internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> where T : DressUpStartTutorialConfigBase
 {
     private const float ScrollDelay = 0.5f;
 
@@ -23,14 +23,6 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
     protected abstract bool HasEvent { get; }
 
     protected abstract bool IsMainTutorialCompleted { get; }
-
-    protected abstract string Hint { get; }
-
-    protected abstract float HintOffset { get; }
-
-    protected abstract Vector2 HandScale { get; }
-
-    protected abstract IReadOnlyList<string> HighlightAnchors { get; }
 
     protected override bool CanRun
     {
@@ -71,7 +63,7 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
         var hand = HandAdvisorModel.ForTarget(new AnimationTargetTransform(widget.TutorialHandAnchorTransform, realPosition: true), UILayer.Overlay);
         hand.OverrideSorting = true;
         hand.SortingOrder = 1100;
-        hand.Scale = HandScale;
+        hand.Scale = Config.Step0HandScale;
         using (Lock(Target))
         {
             hub.SetScrollEnabled(false);
@@ -79,11 +71,11 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
             {
                 await Wait.Seconds(ScrollDelay, token);
                 await hub.ScrollTo(item, 0);
-                using (Veil(HighlightAnchors))
+                using (Veil(Config.Step0HighlightAnchors))
                 {
                     AdvisorController.Show(hand);
                     TrackStep(StepAnalytics);
-                    await TextHintStep(Hint, TutorialNoticeModel.Anchor.Center, Signal(ref _itemClickCompletionSource, token), HintOffset);
+                    await TextHintStep(Config.Text0Hint, TutorialNoticeModel.Anchor.Center, Signal(ref _itemClickCompletionSource, token), Config.Text0HintOffset);
                 }
             }
             finally
