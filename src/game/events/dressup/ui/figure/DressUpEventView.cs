@@ -40,8 +40,6 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
-    private static readonly Vector2 TooltipOffset = new(30, 30);
-
     private Action? _onHide;
     private Action<bool>? _onChanged;
     private CancellationTokenSource? _timerSource;
@@ -382,25 +380,10 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     }
 
     /// <summary>The event's final reward, below its button.</summary>
-    public void ShowTooltip()
-    {
-        if (Controller is null || _rewardTooltipAnchor is null)
-            return;
-
-        var tooltip = new TooltipModel(_rewardTooltipAnchor, TooltipPosition.Below) { MinOffset = TooltipOffset, MaxOffset = TooltipOffset };
-        TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward, order: int.MaxValue)));
-    }
+    public void ShowTooltip() => DressUpEventCard.ShowRewardTooltip(TooltipController, _rewardTooltipAnchor, Controller);
 
     /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
-    public void UpdateProgress()
-    {
-        var total = Controller.ItemTypesCount;
-        var worn = Controller.Record.UsedItemIndices.Count;
-        _progressText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{worn}/{total}");
-        _progressSlider.UpdateValue(total == 0 ? 0 : worn / (float)total);
-        if (worn != Controller.VisualRecord.UsedItemIndices.Count)
-            _progressAnimator?.SetTrigger(worn == total ? DressUpEventMapVisualItem.COMPLETE : "React");
-    }
+    public void UpdateProgress() => DressUpEventCard.ShowProgress(Controller, _progressText, _progressSlider, _progressAnimator);
 
     public void UpdatePurchasedState()
     {
