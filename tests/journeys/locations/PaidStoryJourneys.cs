@@ -12,63 +12,34 @@ namespace Gemlace.Journeys.Locations;
 /// </summary>
 public sealed class PaidStoryJourneys
 {
-    private const string Location = "royal_treasures";
-
-    private const string Fixture = """
+    private const string Story = """
         {
-          "$type": "EventLocationConfig",
-          "id": "royal_treasures",
-          "group": "EventLocations",
-          "isPaid": true,
-          "item": "eventlocations/items/RoyalTreasuresPass",
-          "trialLevelIndex": 1,
-          "productId": "com.gemlace.game.location_royal_treasures",
-          "product": { "id": "com.gemlace.game.location_royal_treasures", "title": "royal_treasures", "usd": 4.99, "reward": { "entries": [["economy/items/Coin", 1500]] } },
-          "startPopup": "eventlocations/RoyalTreasuresStartPopup",
-          "timing": { "$type": "DurationTiming", "duration": 31536000 },
-          "launchSettings": { "$type": "InstallTimeSettings", "instantSpawn": true },
-          "listView": "premiumshop/RoyalTreasuresItem",
-          "widgetPreview": "premiumshop/RoyalTreasuresPreview",
-          "view": "eventlocations/LighthouseTaleView",
-          "image": "eventlocations/art/royal-treasures",
-          "reward": { "entries": [["economy/items/Coin", 1000]] },
-          "settings": {
-            "$type": "NarrativeStorySettings",
-            "scene": {
-              "sceneId": "paid_tale",
-              "interactions": [
-                { "id": "storm", "choices": [
-                  { "id": "storm_wrong_1", "icon": "eventlocations/art/story/choice-fish", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] },
-                  { "id": "storm_right_2", "icon": "eventlocations/art/story/choice-lantern", "result": "Correct", "levelIndex": 1 },
-                  { "id": "storm_wrong_3", "icon": "eventlocations/art/story/choice-shell", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] } ] },
-                { "id": "lost_boat", "choices": [
-                  { "id": "lost_boat_right_1", "icon": "eventlocations/art/story/choice-lantern", "result": "Correct", "levelIndex": 2 },
-                  { "id": "lost_boat_wrong_2", "icon": "eventlocations/art/story/choice-fish", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] } ] }
-              ]
-            }
-          },
-          "levels": [
-            { "index": 1, "id": "Location_0013", "groupId": "event_location_paid", "level": "levels/locations/Location_0013", "boardSize": "S", "difficulty": "Easy",
-              "playAdCost": true, "reward": { "entries": [["economy/items/Coin", 50]] } },
-            { "index": 2, "id": "Location_0014", "groupId": "event_location_paid", "level": "levels/locations/Location_0014", "boardSize": "S", "difficulty": "Easy",
-              "playAdCost": true, "reward": { "entries": [["economy/items/Coin", 60]] } }
-          ]
+          "$type": "NarrativeStorySettings",
+          "scene": {
+            "sceneId": "paid_tale",
+            "interactions": [
+              { "id": "storm", "choices": [
+                { "id": "storm_wrong_1", "icon": "eventlocations/art/story/choice-fish", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] },
+                { "id": "storm_right_2", "icon": "eventlocations/art/story/choice-lantern", "result": "Correct", "levelIndex": 1 },
+                { "id": "storm_wrong_3", "icon": "eventlocations/art/story/choice-shell", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] } ] },
+              { "id": "lost_boat", "choices": [
+                { "id": "lost_boat_right_1", "icon": "eventlocations/art/story/choice-lantern", "result": "Correct", "levelIndex": 2 },
+                { "id": "lost_boat_wrong_2", "icon": "eventlocations/art/story/choice-fish", "result": "Wrong", "playCost": [["economy/items/Coin", 30]] } ] }
+            ]
+          }
         }
         """;
 
-    private static Player PaidStory(Player player) => player.WithEvents(Location).BeforeLaunch(_ =>
-    {
-        var config = Assets.Provide("journeys/PaidTale", DataAsset.Parse<EventLocationConfig>(Fixture, "PaidTale"), "7a1e5c0d9b3f4e2a8c6d1f0b3e5a7c9d");
-        RootContainer.Instance.BindInstance(new EventLocationCatalog([config]));
-    });
+    private const string Levels = """
+        [
+          { "index": 1, "id": "Location_0013", "groupId": "event_location_paid", "level": "levels/locations/Location_0013", "boardSize": "S", "difficulty": "Easy",
+            "playAdCost": true, "reward": { "entries": [["economy/items/Coin", 50]] } },
+          { "index": 2, "id": "Location_0014", "groupId": "event_location_paid", "level": "levels/locations/Location_0014", "boardSize": "S", "difficulty": "Easy",
+            "playAdCost": true, "reward": { "entries": [["economy/items/Coin", 60]] } }
+        ]
+        """;
 
-    private static NarrativeStoryView OpenFromTheHub(Journey game)
-    {
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
-        game.Until(() => hub.Views.Count == 1, "the paid row");
-        return Opened(game);
-    }
+    private static Player PaidStory(Player player) => player.SellsInstead(Story, "eventlocations/LighthouseTaleView", Levels);
 
     private static NarrativeStoryView Opened(Journey game)
     {
