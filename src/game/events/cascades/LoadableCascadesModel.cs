@@ -59,18 +59,27 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     public int GetPlayerPoints() =>
         Started && ItemManager.IsRegistered(CurrencyReference) ? ItemManager.Get<ConsumablePack>(CurrencyReference).Amount : 0;
 
+    public (int Index, int Offset) GetStageIndexAndOffset(int points) => StageIndexAndOffset(Stages, points);
+
     /// <summary>The stage that holds these points, and the points at which it begins. Past the total: the last stage.</summary>
-    public (int Index, int Offset) GetStageIndexAndOffset(int points)
+    public static (int Index, int Offset) StageIndexAndOffset(IReadOnlyList<CascadesStageConfig> stages, int points)
     {
         var sum = 0;
-        for (var i = 0; i < Stages.Count; i++)
+        for (var i = 0; i < stages.Count; i++)
         {
-            sum += Stages[i].Points;
+            sum += stages[i].Points;
             if (points < sum)
-                return (i, sum - Stages[i].Points);
+                return (i, sum - stages[i].Points);
         }
 
-        return (Stages.Count - 1, sum - Stages[^1].Points);
+        return (stages.Count - 1, sum - stages[^1].Points);
+    }
+
+    /// <summary>Whether the points go beyond every stage; reaching the total exactly leaves the event running.</summary>
+    public static bool IsPastTheTotal(IReadOnlyList<CascadesStageConfig> stages, int points)
+    {
+        var (index, offset) = StageIndexAndOffset(stages, points);
+        return stages[index].Points + offset < points;
     }
 
     public CascadesStageConfig GetCurrentStage(bool lastSeen) => Stages[GetStageIndexAndOffset(SeenOrHeld(lastSeen)).Index];
@@ -83,15 +92,16 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
         return points - GetStageIndexAndOffset(points).Offset;
     }
 
-    /// <summary>The stages crossed since the points last seen, each with how far the points now reach into it.</summary>
-    public List<StageProgress> GetProgressDelta()
+    public List<StageProgress> GetProgressDelta() => ProgressDelta(Stages, Record.VisualScore, GetPlayerPoints());
+
+    /// <summary>The stages crossed since the points last seen, each with how far the points held now reach into it.</summary>
+    public static List<StageProgress> ProgressDelta(IReadOnlyList<CascadesStageConfig> stages, int seen, int held)
     {
-        var (seen, held) = (Record.VisualScore, GetPlayerPoints());
         var delta = new List<StageProgress>();
         var offset = 0;
-        for (var i = 0; i < Stages.Count; i++)
+        for (var i = 0; i < stages.Count; i++)
         {
-            var points = Stages[i].Points;
+            var points = stages[i].Points;
             var end = offset + points;
             if (seen < end)
             {
@@ -289,9 +299,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
         if (!Started)
             return;
 
-        var points = GetPlayerPoints();
-        var (index, offset) = GetStageIndexAndOffset(points);
-        if (Stages[index].Points + offset < points)
+        if (IsPastTheTotal(Stages, GetPlayerPoints()))
         {
             Complete(ContentStatus.Success);
             return;
