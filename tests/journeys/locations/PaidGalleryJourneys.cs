@@ -47,7 +47,7 @@ public sealed class PaidGalleryJourneys
             game.Click(view.AllLevels.Single(tile => tile.Id == "Location_0013").Node);
             game.UntilBoardIsReady();
             game.SolveBoard();
-            BackToTheGallery(game);
+            game.BackToTheLocation();
             Assert.Equal(coins + reward, game.Coins());
         }
 
@@ -60,18 +60,5 @@ public sealed class PaidGalleryJourneys
         game.Until(() => window.ActiveItemView is ThematicGalleryLocationView { AllLevels.Count: 2 }, "the paid gallery");
         game.Wait(2);
         return (ThematicGalleryLocationView)window.ActiveItemView!;
-    }
-
-    private static void BackToTheGallery(Journey game)
-    {
-        // At this level the win may be followed by an interstitial and its reward.
-        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            game.Wait(1);
-        }
     }
 }

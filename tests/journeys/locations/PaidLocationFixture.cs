@@ -40,4 +40,20 @@ internal static class PaidLocationFixture
         var config = Assets.Provide(Address, DataAsset.Parse<EventLocationConfig>(json, "PaidLocation"), Id);
         RootContainer.Instance.BindInstance(new EventLocationCatalog([config]));
     });
+
+    /// <summary>From a won level back to the location's window, through whatever this level brings after a win.</summary>
+    public static void BackToTheLocation(this Journey game)
+    {
+        // At these levels the win may be followed by an interstitial and its reward.
+        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            else if (game.CanClick("win.home"))
+                game.Click("win.home");
+            game.Wait(1);
+        }
+    }
 }

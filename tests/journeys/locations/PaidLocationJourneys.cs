@@ -164,17 +164,7 @@ public sealed class PaidLocationJourneys
         game.FollowTutorialStep();
         game.UntilBoardIsReady();
         game.SolveBoard();
-        // At this level the win may be followed by an interstitial and its reward.
-        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("Collect"))
-                game.Click("Collect");
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            game.Wait(1);
-        }
+        game.BackToTheLocation();
 
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is not null, "the vault again");
@@ -221,15 +211,7 @@ public sealed class PaidLocationJourneys
 
     private static void BackToTheVault(Journey game)
     {
-        // At this level the win may be followed by an interstitial and its reward.
-        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            game.Wait(1);
-        }
+        game.BackToTheLocation();
 
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is not null, "the vault again");

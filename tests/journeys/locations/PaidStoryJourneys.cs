@@ -91,14 +91,7 @@ public sealed class PaidStoryJourneys
         game.Until(() => telmark.Events("narrative_story_level_start").Count == 1, "the level's start to be told");
         Assert.Equal("ads", (string?)telmark.Events("narrative_story_level_start").Single()["level_type"]);
         game.SolveBoard();
-        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            game.Wait(1);
-        }
+        game.BackToTheLocation();
 
         view = Opened(game);
         game.Wait(4);
