@@ -29,7 +29,14 @@ public sealed class PaidDressUpJourneys
         game.Until(() => main.IsReady, "the ball to settle");
         game.Picture("dressup/paid-main");
         Assert.Equal(DressUpEventView.REWARDED_VIDEO, main.View._paidStateViewContainer!.State);
-        Assert.True(hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller)._badgeWrapper!.ActiveSelf);
+        // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
+        Assert.True(row._badgeWrapper!.ActiveSelf);
+        Assert.True(row._paidFrame!.ActiveSelf);
+        Assert.False(row._purchaseWrapper!.ActiveSelf);
+        Assert.True(row._progressWrapper!.ActiveSelf);
+        Assert.Equal("paid_location_" + controller.Id, row._tutorialHandAnchor!._id);
+        Assert.True(main.View._advertButton!.Node.ActiveInHierarchy);
 
         game.Click("dressup_play_4", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();
@@ -60,5 +67,27 @@ public sealed class PaidDressUpJourneys
         Assert.Equal(coins + 1200, game.Coins());
         var again = game.Get<DressUpEventManager>().Controllers.Single(each => each.Config.Id == Event);
         Assert.True(again.IsPurchased);
+    }
+
+    [Fact]
+    public void TheBallsRowInTheHubCountsDownItsSaleAndOpensTheBall()
+    {
+        using var game = Journey.Launch(AtTheBall());
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        var controller = start.Model.Controller;
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
+        Assert.True(row._timerWrapper!.ActiveSelf);
+        Assert.Equal(nameof(EventStatus.InProgress), controller.VisualRecord.Status.ToString());
+        game.Wait(1);
+        game.Picture("dressup/row-paid");
+
+        game.Click("DressUp row", row.Node);
+        game.Sees<DressUpEventMainWindow>();
     }
 }

@@ -53,6 +53,9 @@ internal static partial class Kit
     /// <summary>Makes any look a button: a card, a tile, a picture. The button takes the look's size.</summary>
     public static Button Pressable(string name, Node look) => MakePressable(new Node(name).Sized(look.Width, look.Height), look, new Button());
 
+    /// <summary>Makes a look a switch that each tap turns on or off.</summary>
+    public static Toggle Switch(string name, Node look) => MakePressable(new Node(name).Sized(look.Width, look.Height), look, new Toggle());
+
     /// <summary>Gives the button the states of <see cref="ButtonMode"/>.</summary>
     public static StateViewContainer WithModes(this KitButton button)
     {

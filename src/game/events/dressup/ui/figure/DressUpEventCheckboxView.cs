@@ -7,47 +7,50 @@ internal sealed class DressUpEventCheckboxView : Component
     public const string INACTIVE = "Inactive";
     public const string AnchorId = "dressup_checkbox";
 
-    internal required StateViewContainer _states;
+    internal required Toggle _toggle;
+    internal StateViewContainer? _stateViewContainer;
 
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
 
-    private Action<bool>? _onChanged;
-    private Func<bool>? _checkBlocked;
-
     public bool State { get; private set; }
+
+    public Action<bool>? OnChanged { get; private set; }
+
+    public Func<bool>? CheckBlocked { get; private set; }
 
     public void Initialize(Action<bool> onChanged, Func<bool> checkBlocked)
     {
         SetState(false);
-        _onChanged = onChanged;
-        _checkBlocked = checkBlocked;
+        OnChanged = onChanged;
+        CheckBlocked = checkBlocked;
     }
 
     /// <summary>Sets the switch without calling back.</summary>
     public void SetState(bool state)
     {
+        _toggle.ValueChanged -= OnToggleChanged;
+        _toggle.ValueChanged += OnToggleChanged;
+        _toggle.SetWithoutNotify(state);
         UpdateState(state);
         State = state;
     }
 
-    public void OnClick()
-    {
-        if (TutorialLocker.Check(AnchorId))
-            return;
-
-        OnToggleChanged(!State);
-    }
-
-    /// <summary>Refused while the figure is animating or the event is over.</summary>
+    /// <summary>Refused while the figure is animating or the event is over; a lesson that holds the switch puts it back.</summary>
     public void OnToggleChanged(bool value)
     {
-        if (_checkBlocked?.Invoke() == true)
+        if (TutorialLocker.Check(AnchorId))
+        {
+            _toggle.SetWithoutNotify(State);
+            return;
+        }
+
+        if (CheckBlocked?.Invoke() == true)
             return;
 
         State = value;
         UpdateState(value);
-        _onChanged?.Invoke(value);
+        OnChanged?.Invoke(value);
     }
 
-    public void UpdateState(bool state) => _states.State = state ? ACTIVE : INACTIVE;
+    public void UpdateState(bool state) => _stateViewContainer?.State = state ? ACTIVE : INACTIVE;
 }

@@ -1,3 +1,4 @@
+using Game.Purchasing;
 using Game.Tutorials;
 using Module.Game.EventsHub;
 
@@ -55,7 +56,6 @@ internal sealed partial class DressUpEventView
         });
         foreach (var place in places)
             place.Tooltip.Node.Get<Button>()!.Clicked += place.PlayLevel;
-        checkbox.Get<Button>()!.Clicked += checkboxView.OnClick;
         gift.Clicked += view.ShowTooltip;
         root = content;
         return view;
@@ -66,8 +66,11 @@ internal sealed partial class DressUpEventView
     {
         var trial = Kit.Message("dressup.paid.trial", 56).Sized(720, 170).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(TRIAL);
         var locked = Kit.Message("dressup.paid.locked", 56).Sized(720, 170).At(Anchor.MiddleLeft, 40, 0).Node.ShownIn(LOCKED);
-        var video = Kit.Group(Kit.Icon(Icons.Ad, 100).Node.At(Anchor.MiddleLeft, 0, 0), Kit.Message("dressup.paid.video", 52).Sized(560, 170).At(Anchor.MiddleLeft, 116, 0).Node)
-            .Sized(700, 170).At(Anchor.MiddleLeft, 40, 0).ShownIn(REWARDED_VIDEO);
+        // While the offer runs a video opens a level: the button plays the type the figure points at.
+        var advert = Kit.AdButton(default, 190, 150).Named("dressup_paid_video");
+        var advertView = advert.WithPlacement();
+        var video = Kit.Group(Kit.Group(advert.Node).Sized(190, 150).At(Anchor.MiddleLeft, 0, 0), Kit.Message("dressup.paid.video", 52).Sized(520, 170).At(Anchor.MiddleLeft, 210, 0).Node)
+            .Sized(740, 170).At(Anchor.MiddleLeft, 30, 0).ShownIn(REWARDED_VIDEO);
         var unlock = Kit.PriceButton(400, 150);
         unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
         var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node.At(Anchor.MiddleRight, 20, 0).Playing(node => Motion.Breathe(node, 1.06f));
@@ -80,7 +83,9 @@ internal sealed partial class DressUpEventView
         var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
-        view._priceText = unlock.Label;
+        view._paidLocationPrice = unlock.WithPrice();
+        view._advertButton = advertView;
+        advert.Clicked += view.OnPlayClick;
         view._purchaseButtonHighlight = purchaseHighlight;
         view._trialButtonHighlight = trialHighlight;
         unlock.Clicked += view.OnUnlockClick;
@@ -148,12 +153,12 @@ internal sealed partial class DressUpEventView
         knob.Depth = 6;
         track.Node.Add(new StateViewGraphicColor { Default = Tone.Muted.Bottom, [DressUpEventCheckboxView.ACTIVE] = Tone.Go.Bottom });
         knob.Node.Add(new StateTransitionTransform { Default = KnobAt(-54), [DressUpEventCheckboxView.ACTIVE] = KnobAt(54) });
-        var button = Kit.Pressable(DressUpEventCheckboxView.AnchorId, track.Node.With(knob.Node));
-        button.Node.AddAnchor(DressUpEventCheckboxView.AnchorId);
-        button.Node.Add(new TutorialVeilDisplayElement { _id = DressUpEventCheckboxView.AnchorId });
-        var states = button.Node.WithStates(DressUpEventCheckboxView.INACTIVE, DressUpEventCheckboxView.ACTIVE);
-        view = button.Node.Add(new DressUpEventCheckboxView { _states = states });
-        return button.Node;
+        var toggle = Kit.Switch(DressUpEventCheckboxView.AnchorId, track.Node.With(knob.Node));
+        toggle.Node.AddAnchor(DressUpEventCheckboxView.AnchorId);
+        toggle.Node.Add(new TutorialVeilDisplayElement { _id = DressUpEventCheckboxView.AnchorId });
+        var states = toggle.Node.WithStates(DressUpEventCheckboxView.INACTIVE, DressUpEventCheckboxView.ACTIVE);
+        view = toggle.Node.Add(new DressUpEventCheckboxView { _toggle = toggle, _stateViewContainer = states });
+        return toggle.Node;
 
         static StateTransitionTransformData KnobAt(float x) => new(0.12f) { LocalPosition = new Vector2(x, 4) };
     }

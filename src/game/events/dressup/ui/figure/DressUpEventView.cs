@@ -13,17 +13,23 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     public const string TRIAL = "Trial";
     public const string REWARDED_VIDEO = "RewardedVideo";
     public const string UNLOCKED = "Unlocked";
+    public const string ON = "on";
+    public const string COMPLETE = DressUpEventCard.COMPLETE;
+    public const string REACT = DressUpEventCard.REACT;
+    public const string COMPLETED = "Completed";
+    public const string PLACEMENT_ID = DressUpEventPlayAction.PLACEMENT_ID;
 
     internal required StateViewContainer _stateViewContainer;
     internal required DressUpEventMap _map;
     internal DressUpEventCheckboxView? _checkboxView;
     internal Label? _timer;
     internal Node? _timerWrapper;
+    internal AdvertPlacementView? _advertButton;
     internal required Label _progressText;
     internal required ProgressBar _progressSlider;
     internal Animator? _progressAnimator;
     internal StateViewContainer? _paidStateViewContainer;
-    internal Label? _priceText;
+    internal Game.Purchasing.PurchasingPriceView? _paidLocationPrice;
     internal AudioReference? _soundUnlock;
     internal AudioReference? _soundLocked;
     internal AnimatorWaiter? _progressAnimatorWaiter;
@@ -35,7 +41,7 @@ internal sealed partial class DressUpEventView : Component, IEventListener
 
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
-    [Inject] private Game.Purchasing.PurchaseProxy PurchaseProxy { get; set; } = null!;
+    [Inject] private IAdvertManager AdvertManager { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
@@ -105,7 +111,7 @@ internal sealed partial class DressUpEventView : Component, IEventListener
             await TryAnimateMapItems(false, forceHighlight);
             await TryGiveReward(onComplete, onExpired);
             if (Controller.Status == EventStatus.Completed)
-                _completionAnimator?.SetTrigger(DressUpEventMapVisualItem.COMPLETED);
+                _completionAnimator?.SetTrigger(COMPLETED);
         }
         finally
         {
@@ -198,9 +204,9 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         _rewardCompletionSource = source;
         try
         {
-            _progressAnimator?.SetTrigger(DressUpEventMapVisualItem.COMPLETE);
+            _progressAnimator?.SetTrigger(COMPLETE);
             if (_progressAnimatorWaiter is not null)
-                await _progressAnimatorWaiter.WaitState(DressUpEventMapVisualItem.COMPLETED, 1f);
+                await _progressAnimatorWaiter.WaitState(COMPLETED, 1f);
             await Controller.GiveReward();
             Controller.Timer.Mutex = false;
             if (Controller.IsExpired)
@@ -388,20 +394,23 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     public void UpdatePurchasedState()
     {
         var controller = Controller;
-        if (_paidStateViewContainer is null)
-            return;
-
-        _paidStateViewContainer.State = !controller.IsPaid || controller.IsPurchased || controller.Status == EventStatus.Completed ? UNLOCKED
-            : controller.CanPlayForRv ? REWARDED_VIDEO
+        var placement = AdvertManager.TryGetPlacement(PLACEMENT_ID, out var found) ? found : null;
+        _paidStateViewContainer?.State = controller.IsPurchased || controller.Status == EventStatus.Completed ? UNLOCKED
+            : placement is not null && controller.CanPlayForRv ? REWARDED_VIDEO
             : controller.IsFreeTrialCompleted ? LOCKED
             : TRIAL;
+        if (placement is not null && controller.CanPlayForRv && _advertButton is not null)
+        {
+            _advertButton.Initialize(placement);
+            _advertButton.Display();
+        }
     }
 
     [EventHandler(Game.Purchasing.PurchaseEvent.READY)]
     public void UpdatePrice()
     {
-        if (_priceText is not null && Controller is { IsPaid: true } controller && (controller.IsDiscounted ? controller.OfferProduct : controller.Product) is { } product)
-            _priceText.Text = PurchaseProxy.GetActualPrice(product);
+        if (_paidLocationPrice is not null && Controller is { IsPaid: true } controller && (controller.IsDiscounted ? controller.OfferProduct : controller.Product) is { } product)
+            _paidLocationPrice.Initialize(product);
     }
 
     protected override void OnDisable() => CancellationUtil.CancelAndDispose(ref _timerSource);
@@ -412,7 +421,7 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         if (Controller is null)
             return;
         if (Controller.IsPurchased)
-            _purchaseAnimator?.SetTrigger("on");
+            _purchaseAnimator?.SetTrigger(ON);
         UpdatePurchasedState();
         UpdatePrice();
     }
