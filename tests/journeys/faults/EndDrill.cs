@@ -58,6 +58,9 @@ public sealed class EndDrill
         game.Until(() => model.IsDispose, "the event to end", limitSeconds: 60);
         game.Until(() => !drilled.ShowsWindow(game), "its window to go");
         game.UntilInputIsOn();
+        // An introduction cut short leaves no hand behind and lets the game save again.
+        Assert.False(game.Shows<HandAdvisor>());
+        Assert.False(ProfileSettings.PreventSave);
         Drill.WinALevel(game);
     }
 
