@@ -69,6 +69,34 @@ internal static class FlasksStageRules
     ]);
 
     /// <summary>
+    /// Mends a check that a stop cut short. A flask that the last, closed attempt holds unchecked in its right place, and
+    /// that still counts as standing on the shelf although the attempt in play does not hold it, takes its place there as
+    /// right. A flask that the attempt in play held unchecked in that place goes back to the row through
+    /// <paramref name="returnFlask"/>, which is also where its unit is refunded.
+    /// </summary>
+    public static void RecoverCarriedOver(FlasksStageRecord stage, Action<int> returnFlask)
+    {
+        if (stage.Shelves is not [{ IsComplete: false } active, { IsComplete: true } previous, ..])
+            return;
+
+        for (var k = 0; k < active.Entries.Count && k < previous.Entries.Count; k++)
+        {
+            var p = previous.Entries[k];
+            if (p.State != FlasksShelfSegmentState.Unknown || p.Id != p.TargetId || p.EntryIndex < 0 || p.EntryIndex >= stage.Entries.Length
+                || !stage.Entries[p.EntryIndex].IsUsed || active.Entries.Any(segment => segment.IsFilled && segment.EntryIndex == p.EntryIndex))
+                continue;
+
+            var segment = active.Entries[k];
+            if (segment.State is not (FlasksShelfSegmentState.Default or FlasksShelfSegmentState.Unknown))
+                continue;
+
+            if (segment.State == FlasksShelfSegmentState.Unknown)
+                returnFlask(segment.EntryIndex);
+            (segment.Id, segment.EntryIndex, segment.State) = (p.Id, p.EntryIndex, FlasksShelfSegmentState.Correct);
+        }
+    }
+
+    /// <summary>
     /// Frees every flask that no place of the shelf in play holds, for a save whose flags drifted from its shelf (a
     /// damaged profile). True when something changed.
     /// </summary>

@@ -71,8 +71,11 @@ internal sealed partial class LoadableFlasksModel
         if (CurrentStage is not { } stage)
             return;
 
-        if (stage.Shelves.Count >= 2 && !stage.Shelves[0].IsComplete && stage.Shelves[1].IsComplete)
-            RecoverFrom(stage, stage.Shelves[0], stage.Shelves[1]);
+        FlasksStageRules.RecoverCarriedOver(stage, entryIndex =>
+        {
+            RefreshStageEntry(entryIndex, false);
+            RefillCurrency(PlaySource, 1);
+        });
         FlasksStageRules.ReleaseStrayEntries(stage);
     }
 
@@ -128,27 +131,4 @@ internal sealed partial class LoadableFlasksModel
     private bool Apply(string source, int amount) =>
         ItemManager.IsRegistered(CurrencyReference)
         && ItemManager.Apply(new Transaction(PayloadGenerator.Generate(), TransactionType.Game, new ConsumablePack(CurrencyReference, amount), source));
-
-    private void RecoverFrom(FlasksStageRecord stage, FlasksShelfRecord active, FlasksShelfRecord previous)
-    {
-        for (var k = 0; k < active.Entries.Count && k < previous.Entries.Count; k++)
-        {
-            var p = previous.Entries[k];
-            if (p.State != FlasksShelfSegmentState.Unknown || p.Id != p.TargetId || p.EntryIndex >= stage.Entries.Length
-                || !stage.Entries[p.EntryIndex].IsUsed || active.Entries.Any(segment => segment.IsFilled && segment.EntryIndex == p.EntryIndex))
-                continue;
-
-            var segment = active.Entries[k];
-            if (segment.State is not (FlasksShelfSegmentState.Default or FlasksShelfSegmentState.Unknown))
-                continue;
-
-            if (segment.State == FlasksShelfSegmentState.Unknown)
-            {
-                RefreshStageEntry(segment.EntryIndex, false);
-                RefillCurrency(PlaySource, 1);
-            }
-
-            (segment.Id, segment.EntryIndex, segment.State) = (p.Id, p.EntryIndex, FlasksShelfSegmentState.Correct);
-        }
-    }
 }

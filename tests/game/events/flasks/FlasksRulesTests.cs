@@ -60,6 +60,49 @@ public sealed class FlasksRulesTests
     }
 
     [Fact]
+    public void A_check_cut_short_carries_the_right_flasks_of_the_closed_attempt_over_and_refunds_the_one_it_displaces()
+    {
+        using var run = Run.Begin();
+        FlasksShelfEntryRecord Place(byte target, byte id, int entry, FlasksShelfSegmentState state) =>
+            new() { TargetId = target, Id = id, EntryIndex = entry, State = state };
+        FlasksEntryRecord[] entries = [new(1) { IsUsed = true }, new(2) { IsUsed = true }, new(3) { IsUsed = true }, new(4)];
+        var previous = new FlasksShelfRecord(
+        [
+            Place(1, 1, 0, FlasksShelfSegmentState.Unknown),
+            Place(4, 3, 2, FlasksShelfSegmentState.Incorrect),
+            Place(2, 2, 1, FlasksShelfSegmentState.Unknown),
+            Place(3, 4, 3, FlasksShelfSegmentState.Unknown),
+        ]) { IsComplete = true };
+        var active = new FlasksShelfRecord(
+        [
+            Place(1, 0, 0, FlasksShelfSegmentState.Default),
+            Place(4, 0, 0, FlasksShelfSegmentState.Default),
+            Place(2, 3, 2, FlasksShelfSegmentState.Unknown),
+            Place(3, 0, 0, FlasksShelfSegmentState.Default),
+        ]);
+        var stage = new FlasksStageRecord(0, entries, [active, previous]);
+        var returned = new List<int>();
+
+        FlasksStageRules.RecoverCarriedOver(stage, entry =>
+        {
+            returned.Add(entry);
+            entries[entry].IsUsed = false;
+        });
+
+        // The two right flasks take their places; the one that stood in the second of them goes back. A flask in the
+        // wrong place is not carried over.
+        Assert.Equal([2], returned);
+        Assert.Equal([FlasksShelfSegmentState.Correct, FlasksShelfSegmentState.Default, FlasksShelfSegmentState.Correct, FlasksShelfSegmentState.Default],
+            active.Entries.Select(segment => segment.State));
+        Assert.Equal([0, 1], new[] { active.Entries[0].EntryIndex, active.Entries[2].EntryIndex });
+
+        // Done once, it finds nothing more to mend; a stage of one attempt is left alone.
+        FlasksStageRules.RecoverCarriedOver(stage, returned.Add);
+        FlasksStageRules.RecoverCarriedOver(new FlasksStageRecord(0, entries, [previous]), returned.Add);
+        Assert.Equal([2], returned);
+    }
+
+    [Fact]
     public void A_saved_stage_reads_back_with_or_without_its_type_and_a_damaged_state_reads_as_an_empty_place()
     {
         using var run = Run.Begin();
