@@ -31,5 +31,7 @@ public sealed class CampaignLocationJourneys
         game.Click("Close", window.Node);
         game.Wait(1);
         game.Picture("locations/frosty-row");
+        // A running location's row counts its time down and no longer says that it opens soon.
+        Assert.False(game.ShowsText("eventlocation.row.soon"));
     }
 }

@@ -79,7 +79,6 @@ internal partial class EventLocationListView
         view._notification = mark;
         view._lockedTapSound = AudioReference.At("eventlocations/sounds/locked-tap");
         timer.Node.ShownIn(nameof(EventStatus.Initial), nameof(EventStatus.InProgress));
-        soon.HiddenIn(states);
         bar.Node.HiddenIn([nameof(EventStatus.Initial), .. states]);
         chest.Node.HiddenIn(states);
         pressable.Clicked += view.OnClick;
