@@ -3,17 +3,13 @@ using Core.UISolution;
 namespace Game.CoreKernel.Gemlace.LevelEditor;
 
 /// <summary>
-/// A bar for a level's targets, laid out from its template and wired to the editor and the event bus. Levels of this
-/// game carry no targets to edit, so its controls answer nothing and the editor does not put it on screen; the arrows,
-/// the index and the value stay hidden.
+/// A bar for a level's targets, laid out from its template and wired to the editor's notifications and to the event
+/// bus. Levels of this game carry no targets to edit, so its controls answer nothing and the editor does not put it on
+/// screen; the arrows, the index and the value stay hidden.
 /// </summary>
 internal sealed partial class TargetsNavbar : ILevelEditorPanel
 {
     private readonly Node _panel;
-    private KitButton _left = null!;
-    private KitButton _right = null!;
-    private Label _targetIndex = null!;
-    private TextField _targetValue = null!;
 
     public TargetsNavbar(Node root, Template template)
     {
@@ -24,23 +20,17 @@ internal sealed partial class TargetsNavbar : ILevelEditorPanel
 
     [Inject] public LevelEditorManager LevelModelEditor { get; set; } = null!;
 
-    [Inject] public EventDispatcher Dispatcher { get; set; } = null!;
-
     public Node Panel => _panel;
 
     [Inject]
     public void Inject()
     {
-        Find<KitButton>(AddName).Clicked += Ignore;
-        Find<KitButton>(RemoveName).Clicked += Ignore;
-        _right = Find<KitButton>(RightName);
-        _right.Clicked += Ignore;
-        _left = Find<KitButton>(LeftName);
-        _left.Clicked += Ignore;
-        _targetIndex = Find<Label>(IndexName);
-        _targetValue = Find<TextField>(ValueName);
-        _targetValue.ValueChanged += _ => Ignore();
-        foreach (var hidden in (ReadOnlySpan<Node>)[_left.Node, _right.Node, _targetIndex.Node, _targetValue.Node])
+        var (left, right) = (Find<KitButton>(LeftName), Find<KitButton>(RightName));
+        var (targetIndex, targetValue) = (Find<Label>(IndexName), Find<TextField>(ValueName));
+        foreach (var button in (ReadOnlySpan<KitButton>)[Find<KitButton>(AddName), Find<KitButton>(RemoveName), left, right])
+            button.Clicked += Ignore;
+        targetValue.ValueChanged += _ => Ignore();
+        foreach (var hidden in (ReadOnlySpan<Node>)[left.Node, right.Node, targetIndex.Node, targetValue.Node])
             hidden.SetVisible(false);
         LevelModelEditor.OnLevelLoaded += Ignore;
         LevelModelEditor.OnLevelRefresh += Ignore;

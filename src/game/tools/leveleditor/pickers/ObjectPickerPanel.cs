@@ -9,9 +9,7 @@ internal abstract class ObjectPickerPanel<T> : Component where T : struct, Enum
     internal required Template _itemTemplate;
     internal required Node _content;
 
-    [Inject] public LevelEditorManager _levelEditor { get; set; } = null!;
-
-    [Inject] public LevelEditorSettings _levelEditorSettings { get; set; } = null!;
+    [Inject] private protected LevelEditorSettings _levelEditorSettings = null!;
 
     /// <summary>Writing it redraws nothing.</summary>
     public T Selected { get; set; }

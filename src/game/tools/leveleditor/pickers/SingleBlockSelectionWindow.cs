@@ -3,9 +3,16 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 /// <summary>Asks for one colour among those offered, each shown by its block's picture.</summary>
 internal sealed partial class SingleBlockSelectionWindow : SingleSelectionWindow<BlockType>
 {
-    public BlockType SelectedChip => Chosen;
+    private BlockType _selectedChip;
+    private IReadOnlyList<BlockType> _availableChips = [];
 
-    public IReadOnlyList<BlockType> AvailableChips => Offered;
+    public BlockType SelectedChip => _selectedChip;
+
+    public IReadOnlyList<BlockType> AvailableChips => _availableChips;
+
+    protected override BlockType Chosen { get => _selectedChip; set => _selectedChip = value; }
+
+    protected override IReadOnlyList<BlockType> Offered { get => _availableChips; set => _availableChips = value; }
 
     public void Open(IEnumerable<BlockType> availableChips, BlockType selectedChip, Action<BlockType>? onValueChanged) =>
         Show(availableChips, selectedChip, onValueChanged);

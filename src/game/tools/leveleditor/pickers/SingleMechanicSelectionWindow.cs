@@ -3,9 +3,16 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 /// <summary>Asks for one mechanic type among those offered, each shown by the picture of its settings entry.</summary>
 internal sealed partial class SingleMechanicSelectionWindow : SingleSelectionWindow<MechanicType>
 {
-    public MechanicType Selected => Chosen;
+    private MechanicType _selected;
+    private IReadOnlyList<MechanicType> _available = [];
 
-    public IReadOnlyList<MechanicType> Available => Offered;
+    public MechanicType Selected => _selected;
+
+    public IReadOnlyList<MechanicType> Available => _available;
+
+    protected override MechanicType Chosen { get => _selected; set => _selected = value; }
+
+    protected override IReadOnlyList<MechanicType> Offered { get => _available; set => _available = value; }
 
     public void Open(IEnumerable<MechanicType> available, MechanicType selected, Action<MechanicType>? onValueChanged) =>
         Show(available, selected, onValueChanged);

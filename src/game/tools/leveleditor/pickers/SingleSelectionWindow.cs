@@ -9,11 +9,13 @@ internal abstract class SingleSelectionWindow<T> : Component where T : struct, E
     internal required Template _itemTemplate;
     internal required Node _content;
 
-    [Inject] public LevelEditorSettings _levelEditorSettings { get; set; } = null!;
+    [Inject] private protected LevelEditorSettings _levelEditorSettings = null!;
 
-    protected T Chosen { get; private set; }
+    /// <summary>The type the pop-up holds as chosen.</summary>
+    protected abstract T Chosen { get; set; }
 
-    protected IReadOnlyList<T> Offered { get; private set; } = [];
+    /// <summary>The types it offers, as last opened.</summary>
+    protected abstract IReadOnlyList<T> Offered { get; set; }
 
     protected abstract Sprite? GetSprite(T value);
 
