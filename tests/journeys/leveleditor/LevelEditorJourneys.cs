@@ -210,28 +210,8 @@ public sealed class LevelEditorJourneys
     public void TheSelectedAreaIsTakenOutOfAGroupsLevels()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
-        OpenEditor(game);
-        game.Click("menu-icon");
-        var panel = Window<LevelsPanelModalWindow>(game);
-        game.Click("plus-icon", panel);
-        game.Click("text-field", Window<RenameModalWindow>(game));
-        game.Type("Sandbox");
-        game.Click("Apply");
-        game.SeesText("Create Sandbox\n success!");
-        game.Click("OK");
-        Application.Clipboard = "Saga_0018\tMain\tSaga_0018\tSandbox\nSaga_0001\tMain\tSaga_0001\tSandbox";
-        game.Click("Bulk Copy");
-        game.Click("Process");
-        game.SeesText("Copy success!");
-        game.Click("OK");
-        game.Click("close-button", Window<BulkCopyModalWindow>(game));
-
-        game.Click("Remove Selected Area");
-        game.Click("dropdown", Window<SelectGroupModalWindow>(game));
-        game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
-        game.Click("Return");
-        game.SeesText("Remove Selected Area: Sandbox");
-        game.Click("Remove Area");
+        CopyIntoNewSandbox(game, "Saga_0018", "Saga_0001");
+        RemoveSelectedAreas(game);
         game.SeesText("Saved: 1");
         game.SeesText("Without Selected Area: 1");
         game.Picture("leveleditor/remove-area");
@@ -242,20 +222,7 @@ public sealed class LevelEditorJourneys
     {
         string[] levels = ["Saga_0018", "Saga_0033", "Saga_0044"];
         using var game = Journey.Launch(Player.New.AsDeveloper());
-        OpenEditor(game);
-        game.Click("menu-icon");
-        game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
-        game.Click("text-field", Window<RenameModalWindow>(game));
-        game.Type("Sandbox");
-        game.Click("Apply");
-        game.SeesText("Create Sandbox\n success!");
-        game.Click("OK");
-        Application.Clipboard = string.Join('\n', levels.Select(static level => $"{level}\tMain\t{level}\tSandbox"));
-        game.Click("Bulk Copy");
-        game.Click("Process");
-        game.SeesText("Copy success!");
-        game.Click("OK");
-        game.Click("close-button", Window<BulkCopyModalWindow>(game));
+        CopyIntoNewSandbox(game, levels);
         Assert.All(levels, level => Assert.True(HasSelectedArea(game, level)));
 
         RemoveSelectedAreas(game);
@@ -273,16 +240,36 @@ public sealed class LevelEditorJourneys
 
         static bool HasSelectedArea(Journey game, string level) =>
             game.Server.Get<LevelService>().Content("Sandbox", level)!.Contains(nameof(Game.CoreKernel.Gemlace.Mechanics.SelectedAreaMechanicConfig), StringComparison.Ordinal);
+    }
 
-        static void RemoveSelectedAreas(Journey game)
-        {
-            game.Click("Remove Selected Area");
-            game.Click("dropdown", Window<SelectGroupModalWindow>(game));
-            game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
-            game.Click("Return");
-            game.SeesText("Remove Selected Area: Sandbox");
-            game.Click("Remove Area");
-        }
+    // Opens the editor's levels panel, makes the group Sandbox and copies the levels of Main there under their names.
+    private static void CopyIntoNewSandbox(Journey game, params string[] levels)
+    {
+        OpenEditor(game);
+        game.Click("menu-icon");
+        game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
+        game.Click("text-field", Window<RenameModalWindow>(game));
+        game.Type("Sandbox");
+        game.Click("Apply");
+        game.SeesText("Create Sandbox\n success!");
+        game.Click("OK");
+        Application.Clipboard = string.Join('\n', levels.Select(static level => $"{level}\tMain\t{level}\tSandbox"));
+        game.Click("Bulk Copy");
+        game.Click("Process");
+        game.SeesText("Copy success!");
+        game.Click("OK");
+        game.Click("close-button", Window<BulkCopyModalWindow>(game));
+    }
+
+    // From the levels panel: the selected areas of Sandbox's levels are taken out.
+    private static void RemoveSelectedAreas(Journey game)
+    {
+        game.Click("Remove Selected Area");
+        game.Click("dropdown", Window<SelectGroupModalWindow>(game));
+        game.Click("Sandbox", Window<SelectGroupModalWindow>(game));
+        game.Click("Return");
+        game.SeesText("Remove Selected Area: Sandbox");
+        game.Click("Remove Area");
     }
 
     [Fact]
