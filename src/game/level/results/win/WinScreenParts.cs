@@ -25,9 +25,13 @@ internal sealed class WinScreenParts
         AdsButton = WatchAd.WithPlacement();
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
-        RewardsListView = Kit.Strip(DialogFrame.ContentWidth, 170, 36).Named("Rewards").AsList(WinScreenRewardItemView.LineAddress);
+        RewardsListView = Kit.Row(36).Named("Rewards").AsList(WinScreenRewardItemView.LineAddress);
 
-        var rewards = Kit.Column(8, Kit.Body("win.reward", 72), RewardsListView, Kit.Column(16).AsModuleRoot(ModuleRoot));
+        // A level that pays many events' currencies at once shrinks its row to the panel rather than spill over it.
+        var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, 170);
+        rewardsSeat.Add(new ScaleToFit { Content = RewardsListView.Node, Margin = Vector2.Zero });
+
+        var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
         var top = Kit.Column(16).AsModuleRoot(TopRoot);
