@@ -49,8 +49,6 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
 
     public FlasksEntriesListView EntriesListView => _entriesListView;
 
-    public FlasksShelvesListView ShelvesListView => _shelvesListView;
-
     public FlasksItemWidgetView ItemWidgetView => _itemWidgetView;
 
     public FlasksStageProgressView StageProgressView => _stageProgressView;
