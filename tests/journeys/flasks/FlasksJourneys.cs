@@ -77,6 +77,15 @@ public sealed class FlasksJourneys
         // The two swapped flasks win the stage.
         game.Until(() => !main.IsInAnimation, "the shelf to settle");
         game.Picture("flasks/main");
+
+        // A checked place only explains itself: the right flask stays, the wrong one of the closed attempt belongs elsewhere.
+        var balance = model.GetCurrencyAmount();
+        game.Click(main.GetShelfView(0)!.GetSegmentView(0)!.Node);
+        game.SeesText("This flask is in its place. It stays!");
+        game.Click(main.GetShelfView(1)!.GetSegmentView(1)!.Node);
+        game.SeesText("This flask belongs elsewhere");
+        Assert.Equal(balance, model.GetCurrencyAmount());
+        Assert.Equal(FlasksShelfSegmentState.Correct, model.CurrentStage!.Shelves[0].Entries[0].State);
         foreach (var index in new[] { 2, 1 })
         {
             game.Until(() => !main.IsInStageAnimation, "the last flask to land");
