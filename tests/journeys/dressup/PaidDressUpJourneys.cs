@@ -90,4 +90,26 @@ public sealed class PaidDressUpJourneys
         game.Click("DressUp row", row.Node);
         game.Sees<DressUpEventMainWindow>();
     }
+
+    [Fact]
+    public void TheBallsTrophyStandsOnItsRowAndItsTapOpensTheTrophyRoomAtIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype, "ExtendedTrophies").WithOffers("PaidDressUpOffer"));
+        game.UntilNotLoading();
+        var trophies = game.Get<Game.Trophies.TrophiesManager>();
+        game.Until(() => trophies.IsLoaded, "the trophies campaign");
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Controller is { IsPaid: true }), "the ball's row");
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Controller is { IsPaid: true });
+        game.Until(() => row._trophyImage!.Node.Parent!.ActiveSelf, "the trophy on the row");
+        game.Wait(1);
+        game.Picture("dressup/row-trophy");
+
+        game.Click(row._trophyImage!.Node.Parent!);
+        game.Sees<Game.Trophies.TrophyRoomWindow>();
+    }
 }

@@ -32,10 +32,14 @@ internal static class DressUpEventCard
         tooltips.Show(tooltip.AddContent(new RewardTooltipContentInjection(controller.Config.Reward, order: int.MaxValue)));
     }
 
-    /// <summary>Opens the trophy room on the reward's trophy, if the reward has one.</summary>
-    public static void OpenTrophy(EventDispatcher dispatcher, DressUpEventController? controller)
+    /// <summary>
+    /// Opens the trophy room on the reward's trophy, if the reward has one. A reference read before its content arrived
+    /// carries no name, so the trophy room's own list is asked as well.
+    /// </summary>
+    public static void OpenTrophy(EventDispatcher dispatcher, TrophiesManager trophies, DressUpEventController? controller)
     {
-        var entry = controller?.Config.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference.AssetName.Contains(TrophyName, StringComparison.Ordinal) == true);
+        var entry = controller?.Config.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference is { } item
+            && (item.AssetName.Contains(TrophyName, StringComparison.Ordinal) || trophies.IsTrophyReward(item)));
         if (entry?.Pack is { } pack)
             dispatcher.Dispatch(new TrophiesEvent(TrophiesEvent.TROPHY_CLICKED, pack.Reference));
     }

@@ -233,7 +233,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
     public void OnTrophyPreviewClick()
     {
         if (!TutorialLocker.Locked)
-            DressUpEventCard.OpenTrophy(Dispatcher, Controller);
+            DressUpEventCard.OpenTrophy(Dispatcher, TrophiesManager, Controller);
     }
 
     public void ShowTooltip() => DressUpEventCard.ShowRewardTooltip(TooltipController, _rewardTooltipAnchor, Controller);

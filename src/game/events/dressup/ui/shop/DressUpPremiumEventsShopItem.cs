@@ -120,7 +120,7 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
     public void OnTrophyPreviewClick()
     {
         if (!TutorialLocker.Locked)
-            DressUpEventCard.OpenTrophy(Dispatcher, Controller);
+            DressUpEventCard.OpenTrophy(Dispatcher, TrophiesManager, Controller);
     }
 
     public void ShowTooltip() => DressUpEventCard.ShowRewardTooltip(TooltipController, _rewardTooltipAnchor, Controller);
