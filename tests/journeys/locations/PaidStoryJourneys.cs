@@ -99,6 +99,14 @@ public sealed class PaidStoryJourneys
         game.SeesText("1/2");
         Assert.False(story.IsPurchased);
         game.Picture("locations/paid-story-after-video-win");
+
+        // Bought from the story's own panel, the panel goes and the next right choice costs nothing.
+        game.Click("Price button", view.Node);
+        game.ConfirmPurchase();
+        game.Until(() => story.IsPurchased, "the purchase");
+        game.Wait(2);
+        Assert.Equal("Unlocked", view.PaidStateViewContainer!.State);
+        Assert.Equal(NarrativeStoryChoiceSlotView.FREE_COST_STATE, Slot(view, "lost_boat_right_1")._levelCostStateController!.State);
     }
 
     [Fact]

@@ -80,6 +80,9 @@ internal sealed class NarrativeStoryController(
     /// <summary>What taking a choice costs: a played level its replay (nothing in a paid location), else its first play.</summary>
     public IReadOnlyList<ConsumablePack> GetChoicePlayCost(NarrativeStoryChoiceConfig choice)
     {
+        // A bought story plays its levels for nothing, whatever they would cost elsewhere.
+        if (IsPurchased && GetReferencedLevelConfig(choice) is not null)
+            return [];
         if (GetReferencedLevelConfig(choice) is { } level)
         {
             if (IsPlayed(level))
@@ -93,7 +96,7 @@ internal sealed class NarrativeStoryController(
     public bool GetChoicePlayAdCost(NarrativeStoryChoiceConfig choice)
     {
         var level = GetReferencedLevelConfig(choice);
-        if (level is not null && IsPlayed(level))
+        if (level is not null && (IsPlayed(level) || IsPurchased))
             return false;
 
         return CanPlayForRv || (level?.PlayAdCost ?? choice.PlayAdCost);
