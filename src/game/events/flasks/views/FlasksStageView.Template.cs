@@ -15,12 +15,14 @@ internal sealed partial class FlasksStageView
         var finish = Kit.Icon(FlasksArt.Sigil, 90).Node.At(Anchor.UpperLeft, 10, -10);
         var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
         var card = StageCard.Compose(FlasksArt.Potion, reward.Node, final, finish);
+        // The grand prize stands apart under its own heading, with nothing above it to link to.
+        card.Line.SetActive(!final);
         return card.Root.Add(new FlasksStageView
         {
             _stageRewardView = reward,
             _stateViewContainer = card.States,
             _stageIndex = card.Number,
-            _line = card.Line,
+            _line = final ? null : card.Line,
             _finishLine = finish,
         });
     }
