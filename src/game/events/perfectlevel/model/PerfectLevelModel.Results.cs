@@ -71,26 +71,38 @@ internal sealed partial class PerfectLevelModel
             var result = CalculateReward(PlayerActualPlace, out var rewardModel);
             if (rewardModel is not null)
             {
+                // The result screen pays it; the gallery's restore of left-over rewards takes it only after a stop.
                 RewardManager.Store(rewardModel);
+                RewardManager.Reserve(rewardModel);
                 Tracker.TrackLevelReward(this, result == ResultType.Task2 ? "perfectlevel_top" : "perfectlevel_target");
                 Log.Warning($"{Tag} DisplayResult rewards stored! Result: {result}");
             }
 
             Record.ResultsLocked = true;
+            var action = new PerfectLevelResultAction(this, result) { RewardModel = rewardModel };
             try
             {
-                var action = new PerfectLevelResultAction(this, result) { RewardModel = rewardModel };
                 ActionQueue.Execute(PerfectLevelActionPriorities.PerfectLevelResult, action);
                 await action.Completion;
                 if (!IsExpired)
                     await OpenFromHub(CancellationToken);
             }
+            catch (OperationCanceledException) when (!action.Started)
+            {
+                // Refused, as while the gallery is still being entered: nothing was shown, so the day is settled
+                // again at the next try rather than moving on without its result.
+                Unsettle(rewardModel);
+                Log.Warning($"{Tag} DisplayResult halted! The result was not shown.");
+                return;
+            }
             catch (OperationCanceledException)
             {
+                ReleaseUnshown(rewardModel);
                 Log.Warning($"{Tag} DisplayResult Cancelled!");
             }
             catch (Exception exception)
             {
+                ReleaseUnshown(rewardModel);
                 var failed = Interlocked.Exchange(ref _resultsCompletion, null);
                 failed?.TrySetException(exception);
                 Log.Exception(exception);
@@ -100,10 +112,30 @@ internal sealed partial class PerfectLevelModel
         }
         finally
         {
-            Mutex &= ~ContentMutex.Reward;
             _waitCompletion = false;
+            Mutex &= ~ContentMutex.Reward;
+            HoldPendingResult();
             Log.Info($"{Tag} DisplayResult Finished!");
         }
+    }
+
+    private void Unsettle(RewardModel? rewardModel)
+    {
+        if (rewardModel is not null)
+        {
+            RewardManager.Release(rewardModel);
+            RewardManager.Remove(rewardModel);
+        }
+
+        Record.ResultsLocked = false;
+        CompletionSourceUtil.SafeSetResult(ref _resultsCompletion);
+    }
+
+    // A result that was not shown leaves its stored reward to the gallery's restore.
+    private void ReleaseUnshown(RewardModel? rewardModel)
+    {
+        if (rewardModel is not null)
+            RewardManager.Release(rewardModel);
     }
 
     /// <summary>The place's reward; place 1 adds the winner's bonus when there is one.</summary>

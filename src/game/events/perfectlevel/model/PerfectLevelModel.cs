@@ -190,6 +190,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             return;
         }
 
+        HoldPendingResult();
         InitializeLeaderboard(CancellationToken).SuppressCancellation().Forget();
         Observe().SuppressCancellation().Forget();
         RegisterWidget();
@@ -251,6 +252,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             Record.CurrentDay = day;
             UpdateLevel();
             ResetLeaderboard();
+            HoldPendingResult();
             Dispatcher.Dispatch(new PerfectLevelEvent(PerfectLevelEvent.LEVEL_CHANGED, this));
         }
 
@@ -302,6 +304,17 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             return;
         LeaderboardModel.SetActualScore(BOARD, score);
         LeaderboardModel.Refresh(CancellationToken).Forget();
+        HoldPendingResult();
+    }
+
+    /// <summary>
+    /// A day with a time keeps its campaign from ending under it until the day's result has been shown: the last day
+    /// locks at the campaign's end, and the campaign would otherwise time out in that very moment, unpaid.
+    /// </summary>
+    public void HoldPendingResult()
+    {
+        var pending = !IsDisposed && Record.IsActive && !Record.ResultsLocked && (Record.LeaderboardRecord?.GetActualScore(BOARD) ?? 0) > 0;
+        Mutex = pending ? Mutex | ContentMutex.Reward : Mutex & ~ContentMutex.Reward;
     }
 
     public Task CleanupLeaderboard(bool everything) => Task.CompletedTask;
@@ -379,7 +392,8 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
                 Log.Info($"{Tag} Observation.TryLockResults Finished!");
             }
 
-            if (Record.CurrentDay < GetCurrentDay() && Record.ResultsLocked)
+            // The new day waits until the old one's result has been shown, however its display was started.
+            if (Record.CurrentDay < GetCurrentDay() && Record.ResultsLocked && !_waitCompletion)
             {
                 Log.Info($"{Tag} Observation broken! Cause: Current day is changed");
                 Log.Info($"{Tag} Observation.TryLockResults Started!");

@@ -15,8 +15,12 @@ internal sealed class PerfectLevelResultAction(PerfectLevelModel model, ResultTy
     /// <summary>Stored before the action runs; none when the place pays nothing.</summary>
     public RewardModel? RewardModel { get; set; }
 
+    /// <summary>The queue has run it: a refused action showed nothing.</summary>
+    public bool Started { get; private set; }
+
     protected override async Task Execute(CancellationToken token)
     {
+        Started = true;
         await WaitWhileUiBlocked(token);
         if (RewardModel is { } reward)
             await model.ShowResult(result, reward).HideInitiation.WithCancellation(token);

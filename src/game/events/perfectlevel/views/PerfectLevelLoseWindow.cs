@@ -36,10 +36,10 @@ internal sealed partial class PerfectLevelLoseWindow : Window<PerfectLevelLoseWi
     [Template(Address)]
     private static Node Build()
     {
-        var (longBoard, longView) = PerfectLevelLeaderboards.Build(760);
+        var (longBoard, longView) = PerfectLevelLeaderboards.Build(700);
         var (shortBoard, shortView) = PerfectLevelLeaderboards.Build(460);
-        var longPart = Kit.Column(16, Kit.Body("perfectlvl.lose.long", 56).Sized(DialogFrame.ContentWidth - 80, 150).Node, longBoard).ShownIn(Long);
-        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Kit.Body("perfectlvl.lose.short", 56).Sized(DialogFrame.ContentWidth - 80, 150).Node, shortBoard).ShownIn(Short);
+        var longPart = Kit.Column(16, Message("perfectlvl.lose.long"), longBoard).ShownIn(Long);
+        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Message("perfectlvl.lose.short"), shortBoard).ShownIn(Short);
         var parts = Kit.Group(longPart, shortPart).Sized(DialogFrame.ContentWidth, 900);
         var ok = Kit.Button("perfectlvl.reward.continue", Tone.Go);
         var dialog = Kit.Dialog("perfectlvl.lose.title", parts, ok);
@@ -53,4 +53,8 @@ internal sealed partial class PerfectLevelLoseWindow : Window<PerfectLevelLoseWi
         ok.Clicked += window.OnCloseClick;
         return dialog;
     }
+
+    // A line that wraps inside the panel, however long its language makes it.
+    private static Node Message(string key) =>
+        Kit.Group(Kit.Body(key, 56).Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 150);
 }

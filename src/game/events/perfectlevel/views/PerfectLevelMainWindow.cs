@@ -99,6 +99,10 @@ internal sealed partial class PerfectLevelMainWindow : Window<PerfectLevelMainWi
         var trial = Trial;
         var open = trial.Countdown > 0;
         _timerTitle.Localized().UpdateKey(open ? _timerTitle1Key : _timerTitle2Key);
+
+        // Restarting a countdown that is already at zero completes it at once: without this, a lock whose next day
+        // is already due (its result waited for the network) called back here for ever.
+        _updateTimer.OnComplete(null);
         if (open)
             _updateTimer.Countdown(() => trial.Countdown, Timer.Short).OnComplete(UpdateTimer);
         else
