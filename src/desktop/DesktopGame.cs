@@ -61,9 +61,15 @@ internal static class DesktopGame
 
             window.MeasureScreen();
             Loop.Step();
-            if (Time.FrameCount % Screen.RenderFrameInterval == 0)
+
+            // A frame in which nothing on screen changed is not drawn: the window keeps showing the last one.
+            if (Time.FrameCount % Screen.RenderFrameInterval == 0 && Redraw.IsDue)
+            {
+                Redraw.BeginDrawing();
                 window.Draw(FrameRenderer.Draw);
-            pacer.WaitForNextFrame();
+            }
+
+            pacer.WaitForNextFrame(events);
         }
     }
 
@@ -78,6 +84,7 @@ internal static class DesktopGame
             return;
 
         Application.ReturnFromBackground();
+        Redraw.Request();
         sound?.SetPaused(false);
     }
 }

@@ -6,6 +6,18 @@ if (args is [StartBench.ChildArgument, var storage])
     return;
 }
 
+if (args is [RestBench.GameArgument, var restStorage, ..])
+{
+    RestBench.LeaveGameAlone(restStorage, args.Contains("--software"));
+    return;
+}
+
+if (args is [RestBench.BareArgument, ..])
+{
+    RestBench.ShowBareWindow(args.Contains("--software"));
+    return;
+}
+
 if (args.Contains(Sampler.Argument))
 {
     var inSoftware = args.Contains("--software");
@@ -16,6 +28,8 @@ if (args.Contains(Sampler.Argument))
 
 if (IsChosen("start"))
     StartBench.Report();
+if (IsChosen("rest"))
+    RestBench.Report(inSoftware: args.Contains("--software"));
 if (IsChosen("leaderboard"))
     LeaderboardBench.Report();
 

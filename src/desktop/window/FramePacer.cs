@@ -3,21 +3,32 @@ using static SDL.SDL3;
 
 namespace Gemlace.Desktop;
 
-/// <summary>Holds the loop to its frame rate on monitors that refresh faster, or don't wait at all.</summary>
+/// <summary>
+/// Holds the loop to its frame rate on monitors that refresh faster, or don't wait at all. Between two frames it sleeps
+/// on the window's events, so that what the player does is taken as it comes and answered by the next frame.
+/// </summary>
 internal sealed class FramePacer
 {
+    private static readonly TimeSpan Millisecond = TimeSpan.FromMilliseconds(1);
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;
 
     private static TimeSpan Frame => TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate);
 
-    public void WaitForNextFrame()
+    public void WaitForNextFrame(WindowEvents events)
     {
         _due += Frame;
-        var early = _due - _clock.Elapsed;
-        if (early > TimeSpan.Zero)
-            SDL_DelayNS((ulong)early.TotalNanoseconds);
-        else if (early < -Frame)
+        for (var early = _due - _clock.Elapsed; early > TimeSpan.Zero; early = _due - _clock.Elapsed)
+        {
+            // The events' wait counts whole milliseconds; the rest of the frame is slept off exactly.
+            if (early >= Millisecond)
+                events.WaitForOne((int)early.TotalMilliseconds);
+            else
+                SDL_DelayNS((ulong)early.TotalNanoseconds);
+        }
+
+        if (_clock.Elapsed - _due > Frame)
             _due = _clock.Elapsed; // Lost time is not made up for with a burst of frames.
     }
 }

@@ -32,8 +32,25 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             Handle(happening);
     }
 
+    /// <summary>Sleeps until something happens or the time is up, and takes what happened and what came with it.</summary>
+    public void WaitForOne(int milliseconds)
+    {
+        SDL_Event happening;
+        if (!SDL_WaitEventTimeout(&happening, milliseconds))
+            return;
+
+        Handle(happening);
+        Poll();
+    }
+
     private void Handle(SDL_Event happening)
     {
+        // While the player handles the window, the screen is not at rest, even where nothing on it changes.
+        if (happening.Type is SDL_EVENT_MOUSE_MOTION or SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP or SDL_EVENT_MOUSE_WHEEL
+            or SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP
+            or SDL_EVENT_TEXT_INPUT)
+            Redraw.KeepAwake();
+
         switch (happening.Type)
         {
             case SDL_EVENT_QUIT:
@@ -44,6 +61,10 @@ internal sealed unsafe class WindowEvents(GameWindow window)
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 IsMinimised = true;
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                // What the window showed may be gone, and nothing else on screen may change to bring it back.
+                Redraw.Request();
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = false;

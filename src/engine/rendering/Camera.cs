@@ -9,7 +9,7 @@ public sealed class Camera : Component
     public static IReadOnlyList<Camera> All => DrawOrder.Current.Cameras;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float Size { get; set => field = MathF.Max(value, 0.0001f); } = 5;
+    public float Size { get; set => Seen(ref field, MathF.Max(value, 0.0001f)); } = 5;
 
     /// <summary>A camera of greater depth draws later, on top.</summary>
     public float Depth { get; set => DrawOrder.Set(ref field, value); }
@@ -18,13 +18,13 @@ public sealed class Camera : Component
     public int LayerMask { get; set => DrawOrder.Set(ref field, value); } = AllLayers;
 
     /// <summary>Painted first. It is clear by default, so that the cameras behind show through.</summary>
-    public Color Background { get; set; }
+    public Color Background { get; set => Seen(ref field, value); }
 
     /// <summary>Draws finer and smooths down when <see cref="RenderSettings.Multisamples"/> asks for it.</summary>
-    public bool AllowMultisampling { get; set; }
+    public bool AllowMultisampling { get; set => Seen(ref field, value); }
 
     /// <summary>Gets the camera's picture before the screen does, while it is processing.</summary>
-    public ICameraPostProcess? PostProcess { get; set; }
+    public ICameraPostProcess? PostProcess { get; set => Seen(ref field, value); }
 
     public float Aspect => Screen.Aspect;
 
@@ -64,4 +64,13 @@ public sealed class Camera : Component
     public Vector2 ScreenToViewport(Vector2 screen) => screen / (Vector2)Screen.Size;
 
     public Vector2 ViewportToScreen(Vector2 viewport) => viewport * (Vector2)Screen.Size;
+
+    private static void Seen<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        Redraw.Request();
+    }
 }

@@ -145,6 +145,9 @@ public sealed partial class Node
 
     private void MarkPoseStale()
     {
+        // Asked every time, stale or not: an ambient motion may have left it stale, and this move may be no such thing.
+        Redraw.Request();
+
         // A stale node has only stale descendants.
         if (_isPoseStale)
             return;

@@ -45,7 +45,11 @@ public static class Scene
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         Roots.Where(root => includeInactive || root.ActiveSelf).ToList().SelectMany(root => root.GetAllInChildren<T>(includeInactive));
 
-    internal static void MarkChanged() => Cell.Value.Version++;
+    internal static void MarkChanged()
+    {
+        Cell.Value.Version++;
+        Redraw.Request();
+    }
 
     internal static void AddRoot(Node node) => Cell.Value.Roots.Add(node);
 

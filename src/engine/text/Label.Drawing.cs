@@ -17,7 +17,7 @@ public sealed partial class Label
         if (Style.OutlineWidth > 0)
             DrawBackLayer(painter, Style.Outline, Vector2.Zero);
 
-        foreach (ref readonly var glyph in Glyphs)
+        foreach (ref readonly var glyph in Place().Quads)
         {
             var markup = _block.Text[glyph.Index];
             var fill = markup.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Style.Fill * Color;
@@ -58,7 +58,7 @@ public sealed partial class Label
         if (color.A <= 0)
             return;
 
-        foreach (ref readonly var glyph in Glyphs)
+        foreach (ref readonly var glyph in Place().Quads)
         {
             // These layers overlap and show through a fading fill, so they fade sooner, or the text would turn dark.
             var markup = _block.Text[glyph.Index];

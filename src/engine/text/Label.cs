@@ -52,10 +52,10 @@ public sealed partial class Label : Graphic, ILayoutElement
     /// <summary>A factor on the distance between lines.</summary>
     public float LineSpacing { get; set => Change(ref field, value); } = 1;
 
-    public TextStyle Style { get; set; } = TextStyle.Plain;
+    public TextStyle Style { get; set => Change(ref field, value); } = TextStyle.Plain;
 
     /// <summary>Searched for the icons of sprite tags before <see cref="IconSet.Default"/> is.</summary>
-    public IconSet? Icons { get; set; }
+    public IconSet? Icons { get; set => Change(ref field, value); }
 
     /// <summary>The text without its tags. An icon is the character U+FFFC.</summary>
     public string PlainText => Block.Text.Plain;
@@ -80,7 +80,15 @@ public sealed partial class Label : Graphic, ILayoutElement
     public Rect TextBounds => Place().Bounds;
 
     /// <summary>The visible glyphs, line by line from the left. Edits to them are drawn until the next layout.</summary>
-    public Span<GlyphQuad> Glyphs => Place().Quads;
+    public Span<GlyphQuad> Glyphs
+    {
+        get
+        {
+            // Handed out to be edited, so the screen is drawn again.
+            Redraw.Request();
+            return Place().Quads;
+        }
+    }
 
     private float FullSize => Math.Max(AutoSize ? MaxFontSize : FontSize, float.Epsilon);
 
@@ -106,7 +114,11 @@ public sealed partial class Label : Graphic, ILayoutElement
     public LayoutSize Measure(Axis axis) => new(Preferred: axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
 
     /// <summary>Discards the edits made to <see cref="Glyphs"/>.</summary>
-    public void ResetGlyphs() => _placedIn = null;
+    public void ResetGlyphs()
+    {
+        _placedIn = null;
+        Redraw.Request();
+    }
 
     /// <summary>Where a caret before that character of <see cref="PlainText"/> stands: a rectangle of no width.</summary>
     public Rect CaretAt(int index) => Place().CaretAt(index);

@@ -83,7 +83,8 @@ internal sealed class ClipPlayer(ChannelSet channels)
 
         _isSettled = !IsBlending && Time >= Length && !(IsLooping && Length > 0);
         var play = _playCount;
-        WritePose(play);
+        using (Redraw.Ambient(IsLooping && !IsBlending))
+            WritePose(play);
         FireCues(play);
     }
 

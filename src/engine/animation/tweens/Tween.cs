@@ -86,6 +86,8 @@ public abstract partial class Tween
 
     internal void Advance()
     {
+        // What loops for ever is ambient motion, which a screen at rest draws at a lower rate.
+        using var ambient = Redraw.Ambient(Loops == Forever);
         if (IsActive)
             SeekSafely(Math.Min(Math.Max(_time, 0) + (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime), TotalDuration));
         if (IsComplete || IsOrphaned)

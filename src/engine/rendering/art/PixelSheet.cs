@@ -543,6 +543,7 @@ internal sealed class PixelSheet : IDisposable
     // driver only does later, never sees pixels change under it.
     private void MarkChanged(SKRectI area)
     {
+        Redraw.Request();
         _usedHeight = Math.Max(_usedHeight, area.Bottom);
         if (_driverCopy is { Changes: { } changes } own)
         {

@@ -236,9 +236,11 @@ public sealed class Texture : IDestroyable
         byte Scale(byte channel) => (byte)((channel * pixel.A + 127) / 255);
     }
 
+    // The pixels have changed or gone, so whatever shows them is drawn again.
     private void DropSheet()
     {
         _sheet?.Dispose();
         _sheet = null;
+        Redraw.Request();
     }
 }

@@ -16,17 +16,17 @@ public class Box : Graphic
     private static readonly Dictionary<(int Radius, int Outline), Sprite> Shapes = [];
 
     /// <summary>The colour at the top, and throughout without <see cref="BottomFill"/>. <see cref="Drawable.Color"/> tints all.</summary>
-    public Color Fill { get; set; } = Color.White;
+    public Color Fill { get; set => Changed(ref field, value); } = Color.White;
 
-    public Color? BottomFill { get; set; }
+    public Color? BottomFill { get; set => Changed(ref field, value); }
 
     /// <summary>At most half the shorter side counts, so a large one makes a pill or a disc.</summary>
-    public float Radius { get; set; }
+    public float Radius { get; set => Changed(ref field, value); }
 
-    public Color Outline { get; set; } = Color.Black;
+    public Color Outline { get; set => Changed(ref field, value); } = Color.Black;
 
     /// <summary>The outline lies inside the rectangle.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Changed(ref field, value); }
 
     /// <summary>Draws such a shape for another drawable.</summary>
     public static void DrawRounded(

@@ -3,7 +3,17 @@ namespace Gemlace.Engine;
 /// <summary>Fades the graphics on and below its node together, and switches their input.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set => field = Mathf.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            value = Mathf.Clamp01(value);
+            if (field != value)
+                Redraw.Request();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>False makes controls below ignore the pointer, which they still stop.</summary>
     public bool Interactable { get; set; } = true;

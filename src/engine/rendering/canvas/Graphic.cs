@@ -6,7 +6,16 @@ namespace Gemlace.Engine;
 public class Graphic : Drawable
 {
     /// <summary>An opacity apart from the colour's, so that a fade and a tint don't disturb each other.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Redraw.Request();
+            field = value;
+        }
+    } = 1;
 
     /// <summary>Whether it stops the pointer, however transparent it is.</summary>
     public bool RaycastTarget { get; set; } = true;

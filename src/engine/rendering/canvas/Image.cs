@@ -26,30 +26,30 @@ public enum FillMethod
 /// <summary>A sprite on a canvas; without one, a rectangle of plain colour.</summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Changed(ref field, value); }
 
     /// <summary>Draws the picture through this material's shader; without one, or once it is destroyed, plainly.</summary>
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Changed(ref field, value); }
 
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => Changed(ref field, value); }
 
     /// <summary>Fits a simple or filled sprite inside the rectangle, towards the pivot, instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => Changed(ref field, value); }
 
     /// <summary>Canvas units per sprite pixel, for borders and tiles.</summary>
-    public float SliceScale { get; set; } = 1;
+    public float SliceScale { get; set => Changed(ref field, value); } = 1;
 
-    public bool FillCenter { get; set; } = true;
+    public bool FillCenter { get; set => Changed(ref field, value); } = true;
 
     /// <summary>Shifts the tiles, in tiles.</summary>
-    public Vector2 TileOffset { get; set; }
+    public Vector2 TileOffset { get; set => Changed(ref field, value); }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => Changed(ref field, value); }
 
-    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Mathf.Clamp01(value); } = 1;
+    public float FillAmount { get; set => Changed(ref field, float.IsNaN(value) ? 0 : Mathf.Clamp01(value)); } = 1;
 
     /// <summary>Degrees anticlockwise from the right: the top by default.</summary>
-    public float FillStartAngle { get; set; } = 90;
+    public float FillStartAngle { get; set => Changed(ref field, value); } = 90;
 
     /// <summary>The size the sprite was drawn for, in canvas units.</summary>
     public Vector2 NativeSize => Sprite?.Size ?? default;

@@ -10,7 +10,7 @@ public sealed class RectMask : Mask
     public float Radius { get; set { field = value; ShapeVersion++; } }
 
     /// <summary>Widens the clip all round, or narrows it when negative.</summary>
-    public float Margin { get; set; }
+    public float Margin { get; set { field = value; ShapeVersion++; } }
 
     internal override Rect? VisibleWorldRect => Area.Transform(Node.LocalToWorld);
 

@@ -52,15 +52,20 @@ public abstract class Drawable : Component
     protected virtual void OnDraw(Painter painter) { }
 
     /// <summary>For every change to what it draws that its place, its opacity and its mask don't show.</summary>
-    private protected void Changed() => Version++;
+    protected void Changed()
+    {
+        Version++;
+        Redraw.Request();
+    }
 
-    private protected void Changed<T>(ref T field, T value)
+    /// <summary>Sets a property that it draws from, and notes the change if there is one.</summary>
+    protected void Changed<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
 
         field = value;
-        Version++;
+        Changed();
     }
 
     internal void Draw(Painter painter)

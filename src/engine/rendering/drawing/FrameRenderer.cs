@@ -26,6 +26,7 @@ public static class FrameRenderer
     /// <summary>Fills <see cref="Screen.Size"/> pixels from the canvas's origin, under its current matrix and clip.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        using var drawing = Redraw.Drawing();
         ref var times = ref Times.Value.Value;
         times = default;
         var started = Stopwatch.GetTimestamp();
@@ -89,6 +90,7 @@ public static class FrameRenderer
     public static Texture Capture(Node root, Vector2Int size, Rect? worldArea = null) =>
         Texture.FromDrawing(size.X, size.Y, canvas =>
         {
+            using var drawing = Redraw.Drawing();
             Queue.Value.DrawCalls = 0;
             Kept.Value.Frame++;
             DrawView(canvas, DrawOrder.ItemsUnder(root), worldArea ?? root.WorldRect, size);

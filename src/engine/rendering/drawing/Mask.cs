@@ -14,7 +14,15 @@ public abstract class Mask : Component
     internal Mask? Outer { get; set; }
 
     /// <summary>Counts the changes to the shape that its place and <see cref="VisibleWorldRect"/> don't show.</summary>
-    internal int ShapeVersion { get; private protected set; }
+    internal int ShapeVersion
+    {
+        get;
+        private protected set
+        {
+            field = value;
+            Redraw.Request();
+        }
+    }
 
     /// <summary>A rectangle outside which nothing shows, if there is one.</summary>
     internal abstract Rect? VisibleWorldRect { get; }

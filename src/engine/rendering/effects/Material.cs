@@ -59,7 +59,7 @@ public sealed class Material : IDestroyable
 
     public Shader? Shader { get; }
 
-    public Sprite? MainTex { get; set; }
+    public Sprite? MainTex { get; set { field = value; Redraw.Request(); } }
 
     /// <summary>Draws many objects in one call, each with values of its own from its property block.</summary>
     public bool EnableInstancing { get; set; }
@@ -75,13 +75,22 @@ public sealed class Material : IDestroyable
 
         _floats[name] = value;
         _version++;
+        Redraw.Request();
     }
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (_keywords.Add(keyword))
+            Redraw.Request();
+    }
 
-    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public void DisableKeyword(string keyword)
+    {
+        if (_keywords.Remove(keyword))
+            Redraw.Request();
+    }
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 

@@ -13,16 +13,29 @@ public sealed class MaterialPropertyBlock
 
     public void Clear()
     {
+        Redraw.Request();
         _textures.Clear();
         _vectors.Clear();
         _matrices.Clear();
     }
 
-    public void SetTexture(string name, Sprite value) => _textures[name] = value;
+    public void SetTexture(string name, Sprite value)
+    {
+        _textures[name] = value;
+        Redraw.Request();
+    }
 
-    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        _vectors[name] = value;
+        Redraw.Request();
+    }
 
-    public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
+    public void SetMatrix(string name, Matrix4x4 value)
+    {
+        _matrices[name] = value;
+        Redraw.Request();
+    }
 
     public Sprite? GetTexture(string name) => _textures.GetValueOrDefault(name);
 

@@ -89,6 +89,7 @@ internal sealed class DrawList
     /// <summary>Notes a renderer whose layer, order or enabled flag has changed.</summary>
     public void Follow(Renderer renderer)
     {
+        Redraw.Request();
         if (renderer.PendingIn == this)
             return;
 
@@ -99,6 +100,7 @@ internal sealed class DrawList
     /// <summary>Notes that a node's layer has changed, which may change the cameras that see what lies below it.</summary>
     public void FollowLayers(Node node)
     {
+        Redraw.Request();
         _layersChanged = true;
         if (_layered.Count < MostMoves)
             _layered.Add(node);

@@ -56,6 +56,8 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Advances this system alone. The loop does so in every frame, unless it <see cref="IsManual"/>.</summary>
     public void Simulate(float seconds)
     {
+        // A system that emits for ever is ambient motion; a burst is the answer to something.
+        using var ambient = Redraw.Ambient(Looping);
         if (_particles.Count > 0)
             Move(seconds);
         if (IsEmitting)
@@ -163,6 +165,8 @@ public sealed partial class ParticleSystem : Renderer
     // Forgetting the position keeps a pooled trail from drawing a line to its next place.
     private void DropParticles()
     {
+        if (_particles.Count > 0)
+            Redraw.Request();
         _particles.Clear();
         _lastPosition = null;
     }
@@ -178,6 +182,7 @@ public sealed partial class ParticleSystem : Renderer
 
     private void Move(float seconds)
     {
+        Redraw.Request();
         var pull = Gravity * UnitScale * seconds;
         var damping = MathF.Exp(-Drag * seconds);
         var particles = CollectionsMarshal.AsSpan(_particles);
@@ -222,6 +227,8 @@ public sealed partial class ParticleSystem : Renderer
     {
         if (_particles.Count >= MaxParticles)
             return;
+
+        Redraw.Request();
 
         var random = Dice.Value;
         var spot = Shape == EmitterShape.Rectangle

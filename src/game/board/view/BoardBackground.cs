@@ -18,6 +18,7 @@ internal sealed class BoardBackground : Renderer
     private readonly Sprite _diamond = Art.Get("board/art/lattice");
     private readonly Sprite _glow = Art.Get("ui/kit/glow");
     private Vector2 _size;
+    private float _drawnOffset;
 
     // The gradient and the pool of light, drawn once at the screen's own pixels and again only at another size.
     private Sprite? _ground;
@@ -30,7 +31,23 @@ internal sealed class BoardBackground : Renderer
     public Color Light { get; init; }
 
     /// <summary>How far the lattice has drifted, in its own periods.</summary>
-    public float OffsetX { get; set; }
+    public float OffsetX
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // The drift never ends, so it is ambient motion; and it is slow, so it asks for a drawing only once the
+            // lattice would stand a whole pixel away from where it was last drawn.
+            var moved = value - _drawnOffset;
+            if (MathF.Abs(moved - MathF.Round(moved)) * Screen.Height / RowsInView < 1)
+                return;
+
+            using var ambient = Redraw.Ambient();
+            Changed();
+        }
+    }
 
     public override Rect LocalBounds => Rect.FromCenter(default, _size * Reach);
 
@@ -38,7 +55,11 @@ internal sealed class BoardBackground : Renderer
 
     public override Rect? OpaqueArea => _size.Y > 0 && Top.A >= 1 && Bottom.A >= 1 ? LocalBounds : null;
 
-    public void Cover(Rect view) => (Node.Position, _size) = (view.Center, view.Size);
+    public void Cover(Rect view)
+    {
+        Node.Position = view.Center;
+        Changed(ref _size, view.Size);
+    }
 
     protected override void OnDraw(Painter painter)
     {
@@ -47,6 +68,7 @@ internal sealed class BoardBackground : Renderer
 
         painter.DrawSprite(GroundAt(Vector2Int.Round(LocalBounds.Size * painter.PixelScale)), LocalBounds, Color.White);
 
+        _drawnOffset = OffsetX;
         var (pitch, tint) = (_size.Y / RowsInView, Color.White.WithAlpha(0.045f));
         var (columns, rows) = (Mathf.CeilToInt(_size.X / pitch / 2) + 1, Mathf.CeilToInt(RowsInView / 2));
         for (var row = -rows; row <= rows; row++)

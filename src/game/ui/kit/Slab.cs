@@ -26,14 +26,14 @@ internal sealed class Slab : Graphic
     private Look _lastLook;
     private Sprite? _picture;
 
-    public Tone Tone { get; set; } = Tone.Plum;
+    public Tone Tone { get; set => Changed(ref field, value); } = Tone.Plum;
 
-    public float Radius { get; set; } = 52;
+    public float Radius { get; set => Changed(ref field, value); } = 52;
 
     /// <summary>How far the edge reaches below the node's rectangle.</summary>
-    public float Depth { get; set; } = 12;
+    public float Depth { get; set => Changed(ref field, value); } = 12;
 
-    public bool HasGloss { get; set; } = true;
+    public bool HasGloss { get; set => Changed(ref field, value); } = true;
 
     protected override void OnDraw(Painter painter)
     {

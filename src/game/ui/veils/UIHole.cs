@@ -6,13 +6,13 @@ internal sealed class UIHole : Graphic
     private const int Segments = 48;
 
     /// <summary>As fractions of the node's rectangle.</summary>
-    public Vector2 Center { get; set; } = new(0.5f);
+    public Vector2 Center { get; set => Changed(ref field, value); } = new(0.5f);
 
     /// <summary>As a fraction of the node's shorter side.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get; set => Changed(ref field, value); } = 0.5f;
 
     /// <summary>The share of the radius over which the hole fades into the dimming.</summary>
-    public float Smooth { get; set; }
+    public float Smooth { get; set => Changed(ref field, value); }
 
     public void SetState(bool state) => Enabled = state;
 

@@ -26,6 +26,7 @@ internal sealed class UISplineRenderer : Graphic
     {
         if (_container is { } spline)
             Build(spline);
+        Changed();
     }
 
     protected override void OnDraw(Painter painter)

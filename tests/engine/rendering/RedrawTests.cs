@@ -1,0 +1,160 @@
+using static Gemlace.Engine.Tests.RenderStage;
+
+namespace Gemlace.Engine.Tests;
+
+public sealed class RedrawTests
+{
+    [Fact]
+    public void EveryKindOfChangeThatShowsAsksForADrawing()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red);
+        var group = Add(new CanvasGroup(), stage.Canvas.Node);
+        var image = Add(new Image { Sprite = Sprite.White }, group.Node).Sized(20, 20);
+        var label = Add(new Label { Text = "Gem", FontSize = 20 }, stage.Canvas.Node).Sized(80, 30);
+        var box = Add(new Box { Fill = Green }, stage.Canvas.Node).Sized(10, 10);
+        var mask = Add(new RectMask(), stage.Canvas.Node).Sized(50, 50);
+        var material = new Material(Shader.Compile("uniform float _A; half4 main(float2 p) { return half4(half(_A)); }", "Test/A"));
+        var shaded = Add(new Image { Material = material }, stage.Canvas.Node).Sized(10, 10);
+        var texture = new Texture(4, 4);
+        Add(new SpriteRenderer { Sprite = Sprite.FromTexture(texture) });
+        var sparks = Add(new ParticleSystem { Looping = false, Rate = 0 });
+        var hidden = Add(new Box(), stage.Canvas.Node);
+
+        (string What, Action Change)[] changes =
+        [
+            ("a node moved", () => square.Node.Position += Vector2.One),
+            ("a node turned", () => square.Node.LocalRotation = 10),
+            ("a node resized", () => image.Node.Sized(30, 30)),
+            ("a parent moved", () => group.Node.AnchoredPosition = new Vector2(5, 5)),
+            ("a node hidden", () => hidden.Node.SetActive(false)),
+            ("a node moved in the order", () => hidden.Node.SiblingIndex = 0),
+            ("a drawable switched off", () => square.Enabled = false),
+            ("a renderer's order", () => square.SortingOrder = 3),
+            ("a colour", () => image.Color = Blue),
+            ("a sprite", () => image.Sprite = null),
+            ("a fill", () => image.FillAmount = 0.5f),
+            ("an alpha", () => image.Alpha = 0.5f),
+            ("a canvas group's alpha", () => group.Alpha = 0.5f),
+            ("a text", () => label.Text = "Gems"),
+            ("a text's style", () => label.Style = TextStyle.Outlined(Color.Black)),
+            ("glyphs bent", () => label.Glyphs[0].Corners[0] += Vector2.One),
+            ("a box's fill", () => box.Fill = Red),
+            ("a mask's shape", () => mask.Radius = 5),
+            ("a camera's size", () => stage.Camera.Size = 40),
+            ("a camera's ground", () => stage.Camera.Background = Blue),
+            ("a material's value", () => material.SetFloat("_A", 0.5f)),
+            ("a texture's pixels", () => texture.SetPixel(0, 0, new Color32(255, 0, 0, 255))),
+            ("a scene loaded", () => Scene.Load("Next")),
+            ("a burst of particles", () => sparks.Emit(3)),
+        ];
+
+        foreach (var (what, change) in changes)
+        {
+            Settle();
+            Assert.False(Redraw.IsDue, $"Nothing changed, yet the frame before {what} was due.");
+            change();
+            Loop.Step();
+            Assert.True(Redraw.IsDue, $"{what} asked for no drawing.");
+        }
+
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void AmbientMotionRunsSmoothlyWhileThingsHappenAndSlowlyAtRest()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red);
+        square.Node.TweenScale(120, 1).SetLoops(-1, LoopType.Yoyo);
+        var due = DueFrames(Redraw.RestFrames);
+        Assert.True(due >= Redraw.RestFrames - 2, $"Only {due} frames were drawn just after a change.");
+
+        // At rest, the loop is drawn at the lower rate only; a change is drawn at once, and the motion is smooth again.
+        Assert.InRange(DueFrames(Redraw.AmbientInterval * 4), 3, 5);
+        square.Color = Blue;
+        Loop.Step();
+        Assert.True(Redraw.IsDue);
+        Assert.True(DueFrames(Redraw.AmbientInterval) >= Redraw.AmbientInterval - 1);
+
+        // Handling the window keeps the screen awake, though nothing else changes.
+        Loop.Step(Redraw.RestFrames);
+        Redraw.KeepAwake();
+        Assert.True(DueFrames(Redraw.AmbientInterval) >= Redraw.AmbientInterval - 1);
+    }
+
+    [Fact]
+    public void AScreenThatAsksForNoDrawingShowsWhatItShowedLastTime()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red).Scaled(20).At(15, 15);
+        var image = Add(new Image { Sprite = Sprite.White, Color = Green }, stage.Canvas.Node).Sized(30, 30);
+        var group = Add(new CanvasGroup(), stage.Canvas.Node);
+        var label = Add(new Label { Text = "1", FontSize = 30 }, group.Node).Sized(60, 30).At(0, 35);
+        var sparks = Add(new ParticleSystem { Looping = false, Rate = 0, Lifetime = (0.3f, 0.5f), Speed = (20, 40), Size = (5, 8) }).At(50, 50);
+
+        var sequence = new Sequence()
+            .Append(square.Node.TweenPosition(new Vector2(80, 20), 0.4f))
+            .AppendInterval(0.5f)
+            .Append(image.TweenColor(Blue, 0.3f))
+            .Append(group.TweenAlpha(0.2f, 0.3f))
+            .AppendInterval(0.4f)
+            .Append(image.Node.TweenScale(0.5f, 0.3f));
+        Shows((50, 50, Green), (15, 15, Red));
+        Texture? shown = null;
+        var (drawn, still) = (0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame % 50 == 10)
+                label.Text = (frame / 50).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (frame == 100)
+                sparks.Emit(6);
+            Loop.Step();
+            if (shown is not null && Redraw.IsStill)
+            {
+                still++;
+                Assert.Equal(shown.Pixels.ToArray(), FrameRenderer.Capture().Pixels.ToArray());
+                continue;
+            }
+
+            drawn++;
+            Redraw.BeginDrawing();
+            shown = FrameRenderer.Capture();
+        }
+
+        Assert.True(sequence.IsComplete);
+        Shows(shown!, (50, 50, Blue), (80, 20, Red), (15, 15, Color.Black));
+        Assert.True(still > 60 && drawn > 60, $"{drawn} frames drawn and {still} left alone.");
+        Assert.Empty(stage.Errors);
+    }
+
+    private static void Settle()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Loop.Step();
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+        }
+
+        Loop.Step();
+    }
+
+    // Plays the frames as the window does, and counts those it draws.
+    private static int DueFrames(int frames)
+    {
+        var due = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            Loop.Step();
+            if (!Redraw.IsDue)
+                continue;
+
+            due++;
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+        }
+
+        return due;
+    }
+}
