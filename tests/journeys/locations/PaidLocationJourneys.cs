@@ -161,6 +161,9 @@ public sealed class PaidLocationJourneys
         game.FollowTutorialStep();
         game.Wait(1);
         game.Picture("locations/paid-tutorial-try");
+        // Without the offer no video can be watched here, and the first picture is a free try.
+        var vault = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        Assert.Equal(EventLocationMapItem.FREE_COST, vault.Map.GetItem(1)!._costStateViewContainer!.State);
         game.FollowTutorialStep();
         game.UntilBoardIsReady();
         game.SolveBoard();

@@ -129,6 +129,8 @@ public sealed class PaidStoryJourneys
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paideventlocation_03_01"), "the hand on the choices");
         game.Wait(1);
         game.Picture("locations/paid-story-tutorial-try");
+        // The try is free: no video is asked for it.
+        Assert.Equal(NarrativeStoryChoiceSlotView.FREE_COST_STATE, Slot(view, "storm_right_2")._levelCostStateController!.State);
         var coins = game.Coins();
         game.Click(Slot(view, "storm_wrong_1").Node);
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paideventlocation_04"), "the purchase shown again");

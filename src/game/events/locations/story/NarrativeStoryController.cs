@@ -80,8 +80,8 @@ internal sealed class NarrativeStoryController(
     /// <summary>What taking a choice costs: a played level its replay (nothing in a paid location), else its first play.</summary>
     public IReadOnlyList<ConsumablePack> GetChoicePlayCost(NarrativeStoryChoiceConfig choice)
     {
-        // A bought story plays its levels for nothing, whatever they would cost elsewhere.
-        if (IsPurchased && GetReferencedLevelConfig(choice) is not null)
+        // A paid story never charges a level's own price: it is bought, tried for free, or played for a video.
+        if (IsPaid && GetReferencedLevelConfig(choice) is not null)
             return [];
         if (GetReferencedLevelConfig(choice) is { } level)
         {
@@ -96,7 +96,7 @@ internal sealed class NarrativeStoryController(
     public bool GetChoicePlayAdCost(NarrativeStoryChoiceConfig choice)
     {
         var level = GetReferencedLevelConfig(choice);
-        if (level is not null && (IsPlayed(level) || IsPurchased))
+        if (level is not null && (IsPlayed(level) || (IsPaid && !CanPlayForRv)))
             return false;
 
         return CanPlayForRv || (level?.PlayAdCost ?? choice.PlayAdCost);

@@ -55,9 +55,9 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
 
     public bool IsListenerKilled => IsDestroyed;
 
-    /// <param name="purchased">The location is bought: its levels no longer cost a video.</param>
+    /// <param name="videoFree">A paid location that is bought, or whose offer has ended, plays its levels without a video.</param>
     public async Task Initialize(
-        EventLocationLevelConfig config, EventLocationLevelStatus levelStatus, EventLocationLevelStatus visualStatus, Action<int>? onPlayClick, bool purchased = false)
+        EventLocationLevelConfig config, EventLocationLevelStatus levelStatus, EventLocationLevelStatus visualStatus, Action<int>? onPlayClick, bool videoFree = false)
     {
         _onPlayClick = onPlayClick;
         _playButton.Interactable = onPlayClick is not null;
@@ -67,7 +67,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
             _titleText.Node.SetActive(EventLocationsManager.ShowTitles);
         }
 
-        UpdatePrice(config, levelStatus, purchased);
+        UpdatePrice(config, levelStatus, videoFree);
         if (levelStatus != visualStatus)
             await AnimateState(levelStatus);
         SetState(config, levelStatus);
@@ -102,7 +102,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
         }
     }
 
-    public void UpdatePrice(EventLocationLevelConfig config, EventLocationLevelStatus status, bool purchased = false)
+    public void UpdatePrice(EventLocationLevelConfig config, EventLocationLevelStatus status, bool videoFree = false)
     {
         switch (status)
         {
@@ -115,7 +115,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
                 if (ownsToken && hasCost)
                     _costStateViewContainer?.State = PREMIUM_COST;
                 else
-                    SetCost(config.PlayCost, !ownsToken && config.PlayAdCost && !purchased);
+                    SetCost(config.PlayCost, !ownsToken && config.PlayAdCost && !videoFree);
                 break;
         }
     }

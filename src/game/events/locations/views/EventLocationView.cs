@@ -47,6 +47,9 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     protected bool ForceInProgress => Controller.ForceInProgress;
 
+    // The play action takes no video for a paid location unless its offer runs and it is not bought.
+    private bool IsVideoFree => Controller.IsPaid && !Controller.CanPlayForRv;
+
     public override async Task Initialize(AbstractEventLocationController item, Action onHide)
     {
         await base.Initialize(item, onHide);
@@ -194,7 +197,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
             if (level.Status != visual.Status || !IsPassed(level))
                 continue;
             if (_map.GetItem(config.Index) is { } node)
-                node.Initialize(config, level.Status, visual.Status, PlayCallback(level), Controller.IsPurchased).Forget();
+                node.Initialize(config, level.Status, visual.Status, PlayCallback(level), IsVideoFree).Forget();
             else
                 Log.Error($"Level {config.Index} not found");
         }
@@ -208,7 +211,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
                 continue;
 
             if (IsPassed(level) && _map.GetItem(config.Index) is { } node)
-                await node.Initialize(config, level.Status, visual.Status, PlayCallback(level), Controller.IsPurchased);
+                await node.Initialize(config, level.Status, visual.Status, PlayCallback(level), IsVideoFree);
             token.ThrowIfCancellationRequested();
             visual.Status = level.Status;
             UpdateProgress();
