@@ -28,6 +28,20 @@ public sealed class BoardEditingJourneys
     }
 
     [Fact]
+    public void TheColourPopUpOverTheEditorTakesAClickOnItsChip()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        var popUp = Editor(game).SingleBlockSelection!;
+        BlockType? chosen = null;
+        popUp.Open([BlockType.Block1, BlockType.Block2, BlockType.Block3], BlockType.Block1, type => chosen = type);
+        game.Step();
+        game.Picture("leveleditor/colour-pop-up");
+        game.Click(popUp._content.Children[1]);
+        Assert.Equal((BlockType.Block2, BlockType.Block2), (chosen, popUp.SelectedChip));
+        Assert.False(popUp.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void ARightPressOpensTheBoardOptionsWhoseArrowsResizeANewLevel()
     {
         using var game = LevelEditorTools.Open("Saga_0001");

@@ -45,7 +45,10 @@ internal static class PickerChip
         var ring = new Node("ring").Stretch().IgnoreLayout().Inactive()
             .Add(new Box { Fill = Color.Clear, Outline = Palette.Sunlight, OutlineWidth = 10, Radius = 28, RaycastTarget = false }).Node;
         ring.Add(new StateViewActivity { Default = false, [On] = true });
-        var chip = Kit.Shape(Palette.Sand, Size, Size, 28).Node.Named("picker-chip").FixedSize(Size, Size).AsColumn();
+        // The tile itself takes the pointer, for its button.
+        var tile = Kit.Shape(Palette.Sand, Size, Size, 28);
+        tile.RaycastTarget = true;
+        var chip = tile.Node.Named("picker-chip").FixedSize(Size, Size).AsColumn();
         chip.With(picture).With(ring);
         chip.Add(new StateViewContainer { States = [On, Off], InitialState = Off });
         chip.Add<Button>();
