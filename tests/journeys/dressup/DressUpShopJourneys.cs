@@ -85,4 +85,29 @@ public sealed class DressUpShopJourneys
         Assert.Equal(coins + BallReward, game.Coins());
         Assert.DoesNotContain(manager.Controllers.Single(each => each.IsPaid), game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
     }
+
+    [Fact]
+    public void WhileItsOfferRunsTheBallsCardCountsDownTheSaleAndBuyingItThereOpensTheBall()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer"));
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        game.Click("Close", start.Node);
+        var card = OpenTheShop(game);
+        var controller = card.Controller!;
+        Assert.True(controller.CanPlayForRv);
+        Assert.Equal(DressUpPremiumEventsShopItem.REWARDED_ACCESS, card._stateViewContainer.State);
+        game.Wait(1);
+        game.Picture("dressup/shop-card-sale");
+        var coins = game.Coins();
+
+        game.Click("Price button", card.Node);
+        game.ConfirmPurchase();
+        game.Until(() => controller.IsPurchased, "the purchase");
+        game.Sees<DressUpEventMainWindow>();
+        Assert.Equal(DressUpPremiumEventsShopItem.PURCHASED_STATE, card._stateViewContainer.State);
+        game.CollectAll();
+        game.Wait(2);
+        Assert.Equal(coins + BallReward, game.Coins());
+    }
 }

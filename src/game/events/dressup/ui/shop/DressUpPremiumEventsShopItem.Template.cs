@@ -40,10 +40,10 @@ internal sealed partial class DressUpPremiumEventsShopItem
         var progress = bar.AddCaption();
         bar.Node.ShownIn(REWARDED_ACCESS, PURCHASED_STATE, COMPLETED_STATE);
         var progressAnimator = bar.Node.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f)).On(COMPLETE, Motion.Bump(bar.Node, 1.15f));
-        var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 110).Node.Playing(Motion.Wiggle)).At(Anchor.LowerLeft, 770, 44);
+        var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 110).Node.Playing(Motion.Wiggle)).At(Anchor.LowerLeft, 800, 44);
 
         var price = Kit.PriceButton(380, 140).At(Anchor.LowerRight, -30, 36);
-        price.Node.ShownIn(forSale);
+        price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
         var priceView = price.WithPrice(new OverwritePurchasingPriceView());
 
         var trophy = Kit.Icon((Sprite?)null, 150);

@@ -177,13 +177,7 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
             return COMPLETED_STATE;
         if (controller.IsPurchased)
             return PURCHASED_STATE;
-        if (controller.CanPlayForRv)
-        {
-            CountDownOffer(controller);
-            return REWARDED_ACCESS;
-        }
-
-        if (!controller.IsDiscounted)
+        if (!controller.CanPlayForRv && !controller.IsDiscounted)
         {
             _priceView.SetSourceProduct(null);
             if (controller.Product is { } product)
@@ -191,12 +185,13 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
             return INITIAL_STATE;
         }
 
+        // While a video opens its levels the event is still for sale, at the offer's price.
         if (controller.Product is { } regular)
             _priceView.SetSourceProduct(new SourceProduct(regular.ID, regular.USD));
         if (controller.OfferProduct is { } sale)
             _priceView.Initialize(sale);
         CountDownOffer(controller);
-        return DISCOUNT_STATE;
+        return controller.CanPlayForRv ? REWARDED_ACCESS : DISCOUNT_STATE;
     }
 
     private void CountDownOffer(DressUpEventController controller)
