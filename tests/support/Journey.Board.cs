@@ -23,7 +23,20 @@ internal sealed partial class Journey
     public void ClickCell(Vector2Int cell)
     {
         UntilBoardIsReady();
+        BringIntoRoom(cell);
         ClickAt(PointOf(cell));
+    }
+
+    /// <summary>Drags the board, as a player would, until the cell lies in the room that the HUD leaves for it.</summary>
+    public void BringIntoRoom(Vector2Int cell)
+    {
+        if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room) || Camera.For(room.Node) is not { } camera)
+            return;
+
+        var area = Rect.FromCorners(camera.WorldToScreen(room.Node.WorldRect.Min), camera.WorldToScreen(room.Node.WorldRect.Max));
+        var inner = Rect.FromCenter(area.Center, area.Size * 0.9f);
+        for (var tries = 0; tries < 4 && !inner.Contains(PointOf(cell)); tries++)
+            Drag(area.Center, area.Center + (area.Center - PointOf(cell)));
     }
 
     /// <summary>Clicks the first free slot, which puts the held diamonds there; on a full stash, the last slot.</summary>

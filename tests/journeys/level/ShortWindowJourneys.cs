@@ -31,6 +31,30 @@ public sealed class ShortWindowJourneys
         AssertRowsApart(game);
     }
 
+    [Fact]
+    public void OnAShortWideWindowTheCellsStayLargeEnoughToTapAndTheBoardScrollsAndZoomsOut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level) with { ScreenSize = new(900, 700) });
+        game.UntilGalleryIsReady();
+        game.Play(Level).Forget();
+        var board = game.UntilBoardIsReady();
+        game.Picture("level/short-window-900x700", settleSeconds: 2);
+        Assert.True(CellSize(game) >= BoardView.MinCellPixels - 0.5f, $"Cells of {CellSize(game)} px on a 900 x 700 window.");
+
+        // The top row lies beyond the room at first; a drag brings it in, and it can still be played.
+        var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
+        var top = board.Model.AllCells.Where(cell => cell.Position.Y == board.Model.Size.Y - 1).Select(cell => cell.Position).First();
+        Assert.False(room.Contains(game.PointOf(top)));
+        game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
+        game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
+        Assert.True(room.Contains(game.PointOf(top)), "a drag brings the top row into the room");
+        Assert.False(board.Model.HasSelectedBlocks);
+
+        // Zoomed out as far as it goes, the whole board shows again.
+        game.Scroll(-100);
+        Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position))));
+    }
+
     private static float CellSize(Journey game) => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).Length();
 
     // The board's room lies above the stash, and the stash above the tricks.

@@ -59,9 +59,12 @@ internal sealed class CameraController : Component
     private Camera Camera => field ??= Node.Require<Camera>();
 
     /// <summary>Sets the size, which also becomes the widest zoom.</summary>
-    public void SetOrthographicSize(float size)
+    public void SetOrthographicSize(float size) => SetOrthographicSize(size, size);
+
+    /// <summary>Sets the size and, beyond it, how far the player may zoom out.</summary>
+    public void SetOrthographicSize(float size, float widest)
     {
-        _maxSize = size;
+        _maxSize = Math.Max(size, widest);
         Camera.Size = size;
         CameraUi.Size = size;
     }

@@ -6,6 +6,14 @@ internal sealed partial class BoardView
     /// <summary>The id of the HUD's <see cref="UiRect"/> for the board.</summary>
     public const string RectId = "BoardView";
 
+    /// <summary>
+    /// The smallest a cell is shown while the board is played, in pixels at the standard density. A board that would
+    /// come out smaller is shown in part, and the player drags it or zooms out to see the rest.
+    /// </summary>
+    public const float MinCellPixels = 18;
+
+    private const float StandardDpi = 96;
+
     // At rest, and as far as a flight or a landing swells a diamond: enough steps for every size in between.
     private static readonly float[] DiamondSwells = [1, 1.25f, 1.5f];
 
@@ -13,6 +21,7 @@ internal sealed partial class BoardView
     private Rect _currentViewRect;
     private bool _cameraFitInProgress;
     private float _cameraFitSize;
+    private float _cameraWidestSize;
     private Vector2 _cameraFitPosition;
     private CancellationTokenSource? _cameraFitLifetimeSource;
     private IDisposable? _roomFollowing;
@@ -91,7 +100,7 @@ internal sealed partial class BoardView
 
     private void PlaceCamera(float size, Vector2 position)
     {
-        CameraController.SetOrthographicSize(size);
+        CameraController.SetOrthographicSize(size, Math.Max(size, _cameraWidestSize));
         CameraUi.Node.Position = CameraGameplay.Node.Position = position;
     }
 
@@ -106,10 +115,22 @@ internal sealed partial class BoardView
             return false;
 
         var unitsNeeded = Math.Max(targetRect.Height / free.Height, targetRect.Width / free.Width);
-        _cameraFitSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
+        _cameraWidestSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
+        _cameraFitSize = IsPlayedIn(targetRect) ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
         _cameraFitPosition = targetRect.Center + (screen.Center - free.Center) * (2 * _cameraFitSize / screen.Height);
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
         return true;
+    }
+
+    // The win and the look at the whole board between segments show everything, however small.
+    private bool IsPlayedIn(Rect targetRect) =>
+        !Model.IsComplete() && !(Model.IsSegmentTransitionActive && targetRect == GridWorldRect);
+
+    /// <summary>The widest camera at which a cell still has its smallest size on screen, never past the deepest zoom.</summary>
+    private float TappableSize()
+    {
+        var pixels = MinCellPixels * Math.Max(1, Screen.Dpi / StandardDpi);
+        return Math.Max(CameraController.MinSize, Math.Min(CellSize.X, CellSize.Y) * Screen.Height / (2 * pixels));
     }
 
     // Once the camera and the HUD have settled for the frame, so that a resize, a glide or a drag is followed at once.
