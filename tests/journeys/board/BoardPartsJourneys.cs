@@ -37,7 +37,8 @@ public sealed class BoardPartsJourneys
         }
     }
 
-    // The part in play lies whole inside the room the HUD leaves for the board.
+    // The part in play lies whole inside the room the HUD leaves for the board, unless its cells would then be too small
+    // to tap: it is then shown from its middle with cells of the smallest size.
     private static void AssertFramed(BoardView board)
     {
         Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
@@ -45,8 +46,11 @@ public sealed class BoardPartsJourneys
         var free = Rect.FromCorners(ui.WorldToScreen(room.Node.WorldRect.Min), ui.WorldToScreen(room.Node.WorldRect.Max));
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(play.WorldToScreen(part.Min), play.WorldToScreen(part.Max));
-        Assert.True(free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
-            && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1, $"{shown} leaves {free}.");
+        var cell = board.CellSize.Y / play.UnitsPerPixel;
+        var whole = free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
+            && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1;
+        var closeUp = Math.Abs(cell - BoardView.MinCellPixels) < 0.5f && shown.Contains(free.Center);
+        Assert.True(whole || closeUp, $"{shown} leaves {free}, with cells of {cell} px.");
         AssertKeptInRoom(board, free);
     }
 

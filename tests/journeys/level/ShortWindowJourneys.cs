@@ -41,8 +41,11 @@ public sealed class ShortWindowJourneys
         game.Picture("level/short-window-900x700", settleSeconds: 2);
         Assert.True(CellSize(game) >= BoardView.MinCellPixels - 0.5f, $"Cells of {CellSize(game)} px on a 900 x 700 window.");
 
-        // The top row lies beyond the room at first; a drag brings it in, and it can still be played.
+        // The board's room reaches out into the backdrop beside the HUD.
         var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
+        Assert.True(room.Size.X > 0.85f * Screen.Width, $"The board's room {room} keeps to the HUD's width.");
+
+        // The top row lies beyond the room at first; a drag brings it in.
         var top = board.Model.AllCells.Where(cell => cell.Position.Y == board.Model.Size.Y - 1).Select(cell => cell.Position).First();
         Assert.False(room.Contains(game.PointOf(top)));
         game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));

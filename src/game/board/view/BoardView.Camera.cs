@@ -10,7 +10,7 @@ internal sealed partial class BoardView
     /// The smallest a cell is shown while the board is played, in pixels at the standard density. A board that would
     /// come out smaller is shown in part, and the player drags it or zooms out to see the rest.
     /// </summary>
-    public const float MinCellPixels = 18;
+    public const float MinCellPixels = 14;
 
     private const float StandardDpi = 96;
 

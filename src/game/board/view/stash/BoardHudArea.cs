@@ -22,8 +22,9 @@ internal static class BoardHudArea
     /// <summary>The board's room shrinks as the stash grows.</summary>
     public static Node Build()
     {
-        var board = new Node("Board room").Preferred(Kit.CanvasWidth - 2 * SideMargin, 0).Flexible();
-        board.Add(new UiRect(BoardView.RectId));
+        var room = new Node("Board room").Stretch();
+        room.Add(new UiRect(BoardView.RectId));
+        var board = new Node("Board seat", room).Preferred(Kit.CanvasWidth - 2 * SideMargin, 0).Flexible();
         var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
         ExtraStashView.BuildIn(offer);
 
@@ -36,6 +37,9 @@ internal static class BoardHudArea
         var area = new Node("Board area", hintRoom, board, stash, offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(Spacing);
         var column = area.Require<VerticalLayoutGroup>();
         column.UseChildScale = true;
-        return area.Add(new BoardAreaFit { _column = column, _rows = [stash, offer], _spacing = Spacing, _sideMargin = SideMargin });
+        return area.Add(new BoardAreaFit
+        {
+            _column = column, _rows = [stash, offer], _room = room, _spacing = Spacing, _sideMargin = SideMargin,
+        });
     }
 }
