@@ -7,65 +7,15 @@ namespace Game.Leaderboards;
 /// score stands last, and among equals the player first, then the ids in ordinal order; which score is better is the
 /// competition's own.
 /// </summary>
-internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord record, PlayerManager playerManager) : ILeaderboardModel
-    where TOwner : IBotLeaderboardOwner
+internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord record, PlayerManager playerManager)
+    : LeaderboardStandings<TOwner>(owner, record, playerManager) where TOwner : IBotLeaderboardOwner
 {
     private const double RetrySeconds = 5;
 
     private CancellationTokenSource? _globalCancellation = new();
     private CancellationTokenSource? _cancellation;
 
-    public TOwner Owner => owner;
-
-    public LeaderboardRecord Record => record;
-
-    public Leaderboard? LeaderboardOrigin { get; private set; }
-
-    public Leaderboard? LeaderboardUpdate { get; private set; }
-
-    public Leaderboard? Leaderboard => LeaderboardOrigin ?? LeaderboardUpdate;
-
-    public bool IsJoined => record.IsJoined;
-
-    public int GetActualPlace(string board) => record.GetActualPlace(board);
-
-    public int GetActualScore(string board) => record.GetActualScore(board);
-
-    public int GetVisualPlace(string board) => record.GetVisualPlace(board);
-
-    public int GetVisualScore(string board) => record.GetVisualScore(board);
-
-    public void AddActualScore(string board, int score) => SetActualScore(board, record.GetActualScore(board) + score);
-
-    public void SetActualScore(string board, int score)
-    {
-        record.SetActualScore(board, score);
-        if (LeaderboardOrigin is { } origin)
-        {
-            origin.SetPlayerScore(board, score);
-            origin.Sort(board, Comparison);
-        }
-
-        if (LeaderboardUpdate is { } update)
-        {
-            if (ReferenceEquals(update, LeaderboardOrigin))
-            {
-                record.SetActualPlace(board, update.GetPlayerPlace(board));
-                return;
-            }
-
-            update.SetPlayerScore(board, score);
-            update.Sort(board, Comparison);
-        }
-
-        record.SetActualPlace(board, Leaderboard?.GetPlayerPlace(board) ?? 0);
-    }
-
-    public void FlushBoardScore(string board) => record.FlushBoardScore(board);
-
-    public void FlushLeaderboard() => LeaderboardOrigin = LeaderboardUpdate;
-
-    public Task Initialize() => Initialize(CancellationToken.None);
+    public override Task Initialize() => Initialize(CancellationToken.None);
 
     public async Task Initialize(CancellationToken cancellation)
     {
@@ -76,34 +26,16 @@ internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord r
         await InitializeInternal(_cancellation.Token);
     }
 
-    public Task<bool> Refresh() => Refresh(CancellationToken.None);
+    public override Task<bool> Refresh() => Refresh(CancellationToken.None);
 
     /// <summary>Builds the board again, puts the player's saved scores on it and reads back the player's places.</summary>
     public Task<bool> Refresh(CancellationToken token)
     {
-        if (token.IsCancellationRequested || !owner.LeaderboardSettings.Bots)
+        if (token.IsCancellationRequested || !Owner.LeaderboardSettings.Bots)
             return Task.FromResult(false);
 
-        var leaderboard = UpdateBots();
-        if (!string.Equals(record.ID, leaderboard.ID, StringComparison.Ordinal))
-            record.Initialize(owner.PlayerID, leaderboard);
-        leaderboard.Player = record.PlayerID ?? owner.PlayerID;
-        if (leaderboard.GetPlayer() is { } player)
-            (player.Nickname, player.Avatar, player.Frame) = (playerManager.Nickname, playerManager.Avatar?.AssetId, playerManager.Frame?.AssetId);
-
-        foreach (var (board, data) in record.Take())
-            leaderboard.SetPlayerScore(board, data.ActualScore);
-        foreach (var board in leaderboard.Data!.Keys)
-        {
-            leaderboard.Sort(board, Comparison);
-            if (!leaderboard.HasPlayer(board))
-                continue;
-            record.SetActualScore(board, leaderboard.GetPlayerScore(board));
-            record.SetActualPlace(board, leaderboard.GetPlayerPlace(board));
-        }
-
-        LeaderboardUpdate = leaderboard;
-        owner.OnRefresh();
+        Take(UpdateBots());
+        Owner.OnRefresh();
         return Task.FromResult(true);
     }
 
@@ -113,18 +45,18 @@ internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord r
             return pair1.Value == 0 ? 1 : pair2.Value == 0 ? -1 : CompareScores(pair1.Value, pair2.Value);
         if (pair1.Key == pair2.Key)
             return 0;
-        if (pair1.Key == record.PlayerID)
+        if (pair1.Key == Record.PlayerID)
             return -1;
-        return pair2.Key == record.PlayerID ? 1 : string.CompareOrdinal(pair1.Key, pair2.Key);
+        return pair2.Key == Record.PlayerID ? 1 : string.CompareOrdinal(pair1.Key, pair2.Key);
     }
 
-    public Task Cleanup(bool everything) => Task.CompletedTask;
+    public override Task Cleanup(bool everything) => Task.CompletedTask;
 
-    public void ClearNotify() => owner.ClearNotify();
+    public void ClearNotify() => Owner.ClearNotify();
 
-    public void RiseNotify() => owner.RiseNotify();
+    public void RiseNotify() => Owner.RiseNotify();
 
-    public void Dispose()
+    public override void Dispose()
     {
         CancellationUtil.CancelAndDispose(ref _cancellation);
         CancellationUtil.CancelAndDispose(ref _globalCancellation);
@@ -136,15 +68,11 @@ internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord r
     /// <summary>Seats the bots on the new board, which holds only the player.</summary>
     protected abstract Leaderboard Process(Leaderboard leaderboard);
 
+    protected override void Sort(Leaderboard leaderboard, string board) => leaderboard.Sort(board, Comparison);
+
     private Leaderboard UpdateBots()
     {
-        var leaderboard = new Leaderboard
-        {
-            ID = record.ID ?? Guid.NewGuid().ToString(),
-            Tournament = owner.Campaign,
-            Data = [],
-            Users = { [owner.PlayerID] = new User { Nickname = playerManager.Nickname, Avatar = playerManager.Avatar?.AssetId, Frame = playerManager.Frame?.AssetId } },
-        };
+        var leaderboard = NewLeaderboard();
         try
         {
             return Process(leaderboard);
@@ -177,7 +105,7 @@ internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord r
         await Wait.NextFrame(token);
         while (!token.IsCancellationRequested)
         {
-            await Wait.Seconds(Math.Max(1, owner.LeaderboardSettings.Refresh), token);
+            await Wait.Seconds(Math.Max(1, Owner.LeaderboardSettings.Refresh), token);
             while (!Device.IsNetworkReachable)
                 await Wait.Seconds(RetrySeconds, token);
             await Refresh(token);

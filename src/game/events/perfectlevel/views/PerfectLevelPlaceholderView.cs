@@ -3,40 +3,16 @@ using Game.Leaderboards;
 namespace Game.PerfectLevel.UI;
 
 /// <summary>The player's row on the day's board, at the top of the win screen; it lights up when the new time counts.</summary>
-internal sealed class PerfectLevelPlaceholderView : UIModule<PerfectLevelPlaceholderInjection>
+internal sealed class PerfectLevelPlaceholderView : LeaderboardPlaceholderView<PerfectLevelPlaceholderInjection>
 {
     public const string Address = "perfectlevel/PerfectLevelPlaceholder";
     public const string ActiveState = "PlayerWinScreenActive";
 
     public static readonly int CLIP = Animator.Hash(ActiveState);
 
-    internal required LeaderboardUserView _leaderboardUserView;
-    internal float _delayUpdate = 1;
+    protected override int Clip => CLIP;
 
-    public async Task UpdateState(CancellationToken token)
-    {
-        if (Node.Get<Animator>() is { } animator)
-        {
-            animator.Play(CLIP, 0, 0);
-            await Wait.Seconds(_delayUpdate, token);
-        }
-
-        if (Injection is { } injection)
-            _leaderboardUserView.Initialize(injection.LeaderboardUser, DestroyCancellationToken).Forget();
-    }
-
-    protected override async Task OnInitialize(CancellationToken token)
-    {
-        await _leaderboardUserView.Initialize(Injection.LeaderboardUser, token);
-        await base.OnInitialize(token);
-    }
-
-    [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
-    private void OnTransaction()
-    {
-        if (Injection is not null && Node.ActiveInHierarchy)
-            UpdateState(DestroyCancellationToken).SuppressCancellation().Forget();
-    }
+    protected override LeaderboardUser? User => Injection?.LeaderboardUser;
 
     [Template(Address)]
     private static Node Build()

@@ -1,0 +1,24 @@
+namespace Game.Leaderboards;
+
+/// <summary>A board as a competition's windows show it: a scrolling list of rows, the player's own floating over it.</summary>
+internal static class LeaderboardBoard
+{
+    /// <param name="make">The competition's board view over the list and the floating row.</param>
+    public static (Node Root, T View) Build<T>(
+        float height, string rowAddress, string playerAddress, LeaderboardUserView player,
+        Func<ScrollRect, LeaderboardListView, LeaderboardUserView, T> make) where T : LeaderboardView
+    {
+        var scroll = Kit.Scroll(12).Sized(DialogFrame.ContentWidth, height);
+        var list = scroll.Content.Add(new LeaderboardListView
+        {
+            _commonReference = new AssetReference(rowAddress),
+            _playerReference = new AssetReference(playerAddress),
+        });
+        player.Node.IgnoreLayout().Inactive();
+        var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, height);
+        var view = root.Add(make(scroll, list, player));
+        view._placeChangeSound = AudioReference.At("leagues/sounds/place");
+        view._playerViewOffset = new Vector2Int(12, 12);
+        return (root, view);
+    }
+}
