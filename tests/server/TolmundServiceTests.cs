@@ -4,6 +4,11 @@ namespace Gemlace.Server.Tests;
 
 public sealed class TolmundServiceTests : IDisposable
 {
+    // A Facebook account with the token that its provider gives every device signed in to it.
+    private const string Facebook = "&facebookID=77&facebookToken=" + AccountToken;
+    private const string AccountToken = "3f1c0a9e5b7d2468ace013579bdf2468ace013579bdf2468ace013579bdf2468";
+    private const string OtherToken = "9999999999999999999999999999999999999999999999999999999999999999";
+
     private readonly TestServer _server = new();
     private readonly Dictionary<string, string> _keys = [];
 
@@ -30,18 +35,48 @@ public sealed class TolmundServiceTests : IDisposable
     [Fact]
     public void ASocialAccountLeadsToItsProfileUntilThatIsArchived()
     {
-        Sync("phone", saveId: 0, more: "&facebookID=77");
-        Assert.Equal("SYNCHRO 1", Sync("tablet", saveId: 5, user: "bob", more: "&facebookID=77"));
-        Assert.Contains("\"mainStateID\":\"ann\"", _server.Signed("GET", "/tolmund/states/synchro/extras", "facebookID=77").Text);
+        Sync("phone", saveId: 0, more: Facebook);
+        Assert.Equal("SYNCHRO 1", Sync("tablet", saveId: 5, user: "bob", more: Facebook));
+        Assert.Contains("\"mainStateID\":\"ann\"", _server.Signed("GET", "/tolmund/states/synchro/extras", Facebook[1..]).Text);
 
-        _server.Signed("POST", "/tolmund/archived/states", "facebookID=77&stateID=ann&vendorID=phone", key: _keys["ann"]);
+        _server.Signed("POST", "/tolmund/archived/states", $"{Facebook[1..]}&stateID=ann&vendorID=phone", key: _keys["ann"]);
 
-        Assert.Equal("OK 6", Sync("tablet", saveId: 5, user: "bob", more: "&facebookID=77"));
+        Assert.Equal("OK 6", Sync("tablet", saveId: 5, user: "bob", more: Facebook));
         // Archiving let the id go with its key, so that it can start again.
         Assert.Equal(403, _server.Signed("GET", "/tolmund/states/search/ids", "stateID=ann&vendorID=phone", key: _keys["ann"]).Status);
         _keys["ann"] = _server.Register("ann", 'c');
         Assert.Equal("OK 1", Sync("phone", saveId: 0, seed: "fresh"));
         Assert.Single(_server.Server.Get<TolmundService>().Archived);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("&facebookToken=")]
+    [InlineData("&facebookToken=" + OtherToken)]
+    public void ASocialAccountNamedWithoutItsProvidersTokenLeadsNowhere(string token)
+    {
+        Sync("phone", saveId: 0, more: Facebook);
+
+        // Another player who knows the account's id, as everyone did before accounts had tokens, gets nothing of it.
+        Assert.Equal(403, SyncStatus("bob", "&facebookID=77" + token));
+        foreach (var method in new[] { "GET", "DELETE" })
+            Assert.Equal(403, _server.Signed(method, "/tolmund/states/synchro/extras", "facebookID=77" + token).Status);
+        Assert.Equal(403, _server.Signed("DELETE", "/tolmund/sync", "vendorID=tablet&facebookID=77" + token).Status);
+        Assert.Equal("OK 2", Sync("phone", saveId: 1, more: Facebook));
+        Assert.Equal("SYNCHRO 2", Sync("tablet", saveId: 5, user: "bob", more: Facebook));
+    }
+
+    [Fact]
+    public void AnAccountLinkedBeforeItHadATokenIsClaimedOnlyByItsOwnPlayer()
+    {
+        Sync("phone", saveId: 0);
+        var cloud = _server.Server.Get<TolmundService>();
+        cloud.Put(cloud.Find("ann")! with { Accounts = new() { ["facebookID"] = "77" } });
+
+        Assert.Equal(403, SyncStatus("bob", $"&facebookID=77&facebookToken={OtherToken}"));
+        Assert.Equal("OK 2", Sync("phone", saveId: 1, more: Facebook));
+        Assert.Equal(403, SyncStatus("bob", $"&facebookID=77&facebookToken={OtherToken}"));
+        Assert.Equal("SYNCHRO 2", Sync("tablet", saveId: 5, user: "bob", more: Facebook));
     }
 
     [Fact]
@@ -53,6 +88,9 @@ public sealed class TolmundServiceTests : IDisposable
         _server.Signed("POST", "/tolmund/vendors/phone/enable", "");
         Assert.Equal("OK 1", Sync("phone", saveId: 0));
     }
+
+    private int SyncStatus(string user, string more) =>
+        _server.Signed("POST", "/tolmund/sync", $"saveID=5&stateID={user}&vendorID=tablet{more}", ProfileText.Encode("{}"), _keys[user]).Status;
 
     private string Sync(string vendor, long saveId, string user = "ann", string seed = "1", string more = "")
     {

@@ -14,6 +14,9 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
 
     private Action<string>? _revoked;
 
+    // A state kept from before accounts had tokens gets one now, and keeps it from then on.
+    public AppleSignInStandIn() => _state.Save();
+
     /// <summary>The account's state as Apple knows it.</summary>
     public AppleCredentialState Credential
     {
@@ -28,6 +31,8 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     }
 
     public string User => _state.Value.User;
+
+    public string? IdentityToken => _state.Value.SignedIn && Credential == AppleCredentialState.Authorized ? _state.Value.Token : null;
 
     /// <summary>While set, Apple cannot be reached.</summary>
     public bool Fails { get; set; }
@@ -100,6 +105,9 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     private sealed class State
     {
         public string User { get; set; } = $"001{Guid.NewGuid():N}"[..24];
+
+        // The account's, like its id: a state file from before tokens were given makes one when it is read.
+        public string Token { get; set; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
 
         public bool SignedIn { get; set; }
 

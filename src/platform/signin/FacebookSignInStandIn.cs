@@ -14,6 +14,9 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     private Action<bool>? _gameHidden;
 
+    // A state kept from before accounts had tokens gets one now, and keeps it from then on.
+    public FacebookSignInStandIn() => _state.Save();
+
     public string AppId => "1460000000000001";
 
     public string ClientToken => "desktop-stand-in";
@@ -23,6 +26,8 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
     public bool IsLoggedIn => _state.Value.LoggedIn;
 
     public FacebookAccount? CurrentProfile => IsLoggedIn ? Account : null;
+
+    public string? AccessToken => IsLoggedIn ? Account.Token : null;
 
     public string? AppEventsUserId { get; set; }
 

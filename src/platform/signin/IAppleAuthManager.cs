@@ -24,6 +24,12 @@ public interface IAppleAuthManager
 
     void SetCredentialsRevokedCallback(Action<string>? revoked);
 
+    /// <summary>
+    /// The signed-in account's identity token, which proves the sign-in to the game's servers; null while the account is
+    /// not signed in and authorised.
+    /// </summary>
+    string? IdentityToken { get; }
+
     void Update();
 }
 

@@ -4,6 +4,9 @@ namespace Gemlace.Platform;
 public sealed record FacebookAccount(string Id, string FirstName, string LastName, string? Email)
 {
     public string Name => $"{FirstName} {LastName}";
+
+    /// <summary>What the service gives every device that logs in to the account, for the game's servers to check.</summary>
+    public string Token { get; init; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
 }
 
 /// <summary>How a login ended. A cancelled one is no failure of the service.</summary>
@@ -26,6 +29,9 @@ public interface IFacebookSignIn
 
     /// <summary>The account of a limited login, which needs no Graph call.</summary>
     FacebookAccount? CurrentProfile { get; }
+
+    /// <summary>The logged-in account's access token, which proves the login to the game's servers; null when logged out.</summary>
+    string? AccessToken { get; }
 
     /// <summary>The player's id on the app events that the service logs.</summary>
     string? AppEventsUserId { get; set; }

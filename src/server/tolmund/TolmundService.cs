@@ -12,17 +12,23 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private readonly Documents<CloudSave> _archive = database.Collection<CloudSave>("tolmund.archive");
     private readonly Documents<string> _stateByAccount = database.Collection<string>("tolmund.links");
     private readonly Documents<string> _disabledVendors = database.Collection<string>("tolmund.disabled");
+    private readonly SocialTokens _tokens = new(database);
 
     public IReadOnlyList<CloudSave> Archived => _archive.All();
 
     public CloudSave? Find(string stateId) => _saves.Find(stateId);
 
     /// <summary>Stores a profile as if a device had pushed it, and links its accounts to it.</summary>
-    public void Put(CloudSave save)
+    /// <param name="tokens">The tokens that came with the accounts, by their names ("facebookID").</param>
+    public void Put(CloudSave save, IReadOnlyDictionary<string, string>? tokens = null)
     {
         _saves.Put(save.StateId, save);
         foreach (var account in save.Accounts)
+        {
             _stateByAccount.Put(LinkKey(account), save.StateId);
+            if (tokens?.GetValueOrDefault(account.Key) is { } token)
+                _tokens.Learn(LinkKey(account), token);
+        }
     }
 
     public void Map(Routes routes) => routes.Under("/tolmund")
@@ -30,9 +36,9 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         .Post("/archived/states", Owned(Archive))
         .Get("/states/search/ids", Owned(ShowSave))
         .Delete("/states/state/ids", Owned(Delete))
-        .Get("/states/synchro/extras", Signed(ShowLinkedSave))
-        .Delete("/states/synchro/extras", Signed(call => Remove(LinkedSaves(call).FirstOrDefault().Save)))
-        .Delete("/sync", Signed(Unlink))
+        .Get("/states/synchro/extras", Signed(Proved(ShowLinkedSave)))
+        .Delete("/states/synchro/extras", Signed(Proved(call => Remove(LinkedSaves(call).FirstOrDefault().Save))))
+        .Delete("/sync", Signed(Proved(Unlink)))
         .Post("/vendors/{id}/{action}", Signed(Switch));
 
     private static Func<Call, IResult> Signed(Func<Call, IResult> handler) => call =>
@@ -48,6 +54,16 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         keys.Require(call, call.Require("stateID"));
         return handler(call);
     };
+
+    // Whoever names accounts without owning a state must show their tokens.
+    private Func<Call, IResult> Proved(Func<Call, IResult> handler) => call =>
+    {
+        RequireTokens(call, owner: null, links: false);
+        return handler(call);
+    };
+
+    private void RequireTokens(Call call, string? owner, bool links) => _tokens.Require(
+        call, Accounts(call).Select(account => (LinkKey(account), account.Key[..^IdSuffix.Length])), _stateByAccount.Find, owner, links);
 
     private static Dictionary<string, string> Accounts(Call call) => call.Parameters
         .Where(pair => pair.Name.EndsWith(IdSuffix, StringComparison.Ordinal) && !OwnIds.Contains(pair.Name) && pair.Value != "")
@@ -69,6 +85,8 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         };
         if (_disabledVendors.Find(push.VendorId) is not null)
             return new SyncReply("DISABLED");
+
+        RequireTokens(call, owner: push.StateId, links: true);
 
         var stored = Find(push.StateId);
         if (call["force"] != "true" && FindConflict(call, push, stored) is { } conflict)
@@ -110,6 +128,7 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private IResult Archive(Call call)
     {
         var stateId = call.Require("stateID");
+        RequireTokens(call, owner: stateId, links: false);
         keys.Release(stateId);
         if (Find(stateId) is { } save)
         {

@@ -107,7 +107,7 @@ public sealed class CloudSaveJourneys : IDisposable
     public void SigningInOffersTheProfileThatTheAccountIsLinkedTo()
     {
         PlayOnFirstDevice();
-        Cloud.Put(Cloud.Find(User)! with { Accounts = new() { ["penpalID"] = "77" } });
+        Cloud.Put(Cloud.Find(User)! with { Accounts = new() { ["penpalID"] = "77" } }, new Dictionary<string, string> { ["penpalID"] = PenPalProfile.Token });
         using var game = Journey.Launch(Player.New with { Server = _server, Seed = 100 });
         var leftBehind = game.Get<IProfileManager>().UserID;
         game.Wait(1);
@@ -236,7 +236,11 @@ public sealed class CloudSaveJourneys : IDisposable
     {
         public string SocialNetwork => "penpal";
 
+        public const string Token = "5c0ffee5c0ffee5c0ffee5c0ffee5c0ffee5c0ffee5c0ffee5c0ffee5c0ffee5";
+
         public string SocialID => "77";
+
+        public string SocialToken => Token;
 
         public string? FirstName => null;
 

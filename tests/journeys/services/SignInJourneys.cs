@@ -186,6 +186,8 @@ public sealed class SignInJourneys
 
         public FacebookAccount? CurrentProfile => _inner.CurrentProfile;
 
+        public string? AccessToken => _inner.AccessToken;
+
         public string? AppEventsUserId { get => _inner.AppEventsUserId; set => _inner.AppEventsUserId = value; }
 
         public bool AutoLogAppEvents { get => _inner.AutoLogAppEvents; set => _inner.AutoLogAppEvents = value; }

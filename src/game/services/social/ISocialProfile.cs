@@ -9,6 +9,12 @@ internal interface ISocialProfile
     /// <summary>Null unless connected.</summary>
     string? SocialID { get; }
 
+    /// <summary>
+    /// What the network's service gives the signed-in account, which proves the link to the cloud save: null unless
+    /// the service is signed in to <see cref="SocialID"/> now. It is never kept in the profile.
+    /// </summary>
+    string? SocialToken => null;
+
     string? FirstName { get; }
 
     string? LastName { get; }

@@ -22,6 +22,25 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
         }
     }
 
+    /// <summary>
+    /// The linked accounts with the tokens that prove them ("facebookToken"), which the server asks for. An account whose
+    /// service gives no token now, as when it is logged out, is left out rather than have the server refuse the call.
+    /// </summary>
+    private IEnumerable<KeyValuePair<string, string>> ProvedSocialIDs
+    {
+        get
+        {
+            foreach (var social in profileManager.Profile.Find<ISocialProfile>())
+            {
+                if (!social.IsSupported(Device.Platform) || social.SocialID is not { Length: > 0 } id || social.SocialToken is not { Length: > 0 } token)
+                    continue;
+
+                yield return new(social.SocialNetwork + "ID", id);
+                yield return new(social.SocialNetwork + "Token", token);
+            }
+        }
+    }
+
     private static KeyValuePair<string, string> Vendor => new("vendorID", Device.VendorID);
 
     private KeyValuePair<string, string> State => new("stateID", profileManager.UserID);
@@ -29,7 +48,7 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
     /// <param name="force">Has the server take the profile even if it holds another.</param>
     public async Task<Response> Sync(Profile profile, bool force)
     {
-        var request = Create("POST", "/sync", [State, Vendor, .. SocialIDs])
+        var request = Create("POST", "/sync", [State, Vendor, .. ProvedSocialIDs])
             .Parameter("saveID", profile.SaveID.ToString(CultureInfo.InvariantCulture))
             .Parameter("version", Device.Version)
             .Parameter("force", force ? "true" : "false")
@@ -40,17 +59,17 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
         return await (await playerKey.Sign(request)).Execute();
     }
 
-    public Task<Response> Archive() => SendOwned("POST", "/archived/states", [State, Vendor, .. SocialIDs]);
+    public Task<Response> Archive() => SendOwned("POST", "/archived/states", [State, Vendor, .. ProvedSocialIDs]);
 
     public Task<Response> GetServerProfile() => SendOwned("GET", "/states/search/ids", [State, Vendor]);
 
     public Task<Response> DeleteServerProfile() => SendOwned("DELETE", "/states/state/ids", [State, Vendor]);
 
-    public Task<Response> GetSynchroProfile() => Send("GET", "/states/synchro/extras", SocialIDs);
+    public Task<Response> GetSynchroProfile() => Send("GET", "/states/synchro/extras", ProvedSocialIDs);
 
-    public Task<Response> DeleteSynchroProfile() => Send("DELETE", "/states/synchro/extras", SocialIDs);
+    public Task<Response> DeleteSynchroProfile() => Send("DELETE", "/states/synchro/extras", ProvedSocialIDs);
 
-    public Task<Response> DeleteSynchro() => Send("DELETE", "/sync", [Vendor, .. SocialIDs]);
+    public Task<Response> DeleteSynchro() => Send("DELETE", "/sync", [Vendor, .. ProvedSocialIDs]);
 
     public Task<Response> ToggleSynchro(string action) => Send("POST", $"/vendors/{Uri.EscapeDataString(Device.VendorID)}/{action}", []);
 

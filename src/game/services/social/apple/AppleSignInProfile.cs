@@ -1,4 +1,5 @@
 using Core.Social;
+using Gemlace.Platform;
 using Newtonsoft.Json;
 
 namespace Core.AppleSignIn;
@@ -17,6 +18,8 @@ internal sealed class AppleSignInProfile : ProfileRecord, ISocialProfile
     public string SocialNetwork => "apple";
 
     public string? SocialID => _connected ? _id : null;
+
+    public string? SocialToken => SocialID is null ? null : PlatformServices.Get<IAppleSignIn>().Create()?.IdentityToken;
 
     public string? FirstName => null;
 

@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Core.Social;
+using Gemlace.Platform;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -26,6 +27,10 @@ internal sealed class FacebookProfile : ProfileRecord, ISocialProfile
     public string? SocialID => _connected ? _id : null;
 
     public string? ID => _id;
+
+    public string? SocialToken => PlatformServices.Get<IFacebookSignIn>() is { CurrentProfile: { } account } service && account.Id == SocialID
+        ? service.AccessToken
+        : null;
 
     public string? FirstName => _firstName = Cut(_firstName);
 
