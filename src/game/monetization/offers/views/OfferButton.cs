@@ -21,6 +21,9 @@ internal sealed class OfferButton : Component
             controller.ExecuteDisplay(_source);
     }
 
+    // The same question the display asks when its turn comes: an offer that has ended, even one whose controller still
+    // holds it, or that has no window for this source, would open nothing.
     public bool GetConditionState([NotNullWhen(true)] out OfferController? controller) =>
-        _offerManager.TryGetController(_offer?.Reference, out controller) && controller.CanDisplay();
+        _offerManager.TryGetController(_offer?.Reference, out controller) && controller.CanDisplay()
+        && controller.Model is { IsFulfill: false, IsDispose: false } offer && offer.CanDisplay(_source);
 }
