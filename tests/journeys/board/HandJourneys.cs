@@ -77,12 +77,14 @@ public sealed class HandJourneys
         using var game = Journey.Launch();
         var board = game.EnterBoard(Swap(stashSize: 6));
         var (model, controller, stash) = (board.Model, board.BoardController, game.UntilBoardIsReady().StashView!);
-        game.ClickCell(0, 0);
 
-        // A new shelf slides in under a lock; the tap on the shelf that came meanwhile parks the hand once it is in.
+        // A new shelf slides in under a lock; a lift and a tap on the shelf that came meanwhile park the diamonds once it
+        // is in.
         controller.UnlockExtraShelf().Forget();
         Assert.True(controller.InputLocked);
+        game.ClickAt(game.PointOf(new Vector2Int(0, 0)));
         game.ClickAt(Journey.PointOf(stash.GetPlaceholder(0)));
+        Assert.False(model.HasSelectedBlocks);
         Assert.Empty(model.Stash.Blocks);
         game.Until(() => model.Stash.Blocks.Count == 5, "the held tap to be answered");
 

@@ -11,7 +11,10 @@ internal sealed partial class BoardController
     /// <summary>A tap held for longer than this is dropped: the board has changed too much since.</summary>
     private const double HeldTapSeconds = 1.5;
 
-    private (Action Answer, double Time)? _heldTap;
+    /// <summary>A lift and a set-down are two taps; a few more than that are a player tapping away at a busy board.</summary>
+    private const int HeldTapsAtMost = 4;
+
+    private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
@@ -108,20 +111,22 @@ internal sealed partial class BoardController
         if (!InputLocked)
             return false;
 
-        _heldTap = (answer, Time.UnscaledElapsed);
+        if (_heldTaps.Count == HeldTapsAtMost)
+            _heldTaps.Dequeue();
+        _heldTaps.Enqueue((answer, Time.UnscaledElapsed));
         return true;
     }
 
-    // On the next frame, so that whoever held the lock has finished tidying up.
-    private async Task AnswerHeldTap()
+    // On the next frame, so that whoever held the lock has finished tidying up. In the order they came, each seeing
+    // what the one before it did.
+    private async Task AnswerHeldTaps()
     {
         await Wait.NextFrame(EndgameToken);
-        if (InputLocked || _heldTap is not { } tap)
-            return;
-
-        _heldTap = null;
-        if (IsActive && Time.UnscaledElapsed - tap.Time <= HeldTapSeconds)
-            tap.Answer();
+        while (!InputLocked && _heldTaps.TryDequeue(out var tap))
+        {
+            if (IsActive && Time.UnscaledElapsed - tap.Time <= HeldTapSeconds)
+                tap.Answer();
+        }
     }
 
     private Task WhenActive(Func<CancellationToken, Task> move) => IsActive ? move(EndgameToken) : Task.CompletedTask;

@@ -95,8 +95,8 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
         _inputLocks++;
         return new Disposable(() =>
         {
-            if (--_inputLocks == 0 && _heldTap is not null)
-                AnswerHeldTap().Forget();
+            if (--_inputLocks == 0 && _heldTaps.Count > 0)
+                AnswerHeldTaps().Forget();
         });
     }
 
