@@ -159,7 +159,7 @@ internal sealed class LeaderboardServer(
     {
         var avatar = playerManager.Avatar ?? throw new InvalidOperationException("The player has no avatar yet.");
         var frame = playerManager.Frame ?? throw new InvalidOperationException("The player has no frame yet.");
-        var matchmaking = new OrderedDictionary<string, object?>();
+        var matchmaking = new MatchmakingData();
         foreach (var (key, value) in profileManager.Parameters)
             matchmaking[key] = value;
 
@@ -184,9 +184,9 @@ internal sealed class LeaderboardServer(
         return Json.Serialize(body, Formatting.None, Writing);
     }
 
-    public static Dictionary<string, int> BuildData(IEnumerable<KeyValuePair<string, BoardData>>? data)
+    public static ScoreData BuildData(IEnumerable<KeyValuePair<string, BoardData>>? data)
     {
-        var scores = new Dictionary<string, int>();
+        var scores = new ScoreData();
         foreach (var (board, value) in data ?? [])
             scores[board] = value.ActualScore;
         return scores;
