@@ -40,9 +40,13 @@ internal abstract class CompetitionRewardScreen<TModel> : Window<TModel> where T
             line.Node.AddOrSetPositionConstrains(new ConstraintSource(slot));
         }
 
+        UpdateRewardsPositions();
         await Wait.NextFrame(token);
         lines.ForEach(line => line.ShowCompletion());
     }
+
+    /// <summary>Lays the window out now, so that the reward lines stand in their new slots from the first frame.</summary>
+    public void UpdateRewardsPositions() => Layout.RebuildNow(Node);
 
     /// <summary>Fills the window's own parts before it opens.</summary>
     protected abstract void OnShowing(CancellationToken token);
