@@ -66,7 +66,7 @@ internal sealed partial class PerfectLevelModel : IPerfectLevelModelContext, ILe
     {
         if (cost is null || ItemManager.HasUnlimited(cost.Reference))
             return true;
-        return ItemManager.Apply(new Transaction(TransactionType.Game, cost.Negate(), source));
+        return ItemManager.Apply(new Transaction(ItemConfig.GetType(cost.Reference), cost.Negate(), source));
     }
 
     public async Task<bool> TryGetRestartForCost(IPack? cost, string source)

@@ -112,6 +112,8 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
 
     [Inject] private ItemManager ItemManager { get; set; } = null!;
 
+    [Inject] private ItemConfig ItemConfig { get; set; } = null!;
+
     [Inject] private IBankManager BankManager { get; set; } = null!;
 
     [Inject] private IAdvertManager AdvertManager { get; set; } = null!;
