@@ -1,4 +1,6 @@
+using Game.CoreKernel.Gemlace;
 using Game.EmailCollection;
+using Game.Journeys.Tricks;
 using Gemlace.Journeys.Store;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -84,6 +86,38 @@ public sealed class EmailCollectionJourneys
         game.Wait(2);
         Assert.False(game.ShowsText("email.rewards.header"));
         Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+    }
+
+    [Fact]
+    public void AConfirmationThatArrivesDuringALevelHoldsTheLevelsClockUnderItsRewardScreen()
+    {
+        const int timedLevel = 39;
+        using var game = Journey.Launch(Player.AtLevel(timedLevel).WithEvents(EmailCollectionManager.FeatureName));
+        game.UntilGalleryIsReady();
+        game.Finish(game.Play(timedLevel));
+        game.UntilBoardIsReady();
+        var clock = game.Get<GameTimeManager>();
+        game.StashSome();
+        game.Wait(2);
+        Assert.True(clock.Countdown < clock.TimeLimit - 1, "The level's clock runs.");
+
+        var gems = game.Balance(CommonItems.Gem);
+        ((AppLinksStandIn)PlatformServices.Get<IAppLinks>()).Open(PostOfficeService.ConfirmationLink);
+        game.SeesText("email.rewards.header");
+        Assert.True(clock.IsPaused);
+        var left = clock.Countdown;
+        game.Wait(3);
+        Assert.Equal(left, clock.Countdown);
+        game.Picture("email/reward-over-level");
+
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => !clock.IsPaused, "the clock to be let go");
+        game.UntilBoardIsReady();
+        var running = clock.Countdown;
+        game.StashSome();
+        game.Wait(2);
+        Assert.True(clock.Countdown < running - 1, "The level's clock runs again.");
     }
 
     [Fact]

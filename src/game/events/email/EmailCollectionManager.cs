@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace;
 using Game.Events;
 using Game.Meta;
 using Gemlace.Platform;
@@ -256,16 +257,31 @@ internal sealed partial class EmailCollectionManager(
 
     public async Task ShowRewardScreen(IEnumerable<IPack> packs, string payload, string source)
     {
-        var reward = new Reward(packs.Select(pack => new RewardItem(pack)));
-        var model = new RewardModel(TransactionType.Game, payload, reward, source);
-        var screen = new RewardScreenModel(reward, prefab: settings.Rewards)
+        // A link followed during a level brings its reward over the board, and the level's clock waits for it.
+        var levelTimer = LevelTimer();
+        levelTimer?.SetPause(true);
+        try
         {
-            Header = "email.rewards.header",
-            Notice = "email.rewards.desc",
-            Footer = "email.rewards.continue",
-        };
-        await rewardManager.StoreAndApply(model, screen).HideCompletion;
+            var reward = new Reward(packs.Select(pack => new RewardItem(pack)));
+            var model = new RewardModel(TransactionType.Game, payload, reward, source);
+            var screen = new RewardScreenModel(reward, prefab: settings.Rewards)
+            {
+                Header = "email.rewards.header",
+                Notice = "email.rewards.desc",
+                Footer = "email.rewards.continue",
+            };
+            await rewardManager.StoreAndApply(model, screen).HideCompletion;
+        }
+        finally
+        {
+            levelTimer?.SetPause(false);
+        }
     }
+
+    // The level's clock belongs to the level's scene, which this run-long service is never given.
+    private static GameTimeManager? LevelTimer() => Scene.FindAll<SceneContext>(includeInactive: true)
+        .Select(context => context.Container.TryResolve<GameTimeManager>())
+        .LastOrDefault(timer => timer is not null);
 
     /// <summary>The first segment whose requirements all hold, else the first; null when none is configured.</summary>
     public EmailCollectionSegment? GetSegment()

@@ -33,6 +33,9 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
         _ => 0,
     };
 
+    /// <summary>Held by a screen that a service shows over the level, such as a reward that arrives meanwhile.</summary>
+    public bool IsPaused => _paused;
+
     public void SetPause(bool pause) => _paused = pause;
 
     public void Tick()
