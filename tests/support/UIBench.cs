@@ -39,7 +39,7 @@ internal static class UIBench
     private sealed class EnglishTexts : ILocalizationManager
     {
         private readonly Dictionary<string, string> _texts = Assets.LocateAll<TextAsset>()
-            .Where(location => location.PrimaryKey.Contains("texts/en"))
+            .Where(location => Path.GetFileNameWithoutExtension(location.PrimaryKey) == "en")
             .SelectMany(location => Assets.Get<TextAsset>(location).Text.Split('\n'))
             .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
             .Where(pair => pair.Length == 2)

@@ -16,6 +16,7 @@ internal sealed partial class EmailCollectionManager(
     EmailCollectionSettings settings,
     RequirementChecker checker,
     TriggerManager triggerManager,
+    ILocalizationManager localizationManager,
     WindowManager windowManager,
     NoticeController noticeController,
     IActionQueue actionQueue,
@@ -33,6 +34,7 @@ internal sealed partial class EmailCollectionManager(
     public const string RewardSource = "email";
 
     private CancellationTokenSource? _cancellation;
+    private LocalizationProvider? _localization;
 
     public EmailCollectionRecord? Record { get; private set; }
 
@@ -59,6 +61,12 @@ internal sealed partial class EmailCollectionManager(
         if (remoteConfigRepository is not null && settings.Alter(remoteConfigRepository.Get<EmailCollectionConfig>(settings.Key, null)))
             settings.Apply();
 
+        if (settings.LocalizationConfig is { } texts)
+        {
+            _localization = new LocalizationProvider(nameof(EmailCollectionManager), texts);
+            localizationManager.Register(_localization).Forget();
+        }
+
         _cancellation = new CancellationTokenSource();
         IsInitialized = true;
         Activate(_cancellation.Token).Forget();
@@ -70,12 +78,19 @@ internal sealed partial class EmailCollectionManager(
             return;
 
         UnbindTriggers();
+        if (_localization is not null)
+            localizationManager.Unregister(_localization);
+        _localization = null;
         Record = null;
         IsInitialized = false;
         _cancellation?.Cancel();
         _cancellation?.Dispose();
         _cancellation = null;
     }
+
+    // A restart loads another profile and drops every table: the start-up that follows sets the feature up again.
+    [EventHandler(ApplicationEventSignal.RESTART)]
+    public void OnRestart() => Dispose();
 
     // The ad SDK knows where the player is, which the requirements may ask; it gets a few seconds to start.
     private async Task Activate(CancellationToken token)

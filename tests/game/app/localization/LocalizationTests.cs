@@ -124,7 +124,8 @@ public sealed class LocalizationTests : IDisposable
     internal static Dictionary<string, LocalizationManager.Localization> ShippedTexts(Locale locale)
     {
         var texts = new Dictionary<string, LocalizationManager.Localization>();
-        foreach (var config in Assets.Single<LocalizationCatalog>().Configs)
+        // The game's tables, and those that a feature of the game registers while it runs.
+        foreach (var config in Assets.Single<LocalizationCatalog>().Configs.Union(Assets.All<LocalizationConfig>()))
             LocalizationManager.Parse(Loop.Finish(new LocalizationProvider(config.ID, config).Load(locale)), texts);
         return texts;
     }

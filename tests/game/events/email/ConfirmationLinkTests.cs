@@ -1,4 +1,4 @@
-using Game.Deeplinks;
+using Game.EmailCollection;
 using Gemlace.Server;
 
 namespace Game.Tests.Events;
@@ -8,5 +8,5 @@ public sealed class ConfirmationLinkTests
     // The server shares no code with the game, so the link its mail carries is a fixed text that must stay the game's.
     [Fact]
     public void TheMailsLinkIsTheGamesConfirmationCommand() =>
-        Assert.Equal(PostOfficeService.ConfirmationLink, DeeplinkGenerator.Generate("""{"__type":"EmailCollectionDeeplink"}"""));
+        Assert.Equal(PostOfficeService.ConfirmationLink, new EmailCollectionDeeplinkExecutor(null!, null!).Generate());
 }
