@@ -43,4 +43,14 @@ internal static class DressUpEventCard
         if (entry?.Pack is { } pack)
             dispatcher.Dispatch(new TrophiesEvent(TrophiesEvent.TROPHY_CLICKED, pack.Reference));
     }
+
+    /// <summary>Puts the reward's trophy on the image, and answers it; nothing when the reward has none.</summary>
+    public static async Task<Item?> LoadTrophy(TrophiesManager trophies, Image? image, DressUpEventController? controller, CancellationToken cancellation)
+    {
+        if (image is null || controller is null || await trophies.GetTrophyItem(controller.Config.Reward, cancellation) is not { } trophy)
+            return null;
+
+        image.Sprite = trophy.Sprite;
+        return trophy;
+    }
 }

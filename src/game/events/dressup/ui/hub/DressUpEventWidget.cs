@@ -84,14 +84,8 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
 
     public async Task UpdateTrophyPreview(CancellationToken cancellation)
     {
-        if (_trophyImage is null || Controller is null)
-            return;
-
-        if (await TrophiesManager.GetTrophyItem(Controller.Config.Reward, cancellation) is not { } trophy)
-            return;
-
-        _trophyImage.Sprite = trophy.Sprite;
-        _trophyImage.Node.Parent?.SetActive(true);
+        if (await DressUpEventCard.LoadTrophy(TrophiesManager, _trophyImage, Controller, cancellation) is not null)
+            _trophyImage!.Node.Parent?.SetActive(true);
     }
 
     /// <summary>Shows the status, and plays its change once: the last status shown is kept in the visual record.</summary>

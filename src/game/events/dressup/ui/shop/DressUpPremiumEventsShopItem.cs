@@ -83,16 +83,11 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
         UpdateProgress();
     }
 
+    /// <summary>The trophy stands on the card until the player holds it.</summary>
     public async Task UpdateTrophyPreview(CancellationToken cancellation)
     {
-        if (_trophyImage is null || Controller is null)
-            return;
-
-        if (await TrophiesManager.GetTrophyItem(Controller.Config.Reward, cancellation) is not { } trophy)
-            return;
-
-        _trophyImage.Sprite = trophy.Sprite;
-        _trophyImage.Node.Parent?.SetActive(ItemManager.Get<ConsumablePack>(trophy.Reference).Amount < 1);
+        if (await DressUpEventCard.LoadTrophy(TrophiesManager, _trophyImage, Controller, cancellation) is { } trophy)
+            _trophyImage!.Node.Parent?.SetActive(ItemManager.Get<ConsumablePack>(trophy.Reference).Amount < 1);
     }
 
     public void UpdateProgress()
