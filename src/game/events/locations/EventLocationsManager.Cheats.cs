@@ -92,8 +92,6 @@ internal sealed partial class EventLocationsManager : ICheatProvider
             }
         }
 
-        if (controller.HasFinishWindow)
-            items.Add(new CheatItem.Button("Show Finish Window", () => controller.ShowFinishWindowCheat().Forget(), CheatAction.Hide));
         items.Add(new CheatItem.Button("Give Rewards", () => GiveRewards(controller), CheatAction.Hide));
         items.Add(new CheatItem.Button("Reset Progress", () =>
         {
