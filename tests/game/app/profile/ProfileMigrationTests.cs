@@ -76,6 +76,21 @@ public sealed class ProfileMigrationTests : IDisposable
         Assert.Equal(1, (int?)records.FindContent("ECProfile", "ExtendedTrophiesProfile")!.SelectToken("..Amount"));
     }
 
+    [Fact]
+    public void ALocationSavedWithItsStatusAsANumberIsCountedAndEarnsTheTrophy()
+    {
+        var records = JObject.Parse($$"""
+            { "EventLocationProfile": { "EventLocations": [
+                { "Status": 100 }, { "Status": 200 }, { "Status": 300, "Reference": "{{EventLocationRepairs.FirstEventLocationGuid}}" } ] } }
+            """);
+
+        EventLocationRepairs.CountCompletedLocations(records);
+        EventLocationRepairs.AwardFirstEventLocationTrophy(records);
+
+        Assert.Equal(2, (int?)records.SelectToken("EventLocationProfile.CompletedLocations"));
+        Assert.Equal(1, (int?)records.FindContent("ECProfile", "ExtendedTrophiesProfile")!.SelectToken("..Amount"));
+    }
+
     private sealed class MetaSpy : IMetaProfileMigration
     {
         public List<Version> Versions { get; } = [];

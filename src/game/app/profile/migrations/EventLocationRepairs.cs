@@ -1,3 +1,4 @@
+using Module.Game.EventsHub;
 using Newtonsoft.Json.Linq;
 
 namespace Core.Profiles;
@@ -22,7 +23,7 @@ internal static class EventLocationRepairs
     {
         if (records["EventLocationProfile"] is JObject profile && (int?)profile["CompletedLocations"] is null or 0)
             profile["CompletedLocations"] =
-                Locations(records).Count(location => (string?)location["Status"] is "Timeout" or "Completed");
+                Locations(records).Count(location => StatusOf(location) > EventStatus.InProgress);
     }
 
     /// <summary>The rewards of completed locations become permanent, and their record moves to the rewards content.</summary>
@@ -69,5 +70,13 @@ internal static class EventLocationRepairs
             .Any(location => (string?)location?["Reference"] == FirstEventLocationGuid && IsCompleted(location));
     }
 
-    private static bool IsCompleted(JObject? location) => (string?)location?["Status"] == "Completed";
+    private static bool IsCompleted(JObject? location) => StatusOf(location) == EventStatus.Completed;
+
+    // Older saves wrote a location's status as its number.
+    private static EventStatus StatusOf(JObject? location) => location?["Status"] switch
+    {
+        JValue { Type: JTokenType.Integer } number => (EventStatus)(int)number,
+        JValue { Type: JTokenType.String } name when Enum.TryParse<EventStatus>((string?)name, out var status) => status,
+        _ => EventStatus.Unknown,
+    };
 }
