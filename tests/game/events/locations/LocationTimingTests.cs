@@ -65,4 +65,25 @@ public sealed class LocationTimingTests
         level.SetStartAds(true);
         Assert.True(level.ReplayForAds && level.PlayAdCost);
     }
+
+    [Fact]
+    public void TheTrailsStartIsToldWithoutACampaignAndItsReminderIsCountedFromItsStart()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        var controller = game.Get<EventLocationsManager>().Controllers.Single();
+        game.Until(() => controller.Status == EventStatus.InProgress, "the trail");
+        var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_start").Count > 0, "the start to be told");
+
+        var start = telmark.Events("event_location_start").Single();
+        // A week from its start, told a moment later, in whole minutes cut down.
+        Assert.Equal(("candy_trail", "10079"), (start["location_id"], start["timer"]));
+        Assert.Null(start["campaign"]);
+
+        var reminder = new EventLocationsNotificationProducer(game.Get<EventLocationsManager>()).ProduceNotification().Single();
+        Assert.Equal("candy_trail_started", reminder.ID);
+        Assert.Equal((controller.StartTimestamp + 3600, controller.StartTimestamp + 3600 + 14400), (reminder.Schedule.From, reminder.Schedule.To));
+        Assert.Empty(new EventLocationsNotificationProducer(game.Get<EventLocationsManager>()).ProduceNotification("ended"));
+    }
 }
