@@ -96,11 +96,7 @@ public sealed class CoinsRushJourneys
     public void AFinishReachedInALevelIsPaidInTheGalleryAfterAKill()
     {
         using var game = Journey.Launch(AtTheRace());
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.Sees<CoinsRushStartWindow>();
-        game.Back();
-        var race = game.Get<CoinsRushTournamentManager>().Model!;
-        game.Until(() => race.Leaderboard is not null, "the race's board");
+        var race = Joined(game);
         game.SeesNo<EventsHubWindow>();
 
         game.UntilGalleryIsReady();
@@ -152,11 +148,7 @@ public sealed class CoinsRushJourneys
     public void TheHubRowWearsTheAvatarThePlayerJustChose()
     {
         using var game = Journey.Launch(AtTheRace());
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.Sees<CoinsRushStartWindow>();
-        game.Back();
-        var race = game.Get<CoinsRushTournamentManager>().Model!;
-        game.Until(() => race.Leaderboard is not null, "the race's board");
+        var race = Joined(game);
         game.UntilGalleryIsReady();
         game.Click("main.hud.tab.events");
         var row = game.Sees<CoinsRushWidget>();
@@ -179,5 +171,16 @@ public sealed class CoinsRushJourneys
         var again = game.Sees<CoinsRushWidget>();
         game.Until(() => again._playerView!._avatar!.Sprite is { } sprite && sprite != before, "the new portrait on the row");
         Assert.Equal(avatar.Model.Reference.AssetId, again.PlayerModel!.Avatar!.AssetId);
+    }
+
+    // The start window closed by its close button: the race runs, with its board.
+    private static CoinsRushTournamentModel Joined(Journey game)
+    {
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Back();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        game.Until(() => race.Leaderboard is not null, "the race's board");
+        return race;
     }
 }

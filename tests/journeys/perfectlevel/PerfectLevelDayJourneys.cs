@@ -10,26 +10,26 @@ using Gemlace.Journeys.Results;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
 
+using static Gemlace.Journeys.PerfectLevel.PerfectLevelSteps;
+
 namespace Gemlace.Journeys.PerfectLevel;
 
 /// <summary>Replays and their prices, and the days: a lock met in a level, days missed, and a lock met offline.</summary>
 public sealed class PerfectLevelDayJourneys
 {
-    private static Player AtTheTrial() => Player.AtLevel(30).WithEvents("ExtendedPerfectLevel");
-
     [Fact]
     public void ReplaysArePaidOnceByCoinsOrAWatchedAdAndOnlyABetterTimeCounts()
     {
         using var game = Journey.Launch(AtTheTrial());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.DropAdTokens();
-        var trial = Begin(game);
-        OpenTrial(game);
+        var trial = game.Begin();
+        game.OpenTrial();
 
         // The first attempt, taken slowly, sets the day's time.
         game.Click("Play");
-        var first = Attempt(game, trial, seconds: 30);
-        var main = Reopened(game);
+        var first = game.Attempt(trial, seconds: 30);
+        var main = game.Reopened();
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Replay), main._playContainer.State);
 
         // Too few coins for a restart: the bank opens and nothing is spent.
@@ -50,7 +50,7 @@ public sealed class PerfectLevelDayJourneys
         Assert.Equal(1, trial.Record.Attempt);
         game.Click("perfectlvl.main.replay.ad");
         game.WatchAd();
-        var slower = Attempt(game, trial, seconds: 60);
+        var slower = game.Attempt(trial, seconds: 60);
         Assert.True(slower > first, $"{slower} after {first}");
         Assert.Equal(first, trial.PlayerActualScore);
         Assert.False(trial.Record.ShouldAutoOpen);
@@ -60,17 +60,17 @@ public sealed class PerfectLevelDayJourneys
 
         // Two quick taps on a restart pay one price; a quick attempt is the new best and opens the window again.
         game.SetBalance(CommonItems.Coin, 10 * price);
-        main = OpenTrial(game);
+        main = game.OpenTrial();
         var replay = main._restartPackView.Node;
         game.Until(() => game.CanClick(replay), "the restart button");
         game.ClickAt(Journey.PointOf(replay));
         game.ClickAt(Journey.PointOf(replay));
         game.UntilBoardIsReady();
         Assert.Equal(9 * price, game.Coins());
-        var faster = Attempt(game, trial, seconds: 0);
+        var faster = game.Attempt(trial, seconds: 0);
         Assert.True(faster < first, $"{faster} after {first}");
         Assert.Equal(faster, trial.PlayerActualScore);
-        main = Reopened(game);
+        main = game.Reopened();
 
         // When the cooldown ends, the area offers the first price again by itself.
         game.Skip(TimeSpan.FromSeconds(trial.RestartCountdown + 1));
@@ -83,8 +83,8 @@ public sealed class PerfectLevelDayJourneys
     {
         using var game = Journey.Launch(AtTheTrial());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var trial = Begin(game);
-        OpenTrial(game);
+        var trial = game.Begin();
+        game.OpenTrial();
         var day = trial.Record.CurrentDay;
 
         // The lock and midnight pass while the player is in the level: nothing shows there, and the win still counts.
@@ -106,7 +106,7 @@ public sealed class PerfectLevelDayJourneys
         Assert.Equal(day, trial.Record.CurrentDay);
         game.Click("perfectlvl.reward.continue");
         game.Until(() => game.Coins() > coins, "the place's reward");
-        Reopened(game);
+        game.Reopened();
         game.Back();
         game.Back();
         game.UntilGalleryIsReady();
@@ -119,14 +119,8 @@ public sealed class PerfectLevelDayJourneys
     {
         using var game = Journey.Launch(AtTheTrial());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var trial = Begin(game);
-        OpenTrial(game);
-        game.Click("Play");
-        Attempt(game, trial, seconds: 0);
-        Reopened(game);
-        game.Back();
-        game.Back();
-        game.UntilGalleryIsReady();
+        var trial = game.Begin();
+        game.SetTheDaysTime(trial);
         var (day, level) = (trial.Record.CurrentDay, trial.Record.CurrentLevelID);
         var coins = game.Coins();
 
@@ -137,7 +131,7 @@ public sealed class PerfectLevelDayJourneys
         game.Until(() => game.Coins() > coins, "the place's reward");
         trial = game.Get<PerfectLevelManager>().Model!;
         Assert.Equal(day, trial.Record.CurrentDay);
-        Reopened(game);
+        game.Reopened();
         game.Back();
         game.Back();
         game.UntilGalleryIsReady();
@@ -157,12 +151,12 @@ public sealed class PerfectLevelDayJourneys
         using var game = Journey.Launch(AtTheTrial());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         var device = PlatformServices.Get<DeviceStandIn>();
-        var trial = Begin(game);
+        var trial = game.Begin();
 
-        OpenTrial(game);
+        game.OpenTrial();
         game.Click("Play");
-        Attempt(game, trial, seconds: 0);
-        Reopened(game);
+        game.Attempt(trial, seconds: 0);
+        game.Reopened();
 
         // Quitting a restart starts the cooldown again, and the window opens by itself back in the gallery.
         game.Skip(TimeSpan.FromMinutes(10));
@@ -171,7 +165,7 @@ public sealed class PerfectLevelDayJourneys
         game.Wait(5);
         game.Click("Settings");
         game.Click("level.settings.exit");
-        var main = Reopened(game);
+        var main = game.Reopened();
         Assert.InRange(trial.RestartCountdown, 1190, 1200);
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Replay), main._playContainer.State);
         game.Skip(TimeSpan.FromSeconds(trial.RestartCountdown + 1));
@@ -208,7 +202,7 @@ public sealed class PerfectLevelDayJourneys
         Assert.Equal(day, trial.Record.CurrentDay);
         game.Wait(1);
         game.Click("perfectlvl.reward.continue");
-        Reopened(game);
+        game.Reopened();
         game.Back();
         game.Back();
         game.Until(() => trial.Record.CurrentDay > day, "the next day");
@@ -226,14 +220,8 @@ public sealed class PerfectLevelDayJourneys
             journey.Server.Schedule.Extended.Edit("PerfectLevel", campaign => campaign with { Start = start, Days = 2 });
         }));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var trial = Begin(game);
-        OpenTrial(game);
-        game.Click("Play");
-        Attempt(game, trial, seconds: 0);
-        Reopened(game);
-        game.Back();
-        game.Back();
-        game.UntilGalleryIsReady();
+        var trial = game.Begin();
+        game.SetTheDaysTime(trial);
 
         var end = start.AddDays(2).ToUnixTimeSeconds();
         Assert.True(trial.Countdown <= end - TimeMachine.NowUnixSeconds(), $"{trial.Countdown} s to the lock");
@@ -249,60 +237,12 @@ public sealed class PerfectLevelDayJourneys
     public void TheDeveloperSeesTheLoseWindowOfANearMiss()
     {
         using var game = Journey.Launch(AtTheTrial().AsDeveloper());
-        var trial = Begin(game);
+        var trial = game.Begin();
         var cheat = trial.Cheats.SelectMany(list => list.Cheats).OfType<CheatItem.Button>().Single(item => item.Label == "Show Lose Long");
         cheat.Execute(null);
         var lose = game.Sees<PerfectLevelLoseWindow>();
         game.Finish(lose.Model.ShowCompletion);
         Assert.True(lose.IsLongState);
         game.Picture("perfectlevel/lose-Long", settleSeconds: 1);
-    }
-
-    // The start window closed, the trial running with its board, and the gallery at rest.
-    private static PerfectLevelModel Begin(Journey game)
-    {
-        game.Sees<PerfectLevelStartWindow>();
-        game.Back();
-        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
-        var trial = game.Get<PerfectLevelManager>().Model!;
-        game.Until(() => trial.Leaderboard is not null, "the day's board");
-        game.UntilGalleryIsReady();
-        return trial;
-    }
-
-    private static PerfectLevelMainWindow OpenTrial(Journey game)
-    {
-        game.Click("main.hud.tab.events");
-        game.Click("Perfect Level row");
-        var main = game.Sees<PerfectLevelMainWindow>();
-        game.Finish(main.Model.ShowCompletion);
-        return main;
-    }
-
-    // Plays the attempt that has just been started, taking its time first, and answers the time the win screen shows.
-    private static int Attempt(Journey game, PerfectLevelModel trial, double seconds)
-    {
-        game.UntilBoardIsReady();
-        if (seconds > 0)
-        {
-            // The level's clock starts with the first move.
-            var moves = 0;
-            game.SolveBoard(until: () => ++moves > 1);
-            game.Wait(seconds);
-        }
-
-        game.SolveBoard();
-        game.Opened<WinScreen, WinScreenModel>();
-        var time = (int)trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed;
-        game.Click("win.home");
-        return time;
-    }
-
-    // Back in the gallery after a new best time or a quit attempt, the window opens by itself.
-    private static PerfectLevelMainWindow Reopened(Journey game)
-    {
-        var main = game.Sees<PerfectLevelMainWindow>(limitSeconds: 40);
-        game.Finish(main.Model.ShowCompletion);
-        return main;
     }
 }

@@ -7,12 +7,12 @@ using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Results;
 using Module.Game.EventsHub;
 
+using static Gemlace.Journeys.PerfectLevel.PerfectLevelSteps;
+
 namespace Gemlace.Journeys.PerfectLevel;
 
 public sealed class PerfectLevelJourneys
 {
-    private static Player AtTheTrial() => Player.AtLevel(30).WithEvents("ExtendedPerfectLevel");
-
     [Fact]
     public void TheInvitationStartsTheTrialAndABestTimeIsRankedAndKept()
     {
@@ -155,12 +155,7 @@ public sealed class PerfectLevelJourneys
     public void ASlowDayEndsInTheLoseWindowAndPaysNothing()
     {
         using var game = Journey.Launch(AtTheTrial());
-        game.Sees<PerfectLevelStartWindow>();
-        game.Back();
-        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
-        var trial = game.Get<PerfectLevelManager>().Model!;
-        game.Until(() => trial.Leaderboard is not null, "the day's board");
-        game.UntilGalleryIsReady();
+        var trial = game.Begin();
         var coins = game.Coins();
 
         // A best time slower than every bot's by the lock leaves the player last.
@@ -206,12 +201,7 @@ public sealed class PerfectLevelJourneys
     public void APlaceBehindTheLeaderPaysThePlaceWithoutTheBonus()
     {
         using var game = Journey.Launch(AtTheTrial());
-        game.Sees<PerfectLevelStartWindow>();
-        game.Back();
-        game.Until(() => game.Get<PerfectLevelManager>().Model is not null, "the trial's start");
-        var trial = game.Get<PerfectLevelManager>().Model!;
-        game.Until(() => trial.Leaderboard is not null, "the day's board");
-        game.UntilGalleryIsReady();
+        var trial = game.Begin();
 
         // A minute before the lock, a best time just behind the fastest bot's.
         game.Skip(TimeSpan.FromSeconds(trial.Countdown - 60));
