@@ -10,7 +10,7 @@ namespace Gemlace.Engine;
 public static class Redraw
 {
     /// <summary>How many frames apart ambient motion alone is drawn on a screen at rest.</summary>
-    public const int AmbientInterval = 15;
+    public const int AmbientInterval = 20;
 
     /// <summary>How long after the last change other than ambient motion a screen counts as at rest.</summary>
     public const int RestFrames = 2 * Loop.FramesPerSecond;
