@@ -104,22 +104,7 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
         var ads = config.PlayAdCost;
         var inApp = config.PlayInAppCost;
         var bought = levelRecord?.Purchased == true;
-        string? state = free ? FREE_COST_STATE
-            : Controller.CanPlayForRv ? ADS_COST_STATE
-            : coins != 0 && token ? PREMIUM_COST_STATE
-            : coins != 0 && (ads || coins < 1 || energy != 0) ? (inApp ? IAP_COST_STATE : null)
-            : coins != 0 && inApp ? IAP_COST_STATE
-            : coins != 0 ? COINS_COST_STATE
-            : energy != 0 && token ? PREMIUM_COST_STATE
-            : energy != 0 && (ads || energy < 1) ? (inApp ? IAP_COST_STATE : null)
-            : energy != 0 && inApp ? IAP_COST_STATE
-            : energy != 0 ? ENERGY_COST_STATE
-            : ads && token ? PREMIUM_COST_STATE
-            : ads && inApp ? IAP_COST_STATE
-            : ads ? ADS_COST_STATE
-            : !inApp || bought ? FREE_COST_STATE
-            : !token ? IAP_COST_STATE
-            : PREMIUM_COST_STATE;
+        var state = ChooseCostState(free, Controller.CanPlayForRv, coins, energy, token, ads, inApp, bought);
         if (state is null)
         {
             throw new ArgumentException(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -165,6 +150,25 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
                 break;
         }
     }
+
+    /// <summary>The first rule that fits a level's costs decides what its button shows; none for a cost that no rule allows.</summary>
+    public static string? ChooseCostState(bool free, bool canPlayForRv, int coins, int energy, bool token, bool ads, bool inApp, bool bought) =>
+        free ? FREE_COST_STATE
+        : canPlayForRv ? ADS_COST_STATE
+        : coins != 0 && token ? PREMIUM_COST_STATE
+        : coins != 0 && (ads || coins < 1 || energy != 0) ? (inApp ? IAP_COST_STATE : null)
+        : coins != 0 && inApp ? IAP_COST_STATE
+        : coins != 0 ? COINS_COST_STATE
+        : energy != 0 && token ? PREMIUM_COST_STATE
+        : energy != 0 && (ads || energy < 1) ? (inApp ? IAP_COST_STATE : null)
+        : energy != 0 && inApp ? IAP_COST_STATE
+        : energy != 0 ? ENERGY_COST_STATE
+        : ads && token ? PREMIUM_COST_STATE
+        : ads && inApp ? IAP_COST_STATE
+        : ads ? ADS_COST_STATE
+        : !inApp || bought ? FREE_COST_STATE
+        : !token ? IAP_COST_STATE
+        : PREMIUM_COST_STATE;
 
     /// <summary>The main button for a price, the alternate one for a video or a token.</summary>
     public void ToggleButtons(bool state)
