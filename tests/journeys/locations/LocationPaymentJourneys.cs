@@ -1,0 +1,40 @@
+using Game.EventEnergy;
+using Game.EventLocations;
+using Game.Journeys;
+using Gemlace.Journeys.Economy;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Locations;
+
+/// <summary>How the play action pays a location's level: a premium token first where the level takes one, else its price.</summary>
+public sealed class LocationPaymentJourneys
+{
+    [Fact]
+    public void APremiumLevelTakesATokenUnlessTokensAreUnlimitedAndWithoutOneCostsItsEnergy()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        var controller = game.Get<EventLocationsManager>().Controllers.Single();
+        game.Until(() => controller.Status == EventStatus.InProgress, "the trail");
+        foreach (var level in controller.Config.Levels)
+            level.SetPremium(true);
+        var energy = game.Get<EventEnergyManager>().EventEnergy;
+        var play = game.Get<EventLocationPlayAction>();
+        var held = game.Balance(energy);
+
+        game.SetBalance(CommonItems.PremiumToken, 0);
+        game.Finish(play.Do(controller, 1, null));
+        Assert.Equal(("event_energy", held - 1), (game.Launched.Source, game.Balance(energy)));
+
+        game.EnterMeta();
+        game.SetBalance(CommonItems.PremiumToken, 1);
+        game.Finish(play.Do(controller, 2, null));
+        Assert.Equal(("token_premium", 0, held - 1), (game.Launched.Source, game.Balance(CommonItems.PremiumToken), game.Balance(energy)));
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, controller.GetLevelRecord(2)!.Status);
+
+        game.EnterMeta();
+        game.Credit(new UnlimitedPack(CommonItems.PremiumToken, 600));
+        game.Finish(play.Do(controller, 3, null));
+        Assert.Equal(("token_premium", 0, held - 1), (game.Launched.Source, game.Balance(CommonItems.PremiumToken), game.Balance(energy)));
+    }
+}
