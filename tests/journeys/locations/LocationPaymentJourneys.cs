@@ -37,4 +37,29 @@ public sealed class LocationPaymentJourneys
         game.Finish(play.Do(controller, 3, null));
         Assert.Equal(("token_premium", 0, held - 1), (game.Launched.Source, game.Balance(CommonItems.PremiumToken), game.Balance(energy)));
     }
+
+    [Fact]
+    public void APlayWithoutEnergyOpensTheRestoreOverTheHubAndWhatIsRestoredPaysTheLevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.Wait(1.5);
+        var energy = game.Get<EventEnergyManager>();
+        energy.ConsumeEventEnergy(game.Balance(energy.EventEnergy), "journey");
+        var coins = game.Coins();
+
+        game.Click("eventlocation.play");
+        game.Sees<EventEnergyRestoreWindow>();
+        Assert.True(game.Shows<EventsHubWindow>());
+        game.Click("Restore");
+        game.Click("Collect");
+        game.UntilBoardIsReady();
+
+        // The restore's ten units, less the one that the level costs.
+        Assert.Equal(("event_energy", 9, coins - 90), (game.Launched.Source, game.Balance(energy.EventEnergy), game.Coins()));
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, game.Get<EventLocationsManager>().Controllers.Single().GetLevelRecord(1)!.Status);
+    }
 }
