@@ -17,6 +17,19 @@ internal sealed class TriggerManager
 
     public void Unbind<T>(string triggerID, T target) where T : notnull => Find(triggerID)?.Unbind(target);
 
+    /// <summary>Binds each configured entry, handing it to the callback when its trigger fires.</summary>
+    public void Bind(IEnumerable<TriggerData> entries, object target, Action<TriggerData> callback)
+    {
+        foreach (var entry in entries)
+            Bind(entry.Trigger, target, () => callback(entry));
+    }
+
+    public void Unbind(IEnumerable<TriggerData> entries, object target)
+    {
+        foreach (var entry in entries)
+            Unbind(entry.Trigger, target);
+    }
+
     // Not the constructor: a trigger may need a service that itself binds to triggers.
     [Inject]
     private void Inject(List<Trigger> triggers)

@@ -13,19 +13,19 @@ internal sealed class TriggerBattlepassController(BattlepassProfile profile, Bat
 
     public void TryProduce(TriggerData data)
     {
-        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.ProduceRequirements))
+        if (Holds(data, Settings.ProduceRequirements))
             Produce(null);
     }
 
     public void TryPrepare(TriggerData data)
     {
-        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.PrepareRequirements))
+        if (Holds(data, Settings.PrepareRequirements))
             Activate();
     }
 
     public void TryDisplay(TriggerData data)
     {
-        if (!IsDisposed && Checker.Check(data.Requirements) && Checker.Check(Settings.DisplayRequirements))
+        if (Holds(data, Settings.DisplayRequirements))
             Display();
     }
 
@@ -36,7 +36,7 @@ internal sealed class TriggerBattlepassController(BattlepassProfile profile, Bat
             && settings.AutoProduce && Checker.Check(settings.ProduceRequirements))
             Produce(null);
 
-        Bind(settings.ProduceTriggers, Config!, TryProduce);
+        TriggerManager.Bind(settings.ProduceTriggers, Config!, TryProduce);
     }
 
     protected override void OnProduce(bool initial)
@@ -52,37 +52,28 @@ internal sealed class TriggerBattlepassController(BattlepassProfile profile, Bat
 
     protected override void OnProcessStart()
     {
-        Bind(Settings.PrepareTriggers, Model!, TryPrepare);
-        Bind(Settings.DisplayTriggers, Model!, TryDisplay);
+        TriggerManager.Bind(Settings.PrepareTriggers, Model!, TryPrepare);
+        TriggerManager.Bind(Settings.DisplayTriggers, Model!, TryDisplay);
     }
 
     protected override void OnProcessFinal()
     {
         if (Model is not { } model || IsDisposed)
             return;
-        Unbind(Settings.PrepareTriggers, model);
-        Unbind(Settings.DisplayTriggers, model);
+        TriggerManager.Unbind(Settings.PrepareTriggers, model);
+        TriggerManager.Unbind(Settings.DisplayTriggers, model);
     }
 
     protected override void OnDispose()
     {
-        Unbind(Settings.ProduceTriggers, Config!);
+        TriggerManager.Unbind(Settings.ProduceTriggers, Config!);
         if (Model is { } model)
         {
-            Unbind(Settings.PrepareTriggers, model);
-            Unbind(Settings.DisplayTriggers, model);
+            TriggerManager.Unbind(Settings.PrepareTriggers, model);
+            TriggerManager.Unbind(Settings.DisplayTriggers, model);
         }
     }
 
-    private void Bind(IEnumerable<TriggerData> entries, object target, Action<TriggerData> action)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Bind(entry.Trigger, target, () => action(entry));
-    }
-
-    private void Unbind(IEnumerable<TriggerData> entries, object target)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Unbind(entry.Trigger, target);
-    }
+    private bool Holds(TriggerData data, IReadOnlyList<IRequirement> requirements) =>
+        !IsDisposed && Checker.Check(data.Requirements) && Checker.Check(requirements);
 }

@@ -50,7 +50,7 @@ internal class TriggerOfferController(OfferConfig config, OfferParams offerParam
             && Checker.Check(Settings.ProduceRequirements))
             ExecuteProduce(AutoProduceSource);
 
-        Bind(Settings.ProduceTriggers, Config, entry => ProduceOn(entry));
+        TriggerManager.Bind(Settings.ProduceTriggers, Config, entry => ProduceOn(entry));
     }
 
     protected override void OnProduce(string source, bool initial)
@@ -67,15 +67,15 @@ internal class TriggerOfferController(OfferConfig config, OfferParams offerParam
 
     protected override void OnProcessStart()
     {
-        Bind(Settings.DisplayTriggers, Model!, entry => DisplayOn(entry));
-        Bind(Settings.SuccessTriggers, Model!, entry => FulfillOn(entry, Settings.SuccessRequirements, OfferStatus.Success));
-        Bind(Settings.FailureTriggers, Model!, entry => FulfillOn(entry, Settings.FailureRequirements, OfferStatus.Failure));
+        TriggerManager.Bind(Settings.DisplayTriggers, Model!, entry => DisplayOn(entry));
+        TriggerManager.Bind(Settings.SuccessTriggers, Model!, entry => FulfillOn(entry, Settings.SuccessRequirements, OfferStatus.Success));
+        TriggerManager.Bind(Settings.FailureTriggers, Model!, entry => FulfillOn(entry, Settings.FailureRequirements, OfferStatus.Failure));
     }
 
     protected override void OnProcessFinal() =>
-        Unbind([.. Settings.DisplayTriggers, .. Settings.SuccessTriggers, .. Settings.FailureTriggers], Model!);
+        TriggerManager.Unbind([.. Settings.DisplayTriggers, .. Settings.SuccessTriggers, .. Settings.FailureTriggers], Model!);
 
-    protected override void OnDispose() => Unbind(Settings.ProduceTriggers, Config);
+    protected override void OnDispose() => TriggerManager.Unbind(Settings.ProduceTriggers, Config);
 
     // On entering a screen much else wants to be shown, and the queue's priorities decide.
     private static bool WaitsItsTurn(string source) => source is nameof(ApplicationStartedTrigger) or nameof(GameStateChangedTrigger);
@@ -106,16 +106,4 @@ internal class TriggerOfferController(OfferConfig config, OfferParams offerParam
 
     private bool Holds(TriggerData entry, IReadOnlyList<IRequirement> requirements) =>
         !IsDisposed && Checker.Check(entry.Requirements) && Checker.Check(requirements);
-
-    private void Bind(IEnumerable<TriggerData> entries, object target, Action<TriggerData> callback)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Bind(entry.Trigger, target, () => callback(entry));
-    }
-
-    private void Unbind(IEnumerable<TriggerData> entries, object target)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Unbind(entry.Trigger, target);
-    }
 }

@@ -41,7 +41,7 @@ internal class TriggerTournamentController(TournamentProfile profile, Tournament
             && Settings.AutoProduce && Checker.Check(Settings.ProduceRequirements))
             Produce(null);
 
-        Bind(Settings.ProduceTriggers, Config, TryProduce);
+        TriggerManager.Bind(Settings.ProduceTriggers, Config, TryProduce);
     }
 
     protected override void OnProduce(bool initial)
@@ -56,32 +56,20 @@ internal class TriggerTournamentController(TournamentProfile profile, Tournament
 
     protected override void OnProcessStart()
     {
-        Bind(Settings.PrepareTriggers, Model!, TryPrepare);
-        Bind(Settings.QualifyTriggers, Model!, TryQualify);
-        Bind(Settings.DisplayTriggers, Model!, TryDisplay);
+        TriggerManager.Bind(Settings.PrepareTriggers, Model!, TryPrepare);
+        TriggerManager.Bind(Settings.QualifyTriggers, Model!, TryQualify);
+        TriggerManager.Bind(Settings.DisplayTriggers, Model!, TryDisplay);
     }
 
     protected override void OnProcessFinal()
     {
         if (Model is not { } model)
             return;
-        Unbind([.. Settings.PrepareTriggers, .. Settings.QualifyTriggers, .. Settings.DisplayTriggers], model);
+        TriggerManager.Unbind([.. Settings.PrepareTriggers, .. Settings.QualifyTriggers, .. Settings.DisplayTriggers], model);
     }
 
-    protected override void OnDispose() => Unbind(Settings.ProduceTriggers, Config);
+    protected override void OnDispose() => TriggerManager.Unbind(Settings.ProduceTriggers, Config);
 
     private bool Holds(TriggerData data, IReadOnlyList<IRequirement> requirements) =>
         Checker.Check(data.Requirements) && Checker.Check(requirements);
-
-    private void Bind(IEnumerable<TriggerData> entries, object target, Action<TriggerData> action)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Bind(entry.Trigger, target, () => action(entry));
-    }
-
-    private void Unbind(IEnumerable<TriggerData> entries, object target)
-    {
-        foreach (var entry in entries)
-            TriggerManager.Unbind(entry.Trigger, target);
-    }
 }
