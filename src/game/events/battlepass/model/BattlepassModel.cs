@@ -12,7 +12,7 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     public const string UnknownSegment = "Unknown";
     public const string Source = "battlepass";
 
-    private readonly List<IScoreStrategy> _strategies = [];
+    private readonly ScoreStrategySet _strategies = new();
     private readonly Dictionary<BattlepassRewardItemConfig, BattlepassRewardItemModel> _rewards = [];
     private readonly CompletionSource _offerInitialized = new();
     private readonly CompletionSource _activation = new();
@@ -258,12 +258,7 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
         Tracker.TrackStage(this);
     }
 
-    public bool TryGet<T>(List<T> strategies)
-    {
-        var before = strategies.Count;
-        strategies.AddRange(_strategies.OfType<T>());
-        return strategies.Count > before;
-    }
+    public bool TryGet<T>(List<T> strategies) => _strategies.TryGet(strategies);
 
     protected virtual void OnProduce()
     {
@@ -380,18 +375,12 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
 
         ItemProvider = new BattlepassItemProvider(Config, Record);
         ItemManager.Register(ItemProvider);
-        foreach (var score in Config.Balance.ScoreConfigs)
-        {
-            var strategy = ScoreFactory.Create(score, Record.ScoreProfile.Fetch(score.ID, score.RecordType));
-            strategy.Initialize(null);
-            _strategies.Add(strategy);
-        }
+        _strategies.Start(ScoreFactory, Config.Balance.ScoreConfigs, Record.ScoreProfile);
     }
 
     private void DisposeStrategies()
     {
-        _strategies.ForEach(strategy => strategy.Dispose());
-        _strategies.Clear();
+        _strategies.Dispose();
         ItemManager.Unregister(ItemProvider);
         ItemProvider = null;
     }

@@ -18,7 +18,7 @@ internal sealed partial class GoldProgressOfferModel(
     /// <summary>A player who has not got as far as this stage is given no last chance.</summary>
     private const int LastChanceStage = 6;
 
-    private readonly List<IScoreStrategy> _strategies = [];
+    private readonly ScoreStrategySet _strategies = new();
     private GoldProgressOfferItemProvider? _itemProvider;
 
     public GoldProgressOfferData OfferData => Record.RequireData<GoldProgressOfferData>();
@@ -129,12 +129,7 @@ internal sealed partial class GoldProgressOfferModel(
         if (config.EventHubWidget is { } row && row.IsReferenceValid())
             eventsHub.Register(WidgetItemItem = new GoldProgressEventHubWidgetItem(this, row));
 
-        foreach (var score in config.ScoreConfigs)
-        {
-            var strategy = scoreFactory.Create(score, OfferData.ScoreProfile.Fetch(score.ID, score.RecordType));
-            strategy.Initialize(null);
-            _strategies.Add(strategy);
-        }
+        _strategies.Start(scoreFactory, config.ScoreConfigs, OfferData.ScoreProfile);
     }
 
     protected override void OnDisplay(string source) => OfferData.HasUnseenProgress = false;
@@ -154,8 +149,7 @@ internal sealed partial class GoldProgressOfferModel(
         if (WidgetItemItem is not null)
             eventsHub.Unregister(WidgetItemItem);
 
-        _strategies.ForEach(strategy => strategy.Dispose());
-        _strategies.Clear();
+        _strategies.Dispose();
         ItemManager.Unregister(_itemProvider);
         cheatProvider.Unregister(this);
         (WidgetItemItem, _itemProvider) = (null, null);

@@ -36,12 +36,7 @@ internal partial class TournamentModel
 
     public int GetPlayerActualScore(string board) => LeaderboardModel?.GetActualScore(board) ?? 0;
 
-    public bool TryGet<T>(List<T> strategies)
-    {
-        var before = strategies.Count;
-        strategies.AddRange(_strategies.OfType<T>());
-        return strategies.Count > before;
-    }
+    public bool TryGet<T>(List<T> strategies) => _strategies.TryGet(strategies);
 
     public virtual void AddScore(int score, string? payload, string? source)
     {
@@ -114,19 +109,12 @@ internal partial class TournamentModel
 
         ItemProvider = new TournamentItemProvider(Config, Record);
         ItemManager.Register(ItemProvider);
-        foreach (var config in Config.Balance.ScoreConfigs)
-        {
-            var strategy = ScoreFactory.Create(config, Record.ScoreProfile.Fetch(config.ID, config.RecordType));
-            strategy.Initialize(null);
-            _strategies.Add(strategy);
-        }
+        _strategies.Start(ScoreFactory, Config.Balance.ScoreConfigs, Record.ScoreProfile);
     }
 
     protected void DisposeStrategies()
     {
-        foreach (var strategy in _strategies)
-            strategy.Dispose();
-        _strategies.Clear();
+        _strategies.Dispose();
         ItemManager.Unregister(ItemProvider);
         ItemProvider = null;
     }

@@ -11,7 +11,7 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
 {
     public const string UnknownSegment = "Unknown";
 
-    private readonly List<IScoreStrategy> _strategies = [];
+    private readonly ScoreStrategySet _strategies = new();
     private readonly CompletionSource _initiation = new();
     private readonly CompletionSource _activation = new();
     private readonly CompletionSource _completion = new();
