@@ -5,7 +5,7 @@ namespace Game.Battlepass;
 
 /// <summary>One run of a pass: its number, its status and when it reached each, its segment, claims, chest and balances.</summary>
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal class BattlepassRecord : ProfileRecord
+internal class BattlepassRecord : ProfileRecord, IRunRecord
 {
     [JsonConstructor]
     public BattlepassRecord(BattlepassReference reference, int number, BattlepassRetention retention)
@@ -53,6 +53,10 @@ internal class BattlepassRecord : ProfileRecord
     public IReadOnlySet<string> Claimed => _claimed;
 
     public bool IsActivated => ActivateTimestamp > 0;
+
+    string IRunRecord.ConfigId => Reference.AssetId;
+
+    int IRunRecord.RetentionFlags => (int)Retention;
 
     /// <summary>The latest moment the run reached a status.</summary>
     public long LastTimestamp => Math.Max(ActivateTimestamp, Math.Max(CompleteTimestamp, ConcludeTimestamp));

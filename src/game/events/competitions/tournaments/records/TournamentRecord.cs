@@ -6,7 +6,7 @@ namespace Game.Tournaments;
 
 /// <summary>One run of a tournament: its number, its status and when it reached each, its segment, score and standing.</summary>
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal class TournamentRecord : ProfileRecord
+internal class TournamentRecord : ProfileRecord, IRunRecord
 {
     [JsonConstructor]
     public TournamentRecord(TournamentReference reference, int number, TournamentRetention retention)
@@ -43,6 +43,10 @@ internal class TournamentRecord : ProfileRecord
     [JsonProperty("ScoreProfile", Order = 13)] public ScoreProfile ScoreProfile { get; private set; } = new();
 
     [JsonProperty("LeaderboardRecord", Order = 14)] public LeaderboardRecord? LeaderboardRecord { get; set => Set(ref field, value); }
+
+    string IRunRecord.ConfigId => Reference.AssetId;
+
+    int IRunRecord.RetentionFlags => (int)Retention;
 
     /// <summary>The latest moment the run reached a status.</summary>
     public long LastTimestamp => Math.Max(Math.Max(InitiateTimestamp, ActivateTimestamp), Math.Max(CompleteTimestamp, ConcludeTimestamp));
