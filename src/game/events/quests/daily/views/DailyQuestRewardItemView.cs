@@ -1,35 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.Quests;
+
 namespace Game.DailyQuests;
 
-/// <summary>One pack of a gift's tooltip: an amount, or for an unlimited pack how long it lasts.</summary>
-internal sealed class DailyQuestRewardItemView : ListViewComponent<IPack>
+/// <summary>One pack of a gift's tooltip.</summary>
+internal sealed class DailyQuestRewardItemView : QuestRewardItemView
 {
     public const string Address = "quests/daily/DailyQuestRewardItem";
 
-    internal required Image _icon;
-    internal required Label _count;
-
-    protected override async Task OnInitialize(CancellationToken token)
+    [SetsRequiredMembers]
+    private DailyQuestRewardItemView(Image icon, Label count) : base(icon, count)
     {
-        var item = await Model.Reference.Load(token);
-        switch (Model)
-        {
-            case ConsumablePack consumable:
-                _icon.Sprite = item.Sprite;
-                _count.Text = $"{consumable.Amount}";
-                break;
-            case UnlimitedPack unlimited:
-                _icon.Show(item.GetSpriteData("unlimited_ui"));
-                _count.Text = DailyQuestWindow.Format(unlimited.Period);
-                break;
-        }
     }
 
     [Template(Address)]
     private static Node Build()
     {
-        var icon = Kit.Icon((Sprite?)null, 130);
-        var count = Kit.Text(default, 56, Ink.Brown).Sized(200, 70);
-        var root = Kit.Column(4, icon.Node, count.Node);
-        return root.Add(new DailyQuestRewardItemView { _icon = icon, _count = count });
+        var (root, icon, count) = BuildParts();
+        return root.Add(new DailyQuestRewardItemView(icon, count));
     }
 }

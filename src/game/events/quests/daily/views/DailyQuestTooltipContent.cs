@@ -1,13 +1,11 @@
+using Game.Quests;
+
 namespace Game.DailyQuests;
 
 /// <summary>What a gift of the points bar holds.</summary>
-internal sealed class DailyQuestTooltipContent : UIModule<DailyQuestTooltipContentInjection>
+internal sealed class DailyQuestTooltipContent : QuestTooltipContent<DailyQuestTooltipContentInjection>
 {
     public const string Address = "quests/daily/DailyQuestTooltipContent";
-
-    internal required ListView _items;
-
-    protected override Task OnInitialize(CancellationToken token) => _items.Spawn(Injection.Packs, token);
 
     [Template(Address)]
     private static Node Build()

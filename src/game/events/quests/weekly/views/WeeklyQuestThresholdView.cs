@@ -2,40 +2,13 @@ using Game.Quests;
 
 namespace Game.WeeklyQuests;
 
-/// <summary>A gift on one of the board's bars. A tap shows what it holds.</summary>
-internal class WeeklyQuestThresholdView : ListViewComponent<WeeklyQuestProgressSettings.ThresholdData>
+/// <summary>A gift on one of the board's bars.</summary>
+internal class WeeklyQuestThresholdView : QuestThresholdView<WeeklyQuestProgressSettings.ThresholdData>
 {
     public const string Address = "quests/weekly/WeeklyQuestThreshold";
 
-    protected const string OPENED_STATE = "opened";
-    protected const string CLOSED_STATE = "closed";
-    private const string OPEN = "gift_open";
-
-    internal required StateViewContainer _stateViewContainer;
-    internal Label? _thresholdValue;
-    internal required Node _tooltipAnchor;
-    internal required Animator _animator;
-
-    [Inject] private TooltipController _tooltipController = null!;
-
-    private IReadOnlyList<IPack> _reward = [];
-    private bool _wasReached;
-
-    public virtual void UpdateView(int value, bool isReached, IReadOnlyList<IPack> reward, bool instant)
-    {
-        if (instant)
-            _stateViewContainer.State = isReached ? OPENED_STATE : CLOSED_STATE;
-        else if (isReached && !_wasReached)
-            _animator.Play(OPEN);
-
-        _thresholdValue?.Text = $"{value}";
-        (_reward, _wasReached) = (reward, isReached);
-    }
-
-    public void OnClick() => _tooltipController.Show(new TooltipModel(_tooltipAnchor, TooltipPosition.Above)
-        .AddContent(new WeeklyQuestTooltipContentInjection(_reward, WeeklyQuestTooltipContent.Address, "weeklyQuestTooltip", int.MaxValue)));
-
-    protected override Task OnInitialize(CancellationToken token) => Task.CompletedTask;
+    protected override QuestTooltipContentInjection TooltipContent(IReadOnlyList<IPack> reward) =>
+        new WeeklyQuestTooltipContentInjection(reward, WeeklyQuestTooltipContent.Address, "weeklyQuestTooltip", int.MaxValue);
 
     [Template(Address)]
     private static Node Build() => Compose(110, 240, [], (states, value, anchor, animator) => new WeeklyQuestThresholdView

@@ -1,13 +1,11 @@
+using Game.Quests;
+
 namespace Game.WeeklyQuests;
 
 /// <summary>What a gift of the board holds.</summary>
-internal sealed class WeeklyQuestTooltipContent : UIModule<WeeklyQuestTooltipContentInjection>
+internal sealed class WeeklyQuestTooltipContent : QuestTooltipContent<WeeklyQuestTooltipContentInjection>
 {
     public const string Address = "quests/weekly/WeeklyQuestTooltipContent";
-
-    internal required ListView _items;
-
-    protected override Task OnInitialize(CancellationToken token) => _items.Spawn(Injection.Packs, token);
 
     [Template(Address)]
     private static Node Build()
