@@ -1,4 +1,3 @@
-using Game.Gallery;
 using Game.Quests;
 
 namespace Game.DailyQuests;
@@ -7,9 +6,6 @@ namespace Game.DailyQuests;
 internal sealed class DailyQuestWidget : WidgetModule
 {
     public const string Address = "quests/daily/DailyQuestWidget";
-
-    private const string UNCOLLECTED_STATE = "hasUncollected";
-    private const string DEFAULT_STATE = "default";
 
     internal required StateViewContainer _stateView;
     internal required LocalizationModule _completedTasks;
@@ -35,10 +31,7 @@ internal sealed class DailyQuestWidget : WidgetModule
     [EventHandler(DailyQuestEvent.QUEST_COLLECTED)]
     private void UpdateStatus()
     {
-        var waiting = _metaManager.GetUncollectedQuestsCount();
-        _stateView.State = waiting < 1 ? DEFAULT_STATE : UNCOLLECTED_STATE;
-        if (waiting >= 1)
-            _completedTasks.UpdateText($"{waiting}");
+        QuestWidgetParts.ShowWaiting(_stateView, _completedTasks, _metaManager.GetUncollectedQuestsCount());
     }
 
     [EventHandler(DailyQuestEvent.QUESTS_UPDATED)]
@@ -53,21 +46,12 @@ internal sealed class DailyQuestWidget : WidgetModule
     [Template(Address)]
     private static Node Build()
     {
-        var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(UNCOLLECTED_STATE);
-        var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        time.MinFontSize = time.FontSize * 0.85f;
-        var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter);
-        var look = Kit.Group(Kit.Icon(QuestArt.Widget, 165).At(0, 16), badge, timer).Sized(MetaHUD.WidgetSize);
-        var button = Kit.Pressable("Daily quests", look);
-
-        var widget = button.Node.Add(new DailyQuestWidget
+        var parts = QuestWidgetParts.Build(QuestArt.Widget, "Daily quests");
+        var widget = parts.Button.Node.Add(new DailyQuestWidget
         {
-            _animator = Kit.WidgetAnimator(look),
-            _stateView = button.Node.WithStates(DEFAULT_STATE, UNCOLLECTED_STATE),
-            _completedTasks = badge,
-            _timer = timer.Node.Add(new Timer { Target = time }),
+            _animator = Kit.WidgetAnimator(parts.Look), _stateView = parts.States, _completedTasks = parts.Badge, _timer = parts.Timer,
         });
-        button.Clicked += widget.OnClick;
+        parts.Button.Clicked += widget.OnClick;
         return widget;
     }
 }

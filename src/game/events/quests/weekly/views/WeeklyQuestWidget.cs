@@ -1,4 +1,3 @@
-using Game.Gallery;
 using Game.Quests;
 
 namespace Game.WeeklyQuests;
@@ -7,9 +6,6 @@ namespace Game.WeeklyQuests;
 internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
 {
     public const string Address = "quests/weekly/WeeklyQuestWidget";
-
-    private const string UNCOLLECTED_STATE = "hasUncollected";
-    private const string DEFAULT_STATE = "default";
 
     internal required StateViewContainer _stateView;
     internal required LocalizationModule _completedTasks;
@@ -39,10 +35,7 @@ internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
         if (Injection is null)
             return;
 
-        var waiting = Model.GetUncollectedQuestsCount();
-        _stateView.State = waiting < 1 ? DEFAULT_STATE : UNCOLLECTED_STATE;
-        if (waiting >= 1)
-            _completedTasks.UpdateText($"{waiting}");
+        QuestWidgetParts.ShowWaiting(_stateView, _completedTasks, Model.GetUncollectedQuestsCount());
     }
 
     [EventHandler(DailyQuestEvent.QUESTS_UPDATED)]
@@ -61,20 +54,12 @@ internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
     [Template(Address)]
     private static Node Build()
     {
-        var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(UNCOLLECTED_STATE);
-        var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        time.MinFontSize = time.FontSize * 0.85f;
-        var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter);
-        var look = Kit.Group(Kit.Icon(QuestArt.Weekly, 165).At(0, 16), badge, timer).Sized(MetaHUD.WidgetSize);
-        var button = Kit.Pressable("Weekly quests", look);
-        var widget = button.Node.Add(new WeeklyQuestWidget
+        var parts = QuestWidgetParts.Build(QuestArt.Weekly, "Weekly quests");
+        var widget = parts.Button.Node.Add(new WeeklyQuestWidget
         {
-            _animator = Kit.WidgetAnimator(look),
-            _stateView = button.Node.WithStates(DEFAULT_STATE, UNCOLLECTED_STATE),
-            _completedTasks = badge,
-            _timer = timer.Node.Add(new Timer { Target = time }),
+            _animator = Kit.WidgetAnimator(parts.Look), _stateView = parts.States, _completedTasks = parts.Badge, _timer = parts.Timer,
         });
-        button.Clicked += widget.OnClick;
+        parts.Button.Clicked += widget.OnClick;
         return widget;
     }
 }

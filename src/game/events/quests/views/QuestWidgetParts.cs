@@ -1,0 +1,33 @@
+using Game.Gallery;
+
+namespace Game.Quests;
+
+/// <summary>
+/// The look of a quest feature's button on the gallery's shelf: its drawing, a badge with the finished quests that wait
+/// and the time left below. The widget takes over the nodes.
+/// </summary>
+internal sealed record QuestWidgetParts(Button Button, Node Look, StateViewContainer States, LocalizationModule Badge, Timer Timer)
+{
+    public const string UNCOLLECTED_STATE = "hasUncollected";
+    public const string DEFAULT_STATE = "default";
+
+    public static QuestWidgetParts Build(Sprite icon, string name)
+    {
+        var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(UNCOLLECTED_STATE);
+        var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
+        time.MinFontSize = time.FontSize * 0.85f;
+        var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter);
+        var look = Kit.Group(Kit.Icon(icon, 165).At(0, 16), badge, timer).Sized(MetaHUD.WidgetSize);
+        var button = Kit.Pressable(name, look);
+        var states = button.Node.WithStates(DEFAULT_STATE, UNCOLLECTED_STATE);
+        return new QuestWidgetParts(button, look, states, badge, timer.Node.Add(new Timer { Target = time }));
+    }
+
+    /// <summary>The badge shows while any finished quest waits to be collected.</summary>
+    public static void ShowWaiting(StateViewContainer states, LocalizationModule badge, int waiting)
+    {
+        states.State = waiting < 1 ? DEFAULT_STATE : UNCOLLECTED_STATE;
+        if (waiting >= 1)
+            badge.UpdateText($"{waiting}");
+    }
+}
