@@ -45,15 +45,26 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
     }
 
+    /// <summary>While true the back key, the veil and the close button leave the window open, as while it pays out.</summary>
+    protected virtual bool IsHeld => false;
+
     protected virtual void OnBackButton()
     {
-        if (!TutorialLocker.Check())
+        if (!IsHeld && !TutorialLocker.Check())
             Hide().Forget();
     }
 
-    protected virtual void OnVeilClick() => Hide().Forget();
+    protected virtual void OnVeilClick()
+    {
+        if (!IsHeld)
+            Hide().Forget();
+    }
 
-    protected virtual void OnCloseClick() => Hide().Forget();
+    protected virtual void OnCloseClick()
+    {
+        if (!IsHeld)
+            Hide().Forget();
+    }
 
     protected override void OnAwake()
     {

@@ -249,9 +249,33 @@ public sealed class WindowTests : IDisposable
         Assert.True(frame.Node.GetCamera().WorldRect.Contains(frame.Node.WorldRect.Union(frame.Title.Node.WorldRect)));
     }
 
+    [Fact]
+    public void AHeldWindowIgnoresTheBackKeyTheVeilAndItsCloseButtonUntilLetGo()
+    {
+        var view = new HeldWindow { Held = true };
+        var model = _game.Open(new WindowModel(BenchExtensions.Provide("test/Held", () => Kit.Dialog("Held", Kit.Well(600, 400)).Add(view))));
+
+        _game.Back();
+        _game.ClickAt(new Vector2(10, 10));
+        _game.Click("Close");
+        _game.Wait(1);
+        Assert.False(model.HideInitiation.IsCompleted);
+
+        view.Held = false;
+        _game.Click("Close");
+        _game.Finish(model.HideCompletion);
+    }
+
     private static AlertWindowModel Alert(string title) => new(title, "Something has happened.");
 
     private sealed class PlainWindow : Window<WindowModel>;
+
+    private sealed class HeldWindow : Window<WindowModel>
+    {
+        public bool Held { get; set; }
+
+        protected override bool IsHeld => Held;
+    }
 
     private sealed class CoveredWindow : Window<WindowModel>
     {

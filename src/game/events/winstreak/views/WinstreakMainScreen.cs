@@ -178,23 +178,7 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
         return cell;
     }
 
-    protected override void OnBackButton()
-    {
-        if (!_inAnimation)
-            base.OnBackButton();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!_inAnimation)
-            base.OnCloseClick();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (!_inAnimation)
-            base.OnVeilClick();
-    }
+    protected override bool IsHeld => _inAnimation;
 
     protected override async Task ShowInitiation(CancellationToken token)
     {

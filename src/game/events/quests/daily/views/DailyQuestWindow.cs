@@ -48,23 +48,7 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
             _windowManager.Show(new DailyQuestInfoWindowModel());
     }
 
-    protected override void OnBackButton()
-    {
-        if (!_inAnimation)
-            base.OnBackButton();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!_inAnimation)
-            base.OnCloseClick();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (!_inAnimation)
-            base.OnVeilClick();
-    }
+    protected override bool IsHeld => _inAnimation;
 
     protected override async Task ShowInitiation(CancellationToken token)
     {

@@ -49,6 +49,8 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
         SpawnQuests(Model.CancellationToken).Forget();
     }
 
+    protected override bool IsHeld => _inAnimation;
+
     protected override async Task ShowInitiation(CancellationToken token)
     {
         _dayLabel.UpdateParameters(WeeklyQuest.GetDayOfWeek());
@@ -76,24 +78,6 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
     {
         _tooltipController.Hide();
         return base.HideInitiation(token);
-    }
-
-    protected override void OnBackButton()
-    {
-        if (!_inAnimation)
-            base.OnBackButton();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (!_inAnimation)
-            base.OnVeilClick();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!_inAnimation)
-            base.OnCloseClick();
     }
 
     private async Task SpawnQuests(CancellationToken token)
