@@ -154,16 +154,18 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     /// The lock of the current day, never later than the campaign's end. The end is kept in Unix seconds and the day in
     /// local ones, so the end is moved to the local clock before the two are compared.
     /// </summary>
-    public long GetResultLockTimestamp()
-    {
-        var lockTime = (Record.CurrentDay + 1) * DaySeconds + Config.ResultLockTime * 60L;
-        var finish = Params.FinishTimestamp;
-        if (finish == long.MaxValue)
-            return lockTime;
-        return Math.Min(lockTime, finish + (TimeMachine.NowSeconds(false) - TimeMachine.NowUnixSeconds(false)));
-    }
+    public long GetResultLockTimestamp() => IsLastDay ? LocalFinishTimestamp : DayLockTimestamp;
 
     public ILeaderboardConfig? GetConfig(string board) => Balance.GetBoard(board);
+
+    // The current day's usual lock, in local seconds.
+    private long DayLockTimestamp => (Record.CurrentDay + 1) * DaySeconds + Config.ResultLockTime * 60L;
+
+    // The campaign's end moved from Unix to local seconds, as the day's moments count.
+    private long LocalFinishTimestamp => Params.FinishTimestamp + (TimeMachine.NowSeconds(false) - TimeMachine.NowUnixSeconds(false));
+
+    // A campaign that ends before the current day's usual lock: its end locks the day.
+    private bool IsLastDay => Params.FinishTimestamp != long.MaxValue && LocalFinishTimestamp <= DayLockTimestamp;
 
     public ILeaderboardReward? GetReward(string board, int place) =>
         GetConfig(board)?.Rewards.FirstOrDefault(reward => reward.Places.From <= place && place <= reward.Places.To);
@@ -310,12 +312,13 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     }
 
     /// <summary>
-    /// A day with a time keeps its campaign from ending under it until the day's result has been shown: the last day
-    /// locks at the campaign's end, and the campaign would otherwise time out in that very moment, unpaid.
+    /// The campaign's last day, with a time, keeps the campaign from ending under it until the day's result has been
+    /// shown: that day locks at the campaign's end, and the campaign would otherwise time out in that very moment, unpaid.
     /// </summary>
     public void HoldPendingResult()
     {
-        var pending = !IsDisposed && Record.IsActive && !Record.ResultsLocked && (Record.LeaderboardRecord?.GetActualScore(BOARD) ?? 0) > 0;
+        var pending = !IsDisposed && Record.IsActive && IsLastDay && !Record.ResultsLocked
+            && (Record.LeaderboardRecord?.GetActualScore(BOARD) ?? 0) > 0;
         Mutex = pending ? Mutex | ContentMutex.Reward : Mutex & ~ContentMutex.Reward;
     }
 
