@@ -99,16 +99,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
 
         var status = controller.Status;
         _stateViewContainer.State = status.ToString();
-        var same = status == controller.VisualRecord.Status;
-        string? trigger = status switch
-        {
-            EventStatus.Unknown => null,
-            EventStatus.Initial or EventStatus.Timeout => INACTIVE,
-            EventStatus.InProgress => same ? IDLE : UNLOCK,
-            EventStatus.Completed => same ? COMPLETED : COMPLETE,
-            _ => throw new ArgumentOutOfRangeException(nameof(status), status, null),
-        };
-        if (trigger is not null)
+        if (ChooseTrigger(status, controller.VisualRecord.Status) is { } trigger)
             _animator.SetTrigger(trigger);
 
         UpdateProgress();
@@ -116,6 +107,16 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
         UpdatePaidState();
         controller.VisualRecord.Status = status;
     }
+
+    /// <summary>A status that changed since it was last shown plays its arrival, one shown before only settles.</summary>
+    public static string? ChooseTrigger(EventStatus status, EventStatus lastShown) => status switch
+    {
+        EventStatus.Unknown => null,
+        EventStatus.Initial or EventStatus.Timeout => INACTIVE,
+        EventStatus.InProgress => status == lastShown ? IDLE : UNLOCK,
+        EventStatus.Completed => status == lastShown ? COMPLETED : COMPLETE,
+        _ => throw new ArgumentOutOfRangeException(nameof(status), status, null),
+    };
 
     public void UpdateProgress()
     {
