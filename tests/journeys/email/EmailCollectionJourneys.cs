@@ -42,11 +42,16 @@ public sealed class EmailCollectionJourneys
         game.SeesNo<EmailCollectionSuccessWindow>();
 
         // The player reads the mail in the browser, confirms it, and follows its link back into the game.
-        var page = MailPage(game);
-        Assert.Contains(Address, game.ReadPage(page), StringComparison.Ordinal);
-        Assert.Contains(PostOfficeService.ConfirmationLink, Press(page), StringComparison.Ordinal);
+        using var browser = new MailBrowser().Open(MailPage(game));
+        Assert.StartsWith("<!doctype html>", browser.Page, StringComparison.Ordinal);
+        Assert.Contains("<main>", browser.Page, StringComparison.Ordinal);
+        Assert.Contains(Address, browser.Page, StringComparison.Ordinal);
+        browser.Press("Confirm");
+        Assert.Contains("Address confirmed", browser.Page, StringComparison.Ordinal);
+        Assert.Contains(PostOfficeService.ConfirmationLink, browser.Links);
         var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
-        Press(page + "/open");
+        browser.Press("Open the game");
+        Assert.Contains("Back to the game", browser.Page, StringComparison.Ordinal);
         game.Minimise();
         game.SeesText("email.rewards.header");
         game.Picture("email/reward");
@@ -60,7 +65,8 @@ public sealed class EmailCollectionJourneys
         Assert.False(game.Shows<EmailCollectionMainWindow>());
         Assert.True(game.Log.Contains("[EmailCollectionManager] Email is confirmed/submitted! True/True"));
 
-        Press(page + "/open");
+        // Back on the mail's page, the player opens the game a second time.
+        browser.Open(MailPage(game)).Press("Open the game");
         game.Minimise();
         game.Until(() => game.Log.Entries.Any(entry => entry.Message.Contains("already executed", StringComparison.Ordinal)), "the link to be refused");
         game.Wait(1);
@@ -261,14 +267,6 @@ public sealed class EmailCollectionJourneys
     private static string MailPage(Journey game) =>
         game.Server.Get<PostOfficeService>().MailPage(game.Server.Address.ToString().TrimEnd('/'), game.Get<IProfileManager>().UserID)
         ?? throw game.Failure("No mail was sent.");
-
-    private static string Press(string url)
-    {
-        using var browser = new HttpClient();
-        using var response = browser.Send(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent([]) }).EnsureSuccessStatusCode();
-        using var reader = new StreamReader(response.Content.ReadAsStream());
-        return reader.ReadToEnd();
-    }
 
     private static TelmarkCollector Telmark(Journey game) => game.Server.Get<TelmarkCollector>();
 }
