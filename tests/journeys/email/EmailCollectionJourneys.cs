@@ -2,6 +2,7 @@ using Game.CoreKernel.Gemlace;
 using Game.EmailCollection;
 using Game.Journeys.Tricks;
 using Gemlace.Journeys.Store;
+using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -221,6 +222,43 @@ public sealed class EmailCollectionJourneys
         Assert.True(manager.Record is { RewardPending: false, IsConfirmed: true });
     }
 
+    public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("main", "success", "duplicate", "error", "reward");
+
+    [Theory]
+    [MemberData(nameof(SpanishWindows))]
+    public void EmailCollectionInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName) with { Language = "es", ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EmailCollectionManager>();
+        game.Until(() => manager.IsInitialized, "e-mail collection to start");
+        switch (window)
+        {
+            case "main":
+                manager.ShowMainWindow();
+                // The consent's notice and highlight, as a submit without consent shows them.
+                Enter(game, game.Sees<EmailCollectionMainWindow>(), "ana@ejemplo.es");
+                game.Click("email.main.submit");
+                break;
+            case "success":
+                manager.ShowSuccessWindow();
+                break;
+            case "duplicate":
+                manager.ShowDuplicateWindow();
+                break;
+            case "error":
+                manager.ShowErrorWindow();
+                break;
+            default:
+                manager.ShowRewardScreen(manager.GetSegment()!.Reward, PayloadGenerator.Generate(), "cheat").Forget();
+                game.Sees<RewardScreen>();
+                break;
+        }
+
+        game.Picture($"spanish/email/{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
+    }
+
     private static void CloseOnGallery(Journey game)
     {
         var window = OpenOnGallery(game);
@@ -260,7 +298,8 @@ public sealed class EmailCollectionJourneys
         game.Type(text);
 
         // A tap beside the field ends the editing.
-        var body = window.Node.GetAllInChildren<Label>().First(label => label.PlainText.StartsWith("Leave us", StringComparison.Ordinal));
+        var intro = game.Get<ILocalizationManager>().Localize("email.main.text");
+        var body = window.Node.GetAllInChildren<Label>().First(label => label.PlainText == intro);
         game.ClickAt(Journey.PointOf(body.Node));
     }
 
