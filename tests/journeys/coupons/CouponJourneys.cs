@@ -61,6 +61,7 @@ public sealed class CouponJourneys
         Assert.Matches(@"^14(39|40):\d\d$", overlay._timer!.Target!.Text);
         game.Picture("coupons/bank-teaser", settleSeconds: 0.5);
         Assert.Equal(BankSale.Extra.ToString(), game.Item(Pack)._sale!.State);
+        Assert.Equal($"{PackCoins * 6 / 5}", game.Item(Pack)._bonusValue!.Text);
         game.ScrollTo(game.Item(Pack).Node);
         game.Picture("coupons/bank", settleSeconds: 0.5);
 

@@ -1,5 +1,12 @@
+using Core.Fly;
+using Core.Rewards;
+using Game.Coupons;
+using Game.ExportedContent;
 using Game.MailBox;
 using Game.Museum;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Quests;
+using Gemlace.Journeys.Store;
 using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -16,13 +23,20 @@ public sealed class MailBoxJourneys
         using var game = Launch(Player.AtLevel(25));
         CloseNotice(game);
         var button = game.Sees<MailBoxButton>();
-        game.Until(() => button._stateViewContainer.State == MailBoxButton.REWARDS, "the button to show the gift");
+        game.Until(() => button._stateViewContainer.State == MailBoxButton.REWARDS, "the button to show the gift", limitSeconds: 2);
+        var gear = game.Sees<Settings.SettingsButtonNotifier>();
+        Assert.All(gear._notifications, mark => Assert.Equal(Settings.SettingsButtonNotifier.UPDATE, mark.State));
         game.Picture("mailbox/button");
 
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
         game.Until(() => window.Rows.Count == 5, "the messages");
+        // The pinned welcome first, then the newest first.
         Assert.Equal("news.welcome.title", window.Rows[0].Model.NewsMessageConfig.TitleTextKey);
+        Assert.True(window.Rows[0].Model.NewsMessageConfig.Pinned);
+        var starts = window.Rows.Skip(1).Select(row => row.Model.MainFrom).ToList();
+        Assert.Equal(starts.OrderDescending(), starts);
+        Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
         game.Picture("mailbox/list", settleSeconds: 1);
 
         var gems = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount;
@@ -45,6 +59,7 @@ public sealed class MailBoxJourneys
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.REWARDS_CLAIMED, "the claimed state");
         game.Wait(2.5);
         var telmark = game.Server.Get<TelmarkCollector>();
+        Assert.Equal(2, telmark.Events("news_show").Count(line => line["source"] == "user"));
         Assert.Single(telmark.Events("news_watch_success"), line => line["news_id"]!.StartsWith("news_welcome", StringComparison.Ordinal));
         Assert.Single(telmark.Events("news_reward_claim"));
         Assert.Equal(gems + 50, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount);
@@ -81,6 +96,8 @@ public sealed class MailBoxJourneys
         game.Sees<NewsMessageWindow>();
         game.Click("button.ok");
         game.Until(() => window.Rows.Count == 4, "the notice to leave the list");
+        game.Wait(2.5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("news_fulfill"), line => line["news_type"] == "special");
 
         // The museum's message leads into the museum and closes the mail box.
         game.Click("news.museum.title");
@@ -133,6 +150,113 @@ public sealed class MailBoxJourneys
     }
 
     [Fact]
+    public void AGiftWhoseFlightIsCutShortIsOfferedAgainAndPaidOnce()
+    {
+        using var game = Launch(Player.AtLevel(25));
+        CloseNotice(game);
+        var gems = game.Balance(CommonItems.Gem);
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Until(() => window.Rows.Count == 5, "the messages");
+        game.Click("news.welcome.title");
+        game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.REWARDS, "the claim button");
+        game.Click("mailbox.button.claim");
+        // Killed while the gems are on their way, once the claim has been saved.
+        game.Until(() => game.Find<FlyItemUI>() is not null, "the gems to fly");
+        game.KillAndRelaunch();
+
+        // The gift was stored before it flew: whatever of it the kill cut short is paid after the relaunch, once.
+        game.UntilGalleryIsReady();
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        var welcome = game.Get<MailBoxManager>().GetActiveMessageModels().Single(model => model.NewsMessageConfig.Pinned);
+        Assert.True(welcome.Record.RewardClaimed);
+        game.Relaunch();
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+    }
+
+    [Fact]
+    public void TheNoticeTakesOneVisitAndTheCouponsStartWindowTheNext()
+    {
+        var start = Player.AtLevel(38).StartUtc.AddHours(-1);
+        using var game = Journey.Launch(Player.AtLevel(38).WithEvents(LoadableNewsMessageConfig.Supertype, LoadableCouponConfig.Supertype)
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("coupon_coins", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableCouponModel>();
+        game.NoAds();
+
+        // Each visit brings one window that the player did not ask for, and each of the two comes once.
+        var shown = new List<string>();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            if (visit > 0)
+                WinAndReturn(game);
+            game.Until(() => game.Shows<NewsMessageWindow>() || game.Shows<CouponWindow>(), "the visit's window");
+            game.Wait(1);
+            if (game.Find<NewsMessageWindow>() is { } notice)
+            {
+                shown.Add("notice");
+                game.Click("Close", notice.Node);
+                game.SeesNo<NewsMessageWindow>();
+            }
+            else
+            {
+                shown.Add("coupon");
+                game.Click("coupon.main.ok");
+                game.SeesNo<CouponWindow>();
+            }
+
+            game.Wait(2);
+            Assert.False(game.Shows<NewsMessageWindow>() || game.Shows<CouponWindow>(), "A second unasked window came on one visit.");
+        }
+
+        Assert.Equal(["coupon", "notice"], shown.Order());
+        WinAndReturn(game);
+        game.Wait(3);
+        Assert.False(game.Shows<NewsMessageWindow>() || game.Shows<CouponWindow>(), "A window came back.");
+    }
+
+    [Fact]
+    public void AMessageForTheMuseumWaitsForTheMuseumAndMarksNothingMeanwhile()
+    {
+        using var game = Journey.Launch(Player.AtLevel(15).WithEvents(LoadableNewsMessageConfig.Supertype));
+        var manager = game.Get<MailBoxManager>();
+        game.Until(() => game.Get<LCManager>().GetModels<LoadableNewsMessageModel>().Count >= 5, "the messages to arrive");
+        var messages = game.Get<LCManager>().GetModels<LoadableNewsMessageModel>();
+        var museum = messages.Single(model => model.NewsMessageConfig.Type == NewsType.Event);
+        Assert.False(museum.IsTargetEventActive);
+        Assert.DoesNotContain(museum, manager.GetActiveMessageModels());
+
+        // With every other message read and claimed, the unread museum message leaves no mark.
+        foreach (var other in messages.Where(model => model != museum))
+        {
+            other.Record.MessageSeen = true;
+            if (other.HasRewards)
+                other.Record.ClaimReward();
+        }
+
+        Assert.False(museum.Record.MessageSeen);
+        Assert.False(manager.HasUnseenMessage());
+        Assert.False(manager.HasMessageWithUnclaimedReward());
+    }
+
+    [Fact]
+    public void AnEmptyMailBoxSaysSo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(25));
+        game.UntilGalleryIsReady();
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Finish(window.Model.ShowCompletion);
+        Assert.Empty(window.Rows);
+        Assert.True(window._empty.ActiveInHierarchy);
+        game.Picture("mailbox/empty", settleSeconds: 0.5);
+        game.Wait(2.5);
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("news_show"), line => line["source"] == "user");
+    }
+
+    [Fact]
     public void BelowItsLevelThereIsNoMailBox()
     {
         using var game = Launch(Player.AtLevel(15));
@@ -164,6 +288,16 @@ public sealed class MailBoxJourneys
 
         game.Picture($"spanish/mailbox/{window}-{width}x{height}", settleSeconds: 1);
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
+    }
+
+    // Back in the gallery, whatever waits there for the player.
+    private static void WinAndReturn(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.ClickTile(game.Level);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilNotLoading();
     }
 
     private static Journey Launch(Player player)

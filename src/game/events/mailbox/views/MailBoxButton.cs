@@ -23,7 +23,7 @@ internal sealed partial class MailBoxButton : Widget
 
     public override string ID => WidgetID;
 
-    /// <summary>The button is in sight: the player has come far enough, and there is mail.</summary>
+    /// <summary>The button is in sight: the player has come far enough.</summary>
     public bool IsOffered => _look.ActiveSelf;
 
     public void OnClick()
@@ -44,8 +44,8 @@ internal sealed partial class MailBoxButton : Widget
         var state = _mailBoxManager.HasMessageWithUnclaimedReward() ? REWARDS : _mailBoxManager.HasUnseenMessage() ? NOTIFY : DEFAULT;
         if (_stateViewContainer.State != state)
             _stateViewContainer.State = state;
-        // Before its level, or until a message arrives, there is nothing to open.
-        _look.SetActive(Checker?.Check(_unlockRequirement) != false && _mailBoxManager.GetActiveMessageModels().Count > 0);
+        // The mail box comes with its level; from then on it is there, with mail or without.
+        _look.SetActive(Checker?.Check(_unlockRequirement) != false);
     }
 
     protected override void OnEnable()
