@@ -29,9 +29,6 @@ public static class Redraw
         }
     }
 
-    /// <summary>How many frames the window has drawn, for tests.</summary>
-    public static int Drawings => Cell.Value.Drawings;
-
     /// <summary>Something that shows has changed. Inside an <see cref="Ambient"/> scope, it is ambient motion.</summary>
     public static void Request()
     {
@@ -78,10 +75,7 @@ public static class Redraw
         return new AmbientScope(isAmbient);
     }
 
-    /// <summary>
-    /// Called by the window as it begins to draw a frame. What changes while it draws, such as a layout that the
-    /// drawing settles, asks for the next one.
-    /// </summary>
+    /// <summary>Called by the window as it begins to draw a frame, which shows all that has changed until now.</summary>
     public static void BeginDrawing()
     {
         var state = Cell.Value;
@@ -89,7 +83,6 @@ public static class Redraw
             state.ChangedFrame = Time.FrameCount;
         (state.Changed, state.AmbientChanged) = (false, false);
         (state.DrawnFrame, state.Size) = (Time.FrameCount, Screen.Size);
-        state.Drawings++;
     }
 
     public readonly ref struct AmbientScope(bool isAmbient)
@@ -114,7 +107,6 @@ public static class Redraw
         public int DrawingDepth;
         public int DrawnFrame = int.MinValue / 2;
         public int ChangedFrame = int.MinValue / 2;
-        public int Drawings;
         public Vector2Int Size;
     }
 }
