@@ -42,10 +42,7 @@ public sealed class LocationCheatJourneys
     [Fact]
     public void FulfillNowEndsTheTrailOnTheNextCheckAndTellsItOnce()
     {
-        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
-        game.UntilGalleryIsReady();
-        var controller = game.Get<EventLocationsManager>().Controllers.Single();
-        game.Until(() => controller.Status == EventStatus.InProgress, "the trail");
+        using var game = LocationSteps.RunningTrail(out var controller);
 
         var cheats = ((ICheatProvider)game.Get<EventLocationsManager>()).Cheats.Single().Cheats.ToList();
         cheats.OfType<CheatItem.Dropdown>().Single().Handler(controller.Id);

@@ -12,10 +12,7 @@ public sealed class LocationPaymentJourneys
     [Fact]
     public void APremiumLevelTakesATokenUnlessTokensAreUnlimitedAndWithoutOneCostsItsEnergy()
     {
-        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
-        game.UntilGalleryIsReady();
-        var controller = game.Get<EventLocationsManager>().Controllers.Single();
-        game.Until(() => controller.Status == EventStatus.InProgress, "the trail");
+        using var game = LocationSteps.RunningTrail(out var controller);
         foreach (var level in controller.Config.Levels)
             level.SetPremium(true);
         var energy = game.Get<EventEnergyManager>().EventEnergy;
