@@ -132,8 +132,20 @@ public sealed class EmailCollectionJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
         var window = OpenOnGallery(game);
-        Enter(game, window, Address);
         game.Click("Consent box");
+
+        // With consent given, an address that is not one is marked and a notice says why; nothing is sent.
+        Enter(game, window, "ann.lee@example");
+        game.Click("email.main.submit");
+        game.SeesText("email.main.error.email");
+        Assert.Equal(("false", "true"), (window._textFieldHighlightStateViewContainer!.State, window._consentHighlightedStateViewContainer!.State));
+        Assert.Equal(0, Registrations(game));
+        game.Picture("email/main-invalid", settleSeconds: 0.3);
+
+        game.Click(window._input.Node);
+        game.Press(Key.Control, Key.A);
+        game.Press(Key.Backspace);
+        Enter(game, window, Address);
 
         game.Server.Faults.Set(new Fault.Answer(409, """{"apiCode":"EMAIL_ALREADY_REGISTERED"}"""), "/postoffice/email/register");
         using (game.Expecting("Request failed: POST"))

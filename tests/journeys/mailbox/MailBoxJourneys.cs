@@ -57,6 +57,7 @@ public sealed class MailBoxJourneys
         Assert.Equal(NewsMessageView.SEEN, window.Rows[0].State);
         game.Click("news.welcome.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.REWARDS_CLAIMED, "the claimed state");
+        game.Picture("mailbox/message-claimed", settleSeconds: 0.5);
         game.Wait(2.5);
         var telmark = game.Server.Get<TelmarkCollector>();
         Assert.Equal(2, telmark.Events("news_show").Count(line => line["source"] == "user"));
@@ -101,7 +102,8 @@ public sealed class MailBoxJourneys
 
         // The museum's message leads into the museum and closes the mail box.
         game.Click("news.museum.title");
-        game.Sees<NewsMessageWindow>();
+        game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.LINK, "the museum's button");
+        game.Picture("mailbox/message-event", settleSeconds: 0.5);
         game.Click("mailbox.button.link");
         game.Sees<MuseumWindow>();
         game.SeesNo<MailBoxWindow>();
@@ -126,6 +128,7 @@ public sealed class MailBoxJourneys
         game.Click("news.page.title");
         var message = game.Sees<NewsMessageWindow>();
         game.Until(() => message.State == NewsMessageWindow.LINK_REWARDS, "the link button");
+        game.Picture("mailbox/message-link", settleSeconds: 0.5);
 
         PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = false;
         game.Click("mailbox.button.link");
@@ -147,6 +150,7 @@ public sealed class MailBoxJourneys
         game.ScrollUntilClickable("news.update.title", window._scroll);
         game.Click("news.update.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.STORE, "the store button");
+        game.Picture("mailbox/message-store", settleSeconds: 0.5);
     }
 
     [Fact]
