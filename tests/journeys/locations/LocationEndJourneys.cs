@@ -30,4 +30,24 @@ public sealed class LocationEndJourneys
         Assert.True(trail.CanBeListed);
         Assert.False(trail.Timer.Mutex);
     }
+
+    [Fact]
+    public void APaidLocationsOfferMayAnnounceItAfterItsTimeRanOutButNotOnceItIsCompleted()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents("royal_treasures").WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        var vault = game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == "royal_treasures");
+        var offer = vault.OfferModel!;
+        Assert.False(offer.CanDisplay("journey"));
+
+        vault.Record.StartTimestamp -= 31536000;
+        game.Until(() => vault.Status == EventStatus.Timeout, "the end of the vault");
+        vault.Record.StartPopupShown = false;
+        Assert.True(offer.CanDisplay("journey"));
+
+        vault.Record.Status = EventStatus.Completed;
+        Assert.False(offer.CanDisplay("journey"));
+    }
 }
