@@ -82,6 +82,34 @@ public sealed class MapLocationJourneys
     }
 
     [Fact]
+    public void ATrailThatStartsUnderAnotherWindowAnnouncesItselfOnceThatWindowCloses()
+    {
+        using var game = Journey.Launch(AtTheHub());
+        game.UntilNotLoading();
+        game.Click("Settings");
+        var settings = game.Sees<Game.Settings.SettingsWindow>();
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_start").Count == 1, "the trail to start");
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+
+        game.Click("Close", settings.Node);
+        game.SeesNo<Game.Settings.SettingsWindow>();
+        game.Wait(0.3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("Close", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
+
+        // Once shown, no other closing window brings it back.
+        game.Click("Settings");
+        game.Click("Close", game.Sees<Game.Settings.SettingsWindow>().Node);
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+        Assert.True(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
+    }
+
+    [Fact]
     public void ALevelLeftByAKillIsPaidForAgainAndTheTrailEndsOnceWhenItsTimeRunsOut()
     {
         using var game = Journey.Launch(AtTheHub());

@@ -26,6 +26,9 @@ public sealed class PaidLocationJourneys
         game.Picture("locations/paid-window");
         var view = window.ActiveItemView!;
         Assert.Equal("RewardedAccess", view.PaidStateViewContainer!.State);
+        // Every level priced in videos, and the panel's own video button, tell that an ad was offered.
+        var priced = ((EventLocationView)view).Map.Items.Count(node => node._costStateViewContainer?.State == EventLocationMapItem.ADS_COST);
+        Assert.Equal(priced + 1, AdsOffered(game));
 
         var coins = game.Coins();
         game.Click("Price button", window.Node);
@@ -46,6 +49,24 @@ public sealed class PaidLocationJourneys
         game.Wait(2);
         Assert.Equal(coins + 1500, game.Coins());
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_buy"));
+    }
+
+    [Fact]
+    public void ThePopupClosesItselfWhenTheOffersTimeRunsOut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        var controller = popup.Model.Controller;
+        var left = popup.Model.OfferModel!.Countdown;
+        Assert.True(left < controller.Countdown);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(left - 5));
+        game.Wait(1);
+        Assert.True(game.Shows<EventLocationStartPopup>());
+        game.Clock.Advance(TimeSpan.FromSeconds(6));
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.Equal(EventStatus.InProgress, controller.Status);
     }
 
     [Fact]
@@ -219,5 +240,12 @@ public sealed class PaidLocationJourneys
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is not null, "the vault again");
         game.Wait(2);
+    }
+
+    private static int AdsOffered(Journey game)
+    {
+        game.Wait(1);
+        return game.Server.Get<TelmarkCollector>().Events("advert_placement_display")
+            .Count(line => (string?)line["ad_placement"] == AbstractEventLocationView.PLACEMENT_ID);
     }
 }

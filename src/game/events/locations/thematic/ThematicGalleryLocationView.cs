@@ -63,8 +63,7 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
 
     public void ShowTooltip(bool above)
     {
-        var tooltip = new TooltipModel(_rewardTooltipAnchor ?? Node, above ? TooltipPosition.Above : TooltipPosition.Below);
-        TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward)));
+        TooltipController.Show(RewardTooltip(_rewardTooltipAnchor ?? Node, above ? TooltipPosition.Above : TooltipPosition.Below, Controller.Config.Reward));
     }
 
     public void ShowRewardTooltip() => ShowTooltip(above: false);

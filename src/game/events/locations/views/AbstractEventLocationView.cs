@@ -10,6 +10,8 @@ internal abstract class AbstractEventLocationView : Component
     public const string PurchaseAnchor = "paid_location_purchase";
     public const string PlayAnchor = "event_location_play_button";
 
+    private static readonly Vector2 TooltipEdge = new(30, 30);
+
     internal StateViewContainer? _paidStateViewContainer;
     internal PurchasingPriceView? _paidLocationPrice;
     internal CanvasGroup? _purchaseButtonHighlight;
@@ -28,6 +30,13 @@ internal abstract class AbstractEventLocationView : Component
     public StateViewContainer? PaidStateViewContainer => _paidStateViewContainer;
 
     protected Action? OnHide { get; private set; }
+
+    /// <summary>The location's reward in a bubble at the anchor, kept clear of the screen's edges.</summary>
+    public static TooltipModel RewardTooltip(Node anchor, TooltipPosition position, Reward reward)
+    {
+        var tooltip = new TooltipModel(anchor, position) { MinOffset = TooltipEdge, MaxOffset = TooltipEdge };
+        return tooltip.AddContent(new RewardTooltipContentInjection(reward, order: int.MaxValue));
+    }
 
     protected IAdvertPlacement? Placement => AdvertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
 
@@ -58,7 +67,10 @@ internal abstract class AbstractEventLocationView : Component
         };
 
         if (placement is not null && Controller.CanPlayForRv && !IsNextLevelUnlocked() && _advertButton is not null)
+        {
             _advertButton.Initialize(placement);
+            _advertButton.Display();
+        }
     }
 
     [EventHandler(PurchaseEvent.READY)]

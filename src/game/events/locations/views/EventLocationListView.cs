@@ -153,8 +153,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
 
     public void ShowTooltip()
     {
-        var tooltip = new TooltipModel(_rewardTooltipAnchor ?? Node, TooltipPosition.Above);
-        _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward)));
+        _tooltipController.Show(AbstractEventLocationView.RewardTooltip(_rewardTooltipAnchor ?? Node, TooltipPosition.Above, Controller.Config.Reward));
     }
 
     protected virtual void ShowInitialStateFeedback() => _noticeController.Show(new TextNoticeModel("eventlocation.gallery.teaser.tooltip"));

@@ -98,9 +98,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     public void ShowTooltip(bool above)
     {
-        var anchor = _rewardTooltipAnchor ?? Node;
-        var tooltip = new TooltipModel(anchor, above ? TooltipPosition.Above : TooltipPosition.Below);
-        _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward)));
+        _tooltipController.Show(RewardTooltip(_rewardTooltipAnchor ?? Node, above ? TooltipPosition.Above : TooltipPosition.Below, Controller.Config.Reward));
     }
 
     public void ShowRewardTooltip() => ShowTooltip(above: false);

@@ -71,8 +71,9 @@ internal sealed class UISplineRenderer : Graphic
         for (var i = 0; i <= count; i++)
         {
             var t = i == count ? 1 : i * step;
-            var (position, direction) = spline.Count == 0 ? (Vector2.Zero, Vector2.UnitY) : (spline.Position(t), spline.Tangent(t));
-            if (direction.LengthSquared() < Degenerate)
+            // A spline without knots points out of the plane, which leaves no direction in it.
+            var (position, direction) = spline.Count == 0 ? (Vector2.Zero, Vector2.Zero) : (spline.Position(t), spline.Tangent(t));
+            if (direction.LengthSquared() < Degenerate && spline.Count > 0)
             {
                 if (t + step <= 1)
                     direction = spline.Position(t + step) - position;

@@ -121,8 +121,7 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
 
     public void ShowTooltip()
     {
-        var tooltip = new TooltipModel(_rewardTooltipAnchor ?? Node, TooltipPosition.Below);
-        TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Controller.Config.Reward)));
+        TooltipController.Show(RewardTooltip(_rewardTooltipAnchor ?? Node, TooltipPosition.Below, Controller.Config.Reward));
     }
 
     protected override void Hide()
