@@ -64,6 +64,15 @@ public sealed class FreeDressUpJourneys
         game.Click("dressup_entry_play", first.Node);
         var board = game.UntilBoardIsReady();
         Assert.Equal(before - 1, energy.CurrentEventEnergy);
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("dress_up_level_start").Count == 1, "the start to be told");
+        var told = telmark.Events("dress_up_level_start").Single();
+        Assert.Equal("event_energy", told["level_type"]);
+        var keys = told.Pairs.Keys.ToList();
+        var positions = new[] { "campaign", "location_id", "timer", "event_energy_balance", "progress", "object_name", "object_number", "level_type", "payload" }
+            .Select(key => keys.IndexOf(key)).ToList();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.Order(), positions);
         Assert.Equal(Game.Levels.LevelGroup.DressUp, controller.GetLevelConfig(7)!.LevelGroup);
         Win(game);
 

@@ -53,14 +53,12 @@ internal sealed class DressUpEventTracker(Telmark telmark, EventEnergyManager ev
 
     private Properties Common(DressUpEventController controller)
     {
-        var properties = new Properties
-        {
-            ["location_id"] = controller.Config.Id,
-            ["timer"] = Math.Max(controller.Timer?.Countdown ?? 0, 0) / 60,
-            ["event_energy_balance"] = eventEnergyManager.HasUnlimitedEventEnergy() ? -1 : eventEnergyManager.CurrentEventEnergy,
-        };
-        if (controller.Campaign is { } campaign)
-            properties["campaign"] = campaign;
+        // The campaign leads; an event without one leaves it out rather than sending it empty.
+        var properties = new Properties();
+        properties.Add("campaign", controller.Campaign);
+        properties.Add("location_id", controller.Config.Id);
+        properties.Add("timer", Math.Max(controller.Timer?.Countdown ?? 0, 0) / 60);
+        properties.Add("event_energy_balance", eventEnergyManager.HasUnlimitedEventEnergy() ? -1 : eventEnergyManager.CurrentEventEnergy);
         return properties;
     }
 }
