@@ -124,4 +124,17 @@ public sealed class LocationBasicsTests : IDisposable
         path.Rebuild();
         Assert.Equal(22, path.VerticesCount);
     }
+
+    [Fact]
+    public void ALocationCampaignsRecordIsForgottenAMonthAfterItEndedAtTheNextAddition()
+    {
+        var profile = new LoadableEventLocationProfile();
+        var now = TimeMachine.NowUnixSeconds(true);
+        LoadableEventLocationRecord Ended(string id, long ago) => new(id) { CompletedTimestamp = now - ago };
+        profile.Add(Ended("old", LoadableEventLocationProfile.CLEAR_INTERVAL + 1));
+        profile.Add(Ended("month", LoadableEventLocationProfile.CLEAR_INTERVAL));
+        profile.Add(new LoadableEventLocationRecord("running"));
+
+        Assert.Equal(["month", "running"], profile.Records.Select(record => record.ID));
+    }
 }
