@@ -86,7 +86,7 @@ internal sealed class NarrativeStoryStartTutorial : EventLocationTutorial<Narrat
             using (Hand(anchor, new Vector2(Config.HandScale.X, Config.HandScale.Y)))
             {
                 TrackStep("hard_narrative_story_01_01");
-                await TextHintStep(Config.TextHint, WaitLocationItemClick(token), TutorialNoticeModel.Anchor.Center, Config.TextHintOffset);
+                await TextHintStep(Config.TextHint, WaitLocationItemClick(token), TutorialNoticeModel.Anchor.Center, Config.TextHintOffset, clearOf: anchor);
             }
 
             TrackStep("hard_narrative_story_01_02");
