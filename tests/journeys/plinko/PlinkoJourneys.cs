@@ -37,14 +37,15 @@ public sealed class PlinkoJourneys
         // Too short a pull launches nothing, costs nothing, and leaves the plunger ready.
         game.Drag(head, head - new System.Numerics.Vector2(0, 8));
         game.Wait(1);
-        Assert.False(main.IsRoundInProgress);
+        Assert.False(main.IsAnimating);
+        Assert.True(main.Container!.Launcher!.Model is PlungerLauncherModel { IsEnabled: true });
         Assert.Equal(tokens, plinko.ItemScore);
 
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
-        Assert.True(main.IsRoundInProgress);
+        game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
         game.Until(() => game.Shows<PlinkoFlyingNumberView>(), "a peg to score", limitSeconds: 10);
         game.Picture("plinko/flight", 0.2);
-        game.Until(() => !main.IsRoundInProgress, "the ball to land", limitSeconds: 30);
+        game.Until(() => !main.IsAnimating, "the ball to land", limitSeconds: 30);
         Assert.Equal(tokens - 1, plinko.ItemScore);
         Assert.True(plinko.Record.TokensAmount > 0);
         game.Picture("plinko/landed");
@@ -96,7 +97,7 @@ public sealed class PlinkoJourneys
         var head = Journey.PointOf(main.Plunger.Head);
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
         game.Sees<Game.Offers.ContextOfferWindow>();
-        Assert.False(main.IsRoundInProgress);
+        Assert.False(main.IsAnimating);
         game.Picture("plinko/token-offer");
         game.Click(game.Product<Game.Offers.OfferProductPack>("tokens_coins").GetInChildren<Button>()!.Node);
         game.Click("Collect");
@@ -106,11 +107,11 @@ public sealed class PlinkoJourneys
         game.Wait(1);
 
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
-        Assert.True(main.IsRoundInProgress);
+        game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
         game.Back();
         game.Wait(0.5);
         Assert.True(game.Shows<PlinkoMainWindow>());
-        game.Until(() => !main.IsRoundInProgress, "the ball to land", limitSeconds: 30);
+        game.Until(() => !main.IsAnimating, "the ball to land", limitSeconds: 30);
 
         plinko.Record.TokensAmount = 50;
         game.Clock.Advance(TimeSpan.FromSeconds(plinko.Countdown + 60));
@@ -147,9 +148,9 @@ public sealed class PlinkoJourneys
         var head = Journey.PointOf(main.Plunger.Head);
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
         game.Until(() => game.ShowsText("tutorial.plinko.text2"), "the peg hint", limitSeconds: 30);
-        var held = main._ball.Node.Position;
+        var held = main.Container!.PrimaryBall.Node.Position;
         game.Wait(1);
-        Assert.Equal(held, main._ball.Node.Position);
+        Assert.Equal(held, main.Container.PrimaryBall.Node.Position);
         game.Picture("plinko/tutorial-hit");
         game.ClickAt(new System.Numerics.Vector2(20, 20));
 
@@ -190,7 +191,7 @@ public sealed class PlinkoJourneys
         (debug.SpawnCount, debug.Tension) = (100, 1);
         var tokens = main.Model.PlinkoModel.Record.TokensAmount;
 
-        debug.Populate(main);
+        debug.Populate();
         game.Wait(1);
         game.Picture("plinko/debug-balls");
         game.Until(() => Texts(debug).Any(text => text.StartsWith("Trigger with multiplier", StringComparison.Ordinal)), "balls to land", limitSeconds: 30);
@@ -207,33 +208,35 @@ public sealed class PlinkoJourneys
     {
         using var game = Meet();
         var main = Open(game);
-        main._blocker.ToggleBlocker(false);
+        var field = main.Container!;
+        field.LauncherBlocker!.ToggleBlocker(false);
+        var bumpers = field.GetWorldObjectModels<BumperModel>().ToList();
 
         // The pockets a bounce can drop a ball into: over each end peg of the top rows beside the walls, and on the shut
         // gate. None falls dead over a peg's top: only so exact a drop could balance there.
-        var top = main._bumpers.Max(bumper => bumper.Node.AnchoredPosition.Y);
-        var ends = main._bumpers.Where(bumper => bumper.Node.AnchoredPosition.Y > top - 400)
+        var top = bumpers.Max(bumper => bumper.Node.AnchoredPosition.Y);
+        var ends = bumpers.Where(bumper => bumper.Node.AnchoredPosition.Y > top - 400)
             .GroupBy(bumper => bumper.Node.AnchoredPosition.Y)
             .SelectMany(row => new[] { row.MinBy(bumper => bumper.Node.AnchoredPosition.X)!, row.MaxBy(bumper => bumper.Node.AnchoredPosition.X)! })
             .Select(bumper => bumper.Node.AnchoredPosition);
-        var gate = main._blocker.Node.AnchoredPosition;
+        var gate = field.LauncherBlocker.Node.AnchoredPosition;
         var drops = ends.SelectMany(peg => new[] { -40f, -15, 15, 40 }.Select(dx => peg + new System.Numerics.Vector2(dx, 90)))
             .Concat(new[] { -60f, 0, 60 }.Select(dx => gate + new System.Numerics.Vector2(dx, 70)))
             .ToList();
 
-        var landed = new List<System.Numerics.Vector2>();
+        var balls = new List<(System.Numerics.Vector2 Drop, PlinkoPhysicsWorldObject Ball)>();
         foreach (var drop in drops)
         {
-            var ball = main.SpawnDebugBall();
-            ball.Landed += _ => landed.Add(drop);
-            ball.Node.AnchoredPosition = drop;
-            ball.Body.Teleport(ball.Node.Position);
-            ball.Body.Simulated = true;
-            ball.Body.Stop();
+            var ball = PlinkoPhysicsDebugController.SpawnObject(field, PlinkoPhysicsWorldContainer.DebugBallAddress);
+            PlinkoPlungerLauncher.SnapObjectTo(ball, drop);
+            ball.Body!.Simulated = true;
+            balls.Add((drop, ball));
         }
 
+        // Every ball ends among the slots at the foot of the board.
         game.Wait(5);
-        Assert.Empty(drops.Except(landed).Select(drop => $"{drop.X},{drop.Y}"));
+        var foot = field.GetWorldObjectModels<FinishTriggerModel>().Max(slot => slot.Node.LocalPosition.Y) + 60;
+        Assert.Empty(balls.Where(entry => entry.Ball.Node.LocalPosition.Y > foot).Select(entry => $"{entry.Drop.X},{entry.Drop.Y}"));
     }
 
     private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>

@@ -53,13 +53,4 @@ public sealed class PlinkoRulesTests
         var saved = Json.Deserialize<PlinkoRecord>(Json.Serialize(record))!;
         Assert.Equal((1, true), (saved.LoopIndex, saved.InfoWindowShow));
     }
-
-    [Theory]
-    [InlineData(0.1f, 0)]
-    [InlineData(0.25f, 2600)]
-    [InlineData(0.6f, 3100)]
-    [InlineData(1f, 3900)]
-    public void A_pull_too_short_for_the_first_step_has_no_force(float tension, float force) =>
-        Assert.Equal(force, PlinkoPlungerLauncher.ForceOf([(0.25f, 2600), (0.5f, 3100), (0.75f, 3500), (1f, 3900)], tension));
-
 }

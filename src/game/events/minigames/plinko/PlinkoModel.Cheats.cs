@@ -5,6 +5,12 @@ internal sealed partial class PlinkoModel : ICheatProvider
 {
     public int Priority => 153;
 
+    /// <summary>Set by the developer only: the multiplier every landing takes in place of its slot's.</summary>
+    public float? CheatMultiplier { get; set; }
+
+    /// <summary>Set by the developer only: the level every peg hit puts the pegs at.</summary>
+    public int? CheatCounter { get; set; }
+
     public IEnumerable<CheatList> Cheats => Status != MiniGameStatus.Active
         ? [new CheatList("Plinko", [])]
         : [

@@ -32,6 +32,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     {
         Config = config;
         Record = record;
+        Params = gameParams;
         Timer = MiniGameTimer.For(config, record, gameParams);
         _cancellation.Token.Register(() =>
         {
@@ -42,6 +43,9 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     }
 
     public TConfig Config { get; }
+
+    /// <summary>Where the event came from.</summary>
+    public MiniGameParams Params { get; }
 
     public TRecord Record { get; }
 

@@ -30,7 +30,7 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
 
     protected override void OnDisposed()
     {
-        PlinkoMainWindow.ResumePhysics();
+        PlinkoPhysicsController.ResumePhysics();
         TutorialLocker.Unlock();
     }
 

@@ -31,7 +31,7 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
                 return;
             }
 
-            PlinkoMainWindow.PausePhysics();
+            PlinkoPhysicsController.PausePhysics();
             TrackStep("hard_plinko_03_01");
             var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, Config.Rect3Size, Config.Rect3Pivot);
             var tap = WaitVeilTap(cancellation);
@@ -41,7 +41,7 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
         finally
         {
             await window.HideTutorialVeil();
-            PlinkoMainWindow.ResumePhysics();
+            PlinkoPhysicsController.ResumePhysics();
         }
     }
 

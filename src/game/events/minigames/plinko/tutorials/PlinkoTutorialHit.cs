@@ -23,7 +23,7 @@ internal sealed class PlinkoTutorialHit : PlinkoBaseTutorial<PlinkoTutorialHitCo
                 return;
             }
 
-            PlinkoMainWindow.PausePhysics();
+            PlinkoPhysicsController.PausePhysics();
             TrackStep("hard_plinko_02_01");
             var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, Config.Rect2Size, new Vector2(0.5f));
             var tap = WaitVeilTap(cancellation);
@@ -33,7 +33,7 @@ internal sealed class PlinkoTutorialHit : PlinkoBaseTutorial<PlinkoTutorialHitCo
         finally
         {
             await window.HideTutorialVeil();
-            PlinkoMainWindow.ResumePhysics();
+            PlinkoPhysicsController.ResumePhysics();
         }
     }
 

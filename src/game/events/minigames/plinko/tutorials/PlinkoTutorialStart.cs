@@ -39,7 +39,7 @@ internal sealed class PlinkoTutorialStart : PlinkoBaseTutorial<PlinkoTutorialSta
             await window.ShowTutorialVeil(window.FieldRect(Config.Step1Rect), null);
             _advisorController.Show(hand);
             var offset = window.Field.TransformVector(Config.Step1HandOffset);
-            pull.Play(plunger.RestWorldPosition + offset, plunger.TensionWorldPosition + offset, PullSeconds, BackSeconds);
+            pull.Play(window.Field.TransformPoint(plunger.RestPosition) + offset, window.Field.TransformPoint(plunger.TensionPosition) + offset, PullSeconds, BackSeconds);
             await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Center, started, Config.Text1HintOffset).WithCancellation(cancellation);
         }
         finally

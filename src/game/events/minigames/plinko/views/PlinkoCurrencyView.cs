@@ -15,6 +15,20 @@ internal sealed class PlinkoCurrencyView : Component
     internal required Label _amount;
     internal BurstAnimator? _burstAnimator;
     internal StateViewContainer? _stateViewContainer;
+    internal PlinkoOffsetContainer[] _offsetContainers = [];
+
+    /// <summary>Shows the amount at once and lays out its parts.</summary>
+    public void Initialize(int amount)
+    {
+        UpdateVisualCount(amount, instant: true);
+        InitializeContainers();
+    }
+
+    public void InitializeContainers()
+    {
+        foreach (var container in _offsetContainers)
+            container?.Initialize();
+    }
 
     public void UpdateCount(int count, bool isMultiplier)
     {

@@ -10,7 +10,7 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
 
     private const float TensionStep = 0.25f;
 
-    private readonly List<PlinkoBall> _spawned = [];
+    private readonly List<PlinkoPhysicsWorldObject> _spawnedDebugObjects = [];
     private readonly SortedDictionary<float, int> _counters = [];
 
     public int Priority => 41;
@@ -19,12 +19,19 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
 
     public float Tension { get; set => field = Math.Clamp(value, 0, 1); } = 0.25f;
 
+    /// <summary>The open window's board, if there is one.</summary>
+    public PlinkoPhysicsWorldContainer? ContainerInstance =>
+        windowManager.TryGet<PlinkoMainWindow>(out var window) ? window.Container : null;
+
     public IEnumerable<CheatList> Cheats
     {
         get
         {
-            if (Window is not { } window)
+            if (ContainerInstance is not { } board)
+            {
+                Clear();
                 yield break;
+            }
 
             var count = new CheatItem.Text(SpawnCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var tension = new CheatItem.Text(TensionText);
@@ -33,20 +40,18 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
                 new CheatItem.Text("DEBUG"),
                 new CheatItem.Text("Controls:"),
                 new CheatItem.GroupH(
-                    new CheatItem.Button("Launch Balls", () => Populate(window)), new CheatItem.Button("Clear", Clear),
+                    new CheatItem.Button("Launch Balls", Populate), new CheatItem.Button("Clear", Clear),
                     new CheatItem.Button("<", () => count.Value = Step(-1)), count, new CheatItem.Button(">", () => count.Value = Step(1))),
                 new CheatItem.GroupH(
                     new CheatItem.Button("<", () => tension.Value = Nudge(-TensionStep)), tension,
                     new CheatItem.Button(">", () => tension.Value = Nudge(TensionStep))),
                 new CheatItem.Text("Stats:"),
-                new CheatItem.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Total balls: {0}", _spawned.Count + 1)),
+                new CheatItem.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Total balls: {0}", board.BallObjects.Count)),
                 .. _counters.Select(entry => new CheatItem.Text(
                     string.Format(System.Globalization.CultureInfo.InvariantCulture, "Trigger with multiplier x{0:0.0} - {1}", entry.Key, entry.Value))),
             ]);
         }
     }
-
-    private PlinkoMainWindow? Window => windowManager.TryGet<PlinkoMainWindow>(out var window) ? window : null;
 
     private string TensionText => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Tension: {0}", Tension);
 
@@ -59,6 +64,68 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
         _ => 1,
     };
 
+    /// <summary>Spawns the count of balls, and launches every extra ball there is.</summary>
+    public CheatAction Populate()
+    {
+        if (ContainerInstance is not { } field)
+            return CheatAction.None;
+
+        _spawnedDebugObjects.RemoveAll(ball => !ball.IsAlive());
+        for (var i = 0; i < SpawnCount && _spawnedDebugObjects.Count < MostBalls; i++)
+            _spawnedDebugObjects.Add(SpawnObject(field, PlinkoPhysicsWorldContainer.DebugBallAddress));
+
+        foreach (var ball in _spawnedDebugObjects)
+            LaunchObject(field, ball, Tension);
+        return CheatAction.Hide;
+    }
+
+    public CheatAction Clear()
+    {
+        foreach (var ball in _spawnedDebugObjects.Where(ball => ball.IsAlive()))
+            DestroyObject(ball);
+        _spawnedDebugObjects.Clear();
+        _counters.Clear();
+        return CheatAction.None;
+    }
+
+    /// <summary>A copy of the ball at the primary one, counted among the board's balls.</summary>
+    public static PlinkoPhysicsWorldObject SpawnObject(PlinkoPhysicsWorldContainer field, string template)
+    {
+        var primary = field.PrimaryBall;
+        var node = Assets.Get<Template>(template).Instantiate(primary.Node.Parent);
+        node.Name = $"{node.Name}_{Rng.Range(0, int.MaxValue)}";
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (primary.Node.LocalPosition, 0, Vector2.One);
+        var ball = node.Require<PlinkoPhysicsWorldObject>();
+        field.RegisterBallObject(ball);
+        return ball;
+    }
+
+    public void DestroyObject(PlinkoPhysicsWorldObject target)
+    {
+        ContainerInstance?.UnregisterBallObject(target);
+        target.Node.DestroyNow();
+    }
+
+    /// <summary>Through the plunger's own force rule; the real ball goes back to its seat each time.</summary>
+    public static void LaunchObject(PlinkoPhysicsWorldContainer field, PlinkoPhysicsWorldObject target, float tension)
+    {
+        var resting = field.PrimaryBall.Body is { Simulated: false };
+        PlinkoPlungerLauncher.SnapObjectTo(target, field.WorldSpawnTransform);
+        if (target.Body is { } body)
+            body.Simulated = true;
+        field.LauncherObject.LaunchObject(field, target, tension);
+        field.ResetPrimaryBall();
+        if (resting && field.PrimaryBall.Body is { } primary)
+            primary.Simulated = false;
+    }
+
+    /// <summary>Counts a landing of an extra ball by its slot's multiplier.</summary>
+    public void OnInteraction(IPlinkoModel model)
+    {
+        if (model is FinishTriggerModel slot)
+            _counters[slot.Multiplier] = _counters.GetValueOrDefault(slot.Multiplier) + 1;
+    }
+
     private string Step(int sign)
     {
         SpawnCount += sign * SpawnStep(Input.GetKey(Key.Shift), Input.GetKey(Key.Control));
@@ -69,30 +136,5 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
     {
         Tension += delta;
         return TensionText;
-    }
-
-    /// <summary>Spawns the count of balls, and launches every extra ball there is.</summary>
-    public CheatAction Populate(PlinkoMainWindow window)
-    {
-        _spawned.RemoveAll(ball => !ball.IsAlive());
-        for (var i = 0; i < SpawnCount && _spawned.Count < MostBalls; i++)
-        {
-            var ball = window.SpawnDebugBall();
-            ball.Landed += multiplier => _counters[multiplier] = _counters.GetValueOrDefault(multiplier) + 1;
-            _spawned.Add(ball);
-        }
-
-        foreach (var ball in _spawned)
-            window.LaunchDebugBall(ball, Tension);
-        return CheatAction.Hide;
-    }
-
-    public CheatAction Clear()
-    {
-        foreach (var ball in _spawned.Where(ball => ball.IsAlive()))
-            ball.Node.DestroyNow();
-        _spawned.Clear();
-        _counters.Clear();
-        return CheatAction.None;
     }
 }

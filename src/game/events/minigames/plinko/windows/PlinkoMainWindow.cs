@@ -1,79 +1,76 @@
+using Game.Offers;
 using Game.Tutorials;
+using Module.Game.EventsHub;
 
 namespace Game.MiniGames.Plinko;
 
 /// <summary>
-/// The board: a plunger sends the ball up the lane and over the pegs, each peg it hits adds to the round's score, and
-/// the slot it lands in multiplies it into the loop's tokens. One launch is one charge and one landing.
+/// The board's screen. A round runs from the first touch of the plunger to the board's reset: a pull begins only with
+/// a token to pay, the token is spent as the ball leaves the lane, the pegs' points show as it bounces, and its landing
+/// adds the round's score to the loop's points, resets the board and moves the bar, which pays what it passes.
 /// </summary>
 internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 {
+    private const double TutorialPollSeconds = 0.25;
     private const double LaneTimeoutSeconds = 3;
     private const double RoundTimeoutSeconds = 15;
-    private const double TutorialPollSeconds = 0.25;
     private const float KeyboardPush = 1000;
     private const float Gravity = 2600;
 
-    internal required Node _field;
-    internal required Node _board;
-    internal required PlinkoTutorialVeil _tutorialVeil;
-    internal required PlinkoBall _ball;
-    internal required Node _seat;
-    internal required PlinkoPlungerLauncher _plunger;
-    internal required PlinkoLauncherBlocker _blocker;
-    internal required PlinkoObstacle _exit;
-    internal required List<PlinkoBumper> _bumpers;
-    internal required List<PlinkoSlot> _slots;
-    internal required PlinkoProgressBarView _bar;
-    internal required PlinkoCurrencyView _roundScore;
-    internal required PlinkoCurrencyView _currency;
+    internal bool _editorMode;
+    internal required PlinkoPhysicsController _physicsController;
+    internal required PlinkoVeil _veil;
+    internal PlinkoTutorialVeil? _tutorialVeil;
+    internal required PlinkoProgressBarView _progressBarView;
     internal required Timer _timer;
-    internal required AudioReference _soundLaunch;
-    internal required AudioReference _soundNoLaunch;
-    internal required AudioReference _soundBumper;
-    internal required AudioReference _soundSlot;
+    internal StateViewContainer? _timerStateViewContainer;
+    internal OfferButton? _currencyOfferButton;
+    internal int _timerAlertThresholdSeconds = 3600;
+    internal float _ballResetDelay = 0.125f;
+    internal float _fieldResetDelay = 0.5f;
+    internal float _tokensResetDelay = 0.5f;
 
-    [Inject] private EventDispatcher _dispatcher = null!;
-    [Inject] private PlinkoTracker _tracker = null!;
     [Inject] private WindowManager _windowManager = null!;
+    [Inject] private PlinkoTracker _tracker = null!;
+    [Inject] private ItemManager _itemManager = null!;
+    [Inject] private OfferManager _offerManager = null!;
     [Inject(Optional = true)] private TutorialManager? _tutorialManager;
+    [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;
+    [Inject(Optional = true)] private IHUDManager? _hudManager;
 
-    private int _score;
     private int _launch;
-    private bool _charged;
-    private bool _landing;
 
-    /// <summary>A ball is on its way, from the launch to the end of its landing.</summary>
-    public bool IsRoundInProgress { get; private set; }
+    /// <summary>A round runs: from the ball leaving the lane to its landing.</summary>
+    public bool InProgress { get; private set; }
 
-    public PlinkoPlungerLauncher Plunger => _plunger;
+    /// <summary>The landing's sequence runs.</summary>
+    public bool IsInAnimation { get; private set; }
 
-    public PlinkoProgressBarView Bar => _bar;
+    /// <summary>Something moves that the player must not cut short by closing.</summary>
+    public bool IsAnimating => _progressBarView.IsMoving || IsInAnimation || InProgress;
 
-    /// <summary>One-shot, for a lesson to wait on: the next launch has left the lane, a peg has scored, the ball has landed.</summary>
+    public PlinkoPhysicsController PhysicsController => _physicsController;
+
+    /// <summary>The live board, between showing and hiding.</summary>
+    public PlinkoPhysicsWorldContainer? Container => _physicsController.ContainerInstance;
+
+    public PlinkoPlungerLauncher Plunger => Container!.LauncherObject;
+
+    public PlinkoProgressBarView Bar => _progressBarView;
+
+    /// <summary>The board's own space, in which its parts and the lessons' places lie.</summary>
+    public Node Field => Container!.Node;
+
+    /// <summary>One-shot, for a lesson to wait on: the ball has left the lane, a peg has scored, the ball has landed.</summary>
     public CompletionSource<TutorialActionContext>? StartCompletionSource { get; private set; }
 
     public CompletionSource<TutorialActionContext>? HitCompletionSource { get; private set; }
 
     public CompletionSource<TutorialActionContext>? FinishCompletionSource { get; private set; }
 
-    /// <summary>The board's own space, in which its parts and the lessons' places lie.</summary>
-    public Node Field => _board;
-
-    /// <summary>Stops the ball where it is, and lets it go again.</summary>
-    public static void PausePhysics() => Physics2D.SimulationMode = SimulationMode2D.Script;
-
-    public static void ResumePhysics() => Physics2D.SimulationMode = SimulationMode2D.Automatic;
-
     private PlinkoModel Plinko => Model.PlinkoModel;
 
-    private float Scale => _field.LossyScale.Y > 0 ? _field.LossyScale.Y : 1;
-
-    public void InfoButtonClick()
-    {
-        if (!TutorialLocker.Check())
-            _windowManager.Show(new PlinkoInfoWindowModel(Plinko, Plinko.Config.Visual.Info!.AssetId));
-    }
+    private CancellationToken Token => HasModel ? Model.CancellationToken : DestroyToken;
 
     public Task<TutorialActionContext> WaitForStart() => (StartCompletionSource ??= new()).NewWaiter();
 
@@ -82,11 +79,22 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     public Task<TutorialActionContext> WaitForFinish() => (FinishCompletionSource ??= new()).NewWaiter();
 
     /// <summary>A rectangle of the board's own space, in world units.</summary>
-    public Rect FieldRect(Rect local) => local.Transform(_board.LocalToWorld);
+    public Rect FieldRect(Rect local) => local.Transform(Field.LocalToWorld);
+
+    public void InfoButtonClick()
+    {
+        if (_editorMode || TutorialLocker.Check() || !HasModel)
+            return;
+
+        _windowManager.Show(new PlinkoInfoWindowModel(Plinko, Plinko.Config.Visual.Info!.AssetId));
+    }
 
     /// <summary>Dims all but the rectangle; the first tap on the veil calls the action.</summary>
     public Task ShowTutorialVeil(Rect worldRect, Action? onVeilClick)
     {
+        if (_tutorialVeil is null)
+            return Task.CompletedTask;
+
         _tutorialVeil.UpdateRect(worldRect);
         _tutorialVeil.OnClick = () =>
         {
@@ -96,242 +104,280 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         return _tutorialVeil.Show();
     }
 
-    public Task HideTutorialVeil() => _tutorialVeil.IsAlive() ? _tutorialVeil.Hide() : Task.CompletedTask;
+    public Task HideTutorialVeil() => _tutorialVeil.IsAlive() ? _tutorialVeil!.Hide() : Task.CompletedTask;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        DestroyToken.Register(CancelTriggers);
+    }
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
+        PlinkoPhysicsController.PausePhysics();
         await base.ShowInitiation(token);
-        _timer.Countdown(() => Math.Max(0, Plinko.Countdown));
-        _bar.Initialize(Plinko);
-        RefreshCurrency();
-        ResetField();
+        SetTimerState();
+        InitializeTimer();
+        InitializeField(Plinko);
+        _progressBarView.Initialize(Plinko);
     }
 
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
-        // Only now is the board laid out at its size on the screen, which the physics measures itself by.
+        Container?.FitToScreen(_physicsController);
+        _eventsHubManager?.SetVisible(false);
+        _hudManager?.SetVisibility(false);
+        await Task.WhenAll(_veil.Hide(), Container?.Show(token) ?? Task.CompletedTask);
         ResetField();
-        // A landing whose bar a closed window or a crash cut short is paid now, once the window takes input.
-        if (Plinko.Record.ProgressLastValue < Plinko.Record.TokensAmount)
-            _bar.Animate(Model.CancellationToken).SuppressCancellation().Forget();
+        AnimateCurrentProgress();
+        PlinkoPhysicsController.ResumePhysics();
     }
 
-    protected override Task HideCompletion(CancellationToken token)
+    protected override async Task HideInitiation(CancellationToken token)
     {
-        ResumePhysics();
+        await Task.WhenAll(_veil.Show(), Container?.Hide(token) ?? Task.CompletedTask);
+        _eventsHubManager?.SetVisible(true);
+        _hudManager?.SetVisibility(true);
+        await base.HideInitiation(token);
+    }
+
+    protected override async Task HideCompletion(CancellationToken token)
+    {
+        PlinkoPhysicsController.ResumePhysics();
+        await base.HideCompletion(token);
+        ReleaseField();
         CancelTriggers();
-        _ball.Seat(_seat);
-        return base.HideCompletion(token);
     }
 
     protected override void OnBackButton()
     {
-        if (!IsBusy())
+        if (!IsRefused())
             base.OnBackButton();
     }
 
     protected override void OnCloseClick()
     {
-        if (!IsBusy())
+        if (!IsRefused())
             base.OnCloseClick();
     }
 
-    // The developer build steers the board from the keyboard: Space switches the plunger, R seats the ball again, and
+    // The developer build steers the board from the keyboard: Space switches the plunger, R puts the ball back, and
     // the arrows push every ball on the board.
     protected override void Update()
     {
-        if (!Application.IsDeveloper || !HasModel)
+        if (!Application.IsDeveloper || !HasModel || Container is not { BallObjects.Count: > 0 } field)
             return;
 
         if (Input.GetKeyDown(Key.Space))
-            _plunger.SetOn(!_plunger.IsOn);
+            field.ToggleLaunchers(!(field.Launcher?.Model is PlungerLauncherModel { IsEnabled: true }));
         if (Input.GetKeyDown(Key.R))
-            _ball.Seat(_seat);
+            field.AnimatePrimaryBallReset(Token).SuppressCancellation().Forget();
 
         var push = Input.GetKeyDown(Key.Left) ? -Vector2.UnitX : Input.GetKeyDown(Key.Right) ? Vector2.UnitX
             : Input.GetKeyDown(Key.Up) ? Vector2.UnitY : Input.GetKeyDown(Key.Down) ? -Vector2.UnitY : Vector2.Zero;
-        if (push == Vector2.Zero)
-            return;
-
-        foreach (var ball in _board.Children.Select(node => node.Get<PlinkoBall>()).OfType<PlinkoBall>())
-            ball.Body.AddImpulse(push * KeyboardPush * Scale * ball.Body.Mass);
+        if (push != Vector2.Zero)
+            field.AddForces(push * KeyboardPush, field.BallObjects);
     }
 
-    private bool IsBusy() => IsRoundInProgress || _bar.IsMoving || TutorialLocker.Check(showAlert: false);
+    private bool IsRefused() => _editorMode || TutorialLocker.Check() || IsAnimating;
 
+    private void InitializeTimer() => _timer.Countdown(() => Math.Max(0, Plinko.Countdown)).OnUpdate(SetTimerState);
+
+    private void SetTimerState()
+    {
+        if (_timerStateViewContainer is not null)
+            _timerStateViewContainer.State = Plinko.Countdown > _timerAlertThresholdSeconds ? "Normal" : "Alert";
+    }
+
+    private void InitializeField(PlinkoModel? model)
+    {
+        if (_currencyOfferButton is not null)
+            _currencyOfferButton._offer = model?.Params is LoadableMiniGameParams { LCModel: LoadablePlinkoModel campaign } ? campaign.Config.OfferConfig : null;
+        _physicsController.Initialize(model, _editorMode);
+        _physicsController.OnRoundFinished += OnRoundFinished;
+        _physicsController.OnRoundStarted += OnRoundStarted;
+        _physicsController.OnRoundScoreChanged += OnRoundScoreChanged;
+        _physicsController.OnBeginRoundCheck = OnBeginRoundCheck;
+        Container!.LauncherObject.OnLaunchedEvent += OnLaunched;
+    }
+
+    private void ReleaseField()
+    {
+        _physicsController.OnBeginRoundCheck = null;
+        _physicsController.OnRoundFinished -= OnRoundFinished;
+        _physicsController.OnRoundStarted -= OnRoundStarted;
+        _physicsController.OnRoundScoreChanged -= OnRoundScoreChanged;
+        _physicsController.Release();
+    }
+
+    [EventHandler(PlinkoEvent.RESET_FIELD)]
     private void ResetField()
     {
-        Physics2D.UnitsPerMeter = 100 * Scale;
-        Physics2D.Gravity = new Vector2(0, -Gravity * Scale);
-        Physics2D.SetLayerCollision(PlinkoBall.DebugLayer, PlinkoBall.DebugLayer, false);
-        Physics2D.SetLayerCollision(PlinkoBall.BallLayer, PlinkoBall.DebugLayer, false);
-        foreach (var bumper in _bumpers)
-            bumper.ResetBumper();
-        _ball.Seat(_seat);
-        _blocker.Cancel();
-        _blocker.ToggleBlocker(true);
-        _plunger.SetOn(true);
-        (_score, _charged, _landing, IsRoundInProgress) = (0, false, false, false);
-        _roundScore.UpdateVisualCount(0, instant: true);
+        if (Container is not { } field)
+            return;
+
+        // The board measures its physics by its size on the screen.
+        Physics2D.UnitsPerMeter = 100 * field.Scale;
+        Physics2D.Gravity = new Vector2(0, -Gravity * field.Scale);
+        Physics2D.SetLayerCollision(BallModel.DebugLayer, BallModel.DebugLayer, false);
+        Physics2D.SetLayerCollision(BallModel.BallLayer, BallModel.DebugLayer, false);
+        field.ResetPrimaryBall();
+        field.ToggleLaunchers(true);
+        field.UpdateRestPosition();
+        field.ResetBlockers();
+        field.ResetAllBumpers(0);
+        field.ResetAllTriggers();
+        _physicsController.ResetRound();
+        (InProgress, IsInAnimation) = (false, false);
+        _launch++;
     }
 
-    private bool CanPull()
+    [EventHandler(PlinkoEvent.REFRESH)]
+    private void AnimateProgress()
     {
-        if (!HasModel || IsRoundInProgress || _bar.IsMoving)
+        if (!HasModel)
+            return;
+
+        _progressBarView.Initialize(Plinko);
+        UpdateCurrentProgress();
+        AnimateCurrentProgress();
+    }
+
+    // A landing whose bar a closed window or a crash cut short is paid now, once the window takes input.
+    private void AnimateCurrentProgress()
+    {
+        if (HasModel && Plinko.Record.ProgressLastValue < Plinko.Record.TokensAmount)
+            _progressBarView.Animate(Token).SuppressCancellation().Forget();
+    }
+
+    private void UpdateCurrentProgress() => _progressBarView.Initialize(Plinko);
+
+    private bool OnBeginRoundCheck(PlinkoPlungerLauncher target)
+    {
+        if (!HasModel)
+            return true;
+        if (IsAnimating)
             return false;
         if (Plinko.CheckCurrency(1))
             return true;
 
-        Plinko.TryProduceCurrencyOffer();
+        _offerManager.TryProduce(PlinkoOfferContext.PlinkoNotEnoughResource);
         return false;
     }
 
-    // A pull too short for any force leaves the ball on its seat and the plunger ready.
-    private void OnReleased(float tension)
+    // A ball that a launch sent but that never leaves the lane goes back to its seat unpaid; one caught on the board
+    // lands where it is. The clock stands still while a lesson holds the ball.
+    private void OnLaunched(bool launched)
     {
-        var force = _plunger.ForceFor(tension);
-        if (force <= 0)
-        {
-            Play(_soundNoLaunch);
-            return;
-        }
-
-        Play(_soundLaunch);
-        IsRoundInProgress = true;
-        _plunger.SetOn(false);
-        _blocker.ToggleBlocker(true);
-        _ball.Launch(force * Scale);
-        WatchLaunch(++_launch).Forget();
+        if (launched && HasModel)
+            WatchLaunch(++_launch).Forget();
     }
 
     // Every crossing of the exit would charge again: only the first of a launch does.
-    private void OnExitCrossed()
+    private void OnRoundStarted()
     {
-        if (!IsRoundInProgress || _charged)
+        if (!HasModel || InProgress || IsInAnimation)
             return;
 
-        _charged = true;
+        InProgress = true;
         Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
-        _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_START_TRIGGER, Plinko, _exit.Node));
-        Resolve(StartCompletionSource, new TutorialActionContext(_exit.Node, false), source => StartCompletionSource = source);
+        Log.Info("[Plinko] Round Started!");
     }
 
-    private static void Resolve(
-        CompletionSource<TutorialActionContext>? source, TutorialActionContext context, Action<CompletionSource<TutorialActionContext>?> clear)
+    private void OnRoundScoreChanged(int score)
     {
-        if (source is null)
+        if (!HasModel || !InProgress)
             return;
 
-        clear(null);
-        source.TrySetResult(context);
+        AnimateTokensScore(score, 0.25f, false).SuppressCancellation().Forget();
+        Log.Info($"[Plinko] Round Score Changed! Score: {score}");
     }
 
-    // While the lesson of the pegs still waits, a landing tells it first that no peg is coming, and the lesson of the
-    // slot a second later.
-    private async Task OfferLanding(PlinkoSlot slot)
+    // A second slot touched on the way down must not land the ball twice.
+    private void OnRoundFinished(int roundScore, float multiplier)
     {
-        var context = new TutorialActionContext(slot.Node, true);
-        if (_tutorialManager is null || !_tutorialManager.HasTutorial<PlinkoTutorialHit>() || _tutorialManager.IsCompleted<PlinkoTutorialHit>())
+        if (!HasModel || !InProgress || IsInAnimation)
+            return;
+
+        _tracker.TrackScore(Plinko, roundScore, multiplier);
+        AnimateRoundFinish(roundScore).Forget();
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Plinko] Round Finished! RoundScore: {0}:{1:0.0}", roundScore, multiplier));
+    }
+
+    private async Task AnimateRoundFinish(int roundScore)
+    {
+        var token = Token;
+        Plinko.AddTokens(roundScore);
+        (InProgress, IsInAnimation) = (false, true);
+        try
         {
-            Resolve(FinishCompletionSource, context, source => FinishCompletionSource = source);
-            return;
+            await AnimateTokensScore(roundScore, _tokensResetDelay, true);
+            await Delay(_ballResetDelay);
+            if (TutorialLocker.Check(showAlert: false))
+                await WaitForTutorial(token);
+            await Container!.AnimatePrimaryBallReset(token);
+            Container.ResetPrimaryBall();
+            await Delay(_fieldResetDelay);
+            Container.ResetAllBumpers(0);
+            Container.ResetAllTriggers();
+            await _progressBarView.Animate(token);
+            await AnimateTokensScore(0, 0.25f, false);
+            Container.ToggleLaunchers(true);
+            Container.UpdateRestPosition();
         }
-
-        Resolve(HitCompletionSource, context, source => HitCompletionSource = source);
-        if (await Wait.Seconds(1, Model.CancellationToken).RanToCompletion())
-            Resolve(FinishCompletionSource, context, source => FinishCompletionSource = source);
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            IsInAnimation = false;
+        }
     }
 
-    private void CancelTriggers()
+    private async Task AnimateTokensScore(int score, float delay, bool isMultiplier)
     {
-        StartCompletionSource?.TrySetCanceled();
-        HitCompletionSource?.TrySetCanceled();
-        FinishCompletionSource?.TrySetCanceled();
-        (StartCompletionSource, HitCompletionSource, FinishCompletionSource) = (null, null, null);
+        Container?.TokensView?.UpdateCount(score, isMultiplier);
+        await Delay(delay);
     }
+
+    private async Task AnimateScore(Task? awaiter, int score)
+    {
+        if (awaiter is not null)
+            await awaiter;
+        Container?.ScoresView?.UpdateCount(score, false);
+        await Delay(0.5f);
+    }
+
+    private Task Delay(float seconds) => Wait.Seconds(seconds, Token);
 
     private async Task WaitForTutorial(CancellationToken token)
     {
-        while (TutorialLocker.Check(showAlert: false))
+        while (!token.IsCancellationRequested)
         {
-            if (!await Wait.Seconds(TutorialPollSeconds, token).RanToCompletion())
+            if (!await Wait.Seconds(TutorialPollSeconds, token).RanToCompletion() || !TutorialLocker.Check(showAlert: false))
                 return;
         }
     }
 
-    private void OnBumperHit(PlinkoBumper bumper)
-    {
-        if (!_charged || _landing)
-            return;
-
-        var points = bumper.Score();
-        _score += points;
-        var number = Assets.Get<Template>(PlinkoFlyingNumberView.Address).Instantiate<PlinkoFlyingNumberView>(bumper.Node.Parent);
-        number.Node.At(Anchor.MiddleCenter).AnchoredPosition = bumper.Node.AnchoredPosition + new Vector2(0, 50);
-        number.Fly(points, Model.CancellationToken).Forget();
-        _roundScore.UpdateCount(_score, isMultiplier: false);
-        Play(_soundBumper);
-        _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_HIT_TRIGGER, Plinko, bumper.Node));
-        Resolve(HitCompletionSource, new TutorialActionContext(bumper.Node, false), source => HitCompletionSource = source);
-    }
-
-    // A second slot touched on the way down must not land the ball twice.
-    private void OnLanded(PlinkoSlot slot)
-    {
-        if (!_charged || _landing)
-            return;
-
-        _landing = true;
-        Land(slot).Forget();
-    }
-
-    private async Task Land(PlinkoSlot slot)
-    {
-        var plinko = Plinko;
-        var token = Model.CancellationToken;
-        try
-        {
-            var amount = (int)Math.Round(_score * slot.Multiplier);
-            plinko.AddTokens(amount);
-            _tracker.TrackScore(plinko, amount, slot.Multiplier);
-            _roundScore.UpdateCount(amount, isMultiplier: true);
-            slot.Flash();
-            Play(_soundSlot);
-            _dispatcher.Dispatch(new PlinkoPhysicsEvent(PlinkoPhysicsEvent.ON_FINISH_TRIGGER, plinko, slot.Node));
-            _ball.Body.Simulated = false;
-            OfferLanding(slot).Forget();
-            await Wait.Seconds(0.4, token);
-            // A lesson of the landing speaks before the bar moves.
-            if (TutorialLocker.Check(showAlert: false))
-                await WaitForTutorial(token);
-            await _bar.Animate(token);
-        }
-        finally
-        {
-            if (HasModel)
-                ResetField();
-        }
-    }
-
-    // A launch too weak to leave the lane goes back to its seat, unpaid; a ball caught on the board lands where it is.
-    // The clock stands still while a lesson holds the ball.
     private async Task WatchLaunch(int launch)
     {
-        var token = Model.CancellationToken;
-        if (!await WaitBoardSeconds(LaneTimeoutSeconds, token) || launch != _launch)
+        var token = Token;
+        if (!await WaitBoardSeconds(LaneTimeoutSeconds, token) || launch != _launch || IsInAnimation)
             return;
-        if (!_charged)
+        if (!InProgress)
         {
             ResetField();
             return;
         }
 
-        if (!await WaitBoardSeconds(RoundTimeoutSeconds - LaneTimeoutSeconds, token) || launch != _launch || _landing)
+        if (!await WaitBoardSeconds(RoundTimeoutSeconds - LaneTimeoutSeconds, token) || launch != _launch || !InProgress)
             return;
 
-        var x = _ball.Node.Position.X;
-        OnLanded(_slots.MinBy(slot => Math.Abs(slot.Node.Position.X - x))!);
+        var x = Container!.PrimaryBall.Node.Position.X;
+        var slot = Container.GetWorldObjectModels<FinishTriggerModel>().MinBy(slot => Math.Abs(slot.Node.Position.X - x));
+        if (slot is not null)
+            _physicsController.HandleFinish((FinishTriggerModel)slot.Model!, slot);
     }
 
     private static async Task<bool> WaitBoardSeconds(double seconds, CancellationToken token)
@@ -347,43 +393,58 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         return true;
     }
 
-    /// <summary>An extra ball beside the real one, for the developer's panel: it bounces and lands, and scores nothing.</summary>
-    public PlinkoBall SpawnDebugBall()
+    [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
+    private void OnTransactionComplete(Transaction transaction)
     {
-        var node = Assets.Get<Template>(DebugBallAddress).Instantiate(_ball.Node.Parent);
-        node.Name = $"{node.Name}_{Rng.Range(0, int.MaxValue)}";
-        var ball = node.Require<PlinkoBall>();
-        ball.Seat(_seat);
-        return ball;
+        if (!HasModel || _editorMode)
+            return;
+
+        var item = Plinko.ScoreItem;
+        if (transaction.Packs.Any(pack => pack.Reference == item || _itemManager.IsGeminiItem(item, pack.Reference)))
+            AnimateScore(transaction.Context.GetAnimationSource(item), Plinko.ItemScore).SuppressCancellation().Forget();
     }
 
-    /// <summary>Launches an extra ball through the plunger's force rule, a little apart from the others.</summary>
-    public void LaunchDebugBall(PlinkoBall ball, float tension)
+    [EventHandler(PlinkoPhysicsEvent.ON_START_TRIGGER)]
+    private void OnPhysicsStartTrigger(PlinkoPhysicsWorldObject source) =>
+        Resolve(StartCompletionSource, new TutorialActionContext(source.Node, false), cleared => StartCompletionSource = cleared);
+
+    [EventHandler(PlinkoPhysicsEvent.ON_HIT_TRIGGER)]
+    private void OnPhysicsHitTrigger(PlinkoPhysicsWorldObject source) =>
+        Resolve(HitCompletionSource, new TutorialActionContext(source.Node, false), cleared => HitCompletionSource = cleared);
+
+    // While the lesson of the pegs still waits, a landing tells it first that no peg is coming, and the lesson of the
+    // slot a second later.
+    [EventHandler(PlinkoPhysicsEvent.ON_FINISH_TRIGGER)]
+    private void OnPhysicsFinishTrigger(PlinkoPhysicsWorldObject source) => OfferLanding(new TutorialActionContext(source.Node, true)).Forget();
+
+    private async Task OfferLanding(TutorialActionContext context)
     {
-        ball.Seat(_seat);
-        _blocker.ToggleBlocker(true);
-        ball.Launch(_plunger.ForceFor(tension) * Scale * Rng.Range(0.95f, 1.05f));
+        if (_tutorialManager is null || !_tutorialManager.HasTutorial<PlinkoTutorialHit>() || _tutorialManager.IsCompleted<PlinkoTutorialHit>())
+        {
+            Resolve(FinishCompletionSource, context, cleared => FinishCompletionSource = cleared);
+            return;
+        }
+
+        Resolve(HitCompletionSource, context, cleared => HitCompletionSource = cleared);
+        if (await Wait.Seconds(1, Token).RanToCompletion())
+            Resolve(FinishCompletionSource, context, cleared => FinishCompletionSource = cleared);
     }
 
-    private void RefreshCurrency()
+    private static void Resolve(
+        CompletionSource<TutorialActionContext>? source, TutorialActionContext context, Action<CompletionSource<TutorialActionContext>?> clear)
     {
-        if (HasModel)
-            _currency.UpdateCount(Plinko.ItemScore, isMultiplier: false);
+        if (source is null)
+            return;
+
+        clear(null);
+        source.TrySetResult(context);
     }
 
-    [EventHandler(TransactionEvent.COMPLETE)]
-    private void OnTransaction(Transaction transaction)
+    private void CancelTriggers()
     {
-        if (HasModel && transaction.Packs.Any(pack => pack.Reference == Plinko.ScoreItem))
-            RefreshCurrency();
+        StartCompletionSource?.TrySetCanceled();
+        HitCompletionSource?.TrySetCanceled();
+        FinishCompletionSource?.TrySetCanceled();
+        (StartCompletionSource, HitCompletionSource, FinishCompletionSource) = (null, null, null);
     }
-
-    [EventHandler(PlinkoEvent.RESET_FIELD)]
-    private void OnResetField()
-    {
-        if (HasModel)
-            _bar.Initialize(Plinko);
-    }
-
-    private void Play(AudioReference sound) => AudioManager?.PlaySound(sound, Model.CancellationToken);
 }

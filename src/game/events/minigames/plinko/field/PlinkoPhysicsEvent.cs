@@ -1,7 +1,7 @@
 namespace Game.MiniGames.Plinko;
 
 /// <summary>What the ball met, heard after the physics step in which it happened.</summary>
-internal sealed class PlinkoPhysicsEvent(string type, PlinkoModel model, Node source) : Event(type)
+internal sealed class PlinkoPhysicsEvent(string type, IPlinkoModel model, PlinkoPhysicsWorldObject source) : Event(type)
 {
     /// <summary>The ball has left the lane.</summary>
     public const string ON_START_TRIGGER = "PlinkoPhysicsEvent.ON_START_TRIGGER";
@@ -12,7 +12,8 @@ internal sealed class PlinkoPhysicsEvent(string type, PlinkoModel model, Node so
     /// <summary>The ball has landed in a slot.</summary>
     public const string ON_FINISH_TRIGGER = "PlinkoPhysicsEvent.ON_FINISH_TRIGGER";
 
-    public PlinkoModel Model => model;
+    /// <summary>The model of the thing that fired.</summary>
+    public IPlinkoModel Model => model;
 
-    public Node Source => source;
+    public PlinkoPhysicsWorldObject Source => source;
 }

@@ -1,0 +1,210 @@
+using System.Globalization;
+
+namespace Game.MiniGames.Plinko;
+
+internal sealed partial class PlinkoPhysicsWorldContainer
+{
+    public const string Address = "plinko/PlinkoField";
+    public const string DebugBallAddress = "plinko/PlinkoDebugBall";
+
+    private const float FieldWidth = 1200;
+    private const float FieldHeight = 1500;
+    private const float Lane = 150;
+    private const float BallRadius = 38;
+    private const float Wall = 24;
+    private const float PegSpacing = 190;
+    private const float GateWidth = 180;
+    private const float GateTilt = 20;
+
+    private static readonly float[] Multipliers = [1, 2, 5, 2, 1];
+
+    private static uint BallMask => 1u << BallModel.BallLayer;
+
+    [Template(Address)]
+    private static Node Build()
+    {
+        var field = Kit.Card(Tone.Plum, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall, 60).Node.Named("plinko_field");
+        const float left = -FieldWidth / 2, right = FieldWidth / 2, bottom = -FieldHeight / 2, top = FieldHeight / 2;
+
+        // The frame, the lane's wall and the slope that turns a launched ball over the pegs.
+        Block(field, "Left wall", left - Wall / 2, 0, Wall, FieldHeight);
+        Block(field, "Right wall", right + Wall / 2, 0, Wall, FieldHeight);
+        Block(field, "Roof", 0, top + Wall / 2, FieldWidth + 2 * Wall, Wall);
+        Block(field, "Floor", 0, bottom - Wall / 2, FieldWidth + 2 * Wall, Wall);
+        var laneX = right - Lane;
+        Block(field, "Lane wall", laneX - Wall / 2, bottom + (FieldHeight - 360) / 2, Wall, FieldHeight - 360);
+        Block(field, "Slope", right - 110, top - 70, 300, Wall, rotation: 35);
+        Block(field, "Corner", left + 90, top - 60, 240, Wall, rotation: -40);
+
+        var exit = new Node("Lane exit").Sized(Lane - 20, 30).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 330);
+        exit.Add(new BoxCollider2D { IsTrigger = true, Tag = "exit" });
+        exit.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel { IsExitTrigger = true }, _collisionMask = BallMask, _collisionTag = BallModel.BallTag, _cooldown = 0 });
+        field.With(exit);
+
+        // The gate leans down towards the pegs, so that a ball falling on it while it is shut rolls off into the field.
+        var gateLook = Kit.Shape(Tone.Gold.Bottom, GateWidth, 18, 9).Node.Named("Gate");
+        var gate = new Node("Lane gate", gateLook).Sized(GateWidth, 18).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 300);
+        gate.LocalRotation = GateTilt;
+        gateLook.Stretch();
+        var gateCollider = gate.Add(new BoxCollider2D());
+        // The gate shuts soon after the ball has passed, before a bounce off the first pegs can bring it back.
+        var blocker = gate.Add(new PlinkoLauncherBlocker { _collider2D = gateCollider, _look = gateLook, _enableDelay = 0.2f });
+        field.With(gate);
+
+        // The pegs sit in the middle of the space left of the lane, far enough from both walls for a ball to fall
+        // between an end peg and the wall: a narrower gap would hold it there.
+        const int rows = 6;
+        var middle = (left + laneX - Wall) / 2;
+        for (var row = 0; row < rows; row++)
+        {
+            var count = row % 2 == 0 ? 5 : 4;
+            for (var i = 0; i < count; i++)
+                Bumper(field, middle + (i - (count - 1) / 2f) * PegSpacing, top - 330 - row * 150, 1 + row % 3, 4 + row % 3);
+        }
+
+        var slotWidth = (laneX - left) / Multipliers.Length;
+        for (var i = 0; i < Multipliers.Length; i++)
+        {
+            Slot(field, left + slotWidth * (i + 0.5f), bottom + 60, slotWidth - Wall, Multipliers[i]);
+            if (i > 0)
+                Block(field, "Divider", left + slotWidth * i, bottom + 90, Wall, 180);
+        }
+
+        var spawn = new Node("plinko_spawn").At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + 260);
+        field.With(spawn);
+        var plunger = Plunger(field, laneX + Lane / 2, bottom + 120);
+        var ball = BuildBall(BallModel.BallTag);
+        ball.Node.At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + 260);
+        field.With(ball.Node);
+
+        var numbers = new Node("Numbers").Stretch();
+        field.With(numbers);
+        var animator = field.Add<Animator>()
+            .On("Show", new Clip(0.25f).Alpha(field, 0, 1))
+            .On("Hide", new Clip(0.25f).Alpha(field, 1, 0));
+        field.Add<PlinkoCameraController>();
+        return field.Add(new PlinkoPhysicsWorldContainer
+        {
+            _ballObjects = [ball],
+            _launcherObject = plunger,
+            _launcherBlocker = blocker,
+            _worldSpawnTransform = spawn,
+            _rootTransform = numbers,
+            _worldRect = new Rect(left - Wall, bottom - Wall, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall),
+            _animator = animator,
+        }).Node;
+    }
+
+    [Template(DebugBallAddress)]
+    private static Node BuildDebugBall()
+    {
+        var ball = BuildBall(BallModel.DebugTag);
+        ball.Node.At(Anchor.MiddleCenter);
+        return ball.Node;
+    }
+
+    private static AudioReference Sound(string name) => AudioReference.At($"plinko/sounds/{name}");
+
+    private static void Block(Node parent, string name, float x, float y, float width, float height, float rotation = 0)
+    {
+        var look = Kit.Shape(Tone.Muted.Top, width, height, Math.Min(width, height) / 2).Node.Named(name);
+        look.At(Anchor.MiddleCenter, x, y).LocalRotation = rotation;
+        look.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        look.Add(new BoxCollider2D { Restitution = 0.3f });
+        look.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel() });
+        parent.With(look);
+    }
+
+    private static void Bumper(Node parent, float x, float y, int min, int max)
+    {
+        var label = Kit.Text(default, 44, Ink.White);
+        label.Node.Sized(70, 60);
+        var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node).Sized(84).Named("Look");
+        var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
+        node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        node.Add(new CircleCollider2D { Radius = 30, Restitution = 0.55f, Tag = "bumper" });
+        string[] states = [PlinkoBumperObjectView.Initial, PlinkoBumperObjectView.Complete, .. Enumerable.Range(0, max + 1).Select(level => $"State_{level}")];
+        var animator = look.Add<Animator>().On(PlinkoObjectView.REACTION, new Clip(0.25f).Scale(look, [1, 1.25f, 1]), then: "Idle");
+        node.Add(new PlinkoPhysicsWorldObject { _model = new BumperModel { Min = min, Max = max }, _collisionMask = BallMask, _collisionTag = BallModel.BallTag });
+        node.Add(new PlinkoBumperObjectView { _animator = animator, _stateViewContainer = look.WithStates(states), _text = label, _reactionSFX = Sound("bumper") });
+        Kit.Glow(160, Palette.Sunlight.WithAlpha(0.6f)).Node.ShownIn(PlinkoBumperObjectView.Complete).SetParent(look);
+        parent.With(node);
+    }
+
+    private static void Slot(Node parent, float x, float y, float width, float multiplier)
+    {
+        var special = multiplier >= Multipliers.Max();
+        var label = Kit.Text(default, 56, Ink.White);
+        label.Node.Sized(width - 20, 90);
+        var look = Kit.Group(Kit.Shape((special ? Tone.Gold : Tone.Neutral).Bottom, width, 110, 30).Node, label.Node).Sized(width, 110).Named("Look");
+        var node = Kit.Group(look).Sized(width, 110).Named(special ? PlinkoFinishTriggerObjectView.Special : PlinkoFinishTriggerObjectView.Default)
+            .At(Anchor.MiddleCenter, x, y);
+        node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        node.Add(new BoxCollider2D { IsTrigger = true, Tag = "slot" });
+        var animator = look.Add<Animator>()
+            .On(PlinkoFinishTriggerObjectView.FullTrigger, new Clip(0.4f).Scale(look, [1, 1.2f, 1]), then: "Idle")
+            .On(PlinkoFinishTriggerObjectView.EmptyTrigger, then: "Idle")
+            .On(PlinkoObjectView.REACTION, new Clip(0.2f).Scale(look, [1, 1.08f, 1]), then: "Idle");
+        node.Add(new PlinkoPhysicsWorldObject
+        {
+            _model = new FinishTriggerModel { Multiplier = multiplier, IsSpecial = special },
+            _collisionMask = BallMask | 1u << BallModel.DebugLayer,
+            _collisionTag = BallModel.BallTag,
+            _cooldown = 0,
+        });
+        node.Add(new PlinkoFinishTriggerObjectView
+        {
+            _animator = animator,
+            _stateViewContainer = look.WithStates(PlinkoFinishTriggerObjectView.Special, PlinkoFinishTriggerObjectView.Default),
+            _text = label,
+            _format = "x{0}",
+            _triggerSFX = Sound("slot"),
+        });
+        parent.With(node);
+    }
+
+    private static PlinkoPlungerLauncher Plunger(Node parent, float x, float y)
+    {
+        var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
+        var seat = new Node("Seat").At(Anchor.MiddleCenter, 0, 140);
+        head.With(seat);
+        // The head slides as it is pulled; the pulse around it presses, springs back and breathes while a pull is allowed.
+        var pulse = Kit.Group(head).Sized(Lane, 200).Named("Pulse");
+        var node = Kit.Group(pulse).Sized(Lane, 200).Named("Plunger").At(Anchor.MiddleCenter, x, y);
+        node.Add(new Graphic { Alpha = 0 });
+        var animator = pulse.Add<Animator>()
+            .State(SpriteRendererButton.PressedTrigger, new Clip(0.01f).Scale(pulse, 0.94f, 0.94f))
+            .On(SpriteRendererButton.PressedTrigger, SpriteRendererButton.PressedTrigger)
+            .On(SpriteRendererButton.ReleasedTrigger, new Clip(0.18f).Scale(pulse, [0.94f, 1.06f, 1]), then: "Idle")
+            .Switch(SpriteRendererButton.BreathingParameter, Motion.Breathe(pulse));
+        var button = node.Add(new SpriteRendererButton { _animator = animator, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
+        node.Add(new PlinkoPhysicsWorldObject { _model = new PlungerLauncherModel() });
+        var launcher = node.Add(new PlinkoPlungerLauncher { _targetTransform = head, _seatTransform = seat });
+        var handler = node.Add(new PointerHandler());
+        node.Add(new PlinkoPlungerObjectView
+        {
+            _handler = handler,
+            _launcher = launcher,
+            _button = button,
+            _stateViewContainer = node.WithStates(PlinkoPlungerObjectView.EnabledState, PlinkoPlungerObjectView.DisabledState),
+            _effectSFX = Sound("launch"),
+            _reactionSFX = Sound("no-launch"),
+            _isAnimatedReaction = false,
+        });
+        parent.With(node);
+        return launcher;
+    }
+
+    private static PlinkoPhysicsWorldObject BuildBall(string tag)
+    {
+        var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
+        node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
+        var layer = tag == BallModel.DebugTag ? BallModel.DebugLayer : BallModel.BallLayer;
+        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
+        node.Add<Animator>()
+            .On(PlinkoObjectView.HIDE, new Clip(0.2f).Scale(node, 1, 0))
+            .On(PlinkoObjectView.SHOW, new Clip(0.2f).Scale(node, 0, 1));
+        node.Add(new PlinkoObjectView());
+        return node.Add(new PlinkoPhysicsWorldObject { _model = new BallModel() });
+    }
+}
