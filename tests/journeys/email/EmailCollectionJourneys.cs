@@ -234,6 +234,26 @@ public sealed class EmailCollectionJourneys
         Assert.True(manager.Record is { RewardPending: false, IsConfirmed: true });
     }
 
+    [Fact]
+    public void ARestartSetsTheFeatureUpAgainOnTheNewProfileWithItsTexts()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EmailCollectionManager>();
+        game.Until(() => manager.IsInitialized, "e-mail collection to start");
+        game.Get<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.RESTART));
+        game.Sees<InitialLoadingScreen>();
+        game.SeesNo<InitialLoadingScreen>();
+        game.UntilGalleryIsReady();
+        game.Until(() => manager.IsInitialized, "e-mail collection to start again");
+        Assert.Same(game.Get<IProfileManager>().Get<EmailCollectionRecord>(), manager.Record);
+
+        game.Wait(1);
+        manager.ShowMainWindow();
+        game.Sees<EmailCollectionMainWindow>();
+        game.SeesText("email.main.title");
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("main", "success", "duplicate", "error", "reward");
 
     [Theory]
