@@ -68,6 +68,17 @@ public sealed class DressUpEndJourneys
         // The analytics queue may send again what a kill left unconfirmed, under the same id.
         Assert.Single(telmark.Events("dress_up_reward").Select(entry => (string?)entry["payload"]).Distinct());
         Assert.Single(telmark.Events("dress_up_complete").Select(entry => (string?)entry["telmark_a_id"]).Distinct());
+
+        // Looked at again, the finished figure takes her bow and gives nothing more.
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(), "the summer row");
+        game.Click("DressUp row", hub.Views.OfType<DressUpEventWidget>().Single().Node);
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        Assert.Equal(DressUpEventView.COMPLETED, main.View._completionAnimator!.CurrentState().Name);
+        game.SeesNo<RewardScreen>();
+        Assert.Equal(magnets + 2, game.Balance(CommonItems.Magnet));
     }
 
     [Fact]

@@ -18,11 +18,15 @@ internal sealed partial class DressUpEventView
         var visuals = figure.Items.Select(item => VisualItem(figure, item.ItemIndex, item.Name)).ToList();
         var person = new Node("Figure", [body, .. visuals.Select(item => item.Node)]).Sized(DressUpFigure.Width, DressUpFigure.Height).At(Anchor.MiddleCenter, 0, 40);
         person.Add(new TutorialVeilDisplayElement { _id = "dressup_person" });
+        // A finished figure takes a bow whenever the player looks at her again.
+        var completion = person.Add(new Animator()).Default("Idle").On(COMPLETED, "Bow", Motion.Bump(person, 1.06f), then: COMPLETED).State(COMPLETED);
         var places = figure.Places.Select(place => MapItem(place.ItemType, place.X, place.Y)).ToList();
         var mapNode = new Node("Map", [person, .. places.Select(place => place.Node)]).Stretch();
         mapNode.Add(new TutorialVeilDisplayElement { _id = "dressup_tooltip" });
         var map = mapNode.Add(new DressUpEventMap { _items = places, _visualItems = visuals });
         var stage = Kit.Card(figure.Tone, StageWidth, StageHeight, 72).Node.Named("Stage").With(glow, mapNode).At(Anchor.UpperCenter, 0, -10);
+        // A bought event lights its stage up once, as the unlock strip below goes.
+        var purchase = stage.Add(new Animator()).Default("Idle").On(ON, "Unlocking", Motion.Bump(stage, 1.03f), then: UNLOCKED).State(UNLOCKED);
 
         var bar = Kit.Bar(720, 90, Tone.Gold, Palette.Ink);
         var progress = bar.AddCaption();
@@ -50,6 +54,8 @@ internal sealed partial class DressUpEventView
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
             _progressAnimatorWaiter = progressWaiter,
+            _completionAnimator = completion,
+            _purchaseAnimator = purchase,
             _rewardTooltipAnchor = gift.Node,
             _soundUnlock = AudioReference.At("dressup/sounds/item-on"),
             _soundLocked = AudioReference.At("dressup/sounds/locked-tap"),
