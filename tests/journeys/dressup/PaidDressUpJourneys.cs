@@ -32,6 +32,7 @@ public sealed class PaidDressUpJourneys
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);
+        Assert.Equal("-50%", row._badgeText!.Target.PlainText);
         Assert.True(row._paidFrame!.ActiveSelf);
         Assert.False(row._purchaseWrapper!.ActiveSelf);
         Assert.True(row._progressWrapper!.ActiveSelf);
@@ -58,6 +59,7 @@ public sealed class PaidDressUpJourneys
         game.Until(() => controller.IsPurchased, "the purchase");
         game.Wait(2);
         Assert.Equal(DressUpEventView.UNLOCKED, main.View._paidStateViewContainer!.State);
+        Assert.Equal(DressUpEventView.UNLOCKED, main.View._purchaseAnimator!.CurrentState().Name);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         Assert.Equal(coins + 1200, game.Coins());
 

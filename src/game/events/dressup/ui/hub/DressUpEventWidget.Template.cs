@@ -12,11 +12,14 @@ internal sealed partial class DressUpEventWidget
 
     private const float Height = 460;
 
+    // The royal ball's offer sells it at half its price.
+    private const string RoyalBallDiscount = "50";
+
     [Template(SummerStrollAddress)]
     private static Node BuildSummerStroll() => Build(DressUpFigures.SummerStroll, "dressup.summer.title", "dressup.row.text");
 
     [Template(RoyalBallAddress)]
-    private static Node BuildRoyalBall() => Build(DressUpFigures.RoyalBall, "dressup.royal.title", "dressup.row.paid");
+    private static Node BuildRoyalBall() => Build(DressUpFigures.RoyalBall, "dressup.royal.title", "dressup.row.paid", RoyalBallDiscount);
 
     [Template(CosyWinterAddress)]
     private static Node BuildCosyWinter() => Build(DressUpFigures.CosyWinter, "dressup.winter.title", "dressup.row.text");
@@ -25,7 +28,7 @@ internal sealed partial class DressUpEventWidget
     /// The dressed figure beside the title, countdown and the share of item types worn; a paid event's row has a gold
     /// frame, its price on an unlock button where the bar would be, and a sale badge while its offer runs.
     /// </summary>
-    private static Node Build(DressUpFigure figure, LocalizationText title, LocalizationText text)
+    private static Node Build(DressUpFigure figure, LocalizationText title, LocalizationText text, string discount = "")
     {
         const float width = EventsHubWindow.RowWidth;
         string[] over = [nameof(EventStatus.Completed), nameof(EventStatus.Timeout)];
@@ -87,6 +90,7 @@ internal sealed partial class DressUpEventWidget
             _priceView = priceView,
             _purchaseWrapper = purchaseWrapper,
             _badgeText = badge,
+            _badgeParam = discount,
             _badgeWrapper = badgeWrapper,
             _tutorialHandAnchor = handAnchor,
             _tutorialAnchor = lit,
