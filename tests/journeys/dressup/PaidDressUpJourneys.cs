@@ -62,6 +62,8 @@ public sealed class PaidDressUpJourneys
         Assert.Equal(DressUpEventView.UNLOCKED, main.View._purchaseAnimator!.CurrentState().Name);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         Assert.Equal(coins + 1200, game.Coins());
+        // A purchase made outside a play hands the screen back to the player.
+        Assert.Equal(0, EventSystemContainer.Instance!.Counter);
 
         game.Relaunch();
         game.UntilNotLoading();

@@ -455,8 +455,13 @@ internal sealed class DressUpEventPlayAction(
         _inputBlock = null;
     }
 
+    // Lets the player use a window for a while and then takes input back, but only if it was held: a purchase made
+    // outside a play leaves input as it found it.
     private Disposable AllowInput()
     {
+        if (_inputBlock is null)
+            return new Disposable(null);
+
         ReleaseInput();
         return new Disposable(BlockInput);
     }
