@@ -18,26 +18,7 @@ internal sealed class BattlepassChestFlyRewardView : Component
         if (reward.Entries.FirstOrDefault()?.Pack is not { } pack)
             return;
 
-        var item = await pack.Reference.Load(token);
-        try
-        {
-            switch (pack)
-            {
-                case ConsumablePack consumable:
-                    _icon.Sprite = item.Sprite;
-                    _count.Text = BattlepassFormat.Number(consumable.Amount);
-                    break;
-                case UnlimitedPack unlimited:
-                    _icon.Sprite = item.GetSpriteData(BattlepassRewardItemView.UnlimitedSprite).Sprite;
-                    _count.Text = BattlepassFormat.Countdown(unlimited.Period);
-                    break;
-            }
-        }
-        finally
-        {
-            item.Release();
-        }
-
+        await BattlepassRewardItemView.ShowPack(_icon, _count, pack, token);
         _animator.SetTrigger(ShowTrigger);
     }
 }

@@ -145,29 +145,8 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
     protected override async Task OnInitialize(CancellationToken token)
     {
         Node.Name = $"Reward {Model.ID}";
-        var pack = Model.Item.Reward.Entries.FirstOrDefault()?.Pack;
-        if (pack is not null)
-        {
-            var item = await pack.Reference.Load(token);
-            try
-            {
-                switch (pack)
-                {
-                    case ConsumablePack consumable:
-                        _icon.Sprite = item.Sprite;
-                        _count.Text = BattlepassFormat.Number(consumable.Amount);
-                        break;
-                    case UnlimitedPack unlimited:
-                        _icon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
-                        _count.Text = BattlepassFormat.Countdown(unlimited.Period);
-                        break;
-                }
-            }
-            finally
-            {
-                item.Release();
-            }
-        }
+        if (Model.Item.Reward.Entries.FirstOrDefault()?.Pack is { } pack)
+            await ShowPack(_icon, _count, pack, token);
 
         var status = Model.GetStatus();
         if (status != BattlepassRewardItemStatus.Locked && Model.Line.Requirement is not null
@@ -176,5 +155,29 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
         if (Model.Item.Ads && AdvertManager.TryGetPlacement(Model.GetAdPlacementId(), out var placement))
             _placementView?.Initialize(placement);
         UpdateStatus(status);
+    }
+
+    /// <summary>A pack's drawing and amount; for an unlimited pack its own drawing and how long it lasts.</summary>
+    internal static async Task ShowPack(Image icon, Label count, IPack pack, CancellationToken token)
+    {
+        var item = await pack.Reference.Load(token);
+        try
+        {
+            switch (pack)
+            {
+                case ConsumablePack consumable:
+                    icon.Sprite = item.Sprite;
+                    count.Text = BattlepassFormat.Number(consumable.Amount);
+                    break;
+                case UnlimitedPack unlimited:
+                    icon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
+                    count.Text = BattlepassFormat.Countdown(unlimited.Period);
+                    break;
+            }
+        }
+        finally
+        {
+            item.Release();
+        }
     }
 }
