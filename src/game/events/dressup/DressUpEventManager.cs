@@ -25,7 +25,7 @@ internal sealed partial class DressUpEventManager(
     IRemoteConfigRepository remoteConfig) : INewsMessageHandler, ILevelRewardProvider
 {
     private readonly Dictionary<string, DressUpEventController> _controllers = [];
-    private readonly Dictionary<string, (DressUpEventQueueData Data, CompletionSource<bool> Completion)> _queue = [];
+    private readonly RegistrationQueue<DressUpEventQueueData> _queue = new("[DressUpEvent]");
     private readonly List<Purchase> _purchases = [];
     private bool _ready;
     private bool _stateReady;
@@ -59,18 +59,7 @@ internal sealed partial class DressUpEventManager(
             return Task.FromResult(false);
 
         if (!_ready)
-        {
-            if (_queue.ContainsKey(data.Id))
-            {
-                Log.Warning($"[DressUpEvent] ({data.Id}) {NameOf(config)} ({config.Reference.AssetId}) is already queued to register!");
-                return Task.FromResult(false);
-            }
-
-            Log.Info($"[DressUpEvent] ({data.Id}) {NameOf(config)} ({config.Reference.AssetId}) is queued to register!");
-            var completion = new CompletionSource<bool>();
-            _queue[data.Id] = (data, completion);
-            return completion.NewWaiter();
-        }
+            return _queue.Enqueue(data.Id, data, $"{NameOf(config)} ({config.Reference.AssetId})");
 
         if (_controllers.ContainsKey(data.Id))
         {
@@ -98,8 +87,7 @@ internal sealed partial class DressUpEventManager(
     /// <summary>Takes an event away, or a registration that still waits; its requester then sees a cancellation.</summary>
     public void Unregister(string id)
     {
-        if (_queue.Remove(id, out var queued))
-            queued.Completion.TrySetCanceled();
+        _queue.Withdraw(id);
 
         if (!_controllers.Remove(id, out var controller))
             return;
@@ -147,12 +135,7 @@ internal sealed partial class DressUpEventManager(
             return;
 
         _ready = true;
-        var queued = _queue.Values.ToList();
-        _queue.Clear();
-        foreach (var (data, completion) in queued)
-            Complete(data, completion).Forget();
-
-        async Task Complete(DressUpEventQueueData data, CompletionSource<bool> completion) => completion.TrySetResult(await Register(data));
+        _queue.Release(Register);
     }
 
     public void TryShowLastEvent()
@@ -223,10 +206,7 @@ internal sealed partial class DressUpEventManager(
     {
         _ready = false;
         _stateReady = false;
-        var queued = _queue.Values.ToList();
-        _queue.Clear();
-        foreach (var (_, completion) in queued)
-            completion.TrySetCanceled();
+        _queue.CancelAll();
         foreach (var id in _controllers.Keys.ToList())
             Unregister(id);
     }

@@ -33,7 +33,7 @@ internal sealed partial class EventLocationsManager(
     public const string FeatureName = "EventLocations";
 
     private readonly Dictionary<string, AbstractEventLocationController> _controllers = [];
-    private readonly Dictionary<string, (EventLocationQueueData Request, CompletionSource<bool> Completion)> _queue = [];
+    private readonly RegistrationQueue<EventLocationQueueData> _queue = new("[EventLocation]");
     private readonly List<Purchase> _purchases = [];
     private bool _ready;
     private bool _stateReady;
@@ -87,18 +87,7 @@ internal sealed partial class EventLocationsManager(
             return Task.FromResult(false);
 
         if (!_ready)
-        {
-            if (_queue.ContainsKey(request.Id))
-            {
-                Log.Warning($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is already queued to register!");
-                return Task.FromResult(false);
-            }
-
-            Log.Info($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is queued to register!");
-            var completion = new CompletionSource<bool>();
-            _queue[request.Id] = (request, completion);
-            return completion.NewWaiter();
-        }
+            return _queue.Enqueue(request.Id, request, $"{NameOf(request.Config)} ({request.Config.Reference})");
 
         if (_controllers.ContainsKey(request.Id))
         {
@@ -128,8 +117,7 @@ internal sealed partial class EventLocationsManager(
     /// <summary>Takes a location away, or a registration that still waits; its requester then sees a cancellation.</summary>
     public void Unregister(string id)
     {
-        if (_queue.Remove(id, out var queued))
-            queued.Completion.TrySetCanceled();
+        _queue.Withdraw(id);
 
         if (!_controllers.Remove(id, out var controller))
             return;
@@ -184,12 +172,7 @@ internal sealed partial class EventLocationsManager(
         foreach (var config in catalog.Events.Where(config => LiveFeatures.Offers(container, FeatureName) || LiveFeatures.Offers(container, config.Id)))
             Register(config).Forget();
 
-        var queued = _queue.Values.ToList();
-        _queue.Clear();
-        foreach (var (request, completion) in queued)
-            Complete(request, completion).Forget();
-
-        async Task Complete(EventLocationQueueData request, CompletionSource<bool> completion) => completion.TrySetResult(await Register(request));
+        _queue.Release(Register);
     }
 
     [EventHandler(GameStateEvent.CHANGED)]
@@ -228,10 +211,7 @@ internal sealed partial class EventLocationsManager(
     {
         _ready = false;
         _stateReady = false;
-        var queued = _queue.Values.ToList();
-        _queue.Clear();
-        foreach (var (_, completion) in queued)
-            completion.TrySetCanceled();
+        _queue.CancelAll();
         foreach (var id in _controllers.Keys.ToList())
             Unregister(id);
     }
