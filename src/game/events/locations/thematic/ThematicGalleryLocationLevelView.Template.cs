@@ -1,5 +1,3 @@
-using Game.EventEnergy;
-
 namespace Game.EventLocations;
 
 internal sealed partial class ThematicGalleryLocationLevelView
@@ -30,16 +28,8 @@ internal sealed partial class ThematicGalleryLocationLevelView
         var sizes = sizeTag.Node.WithStates(Sizes);
         sizeTag.At(Anchor.UpperLeft, 24, -24);
 
-        var coins = Kit.Caption(size: 56).Sized(120, 70);
-        var energy = Kit.Caption(size: 56).Sized(120, 70);
-        var costs = Kit.Pill(230, 88).Named("Cost").With(Kit.Group(
-            Kit.Row(4, Kit.Icon(Icons.Coin, 60).Node, coins.Node).ShownIn(COINS_COST),
-            Kit.Row(4, Kit.Icon(EventEnergyRestoreWindow.Icon, 60).Node, energy.Node).ShownIn(ENERGY_COST),
-            Kit.Icon(Icons.Ad, 66).Node.ShownIn(ADS_COST),
-            Kit.Icon(Icons.Gem, 66).Node.ShownIn(PREMIUM_COST),
-            Kit.Caption("eventlocation.cost.free", 48).Sized(190, 64).Node.ShownIn(FREE_COST)).Sized(230, 88));
-        var costStates = costs.Node.WithStates(COINS_COST, ENERGY_COST, ADS_COST, PREMIUM_COST, FREE_COST);
-        costs.At(Anchor.LowerCenter, 0, 20);
+        var costs = LevelCostPill.Build(230, 88);
+        costs.Node.At(Anchor.LowerCenter, 0, 20);
         var locked = Kit.Icon(Icons.Lock, 140).At(0, 30).Node;
         locked.SetActive(false);
         var segmented = Kit.Tag("eventlocation.segmented", Tone.Neutral, 240, 64).Node.At(Anchor.UpperRight, -24, -30);
@@ -61,11 +51,11 @@ internal sealed partial class ThematicGalleryLocationLevelView
             _iconGrayscale = grey,
             _animator = animator,
             _levelSizeStateController = sizes,
-            _levelCostStateController = costStates,
+            _levelCostStateController = costs.States,
             _segmentedAttribute = segmented,
             _lockedAttribute = locked,
-            _coinsCostText = coins,
-            _energyCostText = energy,
+            _coinsCostText = costs.Coins,
+            _energyCostText = costs.Energy,
             _advertPlacementView = advert,
             _playSound = AudioReference.At("eventlocations/sounds/play"),
             _playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy"),

@@ -11,11 +11,11 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
     public const string SetCompletedTrigger = "SetCompleted";
     public const string ReactLockedTrigger = "ReactLocked";
 
-    public const string COINS_COST = "Coins";
-    public const string ENERGY_COST = "Energy";
-    public const string ADS_COST = "Ads";
-    public const string PREMIUM_COST = "Premium";
-    public const string FREE_COST = "Free";
+    public const string COINS_COST = LevelCostPill.CoinsState;
+    public const string ENERGY_COST = LevelCostPill.EnergyState;
+    public const string ADS_COST = LevelCostPill.AdsState;
+    public const string PREMIUM_COST = LevelCostPill.PremiumState;
+    public const string FREE_COST = LevelCostPill.FreeState;
 
     private static readonly string[] Sizes = ["XS", "S", "M", "L", "XL", "XXL"];
 

@@ -1,5 +1,3 @@
-using Game.EventEnergy;
-
 namespace Game.EventLocations;
 
 internal sealed partial class NarrativeStoryChoiceSlotView
@@ -27,16 +25,8 @@ internal sealed partial class NarrativeStoryChoiceSlotView
         var icon = Kit.Icon((Sprite?)null, Size - 96);
         var sparkle = premium ? Kit.Glow(Size * 1.4f, Palette.Sunlight.WithAlpha(0.5f)).Node.Playing(node => Motion.Breathe(node, 1.1f)) : new Node("No glow");
 
-        var coins = Kit.Caption(size: 56).Sized(110, 70);
-        var energy = Kit.Caption(size: 56).Sized(110, 70);
-        var costs = Kit.Pill(210, 86).Named("Cost").With(Kit.Group(
-            Kit.Row(4, Kit.Icon(Icons.Coin, 60).Node, coins.Node).ShownIn(COINS_COST_STATE),
-            Kit.Row(4, Kit.Icon(EventEnergyRestoreWindow.Icon, 60).Node, energy.Node).ShownIn(ENERGY_COST_STATE),
-            Kit.Icon(Icons.Ad, 66).Node.ShownIn(ADS_COST_STATE),
-            Kit.Icon(Icons.Gem, 66).Node.ShownIn(PREMIUM_COST_STATE),
-            Kit.Caption("eventlocation.cost.free", 48).Sized(170, 64).Node.ShownIn(FREE_COST_STATE)).Sized(210, 86));
-        var costStates = costs.Node.WithStates(COINS_COST_STATE, ENERGY_COST_STATE, ADS_COST_STATE, PREMIUM_COST_STATE, FREE_COST_STATE);
-        costs.At(Anchor.LowerCenter, 0, -56);
+        var costs = LevelCostPill.Build(210, 86);
+        costs.Node.At(Anchor.LowerCenter, 0, -56);
         var advert = new Node("Advert").Add<AdvertPlacementView>();
 
         var look = Kit.Group(sparkle, faces, well.Node, icon.Node, costs.Node, advert.Node).Sized(Size, Size + 60).Named("Look");
@@ -54,10 +44,10 @@ internal sealed partial class NarrativeStoryChoiceSlotView
             _icon = icon,
             _tutorialHandAnchor = root.AddAnchor(),
             _tutorialLitAnchor = lit,
-            _levelCostStateController = costStates,
+            _levelCostStateController = costs.States,
             _buttonStateViewContainer = buttonStates,
-            _coinsCostText = coins,
-            _energyCostText = energy,
+            _coinsCostText = costs.Coins,
+            _energyCostText = costs.Energy,
             _advertPlacementView = advert,
             _animator = animator,
         });

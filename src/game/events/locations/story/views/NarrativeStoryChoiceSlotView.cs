@@ -9,11 +9,11 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
 {
     public const string TUTORIAL_ANCHOR_FORMAT = "narrative_story_choice_{0}";
 
-    public const string COINS_COST_STATE = "Coins";
-    public const string ENERGY_COST_STATE = "Energy";
-    public const string ADS_COST_STATE = "Ads";
-    public const string FREE_COST_STATE = "Free";
-    public const string PREMIUM_COST_STATE = "Premium";
+    public const string COINS_COST_STATE = LevelCostPill.CoinsState;
+    public const string ENERGY_COST_STATE = LevelCostPill.EnergyState;
+    public const string ADS_COST_STATE = LevelCostPill.AdsState;
+    public const string FREE_COST_STATE = LevelCostPill.FreeState;
+    public const string PREMIUM_COST_STATE = LevelCostPill.PremiumState;
 
     public const string DEFAULT_BUTTON_STATE = "Default";
     public const string ALTERNATE_BUTTON_STATE = "Alternate";
