@@ -1,5 +1,6 @@
 using Game.EventLocations;
 using Game.Tutorials;
+using Gemlace.Journeys.Quests;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -106,6 +107,32 @@ public sealed class MapLocationJourneys
         game.Click("Close", game.Sees<Game.Settings.SettingsWindow>().Node);
         game.Wait(3);
         Assert.False(game.Shows<EventLocationStartPopup>());
+        Assert.True(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
+    }
+
+    [Fact]
+    public void APopupThatTheVisitsOneAnnouncementLeftOutComesAtTheNextVisit()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", Game.MailBox.LoadableNewsMessageConfig.Supertype));
+        game.UntilNotLoading();
+        game.NoAds();
+        var notice = game.Sees<Game.MailBox.NewsMessageWindow>();
+        game.Click("Close", notice.Node);
+        game.SeesNo<Game.MailBox.NewsMessageWindow>();
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_start").Count == 1, "the trail to start");
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+        Assert.False(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
+
+        game.ClickTile(game.Level);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        Assert.False(game.Shows<Game.MailBox.NewsMessageWindow>());
+        game.Click("Close", popup.Node);
+        game.SeesNo<EventLocationStartPopup>();
         Assert.True(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
     }
 
