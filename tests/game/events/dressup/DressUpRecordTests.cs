@@ -93,6 +93,24 @@ public sealed class DressUpRecordTests : IDisposable
     }
 
     [Fact]
+    public void ACalendarTimerEndsWithItsCampaignAndLocksOnlyTheCampaignsUsage()
+    {
+        var campaign = new Season { Countdown = 90, Mutex = ContentMutex.State | ContentMutex.CORE };
+        var timer = new CalendarDressUpEventTimer(null!, ConfigWith("\"CalendarDressUpEventTiming\""), new DressUpEventRecord(), campaign);
+        Assert.Equal((90L, false, false), (timer.Countdown, timer.IsExpired, timer.Mutex));
+
+        timer.Mutex = true;
+        Assert.Equal(ContentMutex.State | ContentMutex.CORE | ContentMutex.Usage, campaign.Mutex);
+        timer.Mutex = false;
+        Assert.Equal(ContentMutex.State | ContentMutex.CORE, campaign.Mutex);
+
+        timer.ForceExpire();
+        Assert.Equal((0L, true), (timer.Countdown, timer.IsExpired));
+        var ended = new CalendarDressUpEventTimer(null!, ConfigWith("\"CalendarDressUpEventTiming\""), new DressUpEventRecord(), new Season { IsExpired = true });
+        Assert.True(ended.IsExpired);
+    }
+
+    [Fact]
     public void AConfigurationFindsItsNotificationBySuffixAndFallsBackToTheDefaultTooltipIcon()
     {
         var config = ConfigWith("\"CalendarDressUpEventTiming\"", """
@@ -109,4 +127,19 @@ public sealed class DressUpRecordTests : IDisposable
 
     private static DressUpEventConfig ConfigWith(string timing, string more = "") =>
         DataAsset.Parse<DressUpEventConfig>($$"""{ "$type": "DressUpEventConfig", {{more}} "timing": {{timing}} }""");
+
+    private sealed class Season : IDressUpLiveopsParams
+    {
+        public string Campaign => "summer_stroll";
+
+        public long Countdown { get; init; }
+
+        public long StartTimestamp => 0;
+
+        public bool IsExpired { get; init; }
+
+        public ContentMutex Mutex { get; set; }
+
+        public Task Destroy() => Task.CompletedTask;
+    }
 }
