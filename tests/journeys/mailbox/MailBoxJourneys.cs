@@ -81,6 +81,7 @@ public sealed class MailBoxJourneys
         using var game = Launch(Player.AtLevel(25));
         var notice = game.Sees<NewsMessageWindow>();
         Assert.True(notice.Model.MessageModel.NewsMessageConfig.AutoOpen);
+        Assert.True(game.Log.Contains("[ActionQueue] Execute: NewsMessageQueueAction"), "The notice takes its turn in the queue.");
         game.Picture("mailbox/notice", settleSeconds: 0.5);
         game.Click("Close", notice.Node);
         game.SeesNo<NewsMessageWindow>();
