@@ -138,13 +138,17 @@ internal sealed partial class DressUpEventView
     {
         var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, itemType);
         var icon = Kit.Icon((Sprite?)null, 150);
-        var play = Kit.Icon(Icons.Play, 80).Node.At(Anchor.LowerRight, 6, 6);
-        var bubble = Kit.Card(Tone.Cream, BubbleSize, BubbleSize, BubbleSize / 2).Node.With(icon.Node, play);
-        var inactive = Kit.Shape(Palette.Night.WithAlpha(0.35f), BubbleSize, BubbleSize, BubbleSize / 2).Node.ShownIn(DressUpEventMapItemTooltip.INACTIVE);
-        var button = Kit.Pressable(name, Kit.Group(bubble, inactive).Sized(BubbleSize));
+        // A type still to win asks to be played on a green mark; a worn type that can be changed wears a gold ring.
+        var play = Kit.Shape(Tone.Go.Bottom, 96, 96, 48).Node.With(Kit.Icon(Icons.Play, 64).Node.At(Anchor.MiddleCenter, 4, 0)).At(Anchor.LowerRight, 10, 10);
+        var bubble = Kit.Card(Tone.Cream, BubbleSize, BubbleSize, BubbleSize / 2).Node.With(icon.Node);
+        var ring = Kit.Shape(Color.White.WithAlpha(0), BubbleSize + 24, BubbleSize + 24, (BubbleSize + 24) / 2);
+        (ring.Outline, ring.OutlineWidth) = (Tone.Gold.Top, 12);
+        ring.Node.ShownIn(DressUpEventMapItemTooltip.ACTIVE);
+        var look = Kit.Group(ring.Node, bubble, play).Sized(BubbleSize);
+        var button = Kit.Pressable(name, look);
         button.Node.AddAnchor();
         var states = button.Node.WithStates(DressUpEventMapItemTooltip.ACTIVE, DressUpEventMapItemTooltip.INACTIVE);
-        bubble.Playing(node => Motion.Bob(node, 12));
+        look.Playing(node => Motion.Bob(node, 12));
         var tooltip = button.Node.Add(new DressUpEventMapItemTooltip { _stateViewContainer = states, _icon = icon });
         var place = new Node($"dressup_item_{itemType}", button.Node).Sized(BubbleSize).At(Anchor.MiddleCenter, x, y);
         place.Add(new TutorialVeilDisplayElement());
