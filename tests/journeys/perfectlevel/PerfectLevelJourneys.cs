@@ -131,6 +131,11 @@ public sealed class PerfectLevelJourneys
         game.Finish(main.Model.ShowCompletion);
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Disabled), main._playContainer.State);
         game.Picture("perfectlevel/main-disabled");
+
+        // Past midnight with the window still open: the next level arrives in it, ready to play.
+        game.Skip(TimeSpan.FromHours(1.5));
+        game.Until(() => trial.Record.CurrentDay > day, "the next day");
+        game.Until(() => main._playContainer.State == nameof(PerfectLevelMainWindow.PlayContainerState.Play), "the new day's play area");
         game.Back();
         game.Back();
         game.UntilGalleryIsReady();
@@ -141,10 +146,9 @@ public sealed class PerfectLevelJourneys
         game.SeesNo<PerfectLevelResultScreen>();
         Assert.Equal(paid, game.Coins());
 
-        // Past midnight: the next level of the rotation, no attempts and no time.
+        // The next level of the rotation, no attempts and no time.
         trial = game.Get<PerfectLevelManager>().Model!;
-        game.Skip(TimeSpan.FromHours(1.5));
-        game.Until(() => trial.Record.CurrentDay > day, "the next day");
+        Assert.Equal(day + 1, trial.Record.CurrentDay);
         Assert.Equal((level + 1) % trial.Config.TotalLevels, trial.Record.CurrentLevelID);
         Assert.Equal((0, false), (trial.Record.Attempt, trial.Record.ResultsLocked));
         game.Until(() => trial.Leaderboard is not null, "the new board");

@@ -84,8 +84,9 @@ internal sealed partial class PerfectLevelModel
             {
                 ActionQueue.Execute(PerfectLevelActionPriorities.PerfectLevelResult, action);
                 await action.Completion;
+                // The window is opened, not waited for: the day may turn while the player looks at it.
                 if (!IsExpired)
-                    await OpenFromHub(CancellationToken);
+                    await OpenFromHub(CancellationToken, untilClosed: false);
             }
             catch (OperationCanceledException) when (!action.Started)
             {
@@ -239,12 +240,14 @@ internal sealed partial class PerfectLevelModel
             OpenFromHub(CancellationToken).SuppressCancellation().Forget();
     }
 
-    /// <summary>The events hub, then the trial's window over it.</summary>
-    public async Task OpenFromHub(CancellationToken token)
+    /// <summary>The events hub, then the trial's window over it; by default until that window has closed.</summary>
+    public async Task OpenFromHub(CancellationToken token, bool untilClosed = true)
     {
         if (ShowEventHub() is { } hub)
             await hub.ShowCompletion.WithCancellation(token);
-        await ShowMainWindow().HideCompletion.WithCancellation(token);
+        var main = ShowMainWindow();
+        if (untilClosed)
+            await main.HideCompletion.WithCancellation(token);
     }
 
     /// <summary>The day's three leaders of the shown board and the player, for the result screen.</summary>
