@@ -177,6 +177,28 @@ public sealed class PerfectLevelTests
         await model.TryLockResults(typeof(MetaState)).WaitAsync(TimeSpan.FromSeconds(5));
     }
 
+    // The hub row shows one gift: the first not won, or the last ticked off once all are won; never a task it has no seat for.
+    [Theory]
+    [InlineData("0000", 4, 0, false)]
+    [InlineData("1100", 4, 2, false)]
+    [InlineData("1111", 4, 3, true)]
+    [InlineData("111", 4, 3, true)]
+    [InlineData("1110", 3, -1, false)]
+    [InlineData("1111", 3, 2, true)]
+    [InlineData("", 4, -1, false)]
+    [InlineData("0", 0, -1, false)]
+    public void TheHubRowShowsTheNextGiftOrTheLastOneWon(string done, int seats, int shown, bool ticked)
+    {
+        var tasks = done.Select(mark => (new Reward(), mark == '1')).ToList();
+        var gift = PerfectLevelWidget.ShownGift(tasks, seats);
+        Assert.Equal(shown, gift?.Index ?? -1);
+        if (gift is { } seen)
+        {
+            Assert.Equal(ticked, seen.Done);
+            Assert.Same(ticked ? tasks[^1].Item1 : tasks[shown].Item1, seen.Reward);
+        }
+    }
+
     private static PerfectLevelModel Model(out PerfectLevelConfig config, PerfectLevelParams? parameters = null)
     {
         config = DataAsset.Parse<PerfectLevelConfig>(Config);

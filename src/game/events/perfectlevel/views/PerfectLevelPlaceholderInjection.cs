@@ -6,5 +6,5 @@ namespace Game.PerfectLevel.UI;
 internal sealed class PerfectLevelPlaceholderInjection(object key, string rootID, string instanceID, int order, LeaderboardUser user)
     : UIModuleInjection(key, rootID, instanceID, order)
 {
-    public LeaderboardUser LeaderboardUser => user;
+    public LeaderboardUser Player => user;
 }

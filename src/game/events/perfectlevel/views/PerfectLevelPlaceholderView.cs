@@ -12,7 +12,7 @@ internal sealed class PerfectLevelPlaceholderView : LeaderboardPlaceholderView<P
 
     protected override int Clip => CLIP;
 
-    protected override LeaderboardUser? User => Injection?.LeaderboardUser;
+    protected override LeaderboardUser? User => Injection?.Player;
 
     [Template(Address)]
     private static Node Build()

@@ -61,27 +61,32 @@ internal sealed partial class PerfectLevelWidget : LeaderboardHubRow
             _updateTimer.Countdown(() => Math.Max(model.GetNextDayTimestamp() - TimeMachine.NowSeconds(), 0), Timer.Short);
     }
 
-    // The first gift not yet won; once all are won, the last one ticked off.
     private void UpdateTasks(PerfectLevelModel model)
     {
         foreach (var gift in _gifts)
             gift.Node.SetActive(false);
 
-        var tasks = model.GetTasksRewards().ToList();
-        for (var i = 0; i < tasks.Count && i < _gifts.Count; i++)
-        {
-            if (tasks[i].Completed)
-                continue;
-            _gifts[i].Initialize(tasks[i].Reward, false);
-            _gifts[i].Node.SetActive(true);
+        if (ShownGift([.. model.GetTasksRewards()], _gifts.Count) is not { } shown)
             return;
+        _gifts[shown.Index].Initialize(shown.Reward, shown.Done);
+        _gifts[shown.Index].Node.SetActive(true);
+    }
+
+    /// <summary>
+    /// The gift the row shows: the first one not yet won, or, once every one is won, the last one ticked off. A task
+    /// past the last gift seat is never shown, nor ticked off for the player.
+    /// </summary>
+    public static (int Index, Reward Reward, bool Done)? ShownGift(IReadOnlyList<(Reward Reward, bool Completed)> tasks, int seats)
+    {
+        for (var i = 0; i < tasks.Count && i < seats; i++)
+        {
+            if (!tasks[i].Completed)
+                return (i, tasks[i].Reward, false);
         }
 
-        if (_gifts.Count > 0 && tasks.Count > 0)
-        {
-            _gifts[^1].Initialize(tasks[^1].Reward, true);
-            _gifts[^1].Node.SetActive(true);
-        }
+        if (seats == 0 || tasks.Count == 0 || !tasks.All(task => task.Completed))
+            return null;
+        return (seats - 1, tasks[^1].Reward, true);
     }
 
     protected override void OnItem(IEventHubItem item, Action<IEventListView> onClick) =>
