@@ -59,7 +59,7 @@ internal sealed partial class PerfectLevelMainWindow
         var advert = adButton.WithPlacement();
         var replaySeat = Kit.Row(24, restartTimer.Node, coinsButton.Node, adButton.Node).ShownIn(replay);
 
-        var locked = Kit.Row(20, Kit.Icon(Icons.Lock, 110), Kit.Body("perfectlvl.main.locked", 56).Node).ShownIn(disabled);
+        var locked = Kit.Row(20, Kit.Icon(Icons.Lock, 110), Kit.Body("perfectlvl.main.locked", 50).Preferred(620)).ShownIn(disabled);
         var area = Kit.Well(DialogFrame.ContentWidth, 210).With(Kit.Group(playSeat, replaySeat, locked).Stretch());
         var states = area.Node.WithStates(disabled, play, replay);
         return (area.Node, playButton, coinsButton, adButton, states, start, restart, advert, restartTimer);
