@@ -52,12 +52,12 @@ internal sealed partial class PerfectLevelMainWindow
         var start = playButton.Node.Add(new SingleConsumablePackView { _image = playButton.Content.Find("Icon")?.Get<Image>(), _label = playButton.Label });
         var playSeat = Kit.Group(playButton.Node).Sized(DialogFrame.ContentWidth, 170).ShownIn(play);
 
-        var restartTimer = Kit.Timer(340);
-        var coinsButton = Kit.PriceButton(360, 150).Named("Replay for coins");
+        var restartTimer = Kit.Timer(280);
+        var coinsButton = Kit.PriceButton(280, 150).Named("Replay for coins");
         var restart = coinsButton.Node.Add(new SingleConsumablePackView { _image = coinsButton.Content.Find("Icon")?.Get<Image>(), _label = coinsButton.Label });
-        var adButton = Kit.AdButton("perfectlvl.main.replay.ad", 360, 150);
+        var adButton = Kit.AdButton("perfectlvl.main.replay.ad", 320, 150);
         var advert = adButton.WithPlacement();
-        var replaySeat = Kit.Row(24, restartTimer.Node, coinsButton.Node, adButton.Node).ShownIn(replay);
+        var replaySeat = Kit.Row(20, restartTimer.Node, coinsButton.Node, adButton.Node).ShownIn(replay);
 
         var locked = Kit.Row(20, Kit.Icon(Icons.Lock, 110), Kit.Body("perfectlvl.main.locked", 50).Preferred(620)).ShownIn(disabled);
         var area = Kit.Well(DialogFrame.ContentWidth, 210).With(Kit.Group(playSeat, replaySeat, locked).Stretch());
