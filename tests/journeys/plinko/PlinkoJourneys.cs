@@ -239,6 +239,29 @@ public sealed class PlinkoJourneys
         Assert.Empty(balls.Where(entry => entry.Ball.Node.LocalPosition.Y > foot).Select(entry => $"{entry.Drop.X},{entry.Drop.Y}"));
     }
 
+    [Fact]
+    public void TheDevelopersPointsCountEarlierThresholdsAsPaidAndTheirMultiplierAndLevelRuleTheBoard()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").AsDeveloper());
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = Open(game);
+        var plinko = main.Model.PlinkoModel;
+        var items = plinko.Cheats.Single().Cheats.SelectMany(item => item is CheatItem.Group group ? group.Cheats : [item]).ToList();
+
+        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(120);
+        Assert.Equal((120, 0, 2), (plinko.Record.TokensAmount, plinko.Record.ProgressLastValue, plinko.Record.RewardGrantedIndex));
+        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(100);
+        Assert.Equal(1, plinko.Record.RewardGrantedIndex);
+
+        var (multiplier, level) = (items.OfType<CheatItem.Dropdown>().First(), items.OfType<CheatItem.Dropdown>().Last());
+        Assert.Equal("10.0", multiplier.Handler("10.0"));
+        level.Handler("3");
+        Assert.Equal((10f, 3), (plinko.CheatMultiplier, plinko.CheatCounter));
+        Assert.Equal(10f, PlinkoPhysicsController.GetCheatMultiplier(plinko, new FinishTriggerModel { Multiplier = 2 }));
+        Assert.Equal("None", multiplier.Handler("None"));
+        Assert.Null(plinko.CheatMultiplier);
+    }
+
     private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>
         debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Select(text => text.Value);
 
