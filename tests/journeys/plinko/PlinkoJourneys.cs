@@ -262,6 +262,23 @@ public sealed class PlinkoJourneys
         Assert.Null(plinko.CheatMultiplier);
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(400, 900)]
+    public void TheBoardFitsItsAreaOnAWideAndOnATallScreen(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko") with { ScreenSize = new(width, height) });
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = Open(game);
+        game.Wait(1);
+        game.Picture(FormattableString.Invariant($"plinko/main-{width}x{height}"));
+
+        // The whole board lies in its area, and touches it on one side or the other.
+        var (board, area) = (main.Field.WorldRect, main.PhysicsController.Node.WorldRect);
+        Assert.True(area.Expand(1).Contains(board.Min) && area.Expand(1).Contains(board.Max), $"{board} in {area}");
+        Assert.True(Math.Abs(board.Width - area.Width) < 1 || Math.Abs(board.Height - area.Height) < 1, $"{board} fills {area}");
+    }
+
     private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>
         debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Select(text => text.Value);
 

@@ -24,9 +24,10 @@ internal sealed class PlinkoCameraController : Component
 
     public void FitOrthographicCameraWithWorldRectIntoUIRect(Rect worldRect, Node rectTransform, Canvas? canvas)
     {
-        if (canvas?.Node.Root is not { } root || root.Rect.Height <= 0)
+        if (canvas?.Root is not { HasNode: true } rootCanvas || rootCanvas.Node.Rect.Height <= 0)
             return;
 
+        var root = rootCanvas.Node;
         // Measured in the area's own units, as the canvas would be if the area stood at its root.
         var units = rectTransform.LossyScale.Y / Math.Max(0.0001f, root.LossyScale.Y);
         var canvasHeight = root.Rect.Height / units;

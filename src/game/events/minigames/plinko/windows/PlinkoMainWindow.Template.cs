@@ -52,15 +52,17 @@ internal sealed partial class PlinkoMainWindow
         var more = Kit.IconButton("More tokens", Icons.Plus, Tone.Go, 80, round: true);
         var button = more.Node.Add(new OfferButton { _source = "plinko_main" });
         more.OnClick(button.Show);
-        var root = Kit.Group(Kit.Pill(340, 110).Node, Kit.Icon(PlinkoArt.Token, 100).Node.At(Anchor.MiddleLeft, 10, 0), amount.Node.At(Anchor.MiddleCenter, 20, 0),
+        var root = Kit.Group(Kit.Pill(340, 110).Node, Kit.Icon(PlinkoArt.Token, 100).Node.At(Anchor.MiddleLeft, 10, 0), amount.Node.At(Anchor.MiddleCenter, 0, 0),
                 more.Node.At(Anchor.MiddleRight, -12, 0))
             .Sized(340, 110).Named("Plinko currency").At(Anchor.UpperCenter, 0, -10);
+        // Measured from where the count stands once the pill has its size.
+        var middle = amount.Node.LocalPosition;
         var layout = root.Add(new PlinkoOfferButtonContainer
         {
             _target = amount.Node,
             _offerButton = button,
-            _default = new StateViewTransformData { LocalPosition = new Vector2(5, 0) },
-            _alternate = new StateViewTransformData { LocalPosition = new Vector2(45, 0) },
+            _default = new StateViewTransformData { LocalPosition = middle - new Vector2(15, 0) },
+            _alternate = new StateViewTransformData { LocalPosition = middle + new Vector2(25, 0) },
         });
         var view = Counter(amount, root);
         view._offsetContainers = [layout];

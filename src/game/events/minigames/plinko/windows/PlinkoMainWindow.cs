@@ -39,6 +39,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     [Inject(Optional = true)] private IHUDManager? _hudManager;
 
     private int _launch;
+    private Vector2 _fittedArea;
 
     /// <summary>A round runs: from the ball leaving the lane to its landing.</summary>
     public bool InProgress { get; private set; }
@@ -125,7 +126,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
-        Container?.FitToScreen(_physicsController);
+        FitToScreen();
         _eventsHubManager?.SetVisible(false);
         _hudManager?.SetVisibility(false);
         await Task.WhenAll(_veil.Hide(), Container?.Show(token) ?? Task.CompletedTask);
@@ -148,6 +149,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         await base.HideCompletion(token);
         ReleaseField();
         CancelTriggers();
+        _fittedArea = default;
     }
 
     protected override void OnBackButton()
@@ -166,6 +168,9 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     // the arrows push every ball on the board.
     protected override void Update()
     {
+        // A window resized between rounds fits the board again; during one the ball would change speed.
+        if (Container is not null && !IsAnimating && _fittedArea != default && _fittedArea != _physicsController.Node.Rect.Size)
+            FitToScreen();
         if (!Application.IsDeveloper || !HasModel || Container is not { BallObjects.Count: > 0 } field)
             return;
 
@@ -211,13 +216,25 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _physicsController.Release();
     }
 
+    private void FitToScreen()
+    {
+        if (Container is not { } field)
+            return;
+
+        field.FitToScreen(_physicsController);
+        _fittedArea = _physicsController.Node.Rect.Size;
+        // The board measures its physics by its size on the screen.
+        Physics2D.UnitsPerMeter = 100 * field.Scale;
+        Physics2D.Gravity = new Vector2(0, -Gravity * field.Scale);
+        field.ResetPrimaryBall();
+    }
+
     [EventHandler(PlinkoEvent.RESET_FIELD)]
     private void ResetField()
     {
         if (Container is not { } field)
             return;
 
-        // The board measures its physics by its size on the screen.
         Physics2D.UnitsPerMeter = 100 * field.Scale;
         Physics2D.Gravity = new Vector2(0, -Gravity * field.Scale);
         Physics2D.SetLayerCollision(BallModel.DebugLayer, BallModel.DebugLayer, false);
