@@ -118,7 +118,9 @@ public sealed class DressUpTutorialJourneys
         Assert.True(ProfileSettings.PreventSave);
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-purchase");
+        Assert.Equal(1, main.View._purchaseButtonHighlight!.Alpha);
         game.FollowTutorialStep();
+        game.Until(() => main.View._purchaseButtonHighlight.Alpha == 0, "the purchase button to be put back");
         game.Until(() => ShowsVeilOver(game, DressUpPaidTutorial.PaidPlayTarget), "the lesson on the trial");
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-trial");

@@ -28,9 +28,10 @@ internal sealed class DressUpPaidTutorial : DressUpTutorialScript<DressUpPaidTut
                 TrackStep("soft_paid_dressup_01_01");
                 await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Top, tap, Config.Text1HintOffset);
                 TrackStep("soft_paid_dressup_01_02");
-            }
 
-            view.HighlightPurchaseButton(false);
+                // Only a step that ends normally puts the purchase button back, before the veil lifts.
+                view.HighlightPurchaseButton(false);
+            }
         }
     }
 
