@@ -238,7 +238,10 @@ public sealed class PerfectLevelDayJourneys
     {
         using var game = Journey.Launch(AtTheTrial().AsDeveloper());
         var trial = game.Begin();
-        var cheat = trial.Cheats.SelectMany(list => list.Cheats).OfType<CheatItem.Button>().Single(item => item.Label == "Show Lose Long");
+        // The two lose previews stand side by side in one row of the list.
+        var row = trial.Cheats.SelectMany(list => list.Cheats).OfType<CheatItem.GroupH>().Single();
+        Assert.Equal(["Show Lose Long", "Show Lose Short"], row.Cheats.OfType<CheatItem.Button>().Select(item => item.Label));
+        var cheat = row.Cheats.OfType<CheatItem.Button>().First();
         cheat.Execute(null);
         var lose = game.Sees<PerfectLevelLoseWindow>();
         game.Finish(lose.Model.ShowCompletion);

@@ -33,8 +33,9 @@ internal sealed partial class PerfectLevelModel : ICheatProvider
                 new CheatItem.Button("Refresh", Refresh, CheatAction.Hide),
                 new CheatItem.Button("Show Bots Data", () => Dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, BotsData()))),
                 new CheatItem.Button("Show Lose Window", () => ShowLoseWindow(), CheatAction.Hide),
-                new CheatItem.Button("Show Lose Long", () => ShowLose(2, 5), CheatAction.Hide),
-                new CheatItem.Button("Show Lose Short", () => ShowLose(7, (GetConfig(BOARD)?.Size ?? 8) - 1), CheatAction.Hide),
+                new CheatItem.GroupH(
+                    new CheatItem.Button("Show Lose Long", () => ShowLose(2, 5), CheatAction.Hide),
+                    new CheatItem.Button("Show Lose Short", () => ShowLose(7, (GetConfig(BOARD)?.Size ?? 8) - 1), CheatAction.Hide)),
                 new CheatItem.Button("Show Start Window", () => ShowStartPreview().SuppressCancellation().Forget(), CheatAction.Hide),
                 new CheatItem.Button("Show Results", ShowResultsPreview, CheatAction.Hide),
             ], Priority);
