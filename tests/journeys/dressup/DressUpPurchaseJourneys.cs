@@ -41,6 +41,24 @@ public sealed class DressUpPurchaseJourneys
     }
 
     [Fact]
+    public void AWholeEventPaidForAsItsTimeRunsOutIsOpenedAndPaidOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var controller = Ball(game);
+        var coins = game.Coins();
+        var purchase = Bought(controller, controller.Product!, DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
+
+        // The event's end passes while the store takes the payment.
+        controller.Timer.ForceExpire();
+        controller.HandlePurchase(purchase, restored: false);
+        game.CollectAll();
+        Assert.True(controller.IsPurchased);
+        Assert.False(controller.IsExpired);
+        Assert.Equal(coins + 1200, game.Coins());
+    }
+
+    [Fact]
     public void ALevelPurchaseMarksOnlyTheLevelOfTheEventThatItsCampaignNames()
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));

@@ -85,9 +85,13 @@ internal sealed partial class DressUpEventController
             level.Purchased = true;
     }
 
+    /// <summary>
+    /// A purchase that names this event opens it even when its time ran out while the store answered: the player has
+    /// paid, and a bought event stays playable until it is complete.
+    /// </summary>
     public void HandleEventPurchase(Purchase purchase, bool restored)
     {
-        if (!IsPaid || (Timer.IsExpired && !IsPurchased))
+        if (!IsPaid)
             return;
 
         if (!IsPurchased)
@@ -103,7 +107,7 @@ internal sealed partial class DressUpEventController
     /// <summary>The event was bought through its discounted offer, whose purchase stored the rewards given here.</summary>
     public void HandleOfferPurchase(OfferPurchase offerPurchase)
     {
-        if (Timer.IsExpired || !IsPaid || IsPurchased)
+        if (!IsPaid || IsPurchased)
             return;
 
         GrantAccess(OfferPurchaseSource);
