@@ -124,6 +124,8 @@ public sealed class DressUpEndJourneys
         game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
         game.Wait(1);
         Assert.True(main.View.Map.GetItem(1)!.Tooltip.Node.ActiveSelf);
+        Assert.True(main._backgroundViews[0].ActiveSelf);
+        Assert.False(main._foregroundViews[0].ActiveSelf);
         game.Picture("dressup/main-switch");
 
         game.Click("dressup_play_1", main.Node);
@@ -136,6 +138,11 @@ public sealed class DressUpEndJourneys
         Assert.Equal(1, controller.Record.UsedItemIndices[1]);
         Assert.False(main.View.Map.GetItem(1)!.Tooltip.Node.ActiveSelf);
         Assert.Empty(telmark.Events("dress_up_level_start"));
+        // Back in the normal display, with the switch off and the figure ready for the player again.
+        Assert.False(main.View.CheckboxView!.State);
+        Assert.False(main._backgroundViews[0].ActiveSelf);
+        Assert.True(main._foregroundViews[0].ActiveSelf);
+        game.Until(() => main.IsReady, "the figure to be ready again");
 
         game.Relaunch();
         game.UntilGalleryIsReady();
