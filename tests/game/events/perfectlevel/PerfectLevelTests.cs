@@ -73,6 +73,32 @@ public sealed class PerfectLevelTests
         Assert.Equal(model.GetResultLockTimestamp() - now, model.Countdown);
     }
 
+    // Every player of a campaign plays the same level on the same day, counted from the campaign's first day.
+    [Fact]
+    public void TheRotationFollowsTheCampaignsDaysAndLoopsOnceEveryLevelCameRound()
+    {
+        using var game = Journey.Launch();
+        var config = DataAsset.Parse<PerfectLevelConfig>(Config);
+        var model = game.Get<Container>().Instantiate<PerfectLevelModel>(config, new PerfectLevelRecord(), new PerfectLevelParams(100 * 86400L));
+        model.Record.ActivationDay = 104;
+        var days = new[] { 104, 105, 106, 107 }.Select(day =>
+        {
+            model.Record.CurrentDay = day;
+            model.Record.Attempt = 3;
+            model.Record.ResultsLocked = true;
+            model.UpdateLevel();
+            Assert.Equal((0, false, 0L), (model.Record.Attempt, model.Record.ResultsLocked, model.Record.RestartLevelTimestamp));
+            return (model.Record.CurrentLevelID, model.Record.Loop);
+        });
+        Assert.Equal([(1, false), (2, false), (0, false), (1, true)], days.ToList());
+
+        // Before the campaign's first day the position is negative, and the first level is played.
+        model.Record.CurrentDay = 99;
+        model.UpdateLevel();
+        Assert.Equal(-1, model.Record.CurrentLevelID);
+        Assert.Equal("L1", config.GetLevel(model.Record.CurrentLevelID).Id);
+    }
+
     // The campaign's end is in Unix seconds and the day in local ones: west of UTC the last day must still lock by the end.
     [Theory]
     [InlineData(-5)]
