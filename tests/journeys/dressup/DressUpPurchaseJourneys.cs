@@ -18,6 +18,9 @@ public sealed class DressUpPurchaseJourneys
     private static Purchase Bought(DressUpEventController controller, Product product, string type, string item, string? campaign) =>
         new("paid_dress_up", product, new PurchaseStatistic { Category = "event", Type = type, Item = item, Campaign = campaign, Segment = "None" }, PaymentStoreId.PlatformStore);
 
+    private static Purchase BoughtWhole(DressUpEventController controller) =>
+        Bought(controller, controller.Product!, DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
+
     [Fact]
     public void AWholeEventBoughtLateIsOpenedByTheFirstAnswerAndPaidOnlyByTheCallThatMadeIt()
     {
@@ -25,7 +28,7 @@ public sealed class DressUpPurchaseJourneys
         game.UntilGalleryIsReady();
         var controller = Ball(game);
         var coins = game.Coins();
-        var purchase = Bought(controller, controller.Product!, DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
+        var purchase = BoughtWhole(controller);
 
         // The store's late answer comes first: it opens the event, and the inventory has the reward in hand.
         game.Get<EventDispatcher>().Dispatch(new PurchaseEvent(PurchaseEvent.SUCCESS, purchase));
@@ -47,7 +50,7 @@ public sealed class DressUpPurchaseJourneys
         game.UntilGalleryIsReady();
         var controller = Ball(game);
         var coins = game.Coins();
-        var purchase = Bought(controller, controller.Product!, DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
+        var purchase = BoughtWhole(controller);
 
         // The event's end passes while the store takes the payment.
         controller.Timer.ForceExpire();
