@@ -171,7 +171,7 @@ internal sealed partial class DressUpEventView : Component, IEventListener
 
     public async Task AnimateTransitionItems(int itemIndex, DressUpEventMapVisualItemStatus status, bool iconState, bool outlineState)
     {
-        var tasks = new List<Task>();
+        using var scope = ListScope<Task>.Create(out var tasks);
         foreach (var item in _map.GetVisualItems(itemIndex))
             tasks.Add(AnimateTransitionItem(item, status, iconState, outlineState));
         await Task.WhenAll(tasks);

@@ -25,17 +25,24 @@ internal sealed partial class DressUpEventSelectWindow : Window<DressUpEventSele
     {
         var controller = Model.Controller;
         _header?.UpdateKey(HeaderKey(controller, Model.ItemType));
-        var levels = controller.GetLevelConfigs(Model.ItemType);
-        var models = levels.Select((level, index) => new DressUpEventEntryViewModel
+        using (ListScope<DressUpEventEntryViewModel>.Create(out var models))
         {
-            LevelConfig = level,
-            EntryConfig = controller.GetEntryConfig(level.Index),
-            LevelRecord = controller.GetLevelRecord(level.Index),
-            Controller = controller,
-            Index = index,
-            SelectionState = Model.SelectionState,
-        }).ToList();
-        await _elements.Spawn(models, token);
+            foreach (var level in controller.GetLevelConfigs(Model.ItemType))
+            {
+                models.Add(new DressUpEventEntryViewModel
+                {
+                    LevelConfig = level,
+                    EntryConfig = controller.GetEntryConfig(level.Index),
+                    LevelRecord = controller.GetLevelRecord(level.Index),
+                    Controller = controller,
+                    Index = models.Count,
+                    SelectionState = Model.SelectionState,
+                });
+            }
+
+            await _elements.Spawn(models, token);
+        }
+
         if (IsViableForExternalPurchase())
             await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>().Select(module => module.Initialize(token)));
         await base.ShowInitiation(token);
