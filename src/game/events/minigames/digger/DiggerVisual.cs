@@ -14,6 +14,8 @@ internal sealed class DiggerVisual : IMiniGameVisual
 
     [JsonProperty("Info")] public PrefabReference? Info { get; init; }
 
+    [JsonProperty("IconSet")] public string? IconSet { get; init; }
+
     [JsonProperty("FinalWindow")] public PrefabReference? FinalWindow { get; init; }
 
     /// <summary>The state in which the end of the event may be shown.</summary>

@@ -17,6 +17,8 @@ internal sealed class PlinkoVisual : IMiniGameVisual
 
     [JsonProperty("Info")] public PrefabReference? Info { get; init; }
 
+    [JsonProperty("IconSet")] public string? IconSet { get; init; }
+
     [JsonProperty("ResultState")] public string ResultState { get; init; } = "MetaState";
 
     [JsonProperty("Injections")] public InjectionSettings? InjectionsSettings { get; init; }

@@ -14,4 +14,7 @@ internal interface IMiniGameVisual
     string? ResultState { get; }
 
     InjectionSettings Injections { get; }
+
+    /// <summary>The address of the icons that the event's hints draw inline.</summary>
+    string? IconSet { get; }
 }

@@ -35,8 +35,17 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
 
     protected override void OnDisposed() => TutorialLocker.Unlock();
 
+    /// <summary>The icons the hints draw inline, once loaded.</summary>
+    protected IconSet? IconSet { get; private set; }
+
+    protected async Task LoadIconSet(CancellationToken cancellation)
+    {
+        if (DiggerModel is { } digger)
+            IconSet = await MiniGameIconSet.Load(digger.Config.Visual, cancellation);
+    }
+
     protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
-        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset }, task);
+        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet }, task);
 
     protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).NewWaiter().WithCancellation(cancellation);
 

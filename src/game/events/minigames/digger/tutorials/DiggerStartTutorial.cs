@@ -11,6 +11,7 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
 
     private async Task Step1(CancellationToken cancellation)
     {
+        await LoadIconSet(cancellation);
         if (DiggerModel is not { } digger || MainWindow is not { } window || digger.GetFrames() is not [var first, ..])
             return;
 

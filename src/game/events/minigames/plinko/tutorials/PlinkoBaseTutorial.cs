@@ -62,9 +62,18 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
     protected void OnVeilClick() => _anyTapCompletionSource?.TrySetResult();
 
     /// <summary>The hint stays until the task ends, however it ends.</summary>
-    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
-        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset), task);
+    /// <summary>The icons the hints draw inline, once loaded.</summary>
+    protected IconSet? IconSet { get; private set; }
 
-    protected static TutorialNoticeModel CreateTutorialNoticeModel(LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset) =>
-        new(hint) { AnchorPosition = anchor, Offset = offset };
+    protected async Task LoadIconSet(CancellationToken cancellation)
+    {
+        if (Model is { } plinko)
+            IconSet = await MiniGameIconSet.Load(plinko.Config.Visual, cancellation);
+    }
+
+    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
+        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet), task);
+
+    protected static TutorialNoticeModel CreateTutorialNoticeModel(LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null) =>
+        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons };
 }

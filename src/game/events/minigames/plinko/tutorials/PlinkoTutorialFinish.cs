@@ -19,6 +19,7 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
 
     private async Task Step1(CancellationToken cancellation)
     {
+        await LoadIconSet(cancellation);
         if (MainWindow is not { } window)
             return;
 
@@ -47,6 +48,7 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
 
     private async Task Step2(CancellationToken cancellation)
     {
+        await LoadIconSet(cancellation);
         if (MainWindow is not { } window)
             return;
 

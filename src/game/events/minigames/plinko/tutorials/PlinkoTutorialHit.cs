@@ -11,6 +11,7 @@ internal sealed class PlinkoTutorialHit : PlinkoBaseTutorial<PlinkoTutorialHitCo
 
     private async Task Step1(CancellationToken cancellation)
     {
+        await LoadIconSet(cancellation);
         if (MainWindow is not { } window)
             return;
 

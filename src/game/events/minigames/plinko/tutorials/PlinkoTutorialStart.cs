@@ -17,6 +17,7 @@ internal sealed class PlinkoTutorialStart : PlinkoBaseTutorial<PlinkoTutorialSta
 
     private async Task Step1(CancellationToken cancellation)
     {
+        await LoadIconSet(cancellation);
         if (MainWindow is not { } window)
             return;
 
