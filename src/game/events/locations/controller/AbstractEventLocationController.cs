@@ -73,6 +73,9 @@ internal abstract partial class AbstractEventLocationController(
 
     public bool ShowTimer => Timer is not null && Timer.Countdown >= 1 && !IsPurchased;
 
+    /// <summary>Whether the location has no end to count down to, as one that extended content brings.</summary>
+    public bool IsEndless => Timer is not null && Timer.Countdown < 0;
+
     public bool IsVisited => record.IsVisited;
 
     public int Priority => GetPriority();

@@ -143,10 +143,13 @@ internal abstract class AbstractEventLocationView : Component
         await RewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
     }
 
-    /// <summary>Counts a running free location's time down every second until the result is cancelled; a paid one shows none.</summary>
+    /// <summary>
+    /// Counts a running free location's time down every second until the result is cancelled; a paid one, or one that
+    /// never ends, shows none.
+    /// </summary>
     protected CancellationTokenSource? StartCountdown(Label? timer, Node? timerWrapper)
     {
-        if (Controller.IsPaid)
+        if (Controller.IsPaid || Controller.IsEndless)
         {
             timerWrapper?.SetActive(false);
             return null;

@@ -110,13 +110,14 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
         if (_timer is null)
             return;
 
-        if (!Controller.IsPurchased && Record.Status is EventStatus.Initial or EventStatus.InProgress)
+        var counts = !Controller.IsPurchased && !Controller.IsEndless;
+        if (counts && Record.Status is EventStatus.Initial or EventStatus.InProgress)
         {
             _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
             Countdown(_cancellationTokenSource.Token).Forget();
         }
 
-        _timerWrapper?.SetActive(!Controller.IsPurchased);
+        _timerWrapper?.SetActive(counts);
     }
 
     public void OnClick()

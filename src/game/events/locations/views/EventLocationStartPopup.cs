@@ -49,11 +49,17 @@ internal sealed partial class EventLocationStartPopup : Window<EventLocationStar
     protected override async Task ShowCompletion(CancellationToken token)
     {
         var model = Model;
-        _timer.Countdown(() => model.OfferModel?.Countdown ?? model.Controller.Countdown).OnComplete(() =>
+        // A location without an end has no time to show, and its popup stays until the player closes it.
+        var endless = model.OfferModel is null && model.Controller.IsEndless;
+        _timer.Node.SetActive(!endless);
+        if (!endless)
         {
-            if (HasModel && ReferenceEquals(Model, model))
-                Hide().Forget();
-        });
+            _timer.Countdown(() => model.OfferModel?.Countdown ?? model.Controller.Countdown).OnComplete(() =>
+            {
+                if (HasModel && ReferenceEquals(Model, model))
+                    Hide().Forget();
+            });
+        }
         await base.ShowCompletion(token);
     }
 
