@@ -8,12 +8,7 @@ public sealed class ExtendedLocationJourneys
 {
     private const string Type = "ThematicGalleryLocation";
 
-    private static ThematicGalleryController Garden(Journey game)
-    {
-        var manager = game.Get<EventLocationsManager>();
-        game.Until(() => manager.Controllers.OfType<ThematicGalleryController>().Any(garden => garden.Status == EventStatus.InProgress), "the garden");
-        return manager.Controllers.OfType<ThematicGalleryController>().Single();
-    }
+    private static ThematicGalleryController Garden(Journey game) => GalleryLocationJourneys.Location<ThematicGalleryController>(game);
 
     private static void HasNoEnd(ThematicGalleryController garden)
     {
@@ -62,6 +57,12 @@ public sealed class ExtendedLocationJourneys
         HasNoEnd(garden);
         Assert.Equal(id, garden.Id);
         Assert.Equal(EventLocationLevelStatus.Completed, garden.Record.Levels[0].Status);
+
+        // Its content's own countdown is capped at 360 days, and even an expiry forced on it does not end it.
+        var parameters = Assert.IsType<ExtendedEventLocationParams>(garden.Params);
+        Assert.InRange(parameters.Countdown, 1, ExtendedEventLocationParams.MaxCountdown);
+        garden.Timer.ForceExpire();
+        HasNoEnd(garden);
 
         game.Click("main.hud.tab.events");
         var hub = game.Sees<EventsHubWindow>();

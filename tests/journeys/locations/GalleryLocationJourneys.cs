@@ -6,7 +6,8 @@ namespace Gemlace.Journeys.Locations;
 
 public sealed class GalleryLocationJourneys
 {
-    private static T Location<T>(Journey game) where T : AbstractEventLocationController
+    /// <summary>The one running location of the kind, once it runs.</summary>
+    internal static T Location<T>(Journey game) where T : AbstractEventLocationController
     {
         var manager = game.Get<EventLocationsManager>();
         game.Until(() => manager.Controllers.OfType<T>().Any(location => location.Status == EventStatus.InProgress), typeof(T).Name);
