@@ -19,17 +19,9 @@ internal sealed class PlinkoBumperObjectView : PlinkoObjectView
     public static string StateOf(BumperModel bumper) =>
         bumper.IsCompleted ? Complete : bumper.IsInitial ? Initial : $"State_{bumper.Value}";
 
-    public void UpdateStateView(string state)
-    {
-        if (_stateViewContainer is not null)
-            _stateViewContainer.State = state;
-    }
+    public void UpdateStateView(string state) => SetState(_stateViewContainer, state);
 
-    public void UpdateText(string text)
-    {
-        if (_text is not null)
-            _text.Text = text;
-    }
+    public void UpdateText(string text) => SetText(_text, text);
 
     private void UpdateVisualState(PlinkoPhysicsWorldObject? source)
     {

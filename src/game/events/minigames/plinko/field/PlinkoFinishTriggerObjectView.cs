@@ -24,17 +24,9 @@ internal sealed class PlinkoFinishTriggerObjectView : PlinkoObjectView
 
     public void TriggerAnimation(bool state) => Animator?.SetTrigger(state ? FullTrigger : EmptyTrigger);
 
-    public void UpdateStateView(string state)
-    {
-        if (_stateViewContainer is not null)
-            _stateViewContainer.State = state;
-    }
+    public void UpdateStateView(string state) => SetState(_stateViewContainer, state);
 
-    public void UpdateText(string text)
-    {
-        if (_text is not null)
-            _text.Text = text;
-    }
+    public void UpdateText(string text) => SetText(_text, text);
 
     private void UpdateVisualState(PlinkoPhysicsWorldObject? source)
     {

@@ -61,4 +61,17 @@ internal class PlinkoObjectView : Component, IPlinkoObjectView
     public void DoSoundFX(AudioReference? reference) => AudioManager?.PlaySound(reference, DestroyToken);
 
     protected override void OnEnable() => Cache();
+
+    // A view without the part shows nothing of it.
+    protected static void SetState(StateViewContainer? states, string state)
+    {
+        if (states is not null)
+            states.State = state;
+    }
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
 }
