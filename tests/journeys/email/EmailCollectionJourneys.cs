@@ -254,6 +254,40 @@ public sealed class EmailCollectionJourneys
         game.SeesText("email.main.title");
     }
 
+    [Fact]
+    public void TheConsentSentencesLinkOpensThePrivacyPolicyAndTheRestOfItDoesNot()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EmailCollectionManager>();
+        game.Until(() => manager.IsInitialized, "e-mail collection to start");
+        manager.ShowMainWindow();
+        var window = game.Sees<EmailCollectionMainWindow>();
+        game.Wait(1);
+        var sentence = window._consentText!;
+        var words = sentence.PlainText.IndexOf("agree", StringComparison.Ordinal);
+        var link = sentence.PlainText.IndexOf("Privacy Policy", StringComparison.Ordinal);
+        Assert.True(words >= 0 && link > words, sentence.PlainText);
+
+        game.ClickAt(PointOfCharacter(sentence, words + 2));
+        game.Wait(0.5);
+        Assert.Empty(game.Host.OpenedUrls);
+        Assert.False(window.Model.IsConsent);
+
+        game.ClickAt(PointOfCharacter(sentence, link + 3));
+        game.Until(() => game.Host.OpenedUrls.Count == 1, "the privacy policy to open");
+        Assert.EndsWith("/static/privacy", game.Host.OpenedUrls[0], StringComparison.Ordinal);
+        Assert.False(window.Model.IsConsent);
+    }
+
+    // Half a line below the caret's top, a little after it: on the character itself.
+    private static Vector2 PointOfCharacter(Label label, int index)
+    {
+        var caret = label.CaretAt(index);
+        var world = label.Node.TransformPoint(new Vector2(caret.X + 4, caret.Y + caret.Height / 2));
+        return Camera.For(label.Node)?.WorldToScreen(world) ?? world;
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("main", "success", "duplicate", "error", "reward");
 
     [Theory]

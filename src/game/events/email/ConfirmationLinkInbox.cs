@@ -34,7 +34,7 @@ internal sealed class ConfirmationLinkInbox(ServerConfig serverConfig, IProfileM
                 return;
             }
 
-            foreach (var link in Json.Deserialize<OpenedLinks>(response.Text)?.Links ?? [])
+            foreach (var link in Json.DeserializeFromNetwork<OpenedLinks>(response.Text)?.Links ?? [])
                 await deeplinks.Process(link, isCold: false);
         }
         finally

@@ -22,7 +22,7 @@ internal sealed partial class EmailCollectionManager
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
-            return Json.Deserialize<EmailStatusResponse>(response.Text);
+            return Json.DeserializeFromNetwork<EmailStatusResponse>(response.Text);
         }
 
         Log.Warning($"{Tag} Request failure - {response.Error}");
@@ -30,7 +30,7 @@ internal sealed partial class EmailCollectionManager
             return null;
 
         var text = response.Text;
-        if (Json.Deserialize<EmailErrorResponse>(text)?.ApiCode == EmailErrorResponse.AlreadyRegisteredApiCode)
+        if (Json.DeserializeFromNetwork<EmailErrorResponse>(text)?.ApiCode == EmailErrorResponse.AlreadyRegisteredApiCode)
         {
             Log.Warning($"{Tag} Response body! {text}");
             return new EmailStatusResponse(EmailStatus.ALREADY_REGISTERED);
@@ -46,7 +46,7 @@ internal sealed partial class EmailCollectionManager
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
-            return Json.Deserialize<EmailStatusResponse>(response.Text);
+            return Json.DeserializeFromNetwork<EmailStatusResponse>(response.Text);
         }
 
         Failed(response);

@@ -54,3 +54,19 @@ public sealed class EmailAddressCheckTests
     public void TheFieldTakesOnlyTheCharactersOfAnAddress(char character, bool accepted) =>
         Assert.Equal(accepted, EmailValidator.Accepts(character));
 }
+
+public sealed class EmailStatusResponseTests
+{
+    // The service may write the status by number or by name; a number the game does not know is passed on for the
+    // window to treat as a failure.
+    [Theory]
+    [InlineData("""{"userId":"u1","status":3}""", 3, "u1:NEW")]
+    [InlineData("""{"userId":"u1","status":"SENT"}""", 1, "u1:SENT")]
+    [InlineData("""{"userId":"u1","status":0}""", 0, "u1:CONFIRMED")]
+    [InlineData("""{"userId":"u1","status":7}""", 7, "u1:7")]
+    public void TheStatusIsReadByNumberOrName(string json, int status, string text)
+    {
+        var response = Json.DeserializeFromNetwork<EmailStatusResponse>(json)!;
+        Assert.Equal(((EmailStatus)status, "u1", text), (response.Status, response.UserId, response.ToString()));
+    }
+}
