@@ -70,7 +70,7 @@ internal sealed class LiveBench(GameWindow window)
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
         _frames.Clear();
-        debug.Populate(main);
+        debug.Populate();
         for (var done = 0; done < PlinkoFrames; done += PlinkoChunk)
         {
             game.Step(PlinkoChunk);
