@@ -104,7 +104,7 @@ public sealed class DailyQuestCountingTests : IDisposable
     }
 
     [Fact]
-    public void ARebuildThatFailsKeepsWhatItBuiltAndLetsTheDrawsGoOn()
+    public void ARecordThatCantBeBuiltIsLeftOutAndTheRestCountOn()
     {
         Add("WinLevels", QuestDifficulty.Hard);
         Profile.AddQuest(new QuestRecord(new QuestReference("00000000000000000000000000000bad"), QuestDifficulty.Easy, Midnight));
@@ -117,8 +117,8 @@ public sealed class DailyQuestCountingTests : IDisposable
 
         Assert.False(_manager.IsReloading);
         var quests = _game.Finish(_manager.LoadQuests());
-        Assert.Equal(["WinLevels"], quests.Select(quest => quest.QuestConfig.AssetName));
-        Assert.Equal(1, quests[0].Record.Progress);
+        Assert.Equal(["WinLevels", "WinStreak"], quests.Select(quest => quest.QuestConfig.AssetName));
+        Assert.Equal([1, 1], quests.Select(quest => quest.Record.Progress));
     }
 
     [Fact]

@@ -42,6 +42,24 @@ public sealed class WeeklyQuestCalendarTests : IDisposable
         Assert.Equal(10, config.GetReward((QuestDifficulty)9));
     }
 
+    [Fact]
+    public void TheDevelopersCommandsServeTheBoardThatAsksForThem()
+    {
+        var first = Board(1, activationDay: Wednesday);
+        var second = Board(1, activationDay: Wednesday);
+        Assert.Empty(WeeklyQuestModel.WeeklyCheats.BuildCheats(first));
+        Assert.Same(first, WeeklyQuestModel.WeeklyCheats.Instance?.Model);
+        var kept = WeeklyQuestModel.WeeklyCheats.Instance;
+
+        Assert.Empty(WeeklyQuestModel.WeeklyCheats.BuildCheats(second));
+        Assert.Same(second, WeeklyQuestModel.WeeklyCheats.Instance?.Model);
+        Assert.NotSame(kept, WeeklyQuestModel.WeeklyCheats.Instance);
+        // Asked again by the same board, the commands keep what the developer chose.
+        kept = WeeklyQuestModel.WeeklyCheats.Instance;
+        Assert.Empty(WeeklyQuestModel.WeeklyCheats.BuildCheats(second));
+        Assert.Same(kept, WeeklyQuestModel.WeeklyCheats.Instance);
+    }
+
     private static WeeklyQuestModel Board(int resetWeekday, int activationDay)
     {
         var record = new WeeklyQuestRecord { ActivationDay = activationDay };

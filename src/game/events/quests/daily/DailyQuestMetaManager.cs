@@ -156,6 +156,7 @@ internal sealed partial class DailyQuestMetaManager(
     {
         while (Profile.CurrentDay >= GetCurrentDay())
             await Wait.Seconds(1, CancellationToken);
+        CancellationToken.ThrowIfCancellationRequested();
         actionQueue.Enqueue(DailyQuestActionPriorities.DailyQuestReward, new DailyQuestUpdateQueueAction());
     }
 

@@ -29,9 +29,9 @@ internal sealed class DailyQuestTaskManager(IProfileManager profileManager, Cont
         CancellationUtil.CancelAndDispose(ref _cancellation);
         _cancellation = new CancellationTokenSource();
         var token = _cancellation.Token;
-        try
+        foreach (var record in Profile.Quests.ToList())
         {
-            foreach (var record in Profile.Quests.ToList())
+            try
             {
                 var config = await record.Reference.Load(token);
                 var model = config.Task?.ModelType is { } type && typeof(IQuestModel).IsAssignableFrom(type)
@@ -40,16 +40,16 @@ internal sealed class DailyQuestTaskManager(IProfileManager profileManager, Cont
                 model.Initialize(config, record, tracker);
                 _quests.Add(model);
             }
-        }
-        catch (OperationCanceledException) when (token.IsCancellationRequested)
-        {
-            // A newer rebuild took over; it clears the state itself.
-            return;
-        }
-        catch (Exception exception)
-        {
-            // Left rebuilding, every draw and window would wait for ever: keep what was built and go on.
-            Log.Exception(exception);
+            catch (OperationCanceledException) when (token.IsCancellationRequested)
+            {
+                // A newer rebuild took over; it clears the state itself.
+                return;
+            }
+            catch (Exception exception)
+            {
+                // Left rebuilding, every draw and window would wait for ever: skip this one and build the rest.
+                Log.Exception(exception);
+            }
         }
 
         if (token.IsCancellationRequested)

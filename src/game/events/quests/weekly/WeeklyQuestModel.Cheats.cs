@@ -7,7 +7,10 @@ internal sealed partial class WeeklyQuestModel
 {
     public IEnumerable<CheatList> Cheats => WeeklyCheats.BuildCheats(this);
 
-    /// <summary>The developer's commands for a board. Made once a run, for the first board whose lists are built.</summary>
+    /// <summary>
+    /// The developer's commands for a board. Kept for the run and made again when another board asks, as the board
+    /// selector does, or when a board that ended is followed by a new one.
+    /// </summary>
     internal sealed class WeeklyCheats(WeeklyQuestModel model)
     {
         private const string ShortPrefix = "QuestConfig_";
@@ -26,7 +29,12 @@ internal sealed partial class WeeklyQuestModel
 
         public WeeklyQuestModel Model => model;
 
-        public static IEnumerable<CheatList> BuildCheats(WeeklyQuestModel model) => (Instance ??= new WeeklyCheats(model)).Lists();
+        public static IEnumerable<CheatList> BuildCheats(WeeklyQuestModel model)
+        {
+            if (Instance?.Model != model)
+                Instance = new WeeklyCheats(model);
+            return Instance.Lists();
+        }
 
         private IEnumerable<CheatList> Lists()
         {
