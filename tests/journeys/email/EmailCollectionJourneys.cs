@@ -36,7 +36,8 @@ public sealed class EmailCollectionJourneys
         Assert.Equal("requesting", window._submitStateViewContainer!.State);
         game.Sees<EmailCollectionSuccessWindow>();
         game.SeesNo<EmailCollectionMainWindow>();
-        game.Picture("email/success");
+        // The consent's notice floats out as the window opens: the picture waits for it to go.
+        game.Picture("email/success", settleSeconds: 1.5);
         game.Until(() => Telmark(game).Events("email_collection_submit").Count == 1, "the submission to be tracked");
         Assert.Equal(Address, Telmark(game).Events("email_collection_submit")[0]["email"]);
         game.Click("email.success.continue");
@@ -152,7 +153,7 @@ public sealed class EmailCollectionJourneys
         {
             game.Click("email.main.submit");
             game.SeesText("email.duplicate.header");
-            game.Picture("email/duplicate");
+            game.Picture("email/duplicate", settleSeconds: 1.5);
             game.Click("email.duplicate.btn.continue");
         }
 
