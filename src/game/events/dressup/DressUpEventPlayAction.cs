@@ -1,5 +1,3 @@
-using Game.Bank;
-using Game.EventEnergy;
 using Game.EventLocations;
 using Game.Meta;
 using Game.Purchasing;
@@ -12,13 +10,8 @@ namespace Game.DressUp;
 /// to get it, records the start and enters the level on behalf of the event. It also sells a whole paid event.
 /// </summary>
 internal sealed class DressUpEventPlayAction(
-    ItemManager itemManager,
-    ItemConfig itemConfig,
-    IBankManager bankManager,
+    EventLevelPayment payment,
     IGameStateGateway gateway,
-    EventEnergyManager energyManager,
-    EventEnergyRestoreManager energyRestoreManager,
-    ConsumableSpendAlertController spendAlert,
     NoticeController noticeController,
     IAdvertManager advertManager,
     PurchaseProxy purchaseProxy,
@@ -33,10 +26,8 @@ internal sealed class DressUpEventPlayAction(
 
     private const string Tag = "[DressUpEventPlayAction]";
     private const string StartSource = "level_start";
-    private const string BankSource = "event_location";
     private const string GameIdParameter = "game_id";
 
-    private InputBlock? _inputBlock;
 
     // Resolved late: the manager, the controllers and this action use each other.
     [Inject] private DressUpEventManager DressUpEventManager { get; set; } = null!;
@@ -49,9 +40,9 @@ internal sealed class DressUpEventPlayAction(
 
     public string NextGameId { get; private set; } = "";
 
-    public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
+    private InputHold Input => field ??= new InputHold(this);
 
-    public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
+    public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
 
     public void SetLocked(bool isLocked) => IsLocked = isLocked;
 
@@ -65,7 +56,7 @@ internal sealed class DressUpEventPlayAction(
         {
             var levelConfig = controller.GetLevelConfig(levelIndex);
             var levelRecord = controller.Record.GetLevel(levelIndex);
-            BlockInput();
+            Input.Block();
             NextGameId = PayloadGenerator.Generate();
             telmark.SetParameter(GameIdParameter, NextGameId);
             controller.Timer.Mutex = true;
@@ -81,7 +72,7 @@ internal sealed class DressUpEventPlayAction(
         }
         finally
         {
-            ReleaseInput();
+            Input.Release();
             if (!played)
             {
                 controller.Timer.Mutex = false;
@@ -115,7 +106,7 @@ internal sealed class DressUpEventPlayAction(
             }
 
             AdvertResult result;
-            using (AllowInput())
+            using (Input.Allow())
                 result = await placement.Watch();
             if (result != AdvertResult.Success)
                 return false;
@@ -124,12 +115,9 @@ internal sealed class DressUpEventPlayAction(
             return true;
         }
 
-        if (levelConfig.Premium && (itemManager.HasUnlimited(itemConfig.PremiumToken) || itemManager.Has(PremiumTokenPack)))
+        if (levelConfig.Premium && payment.HasPremiumToken)
         {
-            var payload = PayloadGenerator.Generate();
-            if (!itemManager.HasUnlimited(itemConfig.PremiumToken))
-                itemManager.Apply(new Transaction(payload, TransactionType.Game, PremiumTokenPack.Negate(), StartSource));
-            await EnterCore(controller, levelConfig, "token_premium", payload);
+            await EnterCore(controller, levelConfig, "token_premium", payment.SpendPremiumToken(StartSource));
             return true;
         }
 
@@ -152,7 +140,7 @@ internal sealed class DressUpEventPlayAction(
 
         if (levelConfig.PlayCost.Count > 0)
         {
-            var (paid, payload) = await TryApply(levelConfig.PlayCost, controller, StartSource);
+            var (paid, payload) = await TryApply(levelConfig.PlayCost, StartSource);
             if (!paid)
                 return false;
 
@@ -204,7 +192,7 @@ internal sealed class DressUpEventPlayAction(
         controller.Timer.Mutex = true;
         try
         {
-            using (AllowInput())
+            using (Input.Allow())
             {
                 if (controller.IsPurchased || !controller.IsOfferActive())
                     return await PurchaseWhole(controller, product);
@@ -244,7 +232,7 @@ internal sealed class DressUpEventPlayAction(
             return (false, null);
         }
 
-        using (AllowInput())
+        using (Input.Allow())
         {
             var statistic = new PurchaseStatistic
             {
@@ -277,49 +265,8 @@ internal sealed class DressUpEventPlayAction(
     }
 
     /// <summary>Spends a level's price, opening the bank or the energy restore when something is short.</summary>
-    public async Task<(bool Paid, string? Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, DressUpEventController? controller, string source)
-    {
-        var payload = PayloadGenerator.Generate();
-        var playCost = levelCost.Where(pack => !IsEventEnergy(pack)).ToList();
-        if (!itemManager.Check(playCost, negate: true))
-        {
-            using (AllowInput())
-            {
-                if (bankManager.Show(BankSource, BankReason.Moar, BankOption.ShowClose) is { } bank)
-                    await bank.HideCompletion.SuppressCancellation();
-            }
-
-            if (!itemManager.Check(playCost, negate: true))
-                return (false, null);
-        }
-
-        var energy = levelCost.FirstOrDefault(IsEventEnergy);
-        if (energy is not null && !energyManager.HasEventEnergy(energy.Amount))
-        {
-            using (AllowInput())
-            {
-                EventEnergyRestoreResult result;
-                do
-                {
-                    string? restored;
-                    (result, restored) = await energyRestoreManager.TryRestoreEnergyAsync("play");
-                    if (!string.IsNullOrEmpty(restored))
-                        payload = restored;
-                }
-                while (result == EventEnergyRestoreResult.Bank);
-            }
-
-            if (!energyManager.HasEventEnergy(energy.Amount))
-                return (false, null);
-        }
-
-        if (!itemManager.Apply(new Transaction(payload, TransactionType.Game, playCost.Negate(), source)))
-            return (false, null);
-        if (energy is not null)
-            energyManager.ConsumeEventEnergy(energy.Amount, source, payload);
-        await spendAlert.ShowAlert(levelCost);
-        return (true, payload);
-    }
+    public async Task<(bool Paid, string? Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source) =>
+        await payment.TryApply(levelCost, source, Input, null, CancellationToken.None) is { } payload ? (true, payload) : (false, null);
 
     /// <summary>Marks the level entered, records the start, and enters it when its board exists.</summary>
     public async Task EnterCore(DressUpEventController controller, DressUpEventLevelConfig levelConfig, string currencySource, string payload)
@@ -351,24 +298,9 @@ internal sealed class DressUpEventPlayAction(
         };
     }
 
-    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost)
-    {
-        if (!itemManager.Check(levelCost.Where(pack => !IsEventEnergy(pack)).ToList(), negate: true))
-            return false;
+    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost) => payment.CheckCost(levelCost);
 
-        return levelCost.FirstOrDefault(IsEventEnergy) is not { } energy || energyManager.HasEventEnergy(energy.Amount);
-    }
-
-    public string CostSource(DressUpEventLevelConfig levelConfig)
-    {
-        if (levelConfig.PlayCost.Any(IsEventEnergy))
-            return "event_energy";
-        if (levelConfig.PlayCost.Any(pack => pack.Reference == itemConfig.Hard))
-            return "coins";
-
-        Log.Warning($"{Tag} Unknown source for level {levelConfig.Id} with cost: {string.Join(", ", levelConfig.PlayCost.Select(pack => pack.Reference.AssetName))}");
-        return "";
-    }
+    public string CostSource(DressUpEventLevelConfig levelConfig) => payment.CostSource(levelConfig.PlayCost, levelConfig.Id, Tag);
 
     /// <summary>Level index, the item's analytics name and the price in cents: "3_Hat1_199". A level without a wardrobe entry names no item.</summary>
     public string BuildInAppPaidLevelItem(DressUpEventController controller, DressUpEventLevelConfig levelConfig, Product product)
@@ -441,28 +373,7 @@ internal sealed class DressUpEventPlayAction(
         await HideMainWindow();
 
         // The change of state blocks input itself and then drops every block.
-        ReleaseInput();
+        Input.Release();
         await gateway.EnterCore(new CoreStateParams(new GameParams(controller, levelConfig.Index, false, currencySource, NextGameId)));
-    }
-
-    private bool IsEventEnergy(IPack pack) => pack.Reference == energyManager.EventEnergy;
-
-    private void BlockInput() => _inputBlock ??= new InputBlock(this);
-
-    private void ReleaseInput()
-    {
-        _inputBlock?.Dispose();
-        _inputBlock = null;
-    }
-
-    // Lets the player use a window for a while and then takes input back, but only if it was held: a purchase made
-    // outside a play leaves input as it found it.
-    private Disposable AllowInput()
-    {
-        if (_inputBlock is null)
-            return new Disposable(null);
-
-        ReleaseInput();
-        return new Disposable(BlockInput);
     }
 }

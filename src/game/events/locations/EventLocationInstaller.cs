@@ -7,6 +7,7 @@ internal sealed class EventLocationInstaller : IInstaller
 {
     public void InstallBindings(Container container)
     {
+        container.Bind<EventLevelPayment>();
         container.Bind<EventLocationPlayAction>();
         container.Bind<EventLocationFactory>();
         container.Bind<EventLocationsTracker>();

@@ -1,5 +1,3 @@
-using Game.Bank;
-using Game.EventEnergy;
 using Game.Meta;
 using Module.Game.EventsHub;
 
@@ -10,13 +8,8 @@ namespace Game.EventLocations;
 /// offers the ways to get it, marks the level entered, and enters the level on behalf of the location.
 /// </summary>
 internal sealed class EventLocationPlayAction(
-    ItemManager itemManager,
-    ItemConfig itemConfig,
-    ConsumableSpendAlertController spendAlert,
-    IBankManager bankManager,
+    EventLevelPayment payment,
     IGameStateGateway gateway,
-    EventEnergyManager energyManager,
-    EventEnergyRestoreManager energyRestoreManager,
     NoticeController noticeController,
     IAdvertManager advertManager,
     EventsHubManager eventsHubManager,
@@ -28,10 +21,9 @@ internal sealed class EventLocationPlayAction(
     private const string Tag = "[EventLocationPlayAction]";
     private const string StartSource = "level_start";
     private const string RestartSource = "event_level_restart";
-    private const string BankSource = "event_location";
     private const string GameIdParameter = "game_id";
 
-    private InputBlock? _inputBlock;
+    private InputHold Input => field ??= new InputHold(this);
 
     /// <summary>A play or a choice payment is under way; views refuse taps meanwhile.</summary>
     public bool IsLocked { get; private set; }
@@ -40,8 +32,6 @@ internal sealed class EventLocationPlayAction(
 
     public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
 
-    public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
-
     public void SetLocked(bool isLocked) => IsLocked = isLocked;
 
     public async Task Do(AbstractEventLocationController controller, int levelIndex, string? sourceOverride)
@@ -49,7 +39,7 @@ internal sealed class EventLocationPlayAction(
         IsLocked = true;
         var config = controller.GetLevelConfig(levelIndex);
         var record = controller.GetLevelRecord(levelIndex);
-        BlockInput();
+        Input.Block();
         NextGameId = PayloadGenerator.Generate();
         telmark.SetParameter(GameIdParameter, NextGameId);
         controller.Timer.Mutex = true;
@@ -68,7 +58,7 @@ internal sealed class EventLocationPlayAction(
         }
         finally
         {
-            ReleaseInput();
+            Input.Release();
             if (!played)
             {
                 controller.Timer.Mutex = false;
@@ -88,14 +78,7 @@ internal sealed class EventLocationPlayAction(
             _ => false,
         };
 
-    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost)
-    {
-        var other = levelCost.Where(pack => !IsEventEnergy(pack)).ToList();
-        if (!itemManager.Check(other, negate: true))
-            return false;
-
-        return levelCost.FirstOrDefault(IsEventEnergy) is not { } energy || energyManager.HasEventEnergy(energy.Amount);
-    }
+    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost) => payment.CheckCost(levelCost);
 
     /// <summary>Pays a story choice: an ad first where it asks for one, then its price.</summary>
     public async Task<(bool Paid, string Payload)> TryApplyNarrativeStoryChoiceCost(
@@ -107,14 +90,14 @@ internal sealed class EventLocationPlayAction(
 
         IsLocked = true;
         controller.Timer.Mutex = true;
-        BlockInput();
+        Input.Block();
         try
         {
             return await ApplyNarrativeStoryChoiceCost(choiceCost, playAdCost, source, token);
         }
         finally
         {
-            ReleaseInput();
+            Input.Release();
             controller.Timer.Mutex = false;
             IsLocked = false;
         }
@@ -133,7 +116,7 @@ internal sealed class EventLocationPlayAction(
             }
 
             AdvertResult result;
-            using (AllowInput())
+            using (Input.Allow())
                 result = await placement.Watch().WithCancellation(token);
             if (result != AdvertResult.Success)
                 return (false, "");
@@ -152,13 +135,8 @@ internal sealed class EventLocationPlayAction(
         if (controller.IsPaid)
             return controller.CanPlayLevel(config.Index) && await EnterCore(controller, config, record, "free", "");
 
-        if (config.Premium && (itemManager.HasUnlimited(itemConfig.PremiumToken) || itemManager.Has(PremiumTokenPack)))
-        {
-            var payload = PayloadGenerator.Generate();
-            if (!itemManager.HasUnlimited(itemConfig.PremiumToken))
-                itemManager.Apply(new Transaction(payload, TransactionType.Game, PremiumTokenPack.Negate(), StartSource));
-            return await EnterCore(controller, config, record, "token_premium", payload);
-        }
+        if (config.Premium && payment.HasPremiumToken)
+            return await EnterCore(controller, config, record, "token_premium", payment.SpendPremiumToken(StartSource));
 
         if (!config.PlayAdCost)
         {
@@ -178,7 +156,7 @@ internal sealed class EventLocationPlayAction(
         }
 
         AdvertResult result;
-        using (AllowInput())
+        using (Input.Allow())
             result = await placement.Watch();
         return result == AdvertResult.Success && await EnterCore(controller, config, record, "ads", "");
     }
@@ -213,7 +191,7 @@ internal sealed class EventLocationPlayAction(
         controller.TrackLevelStart(config.Index, source, NextGameId, payload);
 
         // The change of state blocks input itself and then drops every block.
-        ReleaseInput();
+        Input.Release();
         await gateway.EnterCore(new CoreStateParams(new GameParams(controller, config.Index, false, source, NextGameId)));
         return true;
     }
@@ -227,78 +205,15 @@ internal sealed class EventLocationPlayAction(
         return false;
     }
 
-    private async Task<(bool Paid, string Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source, CancellationToken token)
+    // The hub stands under the energy restore, so that the units it brings land on the hub's energy widget.
+    private async Task<(bool Paid, string Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source, CancellationToken token) =>
+        await payment.TryApply(levelCost, source, Input, ShowHub, token) is { } payload ? (true, payload) : (false, "");
+
+    private async Task ShowHub(CancellationToken token)
     {
-        token.ThrowIfCancellationRequested();
-        var payload = PayloadGenerator.Generate();
-        var other = levelCost.Where(pack => !IsEventEnergy(pack)).ToList();
-        if (!itemManager.Check(other, negate: true))
-        {
-            using (AllowInput())
-            {
-                if (bankManager.Show(BankSource, BankReason.Moar, BankOption.ShowClose) is { } bank)
-                    await bank.HideCompletion.WithCancellation(token);
-            }
-
-            if (!itemManager.Check(other, negate: true))
-                return (false, "");
-        }
-
-        var energy = levelCost.FirstOrDefault(IsEventEnergy);
-        if (energy is not null && !energyManager.HasEventEnergy(energy.Amount))
-        {
-            using (AllowInput())
-            {
-                EventEnergyRestoreResult result;
-                do
-                {
-                    if (eventsHubManager.ActiveWindowModel is null && eventsHubManager.TryShow() is { } hub)
-                        await hub.ShowCompletion.WithCancellation(token);
-                    string? restored;
-                    (result, restored) = await energyRestoreManager.TryRestoreEnergyAsync(EventLocationEnergyRestoreTrigger.PlaySource);
-                    token.ThrowIfCancellationRequested();
-                    if (!string.IsNullOrEmpty(restored))
-                        payload = restored;
-                }
-                while (result == EventEnergyRestoreResult.Bank);
-            }
-
-            if (!energyManager.HasEventEnergy(energy.Amount))
-                return (false, "");
-        }
-
-        if (!itemManager.Apply(new Transaction(payload, TransactionType.Game, other.Negate(), source)))
-            return (false, "");
-        if (energy is not null)
-            energyManager.ConsumeEventEnergy(energy.Amount, source, payload);
-        await spendAlert.ShowAlert(levelCost);
-        return (true, payload);
+        if (eventsHubManager.ActiveWindowModel is null && eventsHubManager.TryShow() is { } hub)
+            await hub.ShowCompletion.WithCancellation(token);
     }
 
-    private string CostSource(EventLocationLevelConfig config)
-    {
-        if (config.PlayCost.Any(IsEventEnergy))
-            return "event_energy";
-        if (config.PlayCost.Any(pack => pack.Reference == itemConfig.Hard))
-            return "coins";
-
-        Log.Warning($"{Tag} Unknown source for level {config.Id} with cost: {string.Join(", ", config.PlayCost.Select(pack => pack.Reference.AssetName))}");
-        return "";
-    }
-
-    private bool IsEventEnergy(IPack pack) => pack.Reference == energyManager.EventEnergy;
-
-    private void BlockInput() => _inputBlock ??= new InputBlock(this);
-
-    private void ReleaseInput()
-    {
-        _inputBlock?.Dispose();
-        _inputBlock = null;
-    }
-
-    private Disposable AllowInput()
-    {
-        ReleaseInput();
-        return new Disposable(BlockInput);
-    }
+    private string CostSource(EventLocationLevelConfig config) => payment.CostSource(config.PlayCost, config.Id, Tag);
 }
