@@ -94,6 +94,16 @@ public sealed class EmailCollectionJourneys
         game.Wait(2);
         Assert.False(game.ShowsText("email.rewards.header"));
         Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+
+        // Run by hand, the command marks the reward due again; the manager only clears it.
+        var executor = new EmailCollectionDeeplinkExecutor(game.Get<IProfileManager>(), game.Get<EventDispatcher>());
+        var record = game.Get<EmailCollectionManager>().Record!;
+        Assert.True(executor.Execute(new EmailCollectionDeeplink(), isCold: false).IsCompletedSuccessfully);
+        game.Until(() => !record.RewardPending, "the second confirmation to be cleared");
+        Assert.True(game.Log.Contains("[EmailCollectionManager] Email is already confirmed!"));
+        game.Wait(1);
+        Assert.False(game.ShowsText("email.rewards.header"));
+        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
     }
 
     [Fact]
