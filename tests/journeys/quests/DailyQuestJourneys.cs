@@ -14,6 +14,11 @@ public sealed class DailyQuestJourneys
         game.Until(() => game.Analytics("daily_quest_display").Any(), "the showing to be reported");
         Assert.Equal("auto", game.Analytics("daily_quest_display").Single()["source"]);
         game.Picture("quests/daily-window");
+        // Each gift stands centred over its value along the bar, the one at the cap over the bar's end.
+        var bar = window._dailyProgressBar.Node.WorldRect;
+        var cap = game.Get<DailyQuestSettings>().Config.PointsCap;
+        foreach (var gift in window._thresholdViews.ActiveInstances<DailyQuestThresholdView>())
+            Assert.Equal(bar.X + (bar.Width * gift.Model.Value / cap), gift.Node.WorldRect.Center.X, 1f);
         game.Click("Info");
         game.Sees<DailyQuestInfoWindow>();
         game.Picture("quests/daily-info");

@@ -10,6 +10,9 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
 {
     private const string PROGRESS_BAR_EFFECT = "Effect";
 
+    // How far the gifts stand above the bar's middle.
+    private const float GiftLift = 36;
+
     internal required ListView _quests;
     internal required Timer _resetTimer;
     internal required ScrollRect _scrollRect;
@@ -185,7 +188,10 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
         await _thresholdViews.Spawn(thresholds, token);
         var width = _thresholdTrack.Width;
         foreach (var (view, threshold) in _thresholdViews.ActiveInstances<DailyQuestThresholdView>().Zip(thresholds))
-            view.Node.At(Anchor.MiddleLeft, width * Math.Clamp((float)threshold.Value / PointsCap, 0, 1));
+        {
+            // Centred on its value, so that the gift at the cap stands over the bar's end, and clear of the bar's caption.
+            view.Node.At(Anchor.MiddleLeft, (width * Math.Clamp((float)threshold.Value / PointsCap, 0, 1)) - (view.Node.Size.X / 2), GiftLift);
+        }
     }
 
     private void UpdateThresholds(bool instant)
