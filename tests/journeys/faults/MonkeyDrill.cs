@@ -1,3 +1,7 @@
+using Core.UI;
+using Game.LevelEditor;
+using Module.Game.EventsHub;
+
 namespace Gemlace.Journeys.Faults;
 
 /// <summary>Hands that know nothing of the game do whatever they like to it.</summary>
@@ -28,6 +32,141 @@ public sealed class MonkeyDrill
         game.Resize(540, 960);
         game.UntilInputIsOn();
         game.Picture($"faults/monkey-{seed}");
+    }
+
+    [Theory]
+    [InlineData(7373)]
+    [InlineData(8484)]
+    public void RandomHandsAtEveryLiveEventLogNoExceptionAndNeverLeaveTheInputLocked(int seed)
+    {
+        var random = new Random(seed);
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents());
+        game.Expect("[Purchase] Failure with reason: PaymentDeclined");
+        OpenHub(game);
+
+        for (var action = 1; action <= Drill.Rounds(300, 40_000); action++)
+        {
+            // Every so often the hands go back to the hub and take one of its rows into an event's own windows.
+            if (random.Next(100) < 8)
+                TapAHubRow(game, random);
+            else
+                Act(game, random);
+            game.Step(random.Next(0, 12));
+            if (action % CheckEvery == 0)
+                game.UntilInputIsOn();
+        }
+
+        game.Resize(540, 960);
+        game.UntilInputIsOn();
+        game.Picture($"faults/monkey-events-{seed}");
+    }
+
+    [Theory]
+    [InlineData(9595)]
+    [InlineData(1717)]
+    public void RandomHandsInTheLevelEditorLogNoExceptionAndNeverLeaveTheInputLocked(int seed)
+    {
+        var random = new Random(seed);
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        OpenEditor(game);
+        game.Sees<LevelEditorHUD>();
+
+        for (var action = 1; action <= Drill.Rounds(600, 40_000); action++)
+        {
+            // The back key or a stray button may leave the editor; the hands go straight back to it.
+            if (game.Find<LevelEditorHUD>() is null)
+                OpenEditor(game);
+            ActInEditor(game, random);
+            game.Step(random.Next(0, 8));
+            if (action % CheckEvery == 0)
+                game.UntilInputIsOn();
+        }
+
+        game.Resize(540, 960);
+        game.UntilInputIsOn();
+        game.Picture($"faults/monkey-editor-{seed}");
+    }
+
+    private const string HubTab = "main.hud.tab.events";
+
+    // Closes what opened by itself at launch until the hub's tab takes a click, then opens the hub.
+    private static void OpenHub(Journey game)
+    {
+        game.Wait(5);
+        for (var tries = 0; tries < 30 && !game.CanClick(HubTab); tries++)
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else
+                game.Back();
+            game.Wait(1.5);
+        }
+
+        game.Click(HubTab);
+        game.Sees<EventsHubWindow>();
+    }
+
+    // Opens the hub if its tab is in reach, and taps a row of it if one is in reach; else leaves the game be.
+    private static void TapAHubRow(Journey game, Random random)
+    {
+        if (game.Find<EventsHubWindow>() is null && game.CanClick(HubTab))
+        {
+            game.Click(HubTab);
+            game.Wait(1);
+        }
+
+        if (game.Find<EventsHubWindow>() is not { Views.Count: > 0 } hub)
+            return;
+        var row = ((Component)hub.Views[random.Next(hub.Views.Count)]).Node;
+        if (row.GetInParent<ScrollRect>() is not null)
+            game.ScrollTo(row);
+        if (game.CanClick(row))
+            game.Click(row);
+    }
+
+    // Through the developer console, when it can be reached.
+    private static void OpenEditor(Journey game)
+    {
+        game.UntilInputIsOn();
+        if (!game.CanClick("Level Editor"))
+            game.Press(Key.F1);
+        if (game.CanClick("Level Editor"))
+            game.Click("Level Editor");
+        game.Wait(1);
+    }
+
+    private static readonly Key[] EditorKeys = [Key.Escape, Key.Z, Key.X, Key.Enter, Key.Backspace, Key.Tab, Key.Delete];
+
+    private static void ActInEditor(Journey game, Random random)
+    {
+        Vector2 Anywhere() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+
+        switch (random.Next(100))
+        {
+            case < 50:
+                game.ClickAt(Anywhere());
+                break;
+            case < 68:
+                // Strokes of paint over the board, and drags of whatever else is under the pointer.
+                game.Drag(Anywhere(), Anywhere(), frames: random.Next(1, 15));
+                break;
+            case < 76:
+                game.Press(Key.Control, random.Next(2) == 0 ? Key.Z : Key.X);
+                break;
+            case < 84:
+                game.Press(EditorKeys[random.Next(EditorKeys.Length)]);
+                break;
+            case < 89:
+                game.Type(random.Next(3) switch { 0 => "Saga_0002", 1 => "42", _ => "../x" });
+                break;
+            case < 94:
+                var size = Sizes[random.Next(Sizes.Length)];
+                game.Resize(size.X, size.Y);
+                break;
+            default:
+                game.Wait(random.NextDouble() * 2);
+                break;
+        }
     }
 
     private static void Act(Journey game, Random random)

@@ -31,6 +31,18 @@ internal class TooltipModel(TooltipParameters parameters, string? prefab = null)
     /// <summary>Keeps the bubble this far, in world units, from the screen's right and upper edges.</summary>
     public Vector2 MaxOffset { get; set; }
 
+    /// <summary>
+    /// Keeps the bubble a margin in layout units away from the screen's edges. The bubble measures the screen in world
+    /// units, so the margin is scaled as its target is.
+    /// </summary>
+    public TooltipModel KeepClear(float margin)
+    {
+        var target = Parameters.Target;
+        var scale = target.Width > 0 ? target.WorldRect.Width / target.Width : 1;
+        MinOffset = MaxOffset = new Vector2(margin * scale);
+        return this;
+    }
+
     /// <summary>A target's own <see cref="TooltipParametersProvider"/> wins over the position.</summary>
     public static TooltipParameters BuildParameters(Node target, TooltipPosition position) =>
         target.Get<TooltipParametersProvider>()?.Parameters ?? new TooltipParameters(target, position);

@@ -9,7 +9,7 @@ internal static class DressUpEventCard
     public const string COMPLETE = "Complete";
     public const string TrophyName = "trophy";
 
-    private static readonly Vector2 TooltipOffset = new(30, 30);
+    private const float TooltipOffset = 30;
 
     /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
     public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator)
@@ -28,7 +28,7 @@ internal static class DressUpEventCard
         if (controller is null || anchor is null)
             return;
 
-        var tooltip = new TooltipModel(anchor, TooltipPosition.Below) { MinOffset = TooltipOffset, MaxOffset = TooltipOffset };
+        var tooltip = new TooltipModel(anchor, TooltipPosition.Below).KeepClear(TooltipOffset);
         tooltips.Show(tooltip.AddContent(new RewardTooltipContentInjection(controller.Config.Reward, order: int.MaxValue)));
     }
 

@@ -10,7 +10,7 @@ internal abstract class AbstractEventLocationView : Component
     public const string PurchaseAnchor = "paid_location_purchase";
     public const string PlayAnchor = "event_location_play_button";
 
-    private static readonly Vector2 TooltipEdge = new(30, 30);
+    private const float TooltipEdge = 30;
 
     internal StateViewContainer? _paidStateViewContainer;
     internal PurchasingPriceView? _paidLocationPrice;
@@ -34,7 +34,7 @@ internal abstract class AbstractEventLocationView : Component
     /// <summary>The location's reward in a bubble at the anchor, kept clear of the screen's edges.</summary>
     public static TooltipModel RewardTooltip(Node anchor, TooltipPosition position, Reward reward)
     {
-        var tooltip = new TooltipModel(anchor, position) { MinOffset = TooltipEdge, MaxOffset = TooltipEdge };
+        var tooltip = new TooltipModel(anchor, position).KeepClear(TooltipEdge);
         return tooltip.AddContent(new RewardTooltipContentInjection(reward, order: int.MaxValue));
     }
 

@@ -28,7 +28,7 @@ internal sealed class PerfectLevelGiftView : Component
             return;
 
         var parameters = new TooltipParameters(_tooltipAnchor ?? Node, TooltipPosition.Below, 1200, 0, 3);
-        var tooltip = new TooltipModel(parameters) { MinOffset = new Vector2(30, 30), MaxOffset = new Vector2(30, 30) };
+        var tooltip = new TooltipModel(parameters).KeepClear(30);
         TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(_reward, null, int.MaxValue)));
     }
 }

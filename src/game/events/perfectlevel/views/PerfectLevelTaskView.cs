@@ -52,7 +52,7 @@ internal sealed class PerfectLevelTaskView : Component
         if (_reward is null || _completed)
             return;
 
-        var tooltip = new TooltipModel(_tooltipAnchor ?? Node, TooltipPosition.Below) { MinOffset = new Vector2(30, 30), MaxOffset = new Vector2(30, 30) };
+        var tooltip = new TooltipModel(_tooltipAnchor ?? Node, TooltipPosition.Below).KeepClear(30);
         TooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(_reward, null, int.MaxValue)));
     }
 

@@ -217,11 +217,7 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
     public void ShowTooltip(string tooltipText)
     {
         var parameters = new TooltipParameters(_currentLevelProgress.Node, TooltipPosition.Above, 1200, 0, 3);
-        var model = new TooltipModel(parameters, _textTooltip ?? TooltipModel.TextAddress)
-        {
-            MinOffset = new Vector2(30, 30),
-            MaxOffset = new Vector2(30, 30),
-        };
+        var model = new TooltipModel(parameters, _textTooltip ?? TooltipModel.TextAddress).KeepClear(30);
         TooltipController.Show(model.AddContentText(tooltipText));
     }
 

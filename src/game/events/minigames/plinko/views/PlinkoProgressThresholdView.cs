@@ -14,7 +14,7 @@ internal sealed class PlinkoProgressThresholdView : Component
     public const string OpenTrigger = "open";
     public const string CloseTrigger = "close";
 
-    private static readonly Vector2 TooltipOffset = new(30, 30);
+    private const float TooltipOffset = 30;
 
     internal PlinkoRewardEntryView? _rewardEntryView;
     internal required StateViewContainer _stateViewContainer;
@@ -89,7 +89,7 @@ internal sealed class PlinkoProgressThresholdView : Component
         if (_tooltipReward is not { } reward)
             return;
 
-        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.AutoVertical) { MinOffset = TooltipOffset, MaxOffset = TooltipOffset };
+        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.AutoVertical).KeepClear(TooltipOffset);
         _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(reward, order: int.MaxValue)));
     }
 
