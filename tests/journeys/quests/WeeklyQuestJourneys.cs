@@ -174,6 +174,38 @@ public sealed class WeeklyQuestJourneys
         Assert.All(window.WeeklyQuest.Record.Quests, quest => Assert.Equal((WeeklyQuestModel.GetCurrentDay() + 1L) * TimeMachine.DAY_IN_S, quest.FinishTimestamp));
     }
 
+    [Fact]
+    public void ABoardDrawnJustAfterLocalMidnightIsKeptForItsGraceAndPaidAtTheNextRollover()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Close(game, window);
+
+        // Draw a board at 01:00 on the local clock, east of UTC, on a day whose next day starts no new board week.
+        do
+            game.Skip(TimeSpan.FromSeconds(((WeeklyQuestModel.GetCurrentDay() + 1L) * TimeMachine.DAY_IN_S) + 3600 - TimeMachine.NowSeconds()));
+        while (WeeklyQuestModel.GetDayOfWeek(WeeklyQuestModel.GetCurrentDay() + 1) == board.Config.Settings.QuestResetDayOfWeek);
+        game.Until(() => board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay() && board.Record.IsQuestGranted, "the board drawn at 01:00");
+        if (game.Find<WeeklyQuestWindow>() is { } shown)
+            Close(game, shown);
+
+        var quest = board.Record.Quests[0];
+        quest.Complete = true;
+        var weekly = board.WeeklyProgressModel.GetPoints() + board.Config.GetReward(quest.Difficulty);
+
+        // Back at 12:00 the next day, within the day's grace: the old board is paid before today's is drawn.
+        game.Relaunch(TimeSpan.FromHours(35));
+        board = game.Get<WeeklyQuestManager>().Model!;
+        game.Until(() =>
+        {
+            if (game.Find<RewardScreen>() is { } screen && game.CanClick("Collect", screen.Node))
+                game.Click("Collect", screen.Node);
+            return board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay() && board.Record.IsQuestGranted;
+        }, "today's board after the old one's payout");
+        Assert.Equal(weekly, board.WeeklyProgressModel.GetPoints());
+    }
+
     private static WeeklyQuestWindow Sees(Journey game) => game.MeetWeeklyBoard();
 
     private static void Settle(Journey game, WeeklyQuestWindow window)
