@@ -94,6 +94,12 @@ public sealed class WeeklyQuestJourneys
         Assert.Equal((0, 0, 2), (board.WeeklyProgressModel.GetPoints(), board.Record.RefreshCount, board.Record.CurrentWeek));
         Assert.Equal(coins + 200, game.Coins());
         Assert.Equal(1, board.GetDayOfWeek());
+
+        // On the reset weekday the widget counts down a whole week, not the hours left today.
+        var widget = game.Sees<WeeklyQuestWidget>();
+        game.Wait(1.2);
+        var left = board.GetWeekResetEstimatedTime();
+        Assert.Contains(widget._timer.Target!.Text, new[] { left, left + 1, left + 2 }.Select(Timer.Short));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Game.Quests;
 
 namespace Game.WeeklyQuests;
 
-/// <summary>The board on the gallery's shelf: finished quests waiting, and the time left in the day.</summary>
+/// <summary>The board on the gallery's shelf: finished quests waiting, and the time left in the board week.</summary>
 internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
 {
     public const string Address = "quests/weekly/WeeklyQuestWidget";
@@ -11,13 +11,13 @@ internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
     internal required LocalizationModule _completedTasks;
     internal required Timer _timer;
 
-    [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject] private UITutorialLocker UITutorialLocker { get; set; } = null!;
 
     private WeeklyQuestModel Model => Injection.Model;
 
     public void OnClick()
     {
-        if (!_tutorialLocker.Check())
+        if (!UITutorialLocker.Check())
             Model.ShowWindow(isAuto: false);
     }
 
@@ -48,7 +48,7 @@ internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
     private void UpdateTimer()
     {
         if (Injection is not null)
-            _timer.Countdown(WeeklyQuestModel.GetResetEstimatedTime, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short));
+            _timer.Countdown(Model.GetWeekResetEstimatedTime, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short));
     }
 
     [Template(Address)]
