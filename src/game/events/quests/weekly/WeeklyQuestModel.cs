@@ -113,8 +113,8 @@ internal sealed partial class WeeklyQuestModel(WeeklyQuestConfig config, WeeklyQ
         CancellationToken = _cancellationTokenSource.Token;
         ItemProvider = Instantiator.Instantiate<WeeklyQuestPointProvider>(Config, Record);
         ItemManager.Register(ItemProvider);
-        DailyProgressModel = Instantiator.Instantiate<WeeklyQuestProgressModel>(Config.DailyProgressSettings, Record.DailyProgressRecord);
-        WeeklyProgressModel = Instantiator.Instantiate<WeeklyQuestProgressModel>(Config.WeeklyProgressSettings, Record.WeeklyProgressRecord);
+        DailyProgressModel = CreateProgressModel(Config.DailyProgressSettings, Record.DailyProgressRecord);
+        WeeklyProgressModel = CreateProgressModel(Config.WeeklyProgressSettings, Record.WeeklyProgressRecord);
         ProjectileRepository.Register(Visual.ProjectileConfig);
         if (!Record.IsActive)
         {
@@ -283,6 +283,9 @@ internal sealed partial class WeeklyQuestModel(WeeklyQuestConfig config, WeeklyQ
         _displayActionQueued = true;
         ActionQueue.Enqueue(WeeklyQuestActionPriorities.WeeklyQuestStart, new WeeklyQuestDisplayQueueAction(this));
     }
+
+    private WeeklyQuestProgressModel CreateProgressModel(WeeklyQuestProgressSettings settings, WeeklyQuestProgressRecord progress) =>
+        Instantiator.Instantiate<WeeklyQuestProgressModel>(settings, progress);
 
     private async Task Observe()
     {

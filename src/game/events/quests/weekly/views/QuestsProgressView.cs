@@ -5,19 +5,19 @@ internal sealed class QuestsProgressView : Component
 {
     private const string PROGRESS_BAR_EFFECT = "Effect";
 
-    internal required ProgressBar _progressBar;
+    internal required ProgressBar _dailyProgressBar;
     internal required Animator _progressBarAnimator;
-    internal required Label _progressText;
+    internal required Label _dailyProgressBarValue;
     internal required ListView _thresholdViews;
     internal required Node _thresholdTrack;
     internal required Core.UI.Targets.Anchor _anchor;
     internal float _fillProgressTime = 0.4f;
     internal required AudioReference _progressSound;
 
-    [Inject] private IAudioManager? _audioManager;
+    [Inject] private IAudioManager? AudioManager { get; set; }
 
     private WeeklyQuestProgressModel? _model;
-    private int _value;
+    private int _currentValue;
 
     public WeeklyQuestProgressModel Model => _model!;
 
@@ -50,17 +50,17 @@ internal sealed class QuestsProgressView : Component
         }
 
         // Landed icons may have carried the bar further already.
-        SetValue(Math.Min(Math.Max(from, _value), points));
+        SetValue(Math.Min(Math.Max(from, _currentValue), points));
         var thresholds = Model.RewardThresholds;
         for (var i = Model.GetRewardGrantedIndex(); i < thresholds.Count; i++)
         {
             var target = Math.Min(thresholds[i].Value, points);
-            if (target < _value)
+            if (target < _currentValue)
                 continue;
 
             _progressBarAnimator.Play(PROGRESS_BAR_EFFECT);
-            _audioManager?.PlaySound(_progressSound, token);
-            await Tweens.Int(_value, target, _fillProgressTime, SetValue).OnComplete(() => SetValue(target)).WaitAsync(token);
+            AudioManager?.PlaySound(_progressSound, token);
+            await Tweens.Int(_currentValue, target, _fillProgressTime, SetValue).OnComplete(() => SetValue(target)).WaitAsync(token);
             Model.ProgressLastValue = target;
             UpdateThreshold(i, target >= thresholds[i].Value, instant: false);
             await Wait.Seconds(0.2, token);
@@ -90,12 +90,12 @@ internal sealed class QuestsProgressView : Component
     private async Task ObserveAnimation(Task landing, int share, int limit)
     {
         await landing.SuppressCancellation();
-        var value = _value + share;
+        var value = _currentValue + share;
         if (value >= limit || !this.IsAlive())
             return;
 
-        _value = value;
-        await _progressBar.UpdateValue(value / Cap, _fillProgressTime / 2).SuppressCancellation();
+        _currentValue = value;
+        await _dailyProgressBar.UpdateValue(value / Cap, _fillProgressTime / 2).SuppressCancellation();
         UpdateText();
     }
 
@@ -109,10 +109,10 @@ internal sealed class QuestsProgressView : Component
 
     private void SetValue(int value)
     {
-        _value = value;
-        _progressBar.UpdateValue(value / Cap);
+        _currentValue = value;
+        _dailyProgressBar.UpdateValue(value / Cap);
         UpdateText();
     }
 
-    private void UpdateText() => _progressText.Text = $"{_value}/{Model.PointsCap}";
+    private void UpdateText() => _dailyProgressBarValue.Text = $"{_currentValue}/{Model.PointsCap}";
 }

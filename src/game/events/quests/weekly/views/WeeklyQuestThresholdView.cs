@@ -8,7 +8,7 @@ internal class WeeklyQuestThresholdView : QuestThresholdView<WeeklyQuestProgress
     public const string Address = "quests/weekly/WeeklyQuestThreshold";
 
     protected override QuestTooltipContentInjection TooltipContent(IReadOnlyList<IPack> reward) =>
-        new WeeklyQuestTooltipContentInjection(reward, WeeklyQuestTooltipContent.Address, "weeklyQuestTooltip", int.MaxValue);
+        new WeeklyQuestTooltipContentInjection(reward, WeeklyQuestTooltipContent.Address, "WeeklyQuestTooltip", int.MaxValue);
 
     [Template(Address)]
     private static Node Build() => Compose(110, 240, [], (states, value, anchor, animator) => new WeeklyQuestThresholdView

@@ -1,3 +1,4 @@
+using Game.CoreKernel.Helpers.UI;
 using Game.Quests;
 
 namespace Game.WeeklyQuests;
@@ -26,14 +27,14 @@ internal sealed partial class WeeklyQuestWindow
 
         var view = dialog.Add(new WeeklyQuestWindow
         {
-            _dayLabel = day.Localized(),
+            _dayOfWeekLocalization = day.Localized(),
             _resetTimer = timer,
             _dailyProgressView = daily.View,
             _weeklyProgressView = weekly.View,
             _quests = scroll.Content.AsList(WeeklyQuestItemView.Address),
             _scrollRect = scroll,
             _refreshButtonContainer = refreshRow,
-            _refreshPackView = price,
+            _refreshPackView = price.Node.Add(new SingleConsumablePackView { _image = price._image, _label = price._label, _format = Format.DigitGrouping }),
         });
         info.Clicked += view.OnInfoClick;
         refresh.Clicked += view.OnRefreshCompletedClick;
@@ -49,9 +50,9 @@ internal sealed partial class WeeklyQuestWindow
         var card = Kit.Well(DialogFrame.ContentWidth, height).Node.With(icon.Node, bar.Node, track);
         var view = card.Add(new QuestsProgressView
         {
-            _progressBar = bar,
+            _dailyProgressBar = bar,
             _progressBarAnimator = bar.Node.Add<Animator>().Default("Idle").State("Effect", Motion.Bump(bar.Node, 1.05f), then: "Idle"),
-            _progressText = caption,
+            _dailyProgressBarValue = caption,
             _thresholdViews = track.AsList(threshold),
             _thresholdTrack = track,
             _anchor = icon.Node.AddAnchor(),

@@ -1,3 +1,4 @@
+using Game.CoreKernel.Helpers.UI;
 using Game.Quests;
 
 namespace Game.WeeklyQuests;
@@ -10,18 +11,18 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
 {
     public const string Address = "quests/weekly/WeeklyQuestWindow";
 
-    internal required LocalizationModule _dayLabel;
+    internal required LocalizationModule _dayOfWeekLocalization;
     internal required Timer _resetTimer;
     internal required QuestsProgressView _dailyProgressView;
     internal required QuestsProgressView _weeklyProgressView;
     internal required ListView _quests;
     internal required ScrollRect _scrollRect;
     internal required Node _refreshButtonContainer;
-    internal required PackView _refreshPackView;
+    internal required SingleConsumablePackView _refreshPackView;
 
-    [Inject] private WindowManager _windowManager = null!;
-    [Inject] private WeeklyQuestTracker _tracker = null!;
-    [Inject] private TooltipController _tooltipController = null!;
+    [Inject] private WeeklyQuestTracker Tracker { get; set; } = null!;
+    [Inject] private WindowManager WindowManager { get; set; } = null!;
+    [Inject] private TooltipController TooltipController { get; set; } = null!;
 
     private bool _inAnimation;
 
@@ -37,7 +38,7 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
     public void OnInfoClick()
     {
         if (!_inAnimation)
-            _windowManager.Show(new WeeklyQuestInfoWindowModel(Config.Visual.Info?.AssetId ?? WeeklyQuestInfoWindow.Address));
+            WindowManager.Show(new WeeklyQuestInfoWindowModel(Config.Visual.Info?.AssetId ?? WeeklyQuestInfoWindow.Address));
     }
 
     public void OnRefreshCompletedClick()
@@ -53,15 +54,16 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
-        _dayLabel.UpdateParameters(WeeklyQuest.GetDayOfWeek());
+        _dayOfWeekLocalization.UpdateParameters(WeeklyQuest.GetDayOfWeek());
         await _weeklyProgressView.Initialize(WeeklyQuest.WeeklyProgressModel, token);
         await _dailyProgressView.Initialize(WeeklyQuest.DailyProgressModel, token);
         await SpawnQuests(token);
         _resetTimer.Countdown(WeeklyQuestModel.GetResetEstimatedTime, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short));
-        var canRefresh = IsAnyQuestCompleted && WeeklyQuest.TryGetRefreshPrice(out var price) && !WeeklyQuest.WeeklyProgressModel.Completed;
+        ConsumablePack? price = null;
+        var canRefresh = IsAnyQuestCompleted && WeeklyQuest.TryGetRefreshPrice(out price) && !WeeklyQuest.WeeklyProgressModel.Completed;
         _refreshButtonContainer.SetActive(canRefresh);
-        if (canRefresh && WeeklyQuest.TryGetRefreshPrice(out price))
-            _refreshPackView.Model = price;
+        if (canRefresh)
+            await _refreshPackView.Initialize(price, token);
         await base.ShowInitiation(token);
     }
 
@@ -71,12 +73,12 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
         _scrollRect.Enabled = _scrollRect.Viewport.Height < _scrollRect.Content.Height + 50;
         WeeklyQuest.RegisterAutoShow(Model.IsAuto);
         AnimateProgress().Forget();
-        _tracker.Track("weekly_quest_display", Model.IsAuto ? "auto" : "user", null);
+        Tracker.Track("weekly_quest_display", Model.IsAuto ? "auto" : "user", null);
     }
 
     protected override Task HideInitiation(CancellationToken token)
     {
-        _tooltipController.Hide();
+        TooltipController.Hide();
         return base.HideInitiation(token);
     }
 
