@@ -21,17 +21,7 @@ public sealed class MonkeyDrill
 
         // The stand-in store's sheet has a button that declines the card, and a monkey presses it.
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
-        for (var action = 1; action <= Drill.Rounds(400, 50_000); action++)
-        {
-            Act(game, random);
-            game.Step(random.Next(0, 12));
-            if (action % CheckEvery == 0)
-                game.UntilInputIsOn();
-        }
-
-        game.Resize(540, 960);
-        game.UntilInputIsOn();
-        game.Picture($"faults/monkey-{seed}");
+        Drive(game, random, Drill.Rounds(400, 50_000), () => Act(game, random), $"faults/monkey-{seed}");
     }
 
     [Theory]
@@ -44,21 +34,14 @@ public sealed class MonkeyDrill
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
         OpenHub(game);
 
-        for (var action = 1; action <= Drill.Rounds(300, 40_000); action++)
+        // Every so often the hands go back to the hub and take one of its rows into an event's own windows.
+        Drive(game, random, Drill.Rounds(300, 40_000), () =>
         {
-            // Every so often the hands go back to the hub and take one of its rows into an event's own windows.
             if (random.Next(100) < 8)
                 TapAHubRow(game, random);
             else
                 Act(game, random);
-            game.Step(random.Next(0, 12));
-            if (action % CheckEvery == 0)
-                game.UntilInputIsOn();
-        }
-
-        game.Resize(540, 960);
-        game.UntilInputIsOn();
-        game.Picture($"faults/monkey-events-{seed}");
+        }, $"faults/monkey-events-{seed}");
     }
 
     [Theory]
@@ -71,20 +54,30 @@ public sealed class MonkeyDrill
         OpenEditor(game);
         game.Sees<LevelEditorHUD>();
 
-        for (var action = 1; action <= Drill.Rounds(600, 40_000); action++)
+        // The back key or a stray button may leave the editor; the hands go straight back to it.
+        Drive(game, random, Drill.Rounds(600, 40_000), () =>
         {
-            // The back key or a stray button may leave the editor; the hands go straight back to it.
             if (game.Find<LevelEditorHUD>() is null)
                 OpenEditor(game);
             ActInEditor(game, random);
-            game.Step(random.Next(0, 8));
+        }, $"faults/monkey-editor-{seed}");
+    }
+
+    // Acts for the given rounds with a few frames between, checks that input comes back now and then, and takes a
+    // picture at the usual size at the end.
+    private static void Drive(Journey game, Random random, int rounds, Action act, string picture)
+    {
+        for (var action = 1; action <= rounds; action++)
+        {
+            act();
+            game.Step(random.Next(0, 12));
             if (action % CheckEvery == 0)
                 game.UntilInputIsOn();
         }
 
         game.Resize(540, 960);
         game.UntilInputIsOn();
-        game.Picture($"faults/monkey-editor-{seed}");
+        game.Picture(picture);
     }
 
     private const string HubTab = "main.hud.tab.events";
