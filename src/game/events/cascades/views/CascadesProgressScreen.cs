@@ -58,21 +58,5 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
         Hide().Forget();
     }
 
-    protected override void OnBackButton()
-    {
-        if (_canClose)
-            base.OnBackButton();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (_canClose)
-            base.OnVeilClick();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (_canClose)
-            base.OnCloseClick();
-    }
+    protected override bool IsHeld => !_canClose;
 }

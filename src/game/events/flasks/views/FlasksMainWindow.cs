@@ -177,23 +177,7 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
         return base.HideInitiation(token);
     }
 
-    protected override void OnBackButton()
-    {
-        if (!IsInAnimation)
-            base.OnBackButton();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (!IsInAnimation)
-            base.OnVeilClick();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!IsInAnimation)
-            base.OnCloseClick();
-    }
+    protected override bool IsHeld => IsInAnimation;
 
     [EventHandler(LoadableFlasksEvent.CHEAT_REFRESH)]
     private void OnCheatRefresh()

@@ -82,23 +82,7 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         return base.HideInitiation(token);
     }
 
-    protected override void OnBackButton()
-    {
-        if (!IsInAnimation)
-            base.OnBackButton();
-    }
-
-    protected override void OnVeilClick()
-    {
-        if (!IsInAnimation)
-            base.OnVeilClick();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!IsInAnimation)
-            base.OnCloseClick();
-    }
+    protected override bool IsHeld => IsInAnimation;
 
     private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
 

@@ -152,17 +152,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _fittedArea = default;
     }
 
-    protected override void OnBackButton()
-    {
-        if (!IsRefused())
-            base.OnBackButton();
-    }
-
-    protected override void OnCloseClick()
-    {
-        if (!IsRefused())
-            base.OnCloseClick();
-    }
+    // The close button, like the back key, stays shut while a tutorial holds input, and says so.
+    protected override bool IsHeld => _editorMode || TutorialLocker.Check() || IsAnimating;
 
     // The developer build steers the board from the keyboard: Space switches the plunger, R puts the ball back, and
     // the arrows push every ball on the board.
@@ -184,8 +175,6 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         if (push != Vector2.Zero)
             field.AddForces(push * KeyboardPush, field.BallObjects);
     }
-
-    private bool IsRefused() => _editorMode || TutorialLocker.Check() || IsAnimating;
 
     private void InitializeTimer() => _timer.Countdown(() => Math.Max(0, Plinko.Countdown)).OnUpdate(SetTimerState);
 
