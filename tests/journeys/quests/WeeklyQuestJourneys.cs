@@ -19,6 +19,14 @@ public sealed class WeeklyQuestJourneys
         Assert.Equal(5, board.Record.Quests.Count);
         Settle(game, window);
         game.Picture("quests/weekly-window");
+        // Each gift stands centred over its value along its bar, the one at the cap over the bar's end.
+        foreach (var progress in new[] { window._dailyProgressView, window._weeklyProgressView })
+        {
+            var bar = progress._dailyProgressBar.Node.WorldRect;
+            foreach (var (gift, threshold) in progress._thresholdViews.ActiveInstances<WeeklyQuestThresholdView>().Zip(progress.Model.RewardThresholds))
+                Assert.Equal(bar.X + (bar.Width * Math.Min(1, threshold.Value / progress.Model.PointsCap)), gift.Node.WorldRect.Center.X, 1f);
+        }
+
         game.Click("Info");
         game.Sees<WeeklyQuestInfoWindow>();
         game.Picture("quests/weekly-info");

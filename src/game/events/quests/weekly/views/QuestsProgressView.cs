@@ -29,7 +29,8 @@ internal sealed class QuestsProgressView : Component
         _anchor.SetId(model.PointItem.AssetId);
         await _thresholdViews.Spawn(model.RewardThresholds, token);
         foreach (var (view, threshold) in Thresholds().Zip(model.RewardThresholds))
-            view.Node.At(Anchor.MiddleLeft, _thresholdTrack.Width * Math.Clamp(threshold.Value / Cap, 0, 1));
+            // Centred on its value, so that the gift at the cap stands over the bar's end.
+            view.Node.At(Anchor.MiddleLeft, (_thresholdTrack.Width * Math.Clamp(threshold.Value / Cap, 0, 1)) - (view.Node.Size.X / 2));
         for (var i = 0; i < model.RewardThresholds.Count; i++)
             UpdateThreshold(i, model.IsThresholdReached(i), instant: true);
         SetValue(model.ProgressLastValue);

@@ -7,6 +7,9 @@ internal class WeeklyQuestThresholdView : QuestThresholdView<WeeklyQuestProgress
 {
     public const string Address = "quests/weekly/WeeklyQuestThreshold";
 
+    // How far a gift's foot stands above the bar's middle: clear of the bar and its caption.
+    private const float GiftLift = 36;
+
     protected override QuestTooltipContentInjection TooltipContent(IReadOnlyList<IPack> reward) =>
         new WeeklyQuestTooltipContentInjection(reward, WeeklyQuestTooltipContent.Address, "WeeklyQuestTooltip", int.MaxValue);
 
@@ -26,7 +29,7 @@ internal class WeeklyQuestThresholdView : QuestThresholdView<WeeklyQuestProgress
         var middle = height / 2;
         var closed = Kit.Icon(QuestArt.GiftClosed, size).ShownIn(CLOSED_STATE);
         var opened = Kit.Icon(QuestArt.GiftOpened, size).ShownIn(OPENED_STATE);
-        var gift = Kit.Group(closed, opened).Sized(size).At(Anchor.UpperCenter, 0, -Math.Max(0, middle - 20 - size));
+        var gift = Kit.Group(closed, opened).Sized(size).At(Anchor.UpperCenter, 0, -Math.Max(0, middle - GiftLift - size));
         var value = Kit.Text(default, 40, Ink.Brown).Sized(size, 60).At(Anchor.UpperCenter, 0, -(middle + 32));
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter);
         foreach (var node in extra)
