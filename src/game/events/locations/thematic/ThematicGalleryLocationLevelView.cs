@@ -37,7 +37,7 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
 
     [Inject] private ItemConfig Item { get; set; } = null!;
     [Inject] private EventEnergyManager EventEnergyConfig { get; set; } = null!;
-    [Inject] private ItemManager ItemManager { get; set; } = null!;
+    [Inject] private EventLevelPayment Payment { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
     [Inject] private EventLocationPlayAction PlayAction { get; set; } = null!;
     [Inject(Optional = true)] private ILevelPreviewSpriteProvider? PreviewProvider { get; set; }
@@ -52,8 +52,6 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
 
     /// <summary>While set, a tap calls it instead of playing the level.</summary>
     public Action? OnClick { get; set; }
-
-    public ConsumablePack PremiumTokenPack => new(Item.PremiumToken, 1);
 
     public bool IsListenerActive => _controller is not null;
 
@@ -107,7 +105,7 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
         var coins = _config.PlayCost.FirstOrDefault(pack => pack.Reference == Item.Hard)?.Amount ?? 0;
         var energy = _config.PlayCost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
         var replay = _config.ReplayCost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
-        var token = _config.Premium && (ItemManager.HasUnlimited(Item.PremiumToken) || ItemManager.Has(PremiumTokenPack));
+        var token = _config.Premium && Payment.HasPremiumToken;
         var ads = _config.PlayAdCost;
         var played = level.Status is EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed;
         if (played && replay > 0)

@@ -40,6 +40,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
     [Inject] private ItemConfig _itemConfig = null!;
     [Inject] private EventEnergyManager _eventEnergyManager = null!;
     [Inject] private ItemManager _itemManager = null!;
+    [Inject] private EventLevelPayment _payment = null!;
     [Inject] private IProfileManager _profileManager = null!;
     [Inject] private EventLocationPlayAction _playAction = null!;
     [Inject(Optional = true)] private IAudioManager? _audioManager = null;
@@ -48,8 +49,6 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
     private Action<int>? _onPlayClick;
 
     public int Index => _index;
-
-    public ConsumablePack PremiumTokenPack => new(_itemConfig.PremiumToken, 1);
 
     public bool IsListenerActive => !IsDestroyed;
 
@@ -110,7 +109,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
                 SetCost(config.ReplayCost, playAdCost: false);
                 break;
             case EventLocationLevelStatus.Initial:
-                var ownsToken = config.Premium && (_itemManager.HasUnlimited(_itemConfig.PremiumToken) || _itemManager.Has(PremiumTokenPack));
+                var ownsToken = config.Premium && _payment.HasPremiumToken;
                 var hasCost = config.PlayCost.Any(pack => pack.Amount > 0) || config.PlayAdCost;
                 if (ownsToken && hasCost)
                     _costStateViewContainer?.State = PREMIUM_COST;

@@ -37,15 +37,13 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
     internal float _wrongReactionDuration = 0.35f;
 
     [Inject] private ItemConfig Item { get; set; } = null!;
-    [Inject] private ItemManager ItemManager { get; set; } = null!;
+    [Inject] private EventLevelPayment Payment { get; set; } = null!;
     [Inject] private EventEnergyManager EventEnergyConfig { get; set; } = null!;
     [Inject] private EventLocationPlayAction PlayAction { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
 
     private bool _hidden;
     private AssetHandle<Sprite>? _iconHandle;
-
-    public ConsumablePack PremiumTokenPack => new(Item.PremiumToken, 1);
 
     public string? ChoiceId => Model?.Choice?.Id;
 
@@ -127,7 +125,7 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
         var cost = model.PlayCost ?? [];
         var coins = cost.FirstOrDefault(pack => pack.Reference == Item.Hard)?.Amount ?? 0;
         var energy = cost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
-        if (model.ShowPremiumTokenCost && (ItemManager.HasUnlimited(Item.PremiumToken) || ItemManager.Has(PremiumTokenPack)))
+        if (model.ShowPremiumTokenCost && Payment.HasPremiumToken)
             Show(PREMIUM_COST_STATE, ALTERNATE_BUTTON_STATE);
         else if (model.PlayAdCost)
         {
