@@ -114,12 +114,8 @@ internal static partial class Kit
         ];
         foreach (var (name, alpha, conditions) in looks)
         {
-            // A counter starts hidden, so that it can still fade in when the instant look it was first given went unplayed.
-            var clip = new Clip(0.01f).Value(value => (group.Alpha, group.BlocksRaycasts) = (value, value > 0), alpha, alpha);
-            if (name == looks[0].Name)
-                animator.Default(name, clip);
-            else
-                animator.State(name, clip);
+            animator.State(
+                name, new Clip(0.01f).Value(value => (group.Alpha, group.BlocksRaycasts) = (value, value > 0), alpha, alpha));
             animator.Transition(null, name, [.. conditions, When.Trigger("Instant")]);
         }
 

@@ -11,14 +11,13 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     public static readonly ItemReference EventEnergy = ItemReference.At("eventenergy/items/EventEnergy");
 
     private static readonly int Active = Animator.Hash("Active");
-    private static readonly int Invisible = Animator.Hash("Invisible");
 
     [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;
 
     /// <summary>The counter, lit for tutorials, where a HUD puts its energy.</summary>
-    public static EventEnergyWidget Build(float width = Kit.CounterWidth)
+    public static EventEnergyWidget Build()
     {
-        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy }, width);
+        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy });
         widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return widget;
     }
@@ -28,11 +27,7 @@ internal sealed class EventEnergyWidget : RechargeableWidget
         if (_eventsHubManager is { HasActiveEvent: true })
             base.OnUpdateState(instant);
         else
-        {
-            // The counter's look only dims an inactive counter; with no event to spend it on, this one goes altogether.
             _stateAnimator.SetBool(Active, false);
-            _stateAnimator.SetBool(Invisible, true);
-        }
     }
 
     [EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.UPDATE_STATE)]

@@ -35,6 +35,7 @@ internal sealed partial class MetaHUD
         coins.Node.With(Coupons.CoinsWidgetInjector.Slot(CommonItems.Coin).At(Anchor.LowerCenter, 20, -42));
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
         energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
+        var eventEnergy = EventLocations.EventEnergyWidget.Build().At(Anchor.UpperLeft, 520, -64);
         var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
 
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
@@ -50,9 +51,7 @@ internal sealed partial class MetaHUD
             _item = CommonItems.LevelSkipTicket, _text = "main.hud.tickets.skip",
             _spacer = ticketSpacer,
         });
-        // The top row is full, so the event energy counter leads the tickets on the shelf while an event runs.
-        var eventEnergy = EventLocations.EventEnergyWidget.Build(TicketCounterWidth);
-        var tickets = Kit.Row(WidgetGap, eventEnergy.Node, adTickets.Node, skipTickets.Node).Named("Tickets");
+        var tickets = Kit.Row(WidgetGap, adTickets.Node, skipTickets.Node).Named("Tickets");
         var shelf = BuildShelf(carousel.Node, banners, logo, tickets, ticketSpacer);
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
@@ -64,7 +63,7 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
-        var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
+        var root = Kit.Hud(shelf, corner, coins, energy, eventEnergy.Node, gems, tabBar);
 
         // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
         root.Add(new WidgetController
@@ -73,7 +72,6 @@ internal sealed partial class MetaHUD
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
-                new ItemWidgetSettings(EventLocations.EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
                 new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
