@@ -143,7 +143,7 @@ public sealed class DiggerJourneys
         game.Click("Collect");
         game.Until(() => digger.ItemScore == 10, "the pickaxes to be credited");
         game.Wait(2);
-        Assert.Equal("10", main.FieldPanel._score.PlainText);
+        Assert.Equal("10", main.FieldPanel._scoreText.PlainText);
         game.Wait(5);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("digger_currency_hoard"), hoard => hoard["amount"]?.ToString() == "10");
     }

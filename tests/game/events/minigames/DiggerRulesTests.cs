@@ -138,6 +138,31 @@ public sealed class DiggerRulesTests
         Assert.Equal((-1, false), (new DummyMiniGameTimer(timed, record, MiniGameParams.DEFAULT).Countdown, new DummyMiniGameTimer(timed, record, MiniGameParams.DEFAULT).IsExpired));
     }
 
+    [Theory]
+    [InlineData(3, 2, 6)]
+    [InlineData(0, 4, 0)]
+    [InlineData(4, 0, 0)]
+    public void The_grid_ground_is_one_quad_a_cell_from_the_upper_left_corner(int columns, int rows, int quads)
+    {
+        using var run = Run.Begin();
+        var grid = new Node("Grid").Sized(300, 200).Add(new GridBackground());
+
+        grid.SetGrid(new Vector2Int(columns, rows), new Vector2(100, 100));
+
+        var mesh = grid.Mesh;
+        Assert.Equal((quads * 4, quads * 6), (mesh.Vertices.Count, mesh.Triangles.Count));
+        if (quads == 0)
+            return;
+
+        // Without a tile every quad spans the whole texture; the last lies in the lower right corner.
+        var corner = new Vector2(grid.Node.Rect.X, grid.Node.Rect.YMax);
+        Assert.Equal([corner, corner + new Vector2(100, 0), corner + new Vector2(100, -100), corner + new Vector2(0, -100)],
+            mesh.Vertices.Take(4).Select(vertex => vertex.Position));
+        Assert.Equal([new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0)], mesh.Vertices.Take(4).Select(vertex => vertex.Uv));
+        Assert.Equal(corner + new Vector2(300, -200), mesh.Vertices[^2].Position);
+        Assert.Equal([0, 1, 2, 2, 3, 0], mesh.Triangles.Take(6));
+    }
+
     private static IEnumerable<Position2Int> Cells(DiggerFieldObjectData data) =>
         from x in Enumerable.Range(data.Position.X, data.Size.X)
         from y in Enumerable.Range(data.Position.Y, data.Size.Y)

@@ -47,7 +47,7 @@ internal sealed class DiggerFieldModel(DiggerBalance balance, DiggerRecord recor
     {
         Allocate(stage.FieldSize);
         foreach (var data in record.FieldObjects.Values)
-            Place(data);
+            PlaceObject(data);
         foreach (var cell in record.UnlockedCells)
         {
             if (Contains(cell))
@@ -102,29 +102,45 @@ internal sealed class DiggerFieldModel(DiggerBalance balance, DiggerRecord recor
 
     private bool TryAdd(Dictionary<string, DiggerFieldObjectData> objects, Position2Int size, DiggerFieldObjectType type, string keyFormat)
     {
-        FindFreePositions(size);
+        GetFreePositions(size);
         if (_free.Count == 0)
             return false;
 
         var position = _free[Rng.Range(0, _free.Count)];
-        var id = PickId(size, type);
+        var id = type == DiggerFieldObjectType.Gem ? GetObjectOfSize(size) : GetBonusesOfSize(size);
         var data = new DiggerFieldObjectData(string.Format(System.Globalization.CultureInfo.InvariantCulture, keyFormat, objects.Count), id, type, position, size);
-        Place(data);
+        PlaceObject(data);
         objects.Add(data.Key, data);
         return true;
     }
 
-    private string? PickId(Position2Int size, DiggerFieldObjectType type)
+    private string? GetObjectOfSize(Position2Int size)
     {
         _ids.Clear();
-        if (type == DiggerFieldObjectType.Gem)
-            _ids.AddRange(balance.Gems.Where(gem => gem.Fits(size)).Select(gem => gem.ID));
-        else
-            _ids.AddRange(balance.Bonuses.Where(bonus => bonus.Fits(size)).Select(bonus => bonus.ID).OfType<string>());
-        return _ids.Count == 0 ? null : _ids[Rng.Range(0, _ids.Count)];
+        foreach (var gem in balance.Gems)
+        {
+            if (gem.Fits(size))
+                _ids.Add(gem.ID);
+        }
+
+        return PickOne();
     }
 
-    private void FindFreePositions(Position2Int size)
+    private string? GetBonusesOfSize(Position2Int size)
+    {
+        _ids.Clear();
+        foreach (var bonus in balance.Bonuses)
+        {
+            if (bonus.Fits(size) && bonus.ID is { } id)
+                _ids.Add(id);
+        }
+
+        return PickOne();
+    }
+
+    private string? PickOne() => _ids.Count == 0 ? null : _ids[Rng.Range(0, _ids.Count)];
+
+    private void GetFreePositions(Position2Int size)
     {
         _free.Clear();
         if (size.X > Size.X || size.Y > Size.Y)
@@ -154,7 +170,7 @@ internal sealed class DiggerFieldModel(DiggerBalance balance, DiggerRecord recor
         return true;
     }
 
-    private void Place(DiggerFieldObjectData data)
+    private void PlaceObject(DiggerFieldObjectData data)
     {
         for (var x = data.Position.X; x < data.Position.X + data.Size.X; x++)
         {

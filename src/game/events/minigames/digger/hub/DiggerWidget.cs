@@ -16,7 +16,7 @@ internal sealed class DiggerWidget : MiniGameWidget<DiggerModel>
         if (Model is not { CurrentLoopConfig: [.., var last] })
             return;
 
-        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.Auto);
+        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.Auto).KeepClear(30);
         _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(last.Reward, order: int.MaxValue)));
     }
 

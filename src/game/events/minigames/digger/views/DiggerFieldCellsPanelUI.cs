@@ -4,21 +4,23 @@ namespace Game.MiniGames.Digger;
 internal sealed class DiggerFieldCellsPanelUI : Component
 {
     internal required Node _root;
-    internal required GridBackground _background;
+    internal required GridBackground _backgroundRenderer;
     internal required Template _cellTemplate;
 
-    private readonly List<DiggerCellUI> _cells = [];
-    private Action<DiggerCellUI>? _callback;
+    private readonly List<DiggerFieldCellUI> _cells = [];
+    private Action<DiggerFieldCellUI>? _clickCallback;
 
-    public IReadOnlyList<DiggerCellUI> Cells => _cells;
+    public IReadOnlyList<DiggerFieldCellUI> Cells => _cells;
 
-    public void Initialize(DiggerModel model, float cellSize, Action<DiggerCellUI> callback)
+    public float CellSize { get; private set; }
+
+    public void Initialize(DiggerModel model, float cellSize, Action<DiggerFieldCellUI> callback)
     {
         Clear();
-        _callback = callback;
+        (CellSize, _clickCallback) = (cellSize, callback);
         var size = model.FieldSize;
         _root.Sized(cellSize * size.X, cellSize * size.Y);
-        _background.SetGrid(size, new Vector2(cellSize));
+        _backgroundRenderer.SetGrid(size, new Vector2(cellSize));
         for (var y = 0; y < size.Y; y++)
         {
             for (var x = 0; x < size.X; x++)
@@ -27,7 +29,7 @@ internal sealed class DiggerFieldCellsPanelUI : Component
                 if (model.GetCell(position).IsUnlocked)
                     continue;
 
-                var cell = _cellTemplate.Instantiate<DiggerCellUI>(_root);
+                var cell = _cellTemplate.Instantiate<DiggerFieldCellUI>(_root);
                 cell.Node.Name = $"cell_{x}_{y}";
                 cell.Node.At(Anchor.UpperLeft).Sized(cellSize, cellSize);
                 cell.Node.Pivot = new Vector2(0, 1);
@@ -38,7 +40,7 @@ internal sealed class DiggerFieldCellsPanelUI : Component
         }
     }
 
-    public DiggerCellUI? GetCellUI(Position2Int position) => _cells.Find(cell => cell.Position == position);
+    public DiggerFieldCellUI? GetCellUI(Position2Int position) => _cells.Find(cell => cell.Position == position);
 
     public void Clear()
     {
@@ -51,5 +53,5 @@ internal sealed class DiggerFieldCellsPanelUI : Component
         _cells.Clear();
     }
 
-    private void OnCellClicked(DiggerCellUI cell) => _callback?.Invoke(cell);
+    public void OnCellClicked(DiggerFieldCellUI cell) => _clickCallback?.Invoke(cell);
 }

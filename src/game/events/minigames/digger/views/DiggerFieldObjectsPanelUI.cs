@@ -7,47 +7,64 @@ internal sealed class DiggerFieldObjectsPanelUI : Component
     internal required Template _gemTemplate;
     internal required Template _bonusTemplate;
 
-    private readonly Dictionary<string, DiggerFieldObjectUI> _objects = [];
+    private readonly Dictionary<string, BaseDiggerFieldObjectUI> _fieldObjects = [];
+    private DiggerModel? _model;
+    private float _cellSize;
 
     public void Initialize(DiggerModel model, float cellSize)
     {
         Clear();
+        (_model, _cellSize) = (model, cellSize);
         _root.Sized(cellSize * model.FieldSize.X, cellSize * model.FieldSize.Y);
-        var balance = model.Config.Balance;
         foreach (var data in model.Record.FieldObjects.Values.Where(data => !data.IsUnlocked))
         {
             switch (data.ObjectType)
             {
                 case DiggerFieldObjectType.Gem:
-                    var gem = balance.GetGem(data.ObjectId);
-                    Place(data, _gemTemplate, gem?.Sprite, data.Key, gem is not null && gem.Size != data.Size, cellSize);
+                    PlaceObject(data);
                     break;
                 case DiggerFieldObjectType.Bonus:
-                    Place(data, _bonusTemplate, balance.GetBonus(data.ObjectId)?.Sprite, data.ObjectId ?? data.Key, false, cellSize);
+                    PlaceBonus(data);
                     break;
             }
         }
     }
 
-    public DiggerFieldObjectUI? Get(string? key) => string.IsNullOrEmpty(key) ? null : _objects.GetValueOrDefault(key);
+    public BaseDiggerFieldObjectUI? GetObject(string? key) => string.IsNullOrEmpty(key) ? null : _fieldObjects.GetValueOrDefault(key);
+
+    /// <summary>A gem, turned when the field lays it the other way round from its picture.</summary>
+    public void PlaceObject(DiggerFieldObjectData data)
+    {
+        var gem = _model!.Config.Balance.GetGem(data.ObjectId);
+        var view = _gemTemplate.Instantiate<DiggerFieldGemUI>(_root);
+        Anchor(view, data, data.Key);
+        view.Initialize(gem?.Sprite, _cellSize * data.Size.X, _cellSize * data.Size.Y, gem is not null && gem.Size != data.Size);
+        _fieldObjects[data.Key] = view;
+    }
+
+    public void PlaceBonus(DiggerFieldObjectData data)
+    {
+        var bonus = _model!.Config.Balance.GetBonus(data.ObjectId);
+        var view = _bonusTemplate.Instantiate<DiggerFieldBonusUI>(_root);
+        Anchor(view, data, data.ObjectId ?? data.Key);
+        view.Initialize(bonus?.Sprite, _cellSize * data.Size.X, _cellSize * data.Size.Y);
+        _fieldObjects[data.Key] = view;
+    }
 
     public void Clear()
     {
-        foreach (var view in _objects.Values)
+        foreach (var view in _fieldObjects.Values)
         {
             view.Node.SetActive(false);
             view.Node.Destroy();
         }
 
-        _objects.Clear();
+        _fieldObjects.Clear();
     }
 
-    private void Place(DiggerFieldObjectData data, Template template, Sprite? sprite, string name, bool rotated, float cellSize)
+    private void Anchor(BaseDiggerFieldObjectUI view, DiggerFieldObjectData data, string name)
     {
-        var view = template.Instantiate<DiggerFieldObjectUI>(_root);
         view.Node.Name = name;
-        view.Node.AnchoredPosition = new Vector2(cellSize * data.Position.X, -cellSize * data.Position.Y);
-        view.BaseInitialize(sprite, cellSize * data.Size.X, cellSize * data.Size.Y, rotated);
-        _objects[data.Key] = view;
+        view.Node.AnchoredPosition = new Vector2(_cellSize * data.Position.X, -_cellSize * data.Position.Y);
     }
 }

@@ -3,31 +3,36 @@ namespace Game.MiniGames.Digger;
 /// <summary>The field: the grid, the objects hidden in it, the covers over them, and the currency that pays for a cell.</summary>
 internal sealed class DiggerMainFieldPanelUI : Component
 {
+    public const string ActTrigger = "act";
+
+    public static readonly AnimatorId ACT = ActTrigger;
+
     internal required Node _fieldRoot;
-    internal required DiggerFieldObjectsPanelUI _objectsPanel;
+    internal required DiggerFieldObjectsPanelUI _gemsPanel;
     internal required DiggerFieldCellsPanelUI _cellsPanel;
-    internal required Label _score;
-    internal required Node _scoreIcon;
+    internal required Label _scoreText;
+    internal required Animator _scoreAnimator;
     internal float _maxCellSize = 200;
 
     private DiggerModel? _model;
-    private Action<DiggerCellUI>? _callback;
+    private Action<DiggerFieldCellUI>? _cellClickCallback;
 
+    /// <summary>As large as the panel lets the field be, up to the template's largest cell.</summary>
     public float CellSize { get; private set; }
 
     public DiggerFieldCellsPanelUI CellsPanel => _cellsPanel;
 
-    public void Initialize(DiggerModel model, Action<DiggerCellUI> callback)
+    public void Initialize(DiggerModel model, Action<DiggerFieldCellUI> callback)
     {
         if (_model is not null)
             Clear();
 
-        (_model, _callback) = (model, callback);
+        (_model, _cellClickCallback) = (model, callback);
         var size = model.FieldSize;
         var room = Node.Size;
         CellSize = Math.Min(_maxCellSize, Math.Min(room.X / Math.Max(1, size.X), room.Y / Math.Max(1, size.Y)));
         _fieldRoot.Sized(CellSize * size.X, CellSize * size.Y);
-        _objectsPanel.Initialize(model, CellSize);
+        _gemsPanel.Initialize(model, CellSize);
         _cellsPanel.Initialize(model, CellSize, OnCellClicked);
         RefreshScore();
     }
@@ -35,24 +40,19 @@ internal sealed class DiggerMainFieldPanelUI : Component
     public void RefreshScore()
     {
         if (_model is not null)
-            _score.Text = _model.ItemScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _scoreText.Text = _model.ItemScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void AnimateCurrencySpend()
-    {
-        RefreshScore();
-        Tweens.Kill(_scoreIcon, complete: true);
-        _scoreIcon.PunchScale(0.25f, 0.3f);
-    }
+    public void AnimateCurrencySpend() => _scoreAnimator.SetTrigger(ACT);
 
-    public DiggerFieldObjectUI? GetFieldObject(string? id) => _objectsPanel.Get(id);
+    public BaseDiggerFieldObjectUI? GetFieldObject(string? id) => _gemsPanel.GetObject(id);
+
+    public void OnCellClicked(DiggerFieldCellUI cell) => _cellClickCallback?.Invoke(cell);
 
     public void Clear()
     {
-        _objectsPanel.Clear();
+        _gemsPanel.Clear();
         _cellsPanel.Clear();
         _model = null;
     }
-
-    private void OnCellClicked(DiggerCellUI cell) => _callback?.Invoke(cell);
 }

@@ -8,8 +8,8 @@ internal sealed class DiggerMainFramesPanelUI : Component
     internal required Template _decorTemplate;
     internal Position2Int _minFieldSize = new(16, 5);
 
-    private readonly Dictionary<string, DiggerFrameUI> _frames = [];
-    private readonly List<DiggerDecorUI> _decors = [];
+    private readonly Dictionary<string, DiggerMainFrameUI> _frames = [];
+    private readonly List<DiggerMainDecorUI> _decors = [];
     private DiggerModel? _model;
 
     public float CellSize { get; private set; }
@@ -20,8 +20,8 @@ internal sealed class DiggerMainFramesPanelUI : Component
             Clear();
 
         _model = model;
+        InitializeFieldSize();
         var grid = model.GetFramesSize();
-        InitializeFieldSize(grid);
         var s = CellSize;
         foreach (var frame in model.GetFrames())
         {
@@ -30,7 +30,7 @@ internal sealed class DiggerMainFramesPanelUI : Component
             if (frame.Size.X > frame.Size.Y && frame.Position.X < grid.X / 2)
                 angle += 180;
 
-            var view = _frameTemplate.Instantiate<DiggerFrameUI>(_root);
+            var view = _frameTemplate.Instantiate<DiggerMainFrameUI>(_root);
             view.Initialize(gem?.FrameSprite, gem?.Sprite, s * frame.Size.X, s * frame.Size.Y, angle, frame.IsUnlocked);
             view.Node.Name = "frame_" + frame.Key;
             view.Node.AnchoredPosition = new Vector2(s * frame.Position.X, -s * frame.Position.Y);
@@ -39,15 +39,15 @@ internal sealed class DiggerMainFramesPanelUI : Component
 
         foreach (var decor in model.GetDecors())
         {
-            var view = _decorTemplate.Instantiate<DiggerDecorUI>(_root);
-            view.Initialize(decor.Sprite, s * decor.Size.X, s * decor.Size.Y, DiggerDecorUI.AngleOf(decor.Angle));
+            var view = _decorTemplate.Instantiate<DiggerMainDecorUI>(_root);
+            view.Initialize(decor.Sprite, s * decor.Size.X, s * decor.Size.Y, DiggerMainDecorUI.AngleOf(decor.Angle));
             view.Node.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "decor_{0}", _decors.Count);
             view.Node.AnchoredPosition = new Vector2(s * decor.FramePosition.X, -s * decor.FramePosition.Y);
             _decors.Add(view);
         }
     }
 
-    public DiggerFrameUI? GetFrame(string? key) => string.IsNullOrEmpty(key) ? null : _frames.GetValueOrDefault(key);
+    public DiggerMainFrameUI? GetFrame(string? key) => string.IsNullOrEmpty(key) ? null : _frames.GetValueOrDefault(key);
 
     public void Clear()
     {
@@ -62,8 +62,10 @@ internal sealed class DiggerMainFramesPanelUI : Component
         _model = null;
     }
 
-    private void InitializeFieldSize(Position2Int grid)
+    /// <summary>A small showcase is drawn at the scale of the template's smallest grid, so its frames keep one size.</summary>
+    public void InitializeFieldSize()
     {
+        var grid = _model?.GetFramesSize() ?? Position2Int.Zero;
         var room = Node.Size;
         CellSize = Math.Min(room.X / Math.Max(_minFieldSize.X, grid.X), room.Y / Math.Max(_minFieldSize.Y, grid.Y));
         _root.Sized(CellSize * grid.X, CellSize * grid.Y);

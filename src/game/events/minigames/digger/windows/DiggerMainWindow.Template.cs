@@ -48,8 +48,8 @@ internal sealed partial class DiggerMainWindow
         framesPanel = panel.Add(new DiggerMainFramesPanelUI
         {
             _root = root,
-            _frameTemplate = new Template(() => Assets.Get<Template>(DiggerFrameUI.Address).Build()),
-            _decorTemplate = new Template(() => Assets.Get<Template>(DiggerDecorUI.Address).Build()),
+            _frameTemplate = new Template(() => Assets.Get<Template>(DiggerMainFrameUI.Address).Build()),
+            _decorTemplate = new Template(() => Assets.Get<Template>(DiggerMainDecorUI.Address).Build()),
             _minFieldSize = new Position2Int(8, 3),
         });
         CenterOnPivot(root);
@@ -81,19 +81,19 @@ internal sealed partial class DiggerMainWindow
     private static DiggerMainFieldPanelUI Field(out DiggerMainFieldPanelUI panel)
     {
         var background = new Node("Grid").Stretch();
-        var grid = background.Add(new GridBackground { Tile = Art.Get(DiggerArt.Tile) });
+        var grid = background.Add(new GridBackground { _sprite = Art.Get(DiggerArt.Tile), RaycastTarget = false });
         var objects = new Node("Objects").Stretch();
         var cells = new Node("Cells").Stretch();
         var fieldRoot = new Node("Field", background, objects, cells).At(Anchor.MiddleCenter);
         objects.Add(new DiggerFieldObjectsPanelUI
         {
             _root = objects,
-            _gemTemplate = new Template(() => Assets.Get<Template>(DiggerFieldObjectUI.GemAddress).Build()),
-            _bonusTemplate = new Template(() => Assets.Get<Template>(DiggerFieldObjectUI.BonusAddress).Build()),
+            _gemTemplate = new Template(() => Assets.Get<Template>(DiggerFieldGemUI.Address).Build()),
+            _bonusTemplate = new Template(() => Assets.Get<Template>(DiggerFieldBonusUI.Address).Build()),
         });
         cells.Add(new DiggerFieldCellsPanelUI
         {
-            _root = cells, _background = grid, _cellTemplate = new Template(() => Assets.Get<Template>(DiggerCellUI.Address).Build()),
+            _root = cells, _backgroundRenderer = grid, _cellTemplate = new Template(() => Assets.Get<Template>(DiggerFieldCellUI.Address).Build()),
         });
 
         var score = Kit.Text(default, 72, Ink.White);
@@ -101,6 +101,9 @@ internal sealed partial class DiggerMainWindow
         var icon = Kit.Icon(DiggerArt.Pickaxe, 110).Node;
         var counter = Kit.Group(Kit.Pill(300, 110).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
             .Sized(300, 110).Named("Digger currency").At(Anchor.UpperCenter, 0, 70);
+        // Each paid cell knocks the pickaxe.
+        var animator = counter.Add<Animator>()
+            .On(DiggerMainFieldPanelUI.ActTrigger, new Clip(0.3f).Scale(icon, [1, 1.25f, 0.95f, 1]), then: "Idle");
 
         var area = new Node("field_panel", fieldRoot).Stretch(60, 930, 60, 60);
         var frame = Kit.Card(Tone.Plum, Width, 100, 56).Node.Stretch(-30, -30, -30, -30).IgnoreLayout().Named("Field frame");
@@ -109,10 +112,10 @@ internal sealed partial class DiggerMainWindow
         panel = area.Add(new DiggerMainFieldPanelUI
         {
             _fieldRoot = fieldRoot,
-            _objectsPanel = objects.Require<DiggerFieldObjectsPanelUI>(),
+            _gemsPanel = objects.Require<DiggerFieldObjectsPanelUI>(),
             _cellsPanel = cells.Require<DiggerFieldCellsPanelUI>(),
-            _score = score,
-            _scoreIcon = icon,
+            _scoreText = score,
+            _scoreAnimator = animator,
         });
         CenterOnPivot(fieldRoot);
         return panel;

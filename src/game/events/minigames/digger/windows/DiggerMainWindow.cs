@@ -43,7 +43,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
             _timerStateViewContainer.State = Digger.Countdown > _timerAlertThresholdSeconds ? Normal : Alert;
     }
 
-    public void OnCellClicked(DiggerCellUI cell)
+    public void OnCellClicked(DiggerFieldCellUI cell)
     {
         if (!HasModel)
             return;
@@ -65,7 +65,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
                 break;
             case DiggerUnlockCellResult.BonusUnlocked:
                 Play(_soundObjectFound);
-                UnlockBonusAnimation(item, cell, multiplier, token).Forget();
+                UnlockBonusAnimation(item as DiggerFieldBonusUI, cell, multiplier, token).Forget();
                 break;
             case DiggerUnlockCellResult.GemUnlocked:
                 Play(_soundObjectFound);
@@ -115,7 +115,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
 
     private void ShowTooltip()
     {
-        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.Auto);
+        var tooltip = new TooltipModel(_tooltipAnchor, TooltipPosition.Auto).KeepClear(30);
         _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Digger.CurrentStageConfig.Reward, order: int.MaxValue)));
     }
 
@@ -136,14 +136,14 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
             Rebuild();
     }
 
-    private async Task UnlockCellTask(DiggerCellUI cell, CancellationToken token)
+    private async Task UnlockCellTask(DiggerFieldCellUI cell, CancellationToken token)
     {
         _dispatcher.Dispatch(new EventCounterEvent(EventCounterEvent.UPDATE, "Digger.CellUnlock", 1));
         cell.Node.SortedOn(UISortingLayer.UIOverlay);
         await cell.UnlockAnimation(token);
     }
 
-    private async Task UnlockGemTask(DiggerFieldObjectUI? gem, DiggerFrameUI? frame, CancellationToken token)
+    private async Task UnlockGemTask(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, CancellationToken token)
     {
         if (gem is null || frame is null)
         {
@@ -170,7 +170,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         node.SetActive(false);
     }
 
-    private async Task UnlockBonusTask(DiggerFieldObjectUI? bonus, CancellationToken token)
+    private async Task UnlockBonusTask(BaseDiggerFieldObjectUI? bonus, CancellationToken token)
     {
         if (bonus is null || _rewardsPanel.GetBonusFlyTarget() is not { } target)
             return;
@@ -189,15 +189,15 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         node.SetActive(false);
     }
 
-    private Task UnlockCellAnimation(DiggerCellUI cell, CancellationToken token) => UnlockCellTask(cell, token);
+    private Task UnlockCellAnimation(DiggerFieldCellUI cell, CancellationToken token) => UnlockCellTask(cell, token);
 
-    private async Task UnlockGemAnimation(DiggerFieldObjectUI? gem, DiggerFrameUI? frame, DiggerCellUI cell, CancellationToken token)
+    private async Task UnlockGemAnimation(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, DiggerFieldCellUI cell, CancellationToken token)
     {
         await UnlockCellTask(cell, token);
         await UnlockGemTask(gem, frame, token);
     }
 
-    private async Task UnlockBonusAnimation(DiggerFieldObjectUI? bonus, DiggerCellUI cell, int multiplier, CancellationToken token)
+    private async Task UnlockBonusAnimation(DiggerFieldBonusUI? bonus, DiggerFieldCellUI cell, int multiplier, CancellationToken token)
     {
         if (multiplier < Digger.MaxMultiplier)
             bonus?.SetMultiplier(multiplier + 1);
@@ -209,7 +209,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         _bonusMultiplier = Digger.Record.Multiplier;
     }
 
-    private async Task CompleteStageAnimation(DiggerFieldObjectUI? gem, DiggerFrameUI? frame, DiggerCellUI cell, CancellationToken token)
+    private async Task CompleteStageAnimation(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, DiggerFieldCellUI cell, CancellationToken token)
     {
         var digger = Digger;
         try
@@ -230,7 +230,7 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         }
     }
 
-    private async Task CompleteLoopAnimation(DiggerFieldObjectUI? gem, DiggerFrameUI? frame, DiggerCellUI cell, int multiplier, CancellationToken token)
+    private async Task CompleteLoopAnimation(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, DiggerFieldCellUI cell, int multiplier, CancellationToken token)
     {
         var digger = Digger;
         try

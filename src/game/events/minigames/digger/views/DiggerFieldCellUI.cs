@@ -1,29 +1,31 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>The cover over one closed cell. Tapped, it asks for the cell to be opened; opened, it breaks and hides.</summary>
-internal sealed class DiggerCellUI : Component
+internal sealed class DiggerFieldCellUI : Component
 {
     public const string Address = "digger/DiggerCell";
 
     internal required Node _cover;
-    internal required Node _hintTarget;
+    internal required Node _hintTargetTransform;
 
-    private Action<DiggerCellUI>? _callback;
+    private Action<DiggerFieldCellUI>? _clickedAction;
 
     public Position2Int Position { get; private set; }
 
     /// <summary>Where a pointing hand aims.</summary>
-    public Node HintTargetTransform => _hintTarget;
+    public Node HintTargetTransform => _hintTargetTransform;
 
-    public void Initialize(Position2Int position, Action<DiggerCellUI> callback)
+    public Node RectTransform => Node;
+
+    public void Initialize(Position2Int position, Action<DiggerFieldCellUI> callback)
     {
-        (Position, _callback) = (position, callback);
+        (Position, _clickedAction) = (position, callback);
         _cover.LocalScale = Vector2.One;
         _cover.LocalRotation = 0;
         _cover.SetActive(true);
     }
 
-    public void OnClick() => _callback?.Invoke(this);
+    public void OnClick() => _clickedAction?.Invoke(this);
 
     public async Task UnlockAnimation(CancellationToken token)
     {
@@ -41,7 +43,7 @@ internal sealed class DiggerCellUI : Component
         var cover = Kit.Picture(DiggerArt.Cover, 100, 100).Node.Stretch(-3, -3, -3, -3).Named("Cover");
         var hint = new Node("Hint target").At(Anchor.MiddleCenter);
         var button = Kit.Pressable("Cell", Kit.Group(cover, hint).Stretch());
-        var view = button.Node.Add(new DiggerCellUI { _cover = cover, _hintTarget = hint });
+        var view = button.Node.Add(new DiggerFieldCellUI { _cover = cover, _hintTargetTransform = hint });
         button.OnClick(view.OnClick);
         return button.Node;
     }

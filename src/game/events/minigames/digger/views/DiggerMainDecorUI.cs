@@ -1,12 +1,12 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>An ornament between the showcase's frames.</summary>
-internal sealed class DiggerDecorUI : Component
+internal sealed class DiggerMainDecorUI : Component
 {
     public const string Address = "digger/DiggerDecor";
 
     internal required Image _image;
-    internal required Node _inner;
+    internal required Node _root;
 
     public static float AngleOf(DiggerDecorAngle angle) => angle switch
     {
@@ -20,8 +20,8 @@ internal sealed class DiggerDecorUI : Component
     {
         Node.Sized(width, height);
         var upright = angle % 180 == 0;
-        _inner.Sized(upright ? width : height, upright ? height : width);
-        _inner.LocalRotation = angle;
+        _root.Sized(upright ? width : height, upright ? height : width);
+        _root.LocalRotation = angle;
         _image.Sprite = sprite;
     }
 
@@ -34,6 +34,6 @@ internal sealed class DiggerDecorUI : Component
         var inner = new Node("Inner", image.Node).At(Anchor.MiddleCenter);
         var root = new Node("Decor", inner).At(Anchor.UpperLeft);
         root.Pivot = new Vector2(0, 1);
-        return root.Add(new DiggerDecorUI { _image = image, _inner = inner });
+        return root.Add(new DiggerMainDecorUI { _image = image, _root = inner });
     }
 }

@@ -1,13 +1,13 @@
 namespace Game.MiniGames.Digger;
 
 /// <summary>A gem's slot in the showcase: empty until the gem flies in, then showing it.</summary>
-internal sealed class DiggerFrameUI : Component
+internal sealed class DiggerMainFrameUI : Component
 {
     public const string Address = "digger/DiggerFrame";
 
     internal required Image _frameImage;
     internal required Image _gemImage;
-    internal required Node _inner;
+    internal required Node _root;
     internal required Node _installFx;
     internal required Node _flyRoot;
 
@@ -18,8 +18,8 @@ internal sealed class DiggerFrameUI : Component
     {
         Node.Sized(width, height);
         var upright = angle % 180 == 0;
-        _inner.Sized(upright ? width : height, upright ? height : width);
-        _inner.LocalRotation = angle;
+        _root.Sized(upright ? width : height, upright ? height : width);
+        _root.LocalRotation = angle;
         _frameImage.Sprite = frame;
         _gemImage.Sprite = gem;
         _gemImage.Enabled = unlocked;
@@ -30,7 +30,7 @@ internal sealed class DiggerFrameUI : Component
     {
         _gemImage.Enabled = true;
         _installFx.SetActive(true);
-        _inner.PunchScale(0.12f, 0.35f);
+        _root.PunchScale(0.12f, 0.35f);
         return Task.CompletedTask;
     }
 
@@ -46,6 +46,6 @@ internal sealed class DiggerFrameUI : Component
         var fly = new Node("Fly root").At(Anchor.MiddleCenter);
         var root = new Node("Frame", inner, fx, fly).At(Anchor.UpperLeft);
         root.Pivot = new Vector2(0, 1);
-        return root.Add(new DiggerFrameUI { _frameImage = frame, _gemImage = gem, _inner = inner, _installFx = fx, _flyRoot = fly });
+        return root.Add(new DiggerMainFrameUI { _frameImage = frame, _gemImage = gem, _root = inner, _installFx = fx, _flyRoot = fly });
     }
 }
