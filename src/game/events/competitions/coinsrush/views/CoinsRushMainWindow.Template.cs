@@ -20,7 +20,8 @@ internal sealed partial class CoinsRushMainWindow
             _progressBarFillSound = AudioReference.At("coinsrush/sounds/bar"),
         });
         var marks = Enumerable.Range(0, Marks).Select(i => Mark(860 * ((i + 1f) / (Marks + 1)) - 430)).ToList();
-        var track = Kit.Group([bar.Node, .. marks.Select(mark => mark.Node)]).Sized(900, 140);
+        // The marks stand on the bar's upper edge, clear of its caption.
+        var track = Kit.Group([bar.Node.At(0, -40), .. marks.Select(mark => mark.Node)]).Sized(900, 170);
         var progress = track.Add(new CoinsRushProgressView { _items = marks, _soundProgress = AudioReference.At("coinsrush/sounds/mark") });
 
         var tasks = Enumerable.Range(0, 3).Select(_ => CoinsRushTaskView.Compose(Tone.Plum, 300, 170)).ToList();
@@ -39,16 +40,16 @@ internal sealed partial class CoinsRushMainWindow
             _timer = timer,
             SoundShow = AudioReference.At("coinsrush/sounds/start"),
         });
-        info.Clicked += window.ShowInfo;
+        info.Clicked += window.OnInfoClick;
         return dialog;
     }
 
     private static StateViewContainer Mark(float x)
     {
-        var lit = Kit.Icon(Art.Get("coinsrush/art/mark"), 110).ShownIn(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen);
-        var dim = Kit.Icon(Art.Get("coinsrush/art/mark"), 90).ShownIn(CoinsRushProgressView.Hide);
+        var lit = Kit.Icon(Art.Get("coinsrush/art/mark"), 90).ShownIn(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen);
+        var dim = Kit.Icon(Art.Get("coinsrush/art/mark"), 76).ShownIn(CoinsRushProgressView.Hide);
         dim.Color = Color.White.WithAlpha(0.4f);
-        var root = Kit.Group(lit.Node, dim.Node).Sized(110).At(x, 40);
+        var root = Kit.Group(lit.Node, dim.Node).Sized(90).At(x, 38);
         root.Add<Animator>().On(CoinsRushProgressView.Show, Motion.Bump(lit.Node, 1.4f), then: "Idle");
         return root.WithStates(CoinsRushProgressView.Show, CoinsRushProgressView.ShowSeen, CoinsRushProgressView.Hide);
     }

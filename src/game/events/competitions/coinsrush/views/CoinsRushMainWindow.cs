@@ -1,4 +1,5 @@
 using Game.Leaderboards;
+using Game.EventLocation;
 
 namespace Game.CoinsRush;
 
@@ -16,7 +17,7 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
 
     private CoinsRushTournamentModel Race => Model.EventModel;
 
-    public void ShowInfo() => Race.ShowInfoWindow();
+    public void OnInfoClick() => Race.ShowInfoWindow();
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
@@ -33,9 +34,24 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
+        Animate(token).SuppressCancellation().Forget();
+    }
+
+    /// <summary>The board moves to where everyone stands now, and that becomes what the player has seen.</summary>
+    public async Task Animate(CancellationToken token)
+    {
         var race = Race;
         await _leaderboard.Animate(token);
         race.FlushBoardScore(race.Board);
+    }
+
+    /// <summary>The board built again from the race as it is now, scrolled to the player without the opening animation.</summary>
+    public async Task RefreshLeaderboard()
+    {
+        var race = Race;
+        var token = Model.CancellationToken;
+        await _leaderboard.Initialize(race, race.Board, token);
+        await _leaderboard.AnimateScrollPosition(token);
     }
 
     [EventHandler(CoinsRushEvent.CHANGED)]
@@ -46,6 +62,15 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
         UpdateTimer();
         InitializeTasks();
         _progressBar.Refresh(Race.TotalEarned, Model.CancellationToken).Forget();
+        RefreshLeaderboard().SuppressCancellation().Forget();
+    }
+
+    // The race's window never outlives the hub it was opened from.
+    [EventHandler(EventsHubEvent.HIDDEN)]
+    private void HideCompletely()
+    {
+        if (HasModel)
+            Hide().Forget();
     }
 
     public void InitializeTasks() => _tasksView.Initialize(Race.GetTasksRewards());

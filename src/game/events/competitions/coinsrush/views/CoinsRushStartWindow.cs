@@ -18,6 +18,11 @@ internal sealed partial class CoinsRushStartWindow : Window<CoinsRushStartWindow
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
+        InitializeTimer();
+    }
+
+    public void InitializeTimer()
+    {
         var race = Model.EventModel;
         _timer.Countdown(() => race.Countdown, Timer.Short);
     }

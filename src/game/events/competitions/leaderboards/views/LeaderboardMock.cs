@@ -19,5 +19,5 @@ internal sealed class LeaderboardMock : LeaderboardUser
 
     public override float Order => Place + Shift;
 
-    public override string ToString() => $"[LeaderboardMock] {Place} {Nickname}: {Score} with {Shift} shift and visible: {Visible}";
+    public override string ToString() => $"[LeaderboardMock] {Place}: {Nickname} - {Score} with {Shift} shift and visible: {Visible}";
 }

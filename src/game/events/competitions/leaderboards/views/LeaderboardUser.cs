@@ -36,5 +36,5 @@ internal class LeaderboardUser : LeaderboardItem
             (user.Nickname, user.Avatar, user.Frame, user.Place, user.Score, user.Reward, user.IsPlayer);
     }
 
-    public override string ToString() => $"[LeaderboardUser] {Place} {Nickname}: {Score}";
+    public override string ToString() => $"[LeaderboardUser] {Place}: {Nickname} - {Score}";
 }
