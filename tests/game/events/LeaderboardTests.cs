@@ -115,6 +115,14 @@ public sealed class LeaderboardTests
         Assert.Equal(place, leaderboard.GetPlayerPlace("board"));
     }
 
+    [Fact]
+    public void RowsDescribeThemselvesInLogs()
+    {
+        var user = new LeaderboardUser("Jade", null, null, 4, 120);
+        Assert.Equal("[LeaderboardUser] 4: Jade - 120", user.ToString());
+        Assert.Equal("[LeaderboardMock] 4: Jade - 120 with -0.5 shift and visible: False", new LeaderboardMock(user, -0.5f, false).ToString());
+    }
+
     private static Leaderboard Of(params (string Id, int Score)[] entries)
     {
         var board = new Board();

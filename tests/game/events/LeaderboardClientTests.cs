@@ -1,0 +1,85 @@
+using Game.Leaderboards;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests;
+
+public sealed class LeaderboardClientTests
+{
+    [Fact]
+    public void RequestsOfOneCompetitionInFlightShareOneAnswer()
+    {
+        using var game = Journey.Launch();
+        var server = game.Get<LeaderboardServer>();
+        var owner = new Owner(game.Get<IProfileManager>().UserID);
+
+        var joined = game.Finish(server.Insert(owner))!;
+        var insert = Calls(game, "insert").Single();
+        Assert.Equal(JTokenType.Object, JObject.Parse(insert.Body)["data"]!.Type);
+        Assert.Empty((JObject)JObject.Parse(insert.Body)["data"]!);
+        Assert.Null(JObject.Parse(insert.Body)["timelapse"]);
+        Assert.Contains(game.Get<IProfileManager>().Get<LeaderboardProfile>().Leaderboards, info => info.LeaderboardID == joined.ID);
+
+        // Two selects at once send one request, and both get the same answer.
+        var first = server.Select(owner, joined.ID);
+        var second = server.Select(owner, joined.ID);
+        Assert.Same(game.Finish(first), game.Finish(second));
+        Assert.Single(Calls(game, "select"));
+
+        // An update sends the player's actual score per board.
+        var record = new LeaderboardRecord();
+        record.SetActualScore("board", 120);
+        game.Finish(server.Update(owner, joined.ID, record.Take()));
+        Assert.Equal(120, (int)JObject.Parse(Calls(game, "update").Single().Body)["data"]!["board"]!);
+
+        // A participation already over when the answer comes is forgotten rather than kept.
+        owner.Countdown = -10;
+        game.Finish(server.Select(owner, joined.ID));
+        Assert.DoesNotContain(game.Get<IProfileManager>().Get<LeaderboardProfile>().Leaderboards, info => info.LeaderboardID == joined.ID);
+
+        // Leaving without an id names no leaderboard in the path.
+        game.Finish(server.Remove(owner, ""));
+        Assert.Equal("/leaderboard/leaderboard/remove", Calls(game, "remove").Single().Path);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"data\": 5}")]
+    public void AnAnswerThatIsNoLeaderboardParsesToNothing(string response) => Assert.Null(LeaderboardServer.ParseLeaderboard(response));
+
+    private static List<Gemlace.Server.Call> Calls(Journey game, string method) =>
+        [.. game.Server.Requests.Where(call => call.Path.StartsWith("/leaderboard/leaderboard/" + method, StringComparison.Ordinal))];
+
+    private sealed class Owner(string playerID) : ILeaderboardOwner
+    {
+        public string? Campaign => "client_test";
+
+        public string PlayerID => playerID;
+
+        public long ActivateTimestamp => 0;
+
+        public IEnumerable<string> Boards => ["board"];
+
+        public long RemainingDuration => 0;
+
+        public long Duration => 3600;
+
+        public long Countdown { get; set; } = 3600;
+
+        public Leaderboard? Leaderboard => null;
+
+        public ILeaderboardSettings LeaderboardSettings => new LeaderboardSettings { _real = true };
+
+        public ILeaderboardConfig? GetConfig(string board) => null;
+
+        public ILeaderboardReward? GetReward(string board, int place) => null;
+
+        public int GetPlayerVisualPlace(string board) => 0;
+
+        public int GetPlayerVisualScore(string board) => 0;
+
+        public int GetPlayerActualPlace(string board) => 0;
+
+        public int GetPlayerActualScore(string board) => 0;
+    }
+}
