@@ -12,6 +12,9 @@ internal sealed class CatalogLevelSource : ILevelSource
 
     public List<string> Requests { get; } = [];
 
+    /// <summary>What the service answers in place of success, by the first words of the request.</summary>
+    public Dictionary<string, RequestPackage> Answers { get; } = [];
+
     public ILevel? Last { get; private set; }
 
     public void SetLast(ILevel? level) => Last = level;
@@ -36,6 +39,8 @@ internal sealed class CatalogLevelSource : ILevelSource
     public Task<IRequestPackage> Save(ILevel level)
     {
         Requests.Add($"save {level.GroupID}/{level.ID}");
+        if (Answered("save") is { } answer)
+            return answer;
         Data[$"{level.GroupID}/{level.ID}"] = level.Data;
         return Done();
     }
@@ -50,6 +55,8 @@ internal sealed class CatalogLevelSource : ILevelSource
     public Task<IRequestPackage> CreateGroup(IGroupMeta group)
     {
         Requests.Add("create group " + group.ID);
+        if (Answered("create group") is { } answer)
+            return answer;
         Groups[group.ID] = [];
         return Done();
     }
@@ -59,17 +66,38 @@ internal sealed class CatalogLevelSource : ILevelSource
     public Task<IRequestPackage> CopyLevels(string sourceGroupId, string targetGroupId, IReadOnlyList<string> levelIds)
     {
         Requests.Add($"copy {sourceGroupId} to {targetGroupId}: {string.Join(',', levelIds)}");
+        if (Answered("copy") is { } answer)
+            return answer;
         Groups[targetGroupId].AddRange(levelIds);
         return Done();
     }
 
-    public Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames) => throw new NotSupportedException();
+    public Task<IRequestPackage> RenameLevels(string groupId, IReadOnlyList<LevelRename> renames)
+    {
+        Requests.Add($"rename levels {groupId}: {string.Join(',', renames.Select(rename => rename.CurrentName + ">" + rename.TargetName))}");
+        return Answered("rename levels") ?? Done();
+    }
 
-    public Task<IRequestPackage> DeleteLevels(string groupId, IReadOnlyList<string> levelIds) => throw new NotSupportedException();
+    public Task<IRequestPackage> DeleteLevels(string groupId, IReadOnlyList<string> levelIds)
+    {
+        Requests.Add($"delete levels {groupId}: {string.Join(',', levelIds)}");
+        if (Answered("delete levels") is { } answer)
+            return answer;
+        Groups[groupId].RemoveAll(levelIds.Contains);
+        return Done();
+    }
 
     public Task<IRequestPackage> RenameGroup(string groupId, string newGroupId) => throw new NotSupportedException();
 
-    public Task<IRequestPackage> DeleteGroup(string groupId) => throw new NotSupportedException();
+    public Task<IRequestPackage> DeleteGroup(string groupId)
+    {
+        Requests.Add("delete group " + groupId);
+        Groups.Remove(groupId);
+        return Done();
+    }
 
     private static Task<IRequestPackage> Done() => Task.FromResult<IRequestPackage>(new RequestPackage { Success = true });
+
+    private Task<IRequestPackage>? Answered(string request) =>
+        Answers.TryGetValue(request, out var answer) ? Task.FromResult<IRequestPackage>(answer) : null;
 }

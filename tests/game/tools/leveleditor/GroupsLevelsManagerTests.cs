@@ -9,6 +9,7 @@ public sealed class GroupsLevelsManagerTests : IDisposable
     private readonly Run _run = Run.Begin();
     private readonly CatalogLevelSource _source = new();
     private readonly Board _board = new();
+    private readonly Heard _heard = new();
     private readonly GroupsLevelsManager _catalog;
     private readonly Node _root;
 
@@ -16,11 +17,14 @@ public sealed class GroupsLevelsManagerTests : IDisposable
     {
         var root = _root = EditorElement.Create(ElementKind.Container, "root").Sized(1440, 2000);
         Scene.Add(new Node("Canvas", root).Add<Canvas>().Node);
+        var dispatcher = new EventDispatcher();
+        foreach (var method in HandleMethodInfo.Of(typeof(Heard)))
+            dispatcher.AddListener(new Core.EventHandler(_heard, "test", method));
         _catalog = new GroupsLevelsManager
         {
             LevelSource = _source,
             LevelEditorLocal = _board,
-            Dispatcher = new EventDispatcher(),
+            Dispatcher = dispatcher,
             MessageDialog = new MessageModalWindow(root),
             InfoDialog = new InfoModalWindow(root),
             YesNoDialog = new YesNoModalWindow(root),
@@ -104,6 +108,58 @@ public sealed class GroupsLevelsManagerTests : IDisposable
         Assert.Equal(["create group Sandbox", "create level Sandbox/Test_01", "save Sandbox/Test_01", "catalog"], _source.Requests);
         Assert.Contains(_catalog.Data, group => group.ID == "Sandbox" && group.Levels.Single().ID == "Test_01");
         Assert.Equal("Sandbox/Test_01", Current());
+
+        // Saved again it overwrites what it made: one request, no catalog read, and the save tells it made nothing new.
+        _source.Requests.Clear();
+        Assert.True(Loop.Finish(_catalog.SaveLevel("Sandbox", "Test_01")));
+        Assert.Equal(["save Sandbox/Test_01"], _source.Requests);
+        Assert.Equal([true, false], _heard.Saves);
+    }
+
+    [Fact]
+    public void ACopyMakesAMissingGroupFirstAndOneDoneInPartRefreshesYetReportsTheError()
+    {
+        var data = new GroupData(_catalog.Data.First(), _catalog.Data.First().Levels);
+        _source.Answers["create group"] = Refused("Group name is taken");
+        Loop.Finish(_catalog.CopyToGroup(data, "New"));
+        Assert.Equal(("Create Group New", "Group name is taken"), Report());
+        Assert.DoesNotContain(_source.Requests, request => request.StartsWith("copy", StringComparison.Ordinal));
+
+        _source.Answers["copy"] = new RequestPackage { HasAnySuccess = true, ErrorData = ErrorData.Of("Levels 2-3: refused\n") };
+        _source.Requests.Clear();
+        Loop.Finish(_catalog.CopyToGroup(data, "B"));
+        Assert.Equal(["copy Main to B: L1,L2,L3", "catalog"], _source.Requests);
+        Assert.Equal(1, _heard.Refreshes);
+        Assert.Equal(("Copy Levels from: Main to B", "Levels 2-3: refused\n"), Report());
+        Assert.False(_catalog.MessageDialog!.IsVisible);
+    }
+
+    [Fact]
+    public void AGroupWithLevelsLosesThemFirstAndARefusedDeletionKeepsTheGroupWithoutWaiting()
+    {
+        var group = _catalog.Data.Single(candidate => candidate.ID == "B");
+        _source.Answers["delete levels"] = Refused("Locked");
+        var refused = _catalog.DeleteGroup(new GroupData(group, group.Levels));
+        Loop.Step();
+        Assert.True(refused.IsCompleted);
+        Assert.Equal(["delete levels B: L1"], _source.Requests.Skip(1));
+        Assert.Equal(("Delete Levels from: B", "Locked"), Report());
+
+        _source.Answers.Clear();
+        _source.Requests.Clear();
+        var deleted = _catalog.DeleteGroup(new GroupData(group, group.Levels));
+        Loop.Step(60);
+        Assert.Equal(["delete levels B: L1"], _source.Requests);
+        Loop.Finish(deleted);
+        Assert.Equal(["delete levels B: L1", "catalog", "delete group B", "catalog"], _source.Requests);
+        Assert.Equal((2, ("Delete Group B", "Delete B\n success!")), (_heard.Refreshes, Report()));
+        Assert.False(_catalog.HasGroupId("B"));
+
+        // Refused at once, before any request: the call itself throws, not the flow it would start.
+        var main = _catalog.Data.First();
+        var names = Assert.Throws<ArgumentException>(() => { _ = _catalog.RenameLevels(new GroupData(main, main.Levels), ["A", "B"]); });
+        Assert.StartsWith("Levels and target names count must match.", names.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(_source.Requests, request => request.StartsWith("rename", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,6 +201,11 @@ public sealed class GroupsLevelsManagerTests : IDisposable
         Assert.Equal(2, _source.Requests.Count(request => request == "copy Main to B: L2"));
     }
 
+    private static RequestPackage Refused(string error) => new() { ErrorData = ErrorData.Of(error) };
+
+    private (string?, string?) Report() =>
+        _catalog.InfoDialog!.IsVisible ? (_catalog.InfoDialog.Model?.Title, _catalog.InfoDialog.Model?.Message) : (null, null);
+
     private string Current() => $"{_catalog.CurrentLevel?.GroupID}/{_catalog.CurrentLevel?.ID}";
 
     private string? Shown() => _catalog.InfoDialog!.IsVisible ? _catalog.InfoDialog.Model?.Message : null;
@@ -156,6 +217,19 @@ public sealed class GroupsLevelsManagerTests : IDisposable
         var found = _catalog.YesNoDialog!.Footer.GetAllInChildren<KitButton>().First(candidate => candidate.Label.Text == button);
         found.Press();
         Loop.Step();
+    }
+
+    private sealed class Heard
+    {
+        public List<bool> Saves { get; } = [];
+
+        public int Refreshes { get; private set; }
+
+        [EventHandler(GroupsLevelsEvent.LEVEL_SAVED)]
+        private void OnSaved(GroupsLevelsEvent saved) => Saves.Add(saved.IsNew);
+
+        [EventHandler(GroupsLevelsEvent.REFRESH)]
+        private void OnRefresh() => Refreshes++;
     }
 
     private sealed class Board : ILevelEditorLocal

@@ -39,6 +39,26 @@ public sealed class LevelEditorStateControllerTests : IDisposable
         controller.Dispose();
     }
 
+    [Fact]
+    public void AStoredLevelIsSavedWithoutWaitingAndAFailureIsOnlyLogged()
+    {
+        var log = new LogRecorder();
+        var source = new CatalogLevelSource();
+        var controller = new LevelEditorStateController { LevelSource = source };
+        controller.Store(new LevelToolkit { GroupID = "Main", ID = "L1", Data = new BoardConfig(3, 3, 3) });
+        Assert.Equal(["save Main/L1"], source.Requests);
+        Assert.Empty(log.Errors);
+
+        source.Answers["save"] = new RequestPackage { ErrorData = ErrorData.Of("Locked") };
+        controller.Store(new LevelToolkit { GroupID = "Main", ID = "L2" });
+        new LevelEditorStateController().Store(new LevelToolkit());
+        Loop.Step();
+        var errors = log.Errors.Select(entry => entry.Message).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Equal("[LevelEditorStateController] Failed to save level.", errors[0]);
+        Assert.Contains("The level source is missing.", errors[1], StringComparison.Ordinal);
+    }
+
     private sealed class Released : ILevelEditorLocal
     {
         public Task Initialize() => Task.CompletedTask;

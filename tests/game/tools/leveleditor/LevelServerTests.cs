@@ -71,6 +71,52 @@ public sealed class LevelServerTests
             copy.ErrorData!.Error!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(':')[0]));
     }
 
+    [Theory]
+    [InlineData("", 200, "{}", "Server returned empty metadata")]
+    [InlineData("", 200, "{\"data\": null}", "Server returned empty metadata")]
+    [InlineData("/group/create", 200, "{}", null)]
+    [InlineData("/group/create", 200, "", "Server returned empty metadata")]
+    [InlineData("", 500, "{\"error\": \"  \"}", "HTTP/1.1 500 ")]
+    [InlineData("/group/create", 409, "{\"error\": \"Group Main already exists\"}", "Group Main already exists")]
+    public void RepliesBecomePackagesWithTheServicesErrorElseTheTransports(string path, int status, string body, string? error)
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var server = new LevelServer();
+        Assert.NotNull(game.Finish(server.GetUser()));
+        game.Server.Faults.Set(new Fault.Answer(status, body), LevelService.BasePath + path);
+        game.Expect("[LevelServer] ");
+        game.Expect("Request failed: ");
+
+        var package = game.Finish(path.Length == 0 ? server.LoadMetadata() : server.CreateGroup("Main"));
+        Assert.Equal(error is null, package.Success);
+        if (error is null)
+            Assert.Null(Assert.IsType<Metadata>(package.Metadata).Data);
+        else
+            Assert.StartsWith(error, LevelToolkitSource.GetErrorMessage(package), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnreachableServiceEndsABatchedCopyAndAnOddlyCasedRoleMayDoNothing()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        var server = new LevelServer();
+        Assert.NotNull(game.Finish(server.GetUser()));
+        game.Server.Faults.Set(Fault.Down, LevelService.BasePath + "/level/copy/bulk");
+        game.Expect("[LevelServer] ");
+        game.Expect("Request failed: ");
+        var copy = game.Finish(server.CopyLevels("Main", "hidden_saga_stores_qq_5093", [.. Enumerable.Range(1, 1001).Select(number => $"L{number}")]));
+        // One line: the batches after the unreachable one were never sent.
+        Assert.StartsWith("Levels 1-500: ", copy.ErrorData!.Error, StringComparison.Ordinal);
+        Assert.Single(copy.ErrorData.Error!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        game.Server.Faults.Clear();
+        game.Server.Get<LevelService>().Role = "qa";
+        var reader = new LevelServer();
+        Assert.Equal("No Access", LevelToolkitSource.GetErrorMessage(game.Finish(reader.LoadMetadata())));
+        var load = Assert.Throws<InvalidOperationException>(() => game.Finish(reader.Load("Main", "Saga_0001")));
+        Assert.Equal("Load Level Main:Saga_0001 failed: No Access", load.Message);
+    }
+
     [Fact]
     public void AReaderIsRefusedEveryWriteBeforeAnythingIsSent()
     {

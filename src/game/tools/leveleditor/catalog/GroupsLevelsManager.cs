@@ -39,8 +39,8 @@ internal sealed partial class GroupsLevelsManager : ILevelEditorGroupListProvide
 
     public bool HasGroupId(string? groupId) => _data?.Any(group => group.ID == groupId) == true;
 
-    public static string GetErrorMessage(IRequestPackage? result) =>
-        result is RequestPackage { ErrorData.Error: { } error } && !string.IsNullOrWhiteSpace(error) ? error : RequestFailed;
+    /// <summary>The service's error text, else "Request failed".</summary>
+    public static string GetErrorMessage(IRequestPackage? result) => LevelToolkitSource.GetErrorMessage(result);
 
     public void ShowInfo(string title, string message)
     {

@@ -148,9 +148,12 @@ internal sealed partial class LevelServer
 
     private static string Escape(string value) => Uri.EscapeDataString(value);
 
+    /// <summary>Every request starts here: the service's time-out, and a single attempt.</summary>
+    private static Request CreateRequest(string url) => new Request(url).Timeout(RequestTimeoutSeconds).Reattempts(RequestAttempts);
+
     private static Task<Response> Send(string url, string method = "GET", string? body = null, bool noCache = false)
     {
-        var request = new Request(url).Timeout(RequestTimeoutSeconds).Reattempts(RequestAttempts).Method(method).LogRequestBody(false);
+        var request = CreateRequest(url).Method(method).LogRequestBody(false);
         if (noCache)
             request = request.Header("Cache-Control", "no-cache, no-store").Header("Pragma", "no-cache");
         if (body is not null)

@@ -28,8 +28,6 @@ internal sealed partial class LevelServer
 
     private UserData? _userData;
 
-    public IUser? User => _userData;
-
     public Task<RequestPackage> CreateGroup(string group) => ChangeGroup("create", group);
 
     public Task<RequestPackage> DeleteGroup(string group) => ChangeGroup("delete", group);

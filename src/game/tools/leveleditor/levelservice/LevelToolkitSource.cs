@@ -6,8 +6,9 @@ internal sealed class LevelToolkitSource : ILevelSource
     private const string Tag = "[LevelToolkitSource]";
 
     private readonly LevelServer _levelServer = new();
+    private ILevel? _last;
 
-    public ILevel? Last { get; private set; }
+    public ILevel? Last => _last;
 
     /// <summary>The package's error text, else "Request failed".</summary>
     public static string GetErrorMessage(IRequestPackage? package) =>
@@ -25,13 +26,13 @@ internal sealed class LevelToolkitSource : ILevelSource
         return [.. groups];
     }
 
-    public void SetLast(ILevel? level) => Last = level;
+    public void SetLast(ILevel? level) => _last = level;
 
     public async Task<ILevel> Load(IGroupMeta group, ILevelMeta level)
     {
         Log.Info($"{Tag} Load {group.ID}/{level.ID}");
         var loaded = await _levelServer.Load(group.ID, level.ID);
-        Last = loaded;
+        _last = loaded;
         return loaded;
     }
 
@@ -40,7 +41,7 @@ internal sealed class LevelToolkitSource : ILevelSource
         var package = await _levelServer.Save(level.GroupID, level.ID, level);
         if (package.Success)
         {
-            Last = level;
+            _last = level;
             Log.Info($"{Tag} Saved {level.ID}");
         }
 
@@ -53,7 +54,7 @@ internal sealed class LevelToolkitSource : ILevelSource
         var package = await _levelServer.Create(group.ID, level.ID, record);
         if (package.Success)
         {
-            Last = record;
+            _last = record;
             Log.Info($"{Tag} Created level {level.ID} in group {group.ID}");
         }
 
