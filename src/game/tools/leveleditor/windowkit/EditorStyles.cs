@@ -22,6 +22,7 @@ internal static class EditorStyles
 
     // An icon-only button is named after its icon, so that it can be found; one named by its maker keeps its name.
     private const string DefaultButtonName = "button";
+    private const string CloseButtonName = "close-button";
     private const string IconSuffix = "-icon";
     private const string IconArt = "leveleditor/art/icons/";
 
@@ -196,6 +197,8 @@ internal static class EditorStyles
         button.Tone = node.HasClass("mechanic-button__active") ? Tone.Gold
             : node.HasClass(ButtonStyle.SUCCESS) ? Tone.Go
             : node.HasClass(ButtonStyle.DANGER) ? Tone.Stop
+            // A window's close cross is red, as closing is everywhere in the game.
+            : node.Name == CloseButtonName && node.HasClass(Icons.CROSS) ? Tone.Stop
             : node.HasClass(ButtonStyle.PRIMARY) ? Tone.Neutral
             : node.HasClass(ButtonStyle.DEFAULT) ? Tone.Plum
             : Tone.Cream;
