@@ -119,6 +119,40 @@ public sealed class LeaguesSeasonJourneys
     }
 
     [Fact]
+    public void AWeekThatRanWhileThePlayerWasAwayClimbsNoLeague()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Champion();
+        var device = PlatformServices.Get<DeviceStandIn>();
+
+        // Away from the network past the end of this week and of the whole next one.
+        device.IsNetworkReachable = false;
+        game.EndTheWeek();
+        game.Wait(3);
+        game.Skip(TimeSpan.FromDays(8));
+        game.Wait(3);
+
+        device.IsNetworkReachable = true;
+        game.Relaunch();
+        game.Sees<LeaguesLeadersScreen>();
+        game.Continue();
+        game.Sees<LeaguesResultScreen>();
+        game.Continue();
+        game.Sees<LeaguesLeagueScreen>();
+        game.Continue();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+
+        // The week won climbs once; the week never played, at the head of a board where nobody scored, stays.
+        var results = game.Server.Get<TelmarkCollector>().Events("tournament_league_complete").Select(line => line["result"]);
+        Assert.Equal([LeaguesOutcome.PROMOTION, LeaguesOutcome.MAINTAIN], results);
+        var profile = game.Get<IProfileManager>().Get<LeaguesProfile>();
+        Assert.Equal((2, 2), (profile.CurrentLeague, profile.MaximumLeague));
+    }
+
+    [Fact]
     public void ANewWeekThatStartsBehindLastWeeksResultTakesTheNextWinAndOpensFromTheTab()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());

@@ -48,7 +48,7 @@ internal sealed partial class LeaguesModel
             FlushBoardScore(Leaderboard.GLOBAL);
 
             var outcome = Data.Outcome ?? Decide();
-            if (outcome.Score == 0 || GetTimestamp(TournamentStatus.Result) + (long)Visual.ResultPeriod < TimeMachine.NowUnixSeconds())
+            if (IsSilent(outcome))
             {
                 Conclude();
                 return;
@@ -91,9 +91,16 @@ internal sealed partial class LeaguesModel
             PlayerActualPlace, PlayerActualScore, Profile.CurrentLeague, Profile.MaximumLeague, Promotion, Demotion, Leagues.Count);
         Data.Outcome = outcome;
         Profile.CurrentLeague = outcome.EnsuingLeague;
-        TrackLeague("tournament_league_complete", outcome.Result, outcome.ReachesNewLeague ? outcome.PromoPayload : null);
+
+        // The payload names the new league's gift, so it goes only with a season whose gift is offered.
+        var paid = outcome.ReachesNewLeague && !IsSilent(outcome);
+        TrackLeague("tournament_league_complete", outcome.Result, paid ? outcome.PromoPayload : null);
         return outcome;
     }
+
+    // A season without points, or met after its result has lapsed, moves the league and shows nothing.
+    private bool IsSilent(LeaguesOutcome outcome) =>
+        outcome.Score == 0 || GetTimestamp(TournamentStatus.Result) + (long)Visual.ResultPeriod < TimeMachine.NowUnixSeconds();
 
     private RewardModel? PlaceReward(LeaguesOutcome outcome) =>
         outcome.Place > 0 && GetReward(Board, outcome.Place)?.Reward is { } reward

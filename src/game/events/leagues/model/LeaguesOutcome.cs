@@ -21,14 +21,15 @@ internal sealed record LeaguesOutcome(
 
     /// <summary>
     /// Places up to <paramref name="promotion"/> go up a league and places after <paramref name="demotion"/> down; the
-    /// demotion wins where a balance makes both hold. A player without a standing (place 0) is not counted.
+    /// demotion wins where a balance makes both hold. A player without a standing (place 0) is not counted, and a week
+    /// without a point goes up nowhere, though it may head a board on which nobody scored.
     /// </summary>
     public static LeaguesOutcome Of(int place, int score, int previous, int maximum, int promotion, int demotion, int leagues)
     {
         var (result, ensuing) = (MAINTAIN, previous);
         if (place > 0)
         {
-            if (place <= promotion)
+            if (place <= promotion && score > 0)
                 (result, ensuing) = (PROMOTION, Math.Min(previous + 1, leagues));
             if (place > demotion)
                 (result, ensuing) = (DEMOTION, Math.Max(ensuing - 1, 1));

@@ -9,9 +9,10 @@ internal sealed partial class LeaderboardLeagueLeaderView
     public const string PodiumAddress = "leagues/LeaderboardPodiumLeader";
 
     private const float Height = 190;
+    private const float PodiumWidth = 400;
 
-    /// <summary>A step of the podium and the medal that names its place.</summary>
-    public static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) BuildPodium() => Podium();
+    /// <summary>A step of the podium and the medal that names its place; a dialog takes narrower steps than a page.</summary>
+    public static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) BuildPodium(float width = PodiumWidth) => Podium(width);
 
     [Template(Address)]
     private static Node Build()
@@ -33,9 +34,9 @@ internal sealed partial class LeaderboardLeagueLeaderView
     }
 
     [Template(PodiumAddress)]
-    private static Node PodiumStep() => Podium().View.Node;
+    private static Node PodiumStep() => Podium(PodiumWidth).View.Node;
 
-    private static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) Podium()
+    private static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) Podium(float width)
     {
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 120).Named("Medal");
         medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
@@ -45,7 +46,7 @@ internal sealed partial class LeaderboardLeagueLeaderView
         incoming.Node.IgnoreLayout();
         var nickname = Kit.Text(default, 48, Ink.White);
         var score = Kit.Amount(size: 64).Saying("0");
-        var step = Kit.Card(Tone.Plum, 400, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname).FixedSize(370, 70), score));
+        var step = Kit.Card(Tone.Plum, width, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname).FixedSize(width - 30, 70), score));
         var view = step.Node.Add(new LeaderboardLeagueLeaderView
         {
             _nickname = nickname,
