@@ -9,7 +9,7 @@ internal sealed partial class SelectedAreaEditorView
     {
         var frame = Frame("selected-area");
         var time = new Node("Time").Add(new Label { FontSize = 0.6f, Style = Ink.White, AutoSize = true, Wrap = false, Text = "0:00" });
-        time.Node.Sized(2, 0.8f).SortedOn(SortingLayer, 30);
+        time.Node.Sized(2, 0.8f).Add(new SortingGroup { SortingLayer = SortingLayer, SortingOrder = 30 });
         var timer = new Node("Timer", time.Node);
         var root = new Node("SelectedArea", frame.Node, timer);
         return root.Add(new SelectedAreaEditorView { _spriteRenderer = frame, _padding = new Vector2(0.1f), _timerOffset = 0.2f, _timerTransform = timer, _timer = time }).Node;

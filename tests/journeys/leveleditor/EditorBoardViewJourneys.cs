@@ -1,0 +1,49 @@
+using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.LevelEditor;
+
+namespace Game.Journeys;
+
+public sealed class EditorBoardViewJourneys
+{
+    [Fact]
+    public void MechanicMarkersCoverTheirCellsAndShowTheirCountAndTime()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var bar = BoardEditingJourneys.BottomBar(game);
+        game.Click(Core.UISolution.Icons.MECHANICS, bar);
+        game.Click("mechanic-BlockedArea", bar);
+        BoardEditingJourneys.PressCell(game, new Vector2Int(1, 1));
+        BoardEditingJourneys.PressCell(game, new Vector2Int(5, 5));
+        game.Click("mechanic-SelectedArea", bar);
+        BoardEditingJourneys.PressCell(game, new Vector2Int(5, 1));
+        game.Picture("leveleditor/mechanic-markers");
+
+        var views = editor.BoardView.MechanicViews;
+        Assert.Equal(3, views.Count);
+        foreach (var view in views)
+        {
+            // A 4 by 4 marker spans its own cells, with no more than its thin padding beyond them.
+            var bounds = view.Node.GetInChildren<SpriteRenderer>()!.Bounds;
+            var corner = editor.BoardView.GetWorldPosition(view.Mechanic!.Position);
+            Assert.InRange(bounds.X, corner.X - 0.5f - 0.11f, corner.X - 0.5f);
+            Assert.InRange(bounds.Width, 4, 4.22f);
+            Assert.InRange(bounds.Y, corner.Y - 0.5f - 0.11f, corner.Y - 0.5f);
+        }
+
+        // The lid's count and the timed area's time are drawn on the board through its camera, not only set.
+        var drawn = new HashSet<Component>();
+        foreach (var item in DrawOrder.Items)
+        {
+            if (item.Opacity > 0 && item.Camera == editor.BoardView.CameraGamePlay)
+                drawn.Add(item.Drawable);
+        }
+
+        var texts = views.SelectMany(static view => view.Node.GetAllInChildren<Label>()).ToList();
+        Assert.Equal(["0", "0", "2:00"], texts.Select(static label => label.Text).Order(StringComparer.Ordinal));
+        Assert.All(texts, label => Assert.Contains(label, drawn));
+    }
+}
