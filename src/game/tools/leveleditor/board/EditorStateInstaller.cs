@@ -17,7 +17,6 @@ internal sealed class EditorStateInstaller(ViewConfig viewConfig, LevelEditorSet
         container.Bind<SelectionManager>().Eager();
         container.Bind<ImageUploader>();
         container.Bind<ImageConverter>().WithInterfaces().Eager();
-        container.Bind<EditorScreenshotArt>().BehindInterfaces();
         container.Bind<LevelScreenshotsDownloader>().BehindInterfaces();
         container.Bind<SelectedAreaMechanicRemover>().BehindInterfaces();
         container.Bind<GemlaceAudioManager>().Eager();

@@ -24,6 +24,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     private readonly IUndoManager _undoManager;
     private readonly LevelEditorSettings _levelEditorSettings;
     private LevelEditorBoardView? _boardView;
+    private Panels.LevelsGroupEditorModalWindow? _levelsGroupEditorDialog;
     private BoardConfig _boardConfig = CreateDefaultFrame();
     private LevelEditorHUD? _hud;
     private Node? _root;
@@ -39,8 +40,6 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     /// <summary>Keeps the saga order on the level server; it updates the order after each new level.</summary>
     [Inject(Optional = true)] public LevelsGroupEditorManager? LevelsGroupEditorManager { get; set; }
-
-    public Panels.LevelsGroupEditorModalWindow? LevelsGroupEditor { get; private set; }
 
     public event Action? OnLevelLoaded;
 
@@ -114,7 +113,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     {
         _boardView = _instantiator.InjectTree(Assets.Get<Template>(_levelEditorSettings.EditorBoardView).Instantiate()).Require<LevelEditorBoardView>();
         Scene.Add(_boardView.Node);
-        BoardManager = _instantiator.InjectTree(Assets.Get<Template>(LevelEditorBoardManager.Address).Instantiate()).Require<LevelEditorBoardManager>();
+        BoardManager = _instantiator.InjectTree(Assets.Get<Template>(_levelEditorSettings.EditorPlayBoardManager).Instantiate()).Require<LevelEditorBoardManager>();
         BoardManager.Node.Name = "BoardView";
         BoardManager.Node.Position += new Vector2(PlayBoardOffset, 0);
         Scene.Add(BoardManager.Node);
@@ -186,14 +185,14 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         SingleMechanicSelection = _hud?.Node.GetInChildren<SingleMechanicSelectionWindow>(includeInactive: true);
         _topNavbar = _instantiator.Instantiate<TopNavbar>(root);
         _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
-        _root = root;
-        _bottomNavbar = _instantiator.Instantiate<BottomNavbar>(root);
-        _selectionToolPanel = _instantiator.Instantiate<SelectionToolPanel>(root);
-        ContextMenu = _instantiator.Instantiate<ContextMenuController>(root);
-        if (SAGA_ENABLED && LevelsGroupEditorManager is { } saga)
-            LevelsGroupEditor = new Panels.LevelsGroupEditorModalWindow(root, saga);
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
         _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);
+        _selectionToolPanel = _instantiator.Instantiate<SelectionToolPanel>(root);
+        ContextMenu = _instantiator.Instantiate<ContextMenuController>(root);
+        _root = root;
+        _bottomNavbar = _instantiator.Instantiate<BottomNavbar>(root);
+        if (SAGA_ENABLED && LevelsGroupEditorManager is { } saga)
+            _levelsGroupEditorDialog = _instantiator.Instantiate<Panels.LevelsGroupEditorModalWindow>(root, saga);
     }
 
     public void ShowColorsPanel() => _colorsCounter?.Show();
@@ -202,7 +201,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
 
     public void ShowSelectionToolPanel() => _selectionToolPanel?.Show();
 
-    public void ShowLevelsGroupEditor() => LevelsGroupEditor?.Show();
+    public void ShowLevelsGroupEditor() => _levelsGroupEditorDialog?.Show();
 
     /// <summary>The bottom bar's strips again, for the board's colours as they are now.</summary>
     public void UpdatePalette() => _bottomNavbar?.UpdateToolbar();

@@ -12,6 +12,7 @@ internal sealed class LevelEditorSettings : DataAsset
     public const string Address = "leveleditor/LevelEditorSettings";
 
     [JsonProperty("editorBoardView")] private string _editorBoardView = "";
+    [JsonProperty("editorPlayBoardManager")] private string _editorPlayBoardManager = "";
     [JsonProperty("areaTile")] private string _areaTile = "";
     [JsonProperty("segmentAreaTile")] private string _segmentAreaTile = "";
     [JsonProperty("areasColor")] private string _areasColor = "#ffffff";
@@ -25,6 +26,9 @@ internal sealed class LevelEditorSettings : DataAsset
     private Dictionary<MechanicType, LevelEditorMechanicConfig>? _mechanicsMap;
 
     public string EditorBoardView => _editorBoardView;
+
+    /// <summary>The address of the play-test board's template.</summary>
+    public string EditorPlayBoardManager => _editorPlayBoardManager;
 
     public Sprite? AreaTile => string.IsNullOrEmpty(_areaTile) ? null : Art.Get(_areaTile);
 

@@ -28,8 +28,8 @@ internal sealed class EditorSagaLevelView
         _levelName.Node.AddToClassList("vertical-layout", "flex-grow");
         _difficultyDropdown = _root.AddDropdown(OnDifficulty);
         _difficultyDropdown.SetOptions(Enum.GetNames<Difficulty>());
-        _moveUpBtn = AddArrow(Core.UISolution.Icons.ARROW_UP, () => OnMoveUp?.Invoke(_data!));
-        _moveDownBtn = AddArrow(Core.UISolution.Icons.ARROW_DOWN, () => OnMoveDown?.Invoke(_data!));
+        _moveUpBtn = AddArrow(Core.UISolution.Icons.ARROW_UP, MoveUpClicked);
+        _moveDownBtn = AddArrow(Core.UISolution.Icons.ARROW_DOWN, MoveDownClicked);
         _root.Add(new UserData { View = this });
     }
 
@@ -49,6 +49,18 @@ internal sealed class EditorSagaLevelView
         _orderLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "#{0}", data.Index + 1);
         _levelName.Text = data.Entry.Level;
         _difficultyDropdown.SetValueWithoutNotify((int)data.Entry.Difficulty);
+    }
+
+    public void MoveUpClicked()
+    {
+        if (_data is not null)
+            OnMoveUp?.Invoke(_data);
+    }
+
+    public void MoveDownClicked()
+    {
+        if (_data is not null)
+            OnMoveDown?.Invoke(_data);
     }
 
     private KitButton AddArrow(string icon, System.Action onClick)
