@@ -120,14 +120,66 @@ public sealed class CoinsRushJourneys
     }
 
     [Fact]
+    public void AFinishReachedInALevelIsStillPaidWhenThePlayerComesBackAfterTheRaceEnded()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        game.ClickTile(33);
+        game.UntilBoardIsReady();
+        game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
+        game.Until(() => race.Status == TournamentStatus.Result, "the race's finish");
+
+        game.KillAndRelaunch(TimeSpan.FromDays(4));
+        game.Sees<CoinsRushResultScreen>();
+        var coins = game.Coins();
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + 1500, "the first prize");
+    }
+
+    [Fact]
+    public void APrizeLeftOnTheResultScreenByAKillIsOfferedOnceMore()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        var campaign = race.Campaign;
+        game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
+        game.Sees<CoinsRushResultScreen>();
+        var coins = game.Coins();
+
+        game.KillAndRelaunch();
+        game.Sees<RewardScreen>();
+        game.Picture("coinsrush/prize-again");
+        game.Click("Continue");
+        game.Until(() => game.Coins() == coins + 1500, "the first prize");
+        game.Wait(3);
+        Assert.Null(game.Get<CoinsRushTournamentManager>().Model);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<RewardScreen>();
+        game.SeesNo<CoinsRushResultScreen>();
+        Assert.Equal(coins + 1500, game.Coins());
+    }
+
+    [Fact]
     public void ARaceFinishedOutsideThePrizesShowsOnlyTheLoseWindowAndPaysNothing()
     {
         using var game = Journey.Launch(AtTheRace());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.Sees<CoinsRushStartWindow>();
         game.Back();
-        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        game.SeesNo<EventsHubWindow>();
+
+        // The start window came once: a relaunch goes on with the running race.
+        game.Relaunch();
         game.UntilGalleryIsReady();
+        game.Wait(3);
+        game.SeesNo<CoinsRushStartWindow>();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        Assert.Equal(TournamentStatus.Active, race.Status);
         var coins = game.Coins();
 
         // The bots fill the finish shortly before the end.

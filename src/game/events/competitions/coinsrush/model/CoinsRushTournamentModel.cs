@@ -230,15 +230,16 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
 
     protected override void OnInitialize()
     {
+        // A race that finished while the game was away is paid as soon as the result state is entered, which may be
+        // now, and also when the player comes back after the race's time is over.
+        if (Status == TournamentStatus.Result)
+            CompleteRestored().Forget();
+
         if (_contentModel is { IsExpired: true } && Status is not (TournamentStatus.Initial or TournamentStatus.Active))
             return;
         if (Status == TournamentStatus.Active)
             ObserveLeaderboard().Forget();
         InitializeWidget();
-
-        // A race that finished while the game was away is paid as soon as the result state is entered, which may be now.
-        if (Status == TournamentStatus.Result)
-            CompleteRestored().Forget();
     }
 
     protected override void OnActivate()
