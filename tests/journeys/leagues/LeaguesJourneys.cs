@@ -29,6 +29,15 @@ public sealed class LeaguesJourneys
         Assert.Equal([LeaderboardLeagueChange.PROMOTION, LeaderboardLeagueChange.DEMOTION], lines);
         game.Picture("leagues/league-tab");
 
+        // The rules name the last place that goes up and the last that wins a prize.
+        game.Click("Info");
+        game.Sees<LeaguesInfoScreenLeague>();
+        game.SeesText("The top 5 move up a league when the week ends.");
+        game.SeesText("Places 1 to 10 win a prize.");
+        game.Picture("leagues/info");
+        game.Click("button.ok");
+        game.SeesNo<LeaguesInfoScreenLeague>();
+
         game.Click("leagues.tab.global");
         game.Wait(2);
         Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);

@@ -15,7 +15,7 @@ internal class LeaderboardListView : ListView
     {
         var isPlayer = model is LeaderboardUser { IsPlayer: true };
         if (_useCustomElements)
-            return index >= 0 && index < Math.Max(1, _elementsCount) ? _element : isPlayer ? _playerReference : _commonReference;
+            return index >= 0 && index < _elementsCount ? _element : isPlayer ? _playerReference : _commonReference;
         return model is LeaderboardUser ? isPlayer ? _playerReference : _commonReference : _element;
     }
 
