@@ -22,6 +22,15 @@ public sealed class LeaguesSeasonJourneys
         var season = game.Champion();
         var coins = game.Coins();
 
+        // At the head of the league the player's row stands large among the leaders.
+        game.Click(LeaguesSteps.Tab);
+        var screen = game.Sees<LeaguesScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        game.Wait(2);
+        game.Picture("leagues/league-tab-top");
+        game.Back();
+        game.SeesNo<LeaguesScreen>();
+
         game.EndTheWeek();
         game.Sees<LeaguesLeadersScreen>();
         game.Picture("leagues/leaders");

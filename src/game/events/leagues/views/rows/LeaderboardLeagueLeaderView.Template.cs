@@ -18,7 +18,8 @@ internal sealed partial class LeaderboardLeagueLeaderView
     private static Node Build()
     {
         var row = new LeaderboardRow(Tone.Pink, LeaderboardRow.Width, Height);
-        var crown = Kit.Icon(Art.Get("leagues/art/crown"), 84).At(Anchor.UpperLeft, 30, 30).IgnoreLayout();
+        // Inside the row's corner, clear of the row above and of the place.
+        var crown = Kit.Icon(Art.Get("leagues/art/crown"), 70).At(Anchor.UpperLeft, 10, -6).IgnoreLayout();
         var incoming = Portrait.Build(Height - 24);
         incoming.Node.At(Anchor.MiddleLeft, 170, 0).IgnoreLayout();
         row.Root.With(crown, incoming.Node);
