@@ -39,6 +39,28 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void TheConsolesToolbarKeepsEveryControlOnScreenBesideTheEditorsButton()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        var console = game.Sees<Core.Cheats.DebugConsole>();
+        game.Until(() => console.IsOpen, "the console");
+        var toolbar = console.Node.QueryFirst("Controls")!.Parent!;
+        game.Until(() => game.CanClick("Level Editor"), "the editor's button");
+
+        var controls = toolbar.Children.SelectMany(static cell => cell.Name == "Controls" ? cell.Children : [cell]).ToList();
+        Assert.Equal(6, controls.Count);
+        foreach (var control in controls)
+        {
+            var rect = control.WorldRect;
+            Assert.True(rect.X >= 0 && rect.XMax <= Screen.Width, $"{control} lies off the screen");
+        }
+
+        game.Click("Close");
+        game.Until(() => !console.IsOpen, "the console to close");
+    }
+
+    [Fact]
     public void TwoQuickPressesOfSaveSendOneSave()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
@@ -357,8 +379,13 @@ public sealed class LevelEditorJourneys
         game.SeesText("You have unsaved changes");
         game.Click("NO");
         game.Sees<LevelEditorHUD>();
-        game.Click("cross-icon", bar);
+
+        // Yes drops the change and steps on; the level it opens has nothing unsaved, so leaving asks nothing.
+        game.Click("next-icon", bar);
+        game.SeesText("Do you want to continue?");
         game.Click("YES");
+        UntilLevel(game, "Main | Saga_0003");
+        game.Click("cross-icon", bar);
         game.UntilGalleryIsReady();
     }
 

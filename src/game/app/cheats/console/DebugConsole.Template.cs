@@ -15,7 +15,7 @@ internal sealed partial class DebugConsole
         var corner = Kit.Shape(Palette.Night, 64, 64, 16).Named("Developer").At(Anchor.UpperRight).With(Kit.Icon(Icons.Edit, 44));
         corner.RaycastTarget = true;
 
-        var search = Field("Search", "", 440);
+        var search = Field("Search", "", 260);
         search.Placeholder!.Require<Label>().Text = "Search";
         var list = Kit.Scroll(Gap).Stretch(0, 150, 0, 0);
         var toolbar = Row().Band(Anchor.UpperCenter, RowHeight, -36, 40);
@@ -41,12 +41,13 @@ internal sealed partial class DebugConsole
 
         corner.Node.Add<Button>().OnClick(view.Toggle);
         infoBox.Add<Button>().OnClick(view.HideInfo);
+        // The widths leave room on the canvas for the features' developer controls between search and close.
         toolbar.With(
-            Button("Cheats", 240, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
-            Button("Log", 200, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
+            Button("Cheats", 200, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
+            Button("Log", 150, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
             search,
             Row().Named("Controls").AsModuleRoot(AdminControlRoot),
-            Button("Close", 184, Tone.Stop, view.Hide).Node.Parent!);
+            Button("Close", 170, Tone.Stop, view.Hide).Node.Parent!);
         return root;
     }
 

@@ -4,7 +4,7 @@ namespace Game.LevelEditor;
 internal sealed class LevelEditorAdminControl : UIModule
 {
     public const string Address = "Assets/ModuleAssets/Game/CoreKernel/EditorState/LevelEditorAdminControl.prefab";
-    private const float Width = 250;
+    private const float Width = 240;
 
     [Inject] public IGameStateManager StateManager { get; set; } = null!;
 
