@@ -23,6 +23,14 @@ public sealed class ColourToolsJourneys
         Assert.True(editor.Model.Layout.Count(static cell => cell.BlockType != BlockType.None) > editor.Model.Layout.Count * 9 / 10);
         game.Picture("leveleditor/diamonds-shuffler");
 
+        // The rule rows are wider than the window and start at its left edge: the first row's own colour is in reach.
+        var window = game.Sees<LevelEditorHUD>().Root.QueryFirst("DiamondsShufflerWindow")!;
+        var firstType = editor.Model.GetEnabledBlocks()[0];
+        var own = window.QueryFirst("rules-" + firstType)!.QueryFirst("rule-" + firstType)!.Get<KitButton>()!;
+        Assert.Equal(Tone.Stop, own.Tone);
+        game.Click("rule-row-" + firstType, window);
+        Assert.Equal(Tone.Muted, own.Tone);
+
         // Folded, the window keeps only its buttons, within its collapsed height; unfolded it is tall again.
         var body = game.Sees<LevelEditorHUD>().Root.QueryFirst("DiamondsShufflerWindow")!.QueryFirst("body")!;
         game.Click("Toggle Content");

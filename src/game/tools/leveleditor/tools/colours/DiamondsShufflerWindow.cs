@@ -47,12 +47,7 @@ internal sealed class DiamondsShufflerWindow : WidgetWindow
         _content.Add("Allow Replace", DiamondsShuffler.AllowReplace, OnAllowReplaceChange);
         _content.Add("Allow Completed Blocks", DiamondsShuffler.AllowCompletedBlocks, OnAllowColorChange);
         _content.Add("Random Fill", DiamondsFiller.RandomFillChosen, OnRandomFillChange);
-        var scroll = Kit.Scroll(0);
-        scroll.Horizontal = true;
-        scroll.Node.Preferred(RulesWidth);
-        scroll.Node.Add(new ScrollHeight { Scroll = scroll, MaxHeight = RulesHeight });
-        _content.With(scroll.Node);
-        _blocksRulesRoot = scroll.Content.AddEmpty("rules");
+        _blocksRulesRoot = AddRulesScroll(_content);
         Body.AddDefButton("Clear", OnClearClicked);
         Body.AddDefButton("Return", OnReturnClicked);
         Body.AddDefButton("Shuffle", OnSwapColorsClicked);
@@ -102,4 +97,18 @@ internal sealed class DiamondsShufflerWindow : WidgetWindow
     }
 
     protected override void BeforeShow() => UpdateRules();
+
+    // The rows start at the left and scroll both ways: a board of many colours makes rows wider than the window.
+    private static Node AddRulesScroll(Node parent)
+    {
+        var viewport = parent.AddEmpty("rules-scroll").Preferred(RulesWidth);
+        viewport.Add<Graphic>().Color = Color.Clear;
+        viewport.Add<RectMask>();
+        var rules = viewport.AddEmpty("rules");
+        rules.IgnoreLayout().FitContent();
+        (rules.AnchorMin, rules.AnchorMax, rules.Pivot) = (new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1));
+        var scroll = viewport.Add(new ScrollRect { Content = rules, Horizontal = true, Vertical = true, Movement = ScrollMovement.Clamped });
+        viewport.Add(new ScrollHeight { Scroll = scroll, MaxHeight = RulesHeight });
+        return rules;
+    }
 }
