@@ -137,6 +137,29 @@ public sealed class BoardEditingJourneys
     }
 
     [Fact]
+    public void TheBackKeyAsThePlayTestOpensGivesTheEditorBackWithNoGameLeftBehind()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = Editor(game);
+        var board = editor.BoardManager!;
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        Input.PressKey(Key.Escape);
+        game.Step();
+        Input.ReleaseKey(Key.Escape);
+        game.Wait(2);
+
+        Assert.Null(board.BoardController);
+        Assert.False(board.Node.ActiveSelf);
+        game.Sees<Label>(label => label.Text == "Main | Saga_0001" && label.Node.ActiveInHierarchy);
+
+        // The editor plays again afterwards.
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.Until(() => board.IsActive, "a second play-test");
+        game.Click("Exit");
+        game.Until(() => board.BoardController is null, "the exit control to leave");
+    }
+
+    [Fact]
     public void ASlicedBoardIsSteppedThroughItsSegmentsAndOneUndoRestoresTheOldList()
     {
         using var game = LevelEditorTools.Open("Saga_0001");

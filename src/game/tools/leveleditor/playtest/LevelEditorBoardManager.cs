@@ -48,7 +48,7 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
 
     public async Task<bool> Play(BoardConfig config, CancellationToken cancellationToken)
     {
-        _taskCompletionSource = new CompletionSource<bool>();
+        var left = _taskCompletionSource = new CompletionSource<bool>();
         EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         _cameraPosition = new Vector3(CameraGamePlay.Node.Position, 0);
         _cameraOrthographicSize = CameraGamePlay.Size;
@@ -57,6 +57,11 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         ShowCanvas();
         Node.SetActive(true);
         await Wait.NextFrame(cancellationToken);
+
+        // The back key or the exit control may come while the game is still being set up: what was built by then
+        // is torn down at once, and the rest is not built.
+        if (left.IsCompleted)
+            return false;
 
         if (CameraController is { } camera)
         {
@@ -69,14 +74,18 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         BoardController.Model.Stash.SetInitialSize(LevelEditorCheats.StashSize, LevelEditorCheats.ReasonText);
         _boardView ??= CreateBoardView();
         _boardView.Node.SetActive(true);
-        await _boardView.Initialize(BoardController);
+        var controller = BoardController;
+        await _boardView.Initialize(controller);
+        if (left.IsCompleted)
+            return false;
+
         if (StashView is { } stash)
             _boardView.RegisterStashView(stash);
         UpdateEditorViewSettings();
 
-        BoardController.Prepare();
-        await BoardController.Start();
-        return await _taskCompletionSource.NewWaiter().WaitAsync(cancellationToken);
+        controller.Prepare();
+        await controller.Start();
+        return await left.NewWaiter().WaitAsync(cancellationToken);
     }
 
     public void Exit()
