@@ -3,6 +3,7 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.Leaderboards;
 using Game.Leagues;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Services;
 
 namespace Gemlace.Journeys.Leagues;
 
@@ -67,5 +68,35 @@ public sealed class LeaguesJourneys
         var again = game.Joined();
         Assert.Single(game.LeaderboardCalls("insert"));
         Assert.Equal((id, place), (again.Leaderboard!.ID, again.PlayerActualPlace));
+    }
+
+    [Fact]
+    public void TheDevelopersLeagueStepperMovesTheSeasonToThatLeaguesBoard()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        var season = game.Joined();
+        var profile = game.Get<IProfileManager>().Get<LeaguesProfile>();
+        var before = season.LeaderboardModel;
+
+        // Score, its stepper, refresh; then the current league and the highest, each a read-out and a stepper.
+        var steppers = CheatItems.Of("Tournament").OfType<CheatItem.IncrementInt>().ToList();
+        Assert.Equal(3, steppers.Count);
+        var (score, current, maximum) = (steppers[0], steppers[1], steppers[2]);
+
+        score.Execute(40);
+        Assert.Equal(40, season.PlayerActualScore);
+        score.Execute(-3);
+        Assert.Equal((0, 0), (season.PlayerActualScore, score.Value));
+
+        current.Execute(9);
+        Assert.Equal((5, 5, 5), (current.Value, profile.CurrentLeague, maximum.Value));
+        Assert.Equal("league_5", season.SegmentID);
+
+        // A new standing for the new league's board, its bots and rewards.
+        game.Until(() => season.LeaderboardModel is { IsJoined: true } model && !ReferenceEquals(model, before), "the standing of league 5");
+
+        maximum.Execute(0);
+        Assert.Equal((5, 1), (profile.CurrentLeague, profile.MaximumLeague));
     }
 }
