@@ -107,6 +107,35 @@ public sealed class KitTests : IDisposable
         Assert.True(Differing(muted, FrameRenderer.Capture()) < 600, $"The muted slab strays at {Differing(muted, FrameRenderer.Capture())} pixels.");
     }
 
+    // A counter's look follows its animator's bools; the "Instant" trigger only skips the fade. One that was never given
+    // it, or lost it to a reset, must still come to the look it is asked for.
+    [Theory]
+    [InlineData(true, false, false, false, 1)]
+    [InlineData(true, false, true, false, 1)]
+    [InlineData(false, false, false, false, 0.5f)]
+    [InlineData(false, false, false, true, 0)]
+    [InlineData(true, true, false, false, 0)]
+    public void ACounterTakesTheLookItIsAskedForWithOrWithoutAnInstantStart(
+        bool active, bool invisible, bool instant, bool hidesWhenInactive, float alpha)
+    {
+        Assets.Provide("tests/Marble", new Item());
+        var counter = Kit.Counter(new ItemWidget { _item = ItemReference.At("tests/Marble") }, hidesWhenInactive: hidesWhenInactive);
+        var look = counter.Node.Find("Look")!.Require<CanvasGroup>();
+        var animator = counter._stateAnimator;
+
+        // It may be stepped before anything has told it its state.
+        animator.Advance(0);
+        animator.SetBool("Active", active);
+        animator.SetBool("Invisible", invisible);
+        if (instant)
+            animator.SetTrigger("Instant");
+        for (var step = 0; step < 20; step++)
+            animator.Advance(0.05f);
+
+        Assert.Equal(alpha, look.Alpha, 0.01f);
+        Assert.Equal(alpha > 0, look.BlocksRaycasts);
+    }
+
     private static int Differing(Texture a, Texture b)
     {
         var count = 0;

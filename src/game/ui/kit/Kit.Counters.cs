@@ -16,7 +16,8 @@ internal static partial class Kit
         Counter(new RechargeableWidget { _item = item }, width);
 
     /// <summary>The same look for a widget of your own. Its node is named after the item, such as "Coin counter".</summary>
-    public static T Counter<T>(T widget, float width = CounterWidth) where T : ItemWidget
+    /// <param name="hidesWhenInactive">An inactive counter goes from sight rather than dimming, for one that has nothing to count then.</param>
+    public static T Counter<T>(T widget, float width = CounterWidth, bool hidesWhenInactive = false) where T : ItemWidget
     {
         var item = widget._item.Get();
         var icon = Icon(item.Sprite, CounterHeight);
@@ -33,7 +34,7 @@ internal static partial class Kit
         look.Add(new ButtonAnimator { _button = body, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
         (widget._icon, widget._amount, widget._moarButton, widget._thisButton) = (icon, amount, more, body);
         widget._burstAnimator = amount.Node.Add(new BurstAnimator { _valueType = BurstAnimator.ValueType.NumberGroups });
-        widget._stateAnimator = AnimateCounter(root.Add<Animator>(), look, emblem, amount, moreSeat);
+        widget._stateAnimator = AnimateCounter(root.Add<Animator>(), look, emblem, amount, moreSeat, hidesWhenInactive ? 0 : 0.5f);
         root.Add(new FlyReaction
         {
             _itemReference = [widget._item],
@@ -85,7 +86,8 @@ internal static partial class Kit
 
     private static ItemReference[] RaisedCounters => [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
 
-    private static ItemReference[] HudCounters => [.. RaisedCounters, CommonItems.TokenAds, CommonItems.LevelSkipTicket];
+    private static ItemReference[] HudCounters =>
+        [.. RaisedCounters, CommonItems.TokenAds, CommonItems.LevelSkipTicket, Game.EventLocations.EventEnergyWidget.EventEnergy];
 
     private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
     {
@@ -102,7 +104,7 @@ internal static partial class Kit
         widget._stateContainer = look.With(infinity, tab).WithStates(RechargeableWidget.CONSUMABLE, RechargeableWidget.UNLIMITED);
     }
 
-    private static Animator AnimateCounter(Animator animator, Node look, Node emblem, Label amount, Node more)
+    private static Animator AnimateCounter(Animator animator, Node look, Node emblem, Label amount, Node more, float inactiveAlpha)
     {
         const float blend = 0.15f;
         var group = look.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
@@ -110,7 +112,7 @@ internal static partial class Kit
         [
             ("Hidden", 0, [When.Bool("Invisible")]),
             ("Shown", 1, [When.Bool("Invisible", false), When.Bool("Active")]),
-            ("Dimmed", 0.5f, [When.Bool("Invisible", false), When.Bool("Active", false)]),
+            ("Dimmed", inactiveAlpha, [When.Bool("Invisible", false), When.Bool("Active", false)]),
         ];
         foreach (var (name, alpha, conditions) in looks)
         {
@@ -119,7 +121,11 @@ internal static partial class Kit
             animator.Transition(null, name, [.. conditions, When.Trigger("Instant")]);
         }
 
-        // Added after the instant changes, which must be tried first.
+        // Added after the instant changes, which must be tried first. A counter whose first instant change was lost (its
+        // animator was reset, or it was first told its state without one) still leaves its blank start for the look it
+        // is asked for, rather than staying unseen.
+        foreach (var to in looks)
+            animator.Transition(AnimatorController.Idle, to.Name, to.Conditions, blend: blend);
         foreach (var from in looks)
         {
             foreach (var to in looks.Where(to => to.Name != from.Name))

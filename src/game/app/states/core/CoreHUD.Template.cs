@@ -49,32 +49,45 @@ internal sealed partial class CoreHUD
             BoardHudArea.Build(), TricksPanel.Build(), title, stars, gear, WinConfettiView.Build(), left, right, coins, energy, eventEnergy.Node,
             rewardBox, incentRewardBox, center, BannerOfferInjector.Build(), BoardTutorialAnchors.Build());
 
-        // The energy counter shares its place with the level's title, so it shows only over windows that ask for it.
+        // The energy counters share their place with the level's title, so they show only over windows that ask for
+        // one of them: the event levels' energy is the event energy.
         root.Add(new WidgetController
         {
             Settings =
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.Hidden),
+                new ItemWidgetSettings(EventLocations.EventEnergyWidget.EventEnergy, WidgetState.Hidden),
                 new WidgetSettings(SettingsButton.WidgetID, WidgetState.BackgroundFull),
             ],
         });
 
-        // The title steps aside at once while the energy counter fades in over its place, so that neither shows through
+        // The title steps aside at once while an energy counter fades in over its place, so that neither shows through
         // the other, and comes back once the counter has gone.
         var titleLook = title.GetOrAdd<CanvasGroup>();
-        energy.StateChanged += state =>
+        var titleIsAside = false;
+        void MakeRoom()
         {
+            var isAside = energy.State != WidgetState.Hidden || (eventEnergy.State != WidgetState.Hidden && eventEnergy.IsShown);
+            if (isAside == titleIsAside)
+                return;
+
+            titleIsAside = isAside;
             Tweens.Kill(titleLook);
-            if (state == WidgetState.Hidden)
-                titleLook.TweenAlpha(1, 0.3f).SetEase(Ease.InQuad);
-            else
+            if (isAside)
                 titleLook.Alpha = 0;
-        };
+            else
+                titleLook.TweenAlpha(1, 0.3f).SetEase(Ease.InQuad);
+        }
+
+        energy.StateChanged += _ => MakeRoom();
+        eventEnergy.StateChanged += _ => MakeRoom();
+        eventEnergy.PresenceChanged += MakeRoom;
 
         var hud = root.Add(new CoreHUD { _systemBackHandler = openSettings.OnClick });
         coins.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
+        eventEnergy.OnClick(hud.RestoreEventEnergy);
         return hud;
     }
 }

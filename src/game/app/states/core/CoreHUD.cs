@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.Energy;
+using Game.EventEnergy;
 
 namespace Game;
 
@@ -11,6 +12,7 @@ internal sealed partial class CoreHUD : HUD
 
     [Inject] private IBankManager _bankManager = null!;
     [Inject] private IEnergyRestoreManager _energyRestoreManager = null!;
+    [Inject] private EventEnergyRestoreManager _eventEnergyRestoreManager = null!;
 
     public void ShowBank()
     {
@@ -24,7 +26,12 @@ internal sealed partial class CoreHUD : HUD
             _energyRestoreManager.TryRestoreEnergyAsync("widget", "restore_energy_core").Forget();
     }
 
-    public void RestoreEventEnergy() => RestoreEnergy();
+    /// <summary>The event energy's own refill, as in the gallery: a tap on its counter asks for more of it, not of the energy.</summary>
+    public void RestoreEventEnergy()
+    {
+        if (!TutorialLocker.Locked)
+            RestoreEventEnergyAsync().Forget();
+    }
 
     public override void OnBackButton()
     {
@@ -32,6 +39,14 @@ internal sealed partial class CoreHUD : HUD
             base.OnBackButton();
         else
             _systemBackHandler();
+    }
+
+    private async Task RestoreEventEnergyAsync()
+    {
+        EventEnergyRestoreResult result;
+        do
+            (result, _) = await _eventEnergyRestoreManager.TryRestoreEnergyAsync("widget_core");
+        while (result == EventEnergyRestoreResult.Bank);
     }
 
     // The board has no tab bar to leave the bank by.

@@ -14,20 +14,33 @@ internal sealed class EventEnergyWidget : RechargeableWidget
 
     [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;
 
-    /// <summary>The counter, lit for tutorials, where a HUD puts its energy.</summary>
-    public static EventEnergyWidget Build()
+    /// <summary>Raised when the counter comes or goes with the events, for a layout that gives it room only then.</summary>
+    public event Action? PresenceChanged;
+
+    /// <summary>Some event of the hub is running, so the counter has something to count.</summary>
+    public bool IsShown { get; private set; } = true;
+
+    /// <summary>The counter, lit for tutorials. With no event running its look goes from sight.</summary>
+    public static EventEnergyWidget Build(float width = Kit.CounterWidth)
     {
-        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy });
+        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy }, width, hidesWhenInactive: true);
         widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return widget;
     }
 
     protected override void OnUpdateState(bool instant)
     {
-        if (_eventsHubManager is { HasActiveEvent: true })
+        var isShown = _eventsHubManager is { HasActiveEvent: true };
+        if (isShown)
             base.OnUpdateState(instant);
         else
             _stateAnimator.SetBool(Active, false);
+
+        if (isShown == IsShown)
+            return;
+
+        IsShown = isShown;
+        PresenceChanged?.Invoke();
     }
 
     [EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.UPDATE_STATE)]

@@ -27,6 +27,9 @@ internal sealed partial class MetaHUD
 
     private const float WidgetGap = 20;
 
+    // A counter and the countdown that hangs under it.
+    private const float EventEnergySeatHeight = Kit.CounterHeight + 42;
+
     [Template("meta/MetaHUD")]
     private static Node Build()
     {
@@ -35,7 +38,6 @@ internal sealed partial class MetaHUD
         coins.Node.With(Coupons.CoinsWidgetInjector.Slot(CommonItems.Coin).At(Anchor.LowerCenter, 20, -42));
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
         energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
-        var eventEnergy = EventLocations.EventEnergyWidget.Build().At(Anchor.UpperLeft, 520, -64);
         var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
 
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
@@ -51,7 +53,11 @@ internal sealed partial class MetaHUD
             _item = CommonItems.LevelSkipTicket, _text = "main.hud.tickets.skip",
             _spacer = ticketSpacer,
         });
-        var tickets = Kit.Row(WidgetGap, adTickets.Node, skipTickets.Node).Named("Tickets");
+        // The top row is full, so while an event runs its energy leads the shelf, with room under it for its countdown.
+        var eventEnergy = EventLocations.EventEnergyWidget.Build(TicketCounterWidth);
+        var eventEnergySeat = Kit.Group(eventEnergy.Node.At(Anchor.UpperCenter)).Sized(TicketCounterWidth, EventEnergySeatHeight)
+            .Named("Event energy");
+        var tickets = Kit.Row(WidgetGap, eventEnergySeat, adTickets.Node, skipTickets.Node).Named("Tickets");
         var shelf = BuildShelf(carousel.Node, banners, logo, tickets, ticketSpacer);
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
@@ -63,7 +69,7 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
-        var root = Kit.Hud(shelf, corner, coins, energy, eventEnergy.Node, gems, tabBar);
+        var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
 
         // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
         root.Add(new WidgetController
@@ -72,6 +78,7 @@ internal sealed partial class MetaHUD
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
+                new ItemWidgetSettings(EventLocations.EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
                 new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
@@ -101,6 +108,12 @@ internal sealed partial class MetaHUD
         coins.OnClick(hud.ShowBank);
         gems.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
+        eventEnergy.OnClick(hud.RestoreEventEnergy);
+        eventEnergy.PresenceChanged += () =>
+        {
+            eventEnergySeat.SetActive(eventEnergy.IsShown);
+            hud.FitBoard();
+        };
         adTickets.PresenceChanged += hud.FitBoard;
         skipTickets.PresenceChanged += hud.FitBoard;
         shelf.HeightChanged += hud.FitBoard;

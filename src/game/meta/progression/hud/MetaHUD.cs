@@ -94,8 +94,14 @@ internal sealed partial class MetaHUD : HUD
         FitBoard();
     }
 
-    private void FitBoard() =>
+    private void FitBoard()
+    {
+        // A counter may come or go while the HUD is still being readied; the board is fitted again once it is shown.
+        if (_boardView is null)
+            return;
+
         _boardView.Node.Stretch(0, HeaderHeight + _shelf.Refresh(), 0, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+    }
 
     [EventHandler(PurchaseAccessEvent.AVAILABILITY_CHANGED)]
     private void UpdateSwitchMenuVisibility()

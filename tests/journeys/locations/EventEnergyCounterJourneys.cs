@@ -1,0 +1,146 @@
+using System.Globalization;
+using Core.Cheats;
+using Game.CoreKernel.Gemlace.UI;
+using Game.EventEnergy;
+using Game.EventLocations;
+using Game.Gallery;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Journeys.Locations;
+
+/// <summary>The event energy is counted on the gallery's shelf while an event runs, and over an event level's win screen.</summary>
+public sealed class EventEnergyCounterJourneys
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    public void WhileTheTrailRunsTheShelfCountsItsEnergyClearOfEverythingElse(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+
+        var counter = Shown(game);
+        var energy = game.Get<EventEnergyManager>();
+        game.Until(() => counter._amount.PlainText == energy.CurrentEventEnergy.ToString(CultureInfo.InvariantCulture), "the event energy's amount");
+        game.Picture($"locations/event-energy-gallery-{width}x{height}", 1);
+
+        var hud = game.Sees<MetaHUD>();
+        Assert.True(counter.Node.IsChildOf(hud._shelf.Node), "The counter sits on the shelf.");
+        var board = game.Get<BoardView>().Node;
+        var mine = Parts(counter).ToArray();
+        Assert.All(mine, part => Assert.True(part.WorldRect.Y >= board.WorldRect.YMax - 0.01f, $"{part.Name} hangs over the board"));
+        var others = hud.Node.GetAllInChildren<Widget>()
+            .Where(widget => widget != counter && widget.State != WidgetState.Hidden)
+            .SelectMany(Parts)
+            .ToArray();
+        var overlaps = mine.SelectMany(part => others.Where(other => part.WorldRect.Overlaps(other.WorldRect)).Select(other => $"{part.Name} covers {other.Name}"));
+        Assert.True(!overlaps.Any(), string.Join(", ", overlaps));
+    }
+
+    [Fact]
+    public void ItsPlusOpensTheEventEnergyRefillWhichKeepsTheCounterOutOfItsWay()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        var counter = Shown(game);
+
+        // Full, it has no plus, and a tap on it says so.
+        Assert.False(counter._moarButton!.Node.ActiveSelf);
+        game.Click(counter._thisButton.Node);
+        game.SeesText("energy.full.tooltip");
+
+        game.SetBalance(EventEnergyWidget.EventEnergy, 2);
+        game.Until(() => counter._amount.PlainText == "2" && counter._moarButton.Node.ActiveInHierarchy, "the plus of a counter that is short");
+        game.Click(counter._moarButton.Node);
+        var window = game.Sees<EventEnergyRestoreWindow>();
+        game.Until(() => counter.State == WidgetState.Hidden, "the counter to make way for the window's own");
+        game.Click("Close", window.Node);
+        game.SeesNo<EventEnergyRestoreWindow>();
+        game.Until(() => counter.State == WidgetState.BackgroundFull && LookAlpha(counter) >= 1, "the counter to come back");
+    }
+
+    [Fact]
+    public void TheCounterComesWithTheFirstEventAndGoesWhenItEnds()
+    {
+        using var game = Journey.Launch(Player.AtLevel(21).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+        Assert.Null(game.Find<EventEnergyWidget>());
+        var seat = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Event energy");
+        Assert.False(seat.ActiveSelf, "No room is kept for it.");
+
+        // The win opens the hub, whose trail starts at once: its counter must come, though it first stood hidden.
+        game.ClickTile(21);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() => game.CanClick("win.home"), "the way back", limitSeconds: 60);
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.Until(() => game.Get<EventLocationsManager>().Controllers.Any(), "the trail");
+        var controller = game.Get<EventLocationsManager>().Controllers.Single();
+        game.Until(() => controller.Status == Module.Game.EventsHub.EventStatus.InProgress, "the trail to start");
+        var counter = Shown(game);
+
+        var cheats = ((ICheatProvider)game.Get<EventLocationsManager>()).Cheats.Single().Cheats.ToList();
+        cheats.OfType<CheatItem.Dropdown>().Single().Handler(controller.Id);
+        cheats.OfType<CheatItem.Container>().Single().Cheats.OfType<CheatItem.Button>().Single(button => button.Label == "Fulfill now").Execute(null);
+        game.Until(() => !counter.Node.Parent!.ActiveSelf, "the counter to go with the trail, and its room");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    public void AnEventLevelsWinScreenCountsTheEventEnergyInTheTitlesPlace(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.Click("eventlocation.play");
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        game.Picture($"locations/event-energy-level-{width}x{height}");
+
+        // On the board the title keeps its place; the event energy, like the energy, waits for a window that asks for it.
+        var counter = game.Find<EventEnergyWidget>(widget => widget.Node.ActiveInHierarchy)!;
+        var title = game.Sees<LevelInfoWidget>().Node.Require<CanvasGroup>();
+        Assert.Equal(WidgetState.Hidden, counter.State);
+        Assert.Equal(1, title.Alpha, 0.01f);
+
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Until(() => LookAlpha(counter) >= 1, "the event energy to rise");
+        Assert.Equal(WidgetState.ForegroundPart, counter.State);
+        Assert.Equal(0, title.Alpha, 0.01f);
+        game.Until(() => game.CanClick("win.home"), "the way back", limitSeconds: 60);
+        game.Picture($"locations/event-energy-win-{width}x{height}");
+
+        Node[] windowParts = [.. screen._starAnimators.Select(star => star.Node), screen._parts.Frame.Title.Node];
+        var overlaps = Parts(counter).SelectMany(part => windowParts.Where(other => Visible(other) && part.WorldRect.Overlaps(other.WorldRect)));
+        Assert.Empty(overlaps);
+    }
+
+    private static EventEnergyWidget Shown(Journey game)
+    {
+        var counter = game.Sees<EventEnergyWidget>();
+        game.Until(() => LookAlpha(counter) >= 1, "the event energy counter to show");
+        return counter;
+    }
+
+    // A counter and the countdown that hangs under it, where they show.
+    private static IEnumerable<Node> Parts(Widget widget) =>
+        widget.Node.SelfAndDescendants().Where(node => (node == widget.Node || node.Name == "Timer") && Visible(node))
+            .Where(_ => widget is not ItemWidget counter || LookAlpha(counter) > 0.01f);
+
+    private static float LookAlpha(ItemWidget counter) => counter.Node.Find("Look")!.Require<CanvasGroup>().Alpha;
+
+    private static bool Visible(Node node) => node.ActiveInHierarchy && CanvasGroup.AlphaAt(node) > 0.01f;
+}
