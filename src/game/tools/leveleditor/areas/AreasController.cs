@@ -77,9 +77,14 @@ internal sealed class AreasController
 
     public void SelectBy(bool isCell)
     {
-        var joined = new List<Vector2Int>();
+        // A cell inside a region found already would only find that region again: on a large board that is most of them.
+        var cells = CellsByPosition();
+        var joined = new HashSet<Vector2Int>();
         foreach (var position in CurrentArea.Positions.ToList())
-            joined.AddRange(ExtractArea(position, isCell) ?? []);
+        {
+            if (!joined.Contains(position))
+                joined.UnionWith(ExtractArea(cells, position, isCell) ?? []);
+        }
 
         CurrentArea.Positions.Clear();
         CurrentArea.Positions.UnionWith(joined);
@@ -122,9 +127,10 @@ internal sealed class AreasController
     /// The cells connected to the position that share its colour (<c>isCell</c>) or diamond, found depth first within
     /// the board; none for a hole or an empty value.
     /// </summary>
-    public List<Vector2Int>? ExtractArea(Vector2Int position, bool isCell)
+    public List<Vector2Int>? ExtractArea(Vector2Int position, bool isCell) => ExtractArea(CellsByPosition(), position, isCell);
+
+    private List<Vector2Int>? ExtractArea(Dictionary<Vector2Int, BoardLayoutItem> cells, Vector2Int position, bool isCell)
     {
-        var cells = Model.Layout.GroupBy(static item => item.Position).ToDictionary(static group => group.Key, static group => group.First());
         if (!cells.TryGetValue(position, out var start) || ValueOf(start) == BlockType.None)
         {
             Log.Error("Empty cell selected.");
@@ -159,6 +165,10 @@ internal sealed class AreasController
 
         BlockType ValueOf(BoardLayoutItem item) => isCell ? item.Color : item.BlockType;
     }
+
+    // The first cell at each position, as the board reads it.
+    private Dictionary<Vector2Int, BoardLayoutItem> CellsByPosition() =>
+        Model.Layout.GroupBy(static item => item.Position).ToDictionary(static group => group.Key, static group => group.First());
 
     private void OnBrushModeChanged() => LevelEditor.EditorBoardView?.AreasTilemap.Node.SetActive(IsActive);
 

@@ -43,6 +43,15 @@ public sealed class AreasAndSegmentsTests : IDisposable
         _board.Areas.SelectBy(isCell: true);
         Assert.Equal([new(3, 5), new(4, 5), new(5, 5)], EditingFixture.Sorted(_board.Areas.Selection));
 
+        // An area over the whole board keeps every cell of every region under it, each region found once.
+        foreach (var item in _board.Model.Layout)
+            _board.Areas.Paint(item.Position, false);
+        _board.Areas.SelectBy(isCell: true);
+        Assert.Equal(400, _board.Areas.Selection.Count);
+        _board.Areas.Reset();
+        _board.Areas.Paint(new Vector2Int(4, 5), false);
+        _board.Areas.SelectBy(isCell: true);
+
         // An area cell walled afterwards yields no region and never the endless outside of the board.
         _board.Undo.AddAction<Game.CoreKernel.Gemlace.LevelEditor.UndoController.HoleAddAction>(new List<Vector2Int> { new(4, 5) });
         Assert.Null(_board.Areas.ExtractArea(new Vector2Int(4, 5), isCell: true));
