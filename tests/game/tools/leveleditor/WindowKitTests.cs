@@ -87,6 +87,27 @@ public sealed class WindowKitTests : IDisposable
     }
 
     [Fact]
+    public void AToolWindowDraggedByItsHeaderStopsAtEachEdgeOfItsRoot()
+    {
+        var window = new WidgetWindow(_root);
+        window.Body.AddLabel("Tools").Node.Preferred(300, 200);
+        window.Show();
+        Loop.Step(30);
+        window.Manipulator.SetToPosition(new Vector3(300, 300, 0));
+        var size = EditorPanel.WorldBound(window.WindowRoot).Size;
+
+        var title = EditorPanel.WorldBound(window.Header.QueryFirst("title")!);
+        var grip = new Vector2(title.X + 20, title.Y + title.Height / 2);
+        Drag(grip, grip + new Vector2(-2000, -2000));
+        Assert.Equal(Vector3.Zero, EditorPanel.GetTranslation(window.WindowRoot));
+
+        title = EditorPanel.WorldBound(window.Header.QueryFirst("title")!);
+        grip = new Vector2(title.X + 20, title.Y + title.Height / 2);
+        Drag(grip, grip + new Vector2(2000, 2000));
+        Assert.Equal(new Vector3(1000 - size.X, 1000 - size.Y, 0), EditorPanel.GetTranslation(window.WindowRoot));
+    }
+
+    [Fact]
     public void TabsPairWithPanesWhoseNamesReplaceEveryTabAndOnlyTheChosenPaneShows()
     {
         var (general, tables) = (_root.AddEmpty(), _root.AddEmpty());
@@ -100,6 +121,28 @@ public sealed class WindowKitTests : IDisposable
         _root.QueryFirst("TableTabTab")!.Require<Button>().Press();
         Assert.Equal((false, true), (general.ActiveSelf, tables.ActiveSelf));
         Assert.True(_root.QueryFirst("TableTabTab")!.HasClass("currently-selected-tab"));
+    }
+
+    private void Drag(Vector2 fromPanel, Vector2 toPanel)
+    {
+        Layout.RebuildNow(_root);
+        Input.MovePointer(ScreenOf(fromPanel));
+        Input.PressButton();
+        Loop.Step();
+        for (var step = 1; step <= 6; step++)
+        {
+            Input.MovePointer(ScreenOf(Vector2.Lerp(fromPanel, toPanel, step / 6f)));
+            Loop.Step();
+        }
+
+        Input.ReleaseButton();
+        Loop.Step();
+    }
+
+    private Vector2 ScreenOf(Vector2 panelPoint)
+    {
+        var world = _root.TransformPoint(new Vector2(_root.Rect.X + panelPoint.X, _root.Rect.YMax - panelPoint.Y));
+        return Camera.For(_root)?.WorldToScreen(world) ?? world;
     }
 
     private void Press(Vector2 panelPoint)
