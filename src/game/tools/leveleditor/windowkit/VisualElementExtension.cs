@@ -37,7 +37,7 @@ internal static class VisualElementExtension
 
     public static Image AddImage(this Node parent, Sprite? sprite, string? name = null)
     {
-        var node = EditorElement.Create(ElementKind.Image, name ?? "image");
+        var node = EditorElement.Create(ElementKind.Image, name);
         var image = node.Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
         node.Sized(EditorStyles.ToolbarSize).Preferred(EditorStyles.ToolbarSize, EditorStyles.ToolbarSize);
         parent.With(node);
