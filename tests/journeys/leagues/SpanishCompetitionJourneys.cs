@@ -1,5 +1,6 @@
 using Game.CoinsRush;
 using Game.Leagues;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.UI;
 
 namespace Gemlace.Journeys.Leagues;
@@ -24,6 +25,28 @@ public sealed class SpanishCompetitionJourneys
         };
         game.Picture($"spanish/competitions/{window}-{width}x{height}", settleSeconds: 1);
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
+    }
+
+    [Fact]
+    public void The_end_of_a_week_in_Spanish_keeps_its_texts_in_their_boxes_on_a_small_screen()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues() with { Language = "es", ScreenSize = new(360, 640) });
+        game.UntilGalleryIsReady();
+        game.Credit(new Core.Items.PermanentPack(Core.Items.CommonItems.NoAds, Core.Items.PermanentStatuses.Owned));
+        game.Champion();
+        game.EndTheWeek();
+
+        var leaders = game.Sees<LeaguesLeadersScreen>().Node;
+        game.Picture("spanish/competitions/week-leaders-360x640", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(leaders));
+        game.Continue();
+        var result = game.Sees<LeaguesResultScreen>().Node;
+        game.Picture("spanish/competitions/week-result-360x640", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(result));
+        game.Continue();
+        var league = game.Sees<LeaguesLeagueScreen>().Node;
+        game.Picture("spanish/competitions/week-league-360x640", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(league));
     }
 
     private static Node OpenLeagues(Journey game, bool info)

@@ -70,10 +70,13 @@ internal sealed partial class LeaguesModel
         catch (OperationCanceledException)
         {
             // Destroyed, or the queue let the action go: a later pass shows the same outcome.
+            release = true;
         }
         catch (Exception exception)
         {
+            // A concluded run that kept its hold could never be disposed.
             Log.Exception(exception);
+            release = true;
             Conclude();
         }
         finally

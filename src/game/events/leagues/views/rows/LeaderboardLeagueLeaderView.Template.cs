@@ -47,7 +47,7 @@ internal sealed partial class LeaderboardLeagueLeaderView
         incoming.Node.IgnoreLayout();
         var nickname = Kit.Text(default, 48, Ink.White);
         var score = Kit.Amount(size: 64).Saying("0");
-        var step = Kit.Card(Tone.Plum, width, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname).FixedSize(width - 30, 70), score));
+        var step = Kit.Card(Tone.Plum, width, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname.Node.Stretch()).FixedSize(width - 30, 70), score));
         var view = step.Node.Add(new LeaderboardLeagueLeaderView
         {
             _nickname = nickname,
