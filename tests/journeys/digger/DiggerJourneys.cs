@@ -131,6 +131,10 @@ public sealed class DiggerJourneys
         using var game = DiggerSteps.Meet();
         var main = game.Start();
         var digger = game.Digger();
+        // Dug cells lie all over the field, and the offer's rows come up over them.
+        while (digger.EmptyCells().Count > 1)
+            game.Dig(digger.EmptyCell());
+        game.Wait(1);
         game.SetBalance(digger.ScoreItem, 0);
         var cell = digger.EmptyCell();
         game.Dig(cell);

@@ -48,14 +48,16 @@ internal static class DiggerSteps
         [.. digger.Record.FieldObjects.Values.Where(data => data.ObjectType == type).SelectMany(Cells)];
 
     /// <summary>A covered cell under which nothing lies.</summary>
-    public static Position2Int EmptyCell(this DiggerModel digger)
+    public static Position2Int EmptyCell(this DiggerModel digger) => digger.EmptyCells()[0];
+
+    public static List<Position2Int> EmptyCells(this DiggerModel digger)
     {
         var size = digger.FieldSize;
-        return (from y in Enumerable.Range(0, size.Y)
-                from x in Enumerable.Range(0, size.X)
-                let cell = new Position2Int(x, y)
-                where digger.GetCell(cell) is { IsFree: true, IsUnlocked: false }
-                select cell).First();
+        return [.. from y in Enumerable.Range(0, size.Y)
+                   from x in Enumerable.Range(0, size.X)
+                   let cell = new Position2Int(x, y)
+                   where digger.GetCell(cell) is { IsFree: true, IsUnlocked: false }
+                   select cell];
     }
 
     /// <summary>Digs the stars and every gem but the last cell, and answers that cell.</summary>

@@ -34,7 +34,9 @@ internal sealed class DiggerFieldCellUI : Component
             .Append(_cover.TweenScale(0, 0.22f).SetEase(Ease.InBack))
             .Join(Tweens.To(() => _cover.LocalRotation, value => _cover.LocalRotation = value, 25, 0.22f).SetTarget(_cover))
             .WaitAsync(token);
-        _cover.SetActive(false);
+        // The cell breaks drawn above the window, so it must go whole: a bare cell left there would take the taps meant
+        // for whatever opens over the dig.
+        Node.SetActive(false);
     }
 
     [Template(Address)]
