@@ -47,6 +47,14 @@ public sealed class ColourToolsJourneys
         var first = editor.Model.GetEnabledBlocks()[0];
         var before = editor.Model.Layout.Count(cell => cell.BlockType == first);
         game.Click("target");
+        game.SeesText("Select Block");
+        game.Picture("leveleditor/diamonds-swapper-selector");
+
+        // However many colours the board has, the choices wrap within the screen and its close button stays in reach.
+        var swapper = game.Sees<LevelEditorHUD>().Root.QueryFirst("DiamondsSwapperWindow")!;
+        var (bounds, screen) = (Core.UISolution.EditorPanel.WorldBound(swapper), Core.UISolution.EditorPanel.WorldBound(game.Sees<LevelEditorHUD>().Root));
+        Assert.True(bounds.XMax <= screen.Width + 1, $"{bounds} leaves {screen}");
+        Assert.True(game.CanClick("Close", swapper));
         game.Click("choose-" + BlockType.None);
         game.Click("Change Blocks");
         Assert.Equal(0, editor.Model.Layout.Count(cell => cell.BlockType == first));

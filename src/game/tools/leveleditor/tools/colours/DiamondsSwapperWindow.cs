@@ -60,6 +60,12 @@ internal sealed class DiamondsSwapperWindow : WidgetWindow
         _blockSelector.DestroyChildren();
         _blockSelector.AddLabel("Select Block");
         var row = _blockSelector.AddEmpty("choices").AddToClassList("flex-grow", "horizontal-layout", "flex-wrap");
+
+        // The choices wrap into rows within the window's width, however many colours the board has.
+        row.Require<HorizontalLayoutGroup>().Enabled = false;
+        row.Require<VerticalLayoutGroup>().Enabled = false;
+        var wrap = row.GetOrAdd<WrapLayoutGroup>();
+        (wrap.Spacing, wrap.RowSpacing) = (EditorStyles.Spacing, EditorStyles.Spacing);
         AddChoice(row, BlockType.None);
         var enabled = LevelEditor.Model.GetEnabledBlocks();
         foreach (var block in EditorSettings.Blocks.Where(block => enabled.Contains(block.BlockType)))
