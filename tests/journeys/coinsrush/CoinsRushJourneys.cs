@@ -197,6 +197,29 @@ public sealed class CoinsRushJourneys
     }
 
     [Fact]
+    public void ARaceThatBeginsDuringALevelIntroducesItselfBackInTheGallery()
+    {
+        using var game = Journey.Launch(AtTheRace() with { StartUtc = new DateTime(2027, 3, 14, 23, 45, 0, DateTimeKind.Utc) });
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        game.ClickTile(33);
+        game.UntilBoardIsReady();
+
+        game.Skip(TimeSpan.FromMinutes(30));
+        game.Until(() => game.Get<CoinsRushTournamentManager>().Model is not null, "the new race");
+        game.Wait(3);
+        game.SeesNo<CoinsRushStartWindow>();
+
+        // What the level paid meanwhile is collected first.
+        game.SolveBoard(until: () => game.Shows<RewardScreen>());
+        if (game.Shows<RewardScreen>())
+            game.Click("Collect");
+        game.SolveBoard();
+        game.Click("Continue");
+        game.Sees<CoinsRushStartWindow>();
+    }
+
+    [Fact]
     public void TheHubRowWearsTheAvatarThePlayerJustChose()
     {
         using var game = Journey.Launch(AtTheRace());
