@@ -202,7 +202,10 @@ internal static class EditorStyles
             : node.HasClass(ButtonStyle.PRIMARY) ? Tone.Neutral
             : node.HasClass(ButtonStyle.DEFAULT) ? Tone.Plum
             : Tone.Cream;
-        button.Label.Alignment = node.HasClass("text-align-left") ? Anchor.MiddleLeft : Anchor.MiddleCenter;
+        var left = node.HasClass("text-align-left");
+        button.Label.Alignment = left ? Anchor.MiddleLeft : Anchor.MiddleCenter;
+        if (button.Content.Get<HorizontalLayoutGroup>() is { } content)
+            content.ChildAlignment = left ? Anchor.MiddleLeft : Anchor.MiddleCenter;
 
         var icon = node.Get<StyleClasses>()?.Names.FirstOrDefault(IsIcon);
         var picture = button.Face.Node.Find("Icon");
