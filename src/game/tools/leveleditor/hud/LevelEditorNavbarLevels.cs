@@ -16,7 +16,7 @@ internal sealed class LevelEditorNavbarLevels
     public LevelEditorNavbarLevels(Node root, GroupsLevelsManager groupsLevelsManager)
     {
         _groupsLevelsManager = groupsLevelsManager;
-        var bar = root.AddEmpty("navbar-levels").AddToClassList("navbar", "navbar-primary");
+        var bar = root.AddEmpty(EditorStyles.TopBarName).AddToClassList("navbar", "navbar-primary");
         var row = bar.AddEmpty("buttons");
         EditorElement.Of(row).InlineRow = true;
         row.AddButton(() => MenuClicked?.Invoke()).AddToClassList(ButtonStyle.PRIMARY, Icons.MENU, "toolbar-button");

@@ -20,6 +20,10 @@ internal static class EditorStyles
     public const string WindowHeader = "window-header";
     public const string WindowFooter = "window-footer";
 
+    /// <summary>The editor's top bar, whose right end keeps clear of the developer corner above it.</summary>
+    public const string TopBarName = "navbar-levels";
+    private const float DeveloperCornerSize = 64;
+
     // An icon-only button is named after its icon, so that it can be found; one named by its maker keeps its name.
     private const string DefaultButtonName = "button";
     private const string CloseButtonName = "close-button";
@@ -107,6 +111,7 @@ internal static class EditorStyles
         var low = node.HasClass("align_flex-end");
         Padding padding = node.HasClass("modal-window") ? 44 : node.HasClass("widget-window") ? 28
             : node.HasClass(WindowHeader) ? new Padding(36, 12, 12, 12)
+            : node.Name == TopBarName ? new Padding(16, 16, 16 + DeveloperCornerSize, 16)
             : node.HasClass("navbar") || node.HasClass("inner-group") ? 16 : 0;
         centred |= node.HasClass(WindowFooter);
         var spacing = node.HasClass("table-view-column") || node.HasClass("table-view-row") ? 0 : Spacing;
