@@ -38,10 +38,14 @@ public sealed class LevelServerTests
         Assert.True(game.Finish(source.CreateLevel(sandbox, new LevelMetadata(sandbox.ID, "A=1"))).Success);
         Assert.Equal("{}", service.Content("Sand & box?", "A=1"));
         Assert.Equal("A=1", source.Last!.ID);
+        var created = game.Server.Requests.Last(call => call.Path == LevelService.BasePath + "/level/create");
+        Assert.Equal(("Sand & box?", "A=1", "1"), (created["group"], created["level"], created["version"]));
+        Assert.Equal("{\"groupId\":\"Sand & box?\",\"id\":\"A=1\",\"data\":{},\"meta\":{}}", created.Body);
 
         var board = game.Finish(source.Load(new GroupMetadata("Main"), new LevelMetadata("Main", "Saga_0001")));
         board.Update(board.Data, sandbox.ID, "A=1");
         Assert.True(game.Finish(source.Save(board)).Success);
+        Assert.Same(board, source.Last);
         Assert.StartsWith("{\"$type\":\"Game.CoreKernel.Gemlace.Configs.BoardConfig, Gemlace.Game\"", service.Content("Sand & box?", "A=1"));
 
         var copied = (RequestPackage)game.Finish(source.CopyLevels("Main", sandbox.ID, ["Saga_0003"]));
