@@ -14,7 +14,7 @@ internal sealed partial class LeaguesLeadersScreen
         var steps = Enumerable.Range(0, 3).Select(_ => LeaderboardLeagueLeaderView.BuildPodium(StepWidth)).ToList();
         for (var i = 0; i < steps.Count; i++)
             steps[i].Medal.State = GlobalPlaces.States[i + 1];
-        var podium = Kit.Row(StepGap, steps[1].View.Node, steps[0].View.Node.At(0, 40), steps[2].View.Node);
+        var podium = LeaderboardLeagueLeaderView.PodiumRow(steps, StepGap);
         var ok = Kit.Button("leagues.continue", Tone.Go);
         var dialog = Kit.Dialog("leagues.leaders.title", Kit.Group(Kit.Rays(1100, Palette.Sunlight.WithAlpha(0.3f)), Kit.Icon(Icons.Trophy, 300)).Sized(900, 320),
             Kit.Body("leagues.leaders.text"), podium, ok);

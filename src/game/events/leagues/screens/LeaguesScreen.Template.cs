@@ -29,7 +29,7 @@ internal sealed partial class LeaguesScreen
         var globalInfo = Kit.InfoButton();
         var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
         var (globalList, globalBoard) = Board(league: false);
-        var globalBody = Kit.Column(24, globalHead, podium.Node, globalList).Named("Global tab");
+        var globalBody = Kit.Column(44, globalHead, podium.Node, globalList).Named("Global tab");
 
         var tabs = Kit.Row(30, leagueTab.Node, globalTab.Node).At(Anchor.UpperCenter, 0, -40);
         var bodies = Kit.Group(leagueBody.At(Anchor.UpperCenter), globalBody.At(Anchor.UpperCenter)).Stretch(0, 210, 0, 0);
@@ -72,7 +72,7 @@ internal sealed partial class LeaguesScreen
     // A list of rows under the player's own row, which floats over it and sticks to its edges.
     private static (Node Root, LeaderboardView View) Board(bool league)
     {
-        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 330);
+        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 370);
         LeaderboardListView list = league
             ? scroll.Content.Add(new LeaguesLeaderboardListView
             {
@@ -109,8 +109,7 @@ internal sealed partial class LeaguesScreen
     private static LeaderboardLeaderView Podium()
     {
         var steps = Enumerable.Range(0, 3).Select(_ => LeaderboardLeagueLeaderView.BuildPodium()).ToList();
-        // Second, first and third, the winner in the middle and a little higher.
-        var row = Kit.Row(30, steps[1].View.Node, steps[0].View.Node.At(0, 40), steps[2].View.Node);
+        var row = LeaderboardLeagueLeaderView.PodiumRow(steps, 30);
         return row.Add(new LeaderboardLeaderView
         {
             _leaderViews = [.. steps.Select(step => step.View)],

@@ -10,6 +10,7 @@ internal sealed partial class LeaderboardLeagueLeaderView
 
     private const float Height = 190;
     private const float PodiumWidth = 400;
+    private const float WinnerLift = 40;
 
     /// <summary>A step of the podium and the medal that names its place; a dialog takes narrower steps than a page.</summary>
     public static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) BuildPodium(float width = PodiumWidth) => Podium(width);
@@ -32,6 +33,13 @@ internal sealed partial class LeaderboardLeagueLeaderView
         }));
         Animate(view, row.Root, row.Portrait.Node);
         return view;
+    }
+
+    /// <summary>The podium's steps side by side: second, first and third, the winner standing a little higher.</summary>
+    public static Node PodiumRow(IReadOnlyList<(LeaderboardLeagueLeaderView View, StateViewContainer Medal)> steps, float gap)
+    {
+        static Node Stand(Node step, float lift) => Kit.Group(step.At(Anchor.LowerCenter, 0, lift)).Sized(step.Width, step.Height + WinnerLift);
+        return Kit.Row(gap, Stand(steps[1].View.Node, 0), Stand(steps[0].View.Node, WinnerLift), Stand(steps[2].View.Node, 0));
     }
 
     [Template(PodiumAddress)]
