@@ -142,6 +142,9 @@ public sealed class BoardEditingJourneys
         using var game = LevelEditorTools.Open("Saga_0001");
         var editor = Editor(game);
         var board = editor.BoardManager!;
+        game.Click(Core.UISolution.Icons.CROSS, BottomBar(game));
+        var camera = board.CameraController!;
+        Assert.True(camera.MoveDisabled);
         game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
         Input.PressKey(Key.Escape);
         game.Step();
@@ -150,6 +153,9 @@ public sealed class BoardEditingJourneys
 
         Assert.Null(board.BoardController);
         Assert.False(board.Node.ActiveSelf);
+
+        // The wall brush is still on, so a drag on the board still paints rather than pans.
+        Assert.True(camera.MoveDisabled);
         game.Sees<Label>(label => label.Text == "Main | Saga_0001" && label.Node.ActiveInHierarchy);
 
         // The editor plays again afterwards.

@@ -52,6 +52,10 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         _cameraPosition = new Vector3(CameraGamePlay.Node.Position, 0);
         _cameraOrthographicSize = CameraGamePlay.Size;
+
+        // Kept before the first wait, so that leaving at once gives the controller back as it was.
+        if (CameraController is { } controller)
+            (_cameraDisabledState, _cameraMoveDisabledState) = (controller.Disabled, controller.MoveDisabled);
         CameraGamePlay.Node.Position = CameraUI.Node.Position = Vector2.Zero;
         LevelEditor.SetUiVisibility(false);
         ShowCanvas();
@@ -64,18 +68,15 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
             return false;
 
         if (CameraController is { } camera)
-        {
-            (_cameraDisabledState, _cameraMoveDisabledState) = (camera.Disabled, camera.MoveDisabled);
             (camera.Disabled, camera.MoveDisabled) = (false, false);
-        }
 
         BoardController = Instantiator.Instantiate<BoardController>(config);
         BoardController.OnGameFinished += OnGameFinished;
         BoardController.Model.Stash.SetInitialSize(LevelEditorCheats.StashSize, LevelEditorCheats.ReasonText);
         _boardView ??= CreateBoardView();
         _boardView.Node.SetActive(true);
-        var controller = BoardController;
-        await _boardView.Initialize(controller);
+        var game = BoardController;
+        await _boardView.Initialize(game);
         if (left.IsCompleted)
             return false;
 
@@ -83,8 +84,8 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
             _boardView.RegisterStashView(stash);
         UpdateEditorViewSettings();
 
-        controller.Prepare();
-        await controller.Start();
+        game.Prepare();
+        await game.Start();
         return await left.NewWaiter().WaitAsync(cancellationToken);
     }
 
