@@ -131,6 +131,13 @@ public sealed class BoardEditingJourneys
         game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
         game.Until(() => board.IsActive, "a play-test without a question");
         Assert.Equal("0:00", clock.Text);
+
+        // A solved board stays on screen until the player leaves.
+        game.SolveBoard();
+        game.Wait(3);
+        Assert.NotNull(board.BoardController);
+        Assert.True(board.BoardView!.Node.ActiveInHierarchy);
+        Assert.False(game.CanClick(Core.UISolution.Icons.PLAY));
         game.Click("Exit");
         game.Until(() => board.BoardController is null, "the exit control to leave");
         Assert.Equal(edited.Length > 0, game.CanClick(Core.UISolution.Icons.PLAY));
