@@ -63,6 +63,11 @@ public sealed class MapLocationJourneys
         game.Sees<EventsHubWindow>();
         game.Wait(1.5);
         game.Picture("locations/tutorial-row");
+
+        // The hand points at the row's picture, and leaves its countdown and progress to be read.
+        var point = game.Sees<HandAdvisor>().Node.Position;
+        var row = game.Sees<EventLocationListView>();
+        Assert.True(point.X < Math.Min(row._timerWrapper!.WorldRect.X, row._progressSlider!.Node.WorldRect.X), "The hand reaches into the countdown or the progress.");
         game.FollowTutorialStep();
         game.Sees<EventLocationWindow>();
         game.Wait(1.5);

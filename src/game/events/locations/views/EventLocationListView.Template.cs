@@ -60,7 +60,10 @@ internal partial class EventLocationListView
         var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
         var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node).Sized(width, Height).Named("Location row");
-        var handAnchor = root.AddAnchor();
+        // A tutorial's hand points at the picture, which it may cover, rather than at the countdown and progress.
+        var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
+        art.Node.With(handSpot);
+        var handAnchor = handSpot.AddAnchor();
         var lit = root.Add(new TutorialVeilDisplayElement());
         var animator = root.Add(new Animator { KeepStateOnDisable = true })
             .On(INACTIVE, Motion.FadeIn(card, 0.01f).Call(0, () => art.Color = Color.White.WithAlpha(0.75f)))
