@@ -185,6 +185,8 @@ public sealed class PaidLocationJourneys
         // Without the offer no video can be watched here, and the first picture is a free try.
         var vault = Assert.IsType<EventLocationView>(window.ActiveItemView);
         Assert.Equal(EventLocationMapItem.FREE_COST, vault.Map.GetItem(1)!._costStateViewContainer!.State);
+        Assert.False(game.CanClick("Ad button", window.Node), "The try pays the trial's own price, so no video is offered.");
+        Assert.True(game.CanClick("Try", window.Node));
         game.FollowTutorialStep();
         game.UntilBoardIsReady();
         game.SolveBoard();

@@ -76,7 +76,7 @@ internal partial class EventLocationView
         reset.Node.SetActive(false);
 
         var root = new Node("Location", info, fit.Node, play.Node, reset.Node).Stretch();
-        (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert)? panel =
+        (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert)? panel =
             paid ? PaidPanel() : null;
         if (panel is { } built)
             root.With(built.Node);
@@ -99,10 +99,11 @@ internal partial class EventLocationView
             view._paidStateViewContainer = parts.States;
             view._paidLocationPrice = parts.Price;
             view._purchaseButtonHighlight = parts.BuyHighlight;
-            view._trialButtonHighlight = play.Node.GetOrAdd<CanvasGroup>();
+            view._trialButtonHighlight = parts.Trial.Node.GetOrAdd<CanvasGroup>();
             view._advertButton = parts.Advert;
             parts.Buy.Clicked += view.Purchase;
             parts.Watch.Clicked += view.PlayForAdvertOrTrial;
+            parts.Trial.Clicked += view.PlayTrial;
         }
 
         play.Clicked += view.Play;
@@ -116,7 +117,7 @@ internal partial class EventLocationView
 
     /// <summary>What a paid location says and sells, by how far the player has got.</summary>
     /// <param name="offersVideo">Whether the panel offers a video of its own; a story's choices carry theirs.</param>
-    internal static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, AdvertPlacementView Advert) PaidPanel(
+    internal static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert) PaidPanel(
         bool offersVideo = true)
     {
         Node Note(LocalizationText text, float width, params string[] states) =>
@@ -133,15 +134,22 @@ internal partial class EventLocationView
         var highlight = glow.Node.GetOrAdd<CanvasGroup>();
         highlight.Alpha = 0;
         var price = buy.WithPrice();
-        var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140).At(Anchor.MiddleRight, -350, 0);
+        var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
         var advert = watch.WithPlacement();
-        var watchSeat = Kit.Group(watch.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(RewardedAccess, TutorialState);
-        watch.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
         watch.Node.At(Anchor.MiddleCenter, 0, 0);
+
+        // The try plays the trial level for its own price, so it shows no video.
+        var trial = Kit.Button("eventlocation.paid.try", Tone.Go, 260, 140).Named("Try");
+        trial.Node.At(Anchor.MiddleCenter, 0, 0);
+        trial.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
+
+        // Each in a seat of its own, since the ad button's own states follow its placement.
+        Node Seat(KitButton button, string state) => Kit.Group(button.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(state);
+        var watchSeat = Kit.Group(Seat(watch, RewardedAccess), Seat(trial, TutorialState)).Stretch();
         var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(offersVideo ? [notes, watchSeat, buy.Node] : [notes, buy.Node]).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);
         var states = panel.Node.WithStates(Trial, Locked, RewardedAccess, RewardedGranted, Unlocked, TutorialState);
-        return (panel.Node, states, price, highlight, buy, watch, advert);
+        return (panel.Node, states, price, highlight, buy, watch, trial, advert);
     }
 
     // A sugar road from one node to the next, and dots of icing along it.
