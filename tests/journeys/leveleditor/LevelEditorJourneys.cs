@@ -61,6 +61,18 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void APlayersBuildHasNoWayIntoTheEditorAndNeverAsksTheLevelService()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        game.Press(Key.F1);
+        game.Step(30);
+        Assert.False(game.CanClick("Level Editor"));
+        Assert.DoesNotContain(DiContext.Instance.Container!.ResolveAll<IAdminController>(), static control => control is LevelEditorAdminController);
+        Assert.DoesNotContain(game.Server.Requests, static call => call.Path.StartsWith(Service, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TwoQuickPressesOfSaveSendOneSave()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
