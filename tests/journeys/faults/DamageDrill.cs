@@ -66,16 +66,16 @@ public sealed class DamageDrill
     // Whether a start reads, or writes, the damaged file, and so has something to say of it. Error reports are written
     // for people and never read back; the privacy notice is read when the player opens it; a queue of lines to send is
     // empty once they are sent; content is downloaded once and never written again.
-    private static bool IsNoticed(string file, Damage damage) =>
+    internal static bool IsNoticed(string file, Damage damage) =>
         !file.StartsWith("Reports/", StringComparison.Ordinal)
         && !file.Contains("ExtendedPrivacyPolicy", StringComparison.Ordinal)
         && !(damage == Damage.Emptied && file.StartsWith("Queue.", StringComparison.Ordinal))
-        && !(damage == Damage.Unwritable && file.StartsWith("ExtendedContent/", StringComparison.Ordinal));
+        && !(damage == Damage.Unwritable && (file.StartsWith("ExtendedContent/", StringComparison.Ordinal) || file.StartsWith("LoadableContent/", StringComparison.Ordinal)));
 
     private static bool SaysSo(Journey game, string file) =>
         game.Log.Entries.Any(entry => entry.Level >= LogLevel.Warning && entry.ToString().Contains(file, StringComparison.Ordinal));
 
-    private static void Spoil(string file, Damage damage, Random random)
+    internal static void Spoil(string file, Damage damage, Random random)
     {
         var path = Path.Combine(Persistence.PATH, file);
         var bytes = File.ReadAllBytes(path);
@@ -99,7 +99,7 @@ public sealed class DamageDrill
     }
 
     // The owner alone can't be kept from writing, so the file is made immutable where that is allowed.
-    private static void SetImmutable(string path, bool immutable)
+    internal static void SetImmutable(string path, bool immutable)
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("The drill damages files as a Unix system lets it.");

@@ -29,7 +29,7 @@ internal sealed class Profile : ProfileRecord, IProfileParameterProvider
     [JsonProperty("TolmundOpened")] private bool _tolmundOpened;
 
     [JsonProperty("Records", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    [JsonConverter(typeof(JsonConverterPolymorphicDictionary<ProfileRecord>))]
+    [JsonConverter(typeof(RecordMapConverter))]
     private Dictionary<string, ProfileRecord> _records = [];
 
     public Profile(string id) : this(id, TimeMachine.NowUnixSeconds())

@@ -126,7 +126,14 @@ internal sealed class ProfileLoader(
             text = await jsonMigration.Migrate(text);
         await Wait.NextFrame();
 
-        var profile = Json.Deserialize<Profile>(text) ?? throw new InvalidDataException("The file holds no profile.");
+        List<string> leftOut = [];
+        Profile? read;
+        using (RecordReading.Watch(leftOut))
+            read = Json.Deserialize<Profile>(text);
+        var profile = read ?? throw new InvalidDataException("The file holds no profile.");
+        // Those records start afresh, and the next save would overwrite the only copy of them.
+        if (leftOut.Count > 0)
+            SetFileAside();
         await Wait.NextFrame();
 
         if (dataMigration is not null)

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Core.Profiles;
@@ -19,6 +20,11 @@ internal abstract class ProfileRecord
     public static void Reset() => DirtyFlag.Value = false;
 
     public void SetDirty() => DirtyFlag.Value = true;
+
+    // Reading sets a member that the text lacks to null, and a file from before the member was added, or a damaged one,
+    // lacks it: the record's code never expects a null list or inner record where it declares none, so it starts empty.
+    [OnDeserialized]
+    private void FillMissingMembers(StreamingContext context) => RecordDefaults.Fill(this);
 
     /// <summary>Stores a value that differs from the present one, which has the profile saved at the end of the frame.</summary>
     protected bool Set<T>(ref T field, T value)

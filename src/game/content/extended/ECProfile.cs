@@ -7,7 +7,7 @@ namespace Game.ExportedContent;
 internal sealed class ECProfile : ContentProfile<ECRecord>
 {
     [JsonProperty("_profiles", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    [JsonConverter(typeof(JsonConverterPolymorphicList<IECRecordProfile>))]
+    [JsonConverter(typeof(RecordListConverter), true)]
     private List<IECRecordProfile> _profiles = [];
 
     public override IEnumerable<IContentRecordProfile<ECRecord>> Profiles => _profiles;

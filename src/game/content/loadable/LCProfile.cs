@@ -7,7 +7,7 @@ namespace Game.ExportedContent;
 internal sealed class LCProfile : ContentProfile<LCRecord>
 {
     [JsonProperty("_profiles", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    [JsonConverter(typeof(JsonConverterPolymorphicList<ILCRecordProfile>))]
+    [JsonConverter(typeof(RecordListConverter), true)]
     private List<ILCRecordProfile> _profiles = [];
 
     public override IEnumerable<IContentRecordProfile<LCRecord>> Profiles => _profiles;

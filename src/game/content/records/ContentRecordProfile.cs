@@ -6,6 +6,7 @@ namespace Game.ExportedContent;
 internal abstract class ContentRecordProfile<T> : ProfileRecord where T : ContentRecord
 {
     [JsonProperty("Records", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonConverter(typeof(RecordListConverter), false)]
     private List<T> _records = [];
 
     /// <summary>In the order in which they were added.</summary>
