@@ -3,6 +3,7 @@ using Game.CoinsRush;
 using Game.Players;
 using Game.Tournaments;
 using Gemlace.Journeys.Economy;
+using Gemlace.Platform;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.CoinsRush;
@@ -217,6 +218,39 @@ public sealed class CoinsRushJourneys
         game.SolveBoard();
         game.Click("Continue");
         game.Sees<CoinsRushStartWindow>();
+    }
+
+    [Fact]
+    public void TheHubRowLightsOnlyOnAPrizePlaceAndGreysOutOffline()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        var row = game.Sees<CoinsRushWidget>();
+        Assert.Equal(CoinsRushWidget.Active, row._stateViewContainer!.State);
+        game.Back();
+        game.UntilGalleryIsReady();
+
+        // The others pull away: the row stays, dimmed, and counts the player's row to its new place.
+        game.Skip(TimeSpan.FromHours(6));
+        game.Wait(31);
+        Assert.True(race.PlayerActualPlace > 3, $"place {race.PlayerActualPlace}");
+        game.Click("main.hud.tab.events");
+        row = game.Sees<CoinsRushWidget>();
+        game.Wait(1);
+        Assert.Equal(CoinsRushWidget.Inactive, row._stateViewContainer!.State);
+        game.Picture("coinsrush/hub-row-behind");
+
+        // Offline the row says so at once, and a press brings the no-connection alert instead of the race.
+        PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = false;
+        game.Until(() => row._stateViewContainer!.State == CoinsRushWidget.NoInternet, "the offline row");
+        game.Picture("coinsrush/hub-row-offline");
+        game.Click("Coin race row");
+        game.SeesText("nointernet.header");
+        game.SeesNo<CoinsRushMainWindow>();
+        PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = true;
+        game.Until(() => row._stateViewContainer!.State == CoinsRushWidget.Inactive, "the row back online");
     }
 
     [Fact]

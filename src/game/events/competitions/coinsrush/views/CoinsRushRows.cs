@@ -34,7 +34,10 @@ internal static class CoinsRushRows
     {
         if (tone != Tone.Gold)
             row.Root.Add(new StateViewTone { Default = tone, ["1"] = PrizeBand, ["2"] = PrizeBand, ["3"] = PrizeBand });
-        var bar = Kit.Bar(300, 24, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, -40, 14).IgnoreLayout();
+        // The bar stands under the nickname, however narrow the row.
+        var (left, room) = row.NameColumn;
+        var width = Math.Min(300, room - 20);
+        var bar = Kit.Bar(width, 24, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, left + width / 2, 14).IgnoreLayout();
         var view = bar.Node.Add(new LeaderboardCoinsRushProgressBarView { _progressBar = bar, _progressText = bar.AddCaption() });
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 100).Named("Medal").At(Anchor.MiddleLeft, 80, 0).IgnoreLayout();
         medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });

@@ -17,6 +17,7 @@ internal sealed class LeaderboardRow
         Gift = Kit.Pressable("Gift", Kit.Icon(Icons.Gift, 100).Node);
 
         var nicknameWidth = width - 140 - Portrait.Node.Width - 100 - 230 - 4 * 16 - 40;
+        NameColumn = (-width / 2 + 20 + 140 + 16 + Portrait.Node.Width + 16, nicknameWidth + 16 + 100);
         Root = Kit.Card(tone, width, height, 40).With(Kit.Row(
             16,
             Kit.Group(Place.Node.Stretch()).FixedSize(140, height),
@@ -29,6 +30,9 @@ internal sealed class LeaderboardRow
     }
 
     public Node Root { get; }
+
+    /// <summary>Where the nickname and the gift stand, from the row's middle: the room for anything shown under the name.</summary>
+    public (float Left, float Width) NameColumn { get; }
 
     public Label Place { get; }
 
