@@ -185,4 +185,44 @@ public sealed class DiggerJourneys
         game.Wait(3);
         Assert.False(game.Shows<DiggerFinalWindow>() || game.Shows<DiggerWelcomeWindow>());
     }
+
+    [Fact]
+    public void TheLastGemOfTheMainStagesClosesTheDigAndItsScreenPaysTheMultiplierThenTheLoopStagesBegin()
+    {
+        using var game = DiggerSteps.Meet();
+        game.Start();
+        var digger = game.Digger();
+        game.SetBalance(digger.ScoreItem, 100);
+        for (var stage = 0; stage < digger.Config.Balance.MainStages.Count - 1; stage++)
+        {
+            game.Dig(game.DigAllButTheLastCell());
+            var screen = game.Sees<RewardScreen>();
+            game.Finish(screen.Model.ShowCompletion);
+            game.Click("Collect");
+            game.SeesNo<RewardScreen>();
+            game.Until(() => digger.Record.StageIndex == stage + 1 && game.CanClick($"cell_{digger.EmptyCell().X}_{digger.EmptyCell().Y}"), "the next stage's field");
+        }
+
+        var last = game.DigAllButTheLastCell();
+        var multiplier = digger.Record.Multiplier;
+        Assert.True(multiplier > 1);
+        var coins = game.Coins();
+        game.Dig(last);
+        var loop = game.Sees<RewardScreen>(screen => screen.HasModel && screen.Model is DiggerLoopResultScreenModel);
+        game.SeesNo<DiggerMainWindow>();
+        game.Finish(loop.Model.ShowCompletion);
+        Assert.Equal($"x{multiplier}", game.Sees<DiggerResultMultiplierView>()._label.PlainText);
+        game.Wait(1);
+        game.Picture("digger/loop-result");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Wait(2);
+        Assert.True(game.Coins() > coins);
+        Assert.Equal((1, 0, 1), (digger.Record.LoopIndex, digger.Record.StageIndex, digger.Record.Multiplier));
+
+        game.Click(DiggerSteps.Row);
+        game.Finish(game.Sees<DiggerMainWindow>().Model.ShowCompletion);
+        Assert.Equal(digger.Config.Balance.LoopStages.Count, game.Find<DiggerMainRewardsPanelUI>()!.Node.GetAllInChildren<DiggerMainStageUI>().Count);
+        game.Picture("digger/loop-stage");
+    }
 }

@@ -5,6 +5,8 @@ internal sealed class DiggerFieldCellUI : Component
 {
     public const string Address = "digger/DiggerCell";
 
+    private static readonly Color Soil = Color.Hex(0x3b2a1e);
+
     internal required Node _cover;
     internal required Node _hintTargetTransform;
 
@@ -42,7 +44,11 @@ internal sealed class DiggerFieldCellUI : Component
     [Template(Address)]
     private static Node Build()
     {
-        var cover = Kit.Picture(DiggerArt.Cover, 100, 100).Node.Stretch(-3, -3, -3, -3).Named("Cover");
+        // Soil fills the cell square behind the rounded cover, so that nothing buried shows through at its corners.
+        var soil = Kit.Shape(Soil, 100, 100, 0).Node.Stretch();
+        soil.Require<Box>().RaycastTarget = false;
+        var picture = Kit.Picture(DiggerArt.Cover, 100, 100).Node.Stretch(-3, -3, -3, -3);
+        var cover = Kit.Group(soil, picture).Stretch().Named("Cover");
         var hint = new Node("Hint target").At(Anchor.MiddleCenter);
         var button = Kit.Pressable("Cell", Kit.Group(cover, hint).Stretch());
         var view = button.Node.Add(new DiggerFieldCellUI { _cover = cover, _hintTargetTransform = hint });
