@@ -84,7 +84,13 @@ public sealed class EventEnergyCounterJourneys
         game.Until(() => game.Get<EventLocationsManager>().Controllers.Any(), "the trail");
         var controller = game.Get<EventLocationsManager>().Controllers.Single();
         game.Until(() => controller.Status == Module.Game.EventsHub.EventStatus.InProgress, "the trail to start");
+        Shown(game);
+
+        // After a restart the running trail is known again before the counter is first drawn.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
         var counter = Shown(game);
+        controller = game.Get<EventLocationsManager>().Controllers.Single();
 
         var cheats = ((ICheatProvider)game.Get<EventLocationsManager>()).Cheats.Single().Cheats.ToList();
         cheats.OfType<CheatItem.Dropdown>().Single().Handler(controller.Id);

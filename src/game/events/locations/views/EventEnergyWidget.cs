@@ -43,6 +43,8 @@ internal sealed class EventEnergyWidget : RechargeableWidget
         PresenceChanged?.Invoke();
     }
 
+    // An event that was already running when the game started is only registered, after the HUD may have been drawn.
     [EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.UPDATE_STATE)]
+    [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED)]
     private void OnEventLocationStart() => OnUpdateState(false);
 }
