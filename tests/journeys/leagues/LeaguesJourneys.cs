@@ -99,4 +99,22 @@ public sealed class LeaguesJourneys
         maximum.Execute(0);
         Assert.Equal((5, 1), (profile.CurrentLeague, profile.MaximumLeague));
     }
+
+    [Fact]
+    public void OnAWideScreenTheBoardGivesUpRowsAndTheLadderStaysWithinReach()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues() with { ScreenSize = new(900, 700) });
+        game.UntilGalleryIsReady();
+        game.Joined();
+        game.Click(LeaguesSteps.Tab);
+        var screen = game.Sees<LeaguesScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        game.Picture("leagues/league-tab-wide", settleSeconds: 1);
+
+        // The highest league's gift, last on the ladder, answers a tap rather than the tab bar under it.
+        game.Click(screen.Node.GetAllInChildren<LeagueRewardView>().Last().Node);
+        game.Sees<RewardTooltipContent>();
+        game.Click("leagues.tab.global");
+        game.Picture("leagues/global-tab-wide", settleSeconds: 2);
+    }
 }

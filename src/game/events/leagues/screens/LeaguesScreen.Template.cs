@@ -9,6 +9,10 @@ internal sealed partial class LeaguesScreen
     public const string InfoAddress = "leagues/LeaguesInfo";
 
     private const float ListHeight = 1180;
+    private const float GlobalListHeight = ListHeight - 370;
+
+    // On the widest screens the boards give up rows, down to a few, so that the ladder stays above the tab bar.
+    private const float LeastListHeight = 330;
 
     [Template(Address)]
     private static Node Build()
@@ -22,17 +26,17 @@ internal sealed partial class LeaguesScreen
         var leagueHead = Kit.Row(40, badge, Kit.Column(12, Kit.Title("leagues.league.title", 80), leagueTimer), leagueInfo);
         var (leagueList, leagueBoard) = Board(league: true);
         var ladder = Kit.Row(24).Named("Ladder").AsList(LeagueRewardView.Address);
-        var leagueBody = Kit.Column(30, leagueHead, leagueList, Kit.Text("leagues.ladder", 52, Ink.White), ladder).Named("League tab");
+        var leagueBody = Body("League tab", 30, leagueHead, leagueList, Kit.Text("leagues.ladder", 52, Ink.White), ladder);
 
         var podium = Podium();
         var globalTimer = Kit.Timer(460);
         var globalInfo = Kit.InfoButton();
         var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
         var (globalList, globalBoard) = Board(league: false);
-        var globalBody = Kit.Column(44, globalHead, podium.Node, globalList).Named("Global tab");
+        var globalBody = Body("Global tab", 44, globalHead, podium.Node, globalList);
 
         var tabs = Kit.Row(30, leagueTab.Node, globalTab.Node).At(Anchor.UpperCenter, 0, -40);
-        var bodies = Kit.Group(leagueBody.At(Anchor.UpperCenter), globalBody.At(Anchor.UpperCenter)).Stretch(0, 210, 0, 0);
+        var bodies = Kit.Group(leagueBody, globalBody).Stretch(0, 210, 0, 0);
         var page = Kit.Page("leagues.title", tabs, bodies);
         var leagueView = leagueBody.Add(new LeaguesScreenLeagueView
         {
@@ -62,6 +66,10 @@ internal sealed partial class LeaguesScreen
         return page;
     }
 
+    // A tab fills the page from the top; its board takes what room is left.
+    private static Node Body(string name, float spacing, params ReadOnlySpan<Node> children) =>
+        new Node(name, children).AsColumn(spacing, Anchor.UpperCenter).Stretch();
+
     private static (StateViewContainer States, KitButton Button) TabButton(LocalizationText text)
     {
         var button = Kit.Button(text, Tone.Plum, 600, 130);
@@ -72,7 +80,9 @@ internal sealed partial class LeaguesScreen
     // A list of rows under the player's own row, which floats over it and sticks to its edges.
     private static (Node Root, LeaderboardView View) Board(bool league)
     {
-        var scroll = Kit.Scroll(12).Sized(1300, league ? ListHeight : ListHeight - 370);
+        var height = league ? ListHeight : GlobalListHeight;
+        var scroll = Kit.Scroll(12);
+        scroll.Node.Stretch();
         LeaderboardListView list = league
             ? scroll.Content.Add(new LeaguesLeaderboardListView
             {
@@ -88,7 +98,7 @@ internal sealed partial class LeaguesScreen
             });
         var player = LeaderboardUserView.Create(Tone.Gold);
         player.Node.IgnoreLayout().Inactive();
-        var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, scroll.Node.Height);
+        var root = Kit.Group(scroll.Node, player.Node).Sized(1300, height).AtLeast(1300, LeastListHeight).Preferred(1300, height).Flexible(0, 1);
         LeaderboardView view = league
             ? root.Add(new LeaguesLeaderboardView
             {
