@@ -56,6 +56,7 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         // Kept before the first wait, so that leaving at once gives the controller back as it was.
         if (CameraController is { } controller)
             (_cameraDisabledState, _cameraMoveDisabledState) = (controller.Disabled, controller.MoveDisabled);
+
         CameraGamePlay.Node.Position = CameraUI.Node.Position = Vector2.Zero;
         LevelEditor.SetUiVisibility(false);
         ShowCanvas();
