@@ -225,6 +225,11 @@ public sealed class PaidLocationJourneys
             game.Click("eventlocation.play", game.Sees<EventLocationWindow>().Node);
             game.UntilBoardIsReady();
             game.SolveBoard();
+
+            // Its levels cost no event energy, so the win screen leaves the event energy's counter down.
+            game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
+            game.Wait(1);
+            Assert.Equal(WidgetState.Hidden, game.Find<EventEnergyWidget>(counter => counter.Node.ActiveInHierarchy)!.State);
             BackToTheVault(game);
             Assert.Equal(coins + reward, game.Coins());
         }
