@@ -65,8 +65,9 @@ public sealed class PlinkoJourneys
         // What a kill after a landing leaves: the tokens saved, the bar never moved.
         plinko.Record.TokensAmount = 120;
         var coins = game.Coins();
+        var sources = new List<string>();
         game.Click(Row);
-        CollectRewards(game, 2);
+        CollectRewards(game, 2, sources);
         game.Picture("plinko/reward");
         Assert.Equal((2, 120), (plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
         Assert.Equal(coins + 100, game.Coins());
@@ -82,9 +83,14 @@ public sealed class PlinkoJourneys
         game.Back();
         game.SeesNo<PlinkoMainWindow>();
         game.Click(Row);
-        CollectRewards(game, 2);
+        CollectRewards(game, 2, sources);
         game.Until(() => plinko.Record.LoopIndex == 1, "the next loop");
         Assert.Equal((0, 0, 0), (plinko.Record.TokensAmount, plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
+
+        // Each threshold pays under its own number, and the first tokens are told as the event's start.
+        Assert.Equal(["plinko_reward_1", "plinko_reward_2", "plinko_reward_3", "plinko_reward_4"], sources);
+        game.Wait(5);
+        Assert.Equal("event_start", Assert.Single(game.Server.Get<TelmarkCollector>().Events("plinko_currency_hoard"))["source"]?.ToString());
     }
 
     [Fact]
@@ -303,12 +309,14 @@ public sealed class PlinkoJourneys
         return main;
     }
 
-    private static void CollectRewards(Journey game, int count)
+    /// <param name="sources">Takes the sources under which each screen's reward was stored.</param>
+    private static void CollectRewards(Journey game, int count, List<string>? sources = null)
     {
         for (var i = 0; i < count; i++)
         {
             var screen = game.Sees<RewardScreen>(limitSeconds: 30);
             game.Finish(screen.Model.ShowCompletion);
+            sources?.AddRange(game.Get<IProfileManager>().Get<RewardProfile>().Records.Select(record => record.Source).Distinct());
             game.Click("Collect");
             game.Finish(screen.Model.HideCompletion);
         }

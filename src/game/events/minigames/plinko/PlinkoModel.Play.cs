@@ -30,7 +30,8 @@ internal sealed partial class PlinkoModel
             return null;
 
         var payload = PayloadGenerator.Generate();
-        var reward = new RewardModel(TransactionType.Game, payload, Reward.Of(threshold.Reward), "plinko");
+        var source = string.Format(System.Globalization.CultureInfo.InvariantCulture, "plinko_reward_{0}", Record.RewardGrantedIndex + 1);
+        var reward = new RewardModel(TransactionType.Game, payload, Reward.Of(threshold.Reward), source);
         _tracker.TrackReward(this, payload);
         Record.RewardGrantedIndex += 1;
         var screen = new PlinkoRewardScreenModel(reward.Rewards, Config.Visual.Reward!.AssetId);

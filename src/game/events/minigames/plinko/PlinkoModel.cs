@@ -28,6 +28,16 @@ internal sealed partial class PlinkoModel(PlinkoConfig config, PlinkoRecord reco
 
     protected override Event CreateEvent(string type) => new PlinkoEvent(type, this);
 
+    // Tokens bought in the offer are the event's bank; the first ones come with the event's start.
+    protected override string HoardSource(Transaction transaction) => transaction.Source switch
+    {
+        TransactionSource.OFFER => "event_bank",
+        TransactionSource.INITIAL => "event_start",
+        var source => source,
+    };
+
+    protected override void OnMainWindowAsked(string source) => Log.Info("[Plinko] Source: " + source);
+
     // The finish shows at once, over the board if it is open, so that an event that ends mid-round still closes.
     protected override void QueueResult(QueueAction action) => ActionQueue.Execute(Kind.ResultPriority, action);
 }

@@ -188,6 +188,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
 
     public IUILifecycle ShowMainWindow(string source)
     {
+        OnMainWindowAsked(source);
         if (_mainScreen is { } open)
             return open;
 
@@ -280,12 +281,18 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
             return;
         }
 
-        var source = transaction.Source == TransactionSource.OFFER && transaction.Type != TransactionType.Paid ? "coins" : transaction.Source;
-        Tracker.TrackCurrencyHoard(Self, pack.Amount, source);
+        Tracker.TrackCurrencyHoard(Self, pack.Amount, HoardSource(transaction));
         ShowWidgetNotificator();
     }
 
     protected abstract QueueAction CreateResultAction();
+
+    /// <summary>How analytics name where some currency came from: an offer paid in coins counts as coins.</summary>
+    protected virtual string HoardSource(Transaction transaction) =>
+        transaction.Source == TransactionSource.OFFER && transaction.Type != TransactionType.Paid ? "coins" : transaction.Source;
+
+    /// <summary>The main window is asked for, whether or not it is open already.</summary>
+    protected virtual void OnMainWindowAsked(string source) { }
 
     protected abstract MiniGameIntroWindowModel OpenIntroWindow();
 
