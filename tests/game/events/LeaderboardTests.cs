@@ -116,6 +116,21 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void TheRaceRanksMoreCoinsFirstNoCoinsLastAndThePlayerFirstAmongEquals()
+    {
+        var record = new LeaderboardRecord();
+        record.Initialize("me", new Leaderboard { ID = "race" });
+        var race = new Game.CoinsRush.CoinsRushLeaderboard(null!, record, null!, null!);
+        var entries = new List<KeyValuePair<string, int>> { new("bot_board_1", 0), new("bot_board_9", 120), new("me", 120), new("bot_board_2", 5), new("bot_board_10", 0) };
+        entries.Sort(race.Comparison);
+        Assert.Equal(["me", "bot_board_9", "bot_board_2", "bot_board_1", "bot_board_10"], entries.Select(entry => entry.Key));
+
+        // Coins counted before the first board reach the record, with no place yet.
+        race.AddActualScore("board", 40);
+        Assert.Equal((40, 0), (record.GetActualScore("board"), record.GetActualPlace("board")));
+    }
+
+    [Fact]
     public void RowsDescribeThemselvesInLogs()
     {
         var user = new LeaderboardUser("Jade", null, null, 4, 120);

@@ -2,7 +2,9 @@ using Core.Items;
 using Game.CoinsRush;
 using Game.Players;
 using Game.Tournaments;
+using Game.Bank;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
 
@@ -73,8 +75,14 @@ public sealed class CoinsRushJourneys
         game.Back();
         game.UntilGalleryIsReady();
 
-        // Coins from anywhere count, up to the cap.
-        game.Credit(new ConsumablePack(CommonItems.Coin, 2500));
+        // Coins bought in the bank count too, up to the cap.
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.SeesText("rewardScreen.purchase.header");
+        game.CollectAll();
+        Assert.Equal(3000, race.PlayerActualScore);
         game.Credit(new ConsumablePack(CommonItems.Coin, 900));
         Assert.Equal(3000, race.PlayerActualScore);
 
@@ -163,6 +171,22 @@ public sealed class CoinsRushJourneys
         game.SeesNo<RewardScreen>();
         game.SeesNo<CoinsRushResultScreen>();
         Assert.Equal(coins + 1500, game.Coins());
+    }
+
+    [Fact]
+    public void APrizeScreenClosedByBackStillPays()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        var coins = game.Coins();
+        game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
+        game.Sees<CoinsRushResultScreen>();
+        game.Wait(2);
+        game.Back();
+        game.SeesNo<CoinsRushResultScreen>();
+        game.Until(() => game.Coins() == coins + 3000 + 1500, "the first prize");
+        Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);
     }
 
     [Fact]
