@@ -56,7 +56,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
     {
         Record.TokensAmount = Math.Max(0, value);
         Record.ProgressLastValue = 0;
-        Record.RewardGrantedIndex = CurrentStages.RewardThresholds.Count(threshold => threshold.Value < Record.TokensAmount);
+        Record.RewardGrantedIndex = CurrentStagesConfig.RewardThresholds.Count(threshold => threshold.Value < Record.TokensAmount);
         Announce(PlinkoEvent.REFRESH);
         return Record.TokensAmount;
     }

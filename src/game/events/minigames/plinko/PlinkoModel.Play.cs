@@ -5,10 +5,13 @@ internal sealed partial class PlinkoModel
 {
     public const string RoundSource = "round_start";
 
-    public PlinkoStagesConfig CurrentStages => Record.LoopIndex == 0 ? Config.Balance.MainStagesConfig : Config.Balance.LoopStagesConfig;
+    public PlinkoStagesConfig CurrentStagesConfig => Record.LoopIndex == 0 ? Config.Balance.MainStagesConfig : Config.Balance.LoopStagesConfig;
+
+    /// <summary>Every threshold of the loop up to the index (the next to be paid, unless given) has been paid.</summary>
+    public bool IsLoopCompleted(int? index = null) => (index ?? Record.RewardGrantedIndex) >= CurrentStagesConfig.RewardThresholds.Count;
 
     /// <summary>The threshold to be paid next, if the loop has one left.</summary>
-    public PlinkoRewardThresholdData? NextThreshold => CurrentStages.RewardThresholds.ElementAtOrDefault(Record.RewardGrantedIndex);
+    public PlinkoRewardThresholdData? NextThreshold => CurrentStagesConfig.RewardThresholds.ElementAtOrDefault(Record.RewardGrantedIndex);
 
     public void ConsumeCurrency(string source, int amount) =>
         ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -amount), source));
@@ -41,7 +44,7 @@ internal sealed partial class PlinkoModel
     /// <summary>Every threshold of the loop paid: the next loop starts on the loop thresholds, from no tokens.</summary>
     public bool CheckLoop()
     {
-        if (Record.RewardGrantedIndex < CurrentStages.RewardThresholds.Count)
+        if (!IsLoopCompleted())
             return false;
 
         Record.IsFieldStarted = false;
@@ -56,7 +59,7 @@ internal sealed partial class PlinkoModel
     {
         while (TryGrantThresholdReward(Record.TokensAmount) is { } screen)
         {
-            Record.ProgressLastValue = Math.Max(Record.ProgressLastValue, CurrentStages.RewardThresholds[Record.RewardGrantedIndex - 1].Value);
+            Record.ProgressLastValue = Math.Max(Record.ProgressLastValue, CurrentStagesConfig.RewardThresholds[Record.RewardGrantedIndex - 1].Value);
             await screen.HideCompletion.SuppressCancellation();
             CheckLoop();
         }

@@ -107,17 +107,17 @@ internal sealed class PlinkoProgressBarView : Component
         if (_model is not { } model)
             return;
 
-        var stages = model.CurrentStages;
+        var stages = model.CurrentStagesConfig;
         _bar.UpdateValue(Math.Clamp(GetNormalizedProgress(Steps(model), value), 0, 1));
         _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", value, stages.PointsCap);
         MarkersFrom(model);
     }
 
-    private static List<int> Steps(PlinkoModel model) => model.CurrentStages.RewardThresholds.Select(threshold => threshold.Value).ToList();
+    private static List<int> Steps(PlinkoModel model) => model.CurrentStagesConfig.RewardThresholds.Select(threshold => threshold.Value).ToList();
 
     private void MarkersFrom(PlinkoModel model)
     {
-        var thresholds = model.CurrentStages.RewardThresholds;
+        var thresholds = model.CurrentStagesConfig.RewardThresholds;
         var steps = Steps(model);
         while (_markers.Count < thresholds.Count)
             _markers.Add(Marker());
