@@ -1,0 +1,300 @@
+using Core.Rewards;
+using Game.Battlepass;
+using Game.Battlepass.Global;
+using Game.Battlepass.Global.UI;
+using Game.LoadableContent.Battlepass;
+using Game.DailyQuests;
+using Game.MiniGames.Digger;
+using Game.Purchasing;
+using Game.Quests;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Digger;
+using Gemlace.Journeys.Quests;
+using Gemlace.Platform;
+using Module.Game.EventsHub;
+using Newtonsoft.Json.Linq;
+
+namespace Gemlace.Journeys.Faults;
+
+/// <summary>
+/// The game is killed at a random moment while the player takes what a live event pays, or buys into it. After the
+/// restart the player goes on as before, and the wallet ends where a run without the kill ends: each reward is paid
+/// once, and each purchase is charged once and delivered once. A new moment joins by a line in <see cref="All"/>.
+/// </summary>
+public sealed class LiveKillDrill
+{
+    private const double PatienceSeconds = 60;
+
+    private sealed class Killed : Exception;
+
+    /// <summary>
+    /// A moment of play: who plays it, what comes before it, and how a player takes everything it pays, from wherever
+    /// it was left. <c>Take</c> answers whether there is more to do, and is asked until there is not.
+    /// </summary>
+    private sealed record Moment(Func<Player> Player, Action<Journey> Reach, Func<Journey, bool> Take);
+
+    private static readonly Dictionary<string, Moment> All = new()
+    {
+        ["daily_quest_collection"] = new(() => QuestSteps.DailyPlayer(), game =>
+        {
+            game.CloseDailyWindow();
+            game.NoAds();
+            // Every quest done: enough points for the first two gifts.
+            foreach (var quest in game.DailyProfile().Quests)
+                quest.Complete = true;
+        }, TakeDailyQuests),
+        ["digger_stage"] = new(() => Player.AtLevel(25).WithEvents("Digger"), game =>
+        {
+            game.AwaitCampaign<LoadableDiggerModel>();
+            game.Start();
+            game.Wait(1);
+        }, TakeDiggerStage),
+        ["gold_pass_purchase"] = new(() => Player.AtLevel(32).WithEvents("BattlepassGlobal"), game =>
+        {
+            game.AwaitCampaign<LoadableBattlepassModel>();
+            Drill.CloseWhatOpensByItself(game);
+        }, BuyGoldPass),
+    };
+
+    public static TheoryData<string> Moments => new(All.Keys);
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void AKillWhileAnEventPaysOrSellsPaysAndChargesOnce(string name)
+    {
+        var moment = All[name];
+        var (owed, charges, frames) = Play(moment, killAt: null);
+        Assert.True(owed.Count > 0, $"{name} paid nothing even without a kill ({charges} charges).");
+
+        var random = new Random(name.Sum(letter => letter));
+        for (var round = 0; round < Drill.Rounds(2, 25); round++)
+        {
+            var killAt = random.Next(1, frames);
+            var (paid, charged, _) = Play(moment, killAt);
+            Assert.True(charges == charged, $"{name}, killed at frame {killAt} of {frames}: charged {charged} times, not {charges}.");
+            var wrong = owed.Keys.Union(paid.Keys).Where(item => owed.GetValueOrDefault(item) != paid.GetValueOrDefault(item))
+                .Select(item => $"{item}: {paid.GetValueOrDefault(item)} where {owed.GetValueOrDefault(item)} was owed").ToList();
+            Assert.True(wrong.Count == 0, $"{name}, killed at frame {killAt} of {frames}: {string.Join("; ", wrong)}.");
+        }
+    }
+
+    // Plays the moment, killed at the given frame of it if any, then restarts and lets the player take what is left.
+    // Answers what the wallet gained, how many times the store charged, and how many frames the moment took.
+    private static (Dictionary<string, long> Paid, int Charges, int Frames) Play(Moment moment, int? killAt)
+    {
+        using var game = Journey.Launch(moment.Player());
+        moment.Reach(game);
+        var before = Wallet(game);
+        // Each payment leaves a transaction with the store until the game has taken it, and the store keeps it across a kill.
+        var charges = new HashSet<string>(StringComparer.Ordinal);
+        var frames = 0;
+        var counting = true;
+        void Count()
+        {
+            if (!counting)
+                return;
+            charges.UnionWith(game.Billing.Unfinished.Select(transaction => transaction.TransactionID!));
+            if (++frames == killAt)
+                throw new Killed();
+        }
+
+        game.FrameEnded += Count;
+        try
+        {
+            TakeAll(game, moment);
+        }
+        catch (Killed)
+        {
+        }
+
+        var took = frames;
+        game.KillAndRelaunch(TimeSpan.FromMinutes(1));
+        TakeAll(game, moment);
+        counting = false;
+        game.FrameEnded -= Count;
+        Assert.Empty(game.Billing.Unfinished);
+
+        // What was saved is what the game goes on from.
+        game.Relaunch();
+        game.Wait(3);
+        var after = Wallet(game);
+        return (Gains(before, after), charges.Count, took);
+    }
+
+    // A reward stored and not yet shown is owed too: it comes back on a screen after the restart.
+    private static void TakeAll(Journey game, Moment moment)
+    {
+        for (var second = 0; moment.Take(game) || Owes(game); second++)
+        {
+            if (second > PatienceSeconds)
+                throw game.Failure("The moment never ended.");
+            game.Wait(1);
+        }
+    }
+
+    private static bool Owes(Journey game)
+    {
+        if (game.Get<IProfileManager>().Get<RewardProfile>().Records.Count == 0)
+            return false;
+        CollectScreen(game);
+        return true;
+    }
+
+    // Balances and owned things, but not what recharges by itself while the drill runs.
+    private static Dictionary<string, long> Wallet(Journey game)
+    {
+        var profile = JObject.Parse(game.Get<IProfileManager>().DebugJson);
+        var recharging = profile.SelectToken("Records.RechargeableProfile")?.SelectTokens("..*").OfType<JValue>()
+            .Where(value => value.Type == JTokenType.String).Select(value => (string)value!).ToHashSet(StringComparer.Ordinal) ?? [];
+        var wallet = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var item in profile.SelectTokens("Records.ItemProfile.Consumables[*]"))
+        {
+            if ((string?)item["Reference"] is { } reference && !recharging.Contains(reference))
+                wallet[reference] = (long?)item["Amount"] ?? 0;
+        }
+
+        // An unlimited pack runs until a time that differs by seconds between runs: the days left count.
+        var now = new DateTimeOffset(game.Clock.UtcNow).ToUnixTimeSeconds();
+        foreach (var item in profile.SelectTokens("Records.ItemProfile.Unlimited[*]"))
+        {
+            if ((string?)item["Reference"] is { } reference)
+                wallet[$"{reference} unlimited days"] = (long)Math.Round((((long?)item["Timestamp"] ?? now) - now) / (double)TimeSpan.SecondsPerDay);
+        }
+
+        foreach (var item in profile.SelectTokens("Records.ItemProfile.Permanent[*]"))
+        {
+            if ((string?)item["Reference"] is { } reference)
+                wallet[$"{reference} owned"] = (long?)item["Status"] ?? 0;
+        }
+
+        return wallet;
+    }
+
+    private static Dictionary<string, long> Gains(Dictionary<string, long> before, Dictionary<string, long> after) =>
+        before.Keys.Union(after.Keys)
+            .Select(item => (item, gain: after.GetValueOrDefault(item) - before.GetValueOrDefault(item)))
+            .Where(each => each.gain != 0)
+            .ToDictionary(each => each.item, each => each.gain, StringComparer.Ordinal);
+
+    // Collects what a screen offers; answers whether there was one.
+    private static bool CollectScreen(Journey game)
+    {
+        if (game.Find<RewardScreen>() is not { } screen)
+            return false;
+        if (game.CanClick("Collect", screen.Node))
+            game.Click("Collect", screen.Node);
+        return true;
+    }
+
+    private static bool TakeDailyQuests(Journey game)
+    {
+        game.UntilNotLoading();
+        if (CollectScreen(game))
+            return true;
+
+        var profile = game.DailyProfile();
+        if (game.Find<DailyQuestWindow>() is { } window)
+        {
+            if (!window.InAnimation && game.CanClick("Close", window.Node))
+                game.Back();
+            return true;
+        }
+
+        var owes = profile.Quests.Any(quest => quest is { Complete: true, Collected: false });
+        if (game.Find<DailyQuestWidget>() is { } widget && (owes || widget._stateView.State == QuestWidgetParts.UNCOLLECTED_STATE) && game.CanClick(widget.Node))
+        {
+            game.Click(widget.Node);
+            return true;
+        }
+
+        return profile.Quests.Any(quest => !quest.Collected) || Drill.IsWindowOpen(game);
+    }
+
+    private static bool TakeDiggerStage(Journey game)
+    {
+        game.UntilNotLoading();
+        if (CollectScreen(game))
+            return true;
+
+        var digger = game.Digger();
+        if (digger.Record.StageIndex > 0)
+        {
+            // The stage is paid: the player leaves the dig.
+            if (!Drill.IsWindowOpen(game))
+                return false;
+            game.Back();
+            return true;
+        }
+
+        if (game.Find<DiggerMainWindow>() is null)
+        {
+            OpenFromHub(game, DiggerSteps.Row);
+            return true;
+        }
+
+        var covered = digger.CellsOf(DiggerFieldObjectType.Bonus).Concat(digger.CellsOf(DiggerFieldObjectType.Gem))
+            .Where(cell => !digger.GetCell(cell).IsUnlocked).ToList();
+        if (covered.Count > 0 && game.CanClick($"cell_{covered[0].X}_{covered[0].Y}"))
+            game.Click($"cell_{covered[0].X}_{covered[0].Y}");
+        return true;
+    }
+
+    private static bool BuyGoldPass(Journey game)
+    {
+        game.UntilNotLoading();
+        if (game.Billing.Sheet is not null)
+        {
+            game.ConfirmPurchase();
+            return true;
+        }
+
+        // The game may first ask how to pay; the player pays in the store.
+        if (game.Find<PaymentVariantsWindow>() is not null)
+        {
+            if (game.CanClick("Pay in the store"))
+                game.Click("Pay in the store");
+            return true;
+        }
+
+        if (CollectScreen(game))
+            return true;
+
+        var pass = game.Get<BattlepassGlobalManager>().Model!;
+        if (pass.IsFullActivated() || game.Billing.Unfinished.Count > 0)
+        {
+            if (!Drill.IsWindowOpen(game))
+                return game.Billing.Unfinished.Count > 0;
+            game.Back();
+            return true;
+        }
+
+        if (game.Find<BattlepassGoldOfferView>() is { } offer && game.CanClick("Buy", offer.Node))
+            game.Click("Buy", offer.Node);
+        else if (game.Find<BattlepassMainScreen>() is { } screen)
+        {
+            // It settles first, and then takes the click.
+            if (game.CanClick(BattlepassMainScreen.PassButton, screen.Node))
+                game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        }
+        else if (Drill.IsWindowOpen(game))
+            game.Back();
+        else if (game.CanClick(BattlepassWidget.Name))
+            game.Click(BattlepassWidget.Name);
+        return true;
+    }
+
+    private static void OpenFromHub(Journey game, string row)
+    {
+        if (game.Find<EventsHubWindow>() is null)
+        {
+            if (Drill.IsWindowOpen(game))
+                game.Back();
+            else if (game.CanClick(DiggerSteps.HubTab))
+                game.Click(DiggerSteps.HubTab);
+            return;
+        }
+
+        if (game.CanClick(row))
+            game.Click(row);
+    }
+}
