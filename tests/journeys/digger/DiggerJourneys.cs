@@ -40,6 +40,7 @@ public sealed class DiggerJourneys
         Assert.False(game.CanClick($"cell_{digger.EmptyCell().X}_{digger.EmptyCell().Y}"));
         game.Dig(first);
         Assert.Equal(balance - 1, digger.ItemScore);
+        Assert.Equal($"{balance - 1}", main.FieldPanel._scoreText.PlainText);
         game.SeesNo<HandAdvisor>();
         game.SeesText("digger.hint.showcase");
         game.Picture("digger/tutorial-showcase");
