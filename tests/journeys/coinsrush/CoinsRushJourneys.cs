@@ -278,6 +278,34 @@ public sealed class CoinsRushJourneys
     }
 
     [Fact]
+    public void TheRaceWindowRedrawsItsBoardAfterADeveloperChangeAndClosesWithTheHub()
+    {
+        using var game = Journey.Launch(AtTheRace().AsDeveloper());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Click("Coin race row");
+        game.Sees<CoinsRushInfoWindow>();
+        game.Click("button.ok");
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(3);
+        var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
+        bool SlotAtTheLastPlace() => list._listView.ActiveInstances<LeaderboardCoinsRushMockView>().Any(slot => slot.Model is { Visible: false, Place: 10 });
+        Assert.False(SlotAtTheLastPlace());
+
+        // Sending the player to the last place from the developer panel redraws the open board with the new slot.
+        var reset = ((ICheatProvider)race).Cheats.SelectMany(list => list.Cheats).OfType<CheatItem.GroupV>()
+            .SelectMany(group => group.Cheats).OfType<CheatItem.Button>().Single(button => button.Label == "Reset Scores");
+        reset.Execute(null);
+        game.Until(SlotAtTheLastPlace, "the slot at the last place");
+
+        // The race's window never outlives the hub.
+        game.Sees<EventsHubWindow>().Hide().Forget();
+        game.SeesNo<CoinsRushMainWindow>();
+    }
+
+    [Fact]
     public void TheHubRowWearsTheAvatarThePlayerJustChose()
     {
         using var game = Journey.Launch(AtTheRace());
