@@ -9,7 +9,7 @@ namespace Gemlace.Journeys;
 /// <summary>A newcomer's first days, by clicks alone, through every tutorial, offer and window on the way.</summary>
 public sealed class PlayThroughJourneys
 {
-    private const int LastLevel = 40;
+    private const int LastLevel = 50;
 
     // What a player who only wants to get on presses, most wanted first.
     private const string StagesTab = "main.hud.tab.available";
@@ -34,41 +34,98 @@ public sealed class PlayThroughJourneys
         [nameof(Game.Museum.MuseumPremiumTutorial)] = "no item of the museum is chosen",
         [nameof(Game.Museum.MuseumTrophiesRoomTutorial)] = "no item of the museum is finished",
         [nameof(Game.EventLocations.EventLocationsEnergyTutorial)] = "the event energy never runs short on the way",
-        [nameof(Game.Trophies.FirstTrophyTutorial)] = "no trophy is won by level 40",
-        [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "the hub's Gem Dig row is left for its own journeys",
+        [nameof(Game.Trophies.FirstTrophyTutorial)] = "no trophy is won by level 50",
+        [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "Gem Dig's welcome window is closed, and its row in the hub is never opened",
         [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
-        [nameof(Game.MiniGames.Plinko.PlinkoTutorialStart)] = "likewise, for Lucky Drop's row",
+        [nameof(Game.MiniGames.Plinko.PlinkoTutorialStart)] = "Lucky Drop never reaches such a player, so its board never opens",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialHit)] = "likewise",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialFinish)] = "likewise",
         [nameof(Game.LavaQuest.LavaQuestTutorial)] = "Lava Quest's start window is closed, so no level of a race is played",
-        [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "the paid location and its shop open at level 48",
+        [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "it runs in the events hub, which such a player opens only when its first lesson asks, at level 22",
         [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
         [nameof(Game.EventLocations.NarrativeStoryStartTutorial)] = "the story's popup at level 36 is closed, and the hub is not opened again to find its row",
         [nameof(Game.EventLocations.NarrativeStoryTutorial)] = "likewise, as the story's window is never opened",
-        [nameof(Game.EventLocations.ThematicGalleryTutorial)] = "the thematic gallery opens at level 42",
-        [nameof(Game.EventLocations.BigPictureTutorial)] = "the big picture opens at level 42",
-        [nameof(Game.EventLocations.PaidEventLocationsTutorial)] = "the paid location opens at level 48",
+        [nameof(Game.EventLocations.ThematicGalleryTutorial)] = "the thematic gallery's window opens only from its row in the hub, which such a player does not open",
+        [nameof(Game.EventLocations.BigPictureTutorial)] = "the big picture's start window is closed, so its window never opens",
+        [nameof(Game.EventLocations.PaidEventLocationsTutorial)] = "the paid location's window opens only from its row in the hub",
         [nameof(Game.Flasks.FlasksTutorial)] = "the Flasks start window is closed, and its shelf is left for its own journeys",
         [nameof(Game.Flasks.FlasksIncorrectPlacedTutorial)] = "likewise",
-        [nameof(Game.DressUp.DressUpTutorial)] = "the summer stroll comes only at level 40, and its figure is left for its own journeys",
-        [nameof(Game.DressUp.DressUpStartTutorial)] = "likewise, for its row in the hub",
+        [nameof(Game.DressUp.DressUpTutorial)] = "the summer stroll's start window is closed, so its figure never opens",
+        [nameof(Game.DressUp.DressUpStartTutorial)] = "it points at the event's row in the hub, which such a player does not open",
         [nameof(Game.DressUp.DressUpSwitchTutorial)] = "likewise, as no dress-up level is played",
-        [nameof(Game.DressUp.DressUpPaidTutorial)] = "the royal ball opens at level 50",
+        [nameof(Game.DressUp.DressUpPaidTutorial)] = "the royal ball's start window is closed, so its figure never opens",
         [nameof(Game.DressUp.DressUpPaidStartTutorial)] = "likewise",
     };
+
+    /// <summary>
+    /// What the gallery brings, and the level at which it comes: the level about to be played, one more than the levels
+    /// won. A row or widget that counts the levels still to go may show up to five levels before.
+    /// </summary>
+    private static readonly (int Level, string Thing, int Early)[] Brings =
+    [
+        (11, "window: DailyRewardWindow", 0),
+        (14, "window: OfferWindow", 0),
+        (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0),
+        (20, "tab: museum", 0), (20, "window: MuseumWindow", 0), (20, "hub: TrophyRoomWidgetItem", 0),
+        (21, "widget: MailBoxButton", 0), (21, "window: NewsMessageWindow", 0),
+        (22, "tab: events", 0), (22, "window: EventsHubWindow", 0), (22, "hub: candy_trail", 0),
+        (22, "window: EventLocationStartPopup", 0), (22, "window: EventLocationWindow", 0),
+        (23, "hub: gem_dig", 0), (23, "window: DiggerWelcomeWindow", 0),
+        (26, "window: CascadesStartWindow", 0), (26, "widget: CascadesMetaWidget", 0),
+        (27, "tab: leagues", 0),
+        (28, "window: DailyQuestWindow", 0), (28, "widget: DailyQuestWidget", 0),
+        (29, "window: WinstreakWelcomeWindow", 0), (29, "widget: WinstreakWidget", 5),
+        (30, "hub: PerfectLevelWidgetItem", 0),
+        (31, "window: FlasksStartWindow", 0), (31, "widget: FlasksMetaWidget", 5),
+        (32, "window: BattlepassMainScreen", 0), (32, "widget: BattlepassWidget", 5),
+        (34, "window: LavaQuestStartWindow", 0), (34, "hub: lava_quest", 5),
+        (36, "hub: lucky_drop", 0), (36, "hub: lighthouse_tale", 5),
+        (38, "widget: CouponWidget", 0), (38, "window: CouponReceivedWindow", 0),
+        (40, "hub: summer_stroll", 0), (40, "window: DressUpEventStartWindow", 0),
+        (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0),
+        (44, "window: WeeklyQuestWindow", 0), (44, "widget: WeeklyQuestWidget", 0),
+        (46, "window: EmailCollectionMainWindow", 0),
+        (48, "hub: royal_treasures", 0),
+        (50, "hub: royal_ball", 0),
+    ];
+
+    /// <summary>What the table brings that such a player has not met by the end, and why. Everything else must have shown.</summary>
+    private static readonly Dictionary<string, string> NotBrought = new()
+    {
+        ["hub: lucky_drop"] = "Lucky Drop's week is over on the day the player reaches level 36, and on the day its next one "
+            + "starts every gallery visit's one start window goes to an event that waits before it",
+        ["window: EmailCollectionMainWindow"] = "the request comes after every start window and offer, and each visit from level 46 on has one",
+    };
+
+    /// <summary>
+    /// Windows that come of something the player did or earned, rather than on their own: rewards, results, the daily
+    /// gift, and the bank that a coupon's window opens as it closes. A visit may bring one other window unasked.
+    /// </summary>
+    private static readonly HashSet<string> Consequences =
+    [
+        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "LeaguesResultScreen", "CouponReceivedWindow", "BankWindow", "CoinsOfferWindow",
+    ];
 
     // The days on which the daily gift was taken.
     private readonly HashSet<DateTime> _giftDays = [];
 
+    private readonly PlayThroughSightings _sightings = new(Brings.ToDictionary(brought => brought.Thing, brought => brought.Level - brought.Early));
+
     [Fact]
-    public void ANewPlayerGetsThroughFortyLevelsWithoutPayingOrWaiting()
+    public void ANewPlayerGetsThroughFiftyLevelsWithoutPayingOrWaiting()
     {
-        using var game = Journey.Launch(Player.New.WithTutorials().WithOffers().WithEvents().WithRewardBox() with { MeetsDailyGift = true });
+        // A window's name that names no window of the game could never be seen.
+        var windows = typeof(WidgetShelf).Assembly.GetTypes().Select(type => type.Name).ToHashSet();
+        Assert.All(Brings.Where(brought => brought.Thing.StartsWith("window: ", StringComparison.Ordinal)), brought => Assert.Contains(brought.Thing[8..], windows));
+
+        var player = Player.New.WithTutorials().WithOffers().WithEvents().WithRewardBox() with { MeetsDailyGift = true };
+        using var game = Journey.Launch(player.BeforeLaunch(_sightings.Listen));
         var watch = new TutorialWatch(game);
         var start = game.Clock.UtcNow.Date;
         var (nextBreak, idleRounds, relaunches) = (13, 0, 0);
-        while (NextLevel(game) is var level and <= LastLevel)
+        while (game.Level <= LastLevel)
         {
+            var level = NextLevel(game);
             idleRounds = Act(game, level) ? 0 : idleRounds + 1;
             if (idleRounds > 60)
                 throw game.Failure($"Nothing leads on to level {level}.");
@@ -81,11 +138,12 @@ public sealed class PlayThroughJourneys
             }
         }
 
-        // A day away before levels 13, 22, 31 and 40, and each new day brings its gift.
-        Assert.Equal(4, relaunches);
+        // A day away before levels 13, 22, 31, 40 and 49, and each new day brings its gift.
+        Assert.Equal(5, relaunches);
         Assert.Equal(relaunches, _giftDays.Count(day => day > start));
-        var unplayed = game.Gallery.Record.Levels.Where(record => record.Index <= LastLevel && !record.IsCompleted()).Select(record => record.Index);
-        Assert.Equal(PaidLevels(game), unplayed);
+        var played = NextLevel(game);
+        var unplayed = game.Gallery.Record.Levels.Where(record => record.Index < played && !record.IsCompleted()).Select(record => record.Index);
+        Assert.Equal(PaidLevels(game, played), unplayed);
 
         // The last win may be followed by an ad, which is sat through before the picture.
         game.Wait(3);
@@ -104,26 +162,41 @@ public sealed class PlayThroughJourneys
 
         // One that saves itself as done without a hand, hint or veil ever showing was skipped, not met.
         Assert.Empty(watch.Skipped);
+
+        var missed = Brings.Select(brought => brought.Thing).Where(thing => !_sightings.FirstSeen.ContainsKey(thing)).Order().ToList();
+        Assert.Equal(NotBrought.Keys.Order(), missed);
+
+        var crowded = _sightings.Windows.Where(window => !window.Asked && !Consequences.Contains(window.Window)).GroupBy(window => window.Visit)
+            .Where(visit => visit.Count() > 1).Select(visit => $"{string.Join(" and ", visit.Select(window => window.Window))} at {visit.First().Level}");
+        Assert.Empty(crowded);
     }
 
     /// <summary>The first level not yet won, premium ones included: only those bought with money are left out.</summary>
     private static int NextLevel(Journey game) =>
         game.Gallery.Record.Levels.First(record => !record.IsCompleted() && !game.Config(record.Index).Paid).Index;
 
-    private static IEnumerable<int> PaidLevels(Journey game) =>
-        game.Gallery.Record.Levels.Where(record => record.Index <= LastLevel && game.Config(record.Index).Paid).Select(record => record.Index);
+    private static IEnumerable<int> PaidLevels(Journey game, int below) =>
+        game.Gallery.Record.Levels.Where(record => record.Index < below && game.Config(record.Index).Paid).Select(record => record.Index);
 
     /// <summary>Does the next sensible thing, and answers whether there was one.</summary>
     private bool Act(Journey game, int level)
     {
         game.Wait(1);
         game.UntilNotLoading();
+        if (game.Shows<GalleryView>())
+            _sightings.Look();
+        if (_sightings.TooSoon.Count > 0)
+            throw game.Failure($"Came too soon: {string.Join(", ", _sightings.TooSoon)}.");
         if (game.ShowsAd)
             game.WatchAd();
         else if (game.ShowsTutorial)
+        {
+            _sightings.Asking = true;
             game.FollowTutorialStep();
+        }
         else if (WaysOn.FirstOrDefault(name => game.CanClick(name)) is { } way)
         {
+            _sightings.Asking = false;
             if (way == GiftTake)
                 _giftDays.Add(game.Clock.UtcNow.Date);
             game.Click(way);
@@ -133,11 +206,15 @@ public sealed class PlayThroughJourneys
             game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || WaysOn.Any(name => game.CanClick(name)));
         else if (ShowsAReplayMode(game) && game.CanClick(StagesTab))
             game.Click(StagesTab);
-        // The museum's tutorials leave the player in the museum; the levels are at home.
-        else if (game.Shows<Game.Museum.MuseumWindow>() && game.CanClick(HomeTab))
+        // A tutorial or an event's window may leave the player on another tab, such as the museum or the shop; the
+        // levels are at home.
+        else if (game.Find<HomeSwitchButton>() is { } home && !IsActive(home) && game.CanClick(HomeTab))
             game.Click(HomeTab);
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
+        {
+            _sightings.Asking = true;
             game.ClickTile(level);
+        }
         else
             return false;
 
@@ -148,6 +225,8 @@ public sealed class PlayThroughJourneys
 
     // A mode level played from a tutorial leaves the gallery on that mode; the saga's levels are on the stages tab.
     private static bool ShowsAReplayMode(Journey game) => game.Shows<GalleryView>() && game.Get<BoardViewContext>().IsCustomMode;
+
+    private static bool IsActive(AbstractSwitchButton tab) => tab.Node.Get<StateViewContainer>()?.State == AbstractSwitchButton.ACTIVE;
 
     private static bool IsSettled(Journey game)
     {

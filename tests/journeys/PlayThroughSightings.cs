@@ -1,0 +1,140 @@
+using System.Text.RegularExpressions;
+using Core.States;
+using Game.Meta;
+using Game.Gallery;
+using Game.Museum;
+using Module.Game.EventsHub;
+using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+
+namespace Gemlace.Journeys;
+
+/// <summary>
+/// What a new player has met so far, and at which level each thing first showed: the tabs that open, the widgets on
+/// the gallery's shelf, the rows that the events hub lists and the windows that come up. The windows of each gallery
+/// visit are kept, with whether the player asked for them.
+/// </summary>
+internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, int> earliest)
+{
+    private readonly HashSet<string> _askedThisVisit = [];
+    private readonly HashSet<string> _askedLastVisit = [];
+    private Journey _game = null!;
+    private int _visit;
+
+    /// <summary>The level at which each thing was first seen, counted as the unlocks count it, by the levels won.</summary>
+    public Dictionary<string, int> FirstSeen { get; } = [];
+
+    /// <summary>The things that showed before the level at which they may first show, and when.</summary>
+    public List<string> TooSoon { get; } = [];
+
+    /// <summary>Every window shown over the gallery, by the visit it came in.</summary>
+    public List<Sighting> Windows { get; } = [];
+
+    /// <summary>Set by the player: whether what is clicked now asks for something to open.</summary>
+    public bool Asking { get; set; }
+
+    /// <summary>Hears the game's windows and states from this launch on.</summary>
+    public void Listen(Journey game)
+    {
+        _game = game;
+        RootContainer.Instance.Inject(new Listener(this));
+    }
+
+    /// <summary>Notes what the gallery shows now.</summary>
+    public void Look()
+    {
+        var level = _game.Level;
+        if (_game.Get<MuseumManager>().IsActive)
+            Note("tab: museum", level);
+        if (_game.Get<Game.DailyPicture.DailyPictureManager>() is { IsLoaded: true } daily && daily.CheckActivation(out _))
+            Note("tab: daily picture", level);
+        if (_game.Find<Game.Leagues.LeaguesSwitchButton>() is not null)
+            Note("tab: leagues", level);
+        if (_game.Get<EventsHubManager>() is { IsUnlocked: true } hub)
+        {
+            Note("tab: events", level);
+            foreach (var item in hub.Items.Where(item => item.CanBeListed && item.Status > EventStatus.Unknown && item.IsValid()))
+                Note($"hub: {RowName(item)}", level);
+        }
+
+        if (_game.Find<WidgetShelf>() is { } shelf)
+        {
+            var drawn = DrawnNodes();
+            foreach (var widget in shelf._rows.Append(shelf._banners).SelectMany(row => row.Children).Where(widget => IsDrawn(widget, drawn)))
+                Note($"widget: {KindOf(widget)}", level);
+        }
+    }
+
+    /// <summary>A row is known by its event's campaign, without the date of the run.</summary>
+    private static string RowName(IEventHubItem item)
+    {
+        var name = RunDate().Replace(item.Id, "");
+        return Guid.TryParse(name, out _) ? item.GetType().Name : name;
+    }
+
+    // A widget is known by the game's own view on its root, as its node is named only by its place.
+    private static string KindOf(Node widget) =>
+        (widget.Components.FirstOrDefault(component => component is Widget || component.GetType().Name.EndsWith("Widget", StringComparison.Ordinal))
+            ?? widget.Components.FirstOrDefault(component => component.GetType().Assembly == typeof(WidgetShelf).Assembly))?.GetType().Name
+        ?? widget.Name;
+
+    private static HashSet<Node> DrawnNodes()
+    {
+        var nodes = new HashSet<Node>();
+        foreach (var item in DrawOrder.Items)
+        {
+            if (item is { Opacity: > 0, Drawable: { } drawable } && drawable.Node.LossyScale.X != 0)
+                nodes.Add(drawable.Node);
+        }
+
+        return nodes;
+    }
+
+    private static bool IsDrawn(Node root, HashSet<Node> drawn) =>
+        root.ActiveInHierarchy && (drawn.Contains(root) || root.Children.Any(child => IsDrawn(child, drawn)));
+
+    private void Note(string thing, int level)
+    {
+        if (FirstSeen.TryAdd(thing, level) && earliest.TryGetValue(thing, out var due) && level < due)
+            TooSoon.Add($"{thing} at level {level}, before {due}");
+    }
+
+    private void OnWindow(Type window)
+    {
+        if (!_game.Shows<GalleryView>())
+            return;
+
+        // A window that the player had open when a level began, and comes back to after it, was asked for.
+        var asked = Asking || _askedLastVisit.Contains(window.Name);
+        if (asked)
+            _askedThisVisit.Add(window.Name);
+        Windows.Add(new Sighting(_visit, _game.Level, window.Name, asked));
+        Note($"window: {window.Name}", _game.Level);
+    }
+
+    private void OnState(GameStateEvent state)
+    {
+        if (state.CurrState != typeof(MetaState))
+            return;
+
+        _visit++;
+        _askedLastVisit.Clear();
+        _askedLastVisit.UnionWith(_askedThisVisit);
+        _askedThisVisit.Clear();
+        Asking = false;
+    }
+
+    [GeneratedRegex(@"_\d{12}$")]
+    private static partial Regex RunDate();
+
+    /// <summary>A window seen over the gallery.</summary>
+    public sealed record Sighting(int Visit, int Level, string Window, bool Asked);
+
+    private sealed class Listener(PlayThroughSightings sightings)
+    {
+        [EventHandler(WindowEvent.SHOW_COMPLETION)]
+        private void OnShown(WindowEvent shown) => sightings.OnWindow(shown.Window);
+
+        [EventHandler(GameStateEvent.READY)]
+        private void OnState(GameStateEvent state) => sightings.OnState(state);
+    }
+}
