@@ -4,11 +4,14 @@ using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
 using Game.DailyQuests;
+using Game.EventLocations;
+using Game.Leagues;
 using Game.MiniGames.Digger;
 using Game.Purchasing;
 using Game.Quests;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Digger;
+using Gemlace.Journeys.Leagues;
 using Gemlace.Journeys.Quests;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
@@ -54,7 +57,18 @@ public sealed class LiveKillDrill
             game.AwaitCampaign<LoadableBattlepassModel>();
             Drill.CloseWhatOpensByItself(game);
         }, BuyGoldPass),
+        ["paid_location_purchase"] = new(() => Player.AtLevel(48).WithEvents(PaidLocation).WithOffers("RoyalTreasuresOffer"),
+            game => game.UntilNotLoading(), BuyPaidLocation),
+        ["league_season_end"] = new(() => LeaguesSteps.AtTheLeagues(), game =>
+        {
+            game.UntilGalleryIsReady();
+            game.NoAds();
+            game.Champion();
+            game.EndTheWeek();
+        }, TakeSeasonEnd),
     };
+
+    private const string PaidLocation = "royal_treasures";
 
     public static TheoryData<string> Moments => new(All.Keys);
 
@@ -110,13 +124,14 @@ public sealed class LiveKillDrill
         var took = frames;
         game.KillAndRelaunch(TimeSpan.FromMinutes(1));
         TakeAll(game, moment);
-        counting = false;
-        game.FrameEnded -= Count;
         Assert.Empty(game.Billing.Unfinished);
 
-        // What was saved is what the game goes on from.
+        // What was saved is what the game goes on from, and what it still offers is taken too.
         game.Relaunch();
         game.Wait(3);
+        TakeAll(game, moment);
+        counting = false;
+        game.FrameEnded -= Count;
         var after = Wallet(game);
         return (Gains(before, after), charges.Count, took);
     }
@@ -242,31 +257,12 @@ public sealed class LiveKillDrill
     private static bool BuyGoldPass(Journey game)
     {
         game.UntilNotLoading();
-        if (game.Billing.Sheet is not null)
-        {
-            game.ConfirmPurchase();
-            return true;
-        }
-
-        // The game may first ask how to pay; the player pays in the store.
-        if (game.Find<PaymentVariantsWindow>() is not null)
-        {
-            if (game.CanClick("Pay in the store"))
-                game.Click("Pay in the store");
-            return true;
-        }
-
-        if (CollectScreen(game))
+        if (PaysInTheStore(game) || CollectScreen(game))
             return true;
 
         var pass = game.Get<BattlepassGlobalManager>().Model!;
         if (pass.IsFullActivated() || game.Billing.Unfinished.Count > 0)
-        {
-            if (!Drill.IsWindowOpen(game))
-                return game.Billing.Unfinished.Count > 0;
-            game.Back();
-            return true;
-        }
+            return LeaveWindows(game) || game.Billing.Unfinished.Count > 0;
 
         if (game.Find<BattlepassGoldOfferView>() is { } offer && game.CanClick("Buy", offer.Node))
             game.Click("Buy", offer.Node);
@@ -280,6 +276,77 @@ public sealed class LiveKillDrill
             game.Back();
         else if (game.CanClick(BattlepassWidget.Name))
             game.Click(BattlepassWidget.Name);
+        return true;
+    }
+
+    private static bool BuyPaidLocation(Journey game)
+    {
+        game.UntilNotLoading();
+        if (PaysInTheStore(game) || CollectScreen(game))
+            return true;
+
+        var location = game.Get<EventLocationsManager>().Controllers.SingleOrDefault(each => each.Config.Id == PaidLocation);
+        if (location is null || location.IsPurchased || game.Billing.Unfinished.Count > 0)
+            return LeaveWindows(game) || game.Billing.Unfinished.Count > 0;
+
+        if (game.Find<EventLocationStartPopup>() is { } popup)
+        {
+            if (game.CanClick("eventlocation.start.play", popup.Node))
+                game.Click("eventlocation.start.play", popup.Node);
+        }
+        else if (game.Find<EventLocationWindow>() is { } window)
+        {
+            if (window.ActiveItemView is not null && game.CanClick("Price button", window.Node))
+                game.Click("Price button", window.Node);
+        }
+        else
+            OpenFromHub(game, "Location row");
+        return true;
+    }
+
+    // The season's end shows its leaders, the place's reward and the new league, each with a button to go on.
+    private static bool TakeSeasonEnd(Journey game)
+    {
+        game.UntilNotLoading();
+        if (CollectScreen(game))
+            return true;
+        if (game.CanClick("leagues.continue"))
+        {
+            game.Continue();
+            return true;
+        }
+
+        if (game.CanClick("Collect"))
+        {
+            game.Click("Collect");
+            return true;
+        }
+
+        // Until the player has moved up, the season is not over for it.
+        return game.Get<IProfileManager>().Get<LeaguesProfile>().CurrentLeague < 2 || LeaveWindows(game);
+    }
+
+    // The player answers the store's sheet with a payment, and a question of how to pay with the store.
+    private static bool PaysInTheStore(Journey game)
+    {
+        if (game.Billing.Sheet is not null)
+            game.ConfirmPurchase();
+        else if (game.Find<PaymentVariantsWindow>() is not null)
+        {
+            if (game.CanClick("Pay in the store"))
+                game.Click("Pay in the store");
+        }
+        else
+            return false;
+        return true;
+    }
+
+    // Closes the window on top; answers whether there was one.
+    private static bool LeaveWindows(Journey game)
+    {
+        if (!Drill.IsWindowOpen(game))
+            return false;
+        game.Back();
         return true;
     }
 
