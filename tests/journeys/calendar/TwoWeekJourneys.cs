@@ -18,15 +18,19 @@ public sealed class TwoWeekJourneys
     [Fact]
     public void EveryScheduledEventStartsEndsAndLeavesNothingWaitingAndTheHubListsOnlyWhatRuns()
     {
-        using var game = Journey.Launch(Player.AtLevel(50).WithEvents());
+        var grants = new Grants();
+        using var game = Journey.Launch(grants.Watch(Player.AtLevel(50).WithEvents()));
         var scheduled = new HashSet<string>(StringComparer.Ordinal);
         var ran = new Dictionary<string, IContentModel>(StringComparer.Ordinal);
 
         // A run may start and end between two looks, as a news message read at once does, so every frame looks.
         game.FrameEnded += () =>
         {
-            if (DiContext.IsValid)
-                Running(game).ForEach(model => ran.TryAdd(model.ID, model));
+            if (!DiContext.IsValid)
+                return;
+
+            Running(game).ForEach(model => ran.TryAdd(model.ID, model));
+            grants.LookAtTheOwed(game);
         };
 
         for (var day = 0; day < Days; day++)
@@ -57,6 +61,18 @@ public sealed class TwoWeekJourneys
         var stuck = Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
             .Select(model => $"{model.ID} ({model.Status})").ToList();
         Assert.True(stuck.Count == 0, $"Over and still running: {string.Join(", ", stuck)}.");
+
+        // Each event paid what it stored as owed, and paid each grant once.
+        CloseWhatOpensByItself(game);
+        var twice = grants.PaidTwice();
+        Assert.True(twice.Count == 0, $"Paid twice: {string.Join(" | ", twice)}.");
+        var unpaid = Grants.StillOwed(game);
+        Assert.True(unpaid.Count == 0, $"Owed and never paid: {string.Join(", ", unpaid)}.");
+        var paid = grants.All.GroupBy(grant => grant.Source).ToDictionary(group => group.Key, group => group.Count());
+        var owedUnpaid = grants.OwedBySource().Where(entry => paid.GetValueOrDefault(entry.Key) < entry.Value)
+            .Select(entry => $"{entry.Key}: owed {entry.Value}, paid {paid.GetValueOrDefault(entry.Key)}").ToList();
+        Assert.True(owedUnpaid.Count == 0, $"Paid less than owed: {string.Join(", ", owedUnpaid)}.");
+        TestContext.Current.SendDiagnosticMessage(string.Join(", ", paid.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}")));
     }
 
     // What leads on to one more won level: the usual ways on, and anything that opened by itself closed again.

@@ -1,5 +1,10 @@
+using Core.Items;
 using Core.Tolmund;
+using Game.Leagues;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Leagues;
 using Gemlace.Server;
+using LiveBoard = Game.Leaderboards.Leaderboard;
 
 namespace Gemlace.Journeys.Faults;
 
@@ -8,17 +13,93 @@ public sealed class ServerDrill
 {
     public static TheoryData<string> Kinds => ["down", "slow", "error", "garbage"];
 
+    // The services of the live side: the boards, the e-mail office and the level toolkit.
+    private static readonly string[] LiveServices = ["/leaderboard", "/postoffice", LevelService.BasePath];
+
+    private static Fault FaultOf(string kind) => kind switch
+    {
+        "down" => Fault.Down,
+        "slow" => new Fault.Slow(TimeSpan.FromSeconds(1.5)),
+        "error" => Fault.Error,
+        _ => Fault.Garbage,
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void WhileTheLiveServicesFailTheLeagueIsPlayedOnItsBoardCatchesUpAndALateSeasonEndPaysOnce(string kind)
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var season = game.Champion();
+        var coins = game.Coins();
+
+        using (game.Expecting(""))
+        {
+            foreach (var service in LiveServices)
+                game.Server.Faults.Set(FaultOf(kind), service);
+            game.Relaunch();
+            for (var round = 0; round < Drill.Rounds(2, 12); round++)
+                Drill.WinALevelPastEvents(game);
+
+            // A board that was never read since the start has the tab say it is updating and open nothing; a slow one
+            // opens once its answer comes.
+            Drill.CloseWhatOpensByItself(game);
+            game.Click(LeaguesSteps.Tab);
+            if (kind == "slow")
+            {
+                game.Sees<LeaguesScreen>();
+                game.Back();
+                game.SeesNo<LeaguesScreen>();
+            }
+            else
+            {
+                game.SeesText(LeaguesSwitchButton.HintUpdating);
+                if (kind == "down")
+                    game.Picture("faults/leagues-server-down");
+                game.SeesNo<LeaguesScreen>();
+            }
+            game.Server.Faults.Clear();
+            game.Wait(1);
+        }
+
+        // The board reads back what was won while nobody answered.
+        season = game.Joined();
+        var won = season.PlayerActualScore;
+        Assert.True(won > 5000, $"{won} points after the wins");
+        game.Until(() => season.Leaderboard?.GetPlayerScore(LiveBoard.BOARD) == won, "the board to catch up with the wins");
+        var wonCoins = game.Coins() - coins;
+
+        // The season ends while every answer comes late; the player taps on, and a second start pays nothing more.
+        using (game.Expecting(""))
+        {
+            game.Server.Faults.Set(new Fault.Slow(TimeSpan.FromSeconds(3)), "/leaderboard");
+            game.EndTheWeek();
+            game.Sees<LeaguesLeadersScreen>();
+            game.Continue();
+            game.Sees<LeaguesResultScreen>();
+            game.Continue();
+            game.Sees<LeaguesLeagueScreen>();
+            game.Continue();
+            game.SeesNo<LeaguesLeagueScreen>();
+            game.Relaunch();
+            game.Wait(8);
+            game.Server.Faults.Clear();
+        }
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        Assert.Equal(coins + wonCoins + 300 + 100, game.Coins());
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("tournament_league_complete"));
+        Assert.Equal(2, game.Get<IProfileManager>().Get<LeaguesProfile>().CurrentLeague);
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void WhileTheServerFailsLevelsArePlayableAndSyncAndAnalyticsCatchUpAfterwards(string kind)
     {
-        var fault = kind switch
-        {
-            "down" => Fault.Down,
-            "slow" => new Fault.Slow(TimeSpan.FromSeconds(1.5)),
-            "error" => Fault.Error,
-            _ => Fault.Garbage,
-        };
+        var fault = FaultOf(kind);
         using var game = Journey.Launch();
         Drill.WinALevel(game);
         var user = game.Get<IProfileManager>().UserID;
