@@ -86,6 +86,36 @@ public sealed class BoardEditingJourneys
     }
 
     [Fact]
+    public void TheSegmentsWindowListsTheSegmentsKeepsALongListOnTheScreenAndFollowsUndo()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        RightClickCell(game, new Vector2Int(4, 4));
+        game.Click("Segments");
+        var window = editor.ContextMenu!.SegmentsWindow;
+        game.Until(() => window.IsVisible, "the segments window");
+        Assert.Empty(window.Rows);
+
+        for (var i = 0; i < 12; i++)
+            game.Click("Add Segment", window.WindowRoot);
+        game.Step();
+        Assert.Equal(Enumerable.Range(1, 12).Select(static index => $"Segment {index}"), window.Rows);
+        var (bounds, screen) = (Core.UISolution.EditorPanel.WorldBound(window.WindowRoot), Core.UISolution.EditorPanel.WorldBound(window.Root));
+        Assert.True(bounds.YMax <= screen.Height + 1, $"{bounds} leaves {screen}");
+        Assert.True(game.CanClick("Add Segment"));
+        game.Picture("leveleditor/segments-window");
+
+        // The first row moves down; undo, while the window is open, puts it back in the list too.
+        game.Click("↓", window.WindowRoot.QueryFirst("segment")!);
+        Assert.Equal(["Segment 2", "Segment 1"], window.Rows.Take(2));
+        editor.Undo();
+        Assert.Equal(["Segment 1", "Segment 2"], window.Rows.Take(2));
+    }
+
+    [Fact]
     public void APlayTestAsksAboutUnsavedWorkPlaysTheBoardAndGivesTheEditorBack()
     {
         using var game = LevelEditorTools.Open("Saga_0001");

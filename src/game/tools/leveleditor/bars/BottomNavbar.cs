@@ -12,6 +12,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
 
     private const float AreaButtonWidth = 198;
     private const float AreaButtonHeight = 99;
+    private const float ScrollBarHeight = 18;
 
     private static readonly (string Icon, BrushEditMode Mode)[] Modes =
     [
@@ -155,7 +156,14 @@ internal sealed class BottomNavbar : ILevelEditorPanel
         var content = viewport.AddEmpty("content").AddToClassList("horizontal-layout", "inner-group");
         content.IgnoreLayout().FitContent();
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        viewport.Add(new ScrollRect { Content = content, Horizontal = true, Vertical = false, Movement = ScrollMovement.Clamped });
+        var scroll = viewport.Add(new ScrollRect { Content = content, Horizontal = true, Vertical = false, Movement = ScrollMovement.Clamped });
+
+        // The strip's bar stays in sight even while every tile fits, so the strips look alike.
+        var handle = new Node("handle").Stretch().Add(new Box { Fill = Palette.Tan, Radius = ScrollBarHeight / 2, RaycastTarget = false }).Node;
+        var track = new Node("scroll-bar", handle).Add(new Box { Fill = Color.White.WithAlpha(0.14f), Radius = ScrollBarHeight / 2, RaycastTarget = true }).Node;
+        track.AtLeast(height: ScrollBarHeight).Preferred(height: ScrollBarHeight).Flexible(1, 0);
+        track.Add(new ScrollBar { Scroll = scroll, Handle = handle, Direction = Axis.Horizontal, AlwaysShown = true });
+        panel.With(track);
         panel.SetVisible(false);
         return (panel, content);
     }

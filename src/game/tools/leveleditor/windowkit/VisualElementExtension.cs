@@ -26,6 +26,16 @@ internal static class VisualElementExtension
         return element;
     }
 
+    /// <summary>Writes the plain texts under the element (labels and field captions, not buttons or inputs) at one size.</summary>
+    public static void SetTextSize(this Node parent, float size)
+    {
+        foreach (var label in parent.GetAllInChildren<Label>())
+        {
+            if (label.Node.Name is "label" or "caption")
+                label.FontSize = size;
+        }
+    }
+
     public static void AddSeparator(this Node parent) => parent.AddEmpty("separator").WithClass("separator");
 
     public static Label AddLabel(this Node parent, string? value)

@@ -63,6 +63,7 @@ internal sealed class BoardOptionsWindow : WidgetWindow
         sideways.AddDefButton("← Move Left", () => LevelEditor.MoveLayout(new Vector2Int(-1, 0)));
         sideways.AddDefButton("Move Right →", () => LevelEditor.MoveLayout(new Vector2Int(1, 0)));
         EditTab.AddDefButton("↓ Move Down", () => LevelEditor.MoveLayout(new Vector2Int(0, -1)));
+        Body.SetTextSize(FONT_SIZE);
         ChangeTab(0);
     }
 
@@ -111,6 +112,7 @@ internal sealed class BoardOptionsWindow : WidgetWindow
         sizeView.OnHeightChanged += height => LevelEditor.ResizeLayout(LevelEditor.Model.LayoutSize.X, height);
         sizeView.Show();
         _boardSize.With(sizeView.Root);
+        _boardSize.SetTextSize(FONT_SIZE);
 
         var enabled = model.GetEnabledBlocks();
         foreach (var entry in EditorSettings.Blocks)

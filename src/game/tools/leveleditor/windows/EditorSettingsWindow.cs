@@ -15,6 +15,7 @@ internal sealed class EditorSettingsWindow : WidgetWindow
         Body.AtLeast(height: HEIGHT);
         FillCount = new EditorIntegerField(Body, "Fill Count", static value => BlocksFillAction.FillCount = value);
         FillCount.Value = BlocksFillAction.FillCount;
+        Body.SetTextSize(FONT_SIZE);
         Footer.SetVisible(false);
     }
 

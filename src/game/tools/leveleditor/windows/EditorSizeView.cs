@@ -46,6 +46,8 @@ internal sealed class EditorSizeView
         left.Node.WithClass("toolbar-button");
         left.SetIcon(Core.UISolution.Icons.ARROW_LEFT);
         var field = row.Add(label, 0, null);
+        // The row is a dark bar: its caption is written light, as on the other bars.
+        field.Node.QueryFirst("caption")?.WithClass("label-primary-color");
         var right = row.AddDefButton(more);
         right.Node.WithClass("toolbar-button");
         right.SetIcon(Core.UISolution.Icons.ARROW_RIGHT);

@@ -6,13 +6,18 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 /// <summary>The board's segments in playing order, to reorder, remove and add; kept current through undo and redo while shown.</summary>
 internal sealed class SegmentsWindow : WidgetWindow
 {
+    private const float MostListHeight = 900;
+
+    private readonly ScrollRect _scroll;
     private readonly Node _container;
 
     public SegmentsWindow(Node root) : base(root)
     {
         SetTitle("Segments");
-        var scroll = Body.AddEmpty("scroll").AddToClassList("vertical-layout");
-        _container = scroll.AddEmpty("segments").AddToClassList("vertical-layout");
+        // A long list scrolls instead of pushing the window off the screen.
+        _scroll = Kit.Scroll(0);
+        Body.With(_scroll.Node.Named("scroll"));
+        _container = _scroll.Content.AddEmpty("segments").AddToClassList("vertical-layout");
         Body.AddDefButton("Add Segment", () => Act(SegmentsController.AddSegment));
         Footer.SetVisible(false);
     }
@@ -49,5 +54,12 @@ internal sealed class SegmentsWindow : WidgetWindow
             row.AddLabel(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Segment {0}", segment.Index)).Node.WithClass("flex-grow");
             row.AddDefButton("-", () => Act(() => SegmentsController.Remove(segment)));
         }
+
+        // The list is as tall as its rows up to a limit, and the window stays on the screen as it grows.
+        var height = MathF.Min(MostListHeight, Layout.PreferredSize(_scroll.Content, Axis.Vertical));
+        var element = _scroll.Node.GetOrAdd<LayoutElement>();
+        (element.PreferredHeight, element.MinHeight) = (height, height);
+        if (IsVisible)
+            Manipulator.SetToPosition(EditorPanel.GetTranslation(WindowRoot));
     }
 }
