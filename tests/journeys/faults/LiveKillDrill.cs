@@ -215,7 +215,10 @@ public sealed class LiveKillDrill
             return true;
         }
 
-        var owes = profile.Quests.Any(quest => quest is { Complete: true, Collected: false });
+        // Quests done and not taken, or points that reach a gift not yet given: the window pays both as it opens.
+        var thresholds = game.Get<DailyQuestSettings>().Config.RewardThresholds;
+        var owes = profile.Quests.Any(quest => quest is { Complete: true, Collected: false })
+            || (profile.DailyRewardGrantedIndex < thresholds.Count && game.DailyPoints() >= thresholds[profile.DailyRewardGrantedIndex].Value);
         if (game.Find<DailyQuestWidget>() is { } widget && (owes || widget._stateView.State == QuestWidgetParts.UNCOLLECTED_STATE) && game.CanClick(widget.Node))
         {
             game.Click(widget.Node);
