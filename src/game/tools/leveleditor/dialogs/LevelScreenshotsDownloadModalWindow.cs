@@ -12,7 +12,7 @@ namespace Game.LevelEditor;
 internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
 {
     public const float WindowMaxHeight = 800;
-    private const float DetailsHeight = 300;
+    private const float DetailsMaxHeight = 300;
 
     private readonly ILevelScreenshotsDownloader _downloader;
     private readonly Label _messageLabel;
@@ -27,11 +27,12 @@ internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
     {
         _downloader = downloader;
         SetTitle("Download Screenshots");
+        Body.Parent!.AtMost(height: WindowMaxHeight);
         Body.AddToClassList("content-center", "flex-grow");
         _messageLabel = Body.AddLabel("").AddToClassList("text-center");
         var (bar, title) = EditorControls.ProgressBar(Body);
         var scroll = Kit.Scroll(0);
-        scroll.Node.Named("details").Flexible(1, 0).Add(new ScrollHeight { Scroll = scroll, MaxHeight = DetailsHeight });
+        scroll.Node.Named("details").Flexible(1, 0).Add(new ScrollHeight { Scroll = scroll, MaxHeight = DetailsMaxHeight });
         Body.With(scroll.Node);
         _detailsLabel = scroll.Content.AddLabel("").AddToClassList("text-center");
         _progress = new ProgressText(bar, title, _messageLabel);

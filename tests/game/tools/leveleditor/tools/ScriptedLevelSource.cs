@@ -13,9 +13,16 @@ internal sealed class ScriptedLevelSource : ILevelSource
 
     public List<string> Saved { get; } = [];
 
-    public ILevel? Last { get; private set; }
+    /// <summary>When set, asking for or setting the last level fails with this message.</summary>
+    public string? BrokenLast { get; set; }
 
-    public void SetLast(ILevel? level) => Last = level;
+    public ILevel? Last
+    {
+        get => BrokenLast is null ? field : throw new InvalidOperationException(BrokenLast);
+        private set;
+    }
+
+    public void SetLast(ILevel? level) => Last = BrokenLast is null ? level : throw new InvalidOperationException(BrokenLast);
 
     public async Task<ILevel> Load(IGroupMeta group, ILevelMeta level)
     {

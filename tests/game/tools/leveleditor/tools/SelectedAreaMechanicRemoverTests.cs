@@ -67,6 +67,19 @@ public sealed class SelectedAreaMechanicRemoverTests : IDisposable
         Assert.Equal(["Levels list is null."], Loop.Finish(_remover.Remove(new GroupData(new GroupMetadata("Main"), null!), null, default)).Errors);
     }
 
+    [Fact]
+    public void ALevelSourceThatCannotTellOrTakeItsLastLevelStillHasEveryLevelProcessed()
+    {
+        _source.Levels["A"] = Board(withArea: true);
+        _source.BrokenLast = "Service gone";
+
+        var result = Loop.Finish(_remover.Remove(_source.Group("Main", "A"), null, default));
+
+        Assert.Equal(["A"], _source.Saved);
+        Assert.Equal(1, result.LevelsProcessed);
+        Assert.Equal(["Failed to remember the active level: Service gone", "Failed to restore the previously active level: Service gone"], result.Errors);
+    }
+
     private static BoardConfig Board(bool withArea)
     {
         var board = new BoardConfig(6, 6, 10);

@@ -19,9 +19,28 @@ internal sealed class SelectedAreaMechanicRemover(ILevelSource levelSource) : IS
             return result;
         }
 
-        var levels = data.Levels.ToArray();
+        ILevelMeta?[] levels;
+        try
+        {
+            levels = [.. data.Levels];
+        }
+        catch (Exception exception)
+        {
+            result.Errors.Add("Failed to read levels list: " + exception.Message);
+            return result;
+        }
+
         result.LevelsCount = levels.Length;
-        var remembered = levelSource.Last;
+        ILevel? remembered = null;
+        try
+        {
+            remembered = levelSource.Last;
+        }
+        catch (Exception exception)
+        {
+            result.Errors.Add("Failed to remember the active level: " + exception.Message);
+        }
+
         var totalSteps = Math.Max(1, 2 * levels.Length);
         var step = 0;
         try
@@ -58,10 +77,23 @@ internal sealed class SelectedAreaMechanicRemover(ILevelSource levelSource) : IS
         }
         finally
         {
-            levelSource.SetLast(remembered);
+            Restore(remembered, result);
         }
 
         return result;
+    }
+
+    // However the run went, the editor gets back the level it had; a failure to do so is one more line of the summary.
+    private void Restore(ILevel? remembered, SelectedAreaMechanicRemovalResult result)
+    {
+        try
+        {
+            levelSource.SetLast(remembered);
+        }
+        catch (Exception exception)
+        {
+            result.Errors.Add("Failed to restore the previously active level: " + exception.Message);
+        }
     }
 
     public static void AddSkippedError(SelectedAreaMechanicRemovalResult result, string levelId, string error)
