@@ -10,6 +10,13 @@ internal sealed class InputHold(object context)
 
     public void Block() => _block ??= new InputBlock(context);
 
+    /// <summary>Input is off until the scope ends.</summary>
+    public Disposable Hold()
+    {
+        Block();
+        return new Disposable(Release);
+    }
+
     public void Release()
     {
         _block?.Dispose();

@@ -45,7 +45,7 @@ internal sealed class DiggerRecord(DiggerReference reference, int number, Digger
 
     AssetReference IMiniGameRecord.EventReference => _reference;
 
-    int IMiniGameRecord.RetentionFlags => (int)_retention;
+    int IRunRecord.RetentionFlags => (int)_retention;
 
     public ItemProfile ItemProfile => _itemProfile;
 

@@ -41,7 +41,10 @@ internal sealed class PlinkoRecord(PlinkoReference reference, int number, OfferR
 
     AssetReference IMiniGameRecord.EventReference => _reference;
 
-    int IMiniGameRecord.RetentionFlags => (int)_retention;
+    int IRunRecord.RetentionFlags => (int)_retention;
+
+    // The conclusion does not count: a finished instance is kept from its completion.
+    long IRunRecord.LastTimestamp => Math.Max(_activateTimestamp, _completeTimestamp);
 
     public ItemProfile ItemProfile => _itemProfile;
 

@@ -3,16 +3,16 @@ using Game.Score;
 namespace Game.MiniGames;
 
 /// <summary>The part of an instance's saved record that the shell keeps. Times are Unix seconds, 0 until they happen.</summary>
-internal interface IMiniGameRecord
+internal interface IMiniGameRecord : IRunRecord
 {
     AssetReference EventReference { get; }
 
-    int Number { get; }
+    string IRunRecord.ConfigId => EventReference.AssetId;
+
+    /// <summary>The day terms count from the latest of its activation, completion and conclusion.</summary>
+    long IRunRecord.LastTimestamp => Math.Max(ActivateTimestamp, Math.Max(CompleteTimestamp, ConcludeTimestamp));
 
     MiniGameStatus Status { get; set; }
-
-    /// <summary>Which terms keep the record once the instance is over; the flags of <see cref="MiniGameRetention"/>.</summary>
-    int RetentionFlags { get; }
 
     long ActivateTimestamp { get; set; }
 

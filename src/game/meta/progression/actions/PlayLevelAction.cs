@@ -32,7 +32,7 @@ internal sealed class PlayLevelAction(
     private const string StartSource = "level_start";
     private const string RestartSource = "level_restart";
 
-    private InputBlock? _inputBlock;
+    private InputHold Input => field ??= new InputHold(this);
 
     /// <summary>The ad that pays for a premium level, if there is one.</summary>
     public IAdvertPlacement? Placement => ads.Find(PLACEMENT_ID);
@@ -51,7 +51,7 @@ internal sealed class PlayLevelAction(
         var levelConfig = FindLevel(levelId);
         var levelRecord = boardViewContext.ProgressionRecord.GetLevel(levelId);
         using var locked = galleryActionsLocker.Lock();
-        using var blocked = BlockInput();
+        using var blocked = Input.Hold();
 
         var isPaidFor = await Pay(levelConfig, levelRecord, levelCostType);
         if (isPaidFor)
@@ -74,7 +74,7 @@ internal sealed class PlayLevelAction(
         var gameId = launcher.GetGameId(levelId);
         launcher.ReportGameId(gameId);
         using var locked = galleryActionsLocker.Lock();
-        using var blocked = BlockInput();
+        using var blocked = Input.Hold();
 
         var ticket = new ConsumablePack(itemConfig.LevelSkipTicket, -1);
         if (itemManager.Apply(new Transaction(TransactionType.Game, ticket, GameParams.LevelSkipSource)))
@@ -104,7 +104,7 @@ internal sealed class PlayLevelAction(
     // A change of state blocks input itself and then drops every block, so one held across it would later lift someone else's.
     private async Task EnterCore(GalleryLevelConfig levelConfig, string currencySource, bool isReplay, string? gameId = null)
     {
-        using (AllowInput())
+        using (Input.Allow())
             await launcher.EnterCore(levelConfig, currencySource, isReplay, gameId);
     }
 
@@ -117,10 +117,10 @@ internal sealed class PlayLevelAction(
             case LevelCostType.CoinsReplay or LevelCostType.EnergyReplay:
                 return await TryApply(levelConfig.ReplayCost, RestartSource);
             case LevelCostType.AdsPlay:
-                using (AllowInput())
+                using (Input.Allow())
                     return await ads.Watch(PLACEMENT_ID);
             case LevelCostType.PaidPlay:
-                using (AllowInput())
+                using (Input.Allow())
                     return await paidLevelPurchase.TryPurchasePaidLevel(levelConfig, levelRecord);
             case LevelCostType.FreePremiumPlay or LevelCostType.FreePremiumReplay:
                 SpendPremiumToken();
@@ -147,7 +147,7 @@ internal sealed class PlayLevelAction(
         var otherPacks = levelCost.Where(pack => pack.Reference != energyManager.Energy).ToList();
         if (!itemManager.Check(otherPacks, negate: true))
         {
-            using (AllowInput())
+            using (Input.Allow())
                 await bankManager.Visit(GallerySource, BankReason.Moar);
             return false;
         }
@@ -169,7 +169,7 @@ internal sealed class PlayLevelAction(
         if (energyManager.HasEnergy(amount))
             return true;
 
-        using (AllowInput())
+        using (Input.Allow())
             await energyRestoreManager.TryRestoreEnergyAsync("play", "restore_energy_play");
         return energyManager.HasEnergy(amount);
     }
@@ -178,18 +178,5 @@ internal sealed class PlayLevelAction(
     {
         if (itemManager.Get<UnlimitedPack>(itemConfig.PremiumToken).Empty)
             itemManager.Apply(new Transaction(TransactionType.Game, PremiumTokenPack.Negate(), StartSource));
-    }
-
-    private Disposable BlockInput()
-    {
-        _inputBlock = new InputBlock(this);
-        return new Disposable(() => _inputBlock?.Dispose());
-    }
-
-    /// <summary>Lifts the block for something that the player must answer.</summary>
-    private Disposable AllowInput()
-    {
-        _inputBlock?.Dispose();
-        return new Disposable(() => _inputBlock = new InputBlock(this));
     }
 }

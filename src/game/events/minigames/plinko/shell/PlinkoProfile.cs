@@ -20,7 +20,4 @@ internal sealed class PlinkoProfile : MiniGameProfile<PlinkoRecord>
         var plinko = (PlinkoConfig)config;
         return new PlinkoRecord(plinko.Reference, number, plinko.Retention);
     }
-
-    // The conclusion does not count: a finished instance is judged from its completion.
-    protected override long LatestTime(PlinkoRecord record) => Math.Max(record.ActivateTimestamp, record.CompleteTimestamp);
 }
