@@ -41,39 +41,33 @@ public sealed class CheatJourneys
     });
 
     /// <summary>The forced crash is reported, but does not end the process that runs the journeys.</summary>
-    private static Journey Launch()
+    internal static Journey Launch(Player? player = null)
     {
-        var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        var game = Journey.Launch(player ?? Player.AtLevel(12).AsDeveloper());
         PlatformServices.Get<ErrorReporterStandIn>().Abort = () => { };
         return game;
     }
 
-    /// <summary>Runs the entries in the order shown. One that changes the scene, quits or wipes the profile is let be, and
-    /// the rest run in a fresh launch.</summary>
-    private static void RunEveryEntry(Func<Journey> reach)
+    /// <summary>Runs the entries in the order shown, each once. An event's lists come and go as it starts and ends, so
+    /// each round takes the first entry not yet run from the lists as they are now. One that changes the scene, quits or
+    /// wipes the profile is let be, and the rest run in a fresh launch.</summary>
+    internal static void RunEveryEntry(Func<Journey> reach)
     {
         var game = reach();
+        var done = new HashSet<string>(StringComparer.Ordinal);
         try
         {
-            var (listIndex, itemIndex) = (0, 0);
             while (true)
             {
                 var scene = DiContext.Instance.Container!;
                 var lists = scene.ResolveAll<ICheatProvider>().SelectMany(provider => provider.Cheats).ToList();
                 Assert.NotEmpty(lists);
-                if (listIndex >= lists.Count)
+                var next = Entries(lists).FirstOrDefault(entry => !done.Contains(entry.Id));
+                if (next.Item is not { } item)
                     break;
 
-                var list = lists[listIndex];
-                var items = list.Cheats.SelectMany(Unfold).ToList();
-                if (itemIndex >= items.Count)
-                {
-                    (listIndex, itemIndex) = (listIndex + 1, 0);
-                    continue;
-                }
-
-                var item = items[itemIndex++];
-                var key = $"{list.Header}/{NameOf(item)}";
+                done.Add(next.Id);
+                var key = next.Key;
                 try
                 {
                     using (LogAnError.TryGetValue(key, out var error) ? game.Expecting(error) : null)
@@ -106,7 +100,7 @@ public sealed class CheatJourneys
                 }
                 catch (Exception exception)
                 {
-                    throw new Xunit.Sdk.XunitException($"The entry \"{key}\" (#{itemIndex - 1}) failed: {exception.Message}");
+                    throw new Xunit.Sdk.XunitException($"The entry \"{key}\" failed: {exception.Message}");
                 }
             }
         }
@@ -153,6 +147,21 @@ public sealed class CheatJourneys
             case CheatItem.Button button:
                 button.Execute(null);
                 break;
+        }
+    }
+
+    /// <summary>Each entry with the key that names it and an id that tells apart entries of one name in one list.</summary>
+    private static IEnumerable<(string Id, string Key, CheatItem Item)> Entries(IEnumerable<CheatList> lists)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var list in lists)
+        {
+            foreach (var item in list.Cheats.SelectMany(Unfold))
+            {
+                var key = $"{list.Header}/{NameOf(item)}";
+                var count = seen[key] = seen.GetValueOrDefault(key) + 1;
+                yield return ($"{key}#{count}", key, item);
+            }
         }
     }
 
