@@ -34,8 +34,11 @@ public sealed class ImageConverterJourneys : IDisposable
         game.Type("10");
         game.Click("Upload Image");
         game.Until(() => converter.SourceSprite is not null, "the picture to load");
+        // A second press while the picture is read changes nothing: every cell stays in one group.
+        game.Click("Convert");
         game.Click("Convert");
         game.Until(() => game.CanClick("Color Mapping"), "the conversion to end");
+        Assert.Equal(50, converter.Groups.Sum(static group => group.Positions.Count));
         Assert.Equal(3, converter.Groups.Count);
         game.Picture("leveleditor/image-converter");
 

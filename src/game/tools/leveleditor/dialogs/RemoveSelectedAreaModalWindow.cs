@@ -40,6 +40,8 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
         var status = Kit.Scroll(0);
         status.Node.Named("status").FixedSize(EditorStyles.ModalWidth, ResultHeight).GetOrAdd<LayoutElement>().FlexibleWidth = 1;
         Body.With(status.Node);
+        // The summary reads down the left edge, as the list of levels above it does.
+        status.Content.Require<VerticalLayoutGroup>().ChildAlignment = Anchor.UpperLeft;
         _statusLabel = status.Content.AddLabel("").AddToClassList("text-align-left");
         _statusLabel.Wrap = true;
         var (bar, title) = EditorControls.ProgressBar(Body);

@@ -39,8 +39,10 @@ internal sealed class ImageConverter(ImageUploader uploader, Container container
             return false;
 
         ReleasePictures();
-        _source = picture;
-        _sourceSprite = Sprite.FromTexture(picture, pivot: new Vector2(0.5f, 0.5f));
+        // Shown with hard pixel edges, as the board's cells will be.
+        _source = new Texture(picture.Width, picture.Height, picture.Pixels) { IsSmooth = false, HasMipMaps = false };
+        picture.Destroy();
+        _sourceSprite = Sprite.FromTexture(_source, pivot: new Vector2(0.5f, 0.5f));
         View.SetSprite(_sourceSprite);
         View.Show();
         FitImage();

@@ -23,6 +23,7 @@ internal sealed class ImageConverterWindow : WidgetWindow
     private readonly KitButton _applyButton;
     private ColorMappingWindow? _colorMappingWindow;
     private CancellationTokenSource? _conversion;
+    private bool _converting;
 
     public ImageConverterWindow(Node root) : base(root)
     {
@@ -85,23 +86,35 @@ internal sealed class ImageConverterWindow : WidgetWindow
 
     private void OnShowOriginalChanged(bool showOriginal) => ImageConverter.View.Toggle(showOriginal);
 
+    // One conversion at a time: a second one over the same groups would leave every cell in two of them.
     private async Task ConvertAsync()
     {
-        _cancelButton.Node.SetVisible(true);
-        _conversion = new CancellationTokenSource();
-        var token = _conversion.Token;
-        await ImageConverter.Parse(_width.Value, _height.Value, (progress, title) =>
-            EditorStyles.SetButtonText(_convertButton, $"{title}: {(int)(progress * 100)}%"), token);
-        if (token.IsCancellationRequested)
+        if (_converting)
             return;
 
-        _conversion?.Dispose();
-        _conversion = null;
-        EditorStyles.SetButtonText(_convertButton, "Convert");
-        _showOriginal.IsOn = false;
-        _cancelButton.Node.SetVisible(false);
-        _mappingButton.Node.SetVisible(true);
-        _applyButton.Node.SetVisible(true);
+        _converting = true;
+        try
+        {
+            _cancelButton.Node.SetVisible(true);
+            _conversion = new CancellationTokenSource();
+            var token = _conversion.Token;
+            await ImageConverter.Parse(_width.Value, _height.Value, (progress, title) =>
+                EditorStyles.SetButtonText(_convertButton, $"{title}: {(int)(progress * 100)}%"), token);
+            if (token.IsCancellationRequested)
+                return;
+
+            _conversion?.Dispose();
+            _conversion = null;
+            EditorStyles.SetButtonText(_convertButton, "Convert");
+            _showOriginal.IsOn = false;
+            _cancelButton.Node.SetVisible(false);
+            _mappingButton.Node.SetVisible(true);
+            _applyButton.Node.SetVisible(true);
+        }
+        finally
+        {
+            _converting = false;
+        }
     }
 
     private void OnApplyClicked()
