@@ -20,7 +20,8 @@ internal sealed class EventLevelPayment(
 
     public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
 
-    public bool HasPremiumToken => itemManager.HasUnlimited(itemConfig.PremiumToken) || itemManager.Has(PremiumTokenPack);
+    /// <summary>A token in hand, or tokens granted without limit for a while.</summary>
+    public bool HasPremiumToken => itemManager.HasConsumableOrUnlimited(PremiumTokenPack);
 
     public bool IsEventEnergy(IPack pack) => pack.Reference == energyManager.EventEnergy;
 

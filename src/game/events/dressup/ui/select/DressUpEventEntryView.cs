@@ -32,7 +32,7 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     internal Node? _wornMark;
 
     [Inject] private ItemConfig ItemConfig { get; set; } = null!;
-    [Inject] private ItemManager ItemManager { get; set; } = null!;
+    [Inject] private EventLevelPayment Payment { get; set; } = null!;
     [Inject] private EventEnergyConfig EventEnergyConfig { get; set; } = null!;
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
@@ -53,8 +53,6 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     public Action? OnClick { get; set; }
 
     public string CostState => _levelCostStateController.State ?? "";
-
-    public ConsumablePack PremiumTokenPack => new(ItemConfig.PremiumToken, 1);
 
     public async Task Initialize(CancellationToken cancellation)
     {
@@ -100,7 +98,7 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
         var free = Controller.Record.IsAcquired(config.Index) || status == EventLocationLevelStatus.NotCompleted;
         var coins = config.PlayCost.FirstOrDefault(pack => pack.Reference == ItemConfig.Hard)?.Amount ?? 0;
         var energy = config.PlayCost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
-        var token = config.Premium && ItemManager.HasConsumableOrUnlimited(PremiumTokenPack);
+        var token = config.Premium && Payment.HasPremiumToken;
         var ads = config.PlayAdCost;
         var inApp = config.PlayInAppCost;
         var bought = levelRecord?.Purchased == true;
