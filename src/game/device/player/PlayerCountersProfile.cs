@@ -7,5 +7,5 @@ namespace Game.Players;
 internal sealed class PlayerCountersProfile : ProfileRecord
 {
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Dictionary<string, int> Counters { get; } = [];
+    public Dictionary<string, int> Counters { get; private set; } = [];
 }

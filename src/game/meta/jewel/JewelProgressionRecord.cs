@@ -14,7 +14,7 @@ internal sealed class JewelProgressionRecord : ProfileRecord, IProfileParameterP
 
     /// <summary>The levels that have been started or completed, by index. Whoever changes it marks the profile as changed.</summary>
     [JsonProperty("Levels", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Dictionary<int, JewelLevelRecord> Levels { get; } = [];
+    public Dictionary<int, JewelLevelRecord> Levels { get; private set; } = [];
 
     /// <summary>Also the position of the current level in the list.</summary>
     public int CompletedLevelsCount

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Game.Tests;
 
@@ -75,6 +76,60 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(Persistence.PATH, ProfileLoader.SetAsidePrefix + "*"))));
         Assert.Contains(_log.Errors, error => error.Message.Contains($"{Profile.FILE_NAME} ({text.Length} bytes) can't be read: "));
         Assert.DoesNotContain(_log.Entries, entry => entry.ToString().Contains(text));
+    }
+
+    [Fact]
+    public void AGarbledListOrMapInARecordIsLoggedAndTheRecordStartsAfresh()
+    {
+        File.WriteAllText(FilePath, """
+            { "UserID": "old", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {
+              "PlayerCountersProfile": { "__type": "PlayerCountersProfile", "Counters": "garbage" },
+              "StorageProfile": { "__type": "StorageProfile", "Storage": { "kept": "1" } } } }
+            """);
+        Load();
+
+        Assert.Contains(_log.Entries, entry => entry.ToString().Contains("PlayerCountersProfile can't be read and starts afresh"));
+        Assert.True(Storage.GetBool("kept", defaultValue: false));
+        Assert.Single(Directory.GetFiles(Persistence.PATH, ProfileLoader.SetAsidePrefix + "*"));
+    }
+
+    // The reader passes over a value that it can't pour into a list or map without a setter, and such a record would
+    // read as new without a word; every saved list and map can therefore be set, so that a garbled one fails to read.
+    [Fact]
+    public void EverySavedListAndMapCanBeSet()
+    {
+        var resolver = JsonSerializer.Create(Json.SETTINGS).ContractResolver;
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(ProgramTypes.DerivedFrom(typeof(ProfileRecord)));
+        var unsettable = new List<string>();
+        while (pending.TryPop(out var type))
+        {
+            // A type with a converter of its own (a reference saved by its name, say) is read by that converter.
+            var contract = resolver.ResolveContract(type);
+            if (!seen.Add(type) || type.IsInterface || type.IsAbstract || contract.Converter is not null)
+                continue;
+
+            switch (contract)
+            {
+                case JsonObjectContract members:
+                    foreach (var property in members.Properties.Where(property => property is { Ignored: false, Readable: true, Converter: null }))
+                    {
+                        pending.Push(property.PropertyType!);
+                        if (!property.Writable && resolver.ResolveContract(property.PropertyType!) is JsonArrayContract or JsonDictionaryContract)
+                            unsettable.Add($"{type.Name}.{property.PropertyName}");
+                    }
+
+                    break;
+                case JsonArrayContract { CollectionItemType: { } item }:
+                    pending.Push(item);
+                    break;
+                case JsonDictionaryContract { DictionaryValueType: { } value }:
+                    pending.Push(value);
+                    break;
+            }
+        }
+
+        Assert.Empty(unsettable);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed class DailyPictureChainRecord(DailyPictureChainReference referen
     [JsonProperty] public DailyChainStatus Status { get; set => Set(ref field, value); } = status;
 
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public List<DailyLevelRecord> Levels { get; } = [];
+    public List<DailyLevelRecord> Levels { get; private set; } = [];
 
     public bool Completed
     {

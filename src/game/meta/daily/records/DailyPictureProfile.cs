@@ -17,7 +17,7 @@ internal sealed class DailyPictureProfile : ProfileRecord
     [JsonProperty] public bool HasNew { get; set => Set(ref field, value); }
 
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public List<DailyPictureChainRecord> Chains { get; } = [];
+    public List<DailyPictureChainRecord> Chains { get; private set; } = [];
 
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public DailyPictureVisualData Visual { get; private set; } = new();

@@ -9,7 +9,7 @@ internal sealed class DailyPictureVisualData : ProfileRecord
     public const int NoLevel = -1;
 
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public List<DailyLevelVisualData> Levels { get; } = [];
+    public List<DailyLevelVisualData> Levels { get; private set; } = [];
 
     /// <summary>The day, from 1, of the level last started in this run; 0 for a replay.</summary>
     public int LastLevelIndex { get; set; } = NoLevel;

@@ -30,7 +30,7 @@ internal sealed class PaymentProfile : ProfileRecord, IProfileParameterProvider
 
     /// <summary>The sessions that have yet to be discharged, oldest first.</summary>
     [JsonProperty("DischargedPaylogs", DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public List<InappsState> DischargedPaylogs { get; } = [];
+    public List<InappsState> DischargedPaylogs { get; private set; } = [];
 
     public IEnumerable<KeyValuePair<string, object?>> Parameters =>
     [
