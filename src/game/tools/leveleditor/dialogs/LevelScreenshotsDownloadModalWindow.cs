@@ -1,9 +1,9 @@
 using System.Globalization;
 using Core.UISolution;
-using Game.CoreKernel.EditorState;
+using Game.LevelEditor;
 using Game.CoreKernel.Gemlace.LevelEditor.Screenshots;
 
-namespace Game.LevelEditor;
+namespace Game.CoreKernel.EditorState.UI.ModalWindows;
 
 /// <summary>
 /// Draws the chosen levels before and after into one archive as soon as it opens, with progress and a way to cancel,
@@ -51,7 +51,7 @@ internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
     {
         _isRunning = false;
         (_messageLabel.Text, _detailsLabel.Text) = ("", "");
-        _progress.Refresh(0, "");
+        RefreshProgress(0, "");
         EditorStyles.SetButtonText(_cancelButton, "Cancel");
     }
 
@@ -79,20 +79,20 @@ internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
     {
         _isRunning = true;
         _cancellation = new CancellationTokenSource();
-        _progress.Refresh(0, "Preparing screenshots...");
+        RefreshProgress(0, "Preparing screenshots...");
         try
         {
-            ShowResult(await _downloader.Download(_data!, _progress.Refresh, _cancellation.Token));
+            ShowResult(await _downloader.Download(_data!, RefreshProgress, _cancellation.Token));
         }
         catch (OperationCanceledException)
         {
-            _progress.Refresh(_progress.Value, "Download canceled");
+            RefreshProgress(_progress.Value, "Download canceled");
             _detailsLabel.Text = "";
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
-            _progress.Refresh(_progress.Value, "Download failed");
+            RefreshProgress(_progress.Value, "Download failed");
             _detailsLabel.Text = exception.Message;
         }
         finally
@@ -103,9 +103,12 @@ internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
         }
     }
 
+    // Also what the run reports its progress to.
+    private void RefreshProgress(float progress, string message) => _progress.Refresh(progress, message);
+
     private void ShowResult(LevelScreenshotsDownloadResult result)
     {
-        _progress.Refresh(1, result.FilesCount > 0 ? "Download ready" : "No screenshots generated");
+        RefreshProgress(1, result.FilesCount > 0 ? "Download ready" : "No screenshots generated");
         var lines = new List<string>
         {
             string.Format(CultureInfo.InvariantCulture, "Levels: {0}/{1}", result.LevelsProcessed, result.LevelsCount),

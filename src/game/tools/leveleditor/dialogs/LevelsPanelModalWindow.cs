@@ -1,5 +1,6 @@
 using System.Globalization;
 using Core.UISolution;
+using Game.CoreKernel.EditorState.UI.ModalWindows;
 using Icons = Core.UISolution.Icons;
 
 namespace Game.LevelEditor;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Core.UISolution;
-using Game.CoreKernel.EditorState;
+using Game.LevelEditor;
 
-namespace Game.LevelEditor;
+namespace Game.CoreKernel.EditorState.UI.ModalWindows;
 
 /// <summary>
 /// Lists a group's levels and, on "Remove Area", takes the selected-area mechanic out of each and saves the levels it
@@ -70,7 +70,7 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
             child.Destroy();
         }
 
-        _progress.Refresh(0, "");
+        RefreshProgress(0, "");
         EditorStyles.SetButtonText(_removeButton, "Remove Area");
         if (_data is null)
         {
@@ -109,19 +109,19 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
         _isRunning = true;
         _removeButton.Interactable = false;
         _cancellationTokenSource = new CancellationTokenSource();
-        _progress.Refresh(0, "Preparing levels...");
+        RefreshProgress(0, "Preparing levels...");
         try
         {
-            ShowResult(await _remover.Remove(_data, _progress.Refresh, _cancellationTokenSource.Token));
+            ShowResult(await _remover.Remove(_data, RefreshProgress, _cancellationTokenSource.Token));
         }
         catch (OperationCanceledException)
         {
-            _progress.Refresh(_progress.Value, "Removal canceled");
+            RefreshProgress(_progress.Value, "Removal canceled");
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
-            _progress.Refresh(_progress.Value, "Removal failed");
+            RefreshProgress(_progress.Value, "Removal failed");
             _statusLabel.Text = exception.Message;
         }
         finally
@@ -131,6 +131,9 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
             _removeButton.Interactable = _data?.Levels.Count > 0;
         }
     }
+
+    // Also what the run reports its progress to.
+    private void RefreshProgress(float progress, string message) => _progress.Refresh(progress, message);
 
     private void ShowResult(SelectedAreaMechanicRemovalResult result)
     {
@@ -143,6 +146,6 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
         };
         if (result.HasErrors)
             lines.AddRange([string.Format(CultureInfo.InvariantCulture, "Skipped with errors: {0}", result.Errors.Count), .. result.Errors]);
-        _progress.Refresh(result.IsCanceled ? _progress.Value : 1, string.Join('\n', lines));
+        RefreshProgress(result.IsCanceled ? _progress.Value : 1, string.Join('\n', lines));
     }
 }

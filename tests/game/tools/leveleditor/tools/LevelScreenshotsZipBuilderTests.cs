@@ -37,6 +37,18 @@ public sealed class LevelScreenshotsZipBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ANameTooLongForItsFieldIsRefusedAndLeavesTheArchiveReadable()
+    {
+        using var zip = new LevelScreenshotsZipBuilder();
+        zip.AddFile("kept.png", [7]);
+
+        Assert.Throws<ArgumentException>(() => zip.AddFile(new string('é', 40_000), [1, 2, 3]));
+
+        using var archive = new ZipArchive(new MemoryStream(zip.ToArray()));
+        Assert.Equal("kept.png", Assert.Single(archive.Entries).FullName);
+    }
+
+    [Fact]
     public void AStandardReaderListsAndChecksEveryFile()
     {
         var picture = Enumerable.Range(0, 5000).Select(static i => (byte)(i * 7)).ToArray();

@@ -8,26 +8,27 @@ internal sealed class ImageUploader
     public const string EXTENSIONS = ".jpg, .jpeg, .png";
 
     private readonly IFilePicker _picker = PlatformServices.Get<IFilePicker>();
-    private bool _isPending;
+    private CompletionSource<string>? _pending;
 
     /// <summary>The chosen picture, or none when nothing was chosen or it could not be read.</summary>
     public async Task<Texture?> LoadImage(CancellationToken cancellation)
     {
-        if (_isPending)
+        if (_pending is not null)
         {
             Log.Error("LoadImageAsync called more than once");
             return null;
         }
 
+        var pending = _pending = new CompletionSource<string>();
         string path;
-        _isPending = true;
         try
         {
-            path = await _picker.PickFile("Upload Image", FilterOf(EXTENSIONS)).WaitAsync(cancellation);
+            RequestFile().Forget();
+            path = await pending.NewWaiter().WaitAsync(cancellation);
         }
         finally
         {
-            _isPending = false;
+            _pending = null;
         }
 
         if (string.IsNullOrEmpty(path))
@@ -43,6 +44,25 @@ internal sealed class ImageUploader
             Log.Exception(exception);
             return null;
         }
+    }
+
+    /// <summary>The file dialog's answer: the chosen file's path, or an empty text when nothing was chosen.</summary>
+    public void FileRequestCallback(string path) => _pending?.TrySetResult(path ?? "");
+
+    // A dialog that fails counts as one closed without a choice.
+    private async Task RequestFile()
+    {
+        var path = "";
+        try
+        {
+            path = await _picker.PickFile("Upload Image", FilterOf(EXTENSIONS));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        FileRequestCallback(path);
     }
 
     private static string FilterOf(string extensions) =>

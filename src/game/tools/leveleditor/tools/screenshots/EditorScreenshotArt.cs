@@ -16,7 +16,17 @@ internal sealed class EditorScreenshotArt(LevelEditorSettings settings, Containe
             return null;
 
         var node = instantiator.InjectTree(Assets.Get<Template>(template).Instantiate());
-        node.Require<EditorMechanicView>().Setup(mechanic, CellSize, boardConfig);
+        try
+        {
+            node.Require<EditorMechanicView>().Setup(mechanic, CellSize, boardConfig);
+        }
+        catch
+        {
+            // Not yet under the picture's scene, so nobody else would take it down.
+            node.Destroy();
+            throw;
+        }
+
         return node;
     }
 }

@@ -40,7 +40,7 @@ internal sealed class LevelScreenshotCameraRenderer
         Sprite? frameSprite = null;
         try
         {
-            root = Scene.Add(new Node("Level Screenshot Root"));
+            root = CreateHiddenObject("Level Screenshot Root", null);
             (frameTexture, frameSprite) = CreateBorderSprite();
             CreateBorder(root, frameSprite, bounds);
             CreateSprites(root, boardConfig, art, getBlockType, bounds);
@@ -131,13 +131,23 @@ internal sealed class LevelScreenshotCameraRenderer
         }
     }
 
+    // The scene's root goes into the world, far from everything the player sees; every other object goes under it.
+    private static Node CreateHiddenObject(string name, Node? parent)
+    {
+        if (parent is null)
+            return Scene.Add(new Node(name));
+
+        var node = new Node(name);
+        node.SetParent(parent);
+        return node;
+    }
+
     private static Node? CreateSprite(Node root, string name, Sprite? sprite, Vector3 position, int order)
     {
         if (sprite is null)
             return null;
 
-        var node = new Node(name);
-        node.SetParent(root);
+        var node = CreateHiddenObject(name, root);
         node.LocalPosition = new Vector2(position.X, position.Y);
         var renderer = node.Add<SpriteRenderer>();
         renderer.Sprite = sprite;
@@ -157,11 +167,19 @@ internal sealed class LevelScreenshotCameraRenderer
             var group = groups[cell.Position];
             var (x, y) = (cell.X - bounds.MinX, cell.Y - bounds.MinY);
             if (groups.TryGetValue(cell.Position + Vector2Int.Right, out var right) && right != group)
-                CreateRect(root, "Segment Border Vertical", sprite, new Vector2(x + 1 + Offset, y + 0.5f + Offset), new Vector2(0.5f, 1.5f), BorderOrder);
+                CreateVerticalSegmentBorder(root, sprite, x, y);
             if (groups.TryGetValue(cell.Position + Vector2Int.Up, out var up) && up != group)
-                CreateRect(root, "Segment Border Horizontal", sprite, new Vector2(x + 0.5f + Offset, y + 1 + Offset), new Vector2(1.5f, 0.5f), BorderOrder);
+                CreateHorizontalSegmentBorder(root, sprite, x, y);
         }
     }
+
+    // On the right edge of the cell at (x, y), counted from the frame's first cell; a little longer, to close the corners.
+    private static void CreateVerticalSegmentBorder(Node root, Sprite sprite, int x, int y) =>
+        CreateRect(root, "Segment Border Vertical", sprite, new Vector2(x + 1 + Offset, y + 0.5f + Offset), new Vector2(0.5f, 1.5f), BorderOrder);
+
+    // On the top edge of the cell at (x, y).
+    private static void CreateHorizontalSegmentBorder(Node root, Sprite sprite, int x, int y) =>
+        CreateRect(root, "Segment Border Horizontal", sprite, new Vector2(x + 0.5f + Offset, y + 1 + Offset), new Vector2(1.5f, 0.5f), BorderOrder);
 
     private static void CreateMechanics(Node root, BoardConfig boardConfig, IScreenshotArt art, LayoutBounds bounds)
     {

@@ -14,6 +14,9 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
     private const ushort Version = 20;
     private const ushort Utf8Names = 0x0800;
     private const ushort Stored = 0;
+    private const int LocalHeaderSize = 30;
+    private const int CentralHeaderSize = 46;
+    private const int EndRecordSize = 22;
 
     private static readonly uint[] CrcTable = BuildCrcTable();
 
@@ -21,6 +24,7 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
     private readonly BinaryWriter _writer;
     private readonly List<Entry> _entries = [];
     private bool _finished;
+    private long _directorySize;
 
     public LevelScreenshotsZipBuilder() => _writer = new BinaryWriter(_stream, Encoding.UTF8, leaveOpen: true);
 
@@ -31,8 +35,12 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
 
         data ??= [];
         var normalized = NormalizePath(name);
+        var nameBytes = Encoding.UTF8.GetBytes(normalized);
+        if (nameBytes.Length > ushort.MaxValue)
+            throw new ArgumentException("Zip entry name is longer than 65535 bytes.", nameof(name));
+        CheckFits(nameBytes.Length, data.Length);
         var now = TimeMachine.Now(timelapse: false);
-        var entry = new Entry(normalized, Encoding.UTF8.GetBytes(normalized), ComputeCrc(data), (uint)data.Length, (uint)_stream.Position, ToDosTime(now), ToDosDate(now));
+        var entry = new Entry(normalized, nameBytes, ComputeCrc(data), (uint)data.Length, (uint)_stream.Position, ToDosTime(now), ToDosDate(now));
 
         _writer.Write(LocalHeaderSignature);
         _writer.Write(Version);
@@ -48,6 +56,7 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
         _writer.Write(entry.NameBytes);
         _writer.Write(data);
         _entries.Add(entry);
+        _directorySize += CentralHeaderSize + nameBytes.Length;
     }
 
     /// <summary>The whole archive; the first call closes it to further files.</summary>
@@ -76,6 +85,20 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
     public static ushort ToDosTime(DateTime time) => (ushort)((time.Hour << 11) + (time.Minute << 5) + time.Second / 2);
 
     public static ushort ToDosDate(DateTime date) => (ushort)(((date.Year - 1980) << 9) + (date.Month << 5) + date.Day);
+
+    // The format's fields have fixed widths and there is no wider form here: a file that would overflow one is refused
+    // before anything is written, rather than leaving an archive that no tool can read.
+    private void CheckFits(int nameLength, int dataLength)
+    {
+        if (_entries.Count >= ushort.MaxValue)
+            throw new InvalidOperationException("Zip archive cannot hold more than 65535 files.");
+
+        // This file's two headers and names, and the end record, must all lie below 4 GiB.
+        var end = _stream.Position + LocalHeaderSize + nameLength + dataLength
+            + _directorySize + CentralHeaderSize + nameLength + EndRecordSize;
+        if (end > uint.MaxValue)
+            throw new InvalidOperationException("Zip archive would reach 4 GiB.");
+    }
 
     private static string NormalizePath(string name) => name.Replace('\\', '/').TrimStart('/');
 
