@@ -56,12 +56,13 @@ internal sealed class Grants
         [EventHandler(TransactionEvent.COMPLETE)]
         private void OnTransaction(Transaction transaction)
         {
-            var gains = transaction.Packs.OfType<AmountPack>().Where(pack => pack.Amount > 0).ToList();
+            // Spends come as negative amounts; items that are owned or lent come as packs without one.
+            var gains = transaction.Packs.Where(pack => !pack.Empty && pack is not AmountPack { Amount: <= 0 }).ToList();
             if (gains.Count == 0 || transaction.Type == TransactionType.Void)
                 return;
 
             grants._all.Add(new Grant(transaction.Source, transaction.Payload, transaction.Type,
-                string.Join(", ", gains.Select(pack => $"{pack.Reference} +{pack.Amount}"))));
+                string.Join(", ", gains)));
         }
     }
 }

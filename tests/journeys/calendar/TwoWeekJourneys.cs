@@ -2,6 +2,8 @@ using Core.UI;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Faults;
 using Gemlace.Server;
+using Game.Leagues;
+using Game.Tournaments;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.Calendar;
@@ -22,6 +24,9 @@ public sealed class TwoWeekJourneys
         using var game = Journey.Launch(grants.Watch(Player.AtLevel(50).WithEvents()));
         var scheduled = new HashSet<string>(StringComparer.Ordinal);
         var ran = new Dictionary<string, IContentModel>(StringComparer.Ordinal);
+        var seasons = new Dictionary<string, List<(string Source, string Payload)>>(StringComparer.Ordinal);
+        // Seasons that took points, with the moment their result is due.
+        var scored = new Dictionary<string, long>(StringComparer.Ordinal);
 
         // A run may start and end between two looks, as a news message read at once does, so every frame looks.
         game.FrameEnded += () =>
@@ -31,6 +36,13 @@ public sealed class TwoWeekJourneys
 
             Running(game).ForEach(model => ran.TryAdd(model.ID, model));
             grants.LookAtTheOwed(game);
+            if (game.Get<LeaguesManager>().Leagues is { } season)
+            {
+                if (season.Data.Outcome is { } outcome)
+                    seasons.TryAdd(season.ID, Owed(season, outcome));
+                else if (season.PlayerActualScore > 0 && season.GetTimestamp(TournamentStatus.Result) is > 0 and var due)
+                    scored[season.ID] = due;
+            }
         };
 
         for (var day = 0; day < Days; day++)
@@ -72,6 +84,34 @@ public sealed class TwoWeekJourneys
         var owedUnpaid = grants.OwedBySource().Where(entry => paid.GetValueOrDefault(entry.Key) < entry.Value)
             .Select(entry => $"{entry.Key}: owed {entry.Value}, paid {paid.GetValueOrDefault(entry.Key)}").ToList();
         Assert.True(owedUnpaid.Count == 0, $"Paid less than owed: {string.Join(", ", owedUnpaid)}.");
+
+        // A league season that ended with points owes its place's gift and, on reaching a new league, that league's,
+        // each under the payload saved with its result.
+        Assert.True(seasons.Count > 0, "No league season ended with a result in two weeks.");
+        var unsettled = scored.Where(entry => entry.Value < now2 && !seasons.ContainsKey(entry.Key)).Select(entry => entry.Key).ToList();
+        Assert.True(unsettled.Count == 0, $"Seasons played, ended and never settled: {string.Join(", ", unsettled)}.");
+        foreach (var (id, owed) in seasons)
+        {
+            foreach (var (source, payload) in owed)
+            {
+                var count = grants.All.Count(grant => grant.Source == source && grant.Payload == payload);
+                Assert.True(count == 1, $"{id} owes {source} once and paid it {count} times.");
+            }
+        }
+
+        // Every reward that an event reported to analytics was credited, once, under the payload it reported.
+        game.Until(() => game.Server.Get<TelmarkCollector>().Lines.Count > 0, "the analytics to arrive");
+        game.Minimise(TimeSpan.FromMinutes(1));
+        game.Wait(5);
+        var reported = game.Server.Get<TelmarkCollector>().Lines
+            .Where(line => line.Event is { } name && name.Contains("reward", StringComparison.Ordinal) && !string.IsNullOrEmpty(line["payload"]))
+            .ToList();
+        Assert.True(reported.Count > 0, "No event reported a reward to analytics in two weeks.");
+        var misreported = reported.Select(line => (line.Event, Payload: line["payload"]!, Count: grants.All.Count(grant => grant.Payload == line["payload"])))
+            .Where(entry => entry.Count != 1).Select(entry => $"{entry.Event} credited {entry.Count} times").ToList();
+        Assert.True(misreported.Count == 0, $"Rewards reported and not credited once: {string.Join(", ", misreported)}.");
+        TestContext.Current.SendDiagnosticMessage($"reported: {string.Join(", ", reported.GroupBy(line => line.Event).Select(group => $"{group.Key} {group.Count()}"))}");
+        TestContext.Current.SendDiagnosticMessage($"seasons: {string.Join(", ", seasons.Select(entry => $"{entry.Key} owes {entry.Value.Count}"))}");
         TestContext.Current.SendDiagnosticMessage(string.Join(", ", paid.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}")));
     }
 
@@ -119,6 +159,19 @@ public sealed class TwoWeekJourneys
 
     private static bool IsWindowOpen(Journey game) => game.Find<Component>(component => component is IWindow) is not null;
 
+
+    private static List<(string Source, string Payload)> Owed(LeaguesModel season, LeaguesOutcome outcome)
+    {
+        if (outcome.Score == 0)
+            return [];
+
+        var owed = new List<(string, string)>();
+        if (outcome.Place > 0 && season.GetReward(season.Board, outcome.Place)?.Reward is not null)
+            owed.Add((LeaguesModel.SourcePlace, outcome.PlacePayload));
+        if (outcome.ReachesNewLeague && outcome.PreviousLeague < season.Leagues.Count)
+            owed.Add((LeaguesModel.SourcePromo, outcome.PromoPayload));
+        return owed;
+    }
 
     private static List<IContentModel> Running(Journey game) =>
         [.. game.Get<LCManager>().GetModels<IContentModel>(), .. game.Get<ECManager>().GetModels<IContentModel>()];
