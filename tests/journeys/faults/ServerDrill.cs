@@ -13,10 +13,7 @@ public sealed class ServerDrill
 {
     public static TheoryData<string> Kinds => ["down", "slow", "error", "garbage"];
 
-    // The services of the live side: the boards, the e-mail office and the level toolkit.
-    private static readonly string[] LiveServices = ["/leaderboard", "/postoffice", LevelService.BasePath];
-
-    private static Fault FaultOf(string kind) => kind switch
+    internal static Fault FaultOf(string kind) => kind switch
     {
         "down" => Fault.Down,
         "slow" => new Fault.Slow(TimeSpan.FromSeconds(1.5)),
@@ -24,51 +21,14 @@ public sealed class ServerDrill
         _ => Fault.Garbage,
     };
 
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void WhileTheLiveServicesFailTheLeagueIsPlayedOnItsBoardCatchesUpAndALateSeasonEndPaysOnce(string kind)
+    [Fact]
+    public void ASeasonEndWhoseAnswersComeLatePaysOnce()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
         game.UntilGalleryIsReady();
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var season = game.Champion();
+        game.Champion();
         var coins = game.Coins();
-
-        using (game.Expecting(""))
-        {
-            foreach (var service in LiveServices)
-                game.Server.Faults.Set(FaultOf(kind), service);
-            game.Relaunch();
-            for (var round = 0; round < Drill.Rounds(2, 12); round++)
-                Drill.WinALevelPastEvents(game);
-
-            // A board that was never read since the start has the tab say it is updating and open nothing; a slow one
-            // opens once its answer comes.
-            Drill.CloseWhatOpensByItself(game);
-            game.Click(LeaguesSteps.Tab);
-            if (kind == "slow")
-            {
-                game.Sees<LeaguesScreen>();
-                game.Back();
-                game.SeesNo<LeaguesScreen>();
-            }
-            else
-            {
-                game.SeesText(LeaguesSwitchButton.HintUpdating);
-                if (kind == "down")
-                    game.Picture("faults/leagues-server-down");
-                game.SeesNo<LeaguesScreen>();
-            }
-            game.Server.Faults.Clear();
-            game.Wait(1);
-        }
-
-        // The board reads back what was won while nobody answered.
-        season = game.Joined();
-        var won = season.PlayerActualScore;
-        Assert.True(won > 5000, $"{won} points after the wins");
-        game.Until(() => season.Leaderboard?.GetPlayerScore(LiveBoard.BOARD) == won, "the board to catch up with the wins");
-        var wonCoins = game.Coins() - coins;
 
         // The season ends while every answer comes late; the player taps on, and a second start pays nothing more.
         using (game.Expecting(""))
@@ -90,7 +50,7 @@ public sealed class ServerDrill
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.Wait(5);
-        Assert.Equal(coins + wonCoins + 300 + 100, game.Coins());
+        Assert.Equal(coins + 300 + 100, game.Coins());
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("tournament_league_complete"));
         Assert.Equal(2, game.Get<IProfileManager>().Get<LeaguesProfile>().CurrentLeague);
     }
