@@ -174,7 +174,6 @@ internal sealed partial class RectangularSliceSolver
         return freeIndex >= 0;
     }
 
-
     private static List<RectangleCandidate> CreateRowRectangles(IReadOnlyList<SegmentPlacementRequest> row, Vector2Int origin, int height)
     {
         var rectangles = new List<RectangleCandidate>(row.Count);

@@ -87,8 +87,6 @@ internal static partial class SegmentsSlicer
             return (int)Math.Min(99, Math.Max((long)_bestArea * 100 / _targetArea, timeShare));
         }
 
-
-
         // Each row as one block, the rows stacked, each leaving room for the least height of those still to come.
         private async Task BuildShelfInitialSolution()
         {
@@ -263,7 +261,7 @@ internal static partial class SegmentsSlicer
             _grid.Remove(candidate);
             _currentRectangles.Add(candidate);
             _currentArea += candidate.Area;
-            _createdPositions.UnionWith(CreateRectanglePositions(candidate));
+            AddCreatedPositions(candidate);
         }
 
         private void Remove(RectangleCandidate candidate)
@@ -271,8 +269,13 @@ internal static partial class SegmentsSlicer
             _grid.Restore(candidate);
             _currentRectangles.RemoveAt(_currentRectangles.Count - 1);
             _currentArea -= candidate.Area;
-            _createdPositions.ExceptWith(CreateRectanglePositions(candidate));
+            RemoveCreatedPositions(candidate);
         }
+
+        private void AddCreatedPositions(RectangleCandidate candidate) => _createdPositions.UnionWith(CreateRectanglePositions(candidate));
+
+        // Cells of existing segments never lie in a placed rectangle, so they stay.
+        private void RemoveCreatedPositions(RectangleCandidate candidate) => _createdPositions.ExceptWith(CreateRectanglePositions(candidate));
 
         private void RestoreGreedyState()
         {
