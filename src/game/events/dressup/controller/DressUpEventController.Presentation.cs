@@ -9,13 +9,11 @@ namespace Game.DressUp;
 // How the event shows itself: its hub item, its start pop-up, its finish window and its main and select windows.
 internal sealed partial class DressUpEventController
 {
-    private const double TriggerDelay = 0.5;
-
-    private bool _startPopupShowRequested;
-    private bool _startPopupRetryRequested;
     private bool _finishWindowDisplayRequested;
 
     [Inject] private EventLocationsManager Locations { get; set; } = null!;
+
+    private StartPopupSchedule StartPopups => field ??= new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config);
 
     public bool CanBeListed
     {
@@ -71,13 +69,9 @@ internal sealed partial class DressUpEventController
             return;
 
         if (CanShowStartWindow())
-        {
             ShowStartWindow(null);
-            return;
-        }
-
-        foreach (var trigger in config.StartPopupTriggers)
-            TriggerManager.Bind(trigger.Trigger, config, () => ShowStartWindowByTrigger(trigger).Forget());
+        else
+            StartPopups.Bind(() => record.StartPopupShown, CanShowStartWindow, () => ShowStartWindow(null));
     }
 
     /// <summary>The screen is free for the pop-up now, and the pop-up's own conditions hold.</summary>
@@ -96,26 +90,20 @@ internal sealed partial class DressUpEventController
     /// <summary>Shows the start window at once with an offer, else queues it; gives the window only when it showed at once.</summary>
     public IUILifecycle? ShowStartWindow(PaidDressUpEventOfferModel? offerModel)
     {
-        if (record.StartPopupShown || _startPopupShowRequested || config.Start is null)
+        if (record.StartPopupShown || StartPopups.IsRequested || config.Start is null)
             return null;
 
         var model = new DressUpEventStartWindowModel(this, config.Start.LoadKey, offerModel);
         if (offerModel is not null)
-        {
-            var lifecycle = WindowManager.ShowImmediate(model);
-            ObserveStartPopup(lifecycle).Forget();
-            return lifecycle;
-        }
+            return StartPopups.ShowNow(WindowManager, model, MarkStartPopupShown);
 
-        _startPopupShowRequested = true;
-        ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventStart, new DressUpEventStartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
+        StartPopups.Enqueue(ActionQueue, DressUpEventActionPriorities.DressUpEventStart, new DressUpEventStartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
         return null;
     }
 
     public void MarkStartPopupShown()
     {
-        _startPopupShowRequested = false;
-        _startPopupRetryRequested = false;
+        StartPopups.Shown();
         if (record.StartPopupShown)
             return;
 
@@ -123,20 +111,17 @@ internal sealed partial class DressUpEventController
         OnStartPopupShown();
     }
 
-    public void RequestStartPopupRetry()
-    {
-        _startPopupShowRequested = false;
-        _startPopupRetryRequested = record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && !IsExpired;
-    }
+    public void RequestStartPopupRetry() =>
+        StartPopups.Skipped(record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && !IsExpired);
 
     /// <summary>Tries again, at a return to the gallery, a pop-up that the queue skipped.</summary>
     public void RetryStartPopup()
     {
-        if (_startPopupRetryRequested && record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && CanShowStartWindow())
+        if (StartPopups.IsRetryRequested && record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && CanShowStartWindow())
             ShowStartWindow(null);
     }
 
-    public void ResetStartPopupShowRequest() => _startPopupShowRequested = false;
+    public void ResetStartPopupShowRequest() => StartPopups.ResetRequest();
 
     /// <summary>Shows the finish window once, in the gallery; the campaign is held while it waits.</summary>
     public async Task TryShowFinishWindow(bool autoOpen)
@@ -200,28 +185,5 @@ internal sealed partial class DressUpEventController
         record.StartPopupShown = true;
     }
 
-    private async Task ShowStartWindowByTrigger(TriggerData trigger)
-    {
-        if (record.StartPopupShown)
-            return;
-
-        await Wait.Seconds(TriggerDelay);
-        if (!RequirementChecker.Check(trigger.Requirements) || !CanShowStartWindow())
-            return;
-
-        UnbindStartPopupTriggers();
-        ShowStartWindow(null);
-    }
-
-    private async Task ObserveStartPopup(IUILifecycle lifecycle)
-    {
-        await lifecycle.ShowCompletion;
-        MarkStartPopupShown();
-    }
-
-    private void UnbindStartPopupTriggers()
-    {
-        foreach (var trigger in config.StartPopupTriggers)
-            TriggerManager.Unbind(trigger.Trigger, config);
-    }
+    private void UnbindStartPopupTriggers() => StartPopups.Unbind();
 }

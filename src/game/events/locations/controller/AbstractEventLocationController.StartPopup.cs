@@ -6,10 +6,7 @@ namespace Game.EventLocations;
 // The start popup of a free location: shown once, when the screen is free or one of its triggers fires.
 internal abstract partial class AbstractEventLocationController
 {
-    private const double TriggerDelay = 0.5;
-
-    private bool _startPopupShowRequested;
-    private bool _startPopupRetryRequested;
+    private StartPopupSchedule StartPopups => field ??= new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config);
 
     /// <summary>The screen is free for the popup now, and the popup's own conditions hold.</summary>
     public bool CanShowStartPopup()
@@ -31,35 +28,29 @@ internal abstract partial class AbstractEventLocationController
     /// <summary>Shows the popup at once with an offer, else queues it. Returns the popup only when it showed at once.</summary>
     public IUILifecycle? ShowStartPopup(PaidLocationOfferModel? offerModel)
     {
-        if (record.StartPopupShown || _startPopupShowRequested || config.StartPopup is null)
+        if (record.StartPopupShown || StartPopups.IsRequested || config.StartPopup is null)
             return null;
 
         var model = new EventLocationStartPopupModel(this, config.StartPopup.LoadKey, offerModel);
         if (offerModel is not null)
-        {
-            var lifecycle = WindowManager.ShowImmediate(model);
-            ObserveStartPopup(lifecycle).Forget();
-            return lifecycle;
-        }
+            return StartPopups.ShowNow(WindowManager, model, MarkStartPopupShown);
 
-        _startPopupShowRequested = true;
-        ActionQueue.Enqueue(EventLocationActionPriorities.EventLocationStart, new StartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
+        StartPopups.Enqueue(ActionQueue, EventLocationActionPriorities.EventLocationStart, new StartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
         return null;
     }
 
     /// <summary>Tries again a popup that the queue skipped, at each return to the gallery.</summary>
     public void RetryStartPopup()
     {
-        if (_startPopupRetryRequested && !record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid && CanShowStartPopup())
+        if (StartPopups.IsRetryRequested && !record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid && CanShowStartPopup())
             ShowStartPopup(null);
     }
 
-    public void ResetStartPopupShowRequest() => _startPopupShowRequested = false;
+    public void ResetStartPopupShowRequest() => StartPopups.ResetRequest();
 
     public void MarkStartPopupShown()
     {
-        _startPopupShowRequested = false;
-        _startPopupRetryRequested = false;
+        StartPopups.Shown();
         if (record.StartPopupShown)
             return;
 
@@ -67,11 +58,8 @@ internal abstract partial class AbstractEventLocationController
         OnStartPopupShown();
     }
 
-    public void RequestStartPopupRetry()
-    {
-        _startPopupShowRequested = false;
-        _startPopupRetryRequested = !record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid && !IsExpired;
-    }
+    public void RequestStartPopupRetry() =>
+        StartPopups.Skipped(!record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid && !IsExpired);
 
     private void TryShowStartPopup()
     {
@@ -79,37 +67,10 @@ internal abstract partial class AbstractEventLocationController
             return;
 
         if (CanShowStartPopup())
-        {
             ShowStartPopup(null);
-            return;
-        }
-
-        foreach (var trigger in config.StartPopupTriggers)
-            TriggerManager.Bind(trigger.Trigger, config, () => ShowStartPopupFiredAsync(trigger).Forget());
+        else
+            StartPopups.Bind(() => record.StartPopupShown, CanShowStartPopup, () => ShowStartPopup(null));
     }
 
-    private async Task ShowStartPopupFiredAsync(TriggerData trigger)
-    {
-        if (record.StartPopupShown)
-            return;
-
-        await Wait.Seconds(TriggerDelay);
-        if (!RequirementChecker.Check(trigger.Requirements) || !CanShowStartPopup())
-            return;
-
-        UnbindStartPopupTriggers();
-        ShowStartPopup(null);
-    }
-
-    private async Task ObserveStartPopup(IUILifecycle lifecycle)
-    {
-        await lifecycle.ShowCompletion;
-        MarkStartPopupShown();
-    }
-
-    private void UnbindStartPopupTriggers()
-    {
-        foreach (var trigger in config.StartPopupTriggers)
-            TriggerManager.Unbind(trigger.Trigger, config);
-    }
+    private void UnbindStartPopupTriggers() => StartPopups.Unbind();
 }
