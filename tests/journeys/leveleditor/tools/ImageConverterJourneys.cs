@@ -53,6 +53,8 @@ public sealed class ImageConverterJourneys : IDisposable
         for (var i = 0; i < converter.Groups.Count; i++)
         {
             game.Click("Change", mapping.Query("color-mapping-item").ElementAt(i));
+            if (i == 0)
+                game.Picture("leveleditor/color-mapping-blocks");
             game.Click("choose-" + colors[i]);
         }
 
