@@ -57,6 +57,7 @@ internal sealed class ColorMappingWindow : WidgetWindow
         _list.DestroyChildren();
         foreach (var group in ImageConverter.Groups)
             _list.With(ColorMappingItem.Create(group, _blocks, AskForBlock));
+        Body.SetTextSize(FONT_SIZE);
     }
 
     private void AddChoice(Node row, BlockType type, Sprite? sprite)

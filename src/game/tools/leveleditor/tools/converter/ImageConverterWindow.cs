@@ -10,6 +10,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.Panels;
 internal sealed class ImageConverterWindow : WidgetWindow
 {
     private const float MinBodyHeight = 800;
+    private const float FontSize = 60;
 
     private static readonly System.Numerics.Vector3 MappingPosition = new(0, 300, 0);
 
@@ -44,6 +45,7 @@ internal sealed class ImageConverterWindow : WidgetWindow
         _applyButton = Body.AddDefButton("Apply", OnApplyClicked);
         foreach (var button in new[] { _cancelButton, _mappingButton, _applyButton })
             button.Node.SetVisible(false);
+        Body.SetTextSize(FontSize);
     }
 
     [Inject] public ImageConverter ImageConverter { get; set; } = null!;
