@@ -70,4 +70,32 @@ public sealed class SegmentsSlicerWindowTests : IDisposable
         Loop.StepUntil(() => _window.Message != "");
         Assert.Equal("Segment count must be positive.", _window.Message);
     }
+
+    [Fact]
+    public void ASecondSliceWaitsForTheFirstAndStopSaysSoAtOnce()
+    {
+        _editor.Model = new BoardConfig(60, 60, 10);
+        _window.Show();
+        _window.OnAddClicked();
+        _window.Options[0].OnCountChanged("25");
+
+        // "Slice" again while slicing changes nothing: the first slice runs on to its one step.
+        _window.OnSliceClicked();
+        Loop.Step();
+        _window.OnSliceClicked();
+        Loop.StepUntil(() => _editor.Model.Segments.Count > 0);
+        Assert.Equal("", _window.Message);
+        Assert.Equal(25, _editor.Model.Segments.Count);
+        _undo.Undo();
+        Assert.False(_undo.UndoAvailable);
+
+        _window.OnSliceClicked();
+        Loop.Step();
+        _window.OnStopClicked();
+        Assert.Equal("Cancelling...", _window.Message);
+        Loop.StepUntil(() => _window.Message != "Cancelling...");
+        Assert.Equal("Slicing cancelled.", _window.Message);
+        Assert.Empty(_editor.Model.Segments);
+        Assert.False(_undo.UndoAvailable);
+    }
 }
