@@ -42,4 +42,28 @@ public sealed class BigPictureSlicerJourneys
         game.SeesText("No Access");
         Assert.Equal("Saga_0037", catalog.CurrentLevel!.ID);
     }
+
+    [Fact]
+    public void ARefusedSliceStopsTheRunAndKeepsTheSlicesBeforeIt()
+    {
+        using var game = LevelEditorTools.Open("Saga_0037");
+        var catalog = game.Sees<LevelEditorHUD>().GroupsLevelsManager;
+        var before = catalog.Data.Single(group => group.ID == "Main").Levels.Count;
+
+        // Made behind the editor's back: the editor's catalog does not list it, so its creation is refused.
+        var made = game.Get<ILevelSource>().CreateLevel(new GroupMetadata("Main"), new LevelMetadata("Main", "Saga_0037_01"));
+        game.Until(() => made.IsCompleted, "the level to be made");
+
+        LevelEditorTools.OpenTool(game, "Big Picture Slicer");
+        game.Expect("toolkit/level/create");
+        game.Expect("Main:Saga_0037_01 - Failure");
+        game.Click("Slice");
+        game.SeesText("Create Level Saga_0037_01");
+        game.SeesText("Level Saga_0037_01 already exists in group Main");
+
+        var service = game.Server.Get<LevelService>();
+        Assert.NotNull(service.Content("Main", "Saga_0037_00"));
+        Assert.Null(service.Content("Main", "Saga_0037_02"));
+        Assert.Equal(before, catalog.Data.Single(group => group.ID == "Main").Levels.Count);
+    }
 }
