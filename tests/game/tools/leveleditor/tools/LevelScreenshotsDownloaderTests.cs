@@ -65,6 +65,24 @@ public sealed class LevelScreenshotsDownloaderTests : IDisposable
     }
 
     [Fact]
+    public void AStartPictureThatFailsStillLeavesTheSolvedOne()
+    {
+        var art = new SolidArt { Broken = BlockType.Block3 };
+        var board = new BoardConfig(4, 4, 10);
+        board.Layout[0].SetBlockType(BlockType.Block3);
+        _source.Levels["Odd"] = board;
+        var roots = Scene.Roots.Count;
+
+        var result = Loop.Finish(new LevelScreenshotsDownloader(_source, art).Download(_source.Group("Main", "Odd"), null, default));
+
+        Assert.Equal(["Odd: before render failed: No art for Block3"], result.Errors);
+        Assert.Equal((1, 1), (result.LevelsProcessed, result.FilesCount));
+        using var archive = ZipFile.OpenRead(result.OutputPath!);
+        Assert.Equal("Main/Odd_after.png", Assert.Single(archive.Entries).FullName);
+        Assert.Equal(roots, Scene.Roots.Count);
+    }
+
+    [Fact]
     public void WithNoPictureOrWhenCancelledNoArchiveIsWritten()
     {
         var empty = Loop.Finish(_downloader.Download(_source.Group("Main"), null, default));

@@ -11,7 +11,10 @@ internal sealed class SolidArt : IScreenshotArt
 
     public static Color32 Stone(BlockType type) => new((byte)(120 + (int)type * 5), 200, 220);
 
-    public Sprite? GetSprite(BlockType type) => Square(Stone(type));
+    /// <summary>Asking for this diamond fails, as broken art would.</summary>
+    public BlockType? Broken { get; set; }
+
+    public Sprite? GetSprite(BlockType type) => type == Broken ? throw new InvalidOperationException("No art for " + type) : Square(Stone(type));
 
     public Sprite? GetBackSprite(BlockType color) => Square(Back(color));
 
