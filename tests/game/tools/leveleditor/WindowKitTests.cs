@@ -39,6 +39,25 @@ public sealed class WindowKitTests : IDisposable
     }
 
     [Fact]
+    public void AnIconIsWhiteOnAColouredButtonAndBrownOnACreamOne()
+    {
+        var plum = _root.AddDefButton(null).SetIcon(Core.UISolution.Icons.FILL);
+        var cream = _root.AddButton(null);
+        cream.Node.AddToClassList("mechanic-button", Core.UISolution.Icons.FILL);
+        Loop.Step();
+
+        Assert.Equal(Color.White, IconOf(plum).Color);
+        Assert.Equal(Palette.Brown, IconOf(cream).Color);
+
+        // The active tile turns gold, and its icon white again.
+        cream.Node.WithClass("mechanic-button__active");
+        Loop.Step();
+        Assert.Equal(Color.White, IconOf(cream).Color);
+
+        static Image IconOf(KitButton button) => button.Face.Node.Find("Icon")!.Require<Image>();
+    }
+
+    [Fact]
     public void AContextMenuIsPushedInsideItsRootAndClosesOnAPressOutsideButNotInside()
     {
         var menu = new ContextMenuWindow(_root);

@@ -222,7 +222,10 @@ internal static class EditorStyles
                 button.Face.Node.With(picture);
             }
 
-            picture.Require<Image>().Sprite = IconSprite(icon);
+            var image = picture.Require<Image>();
+            image.Sprite = IconSprite(icon);
+            // The icons are white for coloured buttons; on a cream one they take the brown of its lettering.
+            image.Color = ReferenceEquals(button.Tone, Tone.Cream) ? Palette.Brown : Color.White;
             picture.SetActive(true);
             if (string.IsNullOrEmpty(button.Label.Text) && node.Name is DefaultButtonName)
                 node.Name = icon;
