@@ -6,6 +6,9 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 /// <summary>Acts on the cells selected with the area tools: walls them, or takes their diamonds off, as one step each.</summary>
 internal sealed class SelectionToolPanel : WidgetWindow
 {
+    // Below the editor's bars, where the extra tools panel opens too, so that the bars stay in reach.
+    private static readonly System.Numerics.Vector3 OwnPosition = new(0, 300, 0);
+
     public SelectionToolPanel(Node root) : base(root)
     {
         SetTitle("Selection Tool");
@@ -17,6 +20,8 @@ internal sealed class SelectionToolPanel : WidgetWindow
     [Inject] public AreasController AreasController { get; set; } = null!;
 
     [Inject] public IUndoManager UndoManager { get; set; } = null!;
+
+    protected override void BeforeShow() => Manipulator.SetToPosition(OwnPosition);
 
     private void RemoveCells() => UndoManager.AddAction(UndoManager.CreateAction<HoleAddAction>(AreasController.Selection.ToList()));
 
