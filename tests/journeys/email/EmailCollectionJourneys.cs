@@ -10,7 +10,7 @@ namespace Game.Journeys;
 
 public sealed class EmailCollectionJourneys
 {
-    private const string Address = "ann.lee@example.com";
+    internal const string Address = "ann.lee@example.com";
 
     [Fact]
     public void TheAddressIsConfirmedFromItsMailAndThatPaysOnce()
@@ -343,10 +343,10 @@ public sealed class EmailCollectionJourneys
         game.SeesNo<EmailCollectionMainWindow>();
     }
 
-    private static int Registrations(Journey game) => game.Server.Requests.Count(call => call.Path.Contains("/email/register", StringComparison.Ordinal));
+    internal static int Registrations(Journey game) => game.Server.Requests.Count(call => call.Path.Contains("/email/register", StringComparison.Ordinal));
 
     // The window waits for a change between real screens: back from a level into the gallery.
-    private static EmailCollectionMainWindow OpenOnGallery(Journey game)
+    internal static EmailCollectionMainWindow OpenOnGallery(Journey game)
     {
         WinALevel(game);
         return game.Sees<EmailCollectionMainWindow>();
@@ -369,7 +369,7 @@ public sealed class EmailCollectionJourneys
         game.Wait(1);
     }
 
-    private static void Enter(Journey game, EmailCollectionMainWindow window, string text)
+    internal static void Enter(Journey game, EmailCollectionMainWindow window, string text)
     {
         game.Click(window._input.Node);
         game.Type(text);
@@ -380,7 +380,7 @@ public sealed class EmailCollectionJourneys
         game.ClickAt(Journey.PointOf(body.Node));
     }
 
-    private static string MailPage(Journey game) =>
+    internal static string MailPage(Journey game) =>
         game.Server.Get<PostOfficeService>().MailPage(game.Server.Address.ToString().TrimEnd('/'), game.Get<IProfileManager>().UserID)
         ?? throw game.Failure("No mail was sent.");
 

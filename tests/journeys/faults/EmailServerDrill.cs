@@ -1,0 +1,95 @@
+using Core.Items;
+using Game.EmailCollection;
+using Game.Journeys;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Store;
+using Gemlace.Server;
+using Mail = Game.Journeys.EmailCollectionJourneys;
+
+namespace Gemlace.Journeys.Faults;
+
+/// <summary>The e-mail service misbehaves while the player hands in an address.</summary>
+public sealed class EmailServerDrill
+{
+    [Theory]
+    [MemberData(nameof(ServerDrill.Kinds), MemberType = typeof(ServerDrill))]
+    public void AFailedRegistrationIsToldTheLevelsPlayOnAndTheAddressLaterGoesThroughAndPaysOnce(string kind)
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var window = Mail.OpenOnGallery(game);
+        var record = game.Get<EmailCollectionManager>().Record!;
+        game.Click("Consent box");
+        Mail.Enter(game, window, Mail.Address);
+
+        // What a failed request logs is no fault of the game's; what it does afterwards is.
+        using (game.Expecting(""))
+        {
+            game.Server.Faults.Set(ServerDrill.FaultOf(kind), "/postoffice");
+            game.Click("email.main.submit");
+            if (kind == "slow")
+            {
+                // While the answer is on its way the button waits and the window stays; the late answer is heard.
+                Assert.Equal("requesting", window._submitStateViewContainer!.State);
+                game.Back();
+                Assert.Same(window, game.Find<EmailCollectionMainWindow>());
+                game.Sees<EmailCollectionSuccessWindow>();
+                game.Click("email.success.continue");
+                game.SeesNo<EmailCollectionSuccessWindow>();
+            }
+            else
+            {
+                // The player is told, keeps the window and what was typed, and may give up for now.
+                game.SeesText("email.error.header");
+                if (kind == "down")
+                    game.Picture("faults/email-service-down");
+                game.Click("email.error.btn.continue");
+                Assert.Same(window, game.Sees<EmailCollectionMainWindow>());
+                Assert.Equal(("default", Mail.Address), (window._submitStateViewContainer!.State, window._input.Text));
+                Assert.False(record.IsSubmitted);
+                game.Click("Close", window.Node);
+                game.SeesNo<EmailCollectionMainWindow>();
+                Drill.WinALevel(game);
+            }
+
+            game.Server.Faults.Clear();
+        }
+
+        // The next day the window asks again, and the address goes through.
+        if (kind != "slow")
+        {
+            game.Relaunch(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+            game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
+            window = Mail.OpenOnGallery(game);
+            game.Click("Consent box");
+            Mail.Enter(game, window, Mail.Address);
+            game.Click("email.main.submit");
+            game.Sees<EmailCollectionSuccessWindow>();
+            game.Click("email.success.continue");
+        }
+
+        record = game.Get<EmailCollectionManager>().Record!;
+        Assert.True(record.IsSubmitted);
+        game.Until(() => Telemetry(game, "email_collection_submit").Count > 0, "the address to be told");
+        Assert.Single(Telemetry(game, "email_collection_submit"));
+
+        // The mail's link pays once, however often the game starts after it.
+        var gems = game.Balance(CommonItems.Gem);
+        using var browser = new MailBrowser().Open(Mail.MailPage(game));
+        browser.Press("Confirm");
+        browser.Press("Open the game");
+        game.Minimise();
+        game.SeesText("email.rewards.header");
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
+        Assert.False(game.ShowsText("email.rewards.header"));
+        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+        game.Until(() => Telemetry(game, "email_collection_reward").Count > 0, "the gift to be told");
+        Assert.Single(Telemetry(game, "email_collection_reward"));
+    }
+
+    private static List<CollectedLine> Telemetry(Journey game, string name) => game.Server.Get<TelmarkCollector>().Events(name);
+}
