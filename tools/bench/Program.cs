@@ -1,8 +1,8 @@
 using Gemlace.Bench;
 
-if (args is [StartBench.ChildArgument, var storage])
+if (args is [StartBench.ChildArgument, var storage, var player])
 {
-    StartBench.PlayUntilReady(storage);
+    StartBench.PlayUntilReady(storage, player);
     return;
 }
 
