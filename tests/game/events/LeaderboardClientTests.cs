@@ -41,6 +41,29 @@ public sealed class LeaderboardClientTests
         Assert.Equal("/leaderboard/leaderboard/remove", Calls(game, "remove").Single().Path);
     }
 
+    [Fact]
+    public void TheStartWaitsForNoBoardAndTheFirstLookTakesTheBoardReadAgainBehindIt()
+    {
+        using var game = Journey.Launch();
+        var owner = new Owner(game.Get<IProfileManager>().UserID);
+        var joined = game.Finish(game.Get<LeaderboardServer>().Insert(owner))!;
+
+        game.Relaunch(awaitStart: false);
+        var start = RootContainer.Instance.Inject(new StartWatcher(() => Calls(game, "select").Count));
+        game.Until(() => start.SelectsAtStart is not null, "the game to start");
+        Assert.Equal(0, start.SelectsAtStart);
+
+        // The running competition's board is read once behind the first screen, and the first look at it takes that read.
+        game.Until(() => Calls(game, "select").Count == 1, "the board to be read again");
+        game.Wait(1);
+        var server = game.Get<LeaderboardServer>();
+        Assert.Equal(joined.ID, game.Finish(server.Select(owner, joined.ID))!.ID);
+        Assert.Single(Calls(game, "select"));
+
+        game.Finish(server.Select(owner, joined.ID));
+        Assert.Equal(2, Calls(game, "select").Count);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[1, 2]")]
@@ -49,6 +72,14 @@ public sealed class LeaderboardClientTests
 
     private static List<Gemlace.Server.Call> Calls(Journey game, string method) =>
         [.. game.Server.Requests.Where(call => call.Path.StartsWith("/leaderboard/leaderboard/" + method, StringComparison.Ordinal))];
+
+    private sealed class StartWatcher(Func<int> selects)
+    {
+        public int? SelectsAtStart { get; private set; }
+
+        [EventHandler(ApplicationEventSignal.STARTED, priority: int.MinValue)]
+        private void OnStarted() => SelectsAtStart = selects();
+    }
 
     private sealed class Owner(string playerID) : ILeaderboardOwner
     {

@@ -5,8 +5,8 @@ using Newtonsoft.Json;
 namespace Game.Leaderboards;
 
 /// <summary>
-/// The one client of the leaderboard service. At start it reads again the leaderboards of running competitions, and
-/// while a request of a competition is in flight another one of it shares its answer.
+/// The one client of the leaderboard service. Behind the first screen it reads the player's leaderboards again, and while
+/// a request of a competition is in flight another one of it shares its answer.
 /// </summary>
 [Setup(Grant = [SetupID.Leaderboard], Dependency = [SetupID.Profile])]
 internal sealed class LeaderboardServer(
@@ -18,9 +18,6 @@ internal sealed class LeaderboardServer(
 {
     public const string ENVIRONMENT = "System.Korvane.Environment";
     public const string TIMEWARP = "System.Korvane.Timewarp";
-
-    // Start-up waits this long at most for the leaderboard of a running competition.
-    private const double PreloadPatience = 3;
 
     // A preloaded leaderboard stamped further ahead than this (the clock went back) is not trusted.
     private const long CacheSlack = 60;
@@ -57,24 +54,22 @@ internal sealed class LeaderboardServer(
 
     private string BaseAddress => serverConfig.Get(Server.Leaderboard) ?? "";
 
-    public async Task<bool> Setup()
+    public Task<bool> Setup()
     {
         Profile.Cleanup();
+        return Task.FromResult(true);
+    }
+
+    // The boards of the player's competitions are read again once the first screen plays, so that the start waits for
+    // none of them; a board asked for while its read is under way shares that read's answer.
+    [EventHandler(ApplicationEventSignal.STARTED)]
+    private void PreloadAfterStart()
+    {
         if (!Device.IsNetworkReachable)
-            return true;
+            return;
 
-        var now = TimeMachine.NowUnixSeconds();
-        var waits = new List<Task>();
         foreach (var info in Profile.Leaderboards.ToList())
-        {
-            if (info.Timestamp < now)
-                Preload(info).Forget();
-            else
-                waits.Add(Task.WhenAny(Preload(info), Wait.Seconds(PreloadPatience)));
-        }
-
-        await Task.WhenAll(waits);
-        return true;
+            Preload(info).Forget();
     }
 
     public async Task Preload(LeaderboardInfo info)
@@ -108,6 +103,9 @@ internal sealed class LeaderboardServer(
             return cached.Leaderboard;
 
         var leaderboard = await Request(Method.Select, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, null));
+
+        // A read of the start that was still under way answered this one too; its copy is no newer.
+        _cache.Remove(campaign);
         if (leaderboard is not null)
             Persist(owner, campaign, leaderboard);
         return leaderboard;
