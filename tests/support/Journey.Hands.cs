@@ -87,23 +87,32 @@ internal sealed partial class Journey
     /// <summary>Turns the wheel over the node's list until the node is near the middle of it, or the list ends.</summary>
     public void ScrollTo(Node node)
     {
-        var list = node.GetInParent<ScrollRect>() ?? throw Failure($"'{node}' is not in a list that scrolls.");
+        var inner = node.GetInParent<ScrollRect>() ?? throw Failure($"'{node}' is not in a list that scrolls.");
 
-        // A carousel that the wheel doesn't turn is left as it stands: what it shows can be clicked as it is.
-        if (list.WheelStep <= 0)
+        // A carousel that the wheel doesn't turn is left as it stands, what it shows can be clicked as it is; but a
+        // list that it lies in is turned until the carousel is in view, and the pointer leaves it, as a carousel
+        // holds still under a resting pointer.
+        var list = inner;
+        while (list is { WheelStep: <= 0 })
+            list = list.Node.Parent?.GetInParent<ScrollRect>();
+        if (list is null)
             return;
 
+        var target = list == inner ? node : inner.Viewport;
         for (var lastDistance = float.MaxValue; ;)
         {
-            var offset = list.Viewport.InverseTransformPoint(node.WorldRect.Center) - list.Viewport.Rect.Center;
+            var offset = list.Viewport.InverseTransformPoint(target.WorldRect.Center) - list.Viewport.Rect.Center;
             var distance = list.Vertical ? offset.Y : -offset.X;
             if (Math.Abs(distance) < list.WheelStep || Math.Abs(distance) >= lastDistance - 1)
-                return;
+                break;
 
             lastDistance = Math.Abs(distance);
             Scroll(distance / list.WheelStep, PointOf(list.Viewport));
             Wait(0.5);
         }
+
+        if (list != inner)
+            PointAt(Screen.SafeArea.Min);
     }
 
     /// <summary>Turns the wheel over a list a notch at a time, towards its end, until the named control can be clicked.</summary>

@@ -58,10 +58,20 @@ public sealed class MetaHUDJourneys
         var shown = Scene.FindAll<TestWidget>().ToList();
         var banners = shown.FindAll(widget => widget.Node.IsChildOf(hud._carousel));
         Assert.Equal(widgets.Length, shown.Count);
-        Assert.All(shown.Except(banners), widget => Assert.True(game.CanClick(widget.Node)));
+        // A row wider than the screen slides under the wheel to what waits beyond its edge.
+        Assert.True(hud._shelf.Overflows);
+        foreach (var widget in shown.Except(banners))
+        {
+            game.ScrollTo(widget.Node);
+            Assert.True(game.CanClick(widget.Node), $"{widget.Node.Name} stays out of reach.");
+        }
+
         Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
         foreach (var banner in banners)
+        {
+            game.ScrollTo(banner.Node);
             game.Until(() => game.CanClick(banner.Node), "the banner's turn");
+        }
 
         foreach (var widget in widgets)
             game.Get<EventDispatcher>().Dispatch(new UiModuleInjectionEvent(UiModuleInjectionEvent.REJECT, widget));
@@ -83,7 +93,8 @@ public sealed class MetaHUDJourneys
         game.Picture("meta/hud-widgets-wide", 1);
 
         // Seven widgets and the tickets are wider than the column; a short window costs them only the carousel's margins.
-        Assert.True(hud._shelf.Node.LocalScale.X >= 0.9f, $"The shelf is drawn at {hud._shelf.Node.LocalScale.X:0.00} of its size.");
+        Assert.True(hud._shelf._row.LossyScale.X >= 0.9f * hud.Node.LossyScale.X, $"The shelf is drawn at {hud._shelf._row.LocalScale.X:0.00} of its size.");
+        Assert.False(hud._shelf.Overflows);
         Assert.True(hud._shelf.Node.Width > Kit.CanvasWidth);
         Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
         Assert.All(Scene.FindAll<TestWidget>(), widget => Assert.True(game.CanClick(widget.Node)));

@@ -152,8 +152,18 @@ internal sealed partial class MetaHUD
         var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
         var row = Kit.Row(WidgetGap, tickets, ticketSpacer, left, carousel, logo, right);
-        var shelf = new Node("Shelf", row).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
-        shelf.Add(new ScaleToFit { Content = row, Margin = new Vector2(30, 0) });
-        return shelf.Add(new WidgetShelf { _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo });
+        var strip = new Node("Strip", row.At(Anchor.MiddleCenter)).At(Anchor.MiddleLeft);
+
+        // The whole band takes a drag, also between the widgets, once the row runs past the screen.
+        var grip = Kit.HitArea().Node.Named("Grip").Inactive();
+        var shelf = new Node("Shelf", grip, strip).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
+        var scroll = shelf.Add(new ScrollRect
+        {
+            Content = strip, Horizontal = true, Vertical = false, WheelStep = WidgetSize + WidgetGap, Enabled = false,
+        });
+        return shelf.Add(new WidgetShelf
+        {
+            _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo, _row = row, _strip = strip, _scroll = scroll, _grip = grip,
+        });
     }
 }

@@ -1,13 +1,17 @@
 namespace Game.Gallery;
 
 /// <summary>
-/// The strip of widgets under the gallery's counters. It shrinks when crowded, takes no room when empty, and gives up
-/// a little height on a short screen, where every line of the gallery's tiles counts.
+/// The strip of widgets under the gallery's counters. It takes no room when empty and gives up a little height on a
+/// short screen, where every line of the gallery's tiles counts. A crowded row is not shrunk, which would leave its
+/// countdowns too small to read on a phone: it runs on past the screen's edge and slides under a drag or the wheel.
 /// </summary>
 internal sealed class WidgetShelf : Component
 {
     public const float Height = MetaHUD.WidgetSize + 40;
     public const float ShortHeight = MetaHUD.WidgetSize - 20;
+
+    /// <summary>Room at each end of the row, so that the first and last widgets stand clear of the screen's edge.</summary>
+    public const float EndMargin = 30;
 
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
     private const float ShortScreen = 2200;
@@ -17,10 +21,23 @@ internal sealed class WidgetShelf : Component
     internal required Node _banners;
     internal required Node _logo;
 
+    /// <summary>Everything on the shelf, in one row.</summary>
+    internal required Node _row;
+
+    /// <summary>What slides: as wide as the shelf while the row fits, and as the row when it doesn't.</summary>
+    internal required Node _strip;
+    internal required ScrollRect _scroll;
+
+    /// <summary>Takes a drag that starts between the widgets; off while the row fits, when the band may be empty.</summary>
+    internal required Node _grip;
+
     private bool _isShort;
 
     /// <summary>Raised when the screen turns short or tall, so that the board can take the room the shelf leaves.</summary>
     public event Action? HeightChanged;
+
+    /// <summary>Whether the row is wider than the shelf, so that some of it waits beyond the screen's edge.</summary>
+    public bool Overflows { get; private set; }
 
     /// <summary>Answers the height that the shelf now needs.</summary>
     public float Refresh()
@@ -37,6 +54,7 @@ internal sealed class WidgetShelf : Component
     protected override void LateUpdate()
     {
         Spread();
+        Fit();
         var isShort = Node.Parent is { Height: > 0 and < ShortScreen };
         if (isShort == _isShort)
             return;
@@ -45,8 +63,8 @@ internal sealed class WidgetShelf : Component
         HeightChanged?.Invoke();
     }
 
-    // A crowded shelf is shrunk to fit, which on a wide window would leave the widgets' countdowns unreadably small
-    // beside empty backdrop: there the shelf reaches out past the column, across the screen's whole width.
+    // A crowded shelf would leave the widgets' countdowns unreadably small beside empty backdrop on a wide window:
+    // there the shelf reaches out past the column, across the screen's whole width.
     private void Spread()
     {
         if (Node.Parent is not { Parent: { } screen } column)
@@ -55,6 +73,30 @@ internal sealed class WidgetShelf : Component
         var spread = Math.Max(0, screen.Width - column.Width);
         if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
             Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+    }
+
+    private void Fit()
+    {
+        if (_row.Width <= 0 || _row.Height <= 0)
+            return;
+
+        var scale = Math.Min(1, Node.Height / _row.Height);
+        if (Math.Abs(_row.LocalScale.X - scale) > 0.001f)
+            _row.LocalScale = new Vector2(scale);
+
+        var width = Math.Max(Node.Width, _row.Width * scale + 2 * EndMargin);
+        var overflows = width > Node.Width + 0.5f;
+        if (Math.Abs(_strip.Width - width) > 0.5f || Math.Abs(_strip.Height - Node.Height) > 0.5f)
+            _strip.Size = new Vector2(width, Node.Height);
+
+        // A row that has just run over shows its start, where the counters are; one that fits again comes home.
+        if (overflows != Overflows)
+        {
+            Overflows = overflows;
+            _scroll.Enabled = overflows;
+            _grip.SetActive(overflows);
+            _strip.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     private static bool HasWidgets(Node root) => root.GetActiveChildCount(recursive: false) > 0;
