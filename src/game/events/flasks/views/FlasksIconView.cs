@@ -1,3 +1,5 @@
+using Game.Cascades;
+
 namespace Game.Flasks;
 
 /// <summary>An icon with named looks: one per flask ("View_{id}"), and one per item a stage pays.</summary>
@@ -24,11 +26,8 @@ internal sealed class FlasksIconView : Component
     /// <summary>The light behind a reward's icon, in a colour of its own for each item.</summary>
     public static FlasksIconView ComposeLight(float size)
     {
-        var coin = Kit.Glow(size, Palette.Sunlight.WithAlpha(0.55f)).Node.ShownIn("Coin");
-        var energy = Kit.Glow(size, Color.Hex(0x8fd3ff, 0.6f)).Node.ShownIn("Energy");
-        var booster = Kit.Glow(size, Color.Hex(0xff86c8, 0.45f)).Node.ShownIn("Magnet", "Wand", "ShelfCleaner", "ColourLens");
-        var root = Kit.Group(coin, energy, booster).Sized(size, size);
-        return root.Add(new FlasksIconView { _stateViewContainer = root.WithStates("Coin", "Energy", "Magnet", "Wand", "ShelfCleaner", "ColourLens") });
+        var (root, states) = RewardLights.Compose(size, ["Coin"], ["Energy"], ["Magnet", "Wand", "ShelfCleaner", "ColourLens"]);
+        return root.Add(new FlasksIconView { _stateViewContainer = states });
     }
 
     public static string FlaskLook(byte id) => $"View_{id}";
