@@ -27,6 +27,7 @@ internal sealed class SegmentsSlicerWindow : WidgetWindow
     private readonly KitButton _stopButton;
     private readonly KitButton _sliceButton;
     private List<LevelSegment> _existingSegments = [];
+    private BoardConfig? _shownModel;
     private bool _isSlicing;
     private CancellationTokenSource? _sliceCancellationTokenSource;
     private double _startTime;
@@ -94,12 +95,18 @@ internal sealed class SegmentsSlicerWindow : WidgetWindow
 
     protected override void BeforeShow()
     {
-        _existingSegments = [.. LevelEditor.Model.Segments];
+        TakeSegments();
         _options.Clear();
         _content.DestroyChildren();
     }
 
     protected override void BeforeHide() => CancelSlicing(null);
+
+    private void TakeSegments()
+    {
+        _shownModel = LevelEditor.Model;
+        _existingSegments = [.. _shownModel.Segments];
+    }
 
     private async Task SliceAsync()
     {
@@ -107,15 +114,25 @@ internal sealed class SegmentsSlicerWindow : WidgetWindow
         _isSlicing = true;
         _sliceCancellationTokenSource?.Cancel();
         _sliceCancellationTokenSource?.Dispose();
-        _sliceCancellationTokenSource = new CancellationTokenSource();
-        var token = _sliceCancellationTokenSource.Token;
+        var source = _sliceCancellationTokenSource = new CancellationTokenSource();
+        var token = source.Token;
         try
         {
             _startTime = Time.RealtimeSinceStartup;
             _stopButton.Interactable = true;
             _stopButton.Node.SetVisible(true);
             _sliceButton.Node.SetVisible(false);
-            var segments = await SegmentsSlicer.Slice(LevelEditor.Model, _options, _existingSegments, OnSliceProgress, token, trySolveNotSquare: false);
+
+            // Another level loaded while the window stayed open brings its own segments, never those of the last one.
+            if (!ReferenceEquals(LevelEditor.Model, _shownModel))
+                TakeSegments();
+
+            var model = LevelEditor.Model;
+            var segments = await SegmentsSlicer.Slice(model, _options, _existingSegments, OnSliceProgress, token, trySolveNotSquare: false);
+
+            // Cut for a level that is no longer the edited one, the result is dropped as a cancelled slice is.
+            if (!ReferenceEquals(LevelEditor.Model, model))
+                source.Cancel();
             token.ThrowIfCancellationRequested();
             UndoManager.AddAction(UndoManager.CreateAction<SegmentsReplaceAction>(segments));
             _messageLabel.Text = "";

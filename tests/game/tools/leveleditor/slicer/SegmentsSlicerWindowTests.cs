@@ -98,4 +98,37 @@ public sealed class SegmentsSlicerWindowTests : IDisposable
         Assert.Empty(_editor.Model.Segments);
         Assert.False(_undo.UndoAvailable);
     }
+
+    [Fact]
+    public void AnotherLevelLoadedWhileTheWindowIsOpenIsSlicedFromItsOwnSegments()
+    {
+        // Shown on a level whose left half is a segment, then another level, without segments, is loaded.
+        var first = new BoardConfig(20, 20, 10);
+        first.SetSegments([SlicerFixtures.Segment(1, 0, 0, 10, 20)]);
+        _editor.Model = first;
+        _window.Show();
+        var second = new BoardConfig(20, 20, 10);
+        _editor.Model = second;
+        _window.OnAddClicked();
+        _window.OnAddClicked();
+
+        _window.OnSliceClicked();
+        Loop.StepUntil(() => second.Segments.Count > 0);
+        SlicerFixtures.AssertSound(second, [], [.. second.Segments], SlicerFixtures.S, SlicerFixtures.S);
+        Assert.Equal(200, Assert.Single(first.Segments).Positions.Count);
+
+        // A level loaded while a slice runs gets nothing of it; the slice reads as cancelled.
+        var big = new BoardConfig(60, 60, 10);
+        _editor.Model = big;
+        _window.Options[0].OnCountChanged("25");
+        _window.OnSliceClicked();
+        Loop.Step();
+        var third = new BoardConfig(60, 60, 10);
+        _editor.Model = third;
+        Loop.StepUntil(() => !_window.Message.StartsWith("Slicing:", StringComparison.Ordinal));
+        Assert.Equal("Slicing cancelled.", _window.Message);
+        Assert.Empty(big.Segments);
+        Assert.Empty(third.Segments);
+        Assert.False(_undo.UndoAvailable);
+    }
 }
