@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests;
 
 public sealed class TelmarkServiceTests
@@ -65,6 +67,21 @@ public sealed class TelmarkServiceTests
         Assert.Single(Directory.GetFiles(Persistence.PATH, "Telmark-Backup" + Persistence.UnreadableMark + "*"));
         Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Telmark-Backup.json"));
         Assert.DoesNotContain(log.Entries, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AQueueGrownPastWhatOneRequestCarriesGoesOutInPiecesOldestFirst()
+    {
+        using var game = Journey.Launch(Player.New);
+        var service = new TelmarkService("http://api-1.gemlace.invalid/telmark", "bulky", "Android", "1.0", "app");
+        var padding = new string('x', 400);
+        for (var i = 0; i < 4000; i++)
+            service.Send(new Properties { { "event", "tap" }, { "n", i }, { "padding", padding } });
+
+        game.Wait(30);
+
+        var received = game.Server.Get<Gemlace.Server.TelmarkCollector>().Lines.Where(line => line.UserId == "bulky" && line.Event == "tap").Select(line => line["n"]);
+        Assert.Equal(Enumerable.Range(0, 4000).Select(i => i.ToString(CultureInfo.InvariantCulture)), received);
     }
 
     private static TelmarkService NewService() => new("http://api.gemlace.invalid/telmark", "ann", "Android", "1.0", "app");

@@ -9,6 +9,10 @@ internal sealed partial class TelmarkService
     private const double SaveSeconds = 1;
     private const string LinesField = "batchParams";
 
+    // Escaped in the form, a line's plain characters take one to three bytes each; this keeps a request of such lines
+    // under the collector's megabyte.
+    private const int BatchCharacters = 256 * 1024;
+
     private static readonly Lock THREAD_HANDLE = new();
 
     private readonly string _url;
@@ -130,8 +134,7 @@ internal sealed partial class TelmarkService
     private async Task SendBatch()
     {
         _status = Status.Process;
-        var form = CreateForm(_appCode, _requests);
-        _requests.Clear();
+        var form = CreateForm(_appCode, TakeBatch());
         Persist(append: true);
 
         var response = await Post(form);
@@ -140,6 +143,23 @@ internal sealed partial class TelmarkService
         else
             OnRequestFailure(response.Error);
         ReleaseBackup(batchDelivered: response.IsSuccess);
+    }
+
+    // The oldest pending lines, as many as one request carries. The collector refuses a body beyond its limit, and a
+    // queue that had grown past it while sending was suspended would otherwise fail in one piece for good; the rest
+    // stays pending and goes in the following rounds, oldest first.
+    private List<string> TakeBatch()
+    {
+        lock (THREAD_HANDLE)
+        {
+            var count = 0;
+            for (var length = 0; count < _requests.Count && (count == 0 || length + _requests[count].Length <= BatchCharacters); count++)
+                length += _requests[count].Length + TelmarkLine.LineSeparator.Length;
+
+            var batch = _requests[..count];
+            _requests.RemoveRange(0, count);
+            return batch;
+        }
     }
 
     private void OnRequestSuccess()
