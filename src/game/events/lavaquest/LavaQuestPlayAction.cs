@@ -19,15 +19,15 @@ internal sealed class LavaQuestPlayAction(
 
     private const string GameIdParameter = "game_id";
 
-    private InputBlock? _inputBlock;
-
     public string NextGameId { get; set; } = "";
+
+    private InputHold Input => field ??= new InputHold(this);
 
     public async Task Do(LoadableLavaQuestModel model, int levelIndex, bool isFree)
     {
         var levelConfig = model.GetLevelConfig(levelIndex);
         var started = false;
-        _inputBlock ??= new InputBlock(this);
+        Input.Block();
         try
         {
             NextGameId = PayloadGenerator.Generate();
@@ -37,7 +37,7 @@ internal sealed class LavaQuestPlayAction(
         }
         finally
         {
-            ReleaseInput();
+            Input.Release();
 
             // A level that was not entered, however that came about, is not in play and costs the round nothing.
             if (!started)
@@ -107,7 +107,7 @@ internal sealed class LavaQuestPlayAction(
         model.OnLevelEntered(levelConfig.Index);
 
         // The change of state holds input itself, and then lets go of every hold.
-        ReleaseInput();
+        Input.Release();
         await gateway.EnterCore(new CoreStateParams(parameters));
         return true;
     }
@@ -119,12 +119,6 @@ internal sealed class LavaQuestPlayAction(
 
         Log.Error($"[LavaQuestPlayAction] The level {levelConfig.Id} ({levelConfig.Level}) of the race does not exist.");
         return false;
-    }
-
-    private void ReleaseInput()
-    {
-        _inputBlock?.Dispose();
-        _inputBlock = null;
     }
 
     private ConsumablePack? EnergyIn(IReadOnlyList<ConsumablePack> cost) => cost.FirstOrDefault(pack => pack.Reference == energyManager.Energy);
