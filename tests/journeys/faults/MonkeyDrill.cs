@@ -51,6 +51,8 @@ public sealed class MonkeyDrill
     {
         var random = new Random(seed);
         using var game = Journey.Launch(Player.New.AsDeveloper());
+        foreach (var refusal in EditorRefusals)
+            game.Expect(refusal);
         OpenEditor(game);
         game.Sees<LevelEditorHUD>();
 
@@ -62,6 +64,15 @@ public sealed class MonkeyDrill
             ActInEditor(game, random);
         }, $"faults/monkey-editor-{seed}");
     }
+
+    // The editor logs an error for a step that it refuses (a selection on a hole, say), and the level service's client
+    // logs a request that the service turns down (a level moved onto its own name) before the editor shows it in a
+    // dialog. Any other error, or a failure of the service itself, still fails the drill.
+    private static readonly string[] EditorRefusals =
+    [
+        "Empty cell selected.", "Area is not valid.", "Color is not selected.", "[LevelServer] ",
+        "HTTP/1.1 400 Bad Request", "HTTP/1.1 403 Forbidden", "HTTP/1.1 404 Not Found", "HTTP/1.1 409 Conflict",
+    ];
 
     // Acts for the given rounds with a few frames between, checks that input comes back now and then, and takes a
     // picture at the usual size at the end.
