@@ -13,13 +13,20 @@ internal static class Artifacts
     private static readonly Regex PoolNumber = new(@" \(\d+\)$");
 
     // With the class that each is written in, which tells apart templates that end in the same name.
-    private static readonly Lazy<ILookup<string, (string Address, Type Owner)>> TemplatesByName = new(() => (
+    private static readonly Lazy<(string Address, Type Owner)[]> Templates = new(() => [.. (
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
         where assembly.GetName().Name?.StartsWith("Gemlace.", StringComparison.Ordinal) == true
         from type in assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         from marker in method.GetCustomAttributes<TemplateAttribute>()
-        select (marker.Address, Owner: type)).Distinct().ToLookup(template => Path.GetFileNameWithoutExtension(template.Address)));
+        select (marker.Address, Owner: type)).Distinct()]);
+
+    private static readonly Lazy<ILookup<string, (string Address, Type Owner)>> TemplatesByName =
+        new(() => Templates.Value.ToLookup(template => Path.GetFileNameWithoutExtension(template.Address)));
+
+    // A view whose class writes a single template was built by it, whatever its owner has since named its node.
+    private static readonly Lazy<Dictionary<Type, string>> OnlyTemplateOf = new(() => Templates.Value
+        .GroupBy(template => template.Owner).Where(group => group.Count() == 1).ToDictionary(group => group.Key, group => group.Single().Address));
 
     /// <summary>
     /// Saves the screen as artifacts/screens/<paramref name="name"/>.png, and returns the path. Beside it, a .txt file
@@ -53,6 +60,8 @@ internal static class Artifacts
     {
         var named = TemplatesByName.Value[PoolNumber.Replace(node.Name, "")].ToList();
         var built = named.FindAll(template => node.Components.Any(component => component.GetType() == template.Owner));
-        return (built.Count > 0 && built.Count < named.Count ? built : named).Select(template => template.Address);
+        var byName = (built.Count > 0 && built.Count < named.Count ? built : named).Select(template => template.Address);
+        var byView = node.Components.Select(component => OnlyTemplateOf.Value.GetValueOrDefault(component.GetType())).OfType<string>();
+        return byName.Concat(byView);
     }
 }

@@ -137,7 +137,8 @@ internal sealed class PlinkoProgressBarView : Component
     private PlinkoProgressThresholdView Marker()
     {
         var reward = Assets.Get<Template>(PlinkoRewardEntryView.MarkerAddress).Instantiate<PlinkoRewardEntryView>();
-        var done = Kit.Icon(Icons.Check, 70).Node.At(Anchor.LowerRight, 10, -10).ShownIn(PlinkoProgressThresholdView.OpenedState);
+        // In the upper corner, clear of the prize's amount below the icon.
+        var done = Kit.Icon(Icons.Check, 70).Node.At(Anchor.UpperRight, 14, 14).ShownIn(PlinkoProgressThresholdView.OpenedState);
         var look = Kit.Group(Kit.Shape(Tone.Cream.Top, 140, 140, 70).Node, reward.Node, done).Sized(140).Named("Look");
         var button = Kit.Pressable($"Plinko marker {_markers.Count + 1}", look);
         var marker = Kit.Group(button.Node).Sized(140).Named("Marker");

@@ -14,7 +14,7 @@ internal class WeeklyQuestThresholdView : QuestThresholdView<WeeklyQuestProgress
         new WeeklyQuestTooltipContentInjection(reward, WeeklyQuestTooltipContent.Address, "WeeklyQuestTooltip", int.MaxValue);
 
     [Template(Address)]
-    private static Node Build() => Compose(110, 240, [], (states, value, anchor, animator) => new WeeklyQuestThresholdView
+    private static Node Build() => Compose(110, 300, [], (states, value, anchor, animator) => new WeeklyQuestThresholdView
     {
         _stateViewContainer = states, _thresholdValue = value, _tooltipAnchor = anchor, _animator = animator,
     });

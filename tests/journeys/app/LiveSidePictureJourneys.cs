@@ -1,0 +1,125 @@
+using Core.Rewards;
+using Game.Cascades;
+using Game.Flasks;
+using Game.MiniGames.Plinko;
+using Game.Winstreak;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Quests;
+using Module.Game.EventsHub;
+
+namespace Game.Journeys;
+
+/// <summary>
+/// Pictures of the live side's screens that the events' own journeys pass by without a look: the bubbles that a tap
+/// on a prize opens, the rules of the win streak, and Lucky Drop's prize screen and hub row, each filled with the
+/// shipped campaign's content.
+/// </summary>
+public sealed class LiveSidePictureJourneys
+{
+    [Fact]
+    public void ThePrizesOfCascadesAndFlasksOpenTheirBubbles()
+    {
+        using (var game = Launch(Player.AtLevel(27), "cascades", "LoadableCascades"))
+        {
+            game.Sees<CascadesStartWindow>();
+            game.Wait(0.8);
+            game.Click("Stage reward");
+            game.Until(() => game.Shows<CascadesTooltipContent>(), "the grand prize's bubble");
+            game.Wait(0.5);
+            game.Picture("pictures/cascades-prize");
+        }
+
+        using (var game = Launch(Player.AtLevel(32), "flasks", LoadableFlasksConfig.Supertype))
+        {
+            game.Sees<FlasksStartWindow>();
+            game.Click("magicflasks.start.play");
+            var main = game.Sees<FlasksMainWindow>();
+            game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
+            game.Click("magicflasks.main.rewards");
+            game.Sees<FlasksRewardsWindow>();
+            game.Wait(0.8);
+            game.Click("Stage reward");
+            game.Until(() => game.Shows<FlasksTooltipContent>(), "the stage prize's bubble");
+            game.Wait(0.5);
+            game.Picture("pictures/flasks-prize");
+        }
+    }
+
+    [Fact]
+    public void TheGiftsOfTheQuestBarsOpenTheirBubbles()
+    {
+        using (var game = Journey.Launch(QuestSteps.DailyPlayer()))
+        {
+            var window = game.Sees<Game.DailyQuests.DailyQuestWindow>();
+            game.Finish(window.Model.ShowCompletion);
+            game.Wait(1);
+            game.Click(GiftOf(window.Node.GetAllInChildren<Game.DailyQuests.DailyQuestThresholdView>()[0]));
+            game.Until(() => game.Shows<Game.DailyQuests.DailyQuestTooltipContent>(), "the daily gift's bubble");
+            game.Wait(0.5);
+            game.Picture("pictures/daily-quest-gift");
+        }
+
+        using (var game = Journey.Launch(QuestSteps.WeeklyPlayer()))
+        {
+            var window = game.MeetWeeklyBoard();
+            game.Finish(window.Model.ShowCompletion);
+            game.Until(() => !window.InAnimation, "the board to settle");
+            game.Click(GiftOf(window.Node.GetAllInChildren<Game.WeeklyQuests.WeeklyQuestThresholdView>()[0]));
+            game.Until(() => game.Shows<Game.WeeklyQuests.WeeklyQuestTooltipContent>(), "the weekly gift's bubble");
+            game.Wait(0.5);
+            game.Picture("pictures/weekly-quest-gift");
+        }
+    }
+
+    [Fact]
+    public void TheWinStreakTellsItsRules()
+    {
+        using var game = Launch(Player.AtLevel(29), "winstreak", "Winstreak");
+        game.Sees<WinstreakWelcomeWindow>();
+        game.Click("winstreak.welcome.start");
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
+        game.Click("Info");
+        game.Sees<WinstreakInfoWindow>();
+        game.Wait(0.8);
+        game.Picture("pictures/winstreak-rules");
+    }
+
+    [Fact]
+    public void LuckyDropShowsItsPrizeOnItsOwnScreenAndItsRowInTheHub()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
+        game.Click("plinko.start");
+        var main = game.Sees<PlinkoMainWindow>();
+        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
+        game.Click("plinko.info.ok");
+        game.Finish(main.Model.ShowCompletion);
+        var plinko = main.Model.PlinkoModel;
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+        game.Sees<EventsHubWindow>();
+        game.Wait(0.8);
+        game.Picture("pictures/plinko-row");
+
+        // Tokens enough for the first prize, as a landing leaves them: the board pays it on opening.
+        plinko.Record.TokensAmount = 120;
+        game.Click("Plinko row");
+        var screen = game.Sees<RewardScreen>(limitSeconds: 30);
+        game.Finish(screen.Model.ShowCompletion);
+        game.Wait(0.5);
+        game.Picture("pictures/plinko-prize");
+    }
+
+    // The bar runs across the lower half of a gift's button, so a finger goes to the gift itself.
+    private static Node GiftOf(Component threshold) => threshold.Node.Children[0].Children[0];
+
+    // Starts the campaign an hour before the player's first day, so that it runs from the first frame.
+    private static Journey Launch(Player player, string campaign, string type)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        return Journey.Launch(player.WithEvents(type)
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(campaign, entry => entry with { Start = start })));
+    }
+}
