@@ -1,5 +1,7 @@
 using Core.Rewards;
+using Game.Battlepass.Global.UI;
 using Game.Cascades;
+using Game.DressUp;
 using Game.Flasks;
 using Game.MiniGames.Plinko;
 using Game.Winstreak;
@@ -83,6 +85,49 @@ public sealed class LiveSidePictureJourneys
         game.Sees<WinstreakInfoWindow>();
         game.Wait(0.8);
         game.Picture("pictures/winstreak-rules");
+    }
+
+    [Fact]
+    public void TheSeasonPassOffersAPrizeForAVideoOnceItsLevelIsReached()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        var first = game.Sees<BattlepassMainScreen>();
+        game.Until(() => first.IsShown && !first.InAnimation, "the main screen to settle");
+        game.Click("Close", first.Node);
+        game.SeesNo<BattlepassMainScreen>();
+
+        // The stars of a good week's wins, as the pass's score strategy pays them.
+        game.Until(() => game.Get<Game.Battlepass.Global.BattlepassGlobalManager>().Model is not null, "the season pass");
+        var pass = game.Get<Game.Battlepass.Global.BattlepassGlobalManager>().Model!;
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 80), "tournament_score_strategy"));
+        game.Relaunch();
+        pass = game.Get<Game.Battlepass.Global.BattlepassGlobalManager>().Model!;
+        game.Click(BattlepassWidget.Name);
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown && !screen.InAnimation && pass.Data.VisualScore == pass.GetFullScore(), "the main screen to catch up", 60);
+
+        var video = screen.Node.GetAllInChildren<BattlepassRewardItemView>().First(view => view.Model.Item.Ads);
+        for (var turn = 0; turn < 40 && screen._scrollRect.TestViewport(video.Node) != 0; turn++)
+        {
+            game.Scroll(-1, Journey.PointOf(screen._scrollRect.Viewport));
+            game.Wait(0.3);
+        }
+
+        game.Wait(1);
+        game.Picture("pictures/season-pass-video-prize");
+    }
+
+    [Fact]
+    public void CosyWinterOpensWithItsOwnStartWindow()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype));
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Wait(0.8);
+        game.Picture("pictures/cosy-winter-start");
     }
 
     [Fact]
