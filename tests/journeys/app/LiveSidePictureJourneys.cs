@@ -48,6 +48,23 @@ public sealed class LiveSidePictureJourneys
     }
 
     [Fact]
+    public void ADropOfCascadesCaughtOnABoardRisesFromItsCell()
+    {
+        using var game = Launch(Player.AtLevel(27), "cascades", "LoadableCascades");
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        game.Sees<CascadesStartWindow>();
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+        game.Sees<CascadesMetaWidget>();
+
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        var feature = model.CoreFeature!;
+        game.SolveBoard(until: () => feature.TotalAmount > 0);
+        game.Picture("pictures/cascades-drop", settleSeconds: 0.15);
+    }
+
+    [Fact]
     public void TheGiftsOfTheQuestBarsOpenTheirBubbles()
     {
         using (var game = Journey.Launch(QuestSteps.DailyPlayer()))
