@@ -4,7 +4,6 @@ namespace Game.MailBox;
 internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMessageModel>
 {
     public const string SEEN = "Seen", REWARD_BOX = "RewardBox", SINGLE_REWARD = "SingleReward", DEFAULT = "Default";
-    public const string UnlimitedSprite = "unlimited_ui";
 
     internal required AssetReference _window;
     internal required LocalizationModule _title;
@@ -24,7 +23,7 @@ internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMe
     protected override async Task OnInitialize(CancellationToken token)
     {
         if (Model.HasUnclaimedRewards && Model.NewsMessageConfig.Reward.Entries[0].Pack is { } pack)
-            await ShowRewardPreview(pack, token);
+            await PackPreview.Show(_rewardIcon, _count, pack, token);
         _notice.SetActive(Model.Record.Notify);
         UpdateState();
     }
@@ -34,29 +33,6 @@ internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMe
     {
         if (Model is not null && mailBoxEvent.MessageModel == Model)
             UpdateState();
-    }
-
-    private async Task ShowRewardPreview(IPack pack, CancellationToken token)
-    {
-        var item = await pack.Reference.Load(token);
-        try
-        {
-            switch (pack)
-            {
-                case ConsumablePack consumable:
-                    _rewardIcon.Sprite = item.Sprite;
-                    _count.Text = $"{consumable.Amount}";
-                    break;
-                case UnlimitedPack unlimited:
-                    _rewardIcon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
-                    _count.Text = TimeText.Format(unlimited.Period, TimeFormat.d_h_m_s_short, " ");
-                    break;
-            }
-        }
-        finally
-        {
-            item.Release();
-        }
     }
 
     private void UpdateState()

@@ -11,21 +11,7 @@ internal abstract class QuestRewardItemView : ListViewComponent<IPack>
     [SetsRequiredMembers]
     protected QuestRewardItemView(Image icon, Label count) => (_icon, _count) = (icon, count);
 
-    protected override async Task OnInitialize(CancellationToken token)
-    {
-        var item = await Model.Reference.Load(token);
-        switch (Model)
-        {
-            case ConsumablePack consumable:
-                _icon.Sprite = item.Sprite;
-                _count.Text = $"{consumable.Amount}";
-                break;
-            case UnlimitedPack unlimited:
-                _icon.Show(item.GetSpriteData("unlimited_ui"));
-                _count.Text = TimeText.Format(unlimited.Period, TimeFormat.d_h_m_s_short);
-                break;
-        }
-    }
+    protected override Task OnInitialize(CancellationToken token) => PackPreview.Show(_icon, _count, Model, token);
 
     /// <summary>The pack's drawing over its amount.</summary>
     protected static (Node Root, Image Icon, Label Count) BuildParts()

@@ -4,33 +4,11 @@ namespace Game.Winstreak;
 internal sealed class WinstreakRewardItemView : ListViewComponent<IPack>
 {
     public const string Address = "winstreak/RewardItem";
-    public const string UnlimitedSprite = "unlimited_ui";
 
     internal required Image _icon;
     internal required Label _count;
 
-    protected override async Task OnInitialize(CancellationToken token)
-    {
-        var item = await Model.Reference.Load(token);
-        try
-        {
-            switch (Model)
-            {
-                case ConsumablePack consumable:
-                    _icon.Sprite = item.Sprite;
-                    _count.Text = $"{consumable.Amount}";
-                    break;
-                case UnlimitedPack unlimited:
-                    _icon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
-                    _count.Text = TimeText.Format(unlimited.Period, TimeFormat.d_h_m_s_short, " ");
-                    break;
-            }
-        }
-        finally
-        {
-            item.Release();
-        }
-    }
+    protected override Task OnInitialize(CancellationToken token) => PackPreview.Show(_icon, _count, Model, token);
 
     [Template(Address)]
     private static Node Build()

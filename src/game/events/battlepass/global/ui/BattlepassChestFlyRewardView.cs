@@ -18,7 +18,7 @@ internal sealed class BattlepassChestFlyRewardView : Component
         if (reward.Entries.FirstOrDefault()?.Pack is not { } pack)
             return;
 
-        await BattlepassRewardItemView.ShowPack(_icon, _count, pack, token);
+        await PackPreview.Show(_icon, _count, pack, token);
         _animator.SetTrigger(ShowTrigger);
     }
 }

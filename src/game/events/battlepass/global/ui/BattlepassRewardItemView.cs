@@ -8,7 +8,6 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
 {
     public const string CLAIMED_STATE = "claimed", NOT_REACHED_STATE = "locked", READY_STATE = "ready", NOT_BOUGHT_STATE = "notBought";
     public const string CLAIMED_ANIMATOR_STATE = "Claimed", UNLOCK_ANIMATOR_STATE = "PaidRewardUnlock";
-    public const string UnlimitedSprite = "unlimited_ui";
 
     internal required StateViewContainer _stateViewContainer;
     internal required Image _icon;
@@ -146,7 +145,7 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
     {
         Node.Name = $"Reward {Model.ID}";
         if (Model.Item.Reward.Entries.FirstOrDefault()?.Pack is { } pack)
-            await ShowPack(_icon, _count, pack, token);
+            await PackPreview.Show(_icon, _count, pack, token);
 
         var status = Model.GetStatus();
         if (status != BattlepassRewardItemStatus.Locked && Model.Line.Requirement is not null
@@ -155,29 +154,5 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
         if (Model.Item.Ads && AdvertManager.TryGetPlacement(Model.GetAdPlacementId(), out var placement))
             _placementView?.Initialize(placement);
         UpdateStatus(status);
-    }
-
-    /// <summary>A pack's drawing and amount; for an unlimited pack its own drawing and how long it lasts.</summary>
-    internal static async Task ShowPack(Image icon, Label count, IPack pack, CancellationToken token)
-    {
-        var item = await pack.Reference.Load(token);
-        try
-        {
-            switch (pack)
-            {
-                case ConsumablePack consumable:
-                    icon.Sprite = item.Sprite;
-                    count.Text = BattlepassFormat.Number(consumable.Amount);
-                    break;
-                case UnlimitedPack unlimited:
-                    icon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;
-                    count.Text = BattlepassFormat.Countdown(unlimited.Period);
-                    break;
-            }
-        }
-        finally
-        {
-            item.Release();
-        }
     }
 }
