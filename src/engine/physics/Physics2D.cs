@@ -31,13 +31,6 @@ public static class Physics2D
         }
     }
 
-    /// <summary>The length of one step, in seconds of game time.</summary>
-    public static float FixedDeltaTime
-    {
-        get => Cell.Value.FixedDelta;
-        set => Cell.Value.FixedDelta = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
-    }
-
     /// <summary>
     /// Node units in one metre of the solver, which likes its bodies between a few centimetres and metres. A change
     /// lays every body and shape out again at the new measure, keeping gravity as it was in node units.
@@ -72,18 +65,12 @@ public static class Physics2D
     /// <summary>True while the solver runs, when bodies may not be moved or switched.</summary>
     public static bool IsStepping => Cell.Value.World.IsLocked;
 
-    /// <summary>Steps taken this run.</summary>
-    public static long StepCount => Cell.Value.Steps;
-
     /// <summary>Before every step, in game time: the place for clocks that must keep pace with the simulation.</summary>
     public static event Action<float>? FixedTick
     {
         add => Cell.Value.FixedTick += value;
         remove => Cell.Value.FixedTick -= value;
     }
-
-    /// <summary>Whether colliders on the two layers touch; all do until told otherwise.</summary>
-    public static bool GetLayerCollision(int a, int b) => (Cell.Value.Masks[CheckLayer(a)] & (1u << CheckLayer(b))) != 0;
 
     public static void SetLayerCollision(int a, int b, bool collide)
     {
@@ -141,7 +128,6 @@ public static class Physics2D
         public float FixedDelta = 1f / Loop.FramesPerSecond;
         public float UnitsPerMeter = 100;
         public float Accumulated;
-        public long Steps;
         public Action<float>? FixedTick;
 
         public PhysicsWorld() => _subscription = Loop.Subscribe(LoopPhase.FixedUpdate, () => RunFixedPhase(this));
@@ -160,7 +146,6 @@ public static class Physics2D
             }
 
             World.Step(seconds);
-            Steps++;
 
             for (var i = 0; i < Bodies.Count; i++)
                 Bodies[i].PullPose();

@@ -95,17 +95,7 @@ public sealed class Rigidbody2D : Component
         set => Body.LinearVelocity = Physics2D.World.ToMeters(value);
     }
 
-    /// <summary>Degrees per second, anticlockwise.</summary>
-    public float AngularVelocity
-    {
-        get => _body is null ? 0 : float.RadiansToDegrees(_body.AngularVelocity);
-        set => Body.AngularVelocity = float.DegreesToRadians(value);
-    }
-
     public float Mass => _body?.Mass ?? 0;
-
-    /// <summary>Anything that did not come from this body's own fixtures is another's business.</summary>
-    internal IReadOnlyList<Collider2D> Colliders => _colliders;
 
     internal Aether.Dynamics.Body Body => _body ??= CreateBody();
 

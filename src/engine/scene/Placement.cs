@@ -97,9 +97,6 @@ public static class Placement
     public static T Band<T>(this T self, Anchor row, float height, float y = 0, float margin = 0) where T : Component =>
         Keep(self, self.Node.Band(row, height, y, margin));
 
-    public static T Pivoted<T>(this T self, float x, float y) where T : Component =>
-        Keep(self, self.Node.Pivoted(x, y));
-
     public static T Scaled<T>(this T self, float scale) where T : Component =>
         Keep(self, self.Node.Scaled(scale));
 

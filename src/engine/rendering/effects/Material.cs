@@ -64,8 +64,6 @@ public sealed class Material : IDestroyable
     /// <summary>Draws many objects in one call, each with values of its own from its property block.</summary>
     public bool EnableInstancing { get; set; }
 
-    public IReadOnlyCollection<string> Keywords => _keywords;
-
     public bool IsDestroyed => _isDestroyed;
 
     public void SetFloat(string name, float value)

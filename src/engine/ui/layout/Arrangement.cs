@@ -72,14 +72,8 @@ public static class Arrangement
     public static Node KeepAspect(this Node node, float ratio, AspectMode mode = AspectMode.FitInParent) =>
         node.Add(new AspectRatioFitter { AspectRatio = ratio, Mode = mode });
 
-    public static T AsRow<T>(this T self, float spacing = 0, Anchor align = Anchor.MiddleCenter, Padding padding = default)
-        where T : Component => Keep(self, self.Node.AsRow(spacing, align, padding));
-
     public static T AsColumn<T>(this T self, float spacing = 0, Anchor align = Anchor.MiddleCenter, Padding padding = default)
         where T : Component => Keep(self, self.Node.AsColumn(spacing, align, padding));
-
-    public static T AsGrid<T>(this T self, int columns, Vector2 cellSize, float spacing = 0, Anchor align = Anchor.MiddleCenter)
-        where T : Component => Keep(self, self.Node.AsGrid(columns, cellSize, spacing, align));
 
     public static T Flexible<T>(this T self, float width = 1, float height = 1) where T : Component =>
         Keep(self, self.Node.Flexible(width, height));
@@ -98,9 +92,6 @@ public static class Arrangement
 
     public static T FitContent<T>(this T self, bool width = true, bool height = true) where T : Component =>
         Keep(self, self.Node.FitContent(width, height));
-
-    public static T KeepAspect<T>(this T self, float ratio, AspectMode mode = AspectMode.FitInParent) where T : Component =>
-        Keep(self, self.Node.KeepAspect(ratio, mode));
 
     private static T Keep<T>(T self, Node _) => self;
 }
