@@ -22,8 +22,6 @@ internal sealed class KnotSpline
         Length = _curveLengths.Sum();
     }
 
-    public IReadOnlyList<Vector2> Knots => _knots;
-
     public int Count => _knots.Length;
 
     public float Length { get; }

@@ -40,9 +40,6 @@ internal sealed class SetupManager(EventDispatcher dispatcher) : ISetupManager
             _componentScope = null;
     }
 
-    /// <summary>Whether any registered service grants the id, whatever its status.</summary>
-    public bool HasGrantor(SetupID id) => _setupables.Exists(entry => entry.Data.Grant.Contains(id));
-
     public bool IsReady(SetupID id) =>
         _setupables.Exists(entry => entry.Data.Status == SetupStatus.Success && entry.Data.Grant.Contains(id));
 

@@ -12,8 +12,6 @@ internal sealed partial class GraphAnimationBuilder
         [LayoutRef(LayoutRefFlags.AllowNull)]
         private readonly object?[] _lockObjects = lockObjects;
 
-        public IReadOnlyList<object?> LockObjects => _lockObjects;
-
         public override void CompleteImmediately()
         {
             // A fence only holds its place in the graph; it has no state to bring to an end.

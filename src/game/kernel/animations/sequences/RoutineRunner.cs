@@ -20,8 +20,6 @@ internal sealed class RoutineRunner : Component
             _routines.Add(started);
     }
 
-    public void StopAll() => _routines.Clear();
-
     protected override void Update()
     {
         // Routines started during this walk have had their first step and wait for the next frame.
