@@ -10,6 +10,36 @@ public sealed class PaidDressUpJourneys
 
     private static Player AtTheBall() => Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer");
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1600)]
+    public void OnAShortOrATallWindowTheBallsProgressAndUnlockStayOnScreenUnderItsStage(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheBall() with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+        game.Picture($"dressup/paid-main-{width}x{height}");
+
+        var stage = main.View._map.Node.Parent!;
+        var strip = main.View._progressSlider.Node;
+        var unlock = main.View._advertButton!.Node;
+        Assert.True(game.CanClick(unlock), "The paid strip's video lies out of reach.");
+        Assert.True(game.CanClick(main.View._rewardTooltipAnchor!), "The progress strip's gift lies out of reach.");
+        Assert.True(Journey.PointOf(strip).Y < Journey.PointOf(stage).Y && Journey.PointOf(unlock).Y < Journey.PointOf(strip).Y);
+
+        // On a tall window the stage and its strips sit in the middle of the room, not at its top over empty backdrop.
+        var camera = Camera.For(stage)!;
+        var top = camera.WorldToScreen(stage.WorldRect.Max).Y;
+        var bottom = camera.WorldToScreen(main._paidOverlayRect!.WorldRect.Min).Y;
+        var title = camera.WorldToScreen(main.Node.GetAllInChildren<Label>().First(label => label.PlainText == "Royal Ball").Node.WorldRect.Min).Y;
+        Assert.True(bottom >= 0 && top <= title, $"The stage's block runs from {top:0} to {bottom:0} of {height} pixels, under a title at {title:0}.");
+        Assert.True(Math.Abs(bottom - (title - top)) < height * 0.08f, $"The stage's block runs from {top:0} to {bottom:0} of {height} pixels, under a title at {title:0}.");
+    }
+
     [Fact]
     public void TheOfferAnnouncesTheBallItsLevelsArePlayedForVideosAndTheUnlockBuysItOnce()
     {

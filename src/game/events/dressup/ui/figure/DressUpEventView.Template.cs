@@ -6,9 +6,16 @@ namespace Game.DressUp;
 
 internal sealed partial class DressUpEventView
 {
-    private const float StageWidth = 1320;
+    public const float StageWidth = 1320;
     private const float StageHeight = 1480;
     private const float BubbleSize = 230;
+    private const float PaidOverlayHeight = 230;
+
+    /// <summary>Where the paid event's strip lies under the stage, from the top of the window's content.</summary>
+    public const float PaidOverlayTop = StageHeight + 210;
+
+    /// <summary>The stage, its progress strip and the paid event's strip, from top to bottom.</summary>
+    public const float Height = PaidOverlayTop + PaidOverlayHeight;
 
     /// <summary>The stage with the figure, its items and their bubbles, and the progress strip under it.</summary>
     public static DressUpEventView Build(DressUpFigure figure, out Node root)
@@ -83,9 +90,9 @@ internal sealed partial class DressUpEventView
         var purchaseHighlight = glow.Add(new CanvasGroup { Alpha = 0 });
         var trialHighlight = trial.Add(new CanvasGroup());
         unlock.Node.AddAnchor("dressup_paid_play");
-        var card = Kit.Card(Tone.Plum, StageWidth, 230, 60).Node.Named("dressup_paid_view").With(trial, locked, video, glow, unlock.Node);
+        var card = Kit.Card(Tone.Plum, StageWidth, PaidOverlayHeight, 60).Node.Named("dressup_paid_view").With(trial, locked, video, glow, unlock.Node);
         card.Add(new TutorialVeilDisplayElement { _id = "dressup_paid_view" });
-        var overlay = Kit.Group(card).Sized(StageWidth, 230).At(Anchor.UpperCenter, 0, -StageHeight - 210).Named("Paid overlay");
+        var overlay = Kit.Group(card).Sized(StageWidth, PaidOverlayHeight).At(Anchor.UpperCenter, 0, -PaidOverlayTop).Named("Paid overlay");
         var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
