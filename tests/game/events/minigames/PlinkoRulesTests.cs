@@ -1,3 +1,4 @@
+using Game.MiniGames;
 using Game.MiniGames.Plinko;
 using Game.Offers;
 
@@ -52,5 +53,23 @@ public sealed class PlinkoRulesTests
         Assert.Equal((1, 0, 0, 0, true), (record.LoopIndex, record.TokensAmount, record.RewardGrantedIndex, record.ProgressLastValue, record.InfoWindowShow));
         var saved = Json.Deserialize<PlinkoRecord>(Json.Serialize(record))!;
         Assert.Equal((1, true), (saved.LoopIndex, saved.InfoWindowShow));
+    }
+
+    [Fact]
+    public void A_saved_instance_reads_back_under_the_names_it_was_saved_by()
+    {
+        using var run = Run.Begin();
+        const string saved = """
+            {"Reference":"0123456789abcdef0123456789abcdef","Number":2,"Retention":16,"ActivateTimestamp":10,"CompleteTimestamp":20,
+             "ConcludeTimestamp":30,"DisplayTimestamp":40,"Status":"Fulfill","Notify":true,"InfoWindowShow":true,"TokensAmount":7}
+            """;
+
+        var record = Json.Deserialize<PlinkoRecord>(saved)!;
+
+        Assert.Equal(
+            (Event.AssetId, 2, OfferRetention.KeepLast, 10L, 20L, 30L, 40L, MiniGameStatus.Fulfill, true, true, 7),
+            (record.Reference.AssetId, record.Number, record.Retention, record.ActivateTimestamp, record.CompleteTimestamp,
+                record.ConcludeTimestamp, record.DisplayTimestamp, record.Status, record.Notify, record.InfoWindowShow, record.TokensAmount));
+        Assert.Equal((16, 20L), (((IRunRecord)record).RetentionFlags, ((IRunRecord)record).LastTimestamp));
     }
 }

@@ -7,11 +7,6 @@ internal interface IMiniGameRecord : IRunRecord
 {
     AssetReference EventReference { get; }
 
-    string IRunRecord.ConfigId => EventReference.AssetId;
-
-    /// <summary>The day terms count from the latest of its activation, completion and conclusion.</summary>
-    long IRunRecord.LastTimestamp => Math.Max(ActivateTimestamp, Math.Max(CompleteTimestamp, ConcludeTimestamp));
-
     MiniGameStatus Status { get; set; }
 
     long ActivateTimestamp { get; set; }
