@@ -26,14 +26,6 @@ public sealed class ValueTween<T> : Tween where T : struct
         return this;
     }
 
-    /// <summary>Turns the tween round: it starts from the value it was given and ends at the present one.</summary>
-    public ValueTween<T> From()
-    {
-        var start = _end;
-        _end = _get();
-        return From(start);
-    }
-
     private protected override void Begin() => _start ??= _get();
 
     private protected override void Apply(float progress) => _set(_blend(_start.GetValueOrDefault(), _end, progress));

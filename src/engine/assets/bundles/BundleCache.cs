@@ -3,8 +3,6 @@ namespace Gemlace.Engine;
 /// <summary>Downloaded bundles on disk, by name and hash. It lies beside the data folder and needs no start-up.</summary>
 public static class BundleCache
 {
-    public static bool IsReady => true;
-
     private static string Root => Application.StoragePath("bundles");
 
     public static bool IsCached(string name, string hash) => File.Exists(PathOf(name, hash));

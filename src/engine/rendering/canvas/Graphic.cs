@@ -26,9 +26,6 @@ public class Graphic : Drawable
     /// <summary>False ignores the masks above it.</summary>
     public bool Maskable { get; set => DrawOrder.Set(ref field, value); } = true;
 
-    /// <summary>The nearest canvas.</summary>
-    public Canvas? Canvas => Node.GetInParent<Canvas>();
-
     public bool Contains(Vector2 world) =>
         Matrix3x2.Invert(Node.LocalToWorld, out var inverse) && ContainsLocal(Vector2.Transform(world, inverse));
 

@@ -8,8 +8,6 @@ public static class ParticleSprites
     private const float Side = 64;
     private const float Middle = Side / 2;
 
-    public static Sprite Glow { get; } = Create(static (canvas, paint) => DrawGlow(canvas, paint, Middle));
-
     /// <summary>A four-pointed star with a soft heart.</summary>
     public static Sprite Sparkle { get; } = Create(static (canvas, paint) =>
     {

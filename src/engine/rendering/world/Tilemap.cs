@@ -26,9 +26,6 @@ public sealed class Tilemap : Renderer
             _tiles[cell] = new Tile(sprite, color ?? Color.White);
     }
 
-    /// <summary>Clear for an empty cell.</summary>
-    public Color GetColor(Vector2Int cell) => _tiles.GetValueOrDefault(cell).Color;
-
     /// <summary>An empty cell stays empty.</summary>
     public void SetColor(Vector2Int cell, Color color) => SetTile(cell, GetTile(cell), color);
 

@@ -75,9 +75,6 @@ public static class Arrangement
     public static T AsColumn<T>(this T self, float spacing = 0, Anchor align = Anchor.MiddleCenter, Padding padding = default)
         where T : Component => Keep(self, self.Node.AsColumn(spacing, align, padding));
 
-    public static T Flexible<T>(this T self, float width = 1, float height = 1) where T : Component =>
-        Keep(self, self.Node.Flexible(width, height));
-
     public static T Preferred<T>(this T self, float width = LayoutSize.Unset, float height = LayoutSize.Unset) where T : Component =>
         Keep(self, self.Node.Preferred(width, height));
 

@@ -19,9 +19,6 @@ internal abstract class RunProfile<TRecord> : ProfileRecord where TRecord : clas
     public TRecord? Get(AssetReference reference, Func<TRecord, bool>? predicate = null) =>
         Runs.FindLast(record => Matches(record, reference, predicate));
 
-    public int Count(AssetReference reference, Func<TRecord, bool>? predicate = null) =>
-        Runs.Count(record => Matches(record, reference, predicate));
-
     public void Erase(TRecord record)
     {
         if (Runs.Remove(record))

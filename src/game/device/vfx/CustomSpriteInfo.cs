@@ -41,8 +41,6 @@ internal sealed partial class CustomSpriteInfo : DataAsset
     /// <summary>What the mesh is drawn with: the sprite, or plain white without one.</summary>
     public Sprite Texture => _sprite is { IsDestroyed: false } sprite ? sprite : Sprite.White;
 
-    internal int References => _references;
-
     public static bool IsSupportDynamicBatching(int verticesCount, bool usingRandomOffsetVertexAttribute) =>
         verticesCount <= DynamicBatchingMaxVertices
         && verticesCount * (usingRandomOffsetVertexAttribute ? 4 : 3) <= DynamicBatchingMaxVertexAttr;

@@ -28,14 +28,6 @@ internal static partial class Kit
         });
     }
 
-    /// <summary>Any body of a known size, popping in over a veil. It needs a graphic, or clicks go through it to the veil.</summary>
-    /// <param name="close">A button somewhere in the body.</param>
-    public static UIContainer Window(Node body, Button? close = null)
-    {
-        var (root, scaled, veil, animator) = PopUp(body);
-        return root.Add(new UIContainer { Root = scaled, Veil = veil, Animator = animator, Close = close?.WithClickHandler() });
-    }
-
     /// <summary>Content placed freely in the portrait column, fading in over a veil: celebrations, waits.</summary>
     public static UIContainer Veiled(params ReadOnlySpan<Node> content)
     {

@@ -40,8 +40,6 @@ internal sealed partial class GraphAnimationBuilder
         private AnimationNode(string name, GraphAnim animation, bool blockAnyUserActions)
             : base(name) => (_animation, _blockAnyUserActions) = (animation, blockAnyUserActions);
 
-        public GraphAnim Animation => _animation;
-
         /// <summary>Subscribes the callbacks to the animation's events at once, each handed the animation as its own type.</summary>
         public static AnimationNode Create<T>(string name, T layoutAnimation, GraphAnim.OnStartDelegate<T>? onStart,
             GraphAnim.OnEndDelegate<T>? onEnd, bool blockAnyUserActions) where T : GraphAnim

@@ -10,8 +10,6 @@ internal sealed class RoutineRunner : Component
 {
     private readonly List<Routine> _routines = [];
 
-    public int Running => _routines.Count;
-
     public void StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

@@ -5,8 +5,6 @@ internal sealed class WaitForGameSeconds(float seconds) : WaitInstruction
 {
     private double _until;
 
-    public float Seconds => seconds;
-
     public override bool KeepWaiting => Time.Elapsed < _until;
 
     public override void Begin() => _until = Time.Elapsed + seconds;
