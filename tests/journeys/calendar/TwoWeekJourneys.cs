@@ -34,7 +34,7 @@ public sealed class TwoWeekJourneys
             if (!DiContext.IsValid)
                 return;
 
-            Running(game).ForEach(model => ran.TryAdd(model.ID, model));
+            Drill.Running(game).ForEach(model => ran.TryAdd(model.ID, model));
             grants.LookAtTheOwed(game);
             if (game.Get<LeaguesManager>().Leagues is { } season)
             {
@@ -70,7 +70,7 @@ public sealed class TwoWeekJourneys
             .Order(StringComparer.Ordinal).ToList();
         Assert.True(missed.Count == 0, $"Scheduled and never run: {string.Join(", ", missed)}.");
         var now2 = new DateTimeOffset(game.Clock.UtcNow).ToUnixTimeSeconds();
-        var stuck = Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
+        var stuck = Drill.Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
             .Select(model => $"{model.ID} ({model.Status})").ToList();
         Assert.True(stuck.Count == 0, $"Over and still running: {string.Join(", ", stuck)}.");
 
@@ -172,9 +172,6 @@ public sealed class TwoWeekJourneys
             owed.Add((LeaguesModel.SourcePromo, outcome.PromoPayload));
         return owed;
     }
-
-    private static List<IContentModel> Running(Journey game) =>
-        [.. game.Get<LCManager>().GetModels<IContentModel>(), .. game.Get<ECManager>().GetModels<IContentModel>()];
 
     private static void LooksAtTheHub(Journey game, int day)
     {

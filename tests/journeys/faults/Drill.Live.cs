@@ -5,6 +5,10 @@ namespace Gemlace.Journeys.Faults;
 // The live side opens start windows, news and offers by itself; a player who only wants to get on closes them.
 internal static partial class Drill
 {
+    /// <summary>The campaigns that run now, of both layers.</summary>
+    public static List<IContentModel> Running(Journey game) =>
+        [.. game.Get<LCManager>().GetModels<IContentModel>(), .. game.Get<ECManager>().GetModels<IContentModel>()];
+
     public static bool IsWindowOpen(Journey game) => game.Find<Component>(component => component is IWindow) is not null;
 
     /// <summary>Closes whatever opened by itself, as a player who wants to play would, and watches the ads it brings.</summary>
