@@ -19,6 +19,10 @@ internal sealed class LiveBench(GameWindow window)
 
     private readonly Stopwatch _clock = new();
     private readonly List<double> _frames = [];
+    private readonly List<double[]> _parts = [];
+    private readonly double[] _marks = new double[PhaseCount];
+    private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
+    private static readonly int PhaseCount = Phases.Length;
 
     private const int PlinkoChunk = 60;
 
@@ -69,7 +73,9 @@ internal sealed class LiveBench(GameWindow window)
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
+        var marking = Phases.Select(phase => Loop.Subscribe(phase, () => _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds)).ToList();
         _frames.Clear();
+        _parts.Clear();
         debug.Populate();
         for (var done = 0; done < PlinkoFrames; done += PlinkoChunk)
         {
@@ -78,7 +84,9 @@ internal sealed class LiveBench(GameWindow window)
         }
 
         Stop(game);
+        marking.ForEach(subscription => subscription.Dispose());
         debug.Clear();
+        PrintPhases();
 
         Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames."));
         Figures.Print("plinko_frame_p99_ms", _frames.Percentile(99));
@@ -119,5 +127,29 @@ internal sealed class LiveBench(GameWindow window)
     {
         window.Draw(FrameRenderer.Draw);
         _frames.Add(_clock.Elapsed.TotalMilliseconds);
+        if (_marks[^1] > 0)
+        {
+            var times = FrameRenderer.LastTimes;
+            var drawn = _marks[^1] + (times.Order + times.Paint + times.Flush).TotalMilliseconds;
+            _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])),
+                times.Order.TotalMilliseconds, times.Paint.TotalMilliseconds, times.Flush.TotalMilliseconds, _frames[^1] - drawn]);
+            Array.Clear(_marks);
+        }
+    }
+
+    // On the error stream: where the median frame and the slowest hundredth of the frames spent their time, phase by
+    // phase of the loop and then the drawing.
+    private void PrintPhases()
+    {
+        if (_parts.Count == 0)
+            return;
+
+        var names = Phases.Select(phase => phase.ToString()).Concat(["order", "paint", "flush", "present"]).ToList();
+        var slowest = _parts.Zip(_frames).OrderByDescending(pair => pair.Second).Take(Math.Max(1, _parts.Count / 100)).Select(pair => pair.First).ToList();
+        Print("median frame", part => _parts.Select(frame => frame[part]).Median());
+        Print("slowest frames", part => slowest.Average(frame => frame[part]));
+
+        void Print(string which, Func<int, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
+            $"Lucky Drop, {which}: {string.Join(", ", names.Select((name, part) => $"{name} {measure(part):0.##} ms"))}"));
     }
 }

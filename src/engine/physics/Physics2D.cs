@@ -117,7 +117,7 @@ public static class Physics2D
 
     internal sealed class PhysicsWorld : IDisposable
     {
-        public readonly Aether.Dynamics.World World = new(new Aether.Common.Vector2(0, -9.81f));
+        public readonly Aether.Dynamics.World World = new(new LayeredBroadPhase()) { Gravity = new Aether.Common.Vector2(0, -9.81f) };
         public readonly uint[] Masks = [.. Enumerable.Repeat(uint.MaxValue, LayerCount)];
         public readonly List<Rigidbody2D> Bodies = [];
         public readonly List<Collider2D> Colliders = [];

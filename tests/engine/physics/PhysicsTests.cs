@@ -124,6 +124,37 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(held, ball.Node.Position.Y > 0);
     }
 
+    // A crowd of balls that ignore each other, the wall's layer and the first layer (where every shape begins), all
+    // thrown from one place, passes through the wall; once the wall has moved to a layer that they meet, or its layer is
+    // told to meet theirs again, it stops them.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void BallsOfALayerThatIgnoresAWallPassThroughItUntilTheyMeet(bool moveWall, bool collideAgain, bool stopped)
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        Physics2D.SetLayerCollision(3, 3, false);
+        Physics2D.SetLayerCollision(2, 3, false);
+        Physics2D.SetLayerCollision(0, 3, false);
+        var wall = Scene.Add(new Node("Wall") { Position = new Vector2(500, 0) }).Add(new BoxCollider2D { Size = new Vector2(40, 2000), Layer = 2 });
+        Loop.Step();
+        if (moveWall)
+            wall.Layer = 4;
+        if (collideAgain)
+            Physics2D.SetLayerCollision(2, 3, true);
+
+        var crowd = Enumerable.Range(0, 300).Select(_ => Ball(Vector2.Zero, radius: 20)).ToList();
+        foreach (var ball in crowd)
+        {
+            ball.Node.Get<Collider2D>()!.Layer = 3;
+            ball.Velocity = new Vector2(800, 0);
+        }
+        Loop.StepSeconds(1.5);
+
+        Assert.All(crowd, ball => Assert.Equal(stopped, ball.Node.Position.X < 500));
+    }
+
     [Fact]
     public void AnImpulseSetsTheBodyGoingAndAHandlerBesideTheColliderHearsTheWall()
     {
