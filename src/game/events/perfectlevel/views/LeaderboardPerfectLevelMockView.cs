@@ -12,17 +12,7 @@ internal sealed class LeaderboardPerfectLevelMockView : LeaderboardMockView
 
     [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
 
-    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
-    {
-        base.Refresh(place, score, reward, duration);
-        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-    }
-
-    protected override Task OnInitialize(CancellationToken token)
-    {
-        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-        return base.OnInitialize(token);
-    }
+    protected override void Redecorate(float duration) => PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
 
     protected override void RefreshNickname(string? nickname) =>
         base.RefreshNickname(Model.IsPlayer ? LocalizationManager?.Localize("perfectlvl.you") ?? nickname : nickname);

@@ -15,17 +15,7 @@ internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
 
     [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
 
-    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
-    {
-        base.Refresh(place, score, reward, duration);
-        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-    }
-
-    protected override Task OnInitialize(CancellationToken token)
-    {
-        PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-        return base.OnInitialize(token);
-    }
+    protected override void Redecorate(float duration) => PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
 
     protected override void RefreshNickname(string? nickname) =>
         base.RefreshNickname(_nicknameReplaceKey is { } key && Model.IsPlayer ? LocalizationManager?.Localize(key) ?? nickname : nickname);

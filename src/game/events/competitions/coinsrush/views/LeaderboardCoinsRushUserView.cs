@@ -14,17 +14,8 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
 
     [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
 
-    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
-    {
-        base.Refresh(place, score, reward, duration);
+    protected override void Redecorate(float duration) =>
         CoinsRushRows.RefreshState(_container, _progressBar, Model, CoinsRushManager.Model, duration);
-    }
-
-    protected override Task OnInitialize(CancellationToken token)
-    {
-        CoinsRushRows.RefreshState(_container, _progressBar, Model, CoinsRushManager.Model, 0);
-        return base.OnInitialize(token);
-    }
 
     protected override void RefreshNickname(string? nickname) =>
         base.RefreshNickname(_replaceNickname && Model.IsPlayer ? LocalizationManager?.Localize(_nicknameReplaceKey) ?? "" : nickname);

@@ -39,6 +39,7 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
         _place?.Animate(place, duration);
         _score?.Animate(score, duration);
         _reward?.SetActive(Model.Reward is not null);
+        Redecorate(duration);
     }
 
     public void OnClick()
@@ -61,7 +62,19 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
 
     protected bool HasModel => Model is not null;
 
-    protected override Task OnInitialize(CancellationToken token) => InitializeUser(Model, token);
+    protected override Task OnInitialize(CancellationToken token)
+    {
+        Redecorate(0);
+        return InitializeUser(Model, token);
+    }
+
+    /// <summary>
+    /// Where a board marks a row by its standing (a medal, a light, a bar): before the row first shows, and after every
+    /// change of standing, over that change's duration.
+    /// </summary>
+    protected virtual void Redecorate(float duration)
+    {
+    }
 
     /// <summary>The row is usable while its pictures load.</summary>
     public virtual Task RefreshUser(string? nickname, ItemReference? avatar, ItemReference? frame, CancellationToken token)

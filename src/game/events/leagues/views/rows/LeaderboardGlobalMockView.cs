@@ -7,17 +7,7 @@ internal sealed partial class LeaderboardGlobalMockView : LeaderboardMockView
 {
     internal StateViewContainer? _container;
 
-    public override void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
-    {
-        base.Refresh(place, score, reward, duration);
-        RefreshState();
-    }
-
     public void RefreshState() => GlobalPlaces.Decorate(_container, Model.Place);
 
-    protected override Task OnInitialize(CancellationToken token)
-    {
-        RefreshState();
-        return base.OnInitialize(token);
-    }
+    protected override void Redecorate(float duration) => RefreshState();
 }
