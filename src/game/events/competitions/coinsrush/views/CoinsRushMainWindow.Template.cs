@@ -10,7 +10,8 @@ internal sealed partial class CoinsRushMainWindow
         var prize = CoinsRushRewardView.Compose(110);
         var timer = Kit.Timer(420);
         var info = Kit.InfoButton();
-        var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize.Node, timer), info);
+        // The prize's amount hangs at the foot of its drawing: the countdown keeps clear of it.
+        var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize.Node, Kit.Space(12), timer), info);
 
         var bar = Kit.Bar(860, 80, Tone.Gold, Palette.Ink);
         var barView = bar.Node.Add(new CoinsRushProgressBarView
