@@ -15,8 +15,9 @@ public sealed class CrowdedShelfJourneys
     // comes to 11, the others to 12 or more. A crowded shelf once drew its countdowns at 7.
     private const float SmallestTextPixels = 10.5f;
 
-    // The most of the window's height that the shelf may take.
+    // The most of the window's height that the shelf may take: a tall window gives its counters a line of their own.
     private const float LargestShare = 0.12f;
+    private const float LargestTallShare = 0.14f;
 
     [Theory]
     [InlineData(540, 960, "en")]
@@ -39,7 +40,11 @@ public sealed class CrowdedShelfJourneys
         Assert.Empty(small);
 
         var share = ScreenRect(shelf.Node).Height / height;
-        Assert.True(share <= LargestShare, $"The shelf takes {share:P0} of the window's height.");
+        var isTall = height > 2 * width;
+        Assert.True(share <= (isTall ? LargestTallShare : LargestShare), $"The shelf takes {share:P0} of the window's height.");
+        Assert.Equal(isTall, shelf.HasCountersLine);
+        var reached = widgets.Count(game.CanClick);
+        Assert.True(reached >= (isTall ? 6 : 4), $"Only {reached} of the {widgets.Count} widgets can be reached without a drag.");
         Assert.True(game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
 
         // What runs past the screen's edge comes into reach under a drag, and the start comes back under another.

@@ -25,7 +25,7 @@ internal sealed partial class MetaHUD
     /// <summary>The ticket counters are narrower than the top row's, since they hold small numbers.</summary>
     public const float TicketCounterWidth = 340;
 
-    private const float WidgetGap = 20;
+    public const float WidgetGap = 20;
 
     // A counter and the countdown that hangs under it.
     private const float EventEnergySeatHeight = Kit.CounterHeight + 42;
@@ -152,11 +152,12 @@ internal sealed partial class MetaHUD
         var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
         var row = Kit.Row(WidgetGap, tickets, ticketSpacer, left, carousel, logo, right);
-        var strip = new Node("Strip", row.At(Anchor.MiddleCenter)).At(Anchor.MiddleLeft);
+        var strip = new Node("Strip", row.At(Anchor.MiddleCenter)).At(Anchor.LowerLeft);
+        var countersLine = new Node("Counters line").Band(Anchor.UpperCenter, WidgetShelf.CountersHeight);
 
         // The whole band takes a drag, also between the widgets, once the row runs past the screen.
         var grip = Kit.HitArea().Node.Named("Grip").Inactive();
-        var shelf = new Node("Shelf", grip, strip).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
+        var shelf = new Node("Shelf", grip, countersLine, strip).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
         var scroll = shelf.Add(new ScrollRect
         {
             Content = strip, Horizontal = true, Vertical = false, WheelStep = WidgetSize + WidgetGap, Enabled = false,
@@ -164,6 +165,7 @@ internal sealed partial class MetaHUD
         return shelf.Add(new WidgetShelf
         {
             _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo, _row = row, _strip = strip, _scroll = scroll, _grip = grip,
+            _counters = tickets, _countersLine = countersLine,
         });
     }
 }
