@@ -59,20 +59,24 @@ public sealed class MonkeyDrill
         // The back key or a stray button may leave the editor; the hands go straight back to it.
         Drive(game, random, Drill.Rounds(600, 40_000), () =>
         {
+            // The console is the developer's own switchboard (its cheats log errors and cut the network on purpose):
+            // the hands that open it by its corner button find it closed again.
             if (game.Find<LevelEditorHUD>() is null)
                 OpenEditor(game);
+            else if (game.Find<Core.Cheats.DebugConsole>() is { IsOpen: true })
+                game.Press(Key.F1);
             ActInEditor(game, random);
         }, $"faults/monkey-editor-{seed}");
     }
 
     // The editor logs an error for a step that it refuses (a selection on a hole, a picture converted before one is
     // uploaded), and the level service's client logs a request that the service turns down (a level moved onto its own
-    // name) or that finds no network, and so no access (the console's network switch is in the hands' reach), before
-    // the editor shows it in a dialog. Any other error, or a failure of the service itself, still fails the drill.
+    // name) before the editor shows it in a dialog. Any other error, or a failure of the service itself, still fails
+    // the drill.
     private static readonly string[] EditorRefusals =
     [
         "Empty cell selected.", "Area is not valid.", "Color is not selected.", "Image is not loaded", "Width or height must be set",
-        "[LevelServer] ", "No Internet Connection", "failed: No Access",
+        "[LevelServer] ",
         "HTTP/1.1 400 Bad Request", "HTTP/1.1 403 Forbidden", "HTTP/1.1 404 Not Found", "HTTP/1.1 409 Conflict",
     ];
 
