@@ -84,6 +84,30 @@ public sealed class RedrawTests
     }
 
     [Fact]
+    public void AChangeInPassingIsDrawnAtOnceAndLeavesTheScreenAtRest()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red);
+        square.Node.TweenScale(120, 1).SetLoops(-1, LoopType.Yoyo);
+        var label = Add(new Label { Text = "0", FontSize = 20 }, stage.Canvas.Node).Sized(80, 30);
+        DueFrames(Redraw.RestFrames);
+
+        // A clock's seconds are drawn as they come, and between them the loop stays at the lower rate.
+        for (var second = 1; second <= 3; second++)
+        {
+            using (Redraw.InPassing())
+                label.Text = second.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Loop.Step();
+            Assert.True(Redraw.IsDue, $"Second {second} asked for no drawing.");
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+            Assert.InRange(DueFrames(Loop.FramesPerSecond - 1), 2, 4);
+        }
+
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void AScreenThatAsksForNoDrawingShowsWhatItShowedLastTime()
     {
         using var stage = new RenderStage();

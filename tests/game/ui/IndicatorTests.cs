@@ -36,4 +36,27 @@ public sealed class IndicatorTests : IDisposable
         Loop.StepSeconds(6);
         Assert.Equal(("0", 1), (timer.Target.Text, completions));
     }
+
+    [Fact]
+    public void ATimersSecondsAreDrawnButLeaveTheScreenAtRest()
+    {
+        Scene.Add(Kit.Timer().Countdown(100, seconds => $"{seconds}"));
+        var drawn = 0;
+        for (var frame = 0; frame < 4 * Loop.FramesPerSecond; frame++)
+        {
+            Loop.Step();
+            if (!Redraw.IsDue)
+                continue;
+
+            drawn++;
+            Redraw.BeginDrawing();
+        }
+
+        // Each second was drawn, and the ambient motion that follows waits for the lower rate of a screen at rest.
+        Assert.InRange(drawn, 4, 6);
+        Redraw.BeginDrawing();
+        using (Redraw.Ambient())
+            Redraw.Request();
+        Assert.False(Redraw.IsDue, "A ticking clock kept the screen awake.");
+    }
 }

@@ -40,6 +40,27 @@ public sealed class ScreenAtRestJourneys
     }
 
     [Fact]
+    public void TheGalleryWithEveryLiveWidgetLeftAloneDrawsAFewFramesASecond()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents() with { ScreenSize = Small });
+        using var frames = new StillFrames(game);
+        game.Wait(5);
+        for (var tries = 0; tries < 40 && game.Find<Component>(component => component is IWindow) is not null; tries++)
+        {
+            game.Back();
+            game.Wait(2);
+        }
+
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+
+        // The widgets' clocks tick every second, and are drawn as they do, but keep nothing else moving at the full rate.
+        var drawn = frames.Drawn;
+        game.Wait(4);
+        Assert.InRange(frames.Drawn - drawn, 1, 4 * (Loop.FramesPerSecond / Redraw.AmbientInterval + 1) + 2);
+    }
+
+    [Fact]
     public void TheGalleryScrollsAndTheEditorsTextFieldTypesAsDrawn()
     {
         using var game = Journey.Launch(Player.AtLevel(14).AsDeveloper() with { ScreenSize = Small });

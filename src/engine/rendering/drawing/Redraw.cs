@@ -5,7 +5,8 @@ namespace Gemlace.Engine;
 /// says so here (a node that moves or comes and goes, a drawable's look, a mask, a camera, a material, new art), and the
 /// window draws a frame only then. Motion that loops for ever, such as twinkles, a breathing button or an idle hint, is
 /// ambient: it runs smoothly while the player is busy, and once nothing else has changed for a while it is drawn at a
-/// lower rate, so that a screen at rest costs the machine little.
+/// lower rate, so that a screen at rest costs the machine little. A change in passing, such as the next second of a
+/// countdown, is drawn at once but does not wake a screen at rest, or a clock on it would keep it awake for ever.
 /// </summary>
 public static class Redraw
 {
@@ -24,12 +25,15 @@ public static class Redraw
         {
             var state = Cell.Value;
             var frame = Time.FrameCount;
-            return state.Changed || state.Size != Screen.Size
+            return state.Changed || state.PassingChanged || state.Size != Screen.Size
                 || (state.AmbientChanged && (frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval));
         }
     }
 
-    /// <summary>Something that shows has changed. Inside an <see cref="Ambient"/> scope, it is ambient motion.</summary>
+    /// <summary>
+    /// Something that shows has changed. Inside an <see cref="Ambient"/> scope it is ambient motion, and inside an
+    /// <see cref="InPassing"/> scope a change in passing.
+    /// </summary>
     public static void Request()
     {
         var state = Cell.Value;
@@ -40,6 +44,8 @@ public static class Redraw
 
         if (state.AmbientDepth > 0)
             state.AmbientChanged = true;
+        else if (state.PassingDepth > 0)
+            state.PassingChanged = true;
         else
             state.Changed = true;
     }
@@ -53,7 +59,7 @@ public static class Redraw
         get
         {
             var state = Cell.Value;
-            return !state.Changed && !state.AmbientChanged && state.Size == Screen.Size;
+            return !state.Changed && !state.AmbientChanged && !state.PassingChanged && state.Size == Screen.Size;
         }
     }
 
@@ -75,13 +81,20 @@ public static class Redraw
         return new AmbientScope(isAmbient);
     }
 
+    /// <summary>Marks what changes until the scope ends as a change in passing.</summary>
+    public static PassingScope InPassing()
+    {
+        Cell.Value.PassingDepth++;
+        return default;
+    }
+
     /// <summary>Called by the window as it begins to draw a frame, which shows all that has changed until now.</summary>
     public static void BeginDrawing()
     {
         var state = Cell.Value;
         if (state.Changed)
             state.ChangedFrame = Time.FrameCount;
-        (state.Changed, state.AmbientChanged) = (false, false);
+        (state.Changed, state.AmbientChanged, state.PassingChanged) = (false, false, false);
         (state.DrawnFrame, state.Size) = (Time.FrameCount, Screen.Size);
     }
 
@@ -94,6 +107,11 @@ public static class Redraw
         }
     }
 
+    public readonly ref struct PassingScope
+    {
+        public void Dispose() => Cell.Value.PassingDepth--;
+    }
+
     internal readonly ref struct DrawingScope
     {
         public void Dispose() => Cell.Value.DrawingDepth--;
@@ -103,7 +121,9 @@ public static class Redraw
     {
         public bool Changed = true;
         public bool AmbientChanged;
+        public bool PassingChanged;
         public int AmbientDepth;
+        public int PassingDepth;
         public int DrawingDepth;
         public int DrawnFrame = int.MinValue / 2;
         public int ChangedFrame = int.MinValue / 2;

@@ -93,7 +93,10 @@ internal sealed class Timer : Component
         if (seconds != _seconds)
         {
             _seconds = seconds;
-            UpdateLabel();
+
+            // The count going on by itself leaves a screen at rest, so that a clock on it does not keep it awake.
+            using (Redraw.InPassing())
+                UpdateLabel();
             _onUpdate?.Invoke();
             _completed = false;
         }
