@@ -6,9 +6,9 @@ if (args is [StartBench.ChildArgument, var storage, var player])
     return;
 }
 
-if (args is [RestBench.GameArgument, var restStorage, ..])
+if (args is [RestBench.GameArgument, var restStorage, var screen, ..])
 {
-    RestBench.LeaveGameAlone(restStorage, args.Contains("--software"));
+    RestBench.LeaveGameAlone(restStorage, screen, args.Contains("--software"));
     return;
 }
 

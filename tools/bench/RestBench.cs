@@ -7,15 +7,19 @@ namespace Gemlace.Bench;
 
 /// <summary>
 /// What a screen left alone costs the machine: the processor time of the whole game process, window and graphics driver
-/// included, over ten seconds on level 2 with nobody touching it, against that of a bare window of the same size that
-/// presents one unchanging picture every frame. Each is a process of its own, started one after the other.
+/// included, over ten seconds with nobody touching it, against that of a bare window of the same size that presents one
+/// unchanging picture every frame. Each is a process of its own, started one after the other. The screens are level 2,
+/// and the gallery of a level-50 player with every campaign running and its widgets on the shelves, once the windows
+/// that came over it by themselves are closed; the figure is the costlier of the two.
 /// </summary>
 internal static class RestBench
 {
     public const string GameArgument = "--rest-game";
     public const string BareArgument = "--rest-bare";
 
-    private const int Level = 2;
+    private const int LevelNumber = 2;
+    private const string Level = "level";
+    private const string Gallery = "gallery";
 
     // The graphics driver's threads cost more on a busy machine: the middle of a few alternated rounds.
     private const int Rounds = 3;
@@ -23,23 +27,30 @@ internal static class RestBench
     private const double MeasuredSeconds = 10;
     private static readonly Vector2Int Size = new(507, 901);
 
-    public static void Report(bool inSoftware)
+    public static void Report(bool inSoftware) =>
+        Figures.Print("rest_cpu_ratio", Math.Max(Ratio(Level, inSoftware), Ratio(Gallery, inSoftware)));
+
+    private static double Ratio(string screen, bool inSoftware)
     {
         var storage = Directory.CreateTempSubdirectory("gemlace-rest");
         try
         {
-            PrepareLevel(storage.FullName);
+            if (screen == Gallery)
+                LivePlayer.Prepare(storage.FullName);
+            else
+                PrepareLevel(storage.FullName);
+
             var ratios = new List<double>();
             for (var round = 0; round < Rounds; round++)
             {
-                var game = ProcessorSeconds(GameArgument, storage.FullName, inSoftware);
-                var bare = ProcessorSeconds(BareArgument, storage.FullName, inSoftware);
+                var game = ProcessorSeconds([GameArgument, storage.FullName, screen], inSoftware);
+                var bare = ProcessorSeconds([BareArgument, storage.FullName], inSoftware);
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"At rest for {MeasuredSeconds} s: the game took {game:0.###} s of the processor, a bare window {bare:0.###} s."));
+                    $"At rest for {MeasuredSeconds} s on {screen}: the game took {game:0.###} s of the processor, a bare window {bare:0.###} s."));
                 ratios.Add(game / bare);
             }
 
-            Figures.Print("rest_cpu_ratio", ratios.Median());
+            return ratios.Median();
         }
         finally
         {
@@ -47,10 +58,10 @@ internal static class RestBench
         }
     }
 
-    /// <summary>Plays in the window until the board takes clicks, says so, and leaves it alone until told to go.</summary>
-    public static void LeaveGameAlone(string storage, bool inSoftware) => DesktopGame.Play(
+    /// <summary>Plays in the window until the screen takes clicks, says so, and leaves it alone until told to go.</summary>
+    public static void LeaveGameAlone(string storage, string screen, bool inSoftware) => DesktopGame.Play(
         new LaunchOptions { StorageRoot = storage, WindowSize = Size, DrawsInSoftware = inSoftware },
-        launched: () => AnnounceAndWait().Forget());
+        launched: () => AnnounceAndWait(screen).Forget());
 
     /// <summary>Presents the same picture every frame, at the game's pace, for as long as the game is measured.</summary>
     public static void ShowBareWindow(bool inSoftware)
@@ -71,9 +82,12 @@ internal static class RestBench
         }
     }
 
-    private static async Task AnnounceAndWait()
+    private static async Task AnnounceAndWait(string screen)
     {
-        await Wait.Until(() => Journey.TakesClicks(Scene.Find<BoardView>()));
+        if (screen == Gallery)
+            await LivePlayer.CloseWhatOpensByItself();
+        else
+            await Wait.Until(() => Journey.TakesClicks(Scene.Find<BoardView>()));
         Console.WriteLine("ready");
         await Wait.RealSeconds(SettleSeconds + MeasuredSeconds + 1);
         Application.Quit();
@@ -85,8 +99,8 @@ internal static class RestBench
         var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
         try
         {
-            var player = Player.AtLevel(Level) with { Server = server, StartUtc = DateTime.UtcNow };
-            using var game = Journey.Launch(player.BeforeLaunch(_ => CopyFolder(Run.Options.StorageRoot, storage)));
+            var player = Player.AtLevel(LevelNumber) with { Server = server, StartUtc = DateTime.UtcNow };
+            using var game = Journey.Launch(player.BeforeLaunch(_ => StartBench.CopyFolder(Run.Options.StorageRoot, storage)));
         }
         finally
         {
@@ -94,30 +108,17 @@ internal static class RestBench
         }
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        if (!Directory.Exists(from))
-            return;
-
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
-
     // The processor time that the process spends between its settling and the end of the measured span.
-    private static double ProcessorSeconds(string mode, string storage, bool inSoftware)
+    private static double ProcessorSeconds(List<string> mode, bool inSoftware)
     {
-        List<string> arguments = [typeof(RestBench).Assembly.Location, mode, storage];
+        List<string> arguments = [typeof(RestBench).Assembly.Location, .. mode];
         if (inSoftware)
             arguments.Add("--software");
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var child = Process.Start(start)!;
         var complaints = child.StandardError.ReadToEndAsync();
         if (child.StandardOutput.ReadLine() != "ready")
-            throw new InvalidOperationException($"The {mode} process did not come to rest: {complaints.GetAwaiter().GetResult()}");
+            throw new InvalidOperationException($"The {mode[0]} process did not come to rest: {complaints.GetAwaiter().GetResult()}");
 
         Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
         child.Refresh();

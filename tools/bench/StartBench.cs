@@ -1,9 +1,5 @@
 using System.Diagnostics;
-using Core.UI;
 using Game.CoreKernel.Gemlace.View;
-using Gemlace.Server;
-using GalleryBoard = Module.Game.MetaGallery.Runtime.UI.BoardView;
-using LevelView = Module.Game.MetaGallery.Runtime.UI.LevelView;
 
 namespace Gemlace.Bench;
 
@@ -18,28 +14,27 @@ internal static class StartBench
 {
     public const string ChildArgument = "--until-ready";
 
-    private const int LivePlayerLevel = 50;
     private const int Starts = 3;
-    private const string NewPlayer = "new";
-    private const string LivePlayer = "live";
+    private const string NewArgument = "new";
+    private const string LiveArgument = "live";
 
     public static void Report()
     {
         var prepared = Directory.CreateTempSubdirectory("gemlace-start");
         try
         {
-            PrepareLivePlayer(prepared.FullName);
-            TimeOneStart(NewPlayer, null);
-            TimeOneStart(LivePlayer, prepared.FullName);
+            LivePlayer.Prepare(prepared.FullName);
+            TimeOneStart(NewArgument, null);
+            TimeOneStart(LiveArgument, prepared.FullName);
             var (fresh, live) = (new List<double>(), new List<(double Milliseconds, StartReport? Report)>());
             for (var round = 0; round < Starts; round++)
             {
-                fresh.Add(TimeOneStart(NewPlayer, null).Milliseconds);
-                live.Add(TimeOneStart(LivePlayer, prepared.FullName));
+                fresh.Add(TimeOneStart(NewArgument, null).Milliseconds);
+                live.Add(TimeOneStart(LiveArgument, prepared.FullName));
             }
 
             Console.Error.WriteLine(FormattableString.Invariant(
-                $"A new player's start until level 1 takes clicks: {fresh.Median():0} ms; a level-{LivePlayerLevel} player's with every campaign, until the gallery does: {string.Join(", ", live.Select(start => $"{start.Milliseconds:0}"))} ms."));
+                $"A new player's start until level 1 takes clicks: {fresh.Median():0} ms; a level-{LivePlayer.Level} player's with every campaign, until the gallery does: {string.Join(", ", live.Select(start => $"{start.Milliseconds:0}"))} ms."));
             var median = live.OrderBy(start => start.Milliseconds).ElementAt(live.Count / 2);
             if (median.Report is { } report)
                 Console.Error.WriteLine(report.Describe(median.Milliseconds));
@@ -56,45 +51,10 @@ internal static class StartBench
 
     private static async Task AnnounceReady(string player)
     {
-        Func<bool> ready = player == NewPlayer ? static () => Journey.TakesClicks(Scene.Find<BoardView>()) : GalleryTakesClicks;
+        Func<bool> ready = player == NewArgument ? static () => Journey.TakesClicks(Scene.Find<BoardView>()) : LivePlayer.GalleryTakesClicks;
         await Wait.Until(ready);
         Console.WriteLine("ready");
         Application.Quit();
-    }
-
-    // The gallery is up and a level on it would take a click, or a window that came over it would.
-    private static bool GalleryTakesClicks() =>
-        EventSystem.Current.Enabled
-        && Scene.Find<GalleryBoard>() is { IsInitialized: true } board
-        && (board.Node.GetAllInChildren<LevelView>().Exists(tile => Hits(tile.Node))
-            || Scene.FindAll<Component>().Any(component => component is IWindow && Hits(component.Node)));
-
-    private static bool Hits(Node node) =>
-        node.ActiveInHierarchy && EventSystem.Raycast(Journey.PointOf(node))?.Node is { } hit && (hit == node || hit.IsChildOf(node));
-
-    // A player at level 50 who has met every running campaign once, with the game's and the server's files where a
-    // window's run will find them. The windows that the campaigns open by themselves are closed, as a player would.
-    private static void PrepareLivePlayer(string storage)
-    {
-        var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
-        try
-        {
-            var player = Player.AtLevel(LivePlayerLevel).WithEvents() with { Server = server, StartUtc = DateTime.UtcNow };
-            using var game = Journey.Launch(player);
-            LiveBench.CloseWhatOpensByItself(game);
-            game.UntilGalleryIsReady();
-            game.Relaunch();
-            game.Wait(3);
-            CopyFolder(Run.Options.StorageRoot, storage);
-        }
-        finally
-        {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-
-        // Only the timed starts' own reports are read afterwards.
-        if (Directory.Exists(StartReport.Folder(storage)))
-            Directory.Delete(StartReport.Folder(storage), recursive: true);
     }
 
     private static (double Milliseconds, StartReport? Report) TimeOneStart(string player, string? prepared)
