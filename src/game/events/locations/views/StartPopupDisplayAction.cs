@@ -1,39 +1,16 @@
-using Game.Tutorials;
 using Module.Game.EventsHub;
 
 namespace Game.EventLocations;
 
 /// <summary>Shows a location's start popup when its turn comes and the screen is free, and holds the queue until it closes.</summary>
-internal sealed class StartPopupDisplayAction(EventLocationStartPopupModel model, Action? onShown, Action? onSkipped) : QueueAction
+internal sealed class StartPopupDisplayAction(EventLocationStartPopupModel model, Action? onShown, Action? onSkipped)
+    : StartPopupDisplay<EventLocationStartPopupModel>(model, onShown, onSkipped)
 {
-    private const double SettleDelay = 1;
-    private const double BusyInterval = 0.1;
+    protected override bool HasBlockingWindow() => AbstractEventLocationController.BlockingWindowCount(WindowManager) > 0;
 
-    [Inject] private TutorialManager? _tutorialManager = null;
-    [Inject] private WindowManager _windowManager = null!;
-
-    protected override async Task Execute(CancellationToken token)
+    protected override void ThrowIfCannotShow()
     {
-        ThrowIfCannotShow();
-        await Wait.Seconds(SettleDelay, token);
-        ThrowIfCannotShow();
-        while ((_tutorialManager?.IsAnyActive() ?? false) || AbstractEventLocationController.BlockingWindowCount(_windowManager) > 0)
-        {
-            ThrowIfCannotShow();
-            await Wait.Seconds(BusyInterval, token);
-        }
-
-        ThrowIfCannotShow();
-        var shown = _windowManager.ShowImmediate(model);
-        onShown?.Invoke();
-        await shown.HideCompletion.WithCancellation(token);
-    }
-
-    protected override void OnTerminated() => onSkipped?.Invoke();
-
-    private void ThrowIfCannotShow()
-    {
-        var controller = model.Controller;
+        var controller = Model.Controller;
         if (controller.Record.StartPopupShown || controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout)
             throw new OperationCanceledException();
     }
