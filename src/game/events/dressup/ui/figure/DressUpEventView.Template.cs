@@ -168,6 +168,10 @@ internal sealed partial class DressUpEventView
         var track = Kit.Shape(Color.White, 220, 108, 54);
         var knob = Kit.Card(Tone.Cream, 96, 88, 48);
         knob.Depth = 6;
+        // The knob says what the switch is for: changing what the figure wears.
+        var swap = Kit.Icon(Icons.Retry, 60);
+        swap.Color = Palette.Ink;
+        knob.Node.With(swap.Node);
         track.Node.Add(new StateViewGraphicColor { Default = Tone.Muted.Bottom, [DressUpEventCheckboxView.ACTIVE] = Tone.Go.Bottom });
         knob.Node.Add(new StateTransitionTransform { Default = KnobAt(-54), [DressUpEventCheckboxView.ACTIVE] = KnobAt(54) });
         var toggle = Kit.Switch(DressUpEventCheckboxView.AnchorId, track.Node.With(knob.Node));
