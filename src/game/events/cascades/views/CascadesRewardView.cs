@@ -4,6 +4,8 @@ namespace Game.Cascades;
 internal class CascadesRewardView : StageRewardEntryView
 {
     public const string Template = "cascades/Reward";
+    public const string BubbleTemplate = "cascades/BubbleReward";
+    private const float BubbleIcon = 120;
 
     internal CascadesIconView? _iconView;
 
@@ -18,6 +20,14 @@ internal class CascadesRewardView : StageRewardEntryView
 
     [Template(Template)]
     private static Node Build() => Compose(new CascadesRewardView(), 150);
+
+    [Template(BubbleTemplate)]
+    private static Node BuildInBubble()
+    {
+        var view = new CascadesRewardView();
+        view._iconView = CascadesIconView.Compose(BubbleIcon * 1.5f);
+        return ComposeInBubble(view, BubbleIcon, view._iconView.Node);
+    }
 
     internal static Node Compose(CascadesRewardView view, float size)
     {

@@ -13,7 +13,7 @@ internal sealed class CascadesTooltipContent : UIModule<CascadesTooltipContentIn
     private static Node Build()
     {
         var row = Kit.Row(24);
-        var items = row.Add(new RewardListView { _element = new PrefabReference(CascadesRewardView.Template) });
+        var items = row.Add(new RewardListView { _element = new PrefabReference(CascadesRewardView.BubbleTemplate) });
         return row.Add(new CascadesTooltipContent { _items = items }).Node;
     }
 }

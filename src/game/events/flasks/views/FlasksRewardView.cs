@@ -6,6 +6,8 @@ namespace Game.Flasks;
 internal class FlasksRewardView : StageRewardEntryView
 {
     public const string Template = "flasks/Reward";
+    public const string BubbleTemplate = "flasks/BubbleReward";
+    private const float BubbleIcon = 120;
 
     internal FlasksIconView? _iconView;
 
@@ -18,6 +20,14 @@ internal class FlasksRewardView : StageRewardEntryView
 
     [Template(Template)]
     private static Node Build() => Compose(new FlasksRewardView(), 150);
+
+    [Template(BubbleTemplate)]
+    private static Node BuildInBubble()
+    {
+        var view = new FlasksRewardView();
+        view._iconView = FlasksIconView.ComposeLight(BubbleIcon * 1.5f);
+        return ComposeInBubble(view, BubbleIcon, view._iconView.Node);
+    }
 
     internal static Node Compose(FlasksRewardView view, float size)
     {

@@ -18,8 +18,9 @@ internal sealed class FlasksTooltipContent : UIModule<FlasksTooltipContentInject
     [Template(Address)]
     private static Node Build()
     {
-        var row = Kit.Row(12);
-        var items = row.Add(new RewardListView { _element = new PrefabReference(FlasksRewardView.Template) });
-        return row.Add(new FlasksTooltipContent { _items = items, _scale = 0.8f }).Node;
+        var row = Kit.Row(24);
+        var items = row.Add(new RewardListView { _element = new PrefabReference(FlasksRewardView.BubbleTemplate) });
+        // The bubble's entries are drawn at their own size, so that the amounts keep the kit's type.
+        return row.Add(new FlasksTooltipContent { _items = items, _scale = 1f }).Node;
     }
 }

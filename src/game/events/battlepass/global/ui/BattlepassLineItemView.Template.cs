@@ -3,7 +3,7 @@ namespace Game.Battlepass.Global.UI;
 internal sealed partial class BattlepassLineItemView
 {
     public const string Address = "battlepass/Line";
-    public const float Width = 1320, Height = 280;
+    public const float Width = 1320, Height = 330;
     private const float Badge = 150;
 
     [Template(Address)]

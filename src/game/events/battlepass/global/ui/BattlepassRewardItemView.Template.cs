@@ -5,7 +5,8 @@ internal sealed partial class BattlepassRewardItemView
     public const string FreeAddress = "battlepass/FreeReward";
     public const string AdAddress = "battlepass/AdReward";
     public const string PremiumAddress = "battlepass/PremiumReward";
-    public const float Width = 320, Height = 250;
+    public const float Width = 320, Height = 300;
+    private const float ClaimWidth = 250, ClaimHeight = 84;
 
     [Template(FreeAddress)]
     private static Node BuildFree() => Build(Tone.Cream, ad: false);
@@ -22,10 +23,11 @@ internal sealed partial class BattlepassRewardItemView
         var glow = Kit.Glow(300).Node.ShownIn(READY_STATE).Playing(node => Motion.Breathe(node));
         var check = Kit.Icon(Icons.Check, 96).Node.At(Anchor.LowerRight, -14, 14).ShownIn(CLAIMED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 84).Node.At(Anchor.UpperRight, -10, -10).ShownIn(NOT_BOUGHT_STATE, NOT_REACHED_STATE);
-        var claim = ad ? Kit.AdButton("battlepass.reward.claim", 250, 84) : Kit.Button("battlepass.reward.claim", Tone.Go, 250, 84);
+        var claim = ad ? Kit.AdButton("battlepass.reward.claim", ClaimWidth, ClaimHeight) : Kit.Button("battlepass.reward.claim", Tone.Go, ClaimWidth, ClaimHeight);
         var placement = ad ? claim.WithPlacement() : null;
-        // The ad button has states of its own, so its seat is what the reward's states show and hide.
-        var claimSeat = Kit.Group(claim.Node).Sized(250, 84).At(Anchor.LowerCenter, 0, -30).ShownIn(READY_STATE);
+        // The ad button has states of its own, so its seat is what the reward's states show and hide. It sits in the
+        // card's foot, under the amount, so that it never reaches the next level's card.
+        var claimSeat = Kit.Group(claim.Node).Sized(ClaimWidth, ClaimHeight).At(Anchor.LowerCenter, 0, 14).ShownIn(READY_STATE);
         var dim = Kit.Shape(Palette.Night.WithAlpha(0.35f), Width - 16, Height - 16, 40).Node.ShownIn(CLAIMED_STATE, NOT_BOUGHT_STATE);
         var anchor = Kit.Group().Sized(10).At(Anchor.UpperCenter, 0, 0).Named("Tooltip anchor");
         var card = Kit.Card(tone, Width - 16, Height - 16, 40).Node.With(glow, look, dim, check, lockIcon, anchor);
@@ -59,7 +61,8 @@ internal sealed partial class BattlepassRewardItemView
     {
         var icon = Kit.Icon((Sprite?)null, 130);
         var count = Kit.Text(default, 52, Ink.Brown).Sized(260, 62);
-        var root = Kit.Group(icon.Node.At(0, 36), count.Node.At(0, -50)).Sized(Width - 40, Height - 40).Named("Reward look");
+        // The prize and its amount stand in the card's upper part; its foot is kept for the claim button.
+        var root = Kit.Group(icon.Node.At(0, 72), count.Node.At(0, -22)).Sized(Width - 40, Height - 40).Named("Reward look");
         return (root, icon, count);
     }
 }
