@@ -4,7 +4,10 @@ using Game.LevelEditor;
 
 namespace Gemlace.Bench;
 
-/// <summary>The developer build's level editor on a board of 60 by 60, painted stroke after stroke.</summary>
+/// <summary>
+/// The developer build's level editor on a board of 60 by 60, painted stroke after stroke, with every shipped campaign
+/// running.
+/// </summary>
 internal sealed class EditorBench(GameWindow window)
 {
     private const int Side = 60;
@@ -17,7 +20,7 @@ internal sealed class EditorBench(GameWindow window)
 
     public void Report()
     {
-        using var game = Journey.Launch(Player.New.AsDeveloper().BeforeLaunch(_ =>
+        using var game = Journey.Launch(Player.New.AsDeveloper().WithEvents().BeforeLaunch(_ =>
         {
             Preferences.SetString(GroupsLevelsManager.GroupNameKey, "Main");
             Preferences.SetString(GroupsLevelsManager.LevelNameKey, "Saga_0002");
