@@ -152,6 +152,21 @@ public sealed class KitTests : IDisposable
         return count;
     }
 
+    [Fact]
+    public void AScreenInFullColourHidesWhatLiesBehindItFromTheDrawingUntilItFades()
+    {
+        var behind = new Node("Behind").Stretch().Add(new Counting());
+        var backdrop = Kit.Backdrop();
+        Show(Kit.Group(behind.Node, backdrop).Stretch());
+
+        FrameRenderer.Capture();
+        Assert.Equal(0, behind.Draws);
+
+        backdrop.Get<Graphic>()!.Color = Color.White.WithAlpha(0.9f);
+        FrameRenderer.Capture();
+        Assert.Equal(1, behind.Draws);
+    }
+
     private static void Show(Node content)
     {
         var canvas = new Node("Canvas", Kit.Backdrop(), content);
@@ -159,5 +174,16 @@ public sealed class KitTests : IDisposable
         canvas.Add<CanvasScaler>();
         Scene.Add(canvas);
         Loop.Step(2);
+    }
+
+    private sealed class Counting : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void OnDraw(Painter painter)
+        {
+            Draws++;
+            painter.DrawSliced(Sprite.White, Node.Rect, Color);
+        }
     }
 }

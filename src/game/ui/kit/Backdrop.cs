@@ -9,6 +9,9 @@ internal sealed class Backdrop : Graphic
     private static readonly Sprite Diamond = Sprite.FromSvg(
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 68 92"><path d="M34 2L66 46L34 90L2 46Z" fill="#fff"/></svg>""");
 
+    // The gradient is solid, so a backdrop in full colour hides whatever lies behind it, and that need not be drawn.
+    public override Rect? OpaqueArea => Color.A >= 1 ? Node.Rect : null;
+
     protected override void OnDraw(Painter painter)
     {
         var area = Node.Rect;
