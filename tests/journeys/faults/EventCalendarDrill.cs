@@ -3,6 +3,7 @@ using Core.Items;
 using Core.UI;
 using Game.Battlepass.Global;
 using Game.DailyQuests;
+using Game.WeeklyQuests;
 using Game.Winstreak;
 using Gemlace.Journeys.Calendar;
 using Gemlace.Journeys.Content;
@@ -72,7 +73,33 @@ public sealed class EventCalendarDrill
                 return () => game.DailyProfile().StartTasksTimestamp > drawn;
             },
             EndPays: true),
+        ["quests' week"] = new(
+            QuestSteps.WeeklyPlayer(),
+            game =>
+            {
+                var window = game.MeetWeeklyBoard();
+                game.Finish(window.Model.ShowCompletion);
+                game.Until(() => !window.InAnimation, "the board's payout to end");
+                game.Back();
+                game.SeesNo<WeeklyQuestWindow>();
+                // Points enough for both of the week's gifts, not yet taken: the week's turn owes them.
+                game.SetBalance(WeeklyBoard(game).Config.WeeklyProgressSettings.PointItem, 160);
+            },
+            game => new DateTimeOffset(game.Clock.UtcNow, TimeSpan.Zero) + TimeSpan.FromSeconds(WeeklyBoard(game).GetWeekResetEstimatedTime()) is var turn
+                ? (turn, turn) : default,
+            game =>
+            {
+                var week = WeeklyBoard(game).Record.CurrentWeek;
+                return () => WeeklyBoard(game).Record.CurrentWeek > week;
+            },
+            EndPays: true),
     };
+
+    private static WeeklyQuestModel WeeklyBoard(Journey game)
+    {
+        game.Until(() => game.Get<WeeklyQuestManager>().Models.Count > 0, "the weekly board");
+        return game.Get<WeeklyQuestManager>().Models.First();
+    }
 
     public static TheoryData<string> Events => [.. All.Keys];
 
