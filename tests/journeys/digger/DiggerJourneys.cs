@@ -215,6 +215,8 @@ public sealed class DiggerJourneys
         Assert.Equal($"x{multiplier}", game.Sees<DiggerResultMultiplierView>()._label.PlainText);
         game.Wait(1);
         game.Picture("digger/loop-result");
+        // The third dig's headline prize keeps its mark through the multiplier, and stands apart on the screen.
+        Assert.Single(loop.Node.GetAllInChildren<DiggerRewardEntryView>(), line => line.Model.View is { Special: true });
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
         game.Wait(2);

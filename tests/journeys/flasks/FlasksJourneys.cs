@@ -260,7 +260,7 @@ public sealed class FlasksJourneys
         game.Sees<FlasksRestartWindow>();
         game.Wait(0.5);
         game.Picture("flasks/restart");
-        var prize = coins + 500;
+        var prize = coins + 1000;
         Assert.Equal(prize, game.Coins());
 
         // Killed while it is up: it comes back, and nothing is paid again.

@@ -120,7 +120,7 @@ internal sealed partial class DiggerModel
 
     public RewardModel StoreReward(out string payload)
     {
-        var items = new List<RewardItem>();
+        var entries = new List<RewardEntry>();
         foreach (var entry in CurrentStageConfig.Reward.Entries)
         {
             var pack = entry.Pack.Clone();
@@ -130,11 +130,12 @@ internal sealed partial class DiggerModel
                     pack = merged;
             }
 
-            items.Add(new RewardItem(pack));
+            // The entry keeps its look, so that a prize marked special stands apart on the result screen.
+            entries.Add(new RewardEntry(pack, entry.View));
         }
 
         payload = PayloadGenerator.Generate();
-        var model = new RewardModel(TransactionType.Game, payload, new Reward(items), SpendSource);
+        var model = new RewardModel(TransactionType.Game, payload, new Reward(entries), SpendSource);
         _rewardManager.Store(model);
         return model;
     }
