@@ -3,6 +3,7 @@ using Game.MiniGames;
 using Game.MiniGames.Digger;
 using Game.Tutorials;
 using Gemlace.Journeys.Offers;
+using Gemlace.Journeys.UI;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -19,6 +20,7 @@ public sealed class DiggerJourneys
         var left = welcome._duration.PlainText;
         game.Wait(3);
         Assert.Equal(left, welcome._duration.PlainText);
+        Lettering.AssertReadable(welcome._duration, welcome.Node);
         game.Picture("digger/welcome");
 
         game.Click("digger.start");

@@ -3,6 +3,7 @@ using Game.MiniGames;
 using Game.MiniGames.Plinko;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Offers;
+using Gemlace.Journeys.UI;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -17,6 +18,7 @@ public sealed class PlinkoJourneys
         game.AwaitCampaign<LoadablePlinkoModel>();
         var start = game.Sees<PlinkoStartWindow>();
         game.Finish(start.Model.ShowCompletion);
+        Lettering.AssertReadable(start._duration, start.Node);
         game.Picture("plinko/start");
 
         game.Click("plinko.start");

@@ -9,7 +9,7 @@ internal abstract class MiniGameIntroWindow<TModel> : Window<TModel> where TMode
     protected static Node Build(
         Func<Label, MiniGameIntroWindow<TModel>> create, LocalizationText title, string picture, LocalizationText text, LocalizationText start)
     {
-        var duration = Kit.Text(default, 72, Ink.WhiteOnCream);
+        var duration = Kit.Text(default, 72, Ink.Brown);
         duration.Node.Sized(460, 96);
         var clock = Kit.Row(16, Kit.Icon(Icons.Clock, 88), duration.Node);
         var button = Kit.Button(start, Tone.Go).Breathing();

@@ -42,9 +42,11 @@ internal sealed partial class DiggerMainWindow
     private static Node Frames(out DiggerMainFramesPanelUI framesPanel)
     {
         var root = new Node("Showcase").At(Anchor.MiddleCenter);
-        var well = Kit.Well(Width, 380).Node.Named("Showcase well");
+        // A hollow in a cream sheet of its own, as the screen's ground is the backdrop and not a dialog.
+        var sheet = Kit.Panel(Width, 380).Node.Named("Showcase sheet");
+        var well = Kit.Well(0, 0).Node.Named("Showcase well").Stretch(24);
         var panel = new Node("frames_panel", root).Stretch(30);
-        well.With(panel);
+        sheet.With(well.With(panel));
         framesPanel = panel.Add(new DiggerMainFramesPanelUI
         {
             _root = root,
@@ -53,7 +55,7 @@ internal sealed partial class DiggerMainWindow
             _minFieldSize = new Position2Int(8, 3),
         });
         CenterOnPivot(root);
-        return well;
+        return sheet;
     }
 
     private static Node Stages(out DiggerMainRewardsPanelUI panel)
