@@ -38,7 +38,7 @@ internal static class LevelUtils
     {
         var level = record.GetLevel(config.LevelId);
         var page = record.GetPage(config.PageId);
-        var hasPremiumToken = itemManager.HasConsumableOrUnlimited(new ConsumablePack(itemConfig.PremiumToken, 1));
+        var hasPremiumToken = itemManager.HoldsPremiumToken(itemConfig);
         var premiumWithToken = config.Premium && hasPremiumToken;
         var replacedCost = galleryLevelsConfig.PremiumLevelReplacedCost;
         var costsCoins = config.CoinsPlayCost(itemConfig, advertManager, replacedCost) > 0;

@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.EventEnergy;
+using Game.Gallery;
 
 namespace Game.EventLocations;
 
@@ -18,10 +19,8 @@ internal sealed class EventLevelPayment(
 {
     private const string BankSource = "event_location";
 
-    public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
-
     /// <summary>A token in hand, or tokens granted without limit for a while.</summary>
-    public bool HasPremiumToken => itemManager.HasConsumableOrUnlimited(PremiumTokenPack);
+    public bool HasPremiumToken => itemManager.HoldsPremiumToken(itemConfig);
 
     public bool IsEventEnergy(IPack pack) => pack.Reference == energyManager.EventEnergy;
 
@@ -37,8 +36,7 @@ internal sealed class EventLevelPayment(
     public string SpendPremiumToken(string source)
     {
         var payload = PayloadGenerator.Generate();
-        if (!itemManager.HasUnlimited(itemConfig.PremiumToken))
-            itemManager.Apply(new Transaction(payload, TransactionType.Game, PremiumTokenPack.Negate(), source));
+        itemManager.SpendPremiumToken(itemConfig, source, payload);
         return payload;
     }
 

@@ -35,8 +35,6 @@ internal sealed partial class LevelView
 
     private LevelCostType _levelCostType;
 
-    private ConsumablePack PremiumTokenPack => new(_items.PremiumToken, 1);
-
     /// <summary>Covers the price with "Free", for a level that a tutorial gives away.</summary>
     public void EnableFreeCost() => _freeCost.SetActive(true);
 
@@ -47,7 +45,7 @@ internal sealed partial class LevelView
             _context.ProgressionRecord, Config, _itemManager, _items, _advertManager, _levelsConfig, _runStateStorage, _context);
         ShowPrice();
 
-        var isOwned = _record.Purchased && _itemManager.HasConsumableOrUnlimited(PremiumTokenPack);
+        var isOwned = _record.Purchased && _itemManager.HoldsPremiumToken(_items);
         _paidLevelLabel?.SetActive(!isOwned);
         _premiumPassLabel?.SetActive(!isOwned && _profileManager.IsOrdinaryAudience());
 

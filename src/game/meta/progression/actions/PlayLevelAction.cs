@@ -37,8 +37,6 @@ internal sealed class PlayLevelAction(
     /// <summary>The ad that pays for a premium level, if there is one.</summary>
     public IAdvertPlacement? Placement => ads.Find(PLACEMENT_ID);
 
-    public ConsumablePack PremiumTokenPack => new(itemConfig.PremiumToken, 1);
-
     /// <summary>False when the level was not paid for, and so not started.</summary>
     public async Task<bool> Do(string levelId, LevelCostType levelCostType)
     {
@@ -174,9 +172,5 @@ internal sealed class PlayLevelAction(
         return energyManager.HasEnergy(amount);
     }
 
-    private void SpendPremiumToken()
-    {
-        if (itemManager.Get<UnlimitedPack>(itemConfig.PremiumToken).Empty)
-            itemManager.Apply(new Transaction(TransactionType.Game, PremiumTokenPack.Negate(), StartSource));
-    }
+    private void SpendPremiumToken() => itemManager.SpendPremiumToken(itemConfig, StartSource);
 }
