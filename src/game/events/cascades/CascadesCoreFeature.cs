@@ -29,7 +29,6 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
 
     [Inject] private ItemManager ItemManager { get; set; } = null!;
     [Inject] private IUIManager UIManager { get; set; } = null!;
-    [Inject] private WindowManager WindowManager { get; set; } = null!;
     [Inject] private CascadesTracker CascadesTracker { get; set; } = null!;
     [Inject] private Container Container { get; set; } = null!;
 

@@ -41,8 +41,6 @@ internal sealed partial class LeaguesModel : TournamentModel
 
     [Inject] private LeaguesManager LeaguesManager { get; set; } = null!;
 
-    [Inject] private RewardManager RewardManager { get; set; } = null!;
-
     [Inject] private IGameStateHolder StateHolder { get; set; } = null!;
 
     [Inject] private IActionQueue ActionQueue { get; set; } = null!;

@@ -29,7 +29,6 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     private LevelEditorHUD? _hud;
     private Node? _root;
     private Node? _viewport;
-    private TopNavbar? _topNavbar;
     private ColorsCounterController? _colorsCounter;
     private ExtraToolsPanel? _extraToolsPanel;
     private BottomNavbar? _bottomNavbar;
@@ -183,7 +182,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         GroupsLevelsManager = _hud?.GroupsLevelsManager;
         SingleBlockSelection = _hud?.Node.GetInChildren<SingleBlockSelectionWindow>(includeInactive: true);
         SingleMechanicSelection = _hud?.Node.GetInChildren<SingleMechanicSelectionWindow>(includeInactive: true);
-        _topNavbar = _instantiator.Instantiate<TopNavbar>(root);
+        _instantiator.Instantiate<TopNavbar>(root);
         _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);
         _extraToolsPanel = _instantiator.Instantiate<ExtraToolsPanel>(root);

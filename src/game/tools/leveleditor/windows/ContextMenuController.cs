@@ -13,7 +13,6 @@ internal sealed class ContextMenuController
 {
     private readonly Node _root;
     private readonly ContextMenuWindow _editorMenuSettings;
-    private readonly Node? _widgetRoot;
     private BoardOptionsWindow _boardOptionsWindow = null!;
     private EditorSettingsWindow _editorSettingsWindow = null!;
     private SegmentsWindow _segmentsWindow = null!;
@@ -24,7 +23,6 @@ internal sealed class ContextMenuController
     public ContextMenuController(Node root)
     {
         _root = root;
-        _widgetRoot = root.QueryFirst("viewport");
         _editorMenuSettings = new ContextMenuWindow(root);
         _editorMenuSettings.MenuRoot.Parent!.Add<LevelEditorCloseTarget>();
     }

@@ -17,8 +17,6 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
 
     [Inject] private BattlepassGlobalManager BattlepassManager { get; set; } = null!;
 
-    [Inject] private IProfileManager ProfileManager { get; set; } = null!;
-
     protected override bool FulfillOnPurchased => false;
 
     /// <summary>

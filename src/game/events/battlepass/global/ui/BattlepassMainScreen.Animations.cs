@@ -53,7 +53,6 @@ internal sealed partial class BattlepassMainScreen
         _progress = CalculateProgress(Data.VisualScore);
         var fraction = current - MathF.Truncate(current);
         var start = _globalProgress.Value;
-        _tweenValue = 0;
         Play(_fillSfx, token);
         var progress = _progress;
         await Task.WhenAll(
@@ -62,11 +61,8 @@ internal sealed partial class BattlepassMainScreen
                 _currentLevelProgress.UpdateValue(value);
                 _localProgressText.Text = BattlepassFormat.Points((int)MathF.Ceiling(progress.PointsOfLevel * value), progress.PointsOfLevel);
             }, token),
-            Tween(this, 1, fraction * _progressDuration, value =>
-            {
-                _tweenValue = value;
-                _globalProgress.UpdateValue(start + (Mathf.Clamp01(value) * (progress.BarPosition - start)));
-            }, token, from: 0));
+            Tween(this, 1, fraction * _progressDuration,
+                value => _globalProgress.UpdateValue(start + (Mathf.Clamp01(value) * (progress.BarPosition - start))), token, from: 0));
 
         _currentLevelProgress.UpdateValue(progress.PointsOfLevel > 0 ? progress.PointsInLevel / (float)progress.PointsOfLevel : 1);
         _localProgressText.Text = BattlepassFormat.Points(progress.PointsInLevel, progress.PointsOfLevel);

@@ -45,7 +45,6 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
 
     private Progress _progress;
     private bool _inAnimation;
-    private float _tweenValue;
     private CancellationTokenSource? _localBarCts;
 
     [Inject] private TooltipController TooltipController { get; set; } = null!;

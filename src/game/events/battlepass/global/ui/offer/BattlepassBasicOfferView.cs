@@ -14,8 +14,6 @@ internal sealed partial class BattlepassBasicOfferView : OfferProductIAPView
     internal required ItemReference _energyReference;
     internal required ItemReference _tokenReference;
 
-    [Inject] private ItemManager ItemManager { get; set; } = null!;
-
     protected override async Task OnInitialize(CancellationToken token)
     {
         await base.OnInitialize(token);

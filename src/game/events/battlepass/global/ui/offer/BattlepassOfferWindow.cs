@@ -15,7 +15,6 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
     internal IRequirement? _firstPurchaseRequirement;
 
     [Inject] private BattlepassGlobalManager BattlepassManager { get; set; } = null!;
-    [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private RequirementChecker Checker { get; set; } = null!;
 
     public string? State => _stateViewContainer.State;
