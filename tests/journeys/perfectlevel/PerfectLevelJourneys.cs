@@ -43,6 +43,9 @@ public sealed class PerfectLevelJourneys
         game.Sees<PerfectLevelResultsView>();
         game.Sees<PerfectLevelPlaceholderView>();
         game.Picture("perfectlevel/win", settleSeconds: 1.4);
+        // The trial's rows make the dialog taller, yet the whole of it stays on screen.
+        var dialog = screen.Node.GetInChildren<DialogFrame>()!.Node.WorldRect;
+        Assert.True(dialog.Y >= screen.Node.WorldRect.Y && dialog.YMax <= screen.Node.WorldRect.YMax, $"The dialog {dialog} runs off {screen.Node.WorldRect}.");
         var bridge = trial.ProgressionManager.PerfectLevelCoreBridge!;
         Assert.Equal(bridge.Elapsed, trial.PlayerActualScore);
         Assert.True(trial.PlayerActualScore > 0);

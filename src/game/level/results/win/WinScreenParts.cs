@@ -35,7 +35,7 @@ internal sealed class WinScreenParts
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
         var top = Kit.Column(16).AsModuleRoot(TopRoot);
-        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, showpiece, rewards, buttons).At(0, -230);
+        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, showpiece, rewards, buttons).At(0, -WinScreenLayout.FrameDrop);
         Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
 
         var pop = Kit.Group(Frame);
@@ -51,6 +51,7 @@ internal sealed class WinScreenParts
         {
             _availableArea = area,
             _composition = composition,
+            _frame = Frame.Node,
             _buttonGroup = ButtonGroup,
             _adButton = WatchAd,
             _alternateAdButton = CoinShowerRoot,
