@@ -131,7 +131,9 @@ internal sealed partial class PremiumEventsShopItem : Component, IPremiumEventsS
         if (Controller is null || _tutorialLocker.Locked)
             return;
 
-        var entry = Controller.Config.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference.AssetName.Contains("trophy", StringComparison.Ordinal) == true);
+        // Our trophies are named with a capital letter, so the trophies' own list is asked as well.
+        var entry = Controller.Config.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference is { } item
+            && (item.AssetName.Contains("trophy", StringComparison.Ordinal) || _trophiesManager.IsTrophyReward(item)));
         if (entry?.Pack is { } pack)
             _dispatcher.Dispatch(new TrophiesEvent(TrophiesEvent.TROPHY_CLICKED, pack.Reference));
     }
