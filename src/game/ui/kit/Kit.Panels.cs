@@ -32,10 +32,13 @@ internal static partial class Kit
     }
 
     /// <summary>A dialog's drawing, afloat on sunbeams in a hollow of the dialog's width.</summary>
-    public static Node Showcase(Sprite drawing, float height = 540, float width = UI.DialogFrame.ContentWidth)
+    public static Node Showcase(Sprite drawing, float height = 540, float width = UI.DialogFrame.ContentWidth) =>
+        Showcase(Picture(drawing, width * 0.8f, height * 0.88f).Node.Playing(node => Motion.Bob(node, 10)), height, width);
+
+    /// <summary>A figure built of parts, in the same hollow on sunbeams.</summary>
+    public static Node Showcase(Node content, float height = 540, float width = UI.DialogFrame.ContentWidth)
     {
-        var picture = Picture(drawing, width * 0.8f, height * 0.88f).Node.Playing(node => Motion.Bob(node, 10));
-        var well = Well(width, height).Named("Showcase").With(Rays(width * 1.3f, Color.White.WithAlpha(0.9f)), picture);
+        var well = Well(width, height).Named("Showcase").With(Rays(width * 1.3f, Color.White.WithAlpha(0.9f)), content);
         well.Node.Add(new RectMask { Radius = well.Radius });
         return well;
     }

@@ -27,9 +27,10 @@ internal sealed partial class WinstreakMainScreen
         // The start stone stands below the ladder, in room of its own.
         var scroll = Kit.Scroll(0, ladder, Kit.Space(150)).Stretch(0, 0, 0, FooterHeight);
         var info = WinstreakMainCurrentCheckpointInfoView.Build();
-        info.Node.At(Anchor.LowerCenter, 0, 200);
+        info.Node.At(Anchor.LowerCenter, 0, 240);
         var play = Kit.Button(Icons.Play, PlayButton, Tone.Go, 560).Breathing();
-        play.Node.At(Anchor.LowerCenter, 0, 20);
+        // Clear of the window's foot while it breathes.
+        play.Node.At(Anchor.LowerCenter, 0, 45);
         var playClouds = Kit.Group(
             Kit.Picture("winstreak/art/cloud-a", 300, 160).Node.At(-380, 0),
             Kit.Picture("winstreak/art/cloud-b", 280, 150).Node.At(380, 10)).Sized(10).At(Anchor.LowerCenter, 0, 90).IgnoreLayout();

@@ -19,7 +19,7 @@ internal sealed partial class DressUpEventStartWindow
     private static Node Build(DressUpFigure figure)
     {
         var dressed = figure.Dressed(570);
-        var showcase = Kit.Group(Kit.Glow(640).Node, dressed).Sized(900, 600);
+        var showcase = Kit.Showcase(dressed, 620);
         var description = Kit.Body();
         var timer = Kit.Timer(460);
         var play = Kit.Button("dressup.start.play", Tone.Go, 560);
