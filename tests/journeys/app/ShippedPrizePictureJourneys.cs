@@ -1,8 +1,11 @@
 using Game.DressUp;
 using Game.EventLocations;
 using Game.Flasks;
+using Game.MiniGames.Digger;
 using Game.MiniGames.Plinko;
+using Game.Trophies;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Digger;
 using Gemlace.Journeys.DressUp;
 using Gemlace.Journeys.Locations;
 using Module.Game.EventsHub;
@@ -12,7 +15,8 @@ namespace Game.Journeys;
 /// <summary>
 /// Pictures of the looks that only a few pieces of the shipped content reach: the premium level of the summer dress-up,
 /// the premium answer of the lighthouse story, the premium tile of the spring garden, the grand prize of Flasks shown in
-/// its own light, and the multiplier that flies up from Lucky Drop's slot as a ball lands.
+/// its own light, the trophy of Gem Dig's last stage in the shared reward bubble, and the multiplier that flies up from
+/// Lucky Drop's slot as a ball lands.
 /// </summary>
 public sealed class ShippedPrizePictureJourneys
 {
@@ -89,6 +93,20 @@ public sealed class ShippedPrizePictureJourneys
         game.Until(() => game.Shows<FlasksFinalRewardView>(), "the grand prize");
         game.Wait(0.8);
         game.Picture("pictures/flasks-grand-prize");
+    }
+
+    [Fact]
+    public void TheTrophyOfGemDigsLastStageStandsInItsRewardBubble()
+    {
+        using var game = Journey.Launch(Player.AtLevel(25).WithEvents("Digger", "ExtendedTrophies"));
+        game.AwaitCampaign<LoadableDiggerModel>();
+        game.Until(() => game.Get<TrophiesManager>().IsLoaded, "the trophies campaign");
+        game.Start();
+        var stages = game.Find<DiggerMainRewardsPanelUI>()!.Node.GetAllInChildren<DiggerMainStageUI>();
+        game.Click("Box", stages[^1].Node);
+        game.Until(() => game.Shows<TrophyPackView>(), "the trophy in the bubble");
+        game.Wait(0.5);
+        game.Picture("pictures/digger-trophy-bubble");
     }
 
     [Fact]
