@@ -228,6 +228,26 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
+    public void AGoldPassBoughtFromAWindowLeftOpenLastsOnlyWhatIsLeftOfTheSeason()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+
+        game.Skip(TimeSpan.FromHours(6));
+        var left = Pass(game).Countdown;
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.Until(() => Pass(game).IsFullActivated(), "the gold pass");
+        var unlimited = game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period;
+        Assert.InRange(unlimited, left - 120, left);
+    }
+
+    [Fact]
     public void AtTheEndWhatWasReachedAndLeftComesInOneScreenAndTheSeasonCloses()
     {
         using var game = Launch(Player.AtLevel(32));

@@ -62,7 +62,11 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
         OfferManager.Profile.Get<BattlepassOfferPreferences>().BPPurchased = true;
     }
 
-    protected override void OnFulfill(string source) => Dispatcher.Dispatch(new SignalEvent(BankEvent.REFRESH));
+    protected override void OnFulfill(string source)
+    {
+        base.OnFulfill(source);
+        Dispatcher.Dispatch(new SignalEvent(BankEvent.REFRESH));
+    }
 
     [EventHandler(BattlepassEvent.PASS_ACQUIRED)]
     private void OnBattlepassPurchased() => Dispatcher.Dispatch(new SignalEvent(BankEvent.REFRESH));

@@ -62,8 +62,11 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
         ? _products!.SpawnProducts(Offer, [.. Offer.SegmentProducts.Select(offer.PrepareProduct)], Purchase, token)
         : base.SpawnProducts(token);
 
-    protected override OfferProduct PreparePurchase(OfferProduct product) =>
-        Offer is BattlepassGlobalOfferModel offer ? offer.PrepareProduct(product) : base.PreparePurchase(product);
+    // The shown products were timed when the window opened; what is bought is timed again from the configured one,
+    // so that a window left open does not sell time beyond the season's end.
+    protected override OfferProduct PreparePurchase(OfferProduct product) => Offer is BattlepassGlobalOfferModel offer
+        ? offer.PrepareProduct(offer.SegmentProducts.FirstOrDefault(each => each.ID == product.ID) ?? product)
+        : base.PreparePurchase(product);
 
     // The state is decided once per showing, so a purchase shows again with the sold-out look.
     protected override void OnUpdateState()
