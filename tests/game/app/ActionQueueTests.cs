@@ -6,11 +6,12 @@ public sealed class ActionQueueTests : IDisposable
         {
           "$type": "ActionPriorityConfig",
           "startupLimit": 3, "runtimeLimit": 1,
-          "groups": [{ "id": "Limited" }, { "id": "Free", "limitless": true }],
+          "groups": [{ "id": "Limited" }, { "id": "Free", "limitless": true }, { "id": "Later" }],
           "priorities": [
             { "action": "First", "group": "Limited", "priority": 1, "countable": true },
             { "action": "Second", "group": "Limited", "priority": 2, "countable": true },
             { "action": "Trigger", "group": "Free" },
+            { "action": "Third", "group": "Later", "priority": 1, "countable": true },
             { "action": "Elsewhere", "scope": "CoreState", "group": "Free" },
             { "action": "Homeless", "group": "Nowhere" },
           ],
@@ -53,6 +54,49 @@ public sealed class ActionQueueTests : IDisposable
 
         Assert.Equal(["a", "b", "c", "free"], _ran);
         Assert.True(skipped.Initiation.IsCanceled);
+    }
+
+    [Fact]
+    public void AnEntryPassedOverByTheLimitTakesTheNextVisitsTurnSoThatNoneWaitsForEver()
+    {
+        // Each visit brings one of each, and allows one.
+        var shown = new List<string>();
+        for (var visit = 1; visit <= 4; visit++)
+        {
+            NextVisit(limitOfOne: true);
+            Enqueue("Trigger", $"free{visit}");
+            Enqueue("First", $"a{visit}");
+            Enqueue("Second", $"b{visit}");
+            _executor.Execute();
+            shown.AddRange(_ran.Where(name => !name.StartsWith("free", StringComparison.Ordinal)));
+            Assert.Contains($"free{visit}", _ran);
+            _ran.Clear();
+        }
+
+        Assert.Equal(["a1", "b2", "a3", "b4"], shown);
+        Assert.True(_log.Contains("takes its turn, passed over since visit"));
+    }
+
+    [Fact]
+    public void AnEntryPassedOverGoesFirstOnlyInsideItsGroupAndOnlyWhileTheLimitAllows()
+    {
+        NextVisit(limitOfOne: true);
+        Enqueue("First", "a");
+        var passed = Enqueue("Second", "b");
+        Enqueue("Third", "c");
+        _executor.Execute();
+        Assert.True(passed.Completion.IsCanceled);
+
+        // The next visit starts with the one that waited; a newcomer to the same entry waits its own turn behind it, and
+        // one of a later group that waited too comes only after the earlier group's.
+        NextVisit(limitOfOne: true);
+        Enqueue("First", "a again");
+        Enqueue("Second", "b again");
+        Enqueue("Second", "b twice");
+        Enqueue("Third", "c again");
+        _executor.Execute();
+
+        Assert.Equal(["a", "b again"], _ran);
     }
 
     [Fact]
@@ -200,6 +244,15 @@ public sealed class ActionQueueTests : IDisposable
 
         Assert.Empty(declared.Except(config.Priorities.Select(entry => entry.Action)));
         Assert.All(config.Priorities, entry => Assert.NotNull(config.GetGroup(entry.Group)));
+    }
+
+    // Leaves the state and enters another, which allows one counted action after the first state of all.
+    private void NextVisit(bool limitOfOne)
+    {
+        _executor.Terminate();
+        if (limitOfOne)
+            ((GameStateHolder)_container.Resolve<IGameStateHolder>()).PrevState = typeof(EmptyState);
+        _executor.Prepare();
     }
 
     private Step Enqueue(string priority, string name, Func<CancellationToken, Task>? work = null)

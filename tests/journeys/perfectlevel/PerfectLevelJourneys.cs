@@ -1,9 +1,11 @@
 using Core.Items;
 using Game.CoreKernel.Gemlace.UI;
+using Game.DailyQuests;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
 using Game.Players;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Quests;
 using Gemlace.Journeys.Results;
 using Module.Game.EventsHub;
 
@@ -233,6 +235,30 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(leaders, result._leaders.Select(row => row._nickname!.Text));
         game.Click("perfectlvl.reward.continue");
         game.Until(() => game.Coins() > coins, "the place's reward");
+    }
+
+    [Fact]
+    public void AnInvitationThatLosesTheVisitsTurnWaitsForTheGalleryRatherThanOpeningOverALevel()
+    {
+        // The day's quests come first in the one turn that the visit gives.
+        using var game = Journey.Launch(AtTheTrial().WithEvents("ExtendedPerfectLevel", DailyQuestMetaManager.FeatureName));
+        game.NoAds();
+        game.Until(() => game.Get<PerfectLevelManager>().Registered.Any(), "the trial's campaign");
+        game.CloseDailyWindow();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.Shows<PerfectLevelStartWindow>());
+
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<PerfectLevelStartWindow>());
+        Assert.False(game.Get<PerfectLevelManager>().Model?.Record.IsActive ?? false);
+
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilNotLoading();
+        game.Sees<PerfectLevelStartWindow>(limitSeconds: 20);
     }
 
     // Who the bots are, in id order.

@@ -7,6 +7,11 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     : IActionQueue, IActionQueueExecutor, ILateTickable, IDisposable
 {
     private readonly SortedList<int, QueueActionGroup> _collection = [];
+
+    // The counted entries that lost their turn to the limit, with the visit in which that first happened. With a limit
+    // of one, the highest entry would otherwise take every visit, and an event ranked below it would never be shown.
+    private readonly Dictionary<string, int> _passedOver = [];
+    private int _visit;
     private ActionQueueExecutor? _executor;
     private CancellationTokenSource? _cancellation;
     private int _executed;
@@ -65,6 +70,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         _executionLimit = config.GetLimit(initial: stateHolder.PrevState == typeof(InitState));
         _executionBlock = false;
         _executed = 0;
+        _visit++;
     }
 
     public void Execute()
@@ -131,19 +137,53 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         while (_collection.Count > 0)
         {
             var group = _collection.Values[0];
+            if (!group.Limitless && _executed < _executionLimit && TakeLongestPassedOver(group, out entry, out action))
+                return true;
+
             var found = group.Dequeue(out entry, out action);
             if (group.Count == 0)
                 _collection.RemoveAt(0);
             if (!found)
                 continue;
             if (group.Limitless || _executed < _executionLimit)
-                return entry is not null && action is not null;
+            {
+                _passedOver.Remove(entry!.Action);
+                return action is not null;
+            }
 
             Log.Warning($"[ActionQueue] Dequeue: {action} is SKIPPED due to execution limit!");
+            _passedOver.TryAdd(entry!.Action, _visit);
             action!.Terminate();
         }
 
         (entry, action) = (null, null);
         return false;
+    }
+
+    /// <summary>
+    /// Takes, out of its turn, the group's waiting action whose entry was passed over the longest ago; among equals the
+    /// one that would have run first. Groups keep their order: only the turns inside one are shared out.
+    /// </summary>
+    private bool TakeLongestPassedOver(QueueActionGroup group, [NotNullWhen(true)] out ActionPriority? entry, [NotNullWhen(true)] out IQueueAction? action)
+    {
+        (entry, action) = (null, null);
+        var since = int.MaxValue;
+        foreach (var waiting in group.Waiting)
+        {
+            if (_passedOver.TryGetValue(waiting.Action, out var visit) && visit < since)
+                (entry, since) = (waiting, visit);
+        }
+
+        if (entry is null || !group.Take(entry, out action))
+        {
+            entry = null;
+            return false;
+        }
+
+        if (group.Count == 0)
+            _collection.RemoveAt(0);
+        _passedOver.Remove(entry.Action);
+        Log.Info($"[ActionQueue] Dequeue: {action} takes its turn, passed over since visit {since}");
+        return true;
     }
 }

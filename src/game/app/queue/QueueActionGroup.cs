@@ -44,6 +44,20 @@ internal sealed class QueueActionGroup(string id, bool limitless)
         return false;
     }
 
+    /// <summary>The entries that have an action waiting, in the order in which they would run.</summary>
+    public IEnumerable<ActionPriority> Waiting => _actions.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key);
+
+    /// <summary>Takes the oldest waiting action of one entry, out of its turn.</summary>
+    public bool Take(ActionPriority priority, [NotNullWhen(true)] out IQueueAction? action)
+    {
+        action = _actions.TryGetValue(priority, out var waiting) && waiting.Count > 0 ? waiting[0] : null;
+        if (action is null)
+            return false;
+
+        waiting!.RemoveAt(0);
+        return true;
+    }
+
     public override string ToString() =>
         $"[Group] {ID}\n" + string.Join('\n', _actions.SelectMany(pair => pair.Value.Select(action => $" - [{pair.Key}] ({action})")));
 }
