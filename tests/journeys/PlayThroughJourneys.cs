@@ -37,7 +37,7 @@ public sealed class PlayThroughJourneys
         [nameof(Game.Trophies.FirstTrophyTutorial)] = "no trophy is won by level 50",
         [nameof(Game.MiniGames.Digger.DiggerStartTutorial)] = "Gem Dig's welcome window is closed, and its row in the hub is never opened",
         [nameof(Game.MiniGames.Digger.DiggerMultiplierTutorial)] = "likewise",
-        [nameof(Game.MiniGames.Plinko.PlinkoTutorialStart)] = "Lucky Drop never reaches such a player, so its board never opens",
+        [nameof(Game.MiniGames.Plinko.PlinkoTutorialStart)] = "Lucky Drop's start window is closed, and its row in the hub is never opened",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialHit)] = "likewise",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialFinish)] = "likewise",
         [nameof(Game.LavaQuest.LavaQuestTutorial)] = "Lava Quest's start window is closed, so no level of a race is played",
@@ -79,8 +79,9 @@ public sealed class PlayThroughJourneys
         (31, "window: FlasksStartWindow", 0), (31, "widget: FlasksMetaWidget", 5),
         (32, "window: BattlepassMainScreen", 0), (32, "widget: BattlepassWidget", 5),
         (34, "window: LavaQuestStartWindow", 0), (34, "hub: lava_quest", 5),
-        (36, "hub: lucky_drop", 0), (36, "hub: lighthouse_tale", 5),
-        (38, "widget: CouponWidget", 0), (38, "window: CouponReceivedWindow", 0),
+        (36, "window: PlinkoStartWindow", 0), (36, "hub: lucky_drop", 0), (36, "hub: lighthouse_tale", 5),
+        // The coupon is received for the wins that follow its start.
+        (38, "window: CouponWindow", 0), (38, "widget: CouponWidget", 0), (41, "window: CouponReceivedWindow", 0),
         (40, "hub: summer_stroll", 0), (40, "window: DressUpEventStartWindow", 0),
         (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0),
         (44, "window: WeeklyQuestWindow", 0), (44, "widget: WeeklyQuestWidget", 0),
@@ -90,11 +91,29 @@ public sealed class PlayThroughJourneys
     ];
 
     /// <summary>What the table brings that such a player has not met by the end, and why. Everything else must have shown.</summary>
-    private static readonly Dictionary<string, string> NotBrought = new()
+    private static readonly Dictionary<string, string> NotBrought = new();
+
+    /// <summary>
+    /// What comes after its level, the level by which it has come, and why. A visit brings one unasked window, so
+    /// where several fall due together the others wait their turn on the visits that follow.
+    /// </summary>
+    private static readonly Dictionary<string, (int By, string Why)> Late = new()
     {
-        ["hub: lucky_drop"] = "Lucky Drop's week is over on the day the player reaches level 36, and on the day its next one "
-            + "starts every gallery visit's one start window goes to an event that waits before it",
-        ["window: EmailCollectionMainWindow"] = "the request comes after every start window and offer, and each visit from level 46 on has one",
+        ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
+        ["window: OfferWindow"] = (15, "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board"),
+        ["hub: TrophyRoomWidgetItem"] = (22, "the hub that lists it opens at 22; at 20 the room's door is in the museum"),
+        ["window: CascadesStartWindow"] = (27,
+            "a campaign that is not yet open to the player is tried again at the next update of the server's schedule, some minutes on"),
+        ["widget: CascadesMetaWidget"] = (27, "likewise, as it comes with the start window"),
+        ["hub: PerfectLevelWidgetItem"] = (31, "the day changes at level 30, and the day's quests take that visit"),
+        ["window: FlasksStartWindow"] = (32, "Perfect Level's start window, which waited since 30, goes first at 31"),
+        ["window: BattlepassMainScreen"] = (33, "Flasks' start window, which waited since 31, goes first at 32"),
+        ["window: PlinkoStartWindow"] = (37, "the story location's popup at 36 ranks above it"),
+        ["hub: lucky_drop"] = (37, "likewise, as the row comes with the start window"),
+        ["window: CouponReceivedWindow"] = (42, "the coupon counts its three wins in memory, and the new day at 39 starts the count again"),
+        ["window: DressUpEventStartWindow"] = (41, "the next lava race's start window, which waited since the day's quests took 39, goes first at 40"),
+        ["window: WeeklyQuestWindow"] = (45, "the winter dress-up's start window, which waited since 42, goes first at 44"),
+        ["widget: WeeklyQuestWidget"] = (45, "likewise, as it comes with the window"),
     };
 
     /// <summary>
@@ -103,7 +122,8 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly HashSet<string> Consequences =
     [
-        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "LeaguesResultScreen", "CouponReceivedWindow", "BankWindow", "CoinsOfferWindow",
+        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "PlinkoFinishWindow", "LeaguesResultScreen", "CouponReceivedWindow",
+        "BankWindow", "CoinsOfferWindow",
     ];
 
     // The days on which the daily gift was taken.
@@ -118,7 +138,13 @@ public sealed class PlayThroughJourneys
         var windows = typeof(WidgetShelf).Assembly.GetTypes().Select(type => type.Name).ToHashSet();
         Assert.All(Brings.Where(brought => brought.Thing.StartsWith("window: ", StringComparison.Ordinal)), brought => Assert.Contains(brought.Thing[8..], windows));
 
-        var player = Player.New.WithTutorials().WithOffers().WithEvents().WithRewardBox() with { MeetsDailyGift = true };
+        // Starting on a Monday, the five days of play lie in one week of the server's schedule: each weekly event is
+        // running when its level comes, rather than starting again for every one of them at once on the last day.
+        var player = Player.New.WithTutorials().WithOffers().WithEvents().WithRewardBox() with
+        {
+            MeetsDailyGift = true,
+            StartUtc = new DateTime(2027, 3, 8, 12, 0, 0, DateTimeKind.Utc),
+        };
         using var game = Journey.Launch(player.BeforeLaunch(_sightings.Listen));
         var watch = new TutorialWatch(game);
         var start = game.Clock.UtcNow.Date;
@@ -163,8 +189,16 @@ public sealed class PlayThroughJourneys
         // One that saves itself as done without a hand, hint or veil ever showing was skipped, not met.
         Assert.Empty(watch.Skipped);
 
+        // Each thing comes at its level, or by the level that its entry in the list of late ones gives.
         var missed = Brings.Select(brought => brought.Thing).Where(thing => !_sightings.FirstSeen.ContainsKey(thing)).Order().ToList();
-        Assert.Equal(NotBrought.Keys.Order(), missed);
+        var late = Brings.Where(brought => _sightings.FirstSeen.GetValueOrDefault(brought.Thing) > brought.Level)
+            .ToDictionary(brought => brought.Thing, brought => _sightings.FirstSeen[brought.Thing]);
+        var tooLate = late.Where(thing => !Late.TryGetValue(thing.Key, out var allowed) || thing.Value > allowed.By)
+            .Select(thing => $"{thing.Key} at {thing.Value}");
+        var onTimeAfterAll = Late.Keys.Where(thing => !late.ContainsKey(thing)).ToList();
+        Assert.True(missed.SequenceEqual(NotBrought.Keys.Order()) && !tooLate.Any() && onTimeAfterAll.Count == 0,
+            $"Never brought: {string.Join(", ", missed)}. Late: {string.Join(", ", tooLate)}. "
+            + $"Listed as late but on time or never: {string.Join(", ", onTimeAfterAll)}.");
 
         var crowded = _sightings.Windows.Where(window => !window.Asked && !Consequences.Contains(window.Window)).GroupBy(window => window.Visit)
             .Where(visit => visit.Count() > 1).Select(visit => $"{string.Join(" and ", visit.Select(window => window.Window))} at {visit.First().Level}");
