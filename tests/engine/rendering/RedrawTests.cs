@@ -84,7 +84,7 @@ public sealed class RedrawTests
     }
 
     [Fact]
-    public void AChangeInPassingIsDrawnAtOnceAndLeavesTheScreenAtRest()
+    public void AChangeInPassingSharesTheAmbientFramesAtRestAndIsDrawnAtOnceWhileAwake()
     {
         using var stage = new RenderStage();
         var square = Square(Red);
@@ -92,18 +92,28 @@ public sealed class RedrawTests
         var label = Add(new Label { Text = "0", FontSize = 20 }, stage.Canvas.Node).Sized(80, 30);
         DueFrames(Redraw.RestFrames);
 
-        // A clock's seconds are drawn as they come, and between them the loop stays at the lower rate.
-        for (var second = 1; second <= 3; second++)
+        // A clock whose seconds fall out of step with the loop's frames: each second shows with the next ambient frame,
+        // a little late at most, and the screen is drawn no more often than for the loop alone.
+        const int Ticks = 6, FramesApart = 50;
+        var drawn = 0;
+        for (var tick = 1; tick <= Ticks; tick++)
         {
             using (Redraw.InPassing())
-                label.Text = second.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Loop.Step();
-            Assert.True(Redraw.IsDue, $"Second {second} asked for no drawing.");
-            Redraw.BeginDrawing();
-            FrameRenderer.Capture();
-            Assert.InRange(DueFrames(Loop.FramesPerSecond - 1), 2, 4);
+                label.Text = tick.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var late = FramesUntilDrawn();
+            Assert.InRange(late, 1, Redraw.AmbientInterval);
+            drawn += 1 + DueFrames(FramesApart - late);
         }
 
+        Assert.InRange(drawn, Ticks * FramesApart / Redraw.AmbientInterval - 1, Ticks * FramesApart / Redraw.AmbientInterval + 1);
+
+        // Once something else changes, the seconds are drawn as they come.
+        square.Color = Blue;
+        DueFrames(Redraw.AmbientInterval / 2);
+        using (Redraw.InPassing())
+            label.Text = "now";
+        Loop.Step();
+        Assert.True(Redraw.IsDue, "A second on a screen that is awake waited for its turn.");
         Assert.Empty(stage.Errors);
     }
 
@@ -162,6 +172,23 @@ public sealed class RedrawTests
         }
 
         Loop.Step();
+    }
+
+    // Plays frames as the window does until it draws one, and says how many it took.
+    private static int FramesUntilDrawn()
+    {
+        for (var frames = 1; frames <= Redraw.RestFrames; frames++)
+        {
+            Loop.Step();
+            if (!Redraw.IsDue)
+                continue;
+
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+            return frames;
+        }
+
+        throw new Xunit.Sdk.XunitException("Nothing was drawn.");
     }
 
     // Plays the frames as the window does, and counts those it draws.

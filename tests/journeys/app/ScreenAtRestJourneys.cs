@@ -54,10 +54,10 @@ public sealed class ScreenAtRestJourneys
         game.UntilGalleryIsReady();
         game.Wait(3);
 
-        // The widgets' clocks tick every second, and are drawn as they do, but keep nothing else moving at the full rate.
+        // The widgets' clocks tick every second, and their seconds show with the twinkles' frames at the lower rate.
         var drawn = frames.Drawn;
         game.Wait(4);
-        Assert.InRange(frames.Drawn - drawn, 1, 4 * (Loop.FramesPerSecond / Redraw.AmbientInterval + 1) + 2);
+        Assert.InRange(frames.Drawn - drawn, 1, 4 * Loop.FramesPerSecond / Redraw.AmbientInterval + 2);
     }
 
     [Fact]

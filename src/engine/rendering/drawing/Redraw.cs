@@ -6,11 +6,12 @@ namespace Gemlace.Engine;
 /// window draws a frame only then. Motion that loops for ever, such as twinkles, a breathing button or an idle hint, is
 /// ambient: it runs smoothly while the player is busy, and once nothing else has changed for a while it is drawn at a
 /// lower rate, so that a screen at rest costs the machine little. A change in passing, such as the next second of a
-/// countdown, is drawn at once but does not wake a screen at rest, or a clock on it would keep it awake for ever.
+/// countdown, does not wake a screen at rest, or a clock on it would keep it awake for ever: it is drawn at once while
+/// the screen is awake, and at rest with the next frame of the lower rate, a third of a second late at most.
 /// </summary>
 public static class Redraw
 {
-    /// <summary>How many frames apart ambient motion alone is drawn on a screen at rest.</summary>
+    /// <summary>How many frames apart ambient motion and changes in passing are drawn on a screen at rest.</summary>
     public const int AmbientInterval = 20;
 
     /// <summary>How long after the last change other than ambient motion a screen counts as at rest.</summary>
@@ -25,8 +26,12 @@ public static class Redraw
         {
             var state = Cell.Value;
             var frame = Time.FrameCount;
-            return state.Changed || state.PassingChanged || state.Size != Screen.Size
-                || (state.AmbientChanged && (frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval));
+
+            // On a screen at rest a change in passing waits for the next frame of ambient motion, so that a clock
+            // and the twinkles around it share their frames instead of each costing its own.
+            return state.Changed || state.Size != Screen.Size
+                || ((state.AmbientChanged || state.PassingChanged)
+                    && (frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval));
         }
     }
 
