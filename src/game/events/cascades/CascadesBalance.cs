@@ -8,6 +8,4 @@ internal sealed class CascadesBalance
     [JsonProperty("Stages")] private List<CascadesStageConfig> _stages = [];
 
     public IReadOnlyList<CascadesStageConfig> Stages => _stages;
-
-    public int Total => _stages.Sum(stage => stage.Points);
 }

@@ -27,10 +27,6 @@ internal sealed class LavaQuestBalanceSegment
 
     public Reward TotalReward => _totalReward;
 
-    public IReadOnlyList<RangeInt> ParticipantsOnStage => _participantsOnStage;
-
-    public IReadOnlyList<int> ParticipantsWeights => _participantsWeights;
-
     public bool IsPlayable => _maxLevels > 0 && _participantsOnStage.Count > 0 && _participantsOnStage.TrueForAll(range => range.From <= range.To);
 
     /// <summary>Racers left once the player has won <paramref name="playerScore"/> + 1 levels: a draw from that stage's range.</summary>

@@ -17,6 +17,4 @@ internal sealed class TournamentReward : ILeaderboardReward
     public AssetReference? ViewReference => _viewReference;
 
     public Reward Reward => _reward;
-
-    public bool Contains(int place) => place >= _places.From && place <= _places.To;
 }

@@ -38,8 +38,6 @@ internal sealed class DressUpEventEntriesConfig
 
     public static void SetMap(DressUpEventEntriesConfig config, IDictionary<int, ItemTypeData> map) => config._itemTypes = new(map);
 
-    public static void SetBlockingLayers(DressUpEventEntriesConfig config, IEnumerable<int> layers) => config._blockingLayers = [.. layers];
-
     public void SetLocalizationTextKey(string key) => _localizationTextKey = key;
 
     public void SetLocalizationDescriptionKey(string key) => _localizationDescriptionKey = key;

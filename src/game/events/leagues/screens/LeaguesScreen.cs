@@ -22,8 +22,6 @@ internal sealed partial class LeaguesScreen : TournamentLeaderboardScreen
 
     public LeaguesScreenLeagueView LeagueView => _leagueView;
 
-    public LeaguesScreenGlobalView GlobalView => _globalView;
-
     public void OnLeagueTab() => Switch(Tab.League);
 
     public void OnGlobalTab() => Switch(Tab.Global);

@@ -190,7 +190,7 @@ internal sealed partial class PerfectLevelModel
     {
         yield return (Config.GameplayBalance.LevelCompleteInTimeReward.Reward, PlayerActualScore > 0);
         foreach (var reward in GetConfig(BOARD)?.Rewards ?? [])
-            yield return (reward.Reward, Record.ResultsLocked && reward.Places.From <= PlayerActualPlace && PlayerActualPlace <= reward.Places.To);
+            yield return (reward.Reward, Record.ResultsLocked && reward.Places.Contains(PlayerActualPlace));
         if (PerfectLevelLeaderboardSettings.FirstPlaceBonusReward is { } bonus)
             yield return (bonus, Record.ResultsLocked && PlayerActualPlace == 1);
     }
@@ -207,8 +207,6 @@ internal sealed partial class PerfectLevelModel
         WaitHide(screen).SuppressCancellation().Forget();
         return screen;
     }
-
-    public IUILifecycle ShowInfoWindow() => WindowManager.Show(new PerfectLevelInfoWindowModel(Visual.Info?.AssetId ?? ""));
 
     public IUILifecycle? ShowEventHub() => EventsHubManager.TryShow(null, autoOpen: true);
 

@@ -168,7 +168,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     private bool IsLastDay => Params.FinishTimestamp != long.MaxValue && LocalFinishTimestamp <= DayLockTimestamp;
 
     public ILeaderboardReward? GetReward(string board, int place) =>
-        GetConfig(board)?.Rewards.FirstOrDefault(reward => reward.Places.From <= place && place <= reward.Places.To);
+        GetConfig(board)?.Rewards.FirstOrDefault(reward => reward.Places.Contains(place));
 
     public int GetPlayerVisualPlace(string board) => LeaderboardModel?.GetVisualPlace(board) is > 0 and var place ? place : GetConfig(board)?.Size ?? 0;
 

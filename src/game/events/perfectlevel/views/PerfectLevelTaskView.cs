@@ -25,8 +25,6 @@ internal sealed class PerfectLevelTaskView : Component
 
     public Reward? Reward => _reward;
 
-    public bool Completed => _completed;
-
     public void Initialize(Reward? reward, bool completed)
     {
         (_reward, _completed) = (reward, completed);

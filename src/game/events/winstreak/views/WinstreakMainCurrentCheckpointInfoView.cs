@@ -16,10 +16,6 @@ internal sealed class WinstreakMainCurrentCheckpointInfoView : Component
 
     [Inject] private TooltipController _tooltipController = null!;
 
-    public int ShownStreak => _currentStreak;
-
-    public int ShownCheckpoint => _checkpoint;
-
     public void Initialize(WinstreakModel winstreakModel)
     {
         _winstreakModel = winstreakModel;

@@ -82,8 +82,6 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
 
     public IReadOnlyList<WinstreakCheckpointView> CheckpointViews => _checkpoints;
 
-    public Node Token => _token;
-
     private WinstreakRecord Record => WinstreakModel.Record;
 
     private IReadOnlyList<WinstreakBalanceSegment.CheckpointData> Checkpoints => WinstreakModel.Checkpoints ?? [];

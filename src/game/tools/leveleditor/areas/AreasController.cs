@@ -25,8 +25,6 @@ internal sealed class AreasController
 
     public bool IsActive => PaintManager.BrushEditMode == BrushEditMode.Areas;
 
-    public bool IsTransparent => _isTransparent;
-
     public HashSet<Vector2Int> Selection => [.. CurrentArea.Positions];
 
     public HashSet<Vector2Int> ActiveSelection => IsActive ? Selection : [];

@@ -73,21 +73,6 @@ internal sealed class BottomNavbar : ILevelEditorPanel
 
     [Inject] public AreasController AreasController { get; set; } = null!;
 
-    public IReadOnlyDictionary<string, KitButton> Buttons => _buttons;
-
-    public IReadOnlyDictionary<BlockType, KitButton> BlockButtons => _blockButtons;
-
-    public IReadOnlyDictionary<BlockType, KitButton> GridButtons => _gridButtons;
-
-    public IReadOnlyDictionary<BlockType, KitButton> FillButtons => _fillButtons;
-
-    public IReadOnlyDictionary<MechanicType, KitButton> MechanicButtons => _mechanics;
-
-    public IReadOnlyDictionary<AreaEditTools, KitButton> AreaButtons => _areasButtons;
-
-    /// <summary>The tool panel shown now, or none.</summary>
-    public Node? ShownPanel => Panels.FirstOrDefault(static panel => EditorElement.Of(panel).Displayed);
-
     private IEnumerable<Node> Panels => [_gridPanel, _blocksPanel, _fillPanel, _areasPanel, _mechanicsPanel];
 
     // The input controller comes with the bar's services; the bar reads no keys itself.

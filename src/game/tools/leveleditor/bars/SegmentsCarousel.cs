@@ -29,8 +29,6 @@ internal sealed class SegmentsCarousel
 
     public SegmentsController SegmentsController { get; }
 
-    public string StateName => _stateName.Text;
-
     public void OnStateChanged() => _stateName.Text = SegmentsController.GetStateName();
 
     private void AddArrow(string iconClass, string name, System.Action onClick)

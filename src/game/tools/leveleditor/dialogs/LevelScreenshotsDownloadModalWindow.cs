@@ -39,8 +39,6 @@ internal sealed class LevelScreenshotsDownloadModalWindow : ModalWindow
         _cancelButton = Footer.AddDefButton("Cancel", CancelClicked);
     }
 
-    public bool IsRunning => _isRunning;
-
     public void Show(GroupData data)
     {
         _data = data;

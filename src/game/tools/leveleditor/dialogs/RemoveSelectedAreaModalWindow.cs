@@ -49,10 +49,6 @@ internal sealed class RemoveSelectedAreaModalWindow : ModalWindow
         _removeButton = Footer.AddButton("Remove Area", RemoveClicked).AddToClassList(ButtonStyle.DANGER, "flex-grow");
     }
 
-    public bool IsRunning => _isRunning;
-
-    public string Status => _statusLabel.Text;
-
     public void Show(string groupName)
     {
         _groupName = groupName;

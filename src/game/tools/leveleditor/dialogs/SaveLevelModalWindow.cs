@@ -25,8 +25,6 @@ internal sealed class SaveLevelModalWindow : ModalWindow
 
     [Inject] public IUndoManager UndoManager { get; set; } = null!;
 
-    public bool IsSaving => _isSaving;
-
     public void Show(string? group, string? level)
     {
         _shownGroupName = group ?? "Group Name";

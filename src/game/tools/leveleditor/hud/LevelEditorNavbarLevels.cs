@@ -45,8 +45,6 @@ internal sealed class LevelEditorNavbarLevels
 
     public event Action? NextLevelClicked;
 
-    public string LevelName => _levelNameLabel.Text;
-
     public void SetLevelName(string text) => _levelNameLabel.Text = text;
 
     [EventHandler(GroupsLevelsEvent.LEVEL_LOADED)]

@@ -28,8 +28,6 @@ internal sealed class TopNavbar : ILevelEditorPanel
 
     public SegmentsCarousel Carousel { get; private set; } = null!;
 
-    public string SizeText => _levelSizeLabel.Text;
-
     [Inject]
     public void Inject()
     {

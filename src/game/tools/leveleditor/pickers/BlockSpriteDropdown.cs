@@ -45,8 +45,6 @@ internal sealed class BlockSpriteDropdown
 
     public bool OptionsShown => EditorElement.Of(_options).Displayed;
 
-    public IReadOnlyList<BlockType> Choices => [.. _choices.Select(static choice => choice.Type)];
-
     public void SetChoices(IEnumerable<BlockType> choices, Func<BlockType, Sprite?> getSprite, BlockType selected)
     {
         var list = choices.ToList();

@@ -8,8 +8,6 @@ internal sealed partial class SingleMechanicSelectionWindow : SingleSelectionWin
 
     public MechanicType Selected => _selected;
 
-    public IReadOnlyList<MechanicType> Available => _available;
-
     protected override MechanicType Chosen { get => _selected; set => _selected = value; }
 
     protected override IReadOnlyList<MechanicType> Offered { get => _available; set => _available = value; }

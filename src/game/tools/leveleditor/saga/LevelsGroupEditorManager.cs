@@ -20,8 +20,6 @@ internal sealed class LevelsGroupEditorManager
     private ILevel? _fakeLevel;
     private LevelServer _levelServer = null!;
 
-    public IReadOnlyList<LevelsGroupRemoteData.Entry> LoadedEntries => _loadedCache;
-
     [Inject]
     public void Inject() => _levelServer = new LevelServer();
 

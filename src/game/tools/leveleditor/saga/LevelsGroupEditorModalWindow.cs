@@ -32,8 +32,6 @@ internal sealed class LevelsGroupEditorModalWindow : ModalWindow
         LoadSagaConfig().Forget();
     }
 
-    public LevelsGroupRemoteData? SagaConfig => _sagaConfig;
-
     public bool HasChanges() => _levelsGroupEditorManager.HasChanges(_sagaConfig);
 
     public async Task<bool> LoadSagaConfig()

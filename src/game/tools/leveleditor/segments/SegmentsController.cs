@@ -30,8 +30,6 @@ internal sealed class SegmentsController : IDisposable
 
     public IReadOnlyList<LevelSegment> Segments => Model.Segments;
 
-    public int CurrentState => _currentState;
-
     public LevelSegment? CurrentSegment => _currentState >= 0 && _currentState < Segments.Count ? Segments[_currentState] : null;
 
     /// <summary>The coloured cells that no segment holds, in layout order, as one segment.</summary>

@@ -29,14 +29,6 @@ internal sealed class BlockedAreaMechanicWindow : MechanicEditorWindow<BlockedAr
 
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
 
-    public BlockSpriteDropdown RequiredBlock => _requiredBlockType;
-
-    public Dropdown SegmentIndex => _segmentIndex;
-
-    public IntegerField SizeX => _sizeX;
-
-    public IntegerField SizeY => _sizeY;
-
     protected override void BeforeShow()
     {
         if (Model?.Data is not { } lid)

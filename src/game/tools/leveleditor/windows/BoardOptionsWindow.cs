@@ -79,13 +79,8 @@ internal sealed class BoardOptionsWindow : WidgetWindow
 
     public Node EditTab => _tabs[2];
 
-    public int CurrentTab { get; private set; }
-
-    public IReadOnlyDictionary<BlockType, KitButton> BlockButtons => _buttons;
-
     public void ChangeTab(int index)
     {
-        CurrentTab = index;
         for (var i = 0; i < _tabs.Count; i++)
         {
             _tabButtons[i].Node.RemoveClass(ButtonStyle.SUCCESS);

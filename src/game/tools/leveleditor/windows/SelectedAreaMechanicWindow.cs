@@ -28,8 +28,6 @@ internal sealed class SelectedAreaMechanicWindow : MechanicEditorWindow<Selected
 
     public IntegerField Duration => _duration;
 
-    public Dropdown Rewards => _rewards;
-
     protected override void BeforeShow()
     {
         if (Model?.Data is not { } area)

@@ -33,8 +33,6 @@ internal sealed partial class BattlepassChestView : Component
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
 
-    public BattlepassChestState CurrentState => _currentState;
-
     public string? Content => _contentStateContainer.State;
 
     private BattlepassChestViewModel Model => _model ?? throw new InvalidOperationException("The chest has no model yet.");

@@ -140,7 +140,7 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     public void ClearNotify() => SetNotify(false);
 
     public IEnumerable<(Reward Reward, bool Active)> GetTasksRewards() =>
-        GetConfig(Board)?.Rewards.Select(band => (band.Reward, band.Places.From <= PlayerActualPlace && PlayerActualPlace <= band.Places.To)) ?? [];
+        GetConfig(Board)?.Rewards.Select(band => (band.Reward, band.Places.Contains(PlayerActualPlace))) ?? [];
 
     public Reward GetTotalReward() => Reward.Of(new ConsumablePack(ItemConfig.Hard, Balance.TotalScore));
 

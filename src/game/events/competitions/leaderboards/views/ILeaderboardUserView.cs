@@ -5,7 +5,5 @@ internal interface ILeaderboardUserView : ILeaderboardItemView
 {
     LeaderboardUser Model { get; }
 
-    Node Node { get; }
-
     void Refresh(int place, int score, ILeaderboardReward? reward, float duration);
 }

@@ -25,7 +25,7 @@ internal partial class TournamentModel
 
     /// <summary>The first band of the board whose places hold the place.</summary>
     public ILeaderboardReward? GetReward(string board, int place) =>
-        GetConfig(board)?.Rewards.FirstOrDefault(reward => place >= reward.Places.From && place <= reward.Places.To);
+        GetConfig(board)?.Rewards.FirstOrDefault(reward => reward.Places.Contains(place));
 
     // A player without a place shows as last of the board.
     public int GetPlayerVisualPlace(string board) => Placed(LeaderboardModel?.GetVisualPlace(board) ?? 0, board);

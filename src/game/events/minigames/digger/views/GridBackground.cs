@@ -14,8 +14,6 @@ internal sealed class GridBackground : Graphic
     private bool _dirty = true;
     private Rect _builtFor;
 
-    public Vector2Int GridSize => _gridSize;
-
     public Vector2 CellSize => _cellSize;
 
     /// <summary>The mesh as last laid, for what draws or measures it.</summary>

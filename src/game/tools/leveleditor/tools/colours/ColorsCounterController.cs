@@ -11,8 +11,6 @@ internal sealed class ColorsCounterController(Node root)
 
     [Inject] public Container Instantiator { get; set; } = null!;
 
-    public ColorsCounterPanel? Window => _window;
-
     [Inject]
     public void Inject()
     {

@@ -34,8 +34,6 @@ internal sealed class DiamondsShufflerWindow : WidgetWindow
 
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
 
-    public IReadOnlyDictionary<BlockType, DiamondPlaceRules> BlocksRules => _blocksRules;
-
     [Inject]
     public void Inject()
     {

@@ -34,8 +34,6 @@ internal sealed class ColorMappingWindow : WidgetWindow
 
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
 
-    public IReadOnlyList<ColorMappingItem> Items => [.. _list.Children.Select(static row => row.Require<ColorMappingItem>())];
-
     protected override void BeforeShow()
     {
         ShowList(true);

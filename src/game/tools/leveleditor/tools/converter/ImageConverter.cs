@@ -28,8 +28,6 @@ internal sealed class ImageConverter(ImageUploader uploader, Container container
 
     public Sprite? SourceSprite => _sourceSprite;
 
-    public Sprite? ConvertedSprite => _convertedSprite;
-
     /// <summary>Lets the developer pick a picture and lays it over the board; true when one was loaded in place of the last.</summary>
     public async Task<bool> Load()
     {
