@@ -24,7 +24,6 @@ internal abstract partial class AbstractEventLocationController(
     private bool _disposed;
 
     [Inject] protected EventLocationsManager Manager { get; private set; } = null!;
-    [Inject] protected EventsHubManager EventsHubManager { get; private set; } = null!;
     [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
     [Inject] protected IProfileManager ProfileManager { get; private set; } = null!;
     [Inject] protected EventLocationFactory Factory { get; private set; } = null!;

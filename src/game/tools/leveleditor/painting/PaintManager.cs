@@ -15,8 +15,6 @@ internal sealed class PaintManager
 
     [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
 
-    [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
-
     [Inject] public IUndoManager UndoManager { get; set; } = null!;
 
     [Inject] public AreasController AreasController { get; set; } = null!;

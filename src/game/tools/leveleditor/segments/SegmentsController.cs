@@ -22,8 +22,6 @@ internal sealed class SegmentsController : IDisposable
 
     [Inject] public IUndoManager UndoManager { get; set; } = null!;
 
-    [Inject] public PaintManager PaintManager { get; set; } = null!;
-
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
 
     public event System.Action? OnStateChanged;
