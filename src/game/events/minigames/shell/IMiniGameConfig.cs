@@ -1,4 +1,3 @@
-using Game.Notifications;
 using Game.Score;
 
 namespace Game.MiniGames;
@@ -24,6 +23,4 @@ internal interface IMiniGameConfig
     IReadOnlyList<ScoreConfig> ScoreConfigs { get; }
 
     Type ModelType { get; }
-
-    NotificationData? GetNotification(string id);
 }

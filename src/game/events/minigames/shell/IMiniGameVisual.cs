@@ -1,14 +1,10 @@
 namespace Game.MiniGames;
 
-/// <summary>The windows and places that the shell opens for a mini-game.</summary>
+/// <summary>What the shell reads of a mini-game's look: its hub row, its end state, its injections and its hint icons.</summary>
 internal interface IMiniGameVisual
 {
-    PrefabReference? Main { get; }
-
     /// <summary>The event's row in the events hub.</summary>
     PrefabReference? Widget { get; }
-
-    PrefabReference? Info { get; }
 
     /// <summary>The state in which the end of the event may be shown.</summary>
     string? ResultState { get; }
