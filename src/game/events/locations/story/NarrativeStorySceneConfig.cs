@@ -13,12 +13,6 @@ internal sealed class NarrativeStorySceneConfig
 
     public IReadOnlyList<NarrativeStoryInteractionConfig> Interactions => _interactions;
 
-    public NarrativeStorySceneConfig SetSceneId(string sceneId)
-    {
-        _sceneId = sceneId;
-        return this;
-    }
-
     public NarrativeStorySceneConfig SetInteractions(IEnumerable<NarrativeStoryInteractionConfig> interactions)
     {
         _interactions = [.. interactions];
