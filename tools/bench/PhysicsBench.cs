@@ -32,7 +32,7 @@ internal static class PhysicsBench
         for (var i = 0; i < balls; i++)
         {
             var node = Scene.Add(new Node("Ball") { Position = new Vector2(-560 + i % 50 * 22, 1800 + i / 50 * 22) });
-            node.Add(new Rigidbody2D { IsBullet = true });
+            node.Add(new Rigidbody2D());
             node.Add(new CircleCollider2D { Radius = 10, Restitution = 0.4f, Friction = 0.05f });
         }
 

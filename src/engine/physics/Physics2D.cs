@@ -8,13 +8,23 @@ namespace Gemlace.Engine;
 /// world steps in fixed slices of game time during <see cref="LoopPhase.FixedUpdate"/>, or only when told to while
 /// the simulation is scripted. Contacts are gathered while a step runs and handed out once it has ended, so a
 /// handler may move, enable or disable bodies freely.
+/// <para>
+/// A step is solved in as many equal parts as its fastest body needs to move no further than its own reach in one:
+/// then no body can pass through another, or through a wall however thin. Only a body still faster than that is swept
+/// continuously, since the solver's sweep looks for the earliest impact among all contacts once for every impact it
+/// finds, and a stream of fast balls striking pegs together would cost it the square of their number.
+/// </para>
 /// </summary>
 public static class Physics2D
 {
     public const int LayerCount = 32;
 
-    // A slow frame is not made up for with a burst of steps: the board just goes on a little behind the clock.
-    private const int MostStepsPerFrame = 6;
+    // A slow frame is not made up for with a burst of steps, which would make the next frame slower still: past two
+    // steps a frame, the world goes on a little behind the clock.
+    internal const int MostStepsPerFrame = 2;
+
+    // Beyond this, a body too fast for the parts is swept instead.
+    internal const int MostPartsPerStep = 8;
 
     private static readonly RunLocal<PhysicsWorld> Cell = new(() => new PhysicsWorld());
 
@@ -136,16 +146,26 @@ public static class Physics2D
 
         public Vector2 FromMeters(Aether.Common.Vector2 meters) => new(meters.X * UnitsPerMeter, meters.Y * UnitsPerMeter);
 
+        /// <summary>How many parts the last step was solved in.</summary>
+        public int LastParts { get; private set; }
+
         public void StepOnce(float seconds)
         {
             FixedTick?.Invoke(seconds);
+            var fastest = 0f;
             for (var i = 0; i < Bodies.Count; i++)
             {
                 Bodies[i].PushPose();
-                Bodies[i].PrepareSweep(seconds);
+                fastest = Math.Max(fastest, Bodies[i].ReachesCrossed(seconds));
             }
 
-            World.Step(seconds);
+            var parts = fastest > 1 ? (int)MathF.Min(MathF.Ceiling(fastest), MostPartsPerStep) : 1;
+            for (var i = 0; i < Bodies.Count; i++)
+                Bodies[i].PrepareSweep(seconds / parts);
+
+            LastParts = parts;
+            for (var part = 0; part < parts; part++)
+                World.Step(seconds / parts);
 
             for (var i = 0; i < Bodies.Count; i++)
                 Bodies[i].PullPose();

@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Component
         {
             field = value;
             if (_body is not null)
-                _body.BodyType = Convert(value);
+                (_body.BodyType, _body.IgnoreCCD) = (Convert(value), value == RigidbodyType2D.Static);
         }
     } = RigidbodyType2D.Dynamic;
 
@@ -45,24 +45,6 @@ public sealed class Rigidbody2D : Component
             field = value;
             if (_body is not null)
                 _body.IgnoreGravity = value;
-        }
-    }
-
-    /// <summary>
-    /// A fast small body, checked continuously so that it never passes through another moving body. Every moving body
-    /// is already swept against the fixed and the scripted ones, so this adds the sweep against the rest, and only for
-    /// the steps in which the body moves further than half its size: the solver looks for the earliest impact among
-    /// all its contacts once per impact found, so a heap of slow bullets resting on each other would cost it the square
-    /// of their number.
-    /// </summary>
-    public bool IsBullet
-    {
-        get;
-        set
-        {
-            field = value;
-            if (_body is not null && !value)
-                _body.IsBullet = false;
         }
     }
 
@@ -130,16 +112,25 @@ public sealed class Rigidbody2D : Component
 
     internal void RemoveCollider(Collider2D collider) => _colliders.Remove(collider);
 
-    /// <summary>Before a step of the given length: a bullet is swept against other moving bodies only while it is fast.</summary>
-    internal void PrepareSweep(float seconds)
+    /// <summary>How many times its reach a moving body would travel in a step of the given length; 0 for one that stays.</summary>
+    internal float ReachesCrossed(float seconds)
     {
-        if (_body is null || !IsBullet || !_body.Enabled)
-            return;
+        if (_body is null || !_body.Enabled || _body.BodyType != Aether.Dynamics.BodyType.Dynamic)
+            return 0;
 
         var reach = float.MaxValue;
         for (var i = 0; i < _colliders.Count; i++)
             reach = Math.Min(reach, _colliders[i].Reach);
-        var sweep = _body.LinearVelocity.Length() * seconds > reach && !PressesOnMovingBody();
+        return _body.LinearVelocity.Length() * seconds / reach;
+    }
+
+    /// <summary>Before each part of a step, of the given length: only a body that would still cross its reach is swept.</summary>
+    internal void PrepareSweep(float seconds)
+    {
+        if (_body is null || !_body.Enabled || _body.BodyType != Aether.Dynamics.BodyType.Dynamic)
+            return;
+
+        var sweep = ReachesCrossed(seconds) > 1 && !PressesOnMovingBody();
         if (_body.IsBullet != sweep)
             _body.IsBullet = sweep;
     }
@@ -211,6 +202,8 @@ public sealed class Rigidbody2D : Component
         var position = HasNode ? Node.Position : default;
         var rotation = HasNode ? Node.Rotation : 0;
         var body = world.World.CreateBody(world.ToMeters(position), float.DegreesToRadians(rotation), Convert(BodyType));
+        // The world's parts keep moving bodies from passing fixed ones; only a body too fast for them asks for a sweep.
+        body.IgnoreCCD = BodyType == RigidbodyType2D.Static;
         body.IgnoreGravity = IgnoreGravity;
         body.FixedRotation = FixedRotation;
         body.LinearDamping = LinearDamping;

@@ -173,7 +173,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void AHeapOfBulletsAtRestIsNotSweptAgainstItselfWhileAFastOneIs()
+    public void AHeapAtRestIsSteppedWholeAndSweptByNothing()
     {
         var box = Scene.Add(new Node("Box"));
         box.Add(new EdgeCollider2D { Points = [new Vector2(-300, 1500), new Vector2(-300, 0), new Vector2(300, 0), new Vector2(300, 1500)] });
@@ -182,16 +182,70 @@ public sealed class PhysicsTests : IDisposable
         Loop.StepSeconds(6);
 
         Assert.All(heap, ball => Assert.InRange(ball.Node.Position.Y, 0, 400));
+        Assert.Equal(1, Physics2D.World.LastParts);
         Assert.DoesNotContain(heap, ball => ball.Body.IsBullet);
+    }
 
-        var shot = Ball(new Vector2(0, 1200), radius: 12);
-        shot.Velocity = new Vector2(0, -6000);
+    // A body that would cross its reach in a step gets that step cut into parts; one too fast for the most parts is
+    // swept as well. The reach of a ball is its radius: 10 units here, so 600 units a second is exactly one.
+    [Theory]
+    [InlineData(300, 1, false)]
+    [InlineData(900, 2, false)]
+    [InlineData(2300, 4, false)]
+    [InlineData(30000, Physics2D.MostPartsPerStep, true)]
+    public void AStepIsSolvedInAsManyPartsAsItsFastestBodyNeeds(float speed, int parts, bool swept)
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var slow = Ball(new Vector2(0, 500), radius: 10);
+        slow.Velocity = new Vector2(100, 0);
+        var shot = Ball(Vector2.Zero, radius: 10);
+        shot.Velocity = new Vector2(speed, 0);
+
         Loop.Step();
-        Assert.True(shot.Body.IsBullet);
+
+        Assert.Equal(parts, Physics2D.World.LastParts);
+        Assert.Equal(swept, shot.Body.IsBullet);
+        Assert.False(slow.Body.IsBullet);
+    }
+
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(5000)]
+    public void AFastBallBouncesOffAThinWallAndAPegInsteadOfPassingThem(float speed)
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var wall = Scene.Add(new Node("Wall") { Position = new Vector2(400, 0) });
+        wall.Add(new EdgeCollider2D { Points = [new Vector2(0, -300), new Vector2(0, 300)] });
+        Scene.Add(Pin(new Vector2(0, 400)));
+        var atWall = Ball(Vector2.Zero, radius: 20);
+        atWall.Velocity = new Vector2(speed, 0);
+        var atPeg = Ball(new Vector2(0, -400), radius: 20);
+        atPeg.Velocity = new Vector2(0, speed);
+
+        Loop.StepSeconds(0.5);
+
+        Assert.True(atWall.Node.Position.X < 400);
+        Assert.True(atWall.Velocity.X < 0);
+        Assert.True(atPeg.Velocity.Y < 0);
     }
 
     [Fact]
-    public void AFastBulletStillStrikesASmallMovingBodyInsteadOfPassingThroughIt()
+    public void ALongFrameRunsTwoStepsAtMostAndTheWorldFallsBehindInstead()
+    {
+        var steps = 0;
+        Physics2D.FixedTick += _ => steps++;
+        Loop.Step();
+        steps = 0;
+
+        Time.Scale = 10;
+        Loop.Step();
+
+        Assert.Equal(Physics2D.MostStepsPerFrame, steps);
+        Assert.Equal(2, steps);
+    }
+
+    [Fact]
+    public void AFastBallStillStrikesASmallMovingBodyInsteadOfPassingThroughIt()
     {
         Physics2D.Gravity = Vector2.Zero;
         var target = Ball(new Vector2(600, 0), radius: 10);
@@ -221,7 +275,7 @@ public sealed class PhysicsTests : IDisposable
     private static Rigidbody2D Ball(Vector2 at, float radius = 50)
     {
         var node = Scene.Add(new Node("Ball") { Position = at });
-        var body = node.Add(new Rigidbody2D { IsBullet = true });
+        var body = node.Add(new Rigidbody2D());
         node.Add(new CircleCollider2D { Radius = radius, Restitution = 0.3f, Tag = "ball" });
         return body;
     }

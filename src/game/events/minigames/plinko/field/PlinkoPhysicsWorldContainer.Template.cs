@@ -198,7 +198,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private static PlinkoPhysicsWorldObject BuildBall(string tag)
     {
         var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
-        node.Add(new Rigidbody2D { IsBullet = true, Simulated = false });
+        node.Add(new Rigidbody2D { Simulated = false });
         var layer = tag == BallModel.DebugTag ? BallModel.DebugLayer : BallModel.BallLayer;
         node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
         node.Add<Animator>()
