@@ -219,6 +219,9 @@ public sealed class DiggerJourneys
         game.Picture("digger/loop-result");
         // The third dig's headline prize keeps its mark through the multiplier, and stands apart on the screen.
         Assert.Single(loop.Node.GetAllInChildren<DiggerRewardEntryView>(), line => line.Model.View is { Special: true });
+        // Without the trophies campaign the stage's trophy is kept for later: it is neither paid nor drawn blank now.
+        Assert.All(loop.Node.GetAllInChildren<DiggerRewardEntryView>(), line => Assert.NotNull(line._image?.Sprite));
+        Assert.DoesNotContain(loop.Node.GetAllInChildren<DiggerRewardEntryView>(), line => line.Model.Pack.Reference.AssetId == "63dcdc9c1a1ac76c16cddbe7d48602b4");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
         game.Wait(2);

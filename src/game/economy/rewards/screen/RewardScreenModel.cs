@@ -14,6 +14,7 @@ internal class RewardScreenModel : WindowModel
     private const string DefaultGroup = "x";
 
     [Inject] private IRewardConfig[] _configs = [];
+    [Inject] private ItemManager? _items;
 
     public RewardScreenModel(
         IEnumerable<Reward?> rewards, IEnumerable<UIModuleInjection>? injections = null, string prefab = PREFAB)
@@ -63,9 +64,17 @@ internal class RewardScreenModel : WindowModel
 
     public bool HasVisibleReward() => Rewards.Any(page => page.Count > 0);
 
-    /// <summary>Takes the next page. An entry without a view gets that of the first configuration that knows its item.</summary>
-    public IReadOnlyList<RewardEntry> TakeNextReward() => Rewards.Dequeue().ConvertAll(entry =>
-        entry.View is null && TryGetView(entry.Pack.Reference, out var view) ? new RewardEntry(entry.Item, view) : entry);
+    /// <summary>
+    /// Takes the next page. An entry without a view gets that of the first configuration that knows its item. An item
+    /// that nothing in the wallet owns yet, such as a trophy before its campaign has loaded, is kept for later rather
+    /// than paid now, and would have no picture: its line is left out.
+    /// </summary>
+    public IReadOnlyList<RewardEntry> TakeNextReward() =>
+    [
+        .. Rewards.Dequeue()
+            .Where(entry => _items is null || _items.IsRegistered(entry.Pack.Reference))
+            .Select(entry => entry.View is null && TryGetView(entry.Pack.Reference, out var view) ? new RewardEntry(entry.Item, view) : entry),
+    ];
 
     private bool TryGetView(ItemReference item, [NotNullWhen(true)] out RewardView? view)
     {
