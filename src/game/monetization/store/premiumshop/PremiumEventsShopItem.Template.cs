@@ -8,7 +8,7 @@ internal sealed partial class PremiumEventsShopItem
 {
     public const string RoyalTreasuresAddress = "premiumshop/RoyalTreasuresItem";
 
-    private const float Height = 580;
+    private const float Height = 640;
 
     [Template(RoyalTreasuresAddress)]
     private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", Tone.Gold, levels: 6);
@@ -26,7 +26,11 @@ internal sealed partial class PremiumEventsShopItem
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -160);
         timer.Node.ShownIn(running);
         var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 920, -162).ShownIn(DISCOUNT);
-        var video = Kit.Caption("premiumshop.item.video", 50).Sized(800, 84).At(Anchor.UpperLeft, 470, -250).Node.ShownIn(REWARDED_ACCESS);
+        // The way in for a video gets the room between the countdown and the progress, on two lines beside its mark.
+        var videoMark = Kit.Icon(Icons.Ad, 100).At(Anchor.MiddleLeft, 0, 0);
+        var videoText = Kit.Message("premiumshop.item.video", 54).Aligned(Anchor.MiddleLeft).Sized(620, 156).At(Anchor.MiddleLeft, 116, 0);
+        videoText.LineSpacing = 1.1f;
+        var video = Kit.Group(videoMark.Node, videoText.Node).Sized(736, 156).At(Anchor.UpperLeft, 470, -252).ShownIn(REWARDED_ACCESS);
         var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(PURCHASED);
         var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(COMPLETED);
         var again = Kit.Tag("premiumshop.item.restarted", Tone.Neutral, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(RESTARTED);
