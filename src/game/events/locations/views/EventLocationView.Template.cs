@@ -14,6 +14,9 @@ internal partial class EventLocationView
     public const float MapWidth = 1320;
     public const float MapHeight = 1640;
 
+    /// <summary>The room kept round a map that is shrunk to fit, enough for its nodes' glow.</summary>
+    public static readonly Vector2 MapMargin = new(20, 40);
+
     /// <summary>Where the nodes of a six-level trail stand, from the first at the foot of the map to the last at its top.</summary>
     public static readonly IReadOnlyList<Vector2> TrailOfSix =
         [new(-360, -620), new(250, -520), new(390, -170), new(-250, -30), new(-340, 330), new(270, 540)];
@@ -67,7 +70,8 @@ internal partial class EventLocationView
         var map = new Node("Map", [frame.Node, art.Node, road, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
         map.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
         var mapView = map.Add(new EventLocationMap { _items = items });
-        var fit = new Node("Map area", map).Stretch(0, 240, 0, paid ? 470 : 250).Add(new ScaleToFit { Content = map });
+        var (mapTop, mapBottom) = (240f, paid ? 470f : 250f);
+        var fit = new Node("Map area", map).Stretch(0, mapTop, 0, mapBottom).Add(new ScaleToFit { Content = map, Margin = MapMargin });
 
         var play = Kit.Button("eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
         play.Node.LitAs(PlayAnchor).AddAnchor(PlayAnchor);
@@ -76,6 +80,8 @@ internal partial class EventLocationView
         reset.Node.SetActive(false);
 
         var root = new Node("Location", info, fit.Node, play.Node, reset.Node).Stretch();
+        // On a tall screen the panel, the map and the buttons stay together rather than drift to its ends.
+        root.Add(new HeightLimit { Max = mapTop + MapHeight + 2 * MapMargin.Y + mapBottom });
         (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert)? panel =
             paid ? PaidPanel() : null;
         if (panel is { } built)

@@ -68,7 +68,7 @@ internal sealed partial class NarrativeStoryView
             _finalFxAnimator = finale,
         });
         map.AddAnchor(NarrativeStoryMap.TUTORIAL_ANCHOR);
-        var fit = new Node("Map area", map).Stretch(0, MapTop, 0, MapBottom).Add(new ScaleToFit { Content = map });
+        var fit = new Node("Map area", map).Stretch(0, MapTop, 0, MapBottom).Add(new ScaleToFit { Content = map, Margin = EventLocationView.MapMargin });
 
         var choices = Kit.Row(48).Named("Choices").At(Anchor.LowerCenter, 0, 110);
         choices.AddAnchor(NarrativeStoryChoiceListView.TUTORIAL_ANCHOR);
@@ -87,6 +87,8 @@ internal sealed partial class NarrativeStoryView
         paidSeat.SetActive(false);
 
         var root = new Node("Story", info, fit.Node, paidSeat, choices, reset.Node).Stretch();
+        // Tall enough for a paid story's panel above the picture; on a taller screen all of it stays together.
+        root.Add(new HeightLimit { Max = PaidMapTop + MapHeight + 2 * EventLocationView.MapMargin.Y + MapBottom });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(new NarrativeStoryView
         {
