@@ -1,9 +1,11 @@
 using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
+using Game.Energy;
 using Game.LoadableContent.Battlepass;
 using Game.Notifications;
 using Game.Offers;
+using Game.Purchasing;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
@@ -16,6 +18,7 @@ namespace Game.Journeys;
 public sealed class BattlepassJourneys
 {
     private const string Campaign = "season_pass";
+    private const string GoldProduct = "com.gemlace.game.battlepass_gold";
 
     [Fact]
     public void ASeasonMeetsThePlayerOnceAndItsWidgetStaysOnTheShelf()
@@ -224,6 +227,93 @@ public sealed class BattlepassJourneys
         game.KillAndRelaunch();
         game.Wait(3);
         Assert.Equal(gems, game.Balance(CommonItems.Gem));
+        Assert.Empty(game.Billing.Unfinished);
+    }
+
+    [Fact]
+    public void AGoldPassPaidWithItsPendingRecordLostStillGivesTheSeasonsLivesOnce()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+
+        // The store still owes the purchase, but the game no longer knows it started one.
+        var inventory = game.Get<InventoryManager>();
+        inventory.RemovePurchase(inventory.GetPurchase(GoldProduct)!);
+        game.Step();
+        var left = Pass(game).Countdown - (long)TimeSpan.FromHours(2).TotalSeconds;
+
+        // The store hands the purchase over at start-up, before the season's campaign and its offer are there.
+        game.KillAndRelaunch(TimeSpan.FromHours(2));
+        game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        game.CollectAll();
+        var pass = Pass(game);
+        game.Until(() => pass.IsFullActivated(), "the gold pass");
+        var lives = game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period;
+        Assert.InRange(lives, left - 120, left);
+        Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
+
+        game.KillAndRelaunch();
+        game.Wait(3);
+        game.CollectAll();
+        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, lives - 30, lives);
+        Assert.Empty(game.Billing.Unfinished);
+    }
+
+    [Fact]
+    public void AGoldPassDeliveredWithNoRecordWhileTheSeasonRunsIsSoldAsTheOfferSellsItNow()
+    {
+        using var game = Launch(Player.AtLevel(32).AsDeveloper());
+        CloseMainScreen(game);
+        game.Skip(TimeSpan.FromHours(5));
+        var left = Pass(game).Countdown;
+        var cap = game.Get<EnergyManager>().MaximumEnergy;
+
+        game.Get<PurchaseManager>().TestInventoryPurchase(GoldProduct);
+        Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
+
+        // Like every reward stored while nobody waited for it, it is paid at the next start.
+        game.KillAndRelaunch();
+        game.CollectAll();
+        var pass = Pass(game);
+        game.Until(() => pass.IsFullActivated(), "the gold pass");
+        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, left - 120, left);
+        Assert.Equal(cap + 5, game.Get<EnergyManager>().MaximumEnergy);
+    }
+
+    [Fact]
+    public void AGoldPassWhoseSellerNeverCameIsGrantedAsConfiguredOnceAtTheNextStart()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        var inventory = game.Get<InventoryManager>();
+        inventory.RemovePurchase(inventory.GetPurchase(GoldProduct)!);
+        game.Step();
+
+        // Killed again as soon as the store has handed the purchase over, before the season and its offer are back.
+        game.KillAndRelaunch(awaitStart: false);
+        game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        game.Step();
+        Assert.Null(DiContext.Instance.Container?.TryResolve<BattlepassGlobalManager>()?.Model);
+
+        // Granted as configured at the next start, and kept until it can be credited: never twice, never lost.
+        int Owed() => game.Get<IProfileManager>().Get<RewardProfile>().Records.Count(record => record.Source == PurchaseCategory.INVENTORY);
+        game.KillAndRelaunch();
+        game.Until(() => game.Log.Contains("granted as configured"), "the grant");
+        game.Step();
+        Assert.Equal(1, Owed());
+        for (var start = 0; start < 2; start++)
+        {
+            game.Relaunch();
+            game.CollectAll();
+            Assert.Equal(1, Owed() + (Pass(game).IsFullActivated() ? 1 : 0));
+        }
+
         Assert.Empty(game.Billing.Unfinished);
     }
 

@@ -110,6 +110,11 @@ internal partial class OfferModel
     /// <summary>Whether a late purchase of the product is counted.</summary>
     protected virtual bool Handle(OfferProduct product) => true;
 
+    /// <summary>
+    /// A paid product of which the game kept no record is granted as configured, unless its offer sells it otherwise.
+    /// </summary>
+    public virtual Product? Reclaim(string productID) => null;
+
     /// <summary>Buys a product that is paid neither with money nor with items.</summary>
     protected virtual Task<OfferPurchase> PurchaseInternal(OfferProduct product, string source) =>
         Task.FromResult(OfferPurchase.Failed(product, source));

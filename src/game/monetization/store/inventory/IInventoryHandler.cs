@@ -11,4 +11,10 @@ internal interface IInventoryHandler
 
     /// <summary>True takes the purchase. The product's reward is granted either way, and not by the handler.</summary>
     bool Handle(Purchase purchase);
+
+    /// <summary>
+    /// The product with this id as the handler would sell it now, for a paid purchase of which the game kept no record;
+    /// null for a product it doesn't sell, which is then granted as configured.
+    /// </summary>
+    Product? Reclaim(string productID) => null;
 }

@@ -7,6 +7,7 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
 {
     public const string INVENTORY_FILE = "Inventory.json";
 
+    private readonly HashSet<string> _waitingThisRun = [];
     private List<IInventoryHandler> _handlers = [];
     private Inventory? _inventory;
     private bool _dirty;
@@ -20,6 +21,7 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
         _inventory ??= loaded;
         foreach (var handler in _handlers.ToList())
             ProcessUnhandled(handler);
+        GrantUnclaimed();
 
         Log.Info($"[Inventory] {_inventory}");
         return true;
@@ -53,7 +55,29 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
     public Purchase ProcessPurchase(string productID, PaymentStoreId storeId)
     {
         Log.Info($"[Inventory] Lookup purchase: {productID}");
-        var purchase = GetPurchase(productID, storeId) ?? CreatePurchase(productID, storeId);
+        if (GetPurchase(productID, storeId) is { } pending)
+        {
+            HandlePurchase(pending);
+            return pending;
+        }
+
+        var purchase = CreatePurchase(productID, storeId);
+        if (Reclaim(purchase) is { } sold)
+        {
+            HandlePurchase(sold);
+            return sold;
+        }
+
+        // Its reward is only whole as its seller sells it: it waits for the seller, which comes with its campaign.
+        if (IsTimedBySeller(purchase.Product))
+        {
+            Log.Info($"[Inventory] Persist unclaimed purchase: {productID}");
+            Inventory.AddUnhandled(purchase);
+            _waitingThisRun.Add(purchase.Payload);
+            _dirty = true;
+            return purchase;
+        }
+
         HandlePurchase(purchase);
         return purchase;
     }
@@ -111,6 +135,16 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
             Inventory.RemoveUnhandled(purchase);
             _dirty = true;
         }
+
+        foreach (var purchase in Inventory.GetUnhandled().Where(purchase => string.IsNullOrEmpty(purchase.Source)).ToList())
+        {
+            if (handler.Reclaim(purchase.Product.ID) is not { } product)
+                continue;
+
+            Log.Info($"[Inventory] Process unclaimed purchase: {purchase.Product.ID} from {handler.ID}");
+            Inventory.RemoveUnhandled(purchase);
+            HandlePurchase(purchase.SoldBy(handler.ID, product));
+        }
     }
 
     public void LateTick()
@@ -135,6 +169,26 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
         {
             Log.Warning($"[Inventory] Exception while reading: {exception}");
             return new Inventory();
+        }
+    }
+
+    private Purchase? Reclaim(Purchase purchase) =>
+        _handlers.Select(handler => handler.Reclaim(purchase.Product.ID) is { } product ? purchase.SoldBy(handler.ID, product) : null)
+            .FirstOrDefault(sold => sold is not null);
+
+    // A time that the configuration leaves open, such as unlimited lives for what is left of a season, is the seller's to set.
+    private static bool IsTimedBySeller(Product product) =>
+        product.Reward.Entries.Any(entry => entry.Pack is UnlimitedPack { Period: 0 } or RechargedPack { Period: 0 });
+
+    // Purchases that waited a whole run for a seller that never came: its time has run out, and the rest is granted as configured.
+    private void GrantUnclaimed()
+    {
+        var unclaimed = Inventory.GetUnhandled().Where(purchase => string.IsNullOrEmpty(purchase.Source) && !_waitingThisRun.Contains(purchase.Payload));
+        foreach (var purchase in unclaimed.ToList())
+        {
+            Log.Warning($"[Inventory] No seller claimed purchase, granted as configured: {purchase.Product.ID}");
+            Inventory.RemoveUnhandled(purchase);
+            HandlePurchase(purchase);
         }
     }
 

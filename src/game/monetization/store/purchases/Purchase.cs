@@ -47,5 +47,13 @@ internal sealed class Purchase
 
     public Purchase Clone() => (Purchase)MemberwiseClone();
 
+    /// <summary>The same purchase, now known to have been sold by <paramref name="source"/> as <paramref name="product"/>.</summary>
+    public Purchase SoldBy(string source, Product product)
+    {
+        var sold = Clone();
+        (sold.Source, sold.Product) = (source, product);
+        return sold;
+    }
+
     public override string ToString() => $"{Product?.ID} from {Source} ({Payload})";
 }

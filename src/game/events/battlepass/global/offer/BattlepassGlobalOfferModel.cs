@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.Offers;
+using Game.Purchasing;
 
 namespace Game.Battlepass.Global;
 
@@ -54,6 +55,13 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
 
     // A purchase that reaches the offer late was sold already prepared: its reward is what the store was given.
     protected override bool Handle(OfferProduct product) => true;
+
+    // One paid with no record of its sale left is sold now, so that its timed rewards still last what is left of the offer.
+    public override Product? Reclaim(string productID) =>
+        SegmentProducts.FirstOrDefault(each => each is OfferProductIAP iap && iap.Product.ID == productID) is { } product
+        && PrepareProduct(product) is OfferProductIAP sold
+            ? sold.Product
+            : null;
 
     protected override void OnPurchaseSuccess(OfferPurchase purchase)
     {
