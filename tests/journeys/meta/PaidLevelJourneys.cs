@@ -53,6 +53,30 @@ public sealed class PaidLevelJourneys
     }
 
     [Fact]
+    public void APremiumTileShowsItsPriceAgainWhenUnlimitedTokensRunOutAndATapThenPaysIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilGalleryIsReady();
+        game.Config(12).SetPremium(true);
+        game.SetBalance(CommonItems.PremiumToken, 0);
+        game.Credit(new UnlimitedPack(CommonItems.PremiumToken, 60));
+        var tile = game.Tile(12);
+        game.Until(() => tile._levelCostStateController.State == "Free", "the premium level to be free");
+
+        // The grant ends with no transaction; nothing else on the gallery changes.
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Step();
+        Assert.Equal(LevelUtils.LevelCostType.EnergyPlay, game.CostOf(12));
+        Assert.Equal("Energy", tile._levelCostStateController.State);
+
+        var energy = game.Balance(CommonItems.Energy);
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        Assert.Equal((12, "energy"), (game.Launched.LevelId, game.Launched.Source));
+        Assert.True(game.Balance(CommonItems.Energy) < energy);
+    }
+
+    [Fact]
     public void APaidLevelThatIsDeliveredDuringAnotherLevelIsKept()
     {
         using var game = Journey.Launch(Player.AtLevel(11));

@@ -34,6 +34,7 @@ internal sealed partial class LevelView
     [Inject] private PurchasingSettings _purchasingSettings = null!;
 
     private LevelCostType _levelCostType;
+    private CancellationTokenSource? _unlimitedTokenWatch;
 
     /// <summary>Covers the price with "Free", for a level that a tutorial gives away.</summary>
     public void EnableFreeCost() => _freeCost.SetActive(true);
@@ -58,6 +59,25 @@ internal sealed partial class LevelView
             LevelCostType.CantReplay => SpentState,
             _ => WonState,
         };
+        WatchUnlimitedToken();
+    }
+
+    // An unlimited token runs out without a transaction, so the tile looks at its price again when that time comes.
+    private void WatchUnlimitedToken()
+    {
+        CancellationUtil.CancelAndDispose(ref _unlimitedTokenWatch);
+        if (!_itemManager.HasUnlimited(_items.PremiumToken))
+            return;
+
+        var end = TimeMachine.NowUnixSeconds() + _itemManager.Get<UnlimitedPack>(_items.PremiumToken).Period;
+        _unlimitedTokenWatch = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        SetupCostAt(end, _unlimitedTokenWatch.Token).Forget();
+    }
+
+    private async Task SetupCostAt(long end, CancellationToken token)
+    {
+        if (await Wait.Until(() => TimeMachine.NowUnixSeconds() >= end, token).RanToCompletion() && _config is not null)
+            SetupCost(useRealStatus: false);
     }
 
     private void ShowPrice()

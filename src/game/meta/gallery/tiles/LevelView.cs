@@ -107,6 +107,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         DropIcon();
         ShowIconLoader(true);
         _freeCost.SetActive(false);
+        CancellationUtil.CancelAndDispose(ref _unlimitedTokenWatch);
         (_config, OnClick) = (null, null);
     }
 
@@ -199,7 +200,11 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
             ShowIdleLook();
     }
 
-    protected override void OnDestroy() => DropIcon();
+    protected override void OnDestroy()
+    {
+        DropIcon();
+        CancellationUtil.CancelAndDispose(ref _unlimitedTokenWatch);
+    }
 
     private void ShowIdleLook() => _animator.SetTrigger(IsShownCompleted ? SET_COMPLETED : SET_NOT_COMPLETED);
 
