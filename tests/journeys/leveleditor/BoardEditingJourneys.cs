@@ -107,6 +107,9 @@ public sealed class BoardEditingJourneys
         Assert.True(bounds.YMax <= screen.Height + 1, $"{bounds} leaves {screen}");
         Assert.True(game.CanClick("Add Segment"));
         game.Picture("leveleditor/segments-window");
+        // The arrows and the dash are square buttons with captions that fill them, not specks in wide ones.
+        Assert.All(window.WindowRoot.QueryFirst("segment")!.GetAllInChildren<KitButton>(), button =>
+            Assert.True(button.Node.Width <= button.Node.Height + 1 && button.Label.FontSize >= 80, $"\"{button.Label.Text}\" is {button.Node.Width:0} x {button.Node.Height:0} at {button.Label.FontSize}"));
 
         // The first row moves down; undo, while the window is open, puts it back in the list too.
         game.Click("↓", window.WindowRoot.QueryFirst("segment")!);

@@ -11,6 +11,7 @@ internal static class EditorStyles
     public const float TitleSize = 56;
     public const float ButtonHeight = 110;
     public const float ToolbarSize = 116;
+    public const float SymbolSize = 84;
     public const float TileSize = 150;
     public const float Spacing = 16;
     public const float ModalWidth = 1240;
@@ -255,10 +256,20 @@ internal static class EditorStyles
             return;
         }
 
+        // A lone arrow or dash would be a speck in a wide button: it gets a square one and a caption that fills it.
+        if (IsSymbol(button.Label.Text))
+        {
+            button.Label.FontSize = SymbolSize;
+            node.FixedSize(ToolbarSize, ToolbarSize);
+            return;
+        }
+
         var text = Layout.PreferredSize(button.Label.Node, Axis.Horizontal);
         var width = MathF.Max(ButtonHeight * 1.6f, MathF.Min(text, 900) + 80);
         node.Sized(width, ButtonHeight).AtLeast(width * 0.6f, ButtonHeight).Preferred(width, ButtonHeight);
     }
+
+    private static bool IsSymbol(string text) => text.Length is > 0 and <= 2 && !text.Any(char.IsLetterOrDigit);
 
     private static void DressSizing(Node node)
     {
