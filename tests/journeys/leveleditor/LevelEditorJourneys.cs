@@ -61,6 +61,18 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void TheEditorsButtonTakesTheConsoleAwayAtOnceSoNothingOnScreenIgnoresAClick()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        var console = game.Sees<Core.Cheats.DebugConsole>();
+        game.Click("Level Editor");
+        Assert.False(console.IsOpen);
+        Assert.False(game.CanClick("Level Editor"));
+        game.Sees<LevelEditorHUD>();
+    }
+
+    [Fact]
     public void APlayersBuildHasNoWayIntoTheEditorAndNeverAsksTheLevelService()
     {
         using var game = Journey.Launch(Player.AtLevel(12));

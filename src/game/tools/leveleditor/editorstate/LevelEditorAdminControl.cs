@@ -8,7 +8,16 @@ internal sealed class LevelEditorAdminControl : UIModule
 
     [Inject] public IGameStateManager StateManager { get; set; } = null!;
 
-    public void OpenEditor() => StateManager.Enter<LevelEditorState, DefaultTransition>().Forget();
+    [Inject] public EventDispatcher Dispatcher { get; set; } = null!;
+
+    /// <summary>
+    /// The console goes at once: left up while the change slides in, its buttons would look alive and take no clicks.
+    /// </summary>
+    public void OpenEditor()
+    {
+        Dispatcher.Dispatch(new CheatEvent(CheatEvent.HIDE));
+        StateManager.Enter<LevelEditorState, DefaultTransition>().Forget();
+    }
 
     [Template(Address)]
     private static Node Build()
