@@ -77,9 +77,16 @@ internal sealed class LiveBench(GameWindow window)
         _frames.Clear();
         _parts.Clear();
         debug.Populate();
+        var balls = debug.ContainerInstance!.Node.GetInChildren<PlinkoBallsView>()!;
+        var leftOut = 0;
         for (var done = 0; done < PlinkoFrames; done += PlinkoChunk)
         {
-            game.Step(PlinkoChunk);
+            for (var frame = 0; frame < PlinkoChunk; frame++)
+            {
+                game.Step(1);
+                leftOut += balls.LeftOut;
+            }
+
             Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop, {_frames.Count} frames: the last took {_frames[^1]:0.##} ms."));
         }
 
@@ -88,7 +95,8 @@ internal sealed class LiveBench(GameWindow window)
         debug.Clear();
         PrintPhases();
 
-        Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames."));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames; {leftOut / (double)PlinkoFrames:0} balls a frame lay hidden under others and were not drawn."));
         Figures.Print("plinko_frame_p99_ms", _frames.Percentile(99));
     }
 
