@@ -11,10 +11,11 @@ internal sealed partial class PremiumEventsShopItem
     private const float Height = 640;
 
     [Template(RoyalTreasuresAddress)]
-    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", Tone.Gold, levels: 6);
+    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", "premiumshop.item.royal_treasures", Tone.Gold, levels: 6);
 
     /// <summary>The location's picture beside its title, its price or what it has become, its countdown and progress.</summary>
-    private static Node Build(string picture, Tone tone, int levels)
+    /// <param name="about">What the place holds, in a line, while it is for sale.</param>
+    private static Node Build(string picture, string about, Tone tone, int levels)
     {
         const float width = EventsHubWindow.RowWidth;
         string[] forSale = [INITIAL, DISCOUNT], running = [DISCOUNT, REWARDED_ACCESS], owned = [PURCHASED, RESTARTED, COMPLETED];
@@ -31,6 +32,9 @@ internal sealed partial class PremiumEventsShopItem
         var videoText = Kit.Message("premiumshop.item.video", 54).Aligned(Anchor.MiddleLeft).Sized(620, 156).At(Anchor.MiddleLeft, 116, 0);
         videoText.LineSpacing = 1.1f;
         var video = Kit.Group(videoMark.Node, videoText.Node).Sized(736, 156).At(Anchor.UpperLeft, 470, -252).ShownIn(REWARDED_ACCESS);
+        // On sale the line stands where a countdown would; with a discount, under it.
+        var aboutFirst = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -156).Node.ShownIn(INITIAL);
+        var aboutNext = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -252).Node.ShownIn(DISCOUNT);
         var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(PURCHASED);
         var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(COMPLETED);
         var again = Kit.Tag("premiumshop.item.restarted", Tone.Neutral, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(RESTARTED);
@@ -48,7 +52,7 @@ internal sealed partial class PremiumEventsShopItem
         trophySeat.SetActive(false);
 
         var card = Kit.Card(tone, width, Height, 56).Node
-            .With(art.Node, badge.Node, title.Node, timer.Node, sale.Node, video, bought.Node, done.Node, again.Node, bar.Node, trophySeat);
+            .With(art.Node, badge.Node, title.Node, timer.Node, sale.Node, video, aboutFirst, aboutNext, bought.Node, done.Node, again.Node, bar.Node, trophySeat);
         var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node, price.Node).Sized(width, Height).Named("Paid location");
         var animator = root.Add(new Animator()).On(UNLOCK, Motion.Bump(card, 1.08f));
