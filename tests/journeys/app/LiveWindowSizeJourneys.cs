@@ -15,7 +15,7 @@ public sealed class LiveWindowSizeJourneys
 
     private const string EventsTab = "main.hud.tab.events";
 
-    private const int Visits = 2;
+    private const int Visits = 8;
 
     // The smallest text that reads on a phone's screen, in pixels, as the crowded shelf holds it.
     private const float SmallestTextPixels = 10.5f;
@@ -56,7 +56,15 @@ public sealed class LiveWindowSizeJourneys
     {
         var hub = OpenHub(game);
         if (seen.Count == 0)
+        {
             look.At("hub");
+            game.Click("Premium shop");
+            game.Wait(2.5);
+            look.At("premium-shop");
+            CloseAll(game);
+            hub = OpenHub(game);
+        }
+
         for (var index = 0; index < hub.Views.Count; index++)
         {
             var row = hub.Views[index].Transform;
