@@ -25,6 +25,7 @@ internal sealed class LiveBench(GameWindow window)
     private static readonly int PhaseCount = Phases.Length;
 
     private const int PlinkoChunk = 60;
+    private const int ShownFrames = 30;
 
     // From the tap on the tab until the hub has come in and its first row takes clicks. A frame lasts at least what
     // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
@@ -74,6 +75,10 @@ internal sealed class LiveBench(GameWindow window)
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
         var marking = Phases.Select(phase => Loop.Subscribe(phase, () => _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds)).ToList();
+
+        // The window has shown the board for a moment when the developer drops the balls: its first picture, with all
+        // the board's art new to the graphics driver, is not one of the frames with balls.
+        game.Step(ShownFrames);
         _frames.Clear();
         _parts.Clear();
         debug.Populate();
