@@ -52,6 +52,30 @@ public sealed class CoinShowerJourneys
     }
 
     [Fact]
+    public void A_phase_that_begins_after_the_visit_has_had_its_window_waits_for_the_next_visit()
+    {
+        using var game = OfferSteps.Meet("CoinShower", 40);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Sees<CoinShowerWindow>(window => window._activePhase);
+        game.Click("button.ok");
+        game.UntilGalleryIsReady();
+
+        // The rest begins while the player stays in the gallery, whose one unasked window was the start window.
+        game.Skip(TimeSpan.FromMinutes(21));
+        game.Wait(10);
+        Assert.False(game.Shows<CoinShowerWindow>());
+        Assert.Single(game.Log.Entries, entry => entry.Message.Contains("CoinShowerController", StringComparison.Ordinal)
+            && entry.Message.Contains("SKIPPED", StringComparison.Ordinal));
+
+        game.DropAdTokens();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.ClickTile(40);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.Sees<CoinShowerWindow>(window => !window._activePhase);
+    }
+
+    [Fact]
     public void In_Spanish_the_widget_countdown_fits_beside_its_clock()
     {
         using var game = OfferSteps.Meet("CoinShower", 40);

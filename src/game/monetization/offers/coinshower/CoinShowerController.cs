@@ -12,6 +12,10 @@ internal sealed class CoinShowerController(OfferConfig config, OfferParams offer
     private bool _displayQueued;
     private bool _produceQueued;
 
+    // Set when the queue let a phase window go unshown, as when another window took the visit's one turn. Asking
+    // again every second would only have it dropped again; the next visit to the gallery gives it its turn.
+    private bool _displayPassedOver;
+
     public bool IsMeta => gameState.CurrState == typeof(MetaState);
 
     private CoinShowerOfferModel? Shower => Model as CoinShowerOfferModel;
@@ -72,21 +76,33 @@ internal sealed class CoinShowerController(OfferConfig config, OfferParams offer
 
     private void EnqueuePhase(string source, Func<bool>? isTriggerValid)
     {
-        if (_displayQueued || !Settings.AutoDisplay || !CanDisplay() || Shower is not { } offer)
+        if (_displayQueued || _displayPassedOver || !Settings.AutoDisplay || !CanDisplay() || Shower is not { } offer)
             return;
 
         var index = offer.Phase.Index;
         if (index < 0 || index == offer.Data.LastShownPhase)
             return;
 
+        // The test of validity is asked only when the action's turn comes, so an action that ends without it never had one.
+        var hadItsTurn = false;
         _displayQueued = true;
         ActionQueue.Enqueue(CoinShowerActionPriorities.CoinShowerDisplay, new DisplayOfferAction(this, offer, source)
         {
             IsTriggerValid = () =>
-                Model == offer && offer.Phase.Index == index && offer.Data.LastShownPhase != index && isTriggerValid?.Invoke() != false,
-            OnComplete = () => _displayQueued = false,
+            {
+                hadItsTurn = true;
+                return Model == offer && offer.Phase.Index == index && offer.Data.LastShownPhase != index && isTriggerValid?.Invoke() != false;
+            },
+            OnComplete = () =>
+            {
+                _displayQueued = false;
+                _displayPassedOver |= !hadItsTurn;
+            },
         });
     }
+
+    [EventHandler(GameStateEvent.CHANGED)]
+    private void OnGameStateChanged() => _displayPassedOver = false;
 
     private async Task ObserveSchedule(CancellationToken token)
     {
