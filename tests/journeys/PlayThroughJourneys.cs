@@ -17,6 +17,12 @@ public sealed class PlayThroughJourneys
 
     private const string GiftTake = "dailyreward.take";
 
+    /// <summary>
+    /// The gallery's levels before which the player is away for a day. The coin race runs from Monday to Wednesday and
+    /// opens once 32 levels are won, so Wednesday's play goes on to that visit.
+    /// </summary>
+    private static readonly int[] DaysAway = [13, 22, 35, 40, 49];
+
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", GiftTake, "win.next", "win.home", "Close"];
 
     /// <summary>Tutorials that such a player has not met by the end, and why. Every other one must have run to its end.</summary>
@@ -78,6 +84,7 @@ public sealed class PlayThroughJourneys
         (30, "hub: PerfectLevelWidgetItem", 0),
         (31, "window: FlasksStartWindow", 0), (31, "widget: FlasksMetaWidget", 5),
         (32, "window: BattlepassMainScreen", 0), (32, "widget: BattlepassWidget", 5),
+        (33, "window: CoinsRushStartWindow", 0), (33, "hub: CoinsRush_1", 0),
         (34, "window: LavaQuestStartWindow", 0), (34, "hub: lava_quest", 5),
         (36, "window: PlinkoStartWindow", 0), (36, "hub: lucky_drop", 0), (36, "hub: lighthouse_tale", 5),
         // The coupon is received for the wins that follow its start.
@@ -105,9 +112,7 @@ public sealed class PlayThroughJourneys
         ["window: CascadesStartWindow"] = (27,
             "a campaign that is not yet open to the player is tried again at the next update of the server's schedule, some minutes on"),
         ["widget: CascadesMetaWidget"] = (27, "likewise, as it comes with the start window"),
-        ["hub: PerfectLevelWidgetItem"] = (31, "the day changes at level 30, and the day's quests take that visit"),
-        ["window: FlasksStartWindow"] = (32, "Perfect Level's start window, which waited since 30, goes first at 31"),
-        ["window: BattlepassMainScreen"] = (33, "Flasks' start window, which waited since 31, goes first at 32"),
+        ["window: LavaQuestStartWindow"] = (35, "the day changes at level 34, and the day's quests take that visit"),
         ["window: PlinkoStartWindow"] = (37, "the story location's popup at 36 ranks above it"),
         ["hub: lucky_drop"] = (37, "likewise, as the row comes with the start window"),
         ["window: CouponReceivedWindow"] = (42, "the coupon counts its three wins in memory, and the new day at 39 starts the count again"),
@@ -122,7 +127,8 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly HashSet<string> Consequences =
     [
-        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "PlinkoFinishWindow", "LeaguesResultScreen", "CouponReceivedWindow",
+        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "PlinkoFinishWindow", "LeaguesResultScreen", "CoinsRushResultScreen",
+        "CoinsRushLoseWindow", "CouponReceivedWindow",
         "BankWindow", "CoinsOfferWindow",
     ];
 
@@ -148,7 +154,7 @@ public sealed class PlayThroughJourneys
         using var game = Journey.Launch(player.BeforeLaunch(_sightings.Listen));
         var watch = new TutorialWatch(game);
         var start = game.Clock.UtcNow.Date;
-        var (nextBreak, idleRounds, relaunches) = (13, 0, 0);
+        var (idleRounds, relaunches) = (0, 0);
         while (game.Level <= LastLevel)
         {
             var level = NextLevel(game);
@@ -156,16 +162,15 @@ public sealed class PlayThroughJourneys
             if (idleRounds > 60)
                 throw game.Failure($"Nothing leads on to level {level}.");
 
-            if (level >= nextBreak && game.Shows<GalleryView>() && !game.ShowsTutorial)
+            if (relaunches < DaysAway.Length && level >= DaysAway[relaunches] && game.Shows<GalleryView>() && !game.ShowsTutorial)
             {
-                nextBreak += 9;
                 game.Relaunch(TimeSpan.FromDays(1));
                 relaunches++;
             }
         }
 
-        // A day away before levels 13, 22, 31, 40 and 49, and each new day brings its gift.
-        Assert.Equal(5, relaunches);
+        // Each day away brings a new day's gift.
+        Assert.Equal(DaysAway.Length, relaunches);
         Assert.Equal(relaunches, _giftDays.Count(day => day > start));
         var played = NextLevel(game);
         var unplayed = game.Gallery.Record.Levels.Where(record => record.Index < played && !record.IsCompleted()).Select(record => record.Index);
