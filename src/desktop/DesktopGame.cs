@@ -49,6 +49,7 @@ internal static class DesktopGame
     {
         var events = new WindowEvents(window);
         var pacer = new FramePacer();
+        var (frames, drawnFrame) = (1, int.MinValue / 2);
         while (!Application.IsQuitRequested)
         {
             events.Poll();
@@ -60,16 +61,17 @@ internal static class DesktopGame
             }
 
             window.MeasureScreen();
-            Loop.Step();
+            Loop.StepAfter(frames);
 
             // A frame in which nothing on screen changed is not drawn: the window keeps showing the last one.
-            if (Time.FrameCount % Screen.RenderFrameInterval == 0 && Redraw.IsDue)
+            if (Time.FrameCount - drawnFrame >= Screen.RenderFrameInterval && Redraw.IsDue)
             {
+                drawnFrame = Time.FrameCount;
                 Redraw.BeginDrawing();
                 window.Draw(FrameRenderer.Draw);
             }
 
-            pacer.WaitForNextFrame(events);
+            frames = pacer.WaitForNextFrame(events, Redraw.FramesToSleep);
         }
     }
 

@@ -16,19 +16,30 @@ internal sealed class FramePacer
 
     private static TimeSpan Frame => TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate);
 
-    public void WaitForNextFrame(WindowEvents events)
+    /// <summary>
+    /// Sleeps until the next frame is due, or through up to the given number of frame times while nothing happens to
+    /// the window; once something does, the next frame is the one after it. Answers how many frame times passed.
+    /// </summary>
+    public int WaitForNextFrame(WindowEvents events, int mostFrames = 1)
     {
-        _due += Frame;
-        for (var early = _due - _clock.Elapsed; early > TimeSpan.Zero; early = _due - _clock.Elapsed)
+        var (frames, happened) = (0, false);
+        do
         {
-            // The events' wait counts whole milliseconds; the rest of the frame is slept off exactly.
-            if (early >= Millisecond)
-                events.WaitForOne((int)early.TotalMilliseconds);
-            else
-                SDL_DelayNS((ulong)early.TotalNanoseconds);
+            _due += Frame;
+            frames++;
+            for (var early = _due - _clock.Elapsed; early > TimeSpan.Zero; early = _due - _clock.Elapsed)
+            {
+                // The events' wait counts whole milliseconds; the rest of the frame is slept off exactly.
+                if (early >= Millisecond)
+                    happened |= events.WaitForOne((int)early.TotalMilliseconds);
+                else
+                    SDL_DelayNS((ulong)early.TotalNanoseconds);
+            }
         }
+        while (frames < mostFrames && !happened);
 
         if (_clock.Elapsed - _due > Frame)
             _due = _clock.Elapsed; // Lost time is not made up for with a burst of frames.
+        return frames;
     }
 }

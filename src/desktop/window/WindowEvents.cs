@@ -32,15 +32,19 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             Handle(happening);
     }
 
-    /// <summary>Sleeps until something happens or the time is up, and takes what happened and what came with it.</summary>
-    public void WaitForOne(int milliseconds)
+    /// <summary>
+    /// Sleeps until something happens or the time is up, and takes what happened and what came with it. Answers whether
+    /// anything did.
+    /// </summary>
+    public bool WaitForOne(int milliseconds)
     {
         SDL_Event happening;
         if (!SDL_WaitEventTimeout(&happening, milliseconds))
-            return;
+            return false;
 
         Handle(happening);
         Poll();
+        return true;
     }
 
     private void Handle(SDL_Event happening)

@@ -16,6 +16,7 @@ public sealed class EventSystem
         new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
     private readonly List<Node> _hovered = [];
     private Component? _focused;
+    private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
 
     private EventSystem()
     {
@@ -136,9 +137,22 @@ public sealed class EventSystem
             Log.Guard(() => (Focused as ITextInputHandler)?.OnText(text));
     }
 
-    // Every frame, because things also move under a pointer that stands still.
+    /// <summary>
+    /// Once a frame: what lies under the pointer, for things also move under a pointer that stands still. While neither
+    /// the pointer nor anything on screen moves, the last answer stands; what changes nothing on screen but what takes
+    /// the pointer is followed a few times a second.
+    /// </summary>
+    internal void FollowHover(bool hadInput)
+    {
+        var (changes, groups, frame, enabled) = _lastHover;
+        if (hadInput || changes != Redraw.Changes || groups != CanvasGroup.InputChanges || enabled != Enabled
+            || Time.FrameCount - frame >= Redraw.AmbientInterval)
+            RefreshHover();
+    }
+
     internal void RefreshHover()
     {
+        _lastHover = (Redraw.Changes, CanvasGroup.InputChanges, Time.FrameCount, Enabled);
         var front = Enabled && Input.IsPointerInside ? Raycast(Input.PointerPosition)?.Node : null;
         if (front == Hovered)
             return;

@@ -128,7 +128,7 @@ public static class Input
             var events = EventSystem.Current;
             foreach (var signal in _delivering)
                 Deliver(signal, events);
-            events.RefreshHover();
+            events.FollowHover(hadInput: _delivering.Count > 0);
         }
 
         private void Deliver(Signal signal, EventSystem events)

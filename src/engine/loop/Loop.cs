@@ -26,10 +26,16 @@ public static class Loop
     public static void Post(Action callback) => Context.Post(static state => ((Action)state!)(), callback);
 
     /// <summary>Runs one frame.</summary>
-    public static void Step()
+    public static void Step() => StepAfter(1);
+
+    /// <summary>
+    /// Runs one frame, the given number of frame times after the last: a host that has slept through frames on a screen
+    /// at rest (see <see cref="Redraw.FramesToSleep"/>) counts them as passed, so that what counts frames keeps time.
+    /// </summary>
+    public static void StepAfter(int frames)
     {
         SynchronizationContext.SetSynchronizationContext(Context);
-        Time.BeginFrame();
+        Time.BeginFrame(frames);
         Background.DeliverFinished();
         Context.RunPosted();
 

@@ -10,6 +10,7 @@ public static class Time
 
     private static readonly RunLocal<State> Cell = new(() => new State());
 
+    /// <summary>Counts frame times: one a frame, and at rest also those that the host slept through.</summary>
     public static int FrameCount => Cell.Value.FrameCount;
 
     public static float Scale
@@ -33,7 +34,9 @@ public static class Time
 
     public static TimeZoneInfo Zone => Run.Options.Clock.Zone;
 
-    internal static void BeginFrame()
+    /// <param name="frames">How many frame times have passed since the last frame: more than one where the host slept
+    /// through some at rest. They count in <see cref="FrameCount"/>, as frames in which nothing ran.</param>
+    internal static void BeginFrame(int frames = 1)
     {
         var state = Cell.Value;
         (Run.Options.Clock as VirtualClock)?.AdvanceFrame();
@@ -46,7 +49,7 @@ public static class Time
             delta = FrameSeconds;
 
         state.LastFrame = now;
-        state.FrameCount++;
+        state.FrameCount += Math.Max(1, frames);
         state.UnscaledDelta = (float)delta;
         state.Delta = (float)delta * state.Scale;
         state.UnscaledElapsed += delta;

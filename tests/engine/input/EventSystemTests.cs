@@ -111,6 +111,43 @@ public sealed class EventSystemTests : PointerStage
     }
 
     [Fact]
+    public void APointerThatStandsStillIsTestedAgainWhenSomethingUnderItChanges()
+    {
+        var node = new Node().At(Anchor.LowerLeft, 0, 0).Sized(100, 100);
+        var ground = node.Add(new CountingGraphic());
+        Root.With(node);
+        var cover = Panel(200, 0, 100, 100);
+        var button = cover.Add<Button>();
+        var group = cover.Add<CanvasGroup>();
+        Move(50, 50);
+        Loop.Step(2);
+
+        // Nothing moves: the last answer stands.
+        var tests = ground.Tests;
+        Loop.Step(Redraw.AmbientInterval / 2);
+        Assert.Equal(tests, ground.Tests);
+
+        // Something moves under the pointer, or stops taking it without a change on screen: hover follows at once.
+        cover.Position = node.Position;
+        Loop.Step();
+        Assert.Equal(ControlState.Hovered, button.State);
+        group.BlocksRaycasts = false;
+        Loop.Step();
+        Assert.Equal(ControlState.Normal, button.State);
+        Assert.True(ground.Tests > tests);
+
+        // Under another parent, a button follows the groups above it there.
+        group.BlocksRaycasts = true;
+        var locked = Panel(0, 200, 100, 100);
+        locked.Add<CanvasGroup>().Interactable = false;
+        Move(450, 450);
+        Assert.Equal(ControlState.Normal, button.State);
+        cover.SetParent(locked);
+        Loop.Step();
+        Assert.Equal(ControlState.Disabled, button.State);
+    }
+
+    [Fact]
     public void ARestingScreenAllocatesNothing()
     {
         var list = Panel(0, 0, 400, 400);
@@ -124,6 +161,17 @@ public sealed class EventSystemTests : PointerStage
         var before = GC.GetAllocatedBytesForCurrentThread();
         Loop.Step(10);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class CountingGraphic : Graphic
+    {
+        public int Tests { get; private set; }
+
+        protected override bool ContainsLocal(Vector2 point)
+        {
+            Tests++;
+            return base.ContainsLocal(point);
+        }
     }
 
     private sealed class Clickable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler

@@ -84,6 +84,98 @@ public sealed class RedrawTests
     }
 
     [Fact]
+    public void AtRestAmbientMotionMovesOnlyInTheFramesThatDrawItByAllTheTimeItOwes()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red);
+        var breathing = square.Node.TweenScale(120, 1).SetLoops(-1, LoopType.Yoyo);
+        var sparks = Add(new ParticleSystem { Rate = 30, Lifetime = (2, 2) });
+        var spinner = Add(new Box(), stage.Canvas.Node).Sized(10, 10);
+        var animator = spinner.Node.Add<Animator>()
+            .Default("Spin", new Clip(1).Rotate(spinner.Node, 0, 360, Ease.Linear).Looping())
+            .Switch("Lit", new Clip().Scale(spinner.Node, 2, 2));
+        var made = Time.FrameCount;
+        DueFrames(Redraw.RestFrames);
+
+        // Between the frames of the lower rate nothing moves, so the screen is left as it was drawn; in those frames
+        // everything is where it would be had it moved in every frame.
+        var (moved, still) = (0, 0);
+        for (var frame = 0; frame < Redraw.AmbientInterval * 4; frame++)
+        {
+            var before = (breathing.Elapsed, spinner.Node.LocalRotation, sparks.Particles.Length, sparks.Particles[0].Age);
+            Loop.Step();
+            if (!Redraw.IsDue)
+            {
+                still++;
+                Assert.Equal(before, (breathing.Elapsed, spinner.Node.LocalRotation, sparks.Particles.Length, sparks.Particles[0].Age));
+                Assert.True(Redraw.IsStill);
+                continue;
+            }
+
+            moved++;
+            var played = (Time.FrameCount - made) / (float)Loop.FramesPerSecond;
+            Assert.Equal(played, breathing.Elapsed, 0.001);
+            Assert.Equal(played % 1 * 360, spinner.Node.LocalRotation, 0.5);
+
+            // What came out meanwhile came out along the way, not all at once.
+            var ages = sparks.Particles.ToArray().Select(particle => particle.Age).ToArray();
+            Assert.InRange(ages.Length, 55, 65);
+            Assert.Equal(ages.Length, ages.Distinct().Count());
+            Assert.InRange(ages.Min(), 0, 1f / Loop.FramesPerSecond);
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+        }
+
+        Assert.InRange(moved, 3, 5);
+
+        // What the game asks of an animator at rest is answered in the next frame.
+        animator.SetBool("Lit", true);
+        Loop.Step();
+        Assert.Equal(new Vector2(2, 2), spinner.Node.LocalScale);
+        Assert.True(Redraw.IsDue);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void AtRestTheLoopSleepsUntilTheNextFrameOfAmbientMotionAndCountsTheFramesItSleptThrough()
+    {
+        using var stage = new RenderStage();
+        var square = Square(Red);
+        square.Node.TweenScale(120, 1).SetLoops(-1, LoopType.Yoyo);
+        const int Most = Redraw.LongestSleep;
+        Assert.Equal(1, Redraw.FramesToSleep);
+        DueFrames(Redraw.RestFrames);
+
+        // Stepped as the window steps it, a few times a second, it still draws the motion at the lower rate.
+        var (steps, drawn, start) = (0, 0, Time.FrameCount);
+        while (Time.FrameCount - start < Redraw.AmbientInterval * 6)
+        {
+            Loop.StepAfter(Redraw.FramesToSleep);
+            steps++;
+            if (!Redraw.IsDue)
+                continue;
+
+            drawn++;
+            Redraw.BeginDrawing();
+            FrameRenderer.Capture();
+        }
+
+        Assert.InRange(drawn, 5, 7);
+        var stepsPerAmbientFrame = (Redraw.AmbientInterval + Most - 1) / Most;
+        Assert.InRange(steps, 6 * stepsPerAmbientFrame - 2, 6 * stepsPerAmbientFrame + 2);
+
+        // A change wakes it: then it steps in every frame.
+        square.Color = Blue;
+        Assert.Equal(1, Redraw.FramesToSleep);
+        Loop.Step();
+        Redraw.BeginDrawing();
+        Assert.Equal(1, Redraw.FramesToSleep);
+        Redraw.KeepAwake();
+        Assert.Equal(1, Redraw.FramesToSleep);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void AChangeInPassingSharesTheAmbientFramesAtRestAndIsDrawnAtOnceWhileAwake()
     {
         using var stage = new RenderStage();
@@ -92,16 +184,18 @@ public sealed class RedrawTests
         var label = Add(new Label { Text = "0", FontSize = 20 }, stage.Canvas.Node).Sized(80, 30);
         DueFrames(Redraw.RestFrames);
 
-        // A clock whose seconds fall out of step with the loop's frames: each second shows with the next ambient frame,
-        // a little late at most, and the screen is drawn no more often than for the loop alone.
-        const int Ticks = 6, FramesApart = 50;
+        // A clock whose seconds start out of step with the loop's frames: each second shows with the next ambient
+        // frame, a little late at most, and soon they fall together, so the screen is drawn no more often than for the
+        // loop alone.
+        DueFrames(Redraw.AmbientInterval / 2);
+        const int Ticks = 6, FramesApart = Loop.FramesPerSecond;
         var drawn = 0;
         for (var tick = 1; tick <= Ticks; tick++)
         {
             using (Redraw.InPassing())
                 label.Text = tick.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var late = FramesUntilDrawn();
-            Assert.InRange(late, 1, Redraw.AmbientInterval);
+            Assert.InRange(late, 1, Redraw.PassingDelay);
             drawn += 1 + DueFrames(FramesApart - late);
         }
 

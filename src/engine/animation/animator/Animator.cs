@@ -12,6 +12,8 @@ public sealed partial class Animator : AnimationComponent
 
     // The layers of a replaced controller, which give their properties back at the next step.
     private readonly List<ClipPlayer> _retired = [];
+    private bool _isAmbient;
+    private int _ambientFor;
 
     /// <summary>Setting another starts it afresh.</summary>
     public AnimatorController? Controller
@@ -26,6 +28,7 @@ public sealed partial class Animator : AnimationComponent
             _retired.AddRange(_layers.Select(layer => layer.Player));
             _layers.Clear();
             field = value;
+            _isAmbient = false;
         }
     }
 
@@ -78,6 +81,7 @@ public sealed partial class Animator : AnimationComponent
             if ((layer < 0 || layer == i) && Controller!.Layers[i].Find(state) is { } found)
             {
                 LayerAt(i)!.Enter(found, normalizedTime, blend);
+                _isAmbient = false;
                 return;
             }
         }
@@ -87,6 +91,7 @@ public sealed partial class Animator : AnimationComponent
     public void Rebind()
     {
         IsInitialized = false;
+        _isAmbient = false;
         _values.Clear();
         foreach (var layer in _layers)
             layer.Reset();
@@ -107,7 +112,15 @@ public sealed partial class Animator : AnimationComponent
 
         for (var i = 0; i < _layers.Count; i++)
             _layers[i].Advance(seconds * Speed);
+
+        _isAmbient = true;
+        _ambientFor = _values.Version;
+        for (var i = 0; i < _layers.Count && _isAmbient; i++)
+            _isAmbient = _layers[i].IsAmbient(_values);
     }
+
+    // Only a step changes what the layers do, unless they are told otherwise; the answer holds until then.
+    private protected override bool IsAmbient => _isAmbient && _ambientFor == _values.Version;
 
     protected override void OnBuilt() => Controller?.Validate();
 

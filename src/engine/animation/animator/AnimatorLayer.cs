@@ -7,6 +7,9 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
     private LayerGraph.State? _state;
     private LayerGraph.Transition? _chosen;
 
+    // The version of the parameters for which no transition can be due until they or the state change.
+    private int? _quietFor;
+
     public ClipPlayer Player => player;
 
     public AnimatorStateInfo Info => _state is null ? Describe(graph.Default, 0) : Describe(_state, player.NormalizedTime);
@@ -16,6 +19,7 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
     {
         _state = null;
         _chosen = null;
+        _quietFor = null;
         player.Play(null, loop: false);
     }
 
@@ -25,21 +29,41 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
             Enter(graph.Default, graph.StartsFinished ? 1 : 0);
     }
 
+    /// <summary>
+    /// Whether the layer does nothing but what it did in the last step: it takes no transition before its parameters or
+    /// its state change, and its clip either stands still or loops without cues.
+    /// </summary>
+    public bool IsAmbient(ParameterValues values) => _quietFor == values.Version && _chosen is null && player.IsAmbient;
+
     public void ChooseTransition(ParameterValues values)
     {
-        _chosen = DueTransition(values);
+        if (_quietFor == values.Version)
+            return;
+
+        _chosen = DueTransition(values, out var waitsForTime);
+        _quietFor = _chosen is null && !waitsForTime ? values.Version : null;
         if (_chosen is not null)
             values.Use(_chosen.Conditions);
     }
 
-    public LayerGraph.Transition? DueTransition(ParameterValues values)
+    public LayerGraph.Transition? DueTransition(ParameterValues values) => DueTransition(values, out _);
+
+    /// <param name="waitsForTime">Whether a transition that waits for the end of the clip may become due as it plays.</param>
+    private LayerGraph.Transition? DueTransition(ParameterValues values, out bool waitsForTime)
     {
         LayerGraph.Transition? best = null;
         var bestTurn = double.PositiveInfinity;
+        waitsForTime = false;
         foreach (var transition in graph.Transitions)
         {
-            if ((transition.From is not null && transition.From != _state?.Name) || (transition.WaitsForEnd && player.NormalizedTime < 1))
+            if (transition.From is not null && transition.From != _state?.Name)
                 continue;
+            if (transition.WaitsForEnd && player.NormalizedTime < 1)
+            {
+                waitsForTime = true;
+                continue;
+            }
+
             if (values.TurnOf(transition.Conditions) is not { } turn || turn >= bestTurn)
                 continue;
 
@@ -71,6 +95,7 @@ internal sealed class AnimatorLayer(Animator animator, LayerGraph graph, ClipPla
         var (left, leftInfo) = (_state, Info);
         _state = state;
         _chosen = null;
+        _quietFor = null;
         player.Play(state.Clip, state.Clip?.IsLooping ?? false, blend);
         player.Seek((double)normalizedTime * player.Length);
 

@@ -7,15 +7,33 @@ internal sealed class ParameterValues
     private readonly List<int> _usedTriggers = [];
     private long _turn;
 
+    /// <summary>Moves on with every change of a value, so that whoever reads the values knows when to read them again.</summary>
+    public int Version { get; private set; }
+
     public double this[int hash]
     {
         get => _values.GetValueOrDefault(hash);
-        set => _values[hash] = value;
+        set
+        {
+            if (this[hash] == value)
+                return;
+
+            _values[hash] = value;
+            Version++;
+        }
     }
 
-    public void SetTrigger(int hash) => _values[hash] = ++_turn;
+    public void SetTrigger(int hash)
+    {
+        _values[hash] = ++_turn;
+        Version++;
+    }
 
-    public void Clear() => _values.Clear();
+    public void Clear()
+    {
+        _values.Clear();
+        Version++;
+    }
 
     /// <summary>Null when a condition fails; otherwise the turn of the trigger it needs, or the last turn if it needs none.</summary>
     public double? TurnOf(When[] conditions)
@@ -45,8 +63,12 @@ internal sealed class ParameterValues
 
     public void ResetUsedTriggers()
     {
+        if (_usedTriggers.Count == 0)
+            return;
+
         foreach (var hash in _usedTriggers)
             _values.Remove(hash);
         _usedTriggers.Clear();
+        Version++;
     }
 }

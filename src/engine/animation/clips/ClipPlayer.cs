@@ -32,6 +32,10 @@ internal sealed class ClipPlayer(ChannelSet channels)
 
     public bool IsBlending => _blendLeft > 0;
 
+    /// <summary>Whether a step now does nothing, or only moves a clip that loops for ever and has no cues to fire.</summary>
+    public bool IsAmbient => !IsBlending && _released.Count == 0
+        && ((_isSettled && _handoversSeen == channels.Handovers) || (IsLooping && Length > 0 && Clip!.Cues.Count == 0));
+
     /// <summary>Changes clip. Nothing is written before the next <see cref="Advance"/>.</summary>
     public void Play(Clip? clip, bool loop, float blendSeconds = 0)
     {

@@ -22,6 +22,7 @@ public abstract partial class Tween
     private double _time = double.NegativeInfinity;
     private int _loopsDone;
     private bool _isStarted;
+    private AmbientTime _owed;
 
     private protected Tween(float duration)
     {
@@ -84,12 +85,18 @@ public abstract partial class Tween
         _ended?.TrySetResult();
     }
 
-    internal void Advance()
+    /// <param name="movesAmbient">Whether ambient motion moves in this frame; see <see cref="Redraw.MovesAmbient"/>.</param>
+    internal void Advance(bool movesAmbient)
     {
-        // What loops for ever is ambient motion, which a screen at rest draws at a lower rate.
-        using var ambient = Redraw.Ambient(Loops == Forever);
-        if (IsActive)
-            SeekSafely(Math.Min(Math.Max(_time, 0) + (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime), TotalDuration));
+        // What loops for ever is ambient motion, which a screen at rest draws at a lower rate and moves only then.
+        var isAmbient = Loops == Forever;
+        if (_owed.Take(IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime, movesAmbient || !isAmbient, out var seconds))
+        {
+            using var ambient = Redraw.Ambient(isAmbient);
+            if (IsActive)
+                SeekSafely(Math.Min(Math.Max(_time, 0) + seconds, TotalDuration));
+        }
+
         if (IsComplete || IsOrphaned)
             Kill();
     }

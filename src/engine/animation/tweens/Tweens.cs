@@ -6,7 +6,11 @@ public static class Tweens
     private static readonly RunLocal<CallList<Tween>> Running = new(() =>
     {
         var running = new CallList<Tween>();
-        Loop.Subscribe(LoopPhase.Animation, () => running.ForEach(static tween => tween.Advance()));
+        Loop.Subscribe(LoopPhase.Animation, () =>
+        {
+            var movesAmbient = Redraw.MovesAmbient;
+            running.ForEach(movesAmbient ? static tween => tween.Advance(true) : static tween => tween.Advance(false));
+        });
         return running;
     });
 

@@ -5,14 +5,28 @@ namespace Gemlace.Engine;
 /// says so here (a node that moves or comes and goes, a drawable's look, a mask, a camera, a material, new art), and the
 /// window draws a frame only then. Motion that loops for ever, such as twinkles, a breathing button or an idle hint, is
 /// ambient: it runs smoothly while the player is busy, and once nothing else has changed for a while it is drawn at a
-/// lower rate, so that a screen at rest costs the machine little. A change in passing, such as the next second of a
-/// countdown, does not wake a screen at rest, or a clock on it would keep it awake for ever: it is drawn at once while
-/// the screen is awake, and at rest with the next frame of the lower rate, a third of a second late at most.
+/// lower rate, so that a screen at rest costs the machine little. It then also moves only in the frames that draw it,
+/// by all the time since it last moved, so that it looks the same and costs nothing in the frames between, and the loop
+/// sleeps through most of those. A change in passing, such as the next second of a countdown, does not wake a screen at
+/// rest, or a clock on it would keep it awake for ever: it is drawn at once while the screen is awake, and at rest with
+/// the next frame of the lower rate, a third of a second late at most.
 /// </summary>
 public static class Redraw
 {
-    /// <summary>How many frames apart ambient motion and changes in passing are drawn on a screen at rest.</summary>
-    public const int AmbientInterval = 20;
+    /// <summary>How many frames apart ambient motion is drawn on a screen at rest.</summary>
+    public const int AmbientInterval = 30;
+
+    /// <summary>
+    /// How many frame times the loop sleeps through at most on a screen at rest. What comes from elsewhere than the
+    /// window, such as a server's answer, waits no longer; what the player does wakes it at once.
+    /// </summary>
+    public const int LongestSleep = 4;
+
+    /// <summary>
+    /// How many frames a change in passing on a screen at rest waits at most for the next frame of ambient motion: with
+    /// the loop asleep on the way, it shows a third of a second late at most.
+    /// </summary>
+    public const int PassingDelay = Loop.FramesPerSecond / 3 - LongestSleep;
 
     /// <summary>How long after the last change other than ambient motion a screen counts as at rest.</summary>
     public const int RestFrames = 2 * Loop.FramesPerSecond;
@@ -27,13 +41,58 @@ public static class Redraw
             var state = Cell.Value;
             var frame = Time.FrameCount;
 
-            // On a screen at rest a change in passing waits for the next frame of ambient motion, so that a clock
-            // and the twinkles around it share their frames instead of each costing its own.
+            // On a screen at rest a change in passing waits a little for the next frame of ambient motion, so that a
+            // clock and the twinkles around it share their frames instead of each costing its own.
             return state.Changed || state.Size != Screen.Size
                 || ((state.AmbientChanged || state.PassingChanged)
-                    && (frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval));
+                    && (frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval))
+                || (state.PassingChanged && frame - state.PassingFrame >= PassingDelay);
         }
     }
+
+    /// <summary>
+    /// Whether ambient motion moves in this frame: in every frame while the screen is awake or something else is about to
+    /// be drawn, and at rest only in those of the lower rate. Whatever skips a frame owes its time to the next it moves in.
+    /// </summary>
+    public static bool MovesAmbient
+    {
+        get
+        {
+            var state = Cell.Value;
+            var frame = Time.FrameCount;
+            return state.Changed || state.Size != Screen.Size
+                || frame - state.ChangedFrame < RestFrames || frame - state.DrawnFrame >= AmbientInterval;
+        }
+    }
+
+    /// <summary>
+    /// How many frame times the loop may sleep through before its next frame. On a screen at rest whose changes are all
+    /// drawn, nothing new shows before the next frame of ambient motion or the time a change in passing may wait, so the
+    /// loop steps only every <see cref="LongestSleep"/> frames; otherwise it steps in every frame.
+    /// </summary>
+    public static int FramesToSleep
+    {
+        get
+        {
+            var state = Cell.Value;
+            var frame = Time.FrameCount;
+            if (state.Changed || state.Size != Screen.Size || frame - state.ChangedFrame < RestFrames)
+                return 1;
+
+            // Overdue where nothing ambient moves: then nothing is drawn until something else changes.
+            var untilAmbient = state.DrawnFrame + AmbientInterval - frame;
+            var frames = untilAmbient > 0 ? Math.Min(untilAmbient, LongestSleep) : LongestSleep;
+            if (state.PassingChanged)
+                frames = Math.Min(frames, state.PassingFrame + PassingDelay - frame);
+            return Math.Max(1, frames);
+        }
+    }
+
+    /// <summary>
+    /// How many changes that show have been asked for, of every kind and also while drawing: it stays the same for as long
+    /// as nothing on screen moves.
+    /// </summary>
+    public static int Changes => Cell.Value.Changes;
 
     /// <summary>
     /// Something that shows has changed. Inside an <see cref="Ambient"/> scope it is ambient motion, and inside an
@@ -42,17 +101,26 @@ public static class Redraw
     public static void Request()
     {
         var state = Cell.Value;
+        state.Changes++;
 
         // What drawing itself settles, such as a canvas's layout or new art in an atlas, is in the picture it draws.
         if (state.DrawingDepth > 0)
             return;
 
         if (state.AmbientDepth > 0)
+        {
             state.AmbientChanged = true;
+        }
         else if (state.PassingDepth > 0)
+        {
+            if (!state.PassingChanged)
+                state.PassingFrame = Time.FrameCount;
             state.PassingChanged = true;
+        }
         else
+        {
             state.Changed = true;
+        }
     }
 
     /// <summary>
@@ -130,7 +198,9 @@ public static class Redraw
         public int AmbientDepth;
         public int PassingDepth;
         public int DrawingDepth;
+        public int Changes;
         public int DrawnFrame = int.MinValue / 2;
+        public int PassingFrame;
         public int ChangedFrame = int.MinValue / 2;
         public Vector2Int Size;
     }

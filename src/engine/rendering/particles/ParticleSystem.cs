@@ -16,6 +16,7 @@ public sealed partial class ParticleSystem : Renderer
     private readonly List<Particle> _particles = [];
     private float _cycleTime;
     private float _owed;
+    private AmbientTime _ambientOwed;
     private bool _isBurstDue;
     private Vector2? _lastPosition;
 
@@ -53,7 +54,17 @@ public sealed partial class ParticleSystem : Renderer
             Spawn(Node.InverseTransformPoint(world), color);
     }
 
-    /// <summary>Advances this system alone. The loop does so in every frame, unless it <see cref="IsManual"/>.</summary>
+    /// <summary>
+    /// Advances by a frame's time, as the loop does for a system that isn't <see cref="IsManual"/>. One that emits for ever
+    /// is ambient motion: on a screen at rest it moves only in the frames that draw it, by all the time it owes.
+    /// </summary>
+    public void Step(float frameSeconds)
+    {
+        if (_ambientOwed.Take(frameSeconds, !Looping || Redraw.MovesAmbient, out var seconds))
+            Simulate(seconds);
+    }
+
+    /// <summary>Advances this system alone, by any time: what it emits on the way is spread along it.</summary>
     public void Simulate(float seconds)
     {
         // A system that emits for ever is ambient motion; a burst is the answer to something.
@@ -109,6 +120,7 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void OnEnable()
     {
+        _ambientOwed = default;
         Running.Value.Add(this);
         if (PlayOnEnable)
             Begin();
@@ -131,7 +143,7 @@ public sealed partial class ParticleSystem : Renderer
         Loop.Subscribe(LoopPhase.Animation, static () => Running.Value.ForEach(static system =>
         {
             if (!system.IsManual)
-                system.Simulate(system.UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+                system.Step(system.UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
         }));
         return new CallList<ParticleSystem>();
     }
@@ -212,7 +224,11 @@ public sealed partial class ParticleSystem : Renderer
         var count = Math.Min((int)_owed, MaxParticles);
         _owed %= 1;
         for (var i = 0; i < count; i++)
-            Spawn(IsWorldSpace ? wayBack * i / count : Vector2.Zero);
+        {
+            // The later along the way back, the earlier it came out, and the older it is by now.
+            if (Spawn(IsWorldSpace ? wayBack * i / count : Vector2.Zero) && i > 0)
+                AgeNewest(seconds * i / count);
+        }
 
         _cycleTime += seconds;
         _isBurstDue = _cycleTime >= Duration;
@@ -223,10 +239,21 @@ public sealed partial class ParticleSystem : Renderer
         IsEmitting = Looping;
     }
 
-    private void Spawn(Vector2 origin, Color? color = null)
+    private void AgeNewest(float seconds)
+    {
+        ref var particle = ref CollectionsMarshal.AsSpan(_particles)[^1];
+        particle.Age = seconds;
+        particle.Velocity = (particle.Velocity + Gravity * UnitScale * seconds) * MathF.Exp(-Drag * seconds);
+        particle.Position += particle.Velocity * seconds;
+        particle.Rotation += particle.Spin * seconds;
+        if (particle.Age >= particle.Lifetime)
+            _particles.RemoveAt(_particles.Count - 1);
+    }
+
+    private bool Spawn(Vector2 origin, Color? color = null)
     {
         if (_particles.Count >= MaxParticles)
-            return;
+            return false;
 
         Redraw.Request();
 
@@ -246,5 +273,6 @@ public sealed partial class ParticleSystem : Renderer
             Lifetime = MathF.Max(Lifetime.Pick(random), float.Epsilon),
             Color = color ?? (Colors.Count > 0 ? Colors[random.Next(Colors.Count)] : Color.White),
         });
+        return true;
     }
 }

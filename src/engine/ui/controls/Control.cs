@@ -16,6 +16,7 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
 {
     private bool _isHovered;
     private bool _isPressed;
+    private int? _groupsSeen;
 
     public event Action<ControlState>? StateChanged;
 
@@ -54,8 +55,18 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
 
     protected override void OnEnable() => Track(ref _isHovered, EventSystem.Current.Hovered?.IsChildOf(Node) ?? false);
 
-    // A group above may change at any time and tells nobody.
-    protected override void LateUpdate() => RefreshState();
+    // A group above may change at any time, and only says so in the groups' common count.
+    protected override void LateUpdate()
+    {
+        if (_groupsSeen == CanvasGroup.InputChanges)
+            return;
+
+        _groupsSeen = CanvasGroup.InputChanges;
+        RefreshState();
+    }
+
+    // Under another parent, other groups may have their say.
+    protected override void OnParentChanged() => _groupsSeen = null;
 
     protected override void OnDisable()
     {

@@ -38,5 +38,5 @@ internal sealed class UIParticleSystem : Graphic
 
     protected override void OnDraw(Painter painter) => _pSystem?.DrawParticles(painter, Color * _pSystem.Color);
 
-    private void Simulate() => _pSystem?.Simulate(_pSystem.UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    private void Simulate() => _pSystem?.Step(_pSystem.UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 }

@@ -38,6 +38,7 @@ internal sealed partial class BoardView : Component
     private readonly List<PageView> _pages = [];
     private PagesSwitchView? _completedPagesSwitchView;
     private bool _isCompletedBoardState;
+    private (int Changes, int Frame) _lookedAhead = (0, int.MinValue / 2);
 
     public event Action<ILevelMode>? ModeSelected
     {
@@ -132,6 +133,12 @@ internal sealed partial class BoardView : Component
     // scrolling in, even quickly, shows its picture at once; those farther off let go of their unpacked pixels.
     protected override void LateUpdate()
     {
+        // The tiles move only with what is seen. On a board at rest the pictures near sight are wanted again now and
+        // then, often enough that they stay unpacked.
+        if (Redraw.Changes == _lookedAhead.Changes && Time.FrameCount - _lookedAhead.Frame < Texture.UnpackedKeptFor / 2)
+            return;
+
+        _lookedAhead = (Redraw.Changes, Time.FrameCount);
         var sight = _scrollView.Node.WorldRect;
         var near = sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
         foreach (var page in _pages)
