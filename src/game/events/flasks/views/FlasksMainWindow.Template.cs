@@ -56,7 +56,9 @@ internal sealed partial class FlasksMainWindow
 
         var trails = new Node("Trails").Stretch().IgnoreLayout();
         var column = Kit.Column(40, header, top, panel, row);
-        var screen = Kit.Screen("magicflasks.title", column, trails);
+        // On a wide window the column is taller than the room under the title, and shrinks rather than run under it.
+        var fit = new Node("Fit", column).Stretch().Add(new ScaleToFit { Content = column, Margin = new Vector2(10, 20) });
+        var screen = Kit.Screen("magicflasks.title", fit.Node, trails);
         var view = screen.Add(new FlasksMainWindow
         {
             _stageProgressView = progress,
