@@ -77,7 +77,12 @@ public sealed class LiveWindowSizeJourneys
 
             game.Click(row);
             game.Wait(2.5);
-            look.At($"hub-{name}", Topmost(game));
+            if (Topmost(game) is { } opened)
+            {
+                look.At($"hub-{name}", opened);
+                LookInside(game, look, $"hub-{name}", opened);
+            }
+
             CloseAll(game);
             CloseWhatOpensByItself(game, look, $"after-{index}");
             hub = OpenHub(game);
@@ -111,10 +116,30 @@ public sealed class LiveWindowSizeJourneys
             game.Click(widget);
             game.Wait(2.5);
             if (Topmost(game) is { } window)
+            {
                 look.At($"shelf-{index}", window);
+                LookInside(game, look, $"shelf-{index}", window);
+            }
+
             CloseAll(game);
             CloseWhatOpensByItself(game, look, $"after-shelf-{index}");
         }
+    }
+
+    // An event's start window leads on to its main one through its green button; the time trial's would start a level.
+    private static void LookInside(Journey game, Look look, string name, Component window)
+    {
+        var kind = window.GetType().Name;
+        if (!(kind.EndsWith("StartWindow", StringComparison.Ordinal) || kind.EndsWith("WelcomeWindow", StringComparison.Ordinal)) || kind.StartsWith("PerfectLevel", StringComparison.Ordinal))
+            return;
+        var go = window.Node.GetAllInChildren<KitButton>().FirstOrDefault(button => ReferenceEquals(button.Tone, Tone.Go) && game.CanClick(button.Node));
+        if (go is null)
+            return;
+
+        game.Click(go.Node);
+        game.Wait(3);
+        if (Topmost(game) is { } next && next != window)
+            look.At($"{name}-next", next);
     }
 
     private static EventsHubWindow OpenHub(Journey game)
@@ -139,7 +164,8 @@ public sealed class LiveWindowSizeJourneys
             if (Topmost(game) is { } window)
             {
                 look.At($"{name}-{tries}", window);
-                game.Back();
+                LookInside(game, look, $"{name}-{tries}", window);
+                CloseAll(game);
             }
 
             game.Wait(1.5);
@@ -192,6 +218,9 @@ public sealed class LiveWindowSizeJourneys
         private void Check(Node window, string name, Vector2Int size)
         {
             var screen = new Rect(-1, -1, size.X + 2, size.Y + 2);
+            // Nothing of the content runs under the window's title plate.
+            var plate = window.Get<WindowShell>() is { Title.Node: { ActiveInHierarchy: true } heading } ? heading : null;
+            var under = plate is null ? default : Inset(ScreenRect(plate), 4);
             foreach (var label in window.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0))
             {
                 var rect = ScreenRect(label.Node);
@@ -203,13 +232,23 @@ public sealed class LiveWindowSizeJourneys
                     Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" at {pixels:0.0} px");
                 if (label.Node.GetInParent<ScrollRect>() is null && (!screen.Contains(rect.Min) || !screen.Contains(rect.Max)))
                     Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" off the screen at {rect}");
+                if (plate is not null && !label.Node.IsChildOf(plate) && label.Node.GetInParent<ScrollRect>() is null && Inset(TextRect(label), 2).Overlaps(under))
+                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" under the title");
             }
         }
 
-        private static Rect ScreenRect(Node node)
+        private static Rect Inset(Rect rect, float by) =>
+            new(rect.X + by, rect.Y + by, Math.Max(0, rect.Width - 2 * by), Math.Max(0, rect.Height - 2 * by));
+
+        // Where the letters themselves are, which may be much less than the label's box.
+        private static Rect TextRect(Label label) => OnScreen(label.Node, label.TextBounds.Transform(label.Node.LocalToWorld));
+
+        private static Rect ScreenRect(Node node) => OnScreen(node, node.WorldRect);
+
+        private static Rect OnScreen(Node node, Rect world)
         {
             var camera = Camera.For(node);
-            var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+            var (min, max) = (world.Min, world.Max);
             if (camera is not null)
                 (min, max) = (camera.WorldToScreen(min), camera.WorldToScreen(max));
             return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
