@@ -45,7 +45,7 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void EveryCallChoosesAfreshAndTheLogSaysEachNewChoiceOnce()
+    public void EveryCallChoosesAfreshAndLogsItsChoice()
     {
         var log = new LogRecorder();
         var checker = new RequirementChecker();
@@ -67,7 +67,8 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.Equal([1, 1, 1, 0, 0, 1], prices);
         // The assets here have no names.
         Assert.Equal(
-            ["[SettingsSelectorCatalog | PriceCatalog] Selected ", "[SettingsSelectorCatalog |PriceCatalog] Selected default ",
+            [.. Enumerable.Repeat("[SettingsSelectorCatalog | PriceCatalog] Selected ", 3),
+                .. Enumerable.Repeat("[SettingsSelectorCatalog |PriceCatalog] Selected default ", 2),
                 "[SettingsSelectorCatalog | PriceCatalog] Selected "],
             log.Entries.Select(entry => entry.Message));
     }
