@@ -15,7 +15,7 @@ public sealed class LiveWindowSizeJourneys
 
     private const string EventsTab = "main.hud.tab.events";
 
-    private const int Visits = 8;
+    private const int Visits = 12;
 
     // The smallest text that reads on a phone's screen, in pixels, as the crowded shelf holds it.
     private const float SmallestTextPixels = 10.5f;
