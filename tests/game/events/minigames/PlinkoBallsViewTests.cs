@@ -36,7 +36,7 @@ public sealed class PlinkoBallsViewTests
     }
 
     [Fact]
-    public void The_extra_balls_are_drawn_once_each_but_under_a_fade_every_one_is()
+    public void The_balls_added_to_the_board_are_drawn_by_it_once_each_but_under_a_fade_every_one_is()
     {
         using var run = Run.Begin();
         Screen.Size = new Vector2Int(100, 100);
@@ -44,32 +44,38 @@ public sealed class PlinkoBallsViewTests
         var canvas = Scene.Add(new Node("Canvas")).Add(new Canvas { Camera = camera });
         var field = new Node("Field");
         field.SetParent(canvas.Node);
+        var layer = new Node("Extra balls");
+        layer.SetParent(field);
+        var view = layer.Add(new PlinkoBallsView { _look = Sprite.White });
+        var primary = Ball(field, new Vector2(20, 20));
         var container = field.Add(new PlinkoPhysicsWorldContainer
         {
+            _ballObjects = [primary],
             _launcherObject = new Node("Plunger").Add(new PlinkoPlungerLauncher { _targetTransform = new Node("Head"), _seatTransform = new Node("Seat") }),
             _worldSpawnTransform = new Node("Spawn"),
             _rootTransform = new Node("Numbers"),
+            _extraBalls = view,
         });
-        var primary = Ball(field, new Vector2(20, 20));
-        primary.Node.Add(new Image { Sprite = Sprite.White });
-        container.RegisterBallObject(primary);
-        for (var i = 0; i < 30; i++)
-            container.RegisterBallObject(Ball(field, new Vector2(50, 50)));
-        container.RegisterBallObject(Ball(field, new Vector2(54, 50)));
-        var layer = new Node("Extra balls");
-        layer.SetParent(field);
-        var view = layer.Add(new PlinkoBallsView { _field = container, _look = Sprite.White });
+        var stack = Enumerable.Range(0, 30).Select(_ => Ball(field, new Vector2(50, 50))).ToList();
+        var beside = Ball(field, new Vector2(54, 50));
+        foreach (var ball in stack.Append(beside))
+            container.RegisterBallObject(ball);
 
-        // The last of the stack still shows on the left of the ball beside it, and the primary ball has a look of its own.
+        // The last of the stack still shows on the left of the ball beside it; the board's own ball keeps its look.
         Loop.Step();
         var stacked = FrameRenderer.Capture();
         Assert.Equal(29, view.LeftOut);
-        Assert.Equal(Color.White, (Color)stacked.GetPixel(50, 50));
+        Assert.True(primary.Node.Get<Image>()!.Enabled);
+        Assert.All(stack, ball => Assert.False(ball.Node.Get<Image>()!.Enabled));
         Assert.Equal(Color.White, (Color)stacked.GetPixel(46, 50));
+        Assert.Equal(Color.White, (Color)stacked.GetPixel(20, 20));
 
         view.Alpha = 0.5f;
         FrameRenderer.Capture();
         Assert.Equal(0, view.LeftOut);
+
+        container.UnregisterBallObject(beside);
+        Assert.True(beside.Node.Get<Image>()!.Enabled);
     }
 
     private static PlinkoPhysicsWorldObject Ball(Node field, Vector2 at)
@@ -77,6 +83,7 @@ public sealed class PlinkoBallsViewTests
         var node = new Node("Ball").Sized(20);
         node.SetParent(field);
         node.Position = at;
+        node.Add(new Image { Sprite = Sprite.White });
         return node.Add(new PlinkoPhysicsWorldObject { _model = new BallModel() });
     }
 }

@@ -80,13 +80,13 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         var numbers = new Node("Numbers").Stretch();
         field.With(numbers);
         // The developer's extra balls are drawn together, above everything else on the board.
-        var extraBalls = new Node("Extra balls").Stretch();
-        field.With(extraBalls);
+        var extraBalls = new Node("Extra balls").Stretch().Add(new PlinkoBallsView { _look = Art.Get(PlinkoArt.Ball) });
+        field.With(extraBalls.Node);
         var animator = field.Add<Animator>()
             .On("Show", new Clip(0.25f).Alpha(field, 0, 1))
             .On("Hide", new Clip(0.25f).Alpha(field, 1, 0));
         field.Add<PlinkoCameraController>();
-        var container = field.Add(new PlinkoPhysicsWorldContainer
+        return field.Add(new PlinkoPhysicsWorldContainer
         {
             _ballObjects = [ball],
             _launcherObject = plunger,
@@ -95,9 +95,8 @@ internal sealed partial class PlinkoPhysicsWorldContainer
             _rootTransform = numbers,
             _worldRect = new Rect(left - Wall, bottom - Wall, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall),
             _animator = animator,
-        });
-        extraBalls.Add(new PlinkoBallsView { _field = container, _look = Art.Get(PlinkoArt.Ball) });
-        return field;
+            _extraBalls = extraBalls,
+        }).Node;
     }
 
     [Template(DebugBallAddress)]
@@ -200,10 +199,9 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         return launcher;
     }
 
-    // The extra balls have no look of their own: the board draws them all at once.
     private static PlinkoPhysicsWorldObject BuildBall(string tag)
     {
-        var node = tag == BallModel.DebugTag ? new Node("Ball").Sized(BallRadius * 2) : Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
+        var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
         node.Add(new Rigidbody2D { Simulated = false });
         var layer = tag == BallModel.DebugTag ? BallModel.DebugLayer : BallModel.BallLayer;
         node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });

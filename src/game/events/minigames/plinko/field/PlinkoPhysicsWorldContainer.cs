@@ -21,6 +21,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer : Component
     internal Rect _worldRect = new(-5, -5, 10, 10);
     internal Vector2 _worldRectOffset;
     internal Animator? _animator;
+    internal PlinkoBallsView? _extraBalls;
 
     public Dictionary<Type, List<PlinkoPhysicsWorldObject>> WorldObjectsMap { get; } = [];
 
@@ -187,13 +188,21 @@ internal sealed partial class PlinkoPhysicsWorldContainer : Component
         }
     }
 
+    /// <summary>A ball added to the board is drawn with the others added to it.</summary>
     public void RegisterBallObject(PlinkoPhysicsWorldObject target)
     {
-        if (!_ballObjects.Contains(target))
-            _ballObjects.Add(target);
+        if (_ballObjects.Contains(target))
+            return;
+
+        _ballObjects.Add(target);
+        _extraBalls?.Adopt(target);
     }
 
-    public void UnregisterBallObject(PlinkoPhysicsWorldObject target) => _ballObjects.Remove(target);
+    public void UnregisterBallObject(PlinkoPhysicsWorldObject target)
+    {
+        if (_ballObjects.Remove(target))
+            _extraBalls?.Release(target);
+    }
 
     public void UpdateRestPosition() => _launcherObject.UpdateRestPosition();
 

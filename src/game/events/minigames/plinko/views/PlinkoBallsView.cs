@@ -4,21 +4,21 @@ using System.Runtime.InteropServices;
 namespace Game.MiniGames.Plinko;
 
 /// <summary>
-/// Draws the board's balls that have no look of their own, the developer's extra balls, as one layer over the board.
-/// A thousand of them would otherwise be a thousand drawables that mostly lie on top of one another: a ball whose
-/// solid face lies wholly under balls drawn after it is left out, for on a software renderer every pixel of every
-/// ball costs its time.
+/// Draws the balls added to the board after its own, the developer's extra balls, as one layer over the board: it
+/// takes over their looks while they are on it. A thousand of them would otherwise be a thousand drawables that mostly
+/// lie on top of one another: a ball whose solid face lies wholly under balls drawn after it is left out, for on a
+/// software renderer every pixel of every ball costs its time.
 /// </summary>
 internal sealed class PlinkoBallsView : Graphic
 {
     // The ball's drawing is a disc that reaches this share of its box from the middle, its outline included.
     internal const float FaceRadius = 0.49f;
 
-    internal required PlinkoPhysicsWorldContainer _field;
     internal required Sprite _look;
 
     private readonly DiscCover _cover = new();
-    private readonly List<PlinkoPhysicsWorldObject> _balls = [];
+    private readonly List<Image> _balls = [];
+    private readonly List<Image> _drawn = [];
     private readonly List<Vector2> _centres = [];
     private bool[] _hidden = [];
 
@@ -27,32 +27,50 @@ internal sealed class PlinkoBallsView : Graphic
     /// <summary>How many balls the last picture left out.</summary>
     public int LeftOut { get; private set; }
 
+    /// <summary>Draws the ball from now on, if it shows the board's ball drawing; its own look is switched off.</summary>
+    public void Adopt(PlinkoPhysicsWorldObject ball)
+    {
+        if (ball.Node.Get<Image>() is not { Enabled: true } look || look.Sprite != _look || _balls.Contains(look))
+            return;
+
+        look.Enabled = false;
+        _balls.Add(look);
+        Redraw.Request();
+    }
+
+    /// <summary>Gives the ball its own look back.</summary>
+    public void Release(PlinkoPhysicsWorldObject ball)
+    {
+        if (ball.Node.Get<Image>() is { } look && _balls.Remove(look) && look.IsAlive())
+            look.Enabled = true;
+    }
+
     protected override void OnDraw(Painter painter)
     {
         Gather();
-        if (_balls.Count == 0)
+        if (_drawn.Count == 0)
             return;
 
         var layerToWorld = Node.LocalToWorld;
         // Under a fade nothing covers anything.
-        var solid = Matrix3x2.Invert(layerToWorld, out var toLocal) && Color.A >= 1 && painter.Opacity >= 1;
-        if (_hidden.Length < _balls.Count)
-            _hidden = new bool[Math.Max(_balls.Count, 2 * _hidden.Length)];
-        var hidden = _hidden.AsSpan(0, _balls.Count);
+        var solid = Matrix3x2.Invert(layerToWorld, out var toLocal) && painter.Opacity >= 1;
+        if (_hidden.Length < _drawn.Count)
+            _hidden = new bool[Math.Max(_drawn.Count, 2 * _hidden.Length)];
+        var hidden = _hidden.AsSpan(0, _drawn.Count);
         hidden.Clear();
 
-        // The cover is worked out in the layer's own space, measured in pixels of the picture. It holds for balls of
-        // one size; should their sizes differ, every ball is drawn.
+        // The cover is worked out in the layer's own space, measured in pixels of the picture. It holds for opaque
+        // balls of one size; should one differ, every ball is drawn.
         if (solid)
         {
             var pixels = painter.PixelScale.X;
-            var size = SizeOf(_balls[0].Node, layerToWorld);
+            var size = SizeOf(_drawn[0].Node, layerToWorld);
             var alike = true;
             _centres.Clear();
-            foreach (var ball in _balls)
+            foreach (var ball in _drawn)
             {
                 _centres.Add(Vector2.Transform(Vector2.Transform(ball.Node.Rect.Center, ball.Node.LocalToWorld), toLocal) * pixels);
-                alike &= MathF.Abs(SizeOf(ball.Node, layerToWorld) - size) < 0.01f;
+                alike &= ball.Color.A >= 1 && MathF.Abs(SizeOf(ball.Node, layerToWorld) - size) < 0.01f;
             }
 
             if (alike)
@@ -60,7 +78,7 @@ internal sealed class PlinkoBallsView : Graphic
         }
 
         LeftOut = 0;
-        for (var i = 0; i < _balls.Count; i++)
+        for (var i = 0; i < _drawn.Count; i++)
         {
             if (hidden[i])
             {
@@ -68,21 +86,21 @@ internal sealed class PlinkoBallsView : Graphic
                 continue;
             }
 
-            var ball = _balls[i].Node;
-            painter.Transform = ball.LocalToWorld;
-            painter.DrawSprite(_look, ball.Rect, Color);
+            var ball = _drawn[i];
+            painter.Transform = ball.Node.LocalToWorld;
+            painter.DrawSprite(_look, ball.Node.Rect, ball.Color);
         }
     }
 
-    // The balls in the order they were added to the board, which is the order they would be drawn in.
+    // The balls in the order they came onto the board, which is the order they would have been drawn in.
     private void Gather()
     {
-        _balls.Clear();
-        var all = _field.BallObjects;
-        for (var i = 0; i < all.Count; i++)
+        _balls.RemoveAll(static look => !look.IsAlive());
+        _drawn.Clear();
+        foreach (var look in _balls)
         {
-            if (all[i].IsAlive() && all[i].Node.ActiveInHierarchy && all[i].Node.Get<Graphic>() is null)
-                _balls.Add(all[i]);
+            if (look.Node.ActiveInHierarchy)
+                _drawn.Add(look);
         }
     }
 
