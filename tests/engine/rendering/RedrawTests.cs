@@ -164,6 +164,37 @@ public sealed class RedrawTests
         var stepsPerAmbientFrame = (Redraw.AmbientInterval + Most - 1) / Most;
         Assert.InRange(steps, 6 * stepsPerAmbientFrame - 2, 6 * stepsPerAmbientFrame + 2);
 
+        // A clock that the game polls in each frame it runs still shows each second a third of a second late at most,
+        // however its seconds fall against the frames of ambient motion.
+        var label = Add(new Label { Text = "0", FontSize = 20 }, stage.Canvas.Node).Sized(80, 30);
+        for (var phase = 0; phase < Redraw.AmbientInterval; phase += 3)
+        {
+            while (Time.FrameCount % Redraw.AmbientInterval != phase)
+                Loop.Step();
+            square.Color = square.Color == Red ? Blue : Red;
+            DueFrames(Redraw.RestFrames + 1);
+            var (second, shown) = (Time.FrameCount / Loop.FramesPerSecond, Time.FrameCount / Loop.FramesPerSecond);
+            for (start = Time.FrameCount; Time.FrameCount - start < 3 * Loop.FramesPerSecond;)
+            {
+                Loop.StepAfter(Redraw.FramesToSleep);
+                if (Time.FrameCount / Loop.FramesPerSecond != second)
+                {
+                    second = Time.FrameCount / Loop.FramesPerSecond;
+                    using (Redraw.InPassing())
+                        label.Text = second.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+
+                if (!Redraw.IsDue)
+                    continue;
+
+                if (second != shown)
+                    Assert.InRange(Time.FrameCount - second * Loop.FramesPerSecond, 0, Loop.FramesPerSecond / 3);
+                shown = second;
+                Redraw.BeginDrawing();
+                FrameRenderer.Capture();
+            }
+        }
+
         // A change wakes it: then it steps in every frame.
         square.Color = Blue;
         Assert.Equal(1, Redraw.FramesToSleep);
