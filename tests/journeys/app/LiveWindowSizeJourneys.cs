@@ -221,6 +221,8 @@ public sealed class LiveWindowSizeJourneys
             // Nothing of the content runs under the window's title plate.
             var plate = window.Get<WindowShell>() is { Title.Node: { ActiveInHierarchy: true } heading } ? heading : null;
             var under = plate is null ? default : Inset(ScreenRect(plate), 4);
+            // And the letters of a dialog stay inside its frame.
+            var frame = window.Get<WindowShell>() is { Frame: { ActiveInHierarchy: true } body } ? Inset(ScreenRect(body), -6) : (Rect?)null;
             foreach (var label in window.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0))
             {
                 var rect = ScreenRect(label.Node);
@@ -232,10 +234,14 @@ public sealed class LiveWindowSizeJourneys
                     Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" at {pixels:0.0} px");
                 if (label.Node.GetInParent<ScrollRect>() is null && (!screen.Contains(rect.Min) || !screen.Contains(rect.Max)))
                     Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" off the screen at {rect}");
+                if (frame is { } inside && plate is not null && !label.Node.IsChildOf(plate) && !Within(TextRect(label), inside))
+                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" outside its window at {TextRect(label)}, the window at {inside}");
                 if (plate is not null && !label.Node.IsChildOf(plate) && label.Node.GetInParent<ScrollRect>() is null && Inset(TextRect(label), 2).Overlaps(under))
                     Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" under the title");
             }
         }
+
+        private static bool Within(Rect rect, Rect outer) => outer.Contains(rect.Min) && outer.Contains(rect.Max);
 
         private static Rect Inset(Rect rect, float by) =>
             new(rect.X + by, rect.Y + by, Math.Max(0, rect.Width - 2 * by), Math.Max(0, rect.Height - 2 * by));
