@@ -51,7 +51,7 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
         if (!Controller.IsPaid && Manager.Profile.EnergyEnded && Controller.Model.NextLevel is { } next && PlayAction.HasEnergyToPlay(Controller, next.Index))
             Manager.SetEnergyEnded(false);
 
-        StartCountdown();
+        StartCountdown(ref _cancellationTokenSource, _timer, _timerWrapper);
         await SetupLastShownProgress();
         var isUpdated = await PlayProgressUpdate(DestroyToken);
         await TryGiveReward();
@@ -98,33 +98,11 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
         base.Hide();
     }
 
-    protected override async Task PlayForAdvertAsync(int index)
-    {
-        if (Controller.GetLevelRecord(index) is not { } level)
-            return;
-        if (level.Status > EventLocationLevelStatus.Initial)
-        {
-            PlayAction.Do(Controller, index, null).Forget();
-            return;
-        }
+    // The level starts straight through the play action, as a tile's tap starts it.
+    protected override Task PlayForAdvertAsync(int index) =>
+        WatchAdvertAndPlay(index, (level, source) => PlayAction.Do(Controller, level, source).Forget());
 
-        if (!Controller.CanPlayForRv || Placement is not { } placement || !placement.IsReady())
-            return;
-        if (await placement.Watch() != AdvertResult.Success || Controller.Timer.IsExpired)
-            return;
-
-        level.Status = EventLocationLevelStatus.NotCompleted;
-        Controller.CheckPurchasedStatus();
-        PlayAction.Do(Controller, index, "ads").Forget();
-    }
-
-    protected override bool IsNextLevelUnlocked() => Controller.GetLevelRecord(Controller.NextLevelIndex)?.Status > EventLocationLevelStatus.Initial;
-
-    private void StartCountdown()
-    {
-        CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
-        _cancellationTokenSource = StartCountdown(_timer, _timerWrapper);
-    }
+    protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
 
     private async Task SetupLastShownProgress()
     {

@@ -10,6 +10,9 @@ internal abstract class AbstractEventLocationView : Component
     public const string PurchaseAnchor = "paid_location_purchase";
     public const string PlayAnchor = "event_location_play_button";
 
+    /// <summary>The source of a level opened by a watched video.</summary>
+    public const string AdvertSource = "ads";
+
     private const float TooltipEdge = 30;
 
     internal StateViewContainer? _paidStateViewContainer;
@@ -144,23 +147,51 @@ internal abstract class AbstractEventLocationView : Component
     }
 
     /// <summary>
-    /// Counts a running free location's time down every second until the result is cancelled; a paid one, or one that
-    /// never ends, shows none.
+    /// Counts a running free location's time down every second until the source is cancelled, in place of the countdown
+    /// the source ran before; a paid one, or one that never ends, shows none.
     /// </summary>
-    protected CancellationTokenSource? StartCountdown(Label? timer, Node? timerWrapper)
+    protected void StartCountdown(ref CancellationTokenSource? source, Label? timer, Node? timerWrapper)
     {
+        CancellationUtil.CancelAndDispose(ref source);
         if (Controller.IsPaid || Controller.IsEndless)
         {
             timerWrapper?.SetActive(false);
-            return null;
+            return;
         }
 
         if (timer is null || Controller.Status != Module.Game.EventsHub.EventStatus.InProgress)
-            return null;
+            return;
 
-        var source = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        source = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         Countdown(timer, source.Token).Forget();
-        return source;
+    }
+
+    /// <summary>Whether the player has gone into the level at least once, so that it opens without paying again.</summary>
+    protected bool IsLevelEntered(int index) => Controller.GetLevelRecord(index)?.Status > EventLocationLevelStatus.Initial;
+
+    /// <summary>
+    /// A level through a video: one already entered starts at once; one not yet entered starts only after a video
+    /// watched to the end while the location still runs and can be opened that way, and then counts as entered.
+    /// </summary>
+    /// <param name="play">How this kind of location starts a level, given its index and the source to report.</param>
+    protected async Task WatchAdvertAndPlay(int index, Action<int, string?> play)
+    {
+        if (Controller.GetLevelRecord(index) is not { } level)
+            return;
+        if (level.Status > EventLocationLevelStatus.Initial)
+        {
+            play(index, null);
+            return;
+        }
+
+        if (!Controller.CanPlayForRv || Placement is not { } placement || !placement.IsReady())
+            return;
+        if (await placement.Watch() != AdvertResult.Success || Controller.Timer.IsExpired)
+            return;
+
+        level.Status = EventLocationLevelStatus.NotCompleted;
+        Controller.CheckPurchasedStatus();
+        play(index, AdvertSource);
     }
 
     protected abstract Task PlayForAdvertAsync(int index);

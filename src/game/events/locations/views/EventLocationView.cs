@@ -68,7 +68,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
                 && PlayAction.HasEnergyToPlay(Controller, next.Index))
                 _manager.SetEnergyEnded(false);
 
-            StartCountdown();
+            StartCountdown(ref _timerCancellationTokenSource, _timer, _timerWrapper);
             UpdateProgress();
             InitializeLevels();
             await AnimateLevels(DestroyToken);
@@ -127,37 +127,11 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     protected override void OnPurchased() => InitializeLevels();
 
-    protected override async Task PlayForAdvertAsync(int index)
-    {
-        if (Controller.GetLevelRecord(index) is not { } level)
-            return;
-        if (level.Status > EventLocationLevelStatus.Initial)
-        {
-            Play(index, null);
-            return;
-        }
+    protected override Task PlayForAdvertAsync(int index) => WatchAdvertAndPlay(index, Play);
 
-        if (!Controller.CanPlayForRv || Placement is not { } placement || !placement.IsReady())
-            return;
-
-        var result = await placement.Watch();
-        if (result != AdvertResult.Success || Controller.Timer.IsExpired)
-            return;
-
-        level.Status = EventLocationLevelStatus.NotCompleted;
-        Controller.CheckPurchasedStatus();
-        Play(index, "ads");
-    }
-
-    protected override bool IsNextLevelUnlocked() => Controller.GetLevelRecord(Controller.NextLevelIndex)?.Status > EventLocationLevelStatus.Initial;
+    protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
 
     private void ShowStatus() => _stateViewContainer.State = ForceInProgress ? RestartedState : Controller.Status.ToString();
-
-    private void StartCountdown()
-    {
-        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        _timerCancellationTokenSource = StartCountdown(_timer, _timerWrapper);
-    }
 
     private void UpdateProgress()
     {

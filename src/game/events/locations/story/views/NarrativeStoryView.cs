@@ -92,7 +92,7 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
                 Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, Controller));
             }
 
-            StartTimer();
+            StartCountdown(ref _timerCancellationTokenSource, _timer, _timerWrapper);
             var animatedChoiceIds = GetPendingCompletedChoiceIds();
             SetChoicesVisible(false);
             UpdateProgress();
@@ -139,27 +139,9 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         RefreshMapAndChoices([]).Forget();
     }
 
-    protected override async Task PlayForAdvertAsync(int index)
-    {
-        if (Controller.GetLevelRecord(index) is not { } level)
-            return;
-        if (level.Status > EventLocationLevelStatus.Initial)
-        {
-            Play(index, PlayAnchor, null);
-            return;
-        }
+    protected override Task PlayForAdvertAsync(int index) => WatchAdvertAndPlay(index, (level, source) => Play(level, PlayAnchor, source));
 
-        if (!Controller.CanPlayForRv || Placement is not { } placement || !placement.IsReady())
-            return;
-        if (await placement.Watch() != AdvertResult.Success || Controller.Timer.IsExpired)
-            return;
-
-        level.Status = EventLocationLevelStatus.NotCompleted;
-        Controller.CheckPurchasedStatus();
-        Play(index, PlayAnchor, "ads");
-    }
-
-    protected override bool IsNextLevelUnlocked() => Controller.GetLevelRecord(Controller.NextLevelIndex)?.Status > EventLocationLevelStatus.Initial;
+    protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
 
     private void Play(int index, string tutorialAnchorId, string? sourceOverride)
     {
@@ -362,12 +344,6 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
             await Wait.Seconds(_finalRewardDelay, DestroyToken);
 
         await GiveCompletionReward(NarrativeStoryController.TrackReward);
-    }
-
-    private void StartTimer()
-    {
-        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        _timerCancellationTokenSource = StartCountdown(_timer, _timerWrapper);
     }
 
     private void UpdateNarrativeStoryPaidState()
