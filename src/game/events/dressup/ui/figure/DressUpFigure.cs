@@ -11,8 +11,6 @@ internal sealed record DressUpFigure(string Folder, Tone Tone, IReadOnlyList<(in
 
     public string Figure => $"{Folder}/figure";
 
-    public string Backdrop => $"{Folder}/backdrop";
-
     public string Item(string name) => $"{Folder}/{name}";
 
     public string Icon(string name) => $"{Folder}/{name}-icon";
