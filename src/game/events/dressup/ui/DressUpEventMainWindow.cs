@@ -1,6 +1,5 @@
 using Game.EventLocation;
 using Game.PremiumEventsShop;
-using Game.Trophies;
 using Module.Game.EventsHub;
 
 namespace Game.DressUp;
@@ -10,7 +9,7 @@ namespace Game.DressUp;
 /// it is shown and when it is ready for input, and switches between the normal display and the switch display of the
 /// worn items.
 /// </summary>
-internal sealed partial class DressUpEventMainWindow : Window<DressUpEventMainWindowModel>, IEventListener
+internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<DressUpEventMainWindowModel>, IEventListener
 {
     private const double ReadyDelay = 0.5;
 
@@ -129,20 +128,6 @@ internal sealed partial class DressUpEventMainWindow : Window<DressUpEventMainWi
         OnChanged(false);
         _view.SetCheckboxState(false);
         _view.ShowProgress(forceHighlight: false, OnShowComplete, null).Forget();
-    }
-
-    [EventHandler(EventsHubEvent.HIDDEN)]
-    private void HideCompletely()
-    {
-        if (HasModel)
-            Hide().Forget();
-    }
-
-    [EventHandler(WindowEvent.SHOW_INITIATION)]
-    private void OnWindowShow(WindowEvent windowEvent)
-    {
-        if (HasModel && windowEvent.Model is TrophyRoomWindowModel)
-            Hide().Forget();
     }
 
     private void UpdateVeilState(bool state)

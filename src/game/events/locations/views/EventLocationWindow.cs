@@ -1,11 +1,11 @@
 using Game.EventLocation;
 using Game.Purchasing;
-using Game.Trophies;
+using Module.Game.EventsHub;
 
 namespace Game.EventLocations;
 
-/// <summary>Hosts a location's view while the player is inside the location. It never outlives the hub.</summary>
-internal sealed partial class EventLocationWindow : Window<EventLocationWindowModel>, IEventListener
+/// <summary>Hosts a location's view while the player is inside the location.</summary>
+internal sealed partial class EventLocationWindow : EventsHubEventWindow<EventLocationWindowModel>, IEventListener
 {
     internal required Node _locationContainer;
     internal required CanvasGroup _paymentTypeContainer;
@@ -121,20 +121,6 @@ internal sealed partial class EventLocationWindow : Window<EventLocationWindowMo
         if (controller.IsPaid)
             _dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.LEAVED, controller));
         Hide().Forget();
-    }
-
-    [EventHandler(EventsHubEvent.HIDDEN)]
-    private void HideCompletely()
-    {
-        if (HasModel)
-            Hide().Forget();
-    }
-
-    [EventHandler(WindowEvent.SHOW_INITIATION)]
-    private void OnWindowShow(WindowEvent shown)
-    {
-        if (HasModel && shown.Model is TrophyRoomWindowModel)
-            Hide().Forget();
     }
 
     [EventHandler(PurchaseEvent.SUCCESS)]
