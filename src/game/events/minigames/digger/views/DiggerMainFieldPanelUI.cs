@@ -55,4 +55,13 @@ internal sealed class DiggerMainFieldPanelUI : Component
         _cellsPanel.Clear();
         _model = null;
     }
+
+    // The cells are sized once, for the panel as it was; a window made smaller since then shrinks the field with it.
+    protected override void LateUpdate()
+    {
+        var (room, field) = (Node.Size, _fieldRoot.Size);
+        var scale = field.X <= 0 || field.Y <= 0 ? 1 : Math.Min(1, Math.Min(room.X / field.X, room.Y / field.Y));
+        if (Math.Abs(_fieldRoot.LocalScale.X - scale) > 0.001f)
+            _fieldRoot.LocalScale = new Vector2(scale);
+    }
 }
