@@ -126,21 +126,29 @@ public sealed class LiveWindowSizeJourneys
         }
     }
 
-    // An event's start window leads on to its main one through its green button; the time trial's would start a level.
+    // An event's start window leads on to its main one through its green button, past the rules that it may show
+    // first; the time trial's would start a level.
     private static void LookInside(Journey game, Look look, string name, Component window)
     {
-        var kind = window.GetType().Name;
-        if (!(kind.EndsWith("StartWindow", StringComparison.Ordinal) || kind.EndsWith("WelcomeWindow", StringComparison.Ordinal)) || kind.StartsWith("PerfectLevel", StringComparison.Ordinal))
-            return;
-        var go = window.Node.GetAllInChildren<KitButton>().FirstOrDefault(button => ReferenceEquals(button.Tone, Tone.Go) && game.CanClick(button.Node));
-        if (go is null)
-            return;
+        for (var step = 0; step < 2 && LeadsOn(window.GetType().Name); step++)
+        {
+            var go = window.Node.GetAllInChildren<KitButton>().FirstOrDefault(button => ReferenceEquals(button.Tone, Tone.Go) && game.CanClick(button.Node));
+            if (go is null)
+                return;
 
-        game.Click(go.Node);
-        game.Wait(3);
-        if (Topmost(game) is { } next && next != window)
-            look.At($"{name}-next", next);
+            game.Click(go.Node);
+            game.Wait(3);
+            if (Topmost(game) is not { } next || next == window)
+                return;
+            name += "-next";
+            look.At(name, next);
+            window = next;
+        }
     }
+
+    private static bool LeadsOn(string kind) =>
+        (kind.EndsWith("StartWindow", StringComparison.Ordinal) || kind.EndsWith("WelcomeWindow", StringComparison.Ordinal) || kind.EndsWith("InfoWindow", StringComparison.Ordinal))
+        && !kind.StartsWith("PerfectLevel", StringComparison.Ordinal);
 
     private static EventsHubWindow OpenHub(Journey game)
     {
