@@ -1,10 +1,13 @@
 using Core.Fly;
+using Gemlace.Journeys.Content;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Economy;
 
 public sealed class RewardJourneys
 {
+    private const string SeasonPass = "season_pass";
+
     private static ItemReference Coin => CommonItems.Coin;
 
     [Fact]
@@ -121,6 +124,85 @@ public sealed class RewardJourneys
         Assert.Equal(unknown.Reference, Assert.Single(kept.Reward.Packs).Reference);
     }
 
+    [Theory]
+    [InlineData("gift")]
+    [InlineData("gift, then a kill")]
+    [InlineData("shown by its feature")]
+    public void ARewardWhoseCampaignIsNotYetRunningIsCreditedOnceWhenItArrives(string how)
+    {
+        ScheduledCampaign? season = null;
+        using var game = Journey.Launch(Player.AtLevel(32).WithEvents("BattlepassGlobal").BeforeLaunch(journey =>
+        {
+            if (season is not null)
+                return;
+            season = journey.Server.Schedule.Loadable[SeasonPass] with { Start = journey.Clock.UtcNow };
+            journey.Server.Schedule.Loadable.Remove(SeasonPass);
+        }));
+        game.UntilGalleryIsReady();
+        var star = ItemReference.At("battlepass/items/PassStar");
+        var rewards = game.Get<RewardManager>();
+        var model = new RewardModel([Reward.Of(new ConsumablePack(star, 6))], "news");
+        if (how == "shown by its feature")
+        {
+            // A feature that pays through its own screen keeps the restore away meanwhile.
+            rewards.Store(model);
+            rewards.Reserve(model);
+            rewards.Apply(model, RewardScreenModel.For(model));
+            game.Click("Collect", game.Sees<RewardScreen>().Node);
+            game.SeesNo<RewardScreen>();
+        }
+        else
+        {
+            rewards.StoreAndApply(model);
+        }
+
+        game.Wait(1);
+        Assert.False(game.Get<ItemManager>().IsRegistered(star));
+        Assert.Single(Owed(game));
+        if (how == "gift, then a kill")
+        {
+            game.KillAndRelaunch();
+            game.UntilGalleryIsReady();
+            Assert.Single(Owed(game));
+        }
+
+        // The season comes with a later look at the schedule, while the player stays in the gallery.
+        game.Server.Schedule.Loadable.Put(season!);
+        game.RefreshManifest();
+        var screen = game.Sees<RewardScreen>();
+        game.SeesText("+6");
+        game.Click("Collect", screen.Node);
+        game.SeesNo<RewardScreen>();
+        Assert.Equal(6, game.Balance(star));
+        Assert.Empty(Owed(game));
+
+        game.Step(2);
+        game.KillAndRelaunch();
+        game.Until(() => game.Get<ItemManager>().IsRegistered(star), "the season");
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(6, game.Balance(star));
+        Assert.Empty(Owed(game));
+    }
+
+    [Fact]
+    public void APackThatGivesNothingHoldsBackNoneOfTheRest()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        var before = game.Balance(Coin);
+        var reward = Reward.Of(
+            new ConsumablePack(Coin, 40), new UnlimitedPack(CommonItems.Energy, 0), new RechargedPack(CommonItems.Energy, RechargeType.Capacity, 5, 0));
+        game.Get<RewardManager>().StoreAndApply(new RewardModel([reward], "journey"));
+        Assert.Equal(before + 40, game.Balance(Coin));
+        Assert.Empty(Owed(game));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(before + 40, game.Balance(Coin));
+    }
+
     [Fact]
     public void AScreenWhoseLinesFailStillClosesAndCredits()
     {
@@ -187,6 +269,8 @@ public sealed class RewardJourneys
         Assert.Equal(coins + 300, game.Balance(Coin));
         Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, 1790, 1800);
     }
+
+    private static List<RewardRecord> Owed(Journey game) => [.. game.Get<IProfileManager>().Get<RewardProfile>().Records];
 
     private sealed class BrokenLine : RewardEntryView
     {

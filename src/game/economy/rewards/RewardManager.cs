@@ -186,7 +186,13 @@ internal sealed class RewardManager(
 
         var transaction = TransactionOf(reward, model);
         if (!transaction.Packs.All(IsRegistered) || !itemManager.Check(transaction))
+        {
+            // Its feature has shown it already, so the restore takes it over: it comes again as soon as its items are
+            // known, in this run, rather than only at the next start.
+            if (reward.ID is not null)
+                _reserved.Remove(reward.ID);
             Log.Warning($"[{nameof(RewardManager)}] A reward from {model.Source} can't be credited now, and is kept");
+        }
         else if (Profile.Remove(reward.ID))
             itemManager.Apply(transaction);
     }
@@ -224,6 +230,8 @@ internal sealed class RewardManager(
 
     private bool IsRegistered(IPack? pack) => itemManager.IsRegistered(pack?.Reference);
 
+    // A pack that gives nothing, such as a timed grant whose time had run out when it was stored, is left out: the item
+    // manager would refuse it, and with it the rest of the reward, at every try.
     private static Transaction TransactionOf(Reward reward, RewardModel model) =>
-        new(reward.Payload, reward.Type, reward.Packs, model.Source, model.Context);
+        new(reward.Payload, reward.Type, Transaction.Merge(reward.Packs).Where(pack => !pack.Empty), model.Source, model.Context);
 }
