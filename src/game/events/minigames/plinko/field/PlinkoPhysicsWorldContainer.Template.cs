@@ -205,9 +205,15 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         node.Add(new Rigidbody2D { Simulated = false });
         var layer = tag == BallModel.DebugTag ? BallModel.DebugLayer : BallModel.BallLayer;
         node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
-        node.Add<Animator>()
-            .On(PlinkoObjectView.HIDE, new Clip(0.2f).Scale(node, 1, 0))
-            .On(PlinkoObjectView.SHOW, new Clip(0.2f).Scale(node, 0, 1));
+        // Only the board's own ball is hidden and shown again when it is put back; an extra ball without the
+        // animation costs half as much to make, which tells when a thousand are dropped at once.
+        if (tag != BallModel.DebugTag)
+        {
+            node.Add<Animator>()
+                .On(PlinkoObjectView.HIDE, new Clip(0.2f).Scale(node, 1, 0))
+                .On(PlinkoObjectView.SHOW, new Clip(0.2f).Scale(node, 0, 1));
+        }
+
         node.Add(new PlinkoObjectView());
         return node.Add(new PlinkoPhysicsWorldObject { _model = new BallModel() });
     }
