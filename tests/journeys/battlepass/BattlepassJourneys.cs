@@ -301,7 +301,7 @@ public sealed class BattlepassJourneys
         game.Step();
         Assert.Null(DiContext.Instance.Container?.TryResolve<BattlepassGlobalManager>()?.Model);
 
-        // Granted as configured at the next start, and kept until it can be credited: never twice, never lost.
+        // Granted as configured at the next start and credited: never twice, never lost.
         int Owed() => game.Get<IProfileManager>().Get<RewardProfile>().Records.Count(record => record.Source == PurchaseCategory.INVENTORY);
         game.KillAndRelaunch();
         game.Until(() => game.Log.Contains("granted as configured"), "the grant");
@@ -311,7 +311,8 @@ public sealed class BattlepassJourneys
         {
             game.Relaunch();
             game.CollectAll();
-            Assert.Equal(1, Owed() + (Pass(game).IsFullActivated() ? 1 : 0));
+            Assert.Equal(0, Owed());
+            Assert.True(Pass(game).IsFullActivated());
         }
 
         Assert.Empty(game.Billing.Unfinished);
