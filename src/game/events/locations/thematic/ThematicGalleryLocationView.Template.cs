@@ -15,28 +15,29 @@ internal sealed partial class ThematicGalleryLocationView
     /// <summary>The gallery's picture and progress over a scrolling grid of its level tiles.</summary>
     private static Node Build(string picture)
     {
-        var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
+        var timer = Kit.Timer(360).At(Anchor.MiddleLeft, 230, 0);
         timer.Node.LitAs(EventLocationView.TimerAnchor).AddAnchor(EventLocationView.TimerAnchor);
-        var bar = Kit.Bar(560, 80, Tone.Go);
+        var bar = Kit.Bar(500, 80, Tone.Go);
         var progress = bar.AddCaption();
         var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
-        var progressRow = Kit.Group(bar.Node.At(Anchor.MiddleLeft, 0, 0), chest.Node).Sized(720, 150).At(Anchor.MiddleRight, -30, 0);
+        var progressRow = Kit.Group(bar.Node.At(Anchor.MiddleLeft, 0, 0), chest.Node).Sized(660, 150).At(Anchor.MiddleRight, -30, 0);
         progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
-        var ended = Kit.Caption("eventlocation.ended", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Timeout");
-        var finished = Kit.Caption("eventlocation.finished", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Completed");
-        var info = Kit.Panel(Width, 210).Named("Info").With(timer.Node.ShownIn("InProgress"), progressRow, ended, finished).At(Anchor.UpperCenter, 0, -10);
+        var ended = Kit.Caption("eventlocation.ended", 72).Sized(360, 120).At(Anchor.MiddleLeft, 230, 0).Node.ShownIn("Timeout");
+        var finished = Kit.Caption("eventlocation.finished", 72).Sized(360, 120).At(Anchor.MiddleLeft, 230, 0).Node.ShownIn("Completed");
 
-        var background = Kit.Picture(picture, 300, 300);
-        var header = Kit.Group(background.Node).Sized(Width, 320).At(Anchor.UpperCenter, 0, -225);
+        // The gallery's picture heads its panel, so the tiles below get the rest of the screen.
+        var background = Kit.Picture(picture, 180, 180);
+        var header = Kit.Group(background.Node).Sized(180).At(Anchor.MiddleLeft, 30, 0);
+        var info = Kit.Panel(Width, 210).Named("Info").With(header, timer.Node.ShownIn("InProgress"), progressRow, ended, finished).At(Anchor.UpperCenter, 0, -10);
         var content = new Node("Tiles").AsGrid(2, new Vector2(600, 660), 40, Anchor.UpperCenter).FitContent();
         var scroll = Kit.Scroll(40, content);
         var frame = Kit.Card(Tone.Plum, Width, 100, 64).Node.Stretch();
-        var area = new Node("Gallery area", frame, scroll.Node.Stretch(20, 20, 20, 20)).Stretch(60, 560, 60, 60);
+        var area = new Node("Gallery area", frame, scroll.Node.Stretch(20, 20, 20, 20)).Stretch(60, 270, 60, 60);
         area.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
-        var follower = scroll.Content.Add(new ThematicGalleryHeaderAnchor { _header = header, _min = -225, _max = -225 });
+        var follower = scroll.Content.Add(new ThematicGalleryHeaderAnchor { _header = header, _min = 0, _max = 0 });
 
-        var root = new Node("Gallery", header, area, info).Stretch();
+        var root = new Node("Gallery", area, info).Stretch();
         var view = root.Add(new ThematicGalleryLocationView
         {
             _stateViewContainer = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed"),
