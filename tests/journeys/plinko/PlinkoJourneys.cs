@@ -198,12 +198,17 @@ public sealed class PlinkoJourneys
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (100, 1);
         var tokens = main.Model.PlinkoModel.Record.TokensAmount;
+        // Only the real ball starts a round, so the lane's exit does not even sense the extra balls crossing it.
+        var exit = debug.ContainerInstance!.Node.Find("Lane exit")!.Require<BoxCollider2D>();
+        var exitContacts = 0;
+        exit.Contact += _ => exitContacts++;
 
         debug.Populate();
         game.Wait(1);
         game.Picture("plinko/debug-balls");
         game.Until(() => Texts(debug).Any(text => text.StartsWith("Trigger with multiplier", StringComparison.Ordinal)), "balls to land", limitSeconds: 30);
         Assert.Equal(tokens, main.Model.PlinkoModel.Record.TokensAmount);
+        Assert.Equal(0, exitContacts);
         debug.Clear();
         Assert.Contains("Total balls: 1", Texts(debug));
 

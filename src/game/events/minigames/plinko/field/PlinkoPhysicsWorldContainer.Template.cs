@@ -37,7 +37,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         Block(field, "Corner", left + 90, top - 60, 240, Wall, rotation: -40);
 
         var exit = new Node("Lane exit").Sized(Lane - 20, 30).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 330);
-        exit.Add(new BoxCollider2D { IsTrigger = true, Tag = "exit" });
+        exit.Add(new BoxCollider2D { IsTrigger = true, Tag = "exit", Layer = BallModel.ExitLayer });
         exit.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel { IsExitTrigger = true }, _collisionMask = BallMask, _collisionTag = BallModel.BallTag, _cooldown = 0 });
         field.With(exit);
 

@@ -228,6 +228,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Physics2D.Gravity = new Vector2(0, -Gravity * field.Scale);
         Physics2D.SetLayerCollision(BallModel.DebugLayer, BallModel.DebugLayer, false);
         Physics2D.SetLayerCollision(BallModel.BallLayer, BallModel.DebugLayer, false);
+        Physics2D.SetLayerCollision(BallModel.ExitLayer, BallModel.DebugLayer, false);
         field.ResetPrimaryBall();
         field.ToggleLaunchers(true);
         field.UpdateRestPosition();
