@@ -16,9 +16,6 @@ internal sealed partial class PlinkoModel
     public void ConsumeCurrency(string source, int amount) =>
         ItemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(ScoreItem, -amount), source));
 
-    /// <summary>Asks for the offer of the currency when a round cannot be paid.</summary>
-    public bool TryProduceCurrencyOffer() => OfferManager.TryProduce(PlinkoOfferContext.PlinkoNotEnoughResource);
-
     /// <summary>A landed round's score joins the loop's tokens at once; the bar pays the thresholds afterwards.</summary>
     public void AddTokens(int amount)
     {
