@@ -6,7 +6,7 @@ public enum LoopPhase
     /// <summary>Pointer and key events are delivered.</summary>
     Input,
 
-    /// <summary>The 2-D physics world advances in fixed steps of game time, as many as the frame's time holds.</summary>
+    /// <summary>The 2-D physics world advances in fixed steps of game time: as many as the frame's time holds, two at most.</summary>
     FixedUpdate,
 
     /// <summary>Components' <c>Start</c> and <c>Update</c>, tickables, and most waits.</summary>
