@@ -46,4 +46,32 @@ public sealed class EditorBoardViewJourneys
         Assert.Equal(["0", "0", "2:00"], texts.Select(static label => label.Text).Order(StringComparer.Ordinal));
         Assert.All(texts, label => Assert.Contains(label, drawn));
     }
+
+    [Fact]
+    public void TheBoardIsFramedAgainBetweenTheBarsWhenTheWindowIsResized()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Resize(1600, 900);
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+
+        foreach (var (width, height) in new[] { (540, 960), (720, 1600), (1000, 700), (1600, 900) })
+        {
+            game.Resize(width, height);
+            var (top, bottom) = (Journey.PointOf(LevelEditorTools.TopBar(game)), Journey.PointOf(BoardEditingJourneys.BottomBar(game)));
+            var camera = editor.BoardView.CameraGamePlay;
+            var frame = editor.BoardView.GetRect();
+
+            // The board with its rulers' numbers lies inside the window and between the bars.
+            foreach (var corner in new[] { camera.WorldToScreen(frame.Min), camera.WorldToScreen(frame.Max) })
+            {
+                Assert.InRange(corner.X, -1, width + 1);
+                Assert.InRange(corner.Y, Math.Min(top.Y, bottom.Y), Math.Max(top.Y, bottom.Y));
+            }
+
+            game.Picture($"leveleditor/resized-{width}x{height}");
+        }
+    }
 }

@@ -39,6 +39,8 @@ internal sealed partial class LevelEditorBoardView : Component
     private readonly Dictionary<Vector2Int, BlockType> _cells = [];
     private BoardConfig? _model;
     private Vector2Int? _lastCell;
+    private Vector2Int? _fittedScreen;
+    private IDisposable? _screenFollowing;
 
     [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
 
@@ -166,6 +168,7 @@ internal sealed partial class LevelEditorBoardView : Component
     /// <summary>Frames the board in the free area between the editor's bars, or on the whole screen before they exist.</summary>
     public void FitCamera()
     {
+        _fittedScreen = Screen.Size;
         var rect = GetRect();
         CameraGamePlay.Node.Position = Vector2.Zero;
         CameraGamePlay.FitOrthographicCameraWithWorldRect(rect);
@@ -185,30 +188,39 @@ internal sealed partial class LevelEditorBoardView : Component
         CameraController.SetRect(rect, new Vector2(Screen.Width, Screen.Height), Vector2.Zero);
     }
 
-    // The viewport element between the bars, in screen pixels, measured against its canvas (which fills the screen)
+    // The viewport element between the bars, in screen pixels, measured in its root canvas (which fills the screen)
     // rather than through a camera that this fit moves; none while it is not laid out.
     private Rect? FreeScreenArea()
     {
-        if (LevelEditor.Viewport is not { ActiveInHierarchy: true } viewport)
+        if (LevelEditor.Viewport is not { ActiveInHierarchy: true } viewport || viewport.GetInParent<Canvas>()?.Root is not { } canvas)
             return null;
 
         Layout.Flush();
-        var (area, canvas) = (viewport.WorldRect, viewport.Root.WorldRect);
-        if (area.Width < 1 || area.Height < 1 || canvas.Width < 1 || canvas.Height < 1)
+        var (screen, area) = (canvas.Node.Rect, viewport.RectIn(canvas.Node));
+        if (area.Width < 1 || area.Height < 1 || screen.Width < 1 || screen.Height < 1)
             return null;
 
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        return new Rect((area.Min - canvas.Min) / canvas.Size * screen, area.Size / canvas.Size * screen);
+        return new Rect((area.Min - screen.Min) * canvas.ScaleFactor, area.Size * canvas.ScaleFactor);
+    }
+
+    // A window resized by the player frames the board anew for its new shape, once the bars are laid out for it;
+    // a play-test frames its own board.
+    private void FollowScreen()
+    {
+        if (_fittedScreen is { } fitted && fitted != Screen.Size && LevelEditor.BoardManager is not { IsActive: true })
+            FitCamera();
     }
 
     protected override void OnEnable()
     {
+        _screenFollowing = Loop.Subscribe(LoopPhase.BeforeRender, FollowScreen);
         _pointerDownHandler.OnPointerDownEvent += OnPointerDown;
         _pointerDownHandler.OnPointerUpEvent += OnPointerUp;
     }
 
     protected override void OnDisable()
     {
+        _screenFollowing?.Dispose();
         _pointerDownHandler.OnPointerDownEvent -= OnPointerDown;
         _pointerDownHandler.OnPointerUpEvent -= OnPointerUp;
     }
