@@ -84,12 +84,18 @@ internal sealed class LiveBench(GameWindow window)
         debug.Populate();
         var balls = debug.ContainerInstance!.Node.GetInChildren<PlinkoBallsView>()!;
         var leftOut = 0;
+        var collections = new List<string>();
         for (var done = 0; done < PlinkoFrames; done += PlinkoChunk)
         {
             for (var frame = 0; frame < PlinkoChunk; frame++)
             {
+                var (young, middle, old) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
                 game.Step(1);
                 leftOut += balls.LeftOut;
+                // The oldest generation a collection reached counts it: collecting one collects the younger ones too.
+                var reached = GC.CollectionCount(2) > old ? 2 : GC.CollectionCount(1) > middle ? 1 : GC.CollectionCount(0) > young ? 0 : -1;
+                if (reached >= 0)
+                    collections.Add(FormattableString.Invariant($"frame {done + frame} ({_frames[^1]:0.#} ms, generation {reached})"));
             }
 
             Console.Error.WriteLine(FormattableString.Invariant($"Lucky Drop, {_frames.Count} frames: the last took {_frames[^1]:0.##} ms."));
@@ -99,6 +105,7 @@ internal sealed class LiveBench(GameWindow window)
         marking.ForEach(subscription => subscription.Dispose());
         debug.Clear();
         PrintPhases();
+        Console.Error.WriteLine($"Lucky Drop, garbage collected in: {(collections.Count == 0 ? "no frame" : string.Join(", ", collections))}.");
 
         Console.Error.WriteLine(FormattableString.Invariant(
             $"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames; {leftOut / (double)PlinkoFrames:0} balls a frame lay hidden under others and were not drawn."));
