@@ -164,6 +164,30 @@ public sealed class BoardServerDrill
             game.Until(() => board.Scores(game) is var (counted, shown) && counted == shown && counted > 0, "the next points on the board", limitSeconds: 60);
     }
 
+    [Fact]
+    public void ABoardRequestThatIsNeverAnsweredIsGivenUpAndTheNextOneGoesThrough()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var board = game.Joined().LeaderboardModel!;
+        game.UntilGalleryIsReady();
+
+        // The service takes the board's refresh and answers nothing for ten minutes, as a connection lost halfway does.
+        // The journey's frames wait for the transfer, so the time it takes is real time.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        using (game.Expecting(""))
+        {
+            game.Server.Faults.Set(new Fault.Slow(TimeSpan.FromMinutes(10)), "/leaderboard");
+            Assert.False(game.Finish(board.Refresh(), limitSeconds: 3600));
+            game.Server.Faults.Clear();
+        }
+
+        Assert.True(waited.Elapsed < TimeSpan.FromMinutes(5), $"The board waited {waited.Elapsed} for an answer that never came");
+
+        // The refresh that follows is not held by the one given up, and reads the board.
+        Assert.True(game.Finish(board.Refresh()));
+    }
+
     private static bool WinsALevel(Journey game)
     {
         Drill.WinALevelPastEvents(game);

@@ -91,5 +91,33 @@ public sealed class EmailServerDrill
         Assert.Single(Telemetry(game, "email_collection_reward"));
     }
 
+    [Fact]
+    public void ARegistrationThatIsNeverAnsweredIsGivenUpAndTheWindowCanBeClosedAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var window = Mail.OpenOnGallery(game);
+        game.Click("Consent box");
+        Mail.Enter(game, window, Mail.Address);
+
+        // The service takes the address and answers nothing within the hour, as a connection lost halfway does. The
+        // journey's frames wait for the transfer, so the time it takes is real time.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        using (game.Expecting(""))
+        {
+            game.Server.Faults.Set(new Fault.Slow(TimeSpan.FromMinutes(10)), "/postoffice");
+            game.Click("email.main.submit");
+            game.SeesText("email.error.header");
+            game.Server.Faults.Clear();
+        }
+
+        Assert.True(waited.Elapsed < TimeSpan.FromMinutes(8), $"The window waited {waited.Elapsed} for an answer that never came");
+        game.Click("email.error.btn.continue");
+        Assert.False(window.IsRequesting);
+        Assert.False(game.Get<EmailCollectionManager>().Record!.IsSubmitted);
+        game.Click("Close", window.Node);
+        game.SeesNo<EmailCollectionMainWindow>();
+    }
+
     private static List<CollectedLine> Telemetry(Journey game, string name) => game.Server.Get<TelmarkCollector>().Events(name);
 }

@@ -27,7 +27,7 @@ internal sealed class ConfirmationLinkInbox(ServerConfig serverConfig, IProfileM
         try
         {
             var response = await new Request(server + "/email/links").Method("GET").Parameter("userId", profileManager.UserID).Sign()
-                .Execute().WithCancellation(token);
+                .Timeout(EmailCollectionManager.RequestTimeoutSeconds).Execute().WithCancellation(token);
             if (!response.IsSuccess)
             {
                 Log.Warning($"{EmailCollectionManager.Tag} Links failure - {response.Error}");

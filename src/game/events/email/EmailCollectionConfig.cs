@@ -26,7 +26,7 @@ internal sealed class EmailCollectionConfig : RemoteConfig<EmailCollectionConfig
     [JsonProperty("DisplayCountLimit")]
     public int DisplayCountLimit { get; init; } = 5;
 
-    /// <summary>Kept for the server's configuration; the requests use the builder's own timeouts.</summary>
+    /// <summary>Kept for the server's configuration; the requests use their own time limit.</summary>
     [JsonProperty("RequestTimeout")]
     public long RequestTimeout { get; init; } = 5;
 }

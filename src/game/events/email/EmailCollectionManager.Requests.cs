@@ -8,6 +8,12 @@ namespace Game.EmailCollection;
 // The calls to the e-mail service, and the check of an address before it is sent.
 internal sealed partial class EmailCollectionManager
 {
+    /// <summary>
+    /// Each attempt of a call to the e-mail service gives up after this long. The address window waits for its answer
+    /// and cannot be closed meanwhile, so an answer that never came would keep the player there for good.
+    /// </summary>
+    public const int RequestTimeoutSeconds = 30;
+
     public static bool IsValidEmail(string? email) => EmailValidator.IsValidEmail(email);
 
     /// <summary>Null when the service refused it for another reason than a known address; faults when the answer cannot be read.</summary>
@@ -17,7 +23,7 @@ internal sealed partial class EmailCollectionManager
 
         // The address is the player's own: it is signed with the body, and never written to the log.
         var request = new Request(Url(Server.PostOffice, "/email/register"))
-            .Method("POST").ContentType("application/json").Data(body).Sign().LogRequestBody(false);
+            .Method("POST").ContentType("application/json").Data(body).Sign().LogRequestBody(false).Timeout(RequestTimeoutSeconds);
         var response = await request.Execute(queue: false).WithCancellation(cancellationToken);
         if (response.IsSuccess)
         {
@@ -75,7 +81,7 @@ internal sealed partial class EmailCollectionManager
     }
 
     private async Task<Response> Get(string server, string path, string name, string value, CancellationToken cancellationToken) =>
-        await new Request(Url(server, path)).Method("GET").Parameter(name, value).Execute(queue: false).WithCancellation(cancellationToken);
+        await new Request(Url(server, path)).Method("GET").Parameter(name, value).Timeout(RequestTimeoutSeconds).Execute(queue: false).WithCancellation(cancellationToken);
 
     private static void Failed(Response response)
     {

@@ -22,6 +22,10 @@ internal sealed class LeaderboardServer(
     // A preloaded leaderboard stamped further ahead than this (the clock went back) is not trusted.
     private const long CacheSlack = 60;
 
+    // Each attempt gives up after this long. Without a limit an answer that never comes would hold its competition's
+    // later requests, which share it, and a place in the queue of transfers, for the rest of the run.
+    private const int RequestTimeoutSeconds = 30;
+
     private static readonly JsonSerializerSettings Writing = new(Json.SETTINGS) { TypeNameHandling = TypeNameHandling.None };
 
     private readonly Dictionary<string, (long Stamp, Leaderboard Leaderboard)> _cache = [];
@@ -126,7 +130,7 @@ internal sealed class LeaderboardServer(
     {
         var url = BaseAddress + "/leaderboard/remove" + (string.IsNullOrWhiteSpace(leaderboardID) ? "" : "/" + leaderboardID);
         var body = Json.Serialize(new OrderedDictionary<string, object?> { ["userId"] = owner.PlayerID, ["environment"] = Environment }, Formatting.None, Writing);
-        var response = await new Request(url).Method("POST").ContentType("application/json").Data(body).Execute();
+        var response = await new Request(url).Method("POST").ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds).Execute();
         if (response.IsSuccess)
             Log.Info("[Leaderboard] Remove leaderboard user: SUCCESS\n" + response.Text);
         else
@@ -206,7 +210,8 @@ internal sealed class LeaderboardServer(
     {
         try
         {
-            var response = await new Request(url).Method("POST").ContentType("application/json").Data(data).Execute(queue: true);
+            var response = await new Request(url).Method("POST").ContentType("application/json").Data(data)
+                .Timeout(RequestTimeoutSeconds).Execute(queue: true);
             if (!response.IsSuccess)
             {
                 Log.Error($"[Leaderboard] {method} leaderboard {tournamentID}: FAILURE - ERROR\n{response.Error}\n{response.Text}");
