@@ -23,17 +23,21 @@ internal sealed partial class DressUpEventMainWindow
     {
         var veil = Kit.Veil();
         veil.Node.Named("dressup_background");
-        var view = DressUpEventView.Build(figure, out var figureNode);
+        var view = DressUpEventView.Build(figure, out var figureNode, out var parts);
         // The hint takes the paid strip's place while the switch is on.
         var hint = Kit.Caption("dressup.main.switch", 64).Sized(1200, 100).At(Anchor.UpperCenter, 0, -DressUpEventView.PaidOverlayTop - 65).Node.Named("Switch hint");
         var completed = Kit.Tag("dressup.main.completed", Tone.Gold, 640, 110).Node.At(Anchor.UpperCenter, 0, -40).Named("Completed");
         var paid = DressUpEventView.BuildPaidOverlay(view, out var paidTarget);
 
-        // One block, centred in the room under the title and shrunk on a short window, so that the progress and the
-        // paid strip stay on screen and a tall window doesn't leave them hanging over empty backdrop.
+        // One block, centred in the room under the title: shrunk on a short or wide window, so that the progress and the
+        // paid strip stay on screen, and grown down on a tall one, so that its stage takes the height.
         var block = new Node("Stage block", figureNode, hint, completed, paid).Sized(DressUpEventView.StageWidth, DressUpEventView.Height);
         var room = new Node("Stage room", block.At(Anchor.MiddleCenter)).Stretch();
-        room.Add(new ScaleToFit { Content = block, Margin = new Vector2(20, 30) });
+        room.Add(new DressUpStageFit
+        {
+            Block = block, Stage = parts.Stage, Footer = parts.Footer, Figure = parts.Figure,
+            Paid = paid, PaidCard = view._paidStateViewContainer!.Node, Hint = hint,
+        });
         var screen = Kit.Screen(title, veil.Node, room);
         screen.Add(new DressUpEventMainWindow
         {

@@ -7,9 +7,10 @@ namespace Game.DressUp;
 internal sealed partial class DressUpEventView
 {
     public const float StageWidth = 1320;
-    private const float StageHeight = 1480;
+    /// <summary>The stage's height on a window that has no height to spare; a taller one lets it grow.</summary>
+    public const float StageHeight = 1480;
+    public const float PaidOverlayHeight = 230;
     private const float BubbleSize = 230;
-    private const float PaidOverlayHeight = 230;
 
     /// <summary>Where the paid event's strip lies under the stage, from the top of the window's content.</summary>
     public const float PaidOverlayTop = StageHeight + 210;
@@ -18,7 +19,7 @@ internal sealed partial class DressUpEventView
     public const float Height = PaidOverlayTop + PaidOverlayHeight;
 
     /// <summary>The stage with the figure, its items and their bubbles, and the progress strip under it.</summary>
-    public static DressUpEventView Build(DressUpFigure figure, out Node root)
+    public static DressUpEventView Build(DressUpFigure figure, out Node root, out (Node Stage, Node Footer, Node Figure) parts)
     {
         var glow = Kit.Glow(1300, Palette.Sunlight.WithAlpha(0.45f)).Node;
         var body = Kit.Picture(figure.Figure, DressUpFigure.Width, DressUpFigure.Height).Node.Named("dressup_person");
@@ -71,6 +72,7 @@ internal sealed partial class DressUpEventView
             place.Tooltip.Node.Get<Button>()!.Clicked += place.PlayLevel;
         gift.Clicked += view.ShowTooltip;
         root = content;
+        parts = (stage, footer, mapNode);
         return view;
     }
 
