@@ -14,6 +14,10 @@ internal sealed partial class LeaguesScreen
     // On the widest screens the boards give up rows, down to a few, so that the ladder stays above the tab bar.
     private const float LeastListHeight = 330;
 
+    // A board and the column beside it, with room between and around them.
+    private const float WideSpacing = 160;
+    private const float WideFrom = 2900;
+
     [Template(Address)]
     private static Node Build()
     {
@@ -26,18 +30,20 @@ internal sealed partial class LeaguesScreen
         var leagueHead = Kit.Row(40, badge, Kit.Column(12, Kit.Title("leagues.league.title", 80), leagueTimer), leagueInfo);
         var (leagueList, leagueBoard) = Board(league: true);
         var ladder = Kit.Row(24).Named("Ladder").AsList(LeagueRewardView.Address);
-        var leagueBody = Body("League tab", 30, leagueHead, leagueList, Kit.Text("leagues.ladder", 52, Ink.White), ladder);
+        var ladderText = Kit.Text("leagues.ladder", 52, Ink.White).Node;
+        var leagueBody = Body("League tab", 30, [leagueHead], leagueList, ladderText, ladder);
 
         var podium = Podium();
         var globalTimer = Kit.Timer(460);
         var globalInfo = Kit.InfoButton();
         var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
         var (globalList, globalBoard) = Board(league: false);
-        var globalBody = Body("Global tab", 44, globalHead, podium.Node, globalList);
+        var globalBody = Body("Global tab", 44, [globalHead, podium.Node], globalList);
 
         var tabs = Kit.Row(30, leagueTab.Node, globalTab.Node).At(Anchor.UpperCenter, 0, -40);
         var bodies = Kit.Group(leagueBody, globalBody).Stretch(0, 210, 0, 0);
         var page = Kit.Page("leagues.title", tabs, bodies);
+        leagueBody.Get<LeaguesWideLayout>()!.Window = globalBody.Get<LeaguesWideLayout>()!.Window = page.Frame.Parent;
         var leagueView = leagueBody.Add(new LeaguesScreenLeagueView
         {
             _container = leagueTab,
@@ -66,9 +72,18 @@ internal sealed partial class LeaguesScreen
         return page;
     }
 
-    // A tab fills the page from the top; its board takes what room is left.
-    private static Node Body(string name, float spacing, params ReadOnlySpan<Node> children) =>
-        new Node(name, children).AsColumn(spacing, Anchor.UpperCenter).Stretch();
+    // A tab fills the page from the top; its board takes what room is left, or on a wide window the whole height
+    // beside the rest.
+    private static Node Body(string name, float spacing, Node[] above, Node board, params Node[] below)
+    {
+        Node[] children = [.. above, .. below];
+        var side = new Node("Beside the board").AsColumn(spacing * 1.5f).Inactive();
+        var body = new Node(name, [side, .. above, board, .. below]).Stretch();
+        var column = body.Add(new VerticalLayoutGroup { Spacing = spacing, ChildAlignment = Anchor.UpperCenter });
+        var row = body.Add(new HorizontalLayoutGroup { Spacing = WideSpacing, ChildAlignment = Anchor.MiddleCenter, Enabled = false });
+        body.Add(new LeaguesWideLayout { Column = column, Row = row, Side = side, Beside = children, WideFrom = WideFrom });
+        return body;
+    }
 
     private static (StateViewContainer States, KitButton Button) TabButton(LocalizationText text)
     {

@@ -1,0 +1,68 @@
+namespace Game.Leagues;
+
+/// <summary>
+/// Lays a tab out for the shape of the window. On a tall one everything stands in one column and the board takes the
+/// height the rest leaves it; on a window wide enough for both, the head and what goes with it stand in a column
+/// beside the board, so that the board gets the window's whole height and shows far more rows.
+/// </summary>
+internal sealed class LeaguesWideLayout : Component
+{
+    public required VerticalLayoutGroup Column { get; init; }
+
+    public required HorizontalLayoutGroup Row { get; init; }
+
+    /// <summary>The column beside the board, empty and hidden on a tall window.</summary>
+    public required Node Side { get; init; }
+
+    /// <summary>What moves beside the board, in its order.</summary>
+    public required Node[] Beside { get; init; }
+
+    /// <summary>The window's width from which the side column and the board fit side by side.</summary>
+    public required float WideFrom { get; init; }
+
+    /// <summary>What the window leaves the screen, wider than the portrait column the tab stands in.</summary>
+    public Node? Window { get; set; }
+
+    private int[] _places = [];
+
+    public bool IsWide { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        if (Window is null)
+            return;
+
+        var wide = Window.Width >= WideFrom && Window.Width > Window.Height;
+        if (wide != IsWide)
+            Apply(wide);
+
+        // A wide tab spreads past its column, over the width of the window.
+        var spread = wide ? Window.Width - Kit.CanvasWidth : 0;
+        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
+            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+    }
+
+    private void Apply(bool wide)
+    {
+        IsWide = wide;
+        if (wide)
+        {
+            _places = [.. Beside.Select(node => node.SiblingIndex)];
+            foreach (var node in Beside)
+                node.SetParent(Side);
+        }
+        else
+        {
+            for (var i = 0; i < Beside.Length; i++)
+            {
+                Beside[i].SetParent(Node);
+                Beside[i].SiblingIndex = _places[i];
+            }
+        }
+
+        Side.SetActive(wide);
+        Column.Enabled = !wide;
+        Row.Enabled = wide;
+        Layout.MarkDirty(Node);
+    }
+}
