@@ -10,7 +10,7 @@ internal sealed partial class CascadesMainWindow
         var timer = Kit.Timer(440);
         var info = Kit.InfoButton();
         var header = Kit.Row(40, timer.Node, info.Node);
-        var progress = CascadesStageProgressView.Compose(900, 130);
+        var progress = CascadesStageProgressView.Compose(900, 130, prize: 190);
         var scroll = Kit.Scroll(0).Sized(ListWidth, 1100);
         var list = scroll.Content.Add(new CascadesStagesListView
         {

@@ -95,13 +95,17 @@ internal sealed class CascadesStageProgressView : Component
 
     private static float Ratio(int current, int target) => target <= 0 ? 1 : Math.Clamp((float)current / target, 0, 1);
 
-    /// <summary>The bar, its count and the reward, as wide as asked.</summary>
-    public static CascadesStageProgressView Compose(float width, float height = 150)
+    /// <summary>
+    /// The bar, its count and the reward, as wide as asked. A prize taller than the row shows its icon and amount at a
+    /// size that reads as the prize, where the row itself is slim.
+    /// </summary>
+    public static CascadesStageProgressView Compose(float width, float height = 150, float? prize = null)
     {
+        var seat = prize ?? height;
         var icon = Kit.ItemIcon(height);
-        var bar = Kit.Bar(width - height * 2.6f, height * 0.45f, Tone.Neutral, Palette.Ink);
-        var reward = CascadesStageRewardView.Compose(height);
-        var gift = Kit.Group(reward.Node).Sized(height * 1.4f, height);
+        var bar = Kit.Bar(width - height - seat * 1.4f, height * 0.45f, Tone.Neutral, Palette.Ink);
+        var reward = CascadesStageRewardView.Compose(seat);
+        var gift = Kit.Group(reward.Node).Sized(seat * 1.4f, seat);
         var root = Kit.Row(12, icon.Node, bar.Node, gift).Named("Stage progress");
         return Assemble(root, icon, bar, reward, gift);
     }
