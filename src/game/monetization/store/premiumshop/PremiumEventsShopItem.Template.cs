@@ -10,8 +10,9 @@ internal sealed partial class PremiumEventsShopItem
 
     private const float Height = 640;
 
+    // A royal blue card, so that its gold price button stands out from it as every paid button does from its card.
     [Template(RoyalTreasuresAddress)]
-    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", "premiumshop.item.royal_treasures", Tone.Gold, levels: 6);
+    private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", "premiumshop.item.royal_treasures", Tone.Neutral, levels: 6);
 
     /// <summary>The location's picture beside its title, its price or what it has become, its countdown and progress.</summary>
     /// <param name="about">What the place holds, in a line, while it is for sale.</param>
@@ -46,6 +47,8 @@ internal sealed partial class PremiumEventsShopItem
         var price = Kit.PriceButton(400, 140).At(Anchor.LowerRight, -40, 36);
         price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
         var priceView = price.WithPrice(new OverwritePurchasingPriceView());
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        price.Content.SetActive(false);
 
         var trophy = Kit.Icon((Sprite?)null, 150);
         var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.UpperRight, -30, -30);
