@@ -45,6 +45,9 @@ public sealed class LiveWindowSizeJourneys
         game.Click("main.hud.tab.leagues");
         game.Wait(3);
         look.At("leagues");
+        game.Click("leagues.tab.global");
+        game.Wait(1);
+        look.At("leagues-global");
         CloseAll(game);
 
         Assert.True(look.Seen.Count >= 12, $"Only {look.Seen.Count} windows were seen: {string.Join(", ", look.Seen)}.");
@@ -230,7 +233,10 @@ public sealed class LiveWindowSizeJourneys
             var plate = window.Get<WindowShell>() is { Title.Node: { ActiveInHierarchy: true } heading } ? heading : null;
             var under = plate is null ? default : Inset(ScreenRect(plate), 4);
             // And the letters of a dialog stay inside its frame.
-            var frame = window.Get<WindowShell>() is { Frame: { ActiveInHierarchy: true } body } ? Inset(ScreenRect(body), -6) : (Rect?)null;
+            // A screen's frame is the portrait column, which draws nothing and which a wide screen may spread past.
+            var frame = window.Get<WindowShell>() is { Frame: { ActiveInHierarchy: true } body } && body.Get<DialogFrame>() is not null
+                ? Inset(ScreenRect(body), -6)
+                : (Rect?)null;
             foreach (var label in window.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0))
             {
                 var rect = ScreenRect(label.Node);
