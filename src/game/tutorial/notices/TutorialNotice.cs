@@ -8,26 +8,32 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     // Room left between the bubble and what it keeps clear of, enough for the hand that points at it.
     private const float ClearGap = 150;
 
+    // Room kept between the bubble and the window's edge.
+    private const float EdgeMargin = 24;
+
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
     internal required Node _hintTransform;
     internal required Node _card;
     internal float _showYPosition;
 
+    // The size of the screen that the bubble was last placed for.
+    private Vector2 _placedFor;
+
     protected override Task ShowInitiation(CancellationToken token)
     {
         _locale.Target.Icons = Model.IconSet;
         _locale.UpdateKey(Model.Text);
-        var (anchor, y) = Model.AnchorPosition switch
-        {
-            TutorialNoticeModel.Anchor.Top => (Anchor.UpperCenter, -Model.Offset),
-            TutorialNoticeModel.Anchor.Bottom => (Anchor.LowerCenter, Model.Offset),
-            _ => (Anchor.MiddleCenter, Model.Offset),
-        };
-        _hintTransform.At(anchor, 0, y);
-        KeepClear();
+        Place();
         Pose(0);
         return Task.CompletedTask;
+    }
+
+    // A window that changes its size moves the anchors and what the bubble keeps clear of, so the bubble is placed again.
+    protected override void LateUpdate()
+    {
+        if (HasModel && Node.WorldRect.Size != _placedFor)
+            Place();
     }
 
     // The glide is not awaited: a quick reader may move on before it ends.
@@ -53,6 +59,21 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             await Hide();
     }
 
+    private void Place()
+    {
+        _placedFor = Node.WorldRect.Size;
+        var (anchor, y) = Model.AnchorPosition switch
+        {
+            TutorialNoticeModel.Anchor.Top => (Anchor.UpperCenter, -Model.Offset),
+            TutorialNoticeModel.Anchor.Bottom => (Anchor.LowerCenter, Model.Offset),
+            _ => (Anchor.MiddleCenter, Model.Offset),
+        };
+        _hintTransform.At(anchor, 0, y);
+        Layout.RebuildNow(Node);
+        KeepClear();
+        KeepInside();
+    }
+
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
     // goes below that, or above it where there is no room below.
     private void KeepClear()
@@ -60,15 +81,38 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         if (Model.ClearOf is not { } clearOf || AnchorManager.FindAnchor(clearOf) is not { } target)
             return;
 
-        Layout.RebuildNow(Node);
-        var scale = _hintTransform.Parent!.LossyScale.Y;
-        var (card, avoid, screen) = (_card.WorldRect, target.WorldRect.Expand(ClearGap * scale), Node.WorldRect);
+        var scale = Scale;
+        var (card, avoid, screen) = (CardRect(), target.WorldRect.Expand(ClearGap * scale), _hintTransform.Parent!.WorldRect);
         if (!card.Overlaps(avoid))
             return;
 
         var down = avoid.Y - card.YMax;
         var shift = card.Y + down >= screen.Y ? down : avoid.YMax - card.Y;
         _hintTransform.AnchoredPosition += new Vector2(0, shift / scale);
+    }
+
+    // Heights are given in the scene's units, which a short window has fewer of: a bubble that would run past an edge
+    // comes back whole inside the window, its top first where the window is too short for all of it.
+    private void KeepInside()
+    {
+        var scale = Scale;
+        var (card, screen, margin) = (CardRect(), _hintTransform.Parent!.WorldRect, EdgeMargin * scale);
+        var shift = 0f;
+        if (card.Y < screen.Y + margin)
+            shift = screen.Y + margin - card.Y;
+        if (card.YMax + shift > screen.YMax - margin)
+            shift = screen.YMax - margin - card.YMax;
+        if (shift != 0)
+            _hintTransform.AnchoredPosition += new Vector2(0, shift / scale);
+    }
+
+    private float Scale => _hintTransform.Parent!.LossyScale.Y;
+
+    // Where the card rests once its glide has ended.
+    private Rect CardRect()
+    {
+        var rect = _card.WorldRect;
+        return new Rect(rect.X, rect.Y - _group.Node.LocalPosition.Y * Scale, rect.Width, rect.Height);
     }
 
     private void Pose(float progress)

@@ -1,0 +1,80 @@
+using Game.EventLocations;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Locations;
+
+/// <summary>
+/// Each location's own tutorial, followed step by step, with every bubble of it drawn in a small, a tall and a wide window:
+/// the bubble stays whole inside the window at each size.
+/// </summary>
+public sealed class LocationTutorialSizeJourneys
+{
+    private const int MostSteps = 12;
+
+    private static readonly Vector2Int[] Sizes = [new(540, 960), new(720, 1600), new(1600, 900)];
+
+    public static TheoryData<string, int, string> Locations => new()
+    {
+        { "trail", 22, "candy_trail" },
+        { "story", 36, "NarrativeStoryLocation" },
+        { "gallery", 42, "ThematicGalleryLocation" },
+        { "bigpicture", 42, "BigPictureLocation" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locations))]
+    public void EveryBubbleOfTheLocationsTutorialStaysWholeInASmallATallAndAWideWindow(string name, int level, string location)
+    {
+        var player = Player.AtLevel(level).WithEvents(location);
+        player = name switch
+        {
+            "trail" => player.WithTutorial<EventLocationsTutorial>(),
+            "story" => player.WithTutorial<NarrativeStoryTutorial>(),
+            "gallery" => player.WithTutorial<ThematicGalleryTutorial>(),
+            _ => player.WithTutorial<BigPictureTutorial>(),
+        };
+        using var game = Journey.Launch(player);
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the location");
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+
+        var problems = new List<string>();
+        var bubbles = 0;
+        for (var step = 0; step < MostSteps; step++)
+        {
+            game.Wait(1.2);
+            if (game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy) is { } notice)
+            {
+                bubbles++;
+                foreach (var size in Sizes)
+                {
+                    game.Resize(size.X, size.Y);
+                    game.Wait(1.2);
+                    game.Picture($"locations/tutorial-sizes/{name}-{step}-{size.X}x{size.Y}");
+                    var card = OnScreen(notice._card);
+                    if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
+                        problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y}: {card}");
+                }
+
+                game.Resize(Sizes[0].X, Sizes[0].Y);
+                game.Wait(0.5);
+            }
+
+            if (!game.FollowTutorialStep())
+                break;
+        }
+
+        Assert.True(bubbles > 0, "No bubble was seen.");
+        Assert.Empty(problems);
+    }
+
+    private static Rect OnScreen(Node node)
+    {
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        if (Camera.For(node) is { } camera)
+            (min, max) = (camera.WorldToScreen(min), camera.WorldToScreen(max));
+        return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+}
