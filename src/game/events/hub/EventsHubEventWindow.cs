@@ -7,15 +7,11 @@ namespace Module.Game.EventsHub;
 /// The screen of an event that the hub opens over itself. It never outlives the hub, and it makes way for the trophy
 /// room, which is opened from an event's screen and must not stand under it.
 /// </summary>
-internal abstract class EventsHubEventWindow<TModel> : Window<TModel>
+internal abstract class EventsHubEventWindow<TModel> : EventsHubBoundWindow<TModel>
     where TModel : WindowModel
 {
     [EventHandler(EventsHubEvent.HIDDEN)]
-    private void HideCompletely()
-    {
-        if (HasModel)
-            Hide().Forget();
-    }
+    private void HideCompletely() => HideWithHub();
 
     [EventHandler(WindowEvent.SHOW_INITIATION)]
     private void OnWindowShow(WindowEvent shown)

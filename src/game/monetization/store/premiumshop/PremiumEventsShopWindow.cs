@@ -7,7 +7,7 @@ using Module.Game.EventsHub;
 namespace Game.PremiumEventsShop;
 
 /// <summary>Lists the paid events that have started: those on sale first, then the plain ones, the bought ones and the finished ones.</summary>
-internal sealed partial class PremiumEventsShopWindow : Window<PremiumEventsShopWindowModel>, IEventListener
+internal sealed partial class PremiumEventsShopWindow : EventsHubBoundWindow<PremiumEventsShopWindowModel>, IEventListener
 {
     private const double ResortDelay = 1;
 
@@ -133,5 +133,5 @@ internal sealed partial class PremiumEventsShopWindow : Window<PremiumEventsShop
     }
 
     [EventHandler(EventsHubEvent.HIDDEN)]
-    private void OnHubClosed() => Hide().Forget();
+    private void OnHubClosed() => HideWithHub();
 }

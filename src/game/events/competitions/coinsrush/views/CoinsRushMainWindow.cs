@@ -1,10 +1,11 @@
 using Game.Leaderboards;
 using Game.EventLocation;
+using Module.Game.EventsHub;
 
 namespace Game.CoinsRush;
 
 /// <summary>The race: the prize pool, how far all racers have come together, the place prizes and the board.</summary>
-internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowModel>
+internal sealed partial class CoinsRushMainWindow : EventsHubBoundWindow<CoinsRushMainWindowModel>
 {
     public const string Address = "coinsrush/CoinsRushMainWindow";
 
@@ -65,13 +66,8 @@ internal sealed partial class CoinsRushMainWindow : Window<CoinsRushMainWindowMo
         RefreshLeaderboard().SuppressCancellation().Forget();
     }
 
-    // The race's window never outlives the hub it was opened from.
     [EventHandler(EventsHubEvent.HIDDEN)]
-    private void HideCompletely()
-    {
-        if (HasModel)
-            Hide().Forget();
-    }
+    private void HideCompletely() => HideWithHub();
 
     public void InitializeTasks() => _tasksView.Initialize(Race.GetTasksRewards());
 
