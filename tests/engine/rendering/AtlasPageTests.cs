@@ -112,6 +112,41 @@ public sealed class AtlasPageTests
         }
     }
 
+    [Fact]
+    public void AnOutgrownTextureIsGoneBeforeItsTallerOneIsMade()
+    {
+        using var gl = OffscreenGL.Create();
+        var textures = new CountedTextures(gl.Textures());
+        var stillThere = new List<bool>();
+        textures.Making = made => stillThere.AddRange(made.Select(gl.HasTexture));
+        Texture.UseDriverTextures(textures);
+        try
+        {
+            var sheet = new PixelSheet(PageSide, PageSide, PixelSheet.Smooth) { FillsInPlace = true };
+            using var card = gl.Surface(100, 100);
+            Paint(sheet, SKRectI.Create(0, 0, 64, 64), SKColors.Red);
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+
+            // Drawn from earlier in the frame, and not yet flushed, when new rows outgrow the texture.
+            card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            Paint(sheet, SKRectI.Create(0, 300, 64, 64), SKColors.Blue);
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(2, textures.Made);
+            Assert.Equal([false], stillThere);
+
+            // What the frame drew before the change still shows.
+            card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            using (var image = card.Snapshot())
+            using (var pixels = SKBitmap.FromImage(image.ToRasterImage()))
+                Assert.Equal(SKColors.Red, pixels.GetPixel(32, 32));
+            sheet.Dispose();
+        }
+        finally
+        {
+            Texture.StopUsing(textures);
+        }
+    }
+
     private static void Paint(PixelSheet sheet, SKRectI area, SKColor color) => sheet.Paint(area, canvas => canvas.Clear(color));
 
     private static void ShowsOnCard(SKSurface card, params (int X, int Y, Color Color)[] points)
@@ -132,10 +167,19 @@ public sealed class AtlasPageTests
 
         public GRContext Context => textures.Context;
 
+        /// <summary>Told, before each new texture is made, the names of those made before it.</summary>
+        public Action<IReadOnlyList<uint>>? Making { get; set; }
+
+        private readonly List<uint> _made = [];
+
         public GRBackendTexture? Create(int width, int height)
         {
             Made++;
-            return textures.Create(width, height);
+            Making?.Invoke(_made);
+            var texture = textures.Create(width, height);
+            if (texture is not null)
+                _made.Add(texture.GetGlTextureInfo().Id);
+            return texture;
         }
 
         public void Upload(GRBackendTexture texture, SKRectI area, nint pixels, int rowBytes)

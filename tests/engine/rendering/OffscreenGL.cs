@@ -50,6 +50,10 @@ internal sealed class OffscreenGL : IDisposable
     public GLTextures Textures() => GLTextures.Load(Graphics, static name => eglGetProcAddress(name))
         ?? throw new InvalidOperationException("This machine's OpenGL driver lacks the calls that change part of a texture.");
 
+    /// <summary>Whether the driver still has a texture of this name.</summary>
+    public bool HasTexture(uint name) =>
+        Marshal.GetDelegateForFunctionPointer<IsTexture>(eglGetProcAddress("glIsTexture"))(name) != 0;
+
     /// <summary>A canvas that draws with the context, and reads back what it drew.</summary>
     public SKSurface Surface(int width, int height) =>
         SKSurface.Create(Graphics, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -86,4 +90,7 @@ internal sealed class OffscreenGL : IDisposable
 
     [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern nint eglGetProcAddress(string name);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate byte IsTexture(uint name);
 }

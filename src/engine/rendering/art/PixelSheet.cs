@@ -305,12 +305,16 @@ internal sealed class PixelSheet : IDisposable
     }
 
     // The rows in use and a few more, as a driver may hold a texture's every pixel from the start: one that has
-    // outgrown its texture gets a taller one, and the old one goes once the drawing queued from it is done.
+    // outgrown its texture gets a taller one. What the frame has drawn from the old one so far is finished first, so
+    // that the old one is gone before the new one is made: near the end of a page each holds megabytes, and a driver
+    // that draws on the processor would otherwise keep both in main memory at once.
     private void OwnTextureIn(IDriverTextures textures)
     {
+        var context = textures.Context;
+        if (_driverCopy is { Textures: not null } outgrown && outgrown.Context == context && !context.IsAbandoned)
+            context.Flush(submit: true, synchronous: true);
         ForgetPicture();
         DropDriverCopy();
-        var context = textures.Context;
         var height = Math.Min(_info.Height, (_usedHeight / OwnTextureRows + 1) * OwnTextureRows);
         var texture = textures.Create(_info.Width, height);
         var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
