@@ -26,6 +26,13 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
 
     private long _highestResident;
     private string _atHighest = "";
+
+    // The frames that raised the process's peak over its last few megabytes, and where the game was then.
+    private const long LastRisesBytes = 24L << 20;
+    private readonly List<(long Peak, long Rise, string Where)> _rises = [];
+    private long _peak;
+    private int _level;
+    private string _doing = "";
     private GRContext? _graphics;
 
     // What a player who only wants to get on presses, most wanted first.
@@ -48,6 +55,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         for (var (won, idleRounds) = (0, 0); won < levels; won = Won(game))
         {
             Console.Error.Write($"\r{won} levels won");
+            _level = won + 1;
             if (won >= EarlyLevels && early == 0)
                 early = LiveBytes();
 
@@ -55,6 +63,9 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
             if (process.PeakWorkingSet64 > peak)
                 (peak, peakLevel) = (process.PeakWorkingSet64, won + 1);
 
+            _doing = game.ShowsAd ? "watching an ad"
+                : WaysOn.FirstOrDefault(way => game.CanClick(way)) is { } way ? $"pressing {way}"
+                : IsInGallery(game) ? "opening a level" : "solving the board";
             idleRounds = Act(game) ? 0 : idleRounds + 1;
             if (idleRounds > 60)
                 throw game.Failure($"Nothing leads on after {won} levels.");
@@ -66,6 +77,9 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         Console.Error.WriteLine(
             $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {levels}");
         Console.Error.WriteLine($"At the highest resident memory seen between frames:{Environment.NewLine}{_atHighest}");
+        var lastRises = _rises.Where(rise => rise.Peak > _peak - LastRisesBytes).OrderByDescending(rise => rise.Rise)
+            .Select(rise => $"  {rise.Rise / Megabyte,6:0.0} MB  {rise.Where}, to {rise.Peak / Megabyte:0} MB");
+        Console.Error.WriteLine($"The frames that raised the peak over its last {LastRisesBytes / Megabyte:0} MB:{Environment.NewLine}{string.Join(Environment.NewLine, lastRises)}");
         Console.Error.WriteLine($"Looking after the C heap took at most {NativeHeap.LongestPause.TotalMilliseconds:0.0} ms on its worker.");
         Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", (late - early) / Megabyte);
@@ -120,12 +134,22 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     // Enough pictures to fill what drawing keeps, without paying for every frame of fifty levels.
     private void DrawNowAndThen()
     {
+        NoteRise("playing");
         if (Time.FrameCount % 6 != 0)
             return;
 
         window.Draw(DrawAndNoteContext);
+        NoteRise("drawing");
         if (MemoryBreakdown.ResidentBytes() is var resident && resident > _highestResident + BreakdownStepBytes)
             (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe(_graphics));
+    }
+
+    private void NoteRise(string step)
+    {
+        var peak = MemoryBreakdown.PeakBytes();
+        if (_peak > 0 && peak > _peak)
+            _rises.Add((peak, peak - _peak, $"level {_level}, {step} frame {Time.FrameCount} while {_doing}, {MemoryBreakdown.ResidentBytes() / Megabyte:0} MB after it"));
+        _peak = peak;
     }
 
     private void DrawAndNoteContext(SKCanvas canvas)

@@ -10,10 +10,15 @@ internal static class MemoryBreakdown
     private const int Largest = 8;
 
     /// <summary>The resident memory now, cheap enough to ask every few frames.</summary>
-    public static long ResidentBytes()
+    public static long ResidentBytes() => Status("VmRSS:");
+
+    /// <summary>The highest resident memory the process has reached, cheap enough to ask every frame.</summary>
+    public static long PeakBytes() => Status("VmHWM:");
+
+    private static long Status(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            if (line.StartsWith(field, StringComparison.Ordinal))
                 return Kilobytes(line) * 1024;
         return 0;
     }
@@ -37,7 +42,8 @@ internal static class MemoryBreakdown
             .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
             .Append(NativeHeapLine())
-            .Append(ArtLine(graphics));
+            .Append(ArtLine(graphics))
+            .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);
     }
 
