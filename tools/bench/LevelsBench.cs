@@ -80,6 +80,8 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         var lastRises = _rises.Where(rise => rise.Peak > _peak - LastRisesBytes).OrderByDescending(rise => rise.Rise)
             .Select(rise => $"  {rise.Rise / Megabyte,6:0.0} MB  {rise.Where}, to {rise.Peak / Megabyte:0} MB");
         Console.Error.WriteLine($"The frames that raised the peak over its last {LastRisesBytes / Megabyte:0} MB:{Environment.NewLine}{string.Join(Environment.NewLine, lastRises)}");
+        Console.Error.WriteLine(
+            $"The garbage collector made {GC.CollectionCount(2)} full collections and stopped the game for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all.");
         Console.Error.WriteLine($"Looking after the C heap took at most {NativeHeap.LongestPause.TotalMilliseconds:0.0} ms on its worker.");
         Figures.Print("memory_mb", process.PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", (late - early) / Megabyte);
