@@ -140,6 +140,8 @@ internal partial class EventLocationView
         var highlight = glow.Node.GetOrAdd<CanvasGroup>();
         highlight.Alpha = 0;
         var price = buy.WithPrice();
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        buy.Content.SetActive(false);
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
         var advert = watch.WithPlacement();
         watch.Node.At(Anchor.MiddleCenter, 0, 0);

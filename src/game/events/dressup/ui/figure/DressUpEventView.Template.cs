@@ -99,6 +99,8 @@ internal sealed partial class DressUpEventView
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
         view._paidLocationPrice = unlock.WithPrice();
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        unlock.Content.SetActive(false);
         view._advertButton = advertView;
         advert.Clicked += view.OnPlayClick;
         view._purchaseButtonHighlight = purchaseHighlight;

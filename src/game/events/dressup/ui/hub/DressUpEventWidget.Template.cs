@@ -48,6 +48,8 @@ internal sealed partial class DressUpEventWidget
         var unlock = Kit.PriceButton(420, 130).At(Anchor.MiddleLeft, 0, 0);
         unlock.Node.Named("dressup_widget_unlock");
         var priceView = unlock.WithPrice(new OverwritePurchasingPriceView());
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        unlock.Content.SetActive(false);
         var purchaseWrapper = Kit.Group(unlock.Node).Sized(420, 130).At(Anchor.UpperLeft, 420, -318).Named("Purchase");
 
         var badge = Kit.Tag("dressup.row.sale", Tone.Stop, 220, 76);

@@ -46,6 +46,8 @@ internal sealed partial class DressUpEventEntryView
         var price = Kit.PriceButton(300, 150);
         price.Node.Named(PlayButtonName);
         var priceView = price.WithPrice();
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        price.Content.SetActive(false);
         var main = Slot("Main button", button.Node.HiddenIn(IAP_COST_STATE), price.Node.ShownIn(IAP_COST_STATE));
 
         var advert = Kit.AdButton("dressup.entry.watch", 300, 150);

@@ -45,6 +45,8 @@ internal sealed partial class DressUpPremiumEventsShopItem
         var price = Kit.PriceButton(380, 140).At(Anchor.LowerRight, -30, 36);
         price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
         var priceView = price.WithPrice(new OverwritePurchasingPriceView());
+        // The price in money is the button's whole caption: its coin would only show through the figures.
+        price.Content.SetActive(false);
 
         var trophy = Kit.Icon((Sprite?)null, 150);
         var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.UpperRight, -30, -30);
