@@ -1,4 +1,5 @@
 using Game.EventLocation;
+using Module.Game.EventsHub;
 
 namespace Game.Trophies;
 
@@ -6,7 +7,7 @@ namespace Game.Trophies;
 /// The trophy room: three shelves in one scroll area. The trophies won since the last visit first stand at their old
 /// counts, and then arrive one by one.
 /// </summary>
-internal sealed partial class TrophyRoomWindow : Window<TrophyRoomWindowModel>
+internal sealed partial class TrophyRoomWindow : EventsHubBoundWindow<TrophyRoomWindowModel>
 {
     private const float ScrollSeconds = 0.1f;
 
@@ -80,11 +81,7 @@ internal sealed partial class TrophyRoomWindow : Window<TrophyRoomWindowModel>
     }
 
     [EventHandler(EventsHubEvent.HIDDEN)]
-    public void HideCompletely()
-    {
-        if (HasModel)
-            Hide().Forget();
-    }
+    public void HideCompletely() => HideWithHub();
 
     public void SetScrollEnabled(bool state) => _scrollRect.Enabled = state;
 
