@@ -22,6 +22,11 @@ public sealed class LeaguesJourneys
         game.Wait(61);
         Assert.Equal(30, season.PlayerActualPlace);
 
+        // The rivals climb at rates of their own: the low ones may share the first step, but the board is no tie.
+        var rivals = season.Leaderboard!.GetBoard(Leaderboard.BOARD)!.Where(pair => pair.Key != season.PlayerID).Select(pair => pair.Value).ToList();
+        Assert.True(rivals.Distinct().Count() >= 8, string.Join(", ", rivals));
+        Assert.True(rivals.GroupBy(score => score).Max(same => same.Count()) <= rivals.Count / 2, string.Join(", ", rivals));
+
         game.Click(LeaguesSteps.Tab);
         var screen = game.Sees<LeaguesScreen>();
         game.Finish(screen.Model.ShowCompletion);
