@@ -49,9 +49,9 @@ public sealed class ReadmePictureJourneys
         game.Click(trail);
         game.Picture("readme/trail", settleSeconds: 3);
 
-        // A day on, and once the board has been read again, the rivals of the week have scores of their own.
+        // Three days on, and once the board has been read again, even the slowest rivals of the week have pulled apart.
         CloseUntilClickable(game, LeaguesTab);
-        game.Skip(TimeSpan.FromDays(1));
+        game.Skip(TimeSpan.FromDays(3));
         game.Wait(61);
         CloseUntilClickable(game, LeaguesTab);
         game.Click(LeaguesTab);
