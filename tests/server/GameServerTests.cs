@@ -65,7 +65,7 @@ public sealed class GameServerTests : IDisposable
         _server.Write("pages/layout/frame.html", "{content}");
         _server.Write("pages/store.html", "Hello");
         Assert.Equal(200, _server.Korvane("/manifest").Status);
-        Assert.Equal(200, _server.Send("POST", manifest, TestServer.Json("""{ "user_id": "ann" }"""), ("Origin", $"http://localhost:{port}")).Status);
+        Assert.Equal(200, _server.As("ann", "POST", manifest, """{ "user_id": "ann" }""", ("Origin", $"http://localhost:{port}")).Status);
         Assert.Equal(200, _server.Send("GET", "/store", null, ("Sec-Fetch-Site", "same-origin")).Status);
     }
 
@@ -111,6 +111,7 @@ public sealed class GameServerTests : IDisposable
     [Fact]
     public void TheNarrowestFaultRulesUntilCleared()
     {
+        Assert.Equal(200, _server.Korvane("/manifest").Status);
         _server.Server.Faults.Set(Fault.Down);
         _server.Server.Faults.Set(Fault.Error, "/korvane");
 

@@ -81,6 +81,36 @@ public sealed class KorvaneServiceTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheDeviceThatHoldsThePlayerAsksOrChangesWhatTheyHaveSeenAndTheirCohorts()
+    {
+        _server.Write("tests/AB_Price.json", """{ "cohort": "A", "cohorts": ["A", "B"] }""");
+        _server.Write("extended/pack.json", """{ "type": "Pack", "bundleId": "one" }""");
+        _server.Korvane("/acknowledge", """, "campaign": "pack" """);
+        var eve = _server.Register("eve", 'e');
+
+        // Unsigned, or signed with another player's key, each call about the player is refused and changes nothing.
+        foreach (var (path, fields) in new[] { ("/manifest", ""), ("/acknowledge", """, "campaign": "other" """), ("/cleanup", ""),
+                     ("/abtest/acknowledge", """, "ab_test": "AB_Price" """), ("/abtest/cleanup", ""), ("/abtest/collect", ""),
+                     ("/abtest/enforce", """, "ab_test": "AB_Price", "cohort": "B" """), ("/inspect", ""), ("/abtest/inspect", "") })
+        {
+            var address = $"/korvane{path}?environment=production";
+            var body = $$"""{ "user_id": "ann" {{fields}} }""";
+            var forged = (PlayerKeys.Header, PlayerKeys.Sign(eve, "POST", $"/korvane{path}", [("environment", "production")], body));
+            Assert.Equal(403, _server.Send("POST", address, TestServer.Json(body)).Status);
+            Assert.Equal(403, _server.Send("POST", address, TestServer.Json(body), forged).Status);
+        }
+
+        var player = _server.Server.Get<KorvaneService>().Player("ann");
+        Assert.Equal(["pack"], player.AcknowledgedCampaigns);
+        Assert.Empty(player.AcknowledgedTests);
+        Assert.Empty(player.EnforcedCohorts);
+        Assert.Equal(200, _server.Send("GET", "/korvane/environments").Status);
+
+        // An id that no device holds yet is answered, as at a first start while the cloud save cannot be reached.
+        Assert.Equal(200, _server.Send("POST", "/korvane/manifest?environment=production", TestServer.Json("""{ "user_id": "new" }""")).Status);
+    }
+
+    [Fact]
     public void AMisspeltFileIsReportedAndCostsOnlyItself()
     {
         _server.Write("extended/bad.json", """{ "type": "Pack", "bundleId": "one", "verison": 2 }""");

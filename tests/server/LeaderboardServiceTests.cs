@@ -27,7 +27,7 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Equal(id, (string)Call("/update/unknown", "ann")["id"]!);
 
         // A removed membership is answered with a join, never with an error.
-        _server.Send("POST", "/leaderboard/leaderboard/remove", Json("""{ "userId": "ann", "environment": "production" }"""));
+        _server.As("ann", "POST", "/leaderboard/leaderboard/remove", """{ "userId": "ann", "environment": "production" }""");
         Assert.Empty(_server.Server.Get<LeaderboardService>().GroupsOf("ann"));
         Assert.NotNull(Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]);
         Assert.Single(_server.Server.Get<LeaderboardService>().GroupsOf("ann"));
@@ -81,17 +81,39 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Equal(0, ((JsonObject)ignored["data"]!["global"]!).Select(pair => (int)pair.Value!).Max());
     }
 
+    [Fact]
+    public void OnlyThePlayersDeviceJoinsScoresOrLeavesForThem()
+    {
+        var id = (string)Call("/insert", "ann")["id"]!;
+        Call($"/update/{id}", "ann", data: """{ "board": 50, "global": 50 }""");
+        var wrongKey = _server.Register("eve", 'e');
+        var leave = """{ "userId": "ann", "environment": "production" }""";
+
+        // Unsigned, signed with another player's key, or signed over another body: refused, and nothing changes.
+        foreach (var (path, body) in new[] { ("/insert", Body("ann")), ($"/update/{id}", Body("ann", """{ "board": 999 }""")),
+                     ($"/select/{id}", Body("ann")), ("/remove", leave), ($"/remove/{id}", leave) })
+        {
+            Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body)).Status);
+            var forged = (PlayerKeys.Header, PlayerKeys.Sign(wrongKey, "POST", "/leaderboard/leaderboard" + path, [], body));
+            Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body), forged).Status);
+            var other = (PlayerKeys.Header, PlayerKeys.Sign(new string('a', 64), "POST", "/leaderboard/leaderboard" + path, [], leave + " "));
+            Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body), other).Status);
+        }
+
+        Assert.Equal([id], _server.Server.Get<LeaderboardService>().GroupsOf("ann").Select(group => group.Id));
+        Assert.Equal(50, (int)Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]!);
+    }
+
+    private static string Body(string user, string data = "{}", int league = 1, string tournament = Tournament, string extra = "") => $$"""
+        { "environment": "production", "tournament": "{{tournament}}",
+          "user": { "id": "{{user}}", "nickname": "{{user}}", "avatar": "a", "frame": "f" },
+          "data": {{data}}, "matchmaking": { "league": {{league}} } {{extra}} }
+        """;
+
     private JsonNode Call(string path, string user, string data = "{}", int league = 1, string tournament = Tournament, string extra = "")
     {
-        var body = $$"""
-            { "environment": "production", "tournament": "{{tournament}}",
-              "user": { "id": "{{user}}", "nickname": "{{user}}", "avatar": "a", "frame": "f" },
-              "data": {{data}}, "matchmaking": { "league": {{league}} } {{extra}} }
-            """;
-        var (status, text) = _server.Send("POST", "/leaderboard/leaderboard" + path, Json(body));
+        var (status, text) = _server.As(user, "POST", "/leaderboard/leaderboard" + path, Body(user, data, league, tournament, extra));
         Assert.Equal(200, status);
         return JsonNode.Parse(text)!;
     }
-
-    private static StringContent Json(string body) => new(body, System.Text.Encoding.UTF8, "application/json");
 }

@@ -63,9 +63,9 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         _server.Restart();
         Assert.Equal(0, Check("ann"));
         Assert.Equal(200, _server.Send("GET", "/postoffice-admin/email/clean?email=ANN@example.com").Status);
-        Assert.Equal(404, _server.Send("GET", "/postoffice/email/check?userId=ann").Status);
+        Assert.Equal(404, _server.As("ann", "GET", "/postoffice/email/check?userId=ann").Status);
         Assert.Equal(3, Register("bob", "ann@example.com"));
-        Assert.Equal(200, _server.Send("GET", "/postoffice/email/clean?userId=bob").Status);
+        Assert.Equal(200, _server.As("bob", "GET", "/postoffice/email/clean?userId=bob").Status);
         Assert.Empty(_server.Server.Get<PostOfficeService>().Registrations);
     }
 
@@ -73,7 +73,7 @@ public sealed partial class PostOfficeServiceTests : IDisposable
     public void ARegistrationMustBeSignedOverItsBody()
     {
         var body = Body("ann", "ann@example.com");
-        var signed = _server.Signed("POST", "/postoffice/email/register", "", body);
+        var signed = _server.Signed("POST", "/postoffice/email/register", "", body, _server.Register("ann"));
         Assert.Equal(200, signed.Status);
         var forged = _server.Send("POST", $"/postoffice/email/register?s={Signatures.OfRequest('4', Body("ann", "eve@example.com"))}", TestServer.Json(body));
         Assert.Equal(403, forged.Status);
@@ -92,18 +92,43 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         _server.Send("POST", page + "/open", TestServer.Form(""));
 
         Assert.Equal(403, _server.Send("GET", "/postoffice/email/links?userId=ann").Status);
-        var (status, text) = _server.Signed("GET", "/postoffice/email/links", "userId=ann");
+        var key = _server.Register("ann");
+        var (status, text) = _server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key);
         Assert.Equal(200, status);
         Assert.Equal([PostOfficeService.ConfirmationLink, PostOfficeService.ConfirmationLink],
             JsonNode.Parse(text)!["links"]!.AsArray().Select(link => (string)link!));
-        Assert.Empty(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann").Text)!["links"]!.AsArray());
+        Assert.Empty(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key).Text)!["links"]!.AsArray());
+    }
+
+    [Fact]
+    public void OnlyThePlayersDeviceRegistersAsksForgetsOrTakesTheirLinks()
+    {
+        Register("ann", "ann@example.com");
+        var page = _server.Server.Get<PostOfficeService>().MailPage("", "ann")!;
+        _server.Send("POST", page, TestServer.Form(""));
+        _server.Send("POST", page + "/open", TestServer.Form(""));
+        var eve = _server.Register("eve", 'e');
+
+        // Without the device's signature, or with another player's key, each call is refused and changes nothing.
+        foreach (var key in new string?[] { null, eve })
+        {
+            Assert.Equal(403, _server.Signed("POST", "/postoffice/email/register", "", Body("ann", "eve@example.com"), key).Status);
+            Assert.Equal(403, _server.Signed("GET", "/postoffice/email/check", "userId=ann", key: key).Status);
+            Assert.Equal(403, _server.Signed("GET", "/postoffice/email/clean", "userId=ann", key: key).Status);
+            Assert.Equal(403, _server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key).Status);
+        }
+
+        Assert.Equal(403, _server.Send("GET", "/postoffice/email/clean?userId=ann").Status);
+        var kept = Assert.Single(_server.Server.Get<PostOfficeService>().Registrations);
+        Assert.Equal(("ann", "ann@example.com", true), (kept.UserId, kept.Email, kept.Confirmed));
+        Assert.Single(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann", key: _server.Register("ann")).Text)!["links"]!.AsArray());
     }
 
     private static string Body(string userId, string email) =>
         $$"""{"userId":"{{userId}}","email":"{{email}}","offer":true,"subscribed":true}""";
 
     private (int Status, string Text) Send(string userId, string email) =>
-        _server.Signed("POST", "/postoffice/email/register", "", Body(userId, email));
+        _server.Signed("POST", "/postoffice/email/register", "", Body(userId, email), _server.Register(userId));
 
     private int Register(string userId, string email)
     {
@@ -114,7 +139,7 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         return (int)reply["status"]!;
     }
 
-    private int Check(string userId) => (int)JsonNode.Parse(_server.Send("GET", $"/postoffice/email/check?userId={userId}").Text)!["status"]!;
+    private int Check(string userId) => (int)JsonNode.Parse(_server.As(userId, "GET", $"/postoffice/email/check?userId={userId}").Text)!["status"]!;
 
     [GeneratedRegex("/mail/[0-9a-f]+")]
     private static partial Regex TokenOf();

@@ -9,6 +9,9 @@ internal sealed class TestServer : TimeProvider, IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
+    // The keys that this client registered, as a device keeps them.
+    private readonly Dictionary<string, string> _keys = [];
+
     public TestServer() => Server = Start();
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gemlace-server").FullName;
@@ -44,7 +47,22 @@ internal sealed class TestServer : TimeProvider, IDisposable
     }
 
     public (int Status, string Text) Korvane(string path, string fields = "") =>
-        Send("POST", $"/korvane{path}?environment=production", Json($$"""{ "user_id": "ann" {{fields}} }"""));
+        As("ann", "POST", $"/korvane{path}?environment=production", $$"""{ "user_id": "ann" {{fields}} }""");
+
+    /// <summary>
+    /// Sends a call about a player as their device does: a document if there is one, signed with the key that it
+    /// registers for the player first.
+    /// </summary>
+    public (int Status, string Text) As(string userId, string method, string address, string? json = null, params (string Name, string Value)[] headers)
+    {
+        if (!_keys.TryGetValue(userId, out var key))
+            _keys[userId] = key = Register(userId);
+        var (path, query) = address.IndexOf('?') is >= 0 and var cut ? (address[..cut], address[(cut + 1)..]) : (address, "");
+        var pairs = query.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
+            .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
+        var signature = (PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, json ?? ""));
+        return Send(method, address, json is null ? null : Json(json), [signature, .. headers]);
+    }
 
     public JsonNode Manifest(string fields = "") => JsonNode.Parse(Korvane("/manifest", fields).Text)!;
 

@@ -25,6 +25,17 @@ public sealed class PlayerKeys(Database database) : IService
             throw new BadHttpRequestException("This call is not signed by the player's device.", StatusCodes.Status403Forbidden);
     }
 
+    /// <summary>
+    /// Refuses the call with 403 if a device holds the id and did not sign it. An id that no device holds, one that has
+    /// not registered yet or whose save was deleted, is no one's: whoever asks first may register a key for it anyway,
+    /// so a call about it is taken as it comes.
+    /// </summary>
+    public void RequireIfHeld(Call call, string playerId)
+    {
+        if (_keys.Find(playerId) is not null)
+            Require(call, playerId);
+    }
+
     /// <summary>Lets the id go, once its player has had everything of it deleted, so that it can start afresh.</summary>
     public void Release(string playerId) => _keys.Remove(playerId);
 

@@ -3,8 +3,13 @@ using System.Text.Json.Serialization;
 
 namespace Gemlace.Server;
 
-/// <summary>Tells each player their campaigns, A/B tests and remote settings. Every environment has the same schedule.</summary>
-public sealed class KorvaneService(Database database, Schedule schedule, CdnService cdn, TimeProvider clock) : IService
+/// <summary>
+/// Tells each player their campaigns, A/B tests and remote settings. Every environment has the same schedule. What a
+/// player has seen and the cohorts they are held in are theirs: every call but the list of environments comes from the
+/// device that holds the player's id. The game asks for its manifest before anything else, so an id that no device
+/// holds yet, or any more since its save was deleted, is still answered: a player never goes without their events.
+/// </summary>
+public sealed class KorvaneService(Database database, Schedule schedule, CdnService cdn, TimeProvider clock, PlayerKeys keys) : IService
 {
     private static readonly string[] Environments = ["staging", "develop", "production"];
     private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
@@ -26,12 +31,13 @@ public sealed class KorvaneService(Database database, Schedule schedule, CdnServ
         .Post("/inspect", call => Inspect(call, manifest => new { manifest.Campaigns, manifest.ExtendedCampaigns }))
         .Post("/abtest/inspect", call => Inspect(call, manifest => new { manifest.Abtests, manifest.Parameters }));
 
-    private static Body Read(Call call)
+    private Body Read(Call call)
     {
         var body = call.Json<Body>();
         call.Require("environment");
         if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > LatestTimestamp)
             throw new BadHttpRequestException("The user or the time makes no sense.");
+        keys.RequireIfHeld(call, body.UserId);
         return body;
     }
 

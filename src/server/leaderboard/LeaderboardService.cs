@@ -5,9 +5,10 @@ namespace Gemlace.Server;
 /// <summary>
 /// Groups the players of a tournament into leaderboards of at most 30, by the matchmaking value they bring (their
 /// league), and ranks every member and the house players of the tournament on its global board. Whatever id the game
-/// asks for, it gets a leaderboard that holds it, so that a wiped state never leaves it waiting.
+/// asks for, it gets a leaderboard that holds it, so that a wiped state never leaves it waiting. A player joins, scores
+/// and leaves only from the device that owns their id; the boards they read show every member's nickname and score.
 /// </summary>
-public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock) : IService
+public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock, PlayerKeys keys) : IService
 {
     public const int GroupSize = 30;
     public const int GlobalSize = 100;
@@ -54,6 +55,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
         var body = call.Json<LeaderboardBody>();
         if (body.User.Id.Length == 0 || body.Tournament.Length == 0)
             throw new BadHttpRequestException("The user or the tournament is missing.");
+        keys.Require(call, body.User.Id);
 
         var key = LeaderboardMember.Key(body.Environment, body.Tournament, body.User.Id);
         var member = _members.Find(key);
@@ -85,6 +87,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private IResult Remove(Call call, string? id)
     {
         var body = call.Json<LeaderboardLeave>();
+        keys.Require(call, body.UserId);
         foreach (var group in _groups.All().Where(group => group.Environment == body.Environment && (id is null || group.Id == id)))
         {
             if (!group.Members.Remove(body.UserId))

@@ -6,10 +6,11 @@ namespace Gemlace.Server;
 
 /// <summary>
 /// The e-mail service: the game registers a player's address, the service keeps a confirmation mail whose page confirms
-/// it, and the page's link brings the player back into the game. The developer calls to forget an address are kept on
+/// it, and the page's link brings the player back into the game. Every call about a player's address comes from the
+/// device that owns the player's id. The developer's call that forgets an address, whoever holds it, is kept on
 /// loopback like every other call of this server.
 /// </summary>
-public sealed class PostOfficeService(Database database, PageService pages) : IService
+public sealed class PostOfficeService(Database database, PageService pages, PlayerKeys keys) : IService
 {
     /// <summary>The game's link of the confirmation command, as the game writes it.</summary>
     public const string ConfirmationLink = "vq://in?eyJe71760fX3R5cGUiOiJFbWFpbENvbGxlY3Rpb25EZWVwbGluayJ9";
@@ -28,7 +29,7 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
         routes.Under("/postoffice")
             .Post("/email/register", Register)
             .Get("/email/check", Check)
-            .Get("/email/clean", call => Clean(_registrations.Find(call.Require("userId"))))
+            .Get("/email/clean", call => Clean(_registrations.Find(Owner(call))))
             .Get("/email/links", TakeLinks)
             .Get("/mail/{token}", call => Mail(Opened(call)))
             .Post("/mail/{token}", Confirm)
@@ -49,6 +50,7 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
     {
         call.RequireSignature();
         var request = call.Json<Registration>();
+        keys.Require(call, request.UserId);
         if (!EmailAddress.IsValid(request.Email))
             return Status(request.UserId, EmailStatus.INVALID);
 
@@ -65,7 +67,7 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
 
     private IResult Check(Call call)
     {
-        var userId = call.Require("userId");
+        var userId = Owner(call);
         return _registrations.Find(userId) is { } registration
             ? Status(userId, registration.Confirmed ? EmailStatus.CONFIRMED : EmailStatus.SENT)
             : Results.NotFound();
@@ -105,10 +107,18 @@ public sealed class PostOfficeService(Database database, PageService pages) : IS
     private IResult TakeLinks(Call call)
     {
         call.RequireSignature();
-        var userId = call.Require("userId");
+        var userId = Owner(call);
         var links = _opened.Find(userId)?.Links ?? [];
         _opened.Remove(userId);
         return ServerJson.Reply(new { Links = links });
+    }
+
+    // The player that the call names, once it is known to come from their device.
+    private string Owner(Call call)
+    {
+        var userId = call.Require("userId");
+        keys.Require(call, userId);
+        return userId;
     }
 
     private EmailRegistration? Holder(string email) => _registrations.All().Find(registration => Key(registration.Email) == Key(email));

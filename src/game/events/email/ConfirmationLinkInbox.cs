@@ -1,3 +1,4 @@
+using Core.Tolmund;
 using Game.Deeplinks;
 using Newtonsoft.Json;
 
@@ -7,7 +8,8 @@ namespace Game.EmailCollection;
 /// On a desktop nothing hands the game a link that the player opened in the browser, so the e-mail service keeps the
 /// links opened from a player's mail and the game takes them whenever its window comes back to the front.
 /// </summary>
-internal sealed class ConfirmationLinkInbox(ServerConfig serverConfig, IProfileManager profileManager, EmailCollectionManager manager, DeeplinkManager deeplinks)
+internal sealed class ConfirmationLinkInbox(
+    ServerConfig serverConfig, IProfileManager profileManager, EmailCollectionManager manager, DeeplinkManager deeplinks, PlayerKey playerKey)
 {
     private bool _fetching;
 
@@ -26,8 +28,10 @@ internal sealed class ConfirmationLinkInbox(ServerConfig serverConfig, IProfileM
         _fetching = true;
         try
         {
-            var response = await new Request(server + "/email/links").Method("GET").Parameter("userId", profileManager.UserID).Sign()
-                .Timeout(EmailCollectionManager.RequestTimeoutSeconds).Execute().WithCancellation(token);
+            var request = new Request(server + "/email/links").Method("GET").Parameter("userId", profileManager.UserID).Sign()
+                .Timeout(EmailCollectionManager.RequestTimeoutSeconds);
+            async Task<Response> SignAndExecute() => await (await playerKey.Sign(request)).Execute();
+            var response = await SignAndExecute().WithCancellation(token);
             if (!response.IsSuccess)
             {
                 Log.Warning($"{EmailCollectionManager.Tag} Links failure - {response.Error}");

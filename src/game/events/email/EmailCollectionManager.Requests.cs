@@ -21,10 +21,10 @@ internal sealed partial class EmailCollectionManager
     {
         var body = JsonConvert.SerializeObject(new { userId = profileManager.UserID, email, offer = true, subscribed = true }, Formatting.None);
 
-        // The address is the player's own: it is signed with the body, and never written to the log.
+        // The address is the player's own: it is signed with the body, by the player's device, and never written to the log.
         var request = new Request(Url(Server.PostOffice, "/email/register"))
             .Method("POST").ContentType("application/json").Data(body).Sign().LogRequestBody(false).Timeout(RequestTimeoutSeconds);
-        var response = await request.Execute(queue: false).WithCancellation(cancellationToken);
+        var response = await Send(request, signed: true, cancellationToken);
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
@@ -48,7 +48,7 @@ internal sealed partial class EmailCollectionManager
 
     public async Task<EmailStatusResponse?> CheckEmailRequest(CancellationToken cancellationToken)
     {
-        var response = await Get(Server.PostOffice, "/email/check", "userId", profileManager.UserID, cancellationToken);
+        var response = await Get(Server.PostOffice, "/email/check", "userId", profileManager.UserID, signed: true, cancellationToken);
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
@@ -61,15 +61,15 @@ internal sealed partial class EmailCollectionManager
 
     /// <summary>Forgets the player's address on the service.</summary>
     public Task<(string, bool)> CleanEmailRequest(CancellationToken cancellationToken) =>
-        Clean(Server.PostOffice, "userId", profileManager.UserID, cancellationToken);
+        Clean(Server.PostOffice, "userId", profileManager.UserID, signed: true, cancellationToken);
 
     /// <summary>Forgets an address on the service, whoever holds it.</summary>
     public Task<(string, bool)> CleanEmailRequest(string email, CancellationToken cancellationToken) =>
-        Clean(Server.PostOfficeAdmin, "email", email, cancellationToken);
+        Clean(Server.PostOfficeAdmin, "email", email, signed: false, cancellationToken);
 
-    private async Task<(string, bool)> Clean(string server, string name, string value, CancellationToken cancellationToken)
+    private async Task<(string, bool)> Clean(string server, string name, string value, bool signed, CancellationToken cancellationToken)
     {
-        var response = await Get(server, "/email/clean", name, value, cancellationToken);
+        var response = await Get(server, "/email/clean", name, value, signed, cancellationToken);
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
@@ -80,8 +80,16 @@ internal sealed partial class EmailCollectionManager
         return (response.Error ?? "", false);
     }
 
-    private async Task<Response> Get(string server, string path, string name, string value, CancellationToken cancellationToken) =>
-        await new Request(Url(server, path)).Method("GET").Parameter(name, value).Timeout(RequestTimeoutSeconds).Execute(queue: false).WithCancellation(cancellationToken);
+    // A call about the player's own address comes signed by their device; the developer's call by address does not.
+    private Task<Response> Get(string server, string path, string name, string value, bool signed, CancellationToken cancellationToken) =>
+        Send(new Request(Url(server, path)).Method("GET").Parameter(name, value).Timeout(RequestTimeoutSeconds), signed, cancellationToken);
+
+    // Giving up stops the wait for the device's key too, which is registered first if it was not yet.
+    private async Task<Response> Send(Request request, bool signed, CancellationToken cancellationToken)
+    {
+        async Task<Response> SignAndExecute() => await (signed ? await playerKey.Sign(request) : request).Execute(queue: false);
+        return await SignAndExecute().WithCancellation(cancellationToken);
+    }
 
     private static void Failed(Response response)
     {

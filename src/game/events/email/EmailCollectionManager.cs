@@ -1,3 +1,4 @@
+using Core.Tolmund;
 using Game.CoreKernel.Gemlace;
 using Game.Events;
 using Game.Meta;
@@ -23,6 +24,7 @@ internal sealed partial class EmailCollectionManager(
     RewardManager rewardManager,
     EmailCollectionTracker tracker,
     IMediationSdk mediation,
+    PlayerKey playerKey,
     IRemoteConfigRepository? remoteConfigRepository = null,
     LiveFeatures? liveFeatures = null) : ICheatProvider, IDisposable
 {

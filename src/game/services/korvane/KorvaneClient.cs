@@ -1,9 +1,11 @@
+using Core.Tolmund;
 using Newtonsoft.Json;
 
 namespace Core.Korvane;
 
 /// <summary>The requests of the manifest service, and the two developer choices that shape them.</summary>
-internal sealed class KorvaneClient(ServerConfig serverConfig, IProfileManager profileManager, IAutomationEnvironment? automation = null)
+internal sealed class KorvaneClient(
+    ServerConfig serverConfig, IProfileManager profileManager, PlayerKey playerKey, IAutomationEnvironment? automation = null)
 {
     public const string ENVIRONMENT = "System.Korvane.Environment";
     public const string TIMEWARP = "System.Korvane.Timewarp";
@@ -67,16 +69,17 @@ internal sealed class KorvaneClient(ServerConfig serverConfig, IProfileManager p
         return Post(path, [("platform", Device.Platform), ("version", Device.Version), .. TimeFields, ("parameters", parameters)]);
     }
 
-    private Task<Response> Post(string path, (string Key, object? Value)[] fields)
+    // Every call but the list of environments is about the player, and comes signed by their device.
+    private async Task<Response> Post(string path, (string Key, object? Value)[] fields)
     {
         var body = new OrderedDictionary<string, object?> { ["user_id"] = profileManager.UserID };
         foreach (var (key, value) in fields)
             body[key] = value;
 
-        return new Request($"{serverConfig.Get(Server.Korvane)}{path}?environment={Uri.EscapeDataString(Environment)}")
+        var request = new Request($"{serverConfig.Get(Server.Korvane)}{path}?environment={Uri.EscapeDataString(Environment)}")
             .Method("POST")
             .ContentType("application/json")
-            .Data(Json.Serialize(body, Formatting.None, Writing))
-            .Execute();
+            .Data(Json.Serialize(body, Formatting.None, Writing));
+        return await (await playerKey.Sign(request)).Execute();
     }
 }

@@ -10,6 +10,9 @@ namespace Core.Tolmund;
 /// </summary>
 internal sealed class PlayerKey(ServerConfig serverConfig, IProfileManager profileManager)
 {
+    // The leaderboards and the e-mail wait for the registration, so a service that never answers must not hold them.
+    private const int RegistrationTimeoutSeconds = 30;
+
     private Task<bool>? _registering;
     private string? _registered;
 
@@ -39,6 +42,18 @@ internal sealed class PlayerKey(ServerConfig serverConfig, IProfileManager profi
         return request.SignedBy(key);
     }
 
+    /// <summary>
+    /// Signs a call about the given id: the current player's as above, or an id that this installation used before, such
+    /// as one that a competition joined under, with the key it was registered with. An id this device never had goes
+    /// unsigned, and the services refuse it.
+    /// </summary>
+    public async Task<Request> Sign(Request request, string id)
+    {
+        if (id == profileManager.UserID)
+            return await Sign(request);
+        return Preferences.GetString(PreferenceOf(id)) is { Length: > 0 } kept ? request.SignedBy(kept) : request;
+    }
+
     // The server takes the first key for an id, and the same key again: a device whose answer was lost asks twice.
     private async Task<bool> Register(string id, string key)
     {
@@ -48,6 +63,7 @@ internal sealed class PlayerKey(ServerConfig serverConfig, IProfileManager profi
             .Parameter("key", key)
             .Sign()
             .LogRequestBody(false)
+            .Timeout(RegistrationTimeoutSeconds)
             .Execute();
         if (!response.IsSuccess)
             Log.Warning($"[Tolmund] The player's key was not registered: {response.Error}");

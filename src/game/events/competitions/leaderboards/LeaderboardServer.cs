@@ -1,4 +1,5 @@
 using Core.Axon;
+using Core.Tolmund;
 using Game.Players;
 using Newtonsoft.Json;
 
@@ -13,6 +14,7 @@ internal sealed class LeaderboardServer(
     IProfileManager profileManager,
     PlayerManager playerManager,
     ServerConfig serverConfig,
+    PlayerKey playerKey,
     IAxonTracker? axon = null,
     IAutomationEnvironment? automation = null) : ISetupable
 {
@@ -78,7 +80,7 @@ internal sealed class LeaderboardServer(
 
     public async Task Preload(LeaderboardInfo info)
     {
-        if (await Request(Method.Select, info.TournamentID, info.LeaderboardID, BuildData(info.PlayerID, info.TournamentID, null)) is { } leaderboard)
+        if (await Request(Method.Select, info.PlayerID, info.TournamentID, info.LeaderboardID, BuildData(info.PlayerID, info.TournamentID, null)) is { } leaderboard)
             _cache[info.TournamentID] = (TimeMachine.NowUnixSeconds(), leaderboard);
     }
 
@@ -87,7 +89,7 @@ internal sealed class LeaderboardServer(
         if (owner.Campaign is not { } campaign)
             return null;
 
-        var leaderboard = await Request(Method.Insert, campaign, null, BuildData(owner.PlayerID, campaign, null));
+        var leaderboard = await Request(Method.Insert, owner.PlayerID, campaign, null, BuildData(owner.PlayerID, campaign, null));
         if (leaderboard is not null)
         {
             Persist(owner, campaign, leaderboard);
@@ -106,7 +108,7 @@ internal sealed class LeaderboardServer(
         if (_cache.Remove(campaign, out var cached) && cached.Stamp < now + CacheSlack)
             return cached.Leaderboard;
 
-        var leaderboard = await Request(Method.Select, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, null));
+        var leaderboard = await Request(Method.Select, owner.PlayerID, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, null));
 
         // A read of the start that was still under way answered this one too; its copy is no newer.
         _cache.Remove(campaign);
@@ -120,7 +122,7 @@ internal sealed class LeaderboardServer(
         if (owner.Campaign is not { } campaign)
             return null;
 
-        var leaderboard = await Request(Method.Update, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, data));
+        var leaderboard = await Request(Method.Update, owner.PlayerID, campaign, leaderboardID, BuildData(owner.PlayerID, campaign, data));
         if (leaderboard is not null)
             Persist(owner, campaign, leaderboard);
         return leaderboard;
@@ -130,15 +132,19 @@ internal sealed class LeaderboardServer(
     {
         var url = BaseAddress + "/leaderboard/remove" + (string.IsNullOrWhiteSpace(leaderboardID) ? "" : "/" + leaderboardID);
         var body = Json.Serialize(new OrderedDictionary<string, object?> { ["userId"] = owner.PlayerID, ["environment"] = Environment }, Formatting.None, Writing);
-        var response = await new Request(url).Method("POST").ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds).Execute();
+        var request = new Request(url).Method("POST").ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds);
+        var response = await (await playerKey.Sign(request, owner.PlayerID)).Execute();
         if (response.IsSuccess)
             Log.Info("[Leaderboard] Remove leaderboard user: SUCCESS\n" + response.Text);
         else
             Log.Error("[Leaderboard] Remove leaderboard user: FAILURE - ERROR\n" + response.Error + "\n" + response.Text);
     }
 
-    /// <summary>A second call for a tournament while one is in flight sends nothing and shares its answer.</summary>
-    public Task<Leaderboard?> Request(Method method, string tournamentID, string? leaderboardID, string data)
+    /// <summary>
+    /// A second call for a tournament while one is in flight sends nothing and shares its answer. The call is signed as
+    /// the device of the player it is about.
+    /// </summary>
+    public Task<Leaderboard?> Request(Method method, string playerID, string tournamentID, string? leaderboardID, string data)
     {
         if (_queue.TryGetValue(tournamentID, out var pending) && !pending.IsCompleted)
             return pending;
@@ -151,7 +157,7 @@ internal sealed class LeaderboardServer(
             _ => throw new ArgumentOutOfRangeException(nameof(method)),
         };
 
-        var task = Send(method, tournamentID, url, data);
+        var task = Send(method, playerID, tournamentID, url, data);
         if (!task.IsCompleted)
             _queue[tournamentID] = task;
         return task;
@@ -206,12 +212,12 @@ internal sealed class LeaderboardServer(
         }
     }
 
-    private async Task<Leaderboard?> Send(Method method, string tournamentID, string url, string data)
+    private async Task<Leaderboard?> Send(Method method, string playerID, string tournamentID, string url, string data)
     {
         try
         {
-            var response = await new Request(url).Method("POST").ContentType("application/json").Data(data)
-                .Timeout(RequestTimeoutSeconds).Execute(queue: true);
+            var request = new Request(url).Method("POST").ContentType("application/json").Data(data).Timeout(RequestTimeoutSeconds);
+            var response = await (await playerKey.Sign(request, playerID)).Execute(queue: true);
             if (!response.IsSuccess)
             {
                 Log.Error($"[Leaderboard] {method} leaderboard {tournamentID}: FAILURE - ERROR\n{response.Error}\n{response.Text}");
