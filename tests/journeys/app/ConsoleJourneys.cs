@@ -10,6 +10,26 @@ public sealed class ConsoleJourneys
     }
 
     [Fact]
+    public void TheOpenConsoleLiesOverTheBannerAdAndTakesItsClicks()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).AsDeveloper());
+        game.DropAdTokens();
+        game.Play(22).Forget();
+        game.UntilBoardIsReady();
+        var card = game.Sees<Gemlace.Platform.HouseBanner>().Node.Find("Strip/Card")!;
+        game.Click("Developer");
+        game.Until(() => game.Sees<DebugConsole>().IsOpen, "the console to open");
+        game.Wait(0.5);
+        game.Picture("app/console-over-banner");
+
+        var hit = EventSystem.Raycast(Journey.PointOf(card))?.Node;
+        Assert.True(hit?.GetInParent<DebugConsole>() is not null, $"A press on the banner's place reaches {hit?.Name ?? "nothing"}, not the console.");
+        game.Click("Close", game.Sees<DebugConsole>().Node);
+        game.Until(() => !game.Sees<DebugConsole>().IsOpen, "the console to close");
+        Assert.True(game.CanClick(card));
+    }
+
+    [Fact]
     public void ADaysJumpSurvivesARelaunch()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

@@ -27,7 +27,8 @@ public sealed class HouseBanner : Component
 
         var strip = new Node("Strip", card).Band(Anchor.LowerCenter, height).Add(new Image { Color = background });
         var root = new Node("House banner", strip);
-        root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SystemSheet.SortingOrder - 1 });
+        // Under the sheets, with one place left between for the developer build's console.
+        root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SystemSheet.SortingOrder - 2 });
 
         var banner = root.Add(new HouseBanner { _card = card, _height = height });
         card.Add<Button>().Clicked += () => banner.Clicked?.Invoke();

@@ -6,6 +6,9 @@ internal sealed partial class DebugConsole
 {
     private const float ListWidth = 1360;
 
+    // Over the banner ad, which lies above the whole game; under the stand-ins' sheets, which take all input while they show.
+    private const int SortingOrder = Gemlace.Platform.SystemSheet.SortingOrder - 1;
+
     /// <summary>Where the features' developer controls go, in the toolbar.</summary>
     public const string AdminControlRoot = "root";
 
@@ -26,7 +29,7 @@ internal sealed partial class DebugConsole
 
         // Without a camera the canvas lies over everything that the game draws.
         var root = new Node(Address, corner, window, infoBox);
-        root.Add<Canvas>();
+        root.Add(new Canvas { SortingLayer = SortingLayers.Names[^1], SortingOrder = SortingOrder });
         root.Add<CanvasScaler>();
         var view = root.Add(new DebugConsole
         {
