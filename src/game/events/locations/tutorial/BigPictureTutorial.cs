@@ -51,7 +51,8 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
     private Task Step3(CancellationToken token) =>
         HintOverPieces("hard_bigpicture_03_01", Config.Step3Hint, Config.Step3HighlightAnchors, premium: false, 70, TutorialNoticeModel.Anchor.Bottom, token);
 
-    // One page of the tour: the pieces stay still, the marked ones glow, until a tap anywhere.
+    // One page of the tour: the pieces stay still, the marked ones glow, until a tap anywhere. The bubble keeps off the
+    // picture that it explains, which a wide window brings down to its foot.
     private async Task HintOverPieces(
         string step, string hint, IReadOnlyList<string> lit, bool? premium, float offset, TutorialNoticeModel.Anchor anchor, CancellationToken token)
     {
@@ -64,7 +65,7 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
                     SetOverlay(true, marked, !marked);
                 SetInteractable(false, true, true);
                 TrackStep(step);
-                await TextHintStep(hint, WaitAnyRelease(token), anchor, offset);
+                await TextHintStep(hint, WaitAnyRelease(token), anchor, offset, clearOf: lit.Count > 0 ? lit[0] : null);
             }
             finally
             {
