@@ -59,6 +59,7 @@ public sealed class EventEnergyCounterJourneys
         game.Click(counter._moarButton.Node);
         var window = game.Sees<EventEnergyRestoreWindow>();
         game.Until(() => counter.State == WidgetState.Hidden, "the counter to make way for the window's own");
+        game.Picture("locations/event-energy-refill");
         game.Click("Close", window.Node);
         game.SeesNo<EventEnergyRestoreWindow>();
         game.Until(() => counter.State == WidgetState.BackgroundFull && LookAlpha(counter) >= 1, "the counter to come back");

@@ -25,17 +25,19 @@ internal sealed partial class NarrativeStoryView
     /// <summary>The story's info panel, its picture with a medallion for each interaction, the keeper, the speech bubble and the choices.</summary>
     private static Node Build(string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions)
     {
-        var timer = Kit.Timer(420).At(Anchor.MiddleLeft, 40, 0);
-        timer.Node.LitAs(TimerAnchor).AddAnchor(TimerAnchor);
+        var timer = Kit.Timer(420);
+        timer.Node.FixedSize(420, 120).LitAs(TimerAnchor).AddAnchor(TimerAnchor);
         var bar = Kit.Bar(560, 80, Tone.Go);
         var progress = bar.AddCaption();
         var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
-        var progressRow = Kit.Group(bar.Node.At(Anchor.MiddleLeft, 0, 0), chest.Node).Sized(720, 150).At(Anchor.MiddleRight, -30, 0);
+        // A paid or endless story runs no countdown, and then the bar reaches across the whole panel.
+        var progressRow = Kit.Group(bar.Node.Stretch(0, 35, 160, 35), chest.Node).Sized(720, 150).AtLeast(560, 150).Preferred(720, 150).Flexible(1, 0);
         progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
-        var ended = Kit.Caption("eventlocation.ended", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Timeout");
-        var finished = Kit.Caption("eventlocation.finished", 72).Sized(480, 120).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn("Completed");
-        var info = Kit.Panel(MapWidth, 210).Named("Info").With(timer.Node.ShownIn("InProgress", RestartedState), progressRow, ended, finished).At(Anchor.UpperCenter, 0, -10);
+        var ended = Kit.Caption("eventlocation.ended", 72).Node.FixedSize(420, 120).ShownIn("Timeout");
+        var finished = Kit.Caption("eventlocation.finished", 72).Node.FixedSize(420, 120).ShownIn("Completed");
+        var status = new Node("Status", timer.Node.ShownIn("InProgress", RestartedState), ended, finished, progressRow).AsRow(40).Stretch(40, 30, 30, 30);
+        var info = Kit.Panel(MapWidth, 210).Named("Info").With(status).At(Anchor.UpperCenter, 0, -10);
 
         var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
         var scene = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
