@@ -24,6 +24,9 @@ public sealed class PaidLocationJourneys
         game.Until(() => window.ActiveItemView is not null, "the vault");
         game.Wait(1);
         game.Picture("locations/paid-window");
+        game.Resize(1600, 900);
+        game.Picture("locations/paid-window-1600x900");
+        game.Resize(540, 960);
         var view = window.ActiveItemView!;
         Assert.Equal("RewardedAccess", view.PaidStateViewContainer!.State);
         // Every level priced in videos, and the panel's own video button, tell that an ad was offered.
