@@ -19,6 +19,9 @@ internal static class LeaderboardBench
     private const int Senders = 5;
     private const int WarmUpRequests = 50;
 
+    // Every member reads the board as its own device: each registers a key and signs its calls with it.
+    private static readonly string Key = new('b', 64);
+
     public static void Report()
     {
         var clock = new VirtualClock(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc));
@@ -35,6 +38,8 @@ internal static class LeaderboardBench
             }
 
             using var client = new HttpClient { BaseAddress = server.Address };
+            for (var i = 0; i < Players; i++)
+                RegisterKey(client, UserId(i));
             for (var i = 0; i < WarmUpRequests; i++)
                 Select(client, i % Players, groups);
 
@@ -79,16 +84,26 @@ internal static class LeaderboardBench
               "user": { "id": "{{UserId(player)}}", "nickname": "Player {{player}}", "avatar": "a", "frame": "f" },
               "data": {}, "matchmaking": { "league": 1 } }
             """;
+        var path = $"/leaderboard/leaderboard/select/{groups[player]}";
         var started = Stopwatch.GetTimestamp();
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"/leaderboard/leaderboard/select/{groups[player]}")
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
         {
             Content = new StringContent(body, Encoding.UTF8, "application/json"),
         };
+        request.Headers.Add(PlayerKeys.Header, PlayerKeys.Sign(Key, "POST", path, [], body));
         using var answer = client.Send(request);
         answer.EnsureSuccessStatusCode();
         using var read = answer.Content.ReadAsStream();
         read.CopyTo(Stream.Null);
         return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static void RegisterKey(HttpClient client, string userId)
+    {
+        var signature = Signatures.OfRequest('4', Key + userId);
+        using var form = new StringContent($"key={Key}&stateID={userId}&s={signature}", Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var answer = client.PostAsync("/tolmund/states/key", form).GetAwaiter().GetResult();
+        answer.EnsureSuccessStatusCode();
     }
 
     private static string UserId(int player) => $"bench-{player:D3}";
