@@ -21,6 +21,9 @@ internal sealed class LiveBench(GameWindow window)
     private readonly List<double> _frames = [];
     private readonly List<double[]> _parts = [];
     private readonly double[] _marks = new double[PhaseCount];
+    private readonly long[] _allocated = new long[PhaseCount];
+    private readonly List<long[]> _bytes = [];
+    private long _frameStartBytes;
     private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
     private static readonly int PhaseCount = Phases.Length;
 
@@ -74,14 +77,22 @@ internal sealed class LiveBench(GameWindow window)
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
-        var marking = Phases.Select(phase => Loop.Subscribe(phase, () => _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds)).ToList();
+        var marking = Phases.Select(phase => Loop.Subscribe(phase, () =>
+        {
+            _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds;
+            _allocated[(int)phase] = GC.GetAllocatedBytesForCurrentThread();
+        })).ToList();
 
         // The window has shown the board for a moment when the developer drops the balls: its first picture, with all
         // the board's art new to the graphics driver, is not one of the frames with balls.
         game.Step(ShownFrames);
         _frames.Clear();
         _parts.Clear();
-        debug.Populate();
+        _bytes.Clear();
+        var madeFrom = GC.GetAllocatedBytesForCurrentThread();
+        var making = Figures.Milliseconds(() => debug.Populate());
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"Lucky Drop, the balls were made and launched in {making:0.#} ms, allocating {(GC.GetAllocatedBytesForCurrentThread() - madeFrom) / 1024.0 / 1024:0.##} MB."));
         var balls = debug.ContainerInstance!.Node.GetInChildren<PlinkoBallsView>()!;
         var leftOut = 0;
         var collections = new List<string>();
@@ -141,7 +152,11 @@ internal sealed class LiveBench(GameWindow window)
         game.FrameEnded -= End;
     }
 
-    private void Begin() => _clock.Restart();
+    private void Begin()
+    {
+        _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        _clock.Restart();
+    }
 
     private void End()
     {
@@ -153,7 +168,10 @@ internal sealed class LiveBench(GameWindow window)
             var drawn = _marks[^1] + (times.Order + times.Paint + times.Flush).TotalMilliseconds;
             _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])),
                 times.Order.TotalMilliseconds, times.Paint.TotalMilliseconds, times.Flush.TotalMilliseconds, _frames[^1] - drawn]);
+            _bytes.Add([.. _allocated.Select((mark, i) => mark - (i == 0 ? _frameStartBytes : _allocated[i - 1])),
+                GC.GetAllocatedBytesForCurrentThread() - _allocated[^1]]);
             Array.Clear(_marks);
+            Array.Clear(_allocated);
         }
     }
 
@@ -171,5 +189,15 @@ internal sealed class LiveBench(GameWindow window)
 
         void Print(string which, Func<int, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
             $"Lucky Drop, {which}: {string.Join(", ", names.Select((name, part) => $"{name} {measure(part):0.##} ms"))}"));
+
+        // What each phase allocated, in kilobytes a frame: garbage made every frame is what brings the collections.
+        var phases = names.Take(PhaseCount).Append("drawing").ToList();
+        var heaviest = _bytes.Zip(_frames).OrderByDescending(pair => pair.Second).Take(Math.Max(1, _bytes.Count / 100)).Select(pair => pair.First).ToList();
+        PrintBytes("median frame", part => _bytes.Select(frame => (double)frame[part]).Median());
+        PrintBytes("average frame", part => _bytes.Average(frame => (double)frame[part]));
+        PrintBytes("slowest frames", part => heaviest.Average(frame => (double)frame[part]));
+
+        void PrintBytes(string which, Func<int, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
+            $"Lucky Drop, allocated in the {which}: {string.Join(", ", phases.Select((name, part) => $"{name} {measure(part) / 1024:0.#} KB"))}"));
     }
 }

@@ -12,15 +12,7 @@ namespace Gemlace.Engine;
 public abstract class Collider2D : Component
 {
     private readonly List<Aether.Dynamics.Fixture> _fixtures = [];
-    private readonly Aether.Dynamics.OnCollisionEventHandler _onCollision;
-    private readonly Aether.Dynamics.OnSeparationEventHandler _onSeparation;
     private Rigidbody2D? _body;
-
-    protected Collider2D()
-    {
-        _onCollision = OnCollision;
-        _onSeparation = OnSeparation;
-    }
 
     /// <summary>Senses what passes through it without pushing back. May change at any time, even between contacts.</summary>
     public bool IsTrigger
@@ -28,10 +20,13 @@ public abstract class Collider2D : Component
         get;
         set
         {
+            if (field == value)
+                return;
+
+            // The shape is laid again, to be met by the solver or by the world's own look at its triggers: what
+            // overlapped as the one kind ends now, and what overlaps as the other begins at the next step.
             field = value;
-            foreach (var fixture in _fixtures)
-                fixture.IsSensor = value;
-            Reach = MeasureReach();
+            Rebuild();
         }
     }
 
@@ -64,6 +59,12 @@ public abstract class Collider2D : Component
     /// <summary>Half the least extent of its solid shapes, in metres of the solver; a sensor never stops anything.</summary>
     internal float Reach { get; private set; } = float.MaxValue;
 
+    /// <summary>Its shapes in the solver; a trigger's are there for their mass and outline but meet nothing there.</summary>
+    internal IReadOnlyList<Aether.Dynamics.Fixture> Fixtures => _fixtures;
+
+    /// <summary>In how many triggers it lies, or how many shapes lie in it.</summary>
+    internal int TriggerTouches { get; set; }
+
     public event Action<Contact2D>? Contact;
 
     /// <summary>Takes the node's current pose and the shape's parameters again.</summary>
@@ -79,7 +80,8 @@ public abstract class Collider2D : Component
     internal void Refilter()
     {
         var category = (Aether.Dynamics.Category)(1u << Layer);
-        var collidesWith = (Aether.Dynamics.Category)Physics2D.World.Masks[Layer];
+        // A trigger meets nothing in the solver, which keeps it out of its trees too.
+        var collidesWith = IsTrigger ? Aether.Dynamics.Category.None : (Aether.Dynamics.Category)Physics2D.World.Masks[Layer];
         foreach (var fixture in _fixtures)
         {
             fixture.CollisionCategories = category;
@@ -147,12 +149,12 @@ public abstract class Collider2D : Component
             fixture.Restitution = Restitution;
             fixture.IsSensor = IsTrigger;
             fixture.Tag = this;
-            fixture.OnCollision += _onCollision;
-            fixture.OnSeparation += _onSeparation;
             _fixtures.Add(fixture);
         }
         Reach = MeasureReach();
         Refilter();
+        if (IsTrigger)
+            Physics2D.World.Triggers.Add(this);
     }
 
     private float MeasureReach()
@@ -175,33 +177,14 @@ public abstract class Collider2D : Component
 
     private void RemoveFixtures()
     {
+        var triggers = Physics2D.World.Triggers;
+        triggers.Remove(this);
+        triggers.Forget(this);
         foreach (var fixture in _fixtures)
         {
-            fixture.OnCollision -= _onCollision;
-            fixture.OnSeparation -= _onSeparation;
             fixture.Body?.Remove(fixture);
         }
         _fixtures.Clear();
         Reach = float.MaxValue;
-    }
-
-    private bool OnCollision(Aether.Dynamics.Fixture sender, Aether.Dynamics.Fixture other, Aether.Dynamics.Contacts.Contact contact)
-    {
-        if (other.Tag is Collider2D collider)
-        {
-            contact.GetWorldManifold(out var normal, out var points);
-            var world = Physics2D.World;
-            var point = contact.Manifold.PointCount > 0 ? world.FromMeters(points[0]) : world.FromMeters(other.Body.Position);
-            // The manifold's normal points from the contact's first fixture to its second.
-            var sign = contact.FixtureA == sender ? 1 : -1;
-            world.Buffered.Add(new Contact2D(this, collider, true, point, new Vector2(normal.X * sign, normal.Y * sign)));
-        }
-        return true;
-    }
-
-    private void OnSeparation(Aether.Dynamics.Fixture sender, Aether.Dynamics.Fixture other, Aether.Dynamics.Contacts.Contact? contact)
-    {
-        if (other.Tag is Collider2D collider)
-            Physics2D.World.Buffered.Add(new Contact2D(this, collider, false, Physics2D.World.FromMeters(other.Body.Position), default));
     }
 }

@@ -7,11 +7,13 @@ namespace Gemlace.Engine;
 /// in the trees of the layers it collides with, so a thousand balls that pass through each other never meet one
 /// another here: in a single tree each of them would find all the others, and the world would weigh and drop the
 /// square of their number every step. A shape whose category is not one layer lies in a tree of its own that every
-/// search also looks in. Pairs come out sorted and once each, as the solver expects.
+/// search also looks in. Pairs come out sorted and once each, as the solver expects. A shape that meets no layer, as
+/// a trigger's does in the solver, is parked in no tree at all: nothing finds it, and it finds nothing.
 /// </summary>
 internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
 {
     private const int Unplaced = -1;
+    private const int Parked = -2;
     private const int SharedTree = Physics2D.LayerCount;
 
     private readonly Aether.Collision.DynamicTree<Aether.Dynamics.FixtureProxy>?[] _trees =
@@ -22,10 +24,16 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
     private readonly List<int> _moved = [];
     private readonly List<(int A, int B)> _pairs = [];
     private readonly Aether.Collision.BroadPhaseQueryCallback _pairing;
+    private readonly Aether.Collision.BroadPhaseQueryCallback _finding;
+    private Action<Aether.Dynamics.Fixture, int>? _found;
     private Aether.Collision.DynamicTree<Aether.Dynamics.FixtureProxy>? _searched;
     private int _searching;
 
-    public LayeredBroadPhase() => _pairing = AddPairWith;
+    public LayeredBroadPhase()
+    {
+        _pairing = AddPairWith;
+        _finding = Find;
+    }
 
     public int ProxyCount { get; private set; }
 
@@ -71,6 +79,8 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
             _moved.Add(proxyId);
             return;
         }
+        if (slot.Tree == Parked)
+            return;
 
         if (_trees[slot.Tree]!.MoveProxy(slot.Local, ref aabb, displacement))
             _moved.Add(proxyId);
@@ -90,7 +100,7 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
     public void GetFatAABB(int proxyId, out Aether.Collision.AABB aabb)
     {
         var slot = _slots[proxyId];
-        if (slot.Tree == Unplaced)
+        if (slot.Tree < 0)
             aabb = slot.Box;
         else
             _trees[slot.Tree]!.GetFatAABB(slot.Local, out aabb);
@@ -108,7 +118,7 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
         _pairs.Clear();
         foreach (var id in _moved)
         {
-            if (id == Unplaced || _slots[id] is not { InUse: true, Tree: not Unplaced } slot)
+            if (id == Unplaced || _slots[id] is not { InUse: true, Tree: >= 0 } slot)
                 continue;
 
             _searching = id;
@@ -131,6 +141,21 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
             if (i == 0 || _pairs[i] != _pairs[i - 1])
                 callback(_pairs[i].A, _pairs[i].B);
         }
+    }
+
+    /// <summary>Every shape of the layers in the mask, and of the shared tree, whose fat box crosses the box, with its child.</summary>
+    public void QueryLayers(uint mask, ref Aether.Collision.AABB aabb, Action<Aether.Dynamics.Fixture, int> found)
+    {
+        _found = found;
+        for (var layer = 0; layer <= SharedTree; layer++)
+        {
+            if (_trees[layer] is not { } tree || (layer != SharedTree && (mask & (1u << layer)) == 0))
+                continue;
+            _searched = tree;
+            tree.Query(_finding, ref aabb);
+        }
+        _searched = null;
+        _found = null;
     }
 
     public void Query(Aether.Collision.BroadPhaseQueryCallback callback, ref Aether.Collision.AABB aabb)
@@ -185,8 +210,18 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
 
     private static int TreeOf(Aether.Dynamics.Fixture? fixture)
     {
+        if (fixture is { CollidesWith: Aether.Dynamics.Category.None })
+            return Parked;
+
         var category = fixture is null ? 0u : (uint)fixture.CollisionCategories;
         return category != 0 && (category & (category - 1)) == 0 ? System.Numerics.BitOperations.TrailingZeroCount(category) : SharedTree;
+    }
+
+    private bool Find(int local)
+    {
+        var proxy = _searched!.GetUserData(local);
+        _found!(proxy.Fixture, proxy.ChildIndex);
+        return true;
     }
 
     private bool AddPairWith(int local)
@@ -202,13 +237,21 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
         var slot = _slots[proxyId];
         // The trees name each shape by the world's own number for it.
         var named = slot.Proxy with { ProxyId = proxyId };
-        if (slot.Tree != Unplaced)
+        if (slot.Tree >= 0)
         {
             _trees[slot.Tree]!.SetUserData(slot.Local, named);
             return;
         }
+        if (slot.Tree == Parked)
+            return;
 
         slot.Tree = TreeOf(slot.Proxy.Fixture);
+        if (slot.Tree == Parked)
+        {
+            _slots[proxyId] = slot;
+            return;
+        }
+
         var tree = _trees[slot.Tree] ??= new Aether.Collision.DynamicTree<Aether.Dynamics.FixtureProxy>();
         slot.Local = tree.AddProxy(ref slot.Box);
         tree.SetUserData(slot.Local, named);
@@ -221,7 +264,8 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
         if (slot.Tree == Unplaced)
             return;
 
-        _trees[slot.Tree]!.RemoveProxy(slot.Local);
+        if (slot.Tree >= 0)
+            _trees[slot.Tree]!.RemoveProxy(slot.Local);
         slot.Tree = Unplaced;
         _slots[proxyId] = slot;
     }

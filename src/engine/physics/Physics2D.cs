@@ -127,7 +127,9 @@ public static class Physics2D
 
     internal sealed class PhysicsWorld : IDisposable
     {
-        public readonly Aether.Dynamics.World World = new(new LayeredBroadPhase()) { Gravity = new Aether.Common.Vector2(0, -9.81f) };
+        public readonly LayeredBroadPhase BroadPhase;
+        public readonly Aether.Dynamics.World World;
+        public readonly TriggerOverlaps Triggers;
         public readonly uint[] Masks = [.. Enumerable.Repeat(uint.MaxValue, LayerCount)];
         public readonly List<Rigidbody2D> Bodies = [];
         public readonly List<Collider2D> Colliders = [];
@@ -140,7 +142,17 @@ public static class Physics2D
         public float Accumulated;
         public Action<float>? FixedTick;
 
-        public PhysicsWorld() => _subscription = Loop.Subscribe(LoopPhase.FixedUpdate, () => RunFixedPhase(this));
+        public PhysicsWorld()
+        {
+            BroadPhase = new LayeredBroadPhase();
+            World = new Aether.Dynamics.World(BroadPhase) { Gravity = new Aether.Common.Vector2(0, -9.81f) };
+            Triggers = new TriggerOverlaps(this);
+            // Heard once for the world rather than through each shape's own handlers, which the solver walks by a
+            // fresh list of them for every contact.
+            World.ContactManager.BeginContact = Began;
+            World.ContactManager.EndContact = Ended;
+            _subscription = Loop.Subscribe(LoopPhase.FixedUpdate, () => RunFixedPhase(this));
+        }
 
         public Aether.Common.Vector2 ToMeters(Vector2 units) => new(units.X / UnitsPerMeter, units.Y / UnitsPerMeter);
 
@@ -165,12 +177,40 @@ public static class Physics2D
 
             LastParts = parts;
             for (var part = 0; part < parts; part++)
+            {
+                Triggers.Update();
                 World.Step(seconds / parts);
+            }
 
             for (var i = 0; i < Bodies.Count; i++)
                 Bodies[i].PullPose();
             Dispatch();
         }
+
+        private bool Began(Aether.Dynamics.Contacts.Contact contact)
+        {
+            if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
+                return true;
+
+            contact.GetWorldManifold(out var normal, out var points);
+            var touching = contact.Manifold.PointCount > 0;
+            // The manifold's normal points from the contact's first shape to its second.
+            Buffered.Add(new Contact2D(a, b, true, touching ? FromMeters(points[0]) : PositionOf(contact.FixtureB), new Vector2(normal.X, normal.Y)));
+            Buffered.Add(new Contact2D(b, a, true, touching ? FromMeters(points[0]) : PositionOf(contact.FixtureA), new Vector2(-normal.X, -normal.Y)));
+            return true;
+        }
+
+        private void Ended(Aether.Dynamics.Contacts.Contact contact)
+        {
+            if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
+                return;
+
+            Buffered.Add(new Contact2D(a, b, false, PositionOf(contact.FixtureB), default));
+            Buffered.Add(new Contact2D(b, a, false, PositionOf(contact.FixtureA), default));
+        }
+
+        // A shape that is being taken out may have left its body already.
+        private Vector2 PositionOf(Aether.Dynamics.Fixture fixture) => fixture.Body is { } body ? FromMeters(body.Position) : default;
 
         public void Dispose()
         {

@@ -216,8 +216,18 @@ public sealed class Rigidbody2D : Component
 
     private void SyncEnabled()
     {
-        if (_body is not null || IsActiveAndEnabled)
-            Body.Enabled = IsActiveAndEnabled && Simulated;
+        if (_body is null && !IsActiveAndEnabled)
+            return;
+
+        var enabled = IsActiveAndEnabled && Simulated;
+        Body.Enabled = enabled;
+        // The solver ends the contacts of a body it lets go at once; what lay in a trigger, or held something in one,
+        // ends with them.
+        if (!enabled)
+        {
+            foreach (var collider in _colliders)
+                Physics2D.World.Triggers.Forget(collider);
+        }
     }
 
     private static Aether.Dynamics.BodyType Convert(RigidbodyType2D type) => type switch
