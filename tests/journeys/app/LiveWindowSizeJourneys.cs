@@ -17,18 +17,13 @@ public sealed class LiveWindowSizeJourneys
 
     private const int Visits = 12;
 
-    // The smallest text that reads on a phone's screen, in pixels, as the crowded shelf holds it.
-    private const float SmallestTextPixels = 10.5f;
-
-    private static readonly Vector2Int[] Sizes = [new(540, 960), new(720, 1600), new(1600, 900)];
-
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
     public void EveryLiveWindowFitsASmallATallAndAWideWindow(string language)
     {
         using var game = Journey.Launch(Player.AtLevel(Level).WithEvents() with { Language = language });
-        var look = new Look(game, language);
+        var look = new WindowLook(game, language);
 
         // A visit brings one window unasked at most, so the events that wait for their start window come over a few.
         var rows = new HashSet<string>(StringComparer.Ordinal);
@@ -55,7 +50,7 @@ public sealed class LiveWindowSizeJourneys
     }
 
     // Each row that was not met on an earlier visit, by the event it stands for.
-    private static void LookAtTheHub(Journey game, Look look, HashSet<string> seen)
+    private static void LookAtTheHub(Journey game, WindowLook look, HashSet<string> seen)
     {
         var hub = OpenHub(game);
         if (seen.Count == 0)
@@ -96,7 +91,7 @@ public sealed class LiveWindowSizeJourneys
     }
 
     // What the shelf's widgets open: the pass, the quests, the win streak, the time trial and the rest.
-    private static void LookAtTheShelf(Journey game, Look look)
+    private static void LookAtTheShelf(Journey game, WindowLook look)
     {
         var shelf = game.Sees<WidgetShelf>();
         var count = Widgets(shelf).Count;
@@ -131,7 +126,7 @@ public sealed class LiveWindowSizeJourneys
 
     // An event's start window leads on to its main one through its green button, past the rules that it may show
     // first; the time trial's would start a level.
-    private static void LookInside(Journey game, Look look, string name, Component window)
+    private static void LookInside(Journey game, WindowLook look, string name, Component window)
     {
         for (var step = 0; step < 2 && LeadsOn(window.GetType().Name); step++)
         {
@@ -167,7 +162,7 @@ public sealed class LiveWindowSizeJourneys
     }
 
     // The windows that a visit brings by itself, each looked at before it is closed, until the gallery takes clicks.
-    private static void CloseWhatOpensByItself(Journey game, Look look, string name)
+    private static void CloseWhatOpensByItself(Journey game, WindowLook look, string name)
     {
         game.Wait(3);
         for (var tries = 0; tries < 40 && (!game.Shows<MetaHUD>() || Topmost(game) is not null); tries++)
@@ -196,82 +191,8 @@ public sealed class LiveWindowSizeJourneys
         game.UntilInputIsOn();
     }
 
-    private static Component? Topmost(Journey game) => game.Find<Component>(component => component is IWindow);
+    private static Component? Topmost(Journey game) => WindowLook.Topmost(game);
 
     private static List<Node> Widgets(WidgetShelf shelf) =>
         [.. shelf._rows.SelectMany(row => row.Children).Where(widget => widget.ActiveInHierarchy && widget.GetAllInChildren<Control>().Count > 0)];
-
-    /// <summary>Draws a window at each size and notes the texts on it that run off the screen or are too small to read.</summary>
-    private sealed class Look(Journey game, string language)
-    {
-        public List<string> Problems { get; } = [];
-
-        public List<string> Seen { get; } = [];
-
-        public void At(string name, Component? window = null)
-        {
-            window ??= Topmost(game);
-            var kind = window?.GetType().Name ?? "Gallery";
-            Seen.Add(kind);
-            foreach (var size in Sizes)
-            {
-                game.Resize(size.X, size.Y);
-                game.Wait(0.5);
-                game.Picture($"looks/{language}/{name}-{kind}-{size.X}x{size.Y}", 0.2);
-                if (window is { IsDestroyed: false })
-                    Check(window.Node, $"{kind} ({name})", size);
-            }
-
-            game.Resize(Sizes[0].X, Sizes[0].Y);
-            game.Wait(0.3);
-        }
-
-        private void Check(Node window, string name, Vector2Int size)
-        {
-            var screen = new Rect(-1, -1, size.X + 2, size.Y + 2);
-            // Nothing of the content runs under the window's title plate.
-            var plate = window.Get<WindowShell>() is { Title.Node: { ActiveInHierarchy: true } heading } ? heading : null;
-            var under = plate is null ? default : Inset(ScreenRect(plate), 4);
-            // And the letters of a dialog stay inside its frame.
-            // A screen's frame is the portrait column, which draws nothing and which a wide screen may spread past.
-            var frame = window.Get<WindowShell>() is { Frame: { ActiveInHierarchy: true } body } && body.Get<DialogFrame>() is not null
-                ? Inset(ScreenRect(body), -6)
-                : (Rect?)null;
-            foreach (var label in window.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0))
-            {
-                var rect = ScreenRect(label.Node);
-                // What a list holds is looked at only while it is in the list's view.
-                if (label.Node.GetInParent<ScrollRect>() is { } list && !ScreenRect(list.Viewport).Overlaps(rect))
-                    continue;
-                var pixels = label.FittedFontSize * rect.Height / label.Node.Height;
-                if (pixels < SmallestTextPixels)
-                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" at {pixels:0.0} px");
-                if (label.Node.GetInParent<ScrollRect>() is null && (!screen.Contains(rect.Min) || !screen.Contains(rect.Max)))
-                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" off the screen at {rect}");
-                if (frame is { } inside && plate is not null && !label.Node.IsChildOf(plate) && !Within(TextRect(label), inside))
-                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" outside its window at {TextRect(label)}, the window at {inside}");
-                if (plate is not null && !label.Node.IsChildOf(plate) && label.Node.GetInParent<ScrollRect>() is null && Inset(TextRect(label), 2).Overlaps(under))
-                    Problems.Add($"{name} at {size.X}x{size.Y}: \"{label.PlainText}\" under the title");
-            }
-        }
-
-        private static bool Within(Rect rect, Rect outer) => outer.Contains(rect.Min) && outer.Contains(rect.Max);
-
-        private static Rect Inset(Rect rect, float by) =>
-            new(rect.X + by, rect.Y + by, Math.Max(0, rect.Width - 2 * by), Math.Max(0, rect.Height - 2 * by));
-
-        // Where the letters themselves are, which may be much less than the label's box.
-        private static Rect TextRect(Label label) => OnScreen(label.Node, label.TextBounds.Transform(label.Node.LocalToWorld));
-
-        private static Rect ScreenRect(Node node) => OnScreen(node, node.WorldRect);
-
-        private static Rect OnScreen(Node node, Rect world)
-        {
-            var camera = Camera.For(node);
-            var (min, max) = (world.Min, world.Max);
-            if (camera is not null)
-                (min, max) = (camera.WorldToScreen(min), camera.WorldToScreen(max));
-            return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
-        }
-    }
 }
