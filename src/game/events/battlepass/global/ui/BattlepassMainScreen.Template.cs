@@ -6,7 +6,8 @@ internal sealed partial class BattlepassMainScreen
     public const string PassButton = "Pass button";
     public const string LocalBar = "Level bar";
 
-    private const float HeaderHeight = 420;
+    // Tall enough that the pass button sits above the progress panel rather than on its edge.
+    private const float HeaderHeight = 470;
     private const float TopSpace = 40;
     private const float ScrollTop = 16, ScrollBottom = 36;
 

@@ -39,7 +39,8 @@ internal sealed class CoinsRushTaskView : Component
     {
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), height * 0.55f);
         medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
-        var entry = RewardEntryView.Line(RewardEntryView.SmallSize * 0.6f, Kit.Glow(300, Color.White.WithAlpha(0.35f)), 0.3f);
+        // As tall as the card, so that the prize bobs inside it rather than over the line above.
+        var entry = RewardEntryView.Line(RewardEntryView.SmallSize * (height / RewardEntryView.SmallSize.Y), Kit.Glow(300, Color.White.WithAlpha(0.35f)), 0.3f);
         var card = Kit.Card(tone, width, height, 40).With(Kit.Row(4, medal, Kit.Group(entry).FixedSize(width * 0.55f, height)));
         return card.Node.Add(new CoinsRushTaskView { _stateViewContainer = card.Node.WithStates(States), _rewardEntryView = entry.Get<RewardEntryView>() });
     }
