@@ -20,14 +20,20 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     // A flick that moves the list less than this has met its end.
     private const float RestingPixels = 200;
 
+    private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
+
     private readonly List<Frame> _frames = [];
     private readonly Stopwatch _clock = new();
+    private readonly double[] _marks = new double[Phases.Length];
+    private long _allocatedBefore;
+    private int _collectionsBefore;
 
     public void Report()
     {
         using var game = Journey.Launch(withLiveSide ? Player.AtLevel(Level).WithEvents() : Player.AtLevel(Level));
         game.FrameStarting += Begin;
         game.FrameEnded += End;
+        var marking = Phases.Select(phase => Loop.Subscribe(phase, () => _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds)).ToList();
         if (withLiveSide)
             LiveBench.CloseWhatOpensByItself(game);
         game.UntilGalleryIsReady();
@@ -42,6 +48,7 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
         var later = Trip(game, board).Concat(Trip(game, board)).ToList();
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
+        marking.ForEach(subscription => subscription.Dispose());
 
         Console.Error.WriteLine($"The first trip took {first.Count} frames, the other two {later.Count}.");
         if (withLiveSide)
@@ -88,13 +95,21 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     private static (int Page, float Middle) Place(BoardView board) =>
         board.AllPages.MinBy(page => page.Index) is { } page ? (page.Index, Journey.PointOf(page.Node).Y) : (-1, 0);
 
-    private void Begin() => _clock.Restart();
+    private void Begin()
+    {
+        _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _collectionsBefore = GC.CollectionCount(0);
+        _clock.Restart();
+    }
 
     private void End()
     {
         var step = _clock.Elapsed.TotalMilliseconds;
+        var phases = _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])).ToArray();
         window.Draw(FrameRenderer.Draw);
-        _frames.Add(new Frame(step, FrameRenderer.LastTimes, _clock.Elapsed.TotalMilliseconds));
+        _frames.Add(new Frame(step, FrameRenderer.LastTimes, _clock.Elapsed.TotalMilliseconds, phases,
+            GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, GC.CollectionCount(0) - _collectionsBefore));
+        Array.Clear(_marks);
     }
 
     // On the error stream: where the median frame and the slowest hundredth of the frames spent their time.
@@ -104,12 +119,23 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
         Print($"{trips}, median frame", part => frames.Select(part).Median());
         Print($"{trips}, slowest frames", part => slowest.Average(part));
 
+        // On a busy machine the window's present swamps the rest; the game's own slowest steps still show its spikes.
+        var slowestSteps = frames.OrderByDescending(frame => frame.Game).Take(slowest.Count).ToList();
+        Print($"{trips}, slowest game steps", part => slowestSteps.Average(part));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{trips}: {frames.Sum(frame => frame.Allocated) / 1024.0 / frames.Count:0.#} kB allocated a frame, garbage collected in {frames.Count(frame => frame.Collections > 0)} of {frames.Count} frames"));
+        foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(Math.Max(3, frames.Count / 100)))
+        {
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"  {frame.Total:0.#} ms: {string.Join(", ", Phases.Select((phase, i) => $"{phase} {frame.Phases[i]:0.#}"))}, order {frame.Times.Order.TotalMilliseconds:0.#}, paint {frame.Times.Paint.TotalMilliseconds:0.#}, flush {frame.Times.Flush.TotalMilliseconds:0.#}, present {frame.Present:0.#}; {frame.Times.NewArt} new art, {frame.Allocated / 1024} kB{(frame.Collections > 0 ? ", collected" : "")}"));
+        }
+
         static void Print(string which, Func<Func<Frame, double>, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
             $"{which}: game {measure(frame => frame.Game):0.##} ms, order {measure(frame => frame.Times.Order.TotalMilliseconds):0.##} ms, paint {measure(frame => frame.Times.Paint.TotalMilliseconds):0.##} ms, flush {measure(frame => frame.Times.Flush.TotalMilliseconds):0.##} ms, present {measure(frame => frame.Present):0.##} ms, all {measure(frame => frame.Total):0.##} ms"));
     }
 
-    /// <summary>A frame's game step, its drawing, and all of it until the window has shown it.</summary>
-    private readonly record struct Frame(double Game, FrameTimes Times, double Total)
+    /// <summary>A frame's game step phase by phase, its drawing, all of it until the window has shown it, and what it allocated.</summary>
+    private readonly record struct Frame(double Game, FrameTimes Times, double Total, double[] Phases, long Allocated, int Collections)
     {
         public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }

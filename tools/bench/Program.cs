@@ -42,11 +42,10 @@ if (IsChosen("board"))
     new BoardBench(window).Report();
 if (IsChosen("gallery"))
     new GalleryBench(window).Report();
-if (IsChosen("live"))
-{
+if (IsChosen("live") || args.Contains("livegallery"))
     new GalleryBench(window, withLiveSide: true).Report();
+if (IsChosen("live"))
     new LiveBench(window).ReportHub();
-}
 if (IsChosen("live") || args.Contains("plinko"))
 {
     PhysicsBench.Report();

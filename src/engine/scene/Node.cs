@@ -51,6 +51,12 @@ public sealed partial class Node : IDestroyable
     /// <summary>What its components mean to the draw order.</summary>
     internal DrawRoles DrawRoles { get; private set; }
 
+    /// <summary>The layout pass in which something on or below this node last asked for a rebuild.</summary>
+    internal int LayoutAsked { get; set; }
+
+    /// <summary>The layout pass that last laid this node out; a node that has asked since is due again.</summary>
+    internal int LayoutDone { get; set; }
+
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>In the scene, and active together with all its ancestors.</summary>

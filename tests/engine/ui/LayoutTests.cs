@@ -120,4 +120,43 @@ public sealed class LayoutTests : IDisposable
         Loop.Step();
         Assert.Equal(new Vector2(200, 100), picture.Size);
     }
+
+    // A long list rebuilt for one changed item must not lay out every other item again: each rebuild passes by the
+    // branches in which nothing asked for one, and still carries a change up through every group above it.
+    [Fact]
+    public void ARebuildLaysOutOnlyTheBranchesThatChanged()
+    {
+        var rows = Enumerable.Range(0, 4).Select(_ => new Node("Row", new Node().Sized(50), new Node("Deep", new Node().Sized(30)).AsRow()).AsRow()).ToList();
+        var counters = rows.Select(row => row.Children[1].Add(new CountingController())).ToList();
+        var list = Scene.Add(new Node("List", [.. rows]).Sized(400, 0).AsColumn(10).FitContent(width: false));
+        Loop.Step();
+        Assert.Equal(4 * 50 + 3 * 10, list.Height);
+        var before = counters.Select(counter => counter.Arranged).ToList();
+
+        rows[2].Children[1].Children[0].Sized(30, 90);
+        Loop.Step();
+        Assert.Equal(3 * 50 + 90 + 3 * 10, list.Height);
+        Assert.Equal(90, rows[2].Height);
+        Assert.True(counters[2].Arranged > before[2]);
+        Assert.Equal([before[0], before[1], before[3]], new[] { 0, 1, 3 }.Select(i => counters[i].Arranged));
+
+        // An item taken in is laid out at once, and the list has its true size before the frame ends.
+        var added = new Node("Row", new Node().Sized(70)).AsRow();
+        added.SetParent(list);
+        Layout.UpdateNow(list);
+        Assert.Equal(3 * 50 + 90 + 70 + 4 * 10, list.Height);
+        Assert.Equal(70, added.Height);
+        Assert.Equal([before[0], before[1], before[3]], new[] { 0, 1, 3 }.Select(i => counters[i].Arranged));
+
+        // A full rebuild still reaches everything.
+        Layout.RebuildNow(list);
+        Assert.All(counters, counter => Assert.True(counter.Arranged > before[counters.IndexOf(counter)]));
+    }
+
+    private sealed class CountingController : LayoutController
+    {
+        public int Arranged { get; private set; }
+
+        public override void Arrange(Axis axis) => Arranged++;
+    }
 }

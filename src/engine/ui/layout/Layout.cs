@@ -16,6 +16,10 @@ public static class Layout
         if (!node.ActiveInHierarchy)
             return;
 
+        // The whole way up, so that a rebuild which passes by what has not changed still finds the way down to this.
+        var pass = Cell.Value.Pass;
+        for (var step = node; step is not null; step = step.Parent)
+            step.LayoutAsked = pass;
         while (IsArranged(node))
             node = node.Parent!;
         if (node.Get<LayoutController>() is not null)
@@ -28,6 +32,24 @@ public static class Layout
         // Twice, for what can only follow a size: a fitter that takes its width from its height, a size-changed handler.
         Rebuild(root);
         Rebuild(root);
+        Cell.Value.Forget(root);
+    }
+
+    /// <summary>
+    /// Lays out now what has changed below an active node since it was last laid out: the node itself, and of the rest
+    /// only the branches in which something asked for a rebuild. For a long list that takes in or gives up an item
+    /// while the others stay as they were, and needs its true size at once.
+    /// </summary>
+    public static void UpdateNow(Node root)
+    {
+        if (!root.ActiveInHierarchy)
+        {
+            RebuildNow(root);
+            return;
+        }
+
+        Rebuild(root, onlyChanged: true);
+        Rebuild(root, onlyChanged: true);
         Cell.Value.Forget(root);
     }
 
@@ -94,23 +116,33 @@ public static class Layout
 
     internal static bool IsArranged(Node node) => node.Parent?.Get<LayoutGroup>() is { Enabled: true } && !IsIgnored(node);
 
-    private static void Rebuild(Node root)
+    private static void Rebuild(Node root) => Rebuild(root, onlyChanged: false);
+
+    private static void Rebuild(Node root, bool onlyChanged)
     {
-        Arrange(root, Axis.Horizontal);
-        Arrange(root, Axis.Vertical);
+        var pass = ++Cell.Value.Pass;
+        Arrange(root, Axis.Horizontal, pass, onlyChanged);
+        Arrange(root, Axis.Vertical, pass, onlyChanged);
     }
 
-    private static void Arrange(Node node, Axis axis)
+    private static void Arrange(Node node, Axis axis, int pass, bool onlyChanged)
     {
         // A node finds its own size before it shares that out among its children.
         RunControllers(node, axis, groups: false);
         RunControllers(node, axis, groups: true);
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].ActiveSelf)
-                Arrange(node.Children[i], axis);
+            var child = node.Children[i];
+            if (child.ActiveSelf && (!onlyChanged || IsDue(child)))
+                Arrange(child, axis, pass, onlyChanged);
         }
+
+        // Both axes see a due node as due; what asks again during the pass is due in the next.
+        if (axis == Axis.Vertical)
+            node.LayoutDone = pass;
     }
+
+    private static bool IsDue(Node node) => node.LayoutAsked >= node.LayoutDone;
 
     private static void RunControllers(Node node, Axis axis, bool groups)
     {
@@ -154,6 +186,9 @@ public static class Layout
         private readonly List<Node> _dirty = [];
         private bool _isFlushing;
 
+        /// <summary>Counts the passes; a node asking between two is stamped with the last, and so is due in the next.</summary>
+        public int Pass;
+
         public Queue() => Loop.Subscribe(LoopPhase.Layout, Flush);
 
         public void Add(Node root)
@@ -180,7 +215,7 @@ public static class Layout
         {
             var roots = _dirty.FindAll(node => node.ActiveInHierarchy && !HasDirtyAncestor(node));
             _dirty.Clear();
-            roots.ForEach(Rebuild);
+            roots.ForEach(static root => Rebuild(root, onlyChanged: true));
         }
 
         private bool HasDirtyAncestor(Node node) => node.Parent is { } parent && (_dirty.Contains(parent) || HasDirtyAncestor(parent));

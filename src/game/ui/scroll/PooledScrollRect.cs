@@ -283,7 +283,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             ReleaseAt(_itemPool.Count - 1);
         }
 
-        Layout.RebuildNow(_content);
+        Layout.UpdateNow(_content);
 
         float DistanceTo(IPooledScrollRectItem item) => Vector2.Distance(_viewport.Position, item.Node.Position);
     }
@@ -315,8 +315,9 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
         item.Node.SetParent(_content);
         item.Node.SiblingIndex = siblingIndex;
 
-        // At once: a trim in the same frame moves the pivot by the content's size, which must be the true one.
-        Layout.RebuildNow(_content);
+        // At once: a trim in the same frame moves the pivot by the content's size, which must be the true one. Only the
+        // new item and the content's own places are laid out: the other items have not changed.
+        Layout.UpdateNow(_content);
     }
 
     private void ReleaseAt(int place)
