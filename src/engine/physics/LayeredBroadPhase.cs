@@ -25,7 +25,7 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
     private readonly List<(int A, int B)> _pairs = [];
     private readonly Aether.Collision.BroadPhaseQueryCallback _pairing;
     private readonly Aether.Collision.BroadPhaseQueryCallback _finding;
-    private Action<Aether.Dynamics.Fixture, int>? _found;
+    private Action<Aether.Dynamics.FixtureProxy>? _found;
     private Aether.Collision.DynamicTree<Aether.Dynamics.FixtureProxy>? _searched;
     private int _searching;
 
@@ -106,6 +106,9 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
             _trees[slot.Tree]!.GetFatAABB(slot.Local, out aabb);
     }
 
+    /// <summary>The box of the shape as it last moved, without the margin of its box in the tree.</summary>
+    public Aether.Collision.AABB BoxOf(int proxyId) => _slots[proxyId].Box;
+
     public bool TestOverlap(int proxyIdA, int proxyIdB)
     {
         GetFatAABB(proxyIdA, out var a);
@@ -143,8 +146,8 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
         }
     }
 
-    /// <summary>Every shape of the layers in the mask, and of the shared tree, whose fat box crosses the box, with its child.</summary>
-    public void QueryLayers(uint mask, ref Aether.Collision.AABB aabb, Action<Aether.Dynamics.Fixture, int> found)
+    /// <summary>Every shape of the layers in the mask, and of the shared tree, whose fat box crosses the box.</summary>
+    public void QueryLayers(uint mask, ref Aether.Collision.AABB aabb, Action<Aether.Dynamics.FixtureProxy> found)
     {
         _found = found;
         for (var layer = 0; layer <= SharedTree; layer++)
@@ -219,8 +222,7 @@ internal sealed class LayeredBroadPhase : Aether.Collision.IBroadPhase
 
     private bool Find(int local)
     {
-        var proxy = _searched!.GetUserData(local);
-        _found!(proxy.Fixture, proxy.ChildIndex);
+        _found!(_searched!.GetUserData(local));
         return true;
     }
 

@@ -25,13 +25,14 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
     private List<Pair> _stillTouching = new(64);
     private HashSet<Pair> _was = new(64);
     private HashSet<Pair> _now = new(64);
-    private Action<Aether.Dynamics.Fixture, int>? _found;
+    private Action<Aether.Dynamics.FixtureProxy>? _found;
 
     // The trigger that is looking, and its shape.
     private Collider2D? _looking;
     private Aether.Dynamics.Body? _lookingBody;
     private int _outlineCount;
     private float _outlineRadius;
+    private Aether.Collision.AABB _box;
 
     public void Add(Collider2D trigger)
     {
@@ -91,8 +92,8 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
                 {
                     _outlineCount = ShapeOverlap.Outline(fixture.Shape, child, pose, _outline);
                     _outlineRadius = fixture.Shape.Radius;
-                    fixture.Shape.ComputeAABB(out var box, ref pose, child);
-                    world.BroadPhase.QueryLayers(mask, ref box, _found);
+                    fixture.Shape.ComputeAABB(out _box, ref pose, child);
+                    world.BroadPhase.QueryLayers(mask, ref _box, _found);
 
                     // The other triggers are in no tree; they are few.
                     for (var j = i + 1; j < _triggers.Count; j++)
@@ -103,7 +104,7 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
                             for (var g = 0; g < other.Fixtures.Count; g++)
                             {
                                 for (var otherChild = 0; otherChild < other.Fixtures[g].Shape.ChildCount; otherChild++)
-                                    Found(other.Fixtures[g], otherChild);
+                                    Test(other.Fixtures[g], otherChild);
                             }
                         }
                     }
@@ -127,8 +128,16 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
     private static Aether.Dynamics.Body? BodyOf(Collider2D collider) =>
         collider.Fixtures.Count > 0 && collider.Fixtures[0].Body is { Enabled: true } body ? body : null;
 
-    // A shape whose box crosses the looking trigger's: it counts if the rules let the two meet and the shapes overlap.
-    private void Found(Aether.Dynamics.Fixture fixture, int child)
+    // A shape whose fat box in the tree crosses the looking trigger's box; the box of where it is now must too.
+    private void Found(Aether.Dynamics.FixtureProxy proxy)
+    {
+        var now = world.BroadPhase.BoxOf(proxy.ProxyId);
+        if (Aether.Collision.AABB.TestOverlap(ref now, ref _box))
+            Test(proxy.Fixture, proxy.ChildIndex);
+    }
+
+    // It counts if the rules let the two meet and the shapes overlap.
+    private void Test(Aether.Dynamics.Fixture fixture, int child)
     {
         if (fixture.Tag is not Collider2D other || fixture.Body is not { } body || body == _lookingBody)
             return;
@@ -137,17 +146,17 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
         if ((world.Masks[_looking!.Layer] & (1u << other.Layer)) == 0 || (world.Masks[other.Layer] & (1u << _looking.Layer)) == 0)
             return;
 
-        var pair = new Pair(_looking, other);
-        if (_now.Contains(pair))
-            return;
-
         Span<Vector2> outline = stackalloc Vector2[ShapeOverlap.MostPoints];
         body.GetTransform(out var pose);
         var count = ShapeOverlap.Outline(fixture.Shape, child, pose, outline);
         if (!ShapeOverlap.Overlaps(_outline.AsSpan(0, _outlineCount), _outlineRadius, outline[..count], fixture.Shape.Radius))
             return;
 
-        _now.Add(pair);
+        // A shape of several children, such as a chain, may overlap with more than one.
+        var pair = new Pair(_looking, other);
+        if (!_now.Add(pair))
+            return;
+
         _stillTouching.Add(pair);
         if (!_was.Contains(pair))
             _began.Add(pair);
