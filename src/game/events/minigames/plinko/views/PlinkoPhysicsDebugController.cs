@@ -10,6 +10,9 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
 
     private const float TensionStep = 0.25f;
 
+    // From this many balls at once, making them costs a collection.
+    private const int ManyBalls = 100;
+
     private readonly List<PlinkoPhysicsWorldObject> _spawnedDebugObjects = [];
     private readonly SortedDictionary<float, int> _counters = [];
 
@@ -71,8 +74,14 @@ internal sealed class PlinkoPhysicsDebugController(WindowManager windowManager) 
             return CheatAction.None;
 
         _spawnedDebugObjects.RemoveAll(ball => !ball.IsAlive());
-        for (var i = 0; i < SpawnCount && _spawnedDebugObjects.Count < MostBalls; i++)
+        var spawned = 0;
+        for (; spawned < SpawnCount && _spawnedDebugObjects.Count < MostBalls; spawned++)
             _spawnedDebugObjects.Add(SpawnObject(field, PlinkoPhysicsWorldContainer.DebugBallAddress));
+        // Hundreds of new balls are megabytes of young objects that the next collection, whenever it comes, must
+        // carry into an older generation: that collection is taken now, in the frame that is already long with
+        // making them, rather than in one of the frames they fly through.
+        if (spawned >= ManyBalls)
+            GC.Collect(1);
 
         foreach (var ball in _spawnedDebugObjects)
             LaunchObject(field, ball, Tension);
