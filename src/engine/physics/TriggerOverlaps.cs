@@ -126,7 +126,7 @@ internal sealed class TriggerOverlaps(Physics2D.PhysicsWorld world)
     }
 
     private static Aether.Dynamics.Body? BodyOf(Collider2D collider) =>
-        collider.Fixtures.Count > 0 && collider.Fixtures[0].Body is { Enabled: true } body ? body : null;
+        collider.Fixtures.Count > 0 && collider.Fixtures[0].Body is { Enabled: true, World: not null } body ? body : null;
 
     // A shape whose fat box in the tree crosses the looking trigger's box; the box of where it is now must too.
     private void Found(Aether.Dynamics.FixtureProxy proxy)
