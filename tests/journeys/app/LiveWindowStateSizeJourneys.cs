@@ -8,9 +8,11 @@ using Game.PerfectLevel.UI;
 using Game.Tournaments;
 using Game.Coupons;
 using Game.EmailCollection;
+using Game.EventEnergy;
 using Game.EventLocations;
 using Game.MailBox;
 using Game.Gallery;
+using Game.LavaQuest;
 using Game.Tutorials;
 using Game.WeeklyQuests;
 using Game.Winstreak;
@@ -27,9 +29,10 @@ namespace Game.Journeys;
 /// <summary>
 /// The live windows that come later in an event's life, or only after the player has done something: the coin race
 /// from its start to its prize, the e-mail request and its answers, the weekly board, the mail box with its messages,
-/// the coupon as it fills and once it is earned, a pass reward claimed, a win streak lost, the paid location's
-/// tutorial, and the window that each event shows at its end. Each is drawn in a small, a tall and a wide window and
-/// in both languages, and every text on it stays on the screen, large enough, off the title plate and inside its frame.
+/// the coupon as it fills and once it is earned, a pass reward claimed, a win streak lost, the paid location's and the
+/// event energy's tutorials, and the window that each event shows at its end. Each is drawn in a small, a tall and a
+/// wide window and in both languages, and every text on it stays on the screen, large enough, off the title plate and
+/// inside its frame.
 /// </summary>
 public sealed class LiveWindowStateSizeJourneys
 {
@@ -42,7 +45,7 @@ public sealed class LiveWindowStateSizeJourneys
     // The mini-games, whose end shows a window of its own: each is met, entered and let run out.
     private static readonly string[] Endings = ["Digger", "Plinko"];
 
-    private static readonly string[] Scenes = ["race", "race-lost", "email", "mail", "coupon", "pass", "streak", "quests", "paid", "dressup", "leagues", "trial-lost", "trial-won"];
+    private static readonly string[] Scenes = ["race", "race-lost", "email", "mail", "coupon", "pass", "streak", "quests", "paid", "dressup", "leagues", "trial-lost", "trial-won", "energy", "story", "lava"];
 
     public static TheoryData<string, string> Cases
     {
@@ -94,6 +97,10 @@ public sealed class LiveWindowStateSizeJourneys
             [nameof(LeaguesLeadersScreen), nameof(LeaguesResultScreen)]),
         "trial-lost" => (Player.AtLevel(Level).WithEvents("ExtendedPerfectLevel"), TrialLost, [nameof(PerfectLevelLoseWindow)]),
         "trial-won" => (Player.AtLevel(Level).WithEvents("ExtendedPerfectLevel"), TrialWon, [nameof(PerfectLevelResultScreen)]),
+        "energy" => (Player.AtLevel(Level).WithEvents("candy_trail").WithTutorial<EventLocationsEnergyTutorial>(), EnergyTutorial,
+            [nameof(TutorialNotice), nameof(EventEnergyRestoreWindow)]),
+        "story" => (Player.AtLevel(Level).WithEvents("NarrativeStoryLocation"), StoryEnd, [nameof(NarrativeStoryFinishWindow)]),
+        "lava" => (Player.AtLevel(Level).WithEvents("LoadableLavaQuest").AsDeveloper(), LavaWon, [nameof(RewardScreen)]),
         _ => (Player.AtLevel(Level).WithEvents(scene["end-".Length..]), (game, look) => End(game, look, scene["end-".Length..]), []),
     };
 
@@ -177,6 +184,62 @@ public sealed class LiveWindowStateSizeJourneys
         var result = game.Sees<PerfectLevelResultScreen>(limitSeconds: 40);
         game.Wait(1.5);
         look.At("result", Settled(game, result));
+    }
+
+    // The word on event energy, met when a level of the trail cannot be paid for.
+    private static void EnergyTutorial(Journey game, WindowLook look)
+    {
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.Wait(1.5);
+        var energy = game.Get<EventEnergyManager>();
+        energy.ConsumeEventEnergy(game.Balance(energy.EventEnergy), "journey");
+        game.Click("eventlocation.play");
+        var restore = Settled(game, game.Sees<EventEnergyRestoreWindow>());
+        var bubble = game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy);
+        game.Wait(1.2);
+        look.At("bubble", bubble);
+        game.FollowTutorialStep();
+        game.Wait(1);
+        look.At("restore", restore);
+    }
+
+    // A story let run out: its finish window, over the location.
+    private static void StoryEnd(Journey game, WindowLook look)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+        var story = manager.Controllers.OfType<NarrativeStoryController>().Single();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click(EventsTab);
+        game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        game.Click("Location row");
+        game.Sees<EventLocationWindow>();
+        game.Relaunch(TimeSpan.FromSeconds(story.Countdown + 2));
+        var finish = Settled(game, game.Sees<NarrativeStoryFinishWindow>(limitSeconds: 40));
+        game.Wait(1);
+        look.At("finish", finish);
+    }
+
+    // A lava race won through the developer's cheat: the finishers' share on its reward screen.
+    private static void LavaWon(Journey game, WindowLook look)
+    {
+        game.Sees<LavaQuestStartWindow>();
+        game.Click("Start");
+        game.Finish(game.Sees<LavaQuestMainWindow>().Model.ShowCompletion);
+        CloseAll(game);
+        var cheats = game.Get<LavaQuestCheatProvider>().Cheats.Single(list => list.Header == "LavaQuest").Cheats;
+        var win = cheats.OfType<CheatItem.GroupH>().SelectMany(group => group.Cheats).OfType<CheatItem.IncrementInt>().First();
+        win.Execute(10);
+        var reward = game.Sees<RewardScreen>(limitSeconds: 30);
+        game.Sees<LavaQuestGrandPrizeInjection>();
+        game.Wait(1);
+        look.At("won", Settled(game, reward));
     }
 
     // The request, its refusal without consent, its thanks, and the gift for the confirmed address.

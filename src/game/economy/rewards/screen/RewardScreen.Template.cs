@@ -19,8 +19,12 @@ internal partial class RewardScreen
     [Template(RewardScreenModel.PREFAB)]
     private static Node Build() => Compose();
 
-    /// <summary>The screen, with more places for modules laid over its frame: a feature's own reward screen.</summary>
-    internal static Node Compose(params Node[] moreModules)
+    /// <summary>
+    /// The screen, with places for a feature's own modules just above and below its reward lines: a feature's own reward
+    /// screen. They stand in the lines' column, so that a short window shrinks them with the lines rather than laying
+    /// them over each other.
+    /// </summary>
+    internal static Node Compose(Node? above = null, Node? below = null)
     {
         var special = Slots(rows: 1, perRow: 2, RewardEntryView.SpecialSize);
         var ordinary = Slots(rows: 3, perRow: 3, RewardEntryView.StandardSize);
@@ -29,7 +33,7 @@ internal partial class RewardScreen
             _element = new AssetReference(RewardEntryView.Address),
             _specialElement = new AssetReference(RewardEntryView.SpecialAddress),
         });
-        var page = Kit.Column(0, special, ordinary, list);
+        var page = Kit.Column(0, [.. new[] { above, special, ordinary, below }.OfType<Node>(), list]);
         var stage =
             new Node("Stage", page).Stretch(StageSide, StageTop, StageSide, StageBottom)
                 .Add(new ScaleToFit { Content = page, Margin = Vector2.Zero }).Node;
@@ -48,7 +52,7 @@ internal partial class RewardScreen
 
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
         var anywhere = dimming.Node.Add<Button>();
-        var frame = new Node("Frame", modules, stage, heading, footer).Stretch().With(moreModules);
+        var frame = new Node("Frame", modules, stage, heading, footer).Stretch();
         frame.Add(new HeightLimit { Max = TallestFrame });
         var content = Kit.Portrait(light, confetti, particles, frame);
         var body = new Node("Body", dimming, Kit.SafeArea(content)).Stretch();

@@ -1,6 +1,6 @@
 namespace Game.LavaQuest;
 
-/// <summary>The reward screen of a finished race: the usual screen, with a place behind and above its reward for the race's views.</summary>
+/// <summary>The reward screen of a finished race: the usual screen, with places above and below its reward for the race's views.</summary>
 internal static class LavaQuestRewardScreen
 {
     public const string Address = "lavaquest/RewardScreen";
@@ -8,8 +8,8 @@ internal static class LavaQuestRewardScreen
     [Template(Address)]
     private static Node Build()
     {
-        var background = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.BackgroundInjection).At(Anchor.LowerCenter, 0, 560);
-        var foreground = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.ForegroundInjection).At(Anchor.UpperCenter, 0, -760);
-        return RewardScreen.Compose(background, foreground);
+        var background = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.BackgroundInjection);
+        var foreground = Kit.Column(10).AsModuleRoot(LoadableLavaQuestModel.ForegroundInjection);
+        return RewardScreen.Compose(above: foreground, below: background);
     }
 }
