@@ -42,7 +42,8 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
                 && Hub.ActiveWindowModel is null or { Initialized: true }
                 && FindItem() is not null
                 && !WindowManager.TryGet<DressUpEventMainWindow>(out _)
-                && (!WindowManager.AnyActiveComponent() || WindowManager.IsLastComponent(nameof(EventsHubWindow)))
+                // The hub alone: an event's window that opens over it by itself, as the race's does, keeps the lesson away.
+                && WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow))
                 && Hub.ActiveWindowModel is { Initialized: true };
         }
     }
