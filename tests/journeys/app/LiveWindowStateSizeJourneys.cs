@@ -392,6 +392,9 @@ public sealed class LiveWindowStateSizeJourneys
         ladder = game.Sees<WinstreakMainScreen>();
         game.Wait(0.3);
         look.At("fall", ladder);
+        // The best run, above where the player now stands, is marked in words.
+        var best = game.Get<ILocalizationManager>().Localize("winstreak.best");
+        Assert.Contains(ladder.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == best);
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the fall to end", 30);
         look.At("after-fall", ladder);
     }

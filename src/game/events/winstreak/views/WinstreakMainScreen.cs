@@ -300,7 +300,7 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
                 _checkpoints.Insert(0, view);
                 if (wantsMarker && position == best)
                 {
-                    _instances.Add(_bestResult.Instantiate(view.BestScoreContainer));
+                    _instances.Add(BestResultMarker(view.BestScoreContainer));
                     wantsMarker = false;
                 }
             }
@@ -311,7 +311,7 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
                 _instances.Add(slot);
                 if (wantsMarker && position - win == best)
                 {
-                    _instances.Add(_bestResult.Instantiate(slot));
+                    _instances.Add(BestResultMarker(slot));
                     wantsMarker = false;
                 }
             }
@@ -322,6 +322,9 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
         _ladder.Height = WinstreakFinishView.Height + _checkpointHeight * (count - 1) + _slotHeight * total;
         _progressBar.Node.Height = CalculateTotalHeight();
     }
+
+    // Through the instantiator, or its tag would never learn the words it shows.
+    private Node BestResultMarker(Node parent) => Instantiator.InjectTree(_bestResult.Instantiate(parent));
 
     private void CreateCells()
     {
