@@ -59,6 +59,22 @@ public sealed class ViewPoolTests : IDisposable
         Assert.Equal("Pool for pebble|pebble not found", Assert.Throws<InvalidOperationException>(() => pool.Release(reused)).Message);
     }
 
+    // A shared view wakes in the place it is taken to and goes to sleep in the place it leaves, so that what its hooks
+    // do there, such as an effect that starts as it wakes, happens where the view is seen.
+    [Fact]
+    public void ASharedViewWakesAndSleepsWhereItIsUsed()
+    {
+        var (pool, template) = (GameObjectsPool.Instance, new Template<Pebble>(Pebble.Build));
+        var (first, second) = (Scene.Add(new Node("First")), Scene.Add(new Node("Second")));
+
+        var view = pool.Get(template, first);
+        view.Hooks.Clear();
+        pool.Release(view);
+        Assert.Same(view, pool.Get(template, second));
+
+        Assert.Equal(["slept in First", "woke in Second"], view.Hooks);
+    }
+
     private Node Spawn() => Loop.Finish(_pool.Spawn(Key, null))!;
 
     private sealed class Pebble : Component, IPooledGameObject
@@ -70,6 +86,12 @@ public sealed class ViewPoolTests : IDisposable
         [Template(Key)]
         public static Pebble Build() => new Node().Add<Pebble>();
 
+        public List<string> Hooks { get; } = [];
+
         public void Release() => Resets++;
+
+        protected override void OnEnable() => Hooks.Add($"woke in {Node.Parent?.Name}");
+
+        protected override void OnDisable() => Hooks.Add($"slept in {Node.Parent?.Name}");
     }
 }

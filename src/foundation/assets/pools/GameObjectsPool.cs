@@ -24,10 +24,12 @@ public sealed class GameObjectsPool
         if (!_pools.TryGetValue(id, out var pool))
             _pools[id] = pool = NewPool(template, customCreate ?? CreateView);
 
+        // Moved while still asleep, and woken where it will live: a move of a sleeping tree costs little, and its hooks
+        // see their true place.
         var view = TakeParked(pool) ?? pool.Create();
-        OnGet(view);
         if (parent is not null)
             view.GameObject.SetParent(parent);
+        OnGet(view);
         return (T)view;
     }
 
@@ -73,8 +75,8 @@ public sealed class GameObjectsPool
     private void OnRelease(IPooledGameObject view)
     {
         view.Release();
-        view.GameObject.SetParent(_gameObjectsHolder);
         view.GameObject.SetActive(false);
+        view.GameObject.SetParent(_gameObjectsHolder);
     }
 
     private static void OnDestroy(IPooledGameObject view) => view.GameObject.Destroy();

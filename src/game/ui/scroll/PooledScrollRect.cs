@@ -40,6 +40,9 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
     public bool Initialized { get; private set; }
 
+    /// <summary>Holds the item views. A view made for the list right here is not moved again when the list takes it in.</summary>
+    public Node Content => _content;
+
     private TryGetItemDelegate TryGetItem { get; set; } = null!;
 
     private Action<IPooledScrollRectItem> ReleaseItem { get; set; } = null!;

@@ -191,7 +191,7 @@ internal sealed partial class BoardView : Component
 
     private PagesSwitchView TakeSwitchView(int index)
     {
-        _completedPagesSwitchView = _container.TakePooled(_pagesSwitchView, Node);
+        _completedPagesSwitchView = _container.TakePooled(_pagesSwitchView, _scrollView.Content);
         _completedPagesSwitchView.Initialize(index, OnCompletedLevelsSwitch, Record.HideCompletedPages);
         return _completedPagesSwitchView;
     }
@@ -205,7 +205,7 @@ internal sealed partial class BoardView : Component
         }
 
         var (template, headerLimit) = _context.IsCustomMode ? (_modePageView, _pageModeHeaderTopLimit) : (_pageView, _pageHeaderTopLimit);
-        var view = _container.TakePooled(template, Node);
+        var view = _container.TakePooled(template, _scrollView.Content);
         view.Initialize(page, _pagesConfig.GetPage(page.PageId), index, headerLimit, _isCompletedBoardState).Forget();
         _pages.Add(view);
         return view;
