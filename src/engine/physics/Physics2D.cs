@@ -161,15 +161,21 @@ public static class Physics2D
         /// <summary>How many parts the last step was solved in.</summary>
         public int LastParts { get; private set; }
 
+        /// <summary>How many bodies were set where their nodes had been moved from outside before the last step.</summary>
+        public int LastPlaced { get; private set; }
+
         public void StepOnce(float seconds)
         {
             FixedTick?.Invoke(seconds);
             var fastest = 0f;
+            var placed = 0;
             for (var i = 0; i < Bodies.Count; i++)
             {
-                Bodies[i].PushPose();
+                if (Bodies[i].PushPose())
+                    placed++;
                 fastest = Math.Max(fastest, Bodies[i].ReachesCrossed(seconds));
             }
+            LastPlaced = placed;
 
             var parts = fastest > 1 ? (int)MathF.Min(MathF.Ceiling(fastest), MostPartsPerStep) : 1;
             for (var i = 0; i < Bodies.Count; i++)

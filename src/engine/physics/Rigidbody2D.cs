@@ -146,20 +146,21 @@ public sealed class Rigidbody2D : Component
         return false;
     }
 
-    /// <summary>Before a step: follows a node that was moved from outside.</summary>
-    internal void PushPose(bool force = false)
+    /// <summary>Before a step: follows a node that was moved from outside, and says whether it did.</summary>
+    internal bool PushPose(bool force = false)
     {
         if (_body is null)
-            return;
+            return false;
 
         var position = Node.Position;
         var rotation = Node.Rotation;
         if (!force && position == _lastPosition && rotation == _lastRotation)
-            return;
+            return false;
 
         _body.SetTransform(Physics2D.World.ToMeters(position), float.DegreesToRadians(rotation));
         _lastPosition = position;
         _lastRotation = rotation;
+        return true;
     }
 
     /// <summary>After a step: a moving body takes its node along.</summary>
@@ -168,9 +169,13 @@ public sealed class Rigidbody2D : Component
         if (_body is null || !_body.Enabled || _body.BodyType == Aether.Dynamics.BodyType.Static || !_body.Awake)
             return;
 
-        Node.Position = _lastPosition = Physics2D.World.FromMeters(_body.Position);
+        Node.Position = Physics2D.World.FromMeters(_body.Position);
         if (!FixedRotation)
-            Node.Rotation = _lastRotation = float.RadiansToDegrees(_body.Rotation);
+            Node.Rotation = float.RadiansToDegrees(_body.Rotation);
+        // Kept as the node gives them back: through a parent's scale or turn they come back a little rounded, and a
+        // body taken for moved from outside would be put where it already is before every step, and never rest.
+        _lastPosition = Node.Position;
+        _lastRotation = Node.Rotation;
     }
 
     protected override void OnEnable()

@@ -27,6 +27,34 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(0, ball.Node.Position.X, 2);
     }
 
+    // Under a scaled and turned parent a node's place comes back from it a little rounded; the body must not take that
+    // for a move from outside and be set down again before every step, which costs a thousand balls a search each.
+    // Moving the parent does move the body.
+    [Fact]
+    public void ABallUnderAScaledTurnedParentIsSetWhereItsNodeIsOnlyWhenTheParentMoves()
+    {
+        var board = Scene.Add(new Node("Board") { Position = new Vector2(13.3f, 7.1f), LocalScale = new Vector2(0.7f, 0.7f), Rotation = 10 });
+        // The floor is turned back to lie level.
+        board.With(new Node("Floor") { LocalRotation = -10 }.Add(new BoxCollider2D { Size = new Vector2(2000, 40), Offset = new Vector2(0, -20) }).Node);
+        var ball = new Node("Ball") { LocalPosition = new Vector2(0, 300) };
+        ball.Add(new Rigidbody2D());
+        ball.Add(new CircleCollider2D { Radius = 50, Restitution = 0.3f });
+        board.With(ball);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Loop.Step();
+            Assert.Equal(0, Physics2D.World.LastPlaced);
+        }
+
+        var resting = ball.Position.Y;
+        board.Position += new Vector2(0, 100);
+        Loop.Step();
+        // The floor's body and the ball's.
+        Assert.Equal(2, Physics2D.World.LastPlaced);
+        Assert.InRange(ball.Position.Y, resting + 90, resting + 110);
+    }
+
     [Fact]
     public void TheSameInputsGiveTheSamePositionsEveryTime()
     {
