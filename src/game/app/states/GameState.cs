@@ -44,7 +44,7 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
         }
 
         using (scope?.StartChild("State.GC.Collect.Enter"))
-            Flush();
+            CollectInBackground();
     }
 
     public virtual async Task Enter(IScope? scope)
@@ -97,17 +97,18 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
 
     protected virtual void UnloadResources() { }
 
-    // Behind the loading screen, so that no long collection interrupts play. The second round takes what finalisers freed.
-    // The collections stop the sound device's feed too, for longer than it usually keeps queued, so it is filled first.
+    // Behind the loading screen, once the old scene is gone, so that no long collection interrupts play. What the
+    // finalisers free now goes with the new scene's collection. A full collection stops the sound device's feed too, for
+    // longer than it usually keeps queued, so it is filled first.
     private static void Flush()
     {
         AudioMixer.Current.QueueAhead(FlushSoundSeconds);
-        for (var round = 0; round < 2; round++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
+
+    // What loading the new scene left behind is collected beside the frames, rather than holding them up once more.
+    private static void CollectInBackground() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     private async Task LoadAudio(IScope? scope)
     {
