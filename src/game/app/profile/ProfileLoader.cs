@@ -119,7 +119,11 @@ internal sealed class ProfileLoader(
         profileManager.Initialize(profile);
     }
 
-    /// <summary>Takes a frame for each step, so that the loading screen keeps moving.</summary>
+    /// <summary>
+    /// Takes a frame for each step, so that the loading screen keeps moving. The records are read on a worker: a player's
+    /// long profile would otherwise hold up the frame's thread in the middle of the start. They touch nothing else while
+    /// they are read.
+    /// </summary>
     private async Task<Profile> Read(string text)
     {
         if (jsonMigration is not null)
@@ -127,14 +131,15 @@ internal sealed class ProfileLoader(
         await Wait.NextFrame();
 
         List<string> leftOut = [];
-        Profile? read;
-        using (RecordReading.Watch(leftOut))
-            read = Json.Deserialize<Profile>(text);
+        var read = await Background.Run(() =>
+        {
+            using (RecordReading.Watch(leftOut))
+                return Json.Deserialize<Profile>(text);
+        });
         var profile = read ?? throw new InvalidDataException("The file holds no profile.");
         // Those records start afresh, and the next save would overwrite the only copy of them.
         if (leftOut.Count > 0)
             SetFileAside();
-        await Wait.NextFrame();
 
         if (dataMigration is not null)
             profile = await dataMigration.Migrate(profile);
