@@ -46,6 +46,13 @@ internal sealed class WindowLook(Journey game, string language, string folder = 
         var frame = window.Get<WindowShell>() is { Frame: { ActiveInHierarchy: true } body } && body.Get<DialogFrame>() is not null
             ? Inset(ScreenRect(body), -6)
             : (Rect?)null;
+        // A text made without the services that translate it stays blank, however its plate shows.
+        foreach (var words in window.GetAllInChildren<LocalizationModule>().Where(words => words.Key.Length > 0 && words.LocalizationManager is null))
+        {
+            if (words.Target.Node.ActiveInHierarchy)
+                Problems.Add($"{name} at {size.X}x{size.Y}: \"{words.Key}\" never given its words");
+        }
+
         foreach (var label in window.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0))
         {
             var rect = ScreenRect(label.Node);
