@@ -4,12 +4,12 @@ using Aether = nkast.Aether.Physics2D;
 namespace Gemlace.Engine;
 
 /// <summary>
-/// What lies in the world's triggers. The solver never sees a trigger's shape: its contacts would weigh every ball in
-/// a trigger's box through the general machinery of manifolds every step, making garbage for each. Instead, before
-/// each part of a step, every trigger looks in the search trees of the layers it meets for the shapes whose boxes
-/// cross its own, and tests those alone. What has come in since the last look begins a contact, what has gone ends
-/// one; both are heard after the step, like the solver's own. The timing is the solver's: a shape counts where the
-/// last part left it.
+/// What lies in the world's triggers. The solver keeps a trigger's shape for its mass alone and never weighs it against
+/// others: its contacts would take every ball in a trigger's box through the general machinery of manifolds every
+/// step, making garbage for each. Instead, before each part of a step, every trigger looks in the search trees of the
+/// layers it meets for the shapes whose boxes cross its own, and tests those alone. What has come in since the last
+/// look begins a contact, what has gone ends one; both are heard after the step, like the solver's own. The timing is
+/// the solver's: a shape counts where the last part left it.
 /// <para>
 /// The solver's rules hold: a trigger meets only what its layer meets, never a shape of its own body, and only where
 /// at least one of the two bodies is dynamic and both are simulated. Two triggers meet each other too. A collider that
