@@ -24,6 +24,23 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void SoftArtIsRasterisedNoLargerThanItSaysAndEnlargedToFill()
+    {
+        using var stage = new RenderStage();
+        var (soft, sharp) = (Flag("data-largest='16'"), Flag());
+        Add(new Image { Sprite = soft }, stage.Canvas).Stretch();
+
+        Shows((10, 50, Red), (90, 50, Green), (30, 90, Blue), (70, 90, Blue));
+        var scale = new Vector2(100f / 40);
+        Assert.Equal(new Vector2(16), soft.Source.GetRaster(scale, repeat: false).Size);
+        Assert.True(sharp.Source.GetRaster(scale, repeat: false).Size.X >= 100);
+
+        // Shown smaller than its largest raster, it is rasterised as any art is.
+        Assert.Equal(new Vector2(10), soft.Source.GetRaster(new Vector2(0.2f), repeat: false).Size);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void ArtPreparedForASizeIsNotDrawnAgainWhenItFirstShowsThere()
     {
         using var stage = new RenderStage();
@@ -256,6 +273,7 @@ public sealed class SpriteTests
     [InlineData("<svg viewBox='0 0 9 9'><g></svg>", "'g'")]
     [InlineData("<svg/>", "viewBox")]
     [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]
+    [InlineData("<svg viewBox='0 0 9 9' data-largest='0'/>", "data-largest")]
     public void ABadDocumentNamesItselfAndTheFault(string svg, string fault)
     {
         var message = Assert.Throws<FormatException>(() => Sprite.FromSvg(svg, "ui/coin")).Message;

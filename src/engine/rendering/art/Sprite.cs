@@ -63,13 +63,14 @@ public sealed class Sprite : IDestroyable
 
     /// <summary>
     /// The root element may declare <c>data-border</c> (one width, or "left top right bottom"), <c>data-pivot</c>
-    /// ("x y", fractions from the lower left corner) and <c>data-ppu</c> (pixels per world unit).
+    /// ("x y", fractions from the lower left corner), <c>data-ppu</c> (pixels per world unit) and <c>data-largest</c>
+    /// (the most pixels across it is ever rasterised at, for soft art that can be enlarged without showing it).
     /// </summary>
     /// <exception cref="FormatException">The text is not such a document; the message names the sprite.</exception>
     public static Sprite FromSvg(string svg, string name = "SVG")
     {
         var document = new SvgArt(svg, name);
-        var source = new VectorSource(document.Size, document.Draw);
+        var source = new VectorSource(document.Size, document.Draw, document.LargestSide);
         return new Sprite(source, null, name, document.Pivot, document.PixelsPerUnit, document.Border);
     }
 

@@ -53,6 +53,12 @@ internal sealed class SvgArt
             [> 0 and var pixels] => pixels,
             _ => throw Invalid("'data-ppu' takes one number above zero"),
         };
+        LargestSide = Numbers(root, "data-largest") switch
+        {
+            null => VectorSource.LargestSide,
+            [>= 1 and var pixels] => Math.Min(pixels, VectorSource.LargestSide),
+            _ => throw Invalid("'data-largest' takes one number of pixels"),
+        };
 
         root.SetAttributeValue("width", Size.X);
         root.SetAttributeValue("height", Size.Y);
@@ -66,6 +72,12 @@ internal sealed class SvgArt
     public Vector2? Pivot { get; }
 
     public float PixelsPerUnit { get; }
+
+    /// <summary>
+    /// The most pixels across that the art is rasterised at; shown larger, it is enlarged. Soft art such as a glow looks
+    /// the same enlarged, and a raster of a whole screen would cost megabytes for nothing.
+    /// </summary>
+    public float LargestSide { get; }
 
     /// <summary>Whether the drawing model is in memory now.</summary>
     public bool IsParsed => _model is not null;

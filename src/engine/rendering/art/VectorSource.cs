@@ -3,8 +3,11 @@ using SkiaSharp;
 namespace Gemlace.Engine;
 
 /// <summary>Art without a resolution, rasterised into the atlas at each size it is shown at, in half-octave steps.</summary>
-internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float largestSide = 3072) : SpriteSource(size)
+internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float largestSide = VectorSource.LargestSide) : SpriteSource(size)
 {
+    /// <summary>The most pixels across that any art is rasterised at.</summary>
+    public const float LargestSide = 3072;
+
     private const float SmallestSide = 4;
 
     // Shrinking by more than this makes plain bilinear filtering shimmer.
