@@ -66,7 +66,7 @@ internal static class MemoryBreakdown
         }
 
         return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas), "
-            + $"{ArtMemory.DriverOnlyBytes / Megabyte:0} MB in the driver alone, {ArtMemory.ChangingInDriverBytes / Megabyte:0} MB changing there too{driver}; "
+            + $"{ArtMemory.DriverOnlyBytes / Megabyte:0} MB in the driver alone, {ArtMemory.ChangingInDriverBytes / Megabyte:0} MB changing there{driver}; "
             + $"Skia's caches {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB, fonts {SKGraphics.GetFontCacheUsed() / Megabyte:0} MB";
     }
 

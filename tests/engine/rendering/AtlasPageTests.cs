@@ -113,32 +113,52 @@ public sealed class AtlasPageTests
     }
 
     [Fact]
-    public void AnOutgrownTextureIsGoneBeforeItsTallerOneIsMade()
+    public void OnceUpThePageLeavesMainMemoryAndAnOutgrownTextureHandsItsRowsOn()
     {
         using var gl = OffscreenGL.Create();
         var textures = new CountedTextures(gl.Textures());
-        var stillThere = new List<bool>();
-        textures.Making = made => stillThere.AddRange(made.Select(gl.HasTexture));
+        var before = ArtMemory.MainMemoryBytes;
         Texture.UseDriverTextures(textures);
         try
         {
             var sheet = new PixelSheet(PageSide, PageSide, PixelSheet.Smooth) { FillsInPlace = true };
             using var card = gl.Surface(100, 100);
-            Paint(sheet, SKRectI.Create(0, 0, 64, 64), SKColors.Red);
+            Paint(sheet, SKRectI.Create(2, 2, 60, 60), SKColors.Red, margin: 2);
             Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(before, ArtMemory.MainMemoryBytes);
+
+            // A new piece, with its edges, waits in main memory until it goes up.
+            Paint(sheet, SKRectI.Create(70, 2, 60, 60), SKColors.Lime, margin: 2);
+            Assert.Equal(before + 64 * 64 * 4, ArtMemory.MainMemoryBytes);
 
             // Drawn from earlier in the frame, and not yet flushed, when new rows outgrow the texture.
             card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-            Paint(sheet, SKRectI.Create(0, 300, 64, 64), SKColors.Blue);
+            Paint(sheet, SKRectI.Create(2, 300, 60, 60), SKColors.Blue, margin: 2);
             Assert.True(sheet.ReadyFor(gl.Graphics));
             Assert.Equal(2, textures.Made);
-            Assert.Equal([false], stillThere);
+            Assert.Equal(before, ArtMemory.MainMemoryBytes);
+            gl.Graphics.Flush(submit: true, synchronous: true);
+            Assert.False(gl.HasTexture(textures.Names[0]));
 
             // What the frame drew before the change still shows.
             card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
             using (var image = card.Snapshot())
             using (var pixels = SKBitmap.FromImage(image.ToRasterImage()))
                 Assert.Equal(SKColors.Red, pixels.GetPixel(32, 32));
+
+            // Read back for the processor, every piece and edge is there; the card's texture stays, and main memory
+            // lets go again once the card draws.
+            Assert.True(sheet.ReadyFor(context: null));
+            using (var pixels = SKBitmap.FromImage(sheet.Image))
+            {
+                Assert.Equal(
+                    [SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime, SKColors.Blue, SKColors.Blue],
+                    [pixels.GetPixel(32, 32), pixels.GetPixel(1, 63), pixels.GetPixel(100, 32), pixels.GetPixel(68, 0), pixels.GetPixel(32, 330), pixels.GetPixel(63, 361)]);
+            }
+
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(2, textures.Made);
+            Assert.Equal(before, ArtMemory.MainMemoryBytes);
             sheet.Dispose();
         }
         finally
@@ -147,7 +167,8 @@ public sealed class AtlasPageTests
         }
     }
 
-    private static void Paint(PixelSheet sheet, SKRectI area, SKColor color) => sheet.Paint(area, canvas => canvas.Clear(color));
+    private static void Paint(PixelSheet sheet, SKRectI area, SKColor color, int margin = 0) =>
+        sheet.Paint(area, canvas => canvas.Clear(color), margin);
 
     private static void ShowsOnCard(SKSurface card, params (int X, int Y, Color Color)[] points)
     {
@@ -167,15 +188,14 @@ public sealed class AtlasPageTests
 
         public GRContext Context => textures.Context;
 
-        /// <summary>Told, before each new texture is made, the names of those made before it.</summary>
-        public Action<IReadOnlyList<uint>>? Making { get; set; }
+        /// <summary>The names of the textures made, in order.</summary>
+        public IReadOnlyList<uint> Names => _made;
 
         private readonly List<uint> _made = [];
 
         public GRBackendTexture? Create(int width, int height)
         {
             Made++;
-            Making?.Invoke(_made);
             var texture = textures.Create(width, height);
             if (texture is not null)
                 _made.Add(texture.GetGlTextureInfo().Id);

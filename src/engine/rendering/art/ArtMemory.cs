@@ -12,6 +12,6 @@ public static class ArtMemory
     /// <summary>Texture pixels that only a graphics driver holds.</summary>
     public static long DriverOnlyBytes => PixelSheet.DriverBytes;
 
-    /// <summary>Pixels that still change, such as the atlas page being filled: in main memory, and in the driver as well.</summary>
+    /// <summary>Pixels that still change, such as the atlas page being filled, in textures of the game's own in the driver.</summary>
     public static long ChangingInDriverBytes => PixelSheet.OwnTextureBytes;
 }

@@ -33,11 +33,9 @@ internal static class Atlas
         alone |= Math.Max(size.X, size.Y) > LargestSharedSide;
         var pages = Cell.Value;
         var (sheet, area) = alone ? (pages.AddSheet(size.X, size.Y), SKRectI.Create(size.X, size.Y)) : pages.Pack(size);
-        sheet.Paint(area, draw);
+        sheet.Paint(area, draw, alone ? 0 : Margin);
         if (alone)
             sheet.ShowOnly();
-        else
-            sheet.Extrude(area, Margin);
         return new Raster(sheet, area, scale, alone);
     }
 

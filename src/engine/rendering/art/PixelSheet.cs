@@ -5,9 +5,10 @@ namespace Gemlace.Engine;
 /// <summary>
 /// A block of native pixels that batches draw from: an atlas page, one large raster or a texture. A sheet that is only
 /// shown keeps its pixels in the graphics driver alone once it has been drawn there, and brings them back into main
-/// memory when something else has to read them. A packed sheet keeps a compressed picture, which a worker unpacks
-/// when it is about to be drawn: the processor draws from the unpacked pixels, and a graphics card's driver takes them
-/// over. Either keeps them only while they are in use.
+/// memory when something else has to read them. So does a sheet that is filled in place once a texture of the game's
+/// own holds it: main memory then holds only the pieces painted since, until they go up. A packed sheet keeps a
+/// compressed picture, which a worker unpacks when it is about to be drawn: the processor draws from the unpacked
+/// pixels, and a graphics card's driver takes them over. Either keeps them only while they are in use.
 /// </summary>
 internal sealed class PixelSheet : IDisposable
 {
@@ -36,6 +37,9 @@ internal sealed class PixelSheet : IDisposable
     private static int? _lastPictureFrame;
 
     private readonly SKImageInfo _info;
+
+    // Pieces painted while only a texture of the game's own holds the sheet, each with its edges, until they go up.
+    private readonly List<Band> _bands = [];
     private SKData? _data;
     private SKData? _packed;
     private Task<SKImage?>? _unpacking;
@@ -75,7 +79,7 @@ internal sealed class PixelSheet : IDisposable
     /// <summary>The pixels of all sheets that lie in a graphics driver alone, or unpacked there from a packed copy.</summary>
     public static long DriverBytes => DriverCopy.Bytes;
 
-    /// <summary>The pixels of sheets that still change, in textures of the game's own, which main memory holds too.</summary>
+    /// <summary>The pixels of sheets that still change, in textures of the game's own.</summary>
     public static long OwnTextureBytes => DriverCopy.FollowingBytes;
 
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
@@ -135,7 +139,7 @@ internal sealed class PixelSheet : IDisposable
 
         if (live is not null)
         {
-            if (_driverCopy?.Context != live || _data is not null)
+            if (_driverCopy is not { IsOnlyCopy: true } copy || copy.Context != live || _data is not null)
                 MoveInto(live);
         }
         else if (_data is null)
@@ -192,33 +196,24 @@ internal sealed class PixelSheet : IDisposable
         return Row(y);
     }
 
-    /// <summary>Clears an area and draws into it, with the origin at the area's upper left corner.</summary>
-    public void Paint(SKRectI area, Action<SKCanvas> draw)
+    /// <summary>
+    /// Clears an area and draws into it, with the origin at the area's upper left corner. Then the area's edge pixels are
+    /// repeated <paramref name="margin"/> pixels outwards, so that filtering neither fades its edges nor picks up a
+    /// neighbour.
+    /// </summary>
+    public void Paint(SKRectI area, Action<SKCanvas> draw, int margin = 0)
     {
-        MarkChanged(area);
-        var corner = Pixels.Data + area.Top * _info.RowBytes + area.Left * BytesPerPixel;
-        using var surface = SKSurface.Create(_info.WithSize(area.Width, area.Height), corner, _info.RowBytes);
-        surface.Canvas.Clear(SKColors.Transparent);
-        draw(surface.Canvas);
-    }
-
-    /// <summary>Repeats the area's edge pixels outwards, so that filtering neither fades its edges nor picks up a neighbour.</summary>
-    public void Extrude(SKRectI area, int margin)
-    {
-        MarkChanged(SKRectI.Inflate(area, margin, margin));
-        for (var y = area.Top; y < area.Bottom; y++)
+        var edged = SKRectI.Inflate(area, margin, margin);
+        var pixels = PixelsFor(edged);
+        MarkChanged(edged);
+        using (var surface = SKSurface.Create(_info.WithSize(area.Width, area.Height), pixels.At(area.Left, area.Top), pixels.RowBytes))
         {
-            var row = Row(y);
-            row.Slice(area.Left - margin, margin).Fill(row[area.Left]);
-            row.Slice(area.Right, margin).Fill(row[area.Right - 1]);
+            surface.Canvas.Clear(SKColors.Transparent);
+            draw(surface.Canvas);
         }
 
-        var columns = (area.Left - margin)..(area.Right + margin);
-        for (var step = 1; step <= margin; step++)
-        {
-            Row(area.Top)[columns].CopyTo(Row(area.Top - step)[columns]);
-            Row(area.Bottom - 1)[columns].CopyTo(Row(area.Bottom - 1 + step)[columns]);
-        }
+        if (margin > 0)
+            Extrude(pixels, area, margin);
     }
 
     /// <summary>
@@ -233,6 +228,8 @@ internal sealed class PixelSheet : IDisposable
         ForgetPicture();
         DropDriverCopy();
         FreePixels();
+        while (_bands.Count > 0)
+            FreeBand(_bands.Count - 1);
         if (_packed is not { } packed)
             return;
 
@@ -264,10 +261,86 @@ internal sealed class PixelSheet : IDisposable
 
     private SKData Pixels => _data ?? throw new InvalidOperationException("The sheet's pixels are packed or lie in the graphics driver: they cannot change.");
 
+    // Where an area about to be painted is written: the sheet's pixels, or a band of its own while a texture of the game's
+    // own holds the rest.
+    private PixelWindow PixelsFor(SKRectI area)
+    {
+        if (_data is not null || _driverCopy is not { Textures: not null, IsOnlyCopy: false })
+            return new PixelWindow(Pixels.Data, _info.RowBytes, SKRectI.Create(_info.Width, _info.Height));
+
+        var band = new Band(area, SKData.Create((long)area.Width * area.Height * BytesPerPixel));
+        Interlocked.Add(ref _mainMemoryBytes, band.Pixels.Size);
+        _bands.Add(band);
+        return band.Window;
+    }
+
+    private static void Extrude(PixelWindow pixels, SKRectI area, int margin)
+    {
+        var (left, width) = (area.Left - margin, area.Width + 2 * margin);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = pixels.Row(y, left, width);
+            row[..margin].Fill(row[margin]);
+            row[^margin..].Fill(row[^(margin + 1)]);
+        }
+
+        for (var step = 1; step <= margin; step++)
+        {
+            pixels.Row(area.Top, left, width).CopyTo(pixels.Row(area.Top - step, left, width));
+            pixels.Row(area.Bottom - 1, left, width).CopyTo(pixels.Row(area.Bottom - 1 + step, left, width));
+        }
+    }
+
+    // The bands go up into the texture, those that it is tall enough for; the rest wait.
+    private void SendBands(DriverCopy copy)
+    {
+        for (var i = _bands.Count - 1; i >= 0; i--)
+        {
+            var band = _bands[i];
+            if (band.Area.Bottom > copy.Image.Height)
+                continue;
+
+            copy.Take(band.Area, band.Pixels.Data, band.Window.RowBytes);
+            FreeBand(i);
+        }
+    }
+
+    // Lays the bands into pixels read back, the latest last, and lets a texture that stays know what it still lacks.
+    private void LayBands(SKData data, DriverCopy? kept)
+    {
+        var sheet = new PixelWindow(data.Data, _info.RowBytes, SKRectI.Create(_info.Width, _info.Height));
+        foreach (var band in _bands)
+        {
+            for (var y = band.Area.Top; y < band.Area.Bottom; y++)
+                band.Window.Row(y, band.Area.Left, band.Area.Width).CopyTo(sheet.Row(y, band.Area.Left, band.Area.Width));
+            kept?.Changes?.Add(band.Area);
+        }
+
+        while (_bands.Count > 0)
+            FreeBand(_bands.Count - 1);
+    }
+
+    private void FreeBand(int index)
+    {
+        var band = _bands[index];
+        _bands.RemoveAt(index);
+        Interlocked.Add(ref _mainMemoryBytes, -band.Pixels.Size);
+        band.Pixels.Dispose();
+    }
+
+    // Brings a texture of the game's own up to date, from main memory or from the bands.
+    private void CatchUp(DriverCopy copy)
+    {
+        if (_data is not null)
+            copy.CatchUp(_data.Data, _info.RowBytes);
+        SendBands(copy);
+    }
+
     private unsafe Span<uint> Row(int y) => new((uint*)Pixels.Data + y * _info.Width, _info.Width);
 
     // A sheet that is filled in place draws on a graphics card from a texture of the game's own where the context allows
-    // one, and the processor from the pixels in main memory; the texture catches up with the changes before it is drawn.
+    // one, which then holds it alone: each new piece goes up on its own before the texture is drawn, and main memory lets
+    // go of it. The processor draws from main memory, where the pixels are read back if they have left it.
     private bool ReadyChangingFor(GRContext? live)
     {
         if (live is not null && FillsInPlace && !_cannotOwnTexture && Sampling.Mipmap == SKMipmapMode.None
@@ -277,7 +350,8 @@ internal sealed class PixelSheet : IDisposable
                 OwnTextureIn(textures);
             if (_driverCopy is { Textures: not null } copy)
             {
-                copy.CatchUp(Pixels.Data, _info.RowBytes);
+                CatchUp(copy);
+                FreePixels();
                 if (_image != copy.Image)
                 {
                     ForgetPicture();
@@ -288,6 +362,8 @@ internal sealed class PixelSheet : IDisposable
             }
         }
 
+        if (_data is null)
+            TakeBack(keepsOwnTexture: true);
         if (_image is not null && _image == _driverCopy?.Image)
             ForgetPicture();
         return true;
@@ -305,18 +381,28 @@ internal sealed class PixelSheet : IDisposable
     }
 
     // The rows in use and a few more, as a driver may hold a texture's every pixel from the start: one that has
-    // outgrown its texture gets a taller one. What the frame has drawn from the old one so far is finished first, so
-    // that the old one is gone before the new one is made: near the end of a page each holds megabytes, and a driver
+    // outgrown its texture gets a taller one, into which the card copies the old one, as nothing else holds its pixels.
+    // What the frame has drawn from the old one so far is finished first. Where the sheet's pixels are still in main
+    // memory, the old one goes before the new one is made: near the end of a page each holds megabytes, and a driver
     // that draws on the processor would otherwise keep both in main memory at once.
     private void OwnTextureIn(IDriverTextures textures)
     {
         var context = textures.Context;
-        if (_driverCopy is { Textures: not null } outgrown && outgrown.Context == context && !context.IsAbandoned)
+        var outgrown = _driverCopy is { Textures: not null } own && own.Context == context && !context.IsAbandoned ? own : null;
+        if (outgrown is not null)
             context.Flush(submit: true, synchronous: true);
-        ForgetPicture();
-        DropDriverCopy();
+        if (_data is not null)
+        {
+            ForgetPicture();
+            DropDriverCopy();
+        }
+
         var height = Math.Min(_info.Height, (_usedHeight / OwnTextureRows + 1) * OwnTextureRows);
         var texture = textures.Create(_info.Width, height);
+        if (_data is null && !(texture is not null && outgrown is not null && CopyInto(outgrown, texture, context)))
+            TakeBack();
+        ForgetPicture();
+        DropDriverCopy();
         var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (image is null)
         {
@@ -333,7 +419,24 @@ internal sealed class PixelSheet : IDisposable
         }
 
         _driverCopy = DriverCopy.AddOwn(this, image, context, _info.RowBytes * (long)height, textures, texture!);
-        _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
+        if (_data is not null)
+            _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
+    }
+
+    // The card's copy of an outgrown texture's rows into the top of its successor.
+    private static bool CopyInto(DriverCopy outgrown, GRBackendTexture texture, GRContext context)
+    {
+        using (var surface = SKSurface.Create(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888))
+        {
+            if (surface is null)
+                return false;
+
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawImage(outgrown.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        }
+
+        context.Flush(submit: true);
+        return true;
     }
 
     // The processor draws from the worker's pixels if they are there, or else unpacks the picture as it draws it.
@@ -452,11 +555,14 @@ internal sealed class PixelSheet : IDisposable
 
     private void MoveInto(GRContext context)
     {
-        // The texture of the game's own already holds the pixels, all but the latest changes.
-        if (_driverCopy is { Textures: not null } own && own.Context == context && _data is not null && own.Image.Height >= _usedHeight)
+        // The texture of the game's own already holds the pixels, all but the latest changes; one that the last of them
+        // outgrew is made taller first.
+        if (_driverCopy is { Textures: { } textures, IsOnlyCopy: false } own && own.Context == context && own.Image.Height < _usedHeight)
+            OwnTextureIn(textures);
+        if (_driverCopy is { Textures: not null, IsOnlyCopy: false } grown && grown.Context == context && grown.Image.Height >= _usedHeight)
         {
-            own.CatchUp(_data.Data, _info.RowBytes);
-            own.BecomeOnlyCopy();
+            CatchUp(grown);
+            grown.BecomeOnlyCopy();
             ForgetPicture();
             FreePixels();
             return;
@@ -492,8 +598,9 @@ internal sealed class PixelSheet : IDisposable
     }
 
     // Reads the driver's copy back through a surface of the same context, as only it can reach the pixels. A packed
-    // sheet needs nothing back: its packed copy is still there to unpack again.
-    private void TakeBack()
+    // sheet needs nothing back: its packed copy is still there to unpack again. A sheet that still changes may keep its
+    // texture of the game's own, which then follows main memory again.
+    private void TakeBack(bool keepsOwnTexture = false)
     {
         if (_packed is not null)
         {
@@ -509,17 +616,30 @@ internal sealed class PixelSheet : IDisposable
             return;
         }
 
+        var live = _driverCopy is { Context.IsAbandoned: false } copy ? copy : null;
+        if (live is { Textures: not null })
+            SendBands(live);
         var data = Allocate();
         var info = _info.WithSize(_info.Width, _usedHeight);
-        if (_driverCopy is not { Context.IsAbandoned: false } copy || !Read(copy, info, data))
+        if (live is null || !Read(live, info, data))
         {
             // Nothing is left to read: say so, and show a transparent sheet rather than fail every frame.
             Log.Error($"[PixelSheet] A picture of {_info.Width} x {_info.Height} pixels was lost with the graphics context that held it.");
             Clear(data);
         }
 
-        ForgetPicture();
-        DropDriverCopy();
+        var kept = keepsOwnTexture && live is { Textures: not null, IsOnlyCopy: false } ? live : null;
+        LayBands(data, kept);
+        if (kept is null)
+        {
+            ForgetPicture();
+            DropDriverCopy();
+        }
+        else if (_image == kept.Image)
+        {
+            ForgetPicture();
+        }
+
         _data = data;
     }
 
@@ -531,7 +651,9 @@ internal sealed class PixelSheet : IDisposable
         if (surface is null)
             return false;
 
+        // Rows that a texture lacks, as it is not yet as tall as the sheet, read as clear.
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(copy.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return surface.ReadPixels(info, data.Data, info.RowBytes, 0, 0);
     }
@@ -544,14 +666,15 @@ internal sealed class PixelSheet : IDisposable
 
     // A texture of the game's own takes the change in place before it is next drawn, so the picture and the shaders
     // drawn from it stay. Only new areas of a sheet are ever written, so drawing queued earlier in a frame, which the
-    // driver only does later, never sees pixels change under it.
+    // driver only does later, never sees pixels change under it. A band knows its own area.
     private void MarkChanged(SKRectI area)
     {
         Redraw.Request();
         _usedHeight = Math.Max(_usedHeight, area.Bottom);
         if (_driverCopy is { Changes: { } changes } own)
         {
-            changes.Add(area);
+            if (_data is not null)
+                changes.Add(area);
             if (_image == own.Image)
                 return;
         }
@@ -607,6 +730,8 @@ internal sealed class PixelSheet : IDisposable
         /// <summary>What the texture of the game's own still lacks of the sheet's pixels, while they still change.</summary>
         public ChangedAreas? Changes { get; private set; }
 
+        public bool IsOnlyCopy => _isOnlyCopy;
+
         public static DriverCopy Add(PixelSheet sheet, SKImage image, GRContext context, long bytes)
         {
             var copy = Listed(new DriverCopy(sheet, image, context, bytes, null, null));
@@ -641,7 +766,14 @@ internal sealed class PixelSheet : IDisposable
             changes.Clear();
         }
 
-        /// <summary>Says that the sheet has let go of its pixels in main memory, so that only this copy holds them.</summary>
+        /// <summary>Puts one area into a texture of the game's own, from pixels whose first is the area's upper left corner.</summary>
+        public void Take(SKRectI area, nint corner, int rowBytes)
+        {
+            if (!Context.IsAbandoned)
+                Textures!.Upload(_texture!, area, corner - area.Top * rowBytes - area.Left * BytesPerPixel, rowBytes);
+        }
+
+        /// <summary>Says that the sheet is done changing, so that only this copy holds its pixels.</summary>
         public void BecomeOnlyCopy()
         {
             if (_isOnlyCopy)
@@ -683,5 +815,23 @@ internal sealed class PixelSheet : IDisposable
                     All[i].Drop();
             }
         }
+    }
+
+    /// <summary>Pixels that lie in rows of <paramref name="RowBytes"/>, the first of them at the area's upper left corner.</summary>
+    private readonly record struct PixelWindow(nint Origin, int RowBytes, SKRectI Area)
+    {
+        public nint At(int x, int y) => Origin + (y - Area.Top) * RowBytes + (x - Area.Left) * BytesPerPixel;
+
+        public unsafe Span<uint> Row(int y, int left, int width) => new((void*)At(left, y), width);
+    }
+
+    /// <summary>A piece of a sheet painted while a texture of the game's own holds the sheet, with the pixels alone.</summary>
+    private sealed class Band(SKRectI area, SKData pixels)
+    {
+        public SKRectI Area { get; } = area;
+
+        public SKData Pixels { get; } = pixels;
+
+        public PixelWindow Window => new(Pixels.Data, Area.Width * BytesPerPixel, Area);
     }
 }
