@@ -88,7 +88,7 @@ public sealed class LiveWindowStateSizeJourneys
         "pass" => (Player.AtLevel(Level).WithEvents("BattlepassGlobal"), Pass,
             [nameof(BattlepassMainScreen), nameof(RewardScreen)]),
         "streak" => (Player.AtLevel(Level).WithEvents("Winstreak"), Streak, [nameof(WinstreakMainScreen)]),
-        "quests" => (QuestSteps.WeeklyPlayer(Level), Quests, [nameof(WeeklyQuestWindow)]),
+        "quests" => (QuestSteps.WeeklyPlayer(Level), Quests, [nameof(WeeklyQuestWindow), nameof(WeeklyQuestInfoWindow)]),
         "paid" => (Player.AtLevel(Level).WithEvents(PaidLocation).WithTutorial<PaidEventLocationsTutorial>(), PaidTutorial,
             [nameof(TutorialNotice)]),
         "race-lost" => (Player.AtLevel(Level).WithEvents("TournamentCoinsRush"), RaceLost, [nameof(CoinsRushLoseWindow)]),
@@ -399,12 +399,15 @@ public sealed class LiveWindowStateSizeJourneys
         look.At("after-fall", ladder);
     }
 
-    // The weekly board, which starts on the way back from a level.
+    // The weekly board, which starts on the way back from a level, and its rules.
     private static void Quests(Journey game, WindowLook look)
     {
         var board = Settled(game, game.MeetWeeklyBoard());
         game.Wait(1);
         look.At("board", board);
+        game.Until(() => game.CanClick("Info", board.Node), "the board to take clicks", 30);
+        game.Click("Info", board.Node);
+        look.At("rules", Settled(game, game.Sees<WeeklyQuestInfoWindow>()));
     }
 
     // The paid location's tutorial, met through the premium events shop: each of its bubbles over the location.
