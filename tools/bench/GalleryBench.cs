@@ -26,6 +26,7 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     private readonly Stopwatch _clock = new();
     private readonly double[] _marks = new double[Phases.Length];
     private long _allocatedBefore;
+    private double _processorBefore;
     private int _collectionsBefore;
 
     public void Report()
@@ -99,15 +100,17 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     {
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _collectionsBefore = GC.CollectionCount(0);
+        _processorBefore = ThreadClock.Milliseconds;
         _clock.Restart();
     }
 
     private void End()
     {
         var step = _clock.Elapsed.TotalMilliseconds;
+        var processor = ThreadClock.Milliseconds - _processorBefore;
         var phases = _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])).ToArray();
         window.Draw(FrameRenderer.Draw);
-        _frames.Add(new Frame(step, FrameRenderer.LastTimes, _clock.Elapsed.TotalMilliseconds, phases,
+        _frames.Add(new Frame(step, processor, FrameRenderer.LastTimes, _clock.Elapsed.TotalMilliseconds, phases,
             GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore, GC.CollectionCount(0) - _collectionsBefore));
         Array.Clear(_marks);
     }
@@ -123,6 +126,8 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
         var slowestSteps = frames.OrderByDescending(frame => frame.Game).Take(slowest.Count).ToList();
         Print($"{trips}, slowest game steps", part => slowestSteps.Average(part));
         Console.Error.WriteLine(FormattableString.Invariant(
+            $"{trips}: the game's step took {frames.Select(frame => frame.GameProcessor).Median():0.##} ms of the processor in the median frame, {frames.Select(frame => frame.GameProcessor).Percentile(99):0.##} ms at the 99th percentile"));
+        Console.Error.WriteLine(FormattableString.Invariant(
             $"{trips}: {frames.Sum(frame => frame.Allocated) / 1024.0 / frames.Count:0.#} kB allocated a frame, garbage collected in {frames.Count(frame => frame.Collections > 0)} of {frames.Count} frames"));
         foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(Math.Max(3, frames.Count / 100)))
         {
@@ -134,8 +139,8 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
             $"{which}: game {measure(frame => frame.Game):0.##} ms, order {measure(frame => frame.Times.Order.TotalMilliseconds):0.##} ms, paint {measure(frame => frame.Times.Paint.TotalMilliseconds):0.##} ms, flush {measure(frame => frame.Times.Flush.TotalMilliseconds):0.##} ms, present {measure(frame => frame.Present):0.##} ms, all {measure(frame => frame.Total):0.##} ms"));
     }
 
-    /// <summary>A frame's game step phase by phase, its drawing, all of it until the window has shown it, and what it allocated.</summary>
-    private readonly record struct Frame(double Game, FrameTimes Times, double Total, double[] Phases, long Allocated, int Collections)
+    /// <summary>A frame's game step, on the clock and on the processor, phase by phase; its drawing; all of it until the window has shown it; and what it allocated.</summary>
+    private readonly record struct Frame(double Game, double GameProcessor, FrameTimes Times, double Total, double[] Phases, long Allocated, int Collections)
     {
         public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }
