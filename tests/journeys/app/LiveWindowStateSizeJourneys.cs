@@ -82,7 +82,7 @@ public sealed class LiveWindowStateSizeJourneys
         "email" => (Player.AtLevel(Level).WithEvents(EmailCollectionManager.FeatureName), Email,
             [nameof(EmailCollectionMainWindow), nameof(EmailCollectionSuccessWindow), nameof(RewardScreen)]),
         "mail" => (Player.AtLevel(Level).WithEvents(LoadableNewsMessageConfig.Supertype), Mail,
-            [nameof(MailBoxWindow), nameof(NewsMessageWindow)]),
+            [nameof(NewsMessageWindow)]),
         "coupon" => (Player.AtLevel(Level).WithEvents(LoadableCouponConfig.Supertype), Coupon,
             [nameof(CouponWindow), nameof(CouponReceivedWindow)]),
         "pass" => (Player.AtLevel(Level).WithEvents("BattlepassGlobal"), Pass,
@@ -274,8 +274,8 @@ public sealed class LiveWindowStateSizeJourneys
     private static void Mail(Journey game, WindowLook look)
     {
         game.Until(() => game.Get<MailBoxManager>().GetActiveMessageModels().Count >= 2, "the messages to arrive");
+        // The notice that opens by itself, and the list, are drawn where every live window is.
         var notice = Settled(game, game.Sees<NewsMessageWindow>());
-        look.At("notice", notice);
         game.Click("Close", notice.Node);
         game.SeesNo<NewsMessageWindow>();
         game.UntilGalleryIsReady();
@@ -284,7 +284,6 @@ public sealed class LiveWindowStateSizeJourneys
         var box = game.Sees<MailBoxWindow>();
         game.Until(() => box.Rows.Count >= 4, "the messages");
         game.Wait(1);
-        look.At("list", box);
         foreach (var (title, state) in new[]
         {
             ("news.welcome.title", NewsMessageWindow.REWARDS),
@@ -313,11 +312,11 @@ public sealed class LiveWindowStateSizeJourneys
         }
     }
 
-    // The coupon as it starts, halfway through its wins from its widget, and earned.
+    // The coupon halfway through its wins, from its widget, and earned.
     private static void Coupon(Journey game, WindowLook look)
     {
         game.NoAds();
-        look.At("start", Settled(game, game.Sees<CouponWindow>()));
+        Settled(game, game.Sees<CouponWindow>());
         game.Click("coupon.main.ok");
         game.SeesNo<CouponWindow>();
         game.WinNextLevel();
