@@ -43,6 +43,17 @@ public sealed class EventsHubJourneys
     }
 
     [Fact]
+    public void TheLockedTabWearsNoBadgeForEventsThatRunBeforeItsLevel()
+    {
+        // Lava Quest and the trophy room run long before their levels.
+        using var game = Journey.Launch(Player.AtLevel(11).WithEvents());
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.True(game.Get<EventsHubManager>().HasActiveEvent);
+        Assert.False(game.Sees<EventsHubSwitchButton>().HasNews);
+    }
+
+    [Fact]
     public void RunningEventsAreListedByPriorityAndARowOpensItsEvent()
     {
         using var game = OfferSteps.Meet("GoldProgressOffer", 57);

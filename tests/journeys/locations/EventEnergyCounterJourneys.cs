@@ -66,6 +66,19 @@ public sealed class EventEnergyCounterJourneys
     }
 
     [Fact]
+    public void ItStaysAwayUntilTheHubOpensThoughSomeEventsRunEarlier()
+    {
+        // Lava Quest and the trophy room run long before their levels, and the hub opens at 22.
+        using var game = Journey.Launch(Player.AtLevel(11).WithEvents());
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.True(game.Get<Module.Game.EventsHub.EventsHubManager>().HasActiveEvent);
+        Assert.Null(game.Find<EventEnergyWidget>());
+        var seat = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Event energy");
+        Assert.False(seat.ActiveSelf, "No room is kept for it.");
+    }
+
+    [Fact]
     public void TheCounterComesWithTheFirstEventAndGoesWhenItEnds()
     {
         using var game = Journey.Launch(Player.AtLevel(21).WithEvents("candy_trail"));

@@ -247,6 +247,19 @@ public sealed class MailBoxJourneys
     }
 
     [Fact]
+    public void MessagesThatArriveBeforeTheMailBoxsLevelLeaveTheSettingsButtonUnmarked()
+    {
+        using var game = Journey.Launch(Player.AtLevel(15).WithEvents(LoadableNewsMessageConfig.Supertype));
+        game.Until(() => game.Get<LCManager>().GetModels<LoadableNewsMessageModel>().Count >= 5, "the messages to arrive");
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.True(game.Get<MailBoxManager>().HasUnseenMessage());
+        Assert.False(game.Find<MailBoxButton>() is { IsOffered: true });
+        var gear = game.Sees<Settings.SettingsButtonNotifier>();
+        Assert.All(gear._notifications, mark => Assert.Equal(Settings.SettingsButtonNotifier.NO_UPDATE, mark.State));
+    }
+
+    [Fact]
     public void AnEmptyMailBoxSaysSo()
     {
         using var game = Journey.Launch(Player.AtLevel(25));

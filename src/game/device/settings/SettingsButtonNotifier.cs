@@ -4,7 +4,8 @@ using Game.MailBox;
 
 namespace Game.Settings;
 
-/// <summary>Marks the settings button while something inside asks for the player: the cloud save, the mail box, or unread support replies.</summary>
+/// <summary>Marks the settings button while something inside asks for the player: the cloud save, the mail box once the
+/// player has it, or unread support replies.</summary>
 internal sealed class SettingsButtonNotifier : Component
 {
     public const string UPDATE = "Update";
@@ -26,12 +27,15 @@ internal sealed class SettingsButtonNotifier : Component
     [EventHandler(ZendeskEventSignal.REQUEST_UPDATE)]
     public void UpdateMarkers()
     {
-        var update = _tolmundManager?.IsActivateNotificator == true
-            || _mailBoxManager?.HasMessageWithUnclaimedReward() == true || _mailBoxManager?.HasUnseenMessage() == true
-            || _zendeskManager?.HasNewSupportMessages() == true;
+        var update = _tolmundManager?.IsActivateNotificator == true || HasMail() || _zendeskManager?.HasNewSupportMessages() == true;
         foreach (var notification in _notifications)
             notification.State = update ? UPDATE : NO_UPDATE;
     }
+
+    // Messages arrive before the player's level brings the mail box, and until then nothing behind the button shows them.
+    private bool HasMail() =>
+        (_mailBoxManager?.HasMessageWithUnclaimedReward() == true || _mailBoxManager?.HasUnseenMessage() == true)
+        && Scene.Find<MailBoxButton>() is { IsOffered: true };
 
     protected override void OnEnable()
     {

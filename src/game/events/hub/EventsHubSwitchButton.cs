@@ -68,10 +68,11 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     private void OnEventUpdate() => UpdateNotificator();
 
     [EventHandler(EventsHubEvent.VISITED), EventHandler(EventsHubEvent.SHOWN), EventHandler(EventsHubEvent.HIDDEN)]
-    [EventHandler(TransactionEvent.COMPLETE)]
+    [EventHandler(EventsHubEvent.ACTIVATED), EventHandler(TransactionEvent.COMPLETE)]
     private void UpdateNotificator()
     {
-        var hasNews = _manager.Items.Any(item => item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
+        // Some events run before the hub's level, and a locked tab has nothing to show for them.
+        var hasNews = _manager.IsUnlocked && _manager.Items.Any(item => item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
         _notificator.State = hasNews ? NEW_STATE : DEFAULT_STATE;
     }
 }

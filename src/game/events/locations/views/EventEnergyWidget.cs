@@ -4,7 +4,8 @@ using Module.Game.EventsHub;
 
 namespace Game.EventLocations;
 
-/// <summary>The HUD's counter of event energy. It is seen only while some event of the hub is running.</summary>
+/// <summary>The HUD's counter of event energy. It is seen only while the hub is open to the player and some event of it
+/// is running.</summary>
 internal sealed class EventEnergyWidget : RechargeableWidget
 {
     public const string AnchorId = "event_energy_widget";
@@ -30,7 +31,9 @@ internal sealed class EventEnergyWidget : RechargeableWidget
 
     protected override void OnUpdateState(bool instant)
     {
-        var isShown = _eventsHubManager is { HasActiveEvent: true };
+        // Some events register while the player is still short of the hub's level, and nothing can spend their energy
+        // until the hub opens.
+        var isShown = _eventsHubManager is { IsUnlocked: true, HasActiveEvent: true };
         if (isShown)
             base.OnUpdateState(instant);
         else
@@ -44,7 +47,7 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     }
 
     // An event that was already running when the game started is only registered, after the HUD may have been drawn.
-    [EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.UPDATE_STATE)]
+    [EventHandler(EventsHubEvent.CHEAT_REFRESH), EventHandler(EventsHubEvent.UPDATE_STATE), EventHandler(EventsHubEvent.ACTIVATED)]
     [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED)]
     private void OnEventLocationStart() => OnUpdateState(false);
 }
