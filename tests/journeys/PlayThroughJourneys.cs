@@ -69,19 +69,21 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly (int Level, string Thing, int Early)[] Brings =
     [
-        (11, "window: DailyRewardWindow", 0),
-        (14, "window: OfferWindow", 0),
+        (11, "window: DailyRewardWindow", 0), (11, "widget: DailyRewardWidget", 0), (11, "widget: TicketAdsWidget", 0),
+        // Offers come at the levels their configurations give, the first at 14.
+        (14, "window: OfferWindow", 0), (14, "widget: OfferWidget", 0),
         (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0),
         (20, "tab: museum", 0), (20, "window: MuseumWindow", 0), (20, "hub: TrophyRoomWidgetItem", 0),
         (21, "widget: MailBoxButton", 0), (21, "window: NewsMessageWindow", 0),
-        (22, "tab: events", 0), (22, "window: EventsHubWindow", 0), (22, "hub: candy_trail", 0),
+        (22, "tab: events", 0), (22, "window: EventsHubWindow", 0), (22, "hub: candy_trail", 0), (22, "hub: frosty_peaks", 0),
+        (22, "widget: Event energy", 0),
         (22, "window: EventLocationStartPopup", 0), (22, "window: EventLocationWindow", 0),
-        (23, "hub: gem_dig", 0), (23, "window: DiggerWelcomeWindow", 0),
+        (23, "hub: gem_dig", 0), (23, "window: DiggerWelcomeWindow", 0), (24, "widget: PiggyBankOfferWidget", 0),
         (26, "window: CascadesStartWindow", 0), (26, "widget: CascadesMetaWidget", 0),
         (27, "tab: leagues", 0),
         (28, "window: DailyQuestWindow", 0), (28, "widget: DailyQuestWidget", 0),
         (29, "window: WinstreakWelcomeWindow", 0), (29, "widget: WinstreakWidget", 5),
-        (30, "hub: PerfectLevelWidgetItem", 0),
+        (30, "hub: PerfectLevelWidgetItem", 0), (30, "widget: MultiSlotOfferWidget", 0),
         (31, "window: FlasksStartWindow", 0), (31, "widget: FlasksMetaWidget", 5),
         (32, "window: BattlepassMainScreen", 0), (32, "widget: BattlepassWidget", 5),
         (33, "window: CoinsRushStartWindow", 0), (33, "hub: CoinsRush_1", 0),
@@ -89,8 +91,8 @@ public sealed class PlayThroughJourneys
         (36, "window: PlinkoStartWindow", 0), (36, "hub: lucky_drop", 0), (36, "hub: lighthouse_tale", 5),
         // The coupon is received for the wins that follow its start.
         (38, "window: CouponWindow", 0), (38, "widget: CouponWidget", 0), (41, "window: CouponReceivedWindow", 0),
-        (40, "hub: summer_stroll", 0), (40, "window: DressUpEventStartWindow", 0),
-        (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0),
+        (40, "hub: summer_stroll", 0), (40, "window: DressUpEventStartWindow", 0), (40, "widget: CoinShowerWidget", 0),
+        (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0), (42, "hub: cosy_winter", 0),
         (44, "window: WeeklyQuestWindow", 0), (44, "widget: WeeklyQuestWidget", 0),
         (46, "window: EmailCollectionMainWindow", 0),
         (48, "hub: royal_treasures", 0),
@@ -108,6 +110,7 @@ public sealed class PlayThroughJourneys
     {
         ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
         ["window: OfferWindow"] = (15, "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board"),
+        ["widget: OfferWidget"] = (15, "likewise, as it comes with the window"),
         ["hub: TrophyRoomWidgetItem"] = (22, "the hub that lists it opens at 22; at 20 the room's door is in the museum"),
         ["window: CascadesStartWindow"] = (27,
             "a campaign that is not yet open to the player is tried again at the next update of the server's schedule, some minutes on"),
@@ -204,6 +207,11 @@ public sealed class PlayThroughJourneys
         Assert.True(missed.SequenceEqual(NotBrought.Keys.Order()) && !tooLate.Any() && onTimeAfterAll.Count == 0,
             $"Never brought: {string.Join(", ", missed)}. Late: {string.Join(", ", tooLate)}. "
             + $"Listed as late but on time or never: {string.Join(", ", onTimeAfterAll)}.");
+
+        // Every tab, shelf widget and hub row that showed is in the table, so none came before its level unnoticed.
+        var unlisted = _sightings.FirstSeen.Where(seen => !seen.Key.StartsWith("window: ", StringComparison.Ordinal) && !Brings.Any(brought => brought.Thing == seen.Key))
+            .Select(seen => $"{seen.Key} at {seen.Value}").Order().ToList();
+        Assert.True(unlisted.Count == 0, $"Showed without a line in the table: {string.Join(", ", unlisted)}.");
 
         var crowded = _sightings.Windows.Where(window => !window.Asked && !Consequences.Contains(window.Window)).GroupBy(window => window.Visit)
             .Where(visit => visit.Count() > 1).Select(visit => $"{string.Join(" and ", visit.Select(window => window.Window))} at {visit.First().Level}");
