@@ -7,6 +7,7 @@ using Game.DailyQuests;
 using Game.EventLocations;
 using Game.Leagues;
 using Game.MiniGames.Digger;
+using Game.MiniGames.Plinko;
 using Game.Purchasing;
 using Game.Quests;
 using Gemlace.Journeys.Content;
@@ -32,9 +33,11 @@ public sealed class LiveKillDrill
 
     /// <summary>
     /// A moment of play: who plays it, what comes before it, and how a player takes everything it pays, from wherever
-    /// it was left. <c>Take</c> answers whether there is more to do, and is asked until there is not.
+    /// it was left. <c>Take</c> answers whether there is more to do, and is asked until there is not. <c>Stake</c> names
+    /// an item that a round spends as it starts and pays back only through its result: a kill in between loses the
+    /// round with its stake, as a kill during a level loses its life, so the stake is left out of the reckoning.
     /// </summary>
-    private sealed record Moment(Func<Player> Player, Action<Journey> Reach, Func<Journey, bool> Take);
+    private sealed record Moment(Func<Player> Player, Action<Journey> Reach, Func<Journey, bool> Take, Func<Journey, string>? Stake = null);
 
     private static readonly Dictionary<string, Moment> All = new()
     {
@@ -57,6 +60,10 @@ public sealed class LiveKillDrill
             game.AwaitCampaign<LoadableBattlepassModel>();
             Drill.CloseWhatOpensByItself(game);
         }, BuyGoldPass),
+        // The trail's prize holds a trophy, which the wallet knows once the trophy room's campaign runs.
+        ["trail_reward_screen"] = new(() => Player.AtLevel(22).WithEvents(Trail, "ExtendedTrophies"), ReachTheTrailsLastWin, TakeTrailReward),
+        ["plinko_round"] = new(() => Player.AtLevel(36).WithEvents("Plinko"), ReachALastPlinkoThreshold, PlayPlinkoRound,
+            Stake: game => Plinko(game).ScoreItem.AssetId!),
         ["paid_location_purchase"] = new(() => Player.AtLevel(48).WithEvents(PaidLocation).WithOffers("RoyalTreasuresOffer"),
             game => game.UntilNotLoading(), BuyPaidLocation),
         ["league_season_end"] = new(() => LeaguesSteps.AtTheLeagues(), game =>
@@ -69,6 +76,7 @@ public sealed class LiveKillDrill
     };
 
     private const string PaidLocation = "royal_treasures";
+    private const string Trail = "candy_trail";
 
     public static TheoryData<string> Moments => new(All.Keys);
 
@@ -98,7 +106,8 @@ public sealed class LiveKillDrill
     {
         using var game = Journey.Launch(moment.Player());
         moment.Reach(game);
-        var before = Wallet(game);
+        var stake = moment.Stake?.Invoke(game);
+        var before = Wallet(game, stake);
         // Each payment leaves a transaction with the store until the game has taken it, and the store keeps it across a kill.
         var charges = new HashSet<string>(StringComparer.Ordinal);
         var frames = 0;
@@ -132,7 +141,7 @@ public sealed class LiveKillDrill
         TakeAll(game, moment);
         counting = false;
         game.FrameEnded -= Count;
-        var after = Wallet(game);
+        var after = Wallet(game, stake);
         return (Gains(before, after), charges.Count, took);
     }
 
@@ -142,7 +151,7 @@ public sealed class LiveKillDrill
         for (var second = 0; moment.Take(game) || Owes(game); second++)
         {
             if (second > PatienceSeconds)
-                throw game.Failure("The moment never ended.");
+                throw game.Failure($"The moment never ended; open: {game.Find<Component>(component => component is Core.UI.IWindow)?.GetType().Name ?? "nothing"}; owed: {string.Join(", ", game.Get<IProfileManager>().Get<RewardProfile>().Records.Select(record => record.Source))}.");
             game.Wait(1);
         }
     }
@@ -156,7 +165,7 @@ public sealed class LiveKillDrill
     }
 
     // Balances and owned things, but not what recharges by itself while the drill runs.
-    private static Dictionary<string, long> Wallet(Journey game)
+    private static Dictionary<string, long> Wallet(Journey game, string? stake)
     {
         var profile = JObject.Parse(game.Get<IProfileManager>().DebugJson);
         var recharging = profile.SelectToken("Records.RechargeableProfile")?.SelectTokens("..*").OfType<JValue>()
@@ -164,7 +173,7 @@ public sealed class LiveKillDrill
         var wallet = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach (var item in profile.SelectTokens("Records.ItemProfile.Consumables[*]"))
         {
-            if ((string?)item["Reference"] is { } reference && !recharging.Contains(reference))
+            if ((string?)item["Reference"] is { } reference && !recharging.Contains(reference) && reference != stake)
                 wallet[reference] = (long?)item["Amount"] ?? 0;
         }
 
@@ -254,6 +263,105 @@ public sealed class LiveKillDrill
             .Where(cell => !digger.GetCell(cell).IsUnlocked).ToList();
         if (covered.Count > 0 && game.CanClick($"cell_{covered[0].X}_{covered[0].Y}"))
             game.Click($"cell_{covered[0].X}_{covered[0].Y}");
+        return true;
+    }
+
+    // The trail's last level is won, and its win screen shows: the player goes home and takes the trail's prize there.
+    private static void ReachTheTrailsLastWin(Journey game)
+    {
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        game.Sees<EventLocationWindow>();
+        game.Wait(1.5);
+        Assert.True(TheTrail(game)?.CompleteToLastCheat(), "The trail could not be brought to its last level.");
+        game.Relaunch();
+        Drill.CloseWhatOpensByItself(game);
+        for (var second = 0; !game.CanClick("win.home"); second++)
+        {
+            if (second > PatienceSeconds)
+                throw game.Failure("The trail's last level was never won.");
+            TakeTrailReward(game);
+            game.Wait(1);
+        }
+    }
+
+    private static bool TakeTrailReward(Journey game)
+    {
+        game.UntilNotLoading();
+        if (CollectScreen(game))
+            return true;
+        if (game.ShowsAd)
+        {
+            game.WatchAd();
+            return true;
+        }
+
+        // The prize is saved as given before its screen shows, and the player waits for the screen rather than closing
+        // the trail under it.
+        if (TheTrail(game) is not { Record.RewardApplied: false })
+            return game.Get<IProfileManager>().Get<RewardProfile>().Records.Count > 0 || LeaveWindows(game);
+
+        if (game.Find<Game.CoreKernel.Gemlace.View.BoardView>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
+            game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || game.CanClick("win.home") || game.CanClick("Collect"));
+        else if (new[] { "win.home", "Collect" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
+            game.Click(way);
+        else if (game.Find<EventLocationWindow>() is { } window)
+        {
+            if (game.CanClick("eventlocation.play", window.Node))
+                game.Click("eventlocation.play", window.Node);
+        }
+        else
+            OpenFromHub(game, "Location row");
+        return true;
+    }
+
+    private static PlinkoModel Plinko(Journey game) =>
+        game.Get<PlinkoManager>().GetModel<PlinkoModel>() ?? throw game.Failure("No Lucky Drop runs.");
+
+    private static AbstractEventLocationController? TheTrail(Journey game) =>
+        game.Get<EventLocationsManager>().Controllers.SingleOrDefault(each => each.Config.Id == Trail);
+
+    // The board's second loop is one token short of its last threshold: whatever the round scores pays that threshold
+    // once and starts the next loop from no tokens, so every run ends with the same prize.
+    private static void ReachALastPlinkoThreshold(Journey game)
+    {
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        Drill.CloseWhatOpensByItself(game);
+        var plinko = Plinko(game);
+        plinko.Record.StartLoop(1);
+        var thresholds = plinko.CurrentStagesConfig.RewardThresholds;
+        plinko.Record.RewardGrantedIndex = thresholds.Count - 1;
+        plinko.Record.TokensAmount = plinko.Record.ProgressLastValue = thresholds[^1].Value - 1;
+        game.Relaunch();
+        Drill.CloseWhatOpensByItself(game);
+    }
+
+    private static bool PlayPlinkoRound(Journey game)
+    {
+        game.UntilNotLoading();
+        if (CollectScreen(game))
+            return true;
+        if (game.Get<PlinkoManager>().GetModel<PlinkoModel>() is not { } plinko)
+            return true;
+        if (plinko.Record.LoopIndex > 1 || plinko.IsLoopCompleted())
+            return LeaveWindows(game);
+
+        if (game.Find<PlinkoInfoWindow>() is { } info)
+        {
+            if (game.CanClick("plinko.info.ok", info.Node))
+                game.Click("plinko.info.ok", info.Node);
+        }
+        else if (game.Find<PlinkoMainWindow>() is { } main)
+        {
+            // A pull once the board takes one; a round under way is watched until it lands.
+            if (main.Model.ShowCompletionSource.IsCompleted && !main.IsAnimating && main.Container?.Launcher?.Model is PlungerLauncherModel { IsEnabled: true })
+            {
+                var head = Journey.PointOf(main.Plunger.Head);
+                game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+            }
+        }
+        else
+            OpenFromHub(game, "Plinko row");
         return true;
     }
 
