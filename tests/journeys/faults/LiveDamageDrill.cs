@@ -8,8 +8,9 @@ namespace Gemlace.Journeys.Faults;
 
 /// <summary>
 /// A player at level fifty with every event running has each record and each event's file damaged in turn while the
-/// game is closed: the record's event starts afresh or carries on, and nothing else is lost. The records are read off
-/// the saved profile, so a record that a new event adds is drilled without a word here.
+/// game is closed: the game says so and keeps a copy of a record it could not read, the record's event starts afresh or
+/// carries on, and nothing else is lost. The records are read off the saved profile, so a record that a new event adds
+/// is drilled without a word here.
 /// </summary>
 public sealed partial class LiveDamageDrill
 {
@@ -55,6 +56,7 @@ public sealed partial class LiveDamageDrill
             if (Locate(listed, before) is not { } each)
                 continue;
             target = each;
+            var copies = Copies();
             try
             {
                 using (game.Expecting(""))
@@ -63,7 +65,12 @@ public sealed partial class LiveDamageDrill
                     target = null;
                     game.Wait(3);
                     if (IsNoticed(each, damage) && (each.IsFile || before.SelectToken(each.Path) is JObject { Count: > 1 }))
+                    {
                         Assert.True(SaysSo(game, each), $"Nothing was logged of the {damage} {each.Name} ({each.Path}).");
+                        // A record that could not be read is kept for a later version or the support desk to rescue;
+                        // a campaign's file is downloaded again, as the server holds it.
+                        Assert.True(each.IsFile || Copies() > copies, $"No copy was kept of the {damage} {each.Name} ({each.Path}).");
+                    }
                 }
 
                 AssertNothingElseLost(each, before, Saved(game));
@@ -88,6 +95,10 @@ public sealed partial class LiveDamageDrill
             }
         }
     }
+
+    // The damaged files that the game set aside so far, under its data folder.
+    private static int Copies() =>
+        Directory.EnumerateFiles(Persistence.PATH, $"*{Persistence.UnreadableMark}*", SearchOption.AllDirectories).Count();
 
     // Every record of the profile, every campaign's own record inside the content layers' records, and every file that
     // a campaign downloaded.
