@@ -9,10 +9,22 @@ using Module.Game.EventsHub;
 namespace Gemlace.Journeys.Calendar;
 
 /// <summary>A player at level fifty lives through two weeks of the shipped schedule, one won level a day.</summary>
-public sealed class TwoWeekJourneys
+public sealed partial class TwoWeekJourneys
 {
     private const string Tab = "main.hud.tab.events";
     private const int Days = 14;
+
+    /// <summary>
+    /// The campaigns of the README's table of the live side that the shipped schedule brings, each of which a player at
+    /// level fifty meets within two weeks. The trails, the paid location, the premium shop, the e-mail gift and the
+    /// daily quests are the game's own and need no campaign.
+    /// </summary>
+    private static readonly string[] Table =
+    [
+        "gem_dig", "cascades", "leagues", "winstreak", "PerfectLevel", "flasks", "season_pass", "coins_race", "lava_quest",
+        "lucky_drop", "lighthouse_tale", "coupon_coins", "summer_stroll", "cosy_winter", "spring_garden", "balloon_ride",
+        "WeeklyQuest", "royal_ball",
+    ];
 
     // Campaigns that end only when a newer version replaces them, or never.
     private static bool Lasts(IContentModel model) => model.IsEternal || model.Distribution.MainTill >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() / 2;
@@ -49,7 +61,9 @@ public sealed class TwoWeekJourneys
         {
             var now = game.Clock.UtcNow;
             var unix = new DateTimeOffset(now).ToUnixTimeSeconds();
-            foreach (var campaign in game.Server.Schedule.Loadable.All())
+            // The long-running campaigns of the table besides the timed ones; others, such as the privacy notice that
+            // a new install finishes as it loads, are no events.
+            foreach (var campaign in game.Server.Schedule.Loadable.All().Concat(game.Server.Schedule.Extended.All().Where(campaign => Table.Contains(campaign.Id))))
             {
                 if (campaign.RunsAt(unix).Any(run => run.MainPhaseFrom <= unix && unix < run.MainPhaseTill))
                     scheduled.Add(campaign.Id);
@@ -63,9 +77,11 @@ public sealed class TwoWeekJourneys
             game.Relaunch(TimeSpan.FromDays(1));
         }
 
-        // What the server ran, the game ran, at least one run of each, since a run of the pass waits for the one before;
-        // what ended is over in the game too.
+        // Every event of the table was on the schedule; what the server ran, the game ran, at least one run of each,
+        // since a run of the pass waits for the one before; what ended is over in the game too.
         game.Wait(5);
+        var unscheduled = Table.Where(id => !scheduled.Contains(id)).ToList();
+        Assert.True(unscheduled.Count == 0, $"Never on the schedule in two weeks: {string.Join(", ", unscheduled)}.");
         var missed = scheduled.Where(id => !ran.Keys.Any(run => run == id || run.StartsWith(id + "_", StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal).ToList();
         Assert.True(missed.Count == 0, $"Scheduled and never run: {string.Join(", ", missed)}.");
@@ -191,6 +207,10 @@ public sealed class TwoWeekJourneys
         Assert.NotEmpty(hub.Views);
         var over = hub.Views.Select(view => view.Item).Where(item => item.IsExpired || !item.IsValid()).Select(item => item.Id).ToList();
         Assert.True(over.Count == 0, $"Day {day}: the hub lists what is over: {string.Join(", ", over)}.");
+        // A row named for a campaign's run belongs to a run that the game still holds.
+        var running = Drill.Running(game).Select(model => model.ID).ToHashSet(StringComparer.Ordinal);
+        var gone = hub.Views.Select(view => view.Item.Id).Where(id => RunId().IsMatch(id) && !running.Contains(id)).ToList();
+        Assert.True(gone.Count == 0, $"Day {day}: the hub lists runs that no longer run: {string.Join(", ", gone)}.");
         if (day is 0 or 7)
             game.Picture($"calendar/hub-day-{day}");
 
@@ -214,4 +234,7 @@ public sealed class TwoWeekJourneys
 
         game.SeesNo<EventsHubWindow>();
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"_\d{12}$")]
+    private static partial System.Text.RegularExpressions.Regex RunId();
 }
