@@ -1,11 +1,12 @@
 using Core.UI;
 using Game.LevelEditor;
 using Module.Game.EventsHub;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Faults;
 
 /// <summary>Hands that know nothing of the game do whatever they like to it.</summary>
-public sealed class MonkeyDrill
+public sealed partial class MonkeyDrill
 {
     private const int CheckEvery = 50;
 
@@ -34,15 +35,54 @@ public sealed class MonkeyDrill
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
         OpenHub(game);
 
-        // Every so often the hands go back to the hub and take one of its rows into an event's own windows.
+        // Every so often the hands go back to the hub and take one of its rows into an event's own windows, a row not
+        // yet taken first, so that every event's windows get their share of the hands.
+        var rows = new Rows();
         Drive(game, random, Drill.Rounds(300, 40_000), () =>
         {
             if (random.Next(100) < 8)
-                TapAHubRow(game, random);
+                TapAHubRow(game, random, rows);
             else
                 Act(game, random);
         }, $"faults/monkey-events-{seed}");
+
+        // Then each event of the hub that the hands have not taken yet gets its turn, with a few random actions inside.
+        for (var turn = 0; turn < 40; turn++)
+        {
+            BackToTheHub(game);
+            if (Untaken(game, rows) is [])
+                break;
+            TapAHubRow(game, random, rows);
+            for (var action = 0; action < Drill.Rounds(12, 120); action++)
+            {
+                Act(game, random);
+                game.Step(random.Next(0, 12));
+            }
+
+            game.UntilInputIsOn();
+        }
+
+        BackToTheHub(game);
+        var untaken = Untaken(game, rows) ?? throw game.Failure("The hands could not get back to the hub.");
+        Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
     }
+
+    /// <summary>The events whose rows the hands have taken, by name: a later run of one counts as the same event.</summary>
+    private sealed partial class Rows
+    {
+        public HashSet<string> Taken { get; } = new(StringComparer.Ordinal);
+
+        public static string EventOf(IEventHubItem item) => RunDate().Replace(item.Id, "");
+
+        [System.Text.RegularExpressions.GeneratedRegex(@"_\d{12}$")]
+        private static partial System.Text.RegularExpressions.Regex RunDate();
+    }
+
+    // The events that the open hub lists and the hands have not taken; null while the hub is not open.
+    private static List<string>? Untaken(Journey game, Rows rows) =>
+        game.Find<EventsHubWindow>() is { } hub
+            ? [.. hub.Views.Select(view => Rows.EventOf(view.Item)).Where(name => !rows.Taken.Contains(name)).Order(StringComparer.Ordinal)]
+            : null;
 
     [Theory]
     [InlineData(9595)]
@@ -116,8 +156,29 @@ public sealed class MonkeyDrill
         game.Sees<EventsHubWindow>();
     }
 
-    // Opens the hub if its tab is in reach, and taps a row of it if one is in reach; else leaves the game be.
-    private static void TapAHubRow(Journey game, Random random)
+    // Goes back to the hub as a player who wants it does: closes what covers it, and wins a level under way.
+    private static void BackToTheHub(Journey game)
+    {
+        for (var step = 0; step < 20 && game.Find<EventsHubWindow>() is null; step++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            else if (game.CanClick("win.home"))
+                game.Click("win.home");
+            else if (game.Find<Component>(component => component is IWindow) is not null)
+                game.Press(Key.Escape);
+            else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
+                game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || game.CanClick("win.home"));
+            else if (game.CanClick(HubTab))
+                game.Click(HubTab);
+            game.Wait(1);
+            game.UntilNotLoading();
+        }
+    }
+
+    // Opens the hub if its tab is in reach, and taps a row of it if one is in reach, one not taken before if there is
+    // one; else leaves the game be.
+    private static void TapAHubRow(Journey game, Random random, Rows rows)
     {
         if (game.Find<EventsHubWindow>() is null && game.CanClick(HubTab))
         {
@@ -127,11 +188,14 @@ public sealed class MonkeyDrill
 
         if (game.Find<EventsHubWindow>() is not { Views.Count: > 0 } hub)
             return;
-        var row = ((Component)hub.Views[random.Next(hub.Views.Count)]).Node;
+        var view = hub.Views.FirstOrDefault(view => !rows.Taken.Contains(Rows.EventOf(view.Item))) ?? hub.Views[random.Next(hub.Views.Count)];
+        var row = ((Component)view).Node;
         if (row.GetInParent<ScrollRect>() is not null)
             game.ScrollTo(row);
-        if (game.CanClick(row))
-            game.Click(row);
+        if (!game.CanClick(row))
+            return;
+        rows.Taken.Add(Rows.EventOf(view.Item));
+        game.Click(row);
     }
 
     // Through the developer console, when it can be reached.
