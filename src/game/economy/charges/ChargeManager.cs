@@ -18,6 +18,10 @@ internal sealed class ChargeManager(
     private const int SignatureOffset = 19;
     private const int SignatureLength = 4;
 
+    // Each attempt gives up after this long. No grants are asked for while a load is on its way, so an answer that
+    // never came would hold back every grant sent later in the run.
+    private const int RequestTimeoutSeconds = 30;
+
     private bool _active;
     private bool _loading;
 
@@ -157,7 +161,7 @@ internal sealed class ChargeManager(
             Profile.Remove(id);
     }
 
-    private Request RequestTo(string path) => new(serverConfig.Get(Server.Charger) + path);
+    private Request RequestTo(string path) => new Request(serverConfig.Get(Server.Charger) + path).Timeout(RequestTimeoutSeconds);
 
     /// <summary>A check against damage on the way: a salt, and four digits of the salted text's digest.</summary>
     private static bool Verify(string? data, string? sign) =>

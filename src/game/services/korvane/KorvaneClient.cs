@@ -11,6 +11,10 @@ internal sealed class KorvaneClient(
     public const string TIMEWARP = "System.Korvane.Timewarp";
     public const string Production = "production";
 
+    // Each attempt gives up after this long. No manifest is asked for while one is on its way, so an answer that never
+    // came would keep every campaign that starts later out of the run.
+    private const int RequestTimeoutSeconds = 30;
+
     private static readonly JsonSerializerSettings Writing = new(Json.SETTINGS) { TypeNameHandling = TypeNameHandling.None };
 
     public bool HasServer => serverConfig.Has(Server.Korvane);
@@ -50,7 +54,7 @@ internal sealed class KorvaneClient(
 
     public Task<Response> CleanupABTests() => Post("/abtest/cleanup", []);
 
-    public Task<Response> GetEnvironments() => new Request(EnvironmentsAddress).Execute();
+    public Task<Response> GetEnvironments() => new Request(EnvironmentsAddress).Timeout(RequestTimeoutSeconds).Execute();
 
     public Task<Response> CollectABTests() => Post("/abtest/collect", TimeFields);
 
@@ -79,7 +83,8 @@ internal sealed class KorvaneClient(
         var request = new Request($"{serverConfig.Get(Server.Korvane)}{path}?environment={Uri.EscapeDataString(Environment)}")
             .Method("POST")
             .ContentType("application/json")
-            .Data(Json.Serialize(body, Formatting.None, Writing));
+            .Data(Json.Serialize(body, Formatting.None, Writing))
+            .Timeout(RequestTimeoutSeconds);
         return await (await playerKey.Sign(request)).Execute();
     }
 }

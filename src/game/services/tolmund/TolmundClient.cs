@@ -6,6 +6,10 @@ namespace Core.Tolmund;
 /// <summary>The signed requests of the cloud save. A player is known by user id, device and linked social accounts.</summary>
 internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager profileManager, PlayerKey playerKey)
 {
+    // Each attempt gives up after this long. The manager sends nothing while a sync is under way, and deleting the
+    // progress waits for it, so an answer that never came would stop the cloud save, or the deletion, for the run.
+    private const int RequestTimeoutSeconds = 30;
+
     /// <summary>The linked accounts, by parameter name: "facebookID", "appleID".</summary>
     public SortedDictionary<string, string> SocialIDs
     {
@@ -82,7 +86,7 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
 
     private Request Create(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters)
     {
-        var request = new Request(serverConfig.Get(Server.Tolmund) + path).Method(method);
+        var request = new Request(serverConfig.Get(Server.Tolmund) + path).Method(method).Timeout(RequestTimeoutSeconds);
         foreach (var (name, value) in parameters)
             request.Parameter(name, value);
         return request;

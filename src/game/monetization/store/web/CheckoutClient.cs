@@ -15,6 +15,10 @@ internal sealed class CheckoutClient(
 {
     private const string Tag = $"[{nameof(AghanimStoreController)}]";
 
+    // Each attempt gives up after this long. A purchase waits for its session, and no other can start meanwhile; the
+    // check of open sessions is not made again while one is on its way. An answer that never came would hold both.
+    private const int RequestTimeoutSeconds = 30;
+
     // Unlike a save, a request spells out its nulls and zeroes.
     private static readonly JsonSerializerSettings Verbatim = new();
 
@@ -72,7 +76,7 @@ internal sealed class CheckoutClient(
     }
 
     private Request To(PaymentStoreId provider, string path) =>
-        new Request(servers.Get(ServerOf(provider)) + path + UserQuery).ContentType("application/json");
+        new Request(servers.Get(ServerOf(provider)) + path + UserQuery).ContentType("application/json").Timeout(RequestTimeoutSeconds);
 
     private async Task<Response> Post(PaymentStoreId provider, string path, object body) =>
         await (await playerKey.Sign(To(provider, path).Method("POST").Data(Json.Serialize(body, Formatting.None, Verbatim)))).Execute();

@@ -9,6 +9,10 @@ internal sealed partial class TelmarkService
     private const double SaveSeconds = 1;
     private const string LinesField = "batchParams";
 
+    // Each attempt gives up after this long. Nothing more is sent while a batch is on its way, so an answer that never
+    // came would keep every later line of the run on the device, piling up in memory.
+    private const int RequestTimeoutSeconds = 30;
+
     // Escaped in the form, a line's plain characters take one to three bytes each; this keeps a request of such lines
     // under the collector's megabyte.
     private const int BatchCharacters = 256 * 1024;
@@ -195,7 +199,8 @@ internal sealed partial class TelmarkService
         [LinesField] = string.Join(TelmarkLine.LineSeparator, lines),
     };
 
-    private Task<Response> Post(OrderedDictionary<string, string> form) => new Request(_url).Method("POST").Parameters(form).Execute();
+    private Task<Response> Post(OrderedDictionary<string, string> form) =>
+        new Request(_url).Method("POST").Parameters(form).Timeout(RequestTimeoutSeconds).Execute();
 
     /// <summary>Writes all that is logged within the next second in one go.</summary>
     private async Task Save()
