@@ -14,6 +14,7 @@ public sealed class RequestTests : IDisposable
     private readonly Run _run = Run.Begin();
     private readonly HttpListener _listener = new();
     private readonly ConcurrentQueue<string> _received = new();
+    private int _holding;
     private readonly Uri _address = new($"http://127.0.0.1:{FreePort()}/");
 
     public RequestTests()
@@ -106,6 +107,25 @@ public sealed class RequestTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [Fact]
+    public void WhenARunEndsItsTransfersLetGoOfTheQueueAndThoseStillWaitingAreNeverSent()
+    {
+        // Every place of the queue is taken by an answer that is slow to come, and one more request waits its turn.
+        var held = Enumerable.Range(0, 6).Select(_ => new Request($"http://{Host}/hold").Reattempts(1).Execute(queue: true)).ToList();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _holding) == held.Count, TimeSpan.FromSeconds(10)));
+        var waiting = new Request($"http://{Host}/echo?late=1").Reattempts(1).Execute(queue: true);
+        Thread.Sleep(200);
+        Assert.Empty(_received);
+
+        // The game starts again in the same process; its own queued request goes at once.
+        using var next = Run.Begin();
+        LocalServer.Use(_address);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(Loop.Finish(new Request(Url).Execute(queue: true)).IsSuccess);
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(4), $"The new run waited {waited.Elapsed} for a place in the queue");
+        Assert.DoesNotContain(_received, line => line.Contains("late", StringComparison.Ordinal));
+    }
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -119,11 +139,31 @@ public sealed class RequestTests : IDisposable
         {
             var context = await _listener.GetContextAsync();
             var request = context.Request;
+            if (request.Url!.AbsolutePath == "/hold")
+            {
+                Interlocked.Increment(ref _holding);
+                _ = Answer(context, TimeSpan.FromSeconds(8));
+                continue;
+            }
+
             var isPacked = request.Headers["Content-Encoding"] == "gzip";
             using var body = new StreamReader(isPacked ? new GZipStream(request.InputStream, CompressionMode.Decompress) : request.InputStream);
             _received.Enqueue($"{request.Url!.Query}|{request.ContentType}|{await body.ReadToEndAsync()}");
             context.Response.StatusCode = request.Url.AbsolutePath == "/echo" ? 200 : 404;
             context.Response.Close("ok"u8.ToArray(), willBlock: true);
+        }
+    }
+
+    private static async Task Answer(HttpListenerContext context, TimeSpan after)
+    {
+        await Task.Delay(after);
+        try
+        {
+            context.Response.Close("late"u8.ToArray(), willBlock: false);
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The caller gave up on it.
         }
     }
 }

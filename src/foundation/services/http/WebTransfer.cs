@@ -8,10 +8,11 @@ internal sealed class WebTransfer
 {
     private const int QueueWidth = 6;
     private const int ChunkSize = 16 * 1024;
+    private const string RunEnded = "The game was closed";
 
     private static readonly HttpClient LoopbackClient = CreateClient(useProxy: false);
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
-    private static readonly SemaphoreSlim Queue = new(QueueWidth);
+    private static readonly RunLocal<RunTransfers> Transfers = new(() => new RunTransfers());
 
     private volatile float _progress;
 
@@ -27,7 +28,8 @@ internal sealed class WebTransfer
         var address = LocalServer.Resolve(message.RequestUri!);
         using var reporting = progress is null ? null : Loop.Subscribe(LoopPhase.Update, () => progress(transfer._progress));
 
-        var response = await Background.Run(() => transfer.Run(message, address, timeoutSeconds, queue));
+        var run = Transfers.Value;
+        var response = await Background.Run(() => transfer.Run(message, address, timeoutSeconds, queue ? run.Queue : null, run.Ended));
         if (response.IsSuccess)
             progress?.Invoke(1);
         return response;
@@ -44,20 +46,30 @@ internal sealed class WebTransfer
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private async Task<Response> Run(HttpRequestMessage message, Task<Uri> address, int timeoutSeconds, bool queue)
+    private async Task<Response> Run(HttpRequestMessage message, Task<Uri> address, int timeoutSeconds, SemaphoreSlim? queue, CancellationToken ended)
     {
-        if (queue)
-            await Queue.WaitAsync();
+        try
+        {
+            if (queue is not null)
+                await queue.WaitAsync(ended);
+        }
+        catch (OperationCanceledException)
+        {
+            return new Response(RequestResult.ConnectionError, RunEnded);
+        }
 
         var limit = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
         // This runs on a worker, and a request times out in real time, whatever the loop's clock does meanwhile.
 #pragma warning disable RS0030
         using var timeout = new CancellationTokenSource(limit);
 #pragma warning restore RS0030
+        using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, ended);
         try
         {
-            message.RequestUri = await address.WaitAsync(timeout.Token);
-            return await Exchange(message, message.RequestUri.IsLoopback ? LoopbackClient : RemoteClient, timeout.Token);
+            // A place given back as the run ends may pass to one that waited: it must not go out after all.
+            cancellation.Token.ThrowIfCancellationRequested();
+            message.RequestUri = await address.WaitAsync(cancellation.Token);
+            return await Exchange(message, message.RequestUri.IsLoopback ? LoopbackClient : RemoteClient, cancellation.Token);
         }
         catch (InvalidDataException exception)
         {
@@ -65,12 +77,12 @@ internal sealed class WebTransfer
         }
         catch (Exception exception)
         {
-            return new Response(RequestResult.ConnectionError, timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+            var error = timeout.IsCancellationRequested ? "Request timeout" : ended.IsCancellationRequested ? RunEnded : exception.Message;
+            return new Response(RequestResult.ConnectionError, error);
         }
         finally
         {
-            if (queue)
-                Queue.Release();
+            queue?.Release();
         }
     }
 
@@ -97,5 +109,22 @@ internal sealed class WebTransfer
         }
 
         return body.ToArray();
+    }
+
+    /// <summary>
+    /// What the transfers of one run share. The run's end abandons those still under way or waiting for their turn, as
+    /// their answers would have nobody to go to: none of them keeps a place in the queue of the next run, or reaches a
+    /// server during it.
+    /// </summary>
+    private sealed class RunTransfers : IDisposable
+    {
+        private readonly CancellationTokenSource _end = new();
+
+        public SemaphoreSlim Queue { get; } = new(QueueWidth);
+
+        public CancellationToken Ended => _end.Token;
+
+        // The queue stays usable: the abandoned transfers still give their places back as they stop.
+        public void Dispose() => _end.Cancel();
     }
 }
