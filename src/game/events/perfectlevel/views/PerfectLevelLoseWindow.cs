@@ -36,11 +36,11 @@ internal sealed partial class PerfectLevelLoseWindow : Window<PerfectLevelLoseWi
     [Template(Address)]
     private static Node Build()
     {
-        var (longBoard, longView) = PerfectLevelLeaderboards.Build(700);
-        var (shortBoard, shortView) = PerfectLevelLeaderboards.Build(460);
+        var (longBoard, longView) = PerfectLevelLeaderboards.Build(LeaderboardBoard.HeightFor(4));
+        var (shortBoard, shortView) = PerfectLevelLeaderboards.Build(LeaderboardBoard.HeightFor(3));
         var longPart = Kit.Column(16, Message("perfectlvl.lose.long"), longBoard).ShownIn(Long);
-        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 260).Node, Message("perfectlvl.lose.short"), shortBoard).ShownIn(Short);
-        var parts = Kit.Group(longPart, shortPart).Sized(DialogFrame.ContentWidth, 900);
+        var shortPart = Kit.Column(16, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 200).Node, Message("perfectlvl.lose.short"), shortBoard).ShownIn(Short);
+        var parts = Kit.Group(longPart, shortPart).Sized(DialogFrame.ContentWidth, 910);
         var ok = Kit.Button("perfectlvl.reward.continue", Tone.Go);
         var dialog = Kit.Dialog("perfectlvl.lose.title", parts, ok);
         var window = dialog.Add(new PerfectLevelLoseWindow

@@ -3,12 +3,23 @@ namespace Game.Leaderboards;
 /// <summary>A board as a competition's windows show it: a scrolling list of rows, the player's own floating over it.</summary>
 internal static class LeaderboardBoard
 {
+    private const float Spacing = 12;
+
+    // The list's own room under its last row.
+    private const float Foot = 36;
+
+    /// <summary>
+    /// A height that holds so many whole rows when the list rests at its foot, as it does for the last place, rather
+    /// than a row cut in half under the window's text.
+    /// </summary>
+    public static float HeightFor(int rows) => rows * (LeaderboardRow.Height + Spacing) + Foot;
+
     /// <param name="make">The competition's board view over the list and the floating row.</param>
     public static (Node Root, T View) Build<T>(
         float height, string rowAddress, string playerAddress, LeaderboardUserView player,
         Func<ScrollRect, LeaderboardListView, LeaderboardUserView, T> make) where T : LeaderboardView
     {
-        var scroll = Kit.Scroll(12).Sized(DialogFrame.ContentWidth, height);
+        var scroll = Kit.Scroll(Spacing).Sized(DialogFrame.ContentWidth, height);
         var list = scroll.Content.Add(new LeaderboardListView
         {
             _commonReference = new AssetReference(rowAddress),
