@@ -34,4 +34,22 @@ public sealed class CampaignLocationJourneys
         // A running location's row counts its time down and no longer says that it opens soon.
         Assert.False(game.ShowsText("eventlocation.row.soon"));
     }
+
+    [Fact]
+    public void ATrailWhoseTopPrizeIsATrophyShowsItBesideItsChestNotOverIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", "ExtendedTrophies"));
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.Click("main.hud.tab.events");
+        var row = game.Sees<EventLocationListView>();
+        game.Until(() => row._trophyImage!.Node.ActiveInHierarchy, "the trophy on the row");
+        game.Wait(1);
+        game.Picture("locations/row-trophy");
+
+        var (chest, trophy, bar) = (row._rewardTooltipAnchor!.WorldRect, row._trophyImage!.Node.Parent!.WorldRect, row._progressSlider!.Node.WorldRect);
+        Assert.False(chest.Overlaps(trophy), $"The chest {chest} lies under the trophy {trophy}");
+        Assert.False(bar.Overlaps(chest), $"The bar {bar} runs under the chest {chest}");
+    }
 }

@@ -10,6 +10,9 @@ internal partial class EventLocationListView
 
     private const float Height = 460;
 
+    /// <summary>How far the bar's end and its chest step left when a trophy stands in the row's lower right corner.</summary>
+    private const float TrophyRoom = 100;
+
     [Template(CandyTrailAddress)]
     private static Node BuildCandyTrail() => Build("eventlocations/art/candy-trail-badge", Tone.Pink);
 

@@ -43,6 +43,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
 
     private Action<IEventListView>? _onClick;
     private CancellationTokenSource? _cancellationTokenSource;
+    private bool _roomForTrophy;
 
     public AbstractEventLocationController Controller { get; private set; } = null!;
 
@@ -78,7 +79,21 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
         {
             _trophyImage.Sprite = trophy.Sprite;
             _trophyImage.Node.Parent?.SetActive(true);
+            MakeRoomForTrophy();
         }
+    }
+
+    /// <summary>The trophy's corner overlaps the chest at the bar's end: both move aside, once.</summary>
+    private void MakeRoomForTrophy()
+    {
+        if (_roomForTrophy || _progressSlider is null || _rewardTooltipAnchor is null)
+            return;
+
+        _roomForTrophy = true;
+        var bar = _progressSlider.Node;
+        bar.Width -= TrophyRoom;
+        _rewardTooltipAnchor.AnchoredPosition -= new Vector2(TrophyRoom, 0);
+        _progressSlider.UpdateValue(_progressSlider.Value);
     }
 
     public void UpdateState()
