@@ -87,7 +87,7 @@ public sealed class LiveWindowStateSizeJourneys
             [nameof(CouponWindow), nameof(CouponReceivedWindow)]),
         "pass" => (Player.AtLevel(Level).WithEvents("BattlepassGlobal"), Pass,
             [nameof(BattlepassMainScreen), nameof(RewardScreen)]),
-        "streak" => (Player.AtLevel(Level).WithEvents("Winstreak"), Streak, [nameof(WinstreakMainScreen)]),
+        "streak" => (Player.AtLevel(Level).WithEvents("Winstreak"), Streak, [nameof(WinstreakMainScreen), nameof(RewardScreen)]),
         "quests" => (QuestSteps.WeeklyPlayer(Level), Quests, [nameof(WeeklyQuestWindow), nameof(WeeklyQuestInfoWindow)]),
         "paid" => (Player.AtLevel(Level).WithEvents(PaidLocation).WithTutorial<PaidEventLocationsTutorial>(), PaidTutorial,
             [nameof(TutorialNotice)]),
@@ -361,10 +361,10 @@ public sealed class LiveWindowStateSizeJourneys
 
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 40), TransactionSource.ADMIN));
         game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
-        look.At("end", Settled(game, game.Sees<RewardScreen>()));
+        look.At("season-end", Settled(game, game.Sees<RewardScreen>()));
     }
 
-    // A streak climbed to its first stop and lost: the ladder shows the stones above the stop crumble.
+    // A streak climbed to its first stop and lost: the ladder shows the stones above the stop crumble; then its end.
     private static void Streak(Journey game, WindowLook look)
     {
         game.Sees<WinstreakWelcomeWindow>();
@@ -396,6 +396,14 @@ public sealed class LiveWindowStateSizeJourneys
         Assert.Contains(ladder.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == best);
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the fall to end", 30);
         look.At("after-fall", ladder);
+        CloseAll(game);
+
+        // Climbed to the next stop again and never looked at, the streak's end pays it in a screen of its own.
+        for (var win = 0; win < 5; win++)
+            model.OnWin();
+        game.Skip(DateTimeOffset.FromUnixTimeSeconds(model.Distribution.MainTill) - game.Clock.UtcNow + TimeSpan.FromMinutes(1));
+        game.SeesText("rewardScreen.winstreak.desc");
+        look.At("streak-end", Settled(game, game.Sees<RewardScreen>()));
     }
 
     // The weekly board, which starts on the way back from a level, and its rules.
