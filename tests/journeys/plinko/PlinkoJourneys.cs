@@ -190,6 +190,29 @@ public sealed class PlinkoJourneys
     }
 
     [Fact]
+    public void OnAWideWindowTheLessonOfTheBarLeavesTheBarInSight()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
+            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>());
+        game.Resize(1600, 900);
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = Open(game);
+        game.SeesText("tutorial.plinko.text1");
+        var head = Journey.PointOf(main.Plunger.Head);
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        game.Until(() => game.ShowsText("tutorial.plinko.text2"), "the peg hint", limitSeconds: 30);
+        game.ClickAt(new System.Numerics.Vector2(800, 20));
+        game.Until(() => game.ShowsText("tutorial.plinko.text3"), "the slot hint", limitSeconds: 30);
+        game.ClickAt(new System.Numerics.Vector2(800, 20));
+        game.SeesText("tutorial.plinko.text4");
+        game.Wait(1);
+        game.Picture("plinko/tutorial-bar-wide");
+
+        var (card, bar) = (game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect, main.Bar.Node.WorldRect);
+        Assert.False(card.Overlaps(bar), $"The hint {card} covers the bar {bar} it speaks of");
+    }
+
+    [Fact]
     public void TheDevelopersPanelDropsAHundredBallsAtOnceAndCountsWhereTheyLandWithoutScoring()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").AsDeveloper());

@@ -61,7 +61,6 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
 
     protected void OnVeilClick() => _anyTapCompletionSource?.TrySetResult();
 
-    /// <summary>The hint stays until the task ends, however it ends.</summary>
     /// <summary>The icons the hints draw inline, once loaded.</summary>
     protected IconSet? IconSet { get; private set; }
 
@@ -71,9 +70,12 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
             IconSet = await MiniGameIconSet.Load(plinko.Config.Visual, cancellation);
     }
 
-    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
-        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet), task);
+    /// <summary>The hint stays until the task ends, however it ends.</summary>
+    /// <param name="clearOf">The anchor of what the hint speaks of, which the bubble moves off rather than cover.</param>
+    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null) =>
+        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf), task);
 
-    protected static TutorialNoticeModel CreateTutorialNoticeModel(LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null) =>
-        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons };
+    protected static TutorialNoticeModel CreateTutorialNoticeModel(
+        LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null, string? clearOf = null) =>
+        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf };
 }

@@ -55,6 +55,8 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
         TrackStep("hard_plinko_04_01");
         var tap = WaitVeilTap(cancellation);
         _container.AddComponent<TutorialVeilDisplayElement>(window.Bar.Node, BarId);
+        // A short window packs the bar up under the middle of the screen, where the bubble would hide it.
+        window.Bar.Node.GetOrAdd<Core.UI.Targets.Anchor>().SetId(BarId);
         var veil = VeilModel = new TutorialVeilModel([BarId], tapToContinue: false);
         veil.OnClick = () =>
         {
@@ -64,7 +66,7 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
         VeilController.Show(veil);
         try
         {
-            await TextHintStep(Config.Text4Hint, TutorialNoticeModel.Anchor.Center, tap, Config.Text4HintOffset);
+            await TextHintStep(Config.Text4Hint, TutorialNoticeModel.Anchor.Center, tap, Config.Text4HintOffset, clearOf: BarId);
         }
         finally
         {
