@@ -7,6 +7,10 @@ internal sealed class SnapshotClient(ServerConfig serverConfig)
 {
     private const string LoadFailure = "Failed to load";
 
+    // Each attempt gives up after this long. The panel saves one snapshot at a time, so an answer that never came would
+    // refuse every later save of the run.
+    private const int RequestTimeoutSeconds = 30;
+
     /// <summary>A blank or null filter is not sent.</summary>
     public async Task<List<Snapshot>?> List(string? name, string? version, string? environment)
     {
@@ -33,7 +37,7 @@ internal sealed class SnapshotClient(ServerConfig serverConfig)
     private async Task<string?> Send(string method, string path, string failure, string? body = null)
     {
         var address = $"{serverConfig.Get(Server.SnapshotsServerURL)}/api/v2/prefabs{path}";
-        var response = await new Request(address).Method(method).ContentType("application/json").Data(body).Execute();
+        var response = await new Request(address).Method(method).ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds).Execute();
         Log.Info($"[Snapshots] Snapshot request: {address}");
         if (response.IsSuccess)
             return response.Text;
