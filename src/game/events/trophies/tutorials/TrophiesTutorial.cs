@@ -15,7 +15,8 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
     protected override bool CanRun =>
         EventsHubManager.IsUnlocked && TrophiesManager.IsLoaded
         && EventLocationsManager.GetTutorialChecker().IsLocationTutorialComplete
-        && WindowManager.IsLastComponent(nameof(EventsHubWindow))
+        // The hub alone: an event's window that opens over it by itself, as the race's does, keeps the lesson away.
+        && WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow))
         && EventsHubManager.ActiveWindowModel is { Initialized: true };
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true), (Step2, "Step2", true)];
