@@ -19,70 +19,15 @@ public static class ProgramTypes
     /// <summary>
     /// Loads every class of the program on a worker thread, after the lists of their marked members. What scans them
     /// all at the start, such as the installers and the stored forms, then finds them ready instead of loading them on
-    /// the frame's thread. Then it works out, as the frame's thread would on first meeting each class, how its objects
-    /// are injected and which members a data file sets: the start meets some hundreds of them.
+    /// the frame's thread.
     /// </summary>
     public static void LoadAllInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
     {
         foreach (var assembly in Assemblies)
             MarkedMembers.Prepare(assembly);
-        var types = Assemblies.SelectMany(assembly => assembly.GetTypes()).Where(IsPlainClass).ToList();
-
-        // Both are needed from the first services on, so they run side by side.
-        ThreadPool.QueueUserWorkItem(static types =>
-        {
-            var read = new HashSet<Type>();
-            foreach (var type in types)
-            {
-                if (type.IsSubclassOf(typeof(DataAsset)))
-                    Quietly(() => PrepareReading(type, read));
-            }
-        }, types, preferLocal: false);
-        foreach (var type in types)
-            PrepareInjection(type);
+        foreach (var assembly in Assemblies)
+            assembly.GetTypes();
     });
-
-    // Only the classes of the program's own code: the compiler's closures and state machines are never injected or read.
-    private static bool IsPlainClass(Type type) =>
-        type is { IsClass: true, IsGenericTypeDefinition: false } && !type.Name.Contains('<', StringComparison.Ordinal);
-
-    // Nothing here may end the process: what fails fails again, and is reported, where the class is really used.
-    private static void PrepareInjection(Type type) => Quietly(() => _ = InjectionPlan.Of(type).Constructor);
-
-    private static void Quietly(Action prepare)
-    {
-        try
-        {
-            prepare();
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-        }
-    }
-
-    // A data file's class, and the program's classes that its members hold: for an abstract one, those that a file may name.
-    private static void PrepareReading(Type type, HashSet<Type> read)
-    {
-        if (!read.Add(type) || !Assemblies.Contains(type.Assembly))
-            return;
-
-        if (type.IsAbstract)
-        {
-            foreach (var heir in DerivedFrom(type))
-                PrepareReading(heir, read);
-            return;
-        }
-
-        foreach (var member in Members.Of(type).All)
-        {
-            var held = member.Type.IsArray ? member.Type.GetElementType()! : member.Type;
-            foreach (var each in held.IsGenericType ? held.GetGenericArguments() : [held])
-            {
-                if (each.IsClass && IsPlainClass(each))
-                    PrepareReading(each, read);
-            }
-        }
-    }
 
     /// <summary>The concrete classes of a short name that fit a declared type. Namespaces in front narrow the choice.</summary>
     internal static List<Type> Named(string name, Type declared)
