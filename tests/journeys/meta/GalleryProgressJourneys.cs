@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.Solver;
 using Game.Bank;
 using Game.Gallery;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Services;
 using Gemlace.Server;
 using Module.Game.MetaGallery.Runtime.UI;
@@ -164,6 +165,30 @@ public sealed class GalleryProgressJourneys
             change();
             Assert.Equal(expected, game.CostOf(11));
         }
+    }
+
+    [Fact]
+    public void ACompletedPremiumLevelReplayedForATokenAndLeftUnfinishedStaysCompleted()
+    {
+        using var game = Journey.Launch(Player.AtLevel(45));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        game.SetBalance(CommonItems.PremiumToken, 1);
+        var level = game.Gallery.Record.Levels.Last(record => record.IsCompleted() && game.Config(record.Index).Premium);
+        var completed = game.Gallery.LevelCompletionsCount;
+        Assert.Equal(LevelCostType.FreePremiumReplay, game.CostOf(level.Index));
+
+        game.ClickTile(level.Index);
+        game.UntilBoardIsReady();
+        Assert.Equal(0, game.Balance(CommonItems.PremiumToken));
+        game.Click("Settings");
+        game.Click("level.settings.exit");
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+
+        level = game.Gallery.Record.GetLevel(level.Index);
+        Assert.Equal((GalleryLevelStatus.Completed, GalleryLevelStatus.Completed), (level.Status, level.VisualStatus));
+        Assert.Equal(completed, game.Gallery.LevelCompletionsCount);
     }
 
     [Fact]

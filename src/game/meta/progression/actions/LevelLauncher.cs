@@ -18,8 +18,11 @@ internal sealed class LevelLauncher(
 
     public Task EnterCore(GalleryLevelConfig levelConfig, string currencySource, bool isReplay, string? gameId = null)
     {
+        // A premium level replayed for a token is played as a first play, but a level once won stays won: left
+        // unfinished, it would otherwise fall back to unfinished, its page would lose a completed level, and the
+        // gallery would meet a change it has no way to show.
         var levelRecord = boardViewContext.ProgressionRecord.GetLevel(levelConfig.Id);
-        if (!isReplay)
+        if (!isReplay && !levelRecord.IsCompleted())
             levelRecord.Status = GalleryLevelStatus.NotCompleted;
 
         gameId ??= GetGameId(levelConfig.Id);
