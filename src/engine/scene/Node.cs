@@ -138,8 +138,18 @@ public sealed partial class Node : IDestroyable
         if (ActiveSelf == active || _isDying)
             return;
 
-        ActiveSelf = active;
-        RefreshState();
+        var followed = DrawOrder.BeginToggle(this);
+        try
+        {
+            ActiveSelf = active;
+            RefreshState();
+        }
+        finally
+        {
+            if (followed)
+                DrawOrder.EndToggle();
+        }
+
         Parent?.Notify(Hook.ChildrenChanged);
     }
 

@@ -239,6 +239,21 @@ public sealed class DrawOrderTests
         containers.Add(Add(new SortingGroup { SortingOrder = 1 }, board).Node);
         Add(new Image(), stage.Canvas);
         containers.Add(stage.Canvas.Node);
+
+        // Pages of graphics on the canvas, woken and put to sleep as a list's pooled views are, one of them with a
+        // canvas of its own that sorts above the rest.
+        var pages = new List<Node>();
+        for (var i = 0; i < 4; i++)
+        {
+            var page = new Node($"Page {i}");
+            page.SetParent(stage.Canvas.Node);
+            for (var j = 0; j < 3; j++)
+                Add(new Image(), page);
+            pages.Add(page);
+        }
+
+        Add(new Canvas { OverrideSorting = true, SortingOrder = 2 }, pages[1]);
+        Add(new Image(), pages[2].Children[0]);
         var plain = containers.GetRange(0, 6);
         var pieces = new List<Node>();
         var renderers = new List<SpriteRenderer>();
@@ -263,10 +278,14 @@ public sealed class DrawOrderTests
             () => Pick(pieces).Children[0].Layer = random.Next(3),
             () => Pick(containers).Layer = random.Next(3),
             () => FlyAndDestroy(Pick(pieces)),
+            () => Pick(pages).SetActive(random.Next(2) > 0),
+            () => Pick(pages).Children[random.Next(3)].SetActive(random.Next(2) > 0),
+            () => Pick(pages).SiblingIndex = random.Next(4),
+            () => Pick(pieces).SiblingIndex = 0,
         ];
 
         // What a frame of many changes does: pieces fly, and change their layers on the way.
-        Action[] bursts = [.. changes[..3], changes[9], changes[10]];
+        Action[] bursts = [.. changes[..3], changes[9], changes[10], changes[13], changes[14], changes[7]];
         var (steps, walks) = (300, DrawOrder.Current.Rebuilds);
         for (var step = 0; step < steps; step++)
         {
@@ -321,7 +340,8 @@ public sealed class DrawOrderTests
     [InlineData("node layer", false)]
     [InlineData("position", false)]
     [InlineData("plain component", false)]
-    [InlineData("active", true)]
+    [InlineData("active", false)]
+    [InlineData("active in a group", true)]
     [InlineData("parent", false)]
     [InlineData("parent in a group", true)]
     [InlineData("new renderer", true)]
@@ -348,7 +368,8 @@ public sealed class DrawOrderTests
             "node layer" => () => square.Node.Layer = 3,
             "position" => () => square.Node.Position += Vector2.One,
             "plain component" => () => square.Node.Add<Marker>(),
-            "active" => () => square.Node.SetActive(false),
+            "active" => () => held.Node.SetActive(false),
+            "active in a group" => () => grouped.Node.SetActive(false),
             "parent" => () => held.Node.SetParent(square.Node),
             "parent in a group" => () => square.Node.SetParent(group),
             "new renderer" => () => Square(Blue),

@@ -41,6 +41,16 @@ internal sealed class DrawList
     private int[] _shifts = [];
     private int? _version;
     private int _movesVersion;
+
+    // Whether a node woke or fell asleep among the moves: its old entries are then found by a look at every entry.
+    private bool _anyToggled;
+    private readonly HashSet<Node> _under = [];
+
+    // The outermost node being woken or put to sleep, the scene's version before, and how many of the changes since are
+    // its own: its own and those of the graphics and scopes below it that started or stopped running.
+    private Node? _toggling;
+    private int _toggleVersion;
+    private int _toggleChanges;
     private bool _layersChanged;
 
     /// <summary>How many times the tree has been walked.</summary>
@@ -76,14 +86,49 @@ internal sealed class DrawList
     /// Notes a node that has just moved under another parent, given the scene's version before the move. The move can be
     /// followed only if nothing else changed the scene's structure since the order was last brought up to date.
     /// </summary>
-    public void FollowMove(Node node, int versionBefore)
+    public void FollowMove(Node node, int versionBefore) => FollowChange(node, versionBefore, versionBefore + 1, toggled: false);
+
+    /// <summary>
+    /// Starts following a node that wakes or falls asleep; false if an outer one is already being followed, which then
+    /// accounts for this one.
+    /// </summary>
+    public bool BeginToggle(Node node)
+    {
+        if (_toggling is not null)
+            return false;
+
+        (_toggling, _toggleVersion, _toggleChanges) = (node, Scene.Version, 1);
+        return true;
+    }
+
+    /// <summary>Notes a graphic or scope that starts or stops running, which changes the scene's structure.</summary>
+    public void NoteRunning(Node node)
+    {
+        if (_toggling is not null && node.IsChildOf(_toggling))
+            _toggleChanges++;
+    }
+
+    /// <summary>
+    /// Notes the node that has woken or fallen asleep, if nothing but the node and what lies below it changed the
+    /// structure meanwhile; a hook that changed anything else leaves the tree to be walked again.
+    /// </summary>
+    public void EndToggle()
+    {
+        var node = _toggling!;
+        _toggling = null;
+        if (Scene.Version - _toggleVersion == _toggleChanges)
+            FollowChange(node, _toggleVersion, Scene.Version, toggled: true);
+    }
+
+    private void FollowChange(Node node, int versionBefore, int versionAfter, bool toggled)
     {
         var accounted = _moves.Count > 0 ? _movesVersion : _version;
-        if (accounted != versionBefore || Scene.Version != versionBefore + 1 || _moves.Count >= MostMoves || node.Parent is null)
+        if (accounted != versionBefore || Scene.Version != versionAfter || _moves.Count >= MostMoves || node.Parent is null)
             return;
 
         _moves.Add(node);
         _movesVersion = Scene.Version;
+        _anyToggled |= toggled;
     }
 
     /// <summary>Notes a renderer whose layer, order or enabled flag has changed.</summary>
@@ -131,6 +176,8 @@ internal sealed class DrawList
         _moves.Clear();
         _movedSet.Clear();
         _roots.Clear();
+        _under.Clear();
+        _anyToggled = false;
     }
 
     /// <summary>
@@ -200,10 +247,18 @@ internal sealed class DrawList
         if (chained != roots.Length)
             return false;
 
-        foreach (ref readonly var move in roots)
+        if (_anyToggled)
         {
-            if (!MarkOld(move.Node, entries))
+            if (!MarkAllOld(roots, entries))
                 return false;
+        }
+        else
+        {
+            foreach (ref readonly var move in roots)
+            {
+                if (!MarkOld(move.Node, entries))
+                    return false;
+            }
         }
 
         Place(roots);
@@ -465,6 +520,50 @@ internal sealed class DrawList
         foreach (var child in node.ChildSpan)
         {
             if (!MarkOld(child, entries))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Marks every entry that lies below a moved node, whatever the nodes between are now: a subtree that fell asleep
+    /// still has the entries it had while awake. False where a camera lies below one, as its place among the cameras
+    /// may change.
+    /// </summary>
+    private bool MarkAllOld(ReadOnlySpan<Move> roots, Span<Entry> entries)
+    {
+        foreach (ref readonly var move in roots)
+        {
+            if (!CollectUnder(move.Node))
+                return false;
+        }
+
+        foreach (ref var entry in entries)
+        {
+            if (_under.Contains(entry.Item.Drawable.Node))
+                entry.IsMoving = true;
+        }
+
+        return true;
+    }
+
+    private bool CollectUnder(Node node)
+    {
+        if ((node.DrawRoles & DrawRoles.Drawn) != 0)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is Camera)
+                    return false;
+            }
+
+            _under.Add(node);
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (!CollectUnder(child))
                 return false;
         }
 

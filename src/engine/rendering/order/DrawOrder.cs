@@ -66,8 +66,19 @@ public static class DrawOrder
         if (component is Renderer renderer)
             Cell.Value.Follow(renderer);
         else if (RoleOf(component) != DrawRoles.None)
+        {
+            Cell.Value.NoteRunning(component.Node);
             Scene.MarkChanged();
+        }
     }
+
+    /// <summary>
+    /// Starts following a node that wakes or falls asleep, so that only its subtree is put in or taken out of the order
+    /// where nothing else changed meanwhile. True for the outermost one, which must be ended.
+    /// </summary>
+    internal static bool BeginToggle(Node node) => Cell.Value.BeginToggle(node);
+
+    internal static void EndToggle() => Cell.Value.EndToggle();
 
     internal static void OnLayerChanged(Node node) => Cell.Value.FollowLayers(node);
 
