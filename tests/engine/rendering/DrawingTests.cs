@@ -261,6 +261,68 @@ public sealed class DrawingTests
         Shows((5, 50, Blue), (50, 50, Green));
     }
 
+    [Fact]
+    public void WhatAnOpaqueDrawableHidesOfThoseBeforeItIsLeftOutAndTheRestLooksTheSame()
+    {
+        using var stage = new RenderStage();
+        Add(new Box { Radius = 4, Fill = Red, BottomFill = Blue, Outline = Color.White, OutlineWidth = 3 }, stage.Canvas).Stretch();
+        Add(new SpriteRenderer { Sprite = Flag("data-ppu='1'"), SortingOrder = 1 }).At(40, 45).Scaled(1.7f);
+        var cover = Add(new Panel { Color = Green, Area = new Rect(27.3f, 18.6f, 45, 50), SortingOrder = 2 });
+        var shown = Capture();
+
+        // A gradient cut round the cover may round its colours a step the other way, which no one can see.
+        cover.IsOpaque = true;
+        AlikeAs(shown, Capture());
+
+        // A cover that claims more than it paints shows what was left out beneath it, and nowhere else.
+        cover.Color = Green.WithAlpha(0.5f);
+        var seeThrough = Capture();
+        cover.IsOpaque = false;
+        var honest = Capture();
+        Assert.NotEqual(honest[(40 * 100) + 35], seeThrough[(40 * 100) + 35]);
+        AlikeAs(honest, seeThrough, (x, y) => x < 27 || x > 72 || y < 18 || y > 69);
+
+        // Moved off what it hid, it hides nothing there any more.
+        (cover.IsOpaque, cover.Color) = (true, Green);
+        cover.Node.Position = new Vector2(-60, 0);
+        var moved = Capture();
+        cover.IsOpaque = false;
+        AlikeAs(Capture(), moved);
+
+        // Under a mask with round corners it hides only what the mask lets through whole.
+        cover.Enabled = false;
+        var mask = Add(new RectMask { Radius = 20 }, stage.Canvas).Stretch();
+        mask.Node.Add(new Canvas { OverrideSorting = true, SortingOrder = 2 });
+        var face = Add(new Face { Color = Green }, mask.Node).Stretch();
+        var masked = Capture();
+        Shows(FrameRenderer.Capture(), (50, 50, Green));
+        Assert.NotEqual(masked[(50 * 100) + 50], masked[(3 * 100) + 3]);
+        face.IsOpaque = true;
+        AlikeAs(masked, Capture());
+        face.Color = Green.WithAlpha(0.5f);
+        var maskedSeeThrough = Capture();
+        face.IsOpaque = false;
+        var maskedHonest = Capture();
+        Assert.NotEqual(maskedHonest[(40 * 100) + 35], maskedSeeThrough[(40 * 100) + 35]);
+        Assert.Equal(maskedHonest[(3 * 100) + 3], maskedSeeThrough[(3 * 100) + 3]);
+        Assert.Empty(stage.Errors);
+
+        static Color32[] Capture() => FrameRenderer.Capture().Pixels.ToArray();
+
+        static void AlikeAs(Color32[] expected, Color32[] seen, Func<int, int, bool>? where = null)
+        {
+            for (var i = 0; i < expected.Length; i++)
+            {
+                if (where?.Invoke(i % 100, i / 100) == false)
+                    continue;
+
+                var (a, b) = (expected[i], seen[i]);
+                var off = Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+                Assert.True(off <= 1, $"({i % 100}, {i / 100}) was {a} and is {b}.");
+            }
+        }
+    }
+
     /// <summary>Enough square tiles to cover the screen from the map's corner.</summary>
     private static Tilemap ScreenOfTiles(float cell, Color color)
     {
@@ -272,6 +334,16 @@ public sealed class DrawingTests
         }
 
         return map;
+    }
+
+    /// <summary>A graphic of one colour that may say that it is opaque.</summary>
+    private sealed class Face : Graphic
+    {
+        public bool IsOpaque;
+
+        public override Rect? OpaqueArea => IsOpaque ? Node.Rect : null;
+
+        protected override void OnDraw(Painter painter) => painter.DrawRect(Node.Rect, Color);
     }
 
     /// <summary>A plain rectangle that counts how often it is drawn.</summary>

@@ -14,6 +14,10 @@ public sealed class RectMask : Mask
 
     internal override Rect? VisibleWorldRect => Area.Transform(Node.LocalToWorld);
 
+    // Inside its round corners, while it stands upright.
+    internal override Rect? SolidWorldRect =>
+        Node.LocalToWorld is { M12: 0, M21: 0 } toWorld ? Area.Expand(-CornerRadius).Transform(toWorld) : null;
+
     private Rect Area
     {
         get

@@ -52,16 +52,19 @@ public static class FrameRenderer
             canvas.Clear(SKColors.Black);
         }
 
+        // Counted from the start of each camera's items as they are taken.
+        var next = LargestCover(items);
+        Hidden hidden;
         for (var i = firstCamera; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (cover >= 0 && i == firstCamera)
             {
-                DrawView(canvas, TakeItemsOf(camera, ref items), camera.WorldRect, Screen.Size);
+                DrawView(canvas, TakeItemsOf(camera, ref items, ref next, out hidden), camera.WorldRect, Screen.Size, hidden);
                 continue;
             }
 
-            var seen = TakeItemsOf(camera, ref items);
+            var seen = TakeItemsOf(camera, ref items, ref next, out hidden);
             var factor = FactorOf(camera);
             if (factor > 1 || camera.PostProcess is { IsPostProcessing: true })
             {
@@ -71,10 +74,10 @@ public static class FrameRenderer
 
             if (camera.Background is { A: > 0 } background)
                 canvas.DrawColor(new SKColor(background.ToArgb()), SKBlendMode.SrcOver);
-            DrawView(canvas, seen, camera.WorldRect, Screen.Size);
+            DrawView(canvas, seen, camera.WorldRect, Screen.Size, hidden);
         }
 
-        DrawView(canvas, items, new Rect(Vector2.Zero, Screen.Size), Screen.Size);
+        DrawView(canvas, items, new Rect(Vector2.Zero, Screen.Size), Screen.Size, next);
         canvas.RestoreToCount(outside);
         Atlas.Trim();
         Kept.Value.ForgetUnused();
@@ -93,7 +96,7 @@ public static class FrameRenderer
             using var drawing = Redraw.Drawing();
             Queue.Value.DrawCalls = 0;
             Kept.Value.Frame++;
-            DrawView(canvas, DrawOrder.ItemsUnder(root), worldArea ?? root.WorldRect, size);
+            DrawView(canvas, DrawOrder.ItemsUnder(root), worldArea ?? root.WorldRect, size, Hidden.None);
             Atlas.Trim();
         });
 
@@ -109,7 +112,8 @@ public static class FrameRenderer
         var surface = Layers.Value.Get(0, canvas, info);
         var layer = surface.Canvas;
         layer.Clear(new SKColor(camera.Background.ToArgb()));
-        DrawView(layer, items, camera.WorldRect, (Vector2)Screen.Size * factor);
+        // A post process may carry pixels across the picture, so all of them are drawn.
+        DrawView(layer, items, camera.WorldRect, (Vector2)Screen.Size * factor, Hidden.None);
 
         using var picture = surface.Snapshot();
         var area = SKRect.Create(Screen.Width, Screen.Height);
@@ -167,6 +171,40 @@ public static class FrameRenderer
         return -1;
     }
 
+    /// <summary>
+    /// The drawable that leaves the largest rectangle of the screen opaque, with that rectangle in screen pixels; the
+    /// first drawable would hide nothing.
+    /// </summary>
+    private static Hidden LargestCover(ReadOnlySpan<DrawItem> items)
+    {
+        var (best, largest) = (Hidden.None, 0f);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        for (var i = 1; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Drawable.OpaqueArea is not { } area || item.Opacity < 1 || item.Drawable.Additive)
+                continue;
+
+            var camera = item.Camera;
+            if (camera is not null && (FactorOf(camera) > 1 || camera.PostProcess is { IsPostProcessing: true }))
+                continue;
+
+            var toWorld = item.Drawable.Node.LocalToWorld;
+            if (toWorld.M12 != 0 || toWorld.M21 != 0)
+                continue;
+
+            // Under masks, only what each of them lets through whole.
+            var worldToScreen = ToPicture(camera?.WorldRect ?? screen, Screen.Size);
+            var covered = area.Transform(toWorld * worldToScreen);
+            for (var mask = item.Mask; mask is not null && covered.Width > 0; mask = mask.Outer)
+                covered = mask.SolidWorldRect is { } solid ? covered.Intersect(solid.Transform(worldToScreen)) : default;
+            if (covered.Width * covered.Height > largest)
+                (best, largest) = (new Hidden(i, covered), covered.Width * covered.Height);
+        }
+
+        return best;
+    }
+
     private static int IndexOf(IReadOnlyList<Camera> cameras, Camera camera)
     {
         for (var i = 0; i < cameras.Count; i++)
@@ -176,6 +214,15 @@ public static class FrameRenderer
         }
 
         return cameras.Count;
+    }
+
+    // What the cover hides of the items taken, and, in next, of those after them.
+    private static ReadOnlySpan<DrawItem> TakeItemsOf(Camera camera, ref ReadOnlySpan<DrawItem> items, ref Hidden next, out Hidden hidden)
+    {
+        var taken = TakeItemsOf(camera, ref items);
+        hidden = next;
+        next = next with { Before = next.Before - taken.Length };
+        return taken;
     }
 
     private static ReadOnlySpan<DrawItem> TakeItemsOf(Camera camera, ref ReadOnlySpan<DrawItem> items)
@@ -189,10 +236,16 @@ public static class FrameRenderer
         return taken;
     }
 
-    private static void DrawView(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect view, Vector2 pixels)
+    private static Matrix3x2 ToPicture(Rect view, Vector2 pixels)
     {
         var scale = pixels / view.Size;
-        var worldToPicture = new Matrix3x2(scale.X, 0, 0, -scale.Y, -view.X * scale.X, view.YMax * scale.Y);
+        return new Matrix3x2(scale.X, 0, 0, -scale.Y, -view.X * scale.X, view.YMax * scale.Y);
+    }
+
+    // Before: how many of the items come before the cover, which hides its area of the picture from them.
+    private static void DrawView(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect view, Vector2 pixels, in Hidden hidden)
+    {
+        var worldToPicture = ToPicture(view, pixels);
         var painter = SharedPainter.Value;
         var started = Stopwatch.GetTimestamp();
         painter.BeginView(worldToPicture, pixels);
@@ -203,6 +256,8 @@ public static class FrameRenderer
             if (opacity <= 0)
                 continue;
 
+            // A kept picture is laid down whole, so what it holds must not depend on what lies over it.
+            painter.HideUnder(i < hidden.Before && !IsKept(item.Drawable) ? hidden.Area : (Rect?)null);
             if (IsKept(item.Drawable))
             {
                 var end = i + 1;
@@ -217,6 +272,7 @@ public static class FrameRenderer
             item.Drawable.Draw(painter);
         }
 
+        painter.HideUnder(null);
         var painted = Stopwatch.GetTimestamp();
         Queue.Value.Flush(canvas, worldToPicture);
         ref var times = ref Times.Value.Value;
@@ -238,6 +294,12 @@ public static class FrameRenderer
         // Kept in its place, with nothing in it, so that a run that is never keepable makes no garbage.
         if (!kept.Draw(canvas, painter, queue, run, worldToPicture, pixels))
             kept.Dispose();
+    }
+
+    /// <summary>A rectangle of the picture that the drawable at <see cref="Before"/> in the order paints opaque.</summary>
+    private readonly record struct Hidden(int Before, Rect Area)
+    {
+        public static Hidden None => default;
     }
 
     /// <summary>Off-screen layers kept from frame to frame while their size and their canvas's backend stay the same.</summary>

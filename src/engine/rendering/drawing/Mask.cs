@@ -27,6 +27,9 @@ public abstract class Mask : Component
     /// <summary>A rectangle outside which nothing shows, if there is one.</summary>
     internal abstract Rect? VisibleWorldRect { get; }
 
+    /// <summary>A rectangle inside which everything shows, if there is one.</summary>
+    internal virtual Rect? SolidWorldRect => null;
+
     /// <summary>Whether this mask, taken alone, lets a world point show.</summary>
     public abstract bool Reveals(Vector2 world);
 

@@ -29,6 +29,10 @@ public sealed partial class Painter
     private Mask? _mask;
     private Rect? _limit;
 
+    // Whole pixels of the picture that a later drawable paints over with opaque colour; empty when there are none.
+    private Vector2 _hiddenMin;
+    private Vector2 _hiddenMax;
+
     internal Painter(BatchQueue queue) => _queue = queue;
 
     /// <summary>From the space of the coordinates given to the world.</summary>
@@ -90,7 +94,11 @@ public sealed partial class Painter
         if (color.A <= 0 || !IsVisible(center - reach, center + reach) || sprite.IsDestroyed)
             return;
 
+        // The raster is asked for even when the sprite is hidden, so that the art a screen needs stays the same.
         var raster = sprite.Source.GetRaster(new Vector2(across.Length(), down.Length()) / sprite.Size, repeat: false);
+        if (isUpright && IsHidden(Vector2.Min(upperLeft, lowerRight), Vector2.Max(upperLeft, lowerRight)))
+            return;
+
         var argb = Pack(color);
 
         // Whole sprites draw quicker than triangles, but an unbroken batch gains more, so a batch of triangles goes on.
@@ -259,6 +267,24 @@ public sealed partial class Painter
             SetMask(mask);
     }
 
+    /// <summary>
+    /// Says which rectangle of the picture a drawable later in the order covers with opaque colour, or none: upright
+    /// quads drawn until then leave out the whole pixels inside it, which would only be painted over.
+    /// </summary>
+    internal void HideUnder(Rect? picture)
+    {
+        if (picture is not { } area)
+        {
+            (_hiddenMin, _hiddenMax) = (Vector2.Zero, Vector2.Zero);
+            return;
+        }
+
+        // A pixel at the edge of the cover may be blended with what lies behind it, so it is not counted.
+        var min = new Vector2(MathF.Ceiling(area.X), MathF.Ceiling(area.Y)) + Vector2.One;
+        var max = new Vector2(MathF.Floor(area.XMax), MathF.Floor(area.YMax)) - Vector2.One;
+        (_hiddenMin, _hiddenMax) = Vector2.LessThanAll(min, max) ? (min, max) : (Vector2.Zero, Vector2.Zero);
+    }
+
     /// <summary>Leaves out the shapes that lie wholly outside a rectangle of the picture, or none.</summary>
     internal void LimitTo(Rect? picture)
     {
@@ -280,6 +306,12 @@ public sealed partial class Painter
 
         (_visibleMin, _visibleMax) = (visible.Min, visible.Max);
     }
+
+    private bool HidesSomething => _hiddenMax.X > _hiddenMin.X;
+
+    // Whether the whole box lies under the cover.
+    private bool IsHidden(Vector2 min, Vector2 max) =>
+        HidesSomething && Vector2.GreaterThanOrEqualAll(min, _hiddenMin) && Vector2.LessThanOrEqualAll(max, _hiddenMax);
 
     // False for a shape of no size, and for one whose coordinates are not numbers.
     private bool IsVisible(Vector2 min, Vector2 max) =>
@@ -340,8 +372,76 @@ public sealed partial class Painter
     private void UseTriangles(Raster raster, bool repeat) =>
         _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area));
 
-    // Two triangles, a b c and a c d, on four shared corners, whose points are already snapped.
+    // Two triangles, a b c and a c d, on four shared corners, whose points are already snapped. An upright quad that
+    // reaches under the cover is drawn as the pieces round it; one wholly under it is left out.
     private void AddQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        if (HidesSomething && IsUpright(a, b, c, d))
+        {
+            var (min, max) = (Vector2.Min(a.Point, c.Point), Vector2.Max(a.Point, c.Point));
+            if (IsHidden(min, max))
+                return;
+
+            var (hiddenMin, hiddenMax) = (Vector2.Max(min, _hiddenMin), Vector2.Min(max, _hiddenMax));
+            if (Vector2.LessThanAll(hiddenMin, hiddenMax) && a.Color == d.Color && b.Color == c.Color && a.Color >> 24 == b.Color >> 24)
+            {
+                AddAround(raster, a, c, min, max, hiddenMin, hiddenMax);
+                return;
+            }
+        }
+
+        AddWholeQuad(raster, a, b, c, d);
+    }
+
+    // The corners lie on the rectangle from a to c, a and d on one row and a and b in one column, and the sprite
+    // runs along the same axes, so that a piece of it is found by interpolating along each axis alone.
+    private static bool IsUpright(in Corner a, in Corner b, in Corner c, in Corner d) =>
+        a.Point.X == b.Point.X && c.Point.X == d.Point.X && a.Point.Y == d.Point.Y && b.Point.Y == c.Point.Y
+        && a.Uv.X == b.Uv.X && c.Uv.X == d.Uv.X && a.Uv.Y == d.Uv.Y && b.Uv.Y == c.Uv.Y;
+
+    // The bands above and below the hidden part, and the pieces left and right of it, of the quad from a to c.
+    private void AddAround(Raster raster, in Corner a, in Corner c, Vector2 min, Vector2 max, Vector2 hiddenMin, Vector2 hiddenMax)
+    {
+        AddPiece(raster, a, c, min, new Vector2(max.X, hiddenMin.Y));
+        AddPiece(raster, a, c, new Vector2(min.X, hiddenMax.Y), max);
+        AddPiece(raster, a, c, new Vector2(min.X, hiddenMin.Y), new Vector2(hiddenMin.X, hiddenMax.Y));
+        AddPiece(raster, a, c, new Vector2(hiddenMax.X, hiddenMin.Y), new Vector2(max.X, hiddenMax.Y));
+    }
+
+    private void AddPiece(Raster raster, in Corner a, in Corner c, Vector2 min, Vector2 max)
+    {
+        if (!(max.X > min.X && max.Y > min.Y))
+            return;
+
+        // Round the same way as the whole quad: lower left, upper left, upper right, lower right, when a is lower left.
+        var (fromX, toX) = a.Point.X <= c.Point.X ? (min.X, max.X) : (max.X, min.X);
+        var (fromY, toY) = a.Point.Y <= c.Point.Y ? (min.Y, max.Y) : (max.Y, min.Y);
+        AddWholeQuad(
+            raster, CornerAt(a, c, fromX, fromY), CornerAt(a, c, fromX, toY), CornerAt(a, c, toX, toY), CornerAt(a, c, toX, fromY));
+    }
+
+    // A point of the upright quad from a to c, with its place on the sprite and its colour.
+    private static Corner CornerAt(in Corner a, in Corner c, float x, float y)
+    {
+        var share = (new Vector2(x, y) - a.Point) / (c.Point - a.Point);
+        var color = share.Y == 0 || a.Color == c.Color ? a.Color : share.Y == 1 ? c.Color : Mix(a.Color, c.Color, share.Y);
+        return new Corner(new Vector2(x, y), Vector2.Lerp(a.Uv, c.Uv, share), color);
+    }
+
+    // A colour between two of a gradient's of the same alpha, channel by channel as the rasteriser interpolates them.
+    private static uint Mix(uint from, uint to, float share)
+    {
+        var result = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var (low, high) = ((int)(from >> shift) & 0xff, (int)(to >> shift) & 0xff);
+            result |= (uint)Math.Clamp((int)MathF.Round(low + (high - low) * share), 0, 255) << shift;
+        }
+
+        return result;
+    }
+
+    private void AddWholeQuad(Raster raster, in Corner a, in Corner b, in Corner c, in Corner d)
     {
         var first = _queue.AddShape(4, 6, out var points, out var sheetPoints, out var colors, out var order);
         (points[0], points[1], points[2], points[3]) = (a.Point, b.Point, c.Point, d.Point);

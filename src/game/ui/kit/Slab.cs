@@ -35,6 +35,18 @@ internal sealed class Slab : Graphic
 
     public bool HasGloss { get; set => Changed(ref field, value); } = true;
 
+    // The face's gradient is solid inside its rounded corners and outline, whichever way the slab is drawn.
+    public override Rect? OpaqueArea
+    {
+        get
+        {
+            var inset = Math.Max(Radius, OutlineWidth);
+            var face = Node.Rect;
+            var solid = Color.A >= 1 && Tone.Top.A >= 1 && Tone.Bottom.A >= 1 && face.Width > 2 * inset && face.Height > 2 * inset;
+            return solid ? face.Expand(-inset) : null;
+        }
+    }
+
     protected override void OnDraw(Painter painter)
     {
         var face = Node.Rect;
