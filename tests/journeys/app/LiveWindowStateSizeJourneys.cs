@@ -201,9 +201,32 @@ public sealed class LiveWindowStateSizeJourneys
         var bubble = game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy);
         game.Wait(1.2);
         look.At("bubble", bubble);
+        BubbleSitsOffTheOffers(game, bubble, restore);
         game.FollowTutorialStep();
         game.Wait(1);
         look.At("restore", restore);
+    }
+
+    // The bubble is over the energy restore, whose buttons and products it speaks of: at each size it leaves them all
+    // in view and stays by the star, not at the far end of the window.
+    private static void BubbleSitsOffTheOffers(Journey game, TutorialNotice bubble, EventEnergyRestoreWindow restore)
+    {
+        var offers = new[] { "Restore", "Play", "Products" }
+            .SelectMany(name => restore.Node.SelfAndDescendants().Where(node => node.Name == name && node.ActiveInHierarchy))
+            .ToList();
+        Assert.Contains(offers, node => node.Name == "Products");
+        var star = restore._currentCount.Node;
+        foreach (var size in WindowLook.Sizes)
+        {
+            game.Resize(size.X, size.Y);
+            game.Wait(0.5);
+            var card = bubble._card.WorldRect;
+            Assert.All(offers, offer => Assert.False(card.Overlaps(offer.WorldRect), $"the bubble covers {offer.Name} at {size.X}x{size.Y}"));
+            Assert.True(card.Y >= star.WorldRect.Y, $"the bubble lies below the star at {size.X}x{size.Y}");
+        }
+
+        game.Resize(WindowLook.Sizes[0].X, WindowLook.Sizes[0].Y);
+        game.Wait(0.3);
     }
 
     // A story let run out: its finish window, over the location.

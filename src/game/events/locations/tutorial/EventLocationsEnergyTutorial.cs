@@ -20,6 +20,8 @@ internal sealed class EventLocationsEnergyTutorial : EventLocationTutorial<Event
         {
             AnchorPosition = extended ? Config.Step1HintAnchorExtended : Config.Step1HintAnchorRegular,
             Offset = extended ? Config.Step1HintOffsetExtended : Config.Step1HintOffsetRegular,
+            // The hint speaks of the window's star: it sits by it, above the window or below it, and never over the offers.
+            ClearOf = EventEnergyRestoreWindow.ContentAnchor,
         };
         notice.SetLayer(UILayer.Overlay);
         await NoticeController.ShowDuring(notice, WaitAnyRelease(token));
