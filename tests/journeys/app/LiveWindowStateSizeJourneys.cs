@@ -274,6 +274,8 @@ public sealed class LiveWindowStateSizeJourneys
         game.Click("email.main.submit");
         game.SeesText("email.main.error.consent");
         look.At("no-consent", window);
+        game.Click("email.main.submit");
+        NoticeKeepsInside(game, window);
         game.Click("Consent box");
         game.Click("email.main.submit");
         var thanks = game.Sees<EmailCollectionSuccessWindow>();
@@ -291,6 +293,23 @@ public sealed class LiveWindowStateSizeJourneys
         game.Minimise();
         game.SeesText("email.rewards.header");
         look.At("confirmed", Settled(game, game.Sees<RewardScreen>()));
+    }
+
+    // The notice that asks for the tick floats over the window: at each size it lies across the cream sheet, not past it.
+    private static void NoticeKeepsInside(Journey game, EmailCollectionMainWindow window)
+    {
+        var notice = game.Sees<TextNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy);
+        var sheet = window.Node.SelfAndDescendants().Single(node => node.Name == "Sheet");
+        foreach (var size in WindowLook.Sizes)
+        {
+            game.Resize(size.X, size.Y);
+            game.Wait(0.1);
+            var (plate, inside) = (notice._group.Node.WorldRect, sheet.WorldRect);
+            Assert.True(plate.X >= inside.X && plate.XMax <= inside.XMax, $"the notice at {plate} runs past the sheet at {inside} at {size.X}x{size.Y}");
+        }
+
+        game.Resize(WindowLook.Sizes[0].X, WindowLook.Sizes[0].Y);
+        game.Wait(0.3);
     }
 
     // Each message of the mail box in the state that its button gives it.

@@ -15,7 +15,7 @@ internal sealed class EmailCollectionSettings : RemoteConfigSettings<EmailCollec
 
     public string Rewards { get; init; } = RewardScreenModel.PREFAB;
 
-    public string Notice { get; init; } = TextNoticeModel.DEFAULT_NOTICE;
+    public string Notice { get; init; } = EmailCollectionMainWindowModel.NoticeAddress;
 
     /// <summary>The feature's own texts, loaded while the feature runs; none leaves the texts to the game's tables.</summary>
     public LocalizationConfig? LocalizationConfig { get; init; }

@@ -50,6 +50,10 @@ internal sealed partial class EmailCollectionMainWindow
         return dialog.Node;
     }
 
+    // The notices speak of the field and the box, over the window: they keep inside its cream sheet.
+    [Template(EmailCollectionMainWindowModel.NoticeAddress)]
+    private static Node BuildNotice() => TextNotice.Build(DialogFrame.ContentWidth);
+
     // A red rim around a part that the player must mend.
     private static Node Marked(float width, float height, float radius)
     {

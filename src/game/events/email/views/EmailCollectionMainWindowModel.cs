@@ -5,6 +5,9 @@ internal sealed class EmailCollectionMainWindowModel(EmailCollectionManager mana
 {
     public const string Address = "email/MainWindow";
 
+    /// <summary>The short notices over the window, as wide as its content at most.</summary>
+    public const string NoticeAddress = "email/MainWindowNotice";
+
     public EmailCollectionManager Manager => manager;
 
     public bool IsConsent { get; set; }
