@@ -438,6 +438,7 @@ public sealed class LiveWindowStateSizeJourneys
         Assert.Contains(ladder.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == best);
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the fall to end", 30);
         look.At("after-fall", ladder);
+        GemStaysInSight(game, ladder);
         CloseAll(game);
 
         // Climbed to the next stop again and never looked at, the streak's end pays it in a screen of its own.
@@ -446,6 +447,21 @@ public sealed class LiveWindowStateSizeJourneys
         game.Skip(DateTimeOffset.FromUnixTimeSeconds(model.Distribution.MainTill) - game.Clock.UtcNow + TimeSpan.FromMinutes(1));
         game.SeesText("rewardScreen.winstreak.desc");
         look.At("streak-end", Settled(game, game.Sees<RewardScreen>()));
+    }
+
+    // The ladder open while the window changes its size: each new size still shows the player's gem.
+    private static void GemStaysInSight(Journey game, WinstreakMainScreen ladder)
+    {
+        foreach (var size in WindowLook.Sizes)
+        {
+            game.Resize(size.X, size.Y);
+            game.Wait(0.5);
+            var (gem, view) = (ladder._token.WorldRect, ladder._scrollRect.Viewport.WorldRect);
+            Assert.True(view.Contains(gem.Center), $"the gem at {gem} is out of the ladder's view {view} at {size.X}x{size.Y}");
+        }
+
+        game.Resize(WindowLook.Sizes[0].X, WindowLook.Sizes[0].Y);
+        game.Wait(0.3);
     }
 
     // The weekly board, which starts on the way back from a level, and its rules.

@@ -67,6 +67,9 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
     private bool _inAnimation;
     private float _scrollSpeed;
 
+    // The size of the ladder's view when it was last brought round to the player's gem.
+    private Vector2 _fittedFor;
+
     [Inject] private ICoreRunner CoreRunner { get; set; } = null!;
     [Inject] private Container Instantiator { get; set; } = null!;
     [Inject] private WindowManager WindowManager { get; set; } = null!;
@@ -227,6 +230,7 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
             _scrollRect.VerticalNormalizedPosition = 0;
         }
 
+        _fittedFor = _scrollRect.Viewport.Size;
         _inAnimation = false;
         Animate(Model.CancellationToken).Forget();
     }
@@ -250,6 +254,7 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
         _finish?.Destroy();
         _lastCell = null;
         _lastOffset = 0;
+        _fittedFor = default;
     }
 
     protected override void Update()
@@ -266,6 +271,21 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
         _markerUp.SetActive(top < _worldCorners[0].Y);
         GetWorldCorners(_token, _worldCorners);
         _markerDown.SetActive(bottom > _worldCorners[1].Y);
+    }
+
+    // A window that changes its size shows another stretch of the ladder, which may leave the gem out of sight: the
+    // ladder is brought round to it again. While the gem climbs or falls the view follows it anyway; the new size is met
+    // once it has landed.
+    protected override void LateUpdate()
+    {
+        if (!HasModel || _inAnimation || _fittedFor == default || _scrollRect.Viewport.Size == _fittedFor)
+            return;
+
+        _fittedFor = _scrollRect.Viewport.Size;
+        if (_lastCell is { } cell)
+            _scrollRect.ScrollToCenter(cell).Forget();
+        else
+            _scrollRect.VerticalNormalizedPosition = 0;
     }
 
     // The level's start replaces this screen; a refused start closes it, and the wait on it says no play.
