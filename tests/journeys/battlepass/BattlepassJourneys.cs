@@ -200,6 +200,25 @@ public sealed class BattlepassJourneys
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
     }
 
+    // The offer's start waits in the queue of the visit, behind every announcement; a level started meanwhile drops it
+    // (the developer's "Cleanup" leaves the same state: registered, not running). The button still answers the click.
+    [Fact]
+    public void GetThePassOpensTheOfferEvenWhenItsStartWasDroppedFromTheQueue()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        var manager = game.Get<OfferManager>();
+        var pass = Pass(game);
+        Assert.True(manager.TryGetController(pass.Segment!.Config.OfferConfig!.Reference, out var controller));
+        controller.Cleanup();
+        game.Until(() => controller.Model is null, "the offer to stop");
+
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        Assert.True(manager.TryGet<BattlepassGlobalOfferModel>(pass.ID, out _));
+    }
+
     [Fact]
     public void AGoldPassPaidAfterAKillIsCreditedOnceWithTheSeasonsTime()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.Battlepass.UI;
 using Game.Bank;
 using Game.Offers;
@@ -159,8 +160,21 @@ internal partial class BattlepassModel
             return;
         if (Timer is null || IsExpired || Status > BattlepassStatus.Active)
             return;
-        if (OfferManager.TryGet<OfferModel>(ID, out var offer))
+        if (OfferManager.TryGet<OfferModel>(ID, out var offer) || TryProduceOffer(source, out offer))
             Displayed(offer, source);
+    }
+
+    // The offer's own start waits in the queue with everything else that a visit brings, and a level started meanwhile
+    // drops it. The player has asked for this one, so it is started here rather than left for a visit that may not come.
+    private bool TryProduceOffer(string source, [NotNullWhen(true)] out OfferModel? offer)
+    {
+        offer = null;
+        if (Segment?.Config.OfferConfig is not { } config
+            || !OfferManager.TryGetController(config.Reference, out var controller)
+            || !controller.CanProduce())
+            return false;
+        offer = controller.Produce(source);
+        return offer is not null;
     }
 
     private async Task ObserveMainScreen(BattlepassScreenModel model, IUILifecycle screen)
