@@ -33,6 +33,10 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(20, trial.Leaderboard!.GetBoard(PerfectLevelModel.BOARD)!.Count);
         Assert.All(trial.GetTasksRewards(), task => Assert.False(task.Completed));
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Play), main._playContainer.State);
+        // The button says what it does and what it costs.
+        var play = main.Node.SelfAndDescendants().First(node => node.Name == "Play").GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Play", play);
+        Assert.Contains("1", play);
         game.Picture("perfectlevel/main-play");
 
         // An attempt costs one energy, and its time counts up with no limit.

@@ -48,8 +48,13 @@ internal sealed partial class PerfectLevelMainWindow
     {
         const string disabled = nameof(PlayContainerState.Disabled), play = nameof(PlayContainerState.Play), replay = nameof(PlayContainerState.Replay);
 
-        var playButton = Kit.Button(Icons.Energy, "perfectlvl.main.play", Tone.Go, 560).Named("Play").Breathing();
-        var start = playButton.Node.Add(new SingleConsumablePackView { _image = playButton.Content.Find("Icon")?.Get<Image>(), _label = playButton.Label });
+        // The word stays on the button; the price of a start follows it with its own icon and amount.
+        var playButton = Kit.Button("perfectlvl.main.play", Tone.Go, 560).Named("Play").Breathing();
+        var costIcon = Kit.Icon(Icons.Energy, 96).Named("Icon");
+        var costAmount = Kit.Text(default, 70, Tone.Go.Lettering).Named("Cost");
+        costIcon.Node.SetParent(playButton.Content);
+        costAmount.Node.SetParent(playButton.Content);
+        var start = playButton.Node.Add(new SingleConsumablePackView { _image = costIcon, _label = costAmount });
         var playSeat = Kit.Group(playButton.Node).Sized(DialogFrame.ContentWidth, 170).ShownIn(play);
 
         var restartTimer = Kit.Timer(280);
