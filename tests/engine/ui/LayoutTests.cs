@@ -153,6 +153,68 @@ public sealed class LayoutTests : IDisposable
         Assert.All(counters, counter => Assert.True(counter.Arranged > before[counters.IndexOf(counter)]));
     }
 
+    // What a rebuild of only the changed branches settles on is what a rebuild of everything would: a change is never
+    // passed by, wherever the node that changed has been or however it came back.
+    [Theory]
+    [InlineData("words changed")]
+    [InlineData("words changed while asleep")]
+    [InlineData("words changed in a list asleep")]
+    [InlineData("moved in from another list asleep")]
+    [InlineData("moved in from another list awake")]
+    [InlineData("width of the list changed")]
+    public void ARebuildOfTheChangedBranchesSettlesWhereAFullOneWould(string change)
+    {
+        static Label Words(string text) => new Node().Add(new Label { Text = text, FontSize = 30 });
+        static Node List(params Node[] rows) => Scene.Add(new Node("List", rows).Sized(300, 0).AsColumn(10).FitContent(width: false));
+        var label = Words("short");
+        var row = new Node("Row", new Node().Sized(40), label.Node).AsRow(10).FitContent(width: false);
+        var moved = change.StartsWith("moved", StringComparison.Ordinal);
+        var list = List(new Node().Sized(60), moved ? new Node().Sized(20) : row);
+        List(moved ? row : new Node().Sized(20));
+        Loop.Step();
+        var before = list.Height;
+
+        switch (change)
+        {
+            case "words changed":
+                label.Text = "several words that need more than one line of the row";
+                break;
+            case "words changed while asleep":
+                label.Node.SetActive(false);
+                Loop.Step();
+                label.Text = "several words that need more than one line of the row";
+                label.Node.SetActive(true);
+                break;
+            case "words changed in a list asleep":
+                list.SetActive(false);
+                label.Text = "several words that need more than one line of the row";
+                Loop.Step();
+                list.SetActive(true);
+                break;
+            case "moved in from another list asleep":
+                row.SetActive(false);
+                label.Text = "several words that need more than one line of the row";
+                row.SetParent(list);
+                row.SetActive(true);
+                break;
+            case "moved in from another list awake":
+                label.Text = "several words that need more than one line of the row";
+                Loop.Step();
+                row.SetParent(list);
+                break;
+            default:
+                list.Width = 200;
+                label.Text = "several words that need two lines";
+                break;
+        }
+        Loop.Step();
+        var settled = (list.Height, row.Size, label.Node.Size);
+
+        Layout.RebuildNow(list);
+        Assert.Equal((list.Height, row.Size, label.Node.Size), settled);
+        Assert.NotEqual(before, settled.Height);
+    }
+
     private sealed class CountingController : LayoutController
     {
         public int Arranged { get; private set; }
