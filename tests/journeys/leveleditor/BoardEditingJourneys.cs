@@ -140,6 +140,8 @@ public sealed class BoardEditingJourneys
         var clock = game.Sees<LevelEditorHUD>().Root.Parent!.QueryFirst("play-time")!.Get<Label>()!;
         game.Wait(3);
         Assert.NotEqual("0:00", clock.Text);
+        // No shelf is for sale here, so no price button without a price stands under the stash.
+        Assert.DoesNotContain(Scene.Roots.SelectMany(root => root.GetAllInChildren<Game.CoreKernel.Gemlace.View.ExtraStashView>()), offer => offer.Node.ActiveInHierarchy);
         game.Picture("leveleditor/play-test");
 
         // The developer console works over the play-test, with the play-test's own cheats.

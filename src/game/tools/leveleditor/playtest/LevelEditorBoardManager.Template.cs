@@ -15,6 +15,8 @@ internal sealed partial class LevelEditorBoardManager
     {
         var node = new Node("BoardView");
         var manager = node.Add(new LevelEditorBoardManager { _canvas = null!, _boardRoom = BoardHudArea.Build() });
+        // A play-test sells no shelves: the stash's size is set from the console. The board takes the offer's row.
+        manager._boardRoom.GetInChildren<ExtraStashView>()?.Node.Parent?.SetActive(false);
         var canvas = new Node("PlayTestCanvas", manager._boardRoom).Stretch().IgnoreLayout();
         var bar = EditorElement.Create(ElementKind.Container, "play-test-bar").AddToClassList("navbar", "navbar-secondary", "expand-width");
         bar.Band(Anchor.UpperCenter, EditorStyles.ToolbarSize + 40).IgnoreLayout();
