@@ -156,19 +156,18 @@ public sealed partial class MonkeyDrill
         game.Sees<EventsHubWindow>();
     }
 
-    // Goes back to the hub as a player who wants it does: closes what covers it, and wins a level under way.
+    // Goes back to the hub as a player who wants it does: closes what covers it, and leaves a level under way from its
+    // settings, where the back key takes the hands.
     private static void BackToTheHub(Journey game)
     {
         for (var step = 0; step < 20 && game.Find<EventsHubWindow>() is null; step++)
         {
             if (game.ShowsAd)
                 game.CloseAd();
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            else if (game.Find<Component>(component => component is IWindow) is not null)
+            else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
+                game.Click(way);
+            else if (game.Find<Component>(component => component is IWindow) is not null || game.Find<LevelBoard>() is not null)
                 game.Press(Key.Escape);
-            else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
-                game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || game.CanClick("win.home"));
             else if (game.CanClick(HubTab))
                 game.Click(HubTab);
             game.Wait(1);
