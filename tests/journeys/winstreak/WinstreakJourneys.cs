@@ -40,6 +40,9 @@ public sealed class WinstreakJourneys
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the first opening's scroll");
         Assert.True(model.Record.MainOpened && model.Started);
         Assert.Equal(0, ladder._scrollRect.VerticalNormalizedPosition, 3);
+        // The play button keeps a clear band between itself and the next-reward panel above it.
+        var (panel, play) = (ladder._currentCheckpointInfo.Node.WorldRect, ladder.Node.SelfAndDescendants().First(node => node.Name == WinstreakMainScreen.PlayButton).WorldRect);
+        Assert.True(Math.Max(panel.Y - play.YMax, play.Y - panel.YMax) >= 0.25f * play.Height, $"panel {panel}, play {play}");
         game.Picture("winstreak/ladder-start");
         game.Click("Close", ladder.Node);
         game.SeesNo<WinstreakMainScreen>();

@@ -27,7 +27,8 @@ internal sealed partial class WinstreakMainScreen
         // The start stone stands below the ladder, in room of its own.
         var scroll = Kit.Scroll(0, ladder, Kit.Space(150)).Stretch(0, 0, 0, FooterHeight);
         var info = WinstreakMainCurrentCheckpointInfoView.Build();
-        info.Node.At(Anchor.LowerCenter, 0, 240);
+        // Room enough over the play button for it to breathe without touching the panel.
+        info.Node.At(Anchor.LowerCenter, 0, 280);
         var play = Kit.Button(Icons.Play, PlayButton, Tone.Go, 560).Breathing();
         // Clear of the window's foot while it breathes.
         play.Node.At(Anchor.LowerCenter, 0, 45);
