@@ -74,12 +74,15 @@ public sealed partial class Node : IDestroyable
         get => Parent?._children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is null || value == SiblingIndex)
+            if (Parent is null || Math.Clamp(value, 0, Parent._children.Count - 1) is var index && index == SiblingIndex)
                 return;
 
+            // The draw order puts the subtree in its new place among the siblings, as for a move to another parent.
+            var version = Scene.Version;
             Parent._children.Remove(this);
-            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            Parent._children.Insert(index, this);
             Scene.MarkChanged();
+            DrawOrder.OnReparented(this, version);
             Parent.Notify(Hook.ChildrenChanged);
         }
     }

@@ -343,6 +343,8 @@ public sealed class DrawOrderTests
     [InlineData("active", false)]
     [InlineData("active in a group", true)]
     [InlineData("parent", false)]
+    [InlineData("sibling", false)]
+    [InlineData("last sibling again", false)]
     [InlineData("parent in a group", true)]
     [InlineData("new renderer", true)]
     [InlineData("order in a group", true)]
@@ -355,6 +357,7 @@ public sealed class DrawOrderTests
         var other = Square(Blue, order: 2);
         other.Enabled = false;
         var held = Square(Blue, parent: Scene.Add(new Node("Holder")));
+        var next = Square(Green, parent: held.Node.Parent);
         Loop.Step();
         _ = DrawOrder.Items;
         var walked = DrawOrder.Current.Rebuilds;
@@ -371,6 +374,8 @@ public sealed class DrawOrderTests
             "active" => () => held.Node.SetActive(false),
             "active in a group" => () => grouped.Node.SetActive(false),
             "parent" => () => held.Node.SetParent(square.Node),
+            "sibling" => () => next.Node.SiblingIndex = 0,
+            "last sibling again" => () => next.Node.SiblingIndex = int.MaxValue,
             "parent in a group" => () => square.Node.SetParent(group),
             "new renderer" => () => Square(Blue),
             _ => () => grouped.SortingOrder = 5,

@@ -16,8 +16,9 @@ internal sealed class DrawList
     private const int OrderBits = 32;
     private const long IndexMask = (1L << IndexBits) - 1;
 
-    // Beyond this many moves between two frames one walk of the tree is as quick, and far simpler.
-    private const int MostMoves = 32;
+    // Beyond this many moves between two frames one walk of the tree is as quick, and far simpler. A page of a scrolling
+    // list that comes into sight wakes a few dozen views of its own.
+    private const int MostMoves = 128;
 
     // What a search for the entry before a moved node finds: an entry's place in the tree, the start of the order
     // (Nothing), another moved node (codes below Nothing), or something it cannot follow (Unfollowable).
