@@ -89,7 +89,8 @@ public sealed class GameServerTests : IDisposable
         const string order = """{ "priceDetails": { "price": 99, "currency": "USD" }, "offer": { "sku": "coins", "name": null } }""";
         var answers = Enumerable.Range(0, CheckoutService.MostOpen + 1)
             .Select(_ => _server.Signed("POST", "/aghanim/session", "userId=ann", order, key).Status);
-        Assert.Equal([.. Enumerable.Repeat(200, CheckoutService.MostOpen), 429], answers);
+        Assert.Equal(Enumerable.Repeat(200, CheckoutService.MostOpen + 1), answers);
+        Assert.Equal(CheckoutService.MostOpen, _server.Server.Get<CheckoutService>().Sessions.Count);
         Assert.Empty(_server.Errors);
     }
 

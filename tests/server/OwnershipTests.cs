@@ -106,6 +106,33 @@ public sealed class OwnershipTests : IDisposable
         Assert.Equal(session.Id, JsonNode.Parse(created.Text)!["purchaseId"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void APurchaseLeftUnansweredMakesWayButAnAnsweredOneIsKeptUntilDischarged()
+    {
+        _server.Write("pages/layout/frame.html", "{content}");
+        const string order = """{ "priceDetails": { "price": 299, "currency": "USD" }, "offer": { "sku": "gift", "name": "Starter Gift" } }""";
+        var checkout = _server.Server.Get<CheckoutService>();
+        Uri Open() => new(JsonNode.Parse(_server.Signed("POST", "/aghanim/session", "userId=ann", order, _ann).Text)!["url"]!.GetValue<string>());
+
+        var paid = Open();
+        _server.Send("POST", paid.PathAndQuery, TestServer.Form("status=COMPLETED"));
+        var walkedAway = Open();
+        for (var i = 2; i < CheckoutService.MostOpen; i++)
+            Open();
+
+        // The oldest page nobody answered goes, not the older one that was paid.
+        Open();
+        Assert.Equal(CheckoutService.MostOpen, checkout.Sessions.Count);
+        Assert.Contains(checkout.Sessions, session => session.Status == CheckoutStatus.COMPLETED);
+        Assert.Contains("no longer open", _server.Send("GET", walkedAway.PathAndQuery).Text);
+        Assert.Contains("Thank you", _server.Send("GET", paid.PathAndQuery).Text);
+
+        // With every place holding an answer the game has not collected, a new purchase is refused.
+        foreach (var session in checkout.Sessions.Where(session => session.Status == CheckoutStatus.PENDING).ToList())
+            _server.Send("POST", $"/checkout/{session.Id}?token={session.PageToken}", TestServer.Form("status=CANCELLED"));
+        Assert.Equal(429, _server.Signed("POST", "/aghanim/session", "userId=ann", order, _ann).Status);
+    }
+
     private (int Status, string Text) Push(string parameters, string? key) =>
         _server.Signed("POST", "/tolmund/sync", parameters, ProfileText.Encode("""{ "UserSeed": "1" }"""), key);
 }

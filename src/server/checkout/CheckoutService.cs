@@ -8,7 +8,10 @@ namespace Gemlace.Server;
 /// <summary>Web checkout for both providers: sessions for the game, and for the browser a payment page that charges nothing.</summary>
 public sealed class CheckoutService(Database database, PageService pages, PlayerKeys keys) : IService
 {
-    /// <summary>Open sessions a player may have with one provider; a game discharges each once it is answered.</summary>
+    /// <summary>
+    /// Sessions a player may hold with one provider; a game discharges each once it is answered, and the oldest
+    /// unanswered one makes way when a new one would pass the limit.
+    /// </summary>
     public const int MostOpen = 20;
 
     private static readonly string[] Providers = ["aghanim", "appcharge"];
@@ -58,8 +61,16 @@ public sealed class CheckoutService(Database database, PageService pages, Player
         var (price, offer) = call.Json<Order>();
         if (price.Price < 1)
             throw new BadHttpRequestException("The price must be positive.");
-        if (SessionsOf(provider, call).Count >= MostOpen)
-            throw new BadHttpRequestException("Too many purchases are open.", StatusCodes.Status429TooManyRequests);
+        var open = SessionsOf(provider, call);
+        if (open.Count >= MostOpen)
+        {
+            // A page the player walked away from, never paid nor refused, gives its place to the new purchase: the
+            // game takes a session the server no longer has as a purchase that failed, and the old link shows the
+            // checkout as closed. Answered sessions hold a payment or its refusal until the game discharges them.
+            if (open.Find(session => session.Status == CheckoutStatus.PENDING) is not { } abandoned)
+                throw new BadHttpRequestException("Too many purchases are open.", StatusCodes.Status429TooManyRequests);
+            _sessions.Remove(abandoned.Id);
+        }
 
         var session = new CheckoutSession(
             Guid.NewGuid().ToString("N"), provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name,
