@@ -16,8 +16,9 @@ internal sealed class PerfectLevelResultsView : UIModule<PerfectLevelResultsInje
     [Template(Address)]
     private static Node Build()
     {
-        var time = Kit.Amount(size: 110).Saying("0s");
-        var root = Kit.Row(24, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 150), Kit.Column(4, Kit.Text("perfectlvl.win.time", 52, Ink.Brown).Node, time.Node)).Named("Trial time");
+        // One line: every bit of height added to the win screen shrinks the whole screen to keep its foot in view.
+        var time = Kit.Amount(size: 96).Saying("0s");
+        var root = Kit.Row(18, Kit.Icon(Art.Get("perfectlevel/art/stopwatch"), 96), Kit.Text("perfectlvl.win.time", 56, Ink.Brown).Node, time.Node).Named("Trial time");
         return root.Add(new PerfectLevelResultsView { _assetKey = Address, _timer = time });
     }
 }
