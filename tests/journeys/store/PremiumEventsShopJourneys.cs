@@ -33,7 +33,11 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => shop.Views.Count == 1, "the paid location's card");
         game.Wait(1);
         Assert.False(hub.Canvas.Enabled);
-        Assert.Equal(PremiumEventsShopItem.REWARDED_ACCESS, shop.Views.Single()._stateViewContainer.State);
+        var card = shop.Views.Single();
+        Assert.Equal(PremiumEventsShopItem.REWARDED_ACCESS, card._stateViewContainer.State);
+        // The title keeps off the corner where the trophy to be won shows.
+        var corner = card.Node.SelfAndDescendants().First(node => node.Name == "Trophy").WorldRect;
+        Assert.False(card._title.Target.Node.WorldRect.Overlaps(corner), $"title {card._title.Target.Node.WorldRect}, trophy {corner}");
         game.Picture("store/premium-shop");
         game.Click("Close", shop.Node);
         game.SeesNo<PremiumEventsShopWindow>();

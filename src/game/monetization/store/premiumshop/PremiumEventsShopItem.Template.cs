@@ -9,6 +9,7 @@ internal sealed partial class PremiumEventsShopItem
     public const string RoyalTreasuresAddress = "premiumshop/RoyalTreasuresItem";
 
     private const float Height = 640;
+    private const float TrophyCorner = 200;
 
     // A royal blue card, so that its gold price button stands out from it as every paid button does from its card.
     [Template(RoyalTreasuresAddress)]
@@ -23,7 +24,8 @@ internal sealed partial class PremiumEventsShopItem
 
         var art = Kit.Picture(picture, 400, 400).At(Anchor.MiddleLeft, 30, 0);
         var badge = Kit.Tag("premiumshop.item.badge", Tone.Plum, 300, 80).At(Anchor.UpperLeft, 80, -24);
-        var title = Kit.Title(default, 88).Sized(800, 116).At(Anchor.UpperLeft, 470, -26);
+        // The title stops short of the trophy's corner, which shows while the trophy is still to be won.
+        var title = Kit.Title(default, 88).Sized(width - 470 - TrophyCorner, 116).At(Anchor.UpperLeft, 470, -26);
 
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -160);
         timer.Node.ShownIn(running);
@@ -51,7 +53,7 @@ internal sealed partial class PremiumEventsShopItem
         price.Content.SetActive(false);
 
         var trophy = Kit.Icon((Sprite?)null, 150);
-        var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.UpperRight, -30, -30);
+        var trophySeat = Kit.Group(trophy.Node).Sized(150).At(Anchor.UpperRight, -30, -30).Named("Trophy");
         trophySeat.SetActive(false);
 
         var card = Kit.Card(tone, width, Height, 56).Node
