@@ -213,6 +213,9 @@ public sealed class PlayThroughJourneys
             .Select(seen => $"{seen.Key} at {seen.Value}").Order().ToList();
         Assert.True(unlisted.Count == 0, $"Showed without a line in the table: {string.Join(", ", unlisted)}.");
 
+        // Past the level at which it opens, the events hub always has something running on the shipped schedule.
+        Assert.True(_sightings.QuietHub.Count == 0, $"The events hub listed nothing at levels {string.Join(", ", _sightings.QuietHub)}.");
+
         var crowded = _sightings.Windows.Where(window => !window.Asked && !Consequences.Contains(window.Window)).GroupBy(window => window.Visit)
             .Where(visit => visit.Count() > 1).Select(visit => $"{string.Join(" and ", visit.Select(window => window.Window))} at {visit.First().Level}");
         Assert.Empty(crowded);

@@ -20,6 +20,9 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
     private Journey _game = null!;
     private int _visit;
 
+    // Whether this visit's looks at an open hub past its first level have found it empty, and not once with a row.
+    private (int Level, bool Empty)? _hubThisVisit;
+
     /// <summary>The level at which each thing was first seen, counted as the unlocks count it, by the levels won.</summary>
     public Dictionary<string, int> FirstSeen { get; } = [];
 
@@ -28,6 +31,9 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
 
     /// <summary>Every window shown over the gallery, by the visit it came in.</summary>
     public List<Sighting> Windows { get; } = [];
+
+    /// <summary>The levels of the gallery visits in which the open hub, past its first level, listed nothing at all.</summary>
+    public List<int> QuietHub { get; } = [];
 
     /// <summary>Set by the player: whether what is clicked now asks for something to open.</summary>
     public bool Asking { get; set; }
@@ -52,8 +58,11 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
         if (_game.Get<EventsHubManager>() is { IsUnlocked: true } hub)
         {
             Note("tab: events", level);
-            foreach (var item in hub.Items.Where(item => item.CanBeListed && item.Status > EventStatus.Unknown && item.IsValid()))
+            var listed = hub.Items.Where(item => item.CanBeListed && item.Status > EventStatus.Unknown && item.IsValid()).ToList();
+            foreach (var item in listed)
                 Note($"hub: {RowName(item)}", level);
+            if (level > EventsOpen)
+                _hubThisVisit = (level, (_hubThisVisit?.Empty ?? true) && listed.Count == 0);
         }
 
         if (_game.Find<WidgetShelf>() is { } shelf)
@@ -117,11 +126,17 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             return;
 
         _visit++;
+        if (_hubThisVisit is { Empty: true } quiet)
+            QuietHub.Add(quiet.Level);
+        _hubThisVisit = null;
         _askedLastVisit.Clear();
         _askedLastVisit.UnionWith(_askedThisVisit);
         _askedThisVisit.Clear();
         Asking = false;
     }
+
+    // The level at which the events hub opens, with its first two trails.
+    private const int EventsOpen = 22;
 
     [GeneratedRegex(@"_\d{12}$")]
     private static partial Regex RunDate();
