@@ -38,6 +38,9 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
     // Counts the calls that empty or refill the list, so that a jump can tell whether one came in while it waited.
     private int _refills;
 
+    // The frame in which an item was given back and the content's size was left to that frame's layout pass, or -1.
+    private int _resizeLeftFor = -1;
+
     public bool Initialized { get; private set; }
 
     /// <summary>Holds the item views. A view made for the list right here is not moved again when the list takes it in.</summary>
@@ -218,6 +221,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
     private bool PullBack()
     {
+        SettleSize();
         var (content, view) = (_content.RectIn(_viewport), _viewport.Rect);
         var hidden = (content.Size - view.Size).Along(Axis);
         float rest;
@@ -259,6 +263,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
         if (_itemPool.Count == 0)
             return;
 
+        SettleSize();
         var (content, view) = (_content.RectIn(_viewport), _viewport.Rect);
         var padding = _contentLayout?.Padding ?? default;
         var firstEdge = content.Max - new Vector2(padding.Right, padding.Top);
@@ -286,7 +291,10 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             ReleaseAt(_itemPool.Count - 1);
         }
 
-        Layout.UpdateNow(_content);
+        // The pivot already holds the kept end in place, so nothing moves on screen until the size is known: the frame's
+        // own layout pass can find it, unless something in this frame needs it sooner.
+        Layout.MarkDirty(_content);
+        _resizeLeftFor = Time.FrameCount;
 
         float DistanceTo(IPooledScrollRectItem item) => Vector2.Distance(_viewport.Position, item.Node.Position);
     }
@@ -321,6 +329,17 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
         // At once: a trim in the same frame moves the pivot by the content's size, which must be the true one. Only the
         // new item and the content's own places are laid out: the other items have not changed.
         Layout.UpdateNow(_content);
+        _resizeLeftFor = -1;
+    }
+
+    /// <summary>Lays out the content now if an item was given back earlier in this frame and its size is still the old one.</summary>
+    private void SettleSize()
+    {
+        if (_resizeLeftFor != Time.FrameCount)
+            return;
+
+        _resizeLeftFor = -1;
+        Layout.UpdateNow(_content);
     }
 
     private void ReleaseAt(int place)
@@ -337,6 +356,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
     // The content stays where it is on screen, and from now on grows and shrinks at its other end.
     private void MovePivot(float pivot)
     {
+        SettleSize();
         var shift = ((new Vector2(pivot) - _content.Pivot) * _content.Size).Only(Axis);
         _content.Pivot = new Vector2(0.5f).WithAxis(Axis, pivot);
         _content.AnchoredPosition += shift;
