@@ -1,3 +1,4 @@
+using Gemlace.Journeys.LavaQuest;
 using Game.DressUp;
 using Game.Tutorials;
 using Game.EventLocation;
@@ -104,28 +105,11 @@ public sealed class DressUpTutorialJourneys
     {
         var player = Player.AtLevel(40);
         using var game = Journey.Launch(player.WithEvents(LoadableDressUpEventConfig.Supertype, "LoadableLavaQuest")
-            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>()
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("lava_quest", campaign => campaign with { Start = player.StartUtc.AddHours(-1) })));
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>().WithRaceUnderWay());
         game.AwaitCampaign<Game.LavaQuest.LoadableLavaQuestModel>();
-        // The launch brings the race's pop-up, whose start opens the race without the hub.
-        var start = game.Sees<Game.LavaQuest.LavaQuestStartWindow>();
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("Start");
-        game.Sees<Game.LavaQuest.LavaQuestMainWindow>();
-        game.Click("Play");
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Until(() =>
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            return game.CanClick("win.home");
-        }, "the win screen's button");
-        game.Click("win.home");
-
-        // Back home the race screen opens over the hub by itself, and the lesson on the hub's row waits for it to close.
-        var race = game.Sees<Game.LavaQuest.LavaQuestMainWindow>();
-        game.Finish(race.Model.ShowCompletion);
+        // The race starts from its pop-up, without the hub; back home its screen opens over the hub by itself, and the
+        // lesson on the hub's row waits for it to close.
+        game.WinTheRacesFirstLevelAndGoHome();
         game.Wait(2);
         Assert.False(ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID));
         Assert.Null(game.Find<HandAdvisor>());

@@ -1,3 +1,4 @@
+using Gemlace.Journeys.LavaQuest;
 using Core.Profiles;
 using Newtonsoft.Json.Linq;
 using Core.Rewards;
@@ -210,30 +211,13 @@ public sealed class TrophyJourneys
     public void TheRoomsLessonStaysAwayWhileTheRaceScreenStandsOverTheHub()
     {
         var player = Player.AtLevel(40);
-        using var game = Journey.Launch(player.WithEvents("ExtendedTrophies", "LoadableLavaQuest").WithTutorial<TrophiesTutorial>()
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("lava_quest", campaign => campaign with { Start = player.StartUtc.AddHours(-1) })));
+        using var game = Journey.Launch(player.WithEvents("ExtendedTrophies", "LoadableLavaQuest").WithTutorial<TrophiesTutorial>().WithRaceUnderWay());
         WaitForTrophies(game);
         Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.ribbon_rosette"), 1);
 
-        // The race starts from its pop-up, without the hub, and its first level is won.
-        var start = game.Sees<Game.LavaQuest.LavaQuestStartWindow>();
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("Start");
-        game.Sees<Game.LavaQuest.LavaQuestMainWindow>();
-        game.Click("Play");
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Until(() =>
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            return game.CanClick("win.home");
-        }, "the win screen's button");
-        game.Click("win.home");
-
-        // Back home the race screen opens over the hub by itself; the lesson on the hub's row waits for it to close.
-        var race = game.Sees<Game.LavaQuest.LavaQuestMainWindow>();
-        game.Finish(race.Model.ShowCompletion);
+        // The race starts from its pop-up, without the hub; back home its screen opens over the hub by itself, and the
+        // lesson on the hub's row waits for it to close.
+        game.WinTheRacesFirstLevelAndGoHome();
         game.Wait(2);
         Assert.False(game.ShowsTutorial);
         Assert.False(game.ShowsText("trophies.tutorial.entry"));
