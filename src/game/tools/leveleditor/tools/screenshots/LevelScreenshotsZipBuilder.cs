@@ -43,16 +43,7 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
         var entry = new Entry(normalized, nameBytes, ComputeCrc(data), (uint)data.Length, (uint)_stream.Position, ToDosTime(now), ToDosDate(now));
 
         _writer.Write(LocalHeaderSignature);
-        _writer.Write(Version);
-        _writer.Write(Utf8Names);
-        _writer.Write(Stored);
-        _writer.Write(entry.Time);
-        _writer.Write(entry.Date);
-        _writer.Write(entry.Crc);
-        _writer.Write(entry.Size);
-        _writer.Write(entry.Size);
-        _writer.Write((ushort)entry.NameBytes.Length);
-        _writer.Write((ushort)0);
+        WriteEntryFields(entry);
         _writer.Write(entry.NameBytes);
         _writer.Write(data);
         _entries.Add(entry);
@@ -116,6 +107,24 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
         return table;
     }
 
+    /// <summary>
+    /// What the local header and the directory both say of a file, from the version it needs to its extra field's
+    /// length, which is none: stored, so both sizes are the same.
+    /// </summary>
+    private void WriteEntryFields(Entry entry)
+    {
+        _writer.Write(Version);
+        _writer.Write(Utf8Names);
+        _writer.Write(Stored);
+        _writer.Write(entry.Time);
+        _writer.Write(entry.Date);
+        _writer.Write(entry.Crc);
+        _writer.Write(entry.Size);
+        _writer.Write(entry.Size);
+        _writer.Write((ushort)entry.NameBytes.Length);
+        _writer.Write((ushort)0);
+    }
+
     private void Finish()
     {
         var directoryOffset = (uint)_stream.Position;
@@ -123,16 +132,7 @@ internal sealed class LevelScreenshotsZipBuilder : IDisposable
         {
             _writer.Write(CentralHeaderSignature);
             _writer.Write(Version);
-            _writer.Write(Version);
-            _writer.Write(Utf8Names);
-            _writer.Write(Stored);
-            _writer.Write(entry.Time);
-            _writer.Write(entry.Date);
-            _writer.Write(entry.Crc);
-            _writer.Write(entry.Size);
-            _writer.Write(entry.Size);
-            _writer.Write((ushort)entry.NameBytes.Length);
-            _writer.Write((ushort)0);
+            WriteEntryFields(entry);
             _writer.Write((ushort)0);
             _writer.Write((ushort)0);
             _writer.Write((ushort)0);
