@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 namespace Game.MiniGames.Digger;
 
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class DiggerBalance
+internal sealed class DiggerBalance : IMiniGameBalance
 {
     /// <summary>Entry k is the number of bonuses that lift the multiplier from k + 1 to k + 2.</summary>
     [JsonProperty("BonusesForMultiplier")] public IReadOnlyList<int> BonusesForMultiplier { get; init; } = [];

@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 namespace Game.MiniGames.Plinko;
 
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
-internal sealed class PlinkoBalance
+internal sealed class PlinkoBalance : IMiniGameBalance
 {
     [JsonProperty("StartScore")] public int StartScore { get; init; }
 
