@@ -22,9 +22,7 @@ internal sealed class LeaderboardPerfectLevelMockView : LeaderboardMockView
     {
         var row = new LeaderboardRow(Tone.Gold, DialogFrame.ContentWidth);
         var (states, noTimeSet) = PerfectLevelRows.Decorate(row);
-        var slot = new Node("Player slot", row.Root).Sized(DialogFrame.ContentWidth, LeaderboardRow.Height);
-        var layout = slot.GetOrAdd<LayoutElement>();
-        (layout.PreferredWidth, layout.PreferredHeight) = (DialogFrame.ContentWidth, LeaderboardRow.Height);
+        var (slot, layout) = PlayerSlot(row, DialogFrame.ContentWidth);
         return slot.Add(row.Into<LeaderboardPerfectLevelMockView, LeaderboardMock>(new LeaderboardPerfectLevelMockView
         {
             _layout = layout,

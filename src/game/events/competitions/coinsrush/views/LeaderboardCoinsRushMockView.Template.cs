@@ -11,9 +11,7 @@ internal sealed partial class LeaderboardCoinsRushMockView
     {
         var row = new LeaderboardRow(Tone.Gold, DialogFrame.ContentWidth);
         var (states, bar) = CoinsRushRows.Decorate(row, Tone.Gold);
-        var slot = new Node("Player slot", row.Root).Sized(DialogFrame.ContentWidth, LeaderboardRow.Height);
-        var layout = slot.GetOrAdd<LayoutElement>();
-        (layout.PreferredWidth, layout.PreferredHeight) = (DialogFrame.ContentWidth, LeaderboardRow.Height);
+        var (slot, layout) = PlayerSlot(row, DialogFrame.ContentWidth);
         return slot.Add(row.Into<LeaderboardCoinsRushMockView, LeaderboardMock>(new LeaderboardCoinsRushMockView
         {
             _layout = layout,

@@ -11,9 +11,7 @@ internal sealed partial class LeaderboardGlobalMockView
     {
         var row = new LeaderboardRow(Tone.Gold);
         var container = GlobalRowLook.Decorate(row);
-        var slot = new Node("Player slot", row.Root).Sized(LeaderboardRow.Width, LeaderboardRow.Height);
-        var layout = slot.GetOrAdd<LayoutElement>();
-        (layout.PreferredWidth, layout.PreferredHeight) = (LeaderboardRow.Width, LeaderboardRow.Height);
+        var (slot, layout) = PlayerSlot(row, LeaderboardRow.Width);
         return slot.Add(row.Into<LeaderboardGlobalMockView, LeaderboardMock>(new LeaderboardGlobalMockView
         {
             _layout = layout,
