@@ -1,14 +1,11 @@
-using Game.CoreKernel.CoreFeatures.Score;
 using Newtonsoft.Json;
 
 namespace Game.MiniGames.Plinko;
 
-/// <summary>The event currency that a won level of each board size pays.</summary>
+/// <summary>The event currency that a won level of each board size pays, and a premium level whatever its size.</summary>
 [JsonPolymorph]
-internal sealed class PlinkoStrategyConfig : CoreFeatureStrategyConfig
+internal sealed class PlinkoStrategyConfig : MiniGameStrategyConfig
 {
-    [JsonProperty("PointsPerLevel")] public IReadOnlyList<Points> PointsPerLevel { get; init; } = [];
-
     public override Type RecordType => typeof(PlinkoStrategyRecord);
 
     public override Type StrategyType => typeof(PlinkoScoreStrategy);
@@ -17,13 +14,5 @@ internal sealed class PlinkoStrategyConfig : CoreFeatureStrategyConfig
 
     public int GetPointsPerLevel(IPictureLevelInfo level) => GetPointsPerLevel(level.Premium, level.BoardSize);
 
-    public int GetPointsPerLevel(bool premium, BoardSize size) =>
-        premium ? PointsPerPremiumLevel : PointsPerLevel.FirstOrDefault(entry => entry.BoardSize == size)?.Amount ?? 0;
-
-    internal sealed class Points
-    {
-        [JsonProperty("BoardSize"), JsonConverter(typeof(JsonConverterStringEnum))] public BoardSize BoardSize { get; init; }
-
-        [JsonProperty("Range")] public int Amount { get; init; }
-    }
+    public int GetPointsPerLevel(bool premium, BoardSize size) => premium ? PointsPerPremiumLevel : GetPointsPerLevel(size);
 }
