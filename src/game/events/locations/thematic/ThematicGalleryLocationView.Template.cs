@@ -15,23 +15,14 @@ internal sealed partial class ThematicGalleryLocationView
     /// <summary>The gallery's picture and progress over a scrolling grid of its level tiles.</summary>
     private static Node Build(string picture)
     {
-        var timer = Kit.Timer(360);
-        timer.Node.FixedSize(360, 120).LitAs(EventLocationView.TimerAnchor).AddAnchor(EventLocationView.TimerAnchor);
-        var bar = Kit.Bar(500, 80, Tone.Go);
-        var progress = bar.AddCaption();
-        var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
-        // The bar takes whatever the row leaves it: beside the countdown while one runs, the whole row when none does.
-        var progressRow = Kit.Group(bar.Node.Stretch(0, 35, 200, 35), chest.Node).Sized(660, 150).AtLeast(500, 150).Preferred(660, 150).Flexible(1, 0);
-        progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
+        // A narrower row, for the gallery's picture stands at the head of the panel.
+        var (status, timer, bar, progress, chest, progressRow) = LocationStatusRow.Build(360, 500, 660, 200, ProgressAnchor, "InProgress");
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
-        var ended = Kit.Caption("eventlocation.ended", 72).Node.FixedSize(360, 120).ShownIn("Timeout");
-        var finished = Kit.Caption("eventlocation.finished", 72).Node.FixedSize(360, 120).ShownIn("Completed");
-        var status = new Node("Status", timer.Node.ShownIn("InProgress"), ended, finished, progressRow).AsRow(40).Stretch(240, 30, 30, 30);
 
         // The gallery's picture heads its panel, so the tiles below get the rest of the screen.
         var background = Kit.Picture(picture, 180, 180);
         var header = Kit.Group(background.Node).Sized(180).At(Anchor.MiddleLeft, 30, 0);
-        var info = Kit.Panel(Width, 210).Named("Info").With(header, status).At(Anchor.UpperCenter, 0, -10);
+        var info = Kit.Panel(Width, 210).Named("Info").With(header, status.Stretch(240, 30, 30, 30)).At(Anchor.UpperCenter, 0, -10);
         var content = new Node("Tiles").AsGrid(2, new Vector2(600, 660), 40, Anchor.UpperCenter).FitContent();
         var scroll = Kit.Scroll(40, content);
         var frame = Kit.Card(Tone.Plum, Width, 100, 64).Node.Stretch();

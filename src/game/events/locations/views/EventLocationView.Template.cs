@@ -45,21 +45,11 @@ internal partial class EventLocationView
     protected static Node Build(
         string picture, IReadOnlyList<Vector2> nodes, bool paid = false, Func<StateViewContainer, EventLocationMap, EventLocationView>? create = null, bool trail = true)
     {
-        var timer = Kit.Timer(420);
-        timer.Node.FixedSize(420, 120).LitAs(TimerAnchor).AddAnchor(TimerAnchor);
-        var bar = Kit.Bar(560, 80, Tone.Go);
-        var progress = bar.AddCaption();
-        var chest = Kit.IconButton("Reward", Icons.Chest, Tone.Gold, 150, round: true).At(Anchor.MiddleRight, -10, 0);
-        // A paid or endless location runs no countdown, and then the bar reaches across the whole panel.
-        var progressRow = Kit.Group(bar.Node.Stretch(0, 35, 160, 35), chest.Node).Sized(720, 150).AtLeast(560, 150).Preferred(720, 150).Flexible(1, 0);
-        progressRow.LitAs(ProgressAnchor).AddAnchor(ProgressAnchor);
+        var (status, timer, bar, progress, chest, progressRow) = LocationStatusRow.Build(420, 560, 720, 160, ProgressAnchor, "InProgress");
         var progressAnimator = progressRow.Add(new Animator())
             .On(REACT, Motion.Bump(bar.Node, 1.08f))
             .On(EventLocationListView.COMPLETE, Motion.Bump(chest.Node, 1.25f));
-        var ended = Kit.Caption("eventlocation.ended", 72).Node.FixedSize(420, 120).ShownIn("Timeout");
-        var finished = Kit.Caption("eventlocation.finished", 72).Node.FixedSize(420, 120).ShownIn("Completed");
-        var status = new Node("Status", timer.Node.ShownIn("InProgress"), ended, finished, progressRow).AsRow(40).Stretch(40, 30, 30, 30);
-        var info = Kit.Panel(MapWidth, 210).Named("Info").With(status).At(Anchor.UpperCenter, 0, -10);
+        var info = Kit.Panel(MapWidth, 210).Named("Info").With(status.Stretch(40, 30, 30, 30)).At(Anchor.UpperCenter, 0, -10);
 
         var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
         var art = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
