@@ -15,6 +15,7 @@ internal abstract class ContentModel<TConfig, TRecord> : IContentModel, IEventLi
     private CancellationTokenSource? _cancellation = new();
     private LocalizationProvider? _localizationProvider;
     private bool _disposeStarted;
+    private int _uiHolds;
 
     protected ContentModel(Campaign campaign, TConfig config, TRecord record)
     {
@@ -172,6 +173,21 @@ internal abstract class ContentModel<TConfig, TRecord> : IContentModel, IEventLi
     }
 
     public override string ToString() => $"{ID} (v{Version})";
+
+    /// <summary>
+    /// Keeps the campaign from being disposed under a window of its own until the hold is let go. Windows may overlap,
+    /// so the flag goes only with the last hold.
+    /// </summary>
+    protected IDisposable HoldUI()
+    {
+        _uiHolds++;
+        Mutex |= ContentMutex.UI;
+        return new Disposable(() =>
+        {
+            if (--_uiHolds == 0)
+                Mutex &= ~ContentMutex.UI;
+        });
+    }
 
     /// <summary>Runs whenever the campaign is loaded. False rolls the load back until the next manifest.</summary>
     protected virtual Task<bool> OnInitialize() => Task.FromResult(true);

@@ -17,7 +17,6 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     private CascadesMetaWidgetModel? _widget;
     private bool _startActionQueued;
     private bool _mainActionQueued;
-    private int _windowsShown;
 
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private Container Instantiator { get; set; } = null!;
@@ -186,17 +185,8 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     /// <summary>Holds the campaign open while one of its windows shows; the windows may overlap.</summary>
     public async Task ShowWindow<T>(T windowModel) where T : WindowModel
     {
-        _windowsShown++;
-        Mutex |= ContentMutex.UI;
-        try
-        {
-            await WindowManager.Show(windowModel).HideCompletion;
-        }
-        finally
-        {
-            if (--_windowsShown == 0)
-                Mutex &= ~ContentMutex.UI;
-        }
+        using var hold = HoldUI();
+        await WindowManager.Show(windowModel).HideCompletion;
     }
 
     public UIModuleInjection? GetWidget() => _widget ??= new CascadesMetaWidgetModel(this);

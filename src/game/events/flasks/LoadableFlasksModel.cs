@@ -20,7 +20,6 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     private FlasksMetaWidgetModel? _widget;
     private FlasksItemProvider? _itemProvider;
     private Task? _restart;
-    private int _windowsShown;
     private bool _restartQueued;
 
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
@@ -197,18 +196,9 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
         if (CancellationToken.IsCancellationRequested)
             return;
 
-        _windowsShown++;
-        Mutex |= ContentMutex.UI;
-        try
-        {
-            using (CancellationToken.Register(() => WindowManager.HideOrDrop(windowModel)))
-                await WindowManager.Show(windowModel).HideCompletion;
-        }
-        finally
-        {
-            if (--_windowsShown == 0)
-                Mutex &= ~ContentMutex.UI;
-        }
+        using var hold = HoldUI();
+        using var withdraw = CancellationToken.Register(() => WindowManager.HideOrDrop(windowModel));
+        await WindowManager.Show(windowModel).HideCompletion;
     }
 
     private async Task RestartOnce()

@@ -8,7 +8,6 @@ internal sealed partial class LoadableLavaQuestModel
 
     private const double ResultRetrySeconds = 0.5;
 
-    private int _uiHolds;
     private LavaQuestMainWindowModel? _pendingProgress;
 
     public LavaQuestMainWindowModel GetMainWindowModel()
@@ -167,18 +166,6 @@ internal sealed partial class LoadableLavaQuestModel
         else
             ShowWindow(new LavaQuestStartWindowModel(this, fromQueue: false, Visual.Start.AssetId)).Forget();
         return null;
-    }
-
-    // The windows and the race screen's own step may overlap, so the flag goes only with the last of them.
-    private Disposable HoldUI()
-    {
-        _uiHolds++;
-        Mutex |= ContentMutex.UI;
-        return new Disposable(() =>
-        {
-            if (--_uiHolds == 0)
-                Mutex &= ~ContentMutex.UI;
-        });
     }
 
     private IUILifecycle ShowNoConnection() =>
