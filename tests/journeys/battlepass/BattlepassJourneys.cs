@@ -387,6 +387,21 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
+    public void ASeasonWithdrawnWhileItsScreenIsOpenTakesTheScreenWithIt()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        var pass = Pass(game);
+
+        game.Server.Schedule.Loadable.Remove(Campaign);
+        game.RefreshManifest();
+        game.Until(() => pass.IsDisposed, "the withdrawn season to stop");
+        game.SeesNo<BattlepassMainScreen>();
+        game.SeesNo<BattlepassWidget>();
+        Assert.False(screen.IsAlive() && screen.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AnAdRewardIsPaidOnlyForAnAdWatchedToItsEnd()
     {
         using var game = Launch(Player.AtLevel(32));

@@ -64,7 +64,7 @@ internal partial class BattlepassModel
         if (MainScreen is not { } shown)
             return null;
         if (shown is WindowModel model)
-            WindowManager.Hide(model);
+            WindowManager.HideOrDrop(model);
         MainScreen = null;
         return shown;
     }
@@ -92,7 +92,7 @@ internal partial class BattlepassModel
         if (OfferWindow is not { } window)
             return null;
         if (window is WindowModel model)
-            WindowManager.Hide(model);
+            WindowManager.HideOrDrop(model);
         OfferWindow = null;
         Dispatcher.Dispatch(new SignalEvent(BankEvent.REFRESH));
         return window;
@@ -177,20 +177,37 @@ internal partial class BattlepassModel
         return offer is not null;
     }
 
+    // A run stopped while its screen is up (its campaign withdrawn or replaced, the game restarting) takes the screen with
+    // it: the screen's close asks the run, which no longer holds it, so a screen left behind could never be closed.
     private async Task ObserveMainScreen(BattlepassScreenModel model, IUILifecycle screen)
     {
         if (!await screen.ShowCompletion.WithCancellation(CancellationToken).RanToCompletion())
+        {
+            Withdraw(model, screen);
             return;
+        }
+
         Record.DisplayTimestamp = TimeMachine.NowUnixSeconds();
         Tracker.Track("battlepass_show", this, model.Source);
 
         var hidden = await screen.HideCompletion.WithCancellation(CancellationToken).RanToCompletion();
+        if (!hidden)
+        {
+            Withdraw(model, screen);
+            return;
+        }
+
         if (ReferenceEquals(MainScreen, screen))
             MainScreen = null;
-        if (!hidden)
-            return;
         Record.DisplayTimestamp = TimeMachine.NowUnixSeconds();
         Tracker.Track("battlepass_hide", this, model.Source);
+    }
+
+    private void Withdraw(BattlepassScreenModel model, IUILifecycle screen)
+    {
+        if (ReferenceEquals(MainScreen, screen))
+            MainScreen = null;
+        WindowManager.HideOrDrop(model);
     }
 
     private int OnPointsChanged(int value)
