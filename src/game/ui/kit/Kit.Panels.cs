@@ -49,6 +49,11 @@ internal static partial class Kit
         amount.Aligned(Anchor.MiddleLeft).Stretch(210, 0, 420, 0),
         button.At(Anchor.MiddleRight, -36, 4));
 
+    /// <summary>One rule of an event's info window, the width of the dialog: its drawing, and what it says beside it.</summary>
+    public static Node RuleRow(string drawing, LocalizationText text) => Well(UI.DialogFrame.ContentWidth, 260).Node.With(
+        Icon(drawing, 200).At(Anchor.MiddleLeft, 40, 0),
+        Body(text, 60).Sized(700, 230).At(Anchor.MiddleLeft, 270, 0));
+
     /// <summary>A glossy plate with a heading on it. Returns the heading; its node is the plate.</summary>
     public static LocalizationModule TitlePlate(LocalizationText text = default, float width = 900, Tone? tone = null)
     {

@@ -8,12 +8,12 @@ internal sealed partial class DiggerInfoWindow : Window<DiggerInfoWindowModel>
     {
         var ok = Kit.Button("digger.info.ok", Tone.Go);
         var dialog = Kit.Dialog("digger.info.title",
-            Rule(DiggerArt.Pickaxe, "digger.info.rule1"), Rule(DiggerArt.Multiplier, "digger.info.rule2"), Rule(DiggerArt.Box, "digger.info.rule3"), ok);
+            Kit.RuleRow(DiggerArt.Pickaxe, "digger.info.rule1"),
+            Kit.RuleRow(DiggerArt.Multiplier, "digger.info.rule2"),
+            Kit.RuleRow(DiggerArt.Box, "digger.info.rule3"),
+            ok);
         var view = dialog.Add(new DiggerInfoWindow());
         ok.Clicked += () => view.Hide().Forget();
         return dialog;
     }
-
-    private static Node Rule(string icon, LocalizationText text) =>
-        Kit.Well(DialogFrame.ContentWidth, 260).Node.With(Kit.Icon(icon, 200).At(Anchor.MiddleLeft, 40, 0), Kit.Body(text, 60).Sized(700, 230).At(Anchor.MiddleLeft, 270, 0));
 }
