@@ -208,7 +208,7 @@ public sealed class LiveWindowStateSizeJourneys
     }
 
     // The bubble is over the energy restore, whose buttons and products it speaks of: at each size it leaves them all
-    // in view and stays by the star, not at the far end of the window.
+    // in view, and the window's title and close button, and stays by the star, not at the far end of the window.
     private static void BubbleSitsOffTheOffers(Journey game, TutorialNotice bubble, EventEnergyRestoreWindow restore)
     {
         var offers = new[] { "Restore", "Play", "Products" }
@@ -216,6 +216,9 @@ public sealed class LiveWindowStateSizeJourneys
             .ToList();
         Assert.Contains(offers, node => node.Name == "Products");
         var star = restore._currentCount.Node;
+        // Nor does it hide the window's title or its close button.
+        var shell = restore.Node.Get<WindowShell>()!;
+        Node[] heading = [shell.Title.Node, shell.CloseButton.Node];
         foreach (var size in WindowLook.Sizes)
         {
             game.Resize(size.X, size.Y);
@@ -223,6 +226,7 @@ public sealed class LiveWindowStateSizeJourneys
             var card = bubble._card.WorldRect;
             Assert.All(offers, offer => Assert.False(card.Overlaps(offer.WorldRect), $"the bubble covers {offer.Name} at {size.X}x{size.Y}"));
             Assert.True(card.Y >= star.WorldRect.Y, $"the bubble lies below the star at {size.X}x{size.Y}");
+            Assert.All(heading, part => Assert.False(card.Overlaps(part.WorldRect), $"the bubble covers the window's {part.Name} at {size.X}x{size.Y}"));
         }
 
         game.Resize(WindowLook.Sizes[0].X, WindowLook.Sizes[0].Y);

@@ -23,7 +23,7 @@ internal sealed partial class EventEnergyRestoreWindow
             play);
         var states = dialog.Node.WithStates(ExtendedState, RegularState);
         dialog.Node.RaisesCounters();
-        dialog.Content.AddAnchor(ContentAnchor);
+        dialog.Frame.AddAnchor(ContentAnchor);
         var view = dialog.Add(new EventEnergyRestoreWindow
         {
             _currentCount = current,

@@ -8,7 +8,7 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     public const string ExtendedState = "extended";
     public const string RegularState = "regular";
 
-    /// <summary>What the window holds, from the energy star down to its last button: a hint about it keeps off it.</summary>
+    /// <summary>The window's frame, from its title down to its last button: a hint about it keeps off it.</summary>
     public const string ContentAnchor = "event_energy_restore_content";
 
     private const string PlaySource = "temporary_energy_restore_play";
