@@ -152,18 +152,10 @@ public static class FrameRenderer
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item.Drawable.OpaqueArea is not { } area || item.Mask is not null || item.Opacity < 1 || item.Drawable.Additive)
+            if (item.Mask is not null || !MayHide(item, out var area, out var toWorld))
                 continue;
 
-            var camera = item.Camera;
-            if (camera is not null && (FactorOf(camera) > 1 || camera.PostProcess is { IsPostProcessing: true }))
-                continue;
-
-            var toWorld = item.Drawable.Node.LocalToWorld;
-            if (toWorld.M12 != 0 || toWorld.M21 != 0)
-                continue;
-
-            var (view, covered) = (camera?.WorldRect ?? screen, area.Transform(toWorld));
+            var (view, covered) = (item.Camera?.WorldRect ?? screen, area.Transform(toWorld));
             if (Vector2.LessThanOrEqualAll(covered.Min, view.Min) && Vector2.GreaterThanOrEqualAll(covered.Max, view.Max))
                 return i;
         }
@@ -182,19 +174,11 @@ public static class FrameRenderer
         for (var i = 1; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Drawable.OpaqueArea is not { } area || item.Opacity < 1 || item.Drawable.Additive)
-                continue;
-
-            var camera = item.Camera;
-            if (camera is not null && (FactorOf(camera) > 1 || camera.PostProcess is { IsPostProcessing: true }))
-                continue;
-
-            var toWorld = item.Drawable.Node.LocalToWorld;
-            if (toWorld.M12 != 0 || toWorld.M21 != 0)
+            if (!MayHide(item, out var area, out var toWorld))
                 continue;
 
             // Under masks, only what each of them lets through whole.
-            var worldToScreen = ToPicture(camera?.WorldRect ?? screen, Screen.Size);
+            var worldToScreen = ToPicture(item.Camera?.WorldRect ?? screen, Screen.Size);
             var covered = area.Transform(toWorld * worldToScreen);
             for (var mask = item.Mask; mask is not null && covered.Width > 0; mask = mask.Outer)
                 covered = mask.SolidWorldRect is { } solid ? covered.Intersect(solid.Transform(worldToScreen)) : default;
@@ -203,6 +187,24 @@ public static class FrameRenderer
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Whether the drawable may hide what is drawn before it: it leaves a rectangle opaque (given in its own space, with
+    /// the matrix to the world), it is drawn at full opacity and not added, upright, for a camera that draws in place.
+    /// </summary>
+    private static bool MayHide(in DrawItem item, out Rect area, out Matrix3x2 toWorld)
+    {
+        (area, toWorld) = (default, default);
+        if (item.Drawable.OpaqueArea is not { } opaque || item.Opacity < 1 || item.Drawable.Additive)
+            return false;
+
+        var camera = item.Camera;
+        if (camera is not null && (FactorOf(camera) > 1 || camera.PostProcess is { IsPostProcessing: true }))
+            return false;
+
+        (area, toWorld) = (opaque, item.Drawable.Node.LocalToWorld);
+        return toWorld.M12 == 0 && toWorld.M21 == 0;
     }
 
     private static int IndexOf(IReadOnlyList<Camera> cameras, Camera camera)
