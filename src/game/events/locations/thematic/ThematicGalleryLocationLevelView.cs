@@ -81,22 +81,9 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
     /// <summary>The generated preview of the picture, or else the level's own icon.</summary>
     public async Task LoadLevelIcon(EventLocationLevelConfig config, CancellationToken token)
     {
-        if (PreviewProvider is { } provider)
-        {
-            try
-            {
-                _preview = await provider.LoadPreview(config, token);
-                provider.RetainPreview(_preview);
-                _icon.Sprite = _preview;
-                return;
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException)
-            {
-                Log.Warning($"[ThematicGalleryLocationLevelView] Failed to load generated preview for level {config.Id}: {exception.Message}");
-            }
-        }
-
-        if (config.IconReference is { } icon && icon.IsReferenceValid())
+        if (await PreviewProvider.TryLoadRetained(config, "[ThematicGalleryLocationLevelView]", token) is { } preview)
+            _icon.Sprite = _preview = preview;
+        else if (config.IconReference is { } icon && icon.IsReferenceValid())
             _icon.Sprite = await Assets.LoadAsync<Sprite>(icon).ToTask(token);
     }
 

@@ -60,23 +60,12 @@ internal sealed partial class DailyLevelView : DailyLevelBase
 
     private async Task LoadLevelIcon(CancellationToken token)
     {
-        if (_previewProvider is not null)
+        if (await _previewProvider.TryLoadRetained(Model.Config, "[DailyLevelView]", token) is { } preview)
         {
-            try
-            {
-                var preview = await _previewProvider.LoadPreview(Model.Config, token);
-                _previewProvider.RetainPreview(preview);
-                _previewProvider.ReleasePreview(_icon.Sprite);
-                _icon.Sprite = preview;
-                return;
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException)
-            {
-                Log.Warning($"[DailyLevelView] Failed to load generated preview for level {Model.Config.Id}: {exception.Message}");
-            }
+            _previewProvider?.ReleasePreview(_icon.Sprite);
+            _icon.Sprite = preview;
         }
-
-        if (Model.Config.IconReference is { } icon)
+        else if (Model.Config.IconReference is { } icon)
             await _icon.LoadAsset(icon, token);
     }
 

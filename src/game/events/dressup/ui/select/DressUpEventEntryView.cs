@@ -69,22 +69,9 @@ internal sealed partial class DressUpEventEntryView : ListViewComponent<DressUpE
     /// <summary>The generated picture of the level, or else its own icon.</summary>
     public async Task LoadLevelIcon(CancellationToken cancellation)
     {
-        if (PreviewProvider is { } provider)
-        {
-            try
-            {
-                _preview = await provider.LoadPreview(LevelConfig, cancellation);
-                provider.RetainPreview(_preview);
-                _icon.Sprite = _preview;
-                return;
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException)
-            {
-                Log.Warning($"[DressUpEventEntryView] Failed to load generated preview for level {LevelConfig.Id}: {exception.Message}");
-            }
-        }
-
-        if (LevelConfig.IconReference is { } icon && icon.IsReferenceValid())
+        if (await PreviewProvider.TryLoadRetained(LevelConfig, "[DressUpEventEntryView]", cancellation) is { } preview)
+            _icon.Sprite = _preview = preview;
+        else if (LevelConfig.IconReference is { } icon && icon.IsReferenceValid())
             _icon.Sprite = await Assets.LoadAsync<Sprite>(icon).ToTask(cancellation);
     }
 
