@@ -18,7 +18,7 @@ public sealed partial class MonkeyDrill
     public void RandomHandsLogNoExceptionAndNeverLeaveTheInputLocked(int seed)
     {
         var random = new Random(seed);
-        using var game = Journey.Launch(Player.AtLevel(6));
+        using var game = Journey.Launch(Forgetful(Player.AtLevel(6)));
 
         // The stand-in store's sheet has a button that declines the card, and a monkey presses it.
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
@@ -31,7 +31,7 @@ public sealed partial class MonkeyDrill
     public void RandomHandsAtEveryLiveEventLogNoExceptionAndNeverLeaveTheInputLocked(int seed)
     {
         var random = new Random(seed);
-        using var game = Journey.Launch(Player.AtLevel(50).WithEvents());
+        using var game = Journey.Launch(Forgetful(Player.AtLevel(50).WithEvents()));
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
         OpenHub(game);
 
@@ -90,7 +90,7 @@ public sealed partial class MonkeyDrill
     public void RandomHandsInTheLevelEditorLogNoExceptionAndNeverLeaveTheInputLocked(int seed)
     {
         var random = new Random(seed);
-        using var game = Journey.Launch(Player.New.AsDeveloper());
+        using var game = Journey.Launch(Forgetful(Player.New.AsDeveloper()));
         foreach (var refusal in EditorRefusals)
             game.Expect(refusal);
         OpenEditor(game);
@@ -137,6 +137,10 @@ public sealed partial class MonkeyDrill
         game.UntilInputIsOn();
         game.Picture(picture);
     }
+
+    // The hands never relaunch the game, so a journey that kept every log line and every request its server hears
+    // would grow by gigabytes over the long form's tens of thousands of actions; errors are still caught as they come.
+    private static Player Forgetful(Player player) => player with { KeepsRecords = false };
 
     private const string HubTab = "main.hud.tab.events";
 
