@@ -50,23 +50,28 @@ public sealed class CheatJourneys
 
     /// <summary>Runs the entries in the order shown, each once. An event's lists come and go as it starts and ends, so
     /// each round takes the first entry not yet run from the lists as they are now. One that changes the scene, quits or
-    /// wipes the profile is let be, and the rest run in a fresh launch.</summary>
-    internal static void RunEveryEntry(Func<Journey> reach)
+    /// wipes the profile is let be, and the rest run in a fresh launch. Given the names of <paramref name="only"/> some
+    /// lists, it runs theirs alone, and each of them must have had an entry to run.</summary>
+    internal static void RunEveryEntry(Func<Journey> reach, IReadOnlyCollection<string>? only = null)
     {
         var game = reach();
         var done = new HashSet<string>(StringComparer.Ordinal);
+        var ran = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             while (true)
             {
                 var scene = DiContext.Instance.Container!;
-                var lists = scene.ResolveAll<ICheatProvider>().SelectMany(provider => provider.Cheats).ToList();
-                Assert.NotEmpty(lists);
+                var lists = scene.ResolveAll<ICheatProvider>().SelectMany(provider => provider.Cheats)
+                    .Where(list => only is null || only.Contains(list.Header)).ToList();
+                if (only is null)
+                    Assert.NotEmpty(lists);
                 var next = Entries(lists).FirstOrDefault(entry => !done.Contains(entry.Id));
                 if (next.Item is not { } item)
                     break;
 
                 done.Add(next.Id);
+                ran.Add(next.List);
                 var key = next.Key;
                 try
                 {
@@ -108,6 +113,9 @@ public sealed class CheatJourneys
         {
             game.Dispose();
         }
+
+        var missed = only?.Where(list => !ran.Contains(list)).ToList() ?? [];
+        Assert.True(missed.Count == 0, $"No entry to run in: {string.Join(", ", missed)}.");
     }
 
     /// <summary>Gives each kind of control the input least likely to change more than it shows. What it throws is logged,
@@ -151,7 +159,7 @@ public sealed class CheatJourneys
     }
 
     /// <summary>Each entry with the key that names it and an id that tells apart entries of one name in one list.</summary>
-    private static IEnumerable<(string Id, string Key, CheatItem Item)> Entries(IEnumerable<CheatList> lists)
+    private static IEnumerable<(string Id, string Key, string List, CheatItem Item)> Entries(IEnumerable<CheatList> lists)
     {
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var list in lists)
@@ -160,7 +168,7 @@ public sealed class CheatJourneys
             {
                 var key = $"{list.Header}/{NameOf(item)}";
                 var count = seen[key] = seen.GetValueOrDefault(key) + 1;
-                yield return ($"{key}#{count}", key, item);
+                yield return ($"{key}#{count}", key, list.Header, item);
             }
         }
     }

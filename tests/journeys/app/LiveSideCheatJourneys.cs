@@ -1,3 +1,15 @@
+using Game.Cascades;
+using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.Flasks;
+using Game.MiniGames.Digger;
+using Game.MiniGames.Plinko;
+using Game.Offers;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Digger;
+using Gemlace.Journeys.Offers;
+using Gemlace.Journeys.PerfectLevel;
+using Gemlace.Journeys.Quests;
+using Gemlace.Platform;
 using Module.Game.EventsHub;
 
 namespace Game.Journeys;
@@ -7,6 +19,70 @@ namespace Game.Journeys;
 /// without an error. A class of its own, so that it runs beside the other entries' journeys.</summary>
 public sealed class LiveSideCheatJourneys
 {
+    /// <summary>
+    /// Lists that stay empty until their event has begun or their screen is open, with the way a developer gets there:
+    /// a start window taken, the board or editor open, or a phone that can vibrate.
+    /// </summary>
+    private static readonly Dictionary<string, Func<Journey>> Begun = new()
+    {
+        ["Digger"] = () =>
+        {
+            var game = Developer(Player.AtLevel(25).WithEvents("Digger"));
+            game.AwaitCampaign<LoadableDiggerModel>();
+            game.Start();
+            return game;
+        },
+        ["Plinko"] = OpenLuckyDrop,
+        ["Plinko physics"] = OpenLuckyDrop,
+        ["Cascades"] = () =>
+        {
+            var game = Developer(LiveSidePictureJourneys.Running(Player.AtLevel(27), "cascades", "LoadableCascades"));
+            game.Sees<CascadesStartWindow>();
+            game.Click("cascades.start.play");
+            game.SeesNo<CascadesStartWindow>();
+            return game;
+        },
+        ["Flasks"] = () =>
+        {
+            var game = Developer(LiveSidePictureJourneys.Running(Player.AtLevel(32), "flasks", LoadableFlasksConfig.Supertype));
+            game.Sees<FlasksStartWindow>();
+            game.Click("magicflasks.start.play");
+            game.Sees<FlasksMainWindow>();
+            return game;
+        },
+        ["PerfectLevel"] = () =>
+        {
+            var game = Developer(PerfectLevelSteps.AtTheTrial());
+            game.Begin();
+            return game;
+        },
+        ["WeeklyQuest"] = () =>
+        {
+            var game = Developer(QuestSteps.WeeklyPlayer());
+            game.MeetWeeklyBoard();
+            return game;
+        },
+        ["GoldProgress"] = () =>
+        {
+            var game = Developer(Player.AtLevel(57).WithOffers("GoldProgressOffer"));
+            game.AwaitCampaign<LoadableOfferModel>();
+            game.Opened<GoldProgressOfferWindow>();
+            game.CloseOffer();
+            return game;
+        },
+        ["Haptic"] = () => Developer(Player.AtLevel(12).BeforeLaunch(_ => PlatformServices.Get<DeviceStandIn>().IsPhone = true)),
+        ["Level Editor"] = () =>
+        {
+            var game = LevelEditorTools.Open("Saga_0001");
+            var board = BoardEditingJourneys.Editor(game).BoardManager!;
+            game.Click(Core.UISolution.Icons.PLAY, BoardEditingJourneys.BottomBar(game));
+            game.Until(() => board.IsActive, "the play-test to start");
+            return game;
+        },
+    };
+
+    public static TheoryData<string> BegunLists => [.. Begun.Keys];
+
     [Fact]
     public void EveryEntryOfTheLiveSideRunsInTheGallery() => CheatJourneys.RunEveryEntry(() =>
     {
@@ -25,9 +101,29 @@ public sealed class LiveSideCheatJourneys
         return game;
     });
 
+    [Theory]
+    [MemberData(nameof(BegunLists))]
+    public void EveryEntryOfAListThatShowsOnceItsEventHasBegunRuns(string list) => CheatJourneys.RunEveryEntry(Begun[list], [list]);
+
     private static Player LivePlayer => Player.AtLevel(50).WithEvents().AsDeveloper();
 
     private const string HubTab = "main.hud.tab.events";
+
+    private static Journey Developer(Player player) => CheatJourneys.Launch(player.AsDeveloper());
+
+    // The start window taken, the board open with its rules read: the board's own physics list shows while it is open.
+    private static Journey OpenLuckyDrop()
+    {
+        var game = Developer(Player.AtLevel(36).WithEvents("Plinko"));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
+        game.Click("plinko.start");
+        var main = game.Sees<PlinkoMainWindow>();
+        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
+        game.Click("plinko.info.ok");
+        game.Finish(main.Model.ShowCompletion);
+        return game;
+    }
 
     // Closes what the events opened by themselves at launch, until the hub's tab takes a click.
     private static void UntilTheHubTabTakesClicks(Journey game)

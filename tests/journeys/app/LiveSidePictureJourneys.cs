@@ -177,11 +177,13 @@ public sealed class LiveSidePictureJourneys
     // The bar runs across the lower half of a gift's button, so a finger goes to the gift itself.
     private static Node GiftOf(Component threshold) => threshold.Node.Children[0].Children[0];
 
-    // Starts the campaign an hour before the player's first day, so that it runs from the first frame.
-    private static Journey Launch(Player player, string campaign, string type)
+    /// <summary>The player with the campaign started an hour before the first day, so that it runs from the first frame.</summary>
+    internal static Player Running(Player player, string campaign, string type)
     {
         var start = player.StartUtc.AddHours(-1);
-        return Journey.Launch(player.WithEvents(type)
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(campaign, entry => entry with { Start = start })));
+        return player.WithEvents(type)
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(campaign, entry => entry with { Start = start }));
     }
+
+    private static Journey Launch(Player player, string campaign, string type) => Journey.Launch(Running(player, campaign, type));
 }
