@@ -16,12 +16,12 @@ public sealed partial class TwoWeekJourneys
 
     /// <summary>
     /// The campaigns of the README's table of the live side that the shipped schedule brings, each of which a player at
-    /// level fifty meets within two weeks. The trails, the paid location, the premium shop, the e-mail gift and the
+    /// level fifty meets within two weeks. Candy Trail, the paid location, the premium shop, the e-mail gift and the
     /// daily quests are the game's own and need no campaign.
     /// </summary>
     private static readonly string[] Table =
     [
-        "gem_dig", "cascades", "leagues", "winstreak", "PerfectLevel", "flasks", "season_pass", "coins_race", "lava_quest",
+        "frosty_peaks", "gem_dig", "cascades", "leagues", "winstreak", "PerfectLevel", "flasks", "season_pass", "coins_race", "lava_quest",
         "lucky_drop", "lighthouse_tale", "coupon_coins", "summer_stroll", "cosy_winter", "spring_garden", "balloon_ride",
         "WeeklyQuest", "royal_ball",
     ];
