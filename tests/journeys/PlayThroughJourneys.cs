@@ -95,7 +95,7 @@ public sealed class PlayThroughJourneys
         (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0), (42, "hub: cosy_winter", 0),
         (44, "window: WeeklyQuestWindow", 0), (44, "widget: WeeklyQuestWidget", 0),
         (46, "window: EmailCollectionMainWindow", 0),
-        (48, "hub: royal_treasures", 0),
+        (48, "hub: royal_treasures", 0), (48, "hub: premium events shop", 0),
         (50, "hub: royal_ball", 0),
     ];
 
@@ -122,6 +122,7 @@ public sealed class PlayThroughJourneys
         ["window: DressUpEventStartWindow"] = (41, "the next lava race's start window, which waited since the day's quests took 39, goes first at 40"),
         ["window: WeeklyQuestWindow"] = (45, "the winter dress-up's start window, which waited since 42, goes first at 44"),
         ["widget: WeeklyQuestWidget"] = (45, "likewise, as it comes with the window"),
+        ["hub: premium events shop"] = (49, "the shop opens once 48 levels are won, a level after the paid location that it sells"),
     };
 
     /// <summary>
@@ -134,6 +135,27 @@ public sealed class PlayThroughJourneys
         "CoinsRushLoseWindow", "CouponReceivedWindow",
         "BankWindow", "CoinsOfferWindow",
     ];
+
+    /// <summary>
+    /// The lessons that mark what the first table brings on the board and in the gallery, by the level of the saga on
+    /// which each runs to its end. Past the paid level that such a player leaves alone, that level is one more than the
+    /// levels won.
+    /// </summary>
+    private static readonly (int Level, string Lesson)[] Lessons =
+    [
+        (1, nameof(CoreTutorial)), (4, nameof(ShelfCleanerTrickUseTutorial)), (5, nameof(ZoomTutorial)), (6, nameof(DoubleShelfTutorial)),
+        (7, nameof(MagnetTrickUseTutorial)), (8, nameof(BonusLevelTutorial)), (9, nameof(WandTrickUseTutorial)),
+        (10, nameof(SegmentedLevelsTutorial)), (12, nameof(LensTrickUseTutorial)), (14, nameof(PremiumLevelTutorial)),
+        (15, nameof(Game.DailyPicture.DailyPictureTutorial)), (18, nameof(SelectedLevelAreaTutorial)), (20, nameof(Game.Museum.MuseumTutorial)),
+        (22, nameof(Game.EventLocations.EventsMainTutorial)), (35, nameof(BlockedAreaTutorial)), (40, nameof(UnknownDiamondsTutorial)),
+    ];
+
+    // The level at which interstitials begin, and the least time between two of them.
+    private const int FirstInterstitial = 20;
+    private static readonly TimeSpan InterstitialGap = TimeSpan.FromMinutes(3);
+
+    // The levels won by the time of each ad that showed, and the time: the player asks for none, so each is an interstitial.
+    private readonly List<(int Level, DateTime At)> _ads = [];
 
     // The days on which the daily gift was taken.
     private readonly HashSet<DateTime> _giftDays = [];
@@ -178,6 +200,7 @@ public sealed class PlayThroughJourneys
         var played = NextLevel(game);
         var unplayed = game.Gallery.Record.Levels.Where(record => record.Index < played && !record.IsCompleted()).Select(record => record.Index);
         Assert.Equal(PaidLevels(game, played), unplayed);
+        Assert.Equal(24, PaidLevels(game, played).First());
 
         // The last win may be followed by an ad, which is sat through before the picture.
         game.Wait(3);
@@ -196,6 +219,17 @@ public sealed class PlayThroughJourneys
 
         // One that saves itself as done without a hand, hint or veil ever showing was skipped, not met.
         Assert.Empty(watch.Skipped);
+
+        // The board's tricks, mechanics and the gallery's first features each come with their lesson, at their level.
+        var offLevel = Lessons.Where(lesson => watch.EndedAt.GetValueOrDefault(lesson.Lesson) != lesson.Level)
+            .Select(lesson => $"{lesson.Lesson} at {watch.EndedAt.GetValueOrDefault(lesson.Lesson)}, not {lesson.Level}").ToList();
+        Assert.True(offLevel.Count == 0, $"Lessons off their level: {string.Join(", ", offLevel)}.");
+
+        // Interstitials begin once level 20 is played, and keep three minutes apart.
+        Assert.True(_ads.Count > 1 && _ads[0].Level == FirstInterstitial, $"Interstitials after the wins of levels {string.Join(", ", _ads.Select(ad => ad.Level))}.");
+        var crammed = _ads.Zip(_ads.Skip(1)).Where(pair => pair.Second.At - pair.First.At < InterstitialGap)
+            .Select(pair => $"{pair.First.At:HH:mm:ss} and {pair.Second.At:HH:mm:ss}").ToList();
+        Assert.True(crammed.Count == 0, $"Interstitials less than three minutes apart: {string.Join(", ", crammed)}.");
 
         // Each thing comes at its level, or by the level that its entry in the list of late ones gives.
         var missed = Brings.Select(brought => brought.Thing).Where(thing => !_sightings.FirstSeen.ContainsKey(thing)).Order().ToList();
@@ -238,7 +272,10 @@ public sealed class PlayThroughJourneys
         if (_sightings.TooSoon.Count > 0)
             throw game.Failure($"Came too soon: {string.Join(", ", _sightings.TooSoon)}.");
         if (game.ShowsAd)
+        {
+            _ads.Add((game.Level - 1, game.Clock.UtcNow));
             game.WatchAd();
+        }
         else if (game.ShowsTutorial)
         {
             _sightings.Asking = true;
@@ -294,6 +331,9 @@ public sealed class PlayThroughJourneys
 
         public List<string> Skipped { get; } = [];
 
+        /// <summary>The level of the saga being played, or about to be, when each tutorial ended.</summary>
+        public Dictionary<string, int> EndedAt { get; } = [];
+
         private void Look(Journey journey)
         {
             _hasShown |= journey.ShowsTutorial;
@@ -307,6 +347,8 @@ public sealed class PlayThroughJourneys
                 if (!profile.IsCompleted(tutorial.Reference) || !_known.Add(tutorial.Config.ScriptType.Name))
                     continue;
 
+                // Before the gallery has been built, no level has been left out, so the count of wins tells the level.
+                EndedAt[tutorial.Config.ScriptType.Name] = journey.Get<Game.Meta.MetaHost>().Container is null ? journey.Level : NextLevel(journey);
                 if (!_hasShown)
                     Skipped.Add(tutorial.Config.ScriptType.Name);
                 ended = true;

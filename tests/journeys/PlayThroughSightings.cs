@@ -61,6 +61,9 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             var listed = hub.Items.Where(item => item.CanBeListed && item.Status > EventStatus.Unknown && item.IsValid()).ToList();
             foreach (var item in listed)
                 Note($"hub: {RowName(item)}", level);
+            // The shop heads the hub's rows once it is open, without being one of them.
+            if (_game.Get<Game.PremiumEventsShop.PremiumEventsShopManager>() is { IsEnabled: true, IsUnlocked: true })
+                Note("hub: premium events shop", level);
             if (level > EventsOpen)
                 _hubThisVisit = (level, (_hubThisVisit?.Empty ?? true) && listed.Count == 0);
         }
