@@ -7,6 +7,10 @@ public sealed class StateFile<T> where T : class, new()
 {
     private readonly string _path;
 
+    // What the file holds, as far as this run knows: a save that would write it again is skipped. Several stand-ins
+    // save when they are made, and each write waits for the disk on the frame's thread in the middle of the start.
+    private string? _stored;
+
     public StateFile(string name)
     {
         _path = Path.Combine(Application.StoragePath("platform"), name + ".json");
@@ -24,9 +28,14 @@ public sealed class StateFile<T> where T : class, new()
 
     public void Save()
     {
+        var text = JsonConvert.SerializeObject(Value, Formatting.Indented);
+        if (text == _stored && File.Exists(_path))
+            return;
+
         try
         {
-            WholeFile.Write(_path, JsonConvert.SerializeObject(Value, Formatting.Indented));
+            WholeFile.Write(_path, text);
+            _stored = text;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -40,7 +49,13 @@ public sealed class StateFile<T> where T : class, new()
         {
             // Stored lists replace the ones a new state starts with, instead of being appended to them.
             var settings = new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace };
-            return File.Exists(_path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(_path), settings) : null;
+            if (!File.Exists(_path))
+                return null;
+
+            var text = File.ReadAllText(_path);
+            var value = JsonConvert.DeserializeObject<T>(text, settings);
+            _stored = value is null ? null : text;
+            return value;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
