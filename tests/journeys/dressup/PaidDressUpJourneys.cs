@@ -1,4 +1,6 @@
 using Game.DressUp;
+using Game.PremiumEventsShop;
+using Game.Tutorials;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -145,5 +147,50 @@ public sealed class PaidDressUpJourneys
 
         game.Click(row._trophyImage!.Node.Parent!);
         game.Sees<Game.Trophies.TrophyRoomWindow>();
+    }
+
+    [Fact]
+    public void TheVideoLessonFollowsTheBallFromItsRowToItsVideoButtonAndLightsIt()
+    {
+        using var game = Journey.Launch(AtTheBall().WithTutorial<PaidLocationsForRvTutorial>());
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+        game.Click("Close", main.Node);
+        game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
+        game.Click("Close", game.Sees<EventsHubWindow>().Node);
+        game.SeesNo<EventsHubWindow>();
+
+        // The lesson meets the ball in the hub, as a new player does, and goes in with them.
+        game.Click("main.hud.tab.events");
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the row");
+        game.FollowTutorialStep();
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
+        game.Wait(1.5);
+        game.Picture("dressup/paid-video-lesson");
+
+        var video = main.View._advertButton!.Node;
+        var hand = game.Sees<HandAdvisor>();
+        Assert.True(video.WorldRect.Contains(hand.Node.WorldRect.Center), $"The hand points at {hand.Node.WorldRect.Center}, the video button lies at {video.WorldRect}.");
+        Assert.True(IsLit(video), "The video button lies under the veil.");
+        game.FollowTutorial();
+        Assert.False(game.ShowsTutorial);
+    }
+
+    // Lifted above the veil, by its own canvas or one of those it lies in.
+    private static bool IsLit(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Canvas>() is { OverrideSorting: true } canvas && canvas.SortingLayer == UISortingLayer.UIForeground)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -86,6 +86,9 @@ internal sealed partial class DressUpEventView
         var advertView = advert.WithPlacement();
         var video = Kit.Group(Kit.Group(advert.Node).Sized(190, 150).At(Anchor.MiddleLeft, 0, 0), Kit.Message("dressup.paid.video", 52).Sized(520, 170).At(Anchor.MiddleLeft, 210, 0).Node)
             .Sized(740, 170).At(Anchor.MiddleLeft, 30, 0).ShownIn(REWARDED_VIDEO);
+        // It is the paid event's trial, as on a paid location: the lesson on videos lights it and points at its button.
+        video.LitAs(EventLocations.EventLocationView.TrialAnchor);
+        advert.Node.AddAnchor(EventLocations.EventLocationView.TrialAnchor);
         var unlock = Kit.PriceButton(400, 150);
         unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
         var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node.At(Anchor.MiddleRight, 20, 0).Playing(node => Motion.Breathe(node, 1.06f));
