@@ -35,4 +35,25 @@ public sealed class SpanishDressUpJourneys
         game.Picture($"spanish/dressup-{window}-{width}x{height}");
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
+
+    // The ball's gowns have the longest names: each stays in its row, clear of the row's button.
+    [Fact]
+    public void TheBallsGownsKeepTheirSpanishNamesInTheirRows()
+    {
+        var player = Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer") with { Language = "es" };
+        using var game = Journey.Launch(player);
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+        game.Click(string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, 2), main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Picture("spanish/dressup-ball-gowns");
+
+        Assert.Contains(select.Entries, entry => entry._title!.Target.PlainText == "Vestido de estrellas");
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(select.Node));
+    }
 }

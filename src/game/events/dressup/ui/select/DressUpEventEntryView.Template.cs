@@ -29,7 +29,8 @@ internal sealed partial class DressUpEventEntryView
         shade.Greyscale = true;
         shade.Color = Color.White.WithAlpha(0.35f);
         var iconSeat = Kit.Well(240, 240).Node.With(shade.Node, icon.Node).At(Anchor.MiddleLeft, 24, 0);
-        var title = Kit.Text(default, 64, Ink.Brown).Aligned(Anchor.MiddleLeft).Sized(300, 120).At(Anchor.MiddleLeft, 290, 20);
+        // A long name takes a second line rather than running under the button.
+        var title = Kit.Text(default, 64, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(300, 120).At(Anchor.MiddleLeft, 290, 20);
         title.MinFontSize = Kit.SmallestType;
         var worn = Kit.Tag("dressup.entry.worn", Tone.Go, 220, 70).Node.At(Anchor.MiddleLeft, 290, -70).Named("Worn");
 
