@@ -44,7 +44,7 @@ internal sealed class StartReport
         var total = _measurements.GetValueOrDefault("startup.total");
         var before = _measurements.GetValueOrDefault("startup.pre_engine") + _measurements.GetValueOrDefault("startup.engine_init");
         return FormattableString.Invariant($"""
-            Where the median start's {elapsed:0} ms went: {before:0} before the game's code ran; {Span("Launcher"):0} in the launcher ({Span("Launcher.Splashscreen.Wait"):0} of them its first frame);
+            Where the median start's {elapsed:0} ms went: {before:0} before the game's code ran; {Span("Launcher"):0} in the launcher ({Span("Launcher.Splashscreen.Wait"):0} of them the bootstrap scene's first frame, which builds the services of the whole run);
               {Span("Bootstrap.InitState"):0} showing the loading screen; {Span("Bootstrap.RequiredSetup"):0} bringing up the required services ({Slowest("Setup.Components")});
               {Span("Bootstrap.EnterState"):0} entering the first screen ({Slowest("Bootstrap.EnterState")}); {elapsed - total:0} after the start was complete until a click would be taken.
             """);
