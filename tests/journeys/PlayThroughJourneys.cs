@@ -72,7 +72,7 @@ public sealed class PlayThroughJourneys
         (11, "window: DailyRewardWindow", 0), (11, "widget: DailyRewardWidget", 0), (11, "widget: TicketAdsWidget", 0),
         // Offers come at the levels their configurations give, the first at 14.
         (14, "window: OfferWindow", 0), (14, "widget: OfferWidget", 0),
-        (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0),
+        (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0), (16, "window: RewardBoxScreen", 0),
         (20, "tab: museum", 0), (20, "window: MuseumWindow", 0), (20, "hub: TrophyRoomWidgetItem", 0),
         (21, "widget: MailBoxButton", 0), (21, "window: NewsMessageWindow", 0),
         (22, "tab: events", 0), (22, "window: EventsHubWindow", 0), (22, "hub: candy_trail", 0), (22, "hub: frosty_peaks", 0),

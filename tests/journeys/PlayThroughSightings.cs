@@ -112,8 +112,12 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
 
     private void OnWindow(Type window)
     {
+        // A window over a level, such as the reward box that a win fills, counts for its level but not for a visit.
         if (!_game.Shows<GalleryView>())
+        {
+            Note($"window: {window.Name}", _game.Level);
             return;
+        }
 
         // A window that the player had open when a level began, and comes back to after it, was asked for.
         var asked = Asking || _askedLastVisit.Contains(window.Name);
