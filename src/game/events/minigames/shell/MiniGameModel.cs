@@ -155,8 +155,14 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         if (Status != MiniGameStatus.Unknown)
             return;
 
+        // A run stopped while its welcome is up (its campaign withdrawn or replaced) takes the welcome with it: its start
+        // button would otherwise open the hub and the main window of a game that no longer runs.
+        var stopped = CancellationToken;
         var intro = OpenIntroWindow();
-        await intro.HideCompletion.WithCancellation(token);
+        using (stopped.Register(() => WindowManager.HideOrDrop(intro)))
+            await intro.HideCompletion.WithCancellation(token);
+        if (stopped.IsCancellationRequested)
+            return;
 
         Record.ActivateTimestamp = Timer.GetTimestamp(MiniGameStatus.Active);
         Record.Status = MiniGameStatus.Active;
