@@ -42,8 +42,9 @@ public sealed class WithdrawnEventJourneys
     private static readonly Dictionary<string, Case> Cases = new()
     {
         ["map location, start"] = new(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype), false, "frosty_peaks",
-            game => game.Sees<EventLocationStartPopup>()),
-        ["map location"] = new(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype), false, "frosty_peaks", OpenLocation),
+            game => game.Sees<EventLocationStartPopup>(), Press: "eventlocation.start.play"),
+        ["map location"] = new(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype), false, "frosty_peaks", OpenLocation,
+            Press: "eventlocation.play"),
         ["big picture"] = new(Player.AtLevel(42).WithEvents("BigPictureLocation"), false, "balloon_ride", OpenLocation),
         ["story"] = new(Player.AtLevel(36).WithEvents("NarrativeStoryLocation"), false, "lighthouse_tale", OpenLocation),
         ["thematic gallery"] = new(Player.AtLevel(42).WithEvents("ThematicGalleryLocation"), true, "spring_garden", OpenLocation),

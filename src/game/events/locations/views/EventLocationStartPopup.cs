@@ -69,7 +69,10 @@ internal sealed partial class EventLocationStartPopup : Window<EventLocationStar
         _dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.START_POPUP_HIDDEN));
     }
 
+    // A location that ends, or stops because its campaign is withdrawn or replaced, takes its popup with it: Play would
+    // otherwise open a location that no longer runs.
     [EventHandler(EventLocationEvent.FULFILLED)]
+    [EventHandler(EventLocationEvent.DESTROY)]
     private async Task OnEventLocationFulfilled(AbstractEventLocationController? controller)
     {
         if (!HasModel || _hideRequested || !ReferenceEquals(controller, Controller))

@@ -125,4 +125,13 @@ internal sealed partial class EventLocationWindow : EventsHubEventWindow<EventLo
 
     [EventHandler(PurchaseEvent.SUCCESS)]
     private void OnPurchase() => UpdatePaymentTypes();
+
+    // A location that stops while the player is inside it (its campaign withdrawn or replaced) takes its window with it,
+    // so that nothing is played in a location that no longer runs.
+    [EventHandler(EventLocationEvent.DESTROY)]
+    private void OnLocationDestroyed(AbstractEventLocationController? controller)
+    {
+        if (HasModel && ReferenceEquals(controller, Model.Controller))
+            Hide().Forget();
+    }
 }
