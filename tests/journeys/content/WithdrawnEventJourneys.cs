@@ -60,7 +60,13 @@ public sealed class WithdrawnEventJourneys
         ["paid dress-up"] = new(PaidDressUpPlayer, false, "royal_ball", game => OpenDressUp(game, paid: true), Held: true),
         ["paid dress-up offer"] = new(PaidDressUpPlayer, false, "royal_ball_offer",
             game => game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40)),
-        ["lasting dress-up"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", OpenDressUp),
+        ["lasting dress-up"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", OpenDressUp, Press: "dressup_play_4"),
+        ["lasting dress-up levels"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", game =>
+        {
+            OpenDressUp(game);
+            game.Click("dressup_play_4", game.Sees<DressUpEventMainWindow>().Node);
+            game.Sees<DressUpEventSelectWindow>();
+        }, Press: "dressup_entry_play"),
         ["cascades, start"] = new(Player.AtLevel(27).WithEvents("LoadableCascades"), false, "cascades", game => game.Sees<CascadesStartWindow>(),
             Press: "cascades.start.play"),
         ["cascades"] = new(Player.AtLevel(27).WithEvents("LoadableCascades"), false, "cascades", game =>

@@ -119,6 +119,15 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
             Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.MAIN_READY, controller));
     }
 
+    // An event that stops while its screen is up (its campaign withdrawn or replaced) takes the screen with it, so that
+    // no level is played for an event that no longer runs.
+    [EventHandler(DressUpEvent.DESTROY)]
+    private void OnEventDestroyed(DressUpEvent evt)
+    {
+        if (HasModel && evt.Controller == Model.Controller)
+            Hide().Forget();
+    }
+
     [EventHandler(DressUpEvent.REFRESH), EventHandler(DressUpEvent.CHEAT_REFRESH)]
     private void OnRefresh()
     {

@@ -54,6 +54,14 @@ internal sealed partial class DressUpEventSelectWindow : Window<DressUpEventSele
         Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.SELECT_SHOW, Model.Controller));
     }
 
+    // The levels of an event that stops while they are listed go with it, as its main screen does.
+    [EventHandler(DressUpEvent.DESTROY)]
+    private void OnEventDestroyed(DressUpEvent evt)
+    {
+        if (HasModel && evt.Controller == Model.Controller)
+            Hide().Forget();
+    }
+
     // The title names the item type: its first item's name stands for the slot.
     private static string HeaderKey(DressUpEventController controller, int itemType) =>
         controller.Config.Entries.ItemTypes.TryGetValue(itemType, out var data) && data.Levels.Count > 0
