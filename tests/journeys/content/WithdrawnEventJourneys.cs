@@ -135,7 +135,7 @@ public sealed class WithdrawnEventJourneys
             game.Sees<LeaguesInfoScreenLeague>();
         }),
         ["perfect level, start"] = new(Player.AtLevel(30).WithEvents("ExtendedPerfectLevel"), true, "PerfectLevel",
-            game => game.Sees<PerfectLevelStartWindow>()),
+            game => game.Sees<PerfectLevelStartWindow>(), Press: "Play"),
         ["perfect level"] = new(Player.AtLevel(30).WithEvents("ExtendedPerfectLevel"), true, "PerfectLevel", game =>
         {
             game.Sees<PerfectLevelStartWindow>();
@@ -144,7 +144,7 @@ public sealed class WithdrawnEventJourneys
             game.Click(HubTab);
             game.Click("Perfect Level row");
             game.Finish(game.Sees<PerfectLevelMainWindow>().Model.ShowCompletion);
-        }),
+        }, Press: "Play"),
         ["win streak, start"] = new(Player.AtLevel(29).WithEvents("Winstreak"), false, "winstreak", game => game.Sees<WinstreakWelcomeWindow>(),
             Press: "winstreak.welcome.start"),
         ["win streak"] = new(Player.AtLevel(29).WithEvents("Winstreak"), false, "winstreak", game =>

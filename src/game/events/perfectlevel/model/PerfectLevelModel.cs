@@ -340,6 +340,11 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             await Wait.NextFrame();
         Log.Info($"{Tag} {Campaign} - Dispose!");
         IsDisposed = true;
+
+        // A trial stopped while its window is up (its campaign withdrawn or replaced) takes the window with it: its play
+        // buttons would otherwise start a level of a trial that no longer runs.
+        if (_mainModel is { } main)
+            WindowManager.HideOrDrop(main);
         Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.NOTIFY_REFRESH));
         UnbindTriggers();
         DisposeLeaderboard();

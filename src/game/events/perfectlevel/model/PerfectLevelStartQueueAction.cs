@@ -16,8 +16,12 @@ internal sealed class PerfectLevelStartQueueAction(PerfectLevelModel model) : Qu
             if (model.Record.IsActive)
                 throw new OperationCanceledException("The trial is already active.");
 
+            // A trial stopped while its invitation is up takes the invitation with it, and is neither started nor opened.
             var start = new PerfectLevelStartWindowModel(model, model.Visual.Start?.AssetId ?? "");
-            await WindowManager.Show(start).HideCompletion.WithCancellation(token);
+            using (model.CancellationToken.Register(() => WindowManager.HideOrDrop(start)))
+                await WindowManager.Show(start).HideCompletion.WithCancellation(token);
+            if (model.IsDisposed)
+                return;
             model.Activate();
             if (!start.NeedShowMainWindow)
                 return;
