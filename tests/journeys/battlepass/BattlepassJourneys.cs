@@ -1,3 +1,4 @@
+using Core.Queueing;
 using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
@@ -399,6 +400,35 @@ public sealed class BattlepassJourneys
         game.SeesNo<BattlepassMainScreen>();
         game.SeesNo<BattlepassWidget>();
         Assert.False(screen.IsAlive() && screen.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ASeasonWithdrawnWhileItsTriggersWaitInTheQueueStopsWithoutAFault()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        game.ClickTile(game.NextFreeLevel);
+        game.SolveBoard();
+        for (var steps = 0; steps < 30 && !game.CanClick("win.home"); steps++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            game.Wait(1);
+        }
+
+        // The way home fires the state's triggers, which wait a few frames for the gallery's queue; the player leaves the
+        // game just then, and on the way back the manifest no longer has the season.
+        game.Server.Schedule.Loadable.Remove(Campaign);
+        game.Click("win.home");
+        game.Until(() => DiContext.Instance.Container is not null && game.Get<IActionQueue>().ToString()!.Contains("Trigger", StringComparison.Ordinal),
+            "the gallery's queue to hold the triggers");
+        game.Minimise(TimeSpan.FromMinutes(6));
+        game.Until(() => pass.IsDisposed, "the withdrawn season to stop");
+        game.Wait(3);
+        game.SeesNo<BattlepassWidget>();
     }
 
     [Fact]

@@ -13,19 +13,19 @@ internal sealed class TriggerBattlepassController(BattlepassProfile profile, Bat
 
     public void TryProduce(TriggerData data)
     {
-        if (Holds(data, Settings.ProduceRequirements))
+        if (Holds(data, settings => settings.ProduceRequirements))
             Produce(null);
     }
 
     public void TryPrepare(TriggerData data)
     {
-        if (Holds(data, Settings.PrepareRequirements))
+        if (Holds(data, settings => settings.PrepareRequirements))
             Activate();
     }
 
     public void TryDisplay(TriggerData data)
     {
-        if (Holds(data, Settings.DisplayRequirements))
+        if (Holds(data, settings => settings.DisplayRequirements))
             Display();
     }
 
@@ -74,6 +74,8 @@ internal sealed class TriggerBattlepassController(BattlepassProfile profile, Bat
         }
     }
 
-    private bool Holds(TriggerData data, IReadOnlyList<IRequirement> requirements) =>
-        !IsDisposed && Checker.Check(data.Requirements) && Checker.Check(requirements);
+    // A reaction that took its turn in the queue may come after the controller was disposed, when there are no settings
+    // left to read.
+    private bool Holds(TriggerData data, Func<TriggerBattlepassSettings, IReadOnlyList<IRequirement>> requirements) =>
+        !IsDisposed && Checker.Check(data.Requirements) && Checker.Check(requirements(Settings));
 }
