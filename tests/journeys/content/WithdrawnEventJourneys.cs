@@ -1,6 +1,7 @@
 using Game.Cascades;
 using Game.CoinsRush;
 using Game.Coupons;
+using Game.DailyPicture;
 using Game.DressUp;
 using Game.EventLocations;
 using Game.Flasks;
@@ -8,6 +9,7 @@ using Game.LavaQuest;
 using Game.Leagues;
 using Game.MailBox;
 using Game.MiniGames.Digger;
+using Game.Museum;
 using Game.MiniGames.Plinko;
 using Game.Offers;
 using Game.PerfectLevel.UI;
@@ -183,6 +185,20 @@ public sealed class WithdrawnEventJourneys
         }),
         ["coupon"] = new(Player.AtLevel(38).WithEvents(LoadableCouponConfig.Supertype), false, "coupon_coins", game => game.Sees<CouponWindow>(),
             Press: "coupon.main.ok"),
+        ["daily pictures"] = new(Player.AtLevel(25), true, "DailyPictures", game =>
+        {
+            game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily pictures");
+            game.UntilGalleryIsReady();
+            game.Click("main.hud.tab.daily");
+            game.Sees<DailyPictureWindow>();
+        }),
+        ["museum"] = new(Player.AtLevel(25), true, "Museum", game =>
+        {
+            game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum");
+            game.UntilGalleryIsReady();
+            game.Click("main.hud.tab.museum");
+            game.Sees<MuseumWindow>();
+        }),
         ["gold progress offer"] = new(Player.AtLevel(57).WithOffers("GoldProgressOffer"), false, "golden_peak",
             game => game.Opened<GoldProgressOfferWindow>()),
         ["coin shower offer"] = new(Player.AtLevel(40).WithOffers("CoinShower"), false, "coin_shower",
