@@ -13,6 +13,7 @@ using Game.Museum;
 using Game.MiniGames.Plinko;
 using Game.Offers;
 using Game.PerfectLevel.UI;
+using Game.PremiumEventsShop;
 using Game.Trophies;
 using Game.WeeklyQuests;
 using Game.Winstreak;
@@ -39,7 +40,9 @@ public sealed class WithdrawnEventJourneys
     /// <summary>Who meets the event, which schedule entry brings it, and how the player opens the windows to test.</summary>
     /// <param name="Press">The main button of the last window opened, which a player may press once the event is gone.</param>
     /// <param name="Held">A dress-up event keeps its campaign until it has been played out, however the schedule changes.</param>
-    private sealed record Case(Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, bool Held = false);
+    /// <param name="Gone">What the windows left open show once the event is withdrawn.</param>
+    private sealed record Case(
+        Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, bool Held = false, Action<Journey>? Gone = null);
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
@@ -62,6 +65,22 @@ public sealed class WithdrawnEventJourneys
         ["paid dress-up"] = new(PaidDressUpPlayer, false, "royal_ball", game => OpenDressUp(game, paid: true), Held: true),
         ["paid dress-up offer"] = new(PaidDressUpPlayer, false, "royal_ball_offer",
             game => game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40)),
+        ["premium events shop"] = new(PaidDressUpPlayer, false, "royal_ball_offer", game =>
+        {
+            OpenDressUp(game, paid: true);
+            game.Click("Close", game.Sees<DressUpEventMainWindow>().Node);
+            var shop = game.Sees<PremiumEventsShopWindow>();
+            game.Until(() => game.CanClick("Price button", shop.Node), "the shop's card");
+        }, Gone: game => game.Until(
+            () => game.Sees<DressUpPremiumEventsShopItem>()._stateViewContainer.State == DressUpPremiumEventsShopItem.INITIAL_STATE,
+            "the card at the event's whole price")),
+        ["premium events shop, event"] = new(PaidDressUpPlayer, false, "royal_ball", game =>
+        {
+            OpenDressUp(game, paid: true);
+            game.Click("Close", game.Sees<DressUpEventMainWindow>().Node);
+            var shop = game.Sees<PremiumEventsShopWindow>();
+            game.Until(() => game.CanClick("Price button", shop.Node), "the shop's card");
+        }, Held: true),
         ["lasting dress-up"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", OpenDressUp, Press: "dressup_play_4"),
         ["lasting dress-up levels"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", game =>
         {
@@ -230,7 +249,7 @@ public sealed class WithdrawnEventJourneys
     [MemberData(nameof(All))]
     public void AnEventChangedUnderItsOpenWindowsLeavesNoneDead(string name, Change change)
     {
-        var (player, extended, entry, open, press, held) = Cases[name];
+        var (player, extended, entry, open, press, held, gone) = Cases[name];
         using var game = Journey.Launch(player);
         var section = extended ? game.Server.Schedule.Extended : game.Server.Schedule.Loadable;
         var campaign = game.AwaitCampaign<IContentModel>(model => IsRunOf(model, entry));
@@ -257,6 +276,9 @@ public sealed class WithdrawnEventJourneys
             Assert.DoesNotContain(ShownWindows(), window => !shown.Contains(window) && window is not EventsHubWindow);
             Assert.Null(game.Find<LevelBoard>());
         }
+
+        if (change == Change.Withdrawn)
+            gone?.Invoke(game);
 
         // Whatever stayed behind answers the player: the back key for a withdrawn event, the close button for a replaced one.
         foreach (var window in Enumerable.Reverse(opened).Where(IsShown))

@@ -70,8 +70,9 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
         Refresh();
     }
 
+    // An offer that stops (its campaign withdrawn or replaced) takes its lower price off the card with it.
     [EventHandler(DressUpEvent.CHEAT_REFRESH), EventHandler(DressUpEvent.PURCHASED), EventHandler(DressUpEvent.STARTED)]
-    [EventHandler(OfferEvent.PRODUCE), EventHandler(OfferEvent.FULFILL)]
+    [EventHandler(OfferEvent.PRODUCE), EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.DESTROY)]
     public void Refresh()
     {
         if (Controller is not { } controller)
