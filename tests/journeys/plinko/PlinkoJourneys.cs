@@ -1,4 +1,5 @@
 using Core.Rewards;
+using Game.Journeys;
 using Game.MiniGames;
 using Game.MiniGames.Plinko;
 using Gemlace.Journeys.Content;
@@ -53,6 +54,40 @@ public sealed class PlinkoJourneys
         game.Picture("plinko/landed");
         game.Click("Progress");
         game.SeesText("plinko.main.tooltip");
+    }
+
+    [Fact]
+    public void ARunWithdrawnWhileItsWelcomeWaitsInTheQueueNeverWelcomes()
+    {
+        // The run starts while the player is in a level, so its welcome waits on the way home behind the level's progress.
+        var start = Player.AtLevel(36).StartUtc.AddHours(1);
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("lucky_drop", campaign => campaign with { Start = start })));
+        game.UntilGalleryIsReady();
+        game.ClickTile(game.NextFreeLevel);
+        game.UntilBoardIsReady();
+        game.Skip(TimeSpan.FromHours(1.1));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        game.SolveBoard();
+        for (var steps = 0; steps < 30 && !game.CanClick("win.home"); steps++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            game.Wait(1);
+        }
+
+        // The player leaves the game just then, and on the way back the manifest no longer has the run.
+        game.Server.Schedule.Loadable.Remove("lucky_drop");
+        game.Click("win.home");
+        game.Until(() => DiContext.Instance.Container is not null
+            && game.Get<Core.Queueing.IActionQueue>().ToString()!.Contains(nameof(MiniGameIntroduceAction), StringComparison.Ordinal),
+            "the welcome to wait in the queue");
+        game.Minimise(TimeSpan.FromMinutes(6));
+        game.Until(() => game.FindCampaign<LoadablePlinkoModel>() is null, "the withdrawn run to stop");
+        game.Wait(5);
+        game.SeesNo<PlinkoStartWindow>();
     }
 
     [Fact]

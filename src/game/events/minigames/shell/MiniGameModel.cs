@@ -151,8 +151,9 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     /// <summary>The introducing window, then, if the player chose to start, the hub and the main window.</summary>
     public async Task Introduce(CancellationToken token)
     {
-        // A second introduction that slipped into the queue has nothing left to do.
-        if (Status != MiniGameStatus.Unknown)
+        // A second introduction that slipped into the queue has nothing left to do, nor has one whose run was stopped
+        // (its campaign withdrawn or replaced) while it waited for its turn.
+        if (Status != MiniGameStatus.Unknown || IsDisposed || CancellationToken.IsCancellationRequested)
             return;
 
         // A run stopped while its welcome is up (its campaign withdrawn or replaced) takes the welcome with it: its start
