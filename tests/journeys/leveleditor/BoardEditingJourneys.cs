@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.LevelEditor;
 
 namespace Game.Journeys;
@@ -25,6 +26,30 @@ public sealed class BoardEditingJourneys
         Assert.Equal(size, SizeText(game));
         game.Press(Key.Control, Key.X);
         Assert.True(editor.Model.HasHole(cell));
+    }
+
+    [Fact]
+    public void AWallOverAFaceDownDiamondTakesItsMarkSoTheLevelStillPlaysAndUndoTurnsItFaceDownAgain()
+    {
+        using var game = LevelEditorTools.Open("Saga_0040");
+        var editor = Editor(game);
+        List<Vector2Int> FaceDown() => [.. editor.Model.Mechanics.OfType<UnknownDiamondsMechanicConfig>().Single().Positions];
+        var marks = FaceDown();
+        var cell = marks[3];
+
+        game.Click(Core.UISolution.Icons.CROSS, BottomBar(game));
+        PressCell(game, cell);
+        Assert.True(editor.Model.HasHole(cell));
+        Assert.Equal(marks.Where(mark => mark != cell), FaceDown());
+
+        game.Press(Key.Control, Key.Z);
+        Assert.Equal(marks, FaceDown());
+        game.Press(Key.Control, Key.X);
+        Assert.DoesNotContain(cell, FaceDown());
+
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.Click("YES");
+        game.Until(() => editor.BoardManager?.BoardController is { IsActive: true }, "the play-test board");
     }
 
     [Fact]
