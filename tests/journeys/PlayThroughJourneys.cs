@@ -79,6 +79,7 @@ public sealed class PlayThroughJourneys
         (22, "widget: Event energy", 0),
         (22, "window: EventLocationStartPopup", 0), (22, "window: EventLocationWindow", 0),
         (23, "hub: gem_dig", 0), (23, "window: DiggerWelcomeWindow", 0), (24, "widget: PiggyBankOfferWidget", 0),
+        (25, "gallery: replay modes", 0),
         (26, "window: CascadesStartWindow", 0), (26, "widget: CascadesMetaWidget", 0),
         (27, "tab: leagues", 0),
         (28, "window: DailyQuestWindow", 0), (28, "widget: DailyQuestWidget", 0),
@@ -122,7 +123,6 @@ public sealed class PlayThroughJourneys
         ["window: DressUpEventStartWindow"] = (41, "the next lava race's start window, which waited since the day's quests took 39, goes first at 40"),
         ["window: WeeklyQuestWindow"] = (45, "the winter dress-up's start window, which waited since 42, goes first at 44"),
         ["widget: WeeklyQuestWidget"] = (45, "likewise, as it comes with the window"),
-        ["hub: premium events shop"] = (49, "the shop opens once 48 levels are won, a level after the paid location that it sells"),
     };
 
     /// <summary>
@@ -138,8 +138,8 @@ public sealed class PlayThroughJourneys
 
     /// <summary>
     /// The lessons that mark what the first table brings on the board and in the gallery, by the level of the saga on
-    /// which each runs to its end. Past the paid level that such a player leaves alone, that level is one more than the
-    /// levels won.
+    /// which each runs to its end. Past the paid level that such a player leaves alone, that level is two more than the
+    /// levels won, by which the gallery's features open: the replay modes, open once 24 are won, are taught on 26.
     /// </summary>
     private static readonly (int Level, string Lesson)[] Lessons =
     [
@@ -147,7 +147,8 @@ public sealed class PlayThroughJourneys
         (7, nameof(MagnetTrickUseTutorial)), (8, nameof(BonusLevelTutorial)), (9, nameof(WandTrickUseTutorial)),
         (10, nameof(SegmentedLevelsTutorial)), (12, nameof(LensTrickUseTutorial)), (14, nameof(PremiumLevelTutorial)),
         (15, nameof(Game.DailyPicture.DailyPictureTutorial)), (18, nameof(SelectedLevelAreaTutorial)), (20, nameof(Game.Museum.MuseumTutorial)),
-        (22, nameof(Game.EventLocations.EventsMainTutorial)), (35, nameof(BlockedAreaTutorial)), (40, nameof(UnknownDiamondsTutorial)),
+        (22, nameof(Game.EventLocations.EventsMainTutorial)), (26, nameof(Game.Replay.ReplayingLevelsModeUnlockTutorial)),
+        (35, nameof(BlockedAreaTutorial)), (40, nameof(UnknownDiamondsTutorial)),
     ];
 
     // The level at which interstitials begin, and the least time between two of them.

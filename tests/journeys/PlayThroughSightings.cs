@@ -9,9 +9,9 @@ using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 namespace Gemlace.Journeys;
 
 /// <summary>
-/// What a new player has met so far, and at which level each thing first showed: the tabs that open, the widgets on
-/// the gallery's shelf, the rows that the events hub lists and the windows that come up. The windows of each gallery
-/// visit are kept, with whether the player asked for them.
+/// What a new player has met so far, and at which level each thing first showed: the tabs that open, the gallery's
+/// replay modes, the widgets on the gallery's shelf, the rows that the events hub lists and the windows that come up.
+/// The windows of each gallery visit are kept, with whether the player asked for them.
 /// </summary>
 internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, int> earliest)
 {
@@ -55,6 +55,8 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             Note("tab: daily picture", level);
         if (_game.Find<Game.Leagues.LeaguesSwitchButton>() is not null)
             Note("tab: leagues", level);
+        if (_game.Get<Game.Replay.IReplayingLevelsManager>() is { IsEnabled: true, IsUnlocked: true })
+            Note("gallery: replay modes", level);
         if (_game.Get<EventsHubManager>() is { IsUnlocked: true } hub)
         {
             Note("tab: events", level);

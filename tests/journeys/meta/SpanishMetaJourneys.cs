@@ -27,7 +27,7 @@ public sealed class SpanishMetaJourneys
             "locked-page" or "completed-empty" or "daily-locked" => 12,
             "page-stars" or "page-reward" or "gallery" => 11,
             "completed" => 25,
-            "mode" or "locked-mode" => 20,
+            "mode" or "locked-mode" => 25,
             "museum-locked" => 16,
             "events-locked" => 21,
             "events" => 22,

@@ -10,13 +10,13 @@ namespace Game.Journeys;
 
 public sealed class ReplayModeJourneys
 {
-    // Every level of the first visible page is won.
-    private const int AfterFirstPage = 20;
+    // The replay modes open here, with every level of the first visible page won long before.
+    private const int ModesOpen = 25;
 
     [Fact]
     public void AFinishedPageLeadsToAFreeModeLevelWhoseLidOpensWithoutTouchingMainProgress()
     {
-        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage)
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen)
             .WithTutorial<ReplayingLevelsModeUnlockTutorial>()
             .WithTutorial<BlockedAreaCompleteAreaModeTutorial>());
         game.Sees<MetaHUD>();
@@ -47,6 +47,7 @@ public sealed class ReplayModeJourneys
 
         var stars = game.Balance(currency);
         game.SolveBoard();
+        PastTheAds(game, "Continue");
         game.Click("Continue");
         game.UntilGalleryIsReady();
 
@@ -56,10 +57,33 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
+    public void TheModesOpenOnceTheLevelBeforeTheirsIsWon()
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen - 1));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<IReplayingLevelsManager>();
+        Assert.True(manager is { IsUnlocked: false, LevelModes: [{ IsUnlocked: false }, { IsUnlocked: false }] });
+        Assert.Equal(1, manager.GetUnlockProgress());
+
+        game.ClickTile(ModesOpen - 1);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        PastTheAds(game, "win.home");
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        Assert.Equal(ModesOpen, game.Level);
+        Assert.True(manager is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true }, { IsUnlocked: false }] });
+        Assert.Equal(0, manager.GetUnlockProgress());
+    }
+
+    [Fact]
     public void TheModeTutorialWaitsForAPageThatThePlayerHasSeenFinished()
     {
-        // Only the hidden first page is won: the free mode is open, but the replay tab has nothing to show.
-        using var game = Journey.Launch(Player.AtLevel(13).WithTutorial<ReplayingLevelsModeUnlockTutorial>());
+        // The modes are opened early, when only the hidden first page is won: the free mode is open, but the replay
+        // tab has nothing to show.
+        using var game = Journey.Launch(Player.AtLevel(13)
+            .Prepared(journey => journey.Get<IProfileManager>().Get<ReplayingLevelsProfile>().IsUnlocked = true)
+            .WithTutorial<ReplayingLevelsModeUnlockTutorial>());
         game.UntilGalleryIsReady();
         Assert.True(game.Get<IReplayingLevelsManager>() is { IsUnlocked: true, LevelModes: [{ IsUnlocked: true }, ..] });
         game.Wait(2);
@@ -76,7 +100,7 @@ public sealed class ReplayModeJourneys
     [Fact]
     public void ALockedModeSaysWhatItTakesToOpenAndAnOpenOneWhatItIs()
     {
-        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage) with { ScreenSize = new(360, 640) });
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen) with { ScreenSize = new(360, 640) });
         game.UntilGalleryIsReady();
         Assert.False(game.Get<IReplayingLevelsManager>().LevelModes[1].IsUnlocked);
 
@@ -94,7 +118,7 @@ public sealed class ReplayModeJourneys
     [Fact]
     public void ReplayCurrencyOpensTheSecondModeAndItsCounterRunsOnTheBoard()
     {
-        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<BlockedAreaCompleteColorModeTutorial>());
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<BlockedAreaCompleteColorModeTutorial>());
         game.UntilGalleryIsReady();
         var manager = game.Get<IReplayingLevelsManager>();
         var settings = game.Get<ReplayingLevelsSettings>();
@@ -125,7 +149,7 @@ public sealed class ReplayModeJourneys
     [Fact]
     public void AFinishedModePageIsCountedAndItsSwitchIsShown()
     {
-        using var game = Journey.Launch(Player.AtLevel(AfterFirstPage).WithTutorial<ReplayingLevelsCompletedStagesTutorial>());
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<ReplayingLevelsCompletedStagesTutorial>());
         game.UntilGalleryIsReady();
         var mode = (LevelMode)game.Get<IReplayingLevelsManager>().LevelModes[0];
         var page = Assert.Single(mode.ProgressionRecord.Pages);
@@ -186,6 +210,19 @@ public sealed class ReplayModeJourneys
         Assert.Equal((11, "admin"), (game.Launched.LevelId, game.Launched.Source));
         Assert.Same(manager.LevelModes[0], game.Launched.ProgressionManager);
         Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
+    }
+
+    // Past the level, interstitials may come before the win screen's way on, and rewards after it.
+    private static void PastTheAds(Journey game, string wayOn)
+    {
+        for (var steps = 0; steps < 30 && !game.CanClick(wayOn); steps++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            else if (game.CanClick("Collect"))
+                game.Click("Collect");
+            game.Wait(1);
+        }
     }
 
     /// <summary>The glow has the cells' own shape: the rest of their bounding rectangle, on the board or past it, stays dim.</summary>

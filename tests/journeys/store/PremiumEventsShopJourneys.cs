@@ -1,5 +1,6 @@
 using Game.EventLocations;
 using Game.PremiumEventsShop;
+using Gemlace.Server;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.Store;
@@ -20,11 +21,15 @@ public sealed class PremiumEventsShopJourneys
     [Fact]
     public void LeavingThePaidLocationOpensTheShopOverTheHubAndItsWidgetOpensItOnceTheShopIsOpen()
     {
-        using var game = LaunchAtTheShop();
+        // The server holds the shop back for a level, so the location is met before the shop opens.
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .BeforeLaunch(journey => journey.Server.Schedule.Parameters.Put(
+                ParameterSet.Of("PremiumEventsShopConfig", """{ "UnlockLevel": 48, "Hash": "a level later" }"""))));
         var location = game.Sees<EventLocationWindow>();
         var hub = game.Sees<EventsHubWindow>();
         game.Until(() => location.ActiveItemView is not null, "the vault");
         var manager = game.Get<PremiumEventsShopManager>();
+        Assert.Equal(48, manager.UnlockLevel);
         Assert.False(manager.IsUnlocked);
 
         // Leaving a paid location shows the shop even before it is open for the player.
@@ -73,7 +78,10 @@ public sealed class PremiumEventsShopJourneys
         game.Click("Close", shop.Node);
         game.SeesNo<PremiumEventsShopWindow>();
 
+        // The shop opened with the paid location that it sells, so its widget heads the hub.
         var hub = game.Sees<EventsHubWindow>();
+        Assert.True(game.Get<PremiumEventsShopManager>().IsUnlocked);
+        game.Sees<PremiumEventsShopWidget>();
         var row = Assert.IsType<PremiumEventsShopItem>(Assert.Single(hub.Views));
         Assert.Equal(PremiumEventsShopItem.REWARDED_ACCESS, row._stateViewContainer.State);
         game.Picture("store/premium-shop-hub-row");
@@ -90,9 +98,8 @@ public sealed class PremiumEventsShopJourneys
         game.Click("Close", location.Node);
         game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
         game.SeesNo<PremiumEventsShopWindow>();
-        WinTheNextLevel(game);
+        BackToTheHub(game);
 
-        game.Click("main.hud.tab.events");
         game.Sees<PremiumEventsShopWidget>();
         game.Until(() => game.ShowsTutorial, "the hand on the widget");
         game.Wait(1);
@@ -118,8 +125,7 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => location.ActiveItemView is not null, "the vault");
         game.Click("Close", location.Node);
         game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
-        WinTheNextLevel(game);
-        game.Click("main.hud.tab.events");
+        BackToTheHub(game);
         game.Until(() => game.ShowsTutorial, "the hand on the widget");
         game.Click("Premium shop");
         game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
@@ -161,6 +167,14 @@ public sealed class PremiumEventsShopJourneys
         var steps = telmark.Events("tutorial").Select(step => (string?)step["step"])
             .Where(step => step?.Contains("paidlocation_rv", StringComparison.Ordinal) == true);
         Assert.Equal(["hard_paidlocation_rv_01_01", "hard_paidlocation_rv_01_02", "soft_paidlocation_rv_02_01"], steps);
+    }
+
+    // The shop's lesson is tried as the hub opens, not as a window over it closes, so the player opens the hub again.
+    private static void BackToTheHub(Journey game)
+    {
+        game.Click("main.hud.tab.home");
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
     }
 
     private static void WinTheNextLevel(Journey game)

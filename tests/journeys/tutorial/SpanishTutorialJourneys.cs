@@ -41,8 +41,8 @@ public sealed class SpanishTutorialJourneys
         ["museum-build"] = (typeof(MuseumTutorial), 20, 2, null),
         ["museum-tips"] = (typeof(MuseumTipsTutorial), 21, 0, OpenMuseumWithTips),
         ["museum-tips-claim"] = (typeof(MuseumTipsTutorial), 21, 1, OpenMuseumWithTips),
-        ["replay"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 0, null),
-        ["replay-mode"] = (typeof(ReplayingLevelsModeUnlockTutorial), 20, 2, null),
+        ["replay"] = (typeof(ReplayingLevelsModeUnlockTutorial), 25, 0, null),
+        ["replay-mode"] = (typeof(ReplayingLevelsModeUnlockTutorial), 25, 2, null),
     };
 
     public static readonly TheoryData<string, int, int> Bubbles = SpanishSizes.Each([.. Tutorials.Keys, .. GalleryTutorials.Keys]);
