@@ -35,4 +35,24 @@ public sealed class ExtendedDressUpJourneys
         game.UntilBoardIsReady();
         Assert.Equal(coins - 60, game.Coins());
     }
+
+    [Fact]
+    public void TheWinterRowLeavesNoEmptyBandWhereATimerWouldBe()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(), "the winter row");
+        var row = hub.Views.OfType<DressUpEventWidget>().Single();
+        game.Wait(1);
+        game.Picture("dressup/winter-row");
+
+        Assert.False(row._timerWrapper!.ActiveInHierarchy);
+        var (text, progress) = (row.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Pitch").Node.WorldRect, row._progressWrapper!.WorldRect);
+        var gap = Math.Max(progress.Y - text.YMax, text.Y - progress.YMax);
+        Assert.True(gap < row._timerWrapper.WorldRect.Height / 2, $"An empty band of {gap} lies between the text {text} and the progress {progress}");
+    }
 }

@@ -34,23 +34,29 @@ internal sealed partial class DressUpEventWidget
         string[] over = [nameof(EventStatus.Completed), nameof(EventStatus.Timeout)];
         var dressed = figure.Dressed(420).At(Anchor.MiddleLeft, 70, 0);
         var glow = Kit.Glow(460, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -20, 0);
-        var heading = Kit.Title(title, 92).Sized(820, 120).At(Anchor.UpperLeft, 420, -30);
-        var caption = Kit.Caption(text, 54).Sized(820, 80).At(Anchor.UpperLeft, 420, -150).Node;
-        var timer = Kit.Timer(400).At(Anchor.UpperLeft, 420, -240);
-        var ended = Kit.Caption("dressup.row.ended", 60).Sized(420, 84).At(Anchor.UpperLeft, 420, -240).Node.ShownIn(over);
+        var heading = Kit.Title(title, 92).Sized(820, 120);
+        var caption = Kit.Caption(text, 54).Sized(820, 80).Node.Named("Pitch");
+        var timer = Kit.Timer(400);
+        var ended = Kit.Caption("dressup.row.ended", 60).Sized(420, 84).Node.ShownIn(over);
 
         var bar = Kit.Bar(620, 76, Tone.Gold, Palette.Ink).At(Anchor.MiddleLeft, 0, 0);
         var progress = bar.AddCaption();
         var progressAnimator = bar.Node.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f)).On(COMPLETE, Motion.Bump(bar.Node, 1.15f));
         var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 104).Node.Playing(Motion.Wiggle)).At(Anchor.MiddleLeft, 640, 0);
-        var progressWrapper = Kit.Group(bar.Node, gift.Node).Sized(760, 110).At(Anchor.UpperLeft, 420, -330).Named("Progress");
+        var progressWrapper = Kit.Group(bar.Node, gift.Node).Sized(760, 110).Named("Progress");
 
         var unlock = Kit.PriceButton(420, 130).At(Anchor.MiddleLeft, 0, 0);
         unlock.Node.Named("dressup_widget_unlock");
         var priceView = unlock.WithPrice(new OverwritePurchasingPriceView());
         // The price in money is the button's whole caption: its coin would only show through the figures.
         unlock.Content.SetActive(false);
-        var purchaseWrapper = Kit.Group(unlock.Node).Sized(420, 130).At(Anchor.UpperLeft, 420, -318).Named("Purchase");
+        var purchaseWrapper = Kit.Group(unlock.Node).Sized(420, 130).Named("Purchase");
+
+        // The lines close up around what the row shows: a lasting event has no countdown, and a paid one has no bar
+        // while its price is on offer, so nothing leaves an empty band.
+        var lines = new Node("Lines", heading.Node, caption, timer.Node, ended, progressWrapper, purchaseWrapper).FitContent();
+        lines.Add(new VerticalLayoutGroup { Spacing = 8, ChildAlignment = Anchor.UpperLeft, ControlWidth = false, ControlHeight = false });
+        lines.At(Anchor.MiddleLeft, 420, 0);
 
         var badge = Kit.Tag("dressup.row.sale", Tone.Stop, 220, 76);
         var badgeWrapper = Kit.Group(badge.Node).Sized(220, 76).At(Anchor.UpperRight, -20, -20).Named("Discount");
@@ -62,9 +68,9 @@ internal sealed partial class DressUpEventWidget
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
 
         var card = Kit.Card(figure.Tone, width, Height, 56).Node
-            .With(glow, dressed, heading.Node, caption, timer.Node, ended, paidFrame, badgeWrapper, mark);
+            .With(glow, dressed, paidFrame, lines, badgeWrapper, mark);
         var pressable = Kit.Pressable("DressUp row", card);
-        var look = Kit.Group(pressable.Node, progressWrapper, purchaseWrapper, trophySeat).Sized(width, Height).Named("Look");
+        var look = Kit.Group(pressable.Node, trophySeat).Sized(width, Height).Named("Look");
         var animator = look.Add(new Animator())
             .On(UNLOCK, "Open", Motion.Bump(look, 1.05f))
             .On(IDLE, "Open")
