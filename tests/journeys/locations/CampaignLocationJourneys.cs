@@ -52,4 +52,27 @@ public sealed class CampaignLocationJourneys
         Assert.False(chest.Overlaps(trophy), $"The chest {chest} lies under the trophy {trophy}");
         Assert.False(bar.Overlaps(chest), $"The bar {bar} runs under the chest {chest}");
     }
+
+    [Fact]
+    public void TheClimbsStartPopupShowsOnceAndNotAgainAfterARelaunch()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Click("eventlocation.start.play", popup.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the climb");
+        game.Click("Close", window.Node);
+        game.Wait(1);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        game.SeesNo<EventLocationStartPopup>();
+
+        game.KillAndRelaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        game.SeesNo<EventLocationStartPopup>();
+    }
 }
