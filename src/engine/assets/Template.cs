@@ -6,6 +6,9 @@ public class Template(Func<Node> build, string? name = null)
 {
     public string Name => name ?? Prototype.Name;
 
+    /// <summary>The address it is filed under, which each root it builds keeps; null for a template made in code.</summary>
+    public string? Address { get; init; }
+
     /// <summary>A copy that never joins the scene, for reading what every instance starts with. Do not change it.</summary>
     public Node Prototype => field ??= Build();
 
@@ -16,6 +19,7 @@ public class Template(Func<Node> build, string? name = null)
     {
         var root = build();
         root.Name = name ?? root.Name;
+        root.TemplateAddress = Address ?? root.TemplateAddress;
         root.FinishBuilding();
         return root;
     }

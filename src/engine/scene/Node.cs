@@ -23,6 +23,12 @@ public sealed partial class Node : IDestroyable
 
     public string Name { get; set; }
 
+    /// <summary>
+    /// The address of the template that built this node as its root, or whose look it draws in place of its instances
+    /// (a mesh baked from them); null for a node built any other way.
+    /// </summary>
+    public string? TemplateAddress { get; set; }
+
     public Node? Parent { get; private set; }
 
     public Node Root => Parent?.Root ?? this;

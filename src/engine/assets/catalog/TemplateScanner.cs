@@ -10,7 +10,7 @@ internal static class TemplateScanner
         from marker in method.GetCustomAttributes<TemplateAttribute>()
         select new AssetLocation(marker.Address, $"{method.DeclaringType!.FullName}.{method.Name}", typeof(Template), marker.Id)
         {
-            Create = location => new Template(Bind(method), location.Name),
+            Create = location => new Template(Bind(method), location.Name) { Address = marker.Address },
         };
 
     private static Func<Node> Bind(MethodInfo method)

@@ -76,6 +76,9 @@ internal sealed class SegmentsTilemap : Component
     {
         var look = _viewConfig.SegmentTileView.Prototype.GetInChildren<SpriteRenderer>(includeInactive: true)!;
         _tile = look.Sprite;
-        return Node.Add(new Tilemap { SortingLayer = look.SortingLayer, SortingOrder = look.SortingOrder, KeepsPicture = true });
+        // The covers are drawn on a node of their own that is known as the tile's, whose look they all wear.
+        var covers = new Node("Segment covers") { TemplateAddress = _viewConfig.SegmentTileView.Address };
+        covers.SetParent(Node);
+        return covers.Add(new Tilemap { SortingLayer = look.SortingLayer, SortingOrder = look.SortingOrder, KeepsPicture = true });
     }
 }

@@ -25,10 +25,18 @@ internal static class WallsMeshBaker
         baked?.Clear();
     }
 
+    private static string? BuiltFrom(Node? node)
+    {
+        while (node is { TemplateAddress: null })
+            node = node.Parent;
+        return node?.TemplateAddress;
+    }
+
     private static Node BuildMesh(Sprite sprite, List<SpriteRenderer> renderers, Node parent)
     {
         var first = renderers[0];
-        var node = new Node($"WallsMesh_{sprite.Name}") { Layer = first.Node.Layer };
+        // It draws what the pieces of one template drew, so it is known as theirs.
+        var node = new Node($"WallsMesh_{sprite.Name}") { Layer = first.Node.Layer, TemplateAddress = BuiltFrom(first.Node) };
         node.SetParent(parent);
 
         var mesh = new Mesh(node.Name);
