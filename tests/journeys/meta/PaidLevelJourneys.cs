@@ -39,6 +39,9 @@ public sealed class PaidLevelJourneys
         Assert.Equal(LevelUtils.LevelCostType.FreePaidPlay, game.CostOf(11));
         game.Finish(game.Play(11));
         Assert.Equal(("inapp", 1, true), (game.Launched.Source, game.Balance(CommonItems.PremiumToken), paid.Purchased));
+        // A paid level's board wears the gold frame.
+        game.UntilBoardIsReady();
+        game.Picture("level/paid-board");
 
         // Bought once, the level is not paid for again.
         game.EnterMeta();
