@@ -102,6 +102,9 @@ internal sealed class PlinkoBallsView : Graphic
             if (look.Node.ActiveInHierarchy)
                 _drawn.Add(look);
         }
+
+        // While it draws balls, the layer shows what their template would have shown.
+        Node.TemplateAddress = _drawn.Count > 0 ? _drawn[0].Node.TemplateAddress : null;
     }
 
     // A ball's width in units of this layer.
