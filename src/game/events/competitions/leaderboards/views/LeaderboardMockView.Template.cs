@@ -4,14 +4,8 @@ internal partial class LeaderboardMockView
 {
     public const string Address = "competitions/LeaderboardMock";
 
-    public const string CompactAddress = "competitions/LeaderboardMockCompact";
-
     [Template(Address)]
     private static Node Build() => Build(LeaderboardRow.Width);
-
-    /// <summary>A slot as wide as a dialog's content.</summary>
-    [Template(CompactAddress)]
-    private static Node BuildCompact() => Build(DialogFrame.ContentWidth);
 
     private static Node Build(float width)
     {

@@ -3,18 +3,9 @@ namespace Game.Leaderboards;
 internal partial class LeaderboardUserView
 {
     public const string CommonAddress = "competitions/LeaderboardUser";
-    public const string PlayerAddress = "competitions/LeaderboardPlayer";
-    public const string CompactAddress = "competitions/LeaderboardUserCompact";
 
     [Template(CommonAddress)]
     private static Node BuildCommon() => Build(Tone.Cream);
-
-    [Template(PlayerAddress)]
-    private static Node BuildPlayer() => Build(Tone.Gold);
-
-    /// <summary>A row as wide as a dialog's content.</summary>
-    [Template(CompactAddress)]
-    private static Node BuildCompact() => Build(Tone.Cream, DialogFrame.ContentWidth);
 
     /// <summary>A row of its own, such as the player's row that floats over a list.</summary>
     public static LeaderboardUserView Create(Tone tone, float width = LeaderboardRow.Width) => Build(tone, width).Get<LeaderboardUserView>()!;

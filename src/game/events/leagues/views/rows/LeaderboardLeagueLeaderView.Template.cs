@@ -6,7 +6,6 @@ namespace Game.Leagues;
 internal sealed partial class LeaderboardLeagueLeaderView
 {
     public const string Address = "leagues/LeaderboardLeagueLeader";
-    public const string PodiumAddress = "leagues/LeaderboardPodiumLeader";
 
     private const float Height = 190;
     private const float PodiumWidth = 400;
@@ -41,9 +40,6 @@ internal sealed partial class LeaderboardLeagueLeaderView
         static Node Stand(Node step, float lift) => Kit.Group(step.At(Anchor.LowerCenter, 0, lift)).Sized(step.Width, step.Height + WinnerLift);
         return Kit.Row(gap, Stand(steps[1].View.Node, 0), Stand(steps[0].View.Node, WinnerLift), Stand(steps[2].View.Node, 0));
     }
-
-    [Template(PodiumAddress)]
-    private static Node PodiumStep() => Podium(PodiumWidth).View.Node;
 
     private static (LeaderboardLeagueLeaderView View, StateViewContainer Medal) Podium(float width)
     {
