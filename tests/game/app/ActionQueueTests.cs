@@ -234,6 +234,34 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void WhatBindsAfterTheStartCatchesUpWithItOnceAndOnlyInThatRun()
+    {
+        var dispatcher = _container.Resolve<EventDispatcher>();
+        var started = _container.Instantiate<ApplicationStartedTrigger>();
+        var early = new object();
+        var late = new object();
+        started.Bind(early, () => _ran.Add("early"));
+
+        // Before the start there is nothing to catch up with.
+        started.CatchUp(early);
+        _executor.Execute();
+        Assert.Empty(_ran);
+
+        dispatcher.Dispatch(new GameStateEvent(GameStateEvent.CHANGED, typeof(InitState), typeof(EmptyState)));
+        _executor.Execute();
+        started.Bind(late, () => _ran.Add("late"));
+        started.CatchUp(late);
+        _executor.Execute();
+        Assert.Equal(["early", "late"], _ran);
+
+        // A later change is no start; back in the start-up state, the next run's start is still to come.
+        dispatcher.Dispatch(new GameStateEvent(GameStateEvent.CHANGED, typeof(EmptyState), typeof(InitState)));
+        started.CatchUp(late);
+        _executor.Execute();
+        Assert.Equal(["early", "late"], _ran);
+    }
+
+    [Fact]
     public void EveryDeclaredPriorityHasAPlaceInTheShippedConfiguration()
     {
         var config = Assets.Single<ActionPriorityConfig>();

@@ -30,6 +30,17 @@ internal sealed class TriggerManager
             Unbind(entry.Trigger, target);
     }
 
+    /// <summary>
+    /// For a target bound after the game has started: runs its callbacks of the start's trigger, which fires once a
+    /// run and so would never reach it. Other triggers fire again, and their entries wait for that.
+    /// </summary>
+    public void CatchUp(IEnumerable<TriggerData> entries, object target)
+    {
+        if (entries.Any(entry => entry.Trigger == nameof(ApplicationStartedTrigger))
+            && _triggers.GetValueOrDefault(nameof(ApplicationStartedTrigger)) is ApplicationStartedTrigger started)
+            started.CatchUp(target);
+    }
+
     // Not the constructor: a trigger may need a service that itself binds to triggers.
     [Inject]
     private void Inject(List<Trigger> triggers)

@@ -35,6 +35,9 @@ internal sealed class LoadableNewsMessageModel(Campaign campaign, LoadableNewsMe
 
         foreach (var entry in NewsMessageConfig.DisplayTriggers)
             TriggerManager.Bind(entry.Trigger, this, () => TryDisplay(entry));
+
+        // A message that came after the start, behind a slow server, still opens at this start.
+        TriggerManager.CatchUp(NewsMessageConfig.DisplayTriggers, this);
     }
 
     public void TryDisplay(TriggerData entry)
