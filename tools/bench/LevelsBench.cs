@@ -35,6 +35,12 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     private string _doing = "";
     private GRContext? _graphics;
 
+    // The picture with the most draw calls, and how many pictures took more than a board at rest does.
+    private const int ManyDrawCalls = 100;
+    private (int Calls, string Where) _mostCalls;
+    private int _pictures;
+    private int _picturesWithMany;
+
     // What a player who only wants to get on presses, most wanted first.
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
 
@@ -80,6 +86,8 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         var lastRises = _rises.Where(rise => rise.Peak > _peak - LastRisesBytes).OrderByDescending(rise => rise.Rise)
             .Select(rise => $"  {rise.Rise / Megabyte,6:0.0} MB  {rise.Where}, to {rise.Peak / Megabyte:0} MB");
         Console.Error.WriteLine($"The frames that raised the peak over its last {LastRisesBytes / Megabyte:0} MB:{Environment.NewLine}{string.Join(Environment.NewLine, lastRises)}");
+        Console.Error.WriteLine(
+            $"At most {_mostCalls.Calls} draw calls in one picture, at {_mostCalls.Where}; {_picturesWithMany} of {_pictures} pictures took more than {ManyDrawCalls}.");
         Console.Error.WriteLine(
             $"The garbage collector made {GC.CollectionCount(2)} full collections and stopped the game for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all.");
         Console.Error.WriteLine($"Looking after the C heap took at most {NativeHeap.LongestPause.TotalMilliseconds:0.0} ms on its worker.");
@@ -146,6 +154,16 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
             (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe(_graphics));
     }
 
+    private void NoteDrawCalls()
+    {
+        var calls = FrameRenderer.DrawCalls;
+        _pictures++;
+        if (calls > ManyDrawCalls)
+            _picturesWithMany++;
+        if (calls > _mostCalls.Calls)
+            _mostCalls = (calls, $"level {_level}, frame {Time.FrameCount} while {_doing}");
+    }
+
     private void NoteRise(string step)
     {
         var peak = MemoryBreakdown.PeakBytes();
@@ -158,6 +176,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     {
         FrameRenderer.Draw(canvas);
         _graphics = canvas.Context as GRContext;
+        NoteDrawCalls();
     }
 
     private static void UseLargeBoard(Journey game, int level)
