@@ -172,6 +172,44 @@ public sealed class SpriteTests
         Assert.True(lower.Area.Top > first.Area.Top + 5 * 300);
     }
 
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(3, false)]
+    public void ArtDrawnByTurnsWithThePageBeingFilledJoinsItAndLooksTheSame(int pairs, bool gathers)
+    {
+        using var stage = new RenderStage();
+        var (flag, blue) = (Flag("data-ppu='4'"), Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1));
+        Add(new SpriteRenderer { Sprite = flag }).At(5, 5);
+        var alone = FrameRenderer.Capture();
+        // The flag shows ten pixels of its forty.
+        var oldPage = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
+        while (Atlas.IsFilling(oldPage))
+            Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+
+        // Each square lies over the last, so that none can be drawn out of turn; the first flag is left uncovered.
+        for (var i = 1; i < 2 * pairs; i++)
+            Add(new SpriteRenderer { Sprite = i % 2 == 0 ? flag : blue, SortingOrder = i }).At(8 + 2 * i, 8 + 2 * i);
+        var first = FrameRenderer.Capture();
+        var firstCalls = FrameRenderer.DrawCalls;
+        var again = FrameRenderer.Capture();
+
+        Assert.Equal(gathers, flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet == blue.Source.GetRaster(Vector2.One, repeat: false).Sheet);
+        Assert.Equal(gathers ? 1 : 2 * pairs, FrameRenderer.DrawCalls);
+        Assert.InRange(firstCalls, gathers ? 2 : 2 * pairs, gathers ? pairs : 2 * pairs);
+        for (var y = 0; y < 100; y++)
+        {
+            for (var x = 0; x < 100; x++)
+            {
+                Assert.Equal(first.GetPixel(x, y), again.GetPixel(x, y));
+                if (x < 5 && y < 5)
+                    Assert.Equal(alone.GetPixel(x, y), again.GetPixel(x, y));
+            }
+        }
+
+        Assert.False(oldPage.IsDisposed);
+        Assert.Empty(stage.Errors);
+    }
+
     [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {

@@ -20,6 +20,15 @@ internal static class Atlas
     // height; once it has none, on any shelf high enough, before a new page is begun.
     private const float CloseFit = 1.3f;
 
+    // Each time a picture turns between an older page and the page being filled, and back, it takes another draw call,
+    // which a software driver also keeps memory for until the frame is done. A board whose art lies on both pages, one
+    // cell's piece here and the next one's there, turns twice a cell. Once a picture has turned this often, the art it
+    // took from older pages is painted again on the page being filled, and so is what it takes from them by turns after
+    // that, as long as all of it together is no more than this many pixels. Art that the page has no room for lands on
+    // the next page, which then gathers in the same way.
+    private const int TurnsWorthGathering = 12;
+    private const int GatheredAtMost = PageSide * PageSide / 8;
+
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
     /// <summary>Counts the pictures drawn, to date each sheet's last use.</summary>
@@ -27,7 +36,7 @@ internal static class Atlas
 
     public static long ByteCount => Cell.Value.ByteCount;
 
-    public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw)
+    public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw, VectorSource? owner = null)
     {
         FrameRenderer.NoteNewArt();
         alone |= Math.Max(size.X, size.Y) > LargestSharedSide;
@@ -36,8 +45,17 @@ internal static class Atlas
         sheet.Paint(area, draw, alone ? 0 : Margin);
         if (alone)
             sheet.ShowOnly();
-        return new Raster(sheet, area, scale, alone);
+        return new Raster(sheet, area, scale, alone, owner);
     }
+
+    /// <summary>Whether pictures being rasterised now go on this sheet.</summary>
+    public static bool IsFilling(PixelSheet sheet) => Cell.Value.IsFilling(sheet);
+
+    /// <summary>
+    /// Says that the picture being drawn turned from the page being filled to a raster on an older page, or from one to
+    /// the other, with nothing else in how it draws changing. The raster is the one on the older page.
+    /// </summary>
+    public static void NoteTurn(Raster older) => Cell.Value.NoteTurn(older);
 
     /// <summary>Call when a picture is finished. What that picture drew from stays, even over the budget.</summary>
     public static void Trim() => Cell.Value.Trim();
@@ -48,15 +66,39 @@ internal static class Atlas
     {
         private readonly List<PixelSheet> _sheets = [];
         private readonly List<Shelf> _shelves = [];
+        private readonly HashSet<Raster> _apart = [];
+        private readonly HashSet<Raster> _gathered = [];
         private PixelSheet? _page;
         private int _pageTop;
+        private int _turns;
+        private long _apartPixels;
 
         public long Clock { get; private set; }
 
         public long ByteCount { get; private set; }
 
+        public bool IsFilling(PixelSheet sheet) => sheet == _page && !sheet.IsDisposed;
+
+        public void NoteTurn(Raster older)
+        {
+            if (_apart.Add(older))
+                _apartPixels += (long)older.Area.Width * (long)older.Area.Height;
+            if (++_turns < TurnsWorthGathering || _apartPixels > GatheredAtMost)
+                return;
+
+            // The shapes queued so far keep the old rasters, whose pixels stay; those that follow draw from the new.
+            foreach (var raster in _apart)
+            {
+                if (!raster.Sheet.IsDisposed && raster.Sheet != _page && _gathered.Add(raster))
+                    raster.Owner?.MoveToFillingPage(raster);
+            }
+        }
+
         public void Trim()
         {
+            _apart.Clear();
+            _gathered.Clear();
+            (_turns, _apartPixels) = (0, 0);
             while (ByteCount > Budget && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
             {
                 ByteCount -= oldest.ByteCount;
@@ -98,8 +140,10 @@ internal static class Atlas
                 sheet.Dispose();
             _sheets.Clear();
             _shelves.Clear();
+            _apart.Clear();
+            _gathered.Clear();
             _page = null;
-            ByteCount = 0;
+            (ByteCount, _turns, _apartPixels) = (0, 0, 0);
         }
 
         // The least high shelf with room that is at least as high as the picture, and at most the given height.

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Gemlace.Engine;
 
 /// <summary>Where a sprite's pixels lie in a sheet (y down), at a scale in sheet pixels per sprite pixel.</summary>
-internal sealed class Raster(PixelSheet sheet, SKRect area, Vector2 scale, bool fillsSheet)
+internal sealed class Raster(PixelSheet sheet, SKRect area, Vector2 scale, bool fillsSheet, VectorSource? owner = null)
 {
     public readonly PixelSheet Sheet = sheet;
     public readonly SKRect Area = area;
@@ -12,6 +12,9 @@ internal sealed class Raster(PixelSheet sheet, SKRect area, Vector2 scale, bool 
 
     /// <summary>Only such a raster can be repeated.</summary>
     public readonly bool FillsSheet = fillsSheet;
+
+    /// <summary>The art that painted it, which can paint it again elsewhere in the atlas; null for a texture's pixels.</summary>
+    public readonly VectorSource? Owner = owner;
 
     public Vector2 PointAt(Vector2 uv) => new(Area.Left + uv.X * Size.X, Area.Bottom - uv.Y * Size.Y);
 }

@@ -33,6 +33,23 @@ internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float la
         return _latest = Rasterise(scale, repeat);
     }
 
+    /// <summary>
+    /// Paints one of its rasters again, at the same scale, on the atlas page being filled, and shows that one from now
+    /// on. The old pixels stay where they are until their page goes, as pictures kept from earlier may still show them.
+    /// </summary>
+    public void MoveToFillingPage(Raster old)
+    {
+        var index = _rasters.IndexOf(old);
+        if (index < 0 || old.FillsSheet)
+            return;
+
+        var pixels = Vector2Int.Round(old.Size);
+        var raster = Atlas.Add(pixels, old.Scale, alone: false, canvas => Paint(canvas, pixels), this);
+        _rasters[index] = raster;
+        if (_latest == old)
+            _latest = raster;
+    }
+
     public override void Paint(SKCanvas canvas)
     {
         try
@@ -58,7 +75,7 @@ internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float la
     {
         scale = Vector2.Min(new Vector2(RoundUpToStep(scale.X), RoundUpToStep(scale.Y)), _largestScale);
         var pixels = Vector2Int.Round(Size * scale);
-        var raster = Atlas.Add(pixels, scale, repeat, canvas => Paint(canvas, pixels));
+        var raster = Atlas.Add(pixels, scale, repeat, canvas => Paint(canvas, pixels), this);
         _rasters.RemoveAll(static old => old.Sheet.IsDisposed);
         _rasters.Add(raster);
         return raster;

@@ -49,6 +49,7 @@ internal sealed class BatchQueue : IDisposable
     private bool _tracksItems;
     private Item _open;
     private BatchState _state;
+    private Raster? _raster;
     private int _start;
     private int _chunkVertexStart;
     private int _chunkIndexStart;
@@ -57,13 +58,25 @@ internal sealed class BatchQueue : IDisposable
 
     public BatchState State => _state;
 
-    /// <summary>Says how the shapes that follow are drawn.</summary>
-    public void Use(in BatchState state)
+    /// <summary>Says how the shapes that follow are drawn, and from which of the sheet's rasters.</summary>
+    public void Use(in BatchState state, Raster? raster = null)
     {
+        var (previous, last) = (_raster, _state);
+        _raster = raster;
         if (state.Sheet == _state.Sheet && state.Mask == _state.Mask && state.IsTriangles == _state.IsTriangles
             && state.Greyscale == _state.Greyscale && state.Additive == _state.Additive && state.Repeat == _state.Repeat
             && state.Material == _state.Material && state.MaterialArea == _state.MaterialArea)
             return;
+
+        // Only the page changes (and with it perhaps whole sprites for triangles, which a run of triangles would have
+        // gone on with): had both rasters lain on one page, this would have been the same call.
+        if (raster is not null && previous is not null && last.Sheet is not null
+            && state with { Sheet = last.Sheet, IsTriangles = last.IsTriangles } == last)
+        {
+            var older = Atlas.IsFilling(state.Sheet) ? previous : Atlas.IsFilling(last.Sheet) ? raster : null;
+            if (older is { Owner: not null, FillsSheet: false })
+                Atlas.NoteTurn(older);
+        }
 
         EndBatch();
         _state = state;

@@ -109,7 +109,7 @@ public sealed partial class Painter
         if (isUpright && Material is null && !_queue.State.IsTriangles
             && MathF.Abs(bottom - lowerRight.Y) < PoseTolerance && !HasPixelCenterBetween(bottom, lowerRight.Y))
         {
-            _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false));
+            _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false), raster);
             _queue.AddSprite(new SKRotationScaleMatrix(step, 0, upperLeft.X, upperLeft.Y), raster.Area, argb);
             return;
         }
@@ -370,7 +370,7 @@ public sealed partial class Painter
         new(Vector2.Transform(vertex.Position, _localToPicture), vertex.Uv + uvOffset, Pack(vertex.Color * tint));
 
     private void UseTriangles(Raster raster, bool repeat) =>
-        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area));
+        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area), raster);
 
     // Two triangles, a b c and a c d, on four shared corners, whose points are already snapped. An upright quad that
     // reaches under the cover is drawn as the pieces round it; one wholly under it is left out.
