@@ -48,6 +48,15 @@ public sealed class EditorBoardViewJourneys
     }
 
     [Fact]
+    public void AShippedLevelsFaceDownDiamondsAreMarkedOnTheBoard()
+    {
+        using var game = LevelEditorTools.Open("Saga_0050");
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Until(() => editor.BoardView.MechanicViews.Any(view => view.Node.TemplateAddress == EditorMechanicView.UnknownDiamondsAddress), "the face-down marks");
+        game.Picture("leveleditor/face-down-diamonds");
+    }
+
+    [Fact]
     public void TheBoardIsFramedAgainBetweenTheBarsWhenTheWindowIsResized()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
