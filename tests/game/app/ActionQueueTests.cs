@@ -78,6 +78,26 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void TwoActionsThatNameThemselvesUnderOneEntryEachTakeAPassedOverTurn()
+    {
+        // Each visit brings the same three in the same order; the two of one entry would otherwise share its memory, and
+        // the one enqueued first would take every turn of the entry.
+        var shown = new List<string>();
+        for (var visit = 1; visit <= 4; visit++)
+        {
+            NextVisit(limitOfOne: true);
+            Enqueue("First", "a");
+            _queue.Enqueue("Second", new NamedStep("y", _ran));
+            _queue.Enqueue("Second", new NamedStep("z", _ran));
+            _executor.Execute();
+            shown.AddRange(_ran);
+            _ran.Clear();
+        }
+
+        Assert.Equal(["a", "y", "z", "a"], shown);
+    }
+
+    [Fact]
     public void AnEntryPassedOverGoesFirstOnlyInsideItsGroupAndOnlyWhileTheLimitAllows()
     {
         NextVisit(limitOfOne: true);
@@ -95,6 +115,29 @@ public sealed class ActionQueueTests : IDisposable
         Enqueue("Second", "b twice");
         Enqueue("Third", "c again");
         _executor.Execute();
+
+        Assert.Equal(["a", "b again"], _ran);
+    }
+
+    [Fact]
+    public void AnEntryPassedOverInOneLaunchGoesFirstInTheNextFromTheSavedProfile()
+    {
+        // One launch, one visit to the state: the first entry takes the turn and the second is passed over.
+        var profile = new Profile("ann");
+        using (var launch = Launch(profile, out var queue, out var executor))
+        {
+            Enqueue(queue, "First", "a");
+            Enqueue(queue, "Second", "b");
+            executor.Execute();
+        }
+
+        // The next day's launch reads the profile as it was saved, and its one visit brings both again.
+        using (var launch = Launch(Json.Deserialize<Profile>(Json.Serialize(profile))!, out var queue, out var executor))
+        {
+            Enqueue(queue, "First", "a again");
+            Enqueue(queue, "Second", "b again");
+            executor.Execute();
+        }
 
         Assert.Equal(["a", "b again"], _ran);
     }
@@ -274,6 +317,29 @@ public sealed class ActionQueueTests : IDisposable
         Assert.All(config.Priorities, entry => Assert.NotNull(config.GetGroup(entry.Group)));
     }
 
+    // A new set of services over the given profile, with a limit of one, ready for the state's first visit.
+    private static Container Launch(Profile profile, out IActionQueue queue, out IActionQueueExecutor executor)
+    {
+        var launch = RootContainer.Instance.CreateSubContainer();
+        var profiles = new ProfileManager(launch.Resolve<EventDispatcher>(), new Lazy<IConfigChecker>());
+        profiles.Initialize(profile);
+        launch.BindInstance(profiles);
+        launch.BindInstance<IGameStateHolder>(new GameStateHolder { PrevState = typeof(EmptyState), CurrState = typeof(EmptyState) });
+        launch.BindInstance(DataAsset.Parse<ActionPriorityConfig>(Config));
+        launch.Install(new ActionQueueInstaller());
+        launch.Start();
+        DiContext.Setup(launch);
+        queue = launch.Resolve<IActionQueue>();
+        executor = launch.Resolve<IActionQueueExecutor>();
+        executor.Prepare();
+        return launch;
+    }
+
+    private void Enqueue(IActionQueue queue, string priority, string name)
+    {
+        queue.Enqueue(priority, new Step(name, _ran));
+    }
+
     // Leaves the state and enters another, which allows one counted action after the first state of all.
     private void NextVisit(bool limitOfOne)
     {
@@ -300,4 +366,11 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     private sealed class SingleStep(string name, List<string> ran) : Step(name, ran), IQueueActionSingleton;
+
+    private sealed class NamedStep(string name, List<string> ran) : Step(name, ran)
+    {
+        private readonly string _text = $"{nameof(NamedStep)}({name})";
+
+        public override string ToString() => _text;
+    }
 }

@@ -13,6 +13,9 @@ public sealed partial class TwoWeekJourneys
 {
     private const string Tab = "main.hud.tab.events";
     private const int Days = 14;
+    private const int RowsADay = 3;
+    // The Royal Ball of the table is sold, and announced, by its offer.
+    private const string PaidDressUp = "PaidDressUpOffer";
 
     /// <summary>
     /// The campaigns of the README's table of the live side that the shipped schedule brings, each of which a player at
@@ -33,12 +36,13 @@ public sealed partial class TwoWeekJourneys
     public void EveryScheduledEventStartsEndsAndLeavesNothingWaitingAndTheHubListsOnlyWhatRuns()
     {
         var grants = new Grants();
-        using var game = Journey.Launch(grants.Watch(Player.AtLevel(50).WithEvents()));
+        using var game = Journey.Launch(grants.Watch(Player.AtLevel(50).WithEvents().WithOffers(PaidDressUp)));
         var scheduled = new HashSet<string>(StringComparer.Ordinal);
         var ran = new Dictionary<string, IContentModel>(StringComparer.Ordinal);
         var seasons = new Dictionary<string, List<(string Source, string Payload)>>(StringComparer.Ordinal);
         // Seasons that took points, with the moment their result is due.
         var scored = new Dictionary<string, long>(StringComparer.Ordinal);
+        var met = new Met();
 
         // A run may start and end between two looks, as a news message read at once does, so every frame looks.
         game.FrameEnded += () =>
@@ -47,6 +51,7 @@ public sealed partial class TwoWeekJourneys
                 return;
 
             Drill.Running(game).ForEach(model => ran.TryAdd(model.ID, model));
+            met.LookAtTheWindows(game);
             grants.LookAtTheOwed(game);
             if (game.Get<LeaguesManager>().Leagues is { } season)
             {
@@ -69,11 +74,13 @@ public sealed partial class TwoWeekJourneys
                     scheduled.Add(campaign.Id);
             }
 
+            met.Day = day;
             CloseWhatOpensByItself(game);
             WinALevel(game);
             CloseWhatOpensByItself(game);
 
-            LooksAtTheHub(game, day);
+            LooksAtTheHub(game, day, met);
+            TestContext.Current.SendDiagnosticMessage($"day {day}: {string.Join(", ", met.TurnsOf(game))}");
             game.Relaunch(TimeSpan.FromDays(1));
         }
 
@@ -86,6 +93,13 @@ public sealed partial class TwoWeekJourneys
             .Order(StringComparer.Ordinal).ToList();
         Assert.True(missed.Count == 0, $"Scheduled and never run: {string.Join(", ", missed)}.");
         var now2 = new DateTimeOffset(game.Clock.UtcNow).ToUnixTimeSeconds();
+        // Each event of the table met the player: its start window showed, or its row in the hub was opened; and no
+        // start window showed twice for one run.
+        var unmet = Table.Where(id => !met.Knows(id)).ToList();
+        TestContext.Current.SendDiagnosticMessage($"met: {met}");
+        Assert.True(unmet.Count == 0, $"Never met in two weeks: {string.Join(", ", unmet)}. {met}");
+        var again = met.ShownTwice().ToList();
+        Assert.True(again.Count == 0, $"Start windows shown twice for one run: {string.Join(", ", again)}.");
         var stuck = Drill.Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
             .Select(model => $"{model.ID} ({model.Status})").ToList();
         Assert.True(stuck.Count == 0, $"Over and still running: {string.Join(", ", stuck)}.");
@@ -189,7 +203,7 @@ public sealed partial class TwoWeekJourneys
         return owed;
     }
 
-    private static void LooksAtTheHub(Journey game, int day)
+    private static void LooksAtTheHub(Journey game, int day, Met met)
     {
         game.UntilInputIsOn();
         for (var tries = 0; tries < 20 && !game.CanClick(Tab); tries++)
@@ -221,15 +235,38 @@ public sealed partial class TwoWeekJourneys
             game.Wait(1.5);
         }
 
-        // A little of one event a day, a different one each day: its row opens it, and the player comes back.
-        var row = hub.Views[day % hub.Views.Count];
-        game.ScrollTo(((Component)row).Node);
-        game.Click(((Component)row).Node);
-        game.Wait(2);
-        for (var tries = 0; tries < 10 && (IsWindowOpen(game) || !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>()); tries++)
+        // A little of a few events a day, first those the player has not opened yet: a row opens its event, and the
+        // player comes back.
+        var listed = hub.Views.Select(view => view.Item.Id).ToList();
+        met.Listed(listed);
+        foreach (var id in met.ToOpen(listed, RowsADay))
         {
-            game.Back();
-            game.Wait(1);
+            if (hub.Views.FirstOrDefault(view => view.Item.Id == id) is not { } row)
+                continue;
+            if (!game.Shows<EventsHubWindow>())
+            {
+                game.UntilInputIsOn();
+                game.Click(Tab);
+                hub = game.Sees<EventsHubWindow>();
+                game.Finish(hub.Model.ShowCompletion);
+                game.Wait(1);
+                if (hub.Views.FirstOrDefault(view => view.Item.Id == id) is not { } again)
+                    continue;
+                row = again;
+            }
+
+            game.ScrollTo(((Component)row).Node);
+            met.Asking = true;
+            game.Click(((Component)row).Node);
+            game.Wait(2);
+            met.Opened(id, OpenWindow(game));
+            for (var tries = 0; tries < 10 && (IsWindowOpen(game) || !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>()); tries++)
+            {
+                game.Back();
+                game.Wait(1);
+            }
+
+            met.Asking = false;
         }
 
         game.SeesNo<EventsHubWindow>();

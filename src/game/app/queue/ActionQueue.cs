@@ -3,15 +3,13 @@ using System.Diagnostics.CodeAnalysis;
 namespace Core.Queueing;
 
 /// <inheritdoc cref="IActionQueue"/>
-internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityConfig config)
+internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityConfig config, ProfileManager? profiles = null)
     : IActionQueue, IActionQueueExecutor, ILateTickable, IDisposable
 {
     private readonly SortedList<int, QueueActionGroup> _collection = [];
 
-    // The counted entries that lost their turn to the limit, with the visit in which that first happened. With a limit
-    // of one, the highest entry would otherwise take every visit, and an event ranked below it would never be shown.
-    private readonly Dictionary<string, int> _passedOver = [];
-    private int _visit;
+    // Until the profile is read, and where there is none, the memory lasts as long as the queue.
+    private readonly QueueProfile _unsaved = new();
     private ActionQueueExecutor? _executor;
     private CancellationTokenSource? _cancellation;
     private int _executed;
@@ -21,6 +19,12 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     private bool _disposed;
 
     private string? StateName => stateHolder.CurrState?.Name;
+
+    // The counted entries that lost their turn to the limit, with the visit in which that first happened. With a limit
+    // of one, the highest entry would otherwise take every visit, and an event ranked below it would never be shown.
+    // It is saved, since a player who opens the game once a day may make no more than one or two visits a launch. The
+    // record is asked for each time: restoring a profile replaces it.
+    private QueueProfile PassedOver => profiles is { IsLoaded: true } ? profiles.Get<QueueProfile>() : _unsaved;
 
     // Actions take their services from the current scene: once that is torn down, as on quitting, nothing more starts.
     private bool MayRun => !_disposed && !_executionQueue && DiContext.IsValid;
@@ -70,7 +74,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         _executionLimit = config.GetLimit(initial: stateHolder.PrevState == typeof(InitState));
         _executionBlock = false;
         _executed = 0;
-        _visit++;
+        PassedOver.NextVisit();
     }
 
     public void Execute()
@@ -147,12 +151,12 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
                 continue;
             if (group.Limitless || _executed < _executionLimit)
             {
-                _passedOver.Remove(entry!.Action);
+                PassedOver.TakeTurn(KeyOf(entry!, action!));
                 return action is not null;
             }
 
             Log.Warning($"[ActionQueue] Dequeue: {action} is SKIPPED due to execution limit!");
-            _passedOver.TryAdd(entry!.Action, _visit);
+            PassedOver.PassOver(KeyOf(entry!, action!), PassedOver.Visit);
             action!.Terminate();
         }
 
@@ -161,29 +165,34 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     }
 
     /// <summary>
-    /// Takes, out of its turn, the group's waiting action whose entry was passed over the longest ago; among equals the
-    /// one that would have run first. Groups keep their order: only the turns inside one are shared out.
+    /// Takes, out of its turn, the group's waiting action that was passed over the longest ago; among equals the one that
+    /// would have run first. Groups keep their order: only the turns inside one are shared out.
     /// </summary>
     private bool TakeLongestPassedOver(QueueActionGroup group, [NotNullWhen(true)] out ActionPriority? entry, [NotNullWhen(true)] out IQueueAction? action)
     {
         (entry, action) = (null, null);
         var since = int.MaxValue;
-        foreach (var waiting in group.Waiting)
+        var passedOver = PassedOver;
+        foreach (var (waiting, candidate) in group.Waiting)
         {
-            if (_passedOver.TryGetValue(waiting.Action, out var visit) && visit < since)
-                (entry, since) = (waiting, visit);
+            if (passedOver.TryGetPassedOver(KeyOf(waiting, candidate), out var visit) && visit < since)
+                (entry, action, since) = (waiting, candidate, visit);
         }
 
-        if (entry is null || !group.Take(entry, out action))
+        if (entry is null || action is null || !group.Take(entry, action))
         {
-            entry = null;
+            (entry, action) = (null, null);
             return false;
         }
 
         if (group.Count == 0)
             _collection.RemoveAt(0);
-        _passedOver.Remove(entry.Action);
+        passedOver.TakeTurn(KeyOf(entry, action));
         Log.Info($"[ActionQueue] Dequeue: {action} takes its turn, passed over since visit {since}");
         return true;
     }
+
+    // The memory is kept for each entry and the action's own text: two events that announce themselves under one entry,
+    // each naming its run, wait their turns apart, rather than the one enqueued first taking every turn of the entry.
+    private static string KeyOf(ActionPriority entry, IQueueAction action) => $"{entry.Action}/{action}";
 }

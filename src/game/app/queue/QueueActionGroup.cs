@@ -44,19 +44,13 @@ internal sealed class QueueActionGroup(string id, bool limitless)
         return false;
     }
 
-    /// <summary>The entries that have an action waiting, in the order in which they would run.</summary>
-    public IEnumerable<ActionPriority> Waiting => _actions.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key);
+    /// <summary>The waiting actions with their entries, in the order in which they would run.</summary>
+    public IEnumerable<(ActionPriority Priority, IQueueAction Action)> Waiting =>
+        _actions.SelectMany(pair => pair.Value.Select(action => (pair.Key, action)));
 
-    /// <summary>Takes the oldest waiting action of one entry, out of its turn.</summary>
-    public bool Take(ActionPriority priority, [NotNullWhen(true)] out IQueueAction? action)
-    {
-        action = _actions.TryGetValue(priority, out var waiting) && waiting.Count > 0 ? waiting[0] : null;
-        if (action is null)
-            return false;
-
-        waiting!.RemoveAt(0);
-        return true;
-    }
+    /// <summary>Takes one waiting action of an entry, out of its turn.</summary>
+    public bool Take(ActionPriority priority, IQueueAction action) =>
+        _actions.TryGetValue(priority, out var waiting) && waiting.Remove(action);
 
     public override string ToString() =>
         $"[Group] {ID}\n" + string.Join('\n', _actions.SelectMany(pair => pair.Value.Select(action => $" - [{pair.Key}] ({action})")));
