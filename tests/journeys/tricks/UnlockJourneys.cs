@@ -47,6 +47,24 @@ public sealed class UnlockJourneys
     }
 
     [Fact]
+    public void TheWandIsPresentedWithItsOwnIconOnceTheBonusLevelBeforeItIsWon()
+    {
+        using var game = Journey.Launch(Player.AtLevel(8));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        for (var steps = 0; !game.Shows<UnlockBoosterWindow>(); steps++)
+        {
+            Assert.True(steps < 60, "The Wand was never presented.");
+            if (!game.StepOn(["Next", "Collect"]))
+                game.Wait(0.5);
+        }
+
+        game.Picture("tricks/unlock-wand", settleSeconds: 1.5);
+        game.Click("trick.unlock.take");
+        game.Until(() => game.ButtonOf(Wand).State == State.Available, "the unlock");
+    }
+
+    [Fact]
     public void ATrickWhoseWindowIsClosedByLeavingTheLevelIsPresentedAgainAndPaidOnce()
     {
         using var game = Journey.Launch(Player.AtLevel(3));
