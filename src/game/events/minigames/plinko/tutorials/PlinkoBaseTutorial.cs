@@ -75,6 +75,37 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
     protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null) =>
         NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf), task);
 
+    /// <summary>
+    /// Stops the ball where the wait leaves it and frames that spot while the hint is read. The ball rolls on after the
+    /// tap, and also when the wait ends with nothing to show.
+    /// </summary>
+    protected async Task FrameStop(
+        PlinkoMainWindow window, Task<TutorialActionContext> stop, string step, Vector2 size, Vector2 pivot, LocalizationText hint, float offset,
+        CancellationToken cancellation)
+    {
+        try
+        {
+            var context = await stop;
+            if (!context.IsValid)
+            {
+                Log.Warning("[Plinko][Tutorial] trigger result is invalid!");
+                return;
+            }
+
+            PlinkoPhysicsController.PausePhysics();
+            TrackStep(step);
+            var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, size, pivot);
+            var tap = WaitVeilTap(cancellation);
+            await window.ShowTutorialVeil(rect, OnVeilClick);
+            await TextHintStep(hint, TutorialNoticeModel.Anchor.Center, tap, offset);
+        }
+        finally
+        {
+            await window.HideTutorialVeil();
+            PlinkoPhysicsController.ResumePhysics();
+        }
+    }
+
     protected static TutorialNoticeModel CreateTutorialNoticeModel(
         LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null, string? clearOf = null) =>
         new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf };

@@ -23,27 +23,8 @@ internal sealed class PlinkoTutorialFinish : PlinkoBaseTutorial<PlinkoTutorialFi
         if (MainWindow is not { } window)
             return;
 
-        try
-        {
-            var context = await WaitForFinish(window, cancellation);
-            if (!context.IsValid)
-            {
-                Log.Warning("[Plinko][Tutorial] trigger result is invalid!");
-                return;
-            }
-
-            PlinkoPhysicsController.PausePhysics();
-            TrackStep("hard_plinko_03_01");
-            var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, Config.Rect3Size, Config.Rect3Pivot);
-            var tap = WaitVeilTap(cancellation);
-            await window.ShowTutorialVeil(rect, OnVeilClick);
-            await TextHintStep(Config.Text3Hint, TutorialNoticeModel.Anchor.Center, tap, Config.Text3HintOffset);
-        }
-        finally
-        {
-            await window.HideTutorialVeil();
-            PlinkoPhysicsController.ResumePhysics();
-        }
+        await FrameStop(window, WaitForFinish(window, cancellation), "hard_plinko_03_01", Config.Rect3Size, Config.Rect3Pivot, Config.Text3Hint,
+            Config.Text3HintOffset, cancellation);
     }
 
     private async Task Step2(CancellationToken cancellation)

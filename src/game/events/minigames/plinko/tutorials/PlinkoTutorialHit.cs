@@ -15,27 +15,8 @@ internal sealed class PlinkoTutorialHit : PlinkoBaseTutorial<PlinkoTutorialHitCo
         if (MainWindow is not { } window)
             return;
 
-        try
-        {
-            var context = await WaitForHit(window, cancellation);
-            if (!context.IsValid)
-            {
-                Log.Warning("[Plinko][Tutorial] trigger result is invalid!");
-                return;
-            }
-
-            PlinkoPhysicsController.PausePhysics();
-            TrackStep("hard_plinko_02_01");
-            var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, Config.Rect2Size, new Vector2(0.5f));
-            var tap = WaitVeilTap(cancellation);
-            await window.ShowTutorialVeil(rect, OnVeilClick);
-            await TextHintStep(Config.Text2Hint, TutorialNoticeModel.Anchor.Center, tap, Config.Text2HintOffset);
-        }
-        finally
-        {
-            await window.HideTutorialVeil();
-            PlinkoPhysicsController.ResumePhysics();
-        }
+        await FrameStop(window, WaitForHit(window, cancellation), "hard_plinko_02_01", Config.Rect2Size, new Vector2(0.5f), Config.Text2Hint,
+            Config.Text2HintOffset, cancellation);
     }
 
     // A landing with no peg on the way ends the lesson untold: the ball has nothing left to hit.
