@@ -1,5 +1,4 @@
 using Game.Leaderboards;
-using Game.Tournaments;
 
 namespace Game.Leagues;
 
@@ -11,9 +10,6 @@ internal sealed class LeaguesScreenGlobalView : LeaguesScreenView
     internal required LeaderboardLeaderView _leaders;
     internal required LeaderboardView _leaderboard;
     internal required Timer _timer;
-    internal AssetReference? _info;
-
-    [Inject] private WindowManager WindowManager { get; set; } = null!;
 
     public override async Task ShowInitiation(CancellationToken token)
     {
@@ -29,11 +25,5 @@ internal sealed class LeaguesScreenGlobalView : LeaguesScreenView
     {
         await _leaderboard.Animate(token);
         Model.FlushBoardScore(Leaderboard.GLOBAL);
-    }
-
-    public void ShowInfo()
-    {
-        if (_info.IsReferenceValid())
-            WindowManager.Show(new TournamentInfoScreenModel(Model, _info.AssetId));
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Leaderboards;
-using Game.Tournaments;
 
 namespace Game.Leagues;
 
@@ -11,9 +10,6 @@ internal sealed class LeaguesScreenLeagueView : LeaguesScreenView
     internal required ListView _rewards;
     internal required StateViewContainer _league;
     internal required Timer _timer;
-    internal AssetReference? _info;
-
-    [Inject] private WindowManager WindowManager { get; set; } = null!;
 
     public override async Task ShowInitiation(CancellationToken token)
     {
@@ -33,11 +29,5 @@ internal sealed class LeaguesScreenLeagueView : LeaguesScreenView
     {
         await _leaderboard.Animate(token);
         Model.FlushBoardScore(Model.Board);
-    }
-
-    public void ShowInfo()
-    {
-        if (_info.IsReferenceValid())
-            WindowManager.Show(new TournamentInfoScreenModel(Model, _info.AssetId));
     }
 }

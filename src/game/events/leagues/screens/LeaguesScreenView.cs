@@ -1,3 +1,5 @@
+using Game.Tournaments;
+
 namespace Game.Leagues;
 
 /// <summary>One tab of the leagues screen. Both are readied as the screen opens; only the shown one animates.</summary>
@@ -8,6 +10,9 @@ internal abstract class LeaguesScreenView : Component
 
     internal StateViewContainer? _container;
     internal Node? _rect;
+    internal AssetReference? _info;
+
+    [Inject] private WindowManager WindowManager { get; set; } = null!;
 
     public LeaguesModel Model { get; private set; } = null!;
 
@@ -27,6 +32,13 @@ internal abstract class LeaguesScreenView : Component
     {
         _container?.State = active ? ActiveState : InactiveState;
         _rect?.SetActive(active);
+    }
+
+    /// <summary>Opens the tab's rules, when it has any.</summary>
+    public void ShowInfo()
+    {
+        if (_info.IsReferenceValid())
+            WindowManager.Show(new TournamentInfoScreenModel(Model, _info.AssetId));
     }
 
     protected static string Countdown(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " ");
