@@ -1,5 +1,3 @@
-using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
-
 namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 
 /// <summary>One diamond on one cell: put on or taken off, keeping the type for the way back.</summary>
@@ -7,10 +5,8 @@ internal abstract class BlockAction : Action
 {
     private readonly int _x;
     private readonly int _y;
+    private readonly FaceDownMarks _marks = new();
     private BlockType _blockType;
-
-    // Where the diamond taken off stood in the list of face-down diamonds, or -1 when it lay face up.
-    private int _faceDownIndex = -1;
 
     protected BlockAction(int x, int y, BlockType blockType) => (_x, _y, _blockType) = (x, y, blockType);
 
@@ -18,7 +14,8 @@ internal abstract class BlockAction : Action
 
     public BlockType BlockType => _blockType;
 
-    protected void Add()
+    /// <param name="undoing">Whether this step takes the action back, so that the face-down marks come back too.</param>
+    protected void Add(bool undoing)
     {
         if (_blockType == BlockType.None || Model.HasHole(Position))
             return;
@@ -26,12 +23,13 @@ internal abstract class BlockAction : Action
         var layout = Model.Layout.ToList();
         CellAt(layout, Position)!.SetBlockType(_blockType);
         Model.SetLayout(layout);
-        TurnFaceDownAgain();
+        _marks.After(Model, undoing);
         ShowBlock(Position, _blockType);
         LevelEditor.LevelChanged();
     }
 
-    protected void Remove()
+    /// <param name="undoing">Whether this step takes the action back, so that the face-down marks come back too.</param>
+    protected void Remove(bool undoing)
     {
         if (Model.HasHole(Position))
             return;
@@ -41,42 +39,8 @@ internal abstract class BlockAction : Action
         _blockType = cell.BlockType;
         cell.SetBlockType(BlockType.None);
         Model.SetLayout(layout);
-        TakeFaceDownMark();
+        _marks.After(Model, undoing);
         ShowBlock(Position, BlockType.None);
         LevelEditor.LevelChanged();
-    }
-
-    // The face-down mark goes with the diamond: left on an empty cell, it would make a level that no board can be built
-    // from, neither the play-test's nor the game's.
-    private void TakeFaceDownMark()
-    {
-        var mechanics = Model.Mechanics.ToList();
-        var at = mechanics.FindIndex(static mechanic => mechanic is UnknownDiamondsMechanicConfig);
-        if (at < 0)
-            return;
-
-        var positions = ((UnknownDiamondsMechanicConfig)mechanics[at]).Positions.ToList();
-        _faceDownIndex = positions.IndexOf(Position);
-        if (_faceDownIndex < 0)
-            return;
-
-        positions.RemoveAt(_faceDownIndex);
-        mechanics[at] = new UnknownDiamondsMechanicConfig(positions);
-        Model.SetMechanics(mechanics);
-    }
-
-    private void TurnFaceDownAgain()
-    {
-        var mechanics = Model.Mechanics.ToList();
-        var at = mechanics.FindIndex(static mechanic => mechanic is UnknownDiamondsMechanicConfig);
-        if (_faceDownIndex < 0 || at < 0)
-            return;
-
-        var positions = ((UnknownDiamondsMechanicConfig)mechanics[at]).Positions.ToList();
-        if (!positions.Contains(Position))
-            positions.Insert(Math.Min(_faceDownIndex, positions.Count), Position);
-        mechanics[at] = new UnknownDiamondsMechanicConfig(positions);
-        Model.SetMechanics(mechanics);
-        _faceDownIndex = -1;
     }
 }

@@ -15,6 +15,7 @@ internal sealed class BlocksFillAction(Vector2Int position, BlockType blockType)
     private static readonly RunLocal<int> FillCountCell = new(static () => DefaultFillCount);
 
     private readonly List<Vector2Int> _positions = [];
+    private readonly FaceDownMarks _marks = new();
 
     public static int FillCount
     {
@@ -37,12 +38,12 @@ internal sealed class BlocksFillAction(Vector2Int position, BlockType blockType)
                 _positions.Add(area[i]);
         }
 
-        Put(blockType);
+        Put(blockType, undoing: false);
     }
 
-    public override void Undo() => Put(BlockType.None);
+    public override void Undo() => Put(BlockType.None, undoing: true);
 
-    private void Put(BlockType type)
+    private void Put(BlockType type, bool undoing)
     {
         if (_positions.Count == 0)
             return;
@@ -58,6 +59,7 @@ internal sealed class BlocksFillAction(Vector2Int position, BlockType blockType)
         }
 
         Model.SetLayout(layout);
+        _marks.After(Model, undoing);
         LevelEditor.LevelChanged();
     }
 

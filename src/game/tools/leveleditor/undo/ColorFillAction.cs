@@ -5,6 +5,7 @@ internal sealed class ColorFillAction(List<Vector2Int> positions, BlockType bloc
 {
     private readonly List<Vector2Int> _positions = [.. positions];
     private readonly Dictionary<Vector2Int, BlockType> _previousColors = [];
+    private readonly FaceDownMarks _marks = new();
 
     public override void Redo()
     {
@@ -19,6 +20,7 @@ internal sealed class ColorFillAction(List<Vector2Int> positions, BlockType bloc
         }
 
         Model.SetLayout(layout);
+        _marks.Follow(Model);
         LevelEditor.LevelChanged();
     }
 
@@ -32,6 +34,7 @@ internal sealed class ColorFillAction(List<Vector2Int> positions, BlockType bloc
         }
 
         Model.SetLayout(layout);
+        _marks.Return(Model);
         LevelEditor.LevelChanged();
     }
 

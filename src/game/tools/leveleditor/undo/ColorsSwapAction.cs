@@ -7,6 +7,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 internal sealed class ColorsSwapAction(IReadOnlyDictionary<Vector2Int, BlockType> layout, bool isCell) : Action
 {
     private readonly Dictionary<Vector2Int, BlockType> _previousLayout = [];
+    private readonly FaceDownMarks _marks = new();
 
     public override void Redo()
     {
@@ -32,6 +33,7 @@ internal sealed class ColorsSwapAction(IReadOnlyDictionary<Vector2Int, BlockType
         }
 
         Model.SetLayout(copy);
+        _marks.After(Model, undoing: !remember);
         LevelEditor.LevelChanged();
     }
 }

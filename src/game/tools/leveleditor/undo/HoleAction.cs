@@ -6,6 +6,7 @@ internal abstract class HoleAction : Action
     private readonly Dictionary<Vector2Int, BlockType> _colors = [];
     private readonly Dictionary<Vector2Int, BlockType> _blockTypes = [];
     private readonly List<Vector2Int> _positions;
+    private readonly FaceDownMarks _marks = new();
 
     protected HoleAction(List<Vector2Int> positions) => _positions = [.. positions];
 
@@ -15,7 +16,8 @@ internal abstract class HoleAction : Action
     protected void Remember(Vector2Int position, BlockType color, BlockType blockType) =>
         (_colors[position], _blockTypes[position]) = (color, blockType);
 
-    protected void MakeHoles()
+    /// <param name="undoing">Whether this step takes the action back, so that the face-down marks come back too.</param>
+    protected void MakeHoles(bool undoing)
     {
         var layout = Model.Layout.ToList();
         foreach (var position in _positions)
@@ -30,10 +32,12 @@ internal abstract class HoleAction : Action
         }
 
         Model.SetLayout(layout);
+        _marks.After(Model, undoing);
         LevelEditor.LevelChanged();
     }
 
-    protected void GiveCells()
+    /// <param name="undoing">Whether this step takes the action back, so that the face-down marks come back too.</param>
+    protected void GiveCells(bool undoing)
     {
         var layout = Model.Layout.ToList();
         foreach (var position in _positions)
@@ -48,6 +52,7 @@ internal abstract class HoleAction : Action
         }
 
         Model.SetLayout(layout);
+        _marks.After(Model, undoing);
         LevelEditor.LevelChanged();
     }
 }

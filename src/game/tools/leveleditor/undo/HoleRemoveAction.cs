@@ -9,7 +9,7 @@ internal sealed class HoleRemoveAction : HoleAction
             Remember(position, BlockType.Block0, BlockType.None);
     }
 
-    public override void Redo() => GiveCells();
+    public override void Redo() => GiveCells(undoing: false);
 
-    public override void Undo() => MakeHoles();
+    public override void Undo() => MakeHoles(undoing: true);
 }

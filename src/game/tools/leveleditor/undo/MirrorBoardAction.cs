@@ -3,31 +3,41 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 /// <summary>Flips the board top to bottom (<c>vertical</c>) or left to right. Both boards are fixed when it is made.</summary>
 internal sealed class MirrorBoardAction(bool vertical) : Action
 {
+    private readonly FaceDownMarks _marks = new();
     private List<BoardLayoutItem> _initial = [];
     private List<BoardLayoutItem> _result = [];
+    private Vector2Int _size;
 
     [Inject]
     public void Inject()
     {
-        var (w, h) = (Model.LayoutSize.X, Model.LayoutSize.Y);
+        _size = Model.LayoutSize;
         _initial = CopyItems(Model.Layout);
         _result =
         [
-            .. Model.Layout.Select(item => vertical
-                ? new BoardLayoutItem(item.X, Math.Abs(item.Y - (h - 1)), item.Color, item.BlockType)
-                : new BoardLayoutItem(Math.Abs(item.X - (w - 1)), item.Y, item.Color, item.BlockType)),
+            .. Model.Layout.Select(item =>
+            {
+                var at = Mirrored(item.Position);
+                return new BoardLayoutItem(at.X, at.Y, item.Color, item.BlockType);
+            }),
         ];
     }
 
     public override void Redo()
     {
         Model.SetLayout(CopyItems(_result));
+        _marks.Follow(Model, cell => Mirrored(cell));
         LevelEditor.Refresh();
     }
 
     public override void Undo()
     {
         Model.SetLayout(CopyItems(_initial));
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
+
+    private Vector2Int Mirrored(Vector2Int cell) => vertical
+        ? new Vector2Int(cell.X, Math.Abs(cell.Y - (_size.Y - 1)))
+        : new Vector2Int(Math.Abs(cell.X - (_size.X - 1)), cell.Y);
 }

@@ -6,6 +6,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 /// </summary>
 internal sealed class MoveLayoutAction(Vector2Int offset) : Action
 {
+    private readonly FaceDownMarks _marks = new();
     private List<BoardLayoutItem> _layout = [];
     private Vector2Int _layoutSize;
 
@@ -26,6 +27,7 @@ internal sealed class MoveLayoutAction(Vector2Int offset) : Action
             .ToList();
         Model.ResizeLayout(moved.Max(static item => item.X) + 1, moved.Max(static item => item.Y) + 1);
         Model.SetLayout(moved);
+        _marks.Follow(Model, cell => cell + offset);
         LevelEditor.Refresh();
     }
 
@@ -33,6 +35,7 @@ internal sealed class MoveLayoutAction(Vector2Int offset) : Action
     {
         Model.ResizeLayout(_layoutSize.X, _layoutSize.Y);
         Model.SetLayout(_layout);
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
 }

@@ -8,6 +8,7 @@ internal sealed class PasteAction(Vector2Int pastePivot, Vector2Int copyPivot, L
 {
     private readonly Dictionary<Vector2Int, BlockType> _previousColors = [];
     private readonly Dictionary<Vector2Int, BlockType> _previousBlocks = [];
+    private readonly FaceDownMarks _marks = new();
 
     public override void Redo()
     {
@@ -25,6 +26,7 @@ internal sealed class PasteAction(Vector2Int pastePivot, Vector2Int copyPivot, L
         }
 
         Model.SetLayout(layout);
+        _marks.Follow(Model);
         LevelEditor.Refresh();
     }
 
@@ -40,6 +42,7 @@ internal sealed class PasteAction(Vector2Int pastePivot, Vector2Int copyPivot, L
         }
 
         Model.SetLayout(layout);
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
 }

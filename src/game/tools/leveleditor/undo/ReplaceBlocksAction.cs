@@ -4,6 +4,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 internal sealed class ReplaceBlocksAction(IReadOnlyDictionary<Vector2Int, BlockType> blockTypes) : Action
 {
     private readonly Dictionary<Vector2Int, BlockType> _previousColors = [];
+    private readonly FaceDownMarks _marks = new();
 
     public override void Redo()
     {
@@ -18,6 +19,7 @@ internal sealed class ReplaceBlocksAction(IReadOnlyDictionary<Vector2Int, BlockT
         }
 
         Model.SetLayout(layout);
+        _marks.Follow(Model);
         LevelEditor.Refresh();
     }
 
@@ -32,6 +34,7 @@ internal sealed class ReplaceBlocksAction(IReadOnlyDictionary<Vector2Int, BlockT
         }
 
         Model.SetLayout(layout);
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
 }

@@ -6,6 +6,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 /// </summary>
 internal sealed class ReplaceLayoutAction(List<BoardLayoutItem> layout) : Action
 {
+    private readonly FaceDownMarks _marks = new();
     private List<BoardLayoutItem> _previousLayout = [];
     private Vector2Int _previousLayoutSize;
 
@@ -15,6 +16,7 @@ internal sealed class ReplaceLayoutAction(List<BoardLayoutItem> layout) : Action
         _previousLayout = CopyItems(Model.Layout);
         Model.ResizeLayout(layout.Max(static item => item.X) + 1, layout.Max(static item => item.Y) + 1);
         Model.SetLayout(layout);
+        _marks.Follow(Model);
         LevelEditor.Refresh();
     }
 
@@ -22,6 +24,7 @@ internal sealed class ReplaceLayoutAction(List<BoardLayoutItem> layout) : Action
     {
         Model.ResizeLayout(_previousLayoutSize.X, _previousLayoutSize.Y);
         Model.SetLayout(_previousLayout);
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
 }

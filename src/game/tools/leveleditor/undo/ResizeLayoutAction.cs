@@ -3,6 +3,7 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.UndoController;
 /// <summary>A new board size: new columns and rows come as empty cells of the first colour, cells outside are dropped.</summary>
 internal sealed class ResizeLayoutAction(int width, int height) : Action
 {
+    private readonly FaceDownMarks _marks = new();
     private List<BoardLayoutItem> _layout = [];
     private Vector2Int _previousLayoutSize;
 
@@ -26,6 +27,7 @@ internal sealed class ResizeLayoutAction(int width, int height) : Action
 
         Model.ResizeLayout(width, height);
         Model.SetLayout(layout);
+        _marks.Follow(Model);
         LevelEditor.Refresh();
 
         void AddEmpty(int x, int y)
@@ -39,6 +41,7 @@ internal sealed class ResizeLayoutAction(int width, int height) : Action
     {
         Model.ResizeLayout(_previousLayoutSize.X, _previousLayoutSize.Y);
         Model.SetLayout(_layout);
+        _marks.Return(Model);
         LevelEditor.Refresh();
     }
 }
