@@ -64,11 +64,8 @@ internal sealed partial class PerfectLevelMainWindow : Window<PerfectLevelMainWi
     [EventHandler(PerfectLevelEvent.RESULTS_LOCKED)]
     private void OnResultsLocked()
     {
-        if (!HasModel)
-            return;
-        UpdateTimer();
-        UpdateState();
-        _tasks.UpdateViews(Trial.GetTasksRewards());
+        if (HasModel)
+            RefreshTrial();
     }
 
     [EventHandler(PerfectLevelEvent.LEVEL_CHANGED)]
@@ -76,10 +73,15 @@ internal sealed partial class PerfectLevelMainWindow : Window<PerfectLevelMainWi
     {
         if (!HasModel)
             return;
+        RefreshTrial();
+        Reinitialize(Model.CancellationToken).SuppressCancellation().Forget();
+    }
+
+    private void RefreshTrial()
+    {
         UpdateTimer();
         UpdateState();
         _tasks.UpdateViews(Trial.GetTasksRewards());
-        Reinitialize(Model.CancellationToken).SuppressCancellation().Forget();
     }
 
     private async Task Reinitialize(CancellationToken token)
