@@ -2,7 +2,7 @@ using Game.Purchasing;
 
 namespace Game.Bank;
 
-// The three looks of an item. A feature's own view takes one like this: BankItemView.Strip(new AdItemView()).
+// The three looks of an item. A feature's own view takes one of them, as the bank's advert does: Strip(new BankPlacementItemView()).
 internal partial class BankItemView
 {
     public const string TileAddress = "store/BankTile";
