@@ -2,7 +2,7 @@ using Game.Leaderboards;
 
 namespace Game.CoinsRush;
 
-/// <summary>The race's board as its windows show it: ten rows under the player's own, which floats over them.</summary>
+/// <summary>The race's board as its windows show it: a row for each racer, and the player's own floating over them.</summary>
 internal static class CoinsRushLeaderboards
 {
     public static (Node Root, CoinsRushLeaderboardView View) Build(float height) =>

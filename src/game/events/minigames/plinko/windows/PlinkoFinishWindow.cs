@@ -1,6 +1,6 @@
 namespace Game.MiniGames.Plinko;
 
-/// <summary>Says that the dig is over.</summary>
+/// <summary>Says that the event is over, and that what the player won stays theirs.</summary>
 internal sealed partial class PlinkoFinishWindow : Window<PlinkoFinishWindowModel>
 {
     public void ContinueButtonClick() => Hide().Forget();
