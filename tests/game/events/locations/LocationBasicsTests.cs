@@ -1,3 +1,4 @@
+using Module.Game.EventsHub;
 using Game.EventLocation;
 using Game.EventLocations;
 using AnyClickHandler = Game.EventLocation.Tutorial.AnyClickHandler;
@@ -136,5 +137,36 @@ public sealed class LocationBasicsTests : IDisposable
         profile.Add(new LoadableEventLocationRecord("running"));
 
         Assert.Equal(["month", "running"], profile.Records.Select(record => record.ID));
+    }
+
+    [Theory]
+    [InlineData("plain", "Initial", 400)]
+    [InlineData("plain", "InProgress", 500)]
+    [InlineData("plain", "Completed", 600)]
+    [InlineData("big picture", "Unknown", 410)]
+    [InlineData("big picture", "Completed", 610)]
+    [InlineData("story", "InProgress", 510)]
+    [InlineData("thematic", "Initial", 420)]
+    [InlineData("thematic", "Completed", 620)]
+    [InlineData("thematic", "Timeout", 1000)]
+    [InlineData("story", "Timeout", 1000)]
+    public void AFreeLocationIsListedByItsKindAndStatusAndAPaidOneAmongThePaidOnes(string kind, string status, int expected)
+    {
+        AbstractEventLocationController Location(bool paid)
+        {
+            var config = DataAsset.Parse<EventLocationConfig>($$"""{ "$type": "EventLocationConfig", "id": "trail", "isPaid": {{(paid ? "true" : "false")}} }""");
+            var record = new EventLocationRecord { Status = Enum.Parse<EventStatus>(status) };
+            var (visual, parameters) = (new EventLocationVisualRecord(record), EventLocationParams.DEFAULT);
+            return kind switch
+            {
+                "plain" => new EventLocationController("trail", config, record, visual, parameters),
+                "big picture" => new BigPictureController("trail", config, record, visual, parameters),
+                "story" => new NarrativeStoryController("trail", config, record, visual, parameters),
+                _ => new ThematicGalleryController("trail", config, record, visual, parameters),
+            };
+        }
+
+        Assert.Equal(expected, Location(paid: false).Priority);
+        Assert.InRange(Location(paid: true).Priority, 300, 303);
     }
 }

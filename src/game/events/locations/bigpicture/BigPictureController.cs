@@ -1,5 +1,3 @@
-using Module.Game.EventsHub;
-
 namespace Game.EventLocations;
 
 /// <summary>A big picture: its pieces may be played in any order, and a won piece cannot be played again.</summary>
@@ -15,12 +13,5 @@ internal sealed class BigPictureController(
     public override bool CanPlayLevel(int index) =>
         base.CanPlayLevel(index) && GetLevelRecord(index) is { } level && level.Status != EventLocationLevelStatus.Completed;
 
-    protected override int GetPriority() => IsPaid ? base.GetPriority() : Status switch
-    {
-        EventStatus.Unknown or EventStatus.Initial => 410,
-        EventStatus.InProgress => 510,
-        EventStatus.Timeout => 1000,
-        EventStatus.Completed => 610,
-        _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
-    };
+    protected override int GetPriority() => IsPaid ? base.GetPriority() : FreePriority(Status, 10);
 }

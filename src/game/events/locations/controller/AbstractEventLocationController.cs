@@ -249,6 +249,19 @@ internal abstract partial class AbstractEventLocationController(
         _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
     };
 
+    /// <summary>
+    /// A free location's place in the hub by its status: each kind keeps its own few places after the plain kind's, and
+    /// every location that has run out of time goes last.
+    /// </summary>
+    protected static int FreePriority(EventStatus status, int kindRank) => status switch
+    {
+        EventStatus.Unknown or EventStatus.Initial => 400 + kindRank,
+        EventStatus.InProgress => 500 + kindRank,
+        EventStatus.Completed => 600 + kindRank,
+        EventStatus.Timeout => 1000,
+        _ => throw new ArgumentOutOfRangeException(nameof(status), status, null),
+    };
+
     protected virtual void OnProduced()
     {
     }

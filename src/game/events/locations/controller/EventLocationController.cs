@@ -1,5 +1,3 @@
-using Module.Game.EventsHub;
-
 namespace Game.EventLocations;
 
 /// <summary>The plain kind: a path of levels, of which only the next can be played.</summary>
@@ -13,12 +11,5 @@ internal sealed class EventLocationController(
 
     public override bool CanPlayLevel(int index) => base.CanPlayLevel(index) && index == NextLevelIndex;
 
-    protected override int GetPriority() => IsPaid ? base.GetPriority() : Status switch
-    {
-        EventStatus.Unknown or EventStatus.Initial => 400,
-        EventStatus.InProgress => 500,
-        EventStatus.Completed => 600,
-        EventStatus.Timeout => 1000,
-        _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
-    };
+    protected override int GetPriority() => IsPaid ? base.GetPriority() : FreePriority(Status, 0);
 }

@@ -170,14 +170,7 @@ internal sealed class NarrativeStoryController(
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.RESTARTED));
     }
 
-    protected override int GetPriority() => IsPaid ? base.GetPriority() : Status switch
-    {
-        EventStatus.Unknown or EventStatus.Initial => 410,
-        EventStatus.InProgress => 510,
-        EventStatus.Timeout => 1000,
-        EventStatus.Completed => 610,
-        _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
-    };
+    protected override int GetPriority() => IsPaid ? base.GetPriority() : FreePriority(Status, 10);
 
     protected override void OnProduced() => NarrativeStoryTracker.TrackActivate(this);
 

@@ -1,5 +1,3 @@
-using Module.Game.EventsHub;
-
 namespace Game.EventLocations;
 
 /// <summary>A thematic gallery: any of its levels may be played, by the base rules of free and paid locations.</summary>
@@ -11,12 +9,5 @@ internal sealed class ThematicGalleryController(
 
     public override string Source => "thematic_gallery_complete";
 
-    protected override int GetPriority() => IsPaid ? base.GetPriority() : Status switch
-    {
-        EventStatus.Unknown or EventStatus.Initial => 420,
-        EventStatus.InProgress => 520,
-        EventStatus.Timeout => 1000,
-        EventStatus.Completed => 620,
-        _ => throw new ArgumentOutOfRangeException(nameof(Status), Status, null),
-    };
+    protected override int GetPriority() => IsPaid ? base.GetPriority() : FreePriority(Status, 20);
 }
