@@ -298,6 +298,28 @@ public sealed class FlasksJourneys
         Assert.False(game.AwaitCampaign<LoadableFlasksModel>().Started);
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(26, true)]
+    public void PotionsArePaidOnlyFromTheLevelWhereTheLockedWidgetShows(int level, bool pays)
+    {
+        using var game = Launch(Player.AtLevel(level));
+        var model = game.AwaitCampaign<LoadableFlasksModel>();
+
+        // Ad breaks come from level 20 and may interrupt the board, so this player sits through whatever comes.
+        game.ClickTile(game.Level);
+        for (var steps = 0; !game.CanClick("win.home"); steps++)
+        {
+            Assert.True(steps < 200, "The level never reached its win screen.");
+            if (!game.StepOn(["Collect"]))
+                game.Wait(0.5);
+        }
+
+        var score = game.Server.Get<TelmarkCollector>().Events("magic_flasks_score");
+        Assert.Equal(pays ? 1 : 0, score.Count);
+        Assert.Equal(pays, game.Get<ItemManager>().Get<ConsumablePack>(model.CurrencyReference).Amount > 0);
+    }
+
     [Fact]
     public void AWonLevelPaysPotionsByItsSizeUntilTheCampaignEndsAndTheMainWalletNeverHoldsThem()
     {

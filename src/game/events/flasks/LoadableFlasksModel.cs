@@ -151,6 +151,10 @@ internal sealed partial class LoadableFlasksModel(Campaign campaign, LoadableFla
     public bool TryGetReward(ILevelInfo levelInfo, IProgressOperationManager progressManager, int completionsCounter, [NotNullWhen(true)] out Reward? reward)
     {
         reward = null;
+        // A player who cannot see the event yet is not paid in its currency: the potions start with the locked widget.
+        if (!Produced)
+            return false;
+
         if (levelInfo is not IPictureLevelInfo picture || Config.Balance.GetCurrencyPerLevel(picture.BoardSize) is not (> 0 and var amount))
             return false;
 
