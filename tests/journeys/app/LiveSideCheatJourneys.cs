@@ -8,6 +8,7 @@ using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Digger;
 using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.PerfectLevel;
+using Gemlace.Journeys.Plinko;
 using Gemlace.Journeys.Quests;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
@@ -32,8 +33,8 @@ public sealed class LiveSideCheatJourneys
             game.Start();
             return game;
         },
-        ["Plinko"] = OpenLuckyDrop,
-        ["Plinko physics"] = OpenLuckyDrop,
+        ["Plinko"] = LaunchAtLuckyDrop,
+        ["Plinko physics"] = LaunchAtLuckyDrop,
         ["Cascades"] = () =>
         {
             var game = Developer(LiveSidePictureJourneys.Running(Player.AtLevel(27), "cascades", "LoadableCascades"));
@@ -112,16 +113,11 @@ public sealed class LiveSideCheatJourneys
     private static Journey Developer(Player player) => CheatJourneys.Launch(player.AsDeveloper());
 
     // The start window taken, the board open with its rules read: the board's own physics list shows while it is open.
-    private static Journey OpenLuckyDrop()
+    private static Journey LaunchAtLuckyDrop()
     {
         var game = Developer(Player.AtLevel(36).WithEvents("Plinko"));
         game.AwaitCampaign<LoadablePlinkoModel>();
-        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
-        game.Click("plinko.start");
-        var main = game.Sees<PlinkoMainWindow>();
-        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
-        game.Click("plinko.info.ok");
-        game.Finish(main.Model.ShowCompletion);
+        game.OpenLuckyDrop();
         return game;
     }
 

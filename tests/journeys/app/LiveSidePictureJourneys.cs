@@ -6,6 +6,7 @@ using Game.Flasks;
 using Game.MiniGames.Plinko;
 using Game.Winstreak;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Plinko;
 using Gemlace.Journeys.Quests;
 using Module.Game.EventsHub;
 
@@ -152,12 +153,7 @@ public sealed class LiveSidePictureJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
         game.AwaitCampaign<LoadablePlinkoModel>();
-        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
-        game.Click("plinko.start");
-        var main = game.Sees<PlinkoMainWindow>();
-        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
-        game.Click("plinko.info.ok");
-        game.Finish(main.Model.ShowCompletion);
+        var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.Back();
         game.SeesNo<PlinkoMainWindow>();

@@ -94,7 +94,7 @@ public sealed class PlinkoJourneys
     public void TokensThatNoBarHasShownArePaidThresholdByThresholdAndTheLastOneStartsALoop()
     {
         using var game = Meet();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.Back();
         game.SeesNo<PlinkoMainWindow>();
@@ -134,7 +134,7 @@ public sealed class PlinkoJourneys
     public void WithoutTokensThePlungerSellsThemAndTheEndPaysWhatTheBarOwedBeforeTheFinish()
     {
         using var game = Meet();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.SetBalance(plinko.ScoreItem, 0);
         var head = Journey.PointOf(main.Plunger.Head);
@@ -183,7 +183,7 @@ public sealed class PlinkoJourneys
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
             .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>());
         game.AwaitCampaign<LoadablePlinkoModel>();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         game.Sees<Game.Tutorials.HandAdvisor>();
         game.SeesText("tutorial.plinko.text1");
         game.Picture("plinko/tutorial-start");
@@ -231,7 +231,7 @@ public sealed class PlinkoJourneys
             .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>());
         game.Resize(1600, 900);
         game.AwaitCampaign<LoadablePlinkoModel>();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         game.SeesText("tutorial.plinko.text1");
         var head = Journey.PointOf(main.Plunger.Head);
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
@@ -252,7 +252,7 @@ public sealed class PlinkoJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").AsDeveloper());
         game.AwaitCampaign<LoadablePlinkoModel>();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (100, 1);
         var tokens = main.Model.PlinkoModel.Record.TokensAmount;
@@ -278,7 +278,7 @@ public sealed class PlinkoJourneys
     public void NoBallRestsBetweenTheTopPegsAndTheWallsOrOnTheClosedGate()
     {
         using var game = Meet();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         var field = main.Container!;
         field.LauncherBlocker!.ToggleBlocker(false);
         var bumpers = field.GetWorldObjectModels<BumperModel>().ToList();
@@ -315,7 +315,7 @@ public sealed class PlinkoJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").AsDeveloper());
         game.AwaitCampaign<LoadablePlinkoModel>();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         var items = plinko.Cheats.Single().Cheats.SelectMany(item => item is CheatItem.Group group ? group.Cheats : [item]).ToList();
 
@@ -340,7 +340,7 @@ public sealed class PlinkoJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko") with { ScreenSize = new(width, height) });
         game.AwaitCampaign<LoadablePlinkoModel>();
-        var main = Open(game);
+        var main = game.OpenLuckyDrop();
         game.Wait(1);
         game.Picture(FormattableString.Invariant($"plinko/main-{width}x{height}"));
 
@@ -360,18 +360,6 @@ public sealed class PlinkoJourneys
         var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
         game.AwaitCampaign<LoadablePlinkoModel>();
         return game;
-    }
-
-    private static PlinkoMainWindow Open(Journey game)
-    {
-        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
-        game.Click("plinko.start");
-        var main = game.Sees<PlinkoMainWindow>();
-        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
-        game.Click("plinko.info.ok");
-        game.SeesNo<PlinkoInfoWindow>();
-        game.Finish(main.Model.ShowCompletion);
-        return main;
     }
 
     /// <param name="sources">Takes the sources under which each screen's reward was stored.</param>

@@ -12,13 +12,7 @@ public sealed class PlinkoOfferButtonJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
         game.AwaitCampaign<LoadablePlinkoModel>();
-        game.Finish(game.Sees<PlinkoStartWindow>().Model.ShowCompletion);
-        game.Click("plinko.start");
-        var main = game.Sees<PlinkoMainWindow>();
-        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
-        game.Click("plinko.info.ok");
-        game.SeesNo<PlinkoInfoWindow>();
-        game.Finish(main.Model.ShowCompletion);
+        var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.SetBalance(plinko.ScoreItem, 0);
 
