@@ -48,12 +48,31 @@ public sealed class EditorBoardViewJourneys
     }
 
     [Fact]
-    public void AShippedLevelsFaceDownDiamondsAreMarkedOnTheBoard()
+    public void AShippedLevelsFaceDownDiamondsAreMarkedEachOnItsCellAndAWallTakesItsMarkAtOnce()
     {
         using var game = LevelEditorTools.Open("Saga_0050");
         var editor = BoardEditingJourneys.Editor(game);
-        game.Until(() => editor.BoardView.MechanicViews.Any(view => view.Node.TemplateAddress == EditorMechanicView.UnknownDiamondsAddress), "the face-down marks");
+        var faceDown = editor.Model.Mechanics.OfType<Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs.UnknownDiamondsMechanicConfig>().Single().Positions.ToList();
+        UnknownDiamondsEditorView View() => editor.BoardView.MechanicViews.OfType<UnknownDiamondsEditorView>().Single();
+        game.Until(() => editor.BoardView.MechanicViews.OfType<UnknownDiamondsEditorView>().Any(), "the face-down marks");
         game.Picture("leveleditor/face-down-diamonds");
+
+        // One mark for each face-down diamond, centred on its cell.
+        var marks = View().Node.GetAllInChildren<SpriteRenderer>().Where(static mark => mark.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(faceDown.Count, marks.Count);
+        var centres = marks.Select(static mark => mark.Bounds).Select(static box => new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2)).ToList();
+        Assert.All(faceDown, cell =>
+        {
+            var world = editor.BoardView.GetWorldPosition(cell);
+            Assert.Contains(centres, centre => Vector2.Distance(centre, new Vector2(world.X, world.Y)) < 0.01f);
+        });
+
+        // A wall over one of them takes its mark off the board with the stroke, and undo puts it back.
+        game.Click(Core.UISolution.Icons.CROSS, BoardEditingJourneys.BottomBar(game));
+        BoardEditingJourneys.PressCell(game, faceDown[0]);
+        Assert.Equal(faceDown.Count - 1, View().MarkCount);
+        game.Press(Key.Control, Key.Z);
+        Assert.Equal(faceDown.Count, View().MarkCount);
     }
 
     [Fact]

@@ -2,13 +2,9 @@ namespace Game.CoreKernel.Gemlace.LevelEditor;
 
 internal partial class EditorMechanicView
 {
-    public const string UnknownDiamondsAddress = "leveleditor/UnknownDiamondsEditorView";
     public const string CoreCurrencyAddress = "leveleditor/CoreCurrencyEditorView";
     public const string ArtFolder = "leveleditor/art/";
     public const string SortingLayer = "GameplayForeground";
-
-    [Template(UnknownDiamondsAddress)]
-    private static Node UnknownDiamonds() => Simple("UnknownDiamonds", "unknown-diamonds");
 
     [Template(CoreCurrencyAddress)]
     private static Node CoreCurrency() => Simple("CoreCurrency", "coins");

@@ -35,6 +35,7 @@ internal sealed partial class LevelEditorBoardView : Component
     private const float EndMargin = 1.2f;
 
     private readonly List<EditorMechanicView> _mechanics = [];
+    private IReadOnlyList<IMechanicConfig>? _drawnMechanics;
     private readonly Dictionary<Vector2Int, BlockType> _blocks = [];
     private readonly Dictionary<Vector2Int, BlockType> _cells = [];
     private BoardConfig? _model;
@@ -53,6 +54,9 @@ internal sealed partial class LevelEditorBoardView : Component
     [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] public Camera CameraGamePlay { get; set; } = null!;
 
     [Inject(Id = UICanvas.CAMERA_UI)] public Camera CameraUI { get; set; } = null!;
+
+    [Inject]
+    public void Inject() => LevelEditor.OnLevelChanged += FollowMechanics;
 
     public Tilemap AreasTilemap => _areasTilemap;
 
@@ -225,6 +229,20 @@ internal sealed partial class LevelEditorBoardView : Component
         _pointerDownHandler.OnPointerUpEvent -= OnPointerUp;
     }
 
+    protected override void OnDestroy()
+    {
+        // A template built for a check is never injected.
+        if (LevelEditor is not null)
+            LevelEditor.OnLevelChanged -= FollowMechanics;
+    }
+
+    // A cell edit redraws only its cells, yet it may have taken a mechanic with it, such as a face-down mark.
+    private void FollowMechanics()
+    {
+        if (_model is not null && !ReferenceEquals(_model.Mechanics, _drawnMechanics))
+            CreateMechanics();
+    }
+
     private void OnPointerDown(Vector2 screen)
     {
         var cell = _gridTilemap.WorldToCell(CameraGamePlay.ScreenToWorld(screen));
@@ -242,6 +260,7 @@ internal sealed partial class LevelEditorBoardView : Component
         foreach (var view in _mechanics)
             view.Node.Destroy();
         _mechanics.Clear();
+        _drawnMechanics = _model?.Mechanics;
         if (_model is null)
             return;
 
