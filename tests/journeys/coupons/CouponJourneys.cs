@@ -57,6 +57,9 @@ public sealed class CouponJourneys
         game.Finish(bank.Model.ShowCompletion);
         var teaser = game.Sees<CouponBankTeaser>();
         Assert.Matches(@"^(23|24) ?h", teaser._timer!.Target!.Text);
+        var card = teaser.Node.WorldRect;
+        foreach (var part in new[] { teaser._text.Node, teaser._timer.Node })
+            Assert.True(part.WorldRect.X >= card.X && part.WorldRect.XMax <= card.XMax, $"{part.Name} {part.WorldRect} runs out of the card {card}.");
         var overlay = game.Sees<CouponCoinWidgetTeaser>();
         Assert.Matches(@"^14(39|40):\d\d$", overlay._timer!.Target!.Text);
         game.Picture("coupons/bank-teaser", settleSeconds: 0.5);
