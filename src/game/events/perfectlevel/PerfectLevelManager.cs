@@ -26,24 +26,7 @@ internal sealed class PerfectLevelManager(PerfectLevelFactory factory, IGameStat
 
     public int Priority => 110;
 
-    public IEnumerable<CheatList> Cheats
-    {
-        get
-        {
-            if (_models.Values.FirstOrDefault() is not { } first)
-                yield break;
-
-            var holder = new CheatItem.Container(BuildCheats(first));
-            var names = _models.Values.Select(model => Name(model.Config)).ToList();
-            var dropdown = new CheatItem.Dropdown(Name(first.Config), names, option =>
-            {
-                if (_models.Values.FirstOrDefault(model => option.StartsWith(Name(model.Config), StringComparison.Ordinal)) is { } chosen)
-                    holder.Update(BuildCheats(chosen));
-                return option;
-            });
-            yield return new CheatList("PerfectLevel", [dropdown, holder]);
-        }
-    }
+    public IEnumerable<CheatList> Cheats => CheatList.OfRuns("PerfectLevel", _models.Values, model => Name(model.Config), BuildCheats);
 
     public static List<CheatItem> BuildCheats(PerfectLevelModel? model) => model is null ? [] : [.. model.Cheats.SelectMany(list => list.Cheats)];
 

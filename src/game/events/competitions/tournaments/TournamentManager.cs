@@ -19,24 +19,8 @@ internal sealed class TournamentManager(IProfileManager profileManager, Tourname
 
     public int Priority => 150;
 
-    public IEnumerable<CheatList> Cheats
-    {
-        get
-        {
-            if (_controllers.Count == 0)
-                return [];
-
-            var names = _controllers.ConvertAll(entry => entry.Controller.Config.AssetName);
-            var commands = new CheatItem.Container(CheatsOf(_controllers[0].Controller));
-            var choice = new CheatItem.Dropdown(names[0], names, name =>
-            {
-                if (Controllers.FirstOrDefault(controller => name.StartsWith(controller.Config.AssetName, StringComparison.Ordinal)) is { } chosen)
-                    commands.Update(CheatsOf(chosen));
-                return name;
-            });
-            return [new CheatList("Tournament", [choice, commands])];
-        }
-    }
+    public IEnumerable<CheatList> Cheats =>
+        CheatList.OfRuns("Tournament", _controllers.Select(entry => entry.Controller), controller => controller.Config.AssetName, CheatsOf);
 
     public Task<bool> Register(TournamentProfile profile, TournamentConfig config) => Register(config.AssetId, profile, config, null);
 

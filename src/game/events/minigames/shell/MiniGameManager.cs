@@ -16,27 +16,8 @@ internal abstract class MiniGameManager<TModel, TRecord>(MiniGameFactory factory
 
     public int Priority => kind.CheatPriority;
 
-    public IEnumerable<CheatList> Cheats
-    {
-        get
-        {
-            if (_controllers.Count == 0)
-                yield break;
-
-            var names = _controllers.ConvertAll(entry => entry.Controller.Config.AssetName);
-            var container = new CheatItem.Container(ModelCheats(_controllers[0].Controller));
-            yield return new CheatList(kind.Name,
-            [
-                new CheatItem.Dropdown(names[0], names, chosen =>
-                {
-                    if (_controllers.Find(entry => chosen.StartsWith(entry.Controller.Config.AssetName, StringComparison.Ordinal)).Controller is { } picked)
-                        container.Update(ModelCheats(picked));
-                    return chosen;
-                }),
-                container,
-            ]);
-        }
-    }
+    public IEnumerable<CheatList> Cheats =>
+        CheatList.OfRuns(kind.Name, _controllers.Select(entry => entry.Controller), controller => controller.Config.AssetName, ModelCheats);
 
     public bool Register(string id, MiniGameProfile<TRecord> profile, IMiniGameConfig? config, MiniGameParams? gameParams)
     {

@@ -17,27 +17,7 @@ internal sealed class WeeklyQuestManager(WeeklyQuestFactory factory) : ICheatPro
 
     public int Priority => 110;
 
-    public IEnumerable<CheatList> Cheats
-    {
-        get
-        {
-            if (_models.Values.FirstOrDefault() is not { } first)
-                yield break;
-
-            _boardCheats.Update(BuildCheats(first));
-            var names = _models.Values.Select(NameOf).ToList();
-            yield return new CheatList("WeeklyQuest",
-            [
-                new CheatItem.Dropdown(NameOf(first), names, chosen =>
-                {
-                    if (_models.Values.FirstOrDefault(model => chosen.StartsWith(NameOf(model), StringComparison.Ordinal)) is { } board)
-                        _boardCheats.Update(BuildCheats(board));
-                    return chosen;
-                }),
-                _boardCheats,
-            ]);
-        }
-    }
+    public IEnumerable<CheatList> Cheats => CheatList.OfRuns("WeeklyQuest", _models.Values, NameOf, BuildCheats, shown: _boardCheats);
 
     public bool Register(string id, WeeklyQuestConfig? config, WeeklyQuestRecord record, WeeklyQuestParams? @params)
     {
