@@ -19,24 +19,8 @@ internal sealed class BattlepassManager(IProfileManager profileManager, Battlepa
 
     public int Priority => BattlepassModel.CheatPriority;
 
-    public IEnumerable<CheatList> Cheats
-    {
-        get
-        {
-            if (_controllers.Count == 0)
-                return [];
-
-            var names = _controllers.ConvertAll(entry => entry.Controller.AssetName);
-            var commands = new CheatItem.Container(BuildCheats(_controllers[0].Controller));
-            var choice = new CheatItem.Dropdown(names[0], names, name =>
-            {
-                if (Controllers.FirstOrDefault(controller => name.StartsWith(controller.AssetName, StringComparison.Ordinal)) is { } chosen)
-                    commands.Update(BuildCheats(chosen));
-                return name;
-            });
-            return [new CheatList("Battlepass", [choice, commands], Priority)];
-        }
-    }
+    public IEnumerable<CheatList> Cheats =>
+        CheatList.OfRuns("Battlepass", _controllers.Select(entry => entry.Controller), controller => controller.AssetName, BuildCheats, Priority);
 
     public Task<bool> Register(BattlepassProfile profile, BattlepassConfig config) => Register(config.AssetId, profile, config, null);
 
