@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Core.Profiles;
 
 /// <summary>Reads or creates the profile at the start, migrates it, and hands it to the manager.</summary>
@@ -15,6 +17,10 @@ internal sealed class ProfileLoader(
     public const string SetAsidePrefix = "Profile" + Persistence.UnreadableMark;
 
     private bool _restarting;
+
+    // The file is read, and its records made, on a worker from the moment the loader is made, while the rest of the
+    // run's services are still being built; the first setup takes what it found if the file still says the same.
+    private Task<EarlyReading>? _early = Background.Run(ReadEarly);
 
     public int TotalProgress => 0;
 
@@ -72,7 +78,8 @@ internal sealed class ProfileLoader(
 
     private async Task Load()
     {
-        var text = await Persistence.LoadAsync(Profile.FILE_NAME);
+        var early = await TakeEarlyReading();
+        var text = early is null ? await Persistence.LoadAsync(Profile.FILE_NAME) : early.Text;
         if (text is null)
             SetFileAside();
         else if (string.IsNullOrWhiteSpace(text) && Persistence.Exists(Profile.FILE_NAME))
@@ -93,7 +100,7 @@ internal sealed class ProfileLoader(
 
         try
         {
-            var profile = await Read(text!);
+            var profile = await Read(text!, early);
             profile.Initial = install;
             profileManager.Initialize(profile);
         }
@@ -124,18 +131,16 @@ internal sealed class ProfileLoader(
     /// long profile would otherwise hold up the frame's thread in the middle of the start. They touch nothing else while
     /// they are read.
     /// </summary>
-    private async Task<Profile> Read(string text)
+    private async Task<Profile> Read(string text, EarlyReading? early)
     {
         if (jsonMigration is not null)
             text = await jsonMigration.Migrate(text);
         await Wait.NextFrame();
 
-        List<string> leftOut = [];
-        var read = await Background.Run(() =>
-        {
-            using (RecordReading.Watch(leftOut))
-                return Json.Deserialize<Profile>(text);
-        });
+        // What was read early is of the same text only when the migration left it as it was.
+        var (read, leftOut) = early is not null && string.Equals(early.Text, text, StringComparison.Ordinal)
+            ? early.Records()
+            : await Background.Run(() => Records(text));
         var profile = read ?? throw new InvalidDataException("The file holds no profile.");
         // Those records start afresh, and the next save would overwrite the only copy of them.
         if (leftOut.Count > 0)
@@ -145,5 +150,62 @@ internal sealed class ProfileLoader(
             profile = await dataMigration.Migrate(profile);
         await Wait.NextFrame();
         return profile;
+    }
+
+    private static (Profile? Profile, List<string> LeftOut) Records(string text)
+    {
+        List<string> leftOut = [];
+        using (RecordReading.Watch(leftOut))
+            return (Json.Deserialize<Profile>(text), leftOut);
+    }
+
+    private static EarlyReading ReadEarly()
+    {
+        var text = Persistence.Load(Profile.FILE_NAME);
+        if (string.IsNullOrWhiteSpace(text))
+            return new EarlyReading(text, null);
+
+        try
+        {
+            return new EarlyReading(text, Records(text));
+        }
+        catch (Exception exception)
+        {
+            return new EarlyReading(text, null, ExceptionDispatchInfo.Capture(exception));
+        }
+    }
+
+    /// <summary>
+    /// The early reading, once, if the file still says what it read; otherwise null. Reading the text again costs
+    /// little beside making the records from it.
+    /// </summary>
+    private async Task<EarlyReading?> TakeEarlyReading()
+    {
+        if (_early is not { } early)
+            return null;
+
+        _early = null;
+        EarlyReading reading;
+        try
+        {
+            reading = await early;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[Profile] The early reading failed, so the file is read again: {exception.Message}");
+            return null;
+        }
+
+        return string.Equals(Persistence.Load(Profile.FILE_NAME), reading.Text, StringComparison.Ordinal) ? reading : null;
+    }
+
+    /// <summary>The file as it was read early, with the records made from it or what failed as they were made.</summary>
+    private sealed record EarlyReading(string? Text, (Profile?, List<string>)? Read, ExceptionDispatchInfo? Failure = null)
+    {
+        public (Profile? Profile, List<string> LeftOut) Records()
+        {
+            Failure?.Throw();
+            return Read ?? throw new InvalidDataException("The file holds no profile.");
+        }
     }
 }

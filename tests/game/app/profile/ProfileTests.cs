@@ -62,6 +62,26 @@ public sealed class ProfileTests : IDisposable
         Assert.DoesNotContain("Gone", File.ReadAllText(FilePath));
     }
 
+    // The loader reads the file ahead while the other services are made; what it read then must not stand in for a
+    // file that has changed or gone since.
+    [Theory]
+    [InlineData("""{ "UserID": "newer", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""", "newer")]
+    [InlineData(null, "tester")]
+    public void AFileChangedAfterTheLoaderWasMadeIsReadAsItIsAtTheSetup(string? later, string userID)
+    {
+        Preferences.SetString(Profile.ID_KEY, "tester");
+        File.WriteAllText(FilePath, """{ "UserID": "older", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""");
+        var loader = _container.Instantiate<ProfileLoader>();
+        Loop.Step();
+        if (later is null)
+            File.Delete(FilePath);
+        else
+            File.WriteAllText(FilePath, later);
+
+        Assert.True(Loop.Finish(loader.Setup()));
+        Assert.Equal((userID, later is null), (_manager.UserID, _manager.IsInitial));
+    }
+
     [Theory]
     [InlineData("{ \"UserID\": \"cut off")]
     [InlineData("[]")]
