@@ -59,8 +59,8 @@ public sealed class DailyQuestJourneys
     {
         using var game = Journey.Launch(QuestSteps.DailyPlayer());
         game.CloseDailyWindow();
-        // Seventy points, which reach the first two gifts.
-        foreach (var quest in game.DailyProfile().Quests)
+        // All but the hard quest: forty-five points, which reach the first two gifts and not the last.
+        foreach (var quest in game.DailyProfile().Quests.Take(3))
             quest.Complete = true;
         var coins = game.Coins();
 
@@ -75,14 +75,14 @@ public sealed class DailyQuestJourneys
         game.SeesNo<RewardScreen>();
         game.UntilGalleryIsReady();
         Assert.Equal(coins + 100, game.Coins());
-        Assert.Equal(70, game.DailyPoints());
-        Assert.All(game.DailyProfile().Quests, quest => Assert.True(quest.Collected));
+        Assert.Equal(45, game.DailyPoints());
+        Assert.All(game.DailyProfile().Quests, quest => Assert.Equal(quest.Complete, quest.Collected));
 
         game.Click(game.Sees<DailyQuestWidget>().Node);
         var window = game.Sees<DailyQuestWindow>();
         game.Click("Collect", game.Sees<RewardScreen>().Node);
         game.Until(() => !window.InAnimation, "the bar to stop");
-        Assert.Equal((2, 70, 70), (game.DailyProfile().DailyRewardGrantedIndex, game.DailyProfile().DayProgressLastValue, game.DailyPoints()));
+        Assert.Equal((2, 45, 45), (game.DailyProfile().DailyRewardGrantedIndex, game.DailyProfile().DayProgressLastValue, game.DailyPoints()));
         Assert.Equal(coins + 100, game.Coins());
     }
 

@@ -25,6 +25,10 @@ public sealed class ShippedQuestTests : IDisposable
             Assert.True(quest.GetTarget(QuestDifficulty.Easy) > 0, $"{quest.AssetName} has no target");
         });
         Assert.True(config.PointsCap >= config.RewardThresholds[^1].Value);
+        // Every day's quests, all done, reach the last chest.
+        Assert.All(config.QuestPool, pool => Assert.True(
+            pool.Quests.Sum(entry => config.GetReward(entry.Difficulty)) >= config.RewardThresholds[^1].Value,
+            $"A day of {string.Join(", ", pool.Quests.Select(entry => entry.Quest))} never reaches the last chest."));
         Assert.Equal(config.RewardThresholds.OrderBy(threshold => threshold.Value), config.RewardThresholds);
     }
 }
