@@ -25,6 +25,8 @@ public sealed class StartPopupDisplayTests : IDisposable
 
     private sealed class Probe(Action onSkipped) : StartPopupDisplay<WindowModel>(new WindowModel("probe"), null, onSkipped)
     {
+        protected override string RunId => "probe";
+
         protected override bool HasBlockingWindow() => false;
 
         protected override void ThrowIfCannotShow()

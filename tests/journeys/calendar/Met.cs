@@ -75,6 +75,9 @@ internal sealed partial class Met
         || (Features.TryGetValue(id, out var feature) && (_seen.Any(window => window.StartsWith(feature, StringComparison.Ordinal))
             || _opened.Values.Any(windows => windows.Any(window => window.StartsWith(feature, StringComparison.Ordinal)))));
 
+    /// <summary>Whether the event showed its start window, unasked, for one of its runs.</summary>
+    public bool WasAnnounced(string id) => _starts.Keys.Any(start => Belongs(start.Run, id));
+
     public IEnumerable<string> ShownTwice() =>
         _starts.Where(entry => entry.Value.Count > 1).Select(entry => $"{entry.Key.Window} of {entry.Key.Run} on days {string.Join(", ", entry.Value)}");
 
@@ -112,7 +115,8 @@ internal sealed partial class Met
         string.Equals(run, id, StringComparison.OrdinalIgnoreCase) || run.StartsWith(id + "_", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsStartWindow(string name) =>
-        name.EndsWith("Window", StringComparison.Ordinal) && (name.Contains("Start", StringComparison.Ordinal) || name.Contains("Welcome", StringComparison.Ordinal) || name.Contains("Intro", StringComparison.Ordinal));
+        name.EndsWith("StartPopup", StringComparison.Ordinal)
+        || (name.EndsWith("Window", StringComparison.Ordinal) && (name.Contains("Start", StringComparison.Ordinal) || name.Contains("Welcome", StringComparison.Ordinal) || name.Contains("Intro", StringComparison.Ordinal)));
 
     // The campaign whose window it is: the first content model, or event with an id, that the window's model holds.
     private static string? RunOf(Component window)

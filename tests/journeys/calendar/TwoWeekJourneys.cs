@@ -29,6 +29,16 @@ public sealed partial class TwoWeekJourneys
         "WeeklyQuest", "royal_ball",
     ];
 
+    /// <summary>
+    /// The free event locations and dress-ups that a player at level fifty meets, the game's own Candy Trail among them:
+    /// each announces a run of its own by its start pop-up, unasked, and not only by its row in the hub. The Royal Ball's
+    /// offer announces it.
+    /// </summary>
+    private static readonly string[] Announced =
+    [
+        "candy_trail", "frosty_peaks", "lighthouse_tale", "spring_garden", "balloon_ride", "summer_stroll", "cosy_winter", "royal_ball",
+    ];
+
     // Campaigns that end only when a newer version replaces them, or never.
     private static bool Lasts(IContentModel model) => model.IsEternal || model.Distribution.MainTill >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() / 2;
 
@@ -98,6 +108,8 @@ public sealed partial class TwoWeekJourneys
         var unmet = Table.Where(id => !met.Knows(id)).ToList();
         TestContext.Current.SendDiagnosticMessage($"met: {met}");
         Assert.True(unmet.Count == 0, $"Never met in two weeks: {string.Join(", ", unmet)}. {met}");
+        var unannounced = Announced.Where(id => !met.WasAnnounced(id)).ToList();
+        Assert.True(unannounced.Count == 0, $"Never announced by a start pop-up in two weeks: {string.Join(", ", unannounced)}. {met}");
         var again = met.ShownTwice().ToList();
         Assert.True(again.Count == 0, $"Start windows shown twice for one run: {string.Join(", ", again)}.");
         var stuck = Drill.Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)

@@ -11,8 +11,7 @@ internal sealed class DressUpEventStartPopupDisplayAction(DressUpEventStartWindo
     [Inject] private EventsHubManager EventsHubManager { get; set; } = null!;
     [Inject] private IGameStateHolder GameState { get; set; } = null!;
 
-    // Named for its run: two dress-ups that wait for their turn at once are told apart in the queue and its log.
-    public override string ToString() => $"{GetType().Name}({Model.Controller.Id})";
+    protected override string RunId => Model.Controller.Id;
 
     // The hub's own window never stands in the pop-up's way.
     protected override bool HasBlockingWindow() =>

@@ -22,6 +22,13 @@ internal abstract class StartPopupDisplay<TModel>(TModel model, Action? onShown,
 
     [Inject] protected WindowManager WindowManager { get; private set; } = null!;
 
+    /// <summary>The run of the event that the pop-up announces.</summary>
+    protected abstract string RunId { get; }
+
+    // Named for its run: the pop-ups of several events wait under one entry of the queue, which remembers by this text
+    // which of them lost their turn, so each keeps its own place; the log tells them apart too.
+    public override string ToString() => $"{GetType().Name}({RunId})";
+
     protected override async Task Execute(CancellationToken token)
     {
         try

@@ -6,6 +6,8 @@ namespace Game.EventLocations;
 internal sealed class StartPopupDisplayAction(EventLocationStartPopupModel model, Action? onShown, Action? onSkipped)
     : StartPopupDisplay<EventLocationStartPopupModel>(model, onShown, onSkipped)
 {
+    protected override string RunId => Model.Controller.Id;
+
     protected override bool HasBlockingWindow() => AbstractEventLocationController.BlockingWindowCount(WindowManager) > 0;
 
     protected override void ThrowIfCannotShow()
