@@ -1,6 +1,7 @@
 using Game.DressUp;
 using Game.PremiumEventsShop;
 using Game.Tutorials;
+using Gemlace.Journeys.Content;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -125,6 +126,62 @@ public sealed class PaidDressUpJourneys
 
         game.Click("DressUp row", row.Node);
         game.Sees<DressUpEventMainWindow>();
+    }
+
+    [Fact]
+    public void TheBallsRowFollowsItsOfferAsTheOfferIsWithdrawnComesBackAndIsReplaced()
+    {
+        const string Offer = "royal_ball_offer";
+        using var game = Journey.Launch(AtTheBall());
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        var controller = start.Model.Controller;
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        AssertOnSale(game, hub, controller);
+
+        // Withdrawn while the hub is open: the ball is sold at its whole price now, so its row of the sale goes at once.
+        var schedule = game.Server.Schedule.Loadable;
+        var offer = schedule[Offer];
+        schedule.Remove(Offer);
+        game.RefreshManifest();
+        game.Until(() => controller.OfferModel is null, "the offer to stop");
+        game.Wait(1);
+        Assert.False(controller.IsDiscounted);
+        Assert.DoesNotContain(hub.Views, view => view.Item == controller);
+        Assert.True(game.Shows<EventsHubWindow>());
+
+        // Back on the schedule, the sale and its row come back with it.
+        schedule.Put(offer);
+        game.RefreshManifest();
+        game.Until(() => controller.IsDiscounted, "the offer to run again");
+        AssertOnSale(game, hub, controller);
+        game.SeesNo<DressUpEventStartWindow>();
+
+        // A new version of the offer takes the old one's place under the row.
+        var before = controller.OfferModel;
+        schedule.Edit(Offer, it => it with { Version = it.Version + 1 });
+        game.RefreshManifest();
+        game.Until(() => controller.OfferModel is { } now && now != before, "the new version of the offer");
+        AssertOnSale(game, hub, controller);
+
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
+        game.ScrollTo(row.Node);
+        game.Click("DressUp row", row.Node);
+        game.Sees<DressUpEventMainWindow>();
+    }
+
+    // The row of a ball on sale: its badge, and the sale's countdown.
+    private static void AssertOnSale(Journey game, EventsHubWindow hub, DressUpEventController controller)
+    {
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
+        game.Wait(1.5);
+        Assert.True(row._badgeWrapper!.ActiveSelf);
+        Assert.True(row._timerWrapper!.ActiveSelf);
+        Assert.Equal(Core.UI.Timer.Short(controller.OfferModel!.Countdown), row._timer!.Text);
     }
 
     [Fact]

@@ -235,6 +235,15 @@ internal sealed partial class DressUpEventManager(
             controller.ReleaseWidget();
     }
 
+    // An offer withdrawn with its campaign takes the event off the hub with it, unless a newer version of the offer
+    // already runs in its place: the row would otherwise sell at a price that the purchase no longer charges.
+    [EventHandler(OfferEvent.DESTROY)]
+    private void OnOfferDestroyed(OfferModel offer)
+    {
+        if (FindPaid(offer) is { } controller && !controller.IsOfferActive())
+            controller.ReleaseWidget();
+    }
+
     [EventHandler(DressUpEvent.PURCHASED)]
     private void OnEventPurchased(DressUpEventController? controller) => controller?.ReleaseWidget();
 
