@@ -241,6 +241,16 @@ public sealed class PaidLocationJourneys
         var view = Assert.IsType<EventLocationView>(game.Sees<EventLocationWindow>().ActiveItemView);
         Assert.Equal(EventLocationMapItem.FREE_COST, view.Map.GetItem(3)!._costStateViewContainer!.State);
         game.Picture("locations/paid-bought");
+
+        // In the shop the bought card keeps its title, its mark and its progress, evenly spaced.
+        game.Click("Close", game.Sees<EventLocationWindow>().Node);
+        game.SeesNo<EventLocationWindow>();
+        // The way back to the vault went through the shop, which the closed window uncovers.
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Wait(1);
+        var card = game.Sees<Game.PremiumEventsShop.PremiumEventsShopItem>(item => item.Node.IsChildOf(shop.Node));
+        Assert.Equal(Game.PremiumEventsShop.PremiumEventsShopItem.PURCHASED, card._stateViewContainer.State);
+        game.Picture("locations/paid-shop-bought");
     }
 
     private static void BackToTheVault(Journey game)

@@ -10,6 +10,7 @@ internal sealed partial class PremiumEventsShopItem
 
     private const float Height = 640;
     private const float TrophyCorner = 200;
+    private const float OwnedMarkY = -270;
 
     // A royal blue card, so that its gold price button stands out from it as every paid button does from its card.
     [Template(RoyalTreasuresAddress)]
@@ -38,9 +39,10 @@ internal sealed partial class PremiumEventsShopItem
         // On sale the line stands where a countdown would; with a discount, under it.
         var aboutFirst = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -156).Node.ShownIn(INITIAL);
         var aboutNext = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -252).Node.ShownIn(DISCOUNT);
-        var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(PURCHASED);
-        var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(COMPLETED);
-        var again = Kit.Tag("premiumshop.item.restarted", Tone.Neutral, 420, 96).At(Anchor.UpperLeft, 470, -160).ShownIn(RESTARTED);
+        // Once bought the card has no countdown or price, so its mark sits midway between the title and the progress.
+        var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, OwnedMarkY).ShownIn(PURCHASED);
+        var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 470, OwnedMarkY).ShownIn(COMPLETED);
+        var again = Kit.Tag("premiumshop.item.restarted", Tone.Neutral, 420, 96).At(Anchor.UpperLeft, 470, OwnedMarkY).ShownIn(RESTARTED);
 
         var bar = Kit.Bar(380, 76, Tone.Gold, Palette.Ink).At(Anchor.LowerLeft, 470, 60);
         var progress = bar.AddCaption();
