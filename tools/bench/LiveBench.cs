@@ -40,6 +40,7 @@ internal sealed class LiveBench(GameWindow window)
         Record(game);
 
         var openings = new List<double>();
+        var frames = new List<int>();
         var rows = 0;
         for (var i = 0; i < Openings; i++)
         {
@@ -48,6 +49,7 @@ internal sealed class LiveBench(GameWindow window)
             game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
                              && game.CanClick(((Component)hub.Views[0]).Node), "the hub to take clicks");
             openings.Add(_frames.Sum(frame => Math.Max(frame, 1000.0 / Loop.FramesPerSecond)));
+            frames.Add(_frames.Count);
             rows = game.Sees<EventsHubWindow>().Views.Count;
             game.Back();
             game.SeesNo<EventsHubWindow>();
@@ -56,7 +58,8 @@ internal sealed class LiveBench(GameWindow window)
         }
 
         Stop(game);
-        Console.Error.WriteLine(FormattableString.Invariant($"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms."));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Zip(frames, (ms, count) => $"{ms:0} ms in {count} frames"))}, the tap's two and the page's entrance among them."));
         Figures.Print("hub_open_ms", openings.Median());
     }
 

@@ -44,7 +44,7 @@ if (IsChosen("gallery"))
     new GalleryBench(window).Report();
 if (IsChosen("live") || args.Contains("livegallery"))
     new GalleryBench(window, withLiveSide: true).Report();
-if (IsChosen("live"))
+if (IsChosen("live") || args.Contains("hub"))
     new LiveBench(window).ReportHub();
 if (IsChosen("live") || args.Contains("plinko"))
 {
