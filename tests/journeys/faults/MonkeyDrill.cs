@@ -1,5 +1,7 @@
 using Core.UI;
+using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.LevelEditor;
+using Gemlace.Server;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
@@ -95,10 +97,12 @@ public sealed partial class MonkeyDrill
             game.Expect(refusal);
         OpenEditor(game);
         game.Sees<LevelEditorHUD>();
+        var sagaOrder = new SagaOrderWatch(game);
 
         // The back key or a stray button may leave the editor; the hands go straight back to it.
         Drive(game, random, Drill.Rounds(600, 40_000), () =>
         {
+            sagaOrder.Check();
             // The console is the developer's own switchboard (its cheats log errors and cut the network on purpose):
             // the hands that open it by its corner button find it closed again.
             if (game.Find<LevelEditorHUD>() is null)
@@ -120,6 +124,43 @@ public sealed partial class MonkeyDrill
         "[LevelServer] ",
         "HTTP/1.1 400 Bad Request", "HTTP/1.1 403 Forbidden", "HTTP/1.1 404 Not Found", "HTTP/1.1 409 Conflict",
     ];
+
+    // The saga order's record lies in a group that the catalog lists like any other, so the hands may rename, move or
+    // delete it, or its group. The update after a new level then cannot find it and logs that as an exception, which is
+    // its job: the game's saga never reads the record, and one named back catches up at the next new level. Each line
+    // is accepted only while what it names is missing on the service, and for one round after it is back, in case an
+    // update that read the catalog just before is still to log.
+    private sealed class SagaOrderWatch(Journey game)
+    {
+        private readonly Absence _group = new(game, "Saga group not found.");
+        private readonly Absence _record = new(game, "Saga level not found.");
+
+        public void Check()
+        {
+            var group = game.Server.Get<LevelService>().Catalog.Find(LevelsGroupEditorManager.SagaGroupId);
+            _group.Note(group is null);
+            _record.Note(group is not null && !group.Levels.Contains(LevelsGroupEditorManager.SagaLevelId));
+        }
+
+        private sealed class Absence(Journey game, string line)
+        {
+            private IDisposable? _accepting;
+            private bool _wasMissing;
+
+            public void Note(bool missing)
+            {
+                if (missing)
+                    _accepting ??= game.Expecting(line);
+                else if (!_wasMissing && _accepting is not null)
+                {
+                    _accepting.Dispose();
+                    _accepting = null;
+                }
+
+                _wasMissing = missing;
+            }
+        }
+    }
 
     // Acts for the given rounds with a few frames between, checks that input comes back now and then, and takes a
     // picture at the usual size at the end.
