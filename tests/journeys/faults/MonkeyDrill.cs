@@ -125,19 +125,22 @@ public sealed partial class MonkeyDrill
         "HTTP/1.1 400 Bad Request", "HTTP/1.1 403 Forbidden", "HTTP/1.1 404 Not Found", "HTTP/1.1 409 Conflict",
     ];
 
-    // The saga order's record lies in a group that the catalog lists like any other, so the hands may rename, move or
-    // delete it, or its group. The update after a new level then cannot find it and logs that as an exception, which is
-    // its job: the game's saga never reads the record, and one named back catches up at the next new level. Each line
-    // is accepted only while what it names is missing on the service, and for one round after it is back, in case an
-    // update that read the catalog just before is still to log.
+    // The saga order's record, its hidden group and the default group it follows are in the catalog like any other, so
+    // the hands may rename, move or delete them. The update after a new level then stops and logs why, which is its
+    // job: the game's saga never reads the record, and one that gets its place back catches up at the next new level.
+    // Each line is accepted only while what it names is missing on the service, and for one round after it is back,
+    // in case an update that read the catalog just before is still to log.
     private sealed class SagaOrderWatch(Journey game)
     {
+        private readonly Absence _main = new(game, "Default group not found");
         private readonly Absence _group = new(game, "Saga group not found.");
         private readonly Absence _record = new(game, "Saga level not found.");
 
         public void Check()
         {
-            var group = game.Server.Get<LevelService>().Catalog.Find(LevelsGroupEditorManager.SagaGroupId);
+            var catalog = game.Server.Get<LevelService>().Catalog;
+            var group = catalog.Find(LevelsGroupEditorManager.SagaGroupId);
+            _main.Note(catalog.Find(LevelsGroupEditorManager.DefaultGroupId) is null);
             _group.Note(group is null);
             _record.Note(group is not null && !group.Levels.Contains(LevelsGroupEditorManager.SagaLevelId));
         }

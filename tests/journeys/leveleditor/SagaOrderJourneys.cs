@@ -97,6 +97,50 @@ public sealed class SagaOrderJourneys
         game.Sees<UIComponent<WinScreenModel>>();
     }
 
+    // Either group the order needs, renamed, stops the update with its own line in the log and nothing more: the order
+    // stays as stored, and once the group has its name back the next new level brings the order up to date.
+    [Theory]
+    [InlineData(LevelsGroupEditorManager.DefaultGroupId, "Default group not found")]
+    [InlineData(LevelsGroupEditorManager.SagaGroupId, "Saga group not found.")]
+    public void AGroupOfTheSagaOrderRenamedOnlyHoldsTheOrderBackUntilItsNameReturns(string group, string line)
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var hud = game.Sees<LevelEditorHUD>();
+        var service = game.Server.Get<LevelService>();
+        var stored = service.Content(LevelsGroupEditorManager.SagaGroupId, LevelsGroupEditorManager.SagaLevelId)!;
+        string? Order(string groupId) => service.Content(groupId, LevelsGroupEditorManager.SagaLevelId);
+
+        RenameGroup(game, hud, group, "Renamed");
+        game.Expect(line);
+        SaveNewLevel(game, hud, "Saga_0101");
+        game.Until(() => game.Log.Contains(line), "the update to stop");
+        Assert.Equal(stored, Order(group == LevelsGroupEditorManager.SagaGroupId ? "Renamed" : LevelsGroupEditorManager.SagaGroupId));
+
+        RenameGroup(game, hud, "Renamed", group);
+        SaveNewLevel(game, hud, "Saga_0102");
+        game.Until(() => Order(LevelsGroupEditorManager.SagaGroupId)!.Contains("Saga_0102", StringComparison.Ordinal), "the order to catch up");
+        var before = LevelsGroupEditorManager.ParseSagaConfig(stored).Entries!;
+        Assert.Equal([.. before, Joined("Saga_0101"), Joined("Saga_0102")],
+            LevelsGroupEditorManager.ParseSagaConfig(Order(LevelsGroupEditorManager.SagaGroupId)).Entries!);
+    }
+
+    private static void RenameGroup(Journey game, LevelEditorHUD hud, string group, string name)
+    {
+        game.Click(Core.UISolution.Icons.MENU, hud.Root);
+        var panel = Window<LevelsPanelModalWindow>(hud);
+        game.Click("dropdown", panel);
+        game.Click(group);
+        game.Click(Core.UISolution.Icons.EDIT, panel);
+        game.SeesText("Rename Group");
+        game.Click("text-field", Window<RenameModalWindow>(hud));
+        game.Press(Key.Control, Key.A);
+        game.Type(name);
+        game.Click("Apply");
+        game.SeesText($"Rename {group} to {name}\n success!");
+        game.Click("OK");
+        game.Click("close-button", panel);
+    }
+
     private static LevelsGroupRemoteData.Entry Joined(string level) => new(level, Difficulty.Easy, null!, false);
 
     private static void OpenSagaOrderRecord(Journey game, LevelEditorHUD hud, string record = LevelsGroupEditorManager.SagaLevelId)
@@ -119,6 +163,7 @@ public sealed class SagaOrderJourneys
         game.SeesText("Rename success!");
     }
 
+    // Into the group that the save dialog offers: the catalog's first.
     private static void SaveNewLevel(Journey game, LevelEditorHUD hud, string level)
     {
         game.Click("arrow-down-icon");
