@@ -7,7 +7,9 @@ internal sealed partial class RulerItem
     private const float NumberWidth = 1.2f;
     private const float NumberHeight = 0.6f;
 
-    // Laid out along y for a ruler of rows; the states turn it along x and move the numbers to the far side.
+    // Laid out along y for a ruler of rows, left of the board; the states turn it along x and mirror it to the far
+    // side. The left and bottom rulers stand half a cell off the board, the right and top ones on its edge, so the
+    // mirrored states carry their ticks and numbers that half cell further out.
     [Template(Address)]
     private static Node Build()
     {
@@ -31,16 +33,16 @@ internal sealed partial class RulerItem
         number.Add(new StateTransitionTransform
         {
             Default = At(-0.6f, Step - 0.5f),
-            [Inverted] = At(0.6f, Step - 0.5f),
+            [Inverted] = At(1.1f, Step - 0.5f),
             [Rotated] = At(Step - 0.5f, -0.45f),
-            [RotatedInverted] = At(Step - 0.5f, 0.45f),
+            [RotatedInverted] = At(Step - 0.5f, 0.95f),
         });
         ticks.Add(new StateTransitionTransform
         {
             Default = Turned(0),
-            [Inverted] = Turned(0),
+            [Inverted] = Turned(0) with { LocalPosition = new Vector2(0.7f, 0) },
             [Rotated] = Turned(-90),
-            [RotatedInverted] = Turned(-90),
+            [RotatedInverted] = Turned(-90) with { LocalPosition = new Vector2(0, 0.3f) },
         });
         var root = new Node("RulerItem", ticks, number);
         root.Add(new SortingGroup { SortingLayer = BoardSortingLayer, SortingOrder = 50 });
