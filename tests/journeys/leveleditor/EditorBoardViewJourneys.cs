@@ -102,4 +102,86 @@ public sealed class EditorBoardViewJourneys
             game.Picture($"leveleditor/resized-{width}x{height}");
         }
     }
+
+    [Fact]
+    public void ALidOrATimedAreaOfAnyShapeKeepsItsLockAndClockRound()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var bar = BoardEditingJourneys.BottomBar(game);
+        game.Click(Core.UISolution.Icons.MECHANICS, bar);
+        game.Click("mechanic-BlockedArea", bar);
+        BoardEditingJourneys.PressCell(game, new Vector2Int(0, 0));
+        game.Click("mechanic-SelectedArea", bar);
+        BoardEditingJourneys.PressCell(game, new Vector2Int(6, 0));
+
+        // The timed area is made two cells wide and six tall through its window.
+        BoardEditingJourneys.RightClickCell(game, new Vector2Int(6, 0));
+        game.Click("SelectedArea");
+        SetField(game, "Size X:", 2);
+        SetField(game, "Size Y:", 6);
+        game.Click("Save");
+        LevelEditorTools.Close(game, nameof(SelectedAreaMechanicWindow));
+        game.Picture("leveleditor/mechanic-shapes");
+
+        var views = editor.BoardView.MechanicViews;
+        var timed = views.OfType<SelectedAreaEditorView>().Single();
+        var frame = timed.Node.GetInChildren<SpriteRenderer>()!.Bounds;
+        Assert.Equal(2, frame.Width, 0.25f);
+        Assert.Equal(6, frame.Height, 0.25f);
+
+        // Each marker's pictures are as wide as they are tall, and the frame itself carries none.
+        foreach (var view in views)
+        {
+            var renderers = view.Node.GetAllInChildren<SpriteRenderer>().ToList();
+            Assert.True(renderers[0].Sprite!.Border != default, $"{view.Node.Name} stretches its frame as a whole");
+            Assert.All(renderers.Skip(1).Where(static renderer => renderer.Sprite is not null), renderer =>
+                Assert.Equal(renderer.Bounds.Width, renderer.Bounds.Height, 0.01f));
+        }
+    }
+
+    [Fact]
+    public void TheRulersStandClearOfTheBoardOnEverySide()
+    {
+        using var game = LevelEditorTools.Open("Saga_0010");
+        var editor = BoardEditingJourneys.Editor(game);
+        var view = editor.BoardView;
+        var size = editor.Model.LayoutSize;
+        var (min, max) = (view.GetWorldPosition(Vector2Int.Zero), view.GetWorldPosition(new Vector2Int(size.X - 1, size.Y - 1)));
+        var board = new Rect(min.X - 0.5f, min.Y - 0.5f, max.X - min.X + 1, max.Y - min.Y + 1);
+
+        var ticks = view.Node.GetAllInChildren<RulerItem>()
+            .Where(static item => item.Node.ActiveInHierarchy)
+            .SelectMany(static item => item.Node.GetAllInChildren<SpriteRenderer>())
+            .Where(static tick => tick.Node.ActiveInHierarchy)
+            .Select(static tick => tick.Bounds)
+            .ToList();
+        Assert.NotEmpty(ticks);
+        Assert.All(ticks, tick => Assert.False(tick.Overlaps(board), $"a ruler's tick at {tick} lies over the board {board}"));
+
+        // Every side has its ticks, the right and top ones as close to the board as the left and bottom ones.
+        var gaps = new[]
+        {
+            board.X - ticks.Where(tick => tick.Max.X <= board.X).Max(static tick => tick.Max.X),
+            ticks.Where(tick => tick.X >= board.Max.X).Min(static tick => tick.X) - board.Max.X,
+            board.Y - ticks.Where(tick => tick.Max.Y <= board.Y).Max(static tick => tick.Max.Y),
+            ticks.Where(tick => tick.Y >= board.Max.Y).Min(static tick => tick.Y) - board.Max.Y,
+        };
+        Assert.All(gaps, gap => Assert.InRange(gap, 0, 0.5f));
+        Assert.Equal(gaps[0], gaps[1], 0.01f);
+        Assert.Equal(gaps[2], gaps[3], 0.01f);
+    }
+
+    private static void SetField(Journey game, string label, int value)
+    {
+        var root = game.Sees<LevelEditorHUD>().Root;
+        var field = root.GetAllInChildren<Label>().First(text => text.Text == label).Node.Parent!.GetInChildren<TextField>()!;
+        game.Click(field.Node);
+        game.Press(Key.Control, Key.A);
+        game.Type(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Press(Key.Enter);
+    }
 }
