@@ -69,8 +69,11 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly (int Level, string Thing, int Early)[] Brings =
     [
+        // Winning the tenth level opens the gallery.
+        (11, "gallery", 0),
         (11, "window: DailyRewardWindow", 0), (11, "widget: DailyRewardWidget", 0), (11, "widget: TicketAdsWidget", 0),
         // Offers come at the levels their configurations give, the first at 14.
+        (13, "board: time limit", 0),
         (14, "window: OfferWindow", 0), (14, "widget: OfferWidget", 0),
         (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0), (16, "window: RewardBoxScreen", 0),
         (20, "tab: museum", 0), (20, "window: MuseumWindow", 0), (20, "hub: TrophyRoomWidgetItem", 0),
@@ -290,8 +293,11 @@ public sealed class PlayThroughJourneys
             game.Click(way);
         }
         else if (game.Find<LevelBoard>() is { } board && Journey.TakesClicks(board) && !board.Model.IsComplete())
+        {
+            _sightings.LookAtTheBoard();
             // A window that opens over the board, such as the reward box's, is dealt with before play goes on.
             game.SolveBoard(until: () => game.ShowsTutorial || game.ShowsAd || board.IsDestroyed || WaysOn.Any(name => game.CanClick(name)));
+        }
         else if (ShowsAReplayMode(game) && game.CanClick(StagesTab))
             game.Click(StagesTab);
         // A tutorial or an event's window may leave the player on another tab, such as the museum or the shop; the

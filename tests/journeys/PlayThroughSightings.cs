@@ -9,8 +9,9 @@ using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 namespace Gemlace.Journeys;
 
 /// <summary>
-/// What a new player has met so far, and at which level each thing first showed: the tabs that open, the gallery's
-/// replay modes, the widgets on the gallery's shelf, the rows that the events hub lists and the windows that come up.
+/// What a new player has met so far, and at which level each thing first showed: the gallery itself, the tabs that
+/// open, the gallery's replay modes, the widgets on the gallery's shelf, the rows that the events hub lists, the windows
+/// that come up and a board's time limit.
 /// The windows of each gallery visit are kept, with whether the player asked for them.
 /// </summary>
 internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, int> earliest)
@@ -49,6 +50,7 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
     public void Look()
     {
         var level = _game.Level;
+        Note("gallery", level);
         if (_game.Get<MuseumManager>().IsActive)
             Note("tab: museum", level);
         if (_game.Get<Game.DailyPicture.DailyPictureManager>() is { IsLoaded: true } daily && daily.CheckActivation(out _))
@@ -76,6 +78,13 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             foreach (var widget in shelf._rows.Append(shelf._banners).SelectMany(row => row.Children).Where(widget => IsDrawn(widget, drawn)))
                 Note($"widget: {KindOf(widget)}", level);
         }
+    }
+
+    /// <summary>Notes what the board being played brings: a clock that counts down to its time limit.</summary>
+    public void LookAtTheBoard()
+    {
+        if (_game.Get<Game.CoreKernel.Gemlace.GameTimeManager>().TimeLimit > 0)
+            Note("board: time limit", _game.Level);
     }
 
     /// <summary>A row is known by its event's campaign, without the date of the run.</summary>
