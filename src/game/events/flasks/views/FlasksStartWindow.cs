@@ -11,8 +11,6 @@ internal sealed partial class FlasksStartWindow : Window<FlasksStartWindowModel>
         Model.EventModel.ShowMainWindow("start").Forget();
     }
 
-    public void OnCloseClicked() => OnCloseClick();
-
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
