@@ -72,8 +72,11 @@ internal sealed partial class Met
     /// <summary>Whether the event showed its start window for one of its runs, or its row was opened.</summary>
     public bool Knows(string id) =>
         _starts.Keys.Any(start => Belongs(start.Run, id)) || _opened.Keys.Any(row => Belongs(row, id))
-        || (Features.TryGetValue(id, out var feature) && (_seen.Any(window => window.StartsWith(feature, StringComparison.Ordinal))
+        || (Features.TryGetValue(id, out var feature) && (Saw(feature)
             || _opened.Values.Any(windows => windows.Any(window => window.StartsWith(feature, StringComparison.Ordinal)))));
+
+    /// <summary>Whether a window whose name begins so showed, asked for or not.</summary>
+    public bool Saw(string feature) => _seen.Any(window => window.StartsWith(feature, StringComparison.Ordinal));
 
     /// <summary>Whether the event showed its start window, unasked, for one of its runs.</summary>
     public bool WasAnnounced(string id) => _starts.Keys.Any(start => Belongs(start.Run, id));

@@ -39,6 +39,19 @@ public sealed partial class TwoWeekJourneys
         "candy_trail", "frosty_peaks", "lighthouse_tale", "spring_garden", "balloon_ride", "summer_stroll", "cosy_winter", "royal_ball",
     ];
 
+    /// <summary>
+    /// The game's own events of that table, which no campaign brings, by the first word of their windows' names: the
+    /// daily quests, the e-mail gift, and the premium shop that sells the paid location.
+    /// </summary>
+    private static readonly string[] Own = ["DailyQuest", "EmailCollection", "PremiumEventsShop"];
+
+    /// <summary>Events of the table that stay once they have come, and why.</summary>
+    private static readonly Dictionary<string, string> Stays = new(StringComparer.Ordinal)
+    {
+        ["cosy_winter"] = "a dress-up of the extended content, which no time ends",
+        ["spring_garden"] = "the gallery that stays for good once it has come",
+    };
+
     // Campaigns that end only when a newer version replaces them, or never.
     private static bool Lasts(IContentModel model) => model.IsEternal || model.Distribution.MainTill >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() / 2;
 
@@ -110,11 +123,17 @@ public sealed partial class TwoWeekJourneys
         Assert.True(unmet.Count == 0, $"Never met in two weeks: {string.Join(", ", unmet)}. {met}");
         var unannounced = Announced.Where(id => !met.WasAnnounced(id)).ToList();
         Assert.True(unannounced.Count == 0, $"Never announced by a start pop-up in two weeks: {string.Join(", ", unannounced)}. {met}");
+        var unseen = Own.Where(feature => !met.Saw(feature)).ToList();
+        Assert.True(unseen.Count == 0, $"The game's own events never showed in two weeks: {string.Join(", ", unseen)}. {met}");
         var again = met.ShownTwice().ToList();
         Assert.True(again.Count == 0, $"Start windows shown twice for one run: {string.Join(", ", again)}.");
         var stuck = Drill.Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
             .Select(model => $"{model.ID} ({model.Status})").ToList();
         Assert.True(stuck.Count == 0, $"Over and still running: {string.Join(", ", stuck)}.");
+        // And each event of the table saw a run of its own come to its end, unless it stays.
+        var endless = Table.Where(id => !Stays.ContainsKey(id) && !ran.Any(run => (run.Key == id || run.Key.StartsWith(id + "_", StringComparison.Ordinal))
+            && (Lasts(run.Value) || run.Value.Distribution.MainTill < now2))).ToList();
+        Assert.True(endless.Count == 0, $"Ran and never ended in two weeks: {string.Join(", ", endless)}.");
 
         // Each event paid what it stored as owed, and paid each grant once.
         CloseWhatOpensByItself(game);
