@@ -42,6 +42,14 @@ public sealed class EventCalendarDrill
         ["event location"] = Campaign(22, "frosty_peaks", "LoadableEventLocation"),
         ["plinko"] = Campaign(36, "lucky_drop", "Plinko"),
         ["digger"] = Campaign(23, "gem_dig", "Digger"),
+        ["story"] = Campaign(36, "lighthouse_tale", "NarrativeStoryLocation"),
+        ["big picture"] = Campaign(42, "balloon_ride", "BigPictureLocation"),
+        ["dress-up"] = Campaign(40, "summer_stroll", "LoadableDressUpEvent"),
+        ["lava quest"] = Campaign(34, "lava_quest", "LavaQuest"),
+        ["coin race"] = Campaign(33, "coins_race", "TournamentCoinsRush"),
+        ["cascades"] = Campaign(26, "cascades", "Cascades"),
+        ["flasks"] = Campaign(31, "flasks", "Flasks"),
+        ["coupons"] = Campaign(38, "coupon_coins", "LoadableCoupon"),
         // The pass keeps a time of its own within its campaign's, and a player joins it only near its start.
         ["pass"] = Campaign(32, "season_pass", "BattlepassGlobal", endPays: true, started: TimeSpan.FromHours(1), pays: game =>
         {
