@@ -61,6 +61,26 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void ALongLevelNameStaysInsideTheTopBarLeftOfTheExitCross()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var catalog = game.Sees<LevelEditorHUD>().GroupsLevelsManager!;
+        Assert.True(game.Finish(catalog.SaveLevel("Main", "Spring Meadow With Three Foxes")));
+        game.Click("OK");
+
+        var bar = game.Sees<LevelEditorHUD>().Root.QueryFirst(Core.UISolution.EditorStyles.TopBarName)!;
+        var name = bar.QueryFirst("level-name")!.Get<Label>()!;
+        game.Until(() => name.Text.Contains("Foxes", StringComparison.Ordinal), "the saved level's name");
+        game.Picture("leveleditor/long-level-name");
+
+        var text = name.TextBounds.Transform(name.Node.LocalToWorld);
+        var exit = bar.Children[^1].WorldRect;
+        var buttons = bar.QueryFirst("buttons")!.WorldRect;
+        Assert.True(text.XMax <= exit.X && text.X >= buttons.XMax, $"the name {text} runs over the buttons {buttons} or the cross {exit}");
+        Assert.True(text.Y >= bar.WorldRect.Y && text.YMax <= bar.WorldRect.YMax, $"the name {text} leaves the bar {bar.WorldRect}");
+    }
+
+    [Fact]
     public void TheEditorsButtonTakesTheConsoleAwayAtOnceSoNothingOnScreenIgnoresAClick()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());

@@ -28,7 +28,9 @@ internal sealed class LevelEditorNavbarLevels
 
         _levelNameLabel = bar.AddLabel(NoLevelText).AddToClassList("label-primary-color", "text-center", "flex-grow");
         _levelNameLabel.FontSize = LabelFontSize;
-        _levelNameLabel.Wrap = false;
+        // A long group or level name takes a second line rather than running under the exit cross.
+        _levelNameLabel.Wrap = true;
+        _levelNameLabel.Alignment = Anchor.MiddleCenter;
         _levelNameLabel.Node.Name = "level-name";
         bar.AddButton(() => ExitClicked?.Invoke()).AddToClassList(ButtonStyle.DANGER, Icons.CROSS, "toolbar-button");
     }
