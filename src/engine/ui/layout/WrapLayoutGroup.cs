@@ -12,6 +12,15 @@ public sealed class WrapLayoutGroup : LayoutGroup
 
     public float RowSpacing { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// When above zero, the group asks for no more width than this: children that would not fit go on to even rows,
+    /// as many as the width needs. At zero it asks for all its children side by side.
+    /// </summary>
+    public float MaxRowWidth { get; set => Set(ref field, value); }
+
+    /// <summary>Centres each row in the width, where rows otherwise start at the left.</summary>
+    public bool CenterRows { get; set => Set(ref field, value); }
+
     public override LayoutSize Measure(Axis axis)
     {
         Collect();
@@ -20,6 +29,13 @@ public sealed class WrapLayoutGroup : LayoutGroup
         {
             var widest = _items.Count > 0 ? _items.Max(static item => item.Width) : 0;
             var row = _items.Sum(static item => item.Width) + Spacing * Math.Max(0, _items.Count - 1);
+            if (MaxRowWidth > 0 && row > MaxRowWidth)
+            {
+                // Shares the children out over the fewest rows, about evenly, rather than filling the first ones.
+                var rows = MathF.Ceiling(row / MaxRowWidth);
+                row = MathF.Min(MaxRowWidth, row / rows + widest / 2);
+            }
+
             return new LayoutSize(widest + padding, row + padding, 0);
         }
 
@@ -34,6 +50,8 @@ public sealed class WrapLayoutGroup : LayoutGroup
         foreach (var (start, count, height) in Rows())
         {
             var x = Padding.Leading(Axis.Horizontal);
+            if (CenterRows)
+                x += (InnerSize(Axis.Horizontal) - RowWidth(start, count)) / 2;
             for (var i = start; i < start + count; i++)
             {
                 var (child, width, childHeight) = _items[i];
@@ -77,6 +95,14 @@ public sealed class WrapLayoutGroup : LayoutGroup
         if (_items.Count > start)
             rows.Add((start, _items.Count - start, height));
         return rows;
+    }
+
+    private float RowWidth(int start, int count)
+    {
+        var width = Spacing * Math.Max(0, count - 1);
+        for (var i = start; i < start + count; i++)
+            width += _items[i].Width;
+        return width;
     }
 
     private static float Wish(Node child, Axis axis)

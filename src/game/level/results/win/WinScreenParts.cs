@@ -15,6 +15,9 @@ internal sealed class WinScreenParts
     private const float ButtonHeight = 230;
     private const float ButtonScale = 0.76f;
 
+    /// <summary>About five rewards at their full size; more go on to a second row.</summary>
+    private const float RewardsRowWidth = 2200;
+
     /// <param name="crown">Stands on top of the dialog.</param>
     /// <param name="showpiece">Fills the dialog above the rewards.</param>
     /// <param name="nextText">The caption of the button that goes on.</param>
@@ -25,9 +28,11 @@ internal sealed class WinScreenParts
         AdsButton = WatchAd.WithPlacement();
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
-        RewardsListView = Kit.Row(36).Named("Rewards").AsList(WinScreenRewardItemView.LineAddress);
+        // A level that pays many events' currencies at once sets them out on two even rows, and shrinks them to the
+        // panel rather than spill over it; one row alone would shrink them past reading.
+        RewardsListView = new Node("Rewards").Add(new WrapLayoutGroup { Spacing = 36, RowSpacing = 24, MaxRowWidth = RewardsRowWidth, CenterRows = true })
+            .Node.FitContent().AsList(WinScreenRewardItemView.LineAddress);
 
-        // A level that pays many events' currencies at once shrinks its row to the panel rather than spill over it.
         var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, 170);
         rewardsSeat.Add(new ScaleToFit { Content = RewardsListView.Node, Margin = Vector2.Zero });
 
