@@ -176,6 +176,39 @@ public sealed class TrickJourneys
         Assert.Equal($"{99 - game.Balance(Magnet)}", win["magnet"]);
     }
 
+    // The Magnet and the Shelf Cleaner change the board at once and then fly its diamonds; a player who taps away
+    // meanwhile must not pick up a diamond whose view is still on its old cell, nor one that has not landed yet.
+    [Fact]
+    public void TapsWhileTheMagnetOrTheShelfCleanerFliesItsDiamondsWaitUntilTheyHaveLanded()
+    {
+        using var game = Launch();
+        game.SetBalance(Magnet, 99);
+        game.SetBalance(ShelfCleaner, 99);
+        var tapped = 0;
+        for (var use = 0; use < 12 && tapped < 3 && !game.Board.Model.IsComplete(); use++)
+        {
+            var cleaner = use % 3 == 2;
+            if (cleaner)
+                game.StashSome();
+            game.Press(cleaner ? ShelfCleaner : Magnet);
+
+            // A diamond that the model has already moved onto a cell whose view still shows another one.
+            var board = game.Board;
+            if (board.Model.GetOpenCells().FirstOrDefault(cell => !cell.IsEmpty() && !cell.IsComplete()
+                    && board.GetBlock(cell.Position) is { } shown && shown.BlockType != cell.BlockType) is { } moved)
+            {
+                tapped++;
+                game.ClickAt(game.PointOf(moved.Position));
+                game.ClickStash();
+            }
+
+            game.UntilTrickEnds();
+            game.ClickBesideBoard();
+        }
+
+        Assert.True(tapped > 0, "No trick moved a diamond onto a cell in use.");
+    }
+
     [Fact]
     public void EveryTrickKeepsTheViewsOfUnknownDiamondsInStepWithTheBoard()
     {

@@ -51,13 +51,17 @@ internal sealed partial class BoardController
         CheckEndGame();
     }
 
-    /// <summary>Runs a trick as a board operation. It is refused while another one runs, and once the game is over.</summary>
+    /// <summary>
+    /// Runs a trick as a board operation. It is refused while another one runs, and once the game is over. A trick
+    /// changes the model at once and then flies the diamonds, so the board holds taps until they have landed.
+    /// </summary>
     public async Task<bool> ApplyTrick(Func<Task<Result<Void>>> trickAction)
     {
         var token = EndgameToken;
         if (!IsStabilized || token.IsCancellationRequested)
             return false;
 
+        using var inputLock = IncreaseInputLock();
         using var process = IncreaseProcessCounter(checkEndGame: true);
         if (await trickAction() is not { Success: true })
             return false;
