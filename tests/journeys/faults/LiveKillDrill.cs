@@ -191,6 +191,16 @@ public sealed class LiveKillDrill
                 wallet[$"{reference} owned"] = (long?)item["Status"] ?? 0;
         }
 
+        // An event keeps its own currencies and passes in its record, out of the main wallet; they count too.
+        foreach (var own in profile.SelectTokens("Records.*..ItemProfile").Where(own => own.Path != "Records.ItemProfile"))
+        {
+            foreach (var item in own.SelectTokens("Consumables[*]").Concat(own.SelectTokens("Permanent[*]")))
+            {
+                if ((string?)item["Reference"] is { } reference && reference != stake)
+                    wallet[$"{reference} in {own.Parent!.Parent!.Path}"] = (long?)item["Amount"] ?? (long?)item["Status"] ?? 0;
+            }
+        }
+
         return wallet;
     }
 
