@@ -28,9 +28,11 @@ internal sealed class LevelEditorNavbarLevels
 
         _levelNameLabel = bar.AddLabel(NoLevelText).AddToClassList("label-primary-color", "text-center", "flex-grow");
         _levelNameLabel.FontSize = LabelFontSize;
-        // A long group or level name takes a second line rather than running under the exit cross.
+        // A long group or level name takes a second line, in smaller type, rather than running under the exit cross;
+        // the bar keeps the height of its buttons whatever the name, so the board never moves with it.
         _levelNameLabel.Wrap = true;
         _levelNameLabel.Alignment = Anchor.MiddleCenter;
+        _levelNameLabel.Node.Preferred(height: EditorStyles.ToolbarSize).AtMost(height: EditorStyles.ToolbarSize);
         _levelNameLabel.Node.Name = "level-name";
         bar.AddButton(() => ExitClicked?.Invoke()).AddToClassList(ButtonStyle.DANGER, Icons.CROSS, "toolbar-button");
     }
