@@ -175,6 +175,33 @@ public sealed class EditorBoardViewJourneys
         Assert.Equal(gaps[2], gaps[3], 0.01f);
     }
 
+    [Fact]
+    public void DraggingAWindowOrScrollingOverItLeavesTheBoardWhereItWasWhileTheBoardStillPansAndZooms()
+    {
+        using var game = LevelEditorTools.Open("Saga_0035");
+        var editor = BoardEditingJourneys.Editor(game);
+        var camera = editor.BoardView.CameraGamePlay;
+        (Vector2, float) View() => (camera.Node.Position, camera.Size);
+        var before = View();
+
+        // With no brush on, a drag of a tool window's header moves the window alone, and the wheel over it zooms nothing.
+        game.Click(Core.UISolution.Icons.MENU, LevelEditorTools.TopBar(game));
+        var window = game.Sees<LevelEditorHUD>().Root.QueryFirst(nameof(ExtraToolsPanel))!.QueryFirst("header")!;
+        var start = Journey.PointOf(window);
+        game.Drag(start, start + new Vector2(60, 120));
+        Assert.NotEqual(start, Journey.PointOf(window));
+        game.Scroll(3, Journey.PointOf(window));
+        Assert.Equal(before, View());
+
+        // Over the board itself the same hands still pan and zoom it.
+        var board = BoardEditingJourneys.PointOf(game, new Vector2Int(15, 3));
+        game.Scroll(3, board);
+        Assert.NotEqual(before.Item2, View().Item2);
+        var zoomed = View();
+        game.Drag(board, board + new Vector2(-80, 60));
+        Assert.NotEqual(zoomed.Item1, View().Item1);
+    }
+
     private static void SetField(Journey game, string label, int value)
     {
         var root = game.Sees<LevelEditorHUD>().Root;

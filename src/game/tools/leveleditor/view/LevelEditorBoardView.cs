@@ -42,12 +42,16 @@ internal sealed partial class LevelEditorBoardView : Component
     private Vector2Int? _lastCell;
     private Vector2Int? _fittedScreen;
     private IDisposable? _screenFollowing;
+    private IDisposable? _interfaceGuard;
+    private bool _pressOnInterface;
 
     [Inject] public LevelEditorManager LevelEditor { get; set; } = null!;
 
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
 
     [Inject] public CameraController CameraController { get; set; } = null!;
+
+    [Inject] public PaintManager PaintManager { get; set; } = null!;
 
     [Inject] public Container Instantiator { get; set; } = null!;
 
@@ -215,9 +219,30 @@ internal sealed partial class LevelEditorBoardView : Component
             FitCamera();
     }
 
+    // A press or a turn of the wheel over the editor's bars, panels and windows belongs to them: dragging a window or
+    // scrolling a list neither pans nor zooms the board behind it. The play-test's board is left to its own camera.
+    private void GuardCameraFromInterface()
+    {
+        if (CameraController is null || LevelEditor.BoardManager is { IsActive: true })
+            return;
+
+        var pointer = Input.PointerPosition;
+        if (Input.GetButtonDown() || Input.GetButtonDown(PointerButton.Middle))
+            _pressOnInterface = OnInterface(pointer);
+        else if (_pressOnInterface && !Input.GetButton() && !Input.GetButton(PointerButton.Middle))
+            _pressOnInterface = false;
+
+        CameraController.MoveDisabled = _pressOnInterface || PaintManager.BrushEditMode != BrushEditMode.None;
+        CameraController.ZoomDisabled = Input.ScrollDelta.Y != 0 && OnInterface(pointer);
+    }
+
+    // Something other than the board takes the pointer there; open space around the board is the board's.
+    private bool OnInterface(Vector2 pointer) => EventSystem.Raycast(pointer) is { } hit && !hit.Node.IsChildOf(Node);
+
     protected override void OnEnable()
     {
         _screenFollowing = Loop.Subscribe(LoopPhase.BeforeRender, FollowScreen);
+        _interfaceGuard = Loop.Subscribe(LoopPhase.Input, GuardCameraFromInterface);
         _pointerDownHandler.OnPointerDownEvent += OnPointerDown;
         _pointerDownHandler.OnPointerUpEvent += OnPointerUp;
     }
@@ -225,6 +250,7 @@ internal sealed partial class LevelEditorBoardView : Component
     protected override void OnDisable()
     {
         _screenFollowing?.Dispose();
+        _interfaceGuard?.Dispose();
         _pointerDownHandler.OnPointerDownEvent -= OnPointerDown;
         _pointerDownHandler.OnPointerUpEvent -= OnPointerUp;
     }
