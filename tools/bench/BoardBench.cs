@@ -3,7 +3,7 @@ using Game.CoreKernel.Gemlace.Solver;
 
 namespace Gemlace.Bench;
 
-/// <summary>The largest board, in the whole game, played by clicks and drawn in the window.</summary>
+/// <summary>The largest board, in the whole game with its live side, played by clicks and drawn in the window.</summary>
 internal sealed class BoardBench(GameWindow window)
 {
     private const int Side = 60;
@@ -20,7 +20,12 @@ internal sealed class BoardBench(GameWindow window)
 
     private void ReportFrames()
     {
-        using var game = Journey.Launch();
+        // Every shipped campaign runs, as in a level-50 player's game. The windows they open over the gallery are taken
+        // first, and the player's next level is opened from its tile before the large board takes its place, so the
+        // frames measured are the board's alone.
+        using var game = Journey.Launch(LivePlayer.Player);
+        LiveBench.CloseWhatOpensByItself(game);
+        game.ClickTile(game.Level);
         game.EnterBoard(_board);
         game.UntilBoardIsReady();
 

@@ -13,13 +13,16 @@ internal static class LivePlayer
 {
     public const int Level = 50;
 
+    /// <summary>The level-50 player of every bench that plays with the whole live side: every shipped campaign runs.</summary>
+    public static Player Player { get; } = Testing.Player.AtLevel(Level).WithEvents();
+
     /// <summary>The windows that the campaigns open by themselves are closed, as a player would.</summary>
     public static void Prepare(string storage)
     {
         var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
         try
         {
-            var player = Player.AtLevel(Level).WithEvents() with { Server = server, StartUtc = DateTime.UtcNow };
+            var player = Player with { Server = server, StartUtc = DateTime.UtcNow };
             using var game = Journey.Launch(player);
             LiveBench.CloseWhatOpensByItself(game);
             game.UntilGalleryIsReady();
