@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Core.States;
+using Core.UI;
 using Game;
 using Game.Gallery;
 using Game.SagaLevels;
@@ -9,13 +10,18 @@ using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Bench;
 
-/// <summary>Levels as a player meets them: fifty in a row from a new profile, and a large one opened from its tile.</summary>
+/// <summary>
+/// Levels as a player meets them: fifty in a row from a new profile with every shipped campaign running, and a large
+/// one opened from its tile.
+/// </summary>
 /// <param name="levels">Fifty unless a quicker look is wanted.</param>
 internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Levels)
 {
     public const int Levels = 50;
     public const string LevelsOption = "--levels=";
     private const int EarlyLevels = 10;
+    private const string StagesTab = "main.hud.tab.available";
+    private const string HomeTab = "main.hud.tab.home";
     private const int LargeSide = 30;
     private const double FrameMilliseconds = 1000.0 / Loop.FramesPerSecond;
     private const double LongestFrameMilliseconds = Time.LongestFrameSeconds * 1000;
@@ -41,7 +47,8 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     private int _pictures;
     private int _picturesWithMany;
 
-    // What a player who only wants to get on presses, most wanted first.
+    // What a player who only wants to get on presses, most wanted first: the windows that events and offers open on the
+    // way are collected or closed, never bought from.
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
 
     /// <summary>Run first, so that the process's peak is that of the levels alone.</summary>
@@ -54,7 +61,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     // The journey keeps only its latest log lines and no server requests, so that what grows is the game's own.
     private void ReportMemory()
     {
-        using var game = Journey.Launch(Player.New with { KeepsRecords = false });
+        using var game = Journey.Launch(Player.New.WithEvents() with { KeepsRecords = false });
         using var process = Process.GetCurrentProcess();
         game.FrameEnded += DrawNowAndThen;
         var (early, peak, peakLevel) = (0L, 0L, 0);
@@ -70,6 +77,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
                 (peak, peakLevel) = (process.PeakWorkingSet64, won + 1);
 
             _doing = game.ShowsAd ? "watching an ad"
+                : game.ShowsTutorial ? "following a lesson"
                 : WaysOn.FirstOrDefault(way => game.CanClick(way)) is { } way ? $"pressing {way}"
                 : IsInGallery(game) ? "opening a level" : "solving the board";
             idleRounds = Act(game) ? 0 : idleRounds + 1;
@@ -205,15 +213,32 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     {
         game.Wait(1);
         game.UntilNotLoading();
-        if (!game.StepOn(WaysOn))
-        {
-            if (!IsInGallery(game))
-                return false;
-            game.ClickTile(NextLevel(game));
-        }
+        if (game.ShowsTutorial)
+            game.FollowTutorialStep();
+        else if (!game.StepOn(WaysOn) && !GoesToNextLevel(game))
+            return false;
 
         game.Wait(0.5);
         game.UntilNotLoading();
+        return true;
+    }
+
+    // From wherever the windows on the way left the player, back to the saga's levels and into the next one.
+    private static bool GoesToNextLevel(Journey game)
+    {
+        // A mode level played from an event's lesson leaves the gallery on that mode; the saga's levels are on the
+        // stages tab.
+        if (game.Shows<GalleryView>() && game.Get<BoardViewContext>().IsCustomMode && game.CanClick(StagesTab))
+            game.Click(StagesTab);
+        // An event's window may leave the player on another tab, such as the shop; the levels are at home.
+        else if (game.Find<HomeSwitchButton>() is { } home && home.Node.Get<StateViewContainer>()?.State != AbstractSwitchButton.ACTIVE
+                 && game.CanClick(HomeTab))
+            game.Click(HomeTab);
+        else if (IsInGallery(game))
+            game.ClickTile(NextLevel(game));
+        else
+            return false;
+
         return true;
     }
 
