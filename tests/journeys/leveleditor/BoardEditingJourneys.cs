@@ -52,6 +52,32 @@ public sealed class BoardEditingJourneys
         game.Until(() => editor.BoardManager?.BoardController is { IsActive: true }, "the play-test board");
     }
 
+    // A mouse moved quickly reaches the board a few cells further on each frame: the stroke still takes every cell it
+    // crossed, as a slow one does, with the colour strip open above the tool bar.
+    [Theory]
+    [InlineData(Core.UISolution.Icons.GRID, 1, 11)]
+    [InlineData(Core.UISolution.Icons.GRID, 11, 1)]
+    [InlineData(Core.UISolution.Icons.CROSS, 2, 10)]
+    public void AQuickDragPaintsEveryCellItCrosses(string brush, int fromRow, int toRow)
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = Editor(game);
+        var bar = BottomBar(game);
+        var model = editor.Model;
+        var colour = model.GetEnabledBlocks()[1];
+        game.Click(brush, bar);
+        if (brush == Core.UISolution.Icons.GRID)
+            game.Click($"grid-{colour}", bar);
+
+        var (from, to) = (new Vector2Int(4, fromRow), new Vector2Int(4, toRow));
+        game.Drag(PointOf(game, from), PointOf(game, to), frames: 1);
+
+        var crossed = Enumerable.Range(Math.Min(fromRow, toRow), Math.Abs(toRow - fromRow) + 1).Select(static y => new Vector2Int(4, y)).ToList();
+        var missed = crossed.Where(cell => brush == Core.UISolution.Icons.GRID ? model.GetLayoutType(cell) != colour : !model.HasHole(cell));
+        Assert.Empty(missed);
+        Assert.False(model.HasHole(new Vector2Int(4, Math.Min(fromRow, toRow) - 1)));
+    }
+
     [Fact]
     public void TheColourPopUpOverTheEditorTakesAClickOnItsChip()
     {

@@ -275,8 +275,38 @@ internal sealed partial class LevelEditorBoardView : Component
         if (_lastCell == cell)
             return;
 
+        // A quick drag can move the pointer several cells in one frame: the cells it crossed on the way are
+        // reported too, in order, so the stroke leaves no gaps. A new press starts from its own cell.
+        var from = _lastCell;
         _lastCell = cell;
-        LevelEditor.OnPointerDown(cell.X, cell.Y);
+        foreach (var crossed in CellsCrossed(from, cell))
+            LevelEditor.OnPointerDown(crossed.X, crossed.Y);
+    }
+
+    // The cells on the straight line after the last one reported up to the new one, edge to edge.
+    internal static IEnumerable<Vector2Int> CellsCrossed(Vector2Int? from, Vector2Int to)
+    {
+        if (from is not { } start)
+        {
+            yield return to;
+            yield break;
+        }
+
+        var (x, y) = (start.X, start.Y);
+        var (dx, dy) = (to.X - x, to.Y - y);
+        long Off(int cx, int cy) => Math.Abs((long)dy * (cx - start.X) - (long)dx * (cy - start.Y));
+        while (x != to.X || y != to.Y)
+        {
+            // One step at a time to the side or up and down, whichever keeps nearer the line: a step on both at once
+            // would cut a corner.
+            var alongX = y == to.Y || (x != to.X && Off(x + Math.Sign(dx), y) <= Off(x, y + Math.Sign(dy)));
+            if (alongX)
+                x += Math.Sign(dx);
+            else
+                y += Math.Sign(dy);
+
+            yield return new Vector2Int(x, y);
+        }
     }
 
     private void OnPointerUp() => _lastCell = null;
