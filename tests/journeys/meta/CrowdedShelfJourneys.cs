@@ -4,27 +4,28 @@ namespace Game.Journeys;
 
 /// <summary>
 /// A player well into the game, with every shipped event and offer running, finds the gallery's shelf full. On a
-/// phone, a tall window and a wide one its countdowns still read, it leaves the gallery most of the screen, and a drag
-/// brings every widget into reach.
+/// phone, a tall window, the window's own first size and the wide ones, every widget stays inside the portrait column
+/// in the shelf's order, its countdown still reads, and every one takes a click without a drag.
 /// </summary>
 public sealed class CrowdedShelfJourneys
 {
-    private const int Level = 45;
+    private const int Level = 50;
 
     // The smallest text that reads on a phone's screen, in pixels: the longest Spanish countdown of an offer's widget
     // comes to 11, the others to 12 or more. A crowded shelf once drew its countdowns at 7.
     private const float SmallestTextPixels = 10.5f;
 
-    // The most of the window's height that the shelf may take: a tall window gives its counters a line of their own.
-    private const float LargestShare = 0.12f;
-    private const float LargestTallShare = 0.14f;
+    // The least of the window's height that the gallery's board keeps under a full shelf.
+    private const float SmallestBoardShare = 0.35f;
 
     [Theory]
     [InlineData(540, 960, "en")]
     [InlineData(540, 960, "es")]
     [InlineData(720, 1600, "en")]
+    [InlineData(608, 1080, "en")]
+    [InlineData(1280, 720, "en")]
     [InlineData(1600, 900, "en")]
-    public void EveryWidgetOnACrowdedShelfReadsAndCanBeReached(int width, int height, string language)
+    public void EveryWidgetOnACrowdedShelfReadsStaysInTheColumnAndTakesAClick(int width, int height, string language)
     {
         using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().WithOffers() with
         {
@@ -39,31 +40,21 @@ public sealed class CrowdedShelfJourneys
         var small = Labels(shelf).Where(label => Pixels(label) < SmallestTextPixels).Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px in {label.Node.GetInParent<UIModule>()?.GetType().Name}");
         Assert.Empty(small);
 
-        var share = ScreenRect(shelf.Node).Height / height;
-        var isTall = height > 2 * width;
-        Assert.True(share <= (isTall ? LargestTallShare : LargestShare), $"The shelf takes {share:P0} of the window's height.");
-        Assert.Equal(isTall, shelf.HasCountersLine);
-        var reached = widgets.Count(game.CanClick);
-        Assert.True(reached >= (isTall ? 6 : 4), $"Only {reached} of the {widgets.Count} widgets can be reached without a drag.");
-        Assert.True(game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
-
-        // What runs past the screen's edge comes into reach under a drag, and the start comes back under another.
-        Assert.True(game.CanClick(widgets[0]));
-        var last = widgets[^1];
-        var along = Journey.PointOf(shelf.Node).Y;
-        for (var drags = 0; !game.CanClick(last); drags++)
+        // Inside the portrait column, left to right and line by line in the shelf's order, and none over another.
+        var column = shelf.Node.Parent!.WorldRect;
+        var rects = shelf.Items.Where(item => item.ActiveInHierarchy).Select(item => item.WorldRect).ToList();
+        Assert.All(rects, rect => Assert.True(rect.X >= column.X - 0.5f && rect.XMax <= column.XMax + 0.5f && rect.YMax <= column.YMax + 0.5f, $"A widget at {rect} leaves the column {column}."));
+        for (var i = 1; i < rects.Count; i++)
         {
-            Assert.True(shelf.Overflows && drags < 10, "The last widget on the shelf never came into reach.");
-            game.Drag(new Vector2(width * 0.8f, along), new Vector2(width * 0.2f, along));
-            game.Wait(0.5);
+            var (before, after) = (rects[i - 1], rects[i]);
+            var sameLine = Math.Abs(before.Center.Y - after.Center.Y) < before.Height / 2;
+            Assert.True(sameLine ? after.X >= before.XMax - 0.5f : after.Center.Y < before.Center.Y, $"The shelf's item {i} at {after} is out of order after {before}.");
         }
 
-        for (var drags = 0; !game.CanClick(widgets[0]); drags++)
-        {
-            Assert.True(drags < 10, "The shelf never came back to its start.");
-            game.Drag(new Vector2(width * 0.2f, along), new Vector2(width * 0.8f, along));
-            game.Wait(0.5);
-        }
+        var board = game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node;
+        Assert.True(board.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
+        Assert.True(ScreenRect(board).Height / height >= SmallestBoardShare, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
+        Assert.All(widgets, widget => Assert.True(game.CanClick(widget), $"{widget.Name} takes no click."));
     }
 
     // The start windows, offers and gifts that a visit brings by itself, until the gallery takes clicks again.

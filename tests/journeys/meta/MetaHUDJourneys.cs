@@ -58,11 +58,12 @@ public sealed class MetaHUDJourneys
         var shown = Scene.FindAll<TestWidget>().ToList();
         var banners = shown.FindAll(widget => widget.Node.IsChildOf(hud._carousel));
         Assert.Equal(widgets.Length, shown.Count);
-        // A row wider than the screen slides under the wheel to what waits beyond its edge.
-        Assert.True(hud._shelf.Overflows);
+        // More widgets than the column holds go on to another line, each still whole, on the screen and in reach.
+        Assert.True(hud._shelf.LineCount >= 2, $"The shelf has {hud._shelf.LineCount} line.");
+        var column = hud._shelf.Node.Parent!.WorldRect;
         foreach (var widget in shown.Except(banners))
         {
-            game.ScrollTo(widget.Node);
+            Assert.True(widget.Node.WorldRect.X >= column.X - 0.01f && widget.Node.WorldRect.XMax <= column.XMax + 0.01f, $"{widget.Node.Name} leaves the column.");
             Assert.True(game.CanClick(widget.Node), $"{widget.Node.Name} stays out of reach.");
         }
 
@@ -79,7 +80,7 @@ public sealed class MetaHUDJourneys
     }
 
     [Fact]
-    public void OnAWideWindowACrowdedShelfSpreadsPastTheColumnAndKeepsItsWidgetsNearlyWhole()
+    public void OnAWideWindowACrowdedShelfKeepsToTheColumnAndItsWidgetsNearlyWhole()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         var hud = game.Sees<MetaHUD>();
@@ -92,12 +93,18 @@ public sealed class MetaHUDJourneys
         game.Resize(800, 600);
         game.Picture("meta/hud-widgets-wide", 1);
 
-        // Seven widgets and the tickets are wider than the column; a short window costs them only the carousel's margins.
-        Assert.True(hud._shelf._row.LossyScale.X >= 0.9f * hud.Node.LossyScale.X, $"The shelf is drawn at {hud._shelf._row.LocalScale.X:0.00} of its size.");
-        Assert.False(hud._shelf.Overflows);
-        Assert.True(hud._shelf.Node.Width > Kit.CanvasWidth);
+        // Seven widgets and the tickets are wider than the column; a short window costs them only a little of their height,
+        // and the backdrop beside the column stays empty.
+        var column = hud._shelf.Node.Parent!.WorldRect;
+        Assert.Equal(Kit.CanvasWidth, hud._shelf.Node.Width, 0.5f);
+        Assert.True(hud._shelf.LineCount >= 2);
         Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
-        Assert.All(Scene.FindAll<TestWidget>(), widget => Assert.True(game.CanClick(widget.Node)));
+        Assert.All(Scene.FindAll<TestWidget>(), widget =>
+        {
+            Assert.True(widget.Node.LossyScale.X >= 0.85f * hud.Node.LossyScale.X, $"{widget.Node.Name} is drawn at {widget.Node.LocalScale.X:0.00} of its size.");
+            Assert.True(widget.Node.WorldRect.X >= column.X - 0.01f && widget.Node.WorldRect.XMax <= column.XMax + 0.01f, $"{widget.Node.Name} leaves the column.");
+            Assert.True(game.CanClick(widget.Node));
+        });
     }
 
     private static Node Widget(Sprite icon, float width) =>

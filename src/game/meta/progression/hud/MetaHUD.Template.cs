@@ -57,8 +57,8 @@ internal sealed partial class MetaHUD
         var eventEnergy = EventLocations.EventEnergyWidget.Build(TicketCounterWidth);
         var eventEnergySeat = Kit.Group(eventEnergy.Node.At(Anchor.UpperCenter)).Sized(TicketCounterWidth, EventEnergySeatHeight)
             .Named("Event energy");
-        var tickets = Kit.Row(WidgetGap, eventEnergySeat, adTickets.Node, skipTickets.Node).Named("Tickets");
-        var shelf = BuildShelf(carousel.Node, banners, logo, tickets, ticketSpacer);
+        var tickets = Kit.Group(eventEnergySeat, adTickets.Node, skipTickets.Node, ticketSpacer).Named("Tickets");
+        var shelf = BuildShelf(carousel.Node, banners, logo, tickets);
 
         var home = Kit.MenuTab(new HomeSwitchButton(), Icons.Gem, "main.hud.tab.home");
 
@@ -146,26 +146,19 @@ internal sealed partial class MetaHUD
         });
     }
 
-    private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo, Node tickets, Node ticketSpacer)
+    private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo, Node tickets)
     {
-        var left = Kit.Row(WidgetGap, MetaHUDParts.ShelfWidgets()).Named("Left widgets").AsModuleRoot(LeftWidgets);
-        var right = Kit.Row(WidgetGap).Named("Right widgets").AsModuleRoot(RightWidgets);
+        var left = Kit.Group(MetaHUDParts.ShelfWidgets()).Named("Left widgets").AsModuleRoot(LeftWidgets);
+        var right = Kit.Group().Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
-        var row = Kit.Row(WidgetGap, tickets, ticketSpacer, left, carousel, logo, right);
-        var strip = new Node("Strip", row.At(Anchor.MiddleCenter)).At(Anchor.LowerLeft);
-        var countersLine = new Node("Counters line").Band(Anchor.UpperCenter, WidgetShelf.CountersHeight);
-
-        // The whole band takes a drag, also between the widgets, once the row runs past the screen.
-        var grip = Kit.HitArea().Node.Named("Grip").Inactive();
-        var shelf = new Node("Shelf", grip, countersLine, strip).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
-        var scroll = shelf.Add(new ScrollRect
-        {
-            Content = strip, Horizontal = true, Vertical = false, WheelStep = WidgetSize + WidgetGap, Enabled = false,
-        });
+        Node[] rows = [tickets, left, right];
+        foreach (var row in rows)
+            row.Stretch();
+        var shelf = new Node("Shelf", [.. rows, carousel.At(Anchor.UpperLeft), logo.At(Anchor.UpperLeft)])
+            .Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
         return shelf.Add(new WidgetShelf
         {
-            _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo, _row = row, _strip = strip, _scroll = scroll, _grip = grip,
-            _counters = tickets, _countersLine = countersLine,
+            _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo, _carouselPlace = 2,
         });
     }
 }

@@ -1,142 +1,183 @@
 namespace Game.Gallery;
 
 /// <summary>
-/// The strip of widgets under the gallery's counters. It takes no room when empty and gives up a little height on a
-/// short screen, where every line of the gallery's tiles counts. A crowded row is not shrunk, which would leave its
-/// countdowns too small to read on a phone: it runs on past the screen's edge and slides under a drag or the wheel. On
-/// a tall screen, which has the room, the ticket counters of a crowded shelf take a line of their own above it.
+/// The widgets under the gallery's counters: the event energy and ticket counters, then the features', the banners
+/// and the offers'. They keep to the portrait column, left to right in that order from its left edge, where the event
+/// energy's counter always leads, and a crowded shelf goes on to as many more lines as it needs, about equally full.
+/// A widget is never shrunk to make room, which would leave its countdown too small to read on a phone: a short
+/// screen, where every line of the gallery's tiles counts, takes a little off every line's height instead. The shelf
+/// takes no room when it is empty.
 /// </summary>
 internal sealed class WidgetShelf : Component
 {
     public const float Height = MetaHUD.WidgetSize + 40;
     public const float ShortHeight = MetaHUD.WidgetSize - 20;
 
-    /// <summary>Room at each end of the row, so that the first and last widgets stand clear of the screen's edge.</summary>
+    /// <summary>Room at each side of a line, so that its first and last widgets stand clear of the screen's edge.</summary>
     public const float EndMargin = 30;
-
-    /// <summary>The line that the ticket counters take on a tall screen: a counter and the countdown under it.</summary>
-    public const float CountersHeight = Kit.CounterHeight + 52;
 
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
     private const float ShortScreen = 2200;
 
-    /// <summary>A portrait column taller than this is a tall screen: a phone's, as a rule, but not the phone of 16:9.</summary>
-    private const float TallScreen = 2900;
-
+    /// <summary>The parents of the widgets, in the order the shelf shows them: each lies over the whole shelf.</summary>
     internal required IReadOnlyList<Node> _rows;
     internal required Node _carousel;
     internal required Node _banners;
     internal required Node _logo;
 
-    /// <summary>Everything on the shelf, in one row.</summary>
-    internal required Node _row;
+    /// <summary>Where the carousel and the logo stand among the rows.</summary>
+    internal required int _carouselPlace;
 
-    /// <summary>What slides: as wide as the shelf while the row fits, and as the row when it doesn't.</summary>
-    internal required Node _strip;
-    internal required ScrollRect _scroll;
-
-    /// <summary>Takes a drag that starts between the widgets; off while the row fits, when the band may be empty.</summary>
-    internal required Node _grip;
-
-    /// <summary>The ticket counters, at the head of the row, or on their own line above it.</summary>
-    internal required Node _counters;
-    internal required Node _countersLine;
-
+    private readonly List<Node> _items = [];
+    private readonly List<(int Start, int Count)> _lines = [];
     private bool _isShort;
-    private bool _isTall;
 
-    /// <summary>Raised when the screen turns short or tall, so that the board can take the room the shelf leaves.</summary>
+    /// <summary>Raised when the shelf needs another height, so that the board can take the room it leaves.</summary>
     public event Action? HeightChanged;
 
-    /// <summary>Whether the row is wider than the shelf, so that some of it waits beyond the screen's edge.</summary>
-    public bool Overflows { get; private set; }
+    /// <summary>How many lines the widgets take.</summary>
+    public int LineCount => _lines.Count;
 
-    /// <summary>Whether the ticket counters have a line of their own.</summary>
-    public bool HasCountersLine => _counters.Parent == _countersLine;
+    /// <summary>The widgets in the order of the shelf, the banners' carousel and the logo among them.</summary>
+    public IReadOnlyList<Node> Items => _items;
 
     private float LineHeight => _isShort ? ShortHeight : Height;
 
     /// <summary>Answers the height that the shelf now needs.</summary>
     public float Refresh()
     {
-        // Narrowed rather than switched off, so that a banner is live from the moment it arrives.
-        var hasBanners = _carousel.ActiveSelf && HasWidgets(_banners);
-
-        // The carousel gives up its margins on a short shelf first, so that the widgets lose as little size as they can.
-        _carousel.Sized(hasBanners ? MetaHUD.BannerWidth : 0, _isShort ? MetaHUD.WidgetSize : Height);
-        Node.Height = LineHeight + (HasCountersLine ? CountersHeight : 0);
-        return hasBanners || _logo.ActiveSelf || _rows.Any(HasWidgets) ? Node.Height : 0;
+        Arrange();
+        return _lines.Count * LineHeight;
     }
 
     protected override void LateUpdate()
     {
-        Spread();
-        var (isShort, isTall) = (Node.Parent is { Height: > 0 and < ShortScreen }, Node.Parent is { Height: > TallScreen });
-        var changed = isShort != _isShort || isTall != _isTall;
-        (_isShort, _isTall) = (isShort, isTall);
-        changed |= PlaceCounters();
-        Fit();
-        if (changed)
+        var before = (_isShort, _lines.Count);
+        _isShort = Node.Parent is { Height: > 0 and < ShortScreen };
+        Arrange();
+        if (before != (_isShort, _lines.Count))
             HeightChanged?.Invoke();
     }
 
-    // Whether the counters lead the row or stand above it follows from the whole shelf's width, wherever they are now,
-    // so that moving them never changes the answer.
-    private bool PlaceCounters()
+    private void Arrange()
     {
-        var width = _row.Width + (HasCountersLine ? _counters.Width + MetaHUD.WidgetGap : 0);
-        var apart = _isTall && HasWidgets(_counters) && width > Node.Width - 2 * EndMargin;
-        if (apart == HasCountersLine)
-            return false;
+        // The carousel gives up its margins on a short shelf, where the lines are lower.
+        _carousel.Sized(_carousel.Width, _isShort ? MetaHUD.WidgetSize : Height);
+        Collect();
 
-        if (apart)
+        // Only a line's height is given up on a short screen: the tallest widget is fitted to it, and no more.
+        var tallest = 0f;
+        foreach (var item in _items)
+            tallest = Math.Max(tallest, item.Height);
+        var scale = tallest > 0 ? Math.Min(1, LineHeight / tallest) : 1;
+        var gap = MetaHUD.WidgetGap * scale;
+        // Before the shelf has its width, all goes on one line until the next frame tells.
+        var room = Node.Width > 2 * EndMargin ? Node.Width - 2 * EndMargin : float.MaxValue;
+        SplitEvenly(scale, gap, room);
+
+        for (var line = 0; line < _lines.Count; line++)
         {
-            _counters.SetParent(_countersLine);
-            _counters.At(Anchor.MiddleCenter);
-        }
-        else
-        {
-            _counters.SetParent(_row);
-            _counters.SiblingIndex = 0;
+            var (start, count) = _lines[line];
+            var x = EndMargin;
+            for (var i = start; i < start + count; i++)
+            {
+                var item = _items[i];
+                var y = line * LineHeight + (LineHeight - item.Height * scale) / 2;
+                Place(item, x, y, scale);
+                x += item.Width * scale + gap;
+            }
         }
 
-        return true;
+        var height = _lines.Count * LineHeight;
+        if (Math.Abs(Node.Height - height) > 0.5f)
+            Node.Height = height;
     }
 
-    // A crowded shelf would leave the widgets' countdowns unreadably small beside empty backdrop on a wide window:
-    // there the shelf reaches out past the column, across the screen's whole width.
-    private void Spread()
+    private void Collect()
     {
-        if (Node.Parent is not { Parent: { } screen } column)
-            return;
+        _items.Clear();
+        for (var row = 0; row < _rows.Count; row++)
+        {
+            if (row == _carouselPlace)
+                AddCarouselAndLogo();
+            var children = _rows[row].Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i].ActiveSelf)
+                    _items.Add(children[i]);
+            }
+        }
 
-        var spread = Math.Max(0, screen.Width - column.Width);
-        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
-            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+        if (_carouselPlace >= _rows.Count)
+            AddCarouselAndLogo();
     }
 
-    private void Fit()
+    private void AddCarouselAndLogo()
     {
-        if (_row.Width <= 0 || _row.Height <= 0)
+        // Narrowed rather than switched off, so that a banner is live from the moment it arrives.
+        var hasBanners = _carousel.ActiveSelf && HasWidgets(_banners);
+        _carousel.Sized(hasBanners ? MetaHUD.BannerWidth : 0, _carousel.Height);
+        if (hasBanners)
+            _items.Add(_carousel);
+        if (_logo.ActiveSelf)
+            _items.Add(_logo);
+    }
+
+    // As few lines as the room allows, about as full as one another, rather than one lone widget on the last.
+    private void SplitEvenly(float scale, float gap, float room)
+    {
+        SplitIntoLines(scale, gap, room);
+        var lines = _lines.Count;
+        if (lines < 2 || room == float.MaxValue)
             return;
 
-        var scale = Math.Min(1, LineHeight / _row.Height);
-        if (Math.Abs(_row.LocalScale.X - scale) > 0.001f)
-            _row.LocalScale = new Vector2(scale);
-
-        var width = Math.Max(Node.Width, _row.Width * scale + 2 * EndMargin);
-        var overflows = width > Node.Width + 0.5f;
-        if (Math.Abs(_strip.Width - width) > 0.5f || Math.Abs(_strip.Height - LineHeight) > 0.5f)
-            _strip.Size = new Vector2(width, LineHeight);
-
-        // A row that has just run over shows its start, where the counters are; one that fits again comes home.
-        if (overflows != Overflows)
+        var (low, high) = (0f, room);
+        for (var step = 0; step < 16; step++)
         {
-            Overflows = overflows;
-            _scroll.Enabled = overflows;
-            _grip.SetActive(overflows);
-            _strip.AnchoredPosition = Vector2.Zero;
+            var middle = (low + high) / 2;
+            SplitIntoLines(scale, gap, middle);
+            (low, high) = _lines.Count > lines ? (middle, high) : (low, middle);
         }
+
+        SplitIntoLines(scale, gap, high);
+    }
+
+    // Fills each line as far as it goes; a widget wider than a whole line still gets one of its own.
+    private void SplitIntoLines(float scale, float gap, float room)
+    {
+        _lines.Clear();
+        var (start, used) = (0, 0f);
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var width = _items[i].Width * scale;
+            if (i > start && used + gap + width > room)
+            {
+                _lines.Add((start, i - start));
+                (start, used) = (i, 0);
+            }
+
+            used += (i > start ? gap : 0) + width;
+        }
+
+        if (_items.Count > start)
+            _lines.Add((start, _items.Count - start));
+    }
+
+    private static void Place(Node item, float x, float y, float scale)
+    {
+        var corner = Anchor.UpperLeft.ToFraction();
+        if (item.AnchorMin != corner || item.AnchorMax != corner || item.Pivot != corner)
+        {
+            var size = item.Size;
+            item.At(Anchor.UpperLeft);
+            item.Size = size;
+        }
+
+        var position = new Vector2(x, -y);
+        if (Vector2.DistanceSquared(item.AnchoredPosition, position) > 0.01f)
+            item.AnchoredPosition = position;
+        if (Math.Abs(item.LocalScale.X - scale) > 0.001f)
+            item.LocalScale = new Vector2(scale);
     }
 
     private static bool HasWidgets(Node root) => root.GetActiveChildCount(recursive: false) > 0;

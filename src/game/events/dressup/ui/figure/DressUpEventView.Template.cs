@@ -43,8 +43,9 @@ internal sealed partial class DressUpEventView
         var shirt = Kit.Icon(figure.Icon(figure.Items[0].Name), 130).Node;
         var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 120).Node.Playing(Motion.Wiggle));
         var strip = Kit.Row(24, shirt, bar.Node, gift.Node).Named("Progress");
+        // In the stage's upper right: a lesson lifts the gallery's event energy counter over this window at the left.
         var timer = Kit.Timer(420);
-        timer.Node.At(Anchor.UpperLeft, 40, -40);
+        timer.Node.At(Anchor.UpperRight, -40, -40);
         stage.With(timer.Node);
         var checkbox = Checkbox(out var checkboxView);
         var footer = Kit.Group(strip.At(Anchor.MiddleLeft, 20, 0), checkbox.At(Anchor.MiddleRight, -20, 0))

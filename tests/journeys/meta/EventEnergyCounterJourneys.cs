@@ -1,0 +1,86 @@
+using Game.DressUp;
+using Game.EventLocations;
+using Game.Gallery;
+using Game.Tutorials;
+using Module.Game.EventsHub;
+
+namespace Game.Journeys;
+
+/// <summary>
+/// A player at level 50, with every shipped campaign running, meets the dress-up's lesson. Its last step lifts the
+/// gallery's event energy counter over the dress-up window, beside the list of levels that it pays for: on a phone, a
+/// tall window, the window's own first size and the wide ones, the counter leaves the figure's countdown in sight.
+/// </summary>
+public sealed class EventEnergyCounterJourneys
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1600)]
+    [InlineData(608, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void TheCounterThatTheDressUpLessonLiftsLeavesTheCountdownInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents().WithOffers().WithTutorial<DressUpTutorial>() with
+        {
+            ScreenSize = new Vector2Int(width, height),
+        });
+        var main = OpenTimedDressUp(game);
+        var counter = game.Find<MetaHUD>()!.Node.GetInChildren<EventEnergyWidget>()!;
+        Assert.True(counter.IsShown);
+
+        game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
+        game.FollowTutorialStep();
+        game.FollowTutorialStep();
+        game.Sees<DressUpEventSelectWindow>();
+        game.FollowTutorialStep();
+        game.Until(() => ShowsVeilOver(game, EventEnergyWidget.AnchorId), "the lesson on the levels");
+        game.Picture($"dressup/lesson-levels-{width}x{height}", 1);
+
+        var timer = main.View._timerWrapper!;
+        Assert.True(timer.ActiveInHierarchy);
+        Assert.True(game.CanClick(counter.Node), "The lifted counter is not in sight.");
+        Assert.False(counter.Node.WorldRect.Overlaps(timer.WorldRect), $"The event energy's counter at {counter.Node.WorldRect} covers the countdown at {timer.WorldRect}.");
+    }
+
+    // From the Events tab into a free dress-up that runs against the clock, past its start window.
+    private static DressUpEventMainWindow OpenTimedDressUp(Journey game)
+    {
+        CloseWhatOpensByItself(game);
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        DressUpEventWidget? Row() => hub.Views.OfType<DressUpEventWidget>().FirstOrDefault(view => view.Item is DressUpEventController { IsPaid: false, ShowTimer: true });
+        game.Until(() => Row() is not null, "a timed dress-up's row");
+        game.ScrollTo(Row()!.Node);
+        game.Click(Row()!.Node);
+        for (var tries = 0; tries < 10 && game.Find<DressUpEventMainWindow>() is null; tries++)
+        {
+            if (game.Find<DressUpEventStartWindow>() is { } start)
+            {
+                game.Finish(start.Model.ShowCompletion);
+                game.Click("dressup.start.play", start.Node);
+            }
+
+            game.Wait(1);
+        }
+
+        return game.Sees<DressUpEventMainWindow>();
+    }
+
+    private static void CloseWhatOpensByItself(Journey game)
+    {
+        game.Wait(5);
+        for (var tries = 0; tries < 40 && (!game.Shows<MetaHUD>() || game.Find<Component>(component => component is IWindow) is not null); tries++)
+        {
+            if (game.Find<Component>(component => component is IWindow) is not null)
+                game.Back();
+            game.Wait(1.5);
+        }
+
+        game.UntilInputIsOn();
+        game.Wait(2);
+    }
+
+    private static bool ShowsVeilOver(Journey game, string lit) =>
+        game.Find<TutorialVeil>() is { } veil && veil.Node.ActiveInHierarchy && veil.Model.Exclude.Contains(lit);
+}
