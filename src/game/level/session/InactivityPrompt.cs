@@ -82,7 +82,11 @@ internal sealed class InactivityPrompt(GameplayManager gameplay, ViewConfig view
 
     private List<CellModel> IncompleteCells()
     {
-        var board = gameplay.BoardController.Model;
+        // A trick of the level being left may end while the next level's board is still being built, before it has a
+        // model: there is nothing to mark yet.
+        if (gameplay.BoardController is not { Model: { } board })
+            return [];
+
         return [.. board.AllCells.Where(cell => board.ActiveSegment.Contains(cell.Position) && !cell.IsComplete())];
     }
 }
