@@ -234,12 +234,21 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         else if (game.Find<HomeSwitchButton>() is { } home && home.Node.Get<StateViewContainer>()?.State != AbstractSwitchButton.ACTIVE
                  && game.CanClick(HomeTab))
             game.Click(HomeTab);
-        else if (IsInGallery(game))
+        // An event's start window may be next in the gallery's queue: a while without one, and the tile takes the click.
+        else if (IsSettled(game))
             game.ClickTile(NextLevel(game));
         else
             return false;
 
         return true;
+    }
+
+    private static bool IsSettled(Journey game)
+    {
+        if (!IsInGallery(game))
+            return false;
+        game.Wait(1.5);
+        return IsInGallery(game);
     }
 
     private static bool IsInGallery(Journey game) =>
