@@ -1,7 +1,6 @@
+using Game.Events;
+
 namespace Game.Battlepass;
 
-/// <summary>Names the controller that runs the pass, and holds its settings.</summary>
-internal abstract class BattlepassSettings
-{
-    public abstract Type ControllerType { get; }
-}
+/// <summary>Names the controller that runs the pass, and holds when its runs are produced, activated and displayed.</summary>
+internal abstract class BattlepassSettings : TriggerRunSettings;

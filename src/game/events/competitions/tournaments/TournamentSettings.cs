@@ -1,7 +1,6 @@
+using Game.Events;
+
 namespace Game.Tournaments;
 
-/// <summary>Names the controller that runs the tournament, and holds its settings.</summary>
-internal abstract class TournamentSettings
-{
-    public abstract Type ControllerType { get; }
-}
+/// <summary>Names the controller that runs the tournament, and holds when its runs are produced, prepared and displayed.</summary>
+internal abstract class TournamentSettings : TriggerRunSettings;
