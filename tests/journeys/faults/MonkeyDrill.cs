@@ -1,5 +1,6 @@
 using Core.UI;
 using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.Gallery;
 using Game.LevelEditor;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -35,26 +36,40 @@ public sealed partial class MonkeyDrill
         var random = new Random(seed);
         using var game = Journey.Launch(Forgetful(Player.AtLevel(50).WithEvents()));
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
+        var windows = WindowsSeen.Listen();
         OpenHub(game);
 
-        // Every so often the hands go back to the hub and take one of its rows into an event's own windows, a row not
-        // yet taken first, so that every event's windows get their share of the hands.
-        var rows = new Rows();
+        // Every so often the hands go back to the hub and take one of its rows into an event's own windows, or tap a
+        // widget of the gallery's shelf, one not yet taken first, so that every event's windows get their share.
+        var taken = new Taken();
         Drive(game, random, Drill.Rounds(300, 40_000), () =>
         {
-            if (random.Next(100) < 8)
-                TapAHubRow(game, random, rows);
-            else
-                Act(game, random);
+            switch (random.Next(100))
+            {
+                case < 8:
+                    TapAHubRow(game, random, taken);
+                    break;
+                case < 12:
+                    TapAWidget(game, random, taken);
+                    break;
+                default:
+                    Act(game, random);
+                    break;
+            }
         }, $"faults/monkey-events-{seed}");
 
-        // Then each event of the hub that the hands have not taken yet gets its turn, with a few random actions inside.
-        for (var turn = 0; turn < 40; turn++)
+        // Then each row of the hub and each widget of the shelf that the hands have not taken yet gets its turn, with a
+        // few random actions inside.
+        for (var turn = 0; turn < 60; turn++)
         {
             BackToTheHub(game);
-            if (Untaken(game, rows) is [])
+            if (Untaken(game, taken) is not [])
+                TapAHubRow(game, random, taken);
+            else if (BackToTheGallery(game) && UntakenWidgets(game, taken) is not [])
+                TapAWidget(game, random, taken);
+            else
                 break;
-            TapAHubRow(game, random, rows);
+
             for (var action = 0; action < Drill.Rounds(12, 120); action++)
             {
                 Act(game, random);
@@ -64,27 +79,51 @@ public sealed partial class MonkeyDrill
             game.UntilInputIsOn();
         }
 
+        TestContext.Current.TestOutputHelper?.WriteLine($"Event windows the hands never saw: {string.Join(", ", windows.UnseenEventWindows())}.");
         BackToTheHub(game);
-        var untaken = Untaken(game, rows) ?? throw game.Failure("The hands could not get back to the hub.");
+        var untaken = Untaken(game, taken) ?? throw game.Failure("The hands could not get back to the hub.");
         Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
+        if (!BackToTheGallery(game))
+            throw game.Failure("The hands could not get back to the gallery.");
+        var widgets = UntakenWidgets(game, taken);
+        Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
     }
 
-    /// <summary>The events whose rows the hands have taken, by name: a later run of one counts as the same event.</summary>
-    private sealed partial class Rows
+    /// <summary>
+    /// The events whose rows the hands have taken, by name, where a later run of one counts as the same event, and the
+    /// widgets of the gallery's shelf that they have tapped, by kind.
+    /// </summary>
+    private sealed partial class Taken
     {
-        public HashSet<string> Taken { get; } = new(StringComparer.Ordinal);
+        public HashSet<string> Rows { get; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> Widgets { get; } = new(StringComparer.Ordinal);
 
         public static string EventOf(IEventHubItem item) => RunDate().Replace(item.Id, "");
+
+        // A widget is known by the game's own view on its root, as its node is named only by its place.
+        public static string KindOf(Node widget) =>
+            (widget.Components.FirstOrDefault(component => component.GetType().Name.EndsWith("Widget", StringComparison.Ordinal))
+                ?? widget.Components.FirstOrDefault(component => component.GetType().Assembly == typeof(WidgetShelf).Assembly))?.GetType().Name
+            ?? widget.Name;
 
         [System.Text.RegularExpressions.GeneratedRegex(@"_\d{12}$")]
         private static partial System.Text.RegularExpressions.Regex RunDate();
     }
 
     // The events that the open hub lists and the hands have not taken; null while the hub is not open.
-    private static List<string>? Untaken(Journey game, Rows rows) =>
+    private static List<string>? Untaken(Journey game, Taken taken) =>
         game.Find<EventsHubWindow>() is { } hub
-            ? [.. hub.Views.Select(view => Rows.EventOf(view.Item)).Where(name => !rows.Taken.Contains(name)).Order(StringComparer.Ordinal)]
+            ? [.. hub.Views.Select(view => Taken.EventOf(view.Item)).Where(name => !taken.Rows.Contains(name)).Order(StringComparer.Ordinal)]
             : null;
+
+    // The kinds of the shelf's widgets in reach that the hands have not tapped.
+    private static List<string> UntakenWidgets(Journey game, Taken taken) =>
+        [.. WidgetsInReach(game).Select(Taken.KindOf).Where(kind => !taken.Widgets.Contains(kind)).Distinct().Order(StringComparer.Ordinal)];
+
+    // The widgets of the gallery's shelf that a click would reach now.
+    private static List<Node> WidgetsInReach(Journey game) =>
+        game.Find<WidgetShelf>() is { } shelf ? [.. shelf.Items.Where(game.CanClick)] : [];
 
     [Theory]
     [InlineData(9595)]
@@ -224,9 +263,41 @@ public sealed partial class MonkeyDrill
         }
     }
 
+    // Goes back to the gallery with nothing over it, as BackToTheHub goes to the hub, and answers whether it is there.
+    private static bool BackToTheGallery(Journey game)
+    {
+        for (var step = 0; step < 20 && !AtTheGallery(game); step++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
+                game.Click(way);
+            else
+                game.Press(Key.Escape);
+            game.Wait(1);
+            game.UntilNotLoading();
+        }
+
+        return AtTheGallery(game);
+    }
+
+    private static bool AtTheGallery(Journey game) =>
+        game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>() && !Drill.IsWindowOpen(game) && !game.ShowsAd;
+
+    // Taps a widget of the gallery's shelf if one is in reach, one not tapped before if there is one; else leaves the
+    // game be.
+    private static void TapAWidget(Journey game, Random random, Taken taken)
+    {
+        if (WidgetsInReach(game) is not { Count: > 0 } widgets)
+            return;
+        var widget = widgets.FirstOrDefault(widget => !taken.Widgets.Contains(Taken.KindOf(widget))) ?? widgets[random.Next(widgets.Count)];
+        taken.Widgets.Add(Taken.KindOf(widget));
+        game.Click(widget);
+    }
+
     // Opens the hub if its tab is in reach, and taps a row of it if one is in reach, one not taken before if there is
     // one; else leaves the game be.
-    private static void TapAHubRow(Journey game, Random random, Rows rows)
+    private static void TapAHubRow(Journey game, Random random, Taken taken)
     {
         if (game.Find<EventsHubWindow>() is null && game.CanClick(HubTab))
         {
@@ -236,13 +307,13 @@ public sealed partial class MonkeyDrill
 
         if (game.Find<EventsHubWindow>() is not { Views.Count: > 0 } hub)
             return;
-        var view = hub.Views.FirstOrDefault(view => !rows.Taken.Contains(Rows.EventOf(view.Item))) ?? hub.Views[random.Next(hub.Views.Count)];
+        var view = hub.Views.FirstOrDefault(view => !taken.Rows.Contains(Taken.EventOf(view.Item))) ?? hub.Views[random.Next(hub.Views.Count)];
         var row = ((Component)view).Node;
         if (row.GetInParent<ScrollRect>() is not null)
             game.ScrollTo(row);
         if (!game.CanClick(row))
             return;
-        rows.Taken.Add(Rows.EventOf(view.Item));
+        taken.Rows.Add(Taken.EventOf(view.Item));
         game.Click(row);
     }
 
@@ -265,8 +336,11 @@ public sealed partial class MonkeyDrill
 
         switch (random.Next(100))
         {
-            case < 50:
+            case < 40:
                 game.ClickAt(Anywhere());
+                break;
+            case < 50:
+                PressAButton(game, random);
                 break;
             case < 68:
                 // Strokes of paint over the board, and drags of whatever else is under the pointer.
@@ -291,14 +365,25 @@ public sealed partial class MonkeyDrill
         }
     }
 
+    // A click on one of the buttons in reach, which a click anywhere finds only now and then on a window with small ones.
+    private static void PressAButton(Journey game, Random random)
+    {
+        var buttons = Scene.Roots.SelectMany(root => root.GetAllInChildren<Button>()).Where(button => game.CanClick(button.Node)).ToList();
+        if (buttons.Count > 0)
+            game.ClickAt(Journey.PointOf(buttons[random.Next(buttons.Count)].Node));
+    }
+
     private static void Act(Journey game, Random random)
     {
         Vector2 Anywhere() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
 
         switch (random.Next(100))
         {
-            case < 55:
+            case < 45:
                 game.ClickAt(Anywhere());
+                break;
+            case < 55:
+                PressAButton(game, random);
                 break;
             case < 70:
                 game.Drag(Anywhere(), Anywhere(), frames: random.Next(1, 15));
