@@ -1,21 +1,32 @@
+using Newtonsoft.Json;
+
 namespace Game.Events;
 
 /// <summary>
 /// When an event's runs are produced, prepared and displayed: at once, or when a named trigger fires, and only while
-/// the matching requirements pass. The season pass and the tournaments read the same fields from their settings; a
-/// tournament adds its qualifying step.
+/// the matching requirements pass. The season pass, the tournaments and the mini-games read the same keys from their
+/// settings; a tournament adds its qualifying step. A missing list is empty.
 /// </summary>
+[JsonObject(MemberSerialization.OptIn)]
 internal abstract class TriggerRunSettings
 {
-    internal bool _autoProduce = true;
-    internal bool _autoPrepare = true;
-    internal bool _autoDisplay = true;
-    internal List<TriggerData> _produceTriggers = [];
-    internal List<TriggerData> _prepareTriggers = [];
-    internal List<TriggerData> _displayTriggers = [];
+    [JsonProperty("AutoProduce", DefaultValueHandling = DefaultValueHandling.Include)] internal bool _autoProduce = true;
+    [JsonProperty("AutoPrepare", DefaultValueHandling = DefaultValueHandling.Include)] internal bool _autoPrepare = true;
+    [JsonProperty("AutoDisplay", DefaultValueHandling = DefaultValueHandling.Include)] internal bool _autoDisplay = true;
+    [JsonProperty("ProduceTriggers")] internal List<TriggerData> _produceTriggers = [];
+    [JsonProperty("PrepareTriggers")] internal List<TriggerData> _prepareTriggers = [];
+    [JsonProperty("DisplayTriggers")] internal List<TriggerData> _displayTriggers = [];
+
+    [JsonProperty("ProduceRequirements"), JsonConverter(typeof(JsonConverterPolymorphicList<IRequirement>))]
     internal List<IRequirement> _produceRequirements = [];
+
+    [JsonProperty("PrepareRequirements"), JsonConverter(typeof(JsonConverterPolymorphicList<IRequirement>))]
     internal List<IRequirement> _prepareRequirements = [];
+
+    [JsonProperty("QualifyRequirements"), JsonConverter(typeof(JsonConverterPolymorphicList<IRequirement>))]
     internal List<IRequirement> _qualifyRequirements = [];
+
+    [JsonProperty("DisplayRequirements"), JsonConverter(typeof(JsonConverterPolymorphicList<IRequirement>))]
     internal List<IRequirement> _displayRequirements = [];
 
     public bool AutoProduce => _autoProduce;
@@ -34,7 +45,7 @@ internal abstract class TriggerRunSettings
 
     public IReadOnlyList<IRequirement> PrepareRequirements => _prepareRequirements;
 
-    /// <summary>Asked only where a run has a qualifying step; the season pass carries it for the configuration's readers.</summary>
+    /// <summary>Asked only where a run has a qualifying step; the others carry it for the configuration's readers.</summary>
     public IReadOnlyList<IRequirement> QualifyRequirements => _qualifyRequirements;
 
     public IReadOnlyList<IRequirement> DisplayRequirements => _displayRequirements;

@@ -1,8 +1,7 @@
+using Game.Events;
+
 namespace Game.MiniGames;
 
-/// <summary>Which controller runs the event.</summary>
+/// <summary>Which controller runs the event, and when its instances are produced, activated and shown.</summary>
 [JsonPolymorph]
-internal abstract class MiniGameSettings
-{
-    public abstract Type ControllerType { get; }
-}
+internal abstract class MiniGameSettings : TriggerRunSettings;
