@@ -105,14 +105,16 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
 
     /// <summary>
     /// From the click on the tile until the board shows: the first frame drawn with the board in it and no loading screen
-    /// over it. Each frame lasts at least as long as the window shows it, and the game's clock goes on by as much, so that
-    /// a slow frame moves the fades on as it would in the window instead of stretching them.
+    /// over it. The player is at level 50 with every shipped campaign running, so the gallery's widgets go on working
+    /// while the level loads, and the windows that the campaigns opened by themselves have been closed. Each frame lasts
+    /// at least as long as the window shows it, and the game's clock goes on by as much, so that a slow frame moves the
+    /// fades on as it would in the window instead of stretching them.
     /// </summary>
     private void ReportLoad()
     {
-        // The first levels open by themselves; later ones wait in the gallery for a click.
-        const int level = 11;
-        using var game = Journey.Launch(Player.AtLevel(level));
+        const int level = LivePlayer.Level;
+        using var game = Journey.Launch(LivePlayer.Player);
+        LiveBench.CloseWhatOpensByItself(game);
         game.UntilGalleryIsReady();
         UseLargeBoard(game, level);
 
