@@ -176,6 +176,26 @@ public sealed class EditorBoardViewJourneys
     }
 
     [Fact]
+    public void TheRulersNumberOnlyTheRowsAndColumnsThatTheBoardHas()
+    {
+        // Nine columns by thirteen rows: a stretch the edge cuts short, and on the columns a single number.
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var view = BoardEditingJourneys.Editor(game).BoardView;
+        var size = BoardEditingJourneys.Editor(game).Model.LayoutSize;
+        Assert.Equal(new Vector2Int(9, 13), size);
+        game.Picture("leveleditor/rulers");
+
+        foreach (var (ruler, cells) in new[] { (view._leftRuler, size.Y), (view._rightRuler, size.Y), (view._bottomRuler, size.X), (view._topRuler, size.X) })
+        {
+            var numbers = ruler.Node.GetAllInChildren<Label>()
+                .Where(static label => label.Node.ActiveInHierarchy)
+                .Select(static label => int.Parse(label.PlainText, System.Globalization.CultureInfo.InvariantCulture))
+                .Order();
+            Assert.Equal(Enumerable.Range(1, cells / 5).Select(static step => step * 5), numbers);
+        }
+    }
+
+    [Fact]
     public void DraggingAWindowOrScrollingOverItLeavesTheBoardWhereItWasWhileTheBoardStillPansAndZooms()
     {
         using var game = LevelEditorTools.Open("Saga_0035");
