@@ -254,15 +254,7 @@ public sealed class BattlepassJourneys
     public void AGoldPassPaidWithItsPendingRecordLostStillGivesTheSeasonsLivesOnce()
     {
         using var game = Launch(Player.AtLevel(32));
-        var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
-        game.AnswerStore(SheetAnswer.PayLater);
-
-        // The store still owes the purchase, but the game no longer knows it started one.
-        var inventory = game.Get<InventoryManager>();
-        inventory.RemovePurchase(inventory.GetPurchase(GoldProduct)!);
-        game.Step();
+        BuyTheGoldPassAndForgetIt(game);
         var left = Pass(game).Countdown - (long)TimeSpan.FromHours(2).TotalSeconds;
 
         // The store hands the purchase over at start-up, before the season's campaign and its offer are there.
@@ -307,13 +299,7 @@ public sealed class BattlepassJourneys
     public void AGoldPassWhoseSellerNeverCameIsGrantedAsConfiguredOnceAtTheNextStart()
     {
         using var game = Launch(Player.AtLevel(32));
-        var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
-        game.AnswerStore(SheetAnswer.PayLater);
-        var inventory = game.Get<InventoryManager>();
-        inventory.RemovePurchase(inventory.GetPurchase(GoldProduct)!);
-        game.Step();
+        BuyTheGoldPassAndForgetIt(game);
 
         // Killed again as soon as the store has handed the purchase over, before the season and its offer are back.
         game.KillAndRelaunch(awaitStart: false);
@@ -540,15 +526,7 @@ public sealed class BattlepassJourneys
 
         var season = game.AwaitCampaign<LoadableBattlepassModel>().ID;
         game.KillAndRelaunch();
-        var again = game.Sees<RewardScreen>();
-        game.Click("Collect", again.Node);
-        game.Until(() => game.Coins() == coins + 250, "the end reward once");
-        game.Wait(3);
-        Assert.False(game.Shows<RewardScreen>());
-        Assert.Equal(coins + 250, game.Coins());
-        // The run that was cut off while it ended is taken up again and concluded, which closes its season.
-        game.Until(() => game.FindCampaign<LoadableBattlepassModel>(campaign => campaign.ID == season && campaign.Status != ContentStatus.Success) is null,
-            "the season to close");
+        CollectTheEndRewardOnce(game, coins, season);
     }
 
     [Fact]
@@ -567,6 +545,27 @@ public sealed class BattlepassJourneys
         var coins = game.Coins();
 
         game.KillAndRelaunch();
+        CollectTheEndRewardOnce(game, coins, season);
+    }
+
+    /// <summary>Buys the gold pass, which the store still owes while the game no longer knows that it started the purchase.</summary>
+    private static void BuyTheGoldPassAndForgetIt(Journey game)
+    {
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        var inventory = game.Get<InventoryManager>();
+        inventory.RemovePurchase(inventory.GetPurchase(GoldProduct)!);
+        game.Step();
+    }
+
+    /// <summary>
+    /// After a kill the end reward is offered again; collected, it pays once, and the run that was cut off while it
+    /// ended is taken up again and concluded, which closes its season.
+    /// </summary>
+    private static void CollectTheEndRewardOnce(Journey game, int coins, string season)
+    {
         var again = game.Sees<RewardScreen>();
         game.Click("Collect", again.Node);
         game.Until(() => game.Coins() == coins + 250, "the end reward once");
