@@ -13,18 +13,37 @@ public sealed class PaidDressUpJourneys
 
     private static Player AtTheBall() => Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer");
 
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(720, 1600)]
-    public void OnAShortOrATallWindowTheBallsProgressAndUnlockStayOnScreenUnderItsStage(int width, int height)
+    /// <summary>Into the ball through its start window, which comes with its offer, until the figure has settled.</summary>
+    internal static DressUpEventMainWindow OpenTheBall(Journey game)
     {
-        using var game = Journey.Launch(AtTheBall() with { ScreenSize = new Vector2Int(width, height) });
         game.UntilNotLoading();
         var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
         game.Finish(start.Model.ShowCompletion);
         game.Click("dressup.start.play", start.Node);
         var main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the ball to settle");
+        return main;
+    }
+
+    /// <summary>Closes the ball's start window, which comes with its offer, and opens the events hub.</summary>
+    private static (DressUpEventController Controller, EventsHubWindow Hub) OpenTheHubPastTheBallsStart(Journey game)
+    {
+        game.UntilNotLoading();
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        var controller = start.Model.Controller;
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.Click("main.hud.tab.events");
+        return (controller, game.Sees<EventsHubWindow>());
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1600)]
+    public void OnAShortOrATallWindowTheBallsProgressAndUnlockStayOnScreenUnderItsStage(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheBall() with { ScreenSize = new Vector2Int(width, height) });
+        var main = OpenTheBall(game);
         game.Picture($"dressup/paid-main-{width}x{height}");
 
         var stage = main.View._map.Node.Parent!;
@@ -110,13 +129,7 @@ public sealed class PaidDressUpJourneys
     public void TheBallsRowInTheHubCountsDownItsSaleAndOpensTheBall()
     {
         using var game = Journey.Launch(AtTheBall());
-        game.UntilNotLoading();
-        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
-        var controller = start.Model.Controller;
-        game.Click("Close", start.Node);
-        game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var (controller, hub) = OpenTheHubPastTheBallsStart(game);
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._timerWrapper!.ActiveSelf);
@@ -133,13 +146,7 @@ public sealed class PaidDressUpJourneys
     {
         const string Offer = "royal_ball_offer";
         using var game = Journey.Launch(AtTheBall());
-        game.UntilNotLoading();
-        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
-        var controller = start.Model.Controller;
-        game.Click("Close", start.Node);
-        game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var (controller, hub) = OpenTheHubPastTheBallsStart(game);
         AssertOnSale(game, hub, controller);
 
         // Withdrawn while the hub is open: the ball is sold at its whole price now, so its row of the sale goes at once.
@@ -210,12 +217,7 @@ public sealed class PaidDressUpJourneys
     public void TheVideoLessonFollowsTheBallFromItsRowToItsVideoButtonAndLightsIt()
     {
         using var game = Journey.Launch(AtTheBall().WithTutorial<PaidLocationsForRvTutorial>());
-        game.UntilNotLoading();
-        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("dressup.start.play", start.Node);
-        var main = game.Sees<DressUpEventMainWindow>();
-        game.Until(() => main.IsReady, "the ball to settle");
+        var main = OpenTheBall(game);
         game.Click("Close", main.Node);
         game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
         game.Click("Close", game.Sees<EventsHubWindow>().Node);

@@ -42,12 +42,7 @@ public sealed class SpanishDressUpJourneys
     {
         var player = Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer") with { Language = "es" };
         using var game = Journey.Launch(player);
-        game.UntilNotLoading();
-        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("dressup.start.play", start.Node);
-        var main = game.Sees<DressUpEventMainWindow>();
-        game.Until(() => main.IsReady, "the ball to settle");
+        var main = PaidDressUpJourneys.OpenTheBall(game);
         game.Click(string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, 2), main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();
         game.Finish(select.Model.ShowCompletion);
