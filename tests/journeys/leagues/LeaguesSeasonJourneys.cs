@@ -1,7 +1,5 @@
-using Core.Items;
 using Game.Leagues;
 using Game.Tournaments;
-using Gemlace.Journeys.Economy;
 using Gemlace.Server;
 using Gemlace.Platform;
 
@@ -17,9 +15,7 @@ public sealed class LeaguesSeasonJourneys
     public void AWeekWonAtTheTopShowsTheLeadersTheResultAndTheNewLeagueAndPaysOnce()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
-        game.UntilGalleryIsReady();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var season = game.Champion();
+        var season = game.ChampionWithoutAds();
         var coins = game.Coins();
 
         // At the head of the league the player's row stands large among the leaders.
@@ -63,9 +59,7 @@ public sealed class LeaguesSeasonJourneys
     public void ASeasonThatEndsInALevelWaitsForTheGalleryAndAKillPaysNothingTwice()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
-        game.UntilGalleryIsReady();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.Champion();
+        game.ChampionWithoutAds();
         var coins = game.Coins();
 
         game.ClickTile(27);
@@ -105,9 +99,7 @@ public sealed class LeaguesSeasonJourneys
     public void OfflineTheTabSaysSoAndTheWeeksResultWaitsForTheNetwork()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
-        game.UntilGalleryIsReady();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var season = game.Champion();
+        var season = game.ChampionWithoutAds();
         var device = PlatformServices.Get<DeviceStandIn>();
 
         device.IsNetworkReachable = false;
@@ -131,9 +123,7 @@ public sealed class LeaguesSeasonJourneys
     public void AWeekThatRanWhileThePlayerWasAwayClimbsNoLeague()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
-        game.UntilGalleryIsReady();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.Champion();
+        game.ChampionWithoutAds();
         var device = PlatformServices.Get<DeviceStandIn>();
 
         // Away from the network past the end of this week and of the whole next one.
@@ -165,9 +155,7 @@ public sealed class LeaguesSeasonJourneys
     public void ANewWeekThatStartsBehindLastWeeksResultTakesTheNextWinAndOpensFromTheTab()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
-        game.UntilGalleryIsReady();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        var last = game.Champion();
+        var last = game.ChampionWithoutAds();
 
         // The week ends in a level, and the next one begins before the player is back.
         game.ClickTile(27);

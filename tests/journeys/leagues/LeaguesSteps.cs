@@ -1,4 +1,6 @@
+using Core.Items;
 using Game.Leagues;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Content;
 
 namespace Gemlace.Journeys.Leagues;
@@ -29,6 +31,14 @@ internal static class LeaguesSteps
         season.SetScore(5000, null, "journey");
         game.Until(() => season.Leaderboard!.GetPlayerPlace(Game.Leaderboards.Leaderboard.GLOBAL) == 1, "the first place of everyone");
         return season;
+    }
+
+    /// <summary>Once the gallery is ready, makes the player a champion who sees no ads between the season's screens.</summary>
+    public static LeaguesModel ChampionWithoutAds(this Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        return game.Champion();
     }
 
     /// <summary>Moves the clock past the end of the season's week.</summary>
