@@ -1,5 +1,6 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
+using Game.CoreKernel.Mechanics;
 using Game.LevelEditor;
 
 namespace Game.Journeys;
@@ -90,6 +91,38 @@ public sealed class BoardEditingJourneys
         game.Click(popUp._content.Children[1]);
         Assert.Equal((BlockType.Block2, BlockType.Block2), (chosen, popUp.SelectedChip));
         Assert.False(popUp.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMechanicPickersOverTheEditorShowTheSettingsPicturesAndTakeAClick()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        var editor = Editor(game);
+        var settings = game.Sees<LevelEditorHUD>().Instantiator.Resolve<LevelEditorSettings>();
+        var offered = settings.Mechanics.Select(static entry => entry.MechanicType).ToList();
+
+        // The pop-up offers the mechanics of the settings, each by its own picture, and reports the one clicked.
+        var popUp = editor.SingleMechanicSelection!;
+        MechanicType? chosen = null;
+        popUp.Open(offered, offered[0], type => chosen = type);
+        game.Step();
+        Assert.Equal(offered.Select(type => settings.GetMechanicConfig(type)!.Sprite), popUp._content.Children.Select(static chip => chip.Children[0].Require<Image>().Sprite));
+        game.Picture("leveleditor/mechanic-pop-up");
+        game.Click(popUp._content.Children[^1]);
+        Assert.Equal((offered[^1], offered[^1]), (chosen, popUp.Selected));
+        Assert.False(popUp.Node.ActiveSelf);
+
+        // The panel lays out a chip for every mechanic when it is switched on, and lights the one clicked.
+        var panel = game.Sees<LevelEditorHUD>().Node.GetInChildren<MechanicsPickPanel>(includeInactive: true)!;
+        panel.Node.SetActive(true);
+        game.Step();
+        var chips = panel._content.Children;
+        Assert.Equal(Enum.GetValues<MechanicType>().Length, chips.Count);
+        Assert.Equal(PickerChip.NoPicture, chips[(int)MechanicType.None].Children[0].Require<Image>().Sprite);
+        game.Click(chips[(int)MechanicType.CoreCurrency]);
+        Assert.Equal(MechanicType.CoreCurrency, panel.Selected);
+        Assert.Equal([(int)MechanicType.CoreCurrency], chips.Select((chip, index) => (chip, index)).Where(static pair => PickerChip.IsOn(pair.chip)).Select(static pair => pair.index));
+        game.Picture("leveleditor/mechanic-panel");
     }
 
     [Fact]

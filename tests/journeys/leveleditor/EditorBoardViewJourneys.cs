@@ -1,5 +1,8 @@
+using Game.CoreKernel.Gemlace.Configs;
 using Game.CoreKernel.Gemlace.LevelEditor;
+using Game.CoreKernel.Gemlace.Mechanics;
 using Game.LevelEditor;
+using Gemlace.Server;
 
 namespace Game.Journeys;
 
@@ -45,6 +48,45 @@ public sealed class EditorBoardViewJourneys
         var texts = views.SelectMany(static view => view.Node.GetAllInChildren<Label>()).ToList();
         Assert.Equal(["0", "0", "2:00"], texts.Select(static label => label.Text).Order(StringComparer.Ordinal));
         Assert.All(texts, label => Assert.Contains(label, drawn));
+    }
+
+    [Fact]
+    public void TheCoinsOfALevelFromTheServiceAreMarkedEachOnItsCell()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = BoardEditingJourneys.Editor(game);
+
+        // Another designer has put two of a live event's coins on the level since it was opened.
+        var service = game.Server.Get<LevelService>();
+        var level = Json.Deserialize<BoardConfig>(service.Content("Main", "Saga_0001")!)!;
+        Vector2Int[] coins = [level.Layout[0].Position, level.Layout[^1].Position];
+        level.SetMechanics([.. level.Mechanics, .. coins.Select(static cell => new CoreCurrencyMechanicConfig(cell))]);
+        using (var client = new HttpClient())
+        {
+            var save = new Uri(game.Server.Address, LevelService.BasePath + "/level/save?group=Main&level=Saga_0001");
+            var record = new LevelToolkit { GroupID = "Main", ID = "Saga_0001", Data = level };
+            using var body = new StringContent(Json.Serialize(record), System.Text.Encoding.UTF8, "application/json");
+            client.Send(new HttpRequestMessage(HttpMethod.Post, save) { Content = body }).EnsureSuccessStatusCode();
+        }
+
+        game.Click("arrow-down-icon");
+        game.SeesText("Load Level");
+        game.Click("text-field", game.Sees<LevelEditorHUD>().Root.QueryFirst(nameof(LoadLevelModalWindow))!);
+        game.Type("Saga_0001");
+        game.Click("Load Level");
+        game.Until(() => editor.BoardView.MechanicViews.Count(static view => view.Mechanic is CoreCurrencyMechanicConfig) == coins.Length, "the coins");
+        game.Picture("leveleditor/coins");
+
+        // Each coin covers its own cell, with no more than its thin padding beyond it.
+        foreach (var view in editor.BoardView.MechanicViews.Where(static view => view.Mechanic is CoreCurrencyMechanicConfig))
+        {
+            var bounds = view.Node.GetInChildren<SpriteRenderer>()!.Bounds;
+            var centre = editor.BoardView.GetWorldPosition(view.Mechanic!.Position);
+            Assert.Contains(view.Mechanic.Position, coins);
+            Assert.InRange(bounds.Width, 1, 1.11f);
+            Assert.InRange(bounds.X, centre.X - 0.5f - 0.06f, centre.X - 0.5f);
+            Assert.InRange(bounds.Y, centre.Y - 0.5f - 0.06f, centre.Y - 0.5f);
+        }
     }
 
     [Fact]

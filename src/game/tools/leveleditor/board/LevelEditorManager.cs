@@ -74,6 +74,9 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
     /// <summary>The pop-up that asks for one colour; nothing in the editor opens it yet.</summary>
     public SingleBlockSelectionWindow? SingleBlockSelection { get; private set; }
 
+    /// <summary>The pop-up that asks for one mechanic; nothing in the editor opens it yet either.</summary>
+    public SingleMechanicSelectionWindow? SingleMechanicSelection { get; private set; }
+
     /// <summary>The free area between the bars, over the board.</summary>
     public Node? Viewport => _viewport;
 
@@ -178,6 +181,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         _hud = root.GetInParent<LevelEditorHUD>() ?? Scene.Find<LevelEditorHUD>();
         GroupsLevelsManager = _hud?.GroupsLevelsManager;
         SingleBlockSelection = _hud?.Node.GetInChildren<SingleBlockSelectionWindow>(includeInactive: true);
+        SingleMechanicSelection = _hud?.Node.GetInChildren<SingleMechanicSelectionWindow>(includeInactive: true);
         _instantiator.Instantiate<TopNavbar>(root);
         _viewport = root.AddEmpty("viewport").WithClass("flex-grow");
         _colorsCounter = _instantiator.Instantiate<ColorsCounterController>(root);

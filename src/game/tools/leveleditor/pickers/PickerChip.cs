@@ -15,6 +15,10 @@ internal static class PickerChip
     private const float Gap = 16;
     private const float Margin = 48;
     private const float SheetWidth = 6 * Size + 5 * Gap + 2 * Margin;
+    private const string NoPictureArt = "leveleditor/art/icons/cross";
+
+    /// <summary>What a chip shows for a choice that the settings give no picture, rather than an empty tile.</summary>
+    public static Sprite NoPicture => Art.Get(NoPictureArt);
 
     /// <summary>Shows the picture in the chip's first child.</summary>
     public static void SetSprite(Node chip, Sprite? sprite)

@@ -15,5 +15,5 @@ internal sealed partial class SingleMechanicSelectionWindow : SingleSelectionWin
     public void Open(IEnumerable<MechanicType> available, MechanicType selected, Action<MechanicType>? onValueChanged) =>
         Show(available, selected, onValueChanged);
 
-    protected override Sprite? GetSprite(MechanicType value) => _levelEditorSettings.GetMechanicConfig(value)?.Sprite;
+    protected override Sprite? GetSprite(MechanicType value) => _levelEditorSettings.GetMechanicConfig(value)?.Sprite ?? PickerChip.NoPicture;
 }
