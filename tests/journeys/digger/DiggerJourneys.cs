@@ -128,6 +128,38 @@ public sealed class DiggerJourneys
         Assert.Equal(coins + 200, game.Coins());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDigClosedWhileAStarOrGemFliesKeepsWhatWasFound(bool star)
+    {
+        var found = star ? DiggerFieldObjectType.Bonus : DiggerFieldObjectType.Gem;
+        using var game = DiggerSteps.Meet();
+        game.Start();
+        var digger = game.Digger();
+        var cells = digger.CellsOf(found);
+        // A star takes its one cell; the gem's last cell is kept covered, or the stage would end with the screen.
+        foreach (var cell in cells.Skip(1).SkipLast(star ? 0 : 2))
+            game.Dig(cell);
+        game.Wait(2);
+        var multiplier = digger.Record.Multiplier;
+        var opened = digger.Record.UnlockedCells.Count;
+
+        game.Dig(cells[0]);
+        game.Step(3);
+        game.Back();
+        game.SeesNo<DiggerMainWindow>();
+        game.Wait(3);
+        Assert.Equal(opened + 1, digger.Record.UnlockedCells.Count);
+        if (star)
+            Assert.Equal(multiplier + 1, digger.Record.Multiplier);
+
+        game.Click(DiggerSteps.Row);
+        game.Finish(game.Sees<DiggerMainWindow>().Model.ShowCompletion);
+        game.Dig(digger.EmptyCell());
+        game.Wait(2);
+    }
+
     [Fact]
     public void WithoutPickaxesACellOpensTheirOfferAndAPurchaseShowsAtOnce()
     {

@@ -119,7 +119,12 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         _tooltipController.Show(tooltip.AddContent(new RewardTooltipContentInjection(Digger.CurrentStageConfig.Reward, order: int.MaxValue)));
     }
 
-    private void Play(AudioReference sound) => AudioManager?.PlaySound(sound, Model.CancellationToken);
+    // An animation may end after the window has closed and let its model go; it then plays nothing.
+    private void Play(AudioReference sound)
+    {
+        if (HasModel)
+            AudioManager?.PlaySound(sound, Model.CancellationToken);
+    }
 
     // A purchase made while the window is open, and every paid cell, show at once in the counter.
     [EventHandler(TransactionEvent.COMPLETE)]
@@ -199,14 +204,18 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
 
     private async Task UnlockBonusAnimation(DiggerFieldBonusUI? bonus, DiggerFieldCellUI cell, int multiplier, CancellationToken token)
     {
-        if (multiplier < Digger.MaxMultiplier)
+        var digger = Digger;
+        if (multiplier < digger.MaxMultiplier)
             bonus?.SetMultiplier(multiplier + 1);
         await UnlockCellTask(cell, token);
         await UnlockBonusTask(bonus, token);
+        // The record holds the star already: a window closed while it flew shows it in its bar when it opens again.
+        if (!HasModel || Model.DiggerModel != digger)
+            return;
         _rewardsPanel.IncBonus();
-        if (_bonusMultiplier < Digger.Record.Multiplier)
+        if (_bonusMultiplier < digger.Record.Multiplier)
             Play(_soundBonusActivate);
-        _bonusMultiplier = Digger.Record.Multiplier;
+        _bonusMultiplier = digger.Record.Multiplier;
     }
 
     private async Task CompleteStageAnimation(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, DiggerFieldCellUI cell, CancellationToken token)
