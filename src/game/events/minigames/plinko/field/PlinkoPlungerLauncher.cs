@@ -36,7 +36,6 @@ internal sealed class PlinkoPlungerLauncher : Component
     private State _state;
     private Vector2 _restPosition;
     private float _currentTension;
-    private float _currentDelta;
     private CancellationTokenSource? _springBack;
 
     /// <summary>Whether the ball was launched.</summary>
@@ -45,10 +44,6 @@ internal sealed class PlinkoPlungerLauncher : Component
     public PlinkoPhysicsWorldObject? WorldObject => _worldObject;
 
     public State CurrentState => _state;
-
-    public float CurrentTension => _currentTension;
-
-    public float CurrentDelta => _currentDelta;
 
     public Vector2 RestPosition => _restPosition;
 
@@ -148,12 +143,7 @@ internal sealed class PlinkoPlungerLauncher : Component
     private void UpdatePull(Vector2 point)
     {
         var delta = (point.Y - _restPosition.Y) * _pullAxisSign;
-        _currentDelta = delta;
-        float pull;
-        if (delta < _deadZone)
-            (_currentDelta, pull) = (0, 0);
-        else
-            pull = Math.Clamp(delta, 0, _maxPullDistance);
+        var pull = delta < _deadZone ? 0 : Math.Clamp(delta, 0, _maxPullDistance);
 
         _currentTension = _maxPullDistance > 0 ? pull / _maxPullDistance : 0;
         HeadPosition = new Vector2(_restPosition.X, _restPosition.Y + pull * _pullAxisSign);

@@ -13,8 +13,6 @@ internal sealed class PlinkoLauncherBlocker : Component
 
     private CancellationTokenSource? _cancellationTokenSource;
 
-    public bool IsClosed => !_collider2D.IsTrigger;
-
     /// <summary>True lets balls through, false stops them.</summary>
     public void ToggleBlocker(bool state)
     {
