@@ -13,7 +13,7 @@ internal sealed partial class CascadesMainWindow : Window<CascadesMainWindowMode
     public async Task Initialize(CancellationToken token)
     {
         var model = Model.CascadesModel;
-        _timer.Countdown(() => model.Countdown, CascadesFormat.Countdown);
+        _timer.Countdown(() => model.Countdown);
         _stageProgressView.Initialize(model, lastSeen: false, token);
         var stages = model.Stages.Select((stage, i) => new StageViewModel(i + 1, stage, StateOf(i))).ToList();
         await _stagesListView.Spawn(stages, token);

@@ -26,7 +26,7 @@ internal sealed partial class CascadesMetaWidget : LCWidget
         if (CascadesModel is not { } model)
             return;
 
-        _timer.Countdown(() => model.Countdown, CascadesFormat.Countdown);
+        _timer.Countdown(() => model.Countdown);
         _stageProgressView.InitializeWithoutReward(model, lastSeen: false);
         await _stageProgressView.InitializeReward(model.GetCurrentStageForWidget(), token);
         ActionQueue.Enqueue(CascadesActionPriorities.CascadesWidgetAnimation, new CascadesWidgetAnimationQueueAction(this));

@@ -22,7 +22,7 @@ internal sealed partial class CascadesStartWindow : Window<CascadesStartWindowMo
     {
         await base.ShowInitiation(token);
         var model = Model.CascadesModel;
-        _timer.Countdown(() => model.Countdown, CascadesFormat.Countdown);
+        _timer.Countdown(() => model.Countdown);
         _stageProgressView.Initialize(model, lastSeen: false, token);
         await _finalReward.Initialize(model.Stages[^1].Reward, token);
     }

@@ -157,7 +157,7 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
     {
         await InitializeEntries(token);
         await InitializeShelves(instant: true, token);
-        _timer?.Countdown(() => EventModel.Countdown, FlasksFormat.Countdown);
+        _timer?.Countdown(() => EventModel.Countdown);
         InitializeArt(instant: true, token).Forget();
         await base.ShowCompletion(token);
         _shelvesListView.CenterToStage(0, token).Forget();

@@ -24,7 +24,7 @@ internal sealed partial class FlasksMetaWidget : LCWidget
         if (EventModel is not { } model)
             return;
 
-        _timer.Countdown(() => model.Countdown, FlasksFormat.Countdown);
+        _timer.Countdown(() => model.Countdown);
         _lockContainer?.State = model.Unlocked ? "unlocked" : "locked";
         RefreshNotifier();
     }

@@ -15,6 +15,6 @@ internal sealed partial class FlasksStartWindow : Window<FlasksStartWindowModel>
     {
         await base.ShowInitiation(token);
         var model = Model.EventModel;
-        _timer?.Countdown(() => model.Countdown, FlasksFormat.Countdown);
+        _timer?.Countdown(() => model.Countdown);
     }
 }

@@ -31,7 +31,7 @@ internal sealed class LavaQuestStartWindow : Window<LavaQuestStartWindowModel>
 
     private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
 
-    private void InitializeTimer() => _timer?.Countdown(() => EventModel.Countdown, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " "));
+    private void InitializeTimer() => _timer?.Countdown(() => EventModel.Countdown);
 
     private void InitializeDescription() => _descriptionText?.UpdateKey(_descriptionKey, EventModel.MaxLevels);
 

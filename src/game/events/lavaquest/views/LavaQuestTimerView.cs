@@ -14,7 +14,7 @@ internal sealed class LavaQuestTimerView : Component
         _timer?.Countdown(() => eventModel.Countdown, seconds =>
         {
             UpdateTimer(seconds);
-            return TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " ");
+            return Timer.Short(seconds);
         });
 
     /// <summary>A countdown in its pill that pulses red once the alarm goes.</summary>

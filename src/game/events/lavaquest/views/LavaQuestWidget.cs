@@ -111,7 +111,7 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         }
         else
         {
-            _timer.Countdown(() => Countdown, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " "));
+            _timer.Countdown(() => Countdown);
         }
     }
 
@@ -152,7 +152,7 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
     }
 
     private LocalizationText GetCooldownText() =>
-        new(_cooldownLocaleKey, TimeText.Format(Countdown, TimeFormat.d_h_m_s_short, " "));
+        new(_cooldownLocaleKey, Timer.Short(Countdown));
 
     private void ShowTooltip(LocalizationText text) =>
         TooltipController.Show(TooltipModel.CreateTextTooltip(new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 1200, 0, 3), text));

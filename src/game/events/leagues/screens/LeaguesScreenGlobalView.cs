@@ -14,7 +14,7 @@ internal sealed class LeaguesScreenGlobalView : LeaguesScreenView
     public override async Task ShowInitiation(CancellationToken token)
     {
         Model.FlushLeaderboard();
-        _timer.Countdown(() => Model.Countdown, Countdown);
+        _timer.Countdown(() => Model.Countdown);
         await _leaders.Initialize(Model, PreviousBoard, token);
         await _leaderboard.Initialize(Model, Leaderboard.GLOBAL, token);
     }

@@ -15,7 +15,7 @@ internal sealed class LeaguesScreenLeagueView : LeaguesScreenView
     {
         Model.FlushLeaderboard();
         _league.State = Model.CurrentLeague.ToString(CultureInfo.InvariantCulture);
-        _timer.Countdown(() => Model.Countdown, Countdown);
+        _timer.Countdown(() => Model.Countdown);
         await _leaderboard.Initialize(Model, Model.Board, token);
 
         var (maximum, current) = (Model.MaximumLeague, Model.CurrentLeague);

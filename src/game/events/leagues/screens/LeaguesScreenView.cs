@@ -40,6 +40,4 @@ internal abstract class LeaguesScreenView : Component
         if (_info.IsReferenceValid())
             WindowManager.Show(new TournamentInfoScreenModel(Model, _info.AssetId));
     }
-
-    protected static string Countdown(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " ");
 }

@@ -20,7 +20,7 @@ internal sealed class WinstreakMainCurrentCheckpointInfoView : Component
     {
         _winstreakModel = winstreakModel;
         UpdateCheckpoint(winstreakModel.Record.LastCheckpoint, winstreakModel.Record.LastStreak);
-        _timer.Countdown(() => winstreakModel.Countdown, WinstreakFormat.Countdown);
+        _timer.Countdown(() => winstreakModel.Countdown);
     }
 
     public void UpdateCheckpoint(int checkpoint, int streak)

@@ -38,7 +38,7 @@ internal sealed partial class WinstreakWelcomeWindow : Window<WinstreakWelcomeWi
         await base.ShowInitiation(token);
         Model.WinstreakModel.Record.Introduced = true;
         var campaign = Model.WinstreakModel;
-        _timer.Countdown(() => campaign.Countdown, WinstreakFormat.Countdown);
+        _timer.Countdown(() => campaign.Countdown);
     }
 
     private int IndexOf(ItemReference item)

@@ -139,7 +139,7 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
     private void StartTimer()
     {
         var model = Model;
-        _timer.Countdown(() => model.Countdown, WinstreakFormat.Countdown);
+        _timer.Countdown(() => model.Countdown);
     }
 
     private Task FillTo(float target)

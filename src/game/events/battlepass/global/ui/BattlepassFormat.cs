@@ -2,11 +2,9 @@ using System.Globalization;
 
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>How the pass's screens write its times and points.</summary>
+/// <summary>How the pass's screens write its points.</summary>
 internal static class BattlepassFormat
 {
-    public static string Countdown(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short, " ");
-
     public static string Points(int points, int of) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", points, of);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

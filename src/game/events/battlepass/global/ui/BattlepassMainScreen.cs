@@ -132,13 +132,13 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
             return;
         _noAdsGroup.SetActive(!Battlepass.HasUnlimitedNoAds());
         var pass = Battlepass;
-        _noAdsTimer?.Countdown(() => pass.Countdown, BattlepassFormat.Countdown);
+        _noAdsTimer?.Countdown(() => pass.Countdown);
     }
 
     public void RefreshTimer()
     {
         var pass = Battlepass;
-        _timer.Countdown(() => pass.Countdown, BattlepassFormat.Countdown);
+        _timer.Countdown(() => pass.Countdown);
     }
 
     public void RefreshChest()

@@ -138,7 +138,7 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
     {
         _stateViewContainer.State = ACTIVE_STATE;
         var pass = Battlepass;
-        _timer.Countdown(() => pass.Countdown, BattlepassFormat.Countdown);
+        _timer.Countdown(() => pass.Countdown);
         UpdateView();
         return Task.CompletedTask;
     }

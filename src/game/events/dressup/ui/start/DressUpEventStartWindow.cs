@@ -52,7 +52,7 @@ internal sealed partial class DressUpEventStartWindow : Window<DressUpEventStart
         {
             if (left < 1 && HasModel && ReferenceEquals(Model, model))
                 Hide().Forget();
-            return TimeText.Format(left, TimeFormat.d_h_m_s_short, " ");
+            return Timer.Short(left);
         });
         await base.ShowCompletion(token);
     }

@@ -41,7 +41,7 @@ internal sealed class DailyQuestWidget : WidgetModule
         UpdateTimer();
     }
 
-    private void UpdateTimer() => _timer.Countdown(DailyQuestMetaManager.GetResetEstimatedTime, DailyQuestWindow.Format);
+    private void UpdateTimer() => _timer.Countdown(DailyQuestMetaManager.GetResetEstimatedTime);
 
     [Template(Address)]
     private static Node Build()

@@ -63,7 +63,7 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
         using var sorted = ListScope<IQuestModel>.Create(out var list);
         // Quests whose completion the player has seen sink to the foot.
         list.AddRange(quests.OrderBy(quest => quest.IsCompleted && quest.GetProgress() == quest.GetLastProgress()).ThenBy(_metaManager.GetReward));
-        _resetTimer.Countdown(DailyQuestMetaManager.GetResetEstimatedTime, Format);
+        _resetTimer.Countdown(DailyQuestMetaManager.GetResetEstimatedTime);
         await _dailyProgressBar.UpdateValue((float)_currentValue / PointsCap, instantly: true, cancellationToken: token);
         UpdateText();
         await _quests.Spawn(list, token);
@@ -85,8 +85,6 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
         _tooltipController.Hide();
         return base.HideInitiation(token);
     }
-
-    internal static string Format(long seconds) => TimeText.Format(seconds, TimeFormat.d_h_m_s_short);
 
     private async Task AnimateProgress()
     {

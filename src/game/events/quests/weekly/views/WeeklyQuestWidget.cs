@@ -48,7 +48,7 @@ internal sealed class WeeklyQuestWidget : WidgetModule<WeeklyQuestWidgetModel>
     private void UpdateTimer()
     {
         if (Injection is not null)
-            _timer.Countdown(Model.GetWeekResetEstimatedTime, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short));
+            _timer.Countdown(Model.GetWeekResetEstimatedTime);
     }
 
     [Template(Address)]

@@ -58,7 +58,7 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
         await _weeklyProgressView.Initialize(WeeklyQuest.WeeklyProgressModel, token);
         await _dailyProgressView.Initialize(WeeklyQuest.DailyProgressModel, token);
         await SpawnQuests(token);
-        _resetTimer.Countdown(WeeklyQuestModel.GetResetEstimatedTime, seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_short));
+        _resetTimer.Countdown(WeeklyQuestModel.GetResetEstimatedTime);
         ConsumablePack? price = null;
         var canRefresh = IsAnyQuestCompleted && WeeklyQuest.TryGetRefreshPrice(out price) && !WeeklyQuest.WeeklyProgressModel.Completed;
         _refreshButtonContainer.SetActive(canRefresh);

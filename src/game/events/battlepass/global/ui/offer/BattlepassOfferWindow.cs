@@ -31,7 +31,7 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
         if (_infoText is not null)
         {
             Log.Info("BattlepassOfferWindow.ShowInitiation: _infoText");
-            _infoText.UpdateParameters([BattlepassFormat.Countdown(BattlepassManager.Model?.Countdown ?? 0)]);
+            _infoText.UpdateParameters([Timer.Short(BattlepassManager.Model?.Countdown ?? 0)]);
             if (_timer is not null)
             {
                 Log.Info("BattlepassOfferWindow.ShowInitiation: _timer");

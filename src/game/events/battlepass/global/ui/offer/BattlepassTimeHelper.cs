@@ -12,6 +12,6 @@ internal sealed class BattlepassTimeHelper : Component
         if (_textModule is null || BattlepassManager?.Model is not { IsDisposed: false } pass)
             return;
         _textModule.Node.SetActive(true);
-        _textModule.UpdateParameters([BattlepassFormat.Countdown(pass.Countdown)]);
+        _textModule.UpdateParameters([Timer.Short(pass.Countdown)]);
     }
 }
