@@ -39,14 +39,20 @@ internal sealed class StartReport
         return null;
     }
 
-    public string Describe(double elapsed)
+    /// <param name="moments">
+    /// Milliseconds from the birth of the process until the loading screen had gone and until the first click would be
+    /// taken, as the game saw them.
+    /// </param>
+    /// <param name="lastly">What the first screen does between the loading screen's going and the first click it takes.</param>
+    public string Describe(double elapsed, string whose, string screen, (double Uncovered, double Clicks)? moments, string lastly)
     {
         var total = _measurements.GetValueOrDefault("startup.total");
         var before = _measurements.GetValueOrDefault("startup.pre_engine") + _measurements.GetValueOrDefault("startup.engine_init");
+        var (gone, clicks) = moments ?? (total, elapsed);
         return FormattableString.Invariant($"""
-            Where the median start's {elapsed:0} ms went: {before:0} before the game's code ran; {Span("Launcher"):0} in the launcher ({Span("Launcher.Splashscreen.Wait"):0} of them the bootstrap scene's first frame, which builds the services of the whole run);
+            Where {whose} median start's {elapsed:0} ms went: {before:0} before the game's code ran; {Span("Launcher"):0} in the launcher ({Span("Launcher.Splashscreen.Wait"):0} of them the bootstrap scene's first frame, which builds the services of the whole run);
               {Span("Bootstrap.InitState"):0} showing the loading screen; {Span("Bootstrap.RequiredSetup"):0} bringing up the required services ({Slowest("Setup.Components")});
-              {Span("Bootstrap.EnterState"):0} entering the first screen ({Slowest("Bootstrap.EnterState")}); {elapsed - total:0} after the start was complete until a click would be taken.
+              {Span("Bootstrap.EnterState"):0} entering {screen} ({Slowest("Bootstrap.EnterState")}); {gone - total:0} after the start was complete until the loading screen had gone, and {clicks - gone:0} from then until a click would be taken ({lastly}).
             """);
     }
 
