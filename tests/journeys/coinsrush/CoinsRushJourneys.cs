@@ -300,6 +300,12 @@ public sealed class CoinsRushJourneys
         reset.Execute(null);
         game.Until(SlotAtTheLastPlace, "the slot at the last place");
 
+        // Redrawn without the opening animation, the board holds the player's own slot, which says "you" at the place
+        // the player last saw.
+        var shown = list._listView.ActiveInstances<LeaderboardCoinsRushMockView>().Single(slot => slot._root.ActiveInHierarchy);
+        Assert.Equal(("You", true), (shown._nickname!.Text, shown.Model.Visible));
+        game.Picture("coinsrush/main-redrawn");
+
         // The race's window never outlives the hub.
         game.Sees<EventsHubWindow>().Hide().Forget();
         game.SeesNo<CoinsRushMainWindow>();

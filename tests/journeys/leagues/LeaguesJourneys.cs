@@ -30,10 +30,15 @@ public sealed class LeaguesJourneys
         game.Click(LeaguesSteps.Tab);
         var screen = game.Sees<LeaguesScreen>();
         game.Finish(screen.Model.ShowCompletion);
+
+        // Until the floating row takes over, the player's own slot draws the row where the player last saw it.
+        Assert.Equal(season.PlayerActualPlace, PlayerSlot<LeaderboardMockView>(screen)!.Model.Place);
+        game.Picture("leagues/league-tab-opened", settleSeconds: 0);
         Assert.Equal(30, season.Leaderboard!.GetBoard(Leaderboard.BOARD)!.Count);
         var lines = screen.Node.GetAllInChildren<LeaderboardLeagueChangeView>().Where(line => line.Node.ActiveInHierarchy).Select(line => line.Model.State);
         Assert.Equal([LeaderboardLeagueChange.PROMOTION, LeaderboardLeagueChange.DEMOTION], lines);
         game.Picture("leagues/league-tab");
+        Assert.Null(PlayerSlot<LeaderboardMockView>(screen));
 
         // The rules name the last place that goes up and the last that wins a prize.
         game.Click("Info");
@@ -45,7 +50,10 @@ public sealed class LeaguesJourneys
         game.SeesNo<LeaguesInfoScreenLeague>();
 
         game.Click("leagues.tab.global");
+        Assert.NotNull(PlayerSlot<LeaderboardGlobalMockView>(screen));
+        game.Picture("leagues/global-tab-switched", settleSeconds: 0);
         game.Wait(2);
+        Assert.Null(PlayerSlot<LeaderboardGlobalMockView>(screen));
         Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);
         game.Picture("leagues/global-tab");
         game.Click("leagues.tab.league");
@@ -122,4 +130,8 @@ public sealed class LeaguesJourneys
         game.Click("leagues.tab.global");
         game.Picture("leagues/global-tab-wide", settleSeconds: 2);
     }
+
+    // The slot of the player's row on a board, while it shows the row itself rather than leaving it to the floating row.
+    private static T? PlayerSlot<T>(LeaguesScreen screen) where T : LeaderboardMockView =>
+        screen.Node.GetAllInChildren<T>().FirstOrDefault(static slot => slot.GetType() == typeof(T) && slot._root.ActiveInHierarchy);
 }
