@@ -104,6 +104,11 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => game.ShowsTutorial, "the hand on the widget");
         game.Wait(1);
         game.Picture("store/premium-shop-tutorial-widget");
+        // The hand points at the preview, and leaves the widget's title and line to be read.
+        var point = game.Sees<Game.Tutorials.HandAdvisor>().Node.Position;
+        var widget = game.Sees<PremiumEventsShopWidget>();
+        Assert.All(widget.Node.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1),
+            label => Assert.True(point.X < label.Node.WorldRect.X, $"The hand reaches into \"{label.PlainText}\"."));
         game.Click("Premium shop");
         var shop = game.Sees<PremiumEventsShopWindow>();
         game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");

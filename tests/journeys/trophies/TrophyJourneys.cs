@@ -132,6 +132,10 @@ public sealed class TrophyJourneys
         game.Until(() => game.ShowsTutorial, "the trophies tutorial");
         game.SeesText("trophies.tutorial.entry");
         game.Picture("trophies/hub-tutorial", settleSeconds: 1);
+        // The hand points at the cabinet, and leaves the row's title and line to be read.
+        var point = game.Sees<HandAdvisor>().Node.Position;
+        Assert.All(row.Node.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1),
+            label => Assert.True(point.X < label.Node.WorldRect.X, $"The hand reaches into \"{label.PlainText}\"."));
         game.FollowTutorialStep();
         var room = game.Sees<TrophyRoomWindow>();
         Assert.Equal("trophy_widget", room.Model.Source);

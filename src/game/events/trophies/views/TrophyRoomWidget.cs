@@ -5,7 +5,7 @@ namespace Game.Trophies;
 /// <summary>The trophy room's row in the events hub, marked while new trophies wait to be seen.</summary>
 internal sealed partial class TrophyRoomWidget : Component, IEventListView, IEventListener
 {
-    /// <summary>The row's anchor, and the one target that the trophies tutorial lets through.</summary>
+    /// <summary>The anchor on the row's cabinet, and the one target that the trophies tutorial lets through.</summary>
     public const string ANCHOR = "trophy_room_widget";
 
     internal required Node _notificator;

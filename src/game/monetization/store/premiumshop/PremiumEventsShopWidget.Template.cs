@@ -26,9 +26,12 @@ internal sealed partial class PremiumEventsShopWidget
         var timer = Kit.Timer(400).At(Anchor.LowerLeft, 340, 22);
         var go = Kit.Icon(Icons.Right, 120).At(Anchor.MiddleRight, -40, 0);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        var card = Kit.Card(Tone.Plum, width, Height, 56).Node.With(preview, title.Node, text.Node, timer.Node, go.Node, mark);
+        // A tutorial's hand points at the preview, which it may cover, rather than at the line under the title. The spot
+        // stands beside the preview, whose children are swapped for each event it shows.
+        var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleLeft, 36 + 125, 0);
+        handSpot.AddAnchor(AnchorId);
+        var card = Kit.Card(Tone.Plum, width, Height, 56).Node.With(preview, handSpot, title.Node, text.Node, timer.Node, go.Node, mark);
         var pressable = Kit.Pressable("Premium shop", card);
-        pressable.Node.AddAnchor(AnchorId);
         pressable.Node.LitAs(AnchorId);
         var widget = pressable.Node.Add(new PremiumEventsShopWidget { _preview = preview, _timer = timer, _notification = mark });
         pressable.Clicked += widget.OnClick;
