@@ -36,7 +36,6 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
     [Inject] private Container Instantiator { get; set; } = null!;
 
     private readonly List<ThematicGalleryLocationLevelView> _levels = [];
-    private CancellationTokenSource? _cancellationTokenSource;
 
     public IReadOnlyList<ThematicGalleryLocationLevelView> AllLevels => _levels;
 
@@ -51,7 +50,7 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
         if (!Controller.IsPaid && Manager.Profile.EnergyEnded && Controller.Model.NextLevel is { } next && PlayAction.HasEnergyToPlay(Controller, next.Index))
             Manager.SetEnergyEnded(false);
 
-        StartCountdown(ref _cancellationTokenSource, _timer, _timerWrapper);
+        StartCountdown(_timer, _timerWrapper);
         await SetupLastShownProgress();
         var isUpdated = await PlayProgressUpdate(DestroyToken);
         await TryGiveReward();
@@ -87,15 +86,6 @@ internal sealed partial class ThematicGalleryLocationView : AbstractEventLocatio
 
         tile.PlayClickSound();
         PlayAction.Do(Controller, index, null).Forget();
-    }
-
-    protected override void Hide()
-    {
-        if (PlayAction.IsLocked)
-            return;
-
-        CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
-        base.Hide();
     }
 
     // The level starts straight through the play action, as a tile's tap starts it.

@@ -22,6 +22,8 @@ internal abstract class AbstractEventLocationView : Component
     internal Animator? _purchaseAnimator;
     internal AdvertPlacementView? _advertButton;
 
+    private CancellationTokenSource? _countdown;
+
     [Inject] protected EventLocationPlayAction PlayAction { get; private set; } = null!;
     [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
     [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
@@ -147,12 +149,12 @@ internal abstract class AbstractEventLocationView : Component
     }
 
     /// <summary>
-    /// Counts a running free location's time down every second until the source is cancelled, in place of the countdown
-    /// the source ran before; a paid one, or one that never ends, shows none.
+    /// Counts a running free location's time down every second until the view is hidden, in place of the countdown it
+    /// ran before; a paid one, or one that never ends, shows none.
     /// </summary>
-    protected void StartCountdown(ref CancellationTokenSource? source, Label? timer, Node? timerWrapper)
+    protected void StartCountdown(Label? timer, Node? timerWrapper)
     {
-        CancellationUtil.CancelAndDispose(ref source);
+        CancellationUtil.CancelAndDispose(ref _countdown);
         if (Controller.IsPaid || Controller.IsEndless)
         {
             timerWrapper?.SetActive(false);
@@ -162,8 +164,8 @@ internal abstract class AbstractEventLocationView : Component
         if (timer is null || Controller.Status != Module.Game.EventsHub.EventStatus.InProgress)
             return;
 
-        source = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        Countdown(timer, source.Token).Forget();
+        _countdown = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        Countdown(timer, _countdown.Token).Forget();
     }
 
     /// <summary>Whether the player has gone into the level at least once, so that it opens without paying again.</summary>
@@ -198,10 +200,14 @@ internal abstract class AbstractEventLocationView : Component
 
     protected abstract bool IsNextLevelUnlocked();
 
+    /// <summary>Closes the view and stops its countdown, unless a level is being started.</summary>
     protected virtual void Hide()
     {
-        if (!PlayAction.IsLocked)
-            OnHide?.Invoke();
+        if (PlayAction.IsLocked)
+            return;
+
+        CancellationUtil.CancelAndDispose(ref _countdown);
+        OnHide?.Invoke();
     }
 
     protected virtual void OnPurchased()

@@ -32,7 +32,6 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     [Inject] private EventLocationsManager _manager = null!;
     [Inject(Optional = true)] private IAudioManager? _audioManager = null;
 
-    private CancellationTokenSource? _timerCancellationTokenSource;
     private int _previousProgress = -1;
 
     public EventLocationMap Map => _map;
@@ -68,7 +67,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
                 && PlayAction.HasEnergyToPlay(Controller, next.Index))
                 _manager.SetEnergyEnded(false);
 
-            StartCountdown(ref _timerCancellationTokenSource, _timer, _timerWrapper);
+            StartCountdown(_timer, _timerWrapper);
             UpdateProgress();
             InitializeLevels();
             await AnimateLevels(DestroyToken);
@@ -114,15 +113,6 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     protected virtual void BeforeVisualUpdate()
     {
-    }
-
-    protected override void Hide()
-    {
-        if (PlayAction.IsLocked)
-            return;
-
-        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        base.Hide();
     }
 
     protected override void OnPurchased() => InitializeLevels();

@@ -42,7 +42,6 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     [Inject] private EventLocationsManager Manager { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
-    private CancellationTokenSource? _timerCancellationTokenSource;
     private int _previousProgress = -1;
     private bool _isApplyingChoice;
 
@@ -92,7 +91,7 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
                 Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, Controller));
             }
 
-            StartCountdown(ref _timerCancellationTokenSource, _timer, _timerWrapper);
+            StartCountdown(_timer, _timerWrapper);
             var animatedChoiceIds = GetPendingCompletedChoiceIds();
             SetChoicesVisible(false);
             UpdateProgress();
@@ -122,15 +121,6 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     public void ShowTooltip()
     {
         TooltipController.Show(RewardTooltip(_rewardTooltipAnchor ?? Node, TooltipPosition.Below, Controller.Config.Reward));
-    }
-
-    protected override void Hide()
-    {
-        if (PlayAction.IsLocked)
-            return;
-
-        CancellationUtil.CancelAndDispose(ref _timerCancellationTokenSource);
-        base.Hide();
     }
 
     protected override void OnPurchased()
