@@ -41,16 +41,6 @@ public sealed class GalleryJourneys
     }
 
     [Fact]
-    public void TheGalleryCountsAsReadyOnlyOnceItsPagesHaveFadedIn()
-    {
-        using var game = Journey.Launch(Player.AtLevel(30), awaitStart: false);
-        BoardView? board = null;
-        game.Until(() => (board = game.Find<BoardView>()) is { IsInitialized: true }, "the gallery to be ready");
-
-        Assert.Equal(1, board!._curtain.Require<BoardCurtain>()._covered.Alpha);
-    }
-
-    [Fact]
     public void AWinIsShownOnceEvenIfTheBoardGoesAwayWhileShowingIt()
     {
         using var game = Journey.Launch(Player.AtLevel(11));

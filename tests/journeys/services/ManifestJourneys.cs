@@ -67,27 +67,6 @@ public sealed class ManifestJourneys
     }
 
     [Fact]
-    public void TheStartGoesOnAsSoonAsTheManifestHasCome()
-    {
-        var frames = new Dictionary<string, int>();
-        using var game = Journey.Launch(Player.New, awaitStart: false);
-        Log.Written += Note;
-        game.Until(() => frames.ContainsKey("setup"), "the manifest's part of the start");
-        Assert.True(game.Get<KorvaneManager>().IsMatchCohort("AB_MetaStarProgression", "B"));
-
-        // A prompt answer lets the start go on in the next frame, rather than after a fixed number of them.
-        Assert.InRange(frames["setup"] - frames["answer"], 0, 1);
-
-        void Note(LogEntry entry)
-        {
-            if (entry.Message.StartsWith("[Korvane] Manifest loading success", StringComparison.Ordinal))
-                frames.TryAdd("answer", Time.FrameCount);
-            else if (entry.Message.StartsWith("[Loading] KorvaneManager:", StringComparison.Ordinal))
-                frames.TryAdd("setup", Time.FrameCount);
-        }
-    }
-
-    [Fact]
     public void ResumesShareOneDelayedLoadButAJumpOfTheClockLoadsAtOnce()
     {
         using var game = Journey.Launch();

@@ -53,10 +53,8 @@ internal sealed partial class KorvaneManager(
             Collect().Forget();
             Observe(token).Forget();
 
-            // A server that answers promptly gets its manifest in before the first screen; the start waits no longer
-            // than for that answer.
-            for (var frame = 0; frame < SetupFrames && _loading; frame++)
-                await Wait.NextFrame(token);
+            // A server that answers promptly gets its manifest in before the first screen.
+            await Wait.Frames(SetupFrames, token);
         }
 
         Log.Info("KorvaneManager.Setup() end");

@@ -9,9 +9,6 @@ internal sealed class BoardCurtain : Component
 
     private Tween? _fade;
 
-    /// <summary>The pages are still fading in after the curtain went.</summary>
-    public bool IsFading => _fade is { IsActive: true };
-
     protected override void OnEnable()
     {
         _fade?.Kill();

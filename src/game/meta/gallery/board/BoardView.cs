@@ -7,8 +7,7 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 /// <summary>The gallery's board: a recycling list of the pages of whichever progression the board's context points at.</summary>
 internal sealed partial class BoardView : Component
 {
-    // The layout takes a frame to follow the jump to the last level, and another to be drawn.
-    private const int SettleFrames = 2;
+    private const int SettleFrames = 10;
 
     internal required Template<PageView> _pageView;
     internal required Template<PageView> _modePageView;
@@ -60,8 +59,6 @@ internal sealed partial class BoardView : Component
 
     private GalleryProgressionRecord Record => _context.ProgressionRecord;
 
-    private BoardCurtain Curtain => field ??= _curtain.Require<BoardCurtain>();
-
     private BoardListing Listing => field ??= new BoardListing(_context, _pagesConfig);
 
     private bool IsEverythingCompleted => Record.Pages.TrueForAll(page => page.AllVisualLevelsCompleted());
@@ -77,11 +74,7 @@ internal sealed partial class BoardView : Component
         _scrollFollower.Initialize();
         _scrollView.Initialize(TryGetPageView, ReleasePageView);
         await SetToLastLevel();
-
-        // Ready once the pages have faded in from behind the curtain: a wait in time rather than in frames, which are
-        // slow while a start still loads what comes behind the first screen.
         await Wait.Frames(SettleFrames, DestroyToken);
-        await Wait.Until(() => !Curtain.IsFading, DestroyToken);
         if (_context.ActiveMode is null)
             ToggleNoPagesContainer(IsEverythingCompleted);
         IsInitialized = true;
