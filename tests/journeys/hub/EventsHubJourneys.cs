@@ -192,8 +192,6 @@ public sealed class EventsHubJourneys
         public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick) =>
             (Item, _onClick) = (item, onClick);
 
-        public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
         public void UpdateState() { }
 
         [Template(Address)]

@@ -10,8 +10,8 @@ internal interface IEventListView
     /// <param name="onClick">To be called with this row when it is tapped.</param>
     void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick);
 
-    /// <summary>Prepares the row's preview, if it has one, before the row is listed.</summary>
-    Task UpdateTrophyPreview(CancellationToken cancellation);
+    /// <summary>Prepares the row's trophy preview before the row is listed; a row without one has nothing to do.</summary>
+    Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
 
     /// <summary>Redraws from the item's state.</summary>
     void UpdateState();

@@ -44,8 +44,6 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         UpdateState();
     }
 
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
     public void UpdateState()
     {
         if (Model is not { } model)

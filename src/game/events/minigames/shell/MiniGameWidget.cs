@@ -25,8 +25,6 @@ internal abstract class MiniGameWidget<TModel> : Component, IEventListView where
         UpdateState();
     }
 
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
     public void UpdateState()
     {
         if (Row is not { } row)

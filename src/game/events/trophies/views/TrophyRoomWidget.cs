@@ -24,8 +24,6 @@ internal sealed partial class TrophyRoomWidget : Component, IEventListView, IEve
     // The row opens the room itself, so the hub's callback is not kept.
     public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick) => UpdateState();
 
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
     [EventHandler(TrophiesEvent.HOARD)]
     [EventHandler(WindowEvent.SHOW_COMPLETION)]
     public void UpdateState() => _notificator.SetActive(Trophies.Profile.HasNewTrophy);

@@ -32,8 +32,6 @@ internal abstract class LeaderboardHubRow : Component, IEventListView
         UpdateState();
     }
 
-    public Task UpdateTrophyPreview(CancellationToken cancellation) => Task.CompletedTask;
-
     public abstract void UpdateState();
 
     public void InitializeNotifierState(bool shown) => _notification?.SetActive(shown);
