@@ -142,6 +142,9 @@ public sealed class DressUpTutorialJourneys
         game.Until(() => ShowsVeilOver(game, DressUpPaidTutorial.PaidPlayTarget), "the lesson on the trial");
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-trial");
+        // What the hand points at stands lit above the veil.
+        Assert.Contains(main.Node.GetAllInChildren<TutorialVeilDisplayElement>(),
+            lit => lit.Id == DressUpPaidTutorial.PaidPlayTarget && lit.Node.ActiveInHierarchy && lit.Node.Get<Canvas>() is { OverrideSorting: true });
         game.FollowTutorialStep();
 
         var tutorials = game.Get<TutorialManager>();

@@ -95,7 +95,9 @@ internal sealed partial class DressUpEventView
         var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node.At(Anchor.MiddleRight, 20, 0).Playing(node => Motion.Breathe(node, 1.06f));
         var purchaseHighlight = glow.Add(new CanvasGroup { Alpha = 0 });
         var trialHighlight = trial.Add(new CanvasGroup());
+        // The paid lesson's second step points at it, so that step lights it above its veil.
         unlock.Node.AddAnchor("dressup_paid_play");
+        unlock.Node.LitAs("dressup_paid_play");
         var card = Kit.Card(Tone.Plum, StageWidth, PaidOverlayHeight, 60).Node.Named("dressup_paid_view").With(trial, locked, video, glow, unlock.Node);
         card.Add(new TutorialVeilDisplayElement { _id = "dressup_paid_view" });
         var overlay = Kit.Group(card).Sized(StageWidth, PaidOverlayHeight).At(Anchor.UpperCenter, 0, -PaidOverlayTop).Named("Paid overlay");
