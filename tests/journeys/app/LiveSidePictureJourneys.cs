@@ -25,9 +25,13 @@ public sealed class LiveSidePictureJourneys
         using (var game = Launch(Player.AtLevel(27), "cascades", "LoadableCascades"))
         {
             game.Sees<CascadesStartWindow>();
+            game.Click("cascades.start.play");
+            game.Click("Cascades widget");
+            var main = game.Sees<CascadesMainWindow>();
+            game.Until(() => main._stagesListView.ActiveInstances<CascadesStageView>().Count > 1, "the stages");
             game.Wait(0.8);
-            game.Click("Stage reward");
-            game.Until(() => game.Shows<CascadesTooltipContent>(), "the grand prize's bubble");
+            game.Click("Stage reward", main._stagesListView.ActiveInstances<CascadesStageView>()[1].Node);
+            game.Until(() => game.Shows<CascadesTooltipContent>(), "the second stage's bubble");
             game.Wait(0.5);
             game.Picture("pictures/cascades-prize");
         }

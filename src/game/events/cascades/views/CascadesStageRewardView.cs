@@ -10,7 +10,8 @@ internal sealed class CascadesStageRewardView : StageRewardView
     protected override UIModuleInjection CreateTooltipContent(Reward reward, object key) =>
         new CascadesTooltipContentInjection(reward, key, CascadesTooltipContentInjection.InstanceId, int.MaxValue);
 
-    /// <summary>A reward seat of the given height.</summary>
-    public static CascadesStageRewardView Compose(float size) =>
-        Compose(new CascadesStageRewardView(), size, CascadesRewardView.Template, CascadesTooltipContent.Address, "Stage reward");
+    /// <summary>A reward seat of the given height; the grand prize's draws a single entry larger, its amount as it stands.</summary>
+    public static CascadesStageRewardView Compose(float size, bool final = false) =>
+        Compose(new CascadesStageRewardView(), size, final ? CascadesFinalRewardView.Template : CascadesRewardView.Template, CascadesTooltipContent.Address,
+            "Stage reward");
 }

@@ -13,7 +13,7 @@ internal sealed partial class CascadesStageView
 
     private static Node Compose(bool final)
     {
-        var reward = CascadesStageRewardView.Compose(StageCard.RewardSizeOf(final));
+        var reward = CascadesStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
         var card = StageCard.Compose("cascades/art/drop", reward.Node, final);
         return card.Root.Add(new CascadesStageView
         {

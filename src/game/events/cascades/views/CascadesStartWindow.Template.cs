@@ -8,7 +8,7 @@ internal sealed partial class CascadesStartWindow
         var timer = Kit.Timer(440);
         var showcase = Kit.Showcase(Art.Get("cascades/art/start"), 520);
         var progress = CascadesStageProgressView.Compose(900, 130, prize: 190);
-        var final = CascadesStageRewardView.Compose(170);
+        var final = CascadesStageRewardView.Compose(200, final: true);
         var prize = Kit.Row(24, Kit.Text("cascades.start.final", 60, Ink.Brown), final.Node);
         var play = Kit.Button("cascades.start.play", Tone.Go, 460).Breathing();
         var dialog = Kit.Dialog("cascades.title",
