@@ -172,10 +172,13 @@ public sealed class SpriteTests
         Assert.True(lower.Area.Top > first.Area.Top + 5 * 300);
     }
 
+    // Whether the other art lies on the page being filled or on an older page too, the turns bring both together on the
+    // page being filled.
     [Theory]
-    [InlineData(20, true)]
-    [InlineData(3, false)]
-    public void ArtDrawnByTurnsWithThePageBeingFilledJoinsItAndLooksTheSame(int pairs, bool gathers)
+    [InlineData(20, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(20, true, true)]
+    public void ArtDrawnByTurnsFromTwoPagesJoinsThePageBeingFilledAndLooksTheSame(int pairs, bool bothOnOlderPages, bool gathers)
     {
         using var stage = new RenderStage();
         var (flag, blue) = (Flag("data-ppu='4'"), Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1));
@@ -183,8 +186,9 @@ public sealed class SpriteTests
         var alone = FrameRenderer.Capture();
         // The flag shows ten pixels of its forty.
         var oldPage = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
-        while (Atlas.IsFilling(oldPage))
-            Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+        FillUp(oldPage);
+        if (bothOnOlderPages)
+            FillUp(blue.Source.GetRaster(Vector2.One, repeat: false).Sheet);
 
         // Each square lies over the last, so that none can be drawn out of turn; the first flag is left uncovered.
         for (var i = 1; i < 2 * pairs; i++)
@@ -208,6 +212,12 @@ public sealed class SpriteTests
 
         Assert.False(oldPage.IsDisposed);
         Assert.Empty(stage.Errors);
+
+        static void FillUp(PixelSheet page)
+        {
+            while (Atlas.IsFilling(page))
+                Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+        }
     }
 
     [Fact]

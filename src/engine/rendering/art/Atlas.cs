@@ -53,9 +53,10 @@ internal static class Atlas
 
     /// <summary>
     /// Says that the picture being drawn turned from the page being filled to a raster on an older page, or from one to
-    /// the other, with nothing else in how it draws changing. The raster is the one on the older page.
+    /// the other, with nothing else in how it draws changing. The raster is the one on the older page; where the turn
+    /// was between two older pages, both rasters are given.
     /// </summary>
-    public static void NoteTurn(Raster older) => Cell.Value.NoteTurn(older);
+    public static void NoteTurn(Raster older, Raster? alsoOlder = null) => Cell.Value.NoteTurn(older, alsoOlder);
 
     /// <summary>Call when a picture is finished. What that picture drew from stays, even over the budget.</summary>
     public static void Trim() => Cell.Value.Trim();
@@ -79,10 +80,16 @@ internal static class Atlas
 
         public bool IsFilling(PixelSheet sheet) => sheet == _page && !sheet.IsDisposed;
 
-        public void NoteTurn(Raster older)
+        public void NoteTurn(Raster older, Raster? alsoOlder)
         {
-            if (_apart.Add(older))
-                _apartPixels += (long)older.Area.Width * (long)older.Area.Height;
+            // Art that can't be painted again (a texture's pixels, a raster with a sheet of its own) stays put, and the
+            // other side of the turn would only meet it where it already is.
+            if (!CanMove(older) || (alsoOlder is not null && !CanMove(alsoOlder)))
+                return;
+
+            SetApart(older);
+            if (alsoOlder is not null)
+                SetApart(alsoOlder);
             if (++_turns < TurnsWorthGathering || _apartPixels > GatheredAtMost)
                 return;
 
@@ -144,6 +151,14 @@ internal static class Atlas
             _gathered.Clear();
             _page = null;
             (ByteCount, _turns, _apartPixels) = (0, 0, 0);
+        }
+
+        private static bool CanMove(Raster raster) => raster is { Owner: not null, FillsSheet: false };
+
+        private void SetApart(Raster raster)
+        {
+            if (_apart.Add(raster))
+                _apartPixels += (long)raster.Area.Width * (long)raster.Area.Height;
         }
 
         // The least high shelf with room that is at least as high as the picture, and at most the given height.

@@ -69,13 +69,17 @@ internal sealed class BatchQueue : IDisposable
             return;
 
         // Only the page changes (and with it perhaps whole sprites for triangles, which a run of triangles would have
-        // gone on with): had both rasters lain on one page, this would have been the same call.
+        // gone on with): had both rasters lain on one page, this would have been the same call. Between two older
+        // pages, the art of both can meet only on the page being filled.
         if (raster is not null && previous is not null && last.Sheet is not null
             && state with { Sheet = last.Sheet, IsTriangles = last.IsTriangles } == last)
         {
-            var older = Atlas.IsFilling(state.Sheet) ? previous : Atlas.IsFilling(last.Sheet) ? raster : null;
-            if (older is { Owner: not null, FillsSheet: false })
-                Atlas.NoteTurn(older);
+            if (Atlas.IsFilling(state.Sheet))
+                Atlas.NoteTurn(previous);
+            else if (Atlas.IsFilling(last.Sheet))
+                Atlas.NoteTurn(raster);
+            else
+                Atlas.NoteTurn(previous, raster);
         }
 
         EndBatch();
