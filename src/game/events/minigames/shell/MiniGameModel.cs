@@ -15,7 +15,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     where TConfig : class, IMiniGameConfig
     where TRecord : ProfileRecord, IMiniGameRecord
 {
-    private readonly List<IScoreStrategy> _strategies = [];
+    private readonly ScoreStrategySet _strategies = new();
     private readonly CompletionSource _activation = new();
     private readonly CompletionSource _completion = new();
     private readonly CompletionSource _conclusion = new();
@@ -258,12 +258,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         IsDisposed = true;
     }
 
-    public bool TryGet<T>(List<T> strategies)
-    {
-        var before = strategies.Count;
-        strategies.AddRange(_strategies.OfType<T>());
-        return strategies.Count > before;
-    }
+    public bool TryGet<T>(List<T> strategies) => _strategies.TryGet(strategies);
 
     public IEnumerable<IUIModuleInjection> GetInjections(string context)
     {
@@ -362,25 +357,9 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         WidgetItem = null;
     }
 
-    // Strategies add up what they pay, so a second set would pay the currency twice.
-    private void InitializeStrategies()
-    {
-        if (_strategies.Count > 0)
-            return;
+    private void InitializeStrategies() => _strategies.Start(_scoreFactory, Config.ScoreConfigs, Record.ScoreProfile);
 
-        foreach (var score in Config.ScoreConfigs)
-        {
-            var strategy = _scoreFactory.Create(score, Record.ScoreProfile.Fetch(score.ID, score.RecordType));
-            strategy.Initialize(null);
-            _strategies.Add(strategy);
-        }
-    }
-
-    private void DisposeStrategies()
-    {
-        _strategies.ForEach(strategy => strategy.Dispose());
-        _strategies.Clear();
-    }
+    private void DisposeStrategies() => _strategies.Dispose();
 
     private async Task ShowFirstInfo(WindowModel window)
     {
