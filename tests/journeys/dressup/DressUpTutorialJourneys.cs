@@ -92,6 +92,11 @@ public sealed class DressUpTutorialJourneys
         Assert.False(ProfileSettings.PreventSave);
         game.Wait(1);
         game.Picture("dressup/tutorial-start");
+        // The hand points at the figure, and leaves the row's texts, countdown and progress to be read.
+        var point = game.Sees<HandAdvisor>().Node.Position;
+        var row = hub.Node.GetInChildren<DressUpEventWidget>()!;
+        Assert.All(row.Node.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1),
+            label => Assert.True(point.X < label.Node.WorldRect.X, $"The hand reaches into \"{label.PlainText}\"."));
 
         game.Click("DressUp row", hub.Node);
         game.Sees<DressUpEventMainWindow>();

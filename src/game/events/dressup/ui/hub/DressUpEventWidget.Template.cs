@@ -78,7 +78,10 @@ internal sealed partial class DressUpEventWidget
             .On(COMPLETED, "Done")
             .On(INACTIVE, "Closed");
         var root = Kit.Group(look).Sized(width, Height).Named("DressUp row");
-        var handAnchor = root.AddAnchor();
+        // A tutorial's hand points at the figure, which it may cover, rather than at the countdown and progress.
+        var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
+        dressed.With(handSpot);
+        var handAnchor = handSpot.AddAnchor();
         var lit = root.Add(new TutorialVeilDisplayElement());
         var view = root.Add(new DressUpEventWidget
         {
