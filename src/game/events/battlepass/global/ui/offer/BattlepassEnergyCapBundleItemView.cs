@@ -22,8 +22,10 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     {
         var icon = Kit.Icon((Sprite?)null, 120);
         var amount = Kit.Text(default, 48, Ink.Brown).Sized(160, 56);
-        var final = Kit.Caption(default, 44).Sized(110, 56);
-        var tag = Kit.Tag(default, Tone.Stop, 130, 64).Node.With(final.Node).At(Anchor.UpperRight, 10, 10);
+        // The heart says that the number is the lives the player can reach, not more of the pack.
+        var final = Kit.Caption(default, 44).Sized(96, 56);
+        var heart = Kit.Icon(Icons.Heart, 44).Node.At(Anchor.MiddleLeft, 10, 0);
+        var tag = Kit.Tag(default, Tone.Neutral, 150, 64).Node.With(heart, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 20, 10);
         var root = Kit.Group(icon.Node.At(0, 20), amount.Node.At(Anchor.LowerCenter, 0, 0), tag).Sized(180, 180);
         return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = amount, _finalEnergyText = final }).Node;
     }
