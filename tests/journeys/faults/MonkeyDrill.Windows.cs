@@ -17,9 +17,19 @@ public sealed partial class MonkeyDrill
             return seen;
         }
 
-        /// <summary>The windows that the events' own folders hold, by name, that never came up.</summary>
+        /// <summary>Notes the window on top, for the screens that a tab switches to without the window manager.</summary>
+        public void Look(Journey game)
+        {
+            if (game.Find<Component>(component => component is IWindow) is { } window)
+                Kinds.Add(window.GetType());
+        }
+
+        /// <summary>
+        /// The windows that the events' own folders hold, by name, that never came up: a window that others build on
+        /// came up with any of them.
+        /// </summary>
         public List<string> UnseenEventWindows() =>
-            [.. EventWindows().Where(kind => !Kinds.Contains(kind)).Select(kind => kind.Name).Order(StringComparer.Ordinal)];
+            [.. EventWindows().Where(kind => !Kinds.Any(seen => seen.IsAssignableTo(kind))).Select(kind => kind.Name).Order(StringComparer.Ordinal)];
 
         // Every window class declared in a source file under the events' folder.
         private static IEnumerable<Type> EventWindows()

@@ -56,10 +56,12 @@ public sealed partial class MonkeyDrill
                     Act(game, random);
                     break;
             }
+
+            windows.Look(game);
         }, $"faults/monkey-events-{seed}");
 
         // Then each row of the hub and each widget of the shelf that the hands have not taken yet gets its turn, with a
-        // few random actions inside.
+        // few random actions inside, more of them on buttons, which lead on to the event's further windows.
         for (var turn = 0; turn < 60; turn++)
         {
             BackToTheHub(game);
@@ -70,9 +72,15 @@ public sealed partial class MonkeyDrill
             else
                 break;
 
+            game.Wait(1);
+            windows.Look(game);
             for (var action = 0; action < Drill.Rounds(12, 120); action++)
             {
-                Act(game, random);
+                if (random.Next(100) < 30)
+                    PressAButton(game, random);
+                else
+                    Act(game, random);
+                windows.Look(game);
                 game.Step(random.Next(0, 12));
             }
 
@@ -104,8 +112,11 @@ public sealed partial class MonkeyDrill
         // A widget is known by the game's own view on its root, as its node is named only by its place.
         public static string KindOf(Node widget) =>
             (widget.Components.FirstOrDefault(component => component.GetType().Name.EndsWith("Widget", StringComparison.Ordinal))
-                ?? widget.Components.FirstOrDefault(component => component.GetType().Assembly == typeof(WidgetShelf).Assembly))?.GetType().Name
+                ?? widget.Components.FirstOrDefault(component => IsGames(component) && component.GetType().Name.EndsWith("Button", StringComparison.Ordinal))
+                ?? widget.Components.FirstOrDefault(IsGames))?.GetType().Name
             ?? widget.Name;
+
+        private static bool IsGames(Component component) => component.GetType().Assembly == typeof(WidgetShelf).Assembly;
 
         [System.Text.RegularExpressions.GeneratedRegex(@"_\d{12}$")]
         private static partial System.Text.RegularExpressions.Regex RunDate();
@@ -117,13 +128,18 @@ public sealed partial class MonkeyDrill
             ? [.. hub.Views.Select(view => Taken.EventOf(view.Item)).Where(name => !taken.Rows.Contains(name)).Order(StringComparer.Ordinal)]
             : null;
 
-    // The kinds of the shelf's widgets in reach that the hands have not tapped.
+    // The kinds of the gallery's widgets in reach that the hands have not tapped.
     private static List<string> UntakenWidgets(Journey game, Taken taken) =>
         [.. WidgetsInReach(game).Select(Taken.KindOf).Where(kind => !taken.Widgets.Contains(kind)).Distinct().Order(StringComparer.Ordinal)];
 
-    // The widgets of the gallery's shelf that a click would reach now.
-    private static List<Node> WidgetsInReach(Journey game) =>
-        game.Find<WidgetShelf>() is { } shelf ? [.. shelf.Items.Where(game.CanClick)] : [];
+    // The widgets of the gallery's shelf, and the leagues' tab below, that a click would reach now.
+    private static List<Node> WidgetsInReach(Journey game)
+    {
+        List<Node> widgets = game.Find<WidgetShelf>() is { } shelf ? [.. shelf.Items.Where(game.CanClick)] : [];
+        if (game.Find<Game.Leagues.LeaguesSwitchButton>() is { } leagues && game.CanClick(leagues.Node))
+            widgets.Add(leagues.Node);
+        return widgets;
+    }
 
     [Theory]
     [InlineData(9595)]
