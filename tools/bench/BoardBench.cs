@@ -25,6 +25,11 @@ internal sealed class BoardBench(GameWindow window)
         // frames measured are the board's alone.
         using var game = Journey.Launch(LivePlayer.Player);
         LiveBench.CloseWhatOpensByItself(game);
+
+        // The gallery left alone with every widget of the live side on its shelves, their countdowns ticking.
+        game.Wait(2);
+        Figures.Print("gallery_idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
+
         game.ClickTile(game.Level);
         game.EnterBoard(_board);
         game.UntilBoardIsReady();

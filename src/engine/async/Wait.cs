@@ -42,6 +42,23 @@ public static class Wait
 
     public static Task While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
 
+    /// <summary>
+    /// Asks the condition once every so many seconds of game time, the first time one period from now, until it holds.
+    /// A watch that would wait a period over and over takes one wait for all of it, rather than a new one each time.
+    /// </summary>
+    public static Task UntilPolled(Func<bool> condition, double everySeconds, CancellationToken token = default)
+    {
+        var due = Time.Elapsed + everySeconds - Tolerance;
+        return Until(() =>
+        {
+            if (Time.Elapsed < due)
+                return false;
+
+            due = Time.Elapsed + everySeconds - Tolerance;
+            return condition();
+        }, token);
+    }
+
     public static Task Until(Func<bool> condition, LoopPhase phase, CancellationToken token = default)
     {
         if (token.IsCancellationRequested)

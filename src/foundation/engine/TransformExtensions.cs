@@ -22,8 +22,19 @@ public static class TransformExtensions
         }
     }
 
-    public static int GetActiveChildCount(this Node node, bool recursive = false) =>
-        node.ActiveChildren().Sum(child => 1 + (recursive ? child.GetActiveChildCount(recursive) : 0));
+    // A loop rather than a query: layouts ask on every frame.
+    public static int GetActiveChildCount(this Node node, bool recursive = false)
+    {
+        var count = 0;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (child.ActiveSelf)
+                count += 1 + (recursive ? child.GetActiveChildCount(recursive) : 0);
+        }
+
+        return count;
+    }
 
     public static int GetActiveSiblingIndex(this Node node) =>
         node is { ActiveSelf: true, Parent: { } parent }

@@ -36,6 +36,26 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
+    public void APolledConditionIsAskedOnceAPeriodOfGameTimeUntilItHolds()
+    {
+        Time.Scale = 0.5f;
+        using var source = new CancellationTokenSource();
+        var asked = new List<int>();
+        var held = Wait.UntilPolled(() =>
+        {
+            asked.Add(Time.FrameCount);
+            return asked.Count == 3;
+        }, everySeconds: 0.5);
+        var cancelled = Wait.UntilPolled(() => throw new InvalidOperationException("Asked after its cancellation"), 1, source.Token);
+        source.Cancel();
+
+        Loop.Finish(held);
+        Loop.Step(200);
+        Assert.Equal([60, 120, 180], asked);
+        Assert.True(cancelled.IsCanceled);
+    }
+
+    [Fact]
     public void ACompletionSourceResumesAllWaitersAtOnceAndInOrder()
     {
         var source = new CompletionSource<int>();

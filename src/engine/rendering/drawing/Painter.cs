@@ -200,7 +200,7 @@ public sealed partial class Painter
         UseTriangles(raster, repeat);
         var triangles = indices[..(indices.Length / 3 * 3)];
         // Painting a part of the picture, each triangle outside it is left out instead.
-        if (vertices.Length <= SharedCornersAtMost && _limit is null && !triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))
+        if (vertices.Length <= SharedCornersAtMost && _limit is null && AllBelow(triangles, vertices.Length))
         {
             // A small mesh sends each corner once, however many triangles share it.
             var first = _queue.AddShape(vertices.Length, triangles.Length, out var points, out var sheetPoints, out var colors, out var order);
@@ -246,6 +246,18 @@ public sealed partial class Painter
                 gathered.Colors.AddRange(colors);
             }
         }
+    }
+
+    // A plain loop: the library's search of a range allocates on every call, and this runs for every glyph drawn.
+    private static bool AllBelow(ReadOnlySpan<int> indices, int count)
+    {
+        foreach (var index in indices)
+        {
+            if ((uint)index >= (uint)count)
+                return false;
+        }
+
+        return true;
     }
 
     private static bool Overlaps(Rect area, Vector2 a, Vector2 b, Vector2 c) =>

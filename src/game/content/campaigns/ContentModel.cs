@@ -58,6 +58,9 @@ internal abstract class ContentModel<TConfig, TRecord> : IContentModel, IEventLi
 
     public ContentMutex Mutex { get; set; }
 
+    // Content that a window or a level holds runs on past its end until they let it go.
+    private bool IsDueToTimeOut => IsExpired && Mutex == ContentMutex.None;
+
     public bool IsActivated => Record.IsActivated;
 
     public bool IsCompleted => Record.IsCompleted;
@@ -228,13 +231,11 @@ internal abstract class ContentModel<TConfig, TRecord> : IContentModel, IEventLi
 
     private async Task Observe(CancellationToken token)
     {
-        while (!IsCompleted)
-        {
-            if (IsExpired && Mutex == ContentMutex.None)
-                Complete(ContentStatus.Timeout);
-            else
-                await Wait.Seconds(ExpiryPollSeconds, token);
-        }
+        if (!IsCompleted && !IsDueToTimeOut)
+            await Wait.UntilPolled(() => IsCompleted || IsDueToTimeOut, ExpiryPollSeconds, token);
+
+        if (!IsCompleted)
+            Complete(ContentStatus.Timeout);
     }
 
     private void UnregisterTexts()

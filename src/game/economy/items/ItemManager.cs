@@ -102,6 +102,9 @@ internal sealed partial class ItemManager(
         };
     }
 
+    /// <summary>The count of a consumable or transient holding, read without building a pack: for what asks every frame.</summary>
+    public int Amount<T>(ItemReference reference) where T : AmountPack => _mapping[reference].Amount<T>(reference);
+
     public bool Check(Transaction transaction) => Check(transaction.Packs);
 
     public bool Check(IEnumerable<IPack> packs, bool negate = false) => packs.All(pack => Check(pack, negate));

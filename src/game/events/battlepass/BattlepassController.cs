@@ -145,22 +145,21 @@ internal class BattlepassController(BattlepassProfile profile, BattlepassConfig 
 
     private async Task Observe(BattlepassModel battlepass)
     {
-        while (battlepass is { Status: <= BattlepassStatus.Active, IsDisposed: false } && ReferenceEquals(Model, battlepass))
-        {
-            if (battlepass.Timer is { IsExpired: false })
-            {
-                await Wait.Seconds(ObservePeriod);
-                continue;
-            }
+        if (!IsWatchOver(battlepass))
+            await Wait.UntilPolled(() => IsWatchOver(battlepass), ObservePeriod);
+    }
 
-            if (battlepass.Status == BattlepassStatus.Active)
-            {
-                battlepass.Complete();
-                return;
-            }
+    // A look at the pass, which completes an active one whose time is up: true when there is nothing more to watch.
+    private bool IsWatchOver(BattlepassModel battlepass)
+    {
+        if (battlepass is not { Status: <= BattlepassStatus.Active, IsDisposed: false } || !ReferenceEquals(Model, battlepass))
+            return true;
 
-            await Wait.Seconds(ObservePeriod);
-        }
+        if (battlepass.Timer is { IsExpired: false } || battlepass.Status != BattlepassStatus.Active)
+            return false;
+
+        battlepass.Complete();
+        return true;
     }
 
     private void Announce(string type, BattlepassModel battlepass) => Dispatcher.Dispatch(new BattlepassEvent(type, battlepass));

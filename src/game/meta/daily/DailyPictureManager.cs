@@ -41,6 +41,8 @@ internal sealed partial class DailyPictureManager(
 
     private int CurrentWeek => Profile.WeekOf(GetCurrentDay());
 
+    private bool IsWaitingForNextDay => IsReady && Profile.CurrentDay >= GetCurrentDay();
+
     private int CurrentPosition => Profile.PositionOf(GetCurrentDay());
 
     public void Register(DailyPictureConfig config, DailyPictureCatalog catalog)
@@ -209,11 +211,8 @@ internal sealed partial class DailyPictureManager(
 
     private async Task WaitUpdateDay(CancellationToken token)
     {
-        while (IsReady && Profile.CurrentDay >= GetCurrentDay())
-        {
-            if (!await Wait.Seconds(1, token).RanToCompletion())
-                return;
-        }
+        if (IsWaitingForNextDay && !await Wait.UntilPolled(() => !IsWaitingForNextDay, 1, token).RanToCompletion())
+            return;
 
         if (IsReady)
             actionQueue.Enqueue(DailyPicturePriorities.DailyPictureUpdate, new DailyPictureUpdateQueueAction(this, token));

@@ -161,13 +161,13 @@ internal class OfferController(OfferConfig config, OfferParams offerParams)
 
     private static async Task Observe(OfferModel offer)
     {
-        while (!offer.IsFulfill && !offer.Completion.IsCompleted)
-        {
-            if (offer.IsExpired)
-                offer.Fulfill(OfferStatus.Timeout, ObserveSource);
-            else
-                await Wait.Seconds(ExpiryPollSeconds);
-        }
+        if (!IsOver(offer) && !offer.IsExpired)
+            await Wait.UntilPolled(() => IsOver(offer) || offer.IsExpired, ExpiryPollSeconds);
+
+        if (!IsOver(offer))
+            offer.Fulfill(OfferStatus.Timeout, ObserveSource);
+
+        static bool IsOver(OfferModel offer) => offer.IsFulfill || offer.Completion.IsCompleted;
     }
 
     // A production that failed has left its record. Using that again keeps them from piling up.

@@ -43,6 +43,8 @@ internal abstract class AbstractItemProvider : IItemProvider, IDisposable
     public T Get<T>(ItemReference reference) where T : class, IPack =>
         typeof(T) == typeof(RechargedPack) ? (T)Get(typeof(T), reference) : Profile.Get<T>(reference);
 
+    public int Amount<T>(ItemReference reference) where T : AmountPack => Profile.Amount<T>(reference);
+
     public bool Check(IPack pack, bool negate) => Fetch(pack.GetType(), pack.Reference).Check(pack, negate);
 
     public bool Apply(IPack pack) => Fetch(pack.GetType(), pack.Reference).Apply(pack);

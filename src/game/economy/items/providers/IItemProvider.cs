@@ -17,6 +17,9 @@ internal interface IItemProvider
     /// <summary>The holding, without creating a record.</summary>
     T Get<T>(ItemReference reference) where T : class, IPack;
 
+    /// <summary>The count of a consumable or transient holding, the same as its pack's, but without building one.</summary>
+    int Amount<T>(ItemReference reference) where T : AmountPack;
+
     /// <summary>The holding as a pack of that class; a missing record is created.</summary>
     IPack Get(Type type, ItemReference reference);
 

@@ -6,7 +6,17 @@ internal sealed class RechargeManager(Factory<RechargeableConfig, RechargeableRe
     // Replaced rather than changed: a credit during the tick may start or end a feature with a timer of its own.
     private Rechargeable[] _rechargeables = [];
 
-    public Rechargeable? Get(ItemReference reference) => Array.Find(_rechargeables, timer => timer.Item == reference);
+    // Asked on every frame by a counter's countdown: a plain search, without a predicate to build each time.
+    public Rechargeable? Get(ItemReference reference)
+    {
+        foreach (var rechargeable in _rechargeables)
+        {
+            if (rechargeable.Item == reference)
+                return rechargeable;
+        }
+
+        return null;
+    }
 
     public void Register(IEnumerable<RechargeableConfig> configs, RechargeableProfile profile)
     {

@@ -10,7 +10,8 @@ internal sealed class Rechargeable(RechargeableConfig config, RechargeableRecord
 
     public ItemReference Item => config.Item;
 
-    public int Current => _itemManager.Get<ConsumablePack>(Item).Amount + _itemManager.Get<TransientPack>(Item).Amount;
+    // Read on every frame by a counter's countdown, so without building a pack each time.
+    public int Current => _itemManager.Amount<ConsumablePack>(Item) + _itemManager.Amount<TransientPack>(Item);
 
     public int Maximum => config.Maximum + _record.GetCapacityIncrease();
 

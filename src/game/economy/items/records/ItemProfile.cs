@@ -51,6 +51,10 @@ internal sealed class ItemProfile : ProfileRecord
         _ => null,
     };
 
+    /// <summary>The count held of a consumable or transient item, read without building a pack or a record.</summary>
+    public int Amount<T>(ItemReference reference) where T : AmountPack =>
+        Get(typeof(T), reference) is AmountRecord<T> record ? record.Amount : 0;
+
     /// <summary>The holding as a pack. Reading creates no record.</summary>
     public T Get<T>(ItemReference reference) where T : class, IPack =>
         (T?)Get(typeof(T), reference)?.ToPack() ?? CreatePack<T>(reference);

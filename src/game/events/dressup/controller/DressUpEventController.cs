@@ -371,11 +371,8 @@ internal sealed partial class DressUpEventController(
         if (Status != EventStatus.InProgress)
             return;
 
-        while (!Timer.IsExpired)
-        {
-            if (!await Wait.Seconds(TickInterval, token).RanToCompletion())
-                return;
-        }
+        if (!Timer.IsExpired && !await Wait.UntilPolled(() => Timer.IsExpired, TickInterval, token).RanToCompletion())
+            return;
 
         if (token.IsCancellationRequested)
             return;

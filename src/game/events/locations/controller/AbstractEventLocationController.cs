@@ -333,11 +333,8 @@ internal abstract partial class AbstractEventLocationController(
         if (Status != EventStatus.InProgress)
             return;
 
-        while (!Timer.IsExpired)
-        {
-            if (!await Wait.Seconds(TimerInterval, token).RanToCompletion())
-                return;
-        }
+        if (!Timer.IsExpired && !await Wait.UntilPolled(() => Timer.IsExpired, TimerInterval, token).RanToCompletion())
+            return;
 
         if (!token.IsCancellationRequested)
             Fulfill();

@@ -142,16 +142,20 @@ internal class MiniGameController<TModel, TRecord>(MiniGameProfile<TRecord> prof
 
     private static async Task Watch(TModel model)
     {
-        while (!model.IsDisposed && model.Status is MiniGameStatus.Unknown or MiniGameStatus.Active)
-        {
-            if (model.Status == MiniGameStatus.Active && model.IsExpired)
-            {
-                model.Complete();
-                return;
-            }
+        if (!IsWatchOver(model))
+            await Wait.UntilPolled(() => IsWatchOver(model), ExpiryPollSeconds, model.CancellationToken).RanToCompletion();
+    }
 
-            if (!await Wait.Seconds(ExpiryPollSeconds, model.CancellationToken).RanToCompletion())
-                return;
-        }
+    // A look at the game, which completes an active one that has expired: true when there is nothing more to watch.
+    private static bool IsWatchOver(TModel model)
+    {
+        if (model.IsDisposed || model.Status is not (MiniGameStatus.Unknown or MiniGameStatus.Active))
+            return true;
+
+        if (model.Status != MiniGameStatus.Active || !model.IsExpired)
+            return false;
+
+        model.Complete();
+        return true;
     }
 }

@@ -154,8 +154,8 @@ internal sealed partial class DailyQuestMetaManager(
     /// <summary>At the day's change, queues the payout and the new draw.</summary>
     public async Task WaitUpdateQuests()
     {
-        while (Profile.CurrentDay >= GetCurrentDay())
-            await Wait.Seconds(1, CancellationToken);
+        if (Profile.CurrentDay >= GetCurrentDay())
+            await Wait.UntilPolled(() => Profile.CurrentDay < GetCurrentDay(), 1, CancellationToken);
         CancellationToken.ThrowIfCancellationRequested();
         actionQueue.Enqueue(DailyQuestActionPriorities.DailyQuestReward, new DailyQuestUpdateQueueAction());
     }

@@ -143,10 +143,12 @@ internal sealed partial class BoardView : Component
         var near = sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
         foreach (var page in _pages)
         {
-            foreach (var tile in page.Levels)
+            // By index: a page's tiles come as a read-only list, whose enumerator would be made anew on every look.
+            var tiles = page.Levels;
+            for (var i = 0; i < tiles.Count; i++)
             {
-                if (tile.Node.WorldRect.Overlaps(near))
-                    tile.UnpackPreviewAhead();
+                if (tiles[i].Node.WorldRect.Overlaps(near))
+                    tiles[i].UnpackPreviewAhead();
             }
         }
     }

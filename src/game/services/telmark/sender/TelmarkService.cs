@@ -51,6 +51,8 @@ internal sealed partial class TelmarkService
         Start().Forget();
     }
 
+    private bool HasBatchToSend => _status == Status.Waiting && _requests.Count > 0;
+
     private enum Status
     {
         Waiting,
@@ -129,8 +131,9 @@ internal sealed partial class TelmarkService
     {
         while (true)
         {
-            if (_status == Status.Waiting && _requests.Count > 0)
-                await SendBatch();
+            if (!HasBatchToSend)
+                await Wait.UntilPolled(() => HasBatchToSend, SendSeconds);
+            await SendBatch();
             await Wait.Seconds(SendSeconds);
         }
     }

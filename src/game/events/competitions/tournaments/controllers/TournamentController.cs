@@ -160,17 +160,22 @@ internal class TournamentController(TournamentProfile profile, TournamentConfig 
 
     private async Task Observe(TournamentModel tournament)
     {
-        while (tournament is { Status: < TournamentStatus.Result, IsDisposed: false })
-        {
-            OnObserve();
-            if (tournament is { IsExpired: true, Status: TournamentStatus.Active })
-            {
-                tournament.Complete();
-                return;
-            }
+        if (!IsWatchOver(tournament))
+            await Wait.UntilPolled(() => IsWatchOver(tournament), ObservePeriod);
+    }
 
-            await Wait.Seconds(ObservePeriod);
-        }
+    // A look at the run, which completes it once it has expired: true when there is nothing more to watch.
+    private bool IsWatchOver(TournamentModel tournament)
+    {
+        if (tournament is not { Status: < TournamentStatus.Result, IsDisposed: false })
+            return true;
+
+        OnObserve();
+        if (tournament is not { IsExpired: true, Status: TournamentStatus.Active })
+            return false;
+
+        tournament.Complete();
+        return true;
     }
 
     private void Announce(string type, TournamentModel tournament) => Dispatcher.Dispatch(new TournamentEvent(type, tournament));
