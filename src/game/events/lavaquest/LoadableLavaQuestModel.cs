@@ -512,31 +512,39 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
 
     private async Task Observe(CancellationToken token)
     {
-        while (!IsCompleted && !IsExpired && !token.IsCancellationRequested)
+        if (!token.IsCancellationRequested && !LookAtTheRun())
+            await Wait.UntilPolled(LookAtTheRun, ObserveSeconds, token);
+    }
+
+    // Brings the widget up to date with the network and the cooldown, and starts the next round once a cooldown has
+    // run out: true once the run is over and there is nothing more to look at.
+    private bool LookAtTheRun()
+    {
+        if (IsCompleted || IsExpired)
+            return true;
+
+        if (Device.IsNetworkReachable != IsWasNetworkReachable)
         {
-            if (Device.IsNetworkReachable != IsWasNetworkReachable)
-            {
-                IsWasNetworkReachable = Device.IsNetworkReachable;
-                RefreshWidget();
-            }
-
-            if (IsOnCooldown != IsWasOnCooldown)
-            {
-                IsWasOnCooldown = IsOnCooldown;
-                if (!IsWasOnCooldown)
-                {
-                    CurrentState.PlayerScore = 0;
-                    LastViewedState.PlayerScore = 0;
-                    Record.SetDirty();
-                    if (IsInResultState)
-                        TryStartup();
-                }
-
-                RefreshWidget();
-            }
-
-            await Wait.Seconds(ObserveSeconds, token);
+            IsWasNetworkReachable = Device.IsNetworkReachable;
+            RefreshWidget();
         }
+
+        if (IsOnCooldown != IsWasOnCooldown)
+        {
+            IsWasOnCooldown = IsOnCooldown;
+            if (!IsWasOnCooldown)
+            {
+                CurrentState.PlayerScore = 0;
+                LastViewedState.PlayerScore = 0;
+                Record.SetDirty();
+                if (IsInResultState)
+                    TryStartup();
+            }
+
+            RefreshWidget();
+        }
+
+        return false;
     }
 
     [EventHandler(BoardEvent.BOARD_LEVEL_COMPLETED)]
