@@ -158,6 +158,12 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the paid row");
         game.Wait(1);
         game.Picture("store/premium-shop-video-tutorial-row");
+        // The hand points at the place's picture, and leaves the row's lines to be read; the badge over the picture
+        // stands above the hand.
+        var point = game.Sees<Game.Tutorials.HandAdvisor>().Node.Position;
+        var row = hub.Node.GetInChildren<PremiumEventsShopItem>()!;
+        Assert.All(row.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1 && label.Node.WorldRect.Y <= point.Y),
+            label => Assert.True(point.X < label.Node.WorldRect.X, $"The hand reaches into \"{label.PlainText}\"."));
         // Only the row can be tapped: the shop's widget is held back.
         Assert.False(game.CanClick("Premium shop"));
         game.Click("Location row", hub.Node);
@@ -166,6 +172,9 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
         game.Wait(1);
         game.Picture("store/premium-shop-video-tutorial-trial");
+        // The video button the hand points at stands lit above the veil.
+        Assert.Contains(location.Node.GetAllInChildren<Game.Tutorials.TutorialVeilDisplayElement>(),
+            lit => lit.Id == EventLocationView.TrialAnchor && lit.Node.ActiveInHierarchy && lit.Node.Get<Canvas>() is { OverrideSorting: true });
         game.FollowTutorial();
         Assert.False(game.ShowsTutorial);
 

@@ -135,6 +135,9 @@ internal partial class EventLocationView
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
         var advert = watch.WithPlacement();
         watch.Node.At(Anchor.MiddleCenter, 0, 0);
+        // While the offer runs a video is the way to try the place: the lesson on videos lights it as it would the try,
+        // whose seat it takes.
+        watch.Node.LitAs(TrialAnchor);
 
         // The try plays the trial level for its own price, so it shows no video.
         var trial = Kit.Button("eventlocation.paid.try", Tone.Go, 260, 140).Named("Try");

@@ -63,9 +63,12 @@ internal sealed partial class PremiumEventsShopItem
         var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node, price.Node).Sized(width, Height).Named("Paid location");
         var animator = root.Add(new Animator()).On(UNLOCK, Motion.Bump(card, 1.08f));
+        // A tutorial's hand points at the picture, which it may cover, rather than at the lines beside it.
+        var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
+        art.Node.With(handSpot);
         var view = root.Add(new PremiumEventsShopItem
         {
-            _tutorialHandAnchor = root.AddAnchor(),
+            _tutorialHandAnchor = handSpot.AddAnchor(),
             _tutorialAnchor = root.Add(new TutorialVeilDisplayElement()),
             _animator = animator,
             _priceView = priceView,
