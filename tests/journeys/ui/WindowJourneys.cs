@@ -61,7 +61,7 @@ public sealed class WindowJourneys
         using var game = Journey.Launch(Player.AtLevel(12));
         game.UntilGalleryIsReady();
         var windows = game.Get<WindowManager>();
-        Pictured("alert", new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        Pictured("alert", AlertWindowModel.NoConnection());
         Pictured("prompt", new PromptWindowModel("settings.delete", "alert.locked") { Confirm = "button.yes", Decline = "button.no" });
         Pictured("confirm", new ConfirmWindowModel("settings.delete", "alert.locked") { Decline = "button.cancel" });
 

@@ -21,7 +21,7 @@ internal sealed class GameCheatProvider(
             new CheatItem.Button("Device Power Status", ShowPowerStatus),
             Window("Master Window", () => new MasterWindowModel()),
             Window("Fonts Check Window", () => new CheckFontsWindowModel()),
-            Window("No Connect", () => new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon())),
+            Window("No Connect", () => AlertWindowModel.NoConnection()),
             Window("GDPR Window", () => new GDPRWindowModel(new CompletionSource<bool>())),
             Closing("HUD Hide", () => hudManager.Hide().Forget()),
             Closing("HUD Show", () => hudManager.Show().Forget()),

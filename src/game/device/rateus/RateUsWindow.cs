@@ -19,7 +19,7 @@ internal sealed partial class RateUsWindow : Window<RateUsWindowModel>
 
         if (!Device.IsNetworkReachable)
         {
-            _windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            _windowManager.Show(AlertWindowModel.NoConnection());
             return;
         }
 

@@ -152,7 +152,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     private bool CheckNetwork()
     {
         if (!Device.IsNetworkReachable)
-            _windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            _windowManager.Show(AlertWindowModel.NoConnection());
         return Device.IsNetworkReachable;
     }
 }

@@ -365,7 +365,7 @@ internal sealed class DressUpEventPlayAction(
         }
     }
 
-    private void ShowPurchaseFailure() => windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : PurchaseScreens.Offline());
+    private void ShowPurchaseFailure() => windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
 
     private async Task Enter(DressUpEventController controller, DressUpEventLevelConfig levelConfig, string currencySource)
     {

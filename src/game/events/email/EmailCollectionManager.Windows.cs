@@ -17,7 +17,7 @@ internal sealed partial class EmailCollectionManager
     public IUILifecycle ShowErrorWindow() => ShowPrompt(settings.Error, "email.error.header", "email.error.desc", "email.error.btn.continue");
 
     public IUILifecycle ShowNoInternetAlert() =>
-        windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        windowManager.Show(AlertWindowModel.NoConnection());
 
     public void ShowNotice(string key, params object?[] parameters) =>
         noticeController.ShowNext(new TextNoticeModel(new LocalizationText(key, parameters), settings.Notice)).Forget();

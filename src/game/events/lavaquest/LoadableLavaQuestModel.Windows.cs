@@ -169,5 +169,5 @@ internal sealed partial class LoadableLavaQuestModel
     }
 
     private IUILifecycle ShowNoConnection() =>
-        WindowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        WindowManager.Show(AlertWindowModel.NoConnection());
 }

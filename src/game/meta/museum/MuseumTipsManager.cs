@@ -173,7 +173,7 @@ internal sealed class MuseumTipsManager(
             tracker.TrackPurchaseCancel(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
         else
             tracker.TrackPurchaseFailure(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
-        windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : PurchaseScreens.Offline());
+        windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
     }
 
     public async Task GiveReward(int amount, TransactionType type, string? payload)

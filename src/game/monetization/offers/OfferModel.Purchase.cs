@@ -229,7 +229,7 @@ internal partial class OfferModel
     private void ReportOffline()
     {
         if (OfflineGameBlocker?.TryShowAlert("offer_purchase") != true)
-            WindowManager.Show(PurchaseScreens.Offline());
+            WindowManager.Show(AlertWindowModel.NoConnection());
     }
 
     private async Task Credit(RewardModel reward, RewardScreenModel? screen)

@@ -7,7 +7,7 @@ internal sealed class DailyRewardAdPriceModel(
     public async Task<bool> TryGet()
     {
         if (!Device.IsNetworkReachable)
-            windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            windowManager.Show(AlertWindowModel.NoConnection());
         else if (advertManager.TryGetPlacement(config.PlacementId, out var placement) && placement.IsReady())
             return await placement.Watch() == AdvertResult.Success;
         else

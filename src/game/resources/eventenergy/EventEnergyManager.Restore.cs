@@ -75,7 +75,7 @@ internal sealed partial class EventEnergyManager
 
         if (!Device.IsNetworkReachable)
         {
-            windowManager.Show(PurchaseScreens.Offline());
+            windowManager.Show(AlertWindowModel.NoConnection());
             return (RestorePurchaseResult.Failure, "");
         }
 

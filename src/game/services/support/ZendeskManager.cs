@@ -187,7 +187,7 @@ internal sealed partial class ZendeskManager(
     }
 
     private void ShowNoConnection() =>
-        windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        windowManager.Show(AlertWindowModel.NoConnection());
 
     private void DropCounter()
     {

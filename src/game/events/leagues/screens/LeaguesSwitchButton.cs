@@ -32,7 +32,7 @@ internal sealed partial class LeaguesSwitchButton : SwitchButton
 
         if (!Device.IsNetworkReachable)
         {
-            WindowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            WindowManager.Show(AlertWindowModel.NoConnection());
             return false;
         }
 

@@ -42,7 +42,7 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         }
         else if (!Device.IsNetworkReachable)
         {
-            _windowManager.ShowImmediate(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            _windowManager.ShowImmediate(AlertWindowModel.NoConnection());
             return;
         }
         else

@@ -190,5 +190,5 @@ internal sealed partial class PerfectLevelModel : IPerfectLevelModelContext, ILe
     }
 
     private IUILifecycle ShowNoConnection() =>
-        WindowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        WindowManager.Show(AlertWindowModel.NoConnection());
 }

@@ -156,7 +156,7 @@ internal sealed partial class MuseumBuildController
             _tracker.TrackPurchaseCancel(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
         else
             _tracker.TrackPurchaseFailure(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
-        _windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : PurchaseScreens.Offline());
+        _windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
     }
 
     public async Task TryComplete(MuseumItemView item, string? payload)

@@ -54,5 +54,5 @@ internal sealed class PaidLevelPurchase(
 
     private void ShowFailure() => windowManager.Show(Device.IsNetworkReachable
         ? new AlertWindowModel("purchase.failure.title", "purchase.failure.text")
-        : new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        : AlertWindowModel.NoConnection());
 }

@@ -23,6 +23,4 @@ internal static class PurchaseScreens
         };
 
     public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
-
-    public static AlertWindowModel Offline() => new("nointernet.header", "nointernet.text", new NoConnectionAlertIcon());
 }

@@ -146,7 +146,7 @@ internal sealed partial class SocialLoginWindow : Window<SocialLoginModel>
         if (Device.IsNetworkReachable)
             return true;
 
-        _windowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+        _windowManager.Show(AlertWindowModel.NoConnection());
         return false;
     }
 

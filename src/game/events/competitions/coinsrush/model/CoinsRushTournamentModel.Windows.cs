@@ -35,7 +35,7 @@ internal sealed partial class CoinsRushTournamentModel
     public IUILifecycle ShowMainWindow()
     {
         if (!Device.IsNetworkReachable)
-            return WindowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            return WindowManager.Show(AlertWindowModel.NoConnection());
 
         Tracker.TrackDisplay(this);
         LeaderboardScreen ??= WindowManager.Show(new CoinsRushMainWindowModel(this, Visual.Main?.AssetId ?? ""));

@@ -78,7 +78,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
 
         if (!Device.IsNetworkReachable)
         {
-            WindowManager.Show(new AlertWindowModel("nointernet.header", "nointernet.text", new NoConnectionAlertIcon()));
+            WindowManager.Show(AlertWindowModel.NoConnection());
             return;
         }
 

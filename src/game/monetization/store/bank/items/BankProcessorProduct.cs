@@ -74,6 +74,6 @@ internal sealed class BankProcessorProduct(
         if (Device.IsNetworkReachable)
             windowManager.Show(PurchaseScreens.Failure());
         else if (offlineBlocker?.TryShowAlert("bank_purchase") != true)
-            windowManager.Show(PurchaseScreens.Offline());
+            windowManager.Show(AlertWindowModel.NoConnection());
     }
 }
