@@ -23,17 +23,32 @@ internal sealed class TimeCheatProvider(IProfileManager profileManager, EventDis
 
     public void Initialize() => KeepRefreshing().Forget();
 
+    /// <summary>Moves the game's clock by <paramref name="seconds"/>, back when they are negative: the profile keeps the
+    /// new offset, and every timer hears of it.</summary>
+    public static void Advance(IProfileManager profile, EventDispatcher bus, long seconds) =>
+        Apply(profile, bus, TimeMachine.Timelapse + seconds);
+
+    /// <summary>Moves the game's clock so that a countdown that has <paramref name="countdown"/> seconds to go has only
+    /// <paramref name="left"/> of them left; one that has fewer already goes back to that many.</summary>
+    public static void EndIn(IProfileManager profile, EventDispatcher bus, long countdown, long left = 5) =>
+        Advance(profile, bus, countdown - left);
+
     private static CheatItem Speed(string label, float scale) =>
         new CheatItem.Button(label, () => Time.Scale = scale, CheatAction.Hide);
 
     private CheatItem Jump(string label, long seconds) =>
         new CheatItem.Button(label, () => SetTimelapse(TimeMachine.Timelapse + seconds));
 
+    private static void Apply(IProfileManager profile, EventDispatcher bus, long timelapse)
+    {
+        TimeMachine.Timelapse = timelapse;
+        profile.Timelapse = timelapse;
+        bus.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+    }
+
     private void SetTimelapse(long seconds)
     {
-        TimeMachine.Timelapse = seconds;
-        profileManager.Timelapse = seconds;
-        dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        Apply(profileManager, dispatcher, seconds);
         Refresh();
     }
 

@@ -56,13 +56,13 @@ internal sealed partial class LoadableLavaQuestModel
         if (!IsOnCooldown)
             return CheatAction.None;
 
-        Timelapse(Record.CooldownEndDate - TimeMachine.NowUnixSeconds() + 1);
+        TimeCheatProvider.Advance(ProfileManager, Dispatcher, Record.CooldownEndDate - TimeMachine.NowUnixSeconds() + 1);
         return CheatAction.Hide;
     }
 
     private CheatAction OnFinish5Sec()
     {
-        Timelapse(Countdown - 5);
+        TimeCheatProvider.EndIn(ProfileManager, Dispatcher, Countdown);
         return CheatAction.Hide;
     }
 
@@ -88,11 +88,5 @@ internal sealed partial class LoadableLavaQuestModel
         _levelIndex = index;
         PlayAction.Do(this, index, isFree: true).Forget();
         return index;
-    }
-
-    private void Timelapse(long seconds)
-    {
-        ProfileManager.Timelapse = TimeMachine.Timelapse += seconds;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
     }
 }

@@ -231,9 +231,7 @@ internal partial class BattlepassModel
 
     private CheatAction OnFinish5SecClick()
     {
-        var shift = Timer is null ? -5 : Countdown - 5;
-        ProfileManager.Timelapse = TimeMachine.Timelapse += shift;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        TimeCheatProvider.EndIn(ProfileManager, Dispatcher, Countdown);
         return CheatAction.Hide;
     }
 }

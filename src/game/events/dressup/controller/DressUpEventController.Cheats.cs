@@ -93,11 +93,7 @@ internal sealed partial class DressUpEventController : ICheatProvider
         return items;
     }
 
-    private void FinishInFiveSeconds()
-    {
-        ProfileManager.Timelapse = TimeMachine.Timelapse += (Timer is null ? 0 : Timer.Countdown) - 5;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
-    }
+    private void FinishInFiveSeconds() => TimeCheatProvider.EndIn(ProfileManager, Dispatcher, Timer?.Countdown ?? 0);
 
     private string CompleteLevel(string choice)
     {

@@ -31,8 +31,7 @@ internal sealed partial class DiggerModel : ICheatProvider
 
     private CheatAction OnFinish5Sec()
     {
-        _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        TimeCheatProvider.EndIn(_profileManager, Dispatcher, Countdown);
         return CheatAction.Hide;
     }
 

@@ -75,8 +75,7 @@ internal sealed partial class PlinkoModel : ICheatProvider
 
     private CheatAction OnFinish5Sec()
     {
-        _profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        TimeCheatProvider.EndIn(_profileManager, Dispatcher, Countdown);
         return CheatAction.Hide;
     }
 

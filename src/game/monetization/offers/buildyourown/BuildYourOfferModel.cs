@@ -28,9 +28,6 @@ internal sealed class BuildYourOfferModel(OfferConfig config, OfferRecord record
 
     protected override void OnInitialize() => Record.Data ??= new BuildYourOfferData();
 
-    private void LeaveFiveSeconds()
-    {
-        profileManager.Timelapse = TimeMachine.Timelapse += Math.Max(Countdown - 5, 0);
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
-    }
+    // An offer that has less than five seconds left keeps them: the clock never goes back.
+    private void LeaveFiveSeconds() => TimeCheatProvider.EndIn(profileManager, Dispatcher, Math.Max(Countdown, 5));
 }

@@ -111,8 +111,7 @@ internal sealed partial class GoldProgressOfferModel(
 
     public CheatAction OnFinish5SecClick()
     {
-        profileManager.Timelapse = TimeMachine.Timelapse += Countdown - 5;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        TimeCheatProvider.EndIn(profileManager, Dispatcher, Countdown);
         return CheatAction.Hide;
     }
 

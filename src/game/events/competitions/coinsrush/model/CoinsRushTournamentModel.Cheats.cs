@@ -57,12 +57,11 @@ internal sealed partial class CoinsRushTournamentModel
         Complete();
     }
 
-    // Moves the developer's clock to a few seconds before the end.
+    // Moves the developer's clock to a few seconds before the end, and never back: the bots' coins grow with the time
+    // gone, so the board drawn again at once would show them losing some.
     private void Skip(long seconds)
     {
-        TimeMachine.Timelapse += Math.Max(0, Countdown - seconds);
-        ProfileManager.Timelapse = TimeMachine.Timelapse;
-        Dispatcher.Dispatch(new SignalEvent(TimeSignalEvent.TIMELAPSE));
+        TimeCheatProvider.EndIn(ProfileManager, Dispatcher, Math.Max(Countdown, seconds), seconds);
         RefreshLeaderboard();
     }
 }
