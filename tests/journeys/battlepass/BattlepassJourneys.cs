@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Queueing;
 using Game.Battlepass;
 using Game.Battlepass.Global;
@@ -199,6 +200,40 @@ public sealed class BattlepassJourneys
         game.Relaunch();
         Assert.True(Pass(game).Data.PaidVisual);
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
+    }
+
+    [Fact]
+    public void ALivesCapRaiseShownAsABundleLineTellsTheMaximumItGives()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var gold = game.Sees<BattlepassGoldOfferView>();
+
+        // The gold pass's reward as it is sold now, its lives-cap raise drawn as a bundle line, in the pass's reward screen.
+        var reward = ((BattlepassGlobalOfferModel)gold.OfferModel!).PrepareProduct(gold.Model).Reward;
+        var raise = reward.Entries.Single(entry => entry.Pack is RechargedPack);
+        var line = new RewardEntry(raise.Item, new RewardView { Reference = new PrefabReference(BattlepassEnergyCapBundleRewardView.CapAddress) });
+        var model = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward.Replace(raise, line), "battlepass_offer");
+        var rewards = gold.OfferModel!.Config.RewardScreen!.GetModel(model);
+        game.Click("Close", offer.Node);
+        game.SeesNo<BattlepassOfferWindow>();
+        game.Get<RewardManager>().StoreAndApply(model, rewards);
+        var window = game.Sees<RewardScreen>();
+        game.Finish(rewards.ShowCompletion);
+        game.Wait(1);
+
+        var bundle = Assert.Single(window._elements.ActiveInstances<BattlepassEnergyCapBundleRewardView>());
+        Assert.Equal(BattlepassEnergyCapBundleRewardView.CapAddress, bundle.Node.TemplateAddress);
+        var maximum = game.Get<EnergyManager>().MaximumEnergy;
+        Assert.Equal((maximum + ((RechargedPack)raise.Pack!).Amount).ToString(CultureInfo.InvariantCulture), bundle._finalEnergyText.Text);
+        game.Picture("battlepass/purchase-cap-bundle");
+
+        game.Click("Collect");
+        game.Finish(rewards.HideCompletion);
+        game.Until(() => game.Get<EnergyManager>().MaximumEnergy == maximum + ((RechargedPack)raise.Pack!).Amount, "the raised lives cap");
     }
 
     // The offer's start waits in the queue of the visit, behind every announcement; a level started meanwhile drops it

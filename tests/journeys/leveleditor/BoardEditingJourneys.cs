@@ -126,6 +126,27 @@ public sealed class BoardEditingJourneys
     }
 
     [Fact]
+    public void TheTargetsBarOverTheEditorShowsOnlyAddAndRemoveWhoseClicksLeaveTheLevelAsItWas()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        var editor = Editor(game);
+        var hud = game.Sees<LevelEditorHUD>();
+        var undo = hud.Instantiator.Resolve<Game.CoreKernel.Gemlace.LevelEditor.UndoController.IUndoManager>();
+        var (cells, size) = (editor.Model.Layout.Count, SizeText(game));
+
+        // The editor does not put the bar up itself; laid into its frame, it shows the two buttons its level can use.
+        var bar = hud.Instantiator.Instantiate<TargetsNavbar>(hud.Root, Assets.Get<Template>(TargetsNavbar.Address));
+        game.Step();
+        Assert.Equal(["add", "remove"], new[] { "add", "remove", "left", "right", "target_index", "target_value" }
+            .Where(name => bar.Panel.QueryFirst(name)!.ActiveInHierarchy));
+        game.Picture("leveleditor/targets-bar");
+
+        game.Click(bar.Panel.QueryFirst("add")!);
+        game.Click(bar.Panel.QueryFirst("remove")!);
+        Assert.Equal((cells, size, false), (editor.Model.Layout.Count, SizeText(game), undo.HasUnsavedChanges));
+    }
+
+    [Fact]
     public void ARightPressOpensTheBoardOptionsWhoseArrowsResizeANewLevel()
     {
         using var game = LevelEditorTools.Open("Saga_0001");

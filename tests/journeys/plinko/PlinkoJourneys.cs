@@ -2,6 +2,7 @@ using Core.Rewards;
 using Game.Journeys;
 using Game.MiniGames;
 using Game.MiniGames.Plinko;
+using Game.Trophies;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.UI;
@@ -348,6 +349,43 @@ public sealed class PlinkoJourneys
         var (board, area) = (main.Field.WorldRect, main.PhysicsController.Node.WorldRect);
         Assert.True(area.Expand(1).Contains(board.Min) && area.Expand(1).Contains(board.Max), $"{board} in {area}");
         Assert.True(Math.Abs(board.Width - area.Width) < 1 || Math.Abs(board.Height - area.Height) < 1, $"{board} fills {area}");
+    }
+
+    [Fact]
+    public void APrizeMarkedSpecialStandsApartOnTheRewardScreenInItsOwnLargerLine()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko", "ExtendedTrophies"));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        game.Until(() => game.Get<TrophiesManager>().IsLoaded, "the trophies campaign");
+        var main = game.OpenLuckyDrop();
+        var plinko = main.Model.PlinkoModel;
+
+        // The full board's prize of the shipped run, granted the way a threshold is, with its trophy shown in the special style.
+        var packs = plinko.Config.Balance.MainStagesConfig.RewardThresholds[^1].Reward;
+        var reward = new Reward(packs.Select((pack, index) => new RewardEntry(pack, index == 0 ? new RewardView { Special = true } : null)));
+        var model = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, "plinko_reward_4");
+        var screen = new PlinkoRewardScreenModel(model.Rewards, plinko.Config.Visual.Reward!.AssetId);
+        game.Get<RewardManager>().StoreAndApply<RewardScreenModel>(model, screen);
+        var window = game.Sees<RewardScreen>();
+        game.Finish(screen.ShowCompletion);
+        game.Wait(1);
+
+        var lines = window._elements.ActiveInstances<PlinkoRewardEntryView>();
+        Assert.Equal(packs.Count, lines.Count);
+        var special = Assert.Single(lines, line => line.Model.View is { Special: true });
+        Assert.Equal(PlinkoRewardEntryView.SpecialLineAddress, special.Node.TemplateAddress);
+        Assert.All(lines.Where(line => line != special), line => Assert.Equal(PlinkoRewardEntryView.LineAddress, line.Node.TemplateAddress));
+
+        // The special line stands apart from the others, and larger.
+        var others = lines.Where(line => line != special).Select(line => line.Node.WorldRect).ToList();
+        Assert.All(others, rect => Assert.False(rect.Overlaps(special.Node.WorldRect), $"{rect} over {special.Node.WorldRect}"));
+        Assert.All(others, rect => Assert.True(special.Node.WorldRect.Width > rect.Width, $"{special.Node.WorldRect} beside {rect}"));
+        game.Picture("plinko/reward-special");
+
+        var coins = game.Coins();
+        game.Click("Collect");
+        game.Finish(screen.HideCompletion);
+        Assert.Equal(coins + 300, game.Coins());
     }
 
     private static IEnumerable<string> Texts(PlinkoPhysicsDebugController debug) =>

@@ -15,6 +15,8 @@ internal sealed partial class TargetsNavbar : ILevelEditorPanel
     {
         var tree = template.Build();
         _panel = tree.QueryFirst(ToolbarName) ?? throw new InvalidOperationException($"The targets bar's template has no \"{ToolbarName}\".");
+        // Only the bar leaves its template's root, so it carries the template's address itself.
+        _panel.TemplateAddress ??= tree.TemplateAddress;
         root.With(_panel);
     }
 

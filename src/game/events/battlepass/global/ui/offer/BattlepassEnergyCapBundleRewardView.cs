@@ -23,9 +23,11 @@ internal sealed class BattlepassEnergyCapBundleRewardView : RewardEntryView
     {
         var icon = Kit.Icon((Sprite?)null, 420);
         var amount = Kit.Title(size: 120).Sized(540, 150).At(Anchor.LowerCenter);
-        var final = Kit.Title(size: 96).Sized(200, 110);
-        var heart = Kit.Group(Kit.Icon(Icons.Heart, 220).Node, final.Node).Sized(220).At(Anchor.UpperRight, 0, 0);
-        var root = new Node("Line", Kit.Glow(700, Color.White.WithAlpha(0.45f)).Node, icon.Node.At(0, 80), heart, amount.Node)
+        // As in the offer's pack list: a heart before the number on a blue tag, the lives the player can reach.
+        var final = Kit.Caption(default, 104).Sized(220, 130);
+        var heart = Kit.Icon(Icons.Heart, 104).Node.At(Anchor.MiddleLeft, 24, 0);
+        var tag = Kit.Tag(default, Tone.Neutral, 340, 150).Node.With(heart, final.Node.At(Anchor.MiddleRight, -18, 0)).At(Anchor.UpperRight, 30, 40);
+        var root = new Node("Line", Kit.Glow(700, Color.White.WithAlpha(0.45f)).Node, icon.Node.At(0, 80), tag, amount.Node)
             .Sized(RewardEntryView.StandardSize.X, RewardEntryView.StandardSize.Y);
         return root.Add(new BattlepassEnergyCapBundleRewardView { _image = icon, _label = amount, _finalEnergyText = final }).Node;
     }
