@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Core.Items;
+using Game.CoinsRush;
+using Game.Trophies;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static Gemlace.Journeys.Faults.DamageDrill;
@@ -38,10 +41,12 @@ public sealed partial class LiveDamageDrill
         }));
         Drill.CloseWhatOpensByItself(game);
         Drill.WinALevelPastEvents(game);
+        KeepWhatPlayLeaves(game);
         game.Relaunch();
         Drill.CloseWhatOpensByItself(game);
         var targets = Targets(game).ToList();
-        Assert.Contains(targets, each => each.Name == "LCProfile");
+        var unheld = LiveRecords.Where(name => !targets.Any(each => each.Name == name)).ToList();
+        Assert.True(unheld.Count == 0, $"Not held by the drilled player, so never damaged: {string.Join(", ", unheld)}.");
 
         // A record inside the profile can't be made unwritable on its own. The short form spreads records and files over
         // the kinds of damage, so that each is drilled once in all; the long form drills each with every kind.
@@ -94,6 +99,29 @@ public sealed partial class LiveDamageDrill
                     SetImmutable(System.IO.Path.Combine(Persistence.PATH, each.Path), false);
             }
         }
+    }
+
+    /// <summary>
+    /// The records that the live side keeps of its own, besides those of each campaign: the drilled player must hold
+    /// every one of them, or a record would go undamaged without anyone noticing.
+    /// </summary>
+    private static readonly string[] LiveRecords =
+    [
+        "LCProfile", "ECProfile", "EventsHubProfile", "EventLocationProfile", "EventEnergyRecord", "DressUpEventProfile",
+        "DailyQuestProfile", "LeaguesProfile", "LeaderboardProfile", "EmailCollectionRecord", "PremiumEventsShopProfile",
+        "TrophiesProfile", "CoinsRushTournamentProfile",
+    ];
+
+    // Some records are written only once something has happened: a trophy won in an event and not yet seen in its room,
+    // the coin race's rules shown once. The player is left as such play leaves it.
+    private static void KeepWhatPlayLeaves(Journey game)
+    {
+        var trophies = game.Get<TrophiesManager>();
+        game.Until(() => trophies.Config is not null, "the trophy room's campaign");
+        var trophy = trophies.Config!.RegularItems.First().Item;
+        Assert.True(game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(trophy, 1), "journey")));
+        Assert.NotEmpty(game.Get<IProfileManager>().Get<TrophiesProfile>().NewTrophies);
+        game.Get<IProfileManager>().Get<CoinsRushTournamentProfile>().InfoWindowShow = true;
     }
 
     // The damaged files that the game set aside so far, under its data folder.
