@@ -45,6 +45,7 @@ public sealed class EventCalendarDrill
         ["story"] = Campaign(36, "lighthouse_tale", "NarrativeStoryLocation"),
         ["big picture"] = Campaign(42, "balloon_ride", "BigPictureLocation"),
         ["dress-up"] = Campaign(40, "summer_stroll", "LoadableDressUpEvent"),
+        ["paid dress-up"] = Campaign(50, "royal_ball", "LoadableDressUpEvent"),
         ["lava quest"] = Campaign(34, "lava_quest", "LavaQuest"),
         ["coin race"] = Campaign(33, "coins_race", "TournamentCoinsRush"),
         ["cascades"] = Campaign(26, "cascades", "Cascades"),
