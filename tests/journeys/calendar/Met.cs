@@ -15,6 +15,8 @@ internal sealed partial class Met
     private readonly Dictionary<(string Window, string Run), List<int>> _starts = [];
     private readonly Dictionary<string, int> _listed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> _opened = new(StringComparer.Ordinal);
+    // The rows, and the windows they opened, of the events that the player played a little of.
+    private readonly HashSet<string> _played = new(StringComparer.Ordinal);
     // Every window that showed, by its class, for the events whose models carry no campaign's id.
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
 
@@ -69,6 +71,17 @@ internal sealed partial class Met
         windows.Add(window);
     }
 
+    public void Played(string row, string window)
+    {
+        _played.Add(row);
+        _played.Add(window);
+    }
+
+    /// <summary>Whether a row of the event, or a window of its feature, led into a little of its play.</summary>
+    public bool WasPlayed(string id) =>
+        _played.Any(entry => Belongs(entry, id))
+        || (Features.TryGetValue(id, out var feature) && _played.Any(entry => entry.StartsWith(feature, StringComparison.Ordinal)));
+
     /// <summary>Whether the event showed its start window for one of its runs, or its row was opened.</summary>
     public bool Knows(string id) =>
         _starts.Keys.Any(start => Belongs(start.Run, id)) || _opened.Keys.Any(row => Belongs(row, id))
@@ -111,10 +124,11 @@ internal sealed partial class Met
     public override string ToString() =>
         $"start windows: {string.Join(", ", _starts.Select(entry => $"{entry.Key.Window} of {entry.Key.Run} on {string.Join("/", entry.Value)}"))}; "
         + $"rows listed: {string.Join(", ", _listed.Select(entry => $"{entry.Key} x{entry.Value}"))}; "
-        + $"windows: {string.Join(", ", _seen)}; rows opened: {string.Join(", ", _opened.Select(entry => $"{entry.Key} -> {string.Join("/", entry.Value)}"))}";
+        + $"windows: {string.Join(", ", _seen)}; rows opened: {string.Join(", ", _opened.Select(entry => $"{entry.Key} -> {string.Join("/", entry.Value)}"))}; "
+        + $"played: {string.Join(", ", _played)}";
 
     // An id of the table names a campaign, a run of it, or a row of the game's own.
-    private static bool Belongs(string run, string id) =>
+    public static bool Belongs(string run, string id) =>
         string.Equals(run, id, StringComparison.OrdinalIgnoreCase) || run.StartsWith(id + "_", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsStartWindow(string name) =>

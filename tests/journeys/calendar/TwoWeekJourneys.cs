@@ -121,6 +121,8 @@ public sealed partial class TwoWeekJourneys
         var unmet = Table.Where(id => !met.Knows(id)).ToList();
         TestContext.Current.SendDiagnosticMessage($"met: {met}");
         Assert.True(unmet.Count == 0, $"Never met in two weeks: {string.Join(", ", unmet)}. {met}");
+        var unplayed = Playable.Where(id => !met.WasPlayed(id)).ToList();
+        Assert.True(unplayed.Count == 0, $"Never played a little in two weeks: {string.Join(", ", unplayed)}. {met}");
         var unannounced = Announced.Where(id => !met.WasAnnounced(id)).ToList();
         Assert.True(unannounced.Count == 0, $"Never announced by a start pop-up in two weeks: {string.Join(", ", unannounced)}. {met}");
         var unseen = Own.Where(feature => !met.Saw(feature)).ToList();
@@ -266,14 +268,15 @@ public sealed partial class TwoWeekJourneys
             game.Wait(1.5);
         }
 
-        // A little of a few events a day, first those the player has not opened yet: a row opens its event, and the
-        // player comes back.
+        // A little of a few events a day, first those the player has not opened yet: a row opens its event, the player
+        // takes a step of it, and comes back.
         var listed = hub.Views.Select(view => view.Item.Id).ToList();
         met.Listed(listed);
-        foreach (var id in met.ToOpen(listed, RowsADay))
+        // The row of an event that announces itself waits for its pop-up, which a visit to the row would stand in for.
+        var open = listed.Where(row => Announced.Where(id => Met.Belongs(row, id)).All(met.WasAnnounced)).ToList();
+        foreach (var id in met.ToOpen(open, RowsADay))
         {
-            if (hub.Views.FirstOrDefault(view => view.Item.Id == id) is not { } row)
-                continue;
+            // The hub let its rows go as it closed behind the last event: it is opened again first.
             if (!game.Shows<EventsHubWindow>())
             {
                 game.UntilInputIsOn();
@@ -281,23 +284,21 @@ public sealed partial class TwoWeekJourneys
                 hub = game.Sees<EventsHubWindow>();
                 game.Finish(hub.Model.ShowCompletion);
                 game.Wait(1);
-                if (hub.Views.FirstOrDefault(view => view.Item.Id == id) is not { } again)
-                    continue;
-                row = again;
             }
 
+            if (hub.Views.FirstOrDefault(view => view.Item.Id == id) is not { } row)
+                continue;
             game.ScrollTo(((Component)row).Node);
             met.Asking = true;
             game.Click(((Component)row).Node);
             game.Wait(2);
-            met.Opened(id, OpenWindow(game));
-            for (var tries = 0; tries < 10 && (IsWindowOpen(game) || !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>()); tries++)
-            {
-                game.Back();
-                game.Wait(1);
-            }
-
+            var opened = OpenWindow(game);
+            met.Opened(id, opened);
+            if (PlayALittle(game))
+                met.Played(id, opened);
+            // What opens on the way home, as a won level brings the gallery back, was not asked for.
             met.Asking = false;
+            BackToTheGallery(game);
         }
 
         game.SeesNo<EventsHubWindow>();
