@@ -294,7 +294,8 @@ public sealed partial class TwoWeekJourneys
             game.Wait(2);
             var opened = OpenWindow(game);
             met.Opened(id, opened);
-            if (PlayALittle(game))
+            // An event played a little once is only opened again after that, which keeps the two weeks short.
+            if (!met.WasPlayed(RunId().Replace(id, "")) && PlayALittle(game))
                 met.Played(id, opened);
             // What opens on the way home, as a won level brings the gallery back, was not asked for.
             met.Asking = false;
