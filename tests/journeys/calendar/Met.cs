@@ -94,8 +94,8 @@ internal sealed partial class Met
     /// <summary>Whether the event showed its start window, unasked, for one of its runs.</summary>
     public bool WasAnnounced(string id) => _starts.Keys.Any(start => Belongs(start.Run, id));
 
-    public IEnumerable<string> ShownTwice() =>
-        _starts.Where(entry => entry.Value.Count > 1).Select(entry => $"{entry.Key.Window} of {entry.Key.Run} on days {string.Join(", ", entry.Value)}");
+    public IEnumerable<string> ShownTwice(IEnumerable<string> offeredAgain) =>
+        _starts.Where(entry => entry.Value.Count > 1 && !offeredAgain.Contains(entry.Key.Window)).Select(entry => $"{entry.Key.Window} of {entry.Key.Run} on days {string.Join(", ", entry.Value)}");
 
     /// <summary>The counted turns of the day's visits, and what lost its turn to the limit.</summary>
     public IEnumerable<string> TurnsOf(Journey game)

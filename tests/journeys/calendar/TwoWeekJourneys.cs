@@ -52,6 +52,12 @@ public sealed partial class TwoWeekJourneys
         ["spring_garden"] = "the gallery that stays for good once it has come",
     };
 
+    /// <summary>Start windows that come back for the same run while the player has not taken them up, and why.</summary>
+    private static readonly Dictionary<string, string> OfferedAgain = new(StringComparer.Ordinal)
+    {
+        ["LavaQuestStartWindow"] = "a race that the player has not joined is offered again half an hour after it was last shown",
+    };
+
     // Campaigns that end only when a newer version replaces them, or never.
     private static bool Lasts(IContentModel model) => model.IsEternal || model.Distribution.MainTill >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() / 2;
 
@@ -127,7 +133,7 @@ public sealed partial class TwoWeekJourneys
         Assert.True(unannounced.Count == 0, $"Never announced by a start pop-up in two weeks: {string.Join(", ", unannounced)}. {met}");
         var unseen = Own.Where(feature => !met.Saw(feature)).ToList();
         Assert.True(unseen.Count == 0, $"The game's own events never showed in two weeks: {string.Join(", ", unseen)}. {met}");
-        var again = met.ShownTwice().ToList();
+        var again = met.ShownTwice(OfferedAgain.Keys).ToList();
         Assert.True(again.Count == 0, $"Start windows shown twice for one run: {string.Join(", ", again)}.");
         var stuck = Drill.Running(game).Where(model => !Lasts(model) && model.Distribution.MainTill < now2 - TimeSpan.SecondsPerDay)
             .Select(model => $"{model.ID} ({model.Status})").ToList();
