@@ -77,7 +77,7 @@ public sealed partial class MonkeyDrill
             for (var action = 0; action < Drill.Rounds(12, 120); action++)
             {
                 if (random.Next(100) < 30)
-                    PressAButton(game, random);
+                    PressAButton(game, random, taken.Buttons);
                 else
                     Act(game, random);
                 windows.Look(game);
@@ -106,6 +106,9 @@ public sealed partial class MonkeyDrill
         public HashSet<string> Rows { get; } = new(StringComparer.Ordinal);
 
         public HashSet<string> Widgets { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The buttons pressed on their turns, by the window they lie in and their place in it.</summary>
+        public HashSet<string> Buttons { get; } = new(StringComparer.Ordinal);
 
         public static string EventOf(IEventHubItem item) => RunDate().Replace(item.Id, "");
 
@@ -381,12 +384,38 @@ public sealed partial class MonkeyDrill
         }
     }
 
-    // A click on one of the buttons in reach, which a click anywhere finds only now and then on a window with small ones.
-    private static void PressAButton(Journey game, Random random)
+    // A click on one of the buttons in reach, which a click anywhere finds only now and then on a window with small ones;
+    // with the buttons pressed so far, one not pressed before where there is one, so that a window's every button has
+    // its turn.
+    private static void PressAButton(Journey game, Random random, HashSet<string>? pressed = null)
     {
         var buttons = Scene.Roots.SelectMany(root => root.GetAllInChildren<Button>()).Where(button => game.CanClick(button.Node)).ToList();
-        if (buttons.Count > 0)
-            game.ClickAt(Journey.PointOf(buttons[random.Next(buttons.Count)].Node));
+        if (pressed is not null && buttons.Where(button => !pressed.Contains(PlaceOf(button.Node))).ToList() is { Count: > 0 } fresh)
+            buttons = fresh;
+        if (buttons.Count == 0)
+            return;
+
+        var chosen = buttons[random.Next(buttons.Count)].Node;
+        pressed?.Add(PlaceOf(chosen));
+        game.ClickAt(Journey.PointOf(chosen));
+    }
+
+    // A button is known by the names of its node and its parents, up to the window or screen that holds it.
+    private static string PlaceOf(Node node)
+    {
+        var names = new List<string>();
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            names.Add(at.Name);
+            if (at.Components.FirstOrDefault(component => component is IWindow) is { } window)
+            {
+                names[^1] = window.GetType().Name;
+                break;
+            }
+        }
+
+        names.Reverse();
+        return string.Join('/', names);
     }
 
     private static void Act(Journey game, Random random)
