@@ -111,6 +111,9 @@ public sealed class GalleryLocationJourneys
 
         game.Wait(1);
         game.Picture("locations/bigpicture-tutorial-4");
+        // The last hint asks for Play, and leaves the button in sight.
+        var play = Core.UI.AnchorManager.FindAnchor(AbstractEventLocationView.PlayAnchor)!;
+        Assert.False(game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect.Overlaps(play.WorldRect), "The hint lies over the Play button it asks for.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();

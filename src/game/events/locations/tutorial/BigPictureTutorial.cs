@@ -93,7 +93,10 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
             {
                 TrackStep("hard_bigpicture_04_01");
                 _playClickCompletionSource = new CompletionSource();
-                await TextHintStep(Config.Step4Hint, _playClickCompletionSource.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 70);
+                // The hint tells the player to press Play, so it keeps off the button rather than lie over it.
+                await TextHintStep(
+                    Config.Step4Hint, _playClickCompletionSource.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 70,
+                    clearOf: AbstractEventLocationView.PlayAnchor);
             }
 
             TrackStep("hard_bigpicture_04_02");
