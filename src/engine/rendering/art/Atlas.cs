@@ -9,7 +9,9 @@ namespace Gemlace.Engine;
 /// </summary>
 internal static class Atlas
 {
-    public const long Budget = 64L << 20;
+    // Three full pages: a long run's atlas always fills its budget, and a fourth page, mostly art of screens long
+    // closed, was 16 MB more at the run's highest memory. Art drawn again after its page went is painted again the same.
+    public const long Budget = 48L << 20;
 
     private const int PageSide = 2048;
     private const int LargestSharedSide = 400;
