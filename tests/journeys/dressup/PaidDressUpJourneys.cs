@@ -241,6 +241,79 @@ public sealed class PaidDressUpJourneys
         Assert.False(game.ShowsTutorial);
     }
 
+    [Fact]
+    public void AfterARestartTheBallsPurchaseReachesItsNewRunAloneWhichPaysItOnceAndTheOldRunIsLetGo()
+    {
+        using var game = Journey.Launch(AtTheBall());
+        var gone = TheBallsRun(game);
+
+        game.Get<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.RESTART));
+        game.Sees<InitialLoadingScreen>();
+        game.SeesNo<InitialLoadingScreen>();
+        game.UntilNotLoading();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(each => each.Config.Id == Event), "the ball to come back", limitSeconds: 40);
+        var controller = manager.Controllers.Single(each => each.Config.Id == Event);
+        Assert.False(gone.Target == controller, "The restart kept the ball's old run.");
+        var heard = game.Get<Container>().Inject(new PurchaseWatcher());
+
+        // Bought at its offer's price from its window, as a player does.
+        var coins = game.Coins();
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
+        game.Wait(1);
+        game.Click("DressUp row", hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller).Node);
+        game.Until(() => game.Find<DressUpEventMainWindow>() is not null || game.Find<DressUpEventStartWindow>() is not null, "the ball to open");
+        if (game.Find<DressUpEventStartWindow>() is { } start)
+        {
+            game.Finish(start.Model.ShowCompletion);
+            game.Click("dressup.start.play", start.Node);
+        }
+
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+        game.Click("dressup_paid_play", main.Node);
+        game.ConfirmPurchase();
+        game.Until(() => controller.IsPurchased, "the purchase");
+        game.Wait(2);
+        Assert.Equal(coins + 1200, game.Coins());
+        Assert.Equal([controller], heard.Purchased);
+        heard.ShopRefreshes = 0;
+
+        // Nothing holds the run that the restart ended.
+        for (var round = 0; round < 3 && gone.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            game.Wait(0.2);
+        }
+
+        Assert.False(gone.IsAlive, "The ball's run that the restart ended is still held.");
+
+        // The shop still hears of an event that goes, though its controller no longer listens: once from each event
+        // that is left, and once for the one gone.
+        manager.Unregister(controller.Id);
+        Assert.Equal(manager.Controllers.Count() + 1, heard.ShopRefreshes);
+    }
+
+    // Apart, so that no local of the journey holds the run.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference TheBallsRun(Journey game) => new(OpenTheHubPastTheBallsStart(game).Controller);
+
+    private sealed class PurchaseWatcher
+    {
+        public List<DressUpEventController?> Purchased { get; } = [];
+
+        public int ShopRefreshes { get; set; }
+
+        [EventHandler(DressUpEvent.PURCHASED)]
+        private void OnPurchased(DressUpEventController? controller) => Purchased.Add(controller);
+
+        [EventHandler(PremiumEventsShopEvent.REFRESH)]
+        private void OnShopRefresh() => ShopRefreshes++;
+    }
+
     // Lifted above the veil, by its own canvas or one of those it lies in.
     private static bool IsLit(Node? node)
     {

@@ -4,6 +4,7 @@ using Game.EventLocations;
 using Game.MailBox;
 using Game.Meta;
 using Game.Offers;
+using Game.PremiumEventsShop;
 using Game.Purchasing;
 using Module.Game.EventsHub;
 
@@ -95,6 +96,10 @@ internal sealed partial class DressUpEventManager(
         controller.Dispose();
         Log.Warning("[DressUpEvent] (" + id + ") " + NameOf(controller.Config) + " is unregistered!");
         eventDispatcher.Dispatch(new DressUpEvent(DressUpEvent.DESTROY, controller));
+
+        // The controller has left the bus with its event, so the shop and the hub hear of its end from here.
+        eventDispatcher.Dispatch(new PremiumEventsShopEvent(PremiumEventsShopEvent.REFRESH));
+        eventDispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, controller));
     }
 
     public bool TryGet(string id, [NotNullWhen(true)] out DressUpEventController? controller) => _controllers.TryGetValue(id, out controller);

@@ -22,6 +22,7 @@ internal sealed partial class DressUpEventController(
     private const double TickInterval = 1;
 
     private CancellationTokenSource? _observeCancellationTokenSource;
+    private bool _disposed;
 
     [Inject] private IGameStateHolder GameStateHolder { get; set; } = null!;
     [Inject] private IActionQueue ActionQueue { get; set; } = null!;
@@ -101,7 +102,9 @@ internal sealed partial class DressUpEventController(
 
     public bool IsListenerActive => true;
 
-    public bool IsListenerKilled => false;
+    /// <summary>Off the bus once its event has gone: a later run of the same event, after a restart or in another
+    /// campaign, hears its own purchases alone, and nothing keeps this one.</summary>
+    public bool IsListenerKilled => _disposed;
 
     public void Initialize()
     {
@@ -125,6 +128,7 @@ internal sealed partial class DressUpEventController(
 
     public void Dispose()
     {
+        _disposed = true;
         CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
         UnbindStartPopupTriggers();
         if (ItemProvider is not null)
