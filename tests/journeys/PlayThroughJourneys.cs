@@ -103,6 +103,30 @@ public sealed class PlayThroughJourneys
         (50, "hub: royal_ball", 0),
     ];
 
+    /// <summary>
+    /// Windows of a feature of the tables that are not what it brings, such as its results or a hint, by the level of
+    /// that feature: none may show sooner, though each comes only when its feature has been used.
+    /// </summary>
+    private static readonly Dictionary<string, int> ComeWithTheirFeature = new()
+    {
+        ["window: UnlockBoosterWindow"] = 4, ["window: WandTrickHint"] = 9, ["window: ColorLensTrickHint"] = 12,
+        ["window: TrophyRoomWindow"] = 20, ["window: InterstitialScreen"] = FirstInterstitial + 1, ["window: DiggerFinalWindow"] = 23,
+        ["window: CascadesProgressScreen"] = 26, ["window: PerfectLevelStartWindow"] = 30, ["window: CoinsRushLoseWindow"] = 33,
+        ["window: PlinkoFinishWindow"] = 36,
+    };
+
+    /// <summary>Windows that belong to no level of the tables, and why.</summary>
+    private static readonly Dictionary<string, string> AnyLevel = new()
+    {
+        ["window: WinScreen"] = "every won level ends on it",
+        ["window: TutorialOverlay"] = "every lesson shows through it",
+        ["window: RewardScreen"] = "every reward shows on it",
+        ["window: RateUsWindow"] = "the request for a rating comes after so many wins",
+        ["window: TechSupportWindow"] = "the support desk is offered when the rating is declined",
+        ["window: BankWindow"] = "the coin counter opens the bank at any level",
+        ["window: CoinsOfferWindow"] = "the bank's offer comes with the bank",
+    };
+
     /// <summary>What the table brings that such a player has not met by the end, and why. Everything else must have shown.</summary>
     private static readonly Dictionary<string, string> NotBrought = new();
 
@@ -164,7 +188,8 @@ public sealed class PlayThroughJourneys
     // The days on which the daily gift was taken.
     private readonly HashSet<DateTime> _giftDays = [];
 
-    private readonly PlayThroughSightings _sightings = new(Brings.ToDictionary(brought => brought.Thing, brought => brought.Level - brought.Early));
+    private readonly PlayThroughSightings _sightings = new(Brings.Select(brought => (brought.Thing, Level: brought.Level - brought.Early))
+        .Concat(ComeWithTheirFeature.Select(window => (Thing: window.Key, Level: window.Value))).ToDictionary(thing => thing.Thing, thing => thing.Level));
 
     [Fact]
     public void ANewPlayerGetsThroughFiftyLevelsWithoutPayingOrWaiting()
@@ -198,6 +223,7 @@ public sealed class PlayThroughJourneys
             }
         }
 
+        TestContext.Current.SendDiagnosticMessage("First seen: " + string.Join(", ", _sightings.FirstSeen.OrderBy(seen => seen.Value).Select(seen => $"{seen.Key} at {seen.Value}")));
         // Each day away brings a new day's gift.
         Assert.Equal(DaysAway.Length, relaunches);
         Assert.Equal(relaunches, _giftDays.Count(day => day > start));
@@ -246,8 +272,9 @@ public sealed class PlayThroughJourneys
             $"Never brought: {string.Join(", ", missed)}. Late: {string.Join(", ", tooLate)}. "
             + $"Listed as late but on time or never: {string.Join(", ", onTimeAfterAll)}.");
 
-        // Every tab, shelf widget and hub row that showed is in the table, so none came before its level unnoticed.
-        var unlisted = _sightings.FirstSeen.Where(seen => !seen.Key.StartsWith("window: ", StringComparison.Ordinal) && !Brings.Any(brought => brought.Thing == seen.Key))
+        // Every tab, shelf widget, hub row and window that showed is in the table, or is known to come with a feature of
+        // it or at any level, so none came before its level unnoticed.
+        var unlisted = _sightings.FirstSeen.Where(seen => !Brings.Any(brought => brought.Thing == seen.Key) && !ComeWithTheirFeature.ContainsKey(seen.Key) && !AnyLevel.ContainsKey(seen.Key))
             .Select(seen => $"{seen.Key} at {seen.Value}").Order().ToList();
         Assert.True(unlisted.Count == 0, $"Showed without a line in the table: {string.Join(", ", unlisted)}.");
 
