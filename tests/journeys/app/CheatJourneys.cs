@@ -24,7 +24,7 @@ public sealed class CheatJourneys
     };
 
     [Fact]
-    public void EveryEntryRunsInTheGallery() => RunEveryEntry(() =>
+    public void EveryEntryRunsInTheGallery() => _ = RunEveryEntry(() =>
     {
         var game = Launch();
         game.UntilGalleryIsReady();
@@ -32,7 +32,7 @@ public sealed class CheatJourneys
     });
 
     [Fact]
-    public void EveryEntryRunsOnALevel() => RunEveryEntry(() =>
+    public void EveryEntryRunsOnALevel() => _ = RunEveryEntry(() =>
     {
         var game = Launch();
         game.ClickTile(12);
@@ -51,8 +51,8 @@ public sealed class CheatJourneys
     /// <summary>Runs the entries in the order shown, each once. An event's lists come and go as it starts and ends, so
     /// each round takes the first entry not yet run from the lists as they are now. One that changes the scene, quits or
     /// wipes the profile is let be, and the rest run in a fresh launch. Given the names of <paramref name="only"/> some
-    /// lists, it runs theirs alone, and each of them must have had an entry to run.</summary>
-    internal static void RunEveryEntry(Func<Journey> reach, IReadOnlyCollection<string>? only = null)
+    /// lists, it runs theirs alone, and each of them must have had an entry to run. Answers the lists that had one.</summary>
+    internal static IReadOnlySet<string> RunEveryEntry(Func<Journey> reach, IReadOnlyCollection<string>? only = null)
     {
         var game = reach();
         var done = new HashSet<string>(StringComparer.Ordinal);
@@ -116,6 +116,7 @@ public sealed class CheatJourneys
 
         var missed = only?.Where(list => !ran.Contains(list)).ToList() ?? [];
         Assert.True(missed.Count == 0, $"No entry to run in: {string.Join(", ", missed)}.");
+        return ran;
     }
 
     /// <summary>Gives each kind of control the input least likely to change more than it shows. What it throws is logged,

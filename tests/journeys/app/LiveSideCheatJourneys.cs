@@ -82,18 +82,31 @@ public sealed class LiveSideCheatJourneys
         },
     };
 
+    /// <summary>The lists of the live side that a seasoned player's gallery offers as soon as the game has started.</summary>
+    private static readonly string[] RunningLists =
+    [
+        "Battlepass", "Coupon", "DailyQuest", "Digger", "DressUp", "Email Collection", "Event Locations", "IncentQuest", "LavaQuest",
+        "PerfectLevel", "Plinko", "Tournament", "WeeklyQuest", "Winstreak",
+    ];
+
     public static TheoryData<string> BegunLists => [.. Begun.Keys];
 
     [Fact]
-    public void EveryEntryOfTheLiveSideRunsInTheGallery() => CheatJourneys.RunEveryEntry(() =>
+    public void EveryEntryOfTheLiveSideRunsInTheGallery()
     {
-        var game = CheatJourneys.Launch(LivePlayer);
-        UntilTheHubTabTakesClicks(game);
-        return game;
-    });
+        var ran = CheatJourneys.RunEveryEntry(() =>
+        {
+            var game = CheatJourneys.Launch(LivePlayer);
+            UntilTheHubTabTakesClicks(game);
+            return game;
+        });
+        // An event that failed to start would take its list away in silence.
+        var missed = RunningLists.Where(list => !ran.Contains(list)).ToList();
+        Assert.True(missed.Count == 0, $"No entry ran in the lists of: {string.Join(", ", missed)}. Lists with entries: {string.Join(", ", ran.Order(StringComparer.Ordinal))}.");
+    }
 
     [Fact]
-    public void EveryEntryOfTheLiveSideRunsWhileTheHubIsOpen() => CheatJourneys.RunEveryEntry(() =>
+    public void EveryEntryOfTheLiveSideRunsWhileTheHubIsOpen() => _ = CheatJourneys.RunEveryEntry(() =>
     {
         var game = CheatJourneys.Launch(LivePlayer);
         UntilTheHubTabTakesClicks(game);
@@ -104,7 +117,7 @@ public sealed class LiveSideCheatJourneys
 
     [Theory]
     [MemberData(nameof(BegunLists))]
-    public void EveryEntryOfAListThatShowsOnceItsEventHasBegunRuns(string list) => CheatJourneys.RunEveryEntry(Begun[list], [list]);
+    public void EveryEntryOfAListThatShowsOnceItsEventHasBegunRuns(string list) => _ = CheatJourneys.RunEveryEntry(Begun[list], [list]);
 
     private static Player LivePlayer => Player.AtLevel(50).WithEvents().AsDeveloper();
 
