@@ -1,8 +1,8 @@
 using Gemlace.Bench;
 
-if (args is [StartBench.ChildArgument, var storage, var player])
+if (args is [StartBench.ChildArgument, var storage, var player, .. var server])
 {
-    StartBench.PlayUntilReady(storage, player);
+    StartBench.PlayUntilReady(storage, player, server is [var address] ? new Uri(address) : null);
     return;
 }
 

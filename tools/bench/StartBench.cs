@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Core.States;
 using Game.CoreKernel.Gemlace.View;
+using Gemlace.Server;
 using GalleryBoard = Module.Game.MetaGallery.Runtime.UI.BoardView;
 
 namespace Gemlace.Bench;
@@ -11,7 +12,9 @@ namespace Gemlace.Bench;
 /// level-50 player's start with every shipped campaign running, until the gallery takes clicks; a new player's first
 /// start, until level 1 takes clicks, is told beside it, and both with where their time went. Each start has a data
 /// folder of its own, but the program has run on this machine before, as it has for a player after the install's first
-/// start: an uncounted start first leaves the list of what it compiled in the user's cache folder.
+/// start: an uncounted start first leaves the list of what it compiled in the user's cache folder. The level-50
+/// player's start is timed once more with the campaigns, the leaderboards and the mail box answering late, as a slow
+/// network has them: they load behind the first screen, so that start is no longer.
 /// </summary>
 internal static class StartBench
 {
@@ -22,6 +25,11 @@ internal static class StartBench
     private const string LiveArgument = "live";
     private const string UncoveredLine = "uncovered";
 
+    // How late the services that the start must not wait for answer, and under which paths they lie: the manifest of
+    // campaigns, from which the mail box's messages come too, the campaigns' bundles, the leaderboards and the mail.
+    private static readonly TimeSpan Late = TimeSpan.FromSeconds(5);
+    private static readonly string[] LatePaths = ["/korvane", "/cdn", "/leaderboard", "/postoffice"];
+
     public static void Report()
     {
         var prepared = Directory.CreateTempSubdirectory("gemlace-start");
@@ -30,11 +38,12 @@ internal static class StartBench
             LivePlayer.Prepare(prepared.FullName);
             TimeOneStart(NewArgument, null);
             TimeOneStart(LiveArgument, prepared.FullName);
-            var (fresh, live) = (new List<Start>(), new List<Start>());
+            var (fresh, live, late) = (new List<Start>(), new List<Start>(), new List<Start>());
             for (var round = 0; round < Starts; round++)
             {
                 fresh.Add(TimeOneStart(NewArgument, null));
                 live.Add(TimeOneStart(LiveArgument, prepared.FullName));
+                late.Add(TimeOneStart(LiveArgument, prepared.FullName, answersLate: true));
             }
 
             Console.Error.WriteLine(FormattableString.Invariant(
@@ -45,7 +54,10 @@ internal static class StartBench
             var median = Median(live);
             if (median.Report is { } report)
                 Console.Error.WriteLine(report.Describe(median.Milliseconds, $"the level-{LivePlayer.Level} player's", "the gallery", median.Moments, "its first frames"));
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"With the campaigns, leaderboards and mail box answering {Late.TotalSeconds:0} s late, the level-{LivePlayer.Level} player's start took {Times(late)} ms."));
             Figures.Print("start_ms", median.Milliseconds);
+            Figures.Print("start_late_services_ms", Median(late).Milliseconds);
         }
         finally
         {
@@ -53,8 +65,8 @@ internal static class StartBench
         }
     }
 
-    public static void PlayUntilReady(string storage, string player) =>
-        DesktopGame.Play(new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size }, launched: () => AnnounceReady(player).Forget());
+    public static void PlayUntilReady(string storage, string player, Uri? server) =>
+        DesktopGame.Play(new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size, Server = server }, launched: () => AnnounceReady(player).Forget());
 
     private static async Task AnnounceReady(string player)
     {
@@ -81,12 +93,20 @@ internal static class StartBench
 
     private static string Times(List<Start> starts) => string.Join(", ", starts.Select(start => FormattableString.Invariant($"{start.Milliseconds:0}")));
 
-    private static Start TimeOneStart(string player, string? prepared)
+    /// <param name="answersLate">
+    /// Whether the game talks to a server of the bench's own, on the same state as its built-in one would be, that
+    /// answers late under <see cref="LatePaths"/>.
+    /// </param>
+    private static Start TimeOneStart(string player, string? prepared, bool answersLate = false)
     {
         var storage = Directory.CreateTempSubdirectory("gemlace");
         if (prepared is not null)
             CopyFolder(prepared, storage.FullName);
-        var start = new ProcessStartInfo("dotnet", [typeof(StartBench).Assembly.Location, ChildArgument, storage.FullName, player])
+        using var server = answersLate ? new LateServer(Path.Combine(storage.FullName, "server")) : null;
+        List<string> arguments = [typeof(StartBench).Assembly.Location, ChildArgument, storage.FullName, player];
+        if (server is not null)
+            arguments.Add(server.Address.ToString());
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -103,6 +123,8 @@ internal static class StartBench
             ? (double.Parse(uncovered, CultureInfo.InvariantCulture), double.Parse(clicks, CultureInfo.InvariantCulture))
             : ((double, double)?)null;
         game.WaitForExit();
+        if (server is { WasAskedForCampaigns: false })
+            throw new InvalidOperationException("The start with late answers never asked the bench's server for its campaigns.");
         var report = StartReport.Read(storage.FullName);
         storage.Delete(recursive: true);
         return new Start(elapsed, report, moments);
@@ -119,6 +141,26 @@ internal static class StartBench
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
         }
+    }
+
+    /// <summary>A server on the given state whose campaigns, leaderboards and mail answer late.</summary>
+    private sealed class LateServer : IDisposable
+    {
+        private readonly GameServer _server;
+
+        public LateServer(string state)
+        {
+            _server = GameServer.StartAsync(new ServerOptions { StateFolder = state, KeepsRequests = true }).GetAwaiter().GetResult();
+            foreach (var path in LatePaths)
+                _server.Faults.Set(new Fault.Slow(Late), path);
+        }
+
+        public Uri Address => _server.Address;
+
+        /// <summary>Whether the game asked for its campaigns, so that the start timed is one that had to do without them.</summary>
+        public bool WasAskedForCampaigns => _server.Requests.Any(call => call.Path.StartsWith("/korvane/manifest", StringComparison.Ordinal));
+
+        public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     /// <param name="Moments">
