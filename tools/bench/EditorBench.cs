@@ -51,6 +51,9 @@ internal sealed class EditorBench(GameWindow window)
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
         var painted = editor.Model.Layout.Count(item => item.Color == BlockType.Block1);
+        // Frames of an editor that took no stroke, or of a smaller board, would measure something else.
+        if (editor.Model.LayoutSize != new Vector2Int(Side, Side) || painted == 0)
+            throw game.Failure($"The editor painted {painted} cells on {editor.Model.LayoutSize.X} x {editor.Model.LayoutSize.Y}.");
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The editor on {editor.Model.LayoutSize.X} x {editor.Model.LayoutSize.Y}, {Strokes} strokes leaving {painted} orange cells: median frame {_frames.Median():0.##} ms over {_frames.Count} frames."));
         Console.Error.WriteLine(FormattableString.Invariant(

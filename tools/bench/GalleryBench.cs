@@ -17,6 +17,9 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     private const int MostFlicks = 300;
     private const int SettleFrames = 30;
 
+    // The event energy's and those of the campaigns that run for a player so far on, on the journeys' day.
+    private const int LeastLiveWidgets = 9;
+
     // A flick that moves the list less than this has met its end.
     private const float RestingPixels = 200;
 
@@ -41,6 +44,8 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
         game.Click("main.hud.tab.completed");
         game.UntilGalleryIsReady();
         var board = game.Sees<BoardView>();
+        if (withLiveSide)
+            CountTheWidgets(game);
         FlickToEnd(game, board, up: true);
         game.Step(SettleFrames);
 
@@ -64,6 +69,18 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
         Figures.Print("gallery_p99_ms", later.Select(frame => frame.Total).Percentile(99));
         PrintParts("first trip", first);
         PrintParts("other trips", later);
+    }
+
+    // The live side's widgets on the shelves over the pages, which the flicks must draw: the bench measures nothing of
+    // it without them.
+    private static void CountTheWidgets(Journey game)
+    {
+        var widgets = game.Find<Game.Gallery.WidgetShelf>() is { } shelf
+            ? shelf._rows.Append(shelf._banners).SelectMany(row => row.Children).Count(widget => widget.ActiveInHierarchy)
+            : 0;
+        Console.Error.WriteLine($"The gallery's shelves hold {widgets} widgets.");
+        if (widgets < LeastLiveWidgets)
+            throw game.Failure($"The gallery's shelves hold {widgets} widgets, fewer than the {LeastLiveWidgets} of the live side.");
     }
 
     // Down to the last page and back up to the first, each time until the list has come to rest there.
