@@ -1,6 +1,9 @@
 namespace Core.UI;
 
-/// <summary>Shows one tooltip at a time, and closes it at a press elsewhere, after its time or when a window opens.</summary>
+/// <summary>
+/// Shows one tooltip at a time, and closes it at a press elsewhere, after its time, when a window opens or when what it
+/// points at is gone, as a button of a window that closed.
+/// </summary>
 internal sealed class TooltipController : UIController<TooltipModel>
 {
     // The press that opened a tooltip must not close it.
@@ -57,6 +60,7 @@ internal sealed class TooltipController : UIController<TooltipModel>
         await Wait.Until(() => _model != model
             || Time.Elapsed >= deadline
             || parameters.TimeoutCompletionSource.IsCompleted
+            || !parameters.Target.IsAlive() || !parameters.Target.ActiveInHierarchy
             || (Time.FrameCount > firstInputFrame && IsDismissedByInput(parameters, tooltip)));
 
         if (_model == model)

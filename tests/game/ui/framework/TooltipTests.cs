@@ -33,9 +33,10 @@ public sealed class TooltipTests : IDisposable
     [InlineData("outside click", 0.5)]
     [InlineData("window", 0.5)]
     [InlineData("time", 3.5)]
+    [InlineData("its button going", 0.5)]
     public void ItCloses(string by, double withinSeconds)
     {
-        _game.Place(Kit.InfoButton().WithTooltip(Help));
+        var button = _game.Place(Kit.InfoButton().WithTooltip(Help).Node);
         _game.Click("Info");
         _game.Wait(0.6);
         _game.ClickAt(Journey.PointOf(_game.Sees<TooltipBubble>()));
@@ -48,6 +49,9 @@ public sealed class TooltipTests : IDisposable
             _game.ClickAt(new Vector2(10, 10));
         if (by == "window")
             _game.Get<WindowManager>().ShowImmediate(new AlertWindowModel("Title", "Text"));
+        // As the button of a window that has closed.
+        if (by == "its button going")
+            button.SetActive(false);
         _game.Wait(withinSeconds);
         Assert.False(_game.Shows<Tooltip>());
     }
