@@ -2,7 +2,7 @@ using Game.Offers;
 
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>The basic pass, with the lives and tokens that come with it.</summary>
+/// <summary>The basic pass, with the energy and tokens that come with it.</summary>
 internal sealed partial class BattlepassBasicOfferView : OfferProductIAPView
 {
     public const string ENERGY_STATE = "energy", TOKEN_STATE = "tokens";

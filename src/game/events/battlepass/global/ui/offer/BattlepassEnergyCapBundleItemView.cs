@@ -2,7 +2,7 @@ using Game.Energy;
 
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>Lives in a pack list, with the maximum they take the player to.</summary>
+/// <summary>Energy in a pack list, with the maximum it takes the player to.</summary>
 internal sealed class BattlepassEnergyCapBundleItemView : PackView
 {
     public const string CapAddress = "battlepass/EnergyCapBundleItem";
@@ -22,10 +22,10 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     {
         var icon = Kit.Icon((Sprite?)null, 120);
         var amount = Kit.Text(default, 48, Ink.Brown).Sized(160, 56);
-        // The heart says that the number is the lives the player can reach, not more of the pack.
+        // The tag holds the energy the player can reach, beside the pack's own amount.
         var final = Kit.Caption(default, 44).Sized(96, 56);
-        var heart = Kit.Icon(Icons.Heart, 44).Node.At(Anchor.MiddleLeft, 10, 0);
-        var tag = Kit.Tag(default, Tone.Neutral, 150, 64).Node.With(heart, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 20, 10);
+        var bolt = Kit.Icon(Icons.Energy, 44).Node.At(Anchor.MiddleLeft, 10, 0);
+        var tag = Kit.Tag(default, Tone.Neutral, 150, 64).Node.With(bolt, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 20, 10);
         var root = Kit.Group(icon.Node.At(0, 20), amount.Node.At(Anchor.LowerCenter, 0, 0), tag).Sized(180, 180);
         return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = amount, _finalEnergyText = final }).Node;
     }

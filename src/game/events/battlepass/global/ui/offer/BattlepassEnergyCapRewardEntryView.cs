@@ -1,6 +1,6 @@
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>A raise of the lives cap on a reward screen: the maximum before and after, and what it means.</summary>
+/// <summary>A raise of the energy cap on a reward screen: the maximum before and after, and what it means.</summary>
 internal sealed class BattlepassEnergyCapRewardEntryView : RewardEntryView
 {
     public const string CapAddress = "battlepass/EnergyCapEntry";
@@ -30,7 +30,7 @@ internal sealed class BattlepassEnergyCapRewardEntryView : RewardEntryView
         var icon = Kit.Icon((Sprite?)null, 360);
         var initial = Kit.Title(size: 110).Sized(180, 130);
         var final = Kit.Title(size: 130).Sized(200, 150);
-        var row = Kit.Row(20, Kit.Icon(Icons.Heart, 150).Node, initial.Node, Kit.Icon(Icons.Right, 100).Node, final.Node).At(0, -120);
+        var row = Kit.Row(20, Kit.Icon(Icons.Energy, 150).Node, initial.Node, Kit.Icon(Icons.Right, 100).Node, final.Node).At(0, -120);
         var description = Kit.Message("battlepass.energycap.description", 60).Sized(580, 140).At(Anchor.LowerCenter);
         var amount = Kit.Title(size: 40).Sized(10, 10);
         amount.Node.SetActive(false);

@@ -3,7 +3,7 @@ using Game.Offers;
 
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>The gold pass, with the lives cap it raises for the rest of the season.</summary>
+/// <summary>The gold pass, with the energy cap it raises for the rest of the season.</summary>
 internal sealed partial class BattlepassGoldOfferView : OfferProductIAPView
 {
     internal Label? _initialLivesCapText;
