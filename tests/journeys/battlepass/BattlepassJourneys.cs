@@ -11,6 +11,7 @@ using Game.Purchasing;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
+using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
@@ -643,6 +644,22 @@ public sealed class BattlepassJourneys
         game.Click("Info", screen.Node);
         game.Sees<BattlepassInfoWindow>();
         game.Picture("battlepass/es-info");
+    }
+
+    public static TheoryData<string, int, int> SpanishOffer => SpanishSizes.Each("offer");
+
+    // Spanish names the pass and its energy at length: the tags over the price keep their words in and clear of the title.
+    [Theory]
+    [MemberData(nameof(SpanishOffer))]
+    public void TheOfferInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(32) with { Language = "es", ScreenSize = new(width, height) });
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        game.Picture($"spanish/battlepass-{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(Journey.SpiltTexts(offer.Node));
     }
 
     private static void Earn(Journey game, int stars) =>

@@ -10,17 +10,18 @@ internal sealed partial class BattlepassBasicOfferView
     [Template(Address)]
     private static Node Build()
     {
-        var title = Kit.Text("battlepass.offer.basic", 56, Ink.Brown).Sized(300, 64).At(Anchor.UpperLeft, 30, -14);
+        var title = Kit.Text("battlepass.offer.basic", 56, Ink.Brown).Sized(460, 64).At(Anchor.UpperLeft, 30, -14);
         title.Aligned(Anchor.MiddleLeft);
-        var energyText = Kit.Caption("battlepass.offer.basic.energy", 42).Sized(190, 52);
+        var energyText = Kit.Caption("battlepass.offer.basic.energy", 42).Sized(270, 52);
         var energyCount = Kit.Caption(default, 42).Sized(100, 52);
         energyCount.Node.SetActive(false);
         var tokensCount = Kit.Caption(default, 42).Sized(90, 52);
-        var energy = Kit.Tag(default, Tone.Stop, 210, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
+        var energy = Kit.Tag(default, Tone.Stop, 300, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
         var token = Kit.Icon(EventEnergyWidget.EventEnergy, 56).Node.At(Anchor.MiddleLeft, 4, 0);
         var tokens = Kit.Tag(default, Tone.Neutral, 150, 60).Node.With(token, tokensCount.Node.At(24, 0))
             .ShownIn(TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
-        var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperLeft, 372, -16);
+        // Over the price, clear of the title, which runs long in Spanish.
+        var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperRight, -36, -16);
         var states = tags.WithStates("", ENERGY_STATE, TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
         var note = Kit.Text("battlepass.offer.basic.rewards", 42, Ink.Brown).Sized(600, 52).At(Anchor.LowerLeft, 30, 12);
         note.Aligned(Anchor.MiddleLeft);
