@@ -76,9 +76,11 @@ public sealed class StoryLocationJourneys
         var row = hub.Views.OfType<NarrativeStoryListView>().Single();
         Assert.Equal(NarrativeStoryListView.LOCKED_BY_LEVEL_STATE, row.Node.Require<StateViewContainer>().State);
         game.Picture("locations/story-row-locked");
+        // The row itself counts the levels, so that its countdown does not read as the wait for the story to open.
+        Assert.Contains(row.Node.GetAllInChildren<Label>(),
+            label => label.Node.ActiveInHierarchy && label.PlainText == "Win 3 more levels to open this story.");
         game.Click("Location row", row.Node);
-        game.Wait(0.5);
-        game.SeesText("Win 3 more levels to open this story.");
+        game.Sees<TextNotice>(notice => notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "Win 3 more levels to open this story."));
         game.SeesNo<EventLocationWindow>();
     }
 

@@ -9,12 +9,15 @@ internal sealed partial class NarrativeStoryListView
     [Template(LighthouseTaleAddress)]
     private static Node BuildLighthouseTale()
     {
+        // Until its level the row counts the levels still to go, where the progress will be: its countdown is the
+        // story's end, not its start.
+        var levelsToGo = Kit.Caption(size: 52).Sized(760, 120).At(Anchor.UpperLeft, 470, -280).Localized();
         var root = Build("eventlocations/art/lighthouse-tale-badge", Tone.Neutral, [LOCKED_BY_LEVEL_STATE], parts => new NarrativeStoryListView
         {
             _tutorialHandAnchor = parts.HandAnchor, _tutorialAnchor = parts.Lit, _stateViewContainer = parts.States, _title = parts.Title, _animator = parts.Animator,
+            _levelsToGo = levelsToGo,
         });
-        var soon = Kit.Caption("story.row.locked", 58).Sized(760, 110).At(Anchor.UpperLeft, 470, -290);
-        root.With(soon.Node.ShownIn(LOCKED_BY_LEVEL_STATE));
+        root.With(levelsToGo.Target.Node.ShownIn(LOCKED_BY_LEVEL_STATE));
         return root;
     }
 }

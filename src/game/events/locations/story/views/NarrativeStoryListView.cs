@@ -10,6 +10,7 @@ internal sealed partial class NarrativeStoryListView : EventLocationListView
     internal string _lockedTooltipLocaleKey = "eventlocation.gallery.teaser.tooltip";
     internal string _completeLevelLocaleKey = "story.widget.level";
     internal string _completeLevelsLocaleKey = "story.widget.levels";
+    internal required LocalizationModule _levelsToGo;
 
     [Inject] private NoticeController NoticeController { get; set; } = null!;
     [Inject] private IProgressionManager ProgressionManager { get; set; } = null!;
@@ -21,18 +22,25 @@ internal sealed partial class NarrativeStoryListView : EventLocationListView
     protected override EventStatus DisplayStatus =>
         Controller is not null && IsLockedByLevel && Controller.Status < EventStatus.Timeout ? EventStatus.Initial : base.DisplayStatus;
 
-    protected override string GetStateViewState(EventStatus status) =>
-        IsLockedByLevel && Controller.Status < EventStatus.Timeout ? LOCKED_BY_LEVEL_STATE : base.GetStateViewState(status);
+    protected override string GetStateViewState(EventStatus status)
+    {
+        if (!IsLockedByLevel || Controller.Status >= EventStatus.Timeout)
+            return base.GetStateViewState(status);
 
-    protected override void ShowInitialStateFeedback()
+        _levelsToGo.UpdateKey(LevelsToGo());
+        return LOCKED_BY_LEVEL_STATE;
+    }
+
+    protected override void ShowInitialStateFeedback() => NoticeController.Show(new TextNoticeModel(LevelsToGo()));
+
+    private LocalizationText LevelsToGo()
     {
         var remaining = Settings.UnlockLevel - ProgressionManager.GlobalLevelID;
-        var text = remaining switch
+        return remaining switch
         {
             >= 2 => new LocalizationText(_completeLevelsLocaleKey, remaining),
             1 => new LocalizationText(_completeLevelLocaleKey, 1),
             _ => new LocalizationText(_lockedTooltipLocaleKey),
         };
-        NoticeController.Show(new TextNoticeModel(text));
     }
 }
