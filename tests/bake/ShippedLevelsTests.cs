@@ -6,7 +6,7 @@ namespace Gemlace.Bake.Tests;
 
 public class ShippedLevelsTests
 {
-    public static TheoryData<string, int> Folders => new() { { "levels/saga", 100 }, { "levels/daily", 28 }, { $"{Bakery.PackFolder}/levels", 12 }, { "levels/locations", 33 }, { "levels/lavaquest", 6 }, { "levels/dressup", 26 } };
+    public static TheoryData<string, int> Folders => new() { { "levels/saga", 100 }, { "levels/daily", 28 }, { $"{Bakery.PackFolder}/levels", 12 }, { "levels/locations", 33 }, { "levels/lavaquest", 6 }, { "levels/dressup", 26 }, { "levels/perfectlevel", 7 } };
 
     [Theory]
     [MemberData(nameof(Folders))]
