@@ -44,6 +44,7 @@ public sealed class CascadesJourneys
         game.ClickTile(27);
         var board = game.Sees<BoardView>();
         var feature = model.CoreFeature!;
+        var heard = Listen(game);
         game.UntilBoardIsReady();
         game.Until(() => board.MechanicViews.OfType<CoreCurrencyMechanicView>().Count() == feature.Placed, "the drops");
         Assert.InRange(feature.Placed, 3, 4);
@@ -51,11 +52,14 @@ public sealed class CascadesJourneys
 
         game.SolveBoard();
         game.Until(() => feature.TotalAmount == feature.Placed, "every drop to be caught");
+        // Each drop is heard as it is caught, and again as the haul pours into the falls.
+        game.Until(() => heard.Contains("catch"), "the drops' sound");
         var placed = feature.Placed;
         GoOn(game);
         var progress = game.Sees<CascadesProgressScreen>();
         Assert.Equal(placed, progress.Model.CurrencyAmount);
         game.Picture("cascades/progress", settleSeconds: 0.3);
+        game.Until(() => heard.Contains("pour"), "the drops to pour into the falls");
 
         // Neither the veil nor the back key closes it; it closes itself once the bar has filled.
         game.Back();
@@ -82,6 +86,7 @@ public sealed class CascadesJourneys
         var model = game.AwaitCampaign<LoadableCascadesModel>();
         // The developer's jump lands just short of the first stage; a won board then crosses it.
         model.ForceProgress(model.Stages[0].Points - 1);
+        var heard = Listen(game);
         game.ClickTile(27);
         game.UntilBoardIsReady();
         game.SolveBoard();
@@ -90,6 +95,7 @@ public sealed class CascadesJourneys
         var coins = game.Balance(CommonItems.Coin);
         game.Sees<RewardScreen>();
         game.SeesText("Stage complete!");
+        game.Until(() => heard.Contains("stage"), "the stage's chime");
         game.Picture("cascades/stage-reward");
         game.Click("Collect");
         game.SeesNo<CascadesProgressScreen>();
@@ -181,6 +187,14 @@ public sealed class CascadesJourneys
             return game.CanClick("win.home");
         }, "the win screen's button");
         game.Click("win.home");
+    }
+
+    // The mixer keeps only its latest sounds, and a solved board plays many, so they are noted frame by frame.
+    private static HashSet<string> Listen(Journey game)
+    {
+        var heard = new HashSet<string>();
+        game.FrameEnded += () => heard.UnionWith(AudioMixer.Current.Played.Select(clip => clip.Name));
+        return heard;
     }
 
     private static Journey Launch(Player player)

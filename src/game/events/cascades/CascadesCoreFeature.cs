@@ -11,6 +11,8 @@ namespace Game.Cascades;
 /// </summary>
 internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFeatureWinScreenProvider, ILevelRewardProvider, IDisposable
 {
+    private readonly AudioReference _catchSound = AudioReference.At("cascades/sounds/catch");
+
     private readonly CascadesCoreFeatureConfig _config;
     private readonly LoadableCascadesModel _model;
     private readonly CascadesRecordData _data;
@@ -31,6 +33,7 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
     [Inject] private IUIManager UIManager { get; set; } = null!;
     [Inject] private CascadesTracker CascadesTracker { get; set; } = null!;
     [Inject] private Container Container { get; set; } = null!;
+    [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
     public IItemProvider ItemProvider { get; private set; } = null!;
 
@@ -76,8 +79,11 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
 
     public void React(IMechanicModel piece, BoardView boardView)
     {
-        if (!_disposed)
-            PlayCollectAnimation(boardView.CellToWorldPosition(piece.Position)).Forget();
+        if (_disposed)
+            return;
+
+        AudioManager?.PlaySound(_catchSound);
+        PlayCollectAnimation(boardView.CellToWorldPosition(piece.Position)).Forget();
     }
 
     public async Task PlayCollectAnimation(Vector2 cellPosition)

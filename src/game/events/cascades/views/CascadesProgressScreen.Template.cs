@@ -27,6 +27,8 @@ internal sealed partial class CascadesProgressScreen
             _animator = content.Add<AnimatorWaiter>(),
             _currencyView = drop,
             _currencyAmount = amount,
+            _pourSound = AudioReference.At("cascades/sounds/pour"),
+            _stageSound = AudioReference.At("cascades/sounds/stage"),
         });
         return screen.Node;
     }

@@ -16,6 +16,8 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     internal float _autoCloseDelay = 0.2f;
     internal required ItemView _currencyView;
     internal required Label _currencyAmount;
+    internal AudioReference? _pourSound;
+    internal AudioReference? _stageSound;
 
     [Inject] private RewardManager RewardManager { get; set; } = null!;
 
@@ -34,11 +36,15 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     {
         await base.ShowCompletion(token);
         _animator.SetTrigger(FLY);
+        AudioManager?.PlaySound(_pourSound, token);
         await _animator.WaitState(FLY_FINISHED, token: token);
         var reward = await _stageProgressView.UpdateProgress(token);
         Model.CascadesModel.UpdateVisualScore();
         if (reward is not null)
+        {
+            AudioManager?.PlaySound(_stageSound, token);
             GiveReward(reward).Forget();
+        }
         else
             AutoClose(_autoCloseDelay, token).Forget();
     }
