@@ -1,26 +1,29 @@
 using Game.EventLocations;
+using Game.Flasks;
 using Game.MiniGames.Digger;
 using Game.MiniGames.Plinko;
 using Gemlace.Journeys.Digger;
 using Gemlace.Journeys.Faults;
+using Gemlace.Journeys.Flasks;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Calendar;
 
-// A little of each event, as a player who opens its row would play it: a level of its own, a story's answer, a dig
-// or a ball.
+// A little of each event, as a player who opens it would play it: a level of its own, a story's answer, a dig, a ball,
+// or a stage of flasks.
 public sealed partial class TwoWeekJourneys
 {
     /// <summary>
-    /// The events of the table that have a game of their own behind their row in the hub, which the player plays a little
-    /// of at least once in two weeks. The others take their part of every won level by themselves (points, drops, a
-    /// pass's stars), or open from the gallery's shelf rather than the hub, as the flasks do.
+    /// The events of the table that have a game of their own, which the player plays a little of at least once in two
+    /// weeks: behind their row in the hub, or, for the flasks, behind their widget on the gallery's shelf. The Royal
+    /// Ball's levels are played for videos while its offer runs. The others take their part of every won level by
+    /// themselves (points, drops, a pass's stars).
     /// </summary>
     private static readonly string[] Playable =
     [
         "candy_trail", "frosty_peaks", "lighthouse_tale", "balloon_ride", "spring_garden", "summer_stroll", "cosy_winter",
-        "lava_quest", "gem_dig", "lucky_drop", "PerfectLevel",
+        "lava_quest", "gem_dig", "lucky_drop", "PerfectLevel", "flasks", "royal_ball",
     ];
 
     // What leads from an event's window into its play, the most direct first: a location's next level, a dress-up's
@@ -77,6 +80,34 @@ public sealed partial class TwoWeekJourneys
         }
 
         return played;
+    }
+
+    /// <summary>
+    /// Once the flasks run and are open to the player, opens them from the gallery's shelf and pours a stage of them,
+    /// whose check finds the shelf right and pays the stage's prize.
+    /// </summary>
+    private static void PlaysTheFlasks(Journey game, Met met)
+    {
+        if (met.WasPlayed(FlasksCampaign) || game.Get<FlasksManager>().Models.FirstOrDefault(model => model.Unlocked && !model.IsCompleted) is not { } flasks)
+            return;
+
+        game.UntilGalleryIsReady();
+        met.Asking = true;
+        var main = game.OpenFromTheShelf();
+        met.Opened(flasks.ID, nameof(FlasksMainWindow));
+        var stage = flasks.CurrentStage!;
+        // A stage costs a potion a flask; the potions that won levels bring pay for it.
+        if (flasks.GetCurrencyAmount() >= stage.Shelves[0].Entries.Count(segment => segment.State == FlasksShelfSegmentState.Default))
+        {
+            game.PourInOrder(main);
+            game.Until(() => game.Shows<RewardScreen>() && game.CanClick("Collect"), "the stage's prize");
+            game.Click("Collect");
+            game.SeesNo<RewardScreen>();
+            met.Played(flasks.ID, nameof(FlasksMainWindow));
+        }
+
+        met.Asking = false;
+        BackToTheGallery(game);
     }
 
     // A dig's covered cell that takes a click, if the player has a pickaxe to spend on it.

@@ -16,6 +16,8 @@ public sealed partial class TwoWeekJourneys
     private const int RowsADay = 3;
     // The Royal Ball of the table is sold, and announced, by its offer.
     private const string PaidDressUp = "PaidDressUpOffer";
+    private const string FlasksCampaign = "flasks";
+    private const string Ball = "royal_ball";
 
     /// <summary>
     /// The campaigns of the README's table of the live side that the shipped schedule brings, each of which a player at
@@ -109,6 +111,7 @@ public sealed partial class TwoWeekJourneys
             CloseWhatOpensByItself(game);
 
             LooksAtTheHub(game, day, met);
+            PlaysTheFlasks(game, met);
             TestContext.Current.SendDiagnosticMessage($"day {day}: {string.Join(", ", met.TurnsOf(game))}");
             game.Relaunch(TimeSpan.FromDays(1));
         }
@@ -179,6 +182,7 @@ public sealed partial class TwoWeekJourneys
         var misreported = reported.Select(line => (line.Event, Payload: line["payload"]!, Count: grants.All.Count(grant => grant.Payload == line["payload"])))
             .Where(entry => entry.Count != 1).Select(entry => $"{entry.Event} credited {entry.Count} times").ToList();
         Assert.True(misreported.Count == 0, $"Rewards reported and not credited once: {string.Join(", ", misreported)}.");
+        PaidTheirEndsOnce(game, grants, ran, now2);
         TestContext.Current.SendDiagnosticMessage($"reported: {string.Join(", ", reported.GroupBy(line => line.Event).Select(group => $"{group.Key} {group.Count()}"))}");
         TestContext.Current.SendDiagnosticMessage($"seasons: {string.Join(", ", seasons.Select(entry => $"{entry.Key} owes {entry.Value.Count}"))}");
         TestContext.Current.SendDiagnosticMessage(string.Join(", ", paid.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}")));
@@ -228,6 +232,41 @@ public sealed partial class TwoWeekJourneys
 
     private static bool IsWindowOpen(Journey game) => game.Find<Component>(component => component is IWindow) is not null;
 
+
+    /// <summary>
+    /// The flasks and the Royal Ball, played a little, pay at their ends what they owe once: each stage of flasks poured
+    /// right its prize, under the payload it reported; the ball's level was played for a video and won, and each run of
+    /// the ball that the player joined told its end once, with its prize paid once for a dress that was complete and
+    /// never for one that was not.
+    /// </summary>
+    private static void PaidTheirEndsOnce(Journey game, Grants grants, Dictionary<string, IContentModel> ran, long now)
+    {
+        var telmark = game.Server.Get<TelmarkCollector>();
+        var stages = telmark.Events("magic_flasks_stage");
+        Assert.True(stages.Count > 0, "No stage of flasks was poured right in two weeks.");
+        string[] stagePrizes = ["magic_flasks_stage_reward", "magic_flasks_complete"];
+        var stagesMispaid = stages.Select(line => (Attempt: line["attempt"], Count: grants.All.Count(grant => grant.Payload == line["payload"] && stagePrizes.Contains(grant.Source))))
+            .Where(stage => stage.Count != 1).Select(stage => $"a stage won at attempt {stage.Attempt} paid {stage.Count} times").ToList();
+        Assert.True(stagesMispaid.Count == 0, $"Flasks: {string.Join(", ", stagesMispaid)}.");
+        var prizes = grants.All.Count(grant => stagePrizes.Contains(grant.Source));
+        Assert.True(prizes == stages.Count, $"Flasks paid {prizes} stage prizes for {stages.Count} stages poured right.");
+
+        static bool OfTheBall(CollectedLine line) => line["location_id"] == Ball;
+        var forVideos = telmark.Events("dress_up_level_start").Where(line => OfTheBall(line) && line["level_type"] == "ads").ToList();
+        Assert.True(forVideos.Count > 0, "No level of the Royal Ball was played for a video in two weeks.");
+        var joined = telmark.Events("dress_up_progress").Where(OfTheBall).Select(line => line["campaign"]!).ToHashSet(StringComparer.Ordinal);
+        Assert.True(joined.Count > 0, "No level of the Royal Ball was won in two weeks.");
+        var ended = joined.Where(run => ran.TryGetValue(run, out var model) && model.Distribution.MainTill < now).ToList();
+        Assert.True(ended.Count > 0, $"No run of the Royal Ball that the player joined ended in two weeks: {string.Join(", ", joined)}.");
+        foreach (var run in ended)
+        {
+            var ends = telmark.Events("dress_up_complete").Where(line => OfTheBall(line) && line["campaign"] == run).ToList();
+            Assert.True(ends.Count == 1, $"{run} ended and told its end {ends.Count} times.");
+            var owed = ends[0]["progress"] == "100" ? 1 : 0;
+            var paid = telmark.Events("dress_up_reward").Count(line => OfTheBall(line) && line["campaign"] == run);
+            Assert.True(paid == owed, $"{run} ended at {ends[0]["progress"]}% of its dress and paid its prize {paid} times.");
+        }
+    }
 
     private static List<(string Source, string Payload)> Owed(LeaguesModel season, LeaguesOutcome outcome)
     {

@@ -2,6 +2,7 @@ using Game.Flasks;
 using Core.Cheats;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Flasks;
 using Gemlace.Server;
 
 namespace Game.Journeys;
@@ -156,7 +157,7 @@ public sealed class FlasksJourneys
         byte[] arrangement = [.. targets.Skip(1), targets[0]];
         for (var attempt = 1; attempt <= 2; attempt++)
         {
-            Place(game, main, arrangement);
+            game.Pour(main, arrangement);
             game.Until(() => stage.Shelves.Count == attempt + 1 && !main.IsInAnimation, $"attempt {attempt} to come back");
         }
 
@@ -231,7 +232,7 @@ public sealed class FlasksJourneys
         var coins = game.Coins();
 
         // Killed as the right shelf is checked: the stored reward is paid once, and the next opening lays out stage 2.
-        PlaceInOrder(game, main);
+        game.PourInOrder(main);
         game.Until(() => model.CurrentStage!.IsComplete, "the right shelf to close");
         Assert.Equal(0, model.CurrentStageIndex);
         game.KillAndRelaunch();
@@ -253,7 +254,7 @@ public sealed class FlasksJourneys
         game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == 5 && !main.IsInAnimation, "the last stage's row");
         coins = game.Coins();
         var balance = model.GetCurrencyAmount();
-        PlaceInOrder(game, main);
+        game.PourInOrder(main);
         game.Sees<RewardScreen>();
         Assert.Equal("3/3", main.StageProgressView.Text);
         game.Click("Collect");
@@ -410,26 +411,6 @@ public sealed class FlasksJourneys
             return game.Shows<Game.Gallery.MetaHUD>() && !game.Shows<RewardScreen>() && !game.Shows<Game.RateUs.RateUsWindow>();
         }, "the gallery");
         game.Wait(1);
-    }
-
-    private static void PlaceInOrder(Journey game, FlasksMainWindow main) =>
-        Place(game, main, [.. main.EventModel.CurrentStage!.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default)
-            .Select(segment => segment.TargetId)]);
-
-    /// <summary>Puts the flasks of these ids on the shelf's empty places, left to right.</summary>
-    private static void Place(Journey game, FlasksMainWindow main, IReadOnlyList<byte> ids)
-    {
-        var stage = main.EventModel.CurrentStage!;
-        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == stage.Entries.Length && !main.IsInAnimation, "the row of flasks");
-        game.Wait(0.5);
-        foreach (var id in ids)
-        {
-            var index = Array.FindIndex(stage.Entries, entry => entry.Id == id);
-            game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
-            var view = main.EntriesListView.GetView(index)!;
-            game.Click(view.Node);
-            game.Until(() => stage.Entries[index].IsUsed, $"flask {index + 1} on the shelf");
-        }
     }
 
     private static Journey LaunchStarted(Player player, Func<ScheduledCampaign, ScheduledCampaign>? edit = null)
