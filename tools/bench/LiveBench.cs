@@ -23,6 +23,7 @@ internal sealed class LiveBench(GameWindow window)
     private readonly double[] _marks = new double[PhaseCount];
     private readonly long[] _allocated = new long[PhaseCount];
     private readonly List<long[]> _bytes = [];
+    private readonly List<(int NewArt, int DrawCalls)> _art = [];
     private long _frameStartBytes;
     private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
     private static readonly int PhaseCount = Phases.Length;
@@ -92,6 +93,7 @@ internal sealed class LiveBench(GameWindow window)
         _frames.Clear();
         _parts.Clear();
         _bytes.Clear();
+        _art.Clear();
         var madeFrom = GC.GetAllocatedBytesForCurrentThread();
         var making = Figures.Milliseconds(() => debug.Populate());
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -171,6 +173,7 @@ internal sealed class LiveBench(GameWindow window)
             var drawn = _marks[^1] + (times.Order + times.Paint + times.Flush).TotalMilliseconds;
             _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])),
                 times.Order.TotalMilliseconds, times.Paint.TotalMilliseconds, times.Flush.TotalMilliseconds, _frames[^1] - drawn]);
+            _art.Add((times.NewArt, FrameRenderer.DrawCalls));
             _bytes.Add([.. _allocated.Select((mark, i) => mark - (i == 0 ? _frameStartBytes : _allocated[i - 1])),
                 GC.GetAllocatedBytesForCurrentThread() - _allocated[^1]]);
             Array.Clear(_marks);
@@ -189,6 +192,14 @@ internal sealed class LiveBench(GameWindow window)
         var slowest = _parts.Zip(_frames).OrderByDescending(pair => pair.Second).Take(Math.Max(1, _parts.Count / 100)).Select(pair => pair.First).ToList();
         Print("median frame", part => _parts.Select(frame => frame[part]).Median());
         Print("slowest frames", part => slowest.Average(frame => frame[part]));
+
+        // The slowest frames one by one, with where they lay in the run and whether they drew art anew.
+        foreach (var (frame, at) in _frames.Select((total, at) => (total, at)).OrderByDescending(pair => pair.total).Take(5))
+        {
+            var parts = _parts[at];
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"Lucky Drop, frame {at}: {frame:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {parts[part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls"));
+        }
 
         void Print(string which, Func<int, double> measure) => Console.Error.WriteLine(FormattableString.Invariant(
             $"Lucky Drop, {which}: {string.Join(", ", names.Select((name, part) => $"{name} {measure(part):0.##} ms"))}"));
