@@ -173,13 +173,14 @@ public sealed partial class MonkeyDrill
 
     // The editor logs an error for a step that it refuses (a selection on a hole, a picture converted before one is
     // uploaded, segments asked of the slicer that the free cells cannot hold), and the level service's client logs a
-    // request that the service turns down (a level moved onto its own name) before the editor shows it in a dialog.
-    // Any other error, or a failure of the service itself, still fails the drill.
+    // request that the service turns down (a level moved onto its own name) before the editor shows it in a dialog; a
+    // save that could not create its group or level (a group name cleared before saving) logs that too. Any other
+    // error, or a failure of the service itself, still fails the drill.
     private static readonly string[] EditorRefusals =
     [
         "Empty cell selected.", "Area is not valid.", "Color is not selected.", "Image is not loaded", "Width or height must be set",
         "does not fit selected segment sizes.", "Layout cannot be sliced", "Segment count must be positive.",
-        "[LevelServer] ",
+        "[LevelServer] ", "[LevelEditor] Failed to create ",
         "HTTP/1.1 400 Bad Request", "HTTP/1.1 403 Forbidden", "HTTP/1.1 404 Not Found", "HTTP/1.1 409 Conflict",
     ];
 
