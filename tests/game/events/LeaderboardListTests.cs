@@ -32,6 +32,34 @@ public sealed class LeaderboardListTests
         game.Finish(view.Animate(CancellationToken.None));
     }
 
+    // Turned away from the player's place, the list leaves the floating row at its edge; a tap on that row brings the
+    // list back.
+    [Fact]
+    public void ATapOnThePlayersPinnedRowBringsTheListBackToThePlayersPlace()
+    {
+        using var game = Journey.Launch();
+        var (root, view) = LeaderboardBoard.Build(LeaderboardBoard.HeightFor(3), LeaderboardUserView.CommonAddress, LeaderboardMockView.Address,
+            LeaderboardUserView.Create(Tone.Gold),
+            (scroll, list, player) => new LeaderboardView { _scrollRect = scroll, _listView = list, _playerView = player });
+        game.Place(root);
+        game.Finish(view.Initialize(new Owner(8, 8), Leaderboard.BOARD, CancellationToken.None));
+        game.Finish(view.Animate(CancellationToken.None));
+        game.Wait(1);
+        var list = view._scrollRect;
+        var atPlace = list.VerticalNormalizedPosition;
+
+        // Over the top row: the player's own row floats over the middle, where the wheel would turn nothing.
+        var viewport = list.Viewport.WorldRect;
+        var nearTop = new Vector2(viewport.Center.X, viewport.YMax - viewport.Height * 0.1f);
+        game.Scroll(20, Camera.For(list.Viewport)?.WorldToScreen(nearTop) ?? nearTop);
+        game.Wait(1);
+        Assert.Equal(1, list.VerticalNormalizedPosition, 2);
+
+        game.Click(view._playerView!.Node);
+        game.Wait(1);
+        Assert.Equal(atPlace, list.VerticalNormalizedPosition, 2);
+    }
+
     private sealed class Owner : ILeaderboardOwner
     {
         private readonly (int Visual, int Actual) _place;

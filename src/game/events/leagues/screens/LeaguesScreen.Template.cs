@@ -128,6 +128,7 @@ internal sealed partial class LeaguesScreen
                 _placeChangeSound = AudioReference.At("leagues/sounds/place"),
                 _playerViewOffset = new Vector2Int(16, 16),
             });
+        LeaderboardBoard.ScrollToPlayerOnTap(player, view);
         return (root, view);
     }
 

@@ -28,8 +28,16 @@ internal static class LeaderboardBoard
         player.Node.IgnoreLayout().Inactive();
         var root = Kit.Group(scroll.Node, player.Node).Sized(scroll.Node.Width, height);
         var view = root.Add(make(scroll, list, player));
+        ScrollToPlayerOnTap(player, view);
         view._placeChangeSound = AudioReference.At("leagues/sounds/place");
         view._playerViewOffset = new Vector2Int(12, 12);
         return (root, view);
     }
+
+    /// <summary>
+    /// A tap on the player's own row, which waits at an edge of the list while the player's place is out of sight,
+    /// brings the list back to that place.
+    /// </summary>
+    public static void ScrollToPlayerOnTap(LeaderboardUserView player, LeaderboardView view) =>
+        player.Node.Add(new Button()).Clicked += view.ScrollToPlayer;
 }
