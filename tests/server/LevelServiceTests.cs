@@ -70,6 +70,12 @@ public sealed class LevelServiceTests : IDisposable
         Assert.Equal(("404", "Level L7 not found in group Main"), (error["status"]!.GetValue<string>(), error["error"]!.GetValue<string>()));
         Assert.NotNull(error["timestamp"]);
         Assert.Equal("Main:L1,L2 Hidden:order", Catalog());
+
+        // A group the editor asks for with its name cleared.
+        var nameless = Post("/group/create?group=");
+        Assert.Equal(400, nameless.Status);
+        Assert.Equal("\"group\" is missing.", JsonNode.Parse(nameless.Text)!["error"]!.GetValue<string>());
+        Assert.Equal("Main:L1,L2 Hidden:order", Catalog());
     }
 
     [Theory]

@@ -78,6 +78,11 @@ public sealed partial class LevelService : IService
             // A refusal stores nothing: the handler's transaction is rolled back.
             throw new BadHttpRequestException(ErrorText(refusal.Status, refusal.Message), refusal.Status);
         }
+        catch (BadHttpRequestException bad)
+        {
+            // A request short of a name or with a body it cannot read says why in the same document, so the editor can.
+            throw new BadHttpRequestException(ErrorText(bad.StatusCode, bad.Message), bad.StatusCode);
+        }
     }
 
     private IResult Error(int status, string message) => Results.Text(ErrorText(status, message), "application/json", statusCode: status);
