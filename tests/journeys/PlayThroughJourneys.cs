@@ -17,6 +17,11 @@ public sealed class PlayThroughJourneys
 
     private const string GiftTake = "dailyreward.take";
 
+    // The mail box, and the title of the letter that holds its welcome gift.
+    private const string MailBox = "Mail box";
+    private const string WelcomeTitle = "news.welcome.title";
+    private const int MailBoxOpens = 21;
+
     /// <summary>
     /// The gallery's levels before which the player is away for a day. The coin race runs from Monday to Wednesday and
     /// opens once 32 levels are won, so Wednesday's play goes on to that visit.
@@ -77,7 +82,7 @@ public sealed class PlayThroughJourneys
         (14, "window: OfferWindow", 0), (14, "widget: OfferWidget", 0),
         (15, "tab: daily picture", 0), (15, "window: DailyPictureWindow", 0), (16, "window: RewardBoxScreen", 0),
         (20, "tab: museum", 0), (20, "window: MuseumWindow", 0), (20, "hub: TrophyRoomWidgetItem", 0),
-        (21, "widget: MailBoxButton", 0), (21, "window: NewsMessageWindow", 0),
+        (21, "widget: MailBoxButton", 0), (21, "window: NewsMessageWindow", 0), (21, "window: MailBoxWindow", 0),
         (22, "tab: events", 0), (22, "window: EventsHubWindow", 0), (22, "hub: candy_trail", 0), (22, "hub: frosty_peaks", 0),
         (22, "widget: Event energy", 0),
         (22, "window: EventLocationStartPopup", 0), (22, "window: EventLocationWindow", 0),
@@ -184,6 +189,9 @@ public sealed class PlayThroughJourneys
 
     // The levels won by the time of each ad that showed, and the time: the player asks for none, so each is an interstitial.
     private readonly List<(int Level, DateTime At)> _ads = [];
+
+    // Whether the mail box's welcome gift has been claimed.
+    private bool _welcomeGiftTaken;
 
     // The days on which the daily gift was taken.
     private readonly HashSet<DateTime> _giftDays = [];
@@ -331,6 +339,13 @@ public sealed class PlayThroughJourneys
         // levels are at home.
         else if (game.Find<HomeSwitchButton>() is { } home && !IsActive(home) && game.CanClick(HomeTab))
             game.Click(HomeTab);
+        // The mail box comes marked with its gift, which the player takes before the next level.
+        else if (!_welcomeGiftTaken && game.Level >= MailBoxOpens && game.CanClick(MailBox) && IsSettled(game))
+        {
+            _sightings.Asking = true;
+            TakeTheWelcomeGift(game);
+            _welcomeGiftTaken = true;
+        }
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
         {
             _sightings.Asking = true;
@@ -342,6 +357,26 @@ public sealed class PlayThroughJourneys
         game.Wait(0.5);
         game.UntilNotLoading();
         return true;
+    }
+
+    /// <summary>Opens the mail box, reads the welcome letter and claims it, and checks that it pays what it shows, once.</summary>
+    private static void TakeTheWelcomeGift(Journey game)
+    {
+        game.Click(MailBox);
+        var mail = game.Sees<Game.MailBox.MailBoxWindow>();
+        game.Click(WelcomeTitle, mail.Node);
+        var letter = game.Sees<Game.MailBox.NewsMessageWindow>();
+        var gift = letter.Model.MessageModel.NewsMessageConfig.Reward.Packs.OfType<Core.Items.ConsumablePack>().ToList();
+        Assert.NotEmpty(gift);
+        var before = gift.Select(pack => game.Balance(pack.Reference)).ToList();
+        game.Click("mailbox.button.claim", letter.Node);
+        game.SeesNo<Game.MailBox.NewsMessageWindow>();
+        bool PaidOnce() => gift.Zip(before).All(pair => game.Balance(pair.First.Reference) == pair.Second + pair.First.Amount);
+        game.Until(PaidOnce, "the welcome gift to be paid");
+        game.Wait(2);
+        Assert.True(PaidOnce(), "The welcome gift paid more than it showed.");
+        game.Click("Close", mail.Node);
+        game.SeesNo<Game.MailBox.MailBoxWindow>();
     }
 
     // A mode level played from a tutorial leaves the gallery on that mode; the saga's levels are on the stages tab.

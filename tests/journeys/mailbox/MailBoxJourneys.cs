@@ -76,6 +76,53 @@ public sealed class MailBoxJourneys
     }
 
     [Fact]
+    public void ANewcomerWhoWinsLevelTwentyTakesTheWelcomeGiftFromItsLetterOnce()
+    {
+        using var game = Launch(Player.AtLevel(20));
+        game.UntilGalleryIsReady();
+        Assert.False(game.CanClick(Button));
+        game.ClickTile(game.Level);
+        game.SolveBoard();
+        // Interstitials begin with this win, and the break pays a few coins.
+        game.Until(() => game.ShowsAd || game.CanClick("win.home"), "the interstitial or the way home");
+        if (game.ShowsAd)
+        {
+            game.WatchAd();
+            game.Click("Collect");
+        }
+
+        game.Click("win.home");
+        CloseNotice(game);
+
+        var (gems, coins) = (game.Balance(CommonItems.Gem), game.Balance(CommonItems.Coin));
+        game.Click(Button);
+        game.Sees<MailBoxWindow>();
+        game.Click("news.welcome.title");
+        var letter = game.Sees<NewsMessageWindow>();
+        game.Until(() => letter.State == NewsMessageWindow.REWARDS, "the claim button");
+        var gift = letter._rewards.Node.WorldRect;
+        game.Click("mailbox.button.claim");
+
+        // The gift leaves from the letter's own row of rewards, not from the foot of the screen.
+        FlyItemUI? icon = null;
+        game.Until(() => (icon = game.Find<FlyItemUI>()) is not null, "the gift to fly");
+        var setOff = Vector2.Distance(icon!.Node.Position, gift.Center);
+        Assert.True(setOff < gift.Width / 2, $"The gift set off {setOff:0.00} away from the letter's rewards, {gift.Width:0.00} wide.");
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Balance(CommonItems.Coin) == coins + 200, "the gift");
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal((gems + 50, coins + 200), (game.Balance(CommonItems.Gem), game.Balance(CommonItems.Coin)));
+        game.Click(Button);
+        game.Sees<MailBoxWindow>();
+        game.Click("news.welcome.title");
+        game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.REWARDS_CLAIMED, "the claimed letter");
+        Assert.False(game.CanClick("mailbox.button.claim"));
+    }
+
+    [Fact]
     public void TheNoticeOpensByItselfOnceAndItsOkCompletesIt()
     {
         using var game = Launch(Player.AtLevel(25));

@@ -62,7 +62,9 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
             Message.Record.ClaimReward();
             _tracker.TrackNewsRewardClaim(Message, payload);
             RefreshState();
-            _rewardManager.StoreAndApply(new RewardModel(TransactionType.Game, payload, Config.Reward, RewardSource));
+            // The icons fly from the letter's own row of rewards.
+            var from = new PositionTransactionContext(_rewards.Node.Position);
+            _rewardManager.StoreAndApply(new RewardModel(TransactionType.Game, payload, Config.Reward, RewardSource, from));
         }
 
         Hide().Forget();
