@@ -25,11 +25,17 @@ internal static partial class Kit
     /// <summary>A countdown on a dark capsule, with a stopwatch. The text, if any, is shown at zero.</summary>
     public static Timer Timer(float width = 380, LocalizationText finished = default, float height = 84)
     {
-        var label = Caption(finished, height * 0.66f).Stretch(height, 0, height * 0.25f, 4);
+        var pill = Duration(out var label, width, finished, height);
+        return pill.Add(new Timer { Target = label, Locale = label.Node.Get<LocalizationModule>() });
+    }
+
+    /// <summary>The countdown's capsule and stopwatch around a time that is written once, such as how long an event lasts.</summary>
+    public static Node Duration(out Label time, float width = 380, LocalizationText text = default, float height = 84)
+    {
+        time = Caption(text, height * 0.66f).Stretch(height, 0, height * 0.25f, 4);
         // Units are longer in some languages: a time that does not fit gets a little smaller rather than run under the clock.
-        label.MinFontSize = label.FontSize * 0.85f;
-        var pill = Pill(width, height).Named("Timer").With(label, Icon(Icons.Clock, height * 1.2f).At(Anchor.MiddleLeft, -height * 0.2f, 4));
-        return pill.Node.Add(new Timer { Target = label, Locale = label.Node.Get<LocalizationModule>() });
+        time.MinFontSize = time.FontSize * 0.85f;
+        return Pill(width, height).Named("Timer").With(time, Icon(Icons.Clock, height * 1.2f).At(Anchor.MiddleLeft, -height * 0.2f, 4)).Node;
     }
 
     /// <summary>The round mark on a button's corner. Returns its text ("!" at first); its node is the mark.</summary>

@@ -9,9 +9,8 @@ internal abstract class MiniGameIntroWindow<TModel> : Window<TModel> where TMode
     protected static Node Build(
         Func<Label, MiniGameIntroWindow<TModel>> create, LocalizationText title, string picture, LocalizationText text, LocalizationText start)
     {
-        var duration = Kit.Text(default, 72, Ink.Brown);
-        duration.Node.Sized(460, 96);
-        var clock = Kit.Row(16, Kit.Icon(Icons.Clock, 88), duration.Node);
+        // The same capsule as the other events' start windows, though its time is written once.
+        var clock = Kit.Duration(out var duration, 460);
         var button = Kit.Button(start, Tone.Go).Breathing();
         var dialog = Kit.Dialog(title, Kit.Showcase(Art.Get(picture)), Kit.Body(text), clock, button);
         var view = dialog.Add(create(duration));
