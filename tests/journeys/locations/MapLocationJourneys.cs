@@ -142,6 +142,41 @@ public sealed class MapLocationJourneys
     }
 
     [Fact]
+    public void APopupLeftOutIsNotShownOnceThePlayerHasOpenedTheTrailFromTheHub()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", Game.MailBox.LoadableNewsMessageConfig.Supertype));
+        game.UntilNotLoading();
+        game.NoAds();
+        game.Click("Close", game.Sees<Game.MailBox.NewsMessageWindow>().Node);
+        game.SeesNo<Game.MailBox.NewsMessageWindow>();
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Until(() => telmark.Events("event_location_start").Count == 1, "the trail to start");
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+
+        // The player finds the trail alone, before its announcement had its turn.
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Click("Location row", game.Sees<EventLocationListView>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        Assert.True(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
+        game.Back();
+        game.SeesNo<EventLocationWindow>();
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+
+        // The next visit to the gallery no longer announces a trail that the player has already walked into.
+        game.ClickTile(game.Level);
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilNotLoading();
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+    }
+
+    [Fact]
     public void ALevelLeftByAKillIsPaidForAgainAndTheTrailEndsOnceWhenItsTimeRunsOut()
     {
         using var game = Journey.Launch(AtTheHub());

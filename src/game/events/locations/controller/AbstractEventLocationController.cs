@@ -140,7 +140,14 @@ internal abstract partial class AbstractEventLocationController(
 
     public void MarkVisited() => record.IsVisited = true;
 
-    public virtual void Display() => WindowManager.Show(CreateWindowModel());
+    public virtual void Display()
+    {
+        // A free location that the player opens before its start popup had its turn needs no announcing any more.
+        if (!IsPaid && !record.StartPopupShown)
+            MarkStartPopupShown();
+
+        WindowManager.Show(CreateWindowModel());
+    }
 
     public EventLocationLevelRecord? GetLevelRecord(int levelID) => record.GetLevel(levelID);
 
