@@ -55,6 +55,7 @@ public sealed class GalleryLocationJourneys
         game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
         game.Wait(3);
         game.Picture("locations/bigpicture-window");
+        Assert.Equal([true, true, true, true], Shaded(window));
 
         game.Click("Level 2");
         game.UntilBoardIsReady();
@@ -66,7 +67,12 @@ public sealed class GalleryLocationJourneys
         game.Picture("locations/bigpicture-after-win");
         Assert.False(picture.CanPlayLevel(2));
         Assert.True(picture.CanPlayLevel(1));
+        // The won piece comes out of the shade; the others stay in it.
+        Assert.Equal([true, false, true, true], Shaded(back));
     }
+
+    private static bool[] Shaded(EventLocationWindow window) =>
+        [.. ((BigPictureView)window.ActiveItemView!)._map.Items.Select(item => item.Node.SelfAndDescendants().Any(node => node.Name == "Shade" && node.ActiveInHierarchy))];
 
     [Fact]
     public void TheGalleryTutorialShowsTheTilesAndTheProgressWithoutPlayingATappedTile()

@@ -11,6 +11,9 @@ internal sealed partial class BigPictureView
     // The centres of the four quarters of the picture, read left to right, then downwards.
     private static readonly IReadOnlyList<Vector2> Quarters = [new(-320, 320), new(320, 320), new(-320, -320), new(320, -320)];
 
+    // A quarter of the picture inside its frame; its node sits a little nearer the middle than the quarter's centre.
+    private static readonly Vector2 QuarterSize = new((MapWidth - 40) / 2, (MapHeight - 40) / 2);
+
     [Template(BalloonRideAddress)]
     private static Node BuildBalloonRide()
     {
@@ -27,8 +30,15 @@ internal sealed partial class BigPictureView
 
         var mapNode = view._map.Node;
         mapNode.LitAs(MapAnchor).AddAnchor(MapAnchor);
-        foreach (var item in view._map.Items)
+        foreach (var (item, node) in view._map.Items.Zip(Quarters))
         {
+            // A piece still to win lies in shadow, so that the picture comes together as its pieces are won.
+            var shade = Kit.Shape(Palette.Night.WithAlpha(0.5f), QuarterSize.X, QuarterSize.Y, 0).Named("Shade");
+            shade.RaycastTarget = false;
+            shade.Node.At(Math.Sign(node.X) * QuarterSize.X / 2 - node.X, Math.Sign(node.Y) * QuarterSize.Y / 2 - node.Y);
+            item._activeObject!.With(shade.Node);
+            shade.Node.SiblingIndex = 0;
+
             var ring = Kit.Glow(420, Palette.Sunlight.WithAlpha(0.9f)).Node.Playing(node => Motion.Breathe(node, 1.1f));
             ring.SetActive(false);
             item.Node.With(ring);
