@@ -87,6 +87,29 @@ public sealed class DailyQuestJourneys
     }
 
     [Fact]
+    public void AGiftThatTheBarReachedJustBeforeAKillIsPaidAtTheNextOpening()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.CloseDailyWindow();
+        foreach (var quest in game.DailyProfile().Quests.Take(3))
+            quest.Complete = true;
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        // The bar has filled up to the second gift, which opens a moment later; the game dies in that moment.
+        game.Until(() => game.DailyProfile().DayProgressLastValue == 45, "the bar to reach the second gift");
+        Assert.Equal(1, game.DailyProfile().DailyRewardGrantedIndex);
+        game.KillAndRelaunch();
+        game.UntilGalleryIsReady();
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        var window = game.Sees<DailyQuestWindow>();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => !window.InAnimation, "the bar to stop");
+        Assert.Equal((2, 45), (game.DailyProfile().DailyRewardGrantedIndex, game.DailyProfile().DayProgressLastValue));
+    }
+
+    [Fact]
     public void AtMidnightInTheGalleryTheDayLeftOverIsPaidOnOneScreenAndTheNextPoolIsDrawn()
     {
         using var game = Journey.Launch(QuestSteps.DailyPlayer());

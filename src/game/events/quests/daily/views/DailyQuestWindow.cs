@@ -119,7 +119,7 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
             {
                 await AnimateProgressBar(oldValue, token);
             }
-            else if (_metaManager.DayProgressLastValue >= newValue)
+            else if (_metaManager.DayProgressLastValue >= newValue && !OwesAGift(newValue))
             {
                 _dailyProgressBar.UpdateValue((float)newValue / PointsCap);
                 UpdateThresholds(instant: false);
@@ -133,6 +133,13 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
             if (!_quests.ActiveInstances<DailyQuestItemView>().Exists(item => item.Model.IsDirty))
                 return;
         }
+    }
+
+    // The bar is stored as filled before its gift opens, so a gift cut short by a kill is still to pay with the bar full.
+    private bool OwesAGift(int points)
+    {
+        var index = _metaManager.GetDailyRewardGrantedIndex();
+        return index < Config.RewardThresholds.Count && points >= Config.RewardThresholds[index].Value;
     }
 
     private async Task AnimateProgressTasks(CancellationToken token)
