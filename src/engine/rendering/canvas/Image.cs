@@ -23,10 +23,16 @@ public enum FillMethod
     Anticlockwise,
 }
 
-/// <summary>A sprite on a canvas; without one, a rectangle of plain colour.</summary>
+/// <summary>A sprite on a canvas; without one, a rectangle of plain colour, unless it is a picture waiting for its art.</summary>
 public class Image : Graphic
 {
     public Sprite? Sprite { get; set => Changed(ref field, value); }
+
+    /// <summary>
+    /// False for a picture whose art may come later or not at all: it then draws nothing until it has a sprite, rather
+    /// than a rectangle of plain colour. It still takes hits.
+    /// </summary>
+    public bool DrawsWithoutSprite { get; set => Changed(ref field, value); } = true;
 
     /// <summary>Draws the picture through this material's shader; without one, or once it is destroyed, plainly.</summary>
     public Material? Material { get; set => Changed(ref field, value); }
@@ -77,7 +83,7 @@ public class Image : Graphic
     protected override void OnDraw(Painter painter)
     {
         var rect = PictureRect;
-        if (Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0)
+        if (Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0 || (Sprite is null && !DrawsWithoutSprite))
             return;
 
         if (Material is { CanDraw: true } material)

@@ -37,7 +37,7 @@ internal sealed class PlayerItemView : ListViewComponent<PlayerItemModel>
 
     protected override async Task OnInitialize(CancellationToken token)
     {
-        _image.Sprite = await Model.Reference.LoadItemIcon(token);
+        await _image.ShowItemIcon(Model.Reference, token);
         _notificator.SetActive(IsNew);
         _checkmark.SetActive(Model.IsSelected);
     }

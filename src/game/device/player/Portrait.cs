@@ -15,11 +15,13 @@ internal sealed class Portrait : Component
 
     public Task Show(ItemReference? avatar, ItemReference? frame) => Task.WhenAll(Show(_avatar, avatar), Show(_frame, frame));
 
-    // A campaign's item cannot be shown until its campaign has loaded.
+    // A campaign's item shows once its campaign has loaded.
     private static async Task Show(Image image, ItemReference? item)
     {
-        if (item is not null && item.IsReferenceExist<Item>())
-            image.Sprite = await item.LoadItemIcon();
-        image.Enabled = image.Sprite is not null;
+        using var loader = await image.LoadShown(item, loaded =>
+        {
+            image.Sprite = loaded?.Sprite;
+            image.Enabled = image.Sprite is not null;
+        }, CancellationToken.None);
     }
 }

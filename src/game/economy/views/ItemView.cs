@@ -10,5 +10,5 @@ internal sealed class ItemView : Component
         set => Initialize(value).Forget();
     }
 
-    public async Task Initialize(ItemReference reference) => _image.Sprite = await reference.LoadItemIcon();
+    public Task Initialize(ItemReference reference) => _image.ShowItemIcon(reference);
 }

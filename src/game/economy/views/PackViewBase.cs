@@ -17,15 +17,12 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
     {
         var pack = Pack;
         _container?.State = pack.GetType().Name;
-        using var loader = await new ItemLoader(pack.Reference).Load(token);
-        token.ThrowIfCancellationRequested();
-
-        // The view was given another pack while this one's item was loading.
+        // The image is left alone when the view was given another pack while this one's item was loading.
+        var spriteID = pack.FormatSpriteData(_spriteID);
+        using var loader = await _image.LoadShown(pack.Reference, item => _image!.ShowSprite(item, spriteID), token);
         if (pack != Pack)
             return;
 
-        if (loader.Item is { } item)
-            _image?.Show(item.GetSpriteData(pack.FormatSpriteData(_spriteID)));
         _label?.Text = pack.Format(_format);
         await OnInitialized(loader.Item, token);
     }

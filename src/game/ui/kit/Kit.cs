@@ -38,14 +38,16 @@ internal static partial class Kit
         new Node("Portrait") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), SizeDelta = new Vector2(CanvasWidth, 0) }
             .With(children);
 
-    /// <summary>A picture, fitted into a square.</summary>
+    /// <summary>A picture, fitted into a square. Until it is given a sprite it shows nothing.</summary>
     public static Image Icon(Sprite? sprite, float size = 128) => Picture(sprite, size, size);
 
     /// <inheritdoc cref="Icon(Sprite?, float)"/>
     public static Image Icon(string address, float size = 128) => Icon(Art.Get(address), size);
 
+    /// <inheritdoc cref="Icon(Sprite?, float)"/>
     public static Image Picture(Sprite? sprite, float width, float height) =>
-        new Node("Picture").Sized(width, height).Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        new Node("Picture").Sized(width, height)
+            .Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false, DrawsWithoutSprite = false });
 
     public static Image Picture(string address, float width, float height) => Picture(Art.Get(address), width, height);
 

@@ -5,6 +5,5 @@ internal sealed partial class ProjectileItemView : Component
 {
     internal required Image _image;
 
-    public async Task Initialize(IPack pack, CancellationToken cancellationToken) =>
-        _image.Sprite = await pack.LoadItemIcon(cancellationToken);
+    public Task Initialize(IPack pack, CancellationToken cancellationToken) => _image.ShowItemIcon(pack.Reference, cancellationToken);
 }

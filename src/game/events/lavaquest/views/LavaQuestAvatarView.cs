@@ -68,11 +68,14 @@ internal sealed class LavaQuestAvatarView : Component
         if (!reference.IsReferenceValid())
             return;
 
-        // A picture shows only once it has something to show.
-        if (await reference.LoadItemIcon(DestroyToken) is { } sprite)
+        // A picture shows only once it has something to show, which for a campaign's item may come later.
+        using var loader = await image.LoadShown(reference, item =>
         {
-            image.Sprite = sprite;
-            image.Node.SetActive(true);
-        }
+            if (item?.Sprite is { } sprite)
+            {
+                image.Sprite = sprite;
+                image.Node.SetActive(true);
+            }
+        }, DestroyToken);
     }
 }

@@ -45,10 +45,11 @@ internal static class VisualElementExtension
         return label;
     }
 
+    /// <summary>A picture that shows nothing until it has a sprite.</summary>
     public static Image AddImage(this Node parent, Sprite? sprite, string? name = null)
     {
         var node = EditorElement.Create(ElementKind.Image, name);
-        var image = node.Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        var image = node.Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false, DrawsWithoutSprite = false });
         node.Sized(EditorStyles.ToolbarSize).Preferred(EditorStyles.ToolbarSize, EditorStyles.ToolbarSize);
         parent.With(node);
         return image;

@@ -18,17 +18,17 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
 
     LeaderboardUser ILeaderboardUserView.Model => Model;
 
+    /// <summary>A campaign's avatar or frame shows once its campaign has loaded.</summary>
     public static async Task LoadImage(Image? target, ItemReference? reference, CancellationToken token)
     {
-        if (target is null || !reference.IsReferenceValid() || !reference.IsReferenceExist<Item>())
+        if (target is null || !reference.IsReferenceValid())
             return;
 
-        var sprite = await reference.LoadItemIcon(CancellationToken.None);
-        if (!token.IsCancellationRequested && target.IsAlive())
+        using var loader = await target.LoadShown(reference, item =>
         {
-            target.Sprite = sprite;
-            target.Enabled = sprite is not null;
-        }
+            target.Sprite = item?.Sprite;
+            target.Enabled = target.Sprite is not null;
+        }, token);
     }
 
     public virtual void Refresh(int place, int score, ILeaderboardReward? reward, float duration)
