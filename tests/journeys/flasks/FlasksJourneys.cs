@@ -293,7 +293,7 @@ public sealed class FlasksJourneys
         var widget = game.Sees<FlasksMetaWidget>();
         Assert.Equal("locked", widget.LockState);
         game.Click("Flasks widget");
-        game.SeesText("Opens in 3 levels");
+        game.SeesText("Levels to win before it opens: 3");
         game.Picture("flasks/widget-locked");
         Assert.False(game.Shows<FlasksStartWindow>());
         Assert.False(game.AwaitCampaign<LoadableFlasksModel>().Started);
