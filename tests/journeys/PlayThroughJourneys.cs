@@ -109,6 +109,24 @@ public sealed class PlayThroughJourneys
     ];
 
     /// <summary>
+    /// How each widget or row that may show before its level waits for it: the state of its locked look, and the texts
+    /// that count the levels still to go, on the look itself or only in the hint that a tap on it brings.
+    /// </summary>
+    private static readonly Dictionary<string, PlayThroughSightings.Lock> Locks = new()
+    {
+        ["widget: WinstreakWidget"] = PlayThroughSightings.Lock.Of<Game.Winstreak.WinstreakWidget>(widget => widget._stateViewContainer.State,
+            Game.Winstreak.WinstreakWidget.LOCKED_STATE, "winstreak.widget.level", "winstreak.widget.levels", onTheLook: false),
+        ["widget: FlasksMetaWidget"] = PlayThroughSightings.Lock.Of<Game.Flasks.FlasksMetaWidget>(widget => widget.LockState,
+            "locked", "magicflasks.widget.tooltip", "magicflasks.widget.tooltip", onTheLook: false),
+        ["widget: BattlepassWidget"] = PlayThroughSightings.Lock.Of<Game.Battlepass.Global.UI.BattlepassWidget>(widget => widget._stateViewContainer.State,
+            Game.Battlepass.Global.UI.BattlepassWidget.LOCKED_STATE, "battlepass.widget.level", "battlepass.widget.levels", onTheLook: true),
+        ["hub: lava_quest"] = PlayThroughSightings.Lock.Of<Game.LavaQuest.LavaQuestWidget>(row => row._stateViewContainer.State,
+            Game.LavaQuest.LavaQuestWidget.LockedState, "main.hud.lavaquest.tooltip.sg", "main.hud.lavaquest.tooltip.pl", onTheLook: true),
+        ["hub: lighthouse_tale"] = PlayThroughSightings.Lock.Of<Game.EventLocations.NarrativeStoryListView>(row => row.Node.Require<StateViewContainer>().State,
+            Game.EventLocations.NarrativeStoryListView.LOCKED_BY_LEVEL_STATE, "story.widget.level", "story.widget.levels", onTheLook: true),
+    };
+
+    /// <summary>
     /// Windows of a feature of the tables that are not what it brings, such as its results or a hint, by the level of
     /// that feature: none may show sooner, though each comes only when its feature has been used.
     /// </summary>
@@ -197,7 +215,8 @@ public sealed class PlayThroughJourneys
     private readonly HashSet<DateTime> _giftDays = [];
 
     private readonly PlayThroughSightings _sightings = new(Brings.Select(brought => (brought.Thing, Level: brought.Level - brought.Early))
-        .Concat(ComeWithTheirFeature.Select(window => (Thing: window.Key, Level: window.Value))).ToDictionary(thing => thing.Thing, thing => thing.Level));
+        .Concat(ComeWithTheirFeature.Select(window => (Thing: window.Key, Level: window.Value))).ToDictionary(thing => thing.Thing, thing => thing.Level),
+        Brings.Where(brought => brought.Early > 0 && Locks.ContainsKey(brought.Thing)).ToDictionary(brought => brought.Thing, brought => (brought.Level, Locks[brought.Thing])));
 
     [Fact]
     public void ANewPlayerGetsThroughFiftyLevelsWithoutPayingOrWaiting()
@@ -205,6 +224,8 @@ public sealed class PlayThroughJourneys
         // A window's name that names no window of the game could never be seen.
         var windows = typeof(WidgetShelf).Assembly.GetTypes().Select(type => type.Name).ToHashSet();
         Assert.All(Brings.Where(brought => brought.Thing.StartsWith("window: ", StringComparison.Ordinal)), brought => Assert.Contains(brought.Thing[8..], windows));
+        // Whatever may show early is told how it looks meanwhile, and only that.
+        Assert.Equal(Brings.Where(brought => brought.Early > 0).Select(brought => brought.Thing).Order(), Locks.Keys.Order());
 
         // Starting on a Monday, the five days of play lie in one week of the server's schedule: each weekly event is
         // running when its level comes, rather than starting again for every one of them at once on the last day.
@@ -231,6 +252,7 @@ public sealed class PlayThroughJourneys
             }
         }
 
+        TestContext.Current.SendDiagnosticMessage("Tapped while locked: " + string.Join(", ", _sightings.Tapped.Order()));
         TestContext.Current.SendDiagnosticMessage("First seen: " + string.Join(", ", _sightings.FirstSeen.OrderBy(seen => seen.Value).Select(seen => $"{seen.Key} at {seen.Value}")));
         // Each day away brings a new day's gift.
         Assert.Equal(DaysAway.Length, relaunches);
@@ -286,6 +308,11 @@ public sealed class PlayThroughJourneys
             .Select(seen => $"{seen.Key} at {seen.Value}").Order().ToList();
         Assert.True(unlisted.Count == 0, $"Showed without a line in the table: {string.Join(", ", unlisted)}.");
 
+        // Each widget and row that showed before its level was tried there, so its locked look was not taken on trust.
+        var untried = Locks.Keys.Where(thing => _sightings.FirstSeen.GetValueOrDefault(thing, int.MaxValue) < Brings.First(brought => brought.Thing == thing).Level)
+            .Except(_sightings.Tapped).Order().ToList();
+        Assert.True(untried.Count == 0, $"Showed early but never tapped: {string.Join(", ", untried)}.");
+
         // Past the level at which it opens, the events hub always has something running on the shipped schedule.
         Assert.True(_sightings.QuietHub.Count == 0, $"The events hub listed nothing at levels {string.Join(", ", _sightings.QuietHub)}.");
 
@@ -310,6 +337,8 @@ public sealed class PlayThroughJourneys
             _sightings.Look();
         if (_sightings.TooSoon.Count > 0)
             throw game.Failure($"Came too soon: {string.Join(", ", _sightings.TooSoon)}.");
+        if (_sightings.BadLocks.Count > 0)
+            throw game.Failure($"Early but not waiting locked: {string.Join("; ", _sightings.BadLocks)}.");
         if (game.ShowsAd)
         {
             _ads.Add((game.Level - 1, game.Clock.UtcNow));
@@ -348,8 +377,12 @@ public sealed class PlayThroughJourneys
         }
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
         {
-            _sightings.Asking = true;
-            game.ClickTile(level);
+            // What shows before its level is tried first, as a curious player would before going on.
+            if (!_sightings.TapTheLocks())
+            {
+                _sightings.Asking = true;
+                game.ClickTile(level);
+            }
         }
         else
             return false;
