@@ -1,4 +1,5 @@
 using Game.Museum;
+using Game.Players;
 using Game.Tutorials;
 
 namespace Game.Journeys;
@@ -248,6 +249,22 @@ public sealed class MuseumJourneys
         game.SeesNo<MuseumMapWindow>();
         game.SeesText("lobby.name");
         Assert.Equal(coins - 150 + 40 + 30 + 60 + 100, game.Balance(CommonItems.Coin));
+    }
+
+    // An avatar won in an event is an item of that event's content, which a start may not have fetched yet: here one
+    // that no content of this start holds.
+    [Fact]
+    public void TheMapLeavesOutAnAvatarWhoseContentHasNotArrived()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        game.Get<PlayerManager>().Avatar = new ItemReference("7c2f9e41d0b34a6e8f15c3a9b2d7e610");
+        game.Click(Tab);
+        game.Click(MuseumWindow.MapButton);
+        game.Sees<MuseumMapWindow>();
+        game.Wait(1);
+
+        var here = Assert.Single(Scene.FindAll<MuseumMapItemView>(), view => view._overlay.ActiveSelf);
+        Assert.False(here._avatar.Node.ActiveSelf);
     }
 
     [Fact]

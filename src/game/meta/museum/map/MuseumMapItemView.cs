@@ -62,12 +62,21 @@ internal sealed partial class MuseumMapItemView : ListViewComponent<MuseumMapIte
         _progressText.Text = $"{done}/{total}";
         _overlay.SetActive(record.Id == _manager.Profile.ActiveRoom);
         _icon.Sprite = room.IconFor(record.Unlocked);
-        _avatar.Sprite = _playerManager.Avatar?.Get().Sprite;
-        _frame.Sprite = _playerManager.Frame?.Get().Sprite;
-        _avatar.Node.SetActive(_overlay.ActiveSelf && _avatar.Sprite is not null);
-        _frame.Node.SetActive(_overlay.ActiveSelf && _frame.Sprite is not null);
+        ShowOnOverlay(_avatar, _playerManager.Avatar, token).Forget();
+        ShowOnOverlay(_frame, _playerManager.Frame, token).Forget();
         _notificator.SetActive(room.Index == 0 && (_tips.FreeAvailable(true) || _tips.AdvertAvailable(true) || _tips.PaidAvailable()));
         return Task.CompletedTask;
+    }
+
+    // The player's avatar or frame may be a campaign's, which shows once its campaign's content has arrived.
+    private async Task ShowOnOverlay(Image image, ItemReference? item, CancellationToken token)
+    {
+        image.Node.SetActive(false);
+        using var loader = await image.LoadShown(item, loaded =>
+        {
+            image.Sprite = loaded?.Sprite;
+            image.Node.SetActive(_overlay.ActiveSelf && image.Sprite is not null);
+        }, token);
     }
 
     [Template(Address)]
