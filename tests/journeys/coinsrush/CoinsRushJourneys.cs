@@ -6,6 +6,7 @@ using Game.Bank;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
 using Gemlace.Platform;
+using Game.MailBox;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.CoinsRush;
@@ -218,6 +219,39 @@ public sealed class CoinsRushJourneys
         game.Click("coinsrush.reward.continue");
         game.SeesNo<CoinsRushLoseWindow>();
         game.Until(() => race.Record.Status == TournamentStatus.Fulfill, "the race's end");
+        Assert.Equal(coins, game.Coins());
+    }
+
+    [Fact]
+    public void ARaceThePlayerNeverJoinedEndsWithoutAWordAndTheNextIsStillOffered()
+    {
+        // The news takes the first visit, and the player leaves before the race's start window has its turn.
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents("TournamentCoinsRush", "LoadableNewsMessage"));
+        game.Sees<NewsMessageWindow>();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        Assert.Equal((TournamentStatus.Unknown, false), (race.Status, race.IsJoined));
+        var campaign = race.Campaign;
+        var coins = game.Coins();
+
+        // Back after the race's end: nothing is told of it and nothing is paid, at this visit or the next.
+        for (var launch = 0; launch < 2; launch++)
+        {
+            game.Relaunch(TimeSpan.FromDays(0.5));
+            game.Wait(8);
+            Assert.False(game.Shows<CoinsRushLoseWindow>(), "the lose window of a race never joined");
+            Assert.False(game.Shows<CoinsRushResultScreen>(), "the result of a race never joined");
+            Assert.False(game.Shows<RewardScreen>(), "a prize of a race never joined");
+            Assert.Null(game.Get<CoinsRushTournamentManager>().Model);
+            Assert.Equal(coins, game.Coins());
+        }
+
+        // The next race opens with its start window as ever.
+        game.Relaunch(TimeSpan.FromDays(3.5));
+        var next = game.Get<CoinsRushTournamentManager>();
+        game.Until(() => next.Model is { } model && model.Campaign != campaign, "the next race");
+        if (game.Shows<NewsMessageWindow>())
+            game.Click("button.ok");
+        game.Sees<CoinsRushStartWindow>();
         Assert.Equal(coins, game.Coins());
     }
 

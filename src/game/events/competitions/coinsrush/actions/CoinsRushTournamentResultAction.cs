@@ -23,7 +23,7 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
     {
         if (model.Status == TournamentStatus.Fulfill)
             return;
-        if (model.Status == TournamentStatus.Unknown)
+        if (model.Status == TournamentStatus.Unknown || !model.IsJoined)
         {
             model.Conclude();
             return;

@@ -53,6 +53,12 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
 
     public bool IsTargetReached => TotalEarned >= Balance.MaxScore;
 
+    /// <summary>
+    /// The race was started for the player. One that ends before that (the campaign's end completes it straight from
+    /// its first status) has no board and nothing to tell.
+    /// </summary>
+    public bool IsJoined => Record.ActivateTimestamp > 0;
+
     public bool CanIntroduce =>
         _contentModel is not { IsExpired: true } && Status is TournamentStatus.Unknown or TournamentStatus.Initial && IsUnlocked && !CoinsRushRecord.IsIntroduced;
 
@@ -99,7 +105,7 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     // A run restored in its result builds its board too, or it could not be paid.
     public override async Task InitializeLeaderboard()
     {
-        if (Status is not (TournamentStatus.Active or TournamentStatus.Result) || LeaderboardModel is not null)
+        if (Status is not (TournamentStatus.Active or TournamentStatus.Result) || !IsJoined || LeaderboardModel is not null)
             return;
 
         Record.LeaderboardRecord ??= new LeaderboardRecord();
@@ -173,7 +179,7 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     {
         if (_waitCompletion || Status == TournamentStatus.Fulfill || !Device.IsNetworkReachable)
             return;
-        if (Status == TournamentStatus.Unknown)
+        if (Status == TournamentStatus.Unknown || !IsJoined)
         {
             Conclude();
             return;
