@@ -32,6 +32,19 @@ internal static partial class Kit
         });
     }
 
+    /// <summary>
+    /// A text about watching a video, on up to two lines beside the film mark, as the premium events shop's cards offer
+    /// their way in for videos.
+    /// </summary>
+    public static Node VideoLine(LocalizationText text, float width = 736, float height = 156)
+    {
+        const float mark = 100, gap = 16;
+        var film = Icon(Icons.Ad, mark).At(Anchor.MiddleLeft, 0, 0);
+        var label = Message(text, 54).Aligned(Anchor.MiddleLeft).Sized(width - mark - gap, height).At(Anchor.MiddleLeft, mark + gap, 0);
+        label.LineSpacing = 1.1f;
+        return Group(film.Node, label.Node).Sized(width, height);
+    }
+
     /// <summary>A film icon that is there while the placement can show an ad.</summary>
     public static AdvertBadge AdBadge(string? placementID = null, float size = 84)
     {

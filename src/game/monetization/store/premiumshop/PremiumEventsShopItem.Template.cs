@@ -32,10 +32,7 @@ internal sealed partial class PremiumEventsShopItem
         timer.Node.ShownIn(running);
         var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 920, -162).ShownIn(DISCOUNT);
         // The way in for a video gets the room between the countdown and the progress, on two lines beside its mark.
-        var videoMark = Kit.Icon(Icons.Ad, 100).At(Anchor.MiddleLeft, 0, 0);
-        var videoText = Kit.Message("premiumshop.item.video", 54).Aligned(Anchor.MiddleLeft).Sized(620, 156).At(Anchor.MiddleLeft, 116, 0);
-        videoText.LineSpacing = 1.1f;
-        var video = Kit.Group(videoMark.Node, videoText.Node).Sized(736, 156).At(Anchor.UpperLeft, 470, -252).ShownIn(REWARDED_ACCESS);
+        var video = Kit.VideoLine("premiumshop.item.video").At(Anchor.UpperLeft, 470, -252).ShownIn(REWARDED_ACCESS);
         // On sale the line stands where a countdown would; with a discount, under it.
         var aboutFirst = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -156).Node.ShownIn(INITIAL);
         var aboutNext = Kit.Message(about, 56).Aligned(Anchor.MiddleLeft).Sized(780, 156).At(Anchor.UpperLeft, 470, -252).Node.ShownIn(DISCOUNT);

@@ -33,10 +33,7 @@ internal sealed partial class DressUpPremiumEventsShopItem
         var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 890, -162).ShownIn(DISCOUNT_STATE);
         var pitch = Kit.Caption("dressup.row.paid", 54).Sized(780, 84).At(Anchor.UpperLeft, 440, -170).Node.ShownIn(INITIAL_STATE);
         // The way in for a video sits on two lines beside its mark, as on the shop's other cards.
-        var videoMark = Kit.Icon(Icons.Ad, 100).At(Anchor.MiddleLeft, 0, 0);
-        var videoText = Kit.Message("premiumshop.item.video", 54).Aligned(Anchor.MiddleLeft).Sized(620, 156).At(Anchor.MiddleLeft, 116, 0);
-        videoText.LineSpacing = 1.1f;
-        var video = Kit.Group(videoMark.Node, videoText.Node).Sized(736, 156).At(Anchor.UpperLeft, 440, -240).ShownIn(REWARDED_ACCESS);
+        var video = Kit.VideoLine("premiumshop.item.video").At(Anchor.UpperLeft, 440, -240).ShownIn(REWARDED_ACCESS);
         var bought = Kit.Tag("premiumshop.item.purchased", Tone.Go, 420, 96).At(Anchor.UpperLeft, 440, -160).ShownIn(PURCHASED_STATE);
         var done = Kit.Tag("premiumshop.item.completed", Tone.Go, 420, 96).At(Anchor.UpperLeft, 440, -160).ShownIn(COMPLETED_STATE);
 
