@@ -52,7 +52,7 @@ public sealed class CascadesJourneys
 
         game.SolveBoard();
         game.Until(() => feature.TotalAmount == feature.Placed, "every drop to be caught");
-        // Each drop is heard as it is caught, and again as the haul pours into the falls.
+        // A caught drop is heard; the haul is heard again as it pours into the falls.
         game.Until(() => heard.Contains("catch"), "the drops' sound");
         var placed = feature.Placed;
         GoOn(game);
