@@ -17,8 +17,8 @@ internal sealed class GalleryBench(GameWindow window, bool withLiveSide = false)
     private const int MostFlicks = 300;
     private const int SettleFrames = 30;
 
-    // The widgets that a level-100 player's shelves hold on the day that journeys start on: the event energy's, and one for
-    // each campaign with a widget that runs for such a player then.
+    // The widgets that a level-100 player's shelves hold on the day that journeys start on: the event energy's, and
+    // one for each campaign with a widget that runs for such a player then.
     private const int LeastLiveWidgets = 9;
 
     // A flick that moves the list less than this has met its end.
