@@ -177,7 +177,8 @@ public sealed class PlayThroughJourneys
 
     /// <summary>
     /// Windows that come of something the player did or earned, rather than on their own: rewards, results, the daily
-    /// gift, and the bank that a coupon's window opens as it closes. A visit may bring one other window unasked.
+    /// gift, and the bank that a coupon's window opens as it closes. A visit may bring one other window unasked. A coin
+    /// race's result or lose window is a consequence only of a race the player joined.
     /// </summary>
     private static readonly HashSet<string> Consequences =
     [
@@ -316,7 +317,7 @@ public sealed class PlayThroughJourneys
         // Past the level at which it opens, the events hub always has something running on the shipped schedule.
         Assert.True(_sightings.QuietHub.Count == 0, $"The events hub listed nothing at levels {string.Join(", ", _sightings.QuietHub)}.");
 
-        var crowded = _sightings.Windows.Where(window => !window.Asked && !Consequences.Contains(window.Window)).GroupBy(window => window.Visit)
+        var crowded = _sightings.Windows.Where(window => !window.Asked && (window.OfNothingDone || !Consequences.Contains(window.Window))).GroupBy(window => window.Visit)
             .Where(visit => visit.Count() > 1).Select(visit => $"{string.Join(" and ", visit.Select(window => window.Window))} at {visit.First().Level}");
         Assert.Empty(crowded);
     }

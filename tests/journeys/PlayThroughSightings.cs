@@ -290,7 +290,7 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             TooSoon.Add($"{thing} at level {level}, before {due}");
     }
 
-    private void OnWindow(Type window)
+    private void OnWindow(Type window, WindowModel model)
     {
         _shown.Add(window.Name);
         // A window over a level, such as the reward box that a win fills, counts for its level but not for a visit.
@@ -304,7 +304,10 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
         var asked = Asking || _askedLastVisit.Contains(window.Name);
         if (asked)
             _askedThisVisit.Add(window.Name);
-        Windows.Add(new Sighting(_visit, _game.Level, window.Name, asked));
+        // The end of a race that the player never joined is no consequence of anything they did.
+        var ofNothingDone = model is Game.CoinsRush.CoinsRushLoseWindowModel { EventModel.IsJoined: false }
+            or Game.CoinsRush.CoinsRushResultScreenModel { EventModel.IsJoined: false };
+        Windows.Add(new Sighting(_visit, _game.Level, window.Name, asked, ofNothingDone));
         Note($"window: {window.Name}", _game.Level);
     }
 
@@ -340,13 +343,13 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             new(typeof(T), view => state((T)view), locked, level, levels, onTheLook);
     }
 
-    /// <summary>A window seen over the gallery.</summary>
-    public sealed record Sighting(int Visit, int Level, string Window, bool Asked);
+    /// <summary>A window seen over the gallery; one that tells of something the player never did says so.</summary>
+    public sealed record Sighting(int Visit, int Level, string Window, bool Asked, bool OfNothingDone);
 
     private sealed class Listener(PlayThroughSightings sightings)
     {
         [EventHandler(WindowEvent.SHOW_COMPLETION)]
-        private void OnShown(WindowEvent shown) => sightings.OnWindow(shown.Window);
+        private void OnShown(WindowEvent shown) => sightings.OnWindow(shown.Window, shown.Model);
 
         [EventHandler(GameStateEvent.READY)]
         private void OnState(GameStateEvent state) => sightings.OnState(state);
