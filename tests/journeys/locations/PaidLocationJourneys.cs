@@ -55,6 +55,31 @@ public sealed class PaidLocationJourneys
     }
 
     [Fact]
+    public void AnAnnouncementThatLostItsTurnWaitsOnceAtTheNextStartAndThenShows()
+    {
+        // The mail box's news takes the first visit's one unasked window, so the offer is restored unseen at the next start,
+        // where its restoring, the location's registration and the entry into the gallery all ask for its popup.
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.MailBox.LoadableNewsMessageConfig.Supertype)
+            .WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Until(() => game.CanClick("OK"), "the news");
+        game.Click("OK");
+        game.Until(() => game.Log.Contains("[ActionQueue] Dequeue: DisplayOfferAction -> TriggerOfferController [RoyalTreasuresOffer_1] is SKIPPED"),
+            "the offer to lose its turn");
+        Assert.False(game.Shows<EventLocationStartPopup>());
+
+        game.Relaunch();
+        game.UntilNotLoading();
+        var popup = game.Sees<EventLocationStartPopup>();
+        Assert.NotNull(popup.Model.OfferModel);
+
+        var queues = game.Log.Entries.Select(entry => entry.Message).Where(message => message.Contains("Queue:\n", StringComparison.Ordinal)).ToList();
+        var copies = queues.Select(queue => queue.Split('\n').Count(line => line.Contains("[RoyalTreasuresOffer_1]", StringComparison.Ordinal))).ToList();
+        Assert.All(copies, count => Assert.True(count <= 1, $"The offer waits {count} times in the queue."));
+        Assert.Contains(1, copies);
+    }
+
+    [Fact]
     public void ThePopupClosesItselfWhenTheOffersTimeRunsOut()
     {
         using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));

@@ -107,9 +107,18 @@ internal class OfferController(OfferConfig config, OfferParams offerParams)
         if (Model is not { } offer)
             return;
 
-        var priority = (offer as IOfferAutoDisplayPriority)?.GetAutoDisplayPriority(source);
-        var action = new DisplayOfferAction(this, offer, source) { IsTriggerValid = isTriggerValid };
-        ActionQueue.Enqueue(priority ?? OfferQueueActionPriorities.OfferEnqueueDisplay, Follow(action));
+        var priority = (offer as IOfferAutoDisplayPriority)?.GetAutoDisplayPriority(source) ?? OfferQueueActionPriorities.OfferEnqueueDisplay;
+
+        // Entering a screen may ask for the same window several times over: by the offer's trigger, by the feature it
+        // sells and by its restoring. One waiting turn shows it; more would only be skipped, or show it twice.
+        if (WaitingDisplay(offer, priority) is { } waiting)
+        {
+            waiting.Admit(isTriggerValid);
+            return;
+        }
+
+        var action = new DisplayOfferAction(this, offer, source) { IsTriggerValid = isTriggerValid, Priority = priority };
+        ActionQueue.Enqueue(priority, Follow(action));
     }
 
     public virtual void ExecuteDisplay(string source)
@@ -195,6 +204,10 @@ internal class OfferController(OfferConfig config, OfferParams offerParams)
             Announce(OfferEvent.DISPOSE, offer);
         }
     }
+
+    private DisplayOfferAction? WaitingDisplay(OfferModel offer, string priority) => _actions
+        .OfType<DisplayOfferAction>()
+        .FirstOrDefault(action => action.IsWaiting && action.Offer == offer && action.Priority == priority);
 
     private OfferQueueAction Follow(OfferQueueAction action)
     {

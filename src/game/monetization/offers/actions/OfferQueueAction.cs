@@ -10,5 +10,8 @@ internal abstract class OfferQueueAction(OfferController controller, string sour
     /// <summary>It has run to its end, or never will.</summary>
     public bool IsOver => IsListenerKilled;
 
+    /// <summary>It waits in the queue: not started, and not dropped.</summary>
+    public bool IsWaiting => !IsListenerActive && !IsListenerKilled;
+
     protected string Describe(string subject) => $"{GetType().Name} -> {Controller.GetType().Name} [{subject}]";
 }
