@@ -218,9 +218,9 @@ public sealed class EditorBoardViewJourneys
     }
 
     [Fact]
-    public void TheRulersNumberOnlyTheRowsAndColumnsThatTheBoardHas()
+    public void TheRulersNumberAStretchOfFivePastTheLastWhereTheBoardsEdgeCutsOneShort()
     {
-        // Nine columns by thirteen rows: a stretch the edge cuts short, and on the columns a single number.
+        // Nine columns by thirteen rows: on both the edge cuts a stretch short, so the rulers go on one stretch further.
         using var game = LevelEditorTools.Open("Saga_0001");
         var view = BoardEditingJourneys.Editor(game).BoardView;
         var size = BoardEditingJourneys.Editor(game).Model.LayoutSize;
@@ -233,7 +233,8 @@ public sealed class EditorBoardViewJourneys
                 .Where(static label => label.Node.ActiveInHierarchy)
                 .Select(static label => int.Parse(label.PlainText, System.Globalization.CultureInfo.InvariantCulture))
                 .Order();
-            Assert.Equal(Enumerable.Range(1, cells / 5).Select(static step => step * 5), numbers);
+            var stretches = cells % 5 == 0 ? cells / 5 : cells / 5 + 2;
+            Assert.Equal(Enumerable.Range(1, stretches).Select(static step => step * 5), numbers);
         }
     }
 

@@ -18,8 +18,8 @@ internal sealed class Ruler : Component
         foreach (var item in _items.Values)
             item.Node.SetActive(false);
 
-        // A stretch for every few cells that the board has, the last one perhaps cut short by its edge.
-        for (var key = 0; key < size; key += _step)
+        var limit = size % _step != 0 ? size + _step : size;
+        for (var key = 0; key < limit; key += _step)
         {
             if (!_items.TryGetValue(key, out var item))
             {

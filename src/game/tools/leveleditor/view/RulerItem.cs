@@ -3,8 +3,7 @@ using System.Globalization;
 namespace Game.CoreKernel.Gemlace.LevelEditor;
 
 /// <summary>
-/// One stretch of a ruler: a tick for each cell and the number of the last. Ticks past the board's edge stay hidden,
-/// and so does the number of a stretch that the edge cuts short, which would name a row or column the board lacks.
+/// One stretch of a ruler: a tick for each cell and the number of the last. Ticks past the board's edge stay hidden.
 /// </summary>
 internal sealed partial class RulerItem : Component
 {
@@ -34,7 +33,6 @@ internal sealed partial class RulerItem : Component
         (_rotated, _inverted) = (rotated, inverted);
         _stateViewContainer.State = rotated && inverted ? RotatedInverted : rotated ? Rotated : inverted ? Inverted : Default;
         _text.Text = mark.ToString(CultureInfo.InvariantCulture);
-        _text.Node.SetActive(mark <= size);
         for (var i = 0; i < _marks.Count; i++)
             _marks[i].SetActive(_marks.Count - i > mark - size);
     }
