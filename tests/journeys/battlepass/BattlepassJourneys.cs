@@ -204,7 +204,7 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
-    public void ALivesCapRaiseShownAsABundleLineTellsTheMaximumItGives()
+    public void AnEnergyCapRaiseShownAsABundleLineTellsTheMaximumItGives()
     {
         using var game = Launch(Player.AtLevel(32));
         var screen = Settled(game);
