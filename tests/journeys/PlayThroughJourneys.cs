@@ -11,6 +11,9 @@ public sealed class PlayThroughJourneys
 {
     private const int LastLevel = 50;
 
+    // How many levels before its own a locked widget or row that counts the levels left may show.
+    private const int MostLevelsEarly = 5;
+
     // What a player who only wants to get on presses, most wanted first.
     private const string StagesTab = "main.hud.tab.available";
     private const string HomeTab = "main.hud.tab.home";
@@ -225,6 +228,8 @@ public sealed class PlayThroughJourneys
         // A window's name that names no window of the game could never be seen.
         var windows = typeof(WidgetShelf).Assembly.GetTypes().Select(type => type.Name).ToHashSet();
         Assert.All(Brings.Where(brought => brought.Thing.StartsWith("window: ", StringComparison.Ordinal)), brought => Assert.Contains(brought.Thing[8..], windows));
+        // Nothing may show more than five levels early, locked or not.
+        Assert.All(Brings, brought => Assert.InRange(brought.Early, 0, MostLevelsEarly));
         // Whatever may show early is told how it looks meanwhile, and only that.
         Assert.Equal(Brings.Where(brought => brought.Early > 0).Select(brought => brought.Thing).Order(), Locks.Keys.Order());
 
