@@ -12,7 +12,7 @@ public sealed class AlertTests : IDisposable
     public void AnAlertShowsItsModuleInPlaceOfItsDrawingAndOnlyOnce()
     {
         _game.Open(new AlertWindowModel("No connection", "Check your internet connection and try again.", new NoConnectionAlertIcon()));
-        _game.Picture("ui/alert-offline");
+        _game.Picture("ui/framework/alert-offline");
         var parts = _game.Sees<AlertWindow>()._parts;
         Assert.Equal("icon", Assert.Single(parts.Injector.Get<UIModule>()).InstanceID);
         Assert.False(parts.Drawing.ActiveSelf || parts.DeclineButton.Node.ActiveSelf);
@@ -20,7 +20,7 @@ public sealed class AlertTests : IDisposable
         _game.SeesNo<AlertWindow>();
 
         _game.Open(new AlertWindowModel("Heads up", "This event has ended. Your prizes are on their way."));
-        _game.Picture("ui/alert");
+        _game.Picture("ui/framework/alert");
         Assert.Empty(parts.Injector.Get<UIModule>());
         Assert.True(parts.Drawing.ActiveSelf);
     }
@@ -36,7 +36,7 @@ public sealed class AlertTests : IDisposable
             Confirm = "button.yes",
             Decline = "button.no",
         });
-        _game.Picture("ui/prompt");
+        _game.Picture("ui/framework/prompt");
         _game.Click(button);
         _game.Finish(prompt.HideCompletion);
         Assert.Equal(result, prompt.Result.ToString());
@@ -50,7 +50,7 @@ public sealed class AlertTests : IDisposable
             Decline = "button.cancel",
             DeclineState = ButtonMode.Disabled,
         });
-        _game.Picture("ui/alert-profile");
+        _game.Picture("ui/framework/alert-profile");
         Assert.True(_game.CanClick("OK"));
         Assert.False(_game.CanClick("Cancel"));
     }
@@ -62,7 +62,7 @@ public sealed class AlertTests : IDisposable
         {
             var model = _game.Open(new ConfirmWindowModel("Delete progress?", "This cannot be undone.") { Decline = "button.cancel" });
             _game.Type($" {ConfirmWindow.Code[0]}");
-            _game.Picture("ui/confirm");
+            _game.Picture("ui/framework/confirm");
             Assert.False(_game.CanClick("OK"));
 
             _game.Type($"{ConfirmWindow.Code[1]} ");
@@ -87,7 +87,7 @@ public sealed class AlertTests : IDisposable
         _game.Back();
         Assert.False(slow.HideInitiation.IsCompleted || _game.ShowsText("purchase.purchasing.button"));
 
-        _game.Picture("ui/timeout", settleSeconds: 1.5);
+        _game.Picture("ui/framework/timeout", settleSeconds: 1.5);
         _game.Click("purchase.purchasing.button");
         _game.Finish(slow.HideCompletion);
         Assert.True(slow.CancellationToken.IsCancellationRequested);

@@ -26,15 +26,15 @@ public sealed class SwitchMenuTests : IDisposable
     [Fact]
     public void TabsSwapPagesAndAPageThatClosesItselfBringsTheBarHome()
     {
-        _game.Picture("ui/tabs");
+        _game.Picture("ui/framework/tabs");
         _game.Click("Shop");
         _game.Click("Museum");
-        _game.Picture("ui/page");
+        _game.Picture("ui/framework/page");
         Assert.Equal(2, ActiveTab);
         Assert.Single(Scene.FindAll<PageWindow>());
 
         _game.Resize(1280, 720);
-        _game.Picture("ui/page-wide");
+        _game.Picture("ui/framework/page-wide");
         _game.Click("Close");
         _game.SeesNo<PageWindow>();
         Assert.Equal((1, UISortingLayer.HUD), (ActiveTab, _menu.Canvas.SortingLayer));

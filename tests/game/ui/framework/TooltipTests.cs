@@ -20,7 +20,7 @@ public sealed class TooltipTests : IDisposable
         var inward = (new Vector2(0.5f) - corner.ToFraction()) * 160;
         var target = _game.Place(Kit.InfoButton().At(corner, inward.X, inward.Y));
         _game.Get<TooltipController>().Show(TooltipModel.CreateTextTooltip(target, Help, Enum.Parse<TooltipPosition>(position)));
-        _game.Picture($"ui/tooltip-{corner}".ToLowerInvariant());
+        _game.Picture($"ui/framework/tooltip-{corner}".ToLowerInvariant());
 
         var bubble = _game.Sees<TooltipBubble>();
         Assert.True(target.GetCamera().WorldRect.Expand(0.01f).Contains(bubble.Node.WorldRect));
@@ -68,7 +68,7 @@ public sealed class TooltipTests : IDisposable
             .AddContentText("Stars")
             .AddContentPlainText(Help)
             .AddContent(new TooltipContentButtonInjection("button.ok", () => calls.Add("pressed"))));
-        _game.Picture("ui/tooltip-button");
+        _game.Picture("ui/framework/tooltip-button");
         _game.Click("OK");
         Assert.Equal(["closed", "pressed"], calls);
     }

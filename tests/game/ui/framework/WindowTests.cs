@@ -121,7 +121,7 @@ public sealed class WindowTests : IDisposable
         _game.Get<UITutorialLocker>().SetLock();
         _game.Back();
         _game.Back();
-        _game.Picture("ui/notice");
+        _game.Picture("ui/framework/notice");
 
         Assert.True(_game.ShowsText("alert.locked"));
         Assert.Single(Scene.FindAll<TextNotice>());
@@ -243,7 +243,7 @@ public sealed class WindowTests : IDisposable
     {
         _game.Resize(width, height);
         _game.Open(new WindowModel(BenchExtensions.Provide("test/Tall", () => Kit.Dialog("Tall", Kit.Well(1000, 3000)).Add(new PlainWindow()))));
-        _game.Picture($"ui/tall-dialog-{width}");
+        _game.Picture($"ui/framework/tall-dialog-{width}");
 
         var frame = _game.Sees<DialogFrame>();
         Assert.True(frame.Node.GetCamera().WorldRect.Contains(frame.Node.WorldRect.Union(frame.Title.Node.WorldRect)));
