@@ -1,9 +1,11 @@
 using Core.UI;
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.Gallery;
+using Game.Journeys;
 using Game.LevelEditor;
 using Gemlace.Server;
 using Module.Game.EventsHub;
+using LevelView = Module.Game.MetaGallery.Runtime.UI.LevelView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Faults;
@@ -60,6 +62,10 @@ public sealed partial class MonkeyDrill
             windows.Look(game);
         }, $"faults/monkey-events-{seed}");
 
+        // The events' start pop-ups come one a visit to the gallery, so the hands come back to it from a level until
+        // none is left, and press on what each brings; a pop-up's start button is what lists most events in the hub.
+        MeetWhatTheGalleryBrings(game, random, taken, windows);
+
         // Then each row of the hub and each widget of the shelf that the hands have not taken yet gets its turn, with a
         // few random actions inside, more of them on buttons, which lead on to the event's further windows.
         for (var turn = 0; turn < 60; turn++)
@@ -87,7 +93,8 @@ public sealed partial class MonkeyDrill
             game.UntilInputIsOn();
         }
 
-        TestContext.Current.TestOutputHelper?.WriteLine($"Event windows the hands never saw: {string.Join(", ", windows.UnseenEventWindows())}.");
+        var unseen = windows.UnseenEventWindows().Where(kind => Drill.IsLong || !ShortFormMayMiss.Contains(kind)).ToList();
+        Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
         BackToTheHub(game);
         var untaken = Untaken(game, taken) ?? throw game.Failure("The hands could not get back to the hub.");
         Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
@@ -96,6 +103,21 @@ public sealed partial class MonkeyDrill
         var widgets = UntakenWidgets(game, taken);
         Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
     }
+
+    // The event windows that the short form's few hundred actions do not reach, which the long form must. Most come
+    // only of a start pop-up that waits behind the others (the gallery shows one unasked window a visit, and drops the
+    // rest until their events ask again), of an event the player has joined, or of an event's end.
+    private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
+    {
+        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "BattlepassOfferWindow", "CascadesProgressScreen",
+        "CoinsRushInfoWindow", "CoinsRushLoseWindow", "CoinsRushMainWindow", "CoinsRushResultScreen", "CoinsRushStartWindow",
+        "CouponReceivedWindow", "DailyQuestInfoWindow", "DiggerFinalWindow", "DressUpEventFinishWindow",
+        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow",
+        "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesInfoScreenLeague", "LeaguesLeadersScreen", "LeaguesLeagueScreen",
+        "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow", "PerfectLevelLoseWindow",
+        "PerfectLevelResultScreen", "PlinkoFinishWindow", "WeeklyQuestInfoWindow", "WeeklyQuestWindow", "WinstreakInfoWindow",
+        "WinstreakMainScreen",
+    };
 
     /// <summary>
     /// The events whose rows the hands have taken, by name, where a later run of one counts as the same event, and the
@@ -271,7 +293,7 @@ public sealed partial class MonkeyDrill
         for (var step = 0; step < 20 && game.Find<EventsHubWindow>() is null; step++)
         {
             if (game.ShowsAd)
-                game.CloseAd();
+                LeaveTheAd(game);
             else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
                 game.Click(way);
             else if (game.Find<Component>(component => component is IWindow) is not null || game.Find<LevelBoard>() is not null)
@@ -289,7 +311,7 @@ public sealed partial class MonkeyDrill
         for (var step = 0; step < 20 && !AtTheGallery(game); step++)
         {
             if (game.ShowsAd)
-                game.CloseAd();
+                LeaveTheAd(game);
             else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
                 game.Click(way);
             else
@@ -299,6 +321,66 @@ public sealed partial class MonkeyDrill
         }
 
         return AtTheGallery(game);
+    }
+
+    // Comes back to the gallery from a level again and again, until a few visits in a row bring nothing, and presses
+    // the buttons of what comes, a few a window, those not pressed before first.
+    private static void MeetWhatTheGalleryBrings(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        for (int visit = 0, quiet = 0; visit < Drill.Rounds(40, 120) && quiet < 3; visit++)
+        {
+            if (!BackToTheGallery(game))
+                break;
+
+            var came = false;
+            for (var press = 0; press < 12; press++)
+            {
+                game.Wait(2);
+                windows.Look(game);
+                if (game.ShowsAd)
+                    LeaveTheAd(game);
+                else if (Drill.IsWindowOpen(game))
+                {
+                    came = true;
+                    PressAButton(game, random, taken.Buttons);
+                }
+                else
+                    break;
+                game.UntilNotLoading();
+            }
+
+            quiet = came ? 0 : quiet + 1;
+            if (!BackToTheGallery(game) || TileInReach(game, game.NextFreeLevel) is not { } tile)
+                break;
+            game.Click(tile);
+            game.Wait(2);
+            game.UntilNotLoading();
+        }
+    }
+
+    // The tile of a level, scrolled into reach, or else any tile in reach.
+    private static LevelView? TileInReach(Journey game, int level)
+    {
+        var id = $"Saga_{level:D4}";
+        for (var turn = 0; turn < 30; turn++)
+        {
+            if (game.Find<LevelView>(tile => tile.IsListenerActive && tile.Id == id && game.CanClick(tile)) is { } tile)
+                return tile;
+            var tiles = game.Find<LevelView>(tile => tile.IsListenerActive && tile.Id.StartsWith("Saga_", StringComparison.Ordinal) && game.CanClick(tile));
+            game.Scroll(tiles is null ? (turn < 10 ? 2 : -2) : string.CompareOrdinal(tiles.Id, id) > 0 ? 2 : -2);
+            game.Wait(0.4);
+        }
+
+        return game.Find<LevelView>(tile => game.CanClick(tile));
+    }
+
+    // Closes an ad, or first the landing page that its "Learn more" opened over it, which the back key closes.
+    private static void LeaveTheAd(Journey game)
+    {
+        if (game.CanClick(Gemlace.Platform.HouseAdScreen.CloseName))
+            game.CloseAd();
+        else
+            game.Press(Key.Escape);
     }
 
     private static bool AtTheGallery(Journey game) =>
