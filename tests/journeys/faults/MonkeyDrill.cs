@@ -62,8 +62,9 @@ public sealed partial class MonkeyDrill
             windows.Look(game);
         }, $"faults/monkey-events-{seed}");
 
-        // The events' start pop-ups come one a visit to the gallery, so the hands come back to it from a level until
-        // none is left, and press on what each brings; a pop-up's start button is what lists most events in the hub.
+        // The events' start pop-ups come one a visit to the gallery, the others waiting their turns, so the hands come
+        // back to it from a level until none is left, and press on what each brings; a pop-up's start button is what
+        // lists most events in the hub.
         MeetWhatTheGalleryBrings(game, random, taken, windows);
 
         // Then each row of the hub and each widget of the shelf that the hands have not taken yet gets its turn, with a
@@ -104,19 +105,19 @@ public sealed partial class MonkeyDrill
         Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
     }
 
-    // The event windows that the short form's few hundred actions do not reach, which the long form must. Most come
-    // only of a start pop-up that waits behind the others (the gallery shows one unasked window a visit, and drops the
-    // rest until their events ask again), of an event the player has joined, or of an event's end.
+    // The event windows that the short form's few hundred actions do not reach, which the long form must. The first
+    // lines come only deep inside an event the player has joined and played, of a purchase, or of an event's end; the
+    // last come of a button that the hands may or may not press in a start window, so a seed reaches them by chance.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
-        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "BattlepassOfferWindow", "CascadesProgressScreen",
-        "CoinsRushInfoWindow", "CoinsRushLoseWindow", "CoinsRushMainWindow", "CoinsRushResultScreen", "CoinsRushStartWindow",
-        "CouponReceivedWindow", "DailyQuestInfoWindow", "DiggerFinalWindow", "DressUpEventFinishWindow",
-        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow",
-        "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesInfoScreenLeague", "LeaguesLeadersScreen", "LeaguesLeagueScreen",
-        "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow", "PerfectLevelLoseWindow",
-        "PerfectLevelResultScreen", "PlinkoFinishWindow", "WeeklyQuestInfoWindow", "WeeklyQuestWindow", "WinstreakInfoWindow",
-        "WinstreakMainScreen",
+        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CascadesProgressScreen", "CoinsRushLoseWindow", "CoinsRushResultScreen",
+        "CouponReceivedWindow", "DiggerFinalWindow", "DressUpEventFinishWindow", "EmailCollectionSuccessWindow", "FlasksInfoWindow",
+        "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow", "LavaQuestInfoWindow", "LeaguesInfoScreenLeague",
+        "LeaguesLeadersScreen", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow",
+        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "PlinkoFinishWindow", "WinstreakInfoWindow", "WinstreakMainScreen",
+
+        "CascadesMainWindow", "CoinsRushInfoWindow", "CoinsRushMainWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
+        "FlasksMainWindow", "LavaQuestMainWindow", "WeeklyQuestInfoWindow",
     };
 
     /// <summary>
@@ -286,16 +287,42 @@ public sealed partial class MonkeyDrill
         game.Sees<EventsHubWindow>();
     }
 
+    // The way home from a level won, from a level under way, and from a purchase that waits on the store.
+    private static readonly string[] WaysBack = ["win.home", "level.settings.exit", PurchaseAbort];
+
+    private const string PurchaseAbort = "purchase.purchasing.button";
+
+    // Takes the way out of an ad, a store's sheet, a purchase under way or a level, where one is in reach.
+    private static bool TakeAWayBack(Journey game)
+    {
+        if (game.ShowsAd)
+            LeaveTheAd(game);
+        else if (game.Billing.Sheet is not null)
+            game.CancelPurchase();
+        else if (game.Shows<TimeoutScreen>() && !game.CanClick(PurchaseAbort))
+            WaitForTheAbort(game);
+        else if (WaysBack.FirstOrDefault(name => game.CanClick(name)) is { } way)
+            game.Click(way);
+        else
+            return false;
+        return true;
+    }
+
+    // A purchase under way may be given up only after a while, as a player who waits for it finds.
+    private static void WaitForTheAbort(Journey game)
+    {
+        for (var wait = 0; wait < 120 && game.Shows<TimeoutScreen>() && !game.CanClick(PurchaseAbort); wait++)
+            game.Wait(0.5);
+    }
+
     // Goes back to the hub as a player who wants it does: closes what covers it, and leaves a level under way from its
     // settings, where the back key takes the hands.
     private static void BackToTheHub(Journey game)
     {
         for (var step = 0; step < 20 && game.Find<EventsHubWindow>() is null; step++)
         {
-            if (game.ShowsAd)
-                LeaveTheAd(game);
-            else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
-                game.Click(way);
+            if (TakeAWayBack(game))
+                game.Step();
             else if (game.Find<Component>(component => component is IWindow) is not null || game.Find<LevelBoard>() is not null)
                 game.Press(Key.Escape);
             else if (game.CanClick(HubTab))
@@ -310,11 +337,7 @@ public sealed partial class MonkeyDrill
     {
         for (var step = 0; step < 20 && !AtTheGallery(game); step++)
         {
-            if (game.ShowsAd)
-                LeaveTheAd(game);
-            else if (new[] { "win.home", "level.settings.exit" }.FirstOrDefault(name => game.CanClick(name)) is { } way)
-                game.Click(way);
-            else
+            if (!TakeAWayBack(game))
                 game.Press(Key.Escape);
             game.Wait(1);
             game.UntilNotLoading();
@@ -323,37 +346,63 @@ public sealed partial class MonkeyDrill
         return AtTheGallery(game);
     }
 
-    // Comes back to the gallery from a level again and again, until a few visits in a row bring nothing, and presses
-    // the buttons of what comes, a few a window, those not pressed before first.
+    // Comes back to the gallery from the next level again and again, until a few visits in a row bring nothing, and
+    // presses the buttons of what comes, a few a window, those not pressed before first.
     private static void MeetWhatTheGalleryBrings(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
         for (int visit = 0, quiet = 0; visit < Drill.Rounds(40, 120) && quiet < 3; visit++)
         {
+            var came = TakeWhatComes(game, random, taken, windows);
+            quiet = came ? 0 : quiet + 1;
             if (!BackToTheGallery(game))
                 break;
 
-            var came = false;
-            for (var press = 0; press < 12; press++)
-            {
-                game.Wait(2);
-                windows.Look(game);
-                if (game.ShowsAd)
-                    LeaveTheAd(game);
-                else if (Drill.IsWindowOpen(game))
-                {
-                    came = true;
-                    PressAButton(game, random, taken.Buttons);
-                }
-                else
-                    break;
-                game.UntilNotLoading();
-            }
-
-            quiet = came ? 0 : quiet + 1;
-            if (!BackToTheGallery(game) || TileInReach(game, game.NextFreeLevel) is not { } tile)
-                break;
+            // A window that came while the hands looked for the tile has its turn first.
+            if (TileInReach(game, game.NextFreeLevel) is not { } tile)
+                continue;
             game.Click(tile);
             game.Wait(2);
+            game.UntilNotLoading();
+            LeaveTheLevel(game);
+        }
+    }
+
+    // Waits for what the gallery shows on arrival and presses on it, and answers whether anything came. The gallery
+    // shows its pop-up after its rewards and progress, and hands that left sooner would cut it short.
+    private static bool TakeWhatComes(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        var came = false;
+        for (var press = 0; press < 12; press++)
+        {
+            for (var wait = 0; wait < 16 && !Drill.IsWindowOpen(game) && !game.ShowsAd; wait++)
+                game.Wait(0.5);
+            windows.Look(game);
+            if (game.ShowsAd)
+                LeaveTheAd(game);
+            else if (Drill.IsWindowOpen(game))
+            {
+                // A few presses on what came, then the back key, so that the next visit's pop-up has its turn.
+                came = true;
+                game.Wait(1);
+                if (press % 3 == 2 || game.Find<Component>(component => component is IWindow) is EventsHubWindow || !PressAButton(game, random, taken.Buttons))
+                    game.Press(Key.Escape);
+            }
+            else
+                break;
+            game.UntilNotLoading();
+        }
+
+        return came;
+    }
+
+    // Leaves a level, or whatever a button led to, for the gallery, without closing what the gallery shows on arrival.
+    private static void LeaveTheLevel(Journey game)
+    {
+        for (var step = 0; step < 20 && !game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>(); step++)
+        {
+            if (!TakeAWayBack(game))
+                game.Press(Key.Escape);
+            game.Wait(1);
             game.UntilNotLoading();
         }
     }
@@ -362,16 +411,23 @@ public sealed partial class MonkeyDrill
     private static LevelView? TileInReach(Journey game, int level)
     {
         var id = $"Saga_{level:D4}";
-        for (var turn = 0; turn < 30; turn++)
+        for (var turn = 0; turn < 60 && !Drill.IsWindowOpen(game); turn++)
         {
             if (game.Find<LevelView>(tile => tile.IsListenerActive && tile.Id == id && game.CanClick(tile)) is { } tile)
                 return tile;
+            // The hands may have left the gallery on its tab of finished stages, or on another tab of the menu.
+            if (turn % 10 == 5 && (turn % 20 == 5 ? "main.hud.tab.available" : "main.hud.tab.home") is var tab && game.CanClick(tab))
+            {
+                game.Click(tab);
+                game.Wait(1);
+            }
+
             var tiles = game.Find<LevelView>(tile => tile.IsListenerActive && tile.Id.StartsWith("Saga_", StringComparison.Ordinal) && game.CanClick(tile));
-            game.Scroll(tiles is null ? (turn < 10 ? 2 : -2) : string.CompareOrdinal(tiles.Id, id) > 0 ? 2 : -2);
+            game.Scroll(tiles is null ? (turn < 40 ? 2 : -2) : string.CompareOrdinal(tiles.Id, id) > 0 ? 2 : -2);
             game.Wait(0.4);
         }
 
-        return game.Find<LevelView>(tile => game.CanClick(tile));
+        return Drill.IsWindowOpen(game) ? null : game.Find<LevelView>(tile => game.CanClick(tile));
     }
 
     // Closes an ad, or first the landing page that its "Learn more" opened over it, which the back key closes.
@@ -470,17 +526,18 @@ public sealed partial class MonkeyDrill
     // A click on one of the buttons in reach, which a click anywhere finds only now and then on a window with small ones;
     // with the buttons pressed so far, one not pressed before where there is one, so that a window's every button has
     // its turn.
-    private static void PressAButton(Journey game, Random random, HashSet<string>? pressed = null)
+    private static bool PressAButton(Journey game, Random random, HashSet<string>? pressed = null)
     {
         var buttons = Scene.Roots.SelectMany(root => root.GetAllInChildren<Button>()).Where(button => game.CanClick(button.Node)).ToList();
         if (pressed is not null && buttons.Where(button => !pressed.Contains(PlaceOf(button.Node))).ToList() is { Count: > 0 } fresh)
             buttons = fresh;
         if (buttons.Count == 0)
-            return;
+            return false;
 
         var chosen = buttons[random.Next(buttons.Count)].Node;
         pressed?.Add(PlaceOf(chosen));
         game.ClickAt(Journey.PointOf(chosen));
+        return true;
     }
 
     // A button is known by the names of its node and its parents, up to the window or screen that holds it.
