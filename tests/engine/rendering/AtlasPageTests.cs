@@ -25,7 +25,7 @@ public sealed class AtlasPageTests
                 var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
                 ShowsOnCard(card, (10, 10, Red), (90, 50, Green));
                 Assert.Equal(1, textures.Made);
-                Assert.InRange(ArtMemory.ChangingInDriverBytes, changing + 1, changing + PageBytes / 4);
+                Assert.Equal(changing + PageBytes, ArtMemory.ChangingInDriverBytes);
 
                 // A new picture on the same page goes up alone, into the texture that is there.
                 textures.Uploads.Clear();
@@ -65,7 +65,6 @@ public sealed class AtlasPageTests
     [Fact]
     public void AFilledPageLeavesMainMemoryForItsTextureWithEveryLastPiece()
     {
-        const int rowBytes = PageSide * 4;
         using var gl = OffscreenGL.Create();
         var textures = new CountedTextures(gl.Textures());
         var before = (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes);
@@ -76,31 +75,32 @@ public sealed class AtlasPageTests
             Paint(sheet, SKRectI.Create(0, 0, 64, 64), SKColors.Red);
             Assert.True(sheet.ReadyFor(gl.Graphics));
             Assert.Equal(1, textures.Made);
-            var firstTexture = ArtMemory.ChangingInDriverBytes - before.Item3;
-            Assert.InRange(firstTexture, 64 * rowBytes, PageBytes / 4);
+            Assert.Equal(before.Item3 + PageBytes, ArtMemory.ChangingInDriverBytes);
 
-            // Rows beyond the texture give the sheet a taller one, which takes all that was there.
+            // Rows far down the page go into the same texture: one that grew would be copied into its successor while
+            // the driver held both.
             Paint(sheet, SKRectI.Create(64, 0, 64, 64), SKColors.Lime);
-            Paint(sheet, SKRectI.Create(0, 300, 64, 64), SKColors.Blue);
+            Paint(sheet, SKRectI.Create(0, 1900, 64, 64), SKColors.Blue);
             Assert.True(sheet.ReadyFor(gl.Graphics));
-            Assert.Equal(2, textures.Made);
-            var tallerTexture = ArtMemory.ChangingInDriverBytes - before.Item3;
-            Assert.InRange(tallerTexture, 364L * rowBytes, PageBytes / 2);
+            Paint(sheet, SKRectI.Create(0, PageSide - 64, 64, 64), SKColors.Cyan);
+            Assert.True(sheet.ReadyFor(gl.Graphics));
+            Assert.Equal(1, textures.Made);
+            Assert.Equal(before.Item3 + PageBytes, ArtMemory.ChangingInDriverBytes);
 
             // The last piece is still only in main memory when the page is done: it goes up as the pixels leave.
-            Paint(sheet, SKRectI.Create(128, 300, 64, 64), SKColors.Yellow);
+            Paint(sheet, SKRectI.Create(128, 1900, 64, 64), SKColors.Yellow);
             sheet.ShowOnly();
             Assert.True(sheet.ReadyFor(gl.Graphics));
-            Assert.Equal(2, textures.Made);
-            Assert.Equal((before.Item1, before.Item2 + tallerTexture, before.Item3), (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes));
+            Assert.Equal(1, textures.Made);
+            Assert.Equal((before.Item1, before.Item2 + PageBytes, before.Item3), (ArtMemory.MainMemoryBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes));
 
             // Read back for the processor, every piece is there.
             Assert.True(sheet.ReadyFor(context: null));
             using (var pixels = SKBitmap.FromImage(sheet.Image))
             {
                 Assert.Equal(
-                    [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow],
-                    [pixels.GetPixel(32, 32), pixels.GetPixel(96, 32), pixels.GetPixel(32, 332), pixels.GetPixel(160, 332)]);
+                    [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan],
+                    [pixels.GetPixel(32, 32), pixels.GetPixel(96, 32), pixels.GetPixel(32, 1932), pixels.GetPixel(160, 1932), pixels.GetPixel(32, PageSide - 32)]);
             }
 
             sheet.Dispose();
@@ -113,7 +113,7 @@ public sealed class AtlasPageTests
     }
 
     [Fact]
-    public void OnceUpThePageLeavesMainMemoryAndAnOutgrownTextureHandsItsRowsOn()
+    public void OnceUpThePageLeavesMainMemoryAndPiecesFarDownItKeepWhatTheFrameDrew()
     {
         using var gl = OffscreenGL.Create();
         var textures = new CountedTextures(gl.Textures());
@@ -131,14 +131,12 @@ public sealed class AtlasPageTests
             Paint(sheet, SKRectI.Create(70, 2, 60, 60), SKColors.Lime, margin: 2);
             Assert.Equal(before + 64 * 64 * 4, ArtMemory.MainMemoryBytes);
 
-            // Drawn from earlier in the frame, and not yet flushed, when new rows outgrow the texture.
+            // Drawn from earlier in the frame, and not yet flushed, when a piece goes far down the page.
             card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-            Paint(sheet, SKRectI.Create(2, 300, 60, 60), SKColors.Blue, margin: 2);
+            Paint(sheet, SKRectI.Create(2, 1800, 60, 60), SKColors.Blue, margin: 2);
             Assert.True(sheet.ReadyFor(gl.Graphics));
-            Assert.Equal(2, textures.Made);
+            Assert.Equal(1, textures.Made);
             Assert.Equal(before, ArtMemory.MainMemoryBytes);
-            gl.Graphics.Flush(submit: true, synchronous: true);
-            Assert.False(gl.HasTexture(textures.Names[0]));
 
             // What the frame drew before the change still shows.
             card.Canvas.DrawImage(sheet.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
@@ -153,13 +151,17 @@ public sealed class AtlasPageTests
             {
                 Assert.Equal(
                     [SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime, SKColors.Blue, SKColors.Blue],
-                    [pixels.GetPixel(32, 32), pixels.GetPixel(1, 63), pixels.GetPixel(100, 32), pixels.GetPixel(68, 0), pixels.GetPixel(32, 330), pixels.GetPixel(63, 361)]);
+                    [pixels.GetPixel(32, 32), pixels.GetPixel(1, 63), pixels.GetPixel(100, 32), pixels.GetPixel(68, 0), pixels.GetPixel(32, 1830), pixels.GetPixel(63, 1861)]);
             }
 
             Assert.True(sheet.ReadyFor(gl.Graphics));
-            Assert.Equal(2, textures.Made);
+            Assert.Equal(1, textures.Made);
             Assert.Equal(before, ArtMemory.MainMemoryBytes);
+
+            // The page's one texture goes with it.
             sheet.Dispose();
+            gl.Graphics.Flush(submit: true, synchronous: true);
+            Assert.False(gl.HasTexture(textures.Names[0]));
         }
         finally
         {

@@ -20,9 +20,6 @@ internal sealed class PixelSheet : IDisposable
 
     private const int BytesPerPixel = 4;
 
-    // A texture of the game's own grows by this many rows at a time.
-    private const int OwnTextureRows = 256;
-
     // Pictures wanted ahead are only unpacked while pictures are being drawn, which let go of them again: a game that
     // plays without drawing, or has not drawn for this many frames, would only pile them up.
     private const int FramesWithoutPictures = 60;
@@ -291,15 +288,12 @@ internal sealed class PixelSheet : IDisposable
         }
     }
 
-    // The bands go up into the texture, those that it is tall enough for; the rest wait.
+    // The bands go up into the texture, which holds every row of the sheet.
     private void SendBands(DriverCopy copy)
     {
         for (var i = _bands.Count - 1; i >= 0; i--)
         {
             var band = _bands[i];
-            if (band.Area.Bottom > copy.Image.Height)
-                continue;
-
             copy.Take(band.Area, band.Pixels.Data, band.Window.RowBytes);
             FreeBand(i);
         }
@@ -346,7 +340,7 @@ internal sealed class PixelSheet : IDisposable
         if (live is not null && FillsInPlace && !_cannotOwnTexture && Sampling.Mipmap == SKMipmapMode.None
             && OwnTexturesOf(live) is { } textures)
         {
-            if (_driverCopy?.Context != live || _driverCopy.Image.Height < _usedHeight)
+            if (_driverCopy?.Context != live)
                 OwnTextureIn(textures);
             if (_driverCopy is { Textures: not null } copy)
             {
@@ -380,29 +374,18 @@ internal sealed class PixelSheet : IDisposable
         return null;
     }
 
-    // The rows in use and a few more, as a driver may hold a texture's every pixel from the start: one that has
-    // outgrown its texture gets a taller one, into which the card copies the old one, as nothing else holds its pixels.
-    // What the frame has drawn from the old one so far is finished first. Where the sheet's pixels are still in main
-    // memory, the old one goes before the new one is made: near the end of a page each holds megabytes, and a driver
-    // that draws on the processor would otherwise keep both in main memory at once.
+    // Every row of the sheet from the start: a driver may hold a texture's every pixel from the start anyway, and a
+    // texture that grew with the rows in use would be copied into its taller successor while both were held, near a
+    // page's end 30 MB at once where the page alone needs 16. The pixels come from main memory, read back first if only
+    // another context's texture holds them, and the old texture goes before the new one is made.
     private void OwnTextureIn(IDriverTextures textures)
     {
         var context = textures.Context;
-        var outgrown = _driverCopy is { Textures: not null } own && own.Context == context && !context.IsAbandoned ? own : null;
-        if (outgrown is not null)
-            context.Flush(submit: true, synchronous: true);
-        if (_data is not null)
-        {
-            ForgetPicture();
-            DropDriverCopy();
-        }
-
-        var height = Math.Min(_info.Height, (_usedHeight / OwnTextureRows + 1) * OwnTextureRows);
-        var texture = textures.Create(_info.Width, height);
-        if (_data is null && !(texture is not null && outgrown is not null && CopyInto(outgrown, texture, context)))
+        if (_data is null)
             TakeBack();
         ForgetPicture();
         DropDriverCopy();
+        var texture = textures.Create(_info.Width, _info.Height);
         var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (image is null)
         {
@@ -413,30 +396,13 @@ internal sealed class PixelSheet : IDisposable
                 texture.Dispose();
             }
 
-            Log.Error($"[PixelSheet] The graphics card made no texture of {_info.Width} x {height} pixels for a picture that changes.");
+            Log.Error($"[PixelSheet] The graphics card made no texture of {_info.Width} x {_info.Height} pixels for a picture that changes.");
             _cannotOwnTexture = true;
             return;
         }
 
-        _driverCopy = DriverCopy.AddOwn(this, image, context, _info.RowBytes * (long)height, textures, texture!);
-        if (_data is not null)
-            _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
-    }
-
-    // The card's copy of an outgrown texture's rows into the top of its successor.
-    private static bool CopyInto(DriverCopy outgrown, GRBackendTexture texture, GRContext context)
-    {
-        using (var surface = SKSurface.Create(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888))
-        {
-            if (surface is null)
-                return false;
-
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-            surface.Canvas.DrawImage(outgrown.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        }
-
-        context.Flush(submit: true);
-        return true;
+        _driverCopy = DriverCopy.AddOwn(this, image, context, ByteCount, textures, texture!);
+        _driverCopy.Changes!.Add(SKRectI.Create(0, 0, _info.Width, _usedHeight));
     }
 
     // The processor draws from the worker's pixels if they are there, or else unpacks the picture as it draws it.
@@ -555,14 +521,11 @@ internal sealed class PixelSheet : IDisposable
 
     private void MoveInto(GRContext context)
     {
-        // The texture of the game's own already holds the pixels, all but the latest changes; one that the last of them
-        // outgrew is made taller first.
-        if (_driverCopy is { Textures: { } textures, IsOnlyCopy: false } own && own.Context == context && own.Image.Height < _usedHeight)
-            OwnTextureIn(textures);
-        if (_driverCopy is { Textures: not null, IsOnlyCopy: false } grown && grown.Context == context && grown.Image.Height >= _usedHeight)
+        // The texture of the game's own already holds the pixels, all but the latest changes.
+        if (_driverCopy is { Textures: not null, IsOnlyCopy: false } own && own.Context == context)
         {
-            CatchUp(grown);
-            grown.BecomeOnlyCopy();
+            CatchUp(own);
+            own.BecomeOnlyCopy();
             ForgetPicture();
             FreePixels();
             return;
@@ -651,9 +614,7 @@ internal sealed class PixelSheet : IDisposable
         if (surface is null)
             return false;
 
-        // Rows that a texture lacks, as it is not yet as tall as the sheet, read as clear.
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(copy.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return surface.ReadPixels(info, data.Data, info.RowBytes, 0, 0);
     }
