@@ -108,11 +108,12 @@ public sealed partial class MonkeyDrill
     }
 
     // The event windows that come only deep inside an event the player has joined and played, of a purchase, or of an
-    // event's end: random hands do not get there in either form, and each has journeys of its own that open it.
+    // event's end, and the daily quests' rules, behind a small button of a window that the hands seldom open: random
+    // hands do not get there in either form, and each has journeys of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CascadesProgressScreen", "CoinsRushLoseWindow", "CoinsRushResultScreen",
-        "CouponReceivedWindow", "DiggerFinalWindow", "DressUpEventFinishWindow", "EmailCollectionSuccessWindow", "FlasksInfoWindow",
+        "CouponReceivedWindow", "DailyQuestInfoWindow", "DiggerFinalWindow", "DressUpEventFinishWindow", "EmailCollectionSuccessWindow", "FlasksInfoWindow",
         "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow", "LavaQuestInfoWindow", "LeaguesInfoScreenLeague",
         "LeaguesLeadersScreen", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow",
         "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "PlinkoFinishWindow", "WinstreakInfoWindow", "WinstreakMainScreen",
@@ -122,7 +123,7 @@ public sealed partial class MonkeyDrill
     // few hundred actions reach them by chance; the long form must.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
-        "CascadesMainWindow", "CoinsRushInfoWindow", "CoinsRushMainWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
+        "CascadesMainWindow", "CoinsRushInfoWindow", "CoinsRushMainWindow", "DressUpEventSelectWindow",
         "FlasksMainWindow", "LavaQuestMainWindow", "WeeklyQuestInfoWindow",
     };
 
