@@ -108,15 +108,16 @@ public sealed partial class MonkeyDrill
     }
 
     // The event windows that come only deep inside an event the player has joined and played, of a purchase, or of an
-    // event's end, and the daily quests' rules, behind a small button of a window that the hands seldom open: random
-    // hands do not get there in either form, and each has journeys of its own that open it.
+    // event's end, and the daily and weekly quests' rules, each behind a small button of a window that the hands seldom
+    // open: random hands do not get there in either form, and each has journeys of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CascadesProgressScreen", "CoinsRushLoseWindow", "CoinsRushResultScreen",
         "CouponReceivedWindow", "DailyQuestInfoWindow", "DiggerFinalWindow", "DressUpEventFinishWindow", "EmailCollectionSuccessWindow", "FlasksInfoWindow",
         "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow", "LavaQuestInfoWindow", "LeaguesInfoScreenLeague",
         "LeaguesLeadersScreen", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow",
-        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "PlinkoFinishWindow", "WinstreakInfoWindow", "WinstreakMainScreen",
+        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "PlinkoFinishWindow", "WeeklyQuestInfoWindow", "WinstreakInfoWindow",
+        "WinstreakMainScreen",
     };
 
     // The event windows that come of a button the hands may or may not press in a start window, so that the short form's
@@ -124,7 +125,7 @@ public sealed partial class MonkeyDrill
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
         "CascadesMainWindow", "CoinsRushInfoWindow", "CoinsRushMainWindow", "DressUpEventSelectWindow",
-        "FlasksMainWindow", "LavaQuestMainWindow", "WeeklyQuestInfoWindow",
+        "FlasksMainWindow", "LavaQuestMainWindow",
     };
 
     /// <summary>
