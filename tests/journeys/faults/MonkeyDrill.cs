@@ -108,8 +108,9 @@ public sealed partial class MonkeyDrill
     }
 
     // The event windows that come only deep inside an event the player has joined and played, of a purchase, or of an
-    // event's end, and the daily and weekly quests' rules, each behind a small button of a window that the hands seldom
-    // open: random hands do not get there in either form, and each has journeys of its own that open it.
+    // event's end, which random hands do not get to in either form, and the daily and weekly quests' rules, each behind
+    // a small button of a window that the hands seldom open, so that a long run may still miss one. Each has journeys
+    // of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CascadesProgressScreen", "CoinsRushLoseWindow", "CoinsRushResultScreen",
