@@ -94,6 +94,9 @@ public sealed partial class MonkeyDrill
             game.UntilInputIsOn();
         }
 
+        // Last, they play on for days as a player does, so that the events they joined pay, lose, end and say goodbye.
+        PlayOnToTheEnds(game, random, taken, windows);
+
         var unseen = windows.UnseenEventWindows()
             .Where(kind => !HandsDoNotReach.Contains(kind) && (Drill.IsLong || !ShortFormMayMiss.Contains(kind)))
             .ToList();
@@ -107,26 +110,27 @@ public sealed partial class MonkeyDrill
         Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
     }
 
-    // The event windows that come only deep inside an event the player has joined and played, of a purchase, or of an
-    // event's end, which random hands do not get to in either form, and the daily and weekly quests' rules, each behind
-    // a small button of a window that the hands seldom open, so that a long run may still miss one. Each has journeys
-    // of its own that open it.
+    // The event windows that come only deep inside an event or of a purchase, which random hands do not get to in either
+    // form; the daily and weekly quests' rules, each behind a small button of a window that the hands seldom open, so
+    // that a long run may still miss one; and the flasks' new round, which comes only once every flask of every stage
+    // has been poured in its right order, more guessing than the hands' rounds allow. Each has journeys of its own that
+    // open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
-        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CascadesProgressScreen", "CoinsRushLoseWindow", "CoinsRushResultScreen",
-        "CouponReceivedWindow", "DailyQuestInfoWindow", "DiggerFinalWindow", "DressUpEventFinishWindow", "EmailCollectionSuccessWindow", "FlasksInfoWindow",
-        "FlasksRestartWindow", "FlasksRewardsWindow", "IncentQuestWindow", "LavaQuestInfoWindow", "LeaguesInfoScreenLeague",
-        "LeaguesLeadersScreen", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelInfoWindow",
-        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "PlinkoFinishWindow", "WeeklyQuestInfoWindow", "WinstreakInfoWindow",
-        "WinstreakMainScreen",
+        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CouponReceivedWindow", "DailyQuestInfoWindow",
+        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksRestartWindow", "IncentQuestWindow", "LavaQuestInfoWindow",
+        "LeaguesInfoScreenLeague", "LeaguesLeadersScreen", "LeaguesLeagueScreen", "PerfectLevelInfoWindow",
+        "WeeklyQuestInfoWindow", "WinstreakInfoWindow",
     };
 
-    // The event windows that come of a button the hands may or may not press in a start window, so that the short form's
-    // few hundred actions reach them by chance; the long form must.
+    // The event windows that come of a button the hands may or may not press in a start window, or of an event that they
+    // may or may not have joined, played to a win or a loss, and seen to its end in the few days that the short form
+    // plays on, so that its few hundred actions reach them by chance; the long form must.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
-        "CascadesMainWindow", "CoinsRushInfoWindow", "CoinsRushMainWindow", "DressUpEventSelectWindow",
-        "FlasksMainWindow", "LavaQuestMainWindow",
+        "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow", "CoinsRushMainWindow",
+        "DressUpEventSelectWindow", "FlasksMainWindow", "FlasksRewardsWindow", "LavaQuestMainWindow", "LeaguesResultScreen",
+        "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakMainScreen",
     };
 
     /// <summary>

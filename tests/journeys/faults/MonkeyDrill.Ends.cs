@@ -1,0 +1,157 @@
+using Core.UI;
+using Game.Journeys;
+using Module.Game.EventsHub;
+using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+
+namespace Gemlace.Journeys.Faults;
+
+public sealed partial class MonkeyDrill
+{
+    // The most presses and boards that the hands play through after one step of theirs before they take another.
+    private const int FollowThroughSteps = 24;
+
+    /// <summary>
+    /// The hands play on for days as a player does: they win levels and leave some unfinished, look in at the hub and
+    /// the shelf, press on what comes, mostly on what leads on, and let the calendar run on past the events' ends, so
+    /// that what comes only of an event joined and played to a win, a loss or its end comes too.
+    /// </summary>
+    private static void PlayOnToTheEnds(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        // The hands have set the calendar back and forth; a player who wants the events sets it right again.
+        game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
+        for (var day = 0; day < Drill.Rounds(4, 40); day++)
+        {
+            for (var turn = 0; turn < Drill.Rounds(3, 12); turn++)
+            {
+                switch (random.Next(100))
+                {
+                    case < 35:
+                        IntoTheNextLevel(game);
+                        break;
+                    case < 75:
+                        BackToTheHub(game);
+                        TapAHubRow(game, random, taken);
+                        break;
+                    case < 85:
+                        if (BackToTheGallery(game))
+                            TapAWidget(game, random, taken);
+                        break;
+                    default:
+                        Act(game, random);
+                        break;
+                }
+
+                game.Wait(1);
+                FollowThrough(game, random, taken, windows);
+                game.UntilInputIsOn();
+            }
+
+            // The calendar moves on, and what ended meanwhile says so on the next visits to the gallery.
+            game.Skip(TimeSpan.FromHours(random.Next(30, 54)));
+            TakeWhatTheGalleryBrings(game, random, taken, windows);
+        }
+    }
+
+    // Visits the gallery until a visit brings nothing, and plays through what each brings.
+    private static void TakeWhatTheGalleryBrings(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        for (var visit = 0; visit < Drill.Rounds(4, 8) && BackToTheGallery(game); visit++)
+        {
+            for (var wait = 0; wait < 16 && !Drill.IsWindowOpen(game) && !game.ShowsAd; wait++)
+                game.Wait(0.5);
+            if (!Drill.IsWindowOpen(game) && !game.ShowsAd)
+                return;
+            FollowThrough(game, random, taken, windows);
+        }
+    }
+
+    private static void IntoTheNextLevel(Journey game)
+    {
+        if (!BackToTheGallery(game) || TileInReach(game, game.NextFreeLevel) is not { } tile)
+            return;
+        game.Click(tile);
+        game.Wait(2);
+        game.UntilNotLoading();
+    }
+
+    // Plays through whatever the step led to until nothing is left over the gallery or the hub: a board is won, or now
+    // and then dawdled over or left unfinished; an ad is sat through; a window gets a press, mostly on what leads on.
+    private static void FollowThrough(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        for (var step = 0; step < FollowThroughSteps; step++)
+        {
+            game.UntilNotLoading();
+            windows.Look(game);
+            var board = game.Find<LevelBoard>();
+            var window = game.Find<Component>(component => component is IWindow);
+            if (game.ShowsAd)
+                LeaveTheAd(game);
+            else if (window is not null && (window is not EventsHubWindow || step == 0))
+            {
+                // The window's own opening has its moment, as a player's eyes do.
+                game.Wait(0.8);
+                if (random.Next(8) == 0 || !PressOn(game, random, taken.Buttons))
+                    game.Press(Key.Escape);
+            }
+            else if (board is null)
+                return;
+            else if (Journey.TakesClicks(board) && !board.Model.IsComplete())
+                PlayTheBoard(game, random, board);
+            else
+                game.Wait(0.5);
+            game.Step(random.Next(0, 12));
+        }
+    }
+
+    // Mostly wins the board, now and then after dawdling, which a timed level or a trial counts against the player; else
+    // leaves it from its settings, which loses it.
+    private static void PlayTheBoard(Journey game, Random random, LevelBoard board)
+    {
+        switch (random.Next(100))
+        {
+            case < 70:
+                break;
+            case < 85:
+                game.Skip(TimeSpan.FromSeconds(random.Next(20, 400)));
+                break;
+            default:
+                game.Press(Key.Escape);
+                game.Wait(1);
+                if (game.CanClick("level.settings.exit"))
+                    game.Click("level.settings.exit");
+                return;
+        }
+
+        if (board.IsDestroyed || !Journey.TakesClicks(board) || board.Model.IsComplete())
+            return;
+        try
+        {
+            game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || Drill.IsWindowOpen(game));
+        }
+        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal))
+        {
+            // The random hands may have filled the stash past saving the board; a player gives it up.
+            game.Press(Key.Escape);
+        }
+    }
+
+    // A press on a button in reach, mostly on a green one, which leads on, as a player who wants to play on presses;
+    // among the chosen, one not pressed before where there is one.
+    private static bool PressOn(Journey game, Random random, HashSet<string> pressed)
+    {
+        if (random.Next(100) >= 60)
+            return PressAButton(game, random, pressed);
+
+        var on = Scene.Roots.SelectMany(root => root.GetAllInChildren<KitButton>())
+            .Where(button => button.Tone == Tone.Go && game.CanClick(button.Node))
+            .ToList();
+        if (on.Count == 0)
+            return PressAButton(game, random, pressed);
+        if (on.Where(button => !pressed.Contains(PlaceOf(button.Node))).ToList() is { Count: > 0 } fresh)
+            on = fresh;
+        var chosen = on[random.Next(on.Count)].Node;
+        pressed.Add(PlaceOf(chosen));
+        game.ClickAt(Journey.PointOf(chosen));
+        return true;
+    }
+}
