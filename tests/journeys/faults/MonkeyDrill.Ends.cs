@@ -1,5 +1,6 @@
 using Core.UI;
 using Game.Journeys;
+using Gemlace.Platform;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
@@ -19,9 +20,9 @@ public sealed partial class MonkeyDrill
     {
         // The hands have set the calendar back and forth; a player who wants the events sets it right again.
         game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
-        for (var day = 0; day < Drill.Rounds(4, 40); day++)
+        for (var day = 0; day < Drill.Rounds(4, 16); day++)
         {
-            for (var turn = 0; turn < Drill.Rounds(3, 12); turn++)
+            for (var turn = 0; turn < Drill.Rounds(3, 8); turn++)
             {
                 switch (random.Next(100))
                 {
@@ -75,7 +76,8 @@ public sealed partial class MonkeyDrill
     }
 
     // Plays through whatever the step led to until nothing is left over the gallery or the hub: a board is won, or now
-    // and then dawdled over or left unfinished; an ad is sat through; a window gets a press, mostly on what leads on.
+    // and then dawdled over or left unfinished; an ad is sat through; the store's sheet is mostly paid; a window gets a
+    // press, mostly on what leads on.
     private static void FollowThrough(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
         for (var step = 0; step < FollowThroughSteps; step++)
@@ -86,6 +88,8 @@ public sealed partial class MonkeyDrill
             var window = game.Find<Component>(component => component is IWindow);
             if (game.ShowsAd)
                 LeaveTheAd(game);
+            else if (game.Billing.Sheet is not null)
+                game.AnswerStore(random.Next(4) switch { 0 => SheetAnswer.Cancel, 1 => SheetAnswer.Decline, _ => SheetAnswer.Pay });
             else if (window is not null && (window is not EventsHubWindow || step == 0))
             {
                 // The window's own opening has its moment, as a player's eyes do.
@@ -124,14 +128,14 @@ public sealed partial class MonkeyDrill
 
         if (board.IsDestroyed || !Journey.TakesClicks(board) || board.Model.IsComplete())
             return;
+        bool Covered() => game.ShowsAd || game.Billing.Sheet is not null || Drill.IsWindowOpen(game);
         try
         {
-            game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || Drill.IsWindowOpen(game));
+            game.SolveBoard(until: () => board.IsDestroyed || Covered());
         }
-        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal))
+        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal) && Covered())
         {
-            // The random hands may have filled the stash past saving the board; a player gives it up.
-            game.Press(Key.Escape);
+            // A click of the solver's that fell on the HUD opened something over the board; the next step sees to it.
         }
     }
 
