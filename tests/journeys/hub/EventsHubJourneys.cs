@@ -2,6 +2,7 @@ using Core.UI;
 using Game.Gallery;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
+using Gemlace.Platform;
 using Gemlace.Server;
 using Game.EventLocation;
 using Game.Journeys;
@@ -114,6 +115,24 @@ public sealed class EventsHubJourneys
         Assert.False(tab.HasNews);
         game.SeesText("hub.empty.title");
         game.Picture("hub/empty");
+    }
+
+    [Fact]
+    public void AnInstallTracedLateToAPaidInstallCampaignLosesTheTabOfAHubItHasNot()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        game.Click(Tab);
+        game.Sees<EventsHubWindow>();
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+
+        PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Big PLAYFIELD Ads", "Spring_incent4_es"));
+        game.Until(() => !game.Get<EventsHubManager>().IsEnabled, "the install's campaign");
+        game.Wait(0.5);
+        Assert.False(game.CanClick(Tab));
+        game.SeesNo<EventsHubSwitchButton>();
     }
 
     [Fact]

@@ -63,6 +63,15 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     [EventHandler(EventsHubEvent.SHOW)]
     private void ShowWindow() => Switch();
 
+    // An install traced late to an audience that has no hub loses the tab there and then, rather than keeping one that
+    // opens nothing.
+    [EventHandler(Core.Profiles.ConfigCheckerEvent.CONFIG_CHANGED)]
+    private void OnAudienceChanged()
+    {
+        if (!_manager.IsEnabled)
+            Node.SetActive(false);
+    }
+
     [EventHandler(EventsHubEvent.REGISTERED), EventHandler(EventsHubEvent.UNREGISTERED), EventHandler(EventsHubEvent.UPDATE_STATE)]
     [EventHandler(EventsHubEvent.NOTIFY_REFRESH)]
     private void OnEventUpdate() => UpdateNotificator();
