@@ -81,6 +81,7 @@ public sealed partial class MonkeyDrill
 
             game.Wait(1);
             windows.Look(game);
+            LookAround(game, random, taken, windows);
             for (var action = 0; action < Drill.Rounds(12, 120); action++)
             {
                 if (random.Next(100) < 30)
@@ -94,13 +95,9 @@ public sealed partial class MonkeyDrill
             game.UntilInputIsOn();
         }
 
-        // Last, they play on for days as a player does, so that the events they joined pay, lose, end and say goodbye.
+        // Then they play on for days as a player does, so that the events they joined pay, lose, end and say goodbye.
         PlayOnToTheEnds(game, random, taken, windows);
 
-        var unseen = windows.UnseenEventWindows()
-            .Where(kind => !HandsDoNotReach.Contains(kind) && (Drill.IsLong || !ShortFormMayMiss.Contains(kind)))
-            .ToList();
-        Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
         BackToTheHub(game);
         var untaken = Untaken(game, taken) ?? throw game.Failure("The hands could not get back to the hub.");
         Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
@@ -108,29 +105,35 @@ public sealed partial class MonkeyDrill
             throw game.Failure("The hands could not get back to the gallery.");
         var widgets = UntakenWidgets(game, taken);
         Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
+
+        MeetTheMissions(game, random, taken, windows);
+        var unseen = windows.UnseenEventWindows()
+            .Where(kind => !HandsDoNotReach.Contains(kind) && (Drill.IsLong || !ShortFormMayMiss.Contains(kind)))
+            .ToList();
+        Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
     }
 
-    // The event windows that come only deep inside an event or of a purchase, which random hands do not get to in either
-    // form; the daily and weekly quests' rules, each behind a small button of a window that the hands seldom open, so
-    // that a long run may still miss one; and the flasks' new round, which comes only once every flask of every stage
-    // has been poured in its right order, more guessing than the hands' rounds allow. Each has journeys of its own that
-    // open it.
+    // The flasks' new round, which comes only once every flask of every stage has been poured in its right order, more
+    // guessing than the hands' rounds allow; and a league's leaders and the league it moves up to, which come only at
+    // the end of a week that the player won dozens of levels in. Each has journeys of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
-        "BattlepassChestInfoWindow", "BattlepassInfoWindow", "CouponReceivedWindow", "DailyQuestInfoWindow",
-        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksRestartWindow", "IncentQuestWindow", "LavaQuestInfoWindow",
-        "LeaguesInfoScreenLeague", "LeaguesLeadersScreen", "LeaguesLeagueScreen", "PerfectLevelInfoWindow",
-        "WeeklyQuestInfoWindow", "WinstreakInfoWindow",
+        "FlasksRestartWindow", "LeaguesLeadersScreen", "LeaguesLeagueScreen",
     };
 
-    // The event windows that come of a button the hands may or may not press in a start window, or of an event that they
-    // may or may not have joined, played to a win or a loss, and seen to its end in the few days that the short form
-    // plays on, so that its few hundred actions reach them by chance; the long form must.
+    // The event windows that come of a button the hands may or may not press in a start window, and the rules behind
+    // those, or of an event that they may or may not have joined, played to a win or a loss, and seen to its end in the
+    // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the
+    // daily quests and of the pass's chest, behind a window busy with its payout and at the end of a long list; the
+    // thanks for an address, which needs one typed right and the consent ticked; and the coupon that three levels won
+    // bring. The long form must see them all.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
-        "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow", "CoinsRushMainWindow",
-        "DressUpEventSelectWindow", "FlasksMainWindow", "FlasksRewardsWindow", "LavaQuestMainWindow", "LeaguesResultScreen",
-        "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakMainScreen",
+        "BattlepassChestInfoWindow", "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow",
+        "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
+        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRewardsWindow", "LavaQuestInfoWindow",
+        "LavaQuestMainWindow", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow",
+        "PerfectLevelResultScreen", "WinstreakMainScreen",
     };
 
     /// <summary>
@@ -376,7 +379,7 @@ public sealed partial class MonkeyDrill
             game.Click(tile);
             game.Wait(2);
             game.UntilNotLoading();
-            LeaveTheLevel(game);
+            PlayOrLeave(game, random);
         }
     }
 
@@ -397,7 +400,7 @@ public sealed partial class MonkeyDrill
                 // A few presses on what came, then the back key, so that the next visit's pop-up has its turn.
                 came = true;
                 game.Wait(1);
-                if (press % 3 == 2 || game.Find<Component>(component => component is IWindow) is EventsHubWindow || !PressAButton(game, random, taken.Buttons))
+                if (press % 3 == 2 || game.Find<Component>(component => component is IWindow) is EventsHubWindow || !LookAround(game, random, taken, windows))
                     game.Press(Key.Escape);
             }
             else
