@@ -131,14 +131,15 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
             await ShowRegularProgress(from, token);
         }
 
-        while (LastViewedState.PlayerScore < CurrentViewedState.PlayerScore && !Model.TargetReached)
+        while (HasModel && LastViewedState.PlayerScore < CurrentViewedState.PlayerScore && !Model.TargetReached)
         {
             var from = GetCheckpointView(LastViewedState.PlayerScore);
             EventModel.IncrementProgress(false);
             await ShowRegularProgress(from, token);
         }
 
-        if (!Model.TargetReached)
+        // A window that closed under the race has let go of its model: what is left shows the next time it opens.
+        if (!HasModel || !Model.TargetReached)
             return;
 
         // The finale holds taps from its first jump to the reward screen, and lets go of its own hold only.
@@ -175,6 +176,12 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         {
             await _avatarGroup.PlaceAtCheckpoint(from, next, LastViewedState.ParticipantsNumber, animate: true, preservePlayer, token);
             await from.HideAnimation(token);
+            if (!HasModel)
+            {
+                step.TrySetResult();
+                return;
+            }
+
             SetupText();
             if (final)
             {
@@ -185,9 +192,12 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
             step.TrySetResult();
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (HasModel)
         {
             SetupText();
+        }
+        catch (OperationCanceledException)
+        {
         }
         catch (Exception exception)
         {
