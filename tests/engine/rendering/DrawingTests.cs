@@ -43,6 +43,18 @@ public sealed class DrawingTests
         Shows((insideX, insideY, Color.White), (outsideX, outsideY, Color.Black));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.25f, 0.25f, 0.75f)]
+    public void ASmoothSpriteAtItsOwnSizeShowsItsTexelsOnWholePixelsAndBlendsThemBetween(float offset, float redAtFifty, float blueAtFifty)
+    {
+        using var stage = new RenderStage();
+        var texture = new Texture(4, 1, [new Color32(255, 0, 0, 255), new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255), new Color32(0, 0, 255, 255)]);
+        Add(new SpriteRenderer { Sprite = Sprite.FromTexture(texture, pixelsPerUnit: 1) }).At(50 + offset, 50.5f);
+        Shows((49, 50, Red), (50, 50, new Color(redAtFifty, 0, blueAtFifty)), (51, 50, Blue));
+    }
+
     [Fact]
     public void GreyscaleAndAdditiveChangeOnlyTheirOwnDrawable()
     {

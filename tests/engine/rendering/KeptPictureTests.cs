@@ -124,6 +124,26 @@ public sealed class KeptPictureTests
     }
 
     [Fact]
+    public void AKeptLayerThatReachesPastItsMaskShowsAllThatTheMaskLetsThrough()
+    {
+        using var stage = new RenderStage();
+        Square(Green);
+        var mask = Add(new SpriteMask { Area = new Rect(10, 55, 30, 35) });
+        var map = Add(new Tilemap { CellSize = new Vector2(10), KeepsPicture = true, SortingOrder = 1 }, mask);
+        for (var x = -5; x < 15; x++)
+        {
+            for (var y = -5; y < 15; y++)
+                map.SetTile(new Vector2Int(x, y), Sprite.White, Red);
+        }
+
+        Shows((11, 56, Red), (38, 88, Red), (25, 70, Red), (8, 70, Green), (25, 52, Green), (25, 92, Green), (25, 25, Green));
+
+        // Seen from elsewhere, the mask and the layer move together.
+        stage.Camera.Node.Position = new Vector2(40, 60);
+        Shows((21, 46, Red), (48, 78, Red), (18, 60, Green), (35, 42, Green), (35, 82, Green));
+    }
+
+    [Fact]
     public void AKeptMeshShowsEveryEditOfItsVerticesAndTriangles()
     {
         using var stage = new RenderStage();

@@ -25,6 +25,12 @@ internal sealed class BatchQueue : IDisposable
     // library's indices are 16 bits wide, which this also keeps within.
     private const int VerticesPerCall = 4 * 2048;
 
+    // How far, in pixels, a sprite may lie off whole pixels and still count as on them: it would change no colour by
+    // as much as one step.
+    private const float PixelSlack = 1 / 256f;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
@@ -450,9 +456,37 @@ internal sealed class BatchQueue : IDisposable
             }
         }
         else
-            SkiaNative.DrawAtlas(canvas, state.Sheet, batch.Of(_poses), batch.Of(_areas), UnlessWhite(batch.Of(_spriteColors)), _paint);
+        {
+            var poses = batch.Of(_poses);
+            var areas = batch.Of(_areas);
+            var sampling = LiesOnPixels(poses, areas) && IsWholeShift(canvas.TotalMatrix) ? Exact : state.Sheet.Sampling;
+            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, UnlessWhite(batch.Of(_spriteColors)), _paint, sampling);
+        }
+
         DrawCalls++;
     }
+
+    // Whether every sprite is laid at its own size onto whole pixels, so that each pixel's centre falls on a texel's:
+    // smoothing would then mix in nothing of the neighbours, and drawing without it gives the same pixels for much less
+    // work where the driver draws on the processor. A full-screen ground is such a sprite.
+    private static bool LiesOnPixels(ReadOnlySpan<SKRotationScaleMatrix> poses, ReadOnlySpan<SKRect> areas)
+    {
+        for (var i = 0; i < poses.Length; i++)
+        {
+            var (pose, area) = (poses[i], areas[i]);
+            if (pose.SSin != 0 || MathF.Abs(pose.SCos - 1) * MathF.Max(area.Width, area.Height) > PixelSlack
+                || !IsWhole(pose.TX - area.Left) || !IsWhole(pose.TY - area.Top))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsWholeShift(in SKMatrix matrix) =>
+        matrix is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+        && IsWhole(matrix.TransX) && IsWhole(matrix.TransY);
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) <= PixelSlack;
 
     private static SKShader SheetShader(in BatchState state) =>
         state.Material?.ShaderFor(state.Sheet, state.Repeat, state.MaterialArea) ?? state.Sheet.GetShader(state.Repeat);

@@ -140,7 +140,7 @@ internal sealed class KeptPicture : IDisposable
         foreach (var index in _places)
             run[index].Drawable.Kept = this;
 
-        var visible = SKRectI.Intersect(bounds, SKRectI.Create(info.Width, info.Height));
+        var visible = SKRectI.Intersect(bounds, ShownArea(run[0].Mask, worldToPicture, info));
         if (!visible.IsEmpty)
             canvas.DrawImage(_image, visible, visible, new SKSamplingOptions(SKFilterMode.Nearest));
         return true;
@@ -159,6 +159,24 @@ internal sealed class KeptPicture : IDisposable
 
         _shapes.Forget();
         _spare.Forget();
+    }
+
+    // The shapes were clipped to the masks as they were painted, so outside the masks' rectangles the picture is empty:
+    // a large drawable that reaches far past its mask, such as a map of cells, would otherwise have all of that laid down.
+    private static SKRectI ShownArea(Mask? mask, in Matrix3x2 worldToPicture, SKImageInfo info)
+    {
+        var shown = SKRectI.Create(info.Width, info.Height);
+        for (; mask is not null; mask = mask.Outer)
+        {
+            if (mask.VisibleWorldRect is not { } area)
+                continue;
+
+            var pixels = area.Transform(worldToPicture);
+            shown = SKRectI.Intersect(shown, new SKRectI(
+                (int)MathF.Floor(pixels.X) - 1, (int)MathF.Floor(pixels.Y) - 1, (int)MathF.Ceiling(pixels.XMax) + 1, (int)MathF.Ceiling(pixels.YMax) + 1));
+        }
+
+        return shown;
     }
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;

@@ -13,9 +13,8 @@ internal static unsafe class SkiaNative
 
     public static void DrawAtlas(
         SKCanvas canvas, PixelSheet sheet, ReadOnlySpan<SKRotationScaleMatrix> poses, ReadOnlySpan<SKRect> areas,
-        ReadOnlySpan<uint> colors, SKPaint paint)
+        ReadOnlySpan<uint> colors, SKPaint paint, SKSamplingOptions sampling)
     {
-        var sampling = sheet.Sampling;
         fixed (void* posePointer = poses, areaPointer = areas, colorPointer = colors)
         {
             sk_canvas_draw_atlas(
