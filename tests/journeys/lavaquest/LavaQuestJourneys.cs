@@ -387,6 +387,26 @@ public sealed class LavaQuestJourneys
         Assert.Equal(coins + 334, game.Coins());
     }
 
+    [Fact]
+    public void ARaceWithdrawnWhileTheRacersStepClosesItsScreenQuietly()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34), endsIn: TimeSpan.FromMinutes(40));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        WinAndGoHome(game);
+
+        // The server takes the race away while the racers are still on their way to the next platform.
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Until(() => main.IsInAnimation, "the racers' step");
+        game.Server.Schedule.Loadable.Remove("lava_quest");
+        game.RefreshManifest();
+        game.SeesNo<LavaQuestMainWindow>();
+        game.Wait(3);
+        Assert.True(model.IsDispose);
+    }
+
     private static LavaQuestWidget OpenHub(Journey game)
     {
         if (!game.Shows<EventsHubWindow>())
