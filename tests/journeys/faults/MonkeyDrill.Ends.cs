@@ -11,6 +11,9 @@ public sealed partial class MonkeyDrill
     // The most presses and boards that the hands play through after one step of theirs before they take another.
     private const int FollowThroughSteps = 24;
 
+    // How long, in seconds of play, the hands stay at one board before they give it up.
+    private const double PatienceOnABoard = 150;
+
     /// <summary>
     /// The hands play on for days as a player does: they win levels and leave some unfinished, look in at the hub and
     /// the shelf, press on what comes, mostly on what leads on, and let the calendar run on past the events' ends, so
@@ -20,9 +23,9 @@ public sealed partial class MonkeyDrill
     {
         // The hands have set the calendar back and forth; a player who wants the events sets it right again.
         game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
-        for (var day = 0; day < Drill.Rounds(4, 16); day++)
+        for (var day = 0; day < Drill.Rounds(5, 16); day++)
         {
-            for (var turn = 0; turn < Drill.Rounds(3, 8); turn++)
+            for (var turn = 0; turn < Drill.Rounds(4, 8); turn++)
             {
                 switch (random.Next(100))
                 {
@@ -76,8 +79,8 @@ public sealed partial class MonkeyDrill
     }
 
     // Plays through whatever the step led to until nothing is left over the gallery or the hub: a board is won, or now
-    // and then dawdled over or left unfinished; an ad is sat through; the store's sheet is mostly paid; a window gets a
-    // press, mostly on what leads on.
+    // and then dawdled over or left unfinished; an ad is sat through; the store's sheet is mostly paid, and an ad's
+    // landing page closed; a window gets a press, mostly on what leads on.
     private static void FollowThrough(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
         for (var step = 0; step < FollowThroughSteps; step++)
@@ -90,6 +93,8 @@ public sealed partial class MonkeyDrill
                 LeaveTheAd(game);
             else if (game.Billing.Sheet is not null)
                 game.AnswerStore(random.Next(4) switch { 0 => SheetAnswer.Cancel, 1 => SheetAnswer.Decline, _ => SheetAnswer.Pay });
+            else if (game.Find<ModalInput>() is not null)
+                game.Press(Key.Escape);
             else if (window is not null && (window is not EventsHubWindow || step == 0))
             {
                 // The window's own opening has its moment, as a player's eyes do.
@@ -108,7 +113,7 @@ public sealed partial class MonkeyDrill
     }
 
     // Mostly wins the board, now and then after dawdling, which a timed level or a trial counts against the player; else
-    // leaves it from its settings, which loses it.
+    // leaves it from its settings, which loses it. A player who is still at it after a few minutes gives up too.
     private static void PlayTheBoard(Journey game, Random random, LevelBoard board)
     {
         switch (random.Next(100))
@@ -116,27 +121,40 @@ public sealed partial class MonkeyDrill
             case < 70:
                 break;
             case < 85:
-                game.Skip(TimeSpan.FromSeconds(random.Next(20, 400)));
+                // A few minutes, or an hour or so of a player called away from the board.
+                game.Skip(TimeSpan.FromSeconds(random.Next(2) == 0 ? random.Next(20, 400) : random.Next(400, 5400)));
                 break;
             default:
-                game.Press(Key.Escape);
-                game.Wait(1);
-                if (game.CanClick("level.settings.exit"))
-                    game.Click("level.settings.exit");
+                LeaveTheBoard(game);
                 return;
         }
 
         if (board.IsDestroyed || !Journey.TakesClicks(board) || board.Model.IsComplete())
             return;
-        bool Covered() => game.ShowsAd || game.Billing.Sheet is not null || Drill.IsWindowOpen(game);
+        // The system's own sheets, such as the store's or an ad's landing page, lie over everything.
+        bool Covered() => game.ShowsAd || game.Find<ModalInput>() is not null || Drill.IsWindowOpen(game);
+        var giveUp = game.Clock.Seconds + PatienceOnABoard;
         try
         {
-            game.SolveBoard(until: () => board.IsDestroyed || Covered());
+            game.SolveBoard(until: () => board.IsDestroyed || Covered() || game.Clock.Seconds > giveUp);
         }
         catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal) && Covered())
         {
-            // A click of the solver's that fell on the HUD opened something over the board; the next step sees to it.
+            // A click of the solver's that fell on the HUD or a banner opened something over the board; the next step sees
+            // to it.
+            return;
         }
+
+        if (!board.IsDestroyed && !Covered() && !board.Model.IsComplete())
+            LeaveTheBoard(game);
+    }
+
+    private static void LeaveTheBoard(Journey game)
+    {
+        game.Press(Key.Escape);
+        game.Wait(1);
+        if (game.CanClick("level.settings.exit"))
+            game.Click("level.settings.exit");
     }
 
     // A press on a button in reach, mostly on a green one, which leads on, as a player who wants to play on presses;
