@@ -165,11 +165,12 @@ public sealed class CheatJourneys
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var list in lists)
         {
-            foreach (var item in list.Cheats.SelectMany(Unfold))
+            foreach (var (item, choice) in Unfold(list.Cheats, ""))
             {
                 var key = $"{list.Header}/{NameOf(item)}";
-                var count = seen[key] = seen.GetValueOrDefault(key) + 1;
-                yield return ($"{key}#{count}", key, list.Header, item);
+                var id = $"{list.Header}/{choice}{NameOf(item)}";
+                var count = seen[id] = seen.GetValueOrDefault(id) + 1;
+                yield return ($"{id}#{count}", key, list.Header, item);
             }
         }
     }
@@ -181,10 +182,45 @@ public sealed class CheatJourneys
         _ => item.Title ?? item.Prefab,
     };
 
-    private static IEnumerable<CheatItem> Unfold(CheatItem item) => item switch
+    /// <summary>
+    /// The entries of a group in the order shown. A choice followed by the entries it shows, as the lists of an event's
+    /// runs, of offers or of item providers are made, shows each of its options' entries in turn, each told apart by
+    /// the option, so that the runs after the first are reached too.
+    /// </summary>
+    private static IEnumerable<(CheatItem Item, string Choice)> Unfold(IEnumerable<CheatItem> group, string choice)
     {
-        CheatItem.Group group => group.Cheats.SelectMany(Unfold),
-        CheatItem.Container container => container.Cheats.SelectMany(Unfold),
-        _ => [item],
-    };
+        var items = group.ToList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is CheatItem.Dropdown { Options.Count: > 1 } chooser && i + 1 < items.Count && items[i + 1] is CheatItem.Container shown)
+            {
+                yield return (chooser, choice);
+                var options = chooser.Options.ToList();
+                for (var option = 0; option < options.Count; option++)
+                {
+                    chooser.Execute(option);
+                    foreach (var entry in Unfold(shown.Cheats, $"{choice}{options[option]}/"))
+                        yield return entry;
+                }
+
+                i++;
+                continue;
+            }
+
+            var inner = items[i] switch
+            {
+                CheatItem.Group nested => nested.Cheats,
+                CheatItem.Container nested => nested.Cheats,
+                _ => null,
+            };
+            if (inner is null)
+            {
+                yield return (items[i], choice);
+                continue;
+            }
+
+            foreach (var entry in Unfold(inner, choice))
+                yield return entry;
+        }
+    }
 }

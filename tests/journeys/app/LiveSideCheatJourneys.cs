@@ -1,4 +1,5 @@
 using Game.Cascades;
+using Game.CoinsRush;
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.Flasks;
 using Game.MiniGames.Digger;
@@ -22,7 +23,8 @@ public sealed class LiveSideCheatJourneys
 {
     /// <summary>
     /// Lists that stay empty until their event has begun or their screen is open, with the way a developer gets there:
-    /// a start window taken, the board or editor open, or a phone that can vibrate.
+    /// a start window taken, the board or editor open, or a phone that can vibrate. The tournaments' list is here too
+    /// for the coin race, whose run it also lists, as a seasoned player's gallery does not bring the race at once.
     /// </summary>
     private static readonly Dictionary<string, Func<Journey>> Begun = new()
     {
@@ -31,6 +33,14 @@ public sealed class LiveSideCheatJourneys
             var game = Developer(Player.AtLevel(25).WithEvents("Digger"));
             game.AwaitCampaign<LoadableDiggerModel>();
             game.Start();
+            return game;
+        },
+        ["Tournament"] = () =>
+        {
+            var game = Developer(Player.AtLevel(33).WithEvents("TournamentCoinsRush"));
+            game.Sees<CoinsRushStartWindow>();
+            game.Back();
+            game.Until(() => game.Get<CoinsRushTournamentManager>().Model is { Leaderboard: not null }, "the race's board");
             return game;
         },
         ["Plinko"] = LaunchAtLuckyDrop,
