@@ -7,15 +7,21 @@ namespace Gemlace.Engine;
 /// <param name="Mask">The innermost mask that applies.</param>
 public readonly record struct DrawItem(Drawable Drawable, Camera? Camera, SortKey Key, Canvas? Canvas, CanvasGroup? Group, Mask? Mask)
 {
+    /// <summary>
+    /// The drawable, if it is a graphic. Told once as the item is made: the renderers of a large board, asked each frame
+    /// for their opacity and at the pointer, need not each be fetched from memory to learn that they are none.
+    /// </summary>
+    public Graphic? Graphic { get; } = Drawable as Graphic;
+
     /// <summary>A graphic's own alpha times its groups'.</summary>
-    public float Opacity => Drawable is Graphic graphic ? graphic.Alpha * (Group?.EffectiveAlpha ?? 1) : 1;
+    public float Opacity => Graphic is { } graphic ? graphic.Alpha * (Group?.EffectiveAlpha ?? 1) : 1;
 
     public Vector2 ScreenToWorld(Vector2 screen) => Camera?.ScreenToWorld(screen) ?? screen;
 
     /// <summary>Whether this is a graphic that takes a pointer at the screen point, given its groups and masks.</summary>
     public bool IsHit(Vector2 screen)
     {
-        if (Drawable is not Graphic { RaycastTarget: true } graphic || Canvas is { TakesRaycasts: false })
+        if (Graphic is not { RaycastTarget: true } graphic || Canvas is { TakesRaycasts: false })
             return false;
 
         var world = ScreenToWorld(screen);
