@@ -51,9 +51,9 @@ public sealed class CheatJourneys
     /// <summary>Runs the entries in the order shown, each once. An event's lists come and go as it starts and ends, so
     /// each round takes the first entry not yet run from the lists as they are now. One that changes the scene, quits or
     /// wipes the profile is let be, and the rest run in a fresh launch. Given the names of <paramref name="only"/> some
-    /// lists, it runs theirs alone, and each of them must have had an entry to run; entries of theirs that an earlier
-    /// one took away, as a race's "Complete" takes away those of a race under way, run in a fresh launch too, as long
-    /// as each such launch runs one more. Answers the lists that had one.</summary>
+    /// lists, it runs theirs alone, and each of them must have had an entry to run. Entries that an earlier one took
+    /// away, as a race's "Complete" takes away those of a race under way, run in a fresh launch too, as long as each
+    /// such launch reaches one of them. Answers the lists that had one.</summary>
     internal static IReadOnlySet<string> RunEveryEntry(Func<Journey> reach, IReadOnlyCollection<string>? only = null)
     {
         const int MostLaunchesForTakenAway = 12;
@@ -61,7 +61,9 @@ public sealed class CheatJourneys
         var done = new HashSet<string>(StringComparer.Ordinal);
         var shown = new HashSet<string>(StringComparer.Ordinal);
         var ran = new HashSet<string>(StringComparer.Ordinal);
-        var (launches, ranSinceLaunch) = (0, false);
+        var launches = 0;
+        IReadOnlySet<string> takenAway = new HashSet<string>();
+        var reachedTakenAway = false;
         try
         {
             while (true)
@@ -71,22 +73,22 @@ public sealed class CheatJourneys
                     .Where(list => only is null || only.Contains(list.Header)).ToList();
                 if (only is null)
                     Assert.NotEmpty(lists);
-                else
-                    shown.UnionWith(Entries(lists).Select(entry => entry.Id));
+                shown.UnionWith(Entries(lists).Select(entry => entry.Id));
                 var next = Entries(lists).FirstOrDefault(entry => !done.Contains(entry.Id));
                 if (next.Item is not { } item)
                 {
-                    if (!ranSinceLaunch || shown.IsSubsetOf(done) || ++launches > MostLaunchesForTakenAway)
+                    if ((launches > 0 && !reachedTakenAway) || shown.IsSubsetOf(done) || ++launches > MostLaunchesForTakenAway)
                         break;
 
+                    takenAway = shown.Except(done).ToHashSet(StringComparer.Ordinal);
+                    reachedTakenAway = false;
                     game.Dispose();
                     game = reach();
-                    ranSinceLaunch = false;
                     continue;
                 }
 
                 done.Add(next.Id);
-                ranSinceLaunch = true;
+                reachedTakenAway |= takenAway.Contains(next.Id);
                 ran.Add(next.List);
                 var key = next.Key;
                 try
