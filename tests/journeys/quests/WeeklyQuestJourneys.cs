@@ -1,5 +1,6 @@
 using Core.Rewards;
 using Game.Bank;
+using Game.Quests;
 using Game.WeeklyQuests;
 using Gemlace.Journeys.Economy;
 
@@ -80,6 +81,49 @@ public sealed class WeeklyQuestJourneys
         game.Sees<BankWindow>();
         Assert.Equal(before, window.WeeklyQuest.Record.Quests.Select(record => record.Reference));
         Assert.Equal(1, window.WeeklyQuest.Record.RefreshCount);
+    }
+
+    [Fact]
+    public void EachPaidRefreshOfAFullBoardOfFinishedQuestsSwapsEveryOneOfThem()
+    {
+        using var game = Journey.Launch(WeeklyPlayer);
+        var window = Sees(game);
+        var board = window.WeeklyQuest;
+        Close(game, window);
+
+        // A board of core quests alone leaves a single core quest outside it, so most refreshes ask for more of that
+        // type than the pool has left; later rounds refresh whatever the earlier ones drew.
+        var core = board.Config.QuestPool.Where(entry => entry.Type == WeeklyQuestType.Core).Select(entry => entry.Quest).ToList();
+        for (var slot = 0; slot < board.Record.Quests.Count; slot++)
+        {
+            var saved = board.Record.Quests[slot];
+            board.Record.ReplaceQuest(slot, new QuestRecord(core[slot], saved.Difficulty, saved.FinishTimestamp));
+        }
+
+        var coins = 10_000;
+        game.SetBalance(CommonItems.Coin, coins);
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var saved in board.Record.Quests)
+                (saved.Complete, saved.Collected) = (true, true);
+            var finished = board.Record.Quests.Select(saved => saved.Reference).ToList();
+            var difficulties = board.Record.Quests.Select(saved => saved.Difficulty).ToList();
+            Assert.True(board.TryGetRefreshPrice(out var price));
+
+            game.Click(game.Sees<WeeklyQuestWidget>().Node);
+            window = game.Sees<WeeklyQuestWindow>();
+            Settle(game, window);
+            game.Click("weeklyquest.refresh");
+            game.Until(() => !window._refreshButtonContainer.ActiveInHierarchy, "the refresh to be done");
+            coins -= price!.Amount;
+            Assert.Equal(coins, game.Coins());
+            Assert.All(board.Record.Quests, saved => Assert.False(saved.Complete, $"round {round}: a finished quest was left on the board"));
+            Assert.Empty(board.Record.Quests.Select(saved => saved.Reference).Intersect(finished));
+            Assert.Equal(board.Record.Quests.Count, board.Record.Quests.Select(saved => saved.Reference).Distinct().Count());
+            Assert.Equal(difficulties, board.Record.Quests.Select(saved => saved.Difficulty));
+            Assert.Equal(board.Record.Quests.Count, board.Quests.Count);
+            Close(game, window);
+        }
     }
 
     [Fact]

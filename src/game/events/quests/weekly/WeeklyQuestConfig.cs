@@ -42,13 +42,20 @@ internal sealed class WeeklyQuestConfig : AssetReferenceDataAsset<WeeklyQuestRef
     /// <summary>A random pool quest of that type and difficulty that is not excluded.</summary>
     public QuestReference? GetRandomQuest(WeeklyQuestType type, QuestDifficulty difficulty, IReadOnlyCollection<QuestReference> exclude)
     {
-        var candidates = _questPool.FindAll(entry => entry.Type == type && entry.Difficulties.Contains(difficulty) && !exclude.Contains(entry.Quest));
+        var candidates = _questPool.FindAll(entry => IsCandidate(entry, type, difficulty, exclude));
         if (candidates.Count > 0)
             return candidates[Rng.Range(0, candidates.Count)].Quest;
 
         Log.Error($"[WeeklyQuest] Can't find quest for type {type} and difficulty {difficulty}");
         return null;
     }
+
+    /// <summary>Whether a draw of that type and difficulty would find a quest; asking logs nothing.</summary>
+    public bool HasRandomQuest(WeeklyQuestType type, QuestDifficulty difficulty, IReadOnlyCollection<QuestReference> exclude) =>
+        _questPool.Exists(entry => IsCandidate(entry, type, difficulty, exclude));
+
+    private static bool IsCandidate(QuestData entry, WeeklyQuestType type, QuestDifficulty difficulty, IReadOnlyCollection<QuestReference> exclude) =>
+        entry.Type == type && entry.Difficulties.Contains(difficulty) && !exclude.Contains(entry.Quest);
 
     public QuestConfig? GetQuest(QuestReference? reference) => _settings.GetQuest(reference);
 

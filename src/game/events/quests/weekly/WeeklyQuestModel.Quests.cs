@@ -23,7 +23,9 @@ internal sealed partial class WeeklyQuestModel
             var variant = Weighted(template.Variants);
             var pool = difficulties.Count > 0 ? difficulties : Config.QuestSelectionDifficulties;
             var difficulty = pool.Count > 0 ? pool[Rng.Range(0, pool.Count)] : QuestDifficulty.Easy;
-            if (variant is null || Config.GetRandomQuest(variant.Type, difficulty, Taken(exclude)) is not { } reference)
+            var taken = Taken(exclude);
+            variant = OrOneWithQuestsLeft(variant, template.Variants, difficulty, taken);
+            if (variant is null || Config.GetRandomQuest(variant.Type, difficulty, taken) is not { } reference)
                 continue;
 
             picks.Add((difficulty, reference));
@@ -106,7 +108,8 @@ internal sealed partial class WeeklyQuestModel
     /// <summary>Pays the price and swaps the finished quests; without the price the bank opens.</summary>
     public bool TryRefreshCompletedQuests()
     {
-        if (!TryGetRefreshPrice(out var price))
+        // A refresh that could swap nothing is not sold.
+        if (!TryGetRefreshPrice(out var price) || !CanRefreshCompletedQuests())
             return false;
 
         var payment = new Transaction(PayloadGenerator.Generate(), TransactionType.Hard, price.Negate(), "weeklyquest_reset");
@@ -121,6 +124,26 @@ internal sealed partial class WeeklyQuestModel
         Record.RefreshCount++;
         InitializeQuests();
         return true;
+    }
+
+    /// <summary>
+    /// Whether a refresh would swap at least one finished quest: the pool still holds a quest for its slot, of a type its
+    /// slot may draw, and one that can be played in its place.
+    /// </summary>
+    public bool CanRefreshCompletedQuests()
+    {
+        var board = Taken(ExcludeBoard());
+        for (var i = 0; i < Record.Quests.Count && i < Config.QuestSelectionTemplates.Count; i++)
+        {
+            var saved = Record.Quests[i];
+            if (saved.Complete
+                && Config.QuestSelectionTemplates[i].Variants.Any(variant => Config.HasRandomQuest(variant.Type, saved.Difficulty, board))
+                && Config.QuestPool.Any(entry => entry.Quest is not null && entry.Difficulties.Contains(saved.Difficulty) && !board.Contains(entry.Quest)
+                    && IsPlayable(Config.GetQuest(entry.Quest))))
+                return true;
+        }
+
+        return false;
     }
 
     public bool TryGetRefreshPrice([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ConsumablePack? price) =>
@@ -187,10 +210,30 @@ internal sealed partial class WeeklyQuestModel
         }
     }
 
-    private QuestReference? RefreshQuestAt(int index, IReadOnlyCollection<QuestReference> exclude) =>
-        index < Config.QuestSelectionTemplates.Count && Weighted(Config.QuestSelectionTemplates[index].Variants) is { } variant
-            ? Config.GetRandomQuest(variant.Type, Record.Quests[index].Difficulty, exclude)
+    private QuestReference? RefreshQuestAt(int index, IReadOnlyCollection<QuestReference> exclude)
+    {
+        if (index >= Config.QuestSelectionTemplates.Count)
+            return null;
+
+        var variants = Config.QuestSelectionTemplates[index].Variants;
+        var difficulty = Record.Quests[index].Difficulty;
+        return OrOneWithQuestsLeft(Weighted(variants), variants, difficulty, exclude) is { } variant
+            ? Config.GetRandomQuest(variant.Type, difficulty, exclude)
             : null;
+    }
+
+    // A board and the quests drawn for it can use up every quest of one type and difficulty while the slot's other
+    // types still have some: the slot then draws again among those, by weight, instead of staying as it was. Only a
+    // slot for which no type has a quest left goes on to the draw, which reports it.
+    private WeeklyQuestConfig.QuestSelectionVariant? OrOneWithQuestsLeft(WeeklyQuestConfig.QuestSelectionVariant? drawn,
+        IReadOnlyList<WeeklyQuestConfig.QuestSelectionVariant> variants, QuestDifficulty difficulty, IReadOnlyCollection<QuestReference> exclude)
+    {
+        if (drawn is null || Config.HasRandomQuest(drawn.Type, difficulty, exclude))
+            return drawn;
+
+        var left = variants.Where(variant => Config.HasRandomQuest(variant.Type, difficulty, exclude)).ToList();
+        return left.Count > 0 ? Weighted(left) : drawn;
+    }
 
     private void ReplaceMissingQuestConfigs()
     {

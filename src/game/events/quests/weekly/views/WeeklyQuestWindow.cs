@@ -60,7 +60,8 @@ internal sealed partial class WeeklyQuestWindow : Window<WeeklyQuestWindowModel>
         await SpawnQuests(token);
         _resetTimer.Countdown(WeeklyQuestModel.GetResetEstimatedTime);
         ConsumablePack? price = null;
-        var canRefresh = IsAnyQuestCompleted && WeeklyQuest.TryGetRefreshPrice(out price) && !WeeklyQuest.WeeklyProgressModel.Completed;
+        var canRefresh = IsAnyQuestCompleted && WeeklyQuest.CanRefreshCompletedQuests() && WeeklyQuest.TryGetRefreshPrice(out price)
+            && !WeeklyQuest.WeeklyProgressModel.Completed;
         _refreshButtonContainer.SetActive(canRefresh);
         if (canRefresh)
             await _refreshPackView.Initialize(price, token);
