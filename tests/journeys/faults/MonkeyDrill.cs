@@ -98,6 +98,10 @@ public sealed partial class MonkeyDrill
         // Then they play on for days as a player does, so that the events they joined pay, lose, end and say goodbye.
         PlayOnToTheEnds(game, random, taken, windows);
 
+        // In the long form they then play the flasks as a player who wants their new round does, through every stage.
+        if (Drill.IsLong)
+            PlayTheFlasksToANewRound(game, random, windows);
+
         BackToTheHub(game);
         var untaken = Untaken(game, taken) ?? throw game.Failure("The hands could not get back to the hub.");
         Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
@@ -113,26 +117,26 @@ public sealed partial class MonkeyDrill
         Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
     }
 
-    // The flasks' new round, which comes only once every flask of every stage has been poured in its right order, more
-    // guessing than the hands' rounds allow; and a league's leaders and the league it moves up to, which come only at
-    // the end of a week that the player won dozens of levels in. Each has journeys of its own that open it.
+    // A league's leaders and the league it moves up to, which come only at the end of a week that the player won dozens
+    // of levels in. Each has journeys of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
-        "FlasksRestartWindow", "LeaguesLeadersScreen", "LeaguesLeagueScreen",
+        "LeaguesLeadersScreen", "LeaguesLeagueScreen",
     };
 
     // The event windows that come of a button the hands may or may not press in a start window, and the rules behind
     // those, or of an event that they may or may not have joined, played to a win or a loss, and seen to its end in the
     // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the
     // daily quests and of the pass's chest, behind a window busy with its payout and at the end of a long list; the
-    // thanks for an address, which needs one typed right and the consent ticked; and the coupon that three levels won
-    // bring. The long form must see them all.
+    // thanks for an address, which needs one typed right and the consent ticked; the coupon that three levels won
+    // bring; and the flasks' new round, which comes only once every stage has been guessed right, a round that only the
+    // long form plays through. The long form must see them all.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow",
         "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
-        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRewardsWindow", "LavaQuestInfoWindow",
-        "LavaQuestMainWindow", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow",
+        "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRestartWindow", "FlasksRewardsWindow",
+        "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow",
         "PerfectLevelResultScreen", "WinstreakMainScreen",
     };
 
