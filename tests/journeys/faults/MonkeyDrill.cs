@@ -62,6 +62,11 @@ public sealed partial class MonkeyDrill
             windows.Look(game);
         }, $"faults/monkey-events-{seed}");
 
+        // In the long form the hands then come back for a week's last day and win level after level in it, up into the
+        // next league.
+        if (Drill.IsLong)
+            HaveAKeenLastDay(game, random, taken, windows);
+
         // The events' start pop-ups come one a visit to the gallery, the others waiting their turns, so the hands come
         // back to it from a level until none is left, and press on what each brings; a pop-up's start button is what
         // lists most events in the hub.
@@ -117,11 +122,12 @@ public sealed partial class MonkeyDrill
         Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
     }
 
-    // A league's leaders and the league it moves up to, which come only at the end of a week that the player won dozens
-    // of levels in. Each has journeys of its own that open it.
+    // The leaders of everyone, which come only to a player among the first three of the whole week's board, whose house
+    // players score more than all the levels left to a player at this level could pay. It has journeys of its own that
+    // open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
-        "LeaguesLeadersScreen", "LeaguesLeagueScreen",
+        "LeaguesLeadersScreen",
     };
 
     // The event windows that come of a button the hands may or may not press in a start window, and the rules behind
@@ -129,15 +135,16 @@ public sealed partial class MonkeyDrill
     // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the
     // daily quests and of the pass's chest, behind a window busy with its payout and at the end of a long list; the
     // thanks for an address, which needs one typed right and the consent ticked; the coupon that three levels won
-    // bring; and the flasks' new round, which comes only once every stage has been guessed right, a round that only the
-    // long form plays through. The long form must see them all.
+    // bring; the flasks' new round, which comes only once every stage has been guessed right, a round that only the
+    // long form plays through; and the league that a week won among the promoted moves up to, which only the long
+    // form's keen last day of a week reaches. The long form must see them all.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow",
         "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
         "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRestartWindow", "FlasksRewardsWindow",
-        "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesResultScreen", "NarrativeStoryFinishWindow", "PerfectLevelLoseWindow",
-        "PerfectLevelResultScreen", "WinstreakMainScreen",
+        "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow",
+        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakMainScreen",
     };
 
     /// <summary>
