@@ -156,6 +156,28 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void ANewPageTakesTheRoomOfThePageUnusedLongestBeforeItIsMade()
+    {
+        const long pageBytes = 2048L * 2048 * 4;
+        using var stage = new RenderStage();
+        var pages = new List<PixelSheet>();
+        while (pages.Count <= Atlas.Budget / pageBytes)
+        {
+            var sheet = Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { }).Sheet;
+            if (pages.Count > 0 && sheet == pages[^1])
+                continue;
+
+            // Each page is begun in a picture of its own, and the oldest goes as the one past the budget is made.
+            Assert.InRange(Atlas.ByteCount, 0, Atlas.Budget);
+            pages.Add(sheet);
+            Atlas.Trim();
+        }
+
+        Assert.True(pages[0].IsDisposed);
+        Assert.All(pages.Skip(1), static page => Assert.False(page.IsDisposed));
+    }
+
+    [Fact]
     public void APictureTakesRoomOnAHigherShelfBeforeANewPageIsBegun()
     {
         using var stage = new RenderStage();

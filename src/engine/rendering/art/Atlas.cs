@@ -108,13 +108,7 @@ internal static class Atlas
             _apart.Clear();
             _gathered.Clear();
             (_turns, _apartPixels) = (0, 0);
-            while (ByteCount > Budget && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
-            {
-                ByteCount -= oldest.ByteCount;
-                _sheets.Remove(oldest);
-                oldest.Dispose();
-            }
-
+            MakeRoom(0);
             Clock++;
             SvgArt.ForgetUnusedSince(Clock - SvgArt.KeptFor);
             PixelSheet.LetGoOfUnusedUnpacked();
@@ -137,7 +131,9 @@ internal static class Atlas
 
         public PixelSheet AddSheet(int width, int height, bool fillsInPlace = false)
         {
-            var sheet = new PixelSheet(width, height, PixelSheet.Smooth) { FillsInPlace = fillsInPlace };
+            MakeRoom((long)width * height * 4);
+            // Made for the picture being drawn, which is about to draw from it.
+            var sheet = new PixelSheet(width, height, PixelSheet.Smooth) { FillsInPlace = fillsInPlace, LastUse = Clock };
             _sheets.Add(sheet);
             ByteCount += sheet.ByteCount;
             return sheet;
@@ -153,6 +149,19 @@ internal static class Atlas
             _gathered.Clear();
             _page = null;
             (ByteCount, _turns, _apartPixels) = (0, 0, 0);
+        }
+
+        // Drops the sheets unused longest until the bytes fit in the budget, but none that the picture being drawn has
+        // drawn from. Room is made before a sheet is added rather than once the picture is done: the graphics driver
+        // would otherwise hold a new page beside the one about to go for the rest of the frame, 16 MB more at its peak.
+        private void MakeRoom(long bytes)
+        {
+            while (ByteCount + bytes > Budget && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
+            {
+                ByteCount -= oldest.ByteCount;
+                _sheets.Remove(oldest);
+                oldest.Dispose();
+            }
         }
 
         private static bool CanMove(Raster raster) => raster is { Owner: not null, FillsSheet: false };
