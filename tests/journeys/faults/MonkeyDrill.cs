@@ -123,8 +123,8 @@ public sealed partial class MonkeyDrill
     }
 
     // The leaders of everyone, which come only to a player among the first three of the whole week's board, whose house
-    // players score more than all the levels left to a player at this level could pay. It has journeys of its own that
-    // open it.
+    // players end a week near 1,500 points: a hundred levels or so won in that one week, far more than the hands
+    // have time for. It has journeys of its own that open it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
         "LeaguesLeadersScreen",
