@@ -1,9 +1,11 @@
 using System.Globalization;
 using Core.UI;
-using Game.Gallery;
+using Game.CoreKernel.Gemlace.UI;
 using Game.Flasks;
+using Game.Gallery;
 using Game.Journeys;
 using Gemlace.Journeys.Flasks;
+using Module.Game.MetaGallery.Runtime.Configs;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
 namespace Gemlace.Journeys.Faults;
@@ -21,9 +23,7 @@ public sealed partial class MonkeyDrill
 
     /// <summary>
     /// The hands open the flasks from their widget on the gallery's shelf, pour until every stage is won and the new
-    /// round's window comes, press on through it, and look in at the new round's first shelf. Hands that have won every
-    /// free level of the saga have nothing left to win potions in and leave the round unfinished, which the drill's
-    /// count of unseen windows then names.
+    /// round's window comes, press on through it, and look in at the new round's first shelf.
     /// </summary>
     private static void PlayTheFlasksToANewRound(Journey game, Random random, WindowsSeen windows)
     {
@@ -44,8 +44,7 @@ public sealed partial class MonkeyDrill
                     game.Click("Close", main.Node);
             }
 
-            if (!WinForPotions(game, random, windows))
-                return;
+            WinForPotions(game, random, windows);
         }
 
         if (!notes.RoundWon)
@@ -161,11 +160,19 @@ public sealed partial class MonkeyDrill
                 return;
             }
 
-            if (game.Shows<RewardScreen>())
+            var top = TopWindow(game);
+            if (game.ShowsAd)
+                LeaveTheAd(game);
+            else if (top is RewardScreen)
             {
                 game.Wait(0.5);
                 if (game.CanClick("Collect"))
                     game.Click("Collect");
+            }
+            else if (top is not (null or FlasksMainWindow))
+            {
+                // Another event's pop-up that came over the shelf meanwhile.
+                game.Press(Key.Escape);
             }
             else if (main.IsDestroyed || !main.IsInAnimation)
                 return;
@@ -174,29 +181,43 @@ public sealed partial class MonkeyDrill
         throw game.Failure("The flasks' check of a full shelf never ended.");
     }
 
+    // Presses the new round's window on, once what other events brought over it is put away.
     private static void PressThroughTheRestart(Journey game, WindowsSeen windows, FlasksNotes notes)
     {
-        var restart = game.Sees<FlasksRestartWindow>();
-        game.Wait(1);
-        windows.Look(game);
-        game.Click("magicflasks.restart.play", restart.Node);
-        game.SeesNo<FlasksRestartWindow>();
         notes.Forget();
         notes.RoundWon = true;
+        for (var step = 0; step < 60 && game.Find<FlasksRestartWindow>() is { } restart; step++)
+        {
+            game.Wait(0.5);
+            windows.Look(game);
+            if (game.ShowsAd)
+                LeaveTheAd(game);
+            else if (TopWindow(game) is { } top && top != restart)
+                game.Press(Key.Escape);
+            else if (game.CanClick("magicflasks.restart.play", restart.Node))
+            {
+                game.Wait(0.5);
+                game.Click("magicflasks.restart.play", restart.Node);
+            }
+        }
+
+        game.SeesNo<FlasksRestartWindow>();
     }
 
-    // Plays the next free level to a win, as a player out for potions does, and comes back to the gallery. Answers
-    // false when the saga has no free level left.
-    private static bool WinForPotions(Journey game, Random random, WindowsSeen windows)
+    // Plays the next free level to a win, as a player out for potions does, or, once the saga has none left, plays the
+    // last free one again, which pays potions as well; and comes back to the gallery.
+    private static void WinForPotions(Journey game, Random random, WindowsSeen windows)
     {
-        if (!game.Gallery.Record.Levels.Any(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }))
-            return false;
         var level = game.Level;
-        IntoTheNextLevel(game);
-        for (var step = 0; step < 120 && (game.Level == level || !AtTheGallery(game)); step++)
+        var won = false;
+        IntoALevelForPotions(game);
+        for (var step = 0; step < 120; step++)
         {
+            if ((won || game.Level != level) && AtTheGallery(game))
+                return;
             game.UntilNotLoading();
             windows.Look(game);
+            won |= game.Shows<WinScreen>();
             var board = game.Find<LevelBoard>();
             var window = TopWindow(game);
             if (game.ShowsAd)
@@ -215,12 +236,26 @@ public sealed partial class MonkeyDrill
             }
             else if (board is not null && Journey.TakesClicks(board) && !board.Model.IsComplete())
                 PlayOut(game, board);
-            else if (board is null && game.Level == level)
-                IntoTheNextLevel(game);
+            else if (board is null && !won && game.Level == level)
+                IntoALevelForPotions(game);
             game.Wait(0.5);
         }
+    }
 
-        return true;
+    // Into the first free level not won yet, else the last free one won, from its tile in the gallery.
+    private static void IntoALevelForPotions(Journey game)
+    {
+        if (!BackToTheGallery(game))
+            return;
+        bool Free(GalleryLevelConfig config) => config is { Premium: false, Paid: false, Bonus: false };
+        var levels = game.Gallery.Record.Levels;
+        var next = levels.FirstOrDefault(record => !record.IsCompleted() && Free(game.Config(record.Index)))
+            ?? levels.LastOrDefault(record => record.IsCompleted() && Free(game.Config(record.Index)));
+        if (next is null || TileInReach(game, next.Index) is not { } tile)
+            return;
+        game.Click(tile);
+        game.Wait(2);
+        game.UntilNotLoading();
     }
 
     // What the hands see of a place on the shelf: empty, holding a flask not yet checked, or marked right or wrong.
