@@ -147,4 +147,26 @@ public sealed class StoryLocationJourneys
         game.Wait(2);
         Assert.False(game.Shows<NarrativeStoryFinishWindow>());
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(60)]
+    [InlineData(6 * 3600)]
+    public void AStoryThatEndsWhileTheGameIsLeftOnTheGallerySaysGoodbyeWhenItIsBack(int secondsPastTheEnd)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        game.UntilGalleryIsReady();
+
+        // The clock jumps past the end, and the game asks the server again at once: its answer no longer lists the run.
+        game.Skip(TimeSpan.FromSeconds(story.Countdown + secondsPastTheEnd));
+        game.Sees<NarrativeStoryFinishWindow>();
+        Assert.Equal(EventStatus.Timeout, story.Status);
+        game.Click("story.finish.continue");
+        game.SeesNo<NarrativeStoryFinishWindow>();
+        Assert.Single(game.Server.Get<TelmarkCollector>().Events("narrative_story_complete"));
+    }
 }
