@@ -111,6 +111,52 @@ public sealed partial class MonkeyDrill
     }
 
     /// <summary>
+    /// The prompt that would delete the player's progress gets its safe answer: a deletion quits the game, which the
+    /// drill's one launch cannot follow, and a player who came for the events keeps the progress that brings them.
+    /// Answers whether it was there.
+    /// </summary>
+    private static bool KeepTheProgress(Journey game)
+    {
+        if (TopWindow(game) is not ProfileAlertWindow alert || !game.CanClick(DeleteTheProgress, alert.Node))
+            return false;
+        game.Press(Key.Escape);
+        game.Wait(0.6);
+        return true;
+    }
+
+    private const string DeleteTheProgress = "deleteprogress.delete.btn";
+
+    /// <summary>
+    /// A window that asks for something typed, met with its field still empty, gets an answer as a player gives one: an
+    /// address typed (now and then a wrong one), then its boxes and buttons pressed once each from the top down, as the
+    /// form reads, its ways out left alone. What the answer brings has its moment to show.
+    /// </summary>
+    private static void AnswerTheForm(Journey game, Random random, WindowsSeen windows)
+    {
+        if (TopWindow(game) is not { } form || Field(game, form) is not { Text: "" } field)
+            return;
+
+        game.Click(field.Node);
+        game.Type(Typings[random.Next(Typings.Length)]);
+        var buttons = form.Node.GetAllInChildren<Button>()
+            .Where(button => !WaysOut.Contains(button.Node.Name) && game.CanClick(button.Node))
+            .OrderByDescending(button => Journey.PointOf(button.Node).Y)
+            .Select(button => button.Node)
+            .ToList();
+        foreach (var button in buttons)
+        {
+            if (TopWindow(game) != form || !game.CanClick(button))
+                break;
+            game.ClickAt(Journey.PointOf(button));
+            game.Wait(0.6);
+            game.UntilNotLoading();
+        }
+
+        game.Wait(1.5);
+        windows.Look(game);
+    }
+
+    /// <summary>
     /// Last, the attribution service traces the install to a campaign that pays for installs, late as it may: such a
     /// player has no hub, but missions of their own on the gallery's shelf, which the hands tap and look around.
     /// </summary>
@@ -148,6 +194,8 @@ public sealed partial class MonkeyDrill
 
     private static string? PressAKind(Journey game, Random random, Taken taken, Component window, Look look, Func<Button, bool> which)
     {
+        if (KeepTheProgress(game))
+            return null;
         var buttons = window.Node.GetAllInChildren<Button>().Where(button => !WaysOut.Contains(button.Node.Name) && which(button) && game.CanClick(button.Node)).ToList();
         var kinds = buttons.GroupBy(button => Taken.KindOfButton(PlaceOf(button.Node))).Where(kind => !look.Kinds.Contains(kind.Key)).ToList();
         if (kinds.Where(kind => !taken.ButtonKinds.Contains(kind.Key)).ToList() is { Count: > 0 } fresh)

@@ -54,6 +54,8 @@ public sealed partial class MonkeyDrill
             game.Skip(TimeSpan.FromHours(random.Next(30, 54)));
             TakeWhatTheGalleryBrings(game, random, taken, windows);
         }
+
+        GoBackToWhatWasMissed(game, random, taken, windows);
     }
 
     // Visits the gallery until a visit brings nothing, and plays through what each brings.
@@ -161,6 +163,8 @@ public sealed partial class MonkeyDrill
     // among the chosen, one not pressed before where there is one.
     private static bool PressOn(Journey game, Random random, HashSet<string> pressed)
     {
+        if (KeepTheProgress(game))
+            return true;
         if (random.Next(100) >= 60)
             return PressAButton(game, random, pressed);
 

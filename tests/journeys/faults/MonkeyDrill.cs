@@ -60,6 +60,7 @@ public sealed partial class MonkeyDrill
             }
 
             windows.Look(game);
+            AnswerTheForm(game, random, windows);
         }, $"faults/monkey-events-{seed}");
 
         // In the long form the hands then come back for a week's last day and win level after level in it, up into the
@@ -116,9 +117,7 @@ public sealed partial class MonkeyDrill
         Assert.True(widgets.Count == 0, $"The hands never tapped these widgets of the gallery: {string.Join(", ", widgets)}.");
 
         MeetTheMissions(game, random, taken, windows);
-        var unseen = windows.UnseenEventWindows()
-            .Where(kind => !HandsDoNotReach.Contains(kind) && (Drill.IsLong || !ShortFormMayMiss.Contains(kind)))
-            .ToList();
+        var unseen = Missing(windows);
         Assert.True(unseen.Count == 0, $"The hands never saw these event windows: {string.Join(", ", unseen)}.");
     }
 
@@ -555,6 +554,8 @@ public sealed partial class MonkeyDrill
     // its turn.
     private static bool PressAButton(Journey game, Random random, HashSet<string>? pressed = null)
     {
+        if (KeepTheProgress(game))
+            return true;
         var buttons = Scene.Roots.SelectMany(root => root.GetAllInChildren<Button>()).Where(button => game.CanClick(button.Node)).ToList();
         if (pressed is not null && buttons.Where(button => !pressed.Contains(PlaceOf(button.Node))).ToList() is { Count: > 0 } fresh)
             buttons = fresh;
@@ -587,6 +588,8 @@ public sealed partial class MonkeyDrill
 
     private static void Act(Journey game, Random random)
     {
+        if (KeepTheProgress(game))
+            return;
         Vector2 Anywhere() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
 
         switch (random.Next(100))
