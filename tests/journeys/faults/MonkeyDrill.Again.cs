@@ -144,8 +144,7 @@ public sealed partial class MonkeyDrill
         game.UntilNotLoading();
         if (game.Find<LevelBoard>() is { } board)
         {
-            for (var wait = 0; wait < 20 && !Journey.TakesClicks(board) && !board.IsDestroyed && TopWindow(game) is null; wait++)
-                game.Wait(0.5);
+            WaitForTheBoard(game, board);
             if (slow && Journey.TakesClicks(board))
             {
                 var moves = 0;
@@ -153,8 +152,7 @@ public sealed partial class MonkeyDrill
                 game.Wait(SlowAttempt);
             }
 
-            if (Journey.TakesClicks(board) && !board.Model.IsComplete())
-                PlayOut(game, board);
+            PlayOutOnceReady(game, board);
         }
 
         LeaveTheLevel(game);

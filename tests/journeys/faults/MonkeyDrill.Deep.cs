@@ -53,7 +53,7 @@ public sealed partial class MonkeyDrill
                 // A press started a level: in the long form the hands play it out as often as not, and the events
                 // count the win; a level takes the short form's time of dozens of other steps.
                 if (Drill.IsLong && random.Next(2) == 0)
-                    PlayOut(game, board);
+                    PlayOutOnceReady(game, board);
 
                 break;
             }
@@ -238,17 +238,26 @@ public sealed partial class MonkeyDrill
     private static void PlayOut(Journey game, LevelBoard board) =>
         game.SolveBoard(until: () => board.IsDestroyed || game.ShowsAd || !Journey.TakesClicks(board) && TopWindow(game) is not null);
 
+    // Waits a little for a board still opening to take clicks, and plays it out then; one on its way out is left be.
+    private static void PlayOutOnceReady(Journey game, LevelBoard board)
+    {
+        WaitForTheBoard(game, board);
+        if (Journey.TakesClicks(board) && !board.Model.IsComplete())
+            PlayOut(game, board);
+    }
+
+    private static void WaitForTheBoard(Journey game, LevelBoard board)
+    {
+        for (var wait = 0; wait < 20 && !Journey.TakesClicks(board) && !board.IsDestroyed && TopWindow(game) is null; wait++)
+            game.Wait(0.5);
+    }
+
     // On a visit to a level from the gallery, the hands of the long form play it out as often as not, so that the
     // events that count wins see some, and leave it for the gallery either way.
     private static void PlayOrLeave(Journey game, Random random)
     {
         if (Drill.IsLong && random.Next(2) == 0 && game.Find<LevelBoard>() is { } board)
-        {
-            for (var wait = 0; wait < 20 && !Journey.TakesClicks(board) && !board.IsDestroyed && TopWindow(game) is null; wait++)
-                game.Wait(0.5);
-            if (Journey.TakesClicks(board) && !board.Model.IsComplete())
-                PlayOut(game, board);
-        }
+            PlayOutOnceReady(game, board);
 
         LeaveTheLevel(game);
     }
