@@ -17,6 +17,9 @@ public sealed partial class MonkeyDrill
 
     private static readonly string[] EndsOfTheDays = [.. TrialEnds, nameof(NarrativeStoryFinishWindow)];
 
+    // The missions' window, which comes only once the install is traced to a paid campaign, last of all.
+    private static readonly string[] WhatTheMissionsBring = ["IncentQuestWindow"];
+
     // The most days that the player waits on the gallery for the trial's results and a story's end: a story runs for
     // less than a week and comes round every week.
     private const int DaysOfWaiting = 9;
@@ -26,17 +29,22 @@ public sealed partial class MonkeyDrill
 
     /// <summary>
     /// The hands go back to each event whose windows they have not all seen, from its row of the hub or its widget of
-    /// the shelf, and look around it again; then, while the trial's two ends or a story's goodbye are still to come,
-    /// they play the day's trial, quickly or slowly, and leave the game on the gallery for a day.
+    /// the shelf, and look around it again; then, while windows are still to come, day by day they look again at what
+    /// came back, play the day's trial, quickly or slowly, while its two ends are to come, and leave the game on the
+    /// gallery for a day.
     /// </summary>
     private static void GoBackToWhatWasMissed(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
-        LookAgain(game, random, taken, windows);
+        var looked = new HashSet<string>(StringComparer.Ordinal);
+        LookAgain(game, random, taken, windows, looked);
 
         // The server ends a campaign by its own calendar, so a player who waits for the ends sets the machine's right.
+        // An event that was not running comes round within the week, and gets its look once it is back.
         game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
-        for (var day = 0; day < DaysOfWaiting && Missing(windows).Intersect(EndsOfTheDays).Any(); day++)
+        for (var day = 0; day < DaysOfWaiting && Missing(windows).Except(WhatTheMissionsBring).Any(); day++)
         {
+            LookAgain(game, random, taken, windows, looked);
+
             // A quick time pays a place; once that has been seen, a slow one is what is left.
             if (Missing(windows).Intersect(TrialEnds).ToList() is { Count: > 0 } ends)
                 PlayTheTrial(game, slow: !ends.Contains(nameof(PerfectLevelResultScreen)));
@@ -51,9 +59,8 @@ public sealed partial class MonkeyDrill
     // Turn by turn a row of the hub, or else a widget of the shelf, that came since the hands took them all, or that is of
     // an event with windows still to see and not looked at again yet, with a look around it and a few random actions
     // inside; the ends that the days bring are left to them.
-    private static void LookAgain(Journey game, Random random, Taken taken, WindowsSeen windows)
+    private static void LookAgain(Journey game, Random random, Taken taken, WindowsSeen windows, HashSet<string> looked)
     {
-        var looked = new HashSet<string>(StringComparer.Ordinal);
         for (var turn = 0; turn < 40; turn++)
         {
             var folders = Missing(windows).Except(EndsOfTheDays).Select(Folders.Of).OfType<string>().ToHashSet(StringComparer.Ordinal);
