@@ -29,8 +29,18 @@ public sealed partial class MonkeyDrill
     {
         // The hands have set the calendar back and forth; a keen player sets it right again.
         game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
-        if (!BackToTheGallery(game) || Season(game) is not { Status: Game.Tournaments.TournamentStatus.Active } joined)
-            return;
+        if (!BackToTheGallery(game))
+            throw game.Failure("The hands could not get back to the gallery for a keen week at the leagues.");
+
+        // A week that turned while the calendar was wrong has its season joined on the way into a level.
+        if (Season(game) is not { Status: Game.Tournaments.TournamentStatus.Active })
+        {
+            TakeWhatTheGalleryBrings(game, random, taken, windows);
+            WinTheNextLevel(game, random, taken, windows);
+        }
+
+        if (Season(game) is not { Status: Game.Tournaments.TournamentStatus.Active } joined)
+            throw game.Failure($"The leagues had no season under way for the hands to play in: {Season(game)?.Status.ToString() ?? "none"}.");
 
         // The week that the hands have played in ends, and the next one runs for all but its last day, while they are
         // away; they come back to the gallery, where the result of the week they left waits. The next week's season
@@ -42,7 +52,7 @@ public sealed partial class MonkeyDrill
         // The day's season is joined on the way into the first level.
         WinTheNextLevel(game, random, taken, windows);
         if (Season(game) is not { Status: Game.Tournaments.TournamentStatus.Active, Leaderboard: not null } season || season == joined)
-            return;
+            throw game.Failure($"The leagues' next week did not begin with its board on the way into a level: {Season(game)?.Status.ToString() ?? "none"}.");
 
         // Each sitting wins a few levels, and more while the player is not among the promoted; the last, within the
         // day's last hour, goes on until the player heads the league, as the others still climb until the end.
