@@ -177,6 +177,44 @@ public sealed class SpriteTests
         Assert.All(pages.Skip(1), static page => Assert.False(page.IsDisposed));
     }
 
+    // The picture turns between the last page and an older one until their art is gathered onto the page being filled,
+    // which is full, so a page past the budget is begun while the picture is about to draw from the oldest page.
+    [Fact]
+    public void APageThatThePictureIsTurningToIsNotDroppedForTheArtThatTheTurnsGather()
+    {
+        using var stage = new RenderStage();
+        using var queue = new BatchQueue();
+        Raster Square() => Sprite.FromDrawing(new Vector2(300), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1)
+            .Source.GetRaster(Vector2.One, repeat: false);
+        static Raster Blank() => Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+        static Raster NextPage(Raster on)
+        {
+            var next = Blank();
+            while (next.Sheet == on.Sheet)
+                next = Blank();
+            return next;
+        }
+
+        var oldest = Square();
+        NextPage(oldest);
+        var older = Square();
+        var filled = NextPage(older);
+        // Six rows of six squares fill a page.
+        for (var square = 1; square < 36; square++)
+            Blank();
+        Assert.Equal(Atlas.Budget, Atlas.ByteCount);
+        Atlas.Trim();
+
+        BatchState On(Raster raster) => new(raster.Sheet, null, false, false, Repeat: false, IsTriangles: false);
+        queue.Use(On(filled), filled);
+        for (var turn = 0; turn < 11; turn++)
+            queue.Use(turn % 2 == 0 ? On(older) : On(filled), turn % 2 == 0 ? older : filled);
+        queue.Use(On(oldest), oldest);
+
+        Assert.False(oldest.Sheet.IsDisposed);
+        Assert.False(Atlas.IsFilling(filled.Sheet));
+    }
+
     [Fact]
     public void APictureTakesRoomOnAHigherShelfBeforeANewPageIsBegun()
     {

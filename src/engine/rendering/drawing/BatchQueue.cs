@@ -74,6 +74,10 @@ internal sealed class BatchQueue : IDisposable
             && state.Material == _state.Material && state.MaterialArea == _state.MaterialArea)
             return;
 
+        // Marked before the turn is noted: the art that it gathers may begin a page, and the room for that is never made
+        // by dropping the page about to be drawn from.
+        state.Sheet.LastUse = Atlas.Clock;
+
         // Only the page changes (and with it perhaps whole sprites for triangles, which a run of triangles would have
         // gone on with): had both rasters lain on one page, this would have been the same call. Between two older
         // pages, the art of both can meet only on the page being filled.
@@ -91,7 +95,6 @@ internal sealed class BatchQueue : IDisposable
         EndBatch();
         _state = state;
         _start = state.IsTriangles ? _chunks.Count : _poses.Count;
-        state.Sheet.LastUse = Atlas.Clock;
         if (_tracksItems)
             _stateChanges.Add(new StateChange(state, _poses.Count, _points.Count));
     }
