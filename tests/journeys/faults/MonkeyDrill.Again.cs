@@ -40,7 +40,7 @@ public sealed partial class MonkeyDrill
 
         // The server ends a campaign by its own calendar, so a player who waits for the ends sets the machine's right.
         // An event that was not running comes round within the week, and gets its look once it is back.
-        game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
+        SetTheCalendarRight(game);
         for (var day = 0; day < DaysOfWaiting && Missing(windows).Except(WhatTheMissionsBring).Any(); day++)
         {
             LookAgain(game, random, taken, windows, looked);

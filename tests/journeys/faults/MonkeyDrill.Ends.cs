@@ -22,7 +22,7 @@ public sealed partial class MonkeyDrill
     private static void PlayOnToTheEnds(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
         // The hands have set the calendar back and forth; a player who wants the events sets it right again.
-        game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
+        SetTheCalendarRight(game);
         for (var day = 0; day < Drill.Rounds(5, 16); day++)
         {
             for (var turn = 0; turn < Drill.Rounds(4, 8); turn++)
@@ -133,23 +133,32 @@ public sealed partial class MonkeyDrill
 
         if (board.IsDestroyed || !Journey.TakesClicks(board) || board.Model.IsComplete())
             return;
-        // The system's own sheets, such as the store's or an ad's landing page, lie over everything.
-        bool Covered() => game.ShowsAd || game.Find<ModalInput>() is not null || Drill.IsWindowOpen(game);
         var giveUp = game.Clock.Seconds + PatienceOnABoard;
+        if (SolveUntilCovered(game, board, () => game.Clock.Seconds > giveUp) && !board.IsDestroyed && !board.Model.IsComplete())
+            LeaveTheBoard(game);
+    }
+
+    // Solves the board until it is gone, something lies over it, or the hands stop; answers whether nothing lies over it.
+    private static bool SolveUntilCovered(Journey game, LevelBoard board, Func<bool> stop)
+    {
         try
         {
-            game.SolveBoard(until: () => board.IsDestroyed || Covered() || game.Clock.Seconds > giveUp);
+            game.SolveBoard(until: () => board.IsDestroyed || Covered(game) || stop());
         }
-        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal) && Covered())
+        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal) && Covered(game))
         {
             // A click of the solver's that fell on the HUD or a banner opened something over the board; the next step sees
             // to it.
-            return;
         }
 
-        if (!board.IsDestroyed && !Covered() && !board.Model.IsComplete())
-            LeaveTheBoard(game);
+        return !Covered(game);
     }
+
+    // The system's own sheets, such as the store's or an ad's landing page, lie over everything.
+    private static bool Covered(Journey game) => game.ShowsAd || game.Find<ModalInput>() is not null || Drill.IsWindowOpen(game);
+
+    // The calendar as it truly is, after the hands set it back and forth.
+    private static void SetTheCalendarRight(Journey game) => game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
 
     private static void LeaveTheBoard(Journey game)
     {

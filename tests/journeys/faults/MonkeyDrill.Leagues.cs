@@ -28,7 +28,7 @@ public sealed partial class MonkeyDrill
     private static void HaveAKeenLastDay(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
         // The hands have set the calendar back and forth; a keen player sets it right again.
-        game.ChangeDate(game.Clock.TrueUtcNow - game.Clock.UtcNow);
+        SetTheCalendarRight(game);
         if (!BackToTheGallery(game))
             throw game.Failure("The hands could not get back to the gallery for a keen week at the leagues.");
 
@@ -156,7 +156,7 @@ public sealed partial class MonkeyDrill
             else if (board is null)
                 return;
             else if (Journey.TakesClicks(board) && !board.Model.IsComplete())
-                WinTheBoard(game, board);
+                SolveUntilCovered(game, board, static () => false);
             else
                 game.Wait(0.5);
             game.Step(random.Next(0, 12));
@@ -164,17 +164,4 @@ public sealed partial class MonkeyDrill
     }
 
     private const string WinWatch = "win.watch";
-
-    private static void WinTheBoard(Journey game, LevelBoard board)
-    {
-        bool Covered() => game.ShowsAd || game.Find<ModalInput>() is not null || Drill.IsWindowOpen(game);
-        try
-        {
-            game.SolveBoard(until: () => board.IsDestroyed || Covered());
-        }
-        catch (JourneyException stuck) when (stuck.Message.StartsWith("The solver is stuck", StringComparison.Ordinal) && Covered())
-        {
-            // A click that fell on the HUD opened something over the board; the next step sees to it.
-        }
-    }
 }
