@@ -29,6 +29,13 @@ public sealed partial class MonkeyDrill
     {
         // The hands have set the calendar back and forth; a keen player sets it right again.
         SetTheCalendarRight(game);
+        // A lesson that the hands left half done, such as a trick's, lets nobody out until its hint is followed.
+        for (var step = 0; step < 20 && game.ShowsTutorial; step++)
+        {
+            game.FollowTutorialStep();
+            game.Wait(0.5);
+        }
+
         if (!BackToTheGallery(game))
             throw game.Failure("The hands could not get back to the gallery for a keen week at the leagues.");
 
