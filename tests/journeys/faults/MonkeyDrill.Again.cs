@@ -77,20 +77,7 @@ public sealed partial class MonkeyDrill
                     break;
             }
 
-            game.Wait(1);
-            windows.Look(game);
-            LookAround(game, random, taken, windows);
-            for (var action = 0; action < Drill.Rounds(12, 60); action++)
-            {
-                if (random.Next(100) < 30)
-                    PressAButton(game, random, taken.Buttons);
-                else
-                    Act(game, random);
-                windows.Look(game);
-                game.Step(random.Next(0, 12));
-            }
-
-            game.UntilInputIsOn();
+            ExploreWhatOpened(game, random, taken, windows, Drill.Rounds(12, 60));
         }
     }
 

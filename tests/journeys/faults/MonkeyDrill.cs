@@ -85,20 +85,7 @@ public sealed partial class MonkeyDrill
             else
                 break;
 
-            game.Wait(1);
-            windows.Look(game);
-            LookAround(game, random, taken, windows);
-            for (var action = 0; action < Drill.Rounds(12, 120); action++)
-            {
-                if (random.Next(100) < 30)
-                    PressAButton(game, random, taken.Buttons);
-                else
-                    Act(game, random);
-                windows.Look(game);
-                game.Step(random.Next(0, 12));
-            }
-
-            game.UntilInputIsOn();
+            ExploreWhatOpened(game, random, taken, windows, Drill.Rounds(12, 120));
         }
 
         // Then they play on for days as a player does, so that the events they joined pay, lose, end and say goodbye.
@@ -288,6 +275,26 @@ public sealed partial class MonkeyDrill
         game.Resize(540, 960);
         game.UntilInputIsOn();
         game.Picture(picture);
+    }
+
+    // A look around the window that a row or widget opened, then a few random actions inside it, more of them on
+    // buttons, which lead on to the event's further windows.
+    private static void ExploreWhatOpened(Journey game, Random random, Taken taken, WindowsSeen windows, int actions)
+    {
+        game.Wait(1);
+        windows.Look(game);
+        LookAround(game, random, taken, windows);
+        for (var action = 0; action < actions; action++)
+        {
+            if (random.Next(100) < 30)
+                PressAButton(game, random, taken.Buttons);
+            else
+                Act(game, random);
+            windows.Look(game);
+            game.Step(random.Next(0, 12));
+        }
+
+        game.UntilInputIsOn();
     }
 
     // The hands never relaunch the game, so a journey that kept every log line and every request its server hears
