@@ -36,6 +36,34 @@ public sealed class CampaignLocationJourneys
     }
 
     [Fact]
+    public void AClimbWonInItsLastMinutesStillPaysAPlayerWhoComesBackAfterItsEnd()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var climb = manager.Controllers.Single(IsClimb);
+        Assert.True(climb.CompleteToLastCheat());
+        game.Skip(TimeSpan.FromSeconds(climb.Countdown - 300));
+        game.Finish(game.Get<EventLocationPlayAction>().Do(climb, climb.NextLevelIndex, null));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() => climb.Status == EventStatus.Completed, "the last win");
+        Assert.True(climb.ShouldGiveReward);
+
+        // The player leaves on the win screen and comes back an hour after the end.
+        var id = climb.Id;
+        game.Relaunch(TimeSpan.FromHours(1));
+        manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Id == id), "the finished climb");
+        var again = manager.Controllers.Single(controller => controller.Id == id);
+        Assert.Equal(EventStatus.Completed, again.Status);
+        Assert.True(again.ShouldGiveReward);
+        Assert.True(again.CanBeListed);
+    }
+
+    [Fact]
     public void ATrailWhoseTopPrizeIsATrophyShowsItBesideItsChestNotOverIt()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", "ExtendedTrophies"));
