@@ -39,6 +39,9 @@ public sealed partial class MonkeyDrill
         var pressing = new Look();
         for (int look = 0, turned = 0, settling = 0, away = 0; look < Drill.Rounds(24, 40); look++)
         {
+            // A window busy with a payout or an animation of its own lets its buttons be, and a player waits for it.
+            for (var hold = 0; hold < 20 && TopWindow(game) is IWindow { IsHeld: true }; hold++)
+                game.Wait(0.5);
             windows.Look(game);
             var top = TopWindow(game);
             if ((home.IsDestroyed || !home.Node.ActiveInHierarchy) && top is not (null or EventsHubWindow))

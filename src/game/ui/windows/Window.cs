@@ -45,6 +45,8 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
     }
 
+    bool IWindow.IsHeld => IsHeld;
+
     /// <summary>While true the back key, the veil and the close button leave the window open, as while it pays out.</summary>
     protected virtual bool IsHeld => false;
 

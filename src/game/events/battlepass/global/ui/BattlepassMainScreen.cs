@@ -68,13 +68,13 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
 
     public void OnActivateClick()
     {
-        if (!_inAnimation)
+        if (!IsHeld)
             Battlepass.ShowOffer("Battlepass");
     }
 
     public void OnInfoClick()
     {
-        if (!_inAnimation && Battlepass.Config.Visual.Info is { } info)
+        if (!IsHeld && Battlepass.Config.Visual.Info is { } info)
             WindowManager.Show(new BattlepassInfoWindowModel(info.AssetId));
     }
 
@@ -284,15 +284,18 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
         RefreshChest();
     }
 
+    // The catch-up animations hold the screen: its pass, info, close and back buttons do nothing meanwhile.
+    protected override bool IsHeld => _inAnimation;
+
     protected override void OnCloseClick()
     {
-        if (!_inAnimation)
+        if (!IsHeld)
             Battlepass.Hide();
     }
 
     protected override void OnBackButton()
     {
-        if (!_inAnimation)
+        if (!IsHeld)
             Battlepass.Hide();
     }
 
