@@ -73,7 +73,7 @@ public sealed partial class MonkeyDrill
 
     private static void IntoTheNextLevel(Journey game)
     {
-        if (!BackToTheGallery(game) || TileInReach(game, game.NextFreeLevel) is not { } tile)
+        if (!BackToTheGallery(game) || TileInReach(game, game.LevelToPlay) is not { } tile)
             return;
         game.Click(tile);
         game.Wait(2);

@@ -391,7 +391,7 @@ public sealed partial class MonkeyDrill
                 break;
 
             // A window that came while the hands looked for the tile has its turn first.
-            if (TileInReach(game, game.NextFreeLevel) is not { } tile)
+            if (TileInReach(game, game.LevelToPlay) is not { } tile)
                 continue;
             game.Click(tile);
             game.Wait(2);

@@ -25,6 +25,20 @@ internal static class MetaSteps
         public int NextFreeLevel => game.Gallery.Record.Levels
             .First(level => !level.IsCompleted() && game.Config(level.Index) is { Premium: false, Paid: false }).Index;
 
+        /// <summary>
+        /// The level that a player plays next: the first free one not yet won, or, once every free level is won, the
+        /// last free one that may be played again.
+        /// </summary>
+        public int LevelToPlay
+        {
+            get
+            {
+                var free = game.Gallery.Record.Levels.Where(level => game.Config(level.Index) is { Premium: false, Paid: false }).ToList();
+                return free.Find(level => !level.IsCompleted())?.Index
+                    ?? free.Last(level => game.Config(level.Index) is not { Bonus: true, OneShot: true }).Index;
+            }
+        }
+
         public void JoinCohort(string test, string cohort)
         {
             game.Schedule(test, cohort);
