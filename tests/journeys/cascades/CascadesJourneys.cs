@@ -175,7 +175,35 @@ public sealed class CascadesJourneys
         Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
     }
 
-    // Past the win screen, and the ad before it with what the ad pays, to the screens that follow a win.
+    [Fact]
+    public void AStageCrossedInTheRunsLastMinutesIsPaidToAPlayerWhoComesBackAfterItsEnd()
+    {
+        using var game = LaunchStarted(Player.AtLevel(27));
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        model.ForceProgress(model.Stages[0].Points - 1);
+        game.Skip(TimeSpan.FromSeconds(model.Countdown - 300));
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        game.Sees<CascadesProgressScreen>();
+        var coins = game.Balance(CommonItems.Coin);
+
+        // The player leaves while the falls still fill and comes back an hour after the run's end.
+        game.Relaunch(TimeSpan.FromHours(1));
+        var prize = model.Stages[0].Reward.Entries.Where(entry => entry.Pack.Reference == CommonItems.Coin).Sum(entry => ((ConsumablePack)entry.Pack).Amount);
+        game.Until(() =>
+        {
+            if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
+                game.Click("Collect");
+            return game.Balance(CommonItems.Coin) == coins + prize;
+        }, "the crossed stage to be paid", limitSeconds: 60);
+        game.SeesNo<RewardScreen>();
+        game.Wait(3);
+        Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
+    }
+
+    // Past the win screen, the ad before it with what the ad pays and a request for a rating, to the screens that follow a win.
     private static void GoOn(Journey game)
     {
         game.Until(() =>
@@ -184,6 +212,8 @@ public sealed class CascadesJourneys
                 game.WatchAd();
             else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
                 game.Click("Collect");
+            else if (game.Shows<Game.RateUs.RateUsWindow>())
+                game.Back();
             return game.CanClick("win.home");
         }, "the win screen's button");
         game.Click("win.home");

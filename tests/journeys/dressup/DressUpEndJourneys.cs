@@ -111,6 +111,57 @@ public sealed class DressUpEndJourneys
     }
 
     [Fact]
+    public void TheLastTypeWonInTheEventsLastMinutesStillPaysItsRewardToAPlayerWhoComesBackAfterItsEnd()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var (controller, main) = OpenSummer(game, 1, 2, 3, 4);
+        var magnets = game.Balance(CommonItems.Magnet);
+        game.Skip(TimeSpan.FromSeconds(controller.Countdown - 300));
+
+        // The last type's level is won, and the player leaves on its win screen.
+        game.Click("dressup_play_5", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() => controller.Status == EventStatus.Completed, "the last type to be won");
+        Assert.True(controller.ShouldGiveReward);
+        var id = controller.Id;
+
+        game.Relaunch(TimeSpan.FromHours(1));
+        game.Sees<RewardScreen>(limitSeconds: 60);
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Balance(CommonItems.Magnet) == magnets + 2, "the event's reward");
+        Assert.True(game.Get<DressUpEventManager>().Controllers.Single(each => each.Id == id).Record.RewardApplied);
+    }
+
+    [Theory]
+    [InlineData("summer_stroll")]
+    [InlineData("royal_ball")]
+    public void AnEventThatRunsOutWhileTheGameIsLeftOnTheGalleryShowsItsFinishWindowWhenItIsBack(string campaign)
+    {
+        var paid = campaign == "royal_ball";
+        using var game = Journey.Launch(paid ? PaidDressUpJourneys.AtTheBall() : Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        var main = paid ? PaidDressUpJourneys.OpenTheBall(game) : OpenSummer(game).Main;
+        game.Click("Close", main.Node);
+        game.SeesNo<DressUpEventMainWindow>();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        var controller = game.Get<DressUpEventManager>().Controllers.First(each => each.Id.StartsWith(campaign, StringComparison.Ordinal));
+
+        // The clock jumps an hour past the end, and the game asks the server again at once.
+        game.Skip(TimeSpan.FromSeconds(controller.Countdown) + TimeSpan.FromHours(1));
+        game.Until(() => controller.Record.FinishPopupShown, "the finish window to be asked for");
+        var finish = game.Sees<DressUpEventFinishWindow>();
+        game.Finish(finish.Model.ShowCompletion);
+        game.Click("continue", finish.Node);
+        game.SeesNo<DressUpEventFinishWindow>();
+        Assert.Equal(EventStatus.Completed, controller.Status);
+    }
+
+    [Fact]
     public void TheSwitchShowsTheWornTypesAndAnEarlierItemIsWornAgainWithoutALevel()
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));

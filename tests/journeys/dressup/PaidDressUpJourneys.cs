@@ -11,7 +11,7 @@ public sealed class PaidDressUpJourneys
 {
     private const string Event = "royal_ball";
 
-    private static Player AtTheBall() => Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer");
+    internal static Player AtTheBall() => Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer");
 
     /// <summary>Into the ball through its start window, which comes with its offer, until the figure has settled.</summary>
     internal static DressUpEventMainWindow OpenTheBall(Journey game)

@@ -101,6 +101,27 @@ public sealed class GoldProgressJourneys
     }
 
     [Fact]
+    public void A_bought_climb_whose_end_the_clock_jumps_past_on_the_gallery_still_pays_its_reached_stages()
+    {
+        using var game = Meet(out var offer);
+        game.Click("Offer widget");
+        game.Opened<GoldProgressOfferWindow>();
+        game.Wait(4);
+        game.Click("Buy");
+        game.ConfirmPurchase();
+        game.Collect();
+        offer.OnPointsChanged(3);
+        var owed = offer.UnclaimedHard();
+        Assert.True(owed > 0);
+        game.CloseOffer();
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromSeconds(offer.Countdown) + TimeSpan.FromHours(1));
+        game.Collect();
+        game.Until(() => game.Coins() == coins + owed, "the reached stages to be paid");
+    }
+
+    [Fact]
     public void The_climb_reminds_of_its_start_once_and_of_its_end_while_hours_are_left()
     {
         // Two hours into a week's climb.
