@@ -325,14 +325,15 @@ public sealed partial class MonkeyDrill
 
     private const string PurchaseAbort = "purchase.purchasing.button";
 
-    // Takes the way out of an ad, a store's sheet, a purchase under way or a level, where one is in reach.
+    // Takes the way out of an ad, a store's sheet, a purchase under way or a level, where one is in reach. A window that
+    // came over a purchase under way, such as an event's end, hides its way out: the hands close that window first.
     private static bool TakeAWayBack(Journey game)
     {
         if (game.ShowsAd)
             LeaveTheAd(game);
         else if (game.Billing.Sheet is not null)
             game.CancelPurchase();
-        else if (game.Shows<TimeoutScreen>() && !game.CanClick(PurchaseAbort))
+        else if (TopWindow(game) is TimeoutScreen && !game.CanClick(PurchaseAbort))
             WaitForTheAbort(game);
         else if (WaysBack.FirstOrDefault(name => game.CanClick(name)) is { } way)
             game.Click(way);
@@ -344,7 +345,7 @@ public sealed partial class MonkeyDrill
     // A purchase under way may be given up only after a while, as a player who waits for it finds.
     private static void WaitForTheAbort(Journey game)
     {
-        for (var wait = 0; wait < 120 && game.Shows<TimeoutScreen>() && !game.CanClick(PurchaseAbort); wait++)
+        for (var wait = 0; wait < 120 && TopWindow(game) is TimeoutScreen && !game.CanClick(PurchaseAbort); wait++)
             game.Wait(0.5);
     }
 
