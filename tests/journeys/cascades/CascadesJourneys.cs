@@ -164,8 +164,9 @@ public sealed class CascadesJourneys
         var prize = model.Stages[^1].Reward.Entries.Where(entry => entry.Pack.Reference == CommonItems.Coin).Sum(entry => ((ConsumablePack)entry.Pack).Amount);
         Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
         game.SeesNo<CascadesMetaWidget>();
+        // The run before this one, still listed on its day of lingering, keeps a record of its own.
         var record = game.Get<IProfileManager>().Get<LCProfile>().Fetch(typeof(LoadableCascadesProfile)) is LoadableCascadesProfile profile
-            ? profile.Records.Single()
+            ? profile.Records.Single(each => each.ID == model.ID)
             : null;
         Assert.Equal(ContentStatus.Success, record?.Status);
 
