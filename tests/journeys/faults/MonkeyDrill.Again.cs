@@ -160,6 +160,17 @@ public sealed partial class MonkeyDrill
             BackToTheGallery(game);
             game.Skip(TimeSpan.FromHours(every));
             CloseWhatComes(game, random, taken, windows);
+
+            // The player looks at the next level and comes back to the gallery without playing, a visit that brings
+            // the start pop-ups waiting for one, such as a new race's, which closing joins.
+            if (BackToTheGallery(game) && TileInReach(game, game.LevelToPlay) is { } tile)
+            {
+                game.Click(tile);
+                game.Wait(2);
+                game.UntilNotLoading();
+                LeaveTheLevel(game);
+                CloseWhatComes(game, random, taken, windows);
+            }
         }
     }
 
