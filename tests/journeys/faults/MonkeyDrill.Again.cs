@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
 using Core.UI;
+using Game.CoinsRush;
 using Game.EventLocations;
 using Game.Journeys;
 using Game.PerfectLevel.UI;
+using Game.Tournaments;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
 
@@ -171,7 +173,27 @@ public sealed partial class MonkeyDrill
                 LeaveTheLevel(game);
                 CloseWhatComes(game, random, taken, windows);
             }
+
+            WaitOutTheRace(game, random, taken, windows);
         }
+    }
+
+    // A race joined on a visit, while its lose window is still to come, is left to run to its end with the game alone
+    // on the gallery: the pop-ups that would pay coins meanwhile wait unopened, and the bots fill the finish with the
+    // player below the prizes.
+    private static void WaitOutTheRace(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        bool Racing() => game.Get<CoinsRushTournamentManager>().Model is { Status: TournamentStatus.Active, IsJoined: true };
+
+        if (!Missing(windows).Contains(nameof(CoinsRushLoseWindow)) || !Racing())
+            return;
+        for (var hours = 0; hours < 24 * DaysOfWaiting && Racing(); hours += 6)
+        {
+            game.Skip(TimeSpan.FromHours(6));
+            game.Wait(1);
+        }
+
+        CloseWhatComes(game, random, taken, windows);
     }
 
     // Closes what comes by the back key, or by one of its buttons when that does not close it.
@@ -190,6 +212,8 @@ public sealed partial class MonkeyDrill
             {
                 game.Wait(1);
                 windows.Look(game);
+                if (AnswerTheForm(game, random, windows))
+                    continue;
                 game.Press(Key.Escape);
                 game.Wait(1);
                 if (TopWindow(game) == window && window.Node.ActiveInHierarchy)

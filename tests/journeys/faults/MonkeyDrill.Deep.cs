@@ -35,7 +35,16 @@ public sealed partial class MonkeyDrill
         if (TopWindow(game) is not { } home)
             return false;
 
+        // A form is answered first, as it reads; what the answer left on top is looked around then.
         var (acted, typed) = (false, false);
+        if (AnswerTheForm(game, random, windows))
+        {
+            (acted, typed) = (true, true);
+            if (TopWindow(game) is not { } next)
+                return true;
+            home = next;
+        }
+
         var pressing = new Look();
         for (int look = 0, turned = 0, settling = 0, away = 0; look < Drill.Rounds(24, 40); look++)
         {
@@ -132,12 +141,17 @@ public sealed partial class MonkeyDrill
     /// <summary>
     /// A window that asks for something typed, met with its field still empty, gets an answer as a player gives one: an
     /// address typed (now and then a wrong one), then its boxes and buttons pressed once each from the top down, as the
-    /// form reads, its ways out left alone. What the answer brings has its moment to show.
+    /// form reads, its ways out left alone. A form still opening is waited for. What the answer brings has its moment
+    /// to show. Answers whether the hands answered.
     /// </summary>
-    private static void AnswerTheForm(Journey game, Random random, WindowsSeen windows)
+    private static bool AnswerTheForm(Journey game, Random random, WindowsSeen windows)
     {
-        if (TopWindow(game) is not { } form || Field(game, form) is not { Text: "" } field)
-            return;
+        if (TopWindow(game) is not { } form || form.Node.GetAllInChildren<TextField>().Count == 0)
+            return false;
+        for (var wait = 0; wait < 8 && TopWindow(game) == form && (form is IWindow { IsHeld: true } || Field(game, form) is null); wait++)
+            game.Wait(0.5);
+        if (TopWindow(game) != form || Field(game, form) is not { Text: "" } field)
+            return false;
 
         game.Click(field.Node);
         game.Type(Typings[random.Next(Typings.Length)]);
@@ -157,6 +171,7 @@ public sealed partial class MonkeyDrill
 
         game.Wait(1.5);
         windows.Look(game);
+        return true;
     }
 
     /// <summary>
