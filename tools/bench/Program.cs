@@ -26,16 +26,17 @@ if (args.Contains(Sampler.Argument))
     return;
 }
 
+// The levels come first, so that the process's peak memory is theirs alone: the start and rest benches host a server
+// and prepare a profile in this process, and the leaderboard's runs a server under load.
+using var window = new GameWindow(Screen.Size, drawInSoftware: args.Contains("--software"));
+if (IsChosen("levels"))
+    new LevelsBench(window, LevelsToPlay()).Report();
 if (IsChosen("start"))
     StartBench.Report();
 if (IsChosen("rest"))
     RestBench.Report(inSoftware: args.Contains("--software"));
 if (IsChosen("leaderboard"))
     LeaderboardBench.Report();
-
-using var window = new GameWindow(Screen.Size, drawInSoftware: args.Contains("--software"));
-if (IsChosen("levels"))
-    new LevelsBench(window, LevelsToPlay()).Report();
 if (IsChosen("sprites"))
     new SpriteBench(window).Report();
 if (IsChosen("board"))
