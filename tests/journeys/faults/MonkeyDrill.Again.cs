@@ -37,15 +37,14 @@ public sealed partial class MonkeyDrill
     /// </summary>
     private static void GoBackToWhatWasMissed(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
-        var looked = new HashSet<string>(StringComparer.Ordinal);
-        LookAgain(game, random, taken, windows, looked);
+        LookAgain(game, random, taken, windows);
 
         // The server ends a campaign by its own calendar, so a player who waits for the ends sets the machine's right.
         // An event that was not running comes round within the week, and gets its look once it is back.
         SetTheCalendarRight(game);
         for (var day = 0; day < DaysOfWaiting && Missing(windows).Except(WhatTheMissionsBring).Any(); day++)
         {
-            LookAgain(game, random, taken, windows, looked);
+            LookAgain(game, random, taken, windows);
 
             // A quick time pays a place; once that has been seen, a slow one is what is left.
             if (Missing(windows).Intersect(TrialEnds).ToList() is { Count: > 0 } ends)
@@ -58,11 +57,12 @@ public sealed partial class MonkeyDrill
     private static List<string> Missing(WindowsSeen windows) =>
         [.. windows.UnseenEventWindows().Where(kind => !HandsDoNotReach.Contains(kind) && (Drill.IsLong || !ShortFormMayMiss.Contains(kind)))];
 
-    // Turn by turn a row of the hub, or else a widget of the shelf, that came since the hands took them all, or that is of
-    // an event with windows still to see and not looked at again yet, with a look around it and a few random actions
-    // inside; the ends that the days bring are left to them.
-    private static void LookAgain(Journey game, Random random, Taken taken, WindowsSeen windows, HashSet<string> looked)
+    // Turn by turn a row of the hub, or else a widget of the shelf, that came since the hands took them all, or that is
+    // of an event with windows still to see and not looked at again on this look, with a look around it and a few random
+    // actions inside; the ends that the days bring are left to them. Each day's look takes every such event once more.
+    private static void LookAgain(Journey game, Random random, Taken taken, WindowsSeen windows)
     {
+        var looked = new HashSet<string>(StringComparer.Ordinal);
         for (var turn = 0; turn < 40; turn++)
         {
             var folders = Missing(windows).Except(EndsOfTheDays).Select(Folders.Of).OfType<string>().ToHashSet(StringComparer.Ordinal);
