@@ -379,6 +379,8 @@ public sealed class PlayThroughJourneys
         {
             _sightings.Asking = true;
             TakeTheWelcomeGift(game);
+            // The mail box is closed again: what comes after it in this visit came unasked.
+            _sightings.Asking = false;
             _welcomeGiftTaken = true;
         }
         else if (game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => game.CanClick(tile)) is not null && IsSettled(game))
