@@ -6,8 +6,8 @@ using Module.Game.EventsHub;
 namespace Gemlace.Bench;
 
 /// <summary>
-/// The live side with every shipped campaign running: the events hub opened from its tab, and the Lucky Drop board
-/// filled with the developer build's thousand balls. Every frame is drawn in the window.
+/// The live side: the events hub opened from its tab with every shipped campaign running, and the Lucky Drop board,
+/// with its own campaign alone, filled with the developer build's thousand balls. Every frame is drawn in the window.
 /// </summary>
 internal sealed class LiveBench(GameWindow window)
 {
