@@ -2,6 +2,7 @@ using Game.EventLocations;
 using Game.Flasks;
 using Game.MiniGames.Digger;
 using Game.MiniGames.Plinko;
+using Game.Winstreak;
 using Gemlace.Journeys.Digger;
 using Gemlace.Journeys.Faults;
 using Gemlace.Journeys.Flasks;
@@ -16,15 +17,17 @@ public sealed partial class TwoWeekJourneys
 {
     /// <summary>
     /// The events of the table that have a game of their own, which the player plays a little of at least once in two
-    /// weeks: behind their row in the hub, or, for the flasks, behind their widget on the gallery's shelf. The Royal
-    /// Ball's levels are played for videos while its offer runs. The others take their part of every won level by
-    /// themselves (points, drops, a pass's stars).
+    /// weeks: behind their row in the hub, or, for the flasks and the win streak, behind their widget on the gallery's
+    /// shelf. The Royal Ball's levels are played for videos while its offer runs. The others take their part of every
+    /// won level by themselves (points, drops, a pass's stars).
     /// </summary>
     private static readonly string[] Playable =
     [
         "candy_trail", "frosty_peaks", "lighthouse_tale", "balloon_ride", "spring_garden", "summer_stroll", "cosy_winter",
-        "lava_quest", "gem_dig", "lucky_drop", "PerfectLevel", "flasks", "royal_ball",
+        "lava_quest", "gem_dig", "lucky_drop", "PerfectLevel", "flasks", "royal_ball", "winstreak",
     ];
+
+    private const string WinStreakWidget = "Win streak widget";
 
     // What leads from an event's window into its play, the most direct first: a location's next level, a dress-up's
     // level, the start and first level of the lava race, the time trial's attempt, the rules of a dig or a board read.
@@ -106,6 +109,30 @@ public sealed partial class TwoWeekJourneys
             met.Played(flasks.ID, nameof(FlasksMainWindow));
         }
 
+        met.Asking = false;
+        BackToTheGallery(game);
+    }
+
+    /// <summary>
+    /// Once a run of the win streak is open to the player and not yet begun, opens it from the gallery's shelf and
+    /// presses Start: only then do the wins that follow climb its ladder, and its end pay the stop they reached.
+    /// </summary>
+    private static void TakesUpTheWinStreak(Journey game, Met met)
+    {
+        if (met.WasPlayed(WinStreak) || game.Get<WinstreakManager>().WinstreakModel is not { IsUnlocked: true, Started: false, IsCompleted: false } streak)
+            return;
+
+        game.UntilGalleryIsReady();
+        if (!game.CanClick(WinStreakWidget))
+            return;
+
+        met.Asking = true;
+        game.Click(WinStreakWidget);
+        game.Click("winstreak.welcome.start", game.Sees<WinstreakWelcomeWindow>().Node);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder");
+        met.Opened(streak.ID, nameof(WinstreakMainScreen));
+        met.Played(streak.ID, nameof(WinstreakMainScreen));
         met.Asking = false;
         BackToTheGallery(game);
     }

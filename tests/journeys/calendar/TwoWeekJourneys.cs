@@ -17,6 +17,7 @@ public sealed partial class TwoWeekJourneys
     // The Royal Ball of the table is sold, and announced, by its offer.
     private const string PaidDressUp = "PaidDressUpOffer";
     private const string FlasksCampaign = "flasks";
+    private const string WinStreak = "winstreak";
     private const string Ball = "royal_ball";
 
     /// <summary>
@@ -112,6 +113,7 @@ public sealed partial class TwoWeekJourneys
 
             LooksAtTheHub(game, day, met);
             PlaysTheFlasks(game, met);
+            TakesUpTheWinStreak(game, met);
             TestContext.Current.SendDiagnosticMessage($"day {day}: {string.Join(", ", met.TurnsOf(game))}");
             game.Relaunch(TimeSpan.FromDays(1));
         }
