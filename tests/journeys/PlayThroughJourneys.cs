@@ -340,7 +340,13 @@ public sealed class PlayThroughJourneys
         game.Wait(1);
         game.UntilNotLoading();
         if (game.Shows<GalleryView>())
+        {
             _sightings.Look();
+            // Once the gallery is quiet again, what the last press asked for has come: the next window comes unasked.
+            if (!game.ShowsTutorial && !game.Get<WindowManager>().AnyActiveComponent())
+                _sightings.Asking = false;
+        }
+
         if (_sightings.TooSoon.Count > 0)
             throw game.Failure($"Came too soon: {string.Join(", ", _sightings.TooSoon)}.");
         if (_sightings.BadLocks.Count > 0)
