@@ -6,13 +6,13 @@ using Module.Game.EventsHub;
 namespace Gemlace.Bench;
 
 /// <summary>
-/// The live side: the events hub opened from its tab with every shipped campaign running, and the Lucky Drop board,
-/// with its own campaign alone, filled with the developer build's thousand balls. Every frame is drawn in the window.
+/// The live side with every shipped campaign running, for a level-50 player: the events hub opened from its tab, and
+/// the Lucky Drop board, reached through its row in the hub, filled with the developer build's thousand balls. Every
+/// frame is drawn in the window.
 /// </summary>
 internal sealed class LiveBench(GameWindow window)
 {
-    private const int HubLevel = 50;
-    private const int PlinkoLevel = 36;
+    private const int Level = LivePlayer.Level;
     private const int Openings = 5;
     private const int PlinkoFrames = 240;
     private const string Tab = "main.hud.tab.events";
@@ -28,6 +28,7 @@ internal sealed class LiveBench(GameWindow window)
     private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
     private static readonly int PhaseCount = Phases.Length;
 
+    private const int MostVisits = 30;
     private const int PlinkoChunk = 60;
     private const int ShownFrames = 30;
 
@@ -35,7 +36,7 @@ internal sealed class LiveBench(GameWindow window)
     // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
     public void ReportHub()
     {
-        using var game = Journey.Launch(Player.AtLevel(HubLevel).WithEvents());
+        using var game = Journey.Launch(Player.AtLevel(Level).WithEvents());
         CloseWhatOpensByItself(game);
         game.UntilGalleryIsReady();
         Record(game);
@@ -66,11 +67,8 @@ internal sealed class LiveBench(GameWindow window)
 
     public void ReportPlinko()
     {
-        using var game = Journey.Launch(Player.AtLevel(PlinkoLevel).WithEvents("Plinko").AsDeveloper());
-        var start = game.Sees<PlinkoStartWindow>(limitSeconds: 60);
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("plinko.start");
-        var main = game.Sees<PlinkoMainWindow>();
+        using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().AsDeveloper());
+        var main = OpenLuckyDropFromTheHub(game);
         game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
         game.Click("plinko.info.ok");
         game.SeesNo<PlinkoInfoWindow>();
@@ -119,6 +117,9 @@ internal sealed class LiveBench(GameWindow window)
 
         Stop(game);
         marking.ForEach(subscription => subscription.Dispose());
+        // A window that a campaign opened over the board would have taken the frames for its own.
+        if (game.Find<Component>(component => component is IWindow) is not PlinkoMainWindow)
+            throw game.Failure("A window came over Lucky Drop's board while its frames were measured.");
         debug.Clear();
         PrintPhases();
         Console.Error.WriteLine($"Lucky Drop, garbage collected in: {(collections.Count == 0 ? "no frame" : string.Join(", ", collections))}.");
@@ -126,6 +127,50 @@ internal sealed class LiveBench(GameWindow window)
         Console.Error.WriteLine(FormattableString.Invariant(
             $"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames; {leftOut / (double)PlinkoFrames:0} balls a frame lay hidden under others and were not drawn."));
         Figures.Print("plinko_frame_p99_ms", _frames.Percentile(99));
+    }
+
+    // As a player meets the board with everything running. The campaigns' start windows come one a visit to the gallery
+    // and are closed as they come; Lucky Drop's row joins the hub once its own has come, so until then the hub is left
+    // and the game started again, which makes a new visit. Then its row is pressed.
+    private static PlinkoMainWindow OpenLuckyDropFromTheHub(Journey game)
+    {
+        for (var visits = 0; visits < MostVisits; visits++)
+        {
+            if (visits > 0)
+                game.Relaunch();
+            CloseWhatOpensByItself(game);
+            game.UntilGalleryIsReady();
+            var hub = OpenTheHub(game);
+            if (hub.Views.OfType<PlinkoWidget>().FirstOrDefault() is { } row)
+            {
+                Console.Error.WriteLine($"Lucky Drop's row was in the hub on visit {visits + 1} to the gallery.");
+                game.ScrollTo(row.Node);
+                game.Click(row.Node);
+                return game.Sees<PlinkoMainWindow>();
+            }
+
+            game.Back();
+            game.SeesNo<EventsHubWindow>();
+        }
+
+        throw game.Failure($"Lucky Drop's row was not in the hub after {MostVisits} visits to the gallery.");
+    }
+
+    // The hub from its tab, with the start windows that queued behind the gallery's closed over it.
+    private static EventsHubWindow OpenTheHub(Journey game)
+    {
+        game.UntilInputIsOn();
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Wait(1);
+        for (var tries = 0; tries < 10 && game.Find<Component>(component => component is IWindow and not EventsHubWindow) is not null; tries++)
+        {
+            game.Back();
+            game.Wait(1.5);
+        }
+
+        return hub;
     }
 
     // The start windows and offers that the running campaigns open unasked, closed as a player would.
