@@ -31,6 +31,22 @@ public sealed class ImageConverterTests : IDisposable
         Assert.Equal(new Color(0.3f, 0.7f, 0.3f), ImageConverter.Median([new(0.1f, 0.7f, 0.4f), new(0.4f, 0.6f, 0.3f), new(0.2f, 0.8f, 0.1f), new(0.3f, 0.5f, 0.2f)]));
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.4f)]
+    [InlineData(0.6f, 0.7f)]
+    [InlineData(0.8f, 0.9f)]
+    [InlineData(0.1f, 0.2f)]
+    [InlineData(0f, 0.1f)]
+    public void ColoursExactlyATenthApartFallIntoTwoGroups(float first, float second)
+    {
+        foreach (var channel in new[] { 0, 1, 2 })
+        {
+            Color Make(float value) => channel switch { 0 => new(value, 0.5f, 0.5f), 1 => new(0.5f, value, 0.5f), _ => new(0.5f, 0.5f, value) };
+            var groups = ImageConverter.GroupCells([(new Vector2Int(0, 0), Make(first)), (new Vector2Int(1, 0), Make(second))]);
+            Assert.Equal(2, groups.Count);
+        }
+    }
+
     [Fact]
     public void ASecondPictureRequestWhileTheFirstWaitsIsRefused()
     {

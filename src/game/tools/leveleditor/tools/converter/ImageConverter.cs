@@ -176,7 +176,11 @@ internal sealed class ImageConverter(ImageUploader uploader, Container container
         return groups;
     }
 
-    private static bool IsClose(Color a, Color b) => Math.Abs(a.R - b.R) < DIFF && Math.Abs(a.G - b.G) < DIFF && Math.Abs(a.B - b.B) < DIFF;
+    private static bool IsClose(Color a, Color b) => IsClose(a.R, b.R) && IsClose(a.G, b.G) && IsClose(a.B, b.B);
+
+    // A float difference of two tenths can come out a hair under a tenth (0.7 - 0.6 is 0.09999996), so the difference
+    // is rounded well below a colour byte's step before it is held against the tolerance.
+    private static bool IsClose(float a, float b) => Math.Round(Math.Abs((double)a - b), 5) < Math.Round((double)DIFF, 5);
 
     // A texture's rows count from the bottom of the picture, as the board's do.
     private static Color[] ReadPixels(Texture picture)
