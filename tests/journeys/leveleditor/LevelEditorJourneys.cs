@@ -434,6 +434,33 @@ public sealed class LevelEditorJourneys
     }
 
     [Fact]
+    public void ASearchThatFindsNoLevelLeavesLoadAndAppendDoingNothing()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        var editor = BoardEditingJourneys.Editor(game);
+        var layout = editor.Model.Layout.Select(static item => (item.Position, item.BlockType)).ToList();
+        game.Click("arrow-down-icon");
+        var dialog = Window<LoadLevelModalWindow>(game);
+        game.Click("text-field", dialog);
+        game.Type("Nowhere");
+        var reads = LevelReads(game);
+
+        game.Click("Load Level");
+        game.Click("Append Level");
+        game.Wait(1);
+        Assert.Equal(reads, LevelReads(game));
+        Assert.Equal(layout, editor.Model.Layout.Select(static item => (item.Position, item.BlockType)).ToList());
+        Assert.True(dialog.ActiveInHierarchy);
+
+        // A search that finds a level again loads it.
+        game.Click("text-field", dialog);
+        game.Press(Key.Control, Key.A);
+        game.Type("Saga_0004");
+        game.Click("Load Level");
+        UntilLevel(game, "Main | Saga_0004");
+    }
+
+    [Fact]
     public void TheBackKeyDuringTheOverwriteQuestionLeavesSaveWorking()
     {
         using var game = LevelEditorTools.Open("Saga_0002");
@@ -473,6 +500,8 @@ public sealed class LevelEditorJourneys
     private static void UntilLevel(Journey game, string name) => game.Until(() => LevelName(game) == name, name);
 
     private static Node Window<T>(Journey game) => game.Sees<LevelEditorHUD>().Root.QueryFirst(typeof(T).Name)!;
+
+    private static int LevelReads(Journey game) => game.Server.Requests.Count(call => call.Path == Service + "/level");
 
     private static int CatalogReads(Journey game) => game.Server.Requests.Count(call => call.Method == "GET" && call.Path == Service);
 

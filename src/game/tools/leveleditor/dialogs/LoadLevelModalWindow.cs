@@ -80,15 +80,22 @@ internal sealed class LoadLevelModalWindow : ModalWindow
         ShowLevels(found, _selectedLevel);
     }
 
+    // With no level chosen (a search that found none) the buttons that load do nothing: the catalog would otherwise
+    // fall back on the last level opened, or the group's first, and replace the board being edited.
+    private bool HasChoice => !string.IsNullOrEmpty(_selectedGroup) && !string.IsNullOrEmpty(_selectedLevel);
+
     private void Append()
     {
+        if (!HasChoice)
+            return;
+
         _groupsProvider.LoadAndAppend(_selectedGroup, _selectedLevel).Forget();
         Hide();
     }
 
     private async Task LoadAsync()
     {
-        if (!await ConfirmUnsavedChanges())
+        if (!HasChoice || !await ConfirmUnsavedChanges())
             return;
 
         _groupsProvider.LoadAndPopulate(_selectedGroup, _selectedLevel, null).Forget();
