@@ -111,6 +111,31 @@ public sealed class InterstitialJourneys
         game.UntilReady(Win);
     }
 
+    [Fact]
+    public void APaymentKeepsTheBannerFromTheBoardsOfTheNextDay()
+    {
+        using var game = LaunchInLevel(40);
+        game.Sees<HouseBanner>();
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Back();
+
+        game.Relaunch(TimeSpan.FromHours(23));
+        game.Play(40).Forget();
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        game.SeesNo<HouseBanner>();
+        game.Picture("ads/no-banner-after-a-payment");
+
+        game.Relaunch(TimeSpan.FromHours(1.1));
+        game.Play(40).Forget();
+        game.UntilBoardIsReady();
+        game.Sees<HouseBanner>();
+    }
+
     private static Journey LaunchInLevel(int level)
     {
         var game = Journey.Launch(Player.AtLevel(level));
