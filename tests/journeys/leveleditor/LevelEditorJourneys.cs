@@ -460,13 +460,19 @@ public sealed class LevelEditorJourneys
         UntilLevel(game, "Main | Saga_0004");
     }
 
-    [Fact]
-    public void TheBackKeyDuringTheOverwriteQuestionLeavesSaveWorking()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyDuringTheOverwriteQuestionAnswersItNoAndLeavesSaveWorking(bool unsaved)
     {
         using var game = LevelEditorTools.Open("Saga_0002");
-        LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
-        game.Click("Clear");
-        LevelEditorTools.Close(game, "DiamondsShufflerWindow");
+        if (unsaved)
+        {
+            LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
+            game.Click("Clear");
+            LevelEditorTools.Close(game, "DiamondsShufflerWindow");
+        }
+
         game.Click("save-icon");
         var save = Window<SaveLevelModalWindow>(game);
         game.Click(save.QueryFirst("body")!.Children[^1]);
@@ -474,15 +480,32 @@ public sealed class LevelEditorJourneys
         game.Type("Saga_0001");
         game.Click("Save");
         game.SeesText("Level Saga_0001 already exists. Do you want to overwrite it?");
+        var question = Window<YesNoModalWindow>(game);
 
-        // The way out asks its own question over the overwrite one, which is answered no.
+        // Back closes the question as its NO would, and the editor stays, with the save dialog ready to try again.
         game.Back();
-        game.SeesText("Do you want to continue?");
-        game.Click("NO");
+        game.Until(() => !question.ActiveInHierarchy, "the question to close");
+        game.Wait(0.5);
+        game.Sees<LevelEditorHUD>();
+        Assert.False(question.ActiveInHierarchy);
         game.Click("Save");
         game.SeesText("Level Saga_0001 already exists. Do you want to overwrite it?");
         game.Click("NO");
         Assert.DoesNotContain(game.Server.Requests, call => call.Path == Service + "/level/save");
+
+        // With no question open, back is the way out again, which asks first when something is unsaved.
+        game.Click("close-button", save);
+        game.Back();
+        if (unsaved)
+        {
+            game.SeesText("Do you want to continue?");
+            game.Click("NO");
+            game.Sees<LevelEditorHUD>();
+        }
+        else
+        {
+            game.UntilGalleryIsReady();
+        }
     }
 
     private static void OpenEditor(Journey game, bool expectLevel = true)

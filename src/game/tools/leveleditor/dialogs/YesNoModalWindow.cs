@@ -29,6 +29,16 @@ internal sealed class YesNoModalWindow : ModalWindow<YesNoModel>
     // The cross answers "NO".
     protected override void CloseClicked() => NoClicked();
 
+    /// <summary>Answers the question on show "NO", as its cross does; false when none is showing.</summary>
+    public bool Decline()
+    {
+        if (!IsVisible)
+            return false;
+
+        NoClicked();
+        return true;
+    }
+
     private void Fill()
     {
         SetTitle(Model?.Title ?? "");

@@ -45,7 +45,12 @@ internal sealed partial class LevelEditorHUD : HUD
     /// <summary>The root of the editor's interface, on which every bar, panel and dialog is built.</summary>
     public Node Root => _root;
 
-    public override void OnBackButton() => OnExit();
+    // Back answers an open question "NO" rather than leaving over it, so that whoever waits on it goes on.
+    public override void OnBackButton()
+    {
+        if (_yesNoDialog?.Decline() != true)
+            OnExit();
+    }
 
     protected override async Task ShowCompletion(CancellationToken token)
     {
