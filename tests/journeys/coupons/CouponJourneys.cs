@@ -52,6 +52,9 @@ public sealed class CouponJourneys
         game.SeesNo<CouponWidget>();
         game.Picture("coupons/received", settleSeconds: 0.5);
 
+        // Every way out of this window leads into the shop, so it shows no cross that would promise to just close.
+        Assert.DoesNotContain(received.Node.GetAllInChildren<KitButton>(), button => button.Node.Name == "Close" && button.Node.ActiveInHierarchy);
+
         game.Click("coupon.received.shop");
         var bank = game.Sees<BankWindow>();
         game.Finish(bank.Model.ShowCompletion);

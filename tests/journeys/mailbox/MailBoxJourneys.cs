@@ -171,12 +171,17 @@ public sealed class MailBoxJourneys
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
         game.Until(() => window.Rows.Count == 5, "the messages");
+        // The rows in view as the box opens are new no more, though they show their mark for this visit.
+        Assert.True(window.Rows.Take(2).All(row => !row.Model.Record.Notify), "The rows in view are no longer new.");
         game.ScrollUntilClickable("news.page.title", window._scroll);
         Assert.True(window.Rows.Take(2).All(row => !row.Model.Record.Notify), "The rows in view are no longer new.");
         game.Click("news.page.title");
         var message = game.Sees<NewsMessageWindow>();
         game.Until(() => message.State == NewsMessageWindow.LINK_REWARDS, "the link button");
         game.Picture("mailbox/message-link", settleSeconds: 0.5);
+        var row = window.Rows.Single(row => row.Model == message.Model.MessageModel);
+        Assert.False(row._notice.ActiveSelf, "A letter read is not marked new.");
+
 
         PlatformServices.Get<DeviceStandIn>().IsNetworkReachable = false;
         game.Click("mailbox.button.link");
@@ -199,6 +204,33 @@ public sealed class MailBoxJourneys
         game.Click("news.update.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.STORE, "the store button");
         game.Picture("mailbox/message-store", settleSeconds: 0.5);
+    }
+
+    [Fact]
+    public void AWebPageThatNoBrowserOpensLeavesTheLetterUpWithItsCoinsToClaim()
+    {
+        using var game = Launch(Player.AtLevel(25));
+        CloseNotice(game);
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Until(() => window.Rows.Count == 5, "the messages");
+        game.ScrollUntilClickable("news.page.title", window._scroll);
+        game.Click("news.page.title");
+        var message = game.Sees<NewsMessageWindow>();
+        game.Until(() => message.State == NewsMessageWindow.LINK_REWARDS, "the link button");
+
+        // The notice gives the page's address, and the letter stays up with its coins to claim.
+        game.Host.HasBrowser = false;
+        game.Click("mailbox.button.link");
+        game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
+        game.SeesText("link.unopened");
+        Assert.True(game.Shows<NewsMessageWindow>());
+        game.Picture("mailbox/message-link-unopened", settleSeconds: 0.5);
+        var coins = game.Coins();
+        game.Click("mailbox.button.claim");
+        game.SeesNo<NewsMessageWindow>();
+        game.CollectAll();
+        game.Until(() => game.Coins() > coins, "the letter's coins");
     }
 
     [Fact]

@@ -21,13 +21,17 @@ internal sealed class LinkOpener(NoticeController notices)
     private static bool IsLocalServer(string host) =>
         host == LocalServer.Domain || host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal);
 
-    public void Open(string url) => OpenAsync(url).Forget();
+    public void Open(string url) => TryOpen(url).Forget();
 
-    private async Task OpenAsync(string url)
+    /// <summary>Opens the page, or says why not; answers whether the system took it.</summary>
+    public async Task<bool> TryOpen(string url)
     {
         if (!IsOpenable(url))
             Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
-        if (!IsOpenable(url) || !await Application.OpenUrl(url))
-            await notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url)));
+        if (IsOpenable(url) && await Application.OpenUrl(url))
+            return true;
+
+        notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url))).Forget();
+        return false;
     }
 }

@@ -53,8 +53,17 @@ internal sealed partial class DressUpEventController
 
     public void ShowMainWindow()
     {
-        if (config.Main?.IsLoadKeyValid() == true)
-            WindowManager.Show(new DressUpEventMainWindowModel(this, config.Main.LoadKey));
+        if (config.Main?.IsLoadKeyValid() != true)
+            return;
+
+        WindowManager.Show(new DressUpEventMainWindowModel(this, config.Main.LoadKey));
+
+        // Once the player has been inside the event, its start pop-up has nothing left to announce.
+        if (!record.StartPopupShown)
+        {
+            MarkStartPopupShown();
+            UnbindStartPopupTriggers();
+        }
     }
 
     public void ShowSelectWindow(int itemType, bool state)

@@ -21,7 +21,7 @@ internal sealed class DressUpEventStartPopupDisplayAction(DressUpEventStartWindo
     protected override void ThrowIfCannotShow()
     {
         var controller = Model.Controller;
-        if (controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout || GameState.CurrState != typeof(MetaState))
+        if (controller.Record.StartPopupShown || controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout || GameState.CurrState != typeof(MetaState))
             throw new OperationCanceledException();
     }
 }

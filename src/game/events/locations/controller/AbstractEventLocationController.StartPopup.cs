@@ -58,6 +58,17 @@ internal abstract partial class AbstractEventLocationController
         OnStartPopupShown();
     }
 
+    // Once the player has been inside the location, its start popup has nothing left to announce.
+    [EventHandler(EventLocationEvent.VISITED)]
+    private void OnEntered(AbstractEventLocationController? controller)
+    {
+        if (!ReferenceEquals(controller, this) || record.StartPopupShown)
+            return;
+
+        MarkStartPopupShown();
+        UnbindStartPopupTriggers();
+    }
+
     public void RequestStartPopupRetry() =>
         StartPopups.Skipped(!record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid && !IsExpired);
 

@@ -40,6 +40,9 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
             .ToList();
         _empty.SetActive(models.Count == 0);
         await _list.Spawn(models, token);
+
+        // The rows in view as the box opens have been seen as much as any scrolled to.
+        CheckVisibility();
         _scroll.ValueChanged -= OnScroll;
         _scroll.ValueChanged += OnScroll;
         _dispatcher.Dispatch(new MailBoxEvent(MailBoxEvent.NOTIFY));

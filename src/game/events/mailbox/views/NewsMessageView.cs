@@ -41,6 +41,10 @@ internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMe
         _title.UpdateKey(config.TitleTextKey);
         _description.UpdateKey(config.DescriptionTextKey);
         _icon.Sprite = config.MessageIconSprite;
+
+        // A letter once read is new no more, even before the box is opened again.
+        if (Model.Record.MessageSeen)
+            _notice.SetActive(false);
         _stateViewContainer.State = Model.HasRewards
             ? Model.Record.RewardClaimed ? SEEN : config.Reward.Entries.Count > 1 ? REWARD_BOX : SINGLE_REWARD
             : Model.Record.MessageSeen ? SEEN : DEFAULT;

@@ -21,6 +21,8 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
     [Inject] private MailBoxTracker _tracker = null!;
     [Inject] private Core.Links.LinkOpener _links = null!;
 
+    private bool _following;
+
     private LoadableNewsMessageModel Message => Model.MessageModel;
 
     private NewsMessageConfig Config => Message.NewsMessageConfig;
@@ -47,7 +49,8 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         }
         else
         {
-            _links.Open(Config.LinkURL);
+            Follow(Config.LinkURL).Forget();
+            return;
         }
 
         Hide().Forget();
@@ -97,6 +100,24 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         }
 
         RefreshState();
+    }
+
+    // A page that no browser opened leaves the letter up, its notice giving the address, with the reward to take.
+    private async Task Follow(string url)
+    {
+        if (_following)
+            return;
+        _following = true;
+        var record = Message.Record;
+        var opened = await _links.TryOpen(url);
+        _following = false;
+        record.SetLinkOpened();
+        if (!HasModel)
+            return;
+        if (opened)
+            Hide().Forget();
+        else
+            RefreshState();
     }
 
     private void RefreshState()
