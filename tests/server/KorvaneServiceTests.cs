@@ -95,7 +95,7 @@ public sealed class KorvaneServiceTests : IDisposable
         {
             var address = $"/korvane{path}?environment=production";
             var body = $$"""{ "user_id": "ann" {{fields}} }""";
-            var forged = (PlayerKeys.Header, PlayerKeys.Sign(eve, "POST", $"/korvane{path}", [("environment", "production")], body));
+            var forged = _server.SignatureOf(eve, "POST", $"/korvane{path}", [("environment", "production")], body);
             Assert.Equal(403, _server.Send("POST", address, TestServer.Json(body)).Status);
             Assert.Equal(403, _server.Send("POST", address, TestServer.Json(body), forged).Status);
         }

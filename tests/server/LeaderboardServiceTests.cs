@@ -94,9 +94,9 @@ public sealed class LeaderboardServiceTests : IDisposable
                      ($"/select/{id}", Body("ann")), ("/remove", leave), ($"/remove/{id}", leave) })
         {
             Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body)).Status);
-            var forged = (PlayerKeys.Header, PlayerKeys.Sign(wrongKey, "POST", "/leaderboard/leaderboard" + path, [], body));
+            var forged = _server.SignatureOf(wrongKey, "POST", "/leaderboard/leaderboard" + path, [], body);
             Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body), forged).Status);
-            var other = (PlayerKeys.Header, PlayerKeys.Sign(new string('a', 64), "POST", "/leaderboard/leaderboard" + path, [], leave + " "));
+            var other = _server.SignatureOf(new string('a', 64), "POST", "/leaderboard/leaderboard" + path, [], leave + " ");
             Assert.Equal(403, _server.Send("POST", "/leaderboard/leaderboard" + path, TestServer.Json(body), other).Status);
         }
 

@@ -49,13 +49,58 @@ public sealed class OwnershipTests : IDisposable
         // The older signature, of the values alone, is the same for both.
         var legacy = Signatures.OfRequest('4', "abcd");
         var pairs = new[] { ("stateID", "ab"), ("vendorID", "cd"), ("s", legacy) };
-        var signature = PlayerKeys.Sign(key, "GET", "/tolmund/states/search/ids", pairs, "");
+        var signature = _server.SignatureOf(key, "GET", "/tolmund/states/search/ids", pairs, "");
 
-        var moved = _server.Send("GET", $"/tolmund/states/search/ids?stateID=abc&vendorID=d&s={legacy}", null, (PlayerKeys.Header, signature));
-        var same = _server.Send("GET", $"/tolmund/states/search/ids?stateID=ab&vendorID=cd&s={legacy}", null, (PlayerKeys.Header, signature));
+        var moved = _server.Send("GET", $"/tolmund/states/search/ids?stateID=abc&vendorID=d&s={legacy}", null, signature);
+        var same = _server.Send("GET", $"/tolmund/states/search/ids?stateID=ab&vendorID=cd&s={legacy}", null, signature);
 
         Assert.Equal(403, moved.Status);
         Assert.Equal(200, same.Status);
+    }
+
+    [Fact]
+    public void ASignedCallIsTakenOnceAndOnlyNearTheServersTime()
+    {
+        // Ann forces an old profile on the server, then pushes a newer one; the overheard forced push, sent again, would
+        // put the old one back.
+        const string forced = "force=true&saveID=0&stateID=ann&vendorID=phone";
+        var old = ProfileText.Encode("""{ "UserSeed": "1", "Coins": 5 }""");
+        var nonce = new string('7', 32);
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/sync", forced, old, _ann, nonce: nonce).Status);
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/sync", "saveID=2&stateID=ann&vendorID=phone", ProfileText.Encode("""{ "Coins": 900 }"""), _ann).Status);
+
+        var now = _server.Now;
+        var answers = new (string Case, (int Status, string Text) Answer, int Status, string Reason)[]
+        {
+            ("again", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, nonce: nonce), 409, "This call was taken already."),
+            ("in 2000", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, at: new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero)),
+                401, $"The call was signed at 946684800, more than 5 minutes from the server's time, {now.ToUnixTimeSeconds()}."),
+            ("6 minutes ago", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, at: now.AddMinutes(-6)), 401, "more than 5 minutes"),
+            ("in 6 minutes", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, at: now.AddMinutes(6)), 401, "more than 5 minutes"),
+            ("a short nonce", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, nonce: "1234"), 400, "16 to 64 letters and digits"),
+            ("a nonce of dashes", _server.Signed("POST", "/tolmund/sync", forced, old, _ann, nonce: new string('-', 20)), 400, "16 to 64 letters"),
+        };
+
+        foreach (var (name, (status, text), expected, reason) in answers)
+        {
+            Assert.True(status == expected, $"{name}: {status} {text}");
+            Assert.Contains(reason, text, StringComparison.Ordinal);
+        }
+
+        Assert.Contains("900", _server.Server.Get<TolmundService>().Find("ann")!.Data, StringComparison.Ordinal);
+
+        // Without its time or nonce, a signature is not the device's; a clock a few minutes off is taken.
+        var legacy = Signatures.OfRequest('4', "annphone");
+        var address = $"/tolmund/states/search/ids?stateID=ann&vendorID=phone&s={legacy}";
+        var signature = _server.SignatureOf(_ann, "GET", "/tolmund/states/search/ids", [("stateID", "ann"), ("vendorID", "phone"), ("s", legacy)], "", now.AddMinutes(-4));
+        Assert.Equal(403, _server.Send("GET", address, null, signature[0], signature[1]).Status);
+        Assert.Equal(403, _server.Send("GET", address, null, signature[0], signature[2]).Status);
+        Assert.Equal(200, _server.Send("GET", address, null, signature).Status);
+
+        // The nonces of calls that have lapsed are let go, so that they do not pile up.
+        _server.Now = now.AddMinutes(11);
+        Assert.Equal(200, _server.Signed("GET", "/tolmund/states/search/ids", "stateID=ann&vendorID=phone", key: _ann).Status);
+        Assert.Single(_server.Server.Get<Database>().Collection<string>("player.nonces").All());
     }
 
     [Fact]

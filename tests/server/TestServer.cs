@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -60,8 +61,7 @@ internal sealed class TestServer : TimeProvider, IDisposable
         var (path, query) = address.IndexOf('?') is >= 0 and var cut ? (address[..cut], address[(cut + 1)..]) : (address, "");
         var pairs = query.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
             .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
-        var signature = (PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, json ?? ""));
-        return Send(method, address, json is null ? null : Json(json), [signature, .. headers]);
+        return Send(method, address, json is null ? null : Json(json), [.. SignatureOf(key, method, path, pairs, json ?? ""), .. headers]);
     }
 
     public JsonNode Manifest(string fields = "") => JsonNode.Parse(Korvane("/manifest", fields).Text)!;
@@ -70,12 +70,15 @@ internal sealed class TestServer : TimeProvider, IDisposable
     /// Sends parameters in the query and a zipped body if there is a body, else as a form. With a key, signs the call as
     /// the device that registered it.
     /// </summary>
-    public (int Status, string Text) Signed(string method, string path, string parameters, string? body = null, string? key = null)
+    /// <param name="at">When the device signs it; by default now.</param>
+    /// <param name="nonce">By default a fresh one.</param>
+    public (int Status, string Text) Signed(
+        string method, string path, string parameters, string? body = null, string? key = null, DateTimeOffset? at = null, string? nonce = null)
     {
         var values = string.Concat(parameters.Split('&').Select(pair => pair.Split('=').Last()));
         var signed = $"{parameters}&s={Signatures.OfRequest('4', values + body)}";
         var pairs = signed.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(halves => (halves[0], halves[1]));
-        (string, string)[] owner = key is null ? [] : [(PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, body ?? ""))];
+        var owner = key is null ? [] : SignatureOf(key, method, path, pairs, body ?? "", at, nonce);
         if (body is null)
             return method == "GET" ? Send(method, $"{path}?{signed}", null, owner) : Send(method, path, Form(signed), owner);
 
@@ -84,6 +87,15 @@ internal sealed class TestServer : TimeProvider, IDisposable
             gzip.Write(Encoding.UTF8.GetBytes(body));
         var content = new ByteArrayContent(packed.ToArray()) { Headers = { ContentEncoding = { "gzip" }, ContentType = new("application/json") } };
         return Send(method, $"{path}?{signed}", content, owner);
+    }
+
+    /// <summary>The headers with which a device signs a call: its signature, the time, by default now, and a fresh nonce.</summary>
+    public (string Name, string Value)[] SignatureOf(
+        string key, string method, string path, IEnumerable<(string Name, string Value)> pairs, string body, DateTimeOffset? at = null, string? nonce = null)
+    {
+        var time = (at ?? Now).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        nonce ??= Guid.NewGuid().ToString("N");
+        return [(PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, time, nonce, body)), (PlayerKeys.TimeHeader, time), (PlayerKeys.NonceHeader, nonce)];
     }
 
     /// <summary>Registers a key for the player as a device does the first time, and answers it.</summary>

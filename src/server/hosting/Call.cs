@@ -50,6 +50,9 @@ public sealed class Call
 
     public string? Header(string name) => _headers.GetValueOrDefault(name);
 
+    /// <summary>The player whose device was found to have signed this call, once its signature has been taken.</summary>
+    internal string? SignedBy { get; set; }
+
     public string Require(string name) =>
         this[name] is { Length: > 0 } value ? value : throw new BadHttpRequestException($"\"{name}\" is missing.");
 

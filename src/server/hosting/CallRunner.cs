@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Gemlace.Server;
 
@@ -10,6 +11,7 @@ internal sealed class CallRunner(Database database, ServerOptions options)
     public async Task Run(HttpContext context, Func<Call, IResult> handler, int largestBody)
     {
         var result = await Answer(context, handler, largestBody);
+        context.Response.Headers[PlayerKeys.ServerTimeHeader] = options.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         await result.ExecuteAsync(context);
     }
 

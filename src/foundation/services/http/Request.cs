@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Core;
@@ -10,7 +12,13 @@ public sealed class Request(Uri uri)
     private const int SignatureOffset = 7;
     private const int SignatureLength = 4;
 
+    // How far the services take a call's signed time from their own clock, either way.
+    private const long SignedTimeWindowSeconds = 300;
+
     private static readonly RunLocal<Dictionary<string, DomainSet>> MIRRORS = new(() => []);
+
+    // How far each host's clock, as its last answer told it, runs ahead of this device's calendar, in seconds.
+    private static readonly RunLocal<Dictionary<string, long>> CLOCK_SHIFTS = new(() => []);
 
     private readonly Uri _uri = uri;
     private readonly DomainSet? _domains = MIRRORS.Value.GetValueOrDefault(uri.Host);
@@ -24,6 +32,7 @@ public sealed class Request(Uri uri)
     private int _reattempts = 3;
     private int _timeout;
     private Action<float>? _progress;
+    private long _signedAt;
 
     public Request(string uri) : this(new Uri(uri, UriKind.Absolute))
     {
@@ -65,8 +74,9 @@ public sealed class Request(Uri uri)
     public Request Timeout(int seconds) => With(() => _timeout = seconds);
 
     /// <summary>
-    /// Has the request carry "X-Player-Signature": a keyed hash of its method, path, named parameters and body, which
-    /// tells the services that the call comes from the device that owns the player's id.
+    /// Has the request carry "X-Player-Signature": a keyed hash of its method, path, named parameters, time, nonce and
+    /// body, which tells the services that the call comes from the device that owns the player's id. The time and the
+    /// nonce go in "X-Player-Timestamp" and "X-Player-Nonce", new for each attempt, so that no call is taken twice.
     /// </summary>
     public Request SignedBy(string key) => With(() => _playerKey = key);
 
@@ -98,6 +108,18 @@ public sealed class Request(Uri uri)
         var target = _domains is null ? _uri : new UriBuilder(_uri) { Host = _domains.Get() }.Uri;
         using var message = CreateMessage(target);
         var response = await WebTransfer.Send(message, _timeout, queue, _progress);
+        if (response.ServerTime is { } serverTime)
+        {
+            var wasOff = Math.Abs(serverTime - _signedAt) > SignedTimeWindowSeconds;
+            CLOCK_SHIFTS.Value[target.Authority] = serverTime - TimeMachine.TotalUnixSeconds(Time.UtcNow);
+
+            // The device's calendar may be set wrong: a call that its server refused for that goes again on the server's.
+            if (_playerKey is not null && !response.IsSuccess && wasOff)
+            {
+                using var again = CreateMessage(target);
+                response = await WebTransfer.Send(again, _timeout, queue, _progress);
+            }
+        }
 
         if (!response.IsSuccess && response.Error != Response.NoInternet)
         {
@@ -125,7 +147,14 @@ public sealed class Request(Uri uri)
             message.Content = CreateContent(EncodeForm(_parameters), "application/x-www-form-urlencoded", _gzip);
 
         if (_playerKey is not null)
-            message.Headers.TryAddWithoutValidation("X-Player-Signature", PlayerSignature(_playerKey, message, mayHaveBody));
+        {
+            _signedAt = TimeMachine.TotalUnixSeconds(Time.UtcNow) + CLOCK_SHIFTS.Value.GetValueOrDefault(target.Authority);
+            var time = _signedAt.ToString(CultureInfo.InvariantCulture);
+            var nonce = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            message.Headers.TryAddWithoutValidation("X-Player-Signature", PlayerSignature(_playerKey, message, mayHaveBody, time, nonce));
+            message.Headers.TryAddWithoutValidation("X-Player-Timestamp", time);
+            message.Headers.TryAddWithoutValidation("X-Player-Nonce", nonce);
+        }
 
         foreach (var (name, value) in _headers ?? new Dictionary<string, string>())
         {
@@ -137,8 +166,8 @@ public sealed class Request(Uri uri)
     }
 
     // The text that the services sign in turn: the query's pairs as sent, then a form's, each name and value escaped so
-    // that no other split of the same characters gives the same text.
-    private string PlayerSignature(string key, HttpRequestMessage message, bool mayHaveBody)
+    // that no other split of the same characters gives the same text; then the time, the nonce and the body.
+    private string PlayerSignature(string key, HttpRequestMessage message, bool mayHaveBody, string time, string nonce)
     {
         var uri = message.RequestUri!;
         var query = uri.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
@@ -147,8 +176,8 @@ public sealed class Request(Uri uri)
         var form = isForm ? _parameters!.Select(pair => (pair.Key, pair.Value ?? "")) : [];
         var pairs = string.Join('&', query.Concat(form).Select(pair => $"{Uri.EscapeDataString(pair.Item1)}={Uri.EscapeDataString(pair.Item2)}"));
         var body = mayHaveBody && _data is not null ? _data : "";
-        var text = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{body}";
-        return Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
+        var text = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{time}\n{nonce}\n{body}";
+        return Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
     }
 
     private static string EncodeForm(IDictionary<string, string> parameters) =>

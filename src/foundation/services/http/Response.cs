@@ -23,5 +23,8 @@ public sealed record Response(RequestResult Result, string? Error = null, int St
 
     public byte[] Data { get; init; } = [];
 
+    /// <summary>The Unix seconds of the answering server's clock, if it tells them ("X-Server-Time").</summary>
+    public long? ServerTime { get; init; }
+
     public string Text => Encoding.UTF8.GetString(Data);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Gemlace.Platform;
 
@@ -9,6 +10,7 @@ internal sealed class WebTransfer
     private const int QueueWidth = 6;
     private const int ChunkSize = 16 * 1024;
     private const string RunEnded = "The game was closed";
+    private const string ServerTimeHeader = "X-Server-Time";
 
     private static readonly HttpClient LoopbackClient = CreateClient(useProxy: false);
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
@@ -91,9 +93,13 @@ internal sealed class WebTransfer
         using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
         var data = await Download(answer.Content, token);
         var status = (int)answer.StatusCode;
+        var serverTime = answer.Headers.TryGetValues(ServerTimeHeader, out var values)
+            && long.TryParse(values.FirstOrDefault(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds)
+                ? seconds
+                : (long?)null;
         return status < 400
-            ? new Response(RequestResult.Success, null, status) { Data = data }
-            : new Response(RequestResult.ProtocolError, $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}", status) { Data = data };
+            ? new Response(RequestResult.Success, null, status) { Data = data, ServerTime = serverTime }
+            : new Response(RequestResult.ProtocolError, $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}", status) { Data = data, ServerTime = serverTime };
     }
 
     private async Task<byte[]> Download(HttpContent content, CancellationToken token)
