@@ -39,6 +39,22 @@ public sealed partial class PostOfficeServiceTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersDeviceIsToldWhereTheAddresssInboxIsAndItLeadsToTheMail()
+    {
+        Assert.Equal(404, _server.Signed("GET", "/postoffice/email/inbox", "userId=ann", key: _server.Register("ann")).Status);
+        Register("ann", "ann@example.com");
+        Assert.Equal(403, _server.Signed("GET", "/postoffice/email/inbox", "userId=ann", key: _server.Register("eve", 'e')).Status);
+
+        var url = (string)JsonNode.Parse(_server.Signed("GET", "/postoffice/email/inbox", "userId=ann", key: _server.Register("ann")).Text)!["url"]!;
+        var path = new Uri(url).PathAndQuery;
+        var inbox = _server.Send("GET", path).Text;
+        Assert.Contains("ann@example.com", inbox, StringComparison.Ordinal);
+        var mail = _server.Server.Get<PostOfficeService>().MailPage("", "ann")!;
+        Assert.Contains($"href=\"../mail/{mail[(mail.LastIndexOf('/') + 1)..]}\"", inbox, StringComparison.Ordinal);
+        Assert.Contains("No such inbox", _server.Send("GET", "/postoffice/inbox/0000").Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ARegistrationIsNewOnceThenSentThenConfirmedByItsMailsPage()
     {
         Assert.Equal(3, Register("ann", "ann@example.com"));

@@ -31,6 +31,8 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
             .Get("/email/check", Check)
             .Get("/email/clean", call => Clean(_registrations.Find(Owner(call))))
             .Get("/email/links", TakeLinks)
+            .Get("/email/inbox", Inbox)
+            .Get("/inbox/{token}", call => InboxPage(Opened(call)))
             .Get("/mail/{token}", call => Mail(Opened(call)))
             .Post("/mail/{token}", Confirm)
             .Post("/mail/{token}/open", OpenGame);
@@ -103,6 +105,23 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
             <p>Switch back to Gemlace: your gift is waiting there.</p>
             """);
     }
+
+    // The address's inbox, where the player reads the mail: a desktop has no mail reader of its own for a made-up address.
+    private IResult Inbox(Call call)
+    {
+        call.RequireSignature();
+        return _registrations.Find(Owner(call)) is { } registration
+            ? ServerJson.Reply(new { Url = $"{call.Origin}/postoffice/inbox/{registration.MailToken}" })
+            : Results.NotFound();
+    }
+
+    private IResult InboxPage(EmailRegistration? registration) => pages.Framed(registration is null
+        ? "<h1>No such inbox</h1><p>Nothing was mailed here.</p>"
+        : $"""
+            <h1>Inbox</h1>
+            <h2>{WebUtility.HtmlEncode(registration.Email)}</h2>
+            <p>From Gemlace: <a href="../mail/{registration.MailToken}">{(registration.Confirmed ? "Address confirmed" : "Confirm your address")}</a></p>
+            """);
 
     private IResult TakeLinks(Call call)
     {
