@@ -1,3 +1,4 @@
+using Game.Leaderboards;
 using Core.Items;
 using Game.CoinsRush;
 using Game.Players;
@@ -343,6 +344,28 @@ public sealed class CoinsRushJourneys
         // The race's window never outlives the hub.
         game.Sees<EventsHubWindow>().Hide().Forget();
         game.SeesNo<CoinsRushMainWindow>();
+    }
+
+    [Fact]
+    public void ARowPastTheFinishCountsItsWholeScoreInItsCaption()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        Joined(game);
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Click("Coin race row");
+        game.Sees<CoinsRushInfoWindow>();
+        game.Click("button.ok");
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
+
+        // The bar stays full at the finish, while its caption reads the score past it, as the row's own count does.
+        var row = (LeaderboardCoinsRushUserView)list._playerView!;
+        game.Finish(row.Initialize(new LeaderboardUser(row.Model) { Score = 3400 }, CancellationToken.None));
+        game.Wait(1);
+        Assert.Equal("3400", row._progressBar!._progressText.Text);
+        Assert.Equal(1, row._progressBar._progressBar.Value, 3);
     }
 
     [Fact]

@@ -23,10 +23,11 @@ internal static class CoinsRushRows
 
         if (bar is null || race is null)
             return;
-        if (duration > 0)
-            bar.Refresh(user.Score, CancellationToken.None).Forget();
-        else
+        // A row's first showing sets its bar at once, capped at the finish; the refresh that follows, as after every
+        // change, writes the racer's whole score, which may lie past it.
+        if (duration <= 0)
             bar.Initialize(user, race, CancellationToken.None).Forget();
+        bar.Refresh(user.Score, CancellationToken.None).Forget();
     }
 
     /// <summary>Adds a bar under the nickname and a medal over the place; a row on a prize place is lit.</summary>
