@@ -80,13 +80,42 @@ public sealed class TolmundServiceTests : IDisposable
     }
 
     [Fact]
-    public void ADisabledDeviceStoresNothing()
+    public void TheSaveIdStopsAtTheLargestRatherThanWrapRound()
     {
-        _server.Signed("POST", "/tolmund/vendors/phone/disable", "");
-        Assert.Equal("DISABLED ", Sync("phone", saveId: 0));
+        Assert.Equal($"OK {long.MaxValue}", Sync("phone", saveId: long.MaxValue - 1));
+        foreach (var more in new[] { "", "&force=true" })
+        {
+            var answer = _server.Signed(
+                "POST", "/tolmund/sync", $"saveID={long.MaxValue - 1}&stateID=ann&vendorID=phone{more}", ProfileText.Encode("""{ "UserSeed": "1" }"""), _keys["ann"]);
+            Assert.Equal((400, "\"saveID\" is out of range: the stored save has the largest id."), answer);
+        }
 
-        _server.Signed("POST", "/tolmund/vendors/phone/enable", "");
+        // A stale push from another device is still offered the stored profile rather than taken.
+        Assert.Equal($"RESTORE {long.MaxValue}", Sync("tablet", saveId: 0));
+    }
+
+    [Fact]
+    public void OnlyAPlayerOfADeviceSwitchesItsCloudSaveAndOnlyForThemselves()
+    {
         Assert.Equal("OK 1", Sync("phone", saveId: 0));
+        Assert.Equal("OK 1", Sync("laptop", saveId: 0, user: "bob"));
+
+        // Bob knows Ann's device. Unsigned, or signed by him who never pushed from it, he cannot switch it off.
+        foreach (var key in new[] { null, _keys["bob"] })
+            Assert.Equal((403, "This call is not signed by a player of this device."), _server.Signed("POST", "/tolmund/vendors/phone/disable", "", key: key));
+        Assert.Equal("OK 2", Sync("phone", saveId: 1));
+
+        // Pushing from her device's id first, he switches off only his own pushes from it.
+        Assert.Equal("OK 2", Sync("phone", saveId: 1, user: "bob"));
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/vendors/phone/disable", "", key: _keys["bob"]).Status);
+        Assert.Equal("DISABLED ", Sync("phone", saveId: 2, user: "bob"));
+        Assert.Equal("OK 3", Sync("phone", saveId: 2));
+
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/vendors/phone/disable", "", key: _keys["ann"]).Status);
+        Assert.Equal("DISABLED ", Sync("phone", saveId: 3));
+        Assert.Equal(200, _server.Signed("POST", "/tolmund/vendors/phone/enable", "", key: _keys["ann"]).Status);
+        Assert.Equal("OK 4", Sync("phone", saveId: 3));
+        Assert.Equal(404, _server.Signed("POST", "/tolmund/vendors/phone/shred", "", key: _keys["ann"]).Status);
     }
 
     private int SyncStatus(string user, string more) =>

@@ -83,7 +83,7 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
             Seed = seed,
             Accounts = Accounts(call),
         };
-        if (_disabledVendors.Find(push.VendorId) is not null)
+        if (IsSwitchedOff(push))
             return new SyncReply("DISABLED");
 
         RequireTokens(call, owner: push.StateId, links: true);
@@ -92,9 +92,22 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         if (call["force"] != "true" && FindConflict(call, push, stored) is { } conflict)
             return conflict;
 
-        var accepted = push with { SaveId = Math.Max(saveId, stored?.SaveId ?? 0) + 1 };
+        var accepted = push with { SaveId = Next(saveId, stored) };
         Put(accepted);
         return new SyncReply("OK", accepted.SaveId);
+    }
+
+    // A save id never wraps round: past the largest there is no later one, and a push that would need one is refused.
+    private static long Next(long saveId, CloudSave? stored)
+    {
+        try
+        {
+            return checked(Math.Max(saveId, stored?.SaveId ?? 0) + 1);
+        }
+        catch (OverflowException)
+        {
+            throw new BadHttpRequestException("\"saveID\" is out of range: the stored save has the largest id.");
+        }
     }
 
     private SyncReply? FindConflict(Call call, CloudSave push, CloudSave? stored)
@@ -148,17 +161,37 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         return Results.Ok();
     }
 
+    // The call names only the device: it must be signed by a player whose save that device pushed, and it switches the
+    // cloud save for that player on that device alone, so that naming someone's device in a push of one's own gives no
+    // hold over theirs.
     private IResult Switch(Call call)
     {
         var vendorId = call.Require("id");
-        if (call["action"] == "enable")
-            _disabledVendors.Remove(vendorId);
-        else if (call["action"] == "disable")
-            _disabledVendors.Put(vendorId, vendorId);
-        else
+        if (call["action"] is not ("enable" or "disable"))
             return Results.NotFound();
+
+        var players = _saves.All().Where(save => save.VendorId == vendorId).Select(save => save.StateId);
+        if (keys.SignerAmong(call, players) is not { } stateId)
+            throw new BadHttpRequestException("This call is not signed by a player of this device.", StatusCodes.Status403Forbidden);
+
+        if (call["action"] == "enable")
+        {
+            _disabledVendors.Remove(SwitchKey(vendorId, stateId));
+            _disabledVendors.Remove(vendorId);
+        }
+        else
+        {
+            _disabledVendors.Put(SwitchKey(vendorId, stateId), vendorId);
+        }
+
         return Results.Ok();
     }
+
+    // A device switched off before switches were each player's is still off, for every player, until switched on.
+    private bool IsSwitchedOff(CloudSave push) =>
+        _disabledVendors.Find(SwitchKey(push.VendorId, push.StateId)) is not null || _disabledVendors.Find(push.VendorId) is not null;
+
+    private static string SwitchKey(string vendorId, string stateId) => $"{vendorId}\n{stateId}";
 
     private IResult ShowSave(Call call)
     {

@@ -164,6 +164,14 @@ public sealed class CloudSaveJourneys : IDisposable
             CheatItems.Of("!Snapshots").Press("Save");
             author.SeesText("saved");
             Assert.StartsWith($"Server Profile: {User}", author.Finish(author.Get<TolmundManager>().DebugServerProfile()));
+
+            // The device's switch is the player's, so the player's key signs it.
+            var tolmund = author.Get<TolmundManager>();
+            author.Finish(tolmund.ToggleSynchro("disable"));
+            tolmund.ForcePush();
+            author.Until(() => author.Log.Contains("[Tolmund] Synchronization DISABLED by admin request!"), "the push to be switched off");
+            author.Finish(tolmund.ToggleSynchro("enable"));
+            Assert.True(author.Log.Contains("[Tolmund] Synchronisation enabled!"));
         }
 
         using var game = Journey.Launch(Player.New.AsDeveloper() with { Server = _server, Seed = 100 });

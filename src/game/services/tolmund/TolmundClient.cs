@@ -75,7 +75,8 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
 
     public Task<Response> DeleteSynchro() => Send("DELETE", "/sync", [Vendor, .. ProvedSocialIDs]);
 
-    public Task<Response> ToggleSynchro(string action) => Send("POST", $"/vendors/{Uri.EscapeDataString(Device.VendorID)}/{action}", []);
+    // The server switches the cloud save of this player on this device, so the player's key signs it.
+    public Task<Response> ToggleSynchro(string action) => SendOwned("POST", $"/vendors/{Uri.EscapeDataString(Device.VendorID)}/{action}", []);
 
     private Task<Response> Send(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters) =>
         Create(method, path, parameters).Sign().Execute();
