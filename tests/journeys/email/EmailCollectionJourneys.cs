@@ -78,6 +78,39 @@ public sealed class EmailCollectionJourneys
     }
 
     [Fact]
+    public void TheWaitingWindowOpensTheInboxAndAConfirmationIsPaidWhileTheGameKeepsTheFocus()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
+        var window = OpenOnGallery(game);
+        Enter(game, window, Address);
+        game.Click("Consent box");
+        game.Click("email.main.submit");
+        var waiting = game.Sees<EmailCollectionSuccessWindow>();
+        game.Finish(waiting.Model.ShowCompletion);
+        game.Picture("email/success-inbox", settleSeconds: 1.5);
+
+        // The browser gets the address's inbox, which leads to the mail.
+        game.Click("email.success.inbox");
+        game.Until(() => game.Host.OpenedUrls.Any(url => url.Contains("/postoffice/inbox/", StringComparison.Ordinal)), "the inbox to open");
+        using var browser = new MailBrowser().Open(game.Host.OpenedUrls.Last());
+        Assert.Contains(Address, browser.Page, StringComparison.Ordinal);
+        var mail = browser.Links.Single(link => link.Contains("../mail/", StringComparison.Ordinal));
+        browser.Open(new Uri(browser.Address, mail).ToString()).Press("Confirm");
+        var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
+        browser.Press("Open the game");
+
+        // The game never loses the focus, and still finds the confirmation within a few seconds.
+        game.Click("email.success.continue");
+        game.Wait(ConfirmationLinkInbox.WatchSeconds + 1);
+        game.SeesText("email.rewards.header");
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
+        var asked = game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal));
+        game.Wait(ConfirmationLinkInbox.WatchSeconds * 3);
+        Assert.Equal(asked, game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AConfirmationLinkThatLaunchesTheGamePaysOnEnteringTheGalleryOnce()
     {
         var player = Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName).BeforeLaunch(_ => PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = PostOfficeService.ConfirmationLink }));

@@ -1,3 +1,4 @@
+using Core.Links;
 using Core.Tolmund;
 using Game.Deeplinks;
 using Newtonsoft.Json;
@@ -6,12 +7,28 @@ namespace Game.EmailCollection;
 
 /// <summary>
 /// On a desktop nothing hands the game a link that the player opened in the browser, so the e-mail service keeps the
-/// links opened from a player's mail and the game takes them whenever its window comes back to the front.
+/// links opened from a player's mail and the game takes them whenever its window comes back to the front, and now and
+/// then while a mail waits to be confirmed, since a window that keeps the focus never comes back to it. It also opens
+/// the address's inbox, where the service keeps the mail, for a player who has no mail reader for the address.
 /// </summary>
 internal sealed class ConfirmationLinkInbox(
-    ServerConfig serverConfig, IProfileManager profileManager, EmailCollectionManager manager, DeeplinkManager deeplinks, PlayerKey playerKey)
+    ServerConfig serverConfig,
+    IProfileManager profileManager,
+    EmailCollectionManager manager,
+    DeeplinkManager deeplinks,
+    PlayerKey playerKey,
+    LinkOpener links,
+    NoticeController notices)
 {
+    /// <summary>How often the game looks for an opened link while a mail waits to be confirmed.</summary>
+    public const double WatchSeconds = 5;
+
+    public const string Unreachable = "email.inbox.unreachable";
+
     private bool _fetching;
+    private bool _watching;
+
+    private bool IsWaiting => manager.Record is { IsSubmitted: true, IsConfirmed: false };
 
     [EventHandler(ApplicationEventSignal.FOCUS)]
     public void OnFocus()
@@ -23,6 +40,55 @@ internal sealed class ConfirmationLinkInbox(
         Fetch(server, manager.CancellationToken).Forget();
     }
 
+    /// <summary>Looks for the mail's link every few seconds until the address is confirmed.</summary>
+    [EventHandler(ApplicationEventSignal.STARTED)]
+    public void Watch()
+    {
+        if (!_watching && IsWaiting)
+            WatchUntilConfirmed(manager.CancellationToken).Forget();
+    }
+
+    /// <summary>Opens the address's inbox in the browser; says so when it cannot be had.</summary>
+    public async Task OpenInbox()
+    {
+        Watch();
+        if (serverConfig.Get(Server.PostOffice) is not { } server)
+            return;
+
+        var request = new Request(server + "/email/inbox").Method("GET").Parameter("userId", profileManager.UserID).Sign()
+            .Timeout(EmailCollectionManager.RequestTimeoutSeconds);
+        var response = await Send(request, manager.CancellationToken);
+        if (response.IsSuccess && Json.DeserializeFromNetwork<InboxAddress>(response.Text)?.Url is { Length: > 0 } url)
+        {
+            await links.TryOpen(url);
+            return;
+        }
+
+        Log.Warning($"{EmailCollectionManager.Tag} Inbox failure - {response.Error}");
+        notices.ShowNext(new TextNoticeModel(new LocalizationText(Unreachable))).Forget();
+    }
+
+    private async Task WatchUntilConfirmed(CancellationToken token)
+    {
+        _watching = true;
+        try
+        {
+            while (IsWaiting)
+            {
+                await Wait.Seconds(WatchSeconds, token);
+                if (!_fetching && IsWaiting && serverConfig.Get(Server.PostOffice) is { } server)
+                    await Fetch(server, token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            _watching = false;
+        }
+    }
+
     private async Task Fetch(string server, CancellationToken token)
     {
         _fetching = true;
@@ -30,8 +96,7 @@ internal sealed class ConfirmationLinkInbox(
         {
             var request = new Request(server + "/email/links").Method("GET").Parameter("userId", profileManager.UserID).Sign()
                 .Timeout(EmailCollectionManager.RequestTimeoutSeconds);
-            async Task<Response> SignAndExecute() => await (await playerKey.Sign(request)).Execute();
-            var response = await SignAndExecute().WithCancellation(token);
+            var response = await Send(request, token);
             if (!response.IsSuccess)
             {
                 Log.Warning($"{EmailCollectionManager.Tag} Links failure - {response.Error}");
@@ -47,10 +112,23 @@ internal sealed class ConfirmationLinkInbox(
         }
     }
 
+    private async Task<Response> Send(Request request, CancellationToken token)
+    {
+        async Task<Response> SignAndExecute() => await (await playerKey.Sign(request)).Execute();
+        return await SignAndExecute().WithCancellation(token);
+    }
+
     [JsonObject(MemberSerialization.OptIn)]
     private sealed class OpenedLinks
     {
         [JsonProperty("links")]
         public List<string> Links { get; init; } = [];
+    }
+
+    [JsonObject(MemberSerialization.OptIn)]
+    private sealed class InboxAddress
+    {
+        [JsonProperty("url")]
+        public string? Url { get; init; }
     }
 }
