@@ -131,6 +131,38 @@ public sealed class PlinkoJourneys
         Assert.Equal("event_start", Assert.Single(game.Server.Get<TelmarkCollector>().Events("plinko_currency_hoard"))["source"]?.ToString());
     }
 
+    // The first thresholds of the shipped run are 40 and 100: the bar swells once for every segment it fills, and
+    // tokens exactly on a threshold give the next one an empty segment of its own before the bar rests.
+    [Theory]
+    [InlineData(30, 1, 0)]
+    [InlineData(40, 2, 1)]
+    [InlineData(60, 2, 1)]
+    public void TheBarFillsOneSegmentForEachThresholdOnTheWay(int tokens, int segments, int paid)
+    {
+        using var game = Meet();
+        var main = game.OpenLuckyDrop();
+        var plinko = main.Model.PlinkoModel;
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+
+        plinko.Record.TokensAmount = tokens;
+        game.Click(Row);
+        main = game.Sees<PlinkoMainWindow>();
+        var (swells, swelling) = (0, false);
+        for (var frame = 0; frame < 30 * Loop.FramesPerSecond && (frame < Loop.FramesPerSecond || main.Bar.IsMoving); frame++)
+        {
+            game.Step();
+            var now = main.Bar._animator!.CurrentState().IsName(PlinkoProgressBarView.EffectState);
+            swells += now && !swelling ? 1 : 0;
+            swelling = now;
+            if (game.Find<RewardScreen>() is { } screen && screen.Model.ShowCompletion.IsCompleted && game.CanClick("Collect"))
+                game.Click("Collect");
+        }
+
+        Assert.False(main.Bar.IsMoving);
+        Assert.Equal((segments, paid, tokens), (swells, plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
+    }
+
     [Fact]
     public void WithoutTokensThePlungerSellsThemAndTheEndPaysWhatTheBarOwedBeforeTheFinish()
     {

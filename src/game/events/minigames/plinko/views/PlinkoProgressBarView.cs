@@ -6,13 +6,17 @@ namespace Game.MiniGames.Plinko;
 /// </summary>
 internal sealed class PlinkoProgressBarView : Component
 {
-    private const float StepSeconds = 0.6f;
+    /// <summary>The bar's state for the start of a fill segment.</summary>
+    public const string EffectState = "Effect";
+
     private const double PauseSeconds = 0.2;
 
     internal required ProgressBar _bar;
     internal required Label _text;
     internal required Node _markersRoot;
     internal required AudioReference _soundFill;
+    internal Animator? _animator;
+    internal float _fillProgressTime = 0.4f;
 
     [Inject(Optional = true)] private IAudioManager? _audio;
     [Inject] private TooltipController _tooltipController = null!;
@@ -40,7 +44,11 @@ internal sealed class PlinkoProgressBarView : Component
         _tooltipController.Show(TooltipModel.CreateTextTooltip(_bar.Node, new LocalizationText("plinko.main.tooltip", missing), TooltipPosition.Below));
     }
 
-    /// <summary>Counts from what the bar last showed to the tokens, paying each threshold on the way, one after the other.</summary>
+    /// <summary>
+    /// Counts from what the bar last showed to the tokens, one segment for each threshold on the way, paying each one it
+    /// reaches on its reward screen. Tokens that land exactly on a threshold still give the next threshold its empty
+    /// segment, so the bar pulses once more before it rests.
+    /// </summary>
     public async Task Animate(CancellationToken token)
     {
         if (_model is not { } model)
@@ -49,18 +57,40 @@ internal sealed class PlinkoProgressBarView : Component
         IsMoving = true;
         try
         {
-            while (model.NextThreshold is { } next && model.Record.TokensAmount >= next.Value)
+            var target = model.Record.TokensAmount;
+            var current = model.Record.ProgressLastValue;
+            // Nothing new to show; a threshold the tokens reached and a kill left unpaid still gets its segment.
+            if (current >= target && !(model.NextThreshold is { } due && target >= due.Value))
             {
-                await CountTo(next.Value, token);
-                await Wait.Seconds(PauseSeconds, token);
-                if (model.TryGrantThresholdReward(next.Value) is { } screen)
-                    await screen.HideCompletion.SuppressCancellation();
-                MarkersFrom(model);
-                if (model.CheckLoop())
-                    Draw(0);
+                Draw(current);
+                return;
             }
 
-            await CountTo(model.Record.TokensAmount, token);
+            var thresholds = model.CurrentStagesConfig.RewardThresholds;
+            for (var i = model.Record.RewardGrantedIndex; i < thresholds.Count; i++)
+            {
+                var value = thresholds[i].Value;
+                var stop = Math.Min(value, target);
+                if (stop < current)
+                    continue;
+
+                await Segment(current, stop, token);
+                current = stop;
+                model.Record.ProgressLastValue = stop;
+                Draw(stop);
+                await Wait.Seconds(PauseSeconds, token);
+                if (model.TryGrantThresholdReward(current) is { } screen)
+                    await screen.HideCompletion.SuppressCancellation();
+                if (model.CheckLoop())
+                    Draw(0);
+                else
+                    MarkersFrom(model);
+                if (target < value)
+                    break;
+            }
+
+            if (model.CheckLoop())
+                Draw(0);
         }
         finally
         {
@@ -68,18 +98,13 @@ internal sealed class PlinkoProgressBarView : Component
         }
     }
 
-    private async Task CountTo(int value, CancellationToken token)
+    // One fill segment: the bar's effect and its sound, and the count tweened to the stop, however short the way.
+    private async Task Segment(int from, int to, CancellationToken token)
     {
-        var model = _model!;
-        var from = model.Record.ProgressLastValue;
-        if (value != from)
-        {
-            _audio?.PlaySound(_soundFill, token);
-            await Tweens.Int(from, value, StepSeconds, Draw).SetTarget(this).WaitAsync(token);
-        }
-
-        model.Record.ProgressLastValue = value;
-        Draw(value);
+        _animator?.Play(EffectState);
+        _audio?.PlaySound(_soundFill, token);
+        await Tweens.Int(from, to, _fillProgressTime, Draw).SetTarget(this).WaitAsync(token);
+        Draw(to);
     }
 
     /// <summary>

@@ -113,7 +113,14 @@ internal sealed partial class PlinkoMainWindow
         bar.Node.With(markers);
         var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));
         root = Kit.Group(pressable.Node).Sized(1100, 150).Named("plinko_progress_bar");
-        var view = root.Add(new PlinkoProgressBarView { _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill") });
+        // Each fill segment starts with a short swell of the bar.
+        var animator = bar.Node.Add<Animator>()
+            .Default("Idle")
+            .State(PlinkoProgressBarView.EffectState, new Clip(0.3f).ScaleY(bar.Node, [1, 1.18f, 1]), then: "Idle");
+        var view = root.Add(new PlinkoProgressBarView
+        {
+            _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill"), _animator = animator,
+        });
         pressable.OnClick(view.ShowTooltip);
         return view;
     }
