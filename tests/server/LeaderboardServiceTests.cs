@@ -49,6 +49,35 @@ public sealed class LeaderboardServiceTests : IDisposable
     }
 
     [Fact]
+    public void ALeaguesBoardSeatsHousePlayersWhoClimbThroughTheWeekAndHigherLeaguesScoreMore()
+    {
+        _server.Now = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);
+        var start = (JsonObject)Call("/insert", "ann")["data"]!["board"]!;
+        Assert.Equal(1 + LeaderboardService.HouseSeats, start.Count);
+        Assert.All(start, pair => Assert.Equal(0, (int)pair.Value!));
+
+        // Two days on, a player who joins meets rivals who have scored, and the same ones at every read.
+        _server.Now = new DateTimeOffset(2026, 3, 4, 0, 0, 0, TimeSpan.Zero);
+        var id = (string)Call("/insert", "ann")["id"]!;
+        var board = (JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!;
+        var rivals = board.Where(pair => pair.Key != "ann").Select(pair => (int)pair.Value!).ToList();
+        Assert.True(rivals.Distinct().Count() > 10 && rivals.Min() > 0, string.Join(", ", rivals));
+        Assert.Equal(board.ToJsonString(), Call($"/select/{id}", "ann")["data"]!["board"]!.ToJsonString());
+        Assert.All(board.Where(pair => pair.Key != "ann"), pair => Assert.NotNull(Call($"/select/{id}", "ann")["users"]![pair.Key]));
+
+        _server.Now = new DateTimeOffset(2026, 3, 9, 0, 0, 0, TimeSpan.Zero);
+        var end = ((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!).Where(pair => pair.Key != "ann").Select(pair => (int)pair.Value!).ToList();
+        Assert.True(end.Sum() > rivals.Sum() * 3, $"{end.Sum()} after {rivals.Sum()}");
+        var higher = ((JsonObject)Call("/insert", "climber", league: 3)["data"]!["board"]!).Where(pair => pair.Key != "climber").Sum(pair => (int)pair.Value!);
+        Assert.True(higher > end.Sum(), $"{higher} in league 3, {end.Sum()} in league 1");
+
+        // Members take the house's seats: a full group of thirty holds no house player.
+        for (var i = 0; i < 29; i++)
+            Call("/insert", $"p{i}");
+        Assert.DoesNotContain(((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!), pair => pair.Key.StartsWith("house_", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void HousePlayersClimbWithTheRunAndThePreviousRunGivesItsPodium()
     {
         _server.Now = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);

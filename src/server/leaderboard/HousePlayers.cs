@@ -42,6 +42,26 @@ public static class HousePlayers
         }
     }
 
+    /// <summary>
+    /// The players of the house seated in one leaderboard of a league, so that a player who joins late in the week meets
+    /// rivals who have scored since it began. They are drawn from the group's id, and a higher league scores more.
+    /// </summary>
+    public static IEnumerable<(string Id, LeaderboardUser User, int Final)> OfGroup(string group, int league, int count)
+    {
+        var random = new Random(Seed(group));
+        var scale = 1 + 0.45 * Math.Max(0, league - 1);
+        for (var i = 0; i < count; i++)
+        {
+            var id = "house_" + group[..Math.Min(8, group.Length)] + "_" + i.ToString(CultureInfo.InvariantCulture);
+            var nickname = Nicknames[random.Next(Nicknames.Length)] + random.Next(10, 100).ToString(CultureInfo.InvariantCulture);
+            var user = new LeaderboardUser(id, nickname, Avatars[random.Next(Avatars.Length)], Frames[random.Next(Frames.Length)]);
+
+            // Most rivals of a league play a little, a few play a lot, as the game's own bots of the league do.
+            var share = random.NextDouble();
+            yield return (id, user, (int)((40 + share * share * 1160) * scale));
+        }
+    }
+
     /// <summary>FNV-1a, which unlike the framework's string hash stays the same from one process to the next.</summary>
     private static int Seed(string text)
     {

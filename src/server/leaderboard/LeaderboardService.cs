@@ -13,11 +13,15 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     public const int GroupSize = 30;
     public const int GlobalSize = 100;
     public const int PodiumSize = 3;
+
+    /// <summary>The house players a league's leaderboard holds beside its members; the game's bots fill the rest.</summary>
+    public const int HouseSeats = 20;
     public const string Board = "board";
     public const string Global = "global";
     public const string GlobalPrevious = "global_previous";
 
     private const string RunDate = "yyyyMMddHHmm";
+    private const string LeagueType = "TournamentLeagues";
 
     private readonly Documents<LeaderboardGroup> _groups = database.Collection<LeaderboardGroup>("leaderboards");
     private readonly Documents<LeaderboardMember> _members = database.Collection<LeaderboardMember>("leaderboard_members");
@@ -123,7 +127,15 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
             users[member.UserId] = UserOf(member);
         }
 
-        var ranking = Ranking(members, group.Tournament, Share(group.Tournament, now));
+        var share = Share(group.Tournament, now);
+        var seats = IsLeague(group.Tournament) ? Math.Min(HouseSeats, GroupSize - board.Count) : 0;
+        foreach (var (id, user, final) in HousePlayers.OfGroup(group.Id, group.Matchmaking, seats))
+        {
+            board[id] = (int)(final * share);
+            users[id] = UserOf(user);
+        }
+
+        var ranking = Ranking(members, group.Tournament, share);
         var global = new Dictionary<string, int>();
         foreach (var (id, user, score) in ranking.Take(GlobalSize))
         {
@@ -186,6 +198,8 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
         var length = days * TimeSpan.SecondsPerDay;
         return Math.Clamp((now - start) / length, 0, 1);
     }
+
+    private bool IsLeague(string tournament) => Run(tournament) is var (campaign, _) && campaign.Type == LeagueType;
 
     private string? PreviousRun(string tournament)
     {
