@@ -79,6 +79,7 @@ public sealed class WinstreakJourneys
         model = Model(game);
         var widget = game.Sees<WinstreakWidget>();
         game.Until(() => widget._notification.ActiveSelf && widget._notificationText.Text == "1", "the badge to count the stop");
+        Assert.True(widget._rewardWaits.ActiveSelf, "A gift says that the stop's reward waits.");
         game.Picture("winstreak/widget-count");
 
         game.Click(Widget);

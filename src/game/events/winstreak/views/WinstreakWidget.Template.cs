@@ -17,12 +17,13 @@ internal sealed partial class WinstreakWidget
         var lockIcon = Kit.Icon(Icons.Lock, 80).Node.At(Anchor.LowerRight, -10, 40).ShownIn(LOCKED_STATE);
         var badge = Kit.Badge(size: 64);
         badge.Node.At(Anchor.UpperRight, 6, 6);
+        var gift = Kit.Icon(Icons.Gift, 84).Named("Reward waits").Node.At(Anchor.UpperLeft, 0, 0).Inactive();
         var timer = Kit.Timer(212, height: 56).At(Anchor.LowerCenter, 0, -14);
         timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
         var timerSeat = Kit.Group(timer.Node).Sized(212, 56).At(Anchor.LowerCenter, 0, -14).HiddenIn(ACTIVE_STATE);
         var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, ring.Node.At(0, 12), fill.Node.At(0, 12), flame.Node.At(0, 16).Playing(Motion.Wiggle),
-            number.Node.At(0, 16), lockIcon, timerSeat, badge.Node);
+            number.Node.At(0, 16), lockIcon, timerSeat, badge.Node, gift.Playing(Motion.Wiggle));
         var states = look.WithStates(ACTIVE_STATE, STARTED_STATE, LOCKED_STATE);
         var animator = look.Add<Animator>()
             .On(PROGRESS, new Clip(0.5f).Scale(ring.Node, [1, 1.06f, 1]))
@@ -33,6 +34,7 @@ internal sealed partial class WinstreakWidget
             _fill = fill,
             _notification = badge.Node,
             _notificationText = badge.Target,
+            _rewardWaits = gift,
             _timer = timer,
             _checkpointText = number,
             _completeLevelLocaleKey = "winstreak.widget.level",

@@ -15,6 +15,7 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
     internal required Image _fill;
     internal required Node _notification;
     internal required Label _notificationText;
+    internal required Node _rewardWaits;
     internal required Timer _timer;
     internal required Label _checkpointText;
     internal required string _completeLevelLocaleKey;
@@ -49,6 +50,7 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
 
     public void UpdateNotification(int level)
     {
+        _rewardWaits.SetActive(false);
         if (!Model.IsUnlocked)
         {
             _notification.SetActive(false);
@@ -57,8 +59,10 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
 
         if (Model.Started)
         {
+            // A stop reached and not yet looked at holds its reward: the gift says so beside the count.
             var count = level - Record.LastCheckpoint;
             _notification.SetActive(count > 0);
+            _rewardWaits.SetActive(count > 0);
             _notificationText.Text = $"{count}";
             return;
         }
