@@ -53,6 +53,42 @@ public sealed class TrickJourneys
         Assert.Equal(done, game.CellsDone());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrickSpentOnABoardThatIsNotKeptComesBackIfTheGameEndsFirst(bool killed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7));
+        game.UntilBoardIsReady();
+        game.SetBalance(Magnet, 3);
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        game.Step(2);
+        Assert.Equal(2, game.Balance(Magnet));
+
+        if (killed)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+        game.UntilBoardIsReady();
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        Assert.Equal(3, game.Balance(Magnet));
+        game.SeesText("trick.givenback");
+        game.Picture($"tricks/given-back-{(killed ? "killed" : "closed")}");
+
+        // Once the level has ended, what it spent stays spent.
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        Assert.Equal(2, game.Balance(Magnet));
+        game.SolveBoard();
+        game.Sees<WinScreen>();
+        game.Relaunch();
+        Assert.Equal(2, game.Balance(Magnet));
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsText("trick.givenback"));
+    }
+
     [Fact]
     public void TheLensCancelsForFreeAndFillsTheColourItIsDroppedOn()
     {

@@ -12,7 +12,8 @@ internal sealed class WinLoseManager(
     WinFlow winFlow,
     ReviveOffer reviveOffer,
     RetryPayment retryPayment,
-    LevelDeparture departure) : IGameplayWinLoseManager
+    LevelDeparture departure,
+    Game.Tricks.UnkeptRunTricks unkeptRunTricks) : IGameplayWinLoseManager
 {
     public const string SettingsExitSource = "settings_exit";
 
@@ -158,6 +159,7 @@ internal sealed class WinLoseManager(
     {
         gameplay.StopAutoSave();
         gameplay.SaveRunState();
+        unkeptRunTricks.Settle();
         tracker.Track(GameplayTracker.ExitEvent, LevelMetrics.All, source, stopWatch.Elapsed);
         segmentsTracker.TrackExit(SegmentTime);
 
@@ -189,10 +191,12 @@ internal sealed class WinLoseManager(
             depart().Forget();
     }
 
+    // What the run spent is spent for good once the level has ended.
     private void DiscardRun()
     {
         gameplay.StopAutoSave();
         gameplay.DeleteRunState();
+        unkeptRunTricks.Settle();
     }
 
     private void RecordResult(bool won)

@@ -24,6 +24,7 @@ internal sealed class GameplayManager(
 
     [Inject] private WinLoseManager _winLoseManager = null!;
     [Inject] private GameplayTracker _tracker = null!;
+    [Inject] private Game.Tricks.UnkeptRunTricks _unkeptRunTricks = null!;
 
     private float _sessionElapsed;
     private float _autoSaveElapsed;
@@ -187,12 +188,20 @@ internal sealed class GameplayManager(
     }
 
     // The trick is paid for at once, so the run that holds its effect is written at once too: a game closed or killed
-    // before the next autosave must not come back to a fresh board with the trick gone.
+    // before the next autosave must not come back to a fresh board with the trick gone. A board that is not kept
+    // has its tricks noted instead, to be given back if the game ends before the level does.
     [EventHandler(Game.Tricks.TrickEvent.USED)]
-    private void TrickUsed()
+    private void TrickUsed(Game.Tricks.TrickEvent used)
     {
-        if (_autoSaveEnabled)
-            SaveRunState();
+        if (GameParams is { SaveLevelProgress: true } && !IsSavingSuspended)
+        {
+            if (_autoSaveEnabled)
+                SaveRunState();
+        }
+        else if (container.Resolve<Game.Tricks.TricksManager>().GetTrickConfigByHandlerType(used.Handler.GetType()) is { } trick)
+        {
+            _unkeptRunTricks.Spent(trick.Data.Item);
+        }
     }
 
     [EventHandler(GameStateEvent.READY)]

@@ -8,5 +8,6 @@ internal sealed class HelpersInstaller : IInstaller
         container.Bind<HelpersStatistics>().Eager();
         container.Bind<HelpersManager>().WithInterfaces().Eager();
         container.Bind<HelpersCheats>().BehindInterfaces();
+        container.Bind<Game.Tricks.UnkeptRunTricks>().Eager();
     }
 }

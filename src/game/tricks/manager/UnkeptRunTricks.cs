@@ -1,0 +1,43 @@
+namespace Game.Tricks;
+
+/// <summary>
+/// Gives back the tricks that a level spent when the game ends before the level does and its board is not kept, as
+/// on the levels before the gallery, in replays of finished levels and in the events' levels. A board that is kept
+/// comes back with its tricks; one that ended by a win, a loss or the player leaving spent them for good.
+/// </summary>
+internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
+{
+    public const string TransactionSource = "unkept_run";
+    public const string NoticeKey = "trick.givenback";
+
+    private bool _hasGivenBack;
+
+    private UnkeptRunTricksRecord Record => profileManager.Get<UnkeptRunTricksRecord>();
+
+    /// <summary>A trick took effect on a board that is not kept.</summary>
+    public void Spent(ItemReference item) => Record.Add(item.AssetId);
+
+    /// <summary>The level has ended, and what it spent stays spent.</summary>
+    public void Settle() => Record.Clear();
+
+    // Before the first screen, so that its trick buttons count them already.
+    [EventHandler(ApplicationEventSignal.SETUPED)]
+    private void GiveBack()
+    {
+        foreach (var (itemId, count) in Record.Spent)
+        {
+            if (count > 0)
+                _hasGivenBack |= itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(new ItemReference(itemId), count), TransactionSource));
+        }
+
+        Record.Clear();
+    }
+
+    [EventHandler(ApplicationEventSignal.STARTED)]
+    private void Tell()
+    {
+        if (_hasGivenBack)
+            notices.Show(new TextNoticeModel(NoticeKey));
+        _hasGivenBack = false;
+    }
+}
