@@ -98,6 +98,20 @@ internal sealed class TestServer : TimeProvider, IDisposable
         return [(PlayerKeys.Header, PlayerKeys.Sign(key, method, path, pairs, time, nonce, body)), (PlayerKeys.TimeHeader, time), (PlayerKeys.NonceHeader, nonce)];
     }
 
+    /// <summary>Signs in to an account of a network as its stand-in does, and answers the token it is given.</summary>
+    public (int Status, string Text) SignIn(string network, string account, string secret) =>
+        Send("POST", $"/signin/{network}/token", Form($"account={account}&secret={secret}"));
+
+    public string TokenOf(string network, string account, string secret = Secret)
+    {
+        var (status, text) = SignIn(network, account, secret);
+        Assert.Equal(200, status);
+        return (string)JsonNode.Parse(text)!["token"]!;
+    }
+
+    /// <summary>The secret that accounts are signed in to with, unless a test says otherwise.</summary>
+    public const string Secret = "5ec7e75ec7e75ec7e75ec7e75ec7e75ec7e75ec7e75ec7e75ec7e75ec7e75ec7";
+
     /// <summary>Registers a key for the player as a device does the first time, and answers it.</summary>
     public string Register(string stateId, char digit = 'a')
     {

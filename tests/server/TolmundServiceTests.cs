@@ -4,19 +4,22 @@ namespace Gemlace.Server.Tests;
 
 public sealed class TolmundServiceTests : IDisposable
 {
-    // A Facebook account with the token that its provider gives every device signed in to it.
-    private const string Facebook = "&facebookID=77&facebookToken=" + AccountToken;
-    private const string AccountToken = "3f1c0a9e5b7d2468ace013579bdf2468ace013579bdf2468ace013579bdf2468";
     private const string OtherToken = "9999999999999999999999999999999999999999999999999999999999999999";
 
     private readonly TestServer _server = new();
     private readonly Dictionary<string, string> _keys = [];
 
+    // A Facebook account with the token that its network gave a device signed in to it.
+    private readonly string _facebook;
+
     public TolmundServiceTests()
     {
         _keys["ann"] = _server.Register("ann");
         _keys["bob"] = _server.Register("bob", 'b');
+        _facebook = "&facebookID=77&facebookToken=" + _server.TokenOf("facebook", "77");
     }
+
+    private string Facebook => _facebook;
 
     public void Dispose() => _server.Dispose();
 
@@ -74,9 +77,37 @@ public sealed class TolmundServiceTests : IDisposable
         cloud.Put(cloud.Find("ann")! with { Accounts = new() { ["facebookID"] = "77" } });
 
         Assert.Equal(403, SyncStatus("bob", $"&facebookID=77&facebookToken={OtherToken}"));
+        Assert.Equal(403, SyncStatus("bob", Facebook));
         Assert.Equal("OK 2", Sync("phone", saveId: 1, more: Facebook));
         Assert.Equal(403, SyncStatus("bob", $"&facebookID=77&facebookToken={OtherToken}"));
         Assert.Equal("SYNCHRO 2", Sync("tablet", saveId: 5, user: "bob", more: Facebook));
+    }
+
+    [Fact]
+    public void AnAccountIsLinkedOnlyWithATokenThatItsNetworkGaveIt()
+    {
+        // Bob makes up a token for an account that is linked to nobody yet.
+        var madeUp = $"saveID=5&stateID=bob&vendorID=tablet&facebookID=77&facebookToken={new string('4', 40)}";
+        var answer = _server.Signed("POST", "/tolmund/sync", madeUp, ProfileText.Encode("{}"), _keys["bob"]);
+        Assert.Equal((403, "The facebook account's token is not one that facebook gave it."), answer);
+        // Nor can he sign in to the account without its secret, to be given a token of his own.
+        Assert.Equal((403, "The account's secret is wrong."), _server.SignIn("facebook", "77", new string('b', 64)));
+
+        // A push that is answered with the stored profile links nothing, even with a good token.
+        Assert.Equal("OK 1", Sync("tablet", saveId: 0, user: "bob"));
+        Assert.Equal("OK 2", Sync("tablet", saveId: 1, user: "bob"));
+        Assert.Equal("RESTORE 2", Sync("laptop", saveId: 0, user: "bob", more: Facebook));
+        Assert.Contains("No profile is linked", _server.Signed("GET", "/tolmund/states/synchro/extras", Facebook[1..]).Text, StringComparison.Ordinal);
+        var token = Facebook.Split('=').Last();
+        var hash = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token)));
+        var kept = _server.Server.Get<Database>().Query("SELECT value FROM documents WHERE collection LIKE 'tolmund.%'");
+        Assert.DoesNotContain(kept, value => value.Contains(hash, StringComparison.Ordinal) || value.Contains(token, StringComparison.Ordinal));
+
+        // Its owner links it, and a second device of hers, signed in with the same secret, finds her profile through it.
+        Assert.Equal("OK 1", Sync("phone", saveId: 0, more: Facebook));
+        var second = "&facebookID=77&facebookToken=" + _server.TokenOf("facebook", "77");
+        Assert.Contains("\"mainStateID\":\"ann\"", _server.Signed("GET", "/tolmund/states/synchro/extras", second[1..]).Text, StringComparison.Ordinal);
+        Assert.Equal("SYNCHRO 1", Sync("laptop", saveId: 2, user: "bob", more: second));
     }
 
     [Fact]

@@ -2,19 +2,21 @@ namespace Gemlace.Platform;
 
 /// <summary>
 /// Signs in one made-up Apple account after the player agrees on a sheet. It remembers the account and whether it is
-/// still authorised, as Apple would, and only on a device that reports itself as Apple's.
+/// still authorised, as Apple would, and only on a device that reports itself as Apple's. Each sign-in, and each quick
+/// one of a later run, gets the account's identity token from the network, played by the local server.
 /// </summary>
 public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
 {
     private const int CanceledCode = 1001;
     private const int UnknownCode = 1000;
+    private const string Network = "apple";
 
     private readonly StateFile<State> _state = new("apple");
     private readonly Queue<Action> _answers = [];
 
     private Action<string>? _revoked;
 
-    // A state kept from before accounts had tokens gets one now, and keeps it from then on.
+    // A state kept from before accounts had secrets gets one now, and keeps it from then on.
     public AppleSignInStandIn() => _state.Save();
 
     /// <summary>The account's state as Apple knows it.</summary>
@@ -32,20 +34,20 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
 
     public string User => _state.Value.User;
 
-    public string? IdentityToken => _state.Value.SignedIn && Credential == AppleCredentialState.Authorized ? _state.Value.Token : null;
+    public string? IdentityToken => _state.Value.SignedIn && Credential == AppleCredentialState.Authorized ? _state.Value.SignInToken : null;
 
     /// <summary>While set, Apple cannot be reached.</summary>
     public bool Fails { get; set; }
 
     public IAppleAuthManager? Create() => PlatformServices.Get<IDevice>().Platform == DevicePlatform.Ios ? this : null;
 
-    public void QuickLogin(Action<AppleIdCredential> success, Action<AppleError> failure) => Answer(() =>
+    public void QuickLogin(Action<AppleIdCredential> success, Action<AppleError> failure)
     {
         if (!Fails && _state.Value.SignedIn && Credential == AppleCredentialState.Authorized)
-            success(new AppleIdCredential(User));
+            SignIn(() => success(new AppleIdCredential(User)), failure, keepsLast: true);
         else
-            failure(new AppleError(UnknownCode, "No credentials", "No saved sign-in was found."));
-    });
+            Answer(() => failure(new AppleError(UnknownCode, "No credentials", "No saved sign-in was found.")));
+    }
 
     public void LoginWithAppleId(AppleLoginOptions options, Action<AppleIdCredential> success, Action<AppleError> failure)
     {
@@ -67,20 +69,34 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
         void Close(bool agreed)
         {
             sheet!.Destroy();
-            if (agreed)
+            if (!agreed)
+            {
+                Answer(() => failure(new AppleError(CanceledCode, "Canceled", "The user canceled the sign-in.")));
+                return;
+            }
+
+            SignIn(() =>
             {
                 _state.Value.SignedIn = true;
                 _state.Value.Credential = AppleCredentialState.Authorized;
                 _state.Save();
-            }
+                success(new AppleIdCredential(User));
+            }, failure, keepsLast: false);
+        }
+    }
 
-            Answer(() =>
-            {
-                if (agreed)
-                    success(new AppleIdCredential(User));
-                else
-                    failure(new AppleError(CanceledCode, "Canceled", "The user canceled the sign-in."));
-            });
+    // The answer waits for the token. Without a new one the sign-in fails as if Apple could not be reached, unless it
+    // renews a sign-in of an earlier run, which goes on with the token it had.
+    private void SignIn(Action signedIn, Action<AppleError> failure, bool keepsLast)
+    {
+        Take().Forget();
+
+        async Task Take()
+        {
+            var token = await SignInServer.SignIn(Network, User, _state.Value.Secret);
+            if (token is not null)
+                _state.Change(state => state.SignInToken = token);
+            Answer(token is null && !(keepsLast && _state.Value.SignInToken is not null) ? () => failure(new AppleError(UnknownCode, "Not reachable", "Apple could not be reached.")) : signedIn);
         }
     }
 
@@ -106,8 +122,11 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     {
         public string User { get; set; } = $"001{Guid.NewGuid():N}"[..24];
 
-        // The account's, like its id: a state file from before tokens were given makes one when it is read.
-        public string Token { get; set; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+        // The account's, like its id: a state file from before accounts had secrets makes one when it is read.
+        public string Secret { get; set; } = SignInServer.NewSecret();
+
+        /// <summary>The one the network gave this device's last sign-in.</summary>
+        public string? SignInToken { get; set; }
 
         public bool SignedIn { get; set; }
 

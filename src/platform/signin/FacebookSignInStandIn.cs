@@ -4,7 +4,8 @@ namespace Gemlace.Platform;
 
 /// <summary>
 /// Logs in one made-up account after the player agrees on a sheet of its own. Like the real service it keeps the login
-/// across restarts until the game logs out.
+/// across restarts until the game logs out, and it gets the account's token from the network, played by the local
+/// server, at each login and each start.
 /// </summary>
 public sealed class FacebookSignInStandIn : IFacebookSignIn
 {
@@ -14,7 +15,9 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     private Action<bool>? _gameHidden;
 
-    // A state kept from before accounts had tokens gets one now, and keeps it from then on.
+    private const string Network = "facebook";
+
+    // A state kept from before accounts had secrets gets one now, and keeps it from then on.
     public FacebookSignInStandIn() => _state.Save();
 
     public string AppId => "1460000000000001";
@@ -27,7 +30,7 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     public FacebookAccount? CurrentProfile => IsLoggedIn ? Account : null;
 
-    public string? AccessToken => IsLoggedIn ? Account.Token : null;
+    public string? AccessToken => IsLoggedIn ? _state.Value.Token : null;
 
     public string? AppEventsUserId { get; set; }
 
@@ -44,19 +47,27 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 
     public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> AppEvents { get; } = [];
 
+    // A login kept from an earlier run signs in again, since the network may no longer know the token it had.
     public void Initialize(Action<bool> gameHidden, Action<bool> answer)
     {
         _gameHidden = gameHidden;
-        Loop.Post(() =>
+        Start().Forget();
+
+        async Task Start()
         {
-            IsInitialized = true;
-            answer(true);
-        });
+            if (IsLoggedIn)
+                await TakeToken();
+            Loop.Post(() =>
+            {
+                IsInitialized = true;
+                answer(true);
+            });
+        }
     }
 
     public void Login(IReadOnlyList<string> permissions, bool limited, Action<FacebookLoginResult> answer) => Ask(answer);
 
-    public void Logout() => _state.Change(state => state.LoggedIn = false);
+    public void Logout() => _state.Change(state => (state.LoggedIn, state.Token) = (false, null));
 
     public void Get(string query, Action<string?, string?> answer) => Loop.Post(() =>
     {
@@ -84,7 +95,7 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
         sheet = SystemSheet.Open("Facebook login", SystemSheet.Card(
             SystemSheet.Text(StandInTexts.Get("signin.facebook.title"), 84),
             SystemSheet.Text(StandInTexts.Get("signin.facebook.request"), 56),
-            SystemSheet.Button(StandInTexts.Get("signin.facebook.continue", Account.FirstName), FacebookBlue, () => Close(Grant())),
+            SystemSheet.Button(StandInTexts.Get("signin.facebook.continue", Account.FirstName), FacebookBlue, () => Grant().Forget()),
             SystemSheet.Button(StandInTexts.Get("signin.cancel"), SystemSheet.Quiet,
                 () => Close(new FacebookLoginResult(false, true, null, "User cancelled login"))),
             SystemSheet.Text(StandInTexts.Get("signin.note"), 44, TextStyle.Flat(SystemSheet.Quiet))),
@@ -96,12 +107,26 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
             _gameHidden?.Invoke(false);
             answer(result);
         }
+
+        async Task Grant()
+        {
+            if (!await TakeToken())
+            {
+                Close(new FacebookLoginResult(false, false, null, "Facebook could not be reached."));
+                return;
+            }
+
+            _state.Change(state => state.LoggedIn = true);
+            Close(new FacebookLoginResult(true, false, Account.Id, null));
+        }
     }
 
-    private FacebookLoginResult Grant()
+    private async Task<bool> TakeToken()
     {
-        _state.Change(state => state.LoggedIn = true);
-        return new FacebookLoginResult(true, false, Account.Id, null);
+        if (await SignInServer.SignIn(Network, Account.Id, Account.Secret) is not { } token)
+            return false;
+        _state.Change(state => state.Token = token);
+        return true;
     }
 
     private sealed class State
@@ -112,5 +137,8 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
 #pragma warning disable RS0030
         public FacebookAccount Account { get; set; } = new($"10{Random.Shared.NextInt64(1_000_000_000, 9_999_999_999)}", "Robin", "Gemlace", "robin@example.invalid");
 #pragma warning restore RS0030
+
+        /// <summary>The one the network gave this device's last sign-in.</summary>
+        public string? Token { get; set; }
     }
 }

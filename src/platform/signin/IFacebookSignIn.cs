@@ -5,8 +5,8 @@ public sealed record FacebookAccount(string Id, string FirstName, string LastNam
 {
     public string Name => $"{FirstName} {LastName}";
 
-    /// <summary>What the service gives every device that logs in to the account, for the game's servers to check.</summary>
-    public string Token { get; init; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+    /// <summary>What the account's owner signs in with on every device, as with a password.</summary>
+    public string Secret { get; init; } = SignInServer.NewSecret();
 }
 
 /// <summary>How a login ended. A cancelled one is no failure of the service.</summary>

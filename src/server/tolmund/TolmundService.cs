@@ -1,7 +1,7 @@
 namespace Gemlace.Server;
 
 /// <summary>The cloud save: one profile per user id, which a linked social account also leads to.</summary>
-public sealed class TolmundService(Database database, TimeProvider clock, PlayerKeys keys) : IService
+public sealed class TolmundService(Database database, TimeProvider clock, PlayerKeys keys, SignInProviders providers) : IService
 {
     private const int ArchiveLimit = 20;
     private const string IdSuffix = "ID";
@@ -12,23 +12,23 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private readonly Documents<CloudSave> _archive = database.Collection<CloudSave>("tolmund.archive");
     private readonly Documents<string> _stateByAccount = database.Collection<string>("tolmund.links");
     private readonly Documents<string> _disabledVendors = database.Collection<string>("tolmund.disabled");
-    private readonly SocialTokens _tokens = new(database);
+    private readonly SocialTokens _tokens = new(database, providers);
 
     public IReadOnlyList<CloudSave> Archived => _archive.All();
 
     public CloudSave? Find(string stateId) => _saves.Find(stateId);
 
     /// <summary>Stores a profile as if a device had pushed it, and links its accounts to it.</summary>
-    /// <param name="tokens">The tokens that came with the accounts, by their names ("facebookID").</param>
+    /// <param name="tokens">Tokens that the accounts' networks gave them, by the accounts' names ("facebookID").</param>
     public void Put(CloudSave save, IReadOnlyDictionary<string, string>? tokens = null)
     {
-        _saves.Put(save.StateId, save);
         foreach (var account in save.Accounts)
         {
-            _stateByAccount.Put(LinkKey(account), save.StateId);
             if (tokens?.GetValueOrDefault(account.Key) is { } token)
-                _tokens.Learn(LinkKey(account), token);
+                providers.Give(Network(account.Key), account.Value, token);
         }
+
+        Store(save, proven: tokens is not null);
     }
 
     public void Map(Routes routes) => routes.Under("/tolmund")
@@ -55,15 +55,29 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         return handler(call);
     };
 
-    // Whoever names accounts without owning a state must show their tokens.
+    // Whoever names accounts must show their tokens.
     private Func<Call, IResult> Proved(Func<Call, IResult> handler) => call =>
     {
-        RequireTokens(call, owner: null, links: false);
+        RequireTokens(call, owner: null);
         return handler(call);
     };
 
-    private void RequireTokens(Call call, string? owner, bool links) => _tokens.Require(
-        call, Accounts(call).Select(account => (LinkKey(account), account.Key[..^IdSuffix.Length])), _stateByAccount.Find, owner, links);
+    private void RequireTokens(Call call, string? owner) => _tokens.Require(
+        call, Accounts(call).Select(account => (LinkKey(account), Network(account.Key), account.Value)), _stateByAccount.Find, owner);
+
+    // A save stored by a push that showed its accounts' tokens proves their links.
+    private void Store(CloudSave save, bool proven)
+    {
+        _saves.Put(save.StateId, save);
+        foreach (var account in save.Accounts)
+        {
+            _stateByAccount.Put(LinkKey(account), save.StateId);
+            if (proven)
+                _tokens.Prove(LinkKey(account), save.StateId);
+        }
+    }
+
+    private static string Network(string accountName) => accountName[..^IdSuffix.Length];
 
     private static Dictionary<string, string> Accounts(Call call) => call.Parameters
         .Where(pair => pair.Name.EndsWith(IdSuffix, StringComparison.Ordinal) && !OwnIds.Contains(pair.Name) && pair.Value != "")
@@ -86,14 +100,14 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         if (IsSwitchedOff(push))
             return new SyncReply("DISABLED");
 
-        RequireTokens(call, owner: push.StateId, links: true);
+        RequireTokens(call, owner: push.StateId);
 
         var stored = Find(push.StateId);
         if (call["force"] != "true" && FindConflict(call, push, stored) is { } conflict)
             return conflict;
 
         var accepted = push with { SaveId = Next(saveId, stored) };
-        Put(accepted);
+        Store(accepted, proven: true);
         return new SyncReply("OK", accepted.SaveId);
     }
 
@@ -127,7 +141,7 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
         foreach (var account in Accounts(call))
         {
             if (_stateByAccount.Find(LinkKey(account)) is { } stateId && Find(stateId) is { } save)
-                yield return (account.Key[..^IdSuffix.Length], account.Value, save);
+                yield return (Network(account.Key), account.Value, save);
         }
     }
 
@@ -141,7 +155,7 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private IResult Archive(Call call)
     {
         var stateId = call.Require("stateID");
-        RequireTokens(call, owner: stateId, links: false);
+        RequireTokens(call, owner: stateId);
         keys.Release(stateId);
         if (Find(stateId) is { } save)
         {
@@ -157,7 +171,10 @@ public sealed class TolmundService(Database database, TimeProvider clock, Player
     private IResult Unlink(Call call)
     {
         foreach (var account in Accounts(call))
+        {
             _stateByAccount.Remove(LinkKey(account));
+            _tokens.Forget(LinkKey(account));
+        }
         return Results.Ok();
     }
 
