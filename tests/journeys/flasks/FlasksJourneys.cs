@@ -294,7 +294,11 @@ public sealed class FlasksJourneys
         Assert.Equal("locked", widget.LockState);
         game.Click("Flasks widget");
         game.SeesText("Levels to win before it opens: 3");
+        game.Wait(0.5);
         game.Picture("flasks/widget-locked");
+        var bubble = game.Sees<Tooltip>().Root.WorldRect;
+        var icon = widget.Node.WorldRect;
+        Assert.True(bubble.Y > icon.Center.Y && bubble.X < icon.Center.X && bubble.XMax > icon.Center.X, $"the bubble {bubble} stands over the widget {icon}");
         Assert.False(game.Shows<FlasksStartWindow>());
         Assert.False(game.AwaitCampaign<LoadableFlasksModel>().Started);
     }

@@ -37,8 +37,8 @@ internal sealed partial class FlasksMetaWidget : LCWidget
         if (model.Unlocked)
             return true;
 
-        // The shelf runs along the top of the screen, so the bubble stands beside the widget.
-        var parameters = new TooltipParameters(Node, TooltipPosition.Right) { MaxWidth = 1200, MaxHeight = 0, Timeout = 3 };
+        // Over the widget, kept clear of the screen's edges.
+        var parameters = new TooltipParameters(Node, TooltipPosition.Above) { MaxWidth = 1200, MaxHeight = 0, Timeout = 3 };
         TooltipController.Show(FlasksTooltips.KeepClear(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(_tooltipKey, model.ValueToUnlock))));
         return false;
     }
