@@ -13,7 +13,9 @@ internal sealed partial class WinstreakWidget
         var fill = Kit.Picture("winstreak/art/widget-fill", 170, 170).Named("Fill");
         (fill.Type, fill.FillMethod, fill.FillAmount) = (ImageType.Filled, FillMethod.Clockwise, 0);
         var flame = Kit.Icon("winstreak/art/widget", 120).Named("Flame");
-        var number = Kit.Caption(size: 64).Sized(100, 70).At(0, -6).ShownIn(STARTED_STATE);
+        // The stop worked towards, in the pink disc that numbers the stops on the ladder.
+        var number = Kit.Badge(Tone.Pink, 96);
+        number.Node.ShownIn(STARTED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 80).Node.At(Anchor.LowerRight, -10, 40).ShownIn(LOCKED_STATE);
         var badge = Kit.Badge(size: 64);
         badge.Node.At(Anchor.UpperRight, 6, 6);
@@ -23,7 +25,7 @@ internal sealed partial class WinstreakWidget
         var timerSeat = Kit.Group(timer.Node).Sized(212, 56).At(Anchor.LowerCenter, 0, -14).HiddenIn(ACTIVE_STATE);
         var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, ring.Node.At(0, 12), fill.Node.At(0, 12), flame.Node.At(0, 16).Playing(Motion.Wiggle),
-            number.Node.At(0, 16), lockIcon, timerSeat, badge.Node, gift.Playing(Motion.Wiggle));
+            number.Node.At(0, 28), lockIcon, timerSeat, badge.Node, gift.Playing(Motion.Wiggle));
         var states = look.WithStates(ACTIVE_STATE, STARTED_STATE, LOCKED_STATE);
         var animator = look.Add<Animator>()
             .On(PROGRESS, new Clip(0.5f).Scale(ring.Node, [1, 1.06f, 1]))
@@ -36,7 +38,7 @@ internal sealed partial class WinstreakWidget
             _notificationText = badge.Target,
             _rewardWaits = gift,
             _timer = timer,
-            _checkpointText = number,
+            _checkpointText = number.Target,
             _completeLevelLocaleKey = "winstreak.widget.level",
             _completeLevelsLocaleKey = "winstreak.widget.levels",
             _stateViewContainer = states,
