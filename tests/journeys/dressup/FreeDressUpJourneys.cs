@@ -36,6 +36,35 @@ public sealed class FreeDressUpJourneys
     }
 
     [Fact]
+    public void AnEventEnteredFromTheHubBeforeItsStartPopUpShowsAnnouncesItselfNoMore()
+    {
+        using var game = Journey.Launch(AtDressUp());
+        game.UntilGalleryIsReady();
+        var controller = Summer(game);
+        Assert.False(controller.Record.StartPopupShown);
+
+        // The player is quicker than the pop-up, which waits for the screen to be free.
+        game.Click("main.hud.tab.events");
+        var hub = game.Sees<Module.Game.EventsHub.EventsHubWindow>();
+        game.Click("DressUp row", hub.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        Assert.True(controller.Record.StartPopupShown);
+        game.Back();
+        game.SeesNo<DressUpEventMainWindow>();
+        game.Wait(3);
+        Assert.False(game.Shows<DressUpEventStartWindow>());
+        game.Back();
+        game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
+
+        game.ClickTile(game.Level);
+        Win(game);
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<DressUpEventStartWindow>());
+    }
+
+    [Fact]
     public void TheStartPopUpLeadsToTheFigureAndAWonLevelPutsItsItemOnOnce()
     {
         using var game = Journey.Launch(AtDressUp());
