@@ -147,6 +147,7 @@ public sealed class FreeDressUpJourneys
         game.UntilBoardIsReady();
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("dress_up_level_start").Any(start => (string?)start["level_type"] == "free"), "the free replay to be told");
+        Assert.DoesNotContain("payload", telmark.Events("dress_up_level_start").Single(start => (string?)start["level_type"] == "free").Pairs.Keys);
         Win(game);
         game.Sees<DressUpEventMainWindow>();
         Assert.Equal(7, controller.Record.UsedItemIndices[4]);

@@ -51,8 +51,13 @@ public sealed class WinstreakJourneys
 
         game.Wait(2.5);
         var telmark = game.Server.Get<TelmarkCollector>();
-        Assert.Single(telmark.Events("winstreak_initiate"));
-        Assert.Equal("auto", Assert.Single(telmark.Events("winstreak_display"))["source"]);
+        var initiate = Assert.Single(telmark.Events("winstreak_initiate"));
+        var display = Assert.Single(telmark.Events("winstreak_display"));
+        Assert.Equal("auto", display["source"]);
+        // Entries without a value are left out, not sent empty.
+        Assert.DoesNotContain("payload", initiate.Pairs.Keys);
+        Assert.DoesNotContain("source", initiate.Pairs.Keys);
+        Assert.DoesNotContain("payload", display.Pairs.Keys);
 
         game.Relaunch();
         game.Wait(2);

@@ -195,9 +195,9 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
             ["score_delta"] = $"{score}",
             ["unclaimed"] = $"{GetUnclaimedRewardCount()}",
             ["countdown"] = $"{Countdown}",
-            ["payload"] = payload,
-            ["source"] = source,
         };
+        // An event without a payload or a source leaves the entry out rather than sending it empty.
+        properties.Merge("payload", payload).Merge("source", source);
         Telmark.LogEvent(eventName, properties);
     }
 

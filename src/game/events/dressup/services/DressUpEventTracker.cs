@@ -15,7 +15,8 @@ internal sealed class DressUpEventTracker(Telmark telmark, EventEnergyManager ev
         properties["object_name"] = GetObjectName(controller, levelConfig.Index);
         properties["object_number"] = GetObjectIndex(levelConfig);
         properties["level_type"] = currencySource;
-        properties["payload"] = string.IsNullOrEmpty(payload) ? null : payload;
+        // A start that costs nothing has no payload, and sends none.
+        properties.Merge("payload", string.IsNullOrEmpty(payload) ? null : payload);
         telmark.LogEvent("dress_up_level_start", properties);
     }
 
@@ -24,7 +25,7 @@ internal sealed class DressUpEventTracker(Telmark telmark, EventEnergyManager ev
     public void TrackReward(DressUpEventController controller, string? payload)
     {
         var properties = WithProgress(controller);
-        properties["payload"] = payload;
+        properties.Merge("payload", payload);
         telmark.LogEvent("dress_up_reward", properties);
     }
 
