@@ -169,6 +169,10 @@ public sealed class BattlepassJourneys
         game.Click(BattlepassMainScreen.PassButton, screen.Node);
         var offer = game.Sees<BattlepassOfferWindow>();
         game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+
+        // Before the purchase, the window says that a pass runs its own week from then on.
+        Assert.True(offer._extensionText!.Node.ActiveInHierarchy);
+        game.SeesText("A Pass bought now runs 7 days from the purchase.");
         game.Picture("battlepass/offer-active");
 
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
@@ -184,6 +188,7 @@ public sealed class BattlepassJourneys
         Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
         offer = game.Sees<BattlepassOfferWindow>();
         game.Until(() => offer.State == BattlepassOfferWindow.SOLDOUT_STATE, "the sold-out look");
+        Assert.False(offer._extensionText!.Node.ActiveInHierarchy);
         game.Picture("battlepass/offer-soldout");
 
         game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);

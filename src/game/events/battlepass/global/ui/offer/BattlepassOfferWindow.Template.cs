@@ -26,10 +26,11 @@ internal sealed partial class BattlepassOfferWindow
         var firstPurchase = Kit.Group(first, again).Sized(640, 80);
         var firstStates = firstPurchase.WithStates(NOT_PURCHASED_STATE, PURCHASED_STATE);
         var info = Kit.Body("battlepass.offer.info", 52).Sized(DialogFrame.ContentWidth, 140);
+        var extension = Kit.Body("battlepass.offer.extension", 46).Sized(DialogFrame.ContentWidth, 64);
         var products = OfferKit.Products(BattlepassBasicOfferView.Address,
             new ProductViewOverride("gold", new PrefabReference(BattlepassGoldOfferView.Address), ExactMatch: true));
 
-        var dialog = Kit.Dialog("battlepass.offer.title", showcase, firstPurchase, info.Node, products.Node);
+        var dialog = Kit.Dialog("battlepass.offer.title", showcase, firstPurchase, info.Node, extension.Node.Inactive(), products.Node);
         dialog.Node.RaisesCounters();
         return dialog.Add(new BattlepassOfferWindow
         {
@@ -40,6 +41,7 @@ internal sealed partial class BattlepassOfferWindow
             _firstPurchaseViewContainer = firstStates,
             _animator = animator,
             _infoText = info.Localized(),
+            _extensionText = extension.Localized(),
             _firstPurchaseRequirement = new RequirementBattlepassWasPurchased { Value = true },
         }).Node;
     }

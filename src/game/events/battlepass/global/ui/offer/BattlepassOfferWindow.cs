@@ -12,6 +12,7 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
     internal StateViewContainer? _firstPurchaseViewContainer;
     internal required Animator _animator;
     internal LocalizationModule? _infoText;
+    internal LocalizationModule? _extensionText;
     internal IRequirement? _firstPurchaseRequirement;
 
     [Inject] private BattlepassGlobalManager BattlepassManager { get; set; } = null!;
@@ -45,6 +46,7 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
             _firstPurchaseViewContainer.State = Checker.Check(_firstPurchaseRequirement) ? PURCHASED_STATE : NOT_PURCHASED_STATE;
         }
 
+        ShowExtension();
         Log.Info("BattlepassOfferWindow.ShowInitiation: base");
         await base.ShowInitiation(token);
         Log.Info($"BattlepassOfferWindow.ShowInitiation: BattlepassManager {BattlepassManager is not null} BattlepassManager.Model {BattlepassManager?.Model is not null}");
@@ -55,6 +57,22 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
             _stateViewContainer.State = soldOut ? SOLDOUT_STATE : ACTIVE_STATE;
             _animator!.Enabled = !soldOut;
         }
+    }
+
+    // A pass bought now runs its own time from the purchase, which moves the season's end: the window says so first.
+    private void ShowExtension()
+    {
+        if (_extensionText is null)
+            return;
+
+        var days = BattlepassManager.Model is { IsDisposed: false } pass
+                   && pass.Config.Timing is PostPurchaseCalendarBattlepassTiming timing
+                   && pass.Record.Data is not BattlepassGlobalData { PurchaseTimestamp: > 0 }
+            ? timing.ExtraDurationDays
+            : 0;
+        _extensionText.Node.SetActive(days > 0);
+        if (days > 0)
+            _extensionText.UpdateParameters(days);
     }
 
     // The timed rewards are shown as long as they will last.
@@ -75,6 +93,7 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
         {
             _stateViewContainer.State = SOLDOUT_STATE;
             _animator.Enabled = false;
+            ShowExtension();
         }
     }
 }
