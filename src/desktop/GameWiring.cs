@@ -24,6 +24,7 @@ public sealed class GameWiring : IDisposable
         {
             StateFolder = Path.Combine(options.StorageRoot, "server"),
             Clock = new ServerClock(options.Clock),
+            ForDeveloperBuild = options.IsDeveloper,
             OnError = exception => Log.Exception(exception),
         });
         LocalServer.Use(AddressOf(_builtInServer));

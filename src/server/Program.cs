@@ -11,6 +11,7 @@ internal static class Program
         Usage: dotnet run --project src/server -- [options]
           --port N      the loopback port to listen on ({DefaultPort})
           --data DIR    keep the server's state under DIR (without it, nothing outlives the process)
+          --developer   serve the developer build, whose time cheats may have the game's clock taken for the server's
         """;
 
     private static async Task<int> Main(string[] arguments)
@@ -51,6 +52,7 @@ internal static class Program
             options with { Port = port },
         ["--data", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options =>
             options with { StateFolder = Path.GetFullPath(folder) },
+        ["--developer", .. var rest] when Parse(rest) is { } options => options with { ForDeveloperBuild = true },
         _ => null,
     };
 }

@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// <summary>What a support tool sends to grant items; by default a new one each time the server starts.</summary>
     public string SupportKey { get; init; } = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
 
+    /// <summary>
+    /// Whether the server runs for the developer build, whose time cheats may ask it to take the game's clock for its own.
+    /// Any other server refuses such a call.
+    /// </summary>
+    public bool ForDeveloperBuild { get; init; }
+
     /// <summary>Read from the server's own threads.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

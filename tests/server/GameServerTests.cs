@@ -40,6 +40,38 @@ public sealed class GameServerTests : IDisposable
         Assert.Null(ServedFiles.Find(Path.Combine(_server.Folder, "cdn"), "../secret.html"));
     }
 
+    public static readonly TheoryData<string, string, string> Unreadable = new()
+    {
+        { "/leaderboard/leaderboard/insert", "{}", "\"environment\", \"tournament\" and \"user\" are missing." },
+        { "/leaderboard/leaderboard/insert", """{ "environment": "p", "tournament": "t", "user": {} }""", "\"user.id\" is missing." },
+        { "/leaderboard/leaderboard/insert", """{ "environment": "p", "tournament": null, "user": { "id": "a" } }""", "\"tournament\" must be a text." },
+        { "/leaderboard/leaderboard/insert", """{ "environment": "p", "tournament": "t", "user": { "id": 5 } }""", "\"user.id\" must be a text." },
+        {
+            "/leaderboard/leaderboard/update/x", """{ "environment": "p", "tournament": "t", "user": { "id": "a" }, "data": { "board": "many" } }""",
+            "\"data.board\" must be a whole number from -2147483648 to 2147483647."
+        },
+        { "/leaderboard/leaderboard/remove", """{ "userId": ["a"], "environment": "p" }""", "\"userId\" must be a text." },
+        { "/korvane/manifest?environment=production", """{ "user_id": "a", "timestamp": "soon" }""", "\"timestamp\" must be a whole number" },
+        { "/korvane/manifest?environment=production", """{ "user_id": "a", "parameters": [1] }""", "\"parameters\" must be an object." },
+        { "/korvane/abtest/enforce?environment=production", """{ "user_id": "a", "ab_test": 5 }""", "\"ab_test\" must be a text." },
+        { "/leaderboard/leaderboard/insert", "[1]", "The body must be a JSON object." },
+        { "/leaderboard/leaderboard/insert", "null", "The body must be a JSON object." },
+        { "/leaderboard/leaderboard/insert", "{ \"environment\": ", "The body is not well-formed JSON" },
+        { "/leaderboard/leaderboard/insert", string.Concat(Enumerable.Repeat("{\"a\":", 100)) + "1" + new string('}', 100), "nested too deeply" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void ADocumentThatCannotBeReadIsRefusedInPlainWordsThatNameItsField(string path, string body, string reason)
+    {
+        var (status, text) = _server.Send("POST", path, TestServer.Json(body));
+        Assert.Equal(400, status);
+        Assert.Contains(reason, text, StringComparison.Ordinal);
+        foreach (var leak in new[] { "Gemlace", "System.", "Path:", "LineNumber" })
+            Assert.DoesNotContain(leak, text, StringComparison.Ordinal);
+        Assert.Empty(_server.Errors);
+    }
+
     [Fact]
     public void OnlyThisMachineAndItsOwnPagesAreServed()
     {

@@ -31,13 +31,25 @@ public sealed class KorvaneServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheClientsClockCountsOnlyWhenItAsks()
+    public void TheClientsClockCountsOnlyWhenItAsksAndOnlyOnTheDeveloperBuildsServer()
     {
-        _server.Write("loadable/weekend.json", WeekendEvent);
+        using var developers = new TestServer(forDeveloperBuild: true);
         var saturday = $""", "timestamp": {_server.Now.AddDays(3).ToUnixTimeSeconds()}, "useClientTimeAsServer": """;
+        var farOff = $""", "timestamp": {new DateTimeOffset(2999, 12, 28, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds()}, "useClientTimeAsServer": "true" """;
+        foreach (var server in new[] { _server, developers })
+            server.Write("loadable/weekend.json", WeekendEvent);
 
+        Assert.Equal("", Ids(developers.Manifest(saturday + "\"false\"")["campaigns"]));
+        Assert.Equal("weekend_202603060000", Ids(developers.Manifest(saturday + "\"true\"")["campaigns"]));
+        Assert.Equal("weekend_299912270000", Ids(developers.Manifest(farOff)["campaigns"]));
+
+        // Any other server answers for its own clock, and refuses a call that asks for the game's.
         Assert.Equal("", Ids(_server.Manifest(saturday + "\"false\"")["campaigns"]));
-        Assert.Equal("weekend_202603060000", Ids(_server.Manifest(saturday + "\"true\"")["campaigns"]));
+        foreach (var path in new[] { "/manifest", "/inspect", "/abtest/collect", "/abtest/inspect", "/acknowledge" })
+        {
+            var (status, text) = _server.Korvane(path, farOff);
+            Assert.Equal((400, true), (status, text.Contains("useClientTimeAsServer", StringComparison.Ordinal)));
+        }
     }
 
     [Fact]

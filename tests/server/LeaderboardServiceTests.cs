@@ -100,14 +100,114 @@ public sealed class LeaderboardServiceTests : IDisposable
     }
 
     [Fact]
-    public void ClientTimeIsUsedOnlyWhenAsked()
+    public void ClientTimeIsUsedOnlyWhenAskedAndOnlyOnTheDeveloperBuildsServer()
     {
-        _server.Now = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);
+        using var developers = new TestServer(forDeveloperBuild: true);
+        foreach (var server in new[] { _server, developers })
+        {
+            server.Write("loadable/leagues.json", """{ "type": "TournamentLeagues", "bundleId": "leagues", "days": 7, "everyDays": 7 }""");
+            server.Now = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);
+        }
+
         var late = new DateTimeOffset(2026, 3, 9, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
-        var told = Call("/insert", "ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "true" """);
-        var ignored = Call("/insert", "ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "false" """);
-        Assert.True(((JsonObject)told["data"]!["global"]!).Select(pair => (int)pair.Value!).Max() > 0);
-        Assert.Equal(0, ((JsonObject)ignored["data"]!["global"]!).Select(pair => (int)pair.Value!).Max());
+        var told = developers.As("ann", "POST", "/leaderboard/leaderboard/insert", Body("ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "true" """));
+        var ignored = developers.As("ann", "POST", "/leaderboard/leaderboard/insert", Body("ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "false" """));
+        Assert.True(((JsonObject)JsonNode.Parse(told.Text)!["data"]!["global"]!).Select(pair => (int)pair.Value!).Max() > 0);
+        Assert.Equal(0, ((JsonObject)JsonNode.Parse(ignored.Text)!["data"]!["global"]!).Select(pair => (int)pair.Value!).Max());
+
+        // Any other server refuses to take the game's clock, and stores nothing for the call.
+        var refused = _server.As("ann", "POST", "/leaderboard/leaderboard/insert", Body("ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "true" """));
+        Assert.Equal((400, true), (refused.Status, refused.Text.Contains("useClientTimeAsServer", StringComparison.Ordinal)));
+        Assert.Empty(_server.Server.Get<LeaderboardService>().GroupsOf("ann"));
+        Assert.Equal(0, ((JsonObject)Call("/insert", "ann", extra: $$""", "timestamp": {{late}}, "useClientTimeAsServer": "false" """)["data"]!["global"]!)
+            .Select(pair => (int)pair.Value!).Max());
+    }
+
+    public static readonly TheoryData<string, string, string> Outsiders = new()
+    {
+        // What no run can earn.
+        { "a score below nothing", Body("ann", """{ "board": -5 }"""), "\"board\"" },
+        { "the lowest score", Body("ann", """{ "board": -2147483648 }"""), "\"board\"" },
+        { "the highest score", Body("ann", """{ "global": 2147483647 }"""), "\"global\"" },
+        { "a score past the cap", Body("ann", """{ "board": 100001 }"""), "\"board\"" },
+        { "a score past the largest number", Body("ann", """{ "board": 2147483648 }"""), "\"data.board\"" },
+        { "too many boards", Body("ann", "{" + string.Join(',', Enumerable.Range(0, 17).Select(i => $"\"b{i}\": 1")) + "}"), "\"data\"" },
+
+        // What the game never lets a player type.
+        { "a long nickname", Body("ann", nickname: new string('n', 16)), "\"user.nickname\"" },
+        { "a nickname of 200 kB", Body("ann", nickname: new string('n', 200_000)), "\"user.nickname\"" },
+        { "a control character", Body("ann", nickname: "ann\\u0007"), "\"user.nickname\"" },
+        { "a long avatar", Body("ann", avatar: new string('a', 129)), "\"user.avatar\"" },
+
+        // Tournaments that the schedule does not run.
+        { "a made-up tournament", Body("ann", tournament: "cup_202603020000"), "\"tournament\"" },
+        { "a run off the week", Body("ann", tournament: "leagues_202603030000"), "\"tournament\"" },
+        { "a run at the start of the calendar", Body("ann", tournament: "leagues_000101010000"), "\"tournament\"" },
+        { "a run long over", Body("ann", tournament: "leagues_202601050000"), "\"tournament\"" },
+        { "a run not announced yet", Body("ann", tournament: "leagues_202603160000"), "\"tournament\"" },
+        { "the campaign without its run", Body("ann", tournament: "leagues"), "\"tournament\"" },
+
+        // Ids that could split a member's key another way.
+        { "the separator in the tournament", Body("ann", tournament: Tournament + "|ann"), "\"tournament\"" },
+        { "the separator in the user", Body("ann|x"), "\"user.id\"" },
+        { "the separator in the environment", Body("ann", environment: "production|x"), "\"environment\"" },
+        { "an empty environment", Body("ann", environment: ""), "\"environment\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outsiders))]
+    public void WhatTheGameNeverSendsIsRefusedWith400AndStoresNothing(string what, string body, string reason)
+    {
+        var id = (string)Call("/insert", "ann")["id"]!;
+        Call($"/update/{id}", "ann", data: """{ "board": 50, "global": 50 }""");
+        var user = (string)JsonNode.Parse(body)!["user"]!["id"]!;
+        var before = _server.Server.Get<LeaderboardService>().GroupsOf(user).Count;
+
+        foreach (var path in new[] { "/insert", $"/select/{id}", $"/update/{id}" })
+        {
+            var (status, text) = _server.As(user, "POST", "/leaderboard/leaderboard" + path, body);
+            Assert.True(status == 400 && text.Contains(reason, StringComparison.Ordinal), $"{what} at {path}: {status} {text[..Math.Min(200, text.Length)]}");
+            Assert.DoesNotContain("Gemlace", text, StringComparison.Ordinal);
+        }
+
+        Assert.Empty(_server.Errors);
+        Assert.Equal(before, _server.Server.Get<LeaderboardService>().GroupsOf(user).Count);
+        var board = Call($"/select/{id}", "ann");
+        Assert.Equal(50, (int)board["data"]!["board"]!["ann"]!);
+        Assert.Equal("ann", (string)board["users"]!["ann"]!["nickname"]!);
+    }
+
+    [Fact]
+    public void WhatTheGameDoesSendIsTaken()
+    {
+        _server.Write("loadable/leagues.json", """{ "type": "TournamentLeagues", "bundleId": "leagues", "days": 7, "everyDays": 7, "daysAfter": 14, "maxScore": 3000 }""");
+        var id = (string)Call("/insert", "ann")["id"]!;
+
+        // The most a run earns; a nickname as long as the game lets a player type it; a run in its days after.
+        Assert.Equal(3000, (int)Call($"/update/{id}", "ann", data: """{ "board": 3000, "global": 0 }""")["data"]!["board"]!["ann"]!);
+        Assert.Equal(400, _server.As("ann", "POST", $"/leaderboard/leaderboard/update/{id}", Body("ann", """{ "board": 3001 }""")).Status);
+        var named = _server.As("bo", "POST", "/leaderboard/leaderboard/insert", Body("bo", nickname: "Amberlynn1a2b3c"));
+        Assert.Equal("Amberlynn1a2b3c", (string)JsonNode.Parse(named.Text)!["users"]!["bo"]!["nickname"]!);
+        _server.Now = new DateTimeOffset(2026, 3, 29, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(3000, (int)Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]!);
+    }
+
+    [Fact]
+    public void ARemovalNamesItsPlayerAndEnvironmentPlainly()
+    {
+        var id = (string)Call("/insert", "ann")["id"]!;
+        foreach (var (body, reason) in new[]
+                 {
+                     ("""{ "userId": "ann", "environment": "production|x" }""", "\"environment\""),
+                     ("""{ "userId": "ann|x", "environment": "production" }""", "\"userId\""),
+                     ("""{ "environment": "production" }""", "\"userId\""),
+                 })
+        {
+            var (status, text) = _server.As("ann", "POST", "/leaderboard/leaderboard/remove", body);
+            Assert.True(status == 400 && text.Contains(reason, StringComparison.Ordinal), $"{body}: {status} {text}");
+        }
+
+        Assert.Equal([id], _server.Server.Get<LeaderboardService>().GroupsOf("ann").Select(group => group.Id));
     }
 
     [Fact]
@@ -133,9 +233,11 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Equal(50, (int)Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]!);
     }
 
-    private static string Body(string user, string data = "{}", int league = 1, string tournament = Tournament, string extra = "") => $$"""
-        { "environment": "production", "tournament": "{{tournament}}",
-          "user": { "id": "{{user}}", "nickname": "{{user}}", "avatar": "a", "frame": "f" },
+    private static string Body(
+        string user, string data = "{}", int league = 1, string tournament = Tournament, string extra = "", string? nickname = null,
+        string avatar = "a", string environment = "production") => $$"""
+        { "environment": "{{environment}}", "tournament": "{{tournament}}",
+          "user": { "id": "{{user}}", "nickname": "{{nickname ?? user}}", "avatar": "{{avatar}}", "frame": "f" },
           "data": {{data}}, "matchmaking": { "league": {{league}} } {{extra}} }
         """;
 

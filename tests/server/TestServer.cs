@@ -12,8 +12,14 @@ internal sealed class TestServer : TimeProvider, IDisposable
 
     // The keys that this client registered, as a device keeps them.
     private readonly Dictionary<string, string> _keys = [];
+    private readonly bool _forDeveloperBuild;
 
-    public TestServer() => Server = Start();
+    /// <param name="forDeveloperBuild">Whether the server runs for the developer build, as the game's own does then.</param>
+    public TestServer(bool forDeveloperBuild = false)
+    {
+        _forDeveloperBuild = forDeveloperBuild;
+        Server = Start();
+    }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gemlace-server").FullName;
 
@@ -137,6 +143,7 @@ internal sealed class TestServer : TimeProvider, IDisposable
         ContentFolder = Folder,
         CdnFolder = Path.Combine(Folder, "cdn"),
         Clock = this,
+        ForDeveloperBuild = _forDeveloperBuild,
         OnError = Errors.Add,
     }).Result;
 }

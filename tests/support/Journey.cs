@@ -25,7 +25,7 @@ internal sealed partial class Journey : IDisposable
     {
         _player = player;
         Clock = new VirtualClock(player.StartUtc);
-        Server = player.Server ?? StartServer(Clock, player.KeepsRecords);
+        Server = player.Server ?? StartServer(Clock, player.KeepsRecords, player.IsDeveloper);
     }
 
     public event Action? FrameStarting;
@@ -63,8 +63,10 @@ internal sealed partial class Journey : IDisposable
     /// A server with the shipped schedule and an empty memory, whose own faults are logged as the game's. It keeps the
     /// true date when the player changes the machine's.
     /// </summary>
-    public static GameServer StartServer(IClock clock, bool keepsRequests = true) => GameServer.StartAsync(new ServerOptions
+    /// <param name="forDeveloperBuild">Whether it serves the developer build, as the game's built-in one does then.</param>
+    public static GameServer StartServer(IClock clock, bool keepsRequests = true, bool forDeveloperBuild = false) => GameServer.StartAsync(new ServerOptions
     {
+        ForDeveloperBuild = forDeveloperBuild,
         Clock = clock is VirtualClock virtualClock ? new TrueDate(virtualClock) : new ServerClock(clock),
         KeepsRequests = keepsRequests,
         OnError = exception => Engine.Log.Exception(exception),

@@ -12,7 +12,8 @@ namespace Gemlace.Bench;
 internal static class LeaderboardBench
 {
     private const string Environment = "production";
-    private const string Tournament = "bench_202601050000";
+    // A run of the shipped schedule: the server plays no other.
+    private const string Tournament = "leagues_202601050000";
     private const int Players = LeaderboardService.GlobalSize;
     private const int RequestsPerSecond = 50;
     private const int Seconds = 10;

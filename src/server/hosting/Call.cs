@@ -63,17 +63,7 @@ public sealed class Call
             : throw new BadHttpRequestException($"\"{name}\" is not a whole number.");
 
     /// <summary>A constructor parameter without a default must be present, and only a nullable one may be null.</summary>
-    public T Json<T>()
-    {
-        try
-        {
-            return ServerJson.Read<T>(Body);
-        }
-        catch (JsonException exception)
-        {
-            throw new BadHttpRequestException(exception.Message);
-        }
-    }
+    public T Json<T>() => ServerJson.ReadRequest<T>(Body);
 
     /// <param name="unsigned">Parameters that the game writes into the address itself, which its signature does not cover.</param>
     public void RequireSignature(params string[] unsigned)

@@ -9,7 +9,8 @@ namespace Gemlace.Server;
 /// device that holds the player's id. The game asks for its manifest before anything else, so an id that no device
 /// holds yet, or any more since its save was deleted, is still answered: a player never goes without their events.
 /// </summary>
-public sealed class KorvaneService(Database database, Schedule schedule, CdnService cdn, TimeProvider clock, PlayerKeys keys) : IService
+public sealed class KorvaneService(
+    Database database, Schedule schedule, CdnService cdn, TimeProvider clock, PlayerKeys keys, ServerOptions options) : IService
 {
     private static readonly string[] Environments = ["staging", "develop", "production"];
     private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
@@ -38,6 +39,9 @@ public sealed class KorvaneService(Database database, Schedule schedule, CdnServ
         if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > LatestTimestamp)
             throw new BadHttpRequestException("The user or the time makes no sense.");
         keys.RequireIfHeld(call, body.UserId);
+
+        // Whatever the call, one that asks for the game's clock is refused where the server does not run for the developer build.
+        ClientTime.Now(options, clock, body.UseClientTimeAsServer, body.Timestamp);
         return body;
     }
 
@@ -52,7 +56,7 @@ public sealed class KorvaneService(Database database, Schedule schedule, CdnServ
     private Manifest Compose(Call call)
     {
         var body = Read(call);
-        var now = body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
+        var now = ClientTime.Now(options, clock, body.UseClientTimeAsServer, body.Timestamp);
         return ManifestComposer.Compose(schedule, _editions.CountChanges, Player(body.UserId), body.Parameters, now);
     }
 

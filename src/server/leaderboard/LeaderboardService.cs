@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gemlace.Server;
 
 /// <summary>
@@ -7,8 +5,11 @@ namespace Gemlace.Server;
 /// league), and ranks every member and the house players of the tournament on its global board. Whatever id the game
 /// asks for, it gets a leaderboard that holds it, so that a wiped state never leaves it waiting. A player joins, scores
 /// and leaves only from the device that owns their id; the boards they read show every member's nickname and score.
+/// Only the runs of the schedule are played, and only with what a player of the game can send: a score that one run can
+/// earn, a name that the game lets a player type.
 /// </summary>
-public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock, PlayerKeys keys) : IService
+public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock, PlayerKeys keys, ServerOptions options)
+    : IService
 {
     public const int GroupSize = 30;
     public const int GlobalSize = 100;
@@ -20,8 +21,18 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     public const string Global = "global";
     public const string GlobalPrevious = "global_previous";
 
-    private const string RunDate = "yyyyMMddHHmm";
+    /// <summary>What the game lets a player type for a nickname.</summary>
+    public const int LongestNickname = 15;
+
+    /// <summary>For a competition whose schedule entry names no cap of its own.</summary>
+    public const int UsualMaxScore = 100_000;
+
+    /// <summary>How long after its end the game still reads a run's boards: its list of joined boards keeps them a week.</summary>
+    public static readonly TimeSpan Afterlife = TimeSpan.FromDays(7);
+
     private const string LeagueType = "TournamentLeagues";
+    private const int LongestId = 128;
+    private const int MostBoards = 16;
 
     private readonly Documents<LeaderboardGroup> _groups = database.Collection<LeaderboardGroup>("leaderboards");
     private readonly Documents<LeaderboardMember> _members = database.Collection<LeaderboardMember>("leaderboard_members");
@@ -57,8 +68,8 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private IResult Reply(Call call, string? id, bool storeScores)
     {
         var body = call.Json<LeaderboardBody>();
-        if (body.User.Id.Length == 0 || body.Tournament.Length == 0)
-            throw new BadHttpRequestException("The user or the tournament is missing.");
+        var now = Now(body);
+        Check(body, now);
         keys.Require(call, body.User.Id);
 
         var key = LeaderboardMember.Key(body.Environment, body.Tournament, body.User.Id);
@@ -85,12 +96,14 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
             Scores = scores,
         };
         _members.Put(key, member);
-        return ServerJson.Reply(Compose(group, member, Now(body)));
+        return ServerJson.Reply(Compose(group, member, now));
     }
 
     private IResult Remove(Call call, string? id)
     {
         var body = call.Json<LeaderboardLeave>();
+        Id("environment", body.Environment);
+        Id("userId", body.UserId);
         keys.Require(call, body.UserId);
         foreach (var group in _groups.All().Where(group => group.Environment == body.Environment && (id is null || group.Id == id)))
         {
@@ -187,36 +200,76 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private static Dictionary<string, string?> UserOf(LeaderboardUser user) =>
         new() { ["nickname"] = user.Nickname, ["avatar"] = user.Avatar, ["frame"] = user.Frame };
 
-    private long Now(LeaderboardBody body) =>
-        body is { UseClientTimeAsServer: "true", Timestamp: { } time } ? time : clock.GetUtcNow().ToUnixTimeSeconds();
+    private long Now(LeaderboardBody body) => ClientTime.Now(options, clock, body.UseClientTimeAsServer, body.Timestamp);
+
+    // The three ids make a member's key, so none may hold its separator; no text may hold a control character.
+    private void Check(LeaderboardBody body, long now)
+    {
+        Id("environment", body.Environment);
+        Id("tournament", body.Tournament);
+        Id("user.id", body.User.Id);
+        Text("user.nickname", body.User.Nickname, LongestNickname);
+        Text("user.avatar", body.User.Avatar, LongestId);
+        Text("user.frame", body.User.Frame, LongestId);
+        if (body.Data is { Count: > MostBoards })
+            throw new BadHttpRequestException("\"data\" names more boards than any competition has.");
+        if (Run(body.Tournament) is not var (campaign, run) || run.From > now || now >= run.Till + (long)Afterlife.TotalSeconds)
+            throw new BadHttpRequestException("\"tournament\" is not a run that the schedule holds now.");
+
+        var most = campaign.MaxScore ?? UsualMaxScore;
+        foreach (var (board, score) in body.Data ?? [])
+        {
+            Id("data", board);
+            if (score < 0 || score > most)
+                throw new BadHttpRequestException($"The score on \"{board}\" is more than one run can earn, or less than nothing.");
+        }
+    }
+
+    private static void Id(string field, string id)
+    {
+        if (id.Length == 0)
+            throw new BadHttpRequestException($"\"{field}\" is empty.");
+        Text(field, id, LongestId);
+        if (id.Contains('|', StringComparison.Ordinal))
+            throw new BadHttpRequestException($"\"{field}\" may not hold \"|\".");
+    }
+
+    private static void Text(string field, string? text, int longest)
+    {
+        if (text is null)
+            return;
+        if (text.Length > longest)
+            throw new BadHttpRequestException($"\"{field}\" is longer than {longest} characters.");
+        if (text.Any(char.IsControl))
+            throw new BadHttpRequestException($"\"{field}\" holds a control character.");
+    }
 
     // How far the run's main phase has gone; a tournament that no schedule entry names counts as over.
     private double Share(string tournament, long now)
     {
-        if (Run(tournament) is not var (campaign, start) || campaign.Days is not { } days)
+        if (Run(tournament) is not var (campaign, run) || campaign.Days is null || run.MainPhaseTill <= run.MainPhaseFrom)
             return 1;
-        var length = days * TimeSpan.SecondsPerDay;
-        return Math.Clamp((now - start) / length, 0, 1);
+        return Math.Clamp((double)(now - run.MainPhaseFrom) / (run.MainPhaseTill - run.MainPhaseFrom), 0, 1);
     }
 
     private bool IsLeague(string tournament) => Run(tournament) is var (campaign, _) && campaign.Type == LeagueType;
 
     private string? PreviousRun(string tournament)
     {
-        if (Run(tournament) is not var (campaign, start) || campaign.EveryDays is not { } every)
+        if (Run(tournament) is not var (campaign, run) || campaign.EveryDays is not { } every)
             return null;
-        var previous = start - (long)Math.Round(every * TimeSpan.SecondsPerDay);
-        return $"{campaign.Id}_{DateTimeOffset.FromUnixTimeSeconds(previous).ToString(RunDate, CultureInfo.InvariantCulture)}";
+        return campaign.RunId(run.MainPhaseFrom - (long)Math.Round(every * TimeSpan.SecondsPerDay));
     }
 
-    // A recurring run's id is its entry's id and the start of its main phase.
-    private (ScheduledCampaign Campaign, long Start)? Run(string tournament)
+    // The entry of the schedule that runs a tournament, and that run.
+    private (ScheduledCampaign Campaign, CampaignRun Run)? Run(string tournament)
     {
-        var cut = tournament.LastIndexOf('_');
-        if (cut < 0 || !DateTimeOffset.TryParseExact(
-                tournament[(cut + 1)..], RunDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
-            return null;
-        var entry = schedule.Loadable.All().Find(campaign => campaign.Id == tournament[..cut]);
-        return entry is null ? null : (entry, start.ToUnixTimeSeconds());
+        foreach (var campaign in schedule.Loadable.All().Concat(schedule.Extended.All()))
+        {
+            if (campaign.RunNamed(tournament) is { } run)
+                return (campaign, run);
+        }
+
+        return null;
     }
 }

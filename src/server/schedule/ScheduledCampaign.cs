@@ -5,8 +5,12 @@ namespace Gemlace.Server;
 /// <summary>A campaign that is permanent, runs once, or recurs. Lengths are in days, which need not be whole.</summary>
 public sealed record ScheduledCampaign : ScheduleEntry
 {
+    private const string RunDate = "yyyyMMddHHmm";
+
     // The game takes a missing end for one in the past, so even a permanent campaign needs one.
     private static readonly long Never = new DateTimeOffset(2100, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+    private static readonly long Earliest = DateTimeOffset.MinValue.ToUnixTimeSeconds();
+    private static readonly long Latest = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 
     public required string Type { get; init; }
 
@@ -33,8 +37,30 @@ public sealed record ScheduledCampaign : ScheduleEntry
     /// <summary>How long it lingers after its main phase.</summary>
     public double DaysAfter { get; init; }
 
+    /// <summary>For a competition ranked on the leaderboards, the most that one player can score on a board in one run.</summary>
+    public int? MaxScore { get; init; }
+
     /// <summary>The runs that are announced and not yet over. The game would start a later one at once.</summary>
     public IEnumerable<CampaignRun> RunsAt(long now) => Runs(now).Where(run => run.From <= now && now < run.Till);
+
+    /// <summary>The run of this entry that bears the id, announced or not; null when the entry never runs one of that name.</summary>
+    public CampaignRun? RunNamed(string id)
+    {
+        var start = Start.ToUnixTimeSeconds();
+        if (Days is not { } days)
+            return id == Id ? new CampaignRun(Id, start - Seconds(DaysBefore), start, Never, Never) : null;
+
+        var period = Seconds(EveryDays ?? 0);
+        if (period <= 0)
+            return id == Id ? RunFrom(Id, start, days) : null;
+
+        // A run's name is the start it would have had, to the minute; the nearest start that fits is the only candidate.
+        if (id.Length != Id.Length + 1 + RunDate.Length || !id.StartsWith(Id + "_", StringComparison.Ordinal)
+            || !DateTimeOffset.TryParseExact(id[(Id.Length + 1)..], RunDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var named))
+            return null;
+        var from = start + (long)Math.Round((double)(named.ToUnixTimeSeconds() - start) / period) * period;
+        return RunId(from) == id ? RunFrom(id, from, days) : null;
+    }
 
     private static long Seconds(double days) => (long)Math.Round(days * TimeSpan.SecondsPerDay);
 
@@ -58,10 +84,15 @@ public sealed record ScheduledCampaign : ScheduleEntry
         var earliest = now - Seconds(days) - Seconds(DaysAfter);
         for (var from = start + (earliest - start) / period * period; from <= now + Seconds(DaysBefore); from += period)
         {
-            var date = DateTimeOffset.FromUnixTimeSeconds(from).ToString("yyyyMMddHHmm", CultureInfo.InvariantCulture);
-            yield return RunFrom($"{Id}_{date}", from, days);
+            yield return RunFrom(RunId(from), from, days);
         }
     }
+
+    /// <summary>The name of a recurring run that starts then; a start beyond the calendar names nothing.</summary>
+    public string RunId(long from) =>
+        from >= Earliest && from <= Latest
+            ? $"{Id}_{DateTimeOffset.FromUnixTimeSeconds(from).ToString(RunDate, CultureInfo.InvariantCulture)}"
+            : "";
 
     private CampaignRun RunFrom(string id, long start, double days) =>
         new(id, start - Seconds(DaysBefore), start, start + Seconds(days), start + Seconds(days) + Seconds(DaysAfter));

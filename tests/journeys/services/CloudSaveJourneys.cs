@@ -13,7 +13,7 @@ public sealed class CloudSaveJourneys : IDisposable
     private const int CloudCoins = 4321;
     private const int CloudLevel = 10;
 
-    private readonly GameServer _server = Journey.StartServer(new VirtualClock());
+    private readonly GameServer _server = Journey.StartServer(new VirtualClock(), forDeveloperBuild: true);
 
     private TolmundService Cloud => _server.Get<TolmundService>();
 
