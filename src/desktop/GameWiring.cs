@@ -11,23 +11,27 @@ public sealed class GameWiring : IDisposable
     private readonly Task<GameServer>? _builtInServer;
 
     /// <param name="server">A server that runs on its own; without one, the built-in one is started.</param>
-    public GameWiring(RunOptions options, Uri? server = null)
+    /// <param name="supportKey">That server's key for support's calls, which only the developer build's cheats send.</param>
+    public GameWiring(RunOptions options, Uri? server = null, string? supportKey = null)
     {
         _run = Run.Begin(options);
         if (server is not null)
         {
             LocalServer.Use(server);
+            LocalServer.SupportKey = options.IsDeveloper ? supportKey : null;
             return;
         }
 
-        _builtInServer = GameServer.StartAsync(new ServerOptions
+        var serverOptions = new ServerOptions
         {
             StateFolder = Path.Combine(options.StorageRoot, "server"),
             Clock = new ServerClock(options.Clock),
             ForDeveloperBuild = options.IsDeveloper,
             OnError = exception => Log.Exception(exception),
-        });
+        };
+        _builtInServer = GameServer.StartAsync(serverOptions);
         LocalServer.Use(AddressOf(_builtInServer));
+        LocalServer.SupportKey = options.IsDeveloper ? serverOptions.SupportKey : null;
     }
 
     /// <summary>Between construction and this, the caller may set up the screen, the log and the stand-ins.</summary>

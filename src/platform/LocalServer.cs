@@ -9,11 +9,25 @@ public static class LocalServer
     /// <summary>Reserved never to resolve, so an address that escapes the rewrite still reaches nobody.</summary>
     public const string Domain = "gemlace.invalid";
 
+    /// <summary>The header in which support's calls carry <see cref="SupportKey"/>.</summary>
+    public const string SupportKeyHeader = "X-Support-Key";
+
     private static readonly RunLocal<Task<Uri>?> Address = new();
     private static readonly RunLocal<HashSet<string>> Down = new(() => []);
+    private static readonly RunLocal<string?> Support = new();
 
     /// <summary>Hosts that act dead, to try out mirrors and outages.</summary>
     public static ISet<string> DownHosts => Down.Value;
+
+    /// <summary>
+    /// What the developer build's cheats send for support's calls, such as forgetting anyone's e-mail address; null
+    /// where the server's key is not known to this run, as in a release build or with a server that runs on its own.
+    /// </summary>
+    public static string? SupportKey
+    {
+        get => Support.Value;
+        set => Support.Value = value;
+    }
 
     public static void Use(Uri address) => Use(Task.FromResult(address));
 

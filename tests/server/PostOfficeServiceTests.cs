@@ -78,7 +78,7 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         // The state outlives a restart; the developer calls forget a registration by player or by address.
         _server.Restart();
         Assert.Equal(0, Check("ann"));
-        Assert.Equal(200, _server.Send("GET", "/postoffice-admin/email/clean?email=ANN@example.com").Status);
+        Assert.Equal(200, _server.Send("POST", "/postoffice-admin/email/clean?email=ANN@example.com", null, Support).Status);
         Assert.Equal(404, _server.As("ann", "GET", "/postoffice/email/check?userId=ann").Status);
         Assert.Equal(3, Register("bob", "ann@example.com"));
         Assert.Equal(200, _server.As("bob", "GET", "/postoffice/email/clean?userId=bob").Status);
@@ -105,15 +105,77 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         Assert.Contains("No such mail", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
         _server.Send("POST", page, TestServer.Form(""));
         Assert.Contains("Back to the game", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
-        _server.Send("POST", page + "/open", TestServer.Form(""));
 
+        // Pressed twenty times, the button leaves one link; once the game has taken it, the next press leaves it again.
+        for (var i = 0; i < 19; i++)
+            _server.Send("POST", page + "/open", TestServer.Form(""));
         Assert.Equal(403, _server.Send("GET", "/postoffice/email/links?userId=ann").Status);
         var key = _server.Register("ann");
-        var (status, text) = _server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key);
-        Assert.Equal(200, status);
-        Assert.Equal([PostOfficeService.ConfirmationLink, PostOfficeService.ConfirmationLink],
-            JsonNode.Parse(text)!["links"]!.AsArray().Select(link => (string)link!));
-        Assert.Empty(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key).Text)!["links"]!.AsArray());
+        Assert.Equal([PostOfficeService.ConfirmationLink], Links(key));
+        Assert.Empty(Links(key));
+        _server.Send("POST", page + "/open", TestServer.Form(""));
+        Assert.Equal([PostOfficeService.ConfirmationLink], Links(key));
+
+        List<string> Links(string key)
+        {
+            var (status, text) = _server.Signed("GET", "/postoffice/email/links", "userId=ann", key: key);
+            Assert.Equal(200, status);
+            return [.. JsonNode.Parse(text)!["links"]!.AsArray().Select(link => (string)link!)];
+        }
+    }
+
+    [Fact]
+    public void OnlyAFewMailsADayGoToOnePlayerOrToOneAddress()
+    {
+        // One player tries thirty addresses in a row: five mails go out, and the refused ones change nothing.
+        var answers = Enumerable.Range(0, 30).Select(i => Send("ann", $"a{i}@example.com")).ToList();
+        Assert.All(answers.Take(PostOfficeService.MailsPerPlayerPerDay), answer => Assert.Equal(200, answer.Status));
+        Assert.All(answers.Skip(PostOfficeService.MailsPerPlayerPerDay), answer =>
+            Assert.Equal((429, PostOfficeService.TooManyMails), (answer.Status, (string)JsonNode.Parse(answer.Text)!["apiCode"]!)));
+        Assert.Equal("a4@example.com", Assert.Single(_server.Server.Get<PostOfficeService>().Registrations).Email);
+        Assert.Equal(1, Register("ann", "a4@example.com"));
+
+        // Players who take one address in turn, each forgetting it again, send it three mails at most.
+        foreach (var player in new[] { "bob", "cy", "di" })
+        {
+            Assert.Equal(3, Register(player, "target@example.com"));
+            Assert.Equal(200, _server.As(player, "GET", $"/postoffice/email/clean?userId={player}").Status);
+        }
+
+        Assert.Equal(429, Send("ed", "Target@EXAMPLE.com").Status);
+
+        // A day later both may have mail again.
+        _server.Now = _server.Now.AddDays(1).AddSeconds(1);
+        Assert.Equal(3, Register("ed", "target@example.com"));
+        Assert.Equal(3, Register("ann", "a5@example.com"));
+    }
+
+    [Theory]
+    [InlineData("victim@example.com", "victim@\uFF45\uFF58\uFF41\uFF4D\uFF50\uFF4C\uFF45.com")]
+    [InlineData("victim@example.com", "VICTIM@Example.COM")]
+    [InlineData("jos\u00E9@example.com", "jose\u0301@example.com")]
+    [InlineData("ann@b\u00FCcher.de", "ann@xn--bcher-kva.de")]
+    public void OneMailboxWrittenTwoWaysIsOneAddress(string held, string other)
+    {
+        Assert.Equal(3, Register("ann", held));
+        Assert.Equal(1, Register("ann", other));
+        var (status, text) = Send("eve", other);
+        Assert.Equal((409, PostOfficeService.AlreadyRegistered), (status, (string)JsonNode.Parse(text)!["apiCode"]!));
+        Assert.Equal(["ann"], _server.Server.Get<PostOfficeService>().Registrations.Select(registration => registration.UserId));
+    }
+
+    [Fact]
+    public void OnlySupportForgetsAnAddressByItselfAndOnlyByPost()
+    {
+        Register("ann", "ann@example.com");
+        Assert.Equal(405, _server.Send("GET", "/postoffice-admin/email/clean?email=ann@example.com").Status);
+        Assert.Equal(403, _server.Send("POST", "/postoffice-admin/email/clean?email=ann@example.com").Status);
+        Assert.Equal(403, _server.Send("POST", "/postoffice-admin/email/clean?email=ann@example.com", null, (SupportKey.Header, "guess")).Status);
+        Assert.Single(_server.Server.Get<PostOfficeService>().Registrations);
+
+        Assert.Equal((200, "removed"), _server.Send("POST", "/postoffice-admin/email/clean", TestServer.Form("email=ann%40example.com"), Support));
+        Assert.Empty(_server.Server.Get<PostOfficeService>().Registrations);
+        Assert.Equal(404, _server.Send("POST", "/postoffice-admin/email/clean?email=ann@example.com", null, Support).Status);
     }
 
     [Fact]
@@ -139,6 +201,8 @@ public sealed partial class PostOfficeServiceTests : IDisposable
         Assert.Equal(("ann", "ann@example.com", true), (kept.UserId, kept.Email, kept.Confirmed));
         Assert.Single(JsonNode.Parse(_server.Signed("GET", "/postoffice/email/links", "userId=ann", key: _server.Register("ann")).Text)!["links"]!.AsArray());
     }
+
+    private (string, string) Support => (SupportKey.Header, _server.Server.Get<ServerOptions>().SupportKey);
 
     private static string Body(string userId, string email) =>
         $$"""{"userId":"{{userId}}","email":"{{email}}","offer":true,"subscribed":true}""";

@@ -213,7 +213,7 @@ internal sealed partial class Journey : IDisposable
             StorageRoot = _storageRoot,
             IsDeveloper = _player.IsDeveloper,
             Seed = ++_launches + _player.Seed,
-        }, Server.Address);
+        }, Server.Address, Server.Get<ServerOptions>().SupportKey);
         Log = _player.KeepsRecords ? new LogRecorder() : new LogRecorder(capacity: 100);
         // A relaunch keeps listening from the last launch: one handler, or every error would be noted once a launch,
         // and the journey would be kept alive by the log after its end.

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Gemlace.Server;
@@ -9,7 +8,7 @@ namespace Gemlace.Server;
 /// </summary>
 public sealed class ChargerService(Database database, PlayerKeys keys, ServerOptions options) : IService
 {
-    public const string SupportKeyHeader = "X-Support-Key";
+    public const string SupportKeyHeader = SupportKey.Header;
 
     private readonly Documents<PendingGrant> _grants = database.Collection<PendingGrant>("charges");
 
@@ -33,9 +32,7 @@ public sealed class ChargerService(Database database, PlayerKeys keys, ServerOpt
 
     private IResult Grant(Call call)
     {
-        if (call.Header(SupportKeyHeader) is not { } key
-            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(options.SupportKey)))
-            throw new BadHttpRequestException("Only support grants items.", StatusCodes.Status403Forbidden);
+        SupportKey.Require(call, options, "Only support grants items.");
         return ServerJson.Reply(new { Id = Add(call.Json<Grant>()) });
     }
 

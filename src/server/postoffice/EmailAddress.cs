@@ -9,19 +9,25 @@ public static partial class EmailAddress
 {
     private static readonly IdnMapping Idn = new();
 
-    public static bool IsValid(string? email)
+    public static bool IsValid(string? email) => Normalized(email) is not null;
+
+    /// <summary>
+    /// The address as the test reads it, null when it fails: trimmed, the local part composed (NFC) and the domain in
+    /// its lower-case ASCII form (IDNA), so that one mailbox written in several ways comes out the same.
+    /// </summary>
+    public static string? Normalized(string? email)
     {
         if (string.IsNullOrWhiteSpace(email))
-            return false;
+            return null;
 
         var text = email.Trim();
         var at = text.LastIndexOf('@');
         if (text.Length > 254 || at <= 0 || at == text.Length - 1)
-            return false;
+            return null;
 
         var local = text[..at].Normalize(NormalizationForm.FormC);
         if (local.Length > 64 || local.StartsWith('.') || local.EndsWith('.') || local.Contains("..", StringComparison.Ordinal) || !Local().IsMatch(local))
-            return false;
+            return null;
 
         string domain;
         try
@@ -30,11 +36,12 @@ public static partial class EmailAddress
         }
         catch (ArgumentException)
         {
-            return false;
+            return null;
         }
 
-        return domain.Length is > 0 and <= 253 && Domain().IsMatch(domain)
+        var valid = domain.Length is > 0 and <= 253 && Domain().IsMatch(domain)
             && domain.Split('.').All(label => label.Length is >= 1 and <= 63 && !label.StartsWith('-') && !label.EndsWith('-'));
+        return valid ? $"{local}@{domain}" : null;
     }
 
     [GeneratedRegex(@"^[\p{L}0-9._%+\-]+$", RegexOptions.CultureInvariant)]

@@ -7,20 +7,33 @@ namespace Gemlace.Server;
 /// <summary>
 /// The e-mail service: the game registers a player's address, the service keeps a confirmation mail whose page confirms
 /// it, and the page's link brings the player back into the game. Every call about a player's address comes from the
-/// device that owns the player's id. The developer's call that forgets an address, whoever holds it, is kept on
-/// loopback like every other call of this server.
+/// device that owns the player's id. An address is known by its normalised form, so that one mailbox written in several
+/// ways is one address; and only a few mails a day go to one player or to one address, so that nobody can flood a
+/// mailbox through the game. The developer's call that forgets an address, whoever holds it, carries support's key.
 /// </summary>
-public sealed class PostOfficeService(Database database, PageService pages, PlayerKeys keys) : IService
+public sealed class PostOfficeService(Database database, PageService pages, PlayerKeys keys, ServerOptions options, TimeProvider clock)
+    : IService
 {
     /// <summary>The game's link of the confirmation command, as the game writes it.</summary>
     public const string ConfirmationLink = "vq://in?eyJe71760fX3R5cGUiOiJFbWFpbENvbGxlY3Rpb25EZWVwbGluayJ9";
 
     public const string AlreadyRegistered = "EMAIL_ALREADY_REGISTERED";
 
+    /// <summary>What a registration is refused with when its mail would be one too many.</summary>
+    public const string TooManyMails = "EMAIL_TOO_MANY_MAILS";
+
+    /// <summary>Enough for a player who mistypes an address a few times.</summary>
+    public const int MailsPerPlayerPerDay = 5;
+
+    public const int MailsPerAddressPerDay = 3;
+
     private readonly Documents<EmailRegistration> _registrations = database.Collection<EmailRegistration>("postoffice");
 
     // The links that a player opened from a mail's page, until the game takes them.
     private readonly Documents<OpenedLinks> _opened = database.Collection<OpenedLinks>("postoffice-links");
+
+    // When the mails of the last day went out, by player and by address.
+    private readonly Documents<List<long>> _sent = database.Collection<List<long>>("postoffice-sent");
 
     public List<EmailRegistration> Registrations => _registrations.All();
 
@@ -37,7 +50,7 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
             .Post("/mail/{token}", Confirm)
             .Post("/mail/{token}/open", OpenGame);
         routes.Under("/postoffice-admin")
-            .Get("/email/clean", call => Clean(Holder(call.Require("email"))));
+            .Post("/email/clean", CleanByAddress);
     }
 
     /// <summary>The address of the player's confirmation mail, as the mail's reader opens it; null when none was sent.</summary>
@@ -46,7 +59,8 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
 
     private static IResult Status(string userId, EmailStatus status) => ServerJson.Reply(new { UserId = userId, Status = (int)status });
 
-    private static string Key(string email) => email.Trim().ToLowerInvariant();
+    // Registrations stored before addresses were normalised are found by the same key, which is worked out afresh.
+    private static string Key(string email) => (EmailAddress.Normalized(email) ?? email.Trim()).ToLowerInvariant();
 
     private IResult Register(Call call)
     {
@@ -62,9 +76,30 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
         if (_registrations.Find(request.UserId) is { } known && Key(known.Email) == Key(request.Email))
             return Status(request.UserId, known.Confirmed ? EmailStatus.CONFIRMED : EmailStatus.SENT);
 
+        // A new mail goes out: unless the player or the address has had enough of them today.
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var (player, address) = ("player:" + request.UserId, "address:" + Key(request.Email));
+        if (!MaySend(player, MailsPerPlayerPerDay, now) || !MaySend(address, MailsPerAddressPerDay, now))
+            return Results.Text(ServerJson.Write(new { ApiCode = TooManyMails }), "application/json", statusCode: StatusCodes.Status429TooManyRequests);
+        Sent(player, now);
+        Sent(address, now);
+
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         _registrations.Put(request.UserId, new EmailRegistration(request.UserId, request.Email.Trim(), Confirmed: false, token));
         return Status(request.UserId, EmailStatus.NEW);
+    }
+
+    private bool MaySend(string sender, int most, long now) => Recent(sender, now).Count < most;
+
+    private void Sent(string sender, long now) => _sent.Put(sender, [.. Recent(sender, now), now]);
+
+    private List<long> Recent(string sender, long now) =>
+        _sent.Find(sender)?.FindAll(time => time > now - TimeSpan.SecondsPerDay && time <= now) ?? [];
+
+    private IResult CleanByAddress(Call call)
+    {
+        SupportKey.Require(call, options, "Only support forgets an address by itself.");
+        return Clean(Holder(call.Require("email")));
     }
 
     private IResult Check(Call call)
@@ -98,8 +133,10 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
         if (Opened(call) is not { Confirmed: true } registration)
             return Mail(null);
 
+        // However often the button is pressed, the mail leaves its link once until the game takes it.
         var links = _opened.Find(registration.UserId)?.Links ?? [];
-        _opened.Put(registration.UserId, new OpenedLinks(registration.UserId, [.. links, ConfirmationLink]));
+        if (!links.Contains(ConfirmationLink))
+            _opened.Put(registration.UserId, new OpenedLinks(registration.UserId, [.. links, ConfirmationLink]));
         return pages.Framed("""
             <h1>Back to the game</h1>
             <p>Switch back to Gemlace: your gift is waiting there.</p>

@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace;
 using Game.EmailCollection;
 using Game.Journeys.Tricks;
+using Gemlace.Journeys.Services;
 using Gemlace.Journeys.Store;
 using Gemlace.Journeys.UI;
 using Gemlace.Platform;
@@ -225,6 +226,27 @@ public sealed class EmailCollectionJourneys
         game.Click("email.main.submit");
         game.Sees<EmailCollectionSuccessWindow>();
         Assert.True(game.Get<EmailCollectionManager>().Record!.IsSubmitted);
+    }
+
+    [Fact]
+    public void TheDevelopersCleanEmailForgetsAnAddressWithSupportsKey()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName).AsDeveloper());
+        var window = OpenOnGallery(game);
+        game.Click("Consent box");
+        Enter(game, window, Address);
+        game.Click("email.main.submit");
+        game.Sees<EmailCollectionSuccessWindow>();
+        game.Click("email.success.continue");
+        var postOffice = game.Server.Get<PostOfficeService>();
+        Assert.Single(postOffice.Registrations);
+
+        // The address as the developer types it, in other capitals: the service knows the mailbox all the same.
+        CheatItems.Of("Email Collection").OfType<CheatItem.Input>().Single().Execute(Address.ToUpperInvariant());
+        game.Until(() => postOffice.Registrations.Count == 0, "the address to be forgotten");
+        var clean = game.Server.Requests.Single(call => call.Path == "/postoffice-admin/email/clean");
+        Assert.Equal(("POST", game.Server.Get<ServerOptions>().SupportKey), (clean.Method, clean.Header(SupportKey.Header)));
+        Assert.False(game.Get<EmailCollectionManager>().Record!.IsSubmitted);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Gemlace.Platform;
 using Newtonsoft.Json;
 
 namespace Game.EmailCollection;
@@ -60,16 +61,28 @@ internal sealed partial class EmailCollectionManager
     }
 
     /// <summary>Forgets the player's address on the service.</summary>
-    public Task<(string, bool)> CleanEmailRequest(CancellationToken cancellationToken) =>
-        Clean(Server.PostOffice, "userId", profileManager.UserID, signed: true, cancellationToken);
+    public async Task<(string, bool)> CleanEmailRequest(CancellationToken cancellationToken) =>
+        Cleaned(await Get(Server.PostOffice, "/email/clean", "userId", profileManager.UserID, signed: true, cancellationToken));
 
-    /// <summary>Forgets an address on the service, whoever holds it.</summary>
-    public Task<(string, bool)> CleanEmailRequest(string email, CancellationToken cancellationToken) =>
-        Clean(Server.PostOfficeAdmin, "email", email, signed: false, cancellationToken);
-
-    private async Task<(string, bool)> Clean(string server, string name, string value, bool signed, CancellationToken cancellationToken)
+    /// <summary>
+    /// Forgets an address on the service, whoever holds it. That is support's to do, so the call is a POST that carries
+    /// support's key, which only the developer build knows.
+    /// </summary>
+    public async Task<(string, bool)> CleanEmailRequest(string email, CancellationToken cancellationToken)
     {
-        var response = await Get(server, "/email/clean", name, value, signed, cancellationToken);
+        if (LocalServer.SupportKey is not { } key)
+        {
+            Log.Warning($"{Tag} Only support can forget an address, and this run does not hold support's key.");
+            return ("", false);
+        }
+
+        var request = new Request(Url(Server.PostOfficeAdmin, "/email/clean"))
+            .Method("POST").Parameter("email", email).Header(LocalServer.SupportKeyHeader, key).LogRequestBody(false).Timeout(RequestTimeoutSeconds);
+        return Cleaned(await Send(request, signed: false, cancellationToken));
+    }
+
+    private static (string, bool) Cleaned(Response response)
+    {
         if (response.IsSuccess)
         {
             Log.Info($"{Tag} Request success! {response.Text}");
@@ -80,7 +93,7 @@ internal sealed partial class EmailCollectionManager
         return (response.Error ?? "", false);
     }
 
-    // A call about the player's own address comes signed by their device; the developer's call by address does not.
+    // A call about the player's own address comes signed by their device.
     private Task<Response> Get(string server, string path, string name, string value, bool signed, CancellationToken cancellationToken) =>
         Send(new Request(Url(server, path)).Method("GET").Parameter(name, value).Timeout(RequestTimeoutSeconds), signed, cancellationToken);
 
