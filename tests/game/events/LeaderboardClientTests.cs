@@ -5,12 +5,15 @@ namespace Game.Tests;
 
 public sealed class LeaderboardClientTests
 {
+    // The server plays only the runs of its schedule; the player is too new to take part in them themselves.
+    private static readonly Player AtTheLeagues = Player.New.WithEvents("TournamentLeagues");
+
     [Fact]
     public void RequestsOfOneCompetitionInFlightShareOneAnswer()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(AtTheLeagues);
         var server = game.Get<LeaderboardServer>();
-        var owner = new Owner(game.Get<IProfileManager>().UserID);
+        var owner = new Owner(game.Get<IProfileManager>().UserID, RunningLeagues(game));
 
         var joined = game.Finish(server.Insert(owner))!;
         var insert = Calls(game, "insert").Single();
@@ -44,8 +47,8 @@ public sealed class LeaderboardClientTests
     [Fact]
     public void TheStartWaitsForNoBoardAndTheFirstLookTakesTheBoardReadAgainBehindIt()
     {
-        using var game = Journey.Launch();
-        var owner = new Owner(game.Get<IProfileManager>().UserID);
+        using var game = Journey.Launch(AtTheLeagues);
+        var owner = new Owner(game.Get<IProfileManager>().UserID, RunningLeagues(game));
         var joined = game.Finish(game.Get<LeaderboardServer>().Insert(owner))!;
 
         game.Relaunch(awaitStart: false);
@@ -70,6 +73,9 @@ public sealed class LeaderboardClientTests
     [InlineData("{\"data\": 5}")]
     public void AnAnswerThatIsNoLeaderboardParsesToNothing(string response) => Assert.Null(LeaderboardServer.ParseLeaderboard(response));
 
+    private static string RunningLeagues(Journey game) =>
+        game.Server.Schedule.Loadable["leagues"].RunsAt(game.Server.Get<TimeProvider>().GetUtcNow().ToUnixTimeSeconds()).First().Id;
+
     private static List<Gemlace.Server.Call> Calls(Journey game, string method) =>
         [.. game.Server.Requests.Where(call => call.Path.StartsWith("/leaderboard/leaderboard/" + method, StringComparison.Ordinal))];
 
@@ -81,9 +87,9 @@ public sealed class LeaderboardClientTests
         private void OnStarted() => SelectsAtStart = selects();
     }
 
-    private sealed class Owner(string playerID) : ILeaderboardOwner
+    private sealed class Owner(string playerID, string campaign) : ILeaderboardOwner
     {
-        public string? Campaign => "client_test";
+        public string? Campaign => campaign;
 
         public string PlayerID => playerID;
 
