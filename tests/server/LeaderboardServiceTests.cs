@@ -152,6 +152,7 @@ public sealed class LeaderboardServiceTests : IDisposable
         { "the separator in the user", Body("ann|x"), "\"user.id\"" },
         { "the separator in the environment", Body("ann", environment: "production|x"), "\"environment\"" },
         { "an empty environment", Body("ann", environment: ""), "\"environment\"" },
+        { "an environment that the game cannot choose", Body("ann", environment: "probe7"), "\"environment\"" },
     };
 
     [Theory]

@@ -12,7 +12,9 @@ namespace Gemlace.Server;
 public sealed class KorvaneService(
     Database database, Schedule schedule, CdnService cdn, TimeProvider clock, PlayerKeys keys, ServerOptions options) : IService
 {
-    private static readonly string[] Environments = ["staging", "develop", "production"];
+    /// <summary>The environments that the developer build may choose; a release build is always in "production".</summary>
+    public static readonly IReadOnlyList<string> Environments = ["staging", "develop", "production"];
+
     private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     private readonly Documents<KorvanePlayer> _players = database.Collection<KorvanePlayer>("korvane.players");

@@ -102,7 +102,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private IResult Remove(Call call, string? id)
     {
         var body = call.Json<LeaderboardLeave>();
-        Id("environment", body.Environment);
+        Environment(body.Environment);
         Id("userId", body.UserId);
         keys.Require(call, body.UserId);
         foreach (var group in _groups.All().Where(group => group.Environment == body.Environment && (id is null || group.Id == id)))
@@ -205,7 +205,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     // The three ids make a member's key, so none may hold its separator; no text may hold a control character.
     private void Check(LeaderboardBody body, long now)
     {
-        Id("environment", body.Environment);
+        Environment(body.Environment);
         Id("tournament", body.Tournament);
         Id("user.id", body.User.Id);
         Text("user.nickname", body.User.Nickname, LongestNickname);
@@ -223,6 +223,13 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
             if (score < 0 || score > most)
                 throw new BadHttpRequestException($"The score on \"{board}\" is more than one run can earn, or less than nothing.");
         }
+    }
+
+    // Every environment is given the same schedule, so one that the game cannot choose would only make groups of its own.
+    private static void Environment(string environment)
+    {
+        if (!KorvaneService.Environments.Contains(environment))
+            throw new BadHttpRequestException($"\"environment\" is none of {string.Join(", ", KorvaneService.Environments)}.");
     }
 
     private static void Id(string field, string id)
