@@ -566,8 +566,18 @@ public sealed class BattlepassJourneys
         var coins = game.Coins();
 
         var season = game.AwaitCampaign<LoadableBattlepassModel>().ID;
+        var run = (pass.Record.Reference.AssetId, pass.Record.Number);
         game.KillAndRelaunch();
-        CollectTheEndRewardOnce(game, coins, season);
+        CollectTheEndRewardOnce(game, coins, season, run);
+
+        // Concluded for good: later launches find nothing left of the run to take up.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        AssertConcluded(game, season, run);
+        Assert.Single(game.Get<IProfileManager>().Get<LCProfile>().Get<LoadableBattlepassProfile>()!.Get(season)!.Battlepass.Battlepass);
+        Assert.False(game.Shows<RewardScreen>());
+        Assert.Equal(coins + 250, game.Coins());
     }
 
     [Fact]
@@ -584,9 +594,10 @@ public sealed class BattlepassJourneys
         game.Until(() => pass.Status >= BattlepassStatus.Result, "the season to end");
         Assert.False(game.Shows<RewardScreen>());
         var coins = game.Coins();
+        var run = (pass.Record.Reference.AssetId, pass.Record.Number);
 
         game.KillAndRelaunch();
-        CollectTheEndRewardOnce(game, coins, season);
+        CollectTheEndRewardOnce(game, coins, season, run);
     }
 
     /// <summary>Buys the gold pass, which the store still owes while the game no longer knows that it started the purchase.</summary>
@@ -605,7 +616,7 @@ public sealed class BattlepassJourneys
     /// After a kill the end reward is offered again; collected, it pays once, and the run that was cut off while it
     /// ended is taken up again and concluded, which closes its season.
     /// </summary>
-    private static void CollectTheEndRewardOnce(Journey game, int coins, string season)
+    private static void CollectTheEndRewardOnce(Journey game, int coins, string season, (string Pass, int Number) run)
     {
         var again = game.Sees<RewardScreen>();
         game.Click("Collect", again.Node);
@@ -613,8 +624,20 @@ public sealed class BattlepassJourneys
         game.Wait(3);
         Assert.False(game.Shows<RewardScreen>());
         Assert.Equal(coins + 250, game.Coins());
+        game.Until(() => RunRecord(game, season, run) is { Status: BattlepassStatus.Fulfill, ConcludeTimestamp: > 0 }, "the run to conclude");
         game.Until(() => game.FindCampaign<LoadableBattlepassModel>(campaign => campaign.ID == season && campaign.Status != ContentStatus.Success) is null,
             "the season to close");
+    }
+
+    // The run's own record, kept in its season's campaign record.
+    private static BattlepassRecord? RunRecord(Journey game, string season, (string Pass, int Number) run) =>
+        (game.Get<IProfileManager>().Get<LCProfile>().Get<LoadableBattlepassProfile>()?.Get(season)?.Battlepass.Battlepass ?? [])
+            .SingleOrDefault(record => record.Reference.AssetId == run.Pass && record.Number == run.Number);
+
+    private static void AssertConcluded(Journey game, string season, (string Pass, int Number) run)
+    {
+        var record = RunRecord(game, season, run);
+        Assert.True(record is { Status: BattlepassStatus.Fulfill, ConcludeTimestamp: > 0 }, $"the run reads {record?.Status} concluded at {record?.ConcludeTimestamp}");
     }
 
     [Fact]

@@ -20,6 +20,7 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     private readonly CompletionSource _conclusion = new();
 
     private CancellationTokenSource? _cancellation = new();
+    private bool _concludesOnItsOwn;
 
     public BattlepassModel(BattlepassConfig config, BattlepassRecord record, BattlepassParams battlepassParams)
     {
@@ -151,7 +152,10 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
         // A run that the player never began and whose time is over ends quietly, and makes way for the next. Both wait a
         // frame, so that whoever registered the run hears of its end.
         if (Record.Status == BattlepassStatus.Result || (Record.Status == BattlepassStatus.Unknown && IsOverBeforeStart))
+        {
+            _concludesOnItsOwn = true;
             ConcludeSoon().Forget();
+        }
         return true;
     }
 
@@ -190,17 +194,20 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     public void Conclude()
     {
         if (Record.Status <= BattlepassStatus.Result && !IsDisposed)
-        {
-            Log.Info($"[Battlepass] {ID} - Conclude");
-            Record.ConcludeTimestamp = GetTimestamp(BattlepassStatus.Fulfill);
-            Record.Status = BattlepassStatus.Fulfill;
-            OnConclude();
-        }
+            ConcludeRecord();
 
         // A run that ends without having begun passes its earlier phases too.
         _activation.TrySetResult();
         _completion.TrySetResult();
         _conclusion.TrySetResult();
+    }
+
+    private void ConcludeRecord()
+    {
+        Log.Info($"[Battlepass] {ID} - Conclude");
+        Record.ConcludeTimestamp = GetTimestamp(BattlepassStatus.Fulfill);
+        Record.Status = BattlepassStatus.Fulfill;
+        OnConclude();
     }
 
     /// <summary>Cancels the phases: the run ends here, without its later steps.</summary>
@@ -210,6 +217,10 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     {
         if (IsDisposed)
             return;
+        // A run that was over when it was restored has nothing left to wait for. Destroyed before its conclusion came
+        // round (its campaign gone from the manifest in the same frame, say), it concludes here, or no later launch would.
+        if (_concludesOnItsOwn && Record.Status <= BattlepassStatus.Result)
+            ConcludeRecord();
         if (Mutex != ContentMutex.None && _cancellation is { } cancellation)
             await Wait.Until(() => Mutex == ContentMutex.None, cancellation.Token);
 
