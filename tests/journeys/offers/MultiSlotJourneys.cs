@@ -30,6 +30,11 @@ public sealed class MultiSlotJourneys
             {
                 game.Picture("offers/trail-token", settleSeconds: 0.55);
                 Assert.True(TokenFlies(window));
+                // The first step's five tokens show on the bar beside the token, not under it.
+                game.Picture("offers/trail-0", 4);
+                var token = game.Sees<Core.UI.Targets.Anchor>(anchor => anchor._id == MultiSlotOfferWindow.RECEIVER).Node;
+                var (fill, beside) = (window._progressBar._fill.WorldRect, token.WorldRect);
+                Assert.True(fill.Max.X - beside.Max.X > beside.Width / 5, $"the fill ends at {fill.Max.X}, the token at {beside.Max.X}");
             }
 
             if (slot == 4)

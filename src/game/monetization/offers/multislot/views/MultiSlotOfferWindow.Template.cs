@@ -17,7 +17,9 @@ internal sealed partial class MultiSlotOfferWindow
         var showcase = Kit.Showcase(Art.Get("offers/art/trail"), 380).With(timer);
         var description = Kit.Body(text, 58);
 
-        var bar = Kit.Bar(800, tone: Tone.Gold).At(-10, 0);
+        // The bar runs from the token's edge to the chest, so that the first step's few tokens show at once
+        // rather than filling the part of the track that lies under the token.
+        var bar = Kit.Bar(700, tone: Tone.Gold).At(-10, 0);
         var token = Kit.Icon(TokenArt, 140).At(Anchor.MiddleLeft, 10).Node.AddAnchor(RECEIVER);
         var gift = Kit.Icon(Icons.Chest, 170).Node;
         var bonus = Kit.Pressable("Bonus", gift).At(Anchor.MiddleRight);
