@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.View;
 using Game.Journeys;
 using Game;
 using Game.Tricks;
@@ -163,7 +164,9 @@ public sealed class LevelTutorialJourneys
 
         game.Click("wand");
         game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
-        game.Picture("tutorial/wand-drag");
+        game.Picture("tutorial/wand-drag", settleSeconds: 1.2);
+        var words = game.Sees<LocalizationModule>(text => text.Key == "tutorial.wand").Node.WorldRect;
+        Assert.False(words.Overlaps(game.Sees<WandTrickHint>().Root!.WorldRect), "The words hide the wand's banner.");
         game.FollowTutorial();
         Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["wand"]);
         Assert.Equal(["hard_trick_wand_01", "hard_trick_wand_02", "soft_trick_wand_03"], game.TrackedSteps());
@@ -181,6 +184,10 @@ public sealed class LevelTutorialJourneys
         var words = game.Sees<LocalizationModule>(text => text.Key == "trick.lens.tutor").Node.WorldRect;
         var button = game.Sees<TrickButton>(view => view.Model.AnalyticSourceName == "colour_lens").Node.WorldRect;
         Assert.False(words.Overlaps(button), "The words hide the lens's button, where the player picks the lens up.");
+        // Nor do they hide the lens's banner, whose cross puts the lens away, or the board that they speak of.
+        Assert.False(words.Overlaps(game.Sees<ColorLensTrickHint>().Root!.WorldRect), "The words hide the lens's banner.");
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var board));
+        Assert.False(words.Overlaps(board.Node.WorldRect), "The words hide the board.");
 
         game.FollowTutorial();
         Assert.True(game.HasCompleted<LensTrickTutorial>());

@@ -7,7 +7,6 @@ internal static class BoardTutorialAnchors
     public const string PremiumText = "ftue_premium_text";
     public const string ZoomText = "ftue_zoom_text";
     public const string LevelAreaText = "ftue_level_area_text";
-    public const string TrickText = "ftue_trick_text";
 
     /// <summary>In the room that opens above the board while the words show, so that they hide nothing of the HUD.</summary>
     public const string RoomText = "ftue_room_text";
@@ -21,23 +20,15 @@ internal static class BoardTutorialAnchors
     public const string LevelTimerElement = "level_timer";
     public const string StashElement = "core_stash";
 
-    // Where the middle of a banner lies, below the top of the screen.
-    private const float BannerMiddle = 191;
-
     // The middle of a hint at the foot of the HUD, high enough to clear the tab that an offer stands on the ad banner.
     private const float FootMiddle = 272;
 
     /// <summary>Each seat is the middle of a hint box.</summary>
-    /// <remarks>
-    /// The words about a trick being picked go over the counters, the title and the stars, where a trick in use shows
-    /// its banner, so that they hide neither the board nor the panel that the trick is dragged from.
-    /// </remarks>
     public static Node Build() => new Node("Tutorial seats",
         Seat(Text, Anchor.UpperCenter, -520),
         Seat(ZoomText, Anchor.LowerCenter, FootMiddle),
         Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
-        Seat(PremiumText, Anchor.LowerCenter, FootMiddle),
-        Seat(TrickText, Anchor.UpperCenter, -BannerMiddle)).Stretch();
+        Seat(PremiumText, Anchor.LowerCenter, FootMiddle)).Stretch();
 
     private static Node Seat(string id, Anchor edge, float y) => new Node(id).Sized(0).At(edge, 0, y).AddAnchor(id);
 }

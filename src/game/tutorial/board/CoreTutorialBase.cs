@@ -79,15 +79,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     // The board gives up the room's height while the words show, and takes it back when the run ends.
     private void OpenHintRoom()
     {
-        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Where(stub => !stub.Node.ActiveSelf).ToList())
-        {
-            room.Node.SetActive(true);
-            Defer(() =>
-            {
-                if (!room.Node.IsDestroyed)
-                    room.Node.SetActive(false);
-            });
-        }
+        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+            Defer(room.Open());
     }
 
     protected void DestroyHint() => Interlocked.Exchange(ref _hint, null)?.Destroy();

@@ -23,9 +23,9 @@ internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : T
         if (use.IsCompleted || TutorialSkipped)
             return;
 
-        // Over the trick's banner, as the words that brought the trick out were: at the bottom they would hide the
-        // trick's button, where the picker rests between the hand's passes and where the player picks it up.
-        GetHint(BoardTutorialAnchors.TrickText, hint);
+        // In the room above the board, as the words that brought the trick out were: at the bottom they would hide the
+        // trick's button, where the picker rests, and at the top the trick's own banner with the cross that puts it away.
+        GetHint(BoardTutorialAnchors.RoomText, hint);
         var hand = GetHand(Config.HandTemplate);
         hand.Scale = Config.HandScale;
         hand.Attach(AnchorManager.FindAnchor(pickerAnchorId)!, Config.HandOffset, HandRig.DragAndDrop);
