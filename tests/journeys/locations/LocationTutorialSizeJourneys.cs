@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.EventLocations;
 using Game.Tutorials;
 
@@ -5,7 +6,7 @@ namespace Gemlace.Journeys.Locations;
 
 /// <summary>
 /// Each location's own tutorial, followed step by step, with every bubble of it drawn in a small, a tall and a wide window:
-/// the bubble stays whole inside the window at each size.
+/// the bubble stays whole inside the window at each size, and leaves the window's title and close button in sight.
 /// </summary>
 public sealed class LocationTutorialSizeJourneys
 {
@@ -56,6 +57,9 @@ public sealed class LocationTutorialSizeJourneys
                     var card = OnScreen(notice._card);
                     if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
                         problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y}: {card}");
+                    var shell = window.Node.GetInChildren<WindowShell>()!;
+                    if (new[] { shell.Title.Node, shell.CloseButton.Node }.Any(part => OnScreen(part).Overlaps(card)))
+                        problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y} hides the title or the close button");
                 }
 
                 game.Resize(Sizes[0].X, Sizes[0].Y);
@@ -67,7 +71,32 @@ public sealed class LocationTutorialSizeJourneys
         }
 
         Assert.True(bubbles > 0, "No bubble was seen.");
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    [Fact]
+    public void ARefusedPressSaysSoBesideTheTrailsBubbleNotOverIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail").WithTutorial<EventLocationsTutorial>());
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.eventlocation.timer");
+        game.Wait(1.2);
+
+        game.Back();
+        var words = game.Sees<TutorialNotice>(notice => notice.HasModel);
+        var alert = game.Sees<TextNotice>(notice => notice.HasModel && notice.Model.Text.Key == "alert.locked");
+        var card = OnScreen(words._card);
+        for (var frame = 0; frame < 40 && alert.HasModel; frame++)
+        {
+            if (frame == 12)
+                game.Picture("locations/tutorial-refused-press");
+            var plate = OnScreen(alert._group.Node);
+            Assert.False(alert._group.Alpha > 0.05f && plate.Overlaps(card), $"The alert {plate} lies over the tutorial's words {card}.");
+            game.Wait(0.1);
+        }
     }
 
     private static Rect OnScreen(Node node)

@@ -11,6 +11,9 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     // Room kept between the bubble and the window's edge.
     private const float EdgeMargin = 24;
 
+    // Room left between the bubble and a window's title and close button.
+    private const float HeaderGap = 16;
+
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
     internal required Node _hintTransform;
@@ -70,19 +73,29 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         };
         _hintTransform.At(anchor, 0, y);
         Layout.RebuildNow(Node);
+
+        // Inside first, so that a bubble that an offset puts past the edge moves off what it comes back over.
+        KeepInside();
         KeepClear();
         KeepInside();
     }
 
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
-    // goes below that, or above it where there is no room below.
+    // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the
+    // close button of an open window.
     private void KeepClear()
     {
-        if (Model.ClearOf is not { } clearOf || AnchorManager.FindAnchor(clearOf) is not { } target)
-            return;
+        if (Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target)
+            MoveOff(target.WorldRect, ClearGap);
 
+        foreach (var shell in Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy))
+            MoveOff(shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect), HeaderGap);
+    }
+
+    private void MoveOff(Rect what, float gap)
+    {
         var scale = Scale;
-        var (card, avoid, screen) = (CardRect(), target.WorldRect.Expand(ClearGap * scale), _hintTransform.Parent!.WorldRect);
+        var (card, avoid, screen) = (CardRect(), what.Expand(gap * scale), _hintTransform.Parent!.WorldRect);
         if (!card.Overlaps(avoid))
             return;
 
@@ -108,8 +121,8 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
     private float Scale => _hintTransform.Parent!.LossyScale.Y;
 
-    // Where the card rests once its glide has ended.
-    private Rect CardRect()
+    /// <summary>Where the card rests once its glide has ended.</summary>
+    public Rect CardRect()
     {
         var rect = _card.WorldRect;
         return new Rect(rect.X, rect.Y - _group.Node.LocalPosition.Y * Scale, rect.Width, rect.Height);

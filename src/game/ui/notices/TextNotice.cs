@@ -11,10 +11,17 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     internal float _showYPosition;
     internal float _hideYPosition = 250;
 
+    // Room left between this line and a tutorial's words.
+    private const float WordsGap = 30;
+
+    // Where the template seats the line, before it moves off a tutorial's words.
+    private Vector2? _seat;
+
     protected override Task ShowInitiation(CancellationToken token)
     {
         _locale.UpdateKey(Model.Text);
         Pose(_showYPosition, 0);
+        KeepOffTutorialWords();
         return Task.CompletedTask;
     }
 
@@ -27,6 +34,31 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     protected override Task HideInitiation(CancellationToken token) =>
         Glide(_hideYPosition, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
+
+    // A press that a tutorial refuses brings this line up while the tutorial's words show ("Follow the hint first!"):
+    // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
+    private void KeepOffTutorialWords()
+    {
+        var seat = _group.Node.Parent!;
+        _seat ??= seat.AnchoredPosition;
+        seat.AnchoredPosition = _seat.Value;
+        if (Scene.FindAll<Game.Tutorials.TutorialNotice>().FirstOrDefault(notice => notice.HasModel && notice.Node.ActiveInHierarchy)
+            is not { } words)
+            return;
+
+        Layout.RebuildNow(Node);
+        var scale = seat.Parent!.LossyScale.Y;
+        var (plate, screen) = (_group.Node.WorldRect, seat.Parent.WorldRect);
+        var rest = plate.Y - _group.Node.LocalPosition.Y * scale;
+        var path = new Rect(plate.X, rest + _showYPosition * scale, plate.Width, plate.Height + (_hideYPosition - _showYPosition) * scale);
+        var card = words.CardRect().Expand(WordsGap * scale);
+        if (!path.Overlaps(card))
+            return;
+
+        var down = card.Y - path.YMax;
+        var shift = path.Y + down >= screen.Y ? down : card.YMax - path.Y;
+        seat.AnchoredPosition += new Vector2(0, shift / scale);
+    }
 
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
