@@ -23,6 +23,8 @@ public sealed class EventsHubJourneys
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.Click(Tab);
         game.SeesText("main.hud.tab.event.tooltip");
+        // Counted in the words of the other locked tabs.
+        game.SeesText("Levels to win before it opens: 1");
         game.SeesNo<EventsHubWindow>();
 
         game.ClickTile(21);

@@ -26,6 +26,9 @@ internal sealed class EventsHubManager(
 
     public int UnlockLevel => settings.Config.UnlockLevel;
 
+    /// <summary>The levels still to win before the hub opens.</summary>
+    public int LevelsToGo => Math.Max(UnlockLevel - progressionManager.GlobalLevelID, 1);
+
     public bool CanBeUnlocked => IsEnabled && progressionManager.GlobalLevelID >= UnlockLevel;
 
     public bool IsUnlocked => Profile.Unlocked || CanBeUnlocked;
