@@ -80,6 +80,33 @@ public sealed class PaidLocationJourneys
     }
 
     [Fact]
+    public void AnAnnouncementThatLostItsTurnIsNotMadeOnceThePlayerHasOpenedTheLocationFromTheShop()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.MailBox.LoadableNewsMessageConfig.Supertype)
+            .WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Until(() => game.CanClick("OK"), "the news");
+        game.Click("OK");
+        game.Until(() => game.Log.Contains("[ActionQueue] Dequeue: DisplayOfferAction -> TriggerOfferController [RoyalTreasuresOffer_1] is SKIPPED"),
+            "the offer to lose its turn");
+
+        // The player finds the vault in the shop before its announcement had its turn.
+        game.Click("main.hud.tab.events");
+        game.Sees<EventsHubWindow>();
+        game.Click("Premium shop");
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Click("Location row", shop.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        Assert.True(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
+
+        game.Relaunch();
+        game.UntilNotLoading();
+        game.Wait(3);
+        Assert.False(game.Shows<EventLocationStartPopup>());
+    }
+
+    [Fact]
     public void ThePopupClosesItselfWhenTheOffersTimeRunsOut()
     {
         using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
