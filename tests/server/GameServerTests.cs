@@ -73,6 +73,21 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatCannotBeReadIsRefusedInPlainWords()
+    {
+        var key = _server.Register("ann");
+        var unreadable = new[]
+        {
+            ("not Base64!", "it is not Base64."), (ProfileText.Encode("[]"), "it is not a JSON object."), (ProfileText.Encode("{"), "it is not a JSON object."),
+        };
+        foreach (var (profile, reason) in unreadable)
+        {
+            var (status, text) = _server.Signed("POST", "/tolmund/sync", Identity, profile, key);
+            Assert.Equal((400, "The profile cannot be read: " + reason), (status, text));
+        }
+    }
+
+    [Fact]
     public void OnlyThisMachineAndItsOwnPagesAreServed()
     {
         const string grant = """{ "userId": "ann", "itemGuid": "gems", "count": 999999 }""";

@@ -21,9 +21,13 @@ internal static class ProfileText
                 throw new JsonException("It is not an object.");
             return (json, document.RootElement.TryGetProperty("UserSeed", out var seed) ? seed.ToString() : null);
         }
-        catch (Exception exception) when (exception is FormatException or JsonException)
+        catch (FormatException)
         {
-            throw new BadHttpRequestException($"The profile cannot be read: {exception.Message}");
+            throw new BadHttpRequestException("The profile cannot be read: it is not Base64.");
+        }
+        catch (JsonException)
+        {
+            throw new BadHttpRequestException("The profile cannot be read: it is not a JSON object.");
         }
     }
 }
