@@ -37,12 +37,24 @@ internal static class DesktopGame
         PlatformServices.Set<IFilePicker>(new FileDialog(window));
         game.Launch();
         launched?.Invoke();
+        var hasEnded = false;
+        DisplayLoss.Watch(End);
         RunFrames(window, sound, icon);
 
         window.Hide();
         window.EndWithProcess();
-        sound?.SetPaused(true);
-        Application.Shutdown();
+        End();
+
+        // Saves what is left to save; once only, though the display may be lost while the window closes.
+        void End()
+        {
+            if (hasEnded)
+                return;
+
+            hasEnded = true;
+            sound?.SetPaused(true);
+            Application.Shutdown();
+        }
     }
 
     private static void RunFrames(GameWindow window, AudioOutput? sound, WindowIcon icon)

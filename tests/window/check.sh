@@ -8,7 +8,7 @@ game=(dotnet "artifacts/bin/Gemlace.Desktop/${1:-release}/Gemlace.Desktop.dll")
 screens=artifacts/screens/window
 storage=$(mktemp -d)
 mkdir -p "$screens"
-trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$storage"' EXIT
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$storage" "${played:-}"' EXIT
 
 fail() { echo "FAILED: $*"; tail -n 40 "$storage/game.log" 2>/dev/null; exit 1; }
 
@@ -85,6 +85,45 @@ await_file "$storage/game.log" "CoreState: Exit"
 sleep 4
 picture level-2
 quit
+
+# The last move on a kept level is saved however the game ends: the frame's close button, Ctrl+C, a signal to end, the
+# window destroyed under the game, and the connection to the display lost. A player at level 14 opens the premium
+# level, moves a group of diamonds to the shelf and ends the game at once, well before the next save would come.
+played=$storage
+for ending in request interrupt terminate destroyed disconnected; do
+  storage=$(mktemp -d)
+  mkdir -p "$storage/data"
+  cp tests/window/level-14/Profile.json "$storage/data/"
+  # A job of a script ignores Ctrl+C unless it runs under job control.
+  [ $ending != interrupt ] || set -m
+  start $([ $ending = destroyed ] && echo --software)
+  set +m
+  await_log "Execute at MetaState"
+  sleep 3
+  xdotool key --window "$window" Escape
+  sleep 2
+  click 110 755
+  await_log "Execute at CoreState"
+  sleep 5
+  ! grep -qs '"MoveCount"' "$storage/data/LevelSaves/Saga_0014.json" || fail "level 14 has moves before any was made"
+  click 270 300
+  click 270 650
+  case $ending in
+    request) python3 tests/window/close-request.py "$window" ;;
+    interrupt) kill -INT "$pid" ;;
+    terminate) kill -TERM "$pid" ;;
+    destroyed) xdotool windowclose "$window" ;;
+    disconnected) xdotool windowkill "$window" ;;
+  esac
+  code=0
+  wait "$pid" || code=$?
+  # The X library itself ends a game whose display is gone, with its own code.
+  [ $code = 0 ] || [ $ending = disconnected ] || fail "the game exited with $code after the $ending ending"
+  ! grep -E '^(Error|Exception):' "$storage/errors" || fail "the game logged errors after the $ending ending"
+  grep -qs '"MoveCount":1' "$storage/data/LevelSaves/Saga_0014.json" || fail "the last move was lost by the $ending ending"
+  rm -rf "$storage"
+done
+storage=$played
 
 # The process is killed at random moments, while it starts and while it is played: the next start always works, and
 # the won level is still saved. The long fault drills kill it many more times.

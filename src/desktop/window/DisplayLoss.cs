@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Gemlace.Desktop;
+
+/// <summary>
+/// Keeps the player's last moves when the X display goes from under the game: a window that another program destroys,
+/// or a connection to the display that breaks. Left to itself, the X library ends the process on the spot in both
+/// cases, and whatever was not yet written is lost.
+/// </summary>
+internal static unsafe class DisplayLoss
+{
+    private const string Library = "libX11.so.6";
+
+    private static Action? _endNow;
+    private static int _hasReported;
+
+    /// <summary>
+    /// From now on a refused request closes the game as a player would, and a broken connection runs
+    /// <paramref name="endNow"/> before the X library ends the process. Nothing happens off X11.
+    /// </summary>
+    public static void Watch(Action endNow)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11" || !NativeLibrary.TryLoad(Library, out var x11))
+            return;
+
+        _endNow = endNow;
+        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
+        var setBrokenHandler = (delegate* unmanaged<delegate* unmanaged<nint, int>, nint>)NativeLibrary.GetExport(x11, "XSetIOErrorHandler");
+        setErrorHandler(&OnRefused);
+        setBrokenHandler(&OnBroken);
+    }
+
+    // A request about the window failed, as it does once the window is gone. The loop ends at the next frame, and the
+    // requests that the close still makes of the dead window fail quietly.
+    [UnmanagedCallersOnly]
+    private static int OnRefused(nint display, ErrorEvent* error)
+    {
+        if (Interlocked.Exchange(ref _hasReported, 1) == 0)
+        {
+            Log.Warning($"[Window] The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}); "
+                + "the game saves and closes.");
+        }
+
+        Application.Quit();
+        return 0;
+    }
+
+    // The X library ends the process once this returns, so the saving cannot wait for the loop.
+    [UnmanagedCallersOnly]
+    private static int OnBroken(nint display)
+    {
+        try
+        {
+            Log.Warning("[Window] The connection to the display is lost; the game saves before it ends.");
+            Application.Quit();
+            _endNow?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        return 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct ErrorEvent
+    {
+        public readonly int Type;
+        public readonly nint Display;
+        public readonly nuint ResourceId;
+        public readonly nuint Serial;
+        public readonly byte ErrorCode;
+        public readonly byte RequestCode;
+        public readonly byte MinorCode;
+    }
+}
