@@ -86,6 +86,21 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAFileInsideTheDataFolderExists()
+    {
+        var outside = Path.Combine(Application.StoragePath("data-other"), "keep");
+        File.WriteAllText(outside, "kept");
+        Persistence.Save("Runs/level.json", "{}");
+
+        Assert.True(Persistence.Exists("Runs/level.json"));
+        Assert.False(Persistence.Exists("Runs/other.json"));
+        Assert.False(Persistence.Exists("Runs"));
+        Assert.False(Persistence.Exists("../data-other/keep"));
+        Assert.False(Persistence.Exists(outside));
+        Assert.Null(Persistence.Length("../data-other/keep"));
+    }
+
+    [Fact]
     public void AWipeSparesWhatThePredicateRejectsAndMissingFilesAreNoFailure()
     {
         var log = new LogRecorder();

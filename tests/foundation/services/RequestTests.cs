@@ -70,6 +70,19 @@ public sealed class RequestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(204, RequestResult.Success)]
+    [InlineData(399, RequestResult.Success)]
+    [InlineData(400, RequestResult.ProtocolError)]
+    [InlineData(499, RequestResult.ProtocolError)]
+    public void EveryStatusFrom400OnIsAFailure(int status, RequestResult result)
+    {
+        var response = Loop.Finish(new Request($"http://{Host}/status/{status}").Reattempts(0).Execute());
+
+        Assert.Equal((result, status), (response.Result, response.StatusCode));
+        Assert.Equal(result == RequestResult.Success, response.IsSuccess);
+    }
+
+    [Theory]
     [InlineData("one." + LocalServer.Domain)]
     [InlineData("two." + LocalServer.Domain)]
     public void ADeadMirrorIsLeftForGood(string dead)
@@ -149,7 +162,12 @@ public sealed class RequestTests : IDisposable
             var isPacked = request.Headers["Content-Encoding"] == "gzip";
             using var body = new StreamReader(isPacked ? new GZipStream(request.InputStream, CompressionMode.Decompress) : request.InputStream);
             _received.Enqueue($"{request.Url!.Query}|{request.ContentType}|{await body.ReadToEndAsync()}");
-            context.Response.StatusCode = request.Url.AbsolutePath == "/echo" ? 200 : 404;
+            context.Response.StatusCode = request.Url.AbsolutePath switch
+            {
+                "/echo" => 200,
+                var path when path.StartsWith("/status/", StringComparison.Ordinal) => int.Parse(path[8..], System.Globalization.CultureInfo.InvariantCulture),
+                _ => 404,
+            };
             context.Response.Close("ok"u8.ToArray(), willBlock: true);
         }
     }
