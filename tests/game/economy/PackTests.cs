@@ -52,6 +52,18 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void MultiplyingByAWholeNumberScalesCountsAndTimes()
+    {
+        IPack[] packs = [new ConsumablePack(Coins, 5), new TransientPack(Coins, -4), new UnlimitedPack(Gems, 600), new PermanentPack(Gems, PermanentStatuses.Owned)];
+
+        var tripled = packs.Multiply(3).ToList();
+
+        Assert.Equal((15, -12, 1800L), (((AmountPack)tripled[0]).Amount, ((AmountPack)tripled[1]).Amount, ((UnlimitedPack)tripled[2]).Period));
+        Assert.Equal(PermanentStatuses.Owned, ((PermanentPack)tripled[3]).Status);
+        Assert.Equal(10, new ConsumablePack(Coins, 5).Multiply(2).Amount);
+    }
+
+    [Fact]
     public void AWalletKeepsItsSavedForm()
     {
         const string saved = """{"Consumables":[{"Reference":"coins","Amount":3}],"Transient":[],"Unlimited":"""
@@ -85,6 +97,36 @@ public sealed class PackTests : IDisposable
         Assert.True(profile.Has(reward.ID));
         TimeMachine.Timelapse++;
         profile.Cleanup();
+        Assert.Empty(profile.Records);
+    }
+
+    [Fact]
+    public void EveryChangeToTheStoredRewardsIsSaved()
+    {
+        var profile = new RewardProfile();
+        var first = Reward.Of(new ConsumablePack(Coins, 5)).Clone();
+        var second = Reward.Of(new ConsumablePack(Gems, 1)).Clone();
+        (string Step, Action Change, bool Saved)[] steps =
+        [
+            ("a reward is stored", () => profile.Add(first, "test"), true),
+            ("it is stored again", () => profile.Add(first, "again"), false),
+            ("another is stored", () => profile.Add(second, "test"), true),
+            ("one is withdrawn", () => profile.Remove(first.ID), true),
+            ("a missing one is withdrawn", () => profile.Remove(first.ID), false),
+            ("the other expires", () =>
+            {
+                TimeMachine.Timelapse = 31 * TimeMachine.DAY_IN_S;
+                profile.Cleanup();
+            }, true),
+        ];
+
+        foreach (var (step, change, saved) in steps)
+        {
+            ProfileRecord.Reset();
+            change();
+            Assert.True(saved == ProfileRecord.Dirty, $"{step}: {(saved ? "not saved" : "saved")}");
+        }
+
         Assert.Empty(profile.Records);
     }
 

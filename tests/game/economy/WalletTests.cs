@@ -38,6 +38,19 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void ExactlyEnoughPaysAndOneShortDoesNot()
+    {
+        Apply(new TransientPack(Lives, 2));
+
+        Assert.Equal(
+            (true, false, true, false, true, false),
+            (_items.Has(new ConsumablePack(Lives, 5)), _items.Has(new ConsumablePack(Lives, 6)),
+                _items.Has(new TransientPack(Lives, 2)), _items.Has(new TransientPack(Lives, 3)),
+                _items.HasConsumableOrUnlimited(new ConsumablePack(Lives, 5)), _items.HasConsumableOrUnlimited(new ConsumablePack(Lives, 6))));
+        Assert.False(_items.Has([new ConsumablePack(Lives, 5), new TransientPack(Lives, 3)]));
+    }
+
+    [Fact]
     public void CheckingAPermanentItemDoesNotOwnItAndAForcedEmptyPackRevokesIt()
     {
         var ownership = new PermanentPack(Lives, PermanentStatuses.Owned);
@@ -85,6 +98,20 @@ public sealed class WalletTests : IDisposable
 
         Pass(3600);
         Assert.Equal((5, left), (Timer.Maximum, Timer.Current));
+    }
+
+    [Fact]
+    public void ATimedGrantLastsItsWholePeriod()
+    {
+        Apply(new RechargedPack(Lives, RechargeType.Capacity, 2, 3600));
+
+        Pass(3599);
+        Assert.Equal(7, Timer.Maximum);
+        var left = _provider.Get<RechargedPack>(Lives);
+        Assert.Equal((RechargeType.Capacity, 2, 1L), (left.Type, left.Amount, left.Period));
+
+        Pass(1);
+        Assert.Equal(5, Timer.Maximum);
     }
 
     [Fact]
