@@ -26,7 +26,8 @@ internal static class DesktopGame
                 IsDeveloper = options.IsDeveloper,
                 Seed = null,
             },
-            options.Server);
+            options.Server,
+            designerKey: options.DesignerKey);
         using var log = new LogFile(options.StorageRoot);
         using var sound = AudioOutput.TryOpen(AudioMixer.Current);
 

@@ -12,26 +12,31 @@ public sealed class GameWiring : IDisposable
 
     /// <param name="server">A server that runs on its own; without one, the built-in one is started.</param>
     /// <param name="supportKey">That server's key for support's calls, which only the developer build's cheats send.</param>
-    public GameWiring(RunOptions options, Uri? server = null, string? supportKey = null)
+    /// <param name="designerKey">That server's key for the level designer, with which only the developer build edits levels.</param>
+    public GameWiring(RunOptions options, Uri? server = null, string? supportKey = null, string? designerKey = null)
     {
         _run = Run.Begin(options);
         if (server is not null)
         {
             LocalServer.Use(server);
             LocalServer.SupportKey = options.IsDeveloper ? supportKey : null;
+            LocalServer.DesignerKey = options.IsDeveloper ? designerKey : null;
             return;
         }
 
+        // Only the developer build edits levels, so only its own server knows a designer, with a key made for this run.
         var serverOptions = new ServerOptions
         {
             StateFolder = Path.Combine(options.StorageRoot, "server"),
             Clock = new ServerClock(options.Clock),
             ForDeveloperBuild = options.IsDeveloper,
+            DesignerKey = options.IsDeveloper ? Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)) : null,
             OnError = exception => Log.Exception(exception),
         };
         _builtInServer = GameServer.StartAsync(serverOptions);
         LocalServer.Use(AddressOf(_builtInServer));
         LocalServer.SupportKey = options.IsDeveloper ? serverOptions.SupportKey : null;
+        LocalServer.DesignerKey = serverOptions.DesignerKey;
     }
 
     /// <summary>Between construction and this, the caller may set up the screen, the log and the stand-ins.</summary>

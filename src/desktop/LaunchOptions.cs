@@ -8,6 +8,7 @@ internal sealed record LaunchOptions
           --developer     the developer build: cheat panel and console
           --data DIR      keep the player's data, the log and the server's state under DIR
           --server URL    use a server that runs on its own instead of the built-in one
+          --designer-key K   with --server and --developer: the key that server was started with, to edit levels
           --size WxH      the window's first size
           --software      draw without OpenGL
           --link URL      open the game through one of its links
@@ -20,6 +21,9 @@ internal sealed record LaunchOptions
         "Gemlace");
 
     public Uri? Server { get; init; }
+
+    /// <summary>What a server of its own takes for the level designer's key.</summary>
+    public string? DesignerKey { get; init; }
 
     public Vector2Int? WindowSize { get; init; }
 
@@ -38,6 +42,7 @@ internal sealed record LaunchOptions
             options with { StorageRoot = Path.GetFullPath(folder) },
         ["--server", var url, .. var rest] when Uri.TryCreate(url, UriKind.Absolute, out var server) && Parse(rest) is { } options =>
             options with { Server = server },
+        ["--designer-key", { Length: > 0 } key, .. var rest] when Parse(rest) is { } options => options with { DesignerKey = key },
         ["--link", { Length: > 0 } link, .. var rest] when Parse(rest) is { } options => options with { Link = link },
         ["--size", var text, .. var rest] when ParseSize(text) is { } size && Parse(rest) is { } options =>
             options with { WindowSize = size },

@@ -15,6 +15,7 @@ public static class LocalServer
     private static readonly RunLocal<Task<Uri>?> Address = new();
     private static readonly RunLocal<HashSet<string>> Down = new(() => []);
     private static readonly RunLocal<string?> Support = new();
+    private static readonly RunLocal<string?> Designer = new();
 
     /// <summary>Hosts that act dead, to try out mirrors and outages.</summary>
     public static ISet<string> DownHosts => Down.Value;
@@ -30,6 +31,16 @@ public static class LocalServer
     }
 
     public static void Use(Uri address) => Use(Task.FromResult(address));
+
+    /// <summary>
+    /// The key that the server was told is the level designer's, if this run has it: the developer build signs its calls
+    /// to the level service with it, and is given the designer's role there. Without it the editor may only read.
+    /// </summary>
+    public static string? DesignerKey
+    {
+        get => Designer.Value;
+        set => Designer.Value = value;
+    }
 
     /// <summary>For a server that is still starting. The task must end without the frame loop's help.</summary>
     public static void Use(Task<Uri> address) => Address.Value = address;

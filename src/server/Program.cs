@@ -12,6 +12,7 @@ internal static class Program
           --port N      the loopback port to listen on ({DefaultPort})
           --data DIR    keep the server's state under DIR (without it, nothing outlives the process)
           --developer   serve the developer build, whose time cheats may have the game's clock taken for the server's
+          --designer-key K   what the developer build signs level edits with (without it, a new one each start)
         """;
 
     private static async Task<int> Main(string[] arguments)
@@ -22,6 +23,8 @@ internal static class Program
             return 2;
         }
 
+        options = options with { DesignerKey = options.DesignerKey ?? Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)) };
+
         var stopped = new TaskCompletionSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -29,6 +32,7 @@ internal static class Program
         {
             await using var server = await GameServer.StartAsync(options);
             Console.WriteLine($"Listening. Start the game with: ./run --server {server.Address}");
+            Console.WriteLine($"To edit levels: ./run --developer --server {server.Address} --designer-key {options.DesignerKey}");
             await stopped.Task;
             return 0;
         }
@@ -53,6 +57,7 @@ internal static class Program
         ["--data", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options =>
             options with { StateFolder = Path.GetFullPath(folder) },
         ["--developer", .. var rest] when Parse(rest) is { } options => options with { ForDeveloperBuild = true },
+        ["--designer-key", { Length: > 0 } key, .. var rest] when Parse(rest) is { } options => options with { DesignerKey = key },
         _ => null,
     };
 }

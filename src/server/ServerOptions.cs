@@ -23,6 +23,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool ForDeveloperBuild { get; init; }
 
+    /// <summary>
+    /// What the developer build signs its calls to the level service with, to be given the designer's role there. Null
+    /// gives no one that role: every caller may only read levels.
+    /// </summary>
+    public string? DesignerKey { get; init; }
+
     /// <summary>Read from the server's own threads.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -8,6 +8,9 @@ namespace Gemlace.Server.Tests;
 /// <summary>A server with an empty schedule, its own folders and a still clock, and a client that speaks like the game.</summary>
 internal sealed class TestServer : TimeProvider, IDisposable
 {
+    /// <summary>What the server takes for the level designer's key, as the developer build is given it.</summary>
+    public const string DesignerKey = "d351637e4d351637e4d351637e4d351637e4d351637e4d351637e4d351637e4";
+
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
     // The keys that this client registered, as a device keeps them.
@@ -64,6 +67,12 @@ internal sealed class TestServer : TimeProvider, IDisposable
     {
         if (!_keys.TryGetValue(userId, out var key))
             _keys[userId] = key = Register(userId);
+        return SignedWith(key, method, address, json, headers);
+    }
+
+    /// <summary>Sends a call signed with the given key, a document if there is one.</summary>
+    public (int Status, string Text) SignedWith(string key, string method, string address, string? json = null, params (string Name, string Value)[] headers)
+    {
         var (path, query) = address.IndexOf('?') is >= 0 and var cut ? (address[..cut], address[(cut + 1)..]) : (address, "");
         var pairs = query.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
             .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
@@ -144,6 +153,7 @@ internal sealed class TestServer : TimeProvider, IDisposable
         CdnFolder = Path.Combine(Folder, "cdn"),
         Clock = this,
         ForDeveloperBuild = _forDeveloperBuild,
+        DesignerKey = DesignerKey,
         OnError = Errors.Add,
     }).Result;
 }

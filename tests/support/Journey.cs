@@ -69,6 +69,7 @@ internal sealed partial class Journey : IDisposable
         ForDeveloperBuild = forDeveloperBuild,
         Clock = clock is VirtualClock virtualClock ? new TrueDate(virtualClock) : new ServerClock(clock),
         KeepsRequests = keepsRequests,
+        DesignerKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)),
         OnError = exception => Engine.Log.Exception(exception),
     }).GetAwaiter().GetResult();
 
@@ -213,7 +214,7 @@ internal sealed partial class Journey : IDisposable
             StorageRoot = _storageRoot,
             IsDeveloper = _player.IsDeveloper,
             Seed = ++_launches + _player.Seed,
-        }, Server.Address, Server.Get<ServerOptions>().SupportKey);
+        }, Server.Address, Server.Get<ServerOptions>().SupportKey, Server.Get<ServerOptions>().DesignerKey);
         Log = _player.KeepsRecords ? new LogRecorder() : new LogRecorder(capacity: 100);
         // A relaunch keeps listening from the last launch: one handler, or every error would be noted once a launch,
         // and the journey would be kept alive by the log after its end.

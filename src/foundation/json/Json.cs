@@ -50,4 +50,7 @@ public static class Json
     public static object? Deserialize(string value) => JsonConvert.DeserializeObject(value, SETTINGS);
 
     public static void PopulateObject<T>(string json, T target) where T : notnull => JsonConvert.PopulateObject(json, target, SETTINGS);
+
+    /// <summary>Fills the object from what a server sent, with <see cref="NETWORK"/>.</summary>
+    public static void PopulateObjectFromNetwork<T>(string json, T target) where T : notnull => JsonConvert.PopulateObject(json, target, NETWORK);
 }

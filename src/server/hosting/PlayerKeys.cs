@@ -55,6 +55,18 @@ public sealed class PlayerKeys(Database database, TimeProvider clock) : IService
     }
 
     /// <summary>
+    /// Whether the call is signed with this key, such as one that the server was given in its settings. A call that is
+    /// is taken once, as by <see cref="Require"/>: one signed too long ago or taken already is refused.
+    /// </summary>
+    public bool IsSignedBy(Call call, string key)
+    {
+        if (!IsSignedWith(key, call))
+            return false;
+        TakeOnce(call.Header(TimeHeader)!, call.Header(NonceHeader)!);
+        return true;
+    }
+
+    /// <summary>
     /// Refuses the call as <see cref="Require"/> does if a device holds the id. An id that no device holds, one that has
     /// not registered yet or whose save was deleted, is no one's: whoever asks first may register a key for it anyway,
     /// so a call about it is taken as it comes.

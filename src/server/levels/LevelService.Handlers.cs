@@ -7,14 +7,14 @@ public sealed partial class LevelService
 {
     private IResult ReadLevel(Call call)
     {
-        var (group, level) = (call.Require("group"), call.Require("level"));
+        var (group, level) = (Id(call, "group"), Id(call, "level"));
         var content = Content(group, level) ?? throw new Refusal(404, $"Level {level} not found in group {group}");
         return Results.Text("{\"data\":" + content + "}", "application/json");
     }
 
     private IResult CreateLevel(Call call)
     {
-        var (group, level) = (call.Require("group"), call.Require("level"));
+        var (group, level) = (Id(call, "group"), Id(call, "level"));
         var catalog = Catalog;
         var found = catalog.Find(group) ?? throw new Refusal(404, $"Group {group} not found");
         if (found.Levels.Contains(level))
@@ -27,7 +27,7 @@ public sealed partial class LevelService
 
     private IResult SaveLevel(Call call)
     {
-        var (group, level) = (call.Require("group"), call.Require("level"));
+        var (group, level) = (Id(call, "group"), Id(call, "level"));
         if (Catalog.Find(group)?.Levels.Contains(level) != true)
             throw new Refusal(404, $"Level {level} not found in group {group}");
 
@@ -37,7 +37,7 @@ public sealed partial class LevelService
 
     private IResult CreateGroup(Call call)
     {
-        var group = call.Require("group");
+        var group = Id(call, "group");
         var catalog = Catalog;
         if (catalog.Find(group) is not null)
             throw new Refusal(409, $"Group {group} already exists");
@@ -48,7 +48,7 @@ public sealed partial class LevelService
 
     private IResult DeleteGroup(Call call)
     {
-        var group = call.Require("group");
+        var group = Id(call, "group");
         var catalog = Catalog;
         var found = catalog.Find(group) ?? throw new Refusal(404, $"Group {group} not found");
         if (found.Levels.Count > 0)
@@ -60,7 +60,7 @@ public sealed partial class LevelService
 
     private IResult RenameGroup(Call call)
     {
-        var (group, name) = (call.Require("group"), call.Require("new_group"));
+        var (group, name) = (Id(call, "group"), Id(call, "new_group"));
         var catalog = Catalog;
         var index = catalog.Groups.FindIndex(found => found.GroupId == group);
         if (index < 0)
@@ -77,7 +77,7 @@ public sealed partial class LevelService
 
     private IResult Transfer(Call call, bool keepSource)
     {
-        var (source, target) = (call.Require("group"), call.Require("target_group"));
+        var (source, target) = (Id(call, "group"), Id(call, "target_group"));
         var ids = Ids(call, "levelIDs");
         var catalog = Catalog;
         var from = catalog.Find(source) ?? throw new Refusal(404, $"Group {source} not found");
@@ -106,7 +106,7 @@ public sealed partial class LevelService
 
     private IResult RenameLevels(Call call)
     {
-        var group = call.Require("group");
+        var group = Id(call, "group");
         var catalog = Catalog;
         var found = catalog.Find(group) ?? throw new Refusal(404, $"Group {group} not found");
         var renames = Renames(call);
@@ -130,7 +130,7 @@ public sealed partial class LevelService
 
     private IResult DeleteLevels(Call call)
     {
-        var group = call.Require("group");
+        var group = Id(call, "group");
         var catalog = Catalog;
         var found = catalog.Find(group) ?? throw new Refusal(404, $"Group {group} not found");
         var ids = Ids(call, "levelIDs");
@@ -160,28 +160,29 @@ public sealed partial class LevelService
     }
 
     private static List<string> Ids(Call call, string member) =>
-        [.. Member(call, member).EnumerateArray().Select(item => item.GetString() ?? throw new Refusal(400, $"\"{member}\" holds a non-text id"))];
+    [
+        .. Member(call, member).EnumerateArray().Select(item => item.ValueKind == JsonValueKind.String
+            ? Checked(item.GetString()!, member)
+            : throw new Refusal(400, $"\"{member}\" holds a non-text id")),
+    ];
 
     private static List<(string Current, string Target)> Renames(Call call) =>
     [
-        .. Member(call, "renames").EnumerateArray().Select(item => (
-            item.TryGetProperty("levelID", out var current) ? current.GetString() ?? "" : "",
-            item.TryGetProperty("targetLevelID", out var target) ? target.GetString() ?? "" : "")),
+        .. Member(call, "renames").EnumerateArray().Select(item =>
+            item.ValueKind == JsonValueKind.Object
+            && item.TryGetProperty("levelID", out var current) && current.ValueKind == JsonValueKind.String
+            && item.TryGetProperty("targetLevelID", out var target) && target.ValueKind == JsonValueKind.String
+                ? (Checked(current.GetString()!, "levelID"), Checked(target.GetString()!, "targetLevelID"))
+                : throw new Refusal(400, "\"renames\" holds an item that is no pair of level ids")),
     ];
 
     private static JsonElement Member(Call call, string name)
     {
-        try
-        {
-            var root = JsonDocument.Parse(call.Body).RootElement;
-            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var member) && member.ValueKind == JsonValueKind.Array
-                ? member.Clone()
-                : throw new Refusal(400, $"\"{name}\" is missing");
-        }
-        catch (JsonException exception)
-        {
-            throw new Refusal(400, "The body is not JSON: " + exception.Message);
-        }
+        using var body = Parse(call.Body, "The body");
+        var root = body.RootElement;
+        return root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var member) && member.ValueKind == JsonValueKind.Array
+            ? member.Clone()
+            : throw new Refusal(400, $"\"{name}\" is missing");
     }
 
     /// <summary>

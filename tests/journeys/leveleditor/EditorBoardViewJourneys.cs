@@ -65,8 +65,13 @@ public sealed class EditorBoardViewJourneys
         {
             var save = new Uri(game.Server.Address, LevelService.BasePath + "/level/save?group=Main&level=Saga_0001");
             var record = new LevelToolkit { GroupID = "Main", ID = "Saga_0001", Data = level };
-            using var body = new StringContent(Json.Serialize(record), System.Text.Encoding.UTF8, "application/json");
-            client.Send(new HttpRequestMessage(HttpMethod.Post, save) { Content = body }).EnsureSuccessStatusCode();
+            var text = Json.Serialize(record);
+            using var body = new StringContent(text, System.Text.Encoding.UTF8, "application/json");
+            using var request = new HttpRequestMessage(HttpMethod.Post, save) { Content = body };
+            var signature = PlayerKeys.Sign(game.Server.Get<ServerOptions>().DesignerKey!, "POST", save.AbsolutePath,
+                [("group", "Main"), ("level", "Saga_0001")], text);
+            request.Headers.Add(PlayerKeys.Header, signature);
+            client.Send(request).EnsureSuccessStatusCode();
         }
 
         game.Click("arrow-down-icon");

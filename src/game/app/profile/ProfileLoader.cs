@@ -154,9 +154,11 @@ internal sealed class ProfileLoader(
 
     private static (Profile? Profile, List<string> LeftOut) Records(string text)
     {
+        // A cloud restore or a developer's snapshot writes this file from what a server sent, so it may name only the
+        // classes registered for reading.
         List<string> leftOut = [];
         using (RecordReading.Watch(leftOut))
-            return (Json.Deserialize<Profile>(text), leftOut);
+            return (Json.DeserializeFromNetwork<Profile>(text), leftOut);
     }
 
     private static EarlyReading ReadEarly()

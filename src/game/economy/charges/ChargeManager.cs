@@ -108,7 +108,7 @@ internal sealed class ChargeManager(
         Log.Info($"{Tag} Loading success: {text}");
         try
         {
-            if (Json.Deserialize<Answer>(text) is { } answer)
+            if (Json.DeserializeFromNetwork<Answer>(text) is { } answer)
             {
                 if (!Verify(answer.Data, answer.Sign))
                 {
@@ -117,7 +117,7 @@ internal sealed class ChargeManager(
                 }
 
                 Process(
-                    Json.Deserialize<List<Charge?>>(Encoding.UTF8.GetString(Convert.FromBase64String(answer.Data ?? ""))) ?? []);
+                    Json.DeserializeFromNetwork<List<Charge?>>(Encoding.UTF8.GetString(Convert.FromBase64String(answer.Data ?? ""))) ?? []);
             }
         }
         catch (Exception exception)

@@ -32,7 +32,7 @@ internal sealed partial class KorvaneManager : ICheatProvider
             return;
         }
 
-        var names = Json.Deserialize<List<string>>(response.Text);
+        var names = Json.DeserializeFromNetwork<List<string>>(response.Text);
         _environments = names ?? [];
         Log.Info($"[Korvane] Prepare success: {(names is null ? "NO environments found!" : string.Join(", ", names))}");
     }
@@ -45,7 +45,7 @@ internal sealed partial class KorvaneManager : ICheatProvider
 
         var response = await client.CollectABTests();
         if (Report($"{TestSubject} Collect", response))
-            _adminABTests = Json.Deserialize<List<ABTest>>(response.Text);
+            _adminABTests = Json.DeserializeFromNetwork<List<ABTest>>(response.Text);
     }
 
     public async Task<bool> Enforce(string id, string cohort) =>

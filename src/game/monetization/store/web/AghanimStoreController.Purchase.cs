@@ -60,7 +60,7 @@ internal sealed partial class AghanimStoreController
     {
         try
         {
-            var session = Json.Deserialize<PaymentLinksCreateSessionResponse>(text);
+            var session = Json.DeserializeFromNetwork<PaymentLinksCreateSessionResponse>(text);
             Log.Warning($"{Tag} Response \n{text}");
             return session;
         }

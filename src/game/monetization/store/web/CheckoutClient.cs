@@ -55,7 +55,7 @@ internal sealed class CheckoutClient(
         try
         {
             // A reply without the list is a broken one. Taking it for an empty list would drop every open session.
-            return Json.Deserialize<PaymentLinksSessionsResponse>(response.Text)?.Sessions ?? throw new JsonSerializationException();
+            return Json.DeserializeFromNetwork<PaymentLinksSessionsResponse>(response.Text)?.Sessions ?? throw new JsonSerializationException();
         }
         catch (Newtonsoft.Json.JsonException)
         {

@@ -18,7 +18,7 @@ internal sealed class SnapshotClient(ServerConfig serverConfig)
         var query = string.Join('&', filters
             .Where(filter => !string.IsNullOrWhiteSpace(filter.Value))
             .Select(filter => $"{filter.Key}={Uri.EscapeDataString(filter.Value!)}"));
-        return await Send("GET", query == "" ? "" : $"?{query}", LoadFailure) is { } text ? Json.Deserialize<List<Snapshot>>(text) : null;
+        return await Send("GET", query == "" ? "" : $"?{query}", LoadFailure) is { } text ? Json.DeserializeFromNetwork<List<Snapshot>>(text) : null;
     }
 
     /// <param name="id">The snapshot to replace; null makes a new one.</param>

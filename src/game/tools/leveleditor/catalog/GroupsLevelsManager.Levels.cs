@@ -117,8 +117,8 @@ internal sealed partial class GroupsLevelsManager
         try
         {
             var asset = new LevelConfig();
-            Json.PopulateObject(content, asset);
-            if ((asset.Data as BoardConfig ?? Json.Deserialize<BoardConfig>(content)) is { } board)
+            Json.PopulateObjectFromNetwork(content, asset);
+            if ((asset.Data as BoardConfig ?? Json.DeserializeFromNetwork<BoardConfig>(content)) is { } board)
             {
                 var level = new LevelToolkit { GroupID = group.ID, ID = meta.ID, Data = board };
                 LevelSource.SetLast(level);

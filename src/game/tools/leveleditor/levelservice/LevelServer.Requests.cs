@@ -1,3 +1,4 @@
+using Gemlace.Platform;
 using System.Globalization;
 using Newtonsoft.Json;
 
@@ -106,7 +107,7 @@ internal sealed partial class LevelServer
 
         try
         {
-            return Json.Deserialize<Metadata>(response.Text) is { } metadata && (!listRequired || metadata.Data is not null)
+            return Json.DeserializeFromNetwork<Metadata>(response.Text) is { } metadata && (!listRequired || metadata.Data is not null)
                 ? new RequestPackage { Success = true, Metadata = metadata }
                 : Failure(action, EmptyMetadata);
         }
@@ -123,7 +124,7 @@ internal sealed partial class LevelServer
         {
             try
             {
-                if (Json.Deserialize<ErrorData>(response.Text) is { Error: { } error } document && !string.IsNullOrWhiteSpace(error))
+                if (Json.DeserializeFromNetwork<ErrorData>(response.Text) is { Error: { } error } document && !string.IsNullOrWhiteSpace(error))
                     return document;
             }
             catch (Newtonsoft.Json.JsonException exception)
@@ -148,8 +149,15 @@ internal sealed partial class LevelServer
 
     private static string Escape(string value) => Uri.EscapeDataString(value);
 
-    /// <summary>Every request starts here: the service's time-out, and a single attempt.</summary>
-    private static Request CreateRequest(string url) => new Request(url).Timeout(RequestTimeoutSeconds).Reattempts(RequestAttempts);
+    /// <summary>
+    /// Every request starts here: the service's time-out, and a single attempt. Where the developer build was given the
+    /// designer's key it signs the call, and the service answers it as the designer; otherwise it answers a guest.
+    /// </summary>
+    private static Request CreateRequest(string url)
+    {
+        var request = new Request(url).Timeout(RequestTimeoutSeconds).Reattempts(RequestAttempts);
+        return LocalServer.DesignerKey is { } key ? request.SignedBy(key) : request;
+    }
 
     private static Task<Response> Send(string url, string method = "GET", string? body = null, bool noCache = false)
     {

@@ -98,7 +98,7 @@ internal sealed partial class LevelServer
         LevelData? data;
         try
         {
-            data = Json.Deserialize<LevelData>(response.Text);
+            data = Json.DeserializeFromNetwork<LevelData>(response.Text);
         }
         catch (Newtonsoft.Json.JsonException exception)
         {
@@ -130,7 +130,7 @@ internal sealed partial class LevelServer
         Log.Info($"{Tag} Get User - Success\n{response.Text}");
         try
         {
-            _userData = Json.Deserialize<UserData>(response.Text);
+            _userData = Json.DeserializeFromNetwork<UserData>(response.Text);
         }
         catch (Newtonsoft.Json.JsonException exception)
         {
