@@ -162,7 +162,7 @@ public sealed partial class LevelService
     private static List<string> Ids(Call call, string member) =>
     [
         .. Member(call, member).EnumerateArray().Select(item => item.ValueKind == JsonValueKind.String
-            ? Checked(item.GetString()!, member)
+            ? Checked(item.GetString(), member)
             : throw new Refusal(400, $"\"{member}\" holds a non-text id")),
     ];
 
@@ -172,7 +172,7 @@ public sealed partial class LevelService
             item.ValueKind == JsonValueKind.Object
             && item.TryGetProperty("levelID", out var current) && current.ValueKind == JsonValueKind.String
             && item.TryGetProperty("targetLevelID", out var target) && target.ValueKind == JsonValueKind.String
-                ? (Checked(current.GetString()!, "levelID"), Checked(target.GetString()!, "targetLevelID"))
+                ? (Checked(current.GetString(), "levelID"), Checked(target.GetString(), "targetLevelID"))
                 : throw new Refusal(400, "\"renames\" holds an item that is no pair of level ids")),
     ];
 

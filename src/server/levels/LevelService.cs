@@ -166,14 +166,9 @@ public sealed partial class LevelService : IService
         }
     }
 
-    /// <summary>A group's or level's name: not empty, not too long, and free of control characters, which no one can type.</summary>
-    private static string Id(Call call, string name) => Checked(call.Require(name), name);
+    private static string Id(Call call, string name) => Checked(call[name], name);
 
-    private static string Checked(string id, string name) =>
-        id.Length == 0 ? throw new Refusal(400, $"\"{name}\" holds an empty id")
-        : id.Length > LongestId ? throw new Refusal(400, $"\"{name}\" holds an id longer than {LongestId} characters")
-        : id.Any(char.IsControl) ? throw new Refusal(400, $"\"{name}\" holds a control character")
-        : id;
+    private static string Checked(string? id, string name) => PlainText.Check(id, name, LongestId);
 
     private sealed class Refusal(int status, string message) : Exception(message)
     {

@@ -1,9 +1,27 @@
 namespace Gemlace.Server;
 
-/// <summary>Receives the game's analytics and keeps the latest of it.</summary>
-public sealed class TelmarkCollector(Database database) : IService
+/// <summary>
+/// Receives the game's analytics and keeps the latest of it, within a bound on disk. A batch in the name of an id that
+/// a device holds is taken only from that device, signed with its key.
+/// </summary>
+public sealed class TelmarkCollector(Database database, PlayerKeys keys) : IService
 {
-    private const int BatchLimit = 5000;
+    /// <summary>The most batches kept; the oldest make way.</summary>
+    public const int BatchLimit = 5000;
+
+    /// <summary>What all the kept batches may hold together; the oldest make way.</summary>
+    public const long LargestKept = 32L * 1024 * 1024;
+
+    /// <summary>A batch's body: many minutes of play that could not be sent at once.</summary>
+    public const int LargestBatch = 512 * 1024;
+
+    /// <summary>As many lines as a game keeps waiting for the collector.</summary>
+    public const int MostLines = 10_000;
+
+    /// <summary>One event with every global parameter fits many times over.</summary>
+    public const int LongestLine = 8 * 1024;
+
+    private const int LongestField = 200;
 
     private readonly Documents<Batch> _batches = database.Collection<Batch>("telmark.batches");
 
@@ -13,14 +31,23 @@ public sealed class TelmarkCollector(Database database) : IService
 
     public List<CollectedLine> Events(string name) => Lines.FindAll(line => line.Event == name);
 
-    public void Map(Routes routes) => routes.Post("/telmark", Collect, largestBody: 1024 * 1024);
+    public void Map(Routes routes) => routes.Post("/telmark", Collect, largestBody: LargestBatch);
 
     private IResult Collect(Call call)
     {
+        var userId = PlainText.Check(call["user_id"], "user_id", LongestField);
+        keys.RequireIfHeld(call, userId);
+        var lines = call.Require("batchParams");
+        var split = lines.Split("#os#");
+        if (split.Length > MostLines)
+            throw new BadHttpRequestException($"\"batchParams\" holds more than {MostLines} lines.");
+        if (split.Any(line => line.Length > LongestLine))
+            throw new BadHttpRequestException($"\"batchParams\" holds a line longer than {LongestLine} characters.");
+
         var batch = new Batch(
-            call.Require("appName"), call.Require("user_id"), call.Require("platform"), call.Require("version"),
-            call.Require("batchParams"));
-        _batches.Append(batch, BatchLimit);
+            PlainText.Check(call["appName"], "appName", LongestField), userId, PlainText.Check(call["platform"], "platform", LongestField),
+            PlainText.Check(call["version"], "version", LongestField), lines);
+        _batches.Append(batch, BatchLimit, LargestKept);
         return Results.Text("OK");
     }
 

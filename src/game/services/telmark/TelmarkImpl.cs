@@ -1,7 +1,10 @@
+using Core.Tolmund;
+
 namespace Core.Analytics;
 
 [Setup(Grant = [SetupID.Analytics], Dependency = [SetupID.Session, SetupID.GDPR])]
-internal sealed class TelmarkImpl(IProfileManager? profileManager = null, ServerConfig? serverConfig = null) : Telmark, ISetupable
+internal sealed class TelmarkImpl(IProfileManager? profileManager = null, ServerConfig? serverConfig = null, PlayerKey? playerKey = null)
+    : Telmark, ISetupable
 {
     private const string KEY = "System.Analytics";
     private const string VERBOSE_KEY = "System.Analytics.Verbose";
@@ -144,7 +147,7 @@ internal sealed class TelmarkImpl(IProfileManager? profileManager = null, Server
         }
 
         var userID = profileManager?.UserID is { Length: > 0 } id ? id : Device.UserID;
-        return new TelmarkService(url, userID, Device.Platform, Device.Version, Device.AppCode);
+        return new TelmarkService(url, userID, Device.Platform, Device.Version, Device.AppCode, playerKey is null ? null : playerKey.Sign);
     }
 
     // A copy, since the caller's map may be a pooled one.

@@ -24,6 +24,7 @@ internal sealed partial class TelmarkService
     private readonly string _version;
     private readonly string _appCode;
     private readonly TelmarkObject _object;
+    private readonly Func<Request, string, Task<Request>>? _sign;
 
     private string _userID;
 
@@ -35,9 +36,13 @@ internal sealed partial class TelmarkService
     private Status _status;
     private bool _isSavePending;
 
-    public TelmarkService(string url, string userID, string platform, string version, string appCode)
+    /// <param name="sign">
+    /// Signs a batch for the user whose lines it carries, so that the collector takes it as theirs; without it batches go
+    /// unsigned, and the collector takes them only for ids that no device holds.
+    /// </param>
+    public TelmarkService(string url, string userID, string platform, string version, string appCode, Func<Request, string, Task<Request>>? sign = null)
     {
-        (_url, _userID, _platform, _version, _appCode) = (url, userID, platform, version, appCode);
+        (_url, _userID, _platform, _version, _appCode, _sign) = (url, userID, platform, version, appCode, sign);
         _object = LoadObject() ?? new TelmarkObject { GlobalSeed = DrawSeed() };
         Tag("Game.Telmark.GlobalSeed", _object.GlobalSeed);
         Tag("Game.Telmark.ActionID", _object.ActionID);
@@ -202,8 +207,13 @@ internal sealed partial class TelmarkService
         [LinesField] = string.Join(TelmarkLine.LineSeparator, lines),
     };
 
-    private Task<Response> Post(OrderedDictionary<string, string> form) =>
-        new Request(_url).Method("POST").Parameters(form).Timeout(RequestTimeoutSeconds).Execute();
+    private async Task<Response> Post(OrderedDictionary<string, string> form)
+    {
+        var request = new Request(_url).Method("POST").Parameters(form).Timeout(RequestTimeoutSeconds);
+        if (_sign is not null && form.TryGetValue("user_id", out var user))
+            request = await _sign(request, user);
+        return await request.Execute();
+    }
 
     /// <summary>Writes all that is logged within the next second in one go.</summary>
     private async Task Save()

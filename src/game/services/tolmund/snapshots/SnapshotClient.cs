@@ -2,8 +2,11 @@ using Core.Tolmund;
 
 namespace Core.SnapshotTolmund;
 
-/// <summary>The requests of the snapshot server. A failure is logged here and answered with null or false.</summary>
-internal sealed class SnapshotClient(ServerConfig serverConfig)
+/// <summary>
+/// The requests of the snapshot server. A failure is logged here and answered with null or false. Snapshots are the
+/// player's own: every call names the player and is signed with their key.
+/// </summary>
+internal sealed class SnapshotClient(ServerConfig serverConfig, IProfileManager profileManager, PlayerKey playerKey)
 {
     private const string LoadFailure = "Failed to load";
 
@@ -15,10 +18,10 @@ internal sealed class SnapshotClient(ServerConfig serverConfig)
     public async Task<List<Snapshot>?> List(string? name, string? version, string? environment)
     {
         (string Key, string? Value)[] filters = [("name", name?.Trim()), ("version", version), ("environment", environment)];
-        var query = string.Join('&', filters
+        var query = string.Concat(filters
             .Where(filter => !string.IsNullOrWhiteSpace(filter.Value))
-            .Select(filter => $"{filter.Key}={Uri.EscapeDataString(filter.Value!)}"));
-        return await Send("GET", query == "" ? "" : $"?{query}", LoadFailure) is { } text ? Json.DeserializeFromNetwork<List<Snapshot>>(text) : null;
+            .Select(filter => $"&{filter.Key}={Uri.EscapeDataString(filter.Value!)}"));
+        return await Send("GET", "", LoadFailure, query: query) is { } text ? Json.DeserializeFromNetwork<List<Snapshot>>(text) : null;
     }
 
     /// <param name="id">The snapshot to replace; null makes a new one.</param>
@@ -34,10 +37,12 @@ internal sealed class SnapshotClient(ServerConfig serverConfig)
 
     private static string PathOf(string id) => "/" + Uri.EscapeDataString(id);
 
-    private async Task<string?> Send(string method, string path, string failure, string? body = null)
+    private async Task<string?> Send(string method, string path, string failure, string? body = null, string query = "")
     {
         var address = $"{serverConfig.Get(Server.SnapshotsServerURL)}/api/v2/prefabs{path}";
-        var response = await new Request(address).Method(method).ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds).Execute();
+        var owned = $"{address}?userID={Uri.EscapeDataString(profileManager.UserID)}{query}";
+        var request = new Request(owned).Method(method).ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds);
+        var response = await (await playerKey.Sign(request)).Execute();
         Log.Info($"[Snapshots] Snapshot request: {address}");
         if (response.IsSuccess)
             return response.Text;
