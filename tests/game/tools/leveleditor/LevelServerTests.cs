@@ -139,4 +139,23 @@ public sealed class LevelServerTests
         Assert.Equal("No levels selected", LevelToolkitSource.GetErrorMessage(game.Finish(new LevelServer().DeleteLevels("Main", []))));
         Assert.Equal("Request failed", LevelToolkitSource.GetErrorMessage(null));
     }
+
+    [Fact]
+    public void OnlyTheDevelopersBuildIsTheDesignerAndALevelThatNamesAnotherClassIsNotMade()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        Assert.Equal(LevelServer.LD_ROLE, game.Finish(new LevelServer().GetUser())!.Role);
+
+        // A client without the designer's key, as any other program on the machine, is a guest.
+        var key = Gemlace.Platform.LocalServer.DesignerKey;
+        Gemlace.Platform.LocalServer.DesignerKey = null;
+        Assert.Equal(LevelServer.GUEST_ROLE, game.Finish(new LevelServer().GetUser())!.Role);
+        Gemlace.Platform.LocalServer.DesignerKey = key;
+
+        game.Server.Faults.Set(new Fault.Answer(200, """{"data":{"$type":"Core.Links.LinkOpener, Gemlace.Game"}}"""), LevelService.BasePath + "/level");
+        game.Expect("[LevelServer] ");
+        game.Expect("Core.Links.LinkOpener");
+        var load = Assert.Throws<InvalidOperationException>(() => game.Finish(new LevelServer().Load("Main", "Saga_0001")));
+        Assert.Equal("Load Level Main:Saga_0001 failed: invalid server response", load.Message);
+    }
 }
