@@ -19,7 +19,7 @@ public sealed class SnapshotServiceTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void ASnapshotIsSeenLoadedReplacedAndDeletedOnlyByThePlayerWhoseDeviceSavedIt()
+    public void ASnapshotIsReadOnlyBySignedPlayersAndChangedOnlyByThePlayerWhoseDeviceSavedIt()
     {
         var saved = Save(_ann, "ann", "mine");
         Assert.Equal(200, saved.Status);
@@ -37,11 +37,12 @@ public sealed class SnapshotServiceTests : IDisposable
         Assert.All(refused, answer => Assert.True(answer.Answer.Status == 403, $"{answer.Name}: {answer.Answer.Status}"));
         Assert.Equal(400, _server.Send("GET", Base).Status);
 
-        // Bob, signing as himself, does not see, load, replace or delete Ann's.
-        Assert.Equal("[]", _server.SignedWith(_bob, "GET", $"{Base}?userID=bob").Text);
-        Assert.Equal(404, _server.SignedWith(_bob, "GET", $"{Base}/{id}/data?userID=bob").Status);
-        Assert.Equal(404, _server.SignedWith(_bob, "POST", $"{Base}/{id}?userID=bob", Body("theirs")).Status);
-        Assert.Equal(404, _server.SignedWith(_bob, "DELETE", $"{Base}/{id}?userID=bob").Status);
+        // Bob, signing as himself, may carry Ann's onto his device, but neither replace nor delete it.
+        Assert.Equal("mine", Assert.Single(JsonNode.Parse(_server.SignedWith(_bob, "GET", $"{Base}?userID=bob").Text)!.AsArray())!["name"]!.GetValue<string>());
+        Assert.Equal("""{"UserID":"ann"}""", _server.SignedWith(_bob, "GET", $"{Base}/{id}/data?userID=bob").Text);
+        Assert.Equal(403, _server.SignedWith(_bob, "POST", $"{Base}/{id}?userID=bob", Body("theirs")).Status);
+        Assert.Equal(403, _server.SignedWith(_bob, "DELETE", $"{Base}/{id}?userID=bob").Status);
+        Assert.Equal(404, _server.SignedWith(_bob, "GET", $"{Base}/nope/data?userID=bob").Status);
 
         var listed = JsonNode.Parse(_server.SignedWith(_ann, "GET", $"{Base}?userID=ann&environment=QA").Text)!.AsArray();
         Assert.Equal("mine", Assert.Single(listed)!["name"]!.GetValue<string>());
@@ -62,7 +63,7 @@ public sealed class SnapshotServiceTests : IDisposable
 
         // The bound is the player's: another's snapshots are not held up by it.
         Assert.Equal(200, Save(_bob, "bob", "bob's").Status);
-        Assert.Equal(SnapshotService.MostPerPlayer, JsonNode.Parse(_server.SignedWith(_ann, "GET", $"{Base}?userID=ann").Text)!.AsArray().Count);
+        Assert.Equal(SnapshotService.MostPerPlayer + 1, JsonNode.Parse(_server.SignedWith(_ann, "GET", $"{Base}?userID=ann").Text)!.AsArray().Count);
 
         // Together they are bounded too, however few.
         var near = "{\"Pad\":\"" + new string('y', SnapshotService.LargestProfile - 20) + "\"}";

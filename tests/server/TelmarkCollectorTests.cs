@@ -51,7 +51,7 @@ public sealed class TelmarkCollectorTests : IDisposable
     private (int Status, string Text) Signed(string key, string form)
     {
         var pairs = form.Split('&').Select(pair => pair.Split('=', 2)).Select(halves => (halves[0], Uri.UnescapeDataString(halves[1])));
-        return _server.Send("POST", "/telmark", TestServer.Form(form), (PlayerKeys.Header, PlayerKeys.Sign(key, "POST", "/telmark", pairs, "")));
+        return _server.Send("POST", "/telmark", TestServer.Form(form), _server.SignatureOf(key, "POST", "/telmark", pairs, ""));
     }
 
     private static string Batch(string user, string lines) =>

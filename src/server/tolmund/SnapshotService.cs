@@ -1,9 +1,10 @@
 namespace Gemlace.Server;
 
 /// <summary>
-/// Named copies of profiles, which developers save and load from the cheat panel. Each belongs to the player whose
-/// device saved it: every call names that player ("userID") and is signed with their key, and a player sees, loads,
-/// replaces and deletes only their own.
+/// Named copies of profiles, which developers save and load from the cheat panel, also onto another player's device.
+/// Every call names its player ("userID") and is signed with their key, so no one reads them unsigned; each snapshot
+/// belongs to the player whose device saved it, who alone replaces or deletes it, and whose number and size of
+/// snapshots are bounded.
 /// </summary>
 public sealed class SnapshotService(Database database, TimeProvider clock, PlayerKeys keys) : IService
 {
@@ -30,16 +31,21 @@ public sealed class SnapshotService(Database database, TimeProvider clock, Playe
     public void Map(Routes routes) => routes.Under("/snapshots/api/v2/prefabs")
         .Get("", List)
         .Post("", call => Save(call, null), LargestBody)
-        .Post("/{id}", call => Save(call, Existing(call).Id), LargestBody)
-        .Delete("/{id}", call => _snapshots.Remove(Existing(call).Id) ? Results.Ok() : Results.NotFound())
-        .Get("/{id}/data", call => Results.Text(Existing(call).Data, "application/json"));
+        .Post("/{id}", call => Save(call, Owned(call).Id), LargestBody)
+        .Delete("/{id}", call => _snapshots.Remove(Owned(call).Id) ? Results.Ok() : Results.NotFound())
+        .Get("/{id}/data", Load);
+
+    private IResult Load(Call call)
+    {
+        Owner(call);
+        return Results.Text(Existing(call).Data, "application/json");
+    }
 
     private IResult List(Call call)
     {
-        var owner = Owner(call);
+        Owner(call);
         return ServerJson.Reply(_snapshots.All().FindAll(snapshot =>
-            snapshot.Owner == owner
-            && snapshot.Name.Contains(call["name"] ?? "", StringComparison.OrdinalIgnoreCase)
+            snapshot.Name.Contains(call["name"] ?? "", StringComparison.OrdinalIgnoreCase)
             && snapshot.Version == (call["version"] ?? snapshot.Version)
             && snapshot.Environment == (call["environment"] ?? snapshot.Environment)));
     }
@@ -78,13 +84,17 @@ public sealed class SnapshotService(Database database, TimeProvider clock, Playe
         return owner;
     }
 
-    // Another player's snapshot is answered as one that does not exist.
-    private Snapshot Existing(Call call)
+    private Snapshot Existing(Call call) =>
+        _snapshots.Find(call.Require("id")) ?? throw new BadHttpRequestException("No such snapshot.", StatusCodes.Status404NotFound);
+
+    /// <summary>The caller's own snapshot, to change; another's may be loaded but not changed.</summary>
+    private Snapshot Owned(Call call)
     {
         var owner = Owner(call);
-        return _snapshots.Find(call.Require("id")) is { } snapshot && snapshot.Owner == owner
+        var snapshot = Existing(call);
+        return snapshot.Owner == owner
             ? snapshot
-            : throw new BadHttpRequestException("No such snapshot.", StatusCodes.Status404NotFound);
+            : throw new BadHttpRequestException("Only the player who saved a snapshot changes it.", StatusCodes.Status403Forbidden);
     }
 
     private sealed record Body(string Name, string Version, string Environment, string Data, string[]? Tags = null);

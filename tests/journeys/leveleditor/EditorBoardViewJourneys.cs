@@ -68,9 +68,12 @@ public sealed class EditorBoardViewJourneys
             var text = Json.Serialize(record);
             using var body = new StringContent(text, System.Text.Encoding.UTF8, "application/json");
             using var request = new HttpRequestMessage(HttpMethod.Post, save) { Content = body };
+            var (time, nonce) = (game.Server.Get<ServerOptions>().Clock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture), Guid.NewGuid().ToString("N"));
             var signature = PlayerKeys.Sign(game.Server.Get<ServerOptions>().DesignerKey!, "POST", save.AbsolutePath,
-                [("group", "Main"), ("level", "Saga_0001")], text);
+                [("group", "Main"), ("level", "Saga_0001")], time, nonce, text);
             request.Headers.Add(PlayerKeys.Header, signature);
+            request.Headers.Add(PlayerKeys.TimeHeader, time);
+            request.Headers.Add(PlayerKeys.NonceHeader, nonce);
             client.Send(request).EnsureSuccessStatusCode();
         }
 

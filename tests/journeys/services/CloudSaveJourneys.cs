@@ -163,6 +163,11 @@ public sealed class CloudSaveJourneys : IDisposable
             SetCoins(author, CloudCoins);
             CheatItems.Of("!Snapshots").Press("Save");
             author.SeesText("saved");
+            // Another may load it, so it goes without the secret that the author's device signs with.
+            var sent = System.Text.Json.Nodes.JsonNode.Parse(author.Server.Requests.Last(call => call is { Method: "POST", Path: "/snapshots/api/v2/prefabs" }).Body)!;
+            var profile = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(sent["data"]!.GetValue<string>()));
+            Assert.Contains("\"Records\"", profile, StringComparison.Ordinal);
+            Assert.DoesNotContain(nameof(Core.Tolmund.PlayerKeyProfile), profile, StringComparison.Ordinal);
             Assert.StartsWith($"Server Profile: {User}", author.Finish(author.Get<TolmundManager>().DebugServerProfile()));
 
             // The device's switch is the player's, so the player's key signs it.

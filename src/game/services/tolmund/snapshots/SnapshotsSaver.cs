@@ -83,7 +83,7 @@ internal sealed class SnapshotsSaver : ICheatProvider
             _profileManager.Save();
             var now = TimeMachine.Now(timelapse: false);
             var name = string.Create(CultureInfo.InvariantCulture, $"{_nameInput.Value}_{now:dd_MMM_HH_mm}");
-            if (await _client.Save(id, name, version, environment, _profileManager.DebugJson))
+            if (await _client.Save(id, name, version, environment, SnapshotUtil.WithoutPlayerKey(_profileManager.DebugJson)))
             {
                 Notify("saved");
                 Log.Info($"[Snapshots] Saved {id}");
