@@ -18,6 +18,16 @@ internal sealed class PlayerKey(ServerConfig serverConfig, IProfileManager profi
 
     internal static string PreferenceOf(string id) => $"PlayerKey.{id}";
 
+    /// <summary>
+    /// The server lets an id go with its key once its cloud save is deleted or archived; the next call registers the
+    /// same key again, so that the services go on answering this device.
+    /// </summary>
+    public void Released(string id)
+    {
+        if (_registered == id)
+            _registered = null;
+    }
+
     /// <summary>Signs the request for the current player, registering the key first if this run has not yet.</summary>
     public async Task<Request> Sign(Request request)
     {

@@ -63,11 +63,11 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
         return await (await playerKey.Sign(request)).Execute();
     }
 
-    public Task<Response> Archive() => SendOwned("POST", "/archived/states", [State, Vendor, .. ProvedSocialIDs]);
+    public Task<Response> Archive() => Releasing(SendOwned("POST", "/archived/states", [State, Vendor, .. ProvedSocialIDs]));
 
     public Task<Response> GetServerProfile() => SendOwned("GET", "/states/search/ids", [State, Vendor]);
 
-    public Task<Response> DeleteServerProfile() => SendOwned("DELETE", "/states/state/ids", [State, Vendor]);
+    public Task<Response> DeleteServerProfile() => Releasing(SendOwned("DELETE", "/states/state/ids", [State, Vendor]));
 
     public Task<Response> GetSynchroProfile() => Send("GET", "/states/synchro/extras", ProvedSocialIDs);
 
@@ -77,6 +77,15 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
 
     // The server switches the cloud save of this player on this device, so the player's key signs it.
     public Task<Response> ToggleSynchro(string action) => SendOwned("POST", $"/vendors/{Uri.EscapeDataString(Device.VendorID)}/{action}", []);
+
+    private async Task<Response> Releasing(Task<Response> sending)
+    {
+        var id = profileManager.UserID;
+        var response = await sending;
+        if (response.IsSuccess)
+            playerKey.Released(id);
+        return response;
+    }
 
     private Task<Response> Send(string method, string path, IEnumerable<KeyValuePair<string, string>> parameters) =>
         Create(method, path, parameters).Sign().Execute();
