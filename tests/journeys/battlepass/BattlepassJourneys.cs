@@ -485,6 +485,29 @@ public sealed class BattlepassJourneys
         Assert.Contains(game.Server.Get<TelmarkCollector>().Events("battlepass_reward"), line => line["reward_type"] == "advt");
     }
 
+    // The track ends at 700 and a chest holds 50 points, three at most: at 900 the chest is full from the first look,
+    // whether the widget catches up at once (a developer's points) or climbs to the score after a screen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWidgetShowsAFullChestAsSoonAsTheScorePassesTheTrack(bool atOnce)
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        var pass = Pass(game);
+        var widget = game.Sees<BattlepassWidget>();
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 900),
+            atOnce ? TransactionSource.ADMIN : "tournament_score_strategy"));
+        if (!atOnce)
+            game.Finish(widget.Animate());
+        game.Wait(1);
+
+        Assert.True(widget.IsChestState);
+        Assert.Equal("50/50", widget._progressText.Text);
+        game.Finish(widget.Animate());
+        Assert.Equal("50/50", widget._progressText.Text);
+    }
+
     [Fact]
     public void AFullChestPaysItsRewardsInOneEntryAndTrimsThePoints()
     {

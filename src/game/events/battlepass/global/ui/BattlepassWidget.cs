@@ -33,8 +33,7 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
 
     public BattlepassGlobalModel Battlepass => Injection.Model;
 
-    public bool IsChestState =>
-        Battlepass.Segment?.Config.ContainsChest == true && Battlepass.Data.WidgetVisualScore >= Battlepass.GetChestStartScore();
+    public bool IsChestState => ReachesChest(Battlepass.Data.WidgetVisualScore);
 
     private int LevelsLeft => Battlepass.Config.GlobalVisual.LevelsToUnlock - ProgressionManager.GlobalLevelID;
 
@@ -115,6 +114,9 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
 
         await _fill.UpdateValue(current.Span > 0 ? current.Progress / (float)current.Span : 1, _progressDuration, cancellationToken: DestroyToken);
         _progressText.Text = BattlepassFormat.Points(current.Progress, current.Span);
+        // Past the end of the track the widget turns to the chest, which counts the points beyond it.
+        if (ReachesChest(pass.GetFullScore()))
+            pass.Data.WidgetVisualScore = pass.GetFullScore();
         UpdateView();
     }
 
@@ -158,8 +160,11 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
     private static float Fraction((int Level, int Progress, int Span) progress) =>
         progress.Span > 0 ? progress.Progress / (float)progress.Span : 0;
 
+    // Judged by the score itself, so that the first catch-up past the track already shows the chest's points.
     private void CatchUp() =>
-        Battlepass.Data.WidgetVisualScore = IsChestState ? Battlepass.GetFullScore() : Battlepass.GetScore();
+        Battlepass.Data.WidgetVisualScore = ReachesChest(Battlepass.GetFullScore()) ? Battlepass.GetFullScore() : Battlepass.GetScore();
+
+    private bool ReachesChest(int score) => Battlepass.Segment?.Config.ContainsChest == true && score >= Battlepass.GetChestStartScore();
 
     [EventHandler(BattlepassEvent.ACTIVATED)]
     private void OnBattlepassActivated(BattlepassModel battlepass)
