@@ -41,10 +41,12 @@ internal static class LeaderboardBench
             using var client = new HttpClient { BaseAddress = server.Address };
             for (var i = 0; i < Players; i++)
                 RegisterKey(client, UserId(i));
+            // Each call is signed with the time of the server's clock, which the journey's virtual clock sets.
+            var serverClock = server.Get<TimeProvider>();
             for (var i = 0; i < WarmUpRequests; i++)
-                Select(client, i % Players, groups);
+                Select(client, serverClock, i % Players, groups);
 
-            var samples = Send(client, groups);
+            var samples = Send(client, serverClock, groups);
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"The server answered {samples.Count} reads of a board of {Players}: median {samples.Median():0.##} ms, slowest {samples.Max():0.##} ms."));
             Figures.Print("leaderboard_ms", samples.Percentile(99));
@@ -56,7 +58,7 @@ internal static class LeaderboardBench
     }
 
     // Each sender has its own slots on the common beat, and waits for its slot rather than for the last answer.
-    private static List<double> Send(HttpClient client, string[] groups)
+    private static List<double> Send(HttpClient client, TimeProvider clock, string[] groups)
     {
         var beat = TimeSpan.FromSeconds(1.0 / RequestsPerSecond);
         var total = RequestsPerSecond * Seconds;
@@ -70,7 +72,7 @@ internal static class LeaderboardBench
                 var due = beat * request - Stopwatch.GetElapsedTime(started);
                 if (due > TimeSpan.Zero)
                     pause.Wait(due);
-                samples[request] = Select(client, request % Players, groups);
+                samples[request] = Select(client, clock, request % Players, groups);
             }
         })).ToList();
         senders.ForEach(thread => thread.Start());
@@ -78,7 +80,7 @@ internal static class LeaderboardBench
         return [.. samples];
     }
 
-    private static double Select(HttpClient client, int player, string[] groups)
+    private static double Select(HttpClient client, TimeProvider clock, int player, string[] groups)
     {
         var body = $$"""
             { "environment": "{{Environment}}", "tournament": "{{Tournament}}",
@@ -91,7 +93,11 @@ internal static class LeaderboardBench
         {
             Content = new StringContent(body, Encoding.UTF8, "application/json"),
         };
-        request.Headers.Add(PlayerKeys.Header, PlayerKeys.Sign(Key, "POST", path, [], body));
+        var time = clock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var nonce = Guid.NewGuid().ToString("N");
+        request.Headers.Add(PlayerKeys.TimeHeader, time);
+        request.Headers.Add(PlayerKeys.NonceHeader, nonce);
+        request.Headers.Add(PlayerKeys.Header, PlayerKeys.Sign(Key, "POST", path, [], time, nonce, body));
         using var answer = client.Send(request);
         answer.EnsureSuccessStatusCode();
         using var read = answer.Content.ReadAsStream();
