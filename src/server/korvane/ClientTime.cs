@@ -9,7 +9,8 @@ public static class ClientTime
     /// <summary>What the game sends in "useClientTimeAsServer" when it asks.</summary>
     public const string Asked = "true";
 
-    private static readonly long Latest = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+    /// <summary>No call makes sense of a time later than this.</summary>
+    public static readonly long Latest = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     /// <summary>In Unix seconds: the call's "timestamp" when it asks for it and may have it, else the server's clock.</summary>
     public static long Now(ServerOptions options, TimeProvider clock, string? useClientTimeAsServer, long? timestamp)

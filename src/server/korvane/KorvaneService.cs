@@ -15,8 +15,6 @@ public sealed class KorvaneService(
     /// <summary>The environments that the developer build may choose; a release build is always in "production".</summary>
     public static readonly IReadOnlyList<string> Environments = ["staging", "develop", "production"];
 
-    private static readonly long LatestTimestamp = new DateTimeOffset(9000, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
-
     private readonly Documents<KorvanePlayer> _players = database.Collection<KorvanePlayer>("korvane.players");
     private readonly CampaignEditions _editions = new(database, cdn);
 
@@ -38,7 +36,7 @@ public sealed class KorvaneService(
     {
         var body = call.Json<Body>();
         call.Require("environment");
-        if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > LatestTimestamp)
+        if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > ClientTime.Latest)
             throw new BadHttpRequestException("The user or the time makes no sense.");
         keys.RequireIfHeld(call, body.UserId);
 
