@@ -47,6 +47,19 @@ public static partial class ServerJson
 
     private static string Explain(Type type, string json, string? path)
     {
+        // Finding words for the fault must never turn a refusal into a fault of the server's own.
+        try
+        {
+            return Describe(type, json, path);
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or FormatException or AmbiguousMatchException)
+        {
+            return "The body does not have the form that this call takes.";
+        }
+    }
+
+    private static string Describe(Type type, string json, string? path)
+    {
         if (json.Length == 0)
             return "The body is missing: this call takes a JSON document.";
 
