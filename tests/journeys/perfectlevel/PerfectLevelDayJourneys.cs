@@ -112,6 +112,24 @@ public sealed class PerfectLevelDayJourneys
         game.UntilGalleryIsReady();
         game.Until(() => trial.Record.CurrentDay > day, "the next day");
         Assert.Equal((0, 0), (trial.Record.Attempt, trial.PlayerActualScore));
+
+        // The support log tells the day as it went: the start, the lock seen from the level, the result held back
+        // there and shown in the gallery, and the next day's level.
+        string[] story =
+        [
+            "[PerfectLevel] TryActivate Started!", "[PerfectLevel] TryActivate Finished!", "[PerfectLevel] UpdateLevel! CurrentLevelID: ",
+            "[PerfectLevel] Observation.TryLockResults Started! CurrentState: ", "[PerfectLevel] DisplayResult halted! DisplayState: ",
+            "[PerfectLevel] DisplayResult Started! CurrentState: ", "[PerfectLevel] DisplayResult rewards stored! Result: ",
+            "[PerfectLevel] DisplayResult Finished!", "[PerfectLevel] Observation broken! Cause: Current day is changed",
+        ];
+        var messages = game.Log.Entries.Select(static entry => entry.Message).ToList();
+        var at = 0;
+        foreach (var line in story)
+        {
+            var found = messages.FindIndex(at, message => message.StartsWith(line, StringComparison.Ordinal));
+            Assert.True(found >= 0, $"no \"{line}\" after line {at} of the log");
+            at = found;
+        }
     }
 
     [Fact]

@@ -13,8 +13,6 @@ namespace Game.PerfectLevel;
 /// </summary>
 internal sealed class PerfectLevelManager(PerfectLevelFactory factory, IGameStateHolder gameStateHolder) : ICheatProvider, ILevelRewardProvider, INewsMessageHandler
 {
-    private const string Tag = "[PerfectLevel]";
-
     private readonly Dictionary<string, PerfectLevelModel> _models = [];
 
     /// <summary>The first registered trial the player takes part in.</summary>
@@ -36,19 +34,19 @@ internal sealed class PerfectLevelManager(PerfectLevelFactory factory, IGameStat
             return false;
         if (_models.ContainsKey(id))
         {
-            Log.Warning($"{Tag} ({id}) {Name(config)} ({config.Reference}) is already registered!");
+            Log.Warning($"[PerfectLevel] ({id}) {Name(config)} ({config.Reference}) is already registered!");
             return false;
         }
 
-        Log.Info($"{Tag} ({id}) {Name(config)} ({config.Reference}) is registered!");
+        Log.Info($"[PerfectLevel] ({id}) {Name(config)} ({config.Reference}) is registered!");
         if (factory.Create(config, record, parameters) is not { } model)
         {
-            Log.Error($"{Tag} Can not create {id}");
+            Log.Error($"[PerfectLevel] Can not create {id}");
             return false;
         }
 
-        Log.Info($"{Tag} ({id}) IsActive:  {record.IsActive}");
-        Log.Info($"{Tag} ({id}) CurrentState: {gameStateHolder.CurrState?.Name}");
+        Log.Info($"[PerfectLevel] ({id}) IsActive:  {record.IsActive}");
+        Log.Info($"[PerfectLevel] ({id}) CurrentState: {gameStateHolder.CurrState?.Name}");
         _models[id] = model;
         model.Initialize();
         return true;

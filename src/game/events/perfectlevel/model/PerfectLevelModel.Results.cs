@@ -23,16 +23,16 @@ internal sealed partial class PerfectLevelModel
     /// <summary>Settles the day in the display state, stores the place's reward and shows it, or the lose window.</summary>
     public async Task DisplayResult(Type? currState)
     {
-        Log.Info($"{Tag} DisplayResult Started! CurrentState: {currState?.Name}");
+        Log.Info($"[PerfectLevel] DisplayResult Started! CurrentState: {currState?.Name}");
         if (!InDisplayState(currState))
         {
-            Log.Warning($"{Tag} DisplayResult halted! DisplayState: {Visual.DisplayState}");
+            Log.Warning($"[PerfectLevel] DisplayResult halted! DisplayState: {Visual.DisplayState}");
             return;
         }
 
         if (_waitCompletion)
         {
-            Log.Warning($"{Tag} DisplayResult halted! WaitCompletion: {_waitCompletion}");
+            Log.Warning($"[PerfectLevel] DisplayResult halted! WaitCompletion: {_waitCompletion}");
             return;
         }
 
@@ -42,7 +42,7 @@ internal sealed partial class PerfectLevelModel
         {
             while (!Device.IsNetworkReachable)
             {
-                Log.Warning($"{Tag} DisplayResult waiting! Network...");
+                Log.Warning($"[PerfectLevel] DisplayResult waiting! Network...");
                 await Wait.Seconds(NetworkRetrySeconds, CancellationToken);
             }
 
@@ -53,7 +53,7 @@ internal sealed partial class PerfectLevelModel
             // pass or entry into the display state tries again.
             if (LeaderboardModel?.Leaderboard is null)
             {
-                Log.Warning($"{Tag} DisplayResult halted! Leaderboard is null!");
+                Log.Warning($"[PerfectLevel] DisplayResult halted! Leaderboard is null!");
                 CompletionSourceUtil.SafeSetResult(ref _resultsCompletion);
                 return;
             }
@@ -62,7 +62,7 @@ internal sealed partial class PerfectLevelModel
             FlushBoardScore(BOARD, false);
             if (PlayerActualScore == 0)
             {
-                Log.Warning($"{Tag} DisplayResult halted! PlayerActualScore: {PlayerActualScore}");
+                Log.Warning($"[PerfectLevel] DisplayResult halted! PlayerActualScore: {PlayerActualScore}");
                 Record.ResultsLocked = true;
                 CompletionSourceUtil.SafeSetResult(ref _resultsCompletion);
                 return;
@@ -75,7 +75,7 @@ internal sealed partial class PerfectLevelModel
                 RewardManager.Store(rewardModel);
                 RewardManager.Reserve(rewardModel);
                 Tracker.TrackLevelReward(this, result == ResultType.Task2 ? "perfectlevel_top" : "perfectlevel_target");
-                Log.Warning($"{Tag} DisplayResult rewards stored! Result: {result}");
+                Log.Warning($"[PerfectLevel] DisplayResult rewards stored! Result: {result}");
             }
 
             Record.ResultsLocked = true;
@@ -93,13 +93,13 @@ internal sealed partial class PerfectLevelModel
                 // Refused, as while the gallery is still being entered: nothing was shown, so the day is settled
                 // again at the next try rather than moving on without its result.
                 Unsettle(rewardModel);
-                Log.Warning($"{Tag} DisplayResult halted! The result was not shown.");
+                Log.Warning($"[PerfectLevel] DisplayResult halted! The result was not shown.");
                 return;
             }
             catch (OperationCanceledException)
             {
                 ReleaseUnshown(rewardModel);
-                Log.Warning($"{Tag} DisplayResult Cancelled!");
+                Log.Warning($"[PerfectLevel] DisplayResult Cancelled!");
             }
             catch (Exception exception)
             {
@@ -116,7 +116,7 @@ internal sealed partial class PerfectLevelModel
             _waitCompletion = false;
             Mutex &= ~ContentMutex.Reward;
             HoldPendingResult();
-            Log.Info($"{Tag} DisplayResult Finished!");
+            Log.Info($"[PerfectLevel] DisplayResult Finished!");
         }
     }
 

@@ -23,7 +23,6 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     public const string BOARD = "board";
 
     private const long DaySeconds = 86400;
-    private const string Tag = "[PerfectLevel]";
 
     private readonly CancellationTokenSource _cancellationTokenSource = new();
 
@@ -202,10 +201,10 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
 
     public void TryActivate()
     {
-        Log.Info($"{Tag} TryActivate Started!");
+        Log.Info($"[PerfectLevel] TryActivate Started!");
         if (Record.IsActive || IsDisposed)
         {
-            Log.Warning($"{Tag} TryActivate halted! IsActive: {Record.IsActive} IsDisposed: {IsDisposed}");
+            Log.Warning($"[PerfectLevel] TryActivate halted! IsActive: {Record.IsActive} IsDisposed: {IsDisposed}");
             return;
         }
 
@@ -215,7 +214,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             StartActivation();
         }
 
-        Log.Info($"{Tag} TryActivate Finished!");
+        Log.Info($"[PerfectLevel] TryActivate Finished!");
     }
 
     public void Activate()
@@ -226,7 +225,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
         Record.ActivationDay = Record.CurrentDay;
         UpdateLevel();
         InitializeLeaderboard(CancellationToken).SuppressCancellation().Forget();
-        Log.Info($"{Tag} {Campaign} - Activate");
+        Log.Info($"[PerfectLevel] {Campaign} - Activate");
         UnbindTriggers();
         RegisterWidget();
         Observe().SuppressCancellation().Forget();
@@ -245,7 +244,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
         Record.ResultsLocked = false;
         Record.RestartLevelTimestamp = 0;
         Tracker.TrackInitiate(this);
-        Log.Info($"{Tag} UpdateLevel! CurrentLevelID: {Record.CurrentLevelID}; Attempt: {Record.Attempt}; Loop: {Record.Loop}; ResultsLocked: {Record.ResultsLocked}");
+        Log.Info($"[PerfectLevel] UpdateLevel! CurrentLevelID: {Record.CurrentLevelID}; Attempt: {Record.Attempt}; Loop: {Record.Loop}; ResultsLocked: {Record.ResultsLocked}");
     }
 
     public void TryChangeLevel()
@@ -268,7 +267,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     {
         if (Record.ResultsLocked)
         {
-            Log.Warning($"{Tag} TryLockResults halted! ResultsLocked: {Record.ResultsLocked}");
+            Log.Warning($"[PerfectLevel] TryLockResults halted! ResultsLocked: {Record.ResultsLocked}");
             return;
         }
 
@@ -338,7 +337,7 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     {
         while (Mutex != ContentMutex.None)
             await Wait.NextFrame();
-        Log.Info($"{Tag} {Campaign} - Dispose!");
+        Log.Info($"[PerfectLevel] {Campaign} - Dispose!");
         IsDisposed = true;
 
         // A trial stopped while its window is up (its campaign withdrawn or replaced) takes the window with it: its play
@@ -397,18 +396,18 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
             CancellationToken.ThrowIfCancellationRequested();
             if (Countdown == 0)
             {
-                Log.Info($"{Tag} Observation.TryLockResults Started! CurrentState: {GameStateHolder.CurrState?.Name}");
+                Log.Info($"[PerfectLevel] Observation.TryLockResults Started! CurrentState: {GameStateHolder.CurrState?.Name}");
                 await TryLockResults(GameStateHolder.CurrState);
-                Log.Info($"{Tag} Observation.TryLockResults Finished!");
+                Log.Info($"[PerfectLevel] Observation.TryLockResults Finished!");
             }
 
             // The new day waits until the old one's result has been shown, however its display was started.
             if (Record.CurrentDay < GetCurrentDay() && Record.ResultsLocked && !_waitCompletion)
             {
-                Log.Info($"{Tag} Observation broken! Cause: Current day is changed");
-                Log.Info($"{Tag} Observation.TryLockResults Started!");
+                Log.Info($"[PerfectLevel] Observation broken! Cause: Current day is changed");
+                Log.Info($"[PerfectLevel] Observation.TryLockResults Started!");
                 TryChangeLevel();
-                Log.Info($"{Tag} Observation.TryLockResults Finished!");
+                Log.Info($"[PerfectLevel] Observation.TryLockResults Finished!");
                 return;
             }
 
