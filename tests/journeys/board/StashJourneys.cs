@@ -123,10 +123,29 @@ public sealed class StashJourneys
         var board = Enter(game, placements);
         var looks = board.ExtraStashView!._stateViewContainer;
         Assert.Equal(offered, looks.State);
+        game.Picture($"board/{offered}", 1);
+        HoldsItsHalf(board.ExtraStashView, offered);
 
         game.Click("Shelf ad");
         game.Picture($"board/{next}", 2);
         Assert.Equal((slots, next), (board.StashView!.AvailableSlotCount, looks.State));
+        HoldsItsHalf(board.ExtraStashView, next);
+    }
+
+    // Half a shelf shows its slots in its own half of the row, and its price and ad in the other.
+    private static void HoldsItsHalf(ExtraStashView offer, string state)
+    {
+        var middle = offer.Node.WorldRect.Center.X;
+        var (slots, buttons) = (offer._grid.Node.WorldRect.Center.X - middle, offer._offerButtons.WorldRect.Center.X - middle);
+        var quarter = offer.Node.WorldRect.Width / 4;
+        var (expectedSlots, expectedButtons) = state switch
+        {
+            "first_half" => (-quarter, quarter),
+            "second_half" => (quarter, -quarter),
+            _ => (0f, 0f),
+        };
+        Assert.InRange(slots, expectedSlots - quarter / 4, expectedSlots + quarter / 4);
+        Assert.InRange(buttons, expectedButtons - quarter / 4, expectedButtons + quarter / 4);
     }
 
     [Fact]

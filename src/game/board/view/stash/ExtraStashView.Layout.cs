@@ -14,6 +14,7 @@ internal sealed partial class ExtraStashView
     private const float DesignButtonDrop = 90.8751f;
 
     internal required Node _shelf;
+    internal required Node _offerButtons;
     internal required KitButton _priceButton;
     internal required Image _priceIcon;
     internal required LocalizationModule _partialShelfAmount;
@@ -82,17 +83,19 @@ internal sealed partial class ExtraStashView
         _offsetPlaceholder.SetActive(!isShown);
     }
 
-    // The empty shelf is only a picture of what is bought, so it never takes more than one row.
+    // The empty shelf is only a picture of what is bought, so it never takes more than one row. Half a shelf shows
+    // its own slots, with what it costs in the other half, so that it reads as half of the shelf above.
     private void UpdateShelf()
     {
         var (isHalf, slots) = (IsHalfShelfActive(), Math.Min(BoardController!.Model.Stash.InitialSize, SlotsInRow));
-        var (left, right) = OfferState switch
+        var (left, right, buttons) = OfferState switch
         {
-            FIRST_HALF => (0, ShelfWidth / 2),
-            SECOND_HALF => (ShelfWidth / 2, 0),
-            _ => (0f, 0f),
+            FIRST_HALF => (0, ShelfWidth / 2, ShelfWidth / 4),
+            SECOND_HALF => (ShelfWidth / 2, 0, -ShelfWidth / 4),
+            _ => (0f, 0f, 0f),
         };
-        _shelf.Stretch(left, 0, right, 0);
+        _grid.Node.Stretch(left, 0, right, 0);
+        _offerButtons.At(buttons, ButtonsLift);
         ChangeSize(isHalf ? slots / 2 : slots).Forget();
         if (isHalf || _isAdvExtraShelfEnabled)
             _placementView.Display();

@@ -5,6 +5,7 @@ namespace Game.CoreKernel.Gemlace.View;
 internal sealed partial class ExtraStashView
 {
     private const float ButtonHeight = 104;
+    private const float ButtonsLift = 6;
 
     /// <summary>Fills a row of the HUD with the offer and its stand-in.</summary>
     public static void BuildIn(Node row)
@@ -15,7 +16,7 @@ internal sealed partial class ExtraStashView
 
         var price = Kit.PriceButton(290, ButtonHeight).Named("Buy shelf").HiddenIn(FULL_ADV);
         var ad = Kit.AdButton("board.shelf.more", 290, ButtonHeight).Named("Shelf ad").HiddenIn(FULL);
-        var buttons = Kit.Row(20, price, ad).At(0, 6);
+        var buttons = Kit.Row(20, price, ad).At(0, ButtonsLift);
         var shelf = new Node("Offer", grid, buttons).Stretch();
         var floating = Kit.AdButton(default, 414, 96).Named("Slots ad").Inactive();
         var diamonds = new Node("Diamonds");
@@ -37,6 +38,7 @@ internal sealed partial class ExtraStashView
             _blocksContainer = diamonds,
             _maxLength = SlotsInRow,
             _shelf = shelf,
+            _offerButtons = buttons,
             _priceButton = price,
             _priceIcon = price.Content.Find("Icon")!.Require<Image>(),
             _placementView = ad.Node.Add<AdvertPlacementView>(),
