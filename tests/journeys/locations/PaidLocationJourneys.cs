@@ -57,15 +57,9 @@ public sealed class PaidLocationJourneys
     [Fact]
     public void AnAnnouncementThatLostItsTurnWaitsOnceAtTheNextStartAndThenShows()
     {
-        // The mail box's news takes the first visit's one unasked window, so the offer is restored unseen at the next start,
-        // where its restoring, the location's registration and the entry into the gallery all ask for its popup.
-        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.MailBox.LoadableNewsMessageConfig.Supertype)
-            .WithOffers("RoyalTreasuresOffer"));
-        game.UntilNotLoading();
-        game.Until(() => game.CanClick("OK"), "the news");
-        game.Click("OK");
-        game.Until(() => game.Log.Contains("[ActionQueue] Dequeue: DisplayOfferAction -> TriggerOfferController [RoyalTreasuresOffer_1] is SKIPPED"),
-            "the offer to lose its turn");
+        // The offer is restored unseen at the next start, where its restoring, the location's registration and the entry
+        // into the gallery all ask for its popup.
+        using var game = LaunchBehindTheNews();
         Assert.False(game.Shows<EventLocationStartPopup>());
 
         game.Relaunch();
@@ -82,13 +76,7 @@ public sealed class PaidLocationJourneys
     [Fact]
     public void AnAnnouncementThatLostItsTurnIsNotMadeOnceThePlayerHasOpenedTheLocationFromTheShop()
     {
-        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.MailBox.LoadableNewsMessageConfig.Supertype)
-            .WithOffers("RoyalTreasuresOffer"));
-        game.UntilNotLoading();
-        game.Until(() => game.CanClick("OK"), "the news");
-        game.Click("OK");
-        game.Until(() => game.Log.Contains("[ActionQueue] Dequeue: DisplayOfferAction -> TriggerOfferController [RoyalTreasuresOffer_1] is SKIPPED"),
-            "the offer to lose its turn");
+        using var game = LaunchBehindTheNews();
 
         // The player finds the vault in the shop before its announcement had its turn.
         game.Click("main.hud.tab.events");
@@ -319,5 +307,18 @@ public sealed class PaidLocationJourneys
         game.Wait(1);
         return game.Server.Get<TelmarkCollector>().Events("advert_placement_display")
             .Count(line => (string?)line["ad_placement"] == AbstractEventLocationView.PLACEMENT_ID);
+    }
+
+    // The mail box's news takes the first visit's one unasked window, so the offer's popup loses its turn.
+    private static Journey LaunchBehindTheNews()
+    {
+        var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.MailBox.LoadableNewsMessageConfig.Supertype)
+            .WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Until(() => game.CanClick("OK"), "the news");
+        game.Click("OK");
+        game.Until(() => game.Log.Contains("[ActionQueue] Dequeue: DisplayOfferAction -> TriggerOfferController [RoyalTreasuresOffer_1] is SKIPPED"),
+            "the offer to lose its turn");
+        return game;
     }
 }
