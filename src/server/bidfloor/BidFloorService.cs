@@ -16,7 +16,7 @@ public sealed class BidFloorService : IService
 
     private static IResult Predict(Call call)
     {
-        call.Require("userId");
+        PlainText.Check(call["userId"], "userId", 200);
         var features = call.Json<Question>().Parameters;
         var average = Averages.Max(name => features.GetValueOrDefault(name) is { ValueKind: JsonValueKind.Number } cpm ? Price(name, cpm) : 0);
         return ServerJson.Reply(new { Result = new { PredictedCpm = Math.Round(Math.Max(LowestCpm, average * ShareOfAverage), 2) } });

@@ -33,7 +33,10 @@ public sealed class ChargerService(Database database, PlayerKeys keys, ServerOpt
     private IResult Grant(Call call)
     {
         SupportKey.Require(call, options, "Only support grants items.");
-        return ServerJson.Reply(new { Id = Add(call.Json<Grant>()) });
+        var grant = call.Json<Grant>();
+        PlainText.Check(grant.UserId, "userId", 200);
+        PlainText.Check(grant.ItemGuid, "itemGuid", 200);
+        return ServerJson.Reply(new { Id = Add(grant) });
     }
 
     private IResult List(Call call)

@@ -145,7 +145,7 @@ public sealed class PlayerKeys(Database database, TimeProvider clock) : IService
     private IResult Register(Call call)
     {
         call.RequireSignature();
-        var (id, key) = (call.Require("stateID"), call.Require("key"));
+        var (id, key) = (PlainText.Check(call["stateID"], "stateID", 512), call.Require("key"));
         if (key.Length != KeyLength || !key.All(Uri.IsHexDigit))
             throw new BadHttpRequestException("A key is 64 hexadecimal digits.");
 

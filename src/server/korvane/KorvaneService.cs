@@ -15,6 +15,9 @@ public sealed class KorvaneService(
     /// <summary>The environments that the developer build may choose; a release build is always in "production".</summary>
     public static readonly IReadOnlyList<string> Environments = ["staging", "develop", "production"];
 
+    // Ids are the game's own or the schedule's: far shorter than this.
+    private const int LongestId = 200;
+
     private readonly Documents<KorvanePlayer> _players = database.Collection<KorvanePlayer>("korvane.players");
     private readonly CampaignEditions _editions = new(database, cdn);
 
@@ -36,7 +39,8 @@ public sealed class KorvaneService(
     {
         var body = call.Json<Body>();
         call.Require("environment");
-        if (body.UserId.Length == 0 || body.Timestamp < 0 || body.Timestamp > ClientTime.Latest)
+        PlainText.Check(body.UserId, "user_id", LongestId);
+        if (body.Timestamp < 0 || body.Timestamp > ClientTime.Latest)
             throw new BadHttpRequestException("The user or the time makes no sense.");
         keys.RequireIfHeld(call, body.UserId);
 
@@ -45,7 +49,8 @@ public sealed class KorvaneService(
         return body;
     }
 
-    private static string Given(string? id) => string.IsNullOrEmpty(id) ? throw new BadHttpRequestException("An id is missing.") : id;
+    private static string Given(string? id) =>
+        string.IsNullOrEmpty(id) ? throw new BadHttpRequestException("An id is missing.") : PlainText.Check(id, "id", LongestId);
 
     private static void ForgetTests(KorvanePlayer player)
     {
