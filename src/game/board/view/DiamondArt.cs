@@ -12,13 +12,19 @@ internal static class DiamondArt
 
     private static readonly float[] FacetLight = [-0.415f, -0.343f, -0.07f, 0.342f, 0.593f, 0.492f, 0.105f, -0.242f];
 
+    // The sheen on the upper half of the table: as light as white laid over it at a third, but still of the stone's colour.
+    private const float Gloss = 0.44f;
+
+    // The lightness, out of a hundred, that a light of one adds.
+    private const float LightRange = 22;
+
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
         <g transform="translate(7.5 7.5) scale(.85)">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 6)" fill="{Hex(Palette.Ink)}" opacity=".45"/>
         {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
         <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="#fff" opacity=".35"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
         </g>
         """);
@@ -46,9 +52,18 @@ internal static class DiamondArt
         return $"""<polygon points="{Rim[index]} {Rim[next]} {Table[next]} {Table[index]}" fill="{fill}"/>""";
     }
 
-    /// <summary>Towards white above zero, towards shadow below.</summary>
-    private static string Shade(Color color, float light) =>
-        Hex(light >= 0 ? Color.Lerp(color, Color.White, light) : Color.Lerp(color, ShadowOf(color), IsDark(color) ? -2 * light : -light));
+    /// <summary>Lighter above zero, darker below, by a share of the way from black to white.</summary>
+    /// <remarks>
+    /// Only the lightness moves, and by the same step for every colour; the hue and the strength of the colour stay.
+    /// White or shadow laid over the facets would bring all colours closer together, and small stones were then harder to
+    /// tell apart than their colours: this way two colours lie about as far apart on each facet as in the palette.
+    /// </remarks>
+    private static string Shade(Color color, float light)
+    {
+        var lab = ColorDistance.ToLab(color);
+        lab.X = Math.Clamp(lab.X + light * LightRange, 0, 100);
+        return Hex(ColorDistance.FromLab(lab));
+    }
 
     // The usual ink would not darken a colour that is as dark as it is.
     private static Color ShadowOf(Color color) => IsDark(color) ? Color.Black : Palette.Ink;

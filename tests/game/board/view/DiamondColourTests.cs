@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Game.CoreKernel.Gemlace.Configs;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The colours of a level as the player sees them: a cut stone at the size of a cell of a full-width board in the
+/// shipped window, facets, light and rim and all, rather than the palette's flat colours.
+/// </summary>
+public sealed partial class DiamondColourTests
+{
+    // A board of 22 cells across in the 540-pixel window.
+    private const int CellPixels = 17;
+
+    private const float Nearest = 30;
+
+    // The stone's outline in the drawing's hundred units, and how the drawing sets the stone in its cell.
+    private static readonly Vector2[] Rim =
+        [new(94.3f, 66.4f), new(68.4f, 92.3f), new(31.6f, 92.3f), new(5.7f, 66.4f), new(5.7f, 29.6f), new(31.6f, 3.7f), new(68.4f, 3.7f), new(94.3f, 29.6f)];
+
+    [Fact]
+    public void TheStonesOfEveryShippedLevelLieFarEnoughApartAsDrawn()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => Face(color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in Directory.EnumerateFiles(Repository.File("assets/levels"), "*.json", SearchOption.AllDirectories))
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => (BlockType)int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var distance = Vector3.Distance(faces[a], faces[b]);
+                if (distance < Nearest)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+    }
+
+    [Theory]
+    [InlineData(0x808080)]
+    [InlineData(0xcca9fe)]
+    [InlineData(0x3667e9)]
+    public void ColoursGoToCielabAndBack(uint rgb)
+    {
+        var color = Color.Hex(rgb);
+        var back = ColorDistance.FromLab(ColorDistance.ToLab(color));
+        Assert.True(ColorDistance.Between(color, back) < 0.5f, $"{color} came back as {back}");
+    }
+
+    /// <summary>The mean of the pixels that lie wholly within the stone's rim, in CIELAB.</summary>
+    private static Vector3 Face(BlockType type)
+    {
+        var pixels = DiamondArt.Stone(type).ToTexture(CellPixels, CellPixels);
+        var sum = Vector3.Zero;
+        var count = 0;
+        for (var y = 0; y < CellPixels; y++)
+        {
+            for (var x = 0; x < CellPixels; x++)
+            {
+                // The stone is drawn at 85 % of the cell, 7.5 units in from its corner.
+                var point = (new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(7.5f)) / 0.85f;
+                var pixel = pixels.GetPixel(x, y);
+                if (pixel.A < 255 || !Inside(point))
+                    continue;
+
+                sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
+                count++;
+            }
+        }
+
+        var mean = sum / count;
+        return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+    }
+
+    private static bool Inside(Vector2 point)
+    {
+        for (var i = 0; i < Rim.Length; i++)
+        {
+            var (a, b) = (Rim[i], Rim[(i + 1) % Rim.Length]);
+            if ((b.X - a.X) * (point.Y - a.Y) - (b.Y - a.Y) * (point.X - a.X) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    // A layout cell is [x, y, the cell's colour, the stone's colour].
+    [GeneratedRegex(@"""Block(\d+)""\]")]
+    private static partial Regex StoneColour();
+}
