@@ -234,6 +234,22 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Equal(50, (int)Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]!);
     }
 
+    [Fact]
+    public void APlayersPlaceAndTheGlobalListFollowTheScoresNotTheOrderOfJoining()
+    {
+        // At the start of the run the house players have not scored.
+        _server.Now = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);
+        var id = (string)Call("/insert", "bob")["id"]!;
+        Call("/insert", "ann");
+        Call($"/update/{id}", "bob", data: """{ "board": 50, "global": 50 }""");
+        var ann = Call($"/update/{id}", "ann", data: """{ "board": 120, "global": 120 }""");
+        var bob = Call($"/select/{id}", "bob");
+
+        Assert.Equal(1, (int)ann["userAttributes"]!["ann"]!["user_global_place"]!);
+        Assert.Equal(2, (int)bob["userAttributes"]!["bob"]!["user_global_place"]!);
+        Assert.Equal(["ann", "bob"], ((JsonObject)bob["data"]!["global"]!).Take(2).Select(pair => pair.Key));
+    }
+
     private static string Body(
         string user, string data = "{}", int league = 1, string tournament = Tournament, string extra = "", string? nickname = null,
         string avatar = "a", string environment = "production") => $$"""
