@@ -50,8 +50,19 @@ public sealed class LeaguesJourneys
         game.SeesNo<LeaguesInfoScreenLeague>();
 
         game.Click("leagues.tab.global");
-        Assert.NotNull(PlayerSlot<LeaderboardGlobalMockView>(screen));
+        var slot = PlayerSlot<LeaderboardGlobalMockView>(screen);
+        Assert.NotNull(slot);
         game.Picture("leagues/global-tab-switched", settleSeconds: 0);
+
+        // The global board lists the best players without this one: even before the move to the player's own place,
+        // the player's row stands below all of them, at a place of its own.
+        var listed = season.Leaderboard.GetBoard(Leaderboard.GLOBAL)!;
+        Assert.False(season.Leaderboard.HasPlayer(Leaderboard.GLOBAL));
+        Assert.True(slot!.Model.Place > listed.Count, $"the player at {slot.Model.Place} beside {listed.Count} listed");
+        var last = screen.Node.GetAllInChildren<LeaderboardUserViewBase<LeaderboardUser>>()
+            .Where(row => row.Node.ActiveInHierarchy && !row.Model.IsPlayer && row.Model.Place == listed.Count).ToList();
+        Assert.NotEmpty(last);
+        Assert.All(last, row => Assert.True(row.Node.WorldRect.Y > slot.Node.WorldRect.Y, $"the last listed row {row.Node.WorldRect} over the player's {slot.Node.WorldRect}"));
         game.Wait(2);
         Assert.Null(PlayerSlot<LeaderboardGlobalMockView>(screen));
         Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);

@@ -36,7 +36,7 @@ internal class LeaderboardView : Component
         if (_playerView is not null)
         {
             _playerView.Node.SetActive(false);
-            var place = owner.GetPlayerVisualPlace(board);
+            var place = Standing(owner.GetPlayerVisualPlace(board));
             var player = PlayerRow(place, owner.GetPlayerVisualScore(board));
             await _playerView.Initialize(player, token);
         }
@@ -62,8 +62,8 @@ internal class LeaderboardView : Component
             }
         }
 
-        var (visualPlace, visualScore) = (owner.GetPlayerVisualPlace(Board), owner.GetPlayerVisualScore(Board));
-        var (actualPlace, actualScore) = (owner.GetPlayerActualPlace(Board), owner.GetPlayerActualScore(Board));
+        var (visualPlace, visualScore) = (Standing(owner.GetPlayerVisualPlace(Board)), owner.GetPlayerVisualScore(Board));
+        var (actualPlace, actualScore) = (Standing(owner.GetPlayerActualPlace(Board)), owner.GetPlayerActualScore(Board));
         if (visualPlace == actualPlace)
         {
             items.Add(new LeaderboardMock(PlayerRow(visualPlace, visualScore), 0, true));
@@ -109,8 +109,8 @@ internal class LeaderboardView : Component
     public virtual async Task AnimateChangePosition(CancellationToken token)
     {
         var owner = Owner!;
-        var (actualPlace, actualScore) = (owner.GetPlayerActualPlace(Board), owner.GetPlayerActualScore(Board));
-        var visualPlace = owner.GetPlayerVisualPlace(Board);
+        var (actualPlace, actualScore) = (Standing(owner.GetPlayerActualPlace(Board)), owner.GetPlayerActualScore(Board));
+        var visualPlace = Standing(owner.GetPlayerVisualPlace(Board));
         var reward = owner.GetReward(Board, actualPlace);
         var (old, @new) = Mocks();
         if (old is null && @new is null)
@@ -208,6 +208,16 @@ internal class LeaderboardView : Component
     {
         var mocks = _listView.ActiveInstances<LeaderboardMockView>();
         return (mocks.Find(mock => mock.Model.Visible), mocks.Find(mock => !mock.Model.Visible));
+    }
+
+    // A player whom the board does not list (a global board of the best players, say) stands below all it lists: the
+    // place the owner falls back on must neither share a place with one of them nor stand above a better score.
+    private int Standing(int place)
+    {
+        if (Owner?.Leaderboard is not { } leaderboard || leaderboard.GetBoard(Board) is not { } board || leaderboard.HasPlayer(Board))
+            return place;
+
+        return Math.Max(place, board.Count + 1);
     }
 
     private LeaderboardUser PlayerRow(int place, int score) =>
