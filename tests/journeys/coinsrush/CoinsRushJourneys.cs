@@ -317,13 +317,7 @@ public sealed class CoinsRushJourneys
     {
         using var game = Journey.Launch(AtTheRace().AsDeveloper());
         var race = Joined(game);
-        game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Click("Coin race row");
-        game.Sees<CoinsRushInfoWindow>();
-        game.Click("button.ok");
-        var main = game.Sees<CoinsRushMainWindow>();
-        game.Finish(main.Model.ShowCompletion);
+        var main = OpenTheRaceFirstTime(game);
         game.Wait(3);
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
         bool SlotAtTheLastPlace() => list._listView.ActiveInstances<LeaderboardCoinsRushMockView>().Any(slot => slot.Model is { Visible: false, Place: 10 });
@@ -351,13 +345,7 @@ public sealed class CoinsRushJourneys
     {
         using var game = Journey.Launch(AtTheRace());
         Joined(game);
-        game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Click("Coin race row");
-        game.Sees<CoinsRushInfoWindow>();
-        game.Click("button.ok");
-        var main = game.Sees<CoinsRushMainWindow>();
-        game.Finish(main.Model.ShowCompletion);
+        var main = OpenTheRaceFirstTime(game);
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
 
         // The bar stays full at the finish, while its caption reads the score past it, as the row's own count does.
@@ -398,6 +386,19 @@ public sealed class CoinsRushJourneys
     }
 
     // The start window closed by its close button: the race runs, with its board.
+    /// <summary>From the gallery, the race's window through its row in the hub, past the rules that open the first time.</summary>
+    private static CoinsRushMainWindow OpenTheRaceFirstTime(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.events");
+        game.Click("Coin race row");
+        game.Sees<CoinsRushInfoWindow>();
+        game.Click("button.ok");
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        return main;
+    }
+
     private static CoinsRushTournamentModel Joined(Journey game)
     {
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
