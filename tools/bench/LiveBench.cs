@@ -33,7 +33,9 @@ internal sealed class LiveBench(GameWindow window)
     private const int ShownFrames = 30;
 
     // From the tap on the tab until the hub has come in and its first row takes clicks. A frame lasts at least what
-    // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
+    // a 60 Hz screen gives it, so an opening animation counts as long as a player waits for it. Beside it, the slowest
+    // hundredth of the frames of all the openings, each from its step to its picture in the window: a hitch in them
+    // shows as the page's entrance stuttering.
     public void ReportHub()
     {
         using var game = Journey.Launch(Player.AtLevel(Level).WithEvents());
@@ -43,6 +45,7 @@ internal sealed class LiveBench(GameWindow window)
 
         var openings = new List<double>();
         var frames = new List<int>();
+        var opening = new List<double>();
         var rows = 0;
         for (var i = 0; i < Openings; i++)
         {
@@ -52,6 +55,7 @@ internal sealed class LiveBench(GameWindow window)
                              && game.CanClick(((Component)hub.Views[0]).Node), "the hub to take clicks");
             openings.Add(_frames.Sum(frame => Math.Max(frame, 1000.0 / Loop.FramesPerSecond)));
             frames.Add(_frames.Count);
+            opening.AddRange(_frames);
             rows = game.Sees<EventsHubWindow>().Views.Count;
             game.Back();
             game.SeesNo<EventsHubWindow>();
@@ -62,18 +66,16 @@ internal sealed class LiveBench(GameWindow window)
         Stop(game);
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Zip(frames, (ms, count) => $"{ms:0} ms in {count} frames"))}, the tap's two and the page's entrance among them."));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"The hub's slowest frames while it opened: {string.Join(", ", opening.OrderDescending().Take(5).Select(ms => $"{ms:0.#} ms"))}."));
         Figures.Print("hub_open_ms", openings.Median());
+        Figures.Print("hub_open_p99_ms", opening.Percentile(99));
     }
 
     public void ReportPlinko()
     {
         using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().AsDeveloper());
-        var main = OpenLuckyDropFromTheHub(game);
-        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
-        game.Click("plinko.info.ok");
-        game.SeesNo<PlinkoInfoWindow>();
-        game.Finish(main.Model.ShowCompletion);
-        game.Wait(1);
+        OpenLuckyDrop(game);
 
         Console.Error.WriteLine("Lucky Drop's board is open; the balls drop.");
         var debug = game.Get<PlinkoPhysicsDebugController>();
@@ -127,6 +129,27 @@ internal sealed class LiveBench(GameWindow window)
         Console.Error.WriteLine(FormattableString.Invariant(
             $"Lucky Drop with {PlinkoPhysicsDebugController.MostBalls} balls: median frame {_frames.Median():0.##} ms over {_frames.Count} frames; {leftOut / (double)PlinkoFrames:0} balls a frame lay hidden under others and were not drawn."));
         Figures.Print("plinko_frame_p99_ms", _frames.Percentile(99));
+    }
+
+    /// <summary>Lucky Drop's board reached through its row in the hub, with its first lesson read, and then left.</summary>
+    public static void MeetLuckyDrop(Journey game)
+    {
+        OpenLuckyDrop(game);
+        game.Back();
+        game.SeesNo<PlinkoMainWindow>();
+        game.Wait(1);
+    }
+
+    // Lucky Drop's board from its row in the hub, once the lesson that it opens with the first time has been read.
+    private static PlinkoMainWindow OpenLuckyDrop(Journey game)
+    {
+        var main = OpenLuckyDropFromTheHub(game);
+        game.Finish(game.Sees<PlinkoInfoWindow>().Model.ShowCompletion);
+        game.Click("plinko.info.ok");
+        game.SeesNo<PlinkoInfoWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(1);
+        return main;
     }
 
     // As a player meets the board with everything running. The campaigns' start windows come one a visit to the gallery

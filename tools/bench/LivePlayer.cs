@@ -17,7 +17,8 @@ internal static class LivePlayer
     public static Player Player { get; } = Testing.Player.AtLevel(Level).WithEvents();
 
     /// <summary>The windows that the campaigns open by themselves are closed, as a player would.</summary>
-    public static void Prepare(string storage)
+    /// <param name="meet">What the player does next, before the game starts again for the last time.</param>
+    public static void Prepare(string storage, Action<Journey>? meet = null)
     {
         var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
         try
@@ -26,6 +27,7 @@ internal static class LivePlayer
             using var game = Journey.Launch(player);
             LiveBench.CloseWhatOpensByItself(game);
             game.UntilGalleryIsReady();
+            meet?.Invoke(game);
             game.Relaunch();
             game.Wait(3);
             StartBench.CopyFolder(Run.Options.StorageRoot, storage);
@@ -41,12 +43,15 @@ internal static class LivePlayer
     }
 
     /// <summary>
-    /// In a process of the game's own: closes with the back key, as a player would, the windows that came over the
-    /// gallery by themselves, until none has come for a while and a level on the gallery would take a click.
+    /// In a process of the game's own: once the gallery is up, closes with the back key, as a player would, the windows
+    /// that came over it by themselves, until none has come for a while and a level on the gallery would take a click.
     /// </summary>
     public static async Task CloseWhatOpensByItself()
     {
         const double QuietSeconds = 6;
+
+        // The start windows come once the gallery is up, which on a busy machine is many seconds after the first frame.
+        await Wait.Until(GalleryTakesClicks);
         var quietSince = Time.RealtimeSinceStartup;
         for (var tries = 0; tries < 60 && Time.RealtimeSinceStartup - quietSince < QuietSeconds; tries++)
         {

@@ -3,19 +3,19 @@ using Gemlace.Bench;
 if (args is [StartBench.ChildArgument, var storage, var player, .. var server])
 {
     StartBench.PlayUntilReady(storage, player, server is [var address] ? new Uri(address) : null);
-    return;
+    return 0;
 }
 
 if (args is [RestBench.GameArgument, var restStorage, var screen, ..])
 {
     RestBench.LeaveGameAlone(restStorage, screen, args.Contains("--software"));
-    return;
+    return 0;
 }
 
 if (args is [RestBench.BareArgument, ..])
 {
     RestBench.ShowBareWindow(args.Contains("--software"));
-    return;
+    return 0;
 }
 
 if (args.Contains(Sampler.Argument))
@@ -23,7 +23,7 @@ if (args.Contains(Sampler.Argument))
     var inSoftware = args.Contains("--software");
     using var sampled = new GameWindow(Sampler.Size, inSoftware);
     Sampler.Show(sampled, Path.Combine("artifacts", "screens", Sampler.Argument), inSoftware ? "software" : "opengl");
-    return;
+    return 0;
 }
 
 // The levels come first, so that the process's peak memory is theirs alone: the start and rest benches host a server
@@ -34,7 +34,7 @@ if (IsChosen("levels"))
 if (IsChosen("start"))
     StartBench.Report();
 if (IsChosen("rest"))
-    RestBench.Report(inSoftware: args.Contains("--software"));
+    RestBench.Report(inSoftware: args.Contains("--software"), RestScreens());
 if (IsChosen("leaderboard"))
     LeaderboardBench.Report();
 if (IsChosen("sprites"))
@@ -54,10 +54,16 @@ if (IsChosen("live") || args.Contains("plinko"))
 }
 if (IsChosen("editor"))
     new EditorBench(window).Report();
+return Figures.Close();
 
 int LevelsToPlay() =>
     args.FirstOrDefault(argument => argument.StartsWith(LevelsBench.LevelsOption, StringComparison.Ordinal)) is { } option
         ? int.Parse(option[LevelsBench.LevelsOption.Length..], System.Globalization.CultureInfo.InvariantCulture)
         : LevelsBench.Levels;
+
+string[]? RestScreens() =>
+    args.FirstOrDefault(argument => argument.StartsWith(RestBench.ScreensOption, StringComparison.Ordinal)) is { } option
+        ? option[RestBench.ScreensOption.Length..].Split(',')
+        : null;
 
 bool IsChosen(string bench) => args.All(argument => argument.StartsWith('-')) || args.Contains(bench);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Game.CoreKernel.Gemlace.View;
 using Gemlace.Server;
 using SkiaSharp;
@@ -8,9 +9,11 @@ namespace Gemlace.Bench;
 /// <summary>
 /// What a screen left alone costs the machine: the processor time of the whole game process, window and graphics driver
 /// included, over ten seconds with nobody touching it, against that of a bare window of the same size that presents one
-/// unchanging picture every frame. Each is a process of its own, started one after the other. The screens are level 2,
-/// and the gallery of a level-50 player with every campaign running and its widgets on the shelves, once the windows
-/// that came over it by themselves are closed; the figure is the costlier of the two.
+/// unchanging picture every frame. Each is a process of its own, started one after the other. The screens are level 2;
+/// the gallery of a level-50 player with every campaign running and its widgets on the shelves, once the windows that
+/// came over it by themselves are closed; from that gallery, the events hub opened from its tab, the season pass
+/// opened from its widget and Lucky Drop's board, between drops, opened from its row in the hub; and the developer
+/// build's level editor. The figure is the costliest of them.
 /// </summary>
 internal static class RestBench
 {
@@ -20,6 +23,12 @@ internal static class RestBench
     private const int LevelNumber = 2;
     private const string Level = "level";
     private const string Gallery = "gallery";
+    private const string Hub = "hub";
+    private const string Pass = "pass";
+    private const string Plinko = "plinko";
+    private const string Editor = "editor";
+    private static readonly string[] Screens = [Level, Gallery, Hub, Pass, Plinko, Editor];
+    private const int ThreadsShown = 5;
 
     // The graphics driver's threads cost more on a busy machine: the middle of a few alternated rounds.
     private const int Rounds = 3;
@@ -27,30 +36,42 @@ internal static class RestBench
     private const double MeasuredSeconds = 10;
     private static readonly Vector2Int Size = new(507, 901);
 
-    public static void Report(bool inSoftware) =>
-        Figures.Print("rest_cpu_ratio", Math.Max(Ratio(Level, inSoftware), Ratio(Gallery, inSoftware)));
+    public const string ScreensOption = "--rest=";
+
+    /// <param name="only">The screens to leave alone, if not all of them.</param>
+    public static void Report(bool inSoftware, IReadOnlyCollection<string>? only = null)
+    {
+        var ratios = Screens.Where(screen => only is null || only.Contains(screen)).Select(screen => (Screen: screen, Ratio: Ratio(screen, inSoftware))).ToList();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"At rest against a bare window: {string.Join(", ", ratios.Select(pair => $"{pair.Screen} {pair.Ratio:0.###}"))}."));
+        Figures.Print("rest_cpu_ratio", ratios.Max(pair => pair.Ratio));
+    }
 
     private static double Ratio(string screen, bool inSoftware)
     {
         var storage = Directory.CreateTempSubdirectory("gemlace-rest");
         try
         {
-            if (screen == Gallery)
-                LivePlayer.Prepare(storage.FullName);
-            else
+            if (screen == Level)
                 PrepareLevel(storage.FullName);
+            else if (screen == Plinko)
+                LivePlayer.Prepare(storage.FullName, LiveBench.MeetLuckyDrop);
+            else if (screen != Editor)
+                LivePlayer.Prepare(storage.FullName);
 
-            var ratios = new List<double>();
+            var rounds = new List<(double Ratio, string Threads)>();
             for (var round = 0; round < Rounds; round++)
             {
-                var game = ProcessorSeconds([GameArgument, storage.FullName, screen], inSoftware);
-                var bare = ProcessorSeconds([BareArgument, storage.FullName], inSoftware);
+                var (game, threads) = ProcessorSeconds([GameArgument, storage.FullName, screen], inSoftware);
+                var (bare, _) = ProcessorSeconds([BareArgument, storage.FullName], inSoftware);
                 Console.Error.WriteLine(FormattableString.Invariant(
                     $"At rest for {MeasuredSeconds} s on {screen}: the game took {game:0.###} s of the processor, a bare window {bare:0.###} s."));
-                ratios.Add(game / bare);
+                rounds.Add((game / bare, threads));
             }
 
-            return ratios.Median();
+            var median = rounds.OrderBy(round => round.Ratio).ElementAt(rounds.Count / 2);
+            Console.Error.WriteLine($"At rest on {screen}, the median round's busiest threads: {median.Threads}.");
+            return median.Ratio;
         }
         finally
         {
@@ -60,7 +81,7 @@ internal static class RestBench
 
     /// <summary>Plays in the window until the screen takes clicks, says so, and leaves it alone until told to go.</summary>
     public static void LeaveGameAlone(string storage, string screen, bool inSoftware) => DesktopGame.Play(
-        new LaunchOptions { StorageRoot = storage, WindowSize = Size, DrawsInSoftware = inSoftware },
+        new LaunchOptions { StorageRoot = storage, WindowSize = Size, DrawsInSoftware = inSoftware, IsDeveloper = screen == Editor },
         launched: () => AnnounceAndWait(screen).Forget());
 
     /// <summary>Presents the same picture every frame, at the game's pace, for as long as the game is measured.</summary>
@@ -82,15 +103,45 @@ internal static class RestBench
         }
     }
 
+    // A screen that never comes ends the process, which the bench then reports with what it wrote.
     private static async Task AnnounceAndWait(string screen)
     {
-        if (screen == Gallery)
-            await LivePlayer.CloseWhatOpensByItself();
-        else
-            await Wait.Until(() => Journey.TakesClicks(Scene.Find<BoardView>()));
+        try
+        {
+            await ReachScreen(screen);
+        }
+        catch (TimeoutException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            Application.Quit();
+            return;
+        }
+
         Console.WriteLine("ready");
         await Wait.RealSeconds(SettleSeconds + MeasuredSeconds + 1);
         Application.Quit();
+    }
+
+    private static async Task ReachScreen(string screen)
+    {
+        switch (screen)
+        {
+            case Level:
+                await Wait.Until(() => Journey.TakesClicks(Scene.Find<BoardView>()));
+                break;
+            case Editor:
+                await RestingScreens.OpenLevelEditor();
+                break;
+            default:
+                await LivePlayer.CloseWhatOpensByItself();
+                if (screen == Hub)
+                    await RestingScreens.OpenHub();
+                else if (screen == Pass)
+                    await RestingScreens.OpenPass();
+                else if (screen == Plinko)
+                    await RestingScreens.OpenLuckyDrop();
+                break;
+        }
     }
 
     // The player has won level 1, and the profile and the server's state lie where the window's run will find them.
@@ -108,8 +159,9 @@ internal static class RestBench
         }
     }
 
-    // The processor time that the process spends between its settling and the end of the measured span.
-    private static double ProcessorSeconds(List<string> mode, bool inSoftware)
+    // The processor time that the process spends between its settling and the end of the measured span, and the threads
+    // that spent most of it.
+    private static (double Seconds, string Threads) ProcessorSeconds(List<string> mode, bool inSoftware)
     {
         List<string> arguments = [typeof(RestBench).Assembly.Location, .. mode];
         if (inSoftware)
@@ -123,11 +175,42 @@ internal static class RestBench
         Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
         child.Refresh();
         var before = child.TotalProcessorTime;
+        var threadsBefore = ThreadTimes(child.Id);
         Thread.Sleep(TimeSpan.FromSeconds(MeasuredSeconds));
         child.Refresh();
         var spent = child.TotalProcessorTime - before;
+        var threads = ThreadTimes(child.Id).Select(pair => (Name: pair.Key, Seconds: pair.Value - threadsBefore.GetValueOrDefault(pair.Key)))
+            .OrderByDescending(pair => pair.Seconds).Take(ThreadsShown)
+            .Select(pair => FormattableString.Invariant($"{pair.Name} {pair.Seconds:0.##} s"));
         child.WaitForExit();
-        return spent.TotalSeconds;
+        return (spent.TotalSeconds, string.Join(", ", threads));
+    }
+
+    // The processor seconds of each named group of the process's threads so far: the system counts them in ticks of a
+    // hundredth of a second, which over ten seconds is close enough.
+    private static Dictionary<string, double> ThreadTimes(int process)
+    {
+        const double TicksPerSecond = 100;
+        var times = new Dictionary<string, double>();
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{process}/task"))
+        {
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var (open, close) = (stat.IndexOf('(', StringComparison.Ordinal), stat.LastIndexOf(')'));
+                var name = stat[(open + 1)..close].TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9', ':', '-', ' ');
+                var fields = stat[(close + 2)..].Split(' ');
+                // After the name: state, then eleven fields before the user and system times.
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                times[name] = times.GetValueOrDefault(name) + ticks / TicksPerSecond;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A thread that ended meanwhile.
+            }
+        }
+
+        return times;
     }
 
     // A gradient with a little detail, so that nothing can tell that it is plain.

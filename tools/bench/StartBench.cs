@@ -9,8 +9,9 @@ namespace Gemlace.Bench;
 
 /// <summary>
 /// How long a start takes, from the birth of a process of its own until the first screen takes clicks. The figure is a
-/// level-50 player's start with every shipped campaign running, until the gallery takes clicks; a new player's first
-/// start, until level 1 takes clicks, is told beside it, and both with where their time went. Each start has a data
+/// level-50 player's start with every shipped campaign running, until the gallery takes clicks; beside it, a new
+/// player's first start until level 1's board has been drawn with the loading screen gone, as first_board_ms. The new
+/// player's start until level 1 takes clicks is told too, and both with where their time went. Each start has a data
 /// folder of its own, but the program has run on this machine before, as it has for a player after the install's first
 /// start: an uncounted start first leaves the list of what it compiled in the user's cache folder. The level-50
 /// player's start is timed once more with the campaigns, the leaderboards and the mail box answering late, as a slow
@@ -57,6 +58,7 @@ internal static class StartBench
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"With the campaigns, leaderboards and mail box answering {Late.TotalSeconds:0} s late, the level-{LivePlayer.Level} player's start took {Times(late)} ms."));
             Figures.Print("start_ms", median.Milliseconds);
+            Figures.Print("first_board_ms", fresh.Select(start => start.UntilShown).Median());
             Figures.Print("start_late_services_ms", Median(late).Milliseconds);
         }
         finally
@@ -72,12 +74,15 @@ internal static class StartBench
     {
         Func<bool> ready = player == NewArgument ? static () => Journey.TakesClicks(Scene.Find<BoardView>()) : LivePlayer.GalleryTakesClicks;
         double? uncovered = null;
+        var (inPlace, drawn) = (false, false);
         await Wait.Until(() =>
         {
-            // The first frame with the first screen in place and the loading screen gone.
-            if (uncovered is null && Scene.Find<InitialLoadingScreen>() is not { Node.ActiveInHierarchy: true }
-                && (player == NewArgument ? Scene.Find<BoardView>() is not null : Scene.Find<GalleryBoard>() is not null))
-                uncovered = SinceProcessStart();
+            // The frame after the first with the first screen in place and the loading screen gone: by then the window
+            // has drawn that one.
+            if (inPlace && !drawn)
+                (uncovered, drawn) = (SinceProcessStart(), true);
+            inPlace |= Scene.Find<InitialLoadingScreen>() is not { Node.ActiveInHierarchy: true }
+                && (player == NewArgument ? Scene.Find<BoardView>() is not null : Scene.Find<GalleryBoard>() is not null);
             return ready();
         });
         var clicks = SinceProcessStart();
@@ -166,5 +171,9 @@ internal static class StartBench
     /// <param name="Moments">
     /// Milliseconds from the birth of the process until the loading screen had gone, and until the first screen took clicks.
     /// </param>
-    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments);
+    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments)
+    {
+        /// <summary>Until the first screen had been drawn without the loading screen over it, on the same clock.</summary>
+        public double UntilShown => Moments is var (uncovered, clicks) ? Milliseconds - (clicks - uncovered) : Milliseconds;
+    }
 }
