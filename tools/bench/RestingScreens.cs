@@ -1,4 +1,5 @@
 using Core.UI;
+using Game.CoreKernel.Gemlace.View;
 using Game.Battlepass.Global.UI;
 using Game.LevelEditor;
 using Game.MiniGames.Plinko;
@@ -50,11 +51,12 @@ internal static class RestingScreens
     /// <summary>The developer build's level editor, from the cheat panel, once its level has loaded.</summary>
     public static async Task OpenLevelEditor()
     {
-        await Until(() => EventSystem.Current.Enabled, "the first screen");
+        // The console opens once the new player's first board takes clicks: a key pressed before it exists opens nothing.
+        await Until(() => Journey.TakesClicks(Scene.Find<BoardView>()), "the first board");
         Input.PressKey(Key.F1);
         await Wait.NextFrame();
         Input.ReleaseKey(Key.F1);
-        await Click(() => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == "Level Editor" && label.Node.ActiveInHierarchy)?.Node, "Level Editor");
+        await Click(() => Scene.FindAll<Control>().FirstOrDefault(control => control.Node.Name == "Level Editor" && control.Node.ActiveInHierarchy)?.Node, "Level Editor");
         await Until(() => Scene.Find<LevelEditorHUD>() is { } hud && hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text is { Length: > 0 }, "the level editor's level");
     }
 

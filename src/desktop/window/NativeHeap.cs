@@ -11,6 +11,13 @@ internal static partial class NativeHeap
 {
     private const string Library = "libc.so.6";
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    // The C library gives each thread that meets a busy heap a heap of its own, and the graphics driver's threads and the
+    // runtime's workers each came to hold a few megabytes free inside theirs. With two heaps between them the freed
+    // blocks lie where the next allocation finds them: at the peak of fifteen levels the C heap held 83 MB instead of
+    // 91, with 4 MB free inside instead of 14.
+    private const int Heaps = 2;
 
     // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed. A level's
     // preview, and its copy in the graphics driver, come just under a megabyte each.
@@ -40,7 +47,7 @@ internal static partial class NativeHeap
     public static TimeSpan LongestPause { get; private set; }
 
     /// <summary>Call before the first picture is made.</summary>
-    public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes));
+    public static void Configure() => Call(() => SetOption(MmapThreshold, LargeBlockBytes) & SetOption(ArenaMax, Heaps));
 
     /// <summary>Call once a frame has been drawn: what the last scene or a burst of pictures freed goes back soon after.</summary>
     public static void AfterFrame()
