@@ -56,7 +56,8 @@ internal static class RestingScreens
         Input.PressKey(Key.F1);
         await Wait.NextFrame();
         Input.ReleaseKey(Key.F1);
-        await Click(() => Scene.FindAll<Control>().FirstOrDefault(control => control.Node.Name == "Level Editor" && control.Node.ActiveInHierarchy)?.Node, "Level Editor");
+        // The console's page of that name has a button of the same name; the one that opens the editor is in reach.
+        await Click(() => Scene.FindAll<Control>().Select(control => control.Node).FirstOrDefault(node => node.Name == "Level Editor" && Hits(node)), "Level Editor");
         await Until(() => Scene.Find<LevelEditorHUD>() is { } hud && hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text is { Length: > 0 }, "the level editor's level");
     }
 
