@@ -56,8 +56,7 @@ internal static class RestingScreens
         Input.PressKey(Key.F1);
         await Wait.NextFrame();
         Input.ReleaseKey(Key.F1);
-        // The console's page of that name has a button of the same name; the one that opens the editor is in reach.
-        await Click(() => Scene.FindAll<Control>().Select(control => control.Node).FirstOrDefault(node => node.Name == "Level Editor" && Hits(node)), "Level Editor");
+        await Click(() => Scene.FindAll<Label>().Where(label => label.PlainText == "Level Editor").Select(label => label.Node).FirstOrDefault(Hits), "Level Editor");
         await Until(() => Scene.Find<LevelEditorHUD>() is { } hud && hud.Root.QueryFirst("level-name")?.Get<Label>()?.Text is { Length: > 0 }, "the level editor's level");
     }
 
@@ -91,7 +90,14 @@ internal static class RestingScreens
         string.Join(", ", Scene.FindAll<Component>().Where(component => component is IWindow && component.Node.ActiveInHierarchy).Select(window => window.GetType().Name))
         + $"; at the middle, {EventSystem.Raycast(Screen.SafeArea.Center)?.Node}";
 
-    private static bool Hits(Node node) =>
-        node.ActiveInHierarchy && EventSystem.Current.Enabled && EventSystem.Raycast(Journey.PointOf(node))?.Node is { } hit
-        && (hit == node || hit.IsChildOf(node));
+    // Whether a press on the node's middle would reach it, something in it, or the control that it is the caption of.
+    private static bool Hits(Node node)
+    {
+        if (!node.ActiveInHierarchy || !EventSystem.Current.Enabled || EventSystem.Raycast(Journey.PointOf(node))?.Node is not { } hit)
+            return false;
+
+        var handler = EventRoute.FindHandler<IPointerClickHandler>(hit);
+        return hit == node || hit.IsChildOf(node)
+            || (handler is not null && node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node));
+    }
 }
