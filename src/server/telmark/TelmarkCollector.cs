@@ -12,8 +12,12 @@ public sealed class TelmarkCollector(Database database, PlayerKeys keys) : IServ
     /// <summary>What all the kept batches may hold together; the oldest make way.</summary>
     public const long LargestKept = 32L * 1024 * 1024;
 
-    /// <summary>A batch's body: many minutes of play that could not be sent at once.</summary>
-    public const int LargestBatch = 512 * 1024;
+    /// <summary>
+    /// A batch's body. A game sends every line it holds at once, and after a while offline that is thousands of lines of
+    /// half a kilobyte or so; a batch refused for its size would be refused at every start, and the game would never
+    /// send again.
+    /// </summary>
+    public const int LargestBatch = 3 * 1024 * 1024;
 
     /// <summary>As many lines as a game keeps waiting for the collector.</summary>
     public const int MostLines = 10_000;
