@@ -154,6 +154,11 @@ public sealed class PlinkoJourneys
             game.Step();
             var now = main.Bar._animator!.CurrentState().IsName(PlinkoProgressBarView.EffectState);
             swells += now && !swelling ? 1 : 0;
+            if (now && !swelling && swells == 1 && tokens == 40)
+            {
+                game.Step(8);
+                game.Picture("plinko/bar-swell", settleSeconds: 0);
+            }
             swelling = now;
             if (game.Find<RewardScreen>() is { } screen && screen.Model.ShowCompletion.IsCompleted && game.CanClick("Collect"))
                 game.Click("Collect");

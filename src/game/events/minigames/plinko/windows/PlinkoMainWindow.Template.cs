@@ -113,10 +113,11 @@ internal sealed partial class PlinkoMainWindow
         bar.Node.With(markers);
         var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));
         root = Kit.Group(pressable.Node).Sized(1100, 150).Named("plinko_progress_bar");
-        // Each fill segment starts with a short swell of the bar.
+        // Each fill segment starts with a short swell of the fill, which leaves the markers on the bar as they are.
+        var fill = bar.Node.QueryFirst("Track")!;
         var animator = bar.Node.Add<Animator>()
             .Default("Idle")
-            .State(PlinkoProgressBarView.EffectState, new Clip(0.3f).ScaleY(bar.Node, [1, 1.18f, 1]), then: "Idle");
+            .State(PlinkoProgressBarView.EffectState, new Clip(0.3f).ScaleY(fill, [1, 1.3f, 1]), then: "Idle");
         var view = root.Add(new PlinkoProgressBarView
         {
             _bar = bar, _text = text, _markersRoot = markers, _soundFill = Sound("bar-fill"), _animator = animator,
