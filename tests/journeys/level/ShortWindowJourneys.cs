@@ -41,17 +41,20 @@ public sealed class ShortWindowJourneys
         game.Picture("level/short-window-900x700", settleSeconds: 2);
         Assert.True(CellSize(game) >= BoardView.MinCellPixels - 0.5f, $"Cells of {CellSize(game)} px on a 900 x 700 window.");
 
-        // The board's room reaches out into the backdrop beside the HUD.
+        // The board's room reaches out into the backdrop beside the HUD, as far as the tricks that stand there allow.
         var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
-        Assert.True(room.Size.X > 0.85f * Screen.Width, $"The board's room {room} keeps to the HUD's width.");
+        Assert.True(room.Size.X > 0.75f * Screen.Width, $"The board's room {room} keeps to the HUD's width.");
 
-        // The top row lies beyond the room at first; a drag brings it in.
+        // A top row that lies beyond the room at first is brought in by a drag. With the tricks aside, this board
+        // has the height to show whole.
         var top = board.Model.AllCells.Where(cell => cell.Position.Y == board.Model.Size.Y - 1).Select(cell => cell.Position).First();
-        Assert.False(room.Contains(game.PointOf(top)));
-        game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
-        game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
-        Assert.True(room.Contains(game.PointOf(top)), "a drag brings the top row into the room");
-        Assert.False(board.Model.HasSelectedBlocks);
+        if (!room.Contains(game.PointOf(top)))
+        {
+            game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
+            game.Drag(room.Center, room.Center - new Vector2(0, room.Size.Y * 0.8f));
+            Assert.True(room.Contains(game.PointOf(top)), "a drag brings the top row into the room");
+            Assert.False(board.Model.HasSelectedBlocks);
+        }
 
         // Zoomed out as far as it goes, the whole board shows again.
         game.Scroll(-100);
@@ -60,13 +63,16 @@ public sealed class ShortWindowJourneys
 
     private static float CellSize(Journey game) => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).Length();
 
-    // The board's room lies above the stash, and the stash above the tricks.
+    // The board's room lies above the stash, and the stash above the tricks, or beside them where they stand aside.
     private static void AssertRowsApart(Journey game)
     {
         var stash = ScreenRect(game.Board.StashView!.Node);
         var tricks = ScreenRect(game.Sees<TricksPanel>().Node);
         var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
-        Assert.True(stash.Min.Y >= tricks.Max.Y - 1, $"The stash {stash} runs into the tricks {tricks}.");
+        if (tricks.X > room.XMax)
+            Assert.True(tricks.X >= stash.XMax, $"The stash {stash} runs into the tricks {tricks}.");
+        else
+            Assert.True(stash.Min.Y >= tricks.Max.Y - 1, $"The stash {stash} runs into the tricks {tricks}.");
         Assert.True(room.Min.Y >= stash.Max.Y, $"The board's room {room} runs into the stash {stash}.");
     }
 
