@@ -31,7 +31,8 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly int[] DaysAway = [13, 22, 35, 40, 49];
 
-    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", GiftTake, "win.next", "win.home", "Close"];
+    // The coupon's window has no cross: every way out of it leads into the shop, which its one button names.
+    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", GiftTake, "win.next", "win.home", "Close", "coupon.received.shop"];
 
     /// <summary>Tutorials that such a player has not met by the end, and why. Every other one must have run to its end.</summary>
     private static readonly Dictionary<string, string> NotMet = new()

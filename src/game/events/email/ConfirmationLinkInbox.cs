@@ -23,6 +23,9 @@ internal sealed class ConfirmationLinkInbox(
     /// <summary>How often the game looks for an opened link while a mail waits to be confirmed.</summary>
     public const double WatchSeconds = 5;
 
+    /// <summary>How long it keeps looking after the mail was sent or its inbox opened; later, the window's focus serves.</summary>
+    public const double WatchLimitSeconds = 30 * 60;
+
     public const string Unreachable = "email.inbox.unreachable";
 
     private bool _fetching;
@@ -73,7 +76,7 @@ internal sealed class ConfirmationLinkInbox(
         _watching = true;
         try
         {
-            while (IsWaiting)
+            for (var waited = 0.0; IsWaiting && waited < WatchLimitSeconds; waited += WatchSeconds)
             {
                 await Wait.Seconds(WatchSeconds, token);
                 if (!_fetching && IsWaiting && serverConfig.Get(Server.PostOffice) is { } server)
