@@ -235,6 +235,9 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
         var count = LevelsLeft(thing, look, level);
         var windows = _shown.Count;
         Tapped.Add(thing);
+        // A crowded shelf scrolls, as a player would scroll it to reach the widget.
+        if (!_game.CanClick(view.Node) && view.Node.GetInParent<ScrollRect>() is not null)
+            _game.ScrollTo(view.Node);
         _game.Click(view.Node);
         if (!Within(2, () => Hint(count) is not null))
             BadLocks.Add($"{thing} at level {level} brought no hint \"{count}\" when tapped, but {HintTexts()}");

@@ -4,8 +4,8 @@ namespace Game.Journeys;
 
 /// <summary>
 /// A player well into the game, with every shipped event and offer running, finds the gallery's shelf full. On a
-/// phone, a tall window, the window's own first size and the wide ones, every widget stays inside the portrait column
-/// in the shelf's order, its countdown still reads, and every one takes a click without a drag.
+/// phone, a tall window, the window's own first size and the wide ones, the widgets keep to one line in the shelf's
+/// order, their countdowns still read, and every one comes into the portrait column and takes a click there.
 /// </summary>
 public sealed class CrowdedShelfJourneys
 {
@@ -40,21 +40,59 @@ public sealed class CrowdedShelfJourneys
         var small = Labels(shelf).Where(label => Pixels(label) < SmallestTextPixels).Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px in {label.Node.GetInParent<UIModule>()?.GetType().Name}");
         Assert.Empty(small);
 
-        // Inside the portrait column, left to right and line by line in the shelf's order, and none over another.
+        // One line, left to right in the shelf's order and none over another; what the column has no room for is
+        // scrolled into it, whole, and takes a click there.
         var column = shelf.Node.Parent!.WorldRect;
         var rects = shelf.Items.Where(item => item.ActiveInHierarchy).Select(item => item.WorldRect).ToList();
-        Assert.All(rects, rect => Assert.True(rect.X >= column.X - 0.5f && rect.XMax <= column.XMax + 0.5f && rect.YMax <= column.YMax + 0.5f, $"A widget at {rect} leaves the column {column}."));
         for (var i = 1; i < rects.Count; i++)
         {
             var (before, after) = (rects[i - 1], rects[i]);
-            var sameLine = Math.Abs(before.Center.Y - after.Center.Y) < before.Height / 2;
-            Assert.True(sameLine ? after.X >= before.XMax - 0.5f : after.Center.Y < before.Center.Y, $"The shelf's item {i} at {after} is out of order after {before}.");
+            Assert.True(Math.Abs(before.Center.Y - after.Center.Y) < before.Height / 2 && after.X >= before.XMax - 0.5f, $"The shelf's item {i} at {after} is out of order after {before}.");
         }
 
         var board = game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node;
         Assert.True(board.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
         Assert.True(ScreenRect(board).Height / height >= SmallestBoardShare, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
-        Assert.All(widgets, widget => Assert.True(game.CanClick(widget), $"{widget.Name} takes no click."));
+        Assert.True(shelf.Overflows, "So crowded a shelf fits the column.");
+        foreach (var widget in widgets)
+        {
+            if (!Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect))
+                game.ScrollTo(widget);
+            game.Wait(0.5);
+            Assert.True(Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect), $"{widget.Name} at {widget.WorldRect} never comes into the column {column}.");
+            Assert.True(game.CanClick(widget), $"{widget.Name} takes no click.");
+        }
+    }
+
+    private static bool Inside(Rect rect, Rect column) => rect.X >= column.X - 0.01f && rect.XMax <= column.XMax + 0.01f && rect.YMax <= column.YMax + 0.01f;
+
+    [Fact]
+    public void AtLevelFiftyTheGalleryStandsNoLowerThanAtLevelTwentyAndItsWidgetsKeepTheirPlaces()
+    {
+        var (early, _) = GalleryTop(20, relaunch: false);
+        var (late, order) = GalleryTop(Level, relaunch: false);
+        var (_, again) = GalleryTop(Level, relaunch: true);
+
+        Assert.True(late <= early + 0.5f, $"At level {Level} the gallery's page starts {late:0} pixels from the window's top, under where it started at level 20 ({early:0}).");
+        Assert.Equal(order, again);
+    }
+
+    // How far from the window's top the gallery's page begins, in pixels, and the shelf's widgets in their order.
+    private static (float Top, List<string> Order) GalleryTop(int level, bool relaunch)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).WithEvents().WithOffers());
+        var shelf = CloseWhatOpensByItself(game);
+        if (relaunch)
+        {
+            game.Relaunch(TimeSpan.FromMinutes(10));
+            shelf = CloseWhatOpensByItself(game);
+        }
+
+        game.Picture($"meta/shelf-level-{level}{(relaunch ? "-again" : "")}", 1);
+        var board = game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node;
+        var camera = Camera.For(board);
+        var top = Screen.Height - (camera?.WorldToScreen(new Vector2(0, board.WorldRect.YMax)).Y ?? board.WorldRect.YMax);
+        return (top, [.. shelf.Items.Select(item => item.Get<UIModule>()?.InstanceID ?? item.Name)]);
     }
 
     // The start windows, offers and gifts that a visit brings by itself, until the gallery takes clicks again.

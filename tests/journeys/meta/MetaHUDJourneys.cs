@@ -58,12 +58,15 @@ public sealed class MetaHUDJourneys
         var shown = Scene.FindAll<TestWidget>().ToList();
         var banners = shown.FindAll(widget => widget.Node.IsChildOf(hud._carousel));
         Assert.Equal(widgets.Length, shown.Count);
-        // More widgets than the column holds go on to another line, each still whole, on the screen and in reach.
-        Assert.True(hud._shelf.LineCount >= 2, $"The shelf has {hud._shelf.LineCount} line.");
+        // More widgets than the column holds keep to one line, which scrolls: each comes whole into the column and into reach.
+        Assert.Equal(1, hud._shelf.LineCount);
+        Assert.True(hud._shelf.Overflows);
         var column = hud._shelf.Node.Parent!.WorldRect;
         foreach (var widget in shown.Except(banners))
         {
-            Assert.True(widget.Node.WorldRect.X >= column.X - 0.01f && widget.Node.WorldRect.XMax <= column.XMax + 0.01f, $"{widget.Node.Name} leaves the column.");
+            if (!InColumn(widget.Node, column))
+                game.ScrollTo(widget.Node);
+            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the column.");
             Assert.True(game.CanClick(widget.Node), $"{widget.Node.Name} stays out of reach.");
         }
 
@@ -94,18 +97,23 @@ public sealed class MetaHUDJourneys
         game.Picture("meta/hud-widgets-wide", 1);
 
         // Seven widgets and the tickets are wider than the column; a short window costs them only a little of their height,
-        // and the backdrop beside the column stays empty.
+        // and the backdrop beside the column stays empty, the line scrolling within it.
         var column = hud._shelf.Node.Parent!.WorldRect;
         Assert.Equal(Kit.CanvasWidth, hud._shelf.Node.Width, 0.5f);
-        Assert.True(hud._shelf.LineCount >= 2);
+        Assert.Equal(1, hud._shelf.LineCount);
         Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
         Assert.All(Scene.FindAll<TestWidget>(), widget =>
         {
             Assert.True(widget.Node.LossyScale.X >= 0.85f * hud.Node.LossyScale.X, $"{widget.Node.Name} is drawn at {widget.Node.LocalScale.X:0.00} of its size.");
-            Assert.True(widget.Node.WorldRect.X >= column.X - 0.01f && widget.Node.WorldRect.XMax <= column.XMax + 0.01f, $"{widget.Node.Name} leaves the column.");
+            if (!InColumn(widget.Node, column))
+                game.ScrollTo(widget.Node);
+            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the column.");
             Assert.True(game.CanClick(widget.Node));
         });
     }
+
+    private static bool InColumn(Node widget, Rect column) =>
+        widget.WorldRect.X >= column.X - 0.01f && widget.WorldRect.XMax <= column.XMax + 0.01f;
 
     private static Node Widget(Sprite icon, float width) =>
         Kit.Pressable("Widget", Kit.Card(Tone.Pink, width, MetaHUD.WidgetSize).With(Kit.Icon(icon, 150))).Node.Add<TestWidget>();

@@ -149,16 +149,24 @@ internal sealed partial class MetaHUD
     private static WidgetShelf BuildShelf(Node carousel, Node banners, Node logo, Node tickets)
     {
         var left = Kit.Group(MetaHUDParts.ShelfWidgets()).Named("Left widgets").AsModuleRoot(LeftWidgets);
+        left.Add<ShelfWidgetSorter>();
         var right = Kit.Group().Named("Right widgets").AsModuleRoot(RightWidgets);
         right.Add<OfferWidgetSorter>();
         Node[] rows = [tickets, left, right];
         foreach (var row in rows)
             row.Stretch();
-        var shelf = new Node("Shelf", [.. rows, carousel.At(Anchor.UpperLeft), logo.At(Anchor.UpperLeft)])
-            .Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
+
+        // One line that scrolls sideways once it is fuller than the column; the clip reaches a little above and below
+        // it, so that what hangs off a widget's edge is not cut.
+        var line = new Node("Shelf line", [.. rows, carousel.At(Anchor.UpperLeft), logo.At(Anchor.UpperLeft)]).At(Anchor.UpperLeft);
+        var view = new Node("Shelf view", line).Stretch();
+        view.Add<Graphic>();
+        view.Add(new RectMask { Margin = WidgetShelf.Bleed });
+        var scroll = view.Add(new ScrollRect { Content = line, Horizontal = true, Vertical = false, Movement = ScrollMovement.Elastic });
+        var shelf = new Node("Shelf", view).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
         return shelf.Add(new WidgetShelf
         {
-            _rows = [tickets, left, right], _carousel = carousel, _banners = banners, _logo = logo, _carouselPlace = 2,
+            _rows = rows, _carousel = carousel, _banners = banners, _logo = logo, _line = line, _scroll = scroll, _carouselPlace = 2,
         });
     }
 }
