@@ -76,7 +76,7 @@ public sealed class PlayThroughJourneys
     /// What the gallery brings, and the level at which it comes: the level about to be played, one more than the levels
     /// won. A row or widget that counts the levels still to go may show up to five levels before.
     /// </summary>
-    private static readonly (int Level, string Thing, int Early)[] Brings =
+    internal static readonly (int Level, string Thing, int Early)[] Brings =
     [
         // Winning the tenth level opens the gallery.
         (11, "gallery", 0),

@@ -7,29 +7,44 @@ namespace Gemlace.Testing;
 /// The live side's events start unasked, open windows, add hub rows and give rewards, so a journey meets only those
 /// that it names. Campaign events are withheld from the server's schedule: a campaign is live-side when its type or
 /// supertype (as its <see cref="LCConfiguration"/> or <see cref="ECConfiguration"/> entry has them) is one of
-/// <see cref="Supertypes"/>, and it stays on the schedule only if the player meets its type or its supertype. Built-in
+/// <see cref="Supertypes"/>, which are read from the events folder's declarations, and it stays on the schedule only if the player meets its type or its supertype. Built-in
 /// live features that no campaign brings ask <see cref="LiveFeatures.Offers"/> by their own name; the journey binds a
 /// <see cref="LiveFeatures"/> that answers with <see cref="Player.MeetsEvent"/>.
 /// </summary>
-internal static class PlayerEvents
+internal static partial class PlayerEvents
 {
     /// <summary>
-    /// Every supertype of the live side. A new live campaign whose supertype is here needs nothing more to stay out of
-    /// older journeys; one of a new supertype adds it here.
+    /// Every supertype of the live side: those whose configuration class lives under <c>src/game/events/</c>. The set is
+    /// read from the declarations themselves, so a new event's supertype belongs to it as soon as its class is written
+    /// there, and a supertype declared elsewhere (an offer, the museum, a pack of levels) never does.
     /// </summary>
-    public static IReadOnlySet<string> Supertypes { get; } = new HashSet<string>(StringComparer.Ordinal)
+    public static IReadOnlySet<string> Supertypes => LiveSupertypes.Value;
+
+    private const string EventsFolder = "src/game/events";
+
+    private static readonly Lazy<IReadOnlySet<string>> LiveSupertypes = new(ReadSupertypes);
+
+    // The classes that carry a supertype attribute in the events folder, by name, mapped to the names that the
+    // attributes give once compiled (a constant such as `Supertype` is only known to the compiler).
+    private static IReadOnlySet<string> ReadSupertypes()
     {
-        // Event locations and their mini-games.
-        "LoadableEventLocation", "ExtendedEventLocation", "LoadableDigger", "LoadablePlinko",
-        // Events on the loadable layer.
-        "LoadableFlasks", "LoadableLavaQuest", "LoadableCascades", "LoadableDressUpEvent", "ExtendedDressUpEvent",
-        // Competitions: leaderboards, tournaments, leagues and the coin race.
-        "LoadableTournament",
-        // The daily time trial, the pass, quests, trophies and the win streak.
-        "ExtendedPerfectLevel", "LoadableBattlepass", "ExtendedWeeklyQuest", "ExtendedTrophies", "Winstreak",
-        // The mail box and coupons.
-        "LoadableNewsMessage", "LoadableCoupon",
-    };
+        var declared = Directory.EnumerateFiles(Repository.File(EventsFolder), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => SupertypeClass().Matches(File.ReadAllText(file)).Select(match => match.Groups["name"].Value))
+            .ToHashSet(StringComparer.Ordinal);
+        var supertypes = typeof(LCConfiguration).Assembly.GetTypes()
+            .Where(type => declared.Contains(type.Name))
+            .Select(type => type.GetCustomAttributes(typeof(Game.ExportedContent.ContentSupertypeAttribute), inherit: false)
+                .Cast<Game.ExportedContent.ContentSupertypeAttribute>().SingleOrDefault()?.Supertype)
+            .OfType<string>()
+            .ToHashSet(StringComparer.Ordinal);
+        if (supertypes.Count == 0)
+            throw new InvalidOperationException($"No supertype is declared under {EventsFolder}: has the folder moved?");
+        return supertypes;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"\[(?:LC|EC)Supertype\([^\]]*\)\]\s*(?:\[[^\]]*\]\s*)*(?:(?:internal|public|sealed|abstract|partial)\s+)*class\s+(?<name>\w+)")]
+    private static partial System.Text.RegularExpressions.Regex SupertypeClass();
 
     /// <param name="names">Campaign types or supertypes, and built-in live features by name. None means all.</param>
     public static Player WithEvents(this Player player, params string[] names) =>
@@ -53,6 +68,6 @@ internal static class PlayerEvents
         }
     }
 
-    private static bool IsLiveSide(ContentConfiguration entry) =>
+    internal static bool IsLiveSide(ContentConfiguration entry) =>
         Supertypes.Contains(entry.Type) || Supertypes.Contains(entry.Supertype ?? entry.Type);
 }

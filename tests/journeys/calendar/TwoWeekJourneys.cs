@@ -25,7 +25,7 @@ public sealed partial class TwoWeekJourneys
     /// level fifty meets within two weeks. Candy Trail, the paid location, the premium shop, the e-mail gift and the
     /// daily quests are the game's own and need no campaign.
     /// </summary>
-    private static readonly string[] Table =
+    internal static readonly string[] Table =
     [
         "frosty_peaks", "gem_dig", "cascades", "leagues", "winstreak", "PerfectLevel", "flasks", "season_pass", "coins_race", "lava_quest",
         "lucky_drop", "lighthouse_tale", "coupon_coins", "summer_stroll", "cosy_winter", "spring_garden", "balloon_ride",

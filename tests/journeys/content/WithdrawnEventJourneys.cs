@@ -41,10 +41,10 @@ public sealed class WithdrawnEventJourneys
     /// <param name="Press">The main button of the last window opened, which a player may press once the event is gone.</param>
     /// <param name="Held">A dress-up event keeps its campaign until it has been played out, however the schedule changes.</param>
     /// <param name="Gone">What the windows left open show once the event is withdrawn.</param>
-    private sealed record Case(
+    internal sealed record Case(
         Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, bool Held = false, Action<Journey>? Gone = null);
 
-    private static readonly Dictionary<string, Case> Cases = new()
+    internal static readonly Dictionary<string, Case> Cases = new()
     {
         ["map location, start"] = new(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype), false, "frosty_peaks",
             game => game.Sees<EventLocationStartPopup>(), Press: "eventlocation.start.play"),
