@@ -123,8 +123,7 @@ internal sealed partial class DressUpEventView
         shadow.Color = Palette.Night.WithAlpha(0.22f);
         var icon = Kit.Picture(art, DressUpFigure.Width, DressUpFigure.Height);
         var active = Kit.Group(shadow.Node, icon.Node).Stretch().Named("Picture");
-        var outline = Kit.Picture(art, DressUpFigure.Width, DressUpFigure.Height);
-        outline.Color = Color.White.WithAlpha(0.5f);
+        var outline = Kit.Picture(DressUpOutline.Of(art), DressUpFigure.Width, DressUpFigure.Height);
         outline.Node.Named("Outline").Playing(node => Motion.Breathe(node, 1.03f));
         var node = new Node($"Item {itemIndex}", active, outline.Node).Stretch();
         node.Add(new TutorialVeilDisplayElement());
