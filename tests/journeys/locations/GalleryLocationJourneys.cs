@@ -120,6 +120,9 @@ public sealed class GalleryLocationJourneys
         // The last hint asks for Play, and leaves the button in sight.
         var play = Core.UI.AnchorManager.FindAnchor(AbstractEventLocationView.PlayAnchor)!;
         Assert.False(game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect.Overlaps(play.WorldRect), "The hint lies over the Play button it asks for.");
+        // The hand points at the button that the hint names, and the veil leaves it as bright as the piece it starts.
+        Assert.Contains(game.Sees<Game.Tutorials.HandAdvisor>().Node.GetAllInChildren<Graphic>(), hand => hand.Node.ActiveInHierarchy && hand.Node.WorldRect.Overlaps(play.WorldRect));
+        Assert.True(game.CanClick(play), "Play takes no click.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();

@@ -6,7 +6,7 @@ namespace Game.EventLocations;
 
 /// <summary>
 /// Explains a fresh big picture: its pieces, first the premium and then the common ones marked on the picture, then a
-/// hand on the first piece until the player presses play.
+/// hand on Play, beside the first piece that it starts, until the player presses it.
 /// </summary>
 internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutorialConfig>
 {
@@ -89,7 +89,8 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         {
             image?.Enabled = true;
             using (Hand(Config.Step4HandAnchor, new Vector2(Config.Step4HandScale.X, Config.Step4HandScale.Y)))
-            using (Veil(StartLevelAnchor))
+            // The first piece is the one that Play starts, and Play is what takes the tap: both stand clear of the veil.
+            using (Veil(StartLevelAnchor, AbstractEventLocationView.PlayAnchor))
             {
                 TrackStep("hard_bigpicture_04_01");
                 _playClickCompletionSource = new CompletionSource();
