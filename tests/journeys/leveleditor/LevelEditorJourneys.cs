@@ -415,6 +415,8 @@ public sealed class LevelEditorJourneys
         game.Click("next-icon", bar);
         game.SeesText("You have unsaved changes");
         game.SeesText("Do you want to continue?");
+        // The question says what each answer does with the changes.
+        game.SeesText("YES throws them away; NO keeps them.");
         game.Picture("leveleditor/unsaved");
         game.Click("NO");
         Assert.Equal("Main | Saga_0002", LevelName(game));

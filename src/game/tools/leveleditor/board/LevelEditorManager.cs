@@ -247,7 +247,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         if (!_undoManager.HasUnsavedChanges || _hud is not { } hud)
             return true;
 
-        var question = new YesNoModel("You have unsaved changes", "Do you want to continue?", null, null);
+        var question = YesNoModel.UnsavedChanges();
         hud.YesNoDialog.Show(question);
         return await question.Result.NewWaiter();
     }

@@ -116,7 +116,7 @@ internal sealed class LoadLevelModalWindow : ModalWindow
         if (!UndoManager.HasUnsavedChanges)
             return true;
 
-        var question = new YesNoModel("You have unsaved changes", "Do you want to continue?", null, null);
+        var question = YesNoModel.UnsavedChanges();
         _yesNoDialog.Show(question);
         return await question.Result.NewWaiter();
     }

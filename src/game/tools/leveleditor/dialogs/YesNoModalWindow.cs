@@ -9,12 +9,15 @@ namespace Game.LevelEditor;
 internal sealed class YesNoModalWindow : ModalWindow<YesNoModel>
 {
     private readonly Label _messageLabel;
+    private readonly Label _warningLabel;
 
     public YesNoModalWindow(Node root) : base(root)
     {
         Body.AddToClassList("content-center", "flex-grow");
         _messageLabel = Body.AddLabel("").AddToClassList("text-center");
-        Footer.AddDefButton("YES", YesClicked);
+        _warningLabel = Body.AddLabel("").AddToClassList("text-center", "label-warning");
+        // Every question the editor asks throws something away on "YES", so that button wears the colour of danger.
+        Footer.AddButton("YES", YesClicked).AddToClassList(ButtonStyle.DANGER);
         Footer.AddButton("NO", NoClicked).AddToClassList(ButtonStyle.PRIMARY);
     }
 
@@ -43,6 +46,8 @@ internal sealed class YesNoModalWindow : ModalWindow<YesNoModel>
     {
         SetTitle(Model?.Title ?? "");
         _messageLabel.Text = Model?.Message ?? "";
+        _warningLabel.Text = Model?.Warning ?? "";
+        _warningLabel.Node.SetActive(!string.IsNullOrEmpty(Model?.Warning));
     }
 
     private void YesClicked() => Answer(true);

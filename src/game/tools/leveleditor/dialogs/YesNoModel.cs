@@ -11,6 +11,13 @@ internal sealed class YesNoModel(string title, string message, Action? yesHandle
     public Action? NoHandler = noHandler;
     public readonly CompletionSource<bool> Result = new();
 
+    /// <summary>A line under the question that says what "YES" costs; none when it costs nothing.</summary>
+    public string? Warning;
+
+    /// <summary>The question asked before something throws away the level's unsaved edits.</summary>
+    public static YesNoModel UnsavedChanges() =>
+        new("You have unsaved changes", "Do you want to continue?", null, null) { Warning = "YES throws them away; NO keeps them." };
+
     public YesNoModel(string message, Action? yesHandler, Action? noHandler) : this(DefaultTitle, message, yesHandler, noHandler)
     {
     }

@@ -152,7 +152,7 @@ internal sealed partial class LevelEditorHUD : HUD
         if (!UndoManager.HasUnsavedChanges || _yesNoDialog is null)
             return true;
 
-        var question = new YesNoModel("You have unsaved changes", "Do you want to continue?", null, null);
+        var question = YesNoModel.UnsavedChanges();
         _yesNoDialog.Show(question);
         return await question.Result.NewWaiter();
     }

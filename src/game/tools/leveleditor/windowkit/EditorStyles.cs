@@ -189,6 +189,7 @@ internal static class EditorStyles
         label.Wrap = centred;
         label.Style = node.HasClass("label-primary-color") ? Ink.White
             : node.HasClass("currently-selected-tab") ? Ink.Gold
+            : node.HasClass("label-warning") ? Ink.Warning
             : Text;
         if (node.HasClass("tab"))
         {
