@@ -48,8 +48,9 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     private int _picturesWithMany;
 
     // What a player who only wants to get on presses, most wanted first: the windows that events and offers open on the
-    // way are collected or closed, never bought from.
-    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close"];
+    // way are collected or closed, never bought from. The coupon's window has no cross, and leaves only for the shop,
+    // from which the home tab leads back to the levels.
+    private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "dailyreward.take", "win.next", "win.home", "Close", "coupon.received.shop"];
 
     /// <summary>Run first, so that the process's peak is that of the levels alone.</summary>
     public void Report()
