@@ -52,7 +52,9 @@ public sealed class LavaQuestJourneys
         game.Click("Info");
         var info = game.Sees<LavaQuestInfoWindow>();
         game.Finish(info.Model.ShowCompletion);
-        game.SeesText("You race 20 others across the lava, one platform for every level you win.");
+        // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
+        game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
+        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins back. Lose a level, or leave it, and you fall in.");
         game.Picture("lavaquest/info");
         game.Click("Got it");
         game.SeesNo<LavaQuestInfoWindow>();
