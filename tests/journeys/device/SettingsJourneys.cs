@@ -55,12 +55,13 @@ public sealed class SettingsJourneys
         Assert.Equal(game.Get<IProfileManager>().UserID, game.Host.Clipboard);
         game.Click("settings.contactform");
         Assert.Contains("https://www.gemlace.invalid/support/contact", game.Host.OpenedUrls);
-        Assert.False(game.ShowsText("link.unopened"));
+        Assert.False(game.ShowsText("link.copied"));
 
-        // Where no browser opens, the player is told so, with the address.
+        // Where no browser opens, the player is told so, with the address, which waits on the clipboard.
         game.Host.HasBrowser = false;
         game.Click("settings.contactform");
-        game.SeesText("link.unopened");
+        game.SeesText("link.copied");
+        Assert.Equal("https://www.gemlace.invalid/support/contact", game.Host.Clipboard);
         game.Picture("settings/link-unopened");
         game.Host.HasBrowser = true;
         game.Click("settings.language");

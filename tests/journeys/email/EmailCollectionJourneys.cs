@@ -100,10 +100,10 @@ public sealed class EmailCollectionJourneys
         var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
         browser.Press("Open the game");
 
-        // The game never loses the focus, and still finds the confirmation within a few seconds.
-        game.Click("email.success.continue");
+        // The game never loses the focus, and still finds the confirmation within a few seconds; the wait is over.
         game.Wait(ConfirmationLinkInbox.WatchSeconds + 1);
         game.SeesText("email.rewards.header");
+        game.SeesNo<EmailCollectionSuccessWindow>();
         game.CollectAll();
         game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
         var asked = game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal));

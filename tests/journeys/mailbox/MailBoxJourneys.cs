@@ -223,7 +223,7 @@ public sealed class MailBoxJourneys
         game.Host.HasBrowser = false;
         game.Click("mailbox.button.link");
         game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
-        game.SeesText("link.unopened");
+        game.SeesText("link.copied");
         Assert.True(game.Shows<NewsMessageWindow>());
         game.Picture("mailbox/message-link-unopened", settleSeconds: 0.5);
         var coins = game.Coins();

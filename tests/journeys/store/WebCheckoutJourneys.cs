@@ -99,7 +99,8 @@ public sealed class WebCheckoutJourneys
         game.Buy(StoreSteps.Pouch);
         game.Click("Pay on the web");
         game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to be handed over");
-        game.SeesText("link.unopened");
+        game.SeesText("link.copied");
+        Assert.Equal(game.Host.OpenedUrls[^1], game.Host.Clipboard);
         game.Picture("store/web-unopened");
 
         // Paid from the address elsewhere, the session is still granted on return.

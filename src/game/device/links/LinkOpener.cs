@@ -3,12 +3,14 @@ using Gemlace.Platform;
 namespace Core.Links;
 
 /// <summary>
-/// Opens a page in the system's browser. Where no browser opens, a notice says so and gives the address, which the
-/// player can then type elsewhere. It takes the place of a notice already up, such as one that the tap itself raised.
+/// Opens a page in the system's browser. Where no browser opens, a notice says so and gives the address, which it also
+/// puts on the clipboard, so that the player can paste it elsewhere. It takes the place of a notice already up, such as
+/// one that the tap itself raised.
 /// </summary>
 internal sealed class LinkOpener(NoticeController notices)
 {
     public const string Unopened = "link.unopened";
+    public const string Copied = "link.copied";
 
     /// <summary>
     /// Whether the system may be handed the address: a web page, over https, or over http on this machine, which the
@@ -28,10 +30,18 @@ internal sealed class LinkOpener(NoticeController notices)
     {
         if (!IsOpenable(url))
             Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
-        if (IsOpenable(url) && await Application.OpenUrl(url))
+        if (!IsOpenable(url))
+        {
+            notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url))).Forget();
+            return false;
+        }
+
+        if (await Application.OpenUrl(url))
             return true;
 
-        notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url))).Forget();
+        // A notice is gone before a long address can be copied out by hand, so it waits on the clipboard.
+        Application.Clipboard = url;
+        notices.ShowNext(new TextNoticeModel(new LocalizationText(Copied, url))).Forget();
         return false;
     }
 }

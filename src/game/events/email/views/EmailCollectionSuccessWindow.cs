@@ -9,6 +9,14 @@ internal sealed partial class EmailCollectionSuccessWindow : Window<EmailCollect
 
     public void OnInboxClick() => _inbox.OpenInbox().Forget();
 
+    // Once the address is confirmed there is nothing left to wait for.
+    [EventHandler(EmailCollectionEvent.CONFIRMED)]
+    private void OnConfirmed()
+    {
+        if (HasModel)
+            Hide().Forget();
+    }
+
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
