@@ -37,6 +37,8 @@ public sealed class DressUpEndJourneys
         game.Finish(select.Model.ShowCompletion);
         game.Click("dressup_entry_play", select.Entries[0].Node);
         game.UntilBoardIsReady();
+        // The level's title is the event's name.
+        game.SeesText("Summer Stroll");
         FreeDressUpJourneys.Win(game);
     }
 

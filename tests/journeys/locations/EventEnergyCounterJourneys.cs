@@ -128,6 +128,8 @@ public sealed class EventEnergyCounterJourneys
         game.UntilBoardIsReady();
         game.Wait(1);
         game.Picture($"locations/event-energy-level-{width}x{height}");
+        // The title names the event the level belongs to.
+        game.SeesText("Candy Trail");
 
         // On the board the title keeps its place; the event energy, like the energy, waits for a window that asks for it.
         var counter = game.Find<EventEnergyWidget>(widget => widget.Node.ActiveInHierarchy)!;

@@ -38,11 +38,18 @@ internal sealed class LevelInfoWidget : Component
             { Difficulty: Difficulty.Hard } => Hard,
             _ => Regular,
         };
-        _title.UpdateKey(level.LevelGroup switch
-        {
-            LevelGroup.Core => new LocalizationText("level.title", level.Index),
-            LevelGroup.DailyPicture => "level.title.daily",
-            _ => "level.title.special",
-        });
+        _title.UpdateKey(Title(level, gameplay.ProgressionManager));
     }
+
+    /// <summary>A gallery level by its number; an event's level by the event's own name, so the player knows where she is.</summary>
+    internal static LocalizationText Title(ILevelInfo level, IProgressOperationManager? progression) => (level.LevelGroup, progression) switch
+    {
+        (LevelGroup.Core, _) => new LocalizationText("level.title", level.Index),
+        (LevelGroup.DailyPicture, _) => "level.title.daily",
+        (LevelGroup.EventLocation, Game.EventLocations.AbstractEventLocationController location) => location.Config.Id,
+        (LevelGroup.DressUp, Game.DressUp.DressUpEventController dressUp) => dressUp.Config.Entries.LocalizationTextKey,
+        (LevelGroup.LavaQuest, _) => "lavaquest.title",
+        (LevelGroup.PerfectLevel, _) => "perfectlvl.title",
+        _ => "level.title.special",
+    };
 }
