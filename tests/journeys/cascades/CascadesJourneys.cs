@@ -97,6 +97,8 @@ public sealed class CascadesJourneys
         game.SeesText("Stage complete!");
         game.Until(() => heard.Contains("stage"), "the stage's chime");
         game.Picture("cascades/stage-reward");
+        // Only the reward's title shows: the progress screen's own has gone from under it.
+        Assert.False(game.ShowsText("Drops caught!"), "The progress screen's title shows through the reward's.");
         game.Click("Collect");
         game.SeesNo<CascadesProgressScreen>();
         Assert.Equal(coins + 100, game.Balance(CommonItems.Coin));

@@ -25,6 +25,7 @@ internal sealed partial class CascadesProgressScreen
             _header = header.Localized(),
             _stageProgressView = progress,
             _animator = content.Add<AnimatorWaiter>(),
+            _content = content.GetOrAdd<CanvasGroup>(),
             _currencyView = drop,
             _currencyAmount = amount,
             _pourSound = AudioReference.At("cascades/sounds/pour"),

@@ -13,6 +13,7 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     internal required LocalizationModule _header;
     internal required CascadesStageProgressView _stageProgressView;
     internal required AnimatorWaiter _animator;
+    internal required CanvasGroup _content;
     internal float _autoCloseDelay = 0.2f;
     internal required ItemView _currencyView;
     internal required Label _currencyAmount;
@@ -53,6 +54,8 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     {
         var rewardModel = new RewardModel(TransactionType.Game, _stageProgressView.CurrentPayload, reward, LoadableCascadesModel.RewardSource);
         var screen = new RewardScreenModel(reward, prefab: Model.RewardScreen.AssetId) { Header = RewardHeader, Footer = RewardFooter };
+        // The reward screen's veil lets this one through, and two titles one over the other read as a ghost of one.
+        _content.TweenAlpha(0, 0.2f);
         await RewardManager.StoreAndApply(rewardModel, screen).HideInitiation;
         await AutoClose(0, CancellationToken.None);
     }
