@@ -43,6 +43,9 @@ public sealed class DressUpShopJourneys
         Assert.Equal(DressUpPremiumEventsShopItem.INITIAL_STATE, card._stateViewContainer.State);
         game.Wait(1);
         game.Picture("dressup/shop-card");
+        // The badge counts the same pieces as the bar beside it.
+        Assert.Equal($"{controller.ItemTypesCount} pieces to win", card._badgeText.Target.PlainText);
+        Assert.Equal($"0/{controller.ItemTypesCount}", card._progressText.PlainText);
         var coins = game.Coins();
 
         game.Click("Price button", card.Node);

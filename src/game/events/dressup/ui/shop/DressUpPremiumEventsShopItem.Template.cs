@@ -25,7 +25,8 @@ internal sealed partial class DressUpPremiumEventsShopItem
 
         var glow = Kit.Glow(520, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -40, 0);
         var dressed = figure.Dressed(500).At(Anchor.MiddleLeft, 60, 0);
-        var badge = Kit.Tag("premiumshop.item.badge", Tone.Plum, 300, 80).At(Anchor.LowerLeft, 50, 24);
+        // The badge counts what the card's bar counts, the pieces to win, so that "4 pieces" stands beside "0/4".
+        var badge = Kit.Tag("dressup.shop.badge", Tone.Plum, 300, 80).At(Anchor.LowerLeft, 50, 24);
         var title = Kit.Title(default, 88).Sized(760, 116).At(Anchor.UpperLeft, 440, -26);
 
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 440, -160);
@@ -67,7 +68,7 @@ internal sealed partial class DressUpPremiumEventsShopItem
             _timer = timer,
             _trophyImage = trophy,
             _badgeText = badge,
-            _badgeParam = figure.Items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _badgeParam = figure.Places.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
             _progressText = progress,
