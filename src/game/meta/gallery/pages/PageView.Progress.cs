@@ -25,6 +25,13 @@ internal sealed partial class PageView
     /// <param name="levelsToUnlock">Stars, while those are what opens pages.</param>
     public Task UpdateLevelsToUnlock(int levelsToUnlock)
     {
+        // With no star missing the page opens as soon as its unlock plays: "Collect 0 more" would tell the player nothing.
+        if (UsesStarProgression && levelsToUnlock < 1)
+        {
+            _levelsToUnlockText.UpdateText("");
+            return Task.CompletedTask;
+        }
+
         var key = UsesStarProgression ? "main.hud.tab.completed.locked" : "main.hud.page.locked";
         _levelsToUnlockText.UpdateKey(key, Math.Max(0, levelsToUnlock));
         return Task.CompletedTask;
