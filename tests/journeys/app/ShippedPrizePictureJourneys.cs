@@ -58,7 +58,9 @@ public sealed class ShippedPrizePictureJourneys
         game.Until(() => view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().Any(slot => slot.ChoiceId == "lost_boat_right_2"), "the second question");
         game.Wait(4);
         var premium = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().Single(slot => slot.ChoiceId == "lost_boat_right_2");
-                Assert.Equal(NarrativeStoryChoiceSlotView.PREMIUM_COST_STATE, premium._levelCostStateController!.State);
+        Assert.Equal(NarrativeStoryChoiceSlotView.PREMIUM_COST_STATE, premium._levelCostStateController!.State);
+        // Its price reads like the others': the token, and how many of them.
+        Assert.Contains(premium.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "1");
         game.Picture("pictures/story-premium-answer");
     }
 
