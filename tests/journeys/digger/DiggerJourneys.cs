@@ -86,6 +86,12 @@ public sealed class DiggerJourneys
         Assert.Equal(1, digger.Record.StageIndex);
         game.Until(() => game.CanClick("cell_5_5"), "the second stage's field");
         game.Picture("digger/stage-2");
+        // The pickaxe count sits above the field: no cell of its top row hides under it.
+        var window = game.Sees<DiggerMainWindow>().Node;
+        var counter = window.SelfAndDescendants().Single(node => node.Name == "Digger currency");
+        var hidden = window.SelfAndDescendants().Where(node => node.Name.StartsWith("cell_", StringComparison.Ordinal) && node.ActiveInHierarchy
+            && node.WorldRect.Overlaps(counter.WorldRect)).Select(node => node.Name);
+        Assert.Empty(hidden);
 
         var (opened, left2) = (digger.Record.UnlockedCells.Count, digger.ItemScore);
         game.Dig(digger.EmptyCell());

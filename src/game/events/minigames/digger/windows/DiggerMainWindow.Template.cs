@@ -80,6 +80,8 @@ internal sealed partial class DiggerMainWindow
         return root;
     }
 
+    private const float CounterHeight = 110;
+
     private static DiggerMainFieldPanelUI Field(out DiggerMainFieldPanelUI panel)
     {
         var background = new Node("Grid").Stretch();
@@ -101,13 +103,14 @@ internal sealed partial class DiggerMainWindow
         var score = Kit.Text(default, 72, Ink.White);
         score.Node.Sized(170, 100);
         var icon = Kit.Icon(DiggerArt.Pickaxe, 110).Node;
-        var counter = Kit.Group(Kit.Pill(300, 110).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
-            .Sized(300, 110).Named("Digger currency").At(Anchor.UpperCenter, 0, 70);
+        var counter = Kit.Group(Kit.Pill(300, CounterHeight).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
+            .Sized(300, CounterHeight).Named("Digger currency").At(Anchor.UpperCenter, 0, CounterHeight);
         // Each paid cell knocks the pickaxe.
         var animator = counter.Add<Animator>()
             .On(DiggerMainFieldPanelUI.ActTrigger, new Clip(0.3f).Scale(icon, [1, 1.25f, 0.95f, 1]), then: "Idle");
 
-        var area = new Node("field_panel", fieldRoot).Stretch(60, 930, 60, 60);
+        // The counter sits on the frame's top edge, wholly above the field, so that it never hides the top row of a tall grid.
+        var area = new Node("field_panel", fieldRoot).Stretch(60, 860 + CounterHeight, 60, 60);
         var frame = Kit.Card(Tone.Plum, Width, 100, 56).Node.Stretch(-30, -30, -30, -30).IgnoreLayout().Named("Field frame");
         area.With(frame, counter);
         frame.SiblingIndex = 0;
