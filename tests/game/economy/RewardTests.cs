@@ -52,6 +52,30 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void ARewardShownTwiceIsCreditedOnceAndOneNeverStoredIsNotShown()
+    {
+        var coins = Coins();
+        var unstored = Model(1000);
+        Rewards.Apply(unstored, RewardScreenModel.For(unstored));
+        _game.Wait(1);
+        Assert.False(_game.Shows<RewardScreen>());
+
+        var stored = Model(40);
+        Rewards.Store(stored);
+        Rewards.Apply(stored, RewardScreenModel.For(stored));
+        Rewards.Apply(stored, RewardScreenModel.For(stored));
+        for (var shown = 0; shown < 2; shown++)
+        {
+            _game.Click("Collect", _game.Sees<RewardScreen>().Node);
+            _game.Wait(2);
+        }
+
+        Assert.False(_game.Shows<RewardScreen>());
+        Assert.Equal(coins + 40, Coins());
+        Assert.Empty(Owed);
+    }
+
+    [Fact]
     public void AForcedRewardIsCreditedWithoutARecord()
     {
         var coins = Coins();
