@@ -19,7 +19,7 @@ namespace Gemlace.Journeys;
 /// </summary>
 internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, int> earliest, IReadOnlyDictionary<string, (int Opens, PlayThroughSightings.Lock Look)> locks)
 {
-    private const string EventsTab = "main.hud.tab.events";
+    private const string EventsTab = Journey.HubTab;
     private const string HomeTab = "main.hud.tab.home";
 
     private readonly HashSet<string> _askedThisVisit = [];

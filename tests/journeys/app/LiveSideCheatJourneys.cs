@@ -131,7 +131,7 @@ public sealed class LiveSideCheatJourneys
 
     private static Player LivePlayer => Player.AtLevel(50).WithEvents().AsDeveloper();
 
-    private const string HubTab = "main.hud.tab.events";
+    private const string HubTab = Journey.HubTab;
 
     private static Journey Developer(Player player) => CheatJourneys.Launch(player.AsDeveloper());
 

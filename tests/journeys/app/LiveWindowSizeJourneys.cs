@@ -13,7 +13,7 @@ public sealed class LiveWindowSizeJourneys
 {
     private const int Level = 50;
 
-    private const string EventsTab = "main.hud.tab.events";
+    private const string EventsTab = Journey.HubTab;
 
     private const int Visits = 12;
 
@@ -152,8 +152,7 @@ public sealed class LiveWindowSizeJourneys
     {
         if (game.Find<EventsHubWindow>() is not { } hub || Topmost(game) != (Component)hub)
         {
-            game.Click(EventsTab);
-            hub = game.Sees<EventsHubWindow>();
+            hub = game.OpenHub();
         }
 
         game.Finish(hub.Model.ShowCompletion);

@@ -38,7 +38,7 @@ public sealed class LiveWindowStateSizeJourneys
 {
     private const int Level = 50;
 
-    private const string EventsTab = "main.hud.tab.events";
+    private const string EventsTab = Journey.HubTab;
 
     private const string PaidLocation = "royal_treasures";
 

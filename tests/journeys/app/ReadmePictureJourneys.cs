@@ -11,7 +11,7 @@ namespace Game.Journeys;
 /// </summary>
 public sealed class ReadmePictureJourneys
 {
-    private const string HubTab = "main.hud.tab.events";
+    private const string HubTab = Journey.HubTab;
     private const string LeaguesTab = "main.hud.tab.leagues";
 
     [Fact]

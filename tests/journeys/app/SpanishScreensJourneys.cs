@@ -5,7 +5,7 @@ namespace Gemlace.Journeys.App;
 /// <summary>A Spanish player's round of the main screens finds no English left on them.</summary>
 public sealed class SpanishScreensJourneys
 {
-    private static readonly string[] Tabs = ["main.hud.tab.shop", "main.hud.tab.museum", "main.hud.tab.daily", "main.hud.tab.events", "main.hud.tab.home"];
+    private static readonly string[] Tabs = ["main.hud.tab.shop", "main.hud.tab.museum", "main.hud.tab.daily", Journey.HubTab, "main.hud.tab.home"];
 
     // A whole English text that no Spanish text shares is English left behind.
     private static readonly HashSet<string> English = EnglishOnlyTexts();

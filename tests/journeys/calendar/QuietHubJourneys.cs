@@ -11,7 +11,7 @@ namespace Gemlace.Journeys.Calendar;
 /// </summary>
 public sealed class QuietHubJourneys
 {
-    private const string Tab = "main.hud.tab.events";
+    private const string Tab = Journey.HubTab;
     private const string Quiet = "hub.empty.title";
     private const int Level = 23;
     private const int Days = 14;

@@ -11,7 +11,7 @@ namespace Gemlace.Journeys.Calendar;
 /// <summary>A player at level fifty lives through two weeks of the shipped schedule, one won level a day.</summary>
 public sealed partial class TwoWeekJourneys
 {
-    private const string Tab = "main.hud.tab.events";
+    private const string Tab = Journey.HubTab;
     private const int Days = 14;
     private const int RowsADay = 3;
     // The Royal Ball of the table is sold, and announced, by its offer.

@@ -50,8 +50,7 @@ public sealed class CoinsRushJourneys
         Assert.True(race.TotalEarned > 1000, $"{race.TotalEarned} earned by all");
 
         // The main window counts the others up from what the player saw, and lights the marks they passed.
-        game.Click("main.hud.tab.events");
-        game.Click("Coin race row");
+        game.OpenRow("Coin race row");
         var main = game.Sees<CoinsRushMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         game.Wait(4);
@@ -285,7 +284,7 @@ public sealed class CoinsRushJourneys
         using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var row = game.Sees<CoinsRushWidget>();
         Assert.Equal(CoinsRushWidget.Active, row._stateViewContainer!.State);
         game.Back();
@@ -295,7 +294,7 @@ public sealed class CoinsRushJourneys
         game.Skip(TimeSpan.FromHours(6));
         game.Wait(31);
         Assert.True(race.PlayerActualPlace > 3, $"place {race.PlayerActualPlace}");
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         row = game.Sees<CoinsRushWidget>();
         game.Wait(1);
         Assert.Equal(CoinsRushWidget.Inactive, row._stateViewContainer!.State);
@@ -362,7 +361,7 @@ public sealed class CoinsRushJourneys
         using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var row = game.Sees<CoinsRushWidget>();
         game.Until(() => row._playerView!._avatar!.Sprite is not null, "the player's portrait on the row");
         var before = row._playerView!._avatar!.Sprite;
@@ -379,7 +378,7 @@ public sealed class CoinsRushJourneys
         game.Back();
         game.SeesNo<PlayerWindow>();
         Assert.Equal(avatar.Model.Reference, player.Avatar);
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var again = game.Sees<CoinsRushWidget>();
         game.Until(() => again._playerView!._avatar!.Sprite is { } sprite && sprite != before, "the new portrait on the row");
         Assert.Equal(avatar.Model.Reference.AssetId, again.PlayerModel!.Avatar!.AssetId);
@@ -390,8 +389,7 @@ public sealed class CoinsRushJourneys
     private static CoinsRushMainWindow OpenTheRaceFirstTime(Journey game)
     {
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Click("Coin race row");
+        game.OpenRow("Coin race row");
         game.Sees<CoinsRushInfoWindow>();
         game.Click("button.ok");
         var main = game.Sees<CoinsRushMainWindow>();

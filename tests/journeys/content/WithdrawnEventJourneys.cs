@@ -32,7 +32,7 @@ namespace Gemlace.Journeys.Content;
 /// </summary>
 public sealed class WithdrawnEventJourneys
 {
-    private const string HubTab = "main.hud.tab.events";
+    private const string HubTab = Journey.HubTab;
     private const string HomeTab = "main.hud.tab.home";
 
     public enum Change { Withdrawn, Replaced }

@@ -8,7 +8,7 @@ namespace Gemlace.Journeys.Digger;
 internal static class DiggerSteps
 {
     public const string Row = "Digger row";
-    public const string HubTab = "main.hud.tab.events";
+    public const string HubTab = Journey.HubTab;
 
     public static Journey Meet(int level = 25, bool tutorials = false)
     {

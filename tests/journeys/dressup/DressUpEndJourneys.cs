@@ -72,8 +72,7 @@ public sealed class DressUpEndJourneys
         Assert.Single(telmark.Events("dress_up_complete").Select(entry => (string?)entry["telmark_a_id"]).Distinct());
 
         // Looked at again, the finished figure takes her bow and gives nothing more.
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(), "the summer row");
         game.Click("DressUp row", hub.Views.OfType<DressUpEventWidget>().Single().Node);
         main = game.Sees<DressUpEventMainWindow>();

@@ -17,7 +17,7 @@ public sealed class DressUpShopJourneys
         if (game.Shows<DressUpEventStartWindow>())
             game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Sees<PremiumEventsShopWidget>();
         game.Click("Premium shop");
         var shop = game.Sees<PremiumEventsShopWindow>();

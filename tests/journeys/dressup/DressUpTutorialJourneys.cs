@@ -85,8 +85,7 @@ public sealed class DressUpTutorialJourneys
         game.Finish(start.Model.ShowCompletion);
         game.Click("Close", start.Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
         Assert.NotNull(game.Find<HandAdvisor>());
         Assert.False(ProfileSettings.PreventSave);
@@ -129,7 +128,7 @@ public sealed class DressUpTutorialJourneys
         if (game.Shows<DressUpEventStartWindow>())
             game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Click("Premium shop");
         var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
         game.Until(() => shop.Node.GetInChildren<DressUpPremiumEventsShopItem>() is { Controller: not null }, "the ball's card");

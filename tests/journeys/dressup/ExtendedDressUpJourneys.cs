@@ -43,8 +43,7 @@ public sealed class ExtendedDressUpJourneys
         game.UntilGalleryIsReady();
         game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(), "the winter row");
         var row = hub.Views.OfType<DressUpEventWidget>().Single();
         game.Wait(1);

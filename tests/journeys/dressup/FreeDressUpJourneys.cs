@@ -44,7 +44,7 @@ public sealed class FreeDressUpJourneys
         Assert.False(controller.Record.StartPopupShown);
 
         // The player is quicker than the pop-up, which waits for the screen to be free.
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var hub = game.Sees<Module.Game.EventsHub.EventsHubWindow>();
         game.Click("DressUp row", hub.Node);
         var main = game.Sees<DressUpEventMainWindow>();

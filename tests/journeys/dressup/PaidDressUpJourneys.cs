@@ -33,7 +33,7 @@ public sealed class PaidDressUpJourneys
         var controller = start.Model.Controller;
         game.Click("Close", start.Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         return (controller, game.Sees<EventsHubWindow>());
     }
 
@@ -201,8 +201,7 @@ public sealed class PaidDressUpJourneys
         var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
         game.Click("Close", start.Node);
         game.SeesNo<DressUpEventStartWindow>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Controller is { IsPaid: true }), "the ball's row");
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Controller is { IsPaid: true });
         game.Until(() => row._trophyImage!.Node.Parent!.ActiveSelf, "the trophy on the row");
@@ -224,7 +223,7 @@ public sealed class PaidDressUpJourneys
         game.SeesNo<EventsHubWindow>();
 
         // The lesson meets the ball in the hub, as a new player does, and goes in with them.
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the row");
         game.FollowTutorialStep();
@@ -259,8 +258,7 @@ public sealed class PaidDressUpJourneys
 
         // Bought at its offer's price from its window, as a player does.
         var coins = game.Coins();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
         game.Wait(1);
         game.Click("DressUp row", hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller).Node);

@@ -15,7 +15,7 @@ public sealed class ExampleEventJourneys
 {
     private const string Type = "ExampleEvent";
     private const string Bundle = "example_event";
-    private const string HubTab = "main.hud.tab.events";
+    private const string HubTab = Journey.HubTab;
 
     // The event runs for a week of every week, from the level its configuration names.
     private static Player Meeting(int level) => Player.AtLevel(level).WithEvents(Type).BeforeLaunch(game =>

@@ -196,7 +196,7 @@ public sealed class BoardServerDrill
 
     private static void OpenFromTheHub(Journey game, string row)
     {
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Click(row);
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class MonkeyDrill
         using var game = Journey.Launch(Forgetful(Player.AtLevel(50).WithEvents()));
         game.Expect("[Purchase] Failure with reason: PaymentDeclined");
         var windows = WindowsSeen.Listen();
-        OpenHub(game);
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
 
         // Every so often the hands go back to the hub and take one of its rows into an event's own windows, or tap a
         // widget of the gallery's shelf, one not yet taken first, so that every event's windows get their share.
@@ -301,24 +302,7 @@ public sealed partial class MonkeyDrill
     // would grow by gigabytes over the long form's tens of thousands of actions; errors are still caught as they come.
     private static Player Forgetful(Player player) => player with { KeepsRecords = false };
 
-    private const string HubTab = "main.hud.tab.events";
-
-    // Closes what opened by itself at launch until the hub's tab takes a click, then opens the hub.
-    private static void OpenHub(Journey game)
-    {
-        game.Wait(5);
-        for (var tries = 0; tries < 30 && !game.CanClick(HubTab); tries++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else
-                game.Back();
-            game.Wait(1.5);
-        }
-
-        game.Click(HubTab);
-        game.Sees<EventsHubWindow>();
-    }
+    private const string HubTab = Journey.HubTab;
 
     // The way home from a level won, from a level under way, and from a purchase that waits on the store.
     private static readonly string[] WaysBack = ["win.home", "level.settings.exit", PurchaseAbort];

@@ -14,7 +14,7 @@ namespace Gemlace.Journeys.Hub;
 
 public sealed class EventsHubJourneys
 {
-    private const string Tab = "main.hud.tab.events";
+    private const string Tab = Journey.HubTab;
 
     [Fact]
     public void TheHubOpensAfterTheWinThatReachesItsLevelAndSaysSoOnce()

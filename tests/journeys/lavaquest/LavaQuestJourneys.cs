@@ -143,8 +143,7 @@ public sealed class LavaQuestJourneys
         using (var early = Launch(Player.AtLevel(27)))
         {
             early.UntilGalleryIsReady();
-            early.Click("main.hud.tab.events");
-            early.Sees<EventsHubWindow>();
+            early.OpenHub();
             early.Wait(1);
             Assert.False(early.Shows<LavaQuestWidget>());
             Assert.False(early.Shows<LavaQuestStartWindow>());
@@ -414,7 +413,7 @@ public sealed class LavaQuestJourneys
         if (!game.Shows<EventsHubWindow>())
         {
             game.UntilGalleryIsReady();
-            game.Click("main.hud.tab.events");
+            game.Click(Journey.HubTab);
         }
 
         game.Sees<EventsHubWindow>();

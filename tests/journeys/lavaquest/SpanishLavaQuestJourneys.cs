@@ -36,8 +36,7 @@ public sealed class SpanishLavaQuestJourneys
         game.Back();
         game.SeesNo<LavaQuestStartWindow>();
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         return game.Sees<LavaQuestWidget>().Node;
     }
 

@@ -70,7 +70,7 @@ public sealed class CampaignLocationJourneys
         game.UntilGalleryIsReady();
         game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
         game.SeesNo<EventLocationStartPopup>();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var row = game.Sees<EventLocationListView>();
         game.Until(() => row._trophyImage!.Node.ActiveInHierarchy, "the trophy on the row");
         game.Wait(1);

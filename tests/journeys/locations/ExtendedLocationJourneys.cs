@@ -64,8 +64,7 @@ public sealed class ExtendedLocationJourneys
         garden.Timer.ForceExpire();
         HasNoEnd(garden);
 
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Finish(hub.Model.ShowCompletion);
         game.Wait(1);
         var row = hub.Views.OfType<EventLocationListView>().Single(row => ReferenceEquals(row.Controller, garden));

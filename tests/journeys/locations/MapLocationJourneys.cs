@@ -155,8 +155,7 @@ public sealed class MapLocationJourneys
         Assert.False(game.Shows<EventLocationStartPopup>());
 
         // The player finds the trail alone, before its announcement had its turn.
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Finish(hub.Model.ShowCompletion);
         game.Click("Location row", game.Sees<EventLocationListView>().Node);
         var window = game.Sees<EventLocationWindow>();
@@ -205,8 +204,7 @@ public sealed class MapLocationJourneys
         Assert.Equal(EventStatus.Timeout, profile.EventLocations.Single().Status);
         Assert.Equal(1, profile.CompletedLocations);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_complete"));
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Wait(1);
         Assert.False(game.ShowsText("candy_trail"));
     }

@@ -24,8 +24,7 @@ public sealed class PaidGalleryJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(49).SellsInstead("\"ThematicGallerySettings\"", ThematicGalleryLocationView.SpringGardenAddress, Levels));
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Click("Premium shop");
         var shop = game.Sees<PremiumEventsShopWindow>();
         game.Until(() => shop.Views.Count == 1, "the paid gallery's card");

@@ -79,8 +79,7 @@ public sealed class PaidLocationJourneys
         using var game = LaunchBehindTheNews();
 
         // The player finds the vault in the shop before its announcement had its turn.
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Click("Premium shop");
         var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
         game.Click("Location row", shop.Node);
@@ -152,8 +151,7 @@ public sealed class PaidLocationJourneys
         game.SeesNo<EventLocationStartPopup>();
         game.SeesNo<EventLocationWindow>();
 
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Until(() => hub.Views.Count == 1, "the paid row");
         game.Click("Location row", hub.Node);
         game.Sees<EventLocationWindow>();
@@ -178,8 +176,7 @@ public sealed class PaidLocationJourneys
         game.SeesNo<EventLocationStartPopup>();
 
         // The shop's tutorial comes first: it opens the shop over the hub and explains it.
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_eventshop_01_01"), "the hand on the shop's widget");
         var tutorials = game.Get<Game.Tutorials.TutorialManager>();
@@ -211,8 +208,7 @@ public sealed class PaidLocationJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Click("Premium shop");
         var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
         game.Wait(1);

@@ -60,8 +60,7 @@ public sealed class PaidStoryJourneys
         game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
         game.SeesNo<EventLocationStartPopup>();
 
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the paid row");
         game.FollowTutorialStep();
@@ -114,8 +113,7 @@ public sealed class PaidStoryJourneys
     {
         using var game = Journey.Launch(PaidStory(Player.AtLevel(49)).WithTutorial<PaidEventLocationsTutorial>());
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Click("Premium shop");
         var shop = game.Sees<PremiumEventsShopWindow>();
         game.Wait(1);

@@ -70,8 +70,7 @@ public sealed class StoryLocationJourneys
         Story(game);
         game.Wait(1);
         game.SeesNo<EventLocationStartPopup>();
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         game.Wait(1);
         var row = hub.Views.OfType<NarrativeStoryListView>().Single();
         Assert.Equal(NarrativeStoryListView.LOCKED_BY_LEVEL_STATE, row.Node.Require<StateViewContainer>().State);
@@ -93,8 +92,7 @@ public sealed class StoryLocationJourneys
         var popup = game.Sees<EventLocationStartPopup>();
         game.Click("Close", popup.Node);
         game.SeesNo<EventLocationStartPopup>();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Until(() => game.ShowsTutorial, "the start tutorial");
         game.Wait(1);
         game.Picture("locations/story-tutorial-row");
@@ -124,8 +122,7 @@ public sealed class StoryLocationJourneys
         var story = Story(game);
         game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
         game.SeesNo<EventLocationStartPopup>();
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Wait(1);
         game.Click("Location row");
         var window = game.Sees<EventLocationWindow>();

@@ -47,8 +47,7 @@ public sealed class EventEnergyCounterJourneys
     private static DressUpEventMainWindow OpenTimedDressUp(Journey game)
     {
         CloseWhatOpensByItself(game);
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         DressUpEventWidget? Row() => hub.Views.OfType<DressUpEventWidget>().FirstOrDefault(view => view.Item is DressUpEventController { IsPaid: false, ShowTimer: true });
         game.Until(() => Row() is not null, "a timed dress-up's row");
         game.ScrollTo(Row()!.Node);

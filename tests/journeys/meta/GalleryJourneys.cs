@@ -355,13 +355,12 @@ public sealed class GalleryJourneys
     {
         using (var early = Journey.Launch(Player.AtLevel(21)))
         {
-            early.Click("main.hud.tab.events");
+            early.Click(Journey.HubTab);
             early.SeesText("main.hud.tab.event.tooltip");
         }
 
         using var game = Journey.Launch(Player.AtLevel(22));
-        game.Click("main.hud.tab.events");
-        game.Sees<EventsHubWindow>();
+        game.OpenHub();
         game.Picture("gallery/events-hub");
         game.Back();
         game.SeesNo<EventsHubWindow>();

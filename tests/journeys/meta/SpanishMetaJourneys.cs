@@ -135,11 +135,10 @@ public sealed class SpanishMetaJourneys
                 game.Sees<Tooltip>();
                 break;
             case "events":
-                game.Click("main.hud.tab.events");
-                game.Sees<EventsHubWindow>();
+                game.OpenHub();
                 break;
             case "events-locked":
-                game.Click("main.hud.tab.events");
+                game.Click(Journey.HubTab);
                 game.Sees<Tooltip>();
                 break;
             case "jewel" or "jewel-locked":

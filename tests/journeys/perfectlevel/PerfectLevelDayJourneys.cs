@@ -206,8 +206,7 @@ public sealed class PerfectLevelDayJourneys
         game.SeesNo<PerfectLevelResultScreen>();
         game.SeesNo<PerfectLevelLoseWindow>();
         Assert.Equal(day, trial.Record.CurrentDay);
-        game.Click("main.hud.tab.events");
-        game.Click("Perfect Level row");
+        game.OpenRow("Perfect Level row");
         game.SeesText("nointernet.header");
         game.SeesNo<PerfectLevelMainWindow>();
         game.Back();

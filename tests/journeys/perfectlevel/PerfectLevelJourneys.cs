@@ -101,7 +101,7 @@ public sealed class PerfectLevelJourneys
 
         // The hub lists the trial; its row opens the window, and a win there sets the day's time.
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Sees<PerfectLevelWidget>();
         game.Wait(1);
         game.Picture("perfectlevel/hub-row");

@@ -23,8 +23,7 @@ internal static class PerfectLevelSteps
 
     public static PerfectLevelMainWindow OpenTrial(this Journey game)
     {
-        game.Click("main.hud.tab.events");
-        game.Click("Perfect Level row");
+        game.OpenRow("Perfect Level row");
         var main = game.Sees<PerfectLevelMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         return main;

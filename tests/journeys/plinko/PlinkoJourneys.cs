@@ -246,7 +246,7 @@ public sealed class PlinkoJourneys
         // A restart during the bar's step tells of the bar again, and then lets the bar take the landed tokens.
         game.Relaunch();
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Click(Row);
         main = game.Sees<PlinkoMainWindow>();
         game.Finish(main.Model.ShowCompletion);

@@ -53,7 +53,7 @@ public sealed class PremiumEventsShopJourneys
         WinTheNextLevel(game);
         Assert.True(manager.IsUnlocked);
 
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var widget = game.Sees<PremiumEventsShopWidget>();
         // Opening the shop saw the entry, so nothing is new any more.
         Assert.False(widget._notification!.ActiveSelf);
@@ -137,7 +137,7 @@ public sealed class PremiumEventsShopJourneys
 
         game.KillAndRelaunch();
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Sees<PremiumEventsShopWidget>();
         game.Wait(3);
         Assert.False(game.ShowsTutorial);
@@ -152,8 +152,7 @@ public sealed class PremiumEventsShopJourneys
         game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
         game.SeesNo<EventLocationStartPopup>();
 
-        game.Click("main.hud.tab.events");
-        var hub = game.Sees<EventsHubWindow>();
+        var hub = game.OpenHub();
         var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the paid row");
         game.Wait(1);
@@ -188,7 +187,7 @@ public sealed class PremiumEventsShopJourneys
     {
         game.Click("main.hud.tab.home");
         game.UntilGalleryIsReady();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
     }
 
     private static void WinTheNextLevel(Journey game)

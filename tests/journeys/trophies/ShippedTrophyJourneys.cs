@@ -88,7 +88,7 @@ public sealed class ShippedTrophyJourneys
         var manager = game.Get<TrophiesManager>();
         game.Until(() => manager.IsLoaded, "the trophies campaign");
         game.UntilNotLoading();
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         var hub = game.Sees<Module.Game.EventsHub.EventsHubWindow>();
         game.Until(() => hub.Views.OfType<EventLocationListView>().Any(), "the trail's row");
         var row = hub.Views.OfType<EventLocationListView>().Single();

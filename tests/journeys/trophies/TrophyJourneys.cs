@@ -124,7 +124,7 @@ public sealed class TrophyJourneys
         using var game = Launch(Player.AtLevel(23).WithTutorial<TrophiesTutorial>());
         var manager = game.Get<TrophiesManager>();
         Pay(game, Trophy(manager, "trophies.ribbon_rosette"), 1);
-        game.Click("main.hud.tab.events");
+        game.Click(Journey.HubTab);
         game.Sees<Module.Game.EventsHub.EventsHubWindow>();
         var row = game.Sees<TrophyRoomWidget>();
         Assert.True(row._notificator.ActiveSelf);
