@@ -96,6 +96,7 @@ internal sealed partial class Journey : IDisposable
         {
             FrameStarting?.Invoke();
             Loop.Step();
+            ShowFrame();
             FrameEnded?.Invoke();
             CheckLog();
         }
@@ -183,6 +184,7 @@ internal sealed partial class Journey : IDisposable
         finally
         {
             End();
+            CloseWatchWindow();
             if (_player.Server is null)
                 Server.DisposeAsync().AsTask().Wait();
             if (Directory.Exists(_storageRoot))
