@@ -1,3 +1,5 @@
+using Game.Events;
+
 namespace Game.Cascades;
 
 /// <summary>The light behind a reward's icon, in a look of its own for each item; an item without one shows none.</summary>

@@ -1,3 +1,5 @@
+using Game.Events;
+
 namespace Game.Cascades;
 
 /// <summary>One entry of a stage's reward: its icon and amount, "x5" for a pack that is counted.</summary>

@@ -1,4 +1,4 @@
-using Game.Cascades;
+using Game.Events;
 
 namespace Game.Flasks;
 

@@ -1,4 +1,4 @@
-namespace Game.Cascades;
+namespace Game.Events;
 
 /// <summary>
 /// One entry of a stage's reward: its icon over a light in the item's own colour, and its amount. A button of a layout

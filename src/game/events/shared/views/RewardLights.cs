@@ -1,4 +1,4 @@
-namespace Game.Cascades;
+namespace Game.Events;
 
 /// <summary>
 /// The light behind the icon of an item that a stage pays, as Cascades and Flasks draw it: warm for coins, blue for
