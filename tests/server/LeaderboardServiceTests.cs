@@ -143,7 +143,6 @@ public sealed class LeaderboardServiceTests : IDisposable
         { "a made-up tournament", Body("ann", tournament: "cup_202603020000"), "\"tournament\"" },
         { "a run off the week", Body("ann", tournament: "leagues_202603030000"), "\"tournament\"" },
         { "a run at the start of the calendar", Body("ann", tournament: "leagues_000101010000"), "\"tournament\"" },
-        { "a run long over", Body("ann", tournament: "leagues_202601050000"), "\"tournament\"" },
         { "a run not announced yet", Body("ann", tournament: "leagues_202603160000"), "\"tournament\"" },
         { "the campaign without its run", Body("ann", tournament: "leagues"), "\"tournament\"" },
 
@@ -191,6 +190,42 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Equal("Amberlynn1a2b3c", (string)JsonNode.Parse(named.Text)!["users"]!["bo"]!["nickname"]!);
         _server.Now = new DateTimeOffset(2026, 3, 29, 0, 0, 0, TimeSpan.Zero);
         Assert.Equal(3000, (int)Call($"/select/{id}", "ann")["data"]!["board"]!["ann"]!);
+    }
+
+    [Fact]
+    public void ARunOutsideItsDaysIsStillReadByItsPlayersButTakesNoScoresAndMakesNoGroups()
+    {
+        var id = (string)Call("/insert", "ann")["id"]!;
+        Call($"/update/{id}", "ann", data: """{ "board": 50, "global": 50 }""");
+
+        // A month on, the player comes back to the run: every call is answered with the board they were on, as it stood.
+        _server.Now = new DateTimeOffset(2026, 4, 4, 0, 0, 0, TimeSpan.Zero);
+        foreach (var path in new[] { $"/update/{id}", $"/select/{id}", "/select/unknown", "/insert" })
+        {
+            var board = Call(path, "ann", data: """{ "board": 900, "global": 900 }""");
+            Assert.Equal((id, 50), ((string)board["id"]!, (int)board["data"]!["board"]!["ann"]!));
+        }
+
+        // One who never joined it is shown a board of their own, which is not kept; so is a run long over before today.
+        foreach (var tournament in new[] { Tournament, "leagues_202601050000" })
+        {
+            var stranger = Call("/insert", "bo", data: """{ "board": 70 }""", tournament: tournament);
+            Assert.NotEqual(id, (string)stranger["id"]!);
+            Assert.Equal(0, (int)stranger["data"]!["board"]!["bo"]!);
+        }
+
+        Assert.Empty(_server.Server.Get<LeaderboardService>().GroupsOf("bo"));
+        Assert.Equal([id], _server.Server.Get<LeaderboardService>().GroupsOf("ann").Select(group => group.Id));
+        Assert.Empty(_server.Errors);
+
+        // What no run can earn is refused there as anywhere.
+        Assert.Equal(400, _server.As("ann", "POST", $"/leaderboard/leaderboard/update/{id}", Body("ann", """{ "board": 100001 }""")).Status);
+
+        // A clock gone back before the run's announcement reads the board it is on, and joins no one to the run.
+        _server.Now = new DateTimeOffset(2026, 2, 4, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(50, (int)Call($"/update/{id}", "ann", data: """{ "board": 900 }""")["data"]!["board"]!["ann"]!);
+        Assert.Equal(400, _server.As("cy", "POST", "/leaderboard/leaderboard/insert", Body("cy")).Status);
+        Assert.Empty(_server.Server.Get<LeaderboardService>().GroupsOf("cy"));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Gemlace.Server;
 /// asks for, it gets a leaderboard that holds it, so that a wiped state never leaves it waiting. A player joins, scores
 /// and leaves only from the device that owns their id; the boards they read show every member's nickname and score.
 /// Only the runs of the schedule are played, and only with what a player of the game can send: a score that one run can
-/// earn, a name that the game lets a player type.
+/// earn, a name that the game lets a player type. A run that ended more than a week ago is only read: a player who comes
+/// back to it sees their board as it stood, and one who never joined it is shown a board that is not kept.
 /// </summary>
 public sealed class LeaderboardService(Database database, Schedule schedule, TimeProvider clock, PlayerKeys keys, ServerOptions options)
     : IService
@@ -27,10 +28,12 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     /// <summary>For a competition whose schedule entry names no cap of its own.</summary>
     public const int UsualMaxScore = 100_000;
 
-    /// <summary>How long after its end the game still reads a run's boards: its list of joined boards keeps them a week.</summary>
+    /// <summary>How long after its end a run's boards still take scores and members: the game's list of joined boards keeps
+    /// them a week. Later its boards are only read, by a player coming back to a run they were away for.</summary>
     public static readonly TimeSpan Afterlife = TimeSpan.FromDays(7);
 
     private const string LeagueType = "TournamentLeagues";
+    private const string NotAnnounced = "\"tournament\" is not a run that the schedule has announced.";
     private const int LongestId = 128;
     private const int MostBoards = 16;
 
@@ -69,12 +72,14 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     {
         var body = call.Json<LeaderboardBody>();
         var now = Now(body);
-        Check(body, now);
+        var closed = Check(body, now);
         keys.Require(call, body.User.Id);
 
         var key = LeaderboardMember.Key(body.Environment, body.Tournament, body.User.Id);
         var member = _members.Find(key);
         var group = id is null ? null : _groups.Find(id);
+        if (closed is not null)
+            return ServerJson.Reply(Closed(body, member, group, early: closed.Value));
 
         // An unknown id, or a group that no longer holds the caller, is answered as a join would be.
         if (group is null || group.Tournament != body.Tournament || !group.Members.Contains(body.User.Id))
@@ -97,6 +102,24 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
         };
         _members.Put(key, member);
         return ServerJson.Reply(Compose(group, member, now));
+    }
+
+    // A run long over, or one whose announcement the caller's clock has gone back before, takes no scores and makes no
+    // groups: its member reads the board they were on. Anyone else is given, for a run long over, one that holds only them
+    // and the house players, under a fresh id, of which nothing is stored; a run not yet announced is no one's to read.
+    private Dictionary<string, object> Closed(LeaderboardBody body, LeaderboardMember? member, LeaderboardGroup? asked, bool early)
+    {
+        var userId = body.User.Id;
+        var group = new[] { asked, member is null ? null : _groups.Find(member.GroupId) }
+            .FirstOrDefault(group => group is not null && group.Environment == body.Environment && group.Tournament == body.Tournament && group.Members.Contains(userId));
+        if (group is not null && member is not null)
+            return Compose(group, member, Now(body));
+        if (early)
+            throw new BadHttpRequestException(NotAnnounced);
+
+        var alone = new LeaderboardGroup(Guid.NewGuid().ToString("N"), body.Environment, body.Tournament, body.MatchmakingGroup, 0, [userId]);
+        var guest = new LeaderboardMember(body.Environment, body.Tournament, userId, alone.Id, body.User.Nickname, body.User.Avatar, body.User.Frame);
+        return Compose(alone, guest, Now(body));
     }
 
     private IResult Remove(Call call, string? id)
@@ -131,6 +154,8 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private Dictionary<string, object> Compose(LeaderboardGroup group, LeaderboardMember caller, long now)
     {
         var members = _members.All().FindAll(member => member.Environment == group.Environment && member.Tournament == group.Tournament);
+        if (!members.Exists(member => member.UserId == caller.UserId))
+            members.Add(caller);
         var users = new Dictionary<string, object>();
 
         var board = new Dictionary<string, int>();
@@ -202,8 +227,9 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
 
     private long Now(LeaderboardBody body) => ClientTime.Now(options, clock, body.UseClientTimeAsServer, body.Timestamp);
 
-    // The three ids make a member's key, so none may hold its separator; no text may hold a control character.
-    private void Check(LeaderboardBody body, long now)
+    // The three ids make a member's key, so none may hold its separator; no text may hold a control character. Null while
+    // the run takes scores; true before it is announced, false once it ended longer ago than the game keeps its boards.
+    private bool? Check(LeaderboardBody body, long now)
     {
         Environment(body.Environment);
         Id("tournament", body.Tournament);
@@ -213,8 +239,9 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
         Text("user.frame", body.User.Frame, LongestId);
         if (body.Data is { Count: > MostBoards })
             throw new BadHttpRequestException("\"data\" names more boards than any competition has.");
-        if (Run(body.Tournament) is not var (campaign, run) || run.From > now || now >= run.Till + (long)Afterlife.TotalSeconds)
-            throw new BadHttpRequestException("\"tournament\" is not a run that the schedule holds now.");
+        // No game played a run that began before its clock's zero, nor one not yet announced.
+        if (Run(body.Tournament) is not var (campaign, run) || run.From < 0)
+            throw new BadHttpRequestException(NotAnnounced);
 
         var most = campaign.MaxScore ?? UsualMaxScore;
         foreach (var (board, score) in body.Data ?? [])
@@ -223,6 +250,10 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
             if (score < 0 || score > most)
                 throw new BadHttpRequestException($"The score on \"{board}\" is more than one run can earn, or less than nothing.");
         }
+
+        if (run.From > now)
+            return true;
+        return now >= run.Till + (long)Afterlife.TotalSeconds ? false : null;
     }
 
     // Every environment is given the same schedule, so one that the game cannot choose would only make groups of its own.
