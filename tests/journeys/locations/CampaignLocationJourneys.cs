@@ -64,6 +64,47 @@ public sealed class CampaignLocationJourneys
     }
 
     [Fact]
+    public void AFinishedClimbPaysItsChestOnceAndStaysFinishedWithNoRoundToPlayAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var climb = manager.Controllers.Single(IsClimb);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(climb.CompleteToLastCheat());
+        Assert.True(climb.CompleteNextLevelCheat());
+        Assert.Equal(EventStatus.Completed, climb.Status);
+
+        var coins = game.Coins();
+        climb.Display();
+        var window = game.Sees<EventLocationWindow>();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => game.Coins() >= coins + 400, "the chest's coins");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        game.Wait(2);
+        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        Assert.Equal("6/6", view._progressText!.PlainText);
+        Assert.True(game.ShowsText("eventlocation.finished"));
+        Assert.False(game.ShowsText("eventlocation.restart"));
+        game.Picture("locations/frosty-finished");
+
+        // Opened again, the finished climb pays nothing more and still offers no second round.
+        var paid = game.Coins();
+        game.Click("Close", window.Node);
+        game.SeesNo<EventLocationWindow>();
+        climb.Display();
+        game.Sees<EventLocationWindow>();
+        game.Wait(3);
+        Assert.False(game.Shows<Core.Rewards.RewardScreen>());
+        Assert.False(game.ShowsText("eventlocation.restart"));
+        Assert.Equal(paid, game.Coins());
+    }
+
+    [Fact]
     public void ATrailWhoseTopPrizeIsATrophyShowsItBesideItsChestNotOverIt()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", "ExtendedTrophies"));

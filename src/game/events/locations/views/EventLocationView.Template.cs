@@ -65,11 +65,16 @@ internal partial class EventLocationView
 
         var play = Kit.Button("eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
         play.Node.LitAs(PlayAnchor).AddAnchor(PlayAnchor);
-        play.Node.ShownIn("InProgress", RestartedState);
-        var reset = Kit.Button(Icons.Retry, "eventlocation.restart", Tone.Neutral, 640, 170).At(Anchor.LowerCenter, 0, 50);
-        reset.Node.SetActive(false);
+        // The view shows the button itself on opening, so the states that offer play show the seat it sits in.
+        var playSeat = new Node("Play seat", play.Node).Stretch().ShownIn("InProgress", RestartedState);
+        // Only a bought location is played again: its restart shows as a new round, while a free location, whose chest
+        // is paid once, would go on saying it is finished over a map of open levels.
+        var reset = paid ? Kit.Button(Icons.Retry, "eventlocation.restart", Tone.Neutral, 640, 170).At(Anchor.LowerCenter, 0, 50) : null;
+        reset?.Node.SetActive(false);
 
-        var root = new Node("Location", info, fit.Node, play.Node, reset.Node).Stretch();
+        var root = new Node("Location", info, fit.Node, playSeat).Stretch();
+        if (reset is not null)
+            root.With(reset.Node);
         // On a tall screen the panel, the map and the buttons stay together rather than drift to its ends.
         root.Add(new HeightLimit { Max = mapTop + MapHeight + 2 * MapMargin.Y + mapBottom });
         (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert)? panel =
@@ -84,7 +89,7 @@ internal partial class EventLocationView
         view._progressSlider = bar;
         view._progressAnimator = progressAnimator;
         view._rewardTooltipAnchor = chest.Node;
-        view._resetButton = reset.Node;
+        view._resetButton = reset?.Node;
         view._playButton = play.Node;
         view._openSound = AudioReference.At("eventlocations/sounds/open");
         view._playSound = AudioReference.At("eventlocations/sounds/play");
@@ -103,7 +108,8 @@ internal partial class EventLocationView
         }
 
         play.Clicked += view.Play;
-        reset.Clicked += view.Restart;
+        if (reset is not null)
+            reset.Clicked += view.Restart;
         chest.Clicked += view.ShowRewardTooltip;
         return root;
     }
