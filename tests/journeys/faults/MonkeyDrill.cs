@@ -112,26 +112,27 @@ public sealed partial class MonkeyDrill
     // The leaders of everyone, which come only to a player among the first three of the whole week's board, whose house
     // players end a week near 1,500 points: a hundred levels or so won in that one week, far more than the hands
     // have time for. It has journeys of its own that open it.
+    // And the example event's window, which no shipped schedule runs, so that no player meets it.
     private static readonly HashSet<string> HandsDoNotReach = new(StringComparer.Ordinal)
     {
-        "LeaguesLeadersScreen",
+        "LeaguesLeadersScreen", "ExampleEventWindow",
     };
 
     // The event windows that come of a button the hands may or may not press in a start window, and the rules behind
     // those, or of an event that they may or may not have joined, played to a win or a loss, and seen to its end in the
-    // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the
-    // daily quests and of the pass's chest, behind a window busy with its payout and at the end of a long list; the
-    // thanks for an address, which needs one typed right and the consent ticked; the coupon that three levels won
-    // bring; the flasks' new round, which comes only once every stage has been guessed right, a round that only the
-    // long form plays through; and the league that a week won among the promoted moves up to, which only the long
-    // form's keen last day of a week reaches. The long form must see them all.
+    // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the daily
+    // quests, of the win streak and of the pass's chest, behind a window busy with its payout and at the end of a long
+    // list; the thanks for an address, which needs one typed right and the consent ticked; the coupon that three levels
+    // won bring; the flasks' new round, which comes only once every stage has been guessed right, a round that only the
+    // long form plays through; and the league that a week won among the promoted moves up to, which only the long form's
+    // keen last day of a week reaches. The long form must see them all.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow",
         "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
         "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRestartWindow", "FlasksRewardsWindow",
         "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow",
-        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakMainScreen",
+        "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakInfoWindow", "WinstreakMainScreen",
     };
 
     /// <summary>
