@@ -1,8 +1,9 @@
 using Game.Gallery;
-using Game.Journeys;
+using Game;
 using Game.Tutorials;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys;
 

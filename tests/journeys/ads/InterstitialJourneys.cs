@@ -1,8 +1,9 @@
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
 using Game.Bank;
-using Game.Journeys;
+using Game;
 using Gemlace.Platform;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Ads;
 

@@ -1,7 +1,8 @@
 using Core.Cheats;
 using Gemlace.Platform;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>Every entry of the developer's console runs once, in the gallery and on a level, without an error.</summary>
 public sealed class CheatJourneys

@@ -1,4 +1,7 @@
-namespace Game.Journeys;
+using Game;
+using Gemlace.Journeys.Meta;
+
+namespace Gemlace.Journeys.App;
 
 public sealed class ConsoleJourneys
 {

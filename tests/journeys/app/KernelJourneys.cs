@@ -1,7 +1,8 @@
 using Game.CoreKernel.AnimationsGraph;
 using Game.CoreKernel.Processors;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 public sealed class KernelJourneys
 {

@@ -1,6 +1,7 @@
 using Gemlace.Platform;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 public sealed class KillJourneys
 {

@@ -13,8 +13,11 @@ using Gemlace.Journeys.Plinko;
 using Gemlace.Journeys.Quests;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
+using Game;
+using Gemlace.Journeys.LevelEditor;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>The live side's entries of the developer's console show only while their event runs, so a seasoned player
 /// meets them with every event of the shipped schedule running: each runs once, in the gallery and over the events hub,

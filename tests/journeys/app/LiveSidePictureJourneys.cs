@@ -9,8 +9,9 @@ using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Plinko;
 using Gemlace.Journeys.Quests;
 using Module.Game.EventsHub;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// Pictures of the live side's screens that the events' own journeys pass by without a look: the bubbles that a tap

@@ -1,7 +1,8 @@
 using Game.Gallery;
 using Module.Game.EventsHub;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// A player at level 50 with every shipped event running opens the live side's windows one after another, as a new

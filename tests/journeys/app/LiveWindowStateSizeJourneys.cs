@@ -23,8 +23,10 @@ using Gemlace.Journeys.Leagues;
 using Gemlace.Journeys.PerfectLevel;
 using Gemlace.Journeys.Quests;
 using Module.Game.EventsHub;
+using Game;
+using Gemlace.Journeys.Email;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// The live windows that come later in an event's life, or only after the player has done something: the coin race

@@ -2,8 +2,9 @@ using Core.UI;
 using Game.CoreKernel.Gemlace.UI;
 using Module.Game.EventsHub;
 using SkiaSharp;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// Draws the README's pictures: three screens side by side, as the game drew them. They land in

@@ -1,7 +1,8 @@
 using Gemlace.Server;
 using Newtonsoft.Json;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 public sealed class RemoteConfigJourneys
 {

@@ -1,8 +1,9 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.LevelEditor;
 using SkiaSharp;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// The window draws a frame only when something on it changed. Every frame of these journeys is checked as the window

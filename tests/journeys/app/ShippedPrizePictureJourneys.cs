@@ -9,8 +9,9 @@ using Gemlace.Journeys.Digger;
 using Gemlace.Journeys.DressUp;
 using Gemlace.Journeys.Locations;
 using Module.Game.EventsHub;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// Pictures of the looks that only a few pieces of the shipped content reach: the premium level of the summer dress-up,

@@ -1,9 +1,10 @@
 using Core.Consent;
 using Game.Bank;
-using Game.Journeys;
+using Game;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
 using Gemlace.Platform;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.App;
 

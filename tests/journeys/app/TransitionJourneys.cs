@@ -1,4 +1,6 @@
-namespace Game.Journeys;
+using Game;
+
+namespace Gemlace.Journeys.App;
 
 public sealed class TransitionJourneys
 {

@@ -1,4 +1,6 @@
-namespace Game.Journeys;
+using Game;
+
+namespace Gemlace.Journeys.App;
 
 /// <summary>
 /// Draws a window in a small, a tall and a wide window and notes the texts on it that run off the screen, are too small

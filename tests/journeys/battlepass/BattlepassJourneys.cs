@@ -15,8 +15,10 @@ using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Battlepass;
 
 public sealed class BattlepassJourneys
 {

@@ -3,8 +3,9 @@ using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
 using Gemlace.Journeys.Content;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Battlepass;
 
 public sealed class BattlepassLayoutJourneys
 {

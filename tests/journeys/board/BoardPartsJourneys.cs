@@ -1,6 +1,8 @@
 using Game.CoreKernel.Gemlace.View;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 /// <summary>A plain and two segmented levels, pictured part by part at a small, a tall and a wide window.</summary>
 public sealed class BoardPartsJourneys

@@ -1,8 +1,9 @@
 using Game.CoreKernel.Gemlace.Emotions;
 using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 public sealed class BoardViewJourneys
 {

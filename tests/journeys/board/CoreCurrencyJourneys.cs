@@ -1,8 +1,9 @@
 using Game.CoreKernel.CoreFeatures;
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 /// <summary>A live event's collectables, laid on a level from the cheat panel.</summary>
 public sealed class CoreCurrencyJourneys

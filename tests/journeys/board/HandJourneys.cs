@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 /// <summary>What the player holds, what a tap on the shelf will do with it, and taps that come while the board is busy.</summary>
 public sealed class HandJourneys

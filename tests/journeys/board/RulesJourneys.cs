@@ -6,8 +6,9 @@ using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 public sealed class RulesJourneys
 {

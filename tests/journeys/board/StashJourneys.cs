@@ -7,8 +7,9 @@ using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Board;
 
 public sealed class StashJourneys
 {

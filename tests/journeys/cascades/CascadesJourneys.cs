@@ -4,8 +4,9 @@ using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Content;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Cascades;
 
 public sealed class CascadesJourneys
 {

@@ -2,12 +2,12 @@ using Game;
 using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
-using Game.Journeys;
 using Game.LoadableContent.Battlepass;
 using Gemlace.Journeys.Results;
 using Module.Game.MetaGallery.Runtime.UI;
 using GalleryBoard = Module.Game.MetaGallery.Runtime.UI.BoardView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Content;
 

@@ -6,8 +6,9 @@ using Gemlace.Journeys.Quests;
 using Gemlace.Journeys.Store;
 using Gemlace.Journeys.UI;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Coupons;
 
 public sealed class CouponJourneys
 {

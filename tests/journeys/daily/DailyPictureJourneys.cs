@@ -1,8 +1,10 @@
 using Game.DailyPicture;
 using Game.Notifications;
 using Game.Tutorials;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Daily;
 
 public sealed class DailyPictureJourneys
 {

@@ -1,6 +1,7 @@
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class CameraJourneys
 {

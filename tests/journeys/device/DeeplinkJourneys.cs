@@ -1,8 +1,9 @@
 using Game.Deeplinks;
 using Gemlace.Journeys.Services;
 using Gemlace.Platform;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class DeeplinkJourneys
 {

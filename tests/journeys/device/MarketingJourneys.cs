@@ -1,7 +1,8 @@
 using Game.Marketing;
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class MarketingJourneys
 {

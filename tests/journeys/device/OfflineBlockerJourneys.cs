@@ -2,8 +2,9 @@ using Game.Offline;
 using Gemlace.Journeys.Services;
 using Gemlace.Platform;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class OfflineBlockerJourneys
 {

@@ -2,8 +2,9 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.RateUs;
 using Gemlace.Platform;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class RateUsJourneys
 {

@@ -1,8 +1,9 @@
 using Core.Quit;
 using Game.Players;
 using Game.Settings;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 public sealed class SettingsJourneys
 {

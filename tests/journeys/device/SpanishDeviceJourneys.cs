@@ -3,8 +3,9 @@ using Game.Players;
 using Game.RateUs;
 using Game.Settings;
 using Gemlace.Journeys.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Device;
 
 /// <summary>Spanish runs longer than English: the settings, the languages, the profile and the rating windows still hold their texts, on a phone's screen and on a small one.</summary>
 public sealed class SpanishDeviceJourneys

@@ -1,13 +1,15 @@
 using Game.CoreKernel.Gemlace;
 using Game.EmailCollection;
-using Game.Journeys.Tricks;
+using Gemlace.Journeys.Tricks;
 using Gemlace.Journeys.Services;
 using Gemlace.Journeys.Store;
 using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Email;
 
 public sealed class EmailCollectionJourneys
 {

@@ -1,7 +1,8 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Email;
 
 /// <summary>
 /// Reads the server's pages as a browser does: it keeps the page in front, and pressing a button sends that button's

@@ -1,8 +1,9 @@
 using Game.DailyReward;
 using Gemlace.Server;
 using Newtonsoft.Json.Linq;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Energy;
 
 public sealed class DailyGiftJourneys
 {

@@ -4,8 +4,9 @@ using Game.Offers;
 using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Energy;
 
 public sealed class EnergyJourneys
 {

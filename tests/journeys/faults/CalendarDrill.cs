@@ -1,6 +1,6 @@
 using Core.Items;
 using Game.DailyReward;
-using Game.Journeys;
+using Game;
 using Game.Leagues;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;

@@ -1,10 +1,11 @@
 using System.Text.RegularExpressions;
 using Game.Gallery;
-using Game.Journeys;
+using Game;
 using Game.CoreKernel.Gemlace.View;
 using Module.Game.MetaGallery.Runtime.UI;
 using System.Globalization;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 

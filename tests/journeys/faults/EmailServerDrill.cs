@@ -1,10 +1,11 @@
 using Core.Items;
 using Game.EmailCollection;
-using Game.Journeys;
+using Game;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
 using Gemlace.Server;
-using Mail = Game.Journeys.EmailCollectionJourneys;
+using Mail = Gemlace.Journeys.Email.EmailCollectionJourneys;
+using Gemlace.Journeys.Email;
 
 namespace Gemlace.Journeys.Faults;
 

@@ -1,5 +1,5 @@
 using Game.Flasks;
-using Game.Journeys;
+using Game;
 using Game.LavaQuest;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;

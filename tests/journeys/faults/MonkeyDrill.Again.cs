@@ -2,11 +2,12 @@ using System.Text.RegularExpressions;
 using Core.UI;
 using Game.CoinsRush;
 using Game.EventLocations;
-using Game.Journeys;
+using Game;
 using Game.PerfectLevel.UI;
 using Game.Tournaments;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Core.UI;
-using Game.Journeys;
+using Game;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;

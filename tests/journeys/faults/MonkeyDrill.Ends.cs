@@ -1,8 +1,9 @@
 using Core.UI;
-using Game.Journeys;
+using Game;
 using Gemlace.Platform;
 using Module.Game.EventsHub;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 

@@ -3,10 +3,11 @@ using Core.UI;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Flasks;
 using Game.Gallery;
-using Game.Journeys;
+using Game;
 using Gemlace.Journeys.Flasks;
 using Module.Game.MetaGallery.Runtime.Configs;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 

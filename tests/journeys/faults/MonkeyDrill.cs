@@ -1,12 +1,13 @@
 using Core.UI;
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.Gallery;
-using Game.Journeys;
+using Game;
 using Game.LevelEditor;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 using LevelView = Module.Game.MetaGallery.Runtime.UI.LevelView;
 using LevelBoard = Game.CoreKernel.Gemlace.View.BoardView;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 

@@ -26,7 +26,7 @@ public sealed class UnansweredServiceDrill
         game.OpenShop();
 
         // Known from now on, as after a first purchase on the web, so that the purchase's request leaves at the tap.
-        game.Finish(Device.GetGoogleAppSetIDAsync());
+        game.Finish(Core.Device.GetGoogleAppSetIDAsync());
         game.Buy(StoreSteps.Pouch);
         game.Wait(3);
 

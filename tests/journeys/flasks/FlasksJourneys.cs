@@ -4,8 +4,9 @@ using Game.Tutorials;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Flasks;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Flasks;
 
 public sealed class FlasksJourneys
 {

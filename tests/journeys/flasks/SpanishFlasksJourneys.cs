@@ -1,7 +1,8 @@
 using Game.Flasks;
 using Gemlace.Journeys.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Flasks;
 
 /// <summary>Spanish runs longer than English: the Flasks windows still hold their texts, on a phone's screen and a small one.</summary>
 public sealed class SpanishFlasksJourneys

@@ -5,7 +5,7 @@ using Gemlace.Journeys.Economy;
 using Gemlace.Platform;
 using Gemlace.Server;
 using Game.EventLocation;
-using Game.Journeys;
+using Game;
 using Game.Offers;
 using Gemlace.Journeys.Offers;
 using Module.Game.EventsHub;

@@ -1,8 +1,10 @@
 using Gemlace.Journeys.Ads;
 using Gemlace.Platform;
 using Game.CoreKernel.Gemlace.Controllers;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class AdBreakJourneys
 {

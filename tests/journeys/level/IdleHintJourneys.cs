@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.View;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class IdleHintJourneys
 {

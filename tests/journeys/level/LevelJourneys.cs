@@ -2,8 +2,9 @@ using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Score;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class LevelJourneys
 {

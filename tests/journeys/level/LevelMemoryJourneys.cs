@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using GalleryView = Module.Game.MetaGallery.Runtime.UI.BoardView;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 /// <summary>Level after level, what a finished level built goes with it, and the gallery comes back as it was.</summary>
 public sealed class LevelMemoryJourneys

@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 /// <summary>Play that leaves the log and the processor alone: no needless throws.</summary>
 public sealed class QuietPlayJourneys

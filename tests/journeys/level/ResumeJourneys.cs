@@ -1,10 +1,12 @@
 using Game.Gallery;
-using Game.Journeys.Tricks;
+using Gemlace.Journeys.Tricks;
 using Game.Tricks;
 using Gemlace.Server;
 using static Core.Items.CommonItems;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class ResumeJourneys
 {

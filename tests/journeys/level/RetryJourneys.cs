@@ -2,8 +2,10 @@ using Game.CoreKernel.Gemlace.View;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.Solver;
 using Game.Energy;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class RetryJourneys
 {

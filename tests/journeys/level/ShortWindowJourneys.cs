@@ -1,7 +1,9 @@
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 /// <summary>On a short window the rows around a level give their height to the board, and take it back on a tall one.</summary>
 public sealed class ShortWindowJourneys

@@ -1,6 +1,6 @@
 using Core.UI;
 using Game.CoreKernel.Gemlace.UI;
-using Game.Journeys.Tricks;
+using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Helpers.UI;
 using Game.Tricks;
 using Game.Tutorials;
@@ -8,8 +8,9 @@ using Gemlace.Journeys.Results;
 using Gemlace.Journeys.Services;
 using Gemlace.Journeys.UI;
 using static Core.Items.CommonItems;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 /// <summary>Spanish runs longer than English: the level's menu, its end screens and the tricks' windows still hold their texts, on a phone's screen and on a small one.</summary>
 public sealed class SpanishLevelJourneys

@@ -1,6 +1,8 @@
 using Game.CoreKernel.Gemlace.UI;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class StarTestJourneys
 {

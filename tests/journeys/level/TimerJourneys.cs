@@ -1,8 +1,10 @@
 using Game.CoreKernel.Gemlace.UI;
-using Game.Journeys.Tricks;
+using Gemlace.Journeys.Tricks;
 using Game.Tricks;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 public sealed class TimerJourneys
 {

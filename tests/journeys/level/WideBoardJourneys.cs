@@ -1,8 +1,9 @@
-using Game.Journeys.Tricks;
+using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Level;
 
 /// <summary>The board gets whatever room the HUD leaves, also on a window wider than a phone.</summary>
 public sealed class WideBoardJourneys

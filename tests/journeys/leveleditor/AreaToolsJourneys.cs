@@ -1,7 +1,9 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.LevelEditor;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 public sealed class AreaToolsJourneys
 {

@@ -2,8 +2,10 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Mechanics;
 using Game.LevelEditor;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 public sealed class BoardEditingJourneys
 {

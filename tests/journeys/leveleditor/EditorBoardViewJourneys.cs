@@ -3,8 +3,10 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.LevelEditor;
 using Gemlace.Server;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 public sealed class EditorBoardViewJourneys
 {

@@ -2,9 +2,11 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.LevelEditor;
 using Gemlace.Server;
-using static Game.Journeys.BoardEditingJourneys;
+using static Gemlace.Journeys.LevelEditor.BoardEditingJourneys;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 /// <summary>
 /// Every edit that empties or moves cells keeps a level's face-down diamonds playable: a mark goes with its diamond,

@@ -1,7 +1,9 @@
 using Game.LevelEditor;
 using Gemlace.Server;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 public sealed class LevelEditorJourneys
 {

@@ -3,8 +3,10 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.LevelEditor;
 using Game.SagaLevels;
 using Gemlace.Server;
+using Game;
+using Gemlace.Journeys.LevelEditor.Tools;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor;
 
 public sealed class SagaOrderJourneys
 {

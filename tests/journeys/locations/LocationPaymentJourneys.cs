@@ -1,8 +1,9 @@
 using Game.EventEnergy;
 using Game.EventLocations;
-using Game.Journeys;
+using Game;
 using Gemlace.Journeys.Economy;
 using Module.Game.EventsHub;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Locations;
 

@@ -10,8 +10,9 @@ using Gemlace.Journeys.Store;
 using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.MailBox;
 
 public sealed class MailBoxJourneys
 {
@@ -24,8 +25,8 @@ public sealed class MailBoxJourneys
         CloseNotice(game);
         var button = game.Sees<MailBoxButton>();
         game.Until(() => button._stateViewContainer.State == MailBoxButton.REWARDS, "the button to show the gift", limitSeconds: 2);
-        var gear = game.Sees<Settings.SettingsButtonNotifier>();
-        Assert.All(gear._notifications, mark => Assert.Equal(Settings.SettingsButtonNotifier.UPDATE, mark.State));
+        var gear = game.Sees<Game.Settings.SettingsButtonNotifier>();
+        Assert.All(gear._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.UPDATE, mark.State));
         game.Picture("mailbox/button");
 
         game.Click(Button);
@@ -70,7 +71,7 @@ public sealed class MailBoxJourneys
         game.Click("Close", game.Find<MailBoxWindow>()!.Node);
         game.SeesNo<MailBoxWindow>();
         game.Click("Settings");
-        game.Sees<Settings.SettingsWindow>();
+        game.Sees<Game.Settings.SettingsWindow>();
         game.Click("settings.mailbox");
         game.Sees<MailBoxWindow>();
     }
@@ -334,8 +335,8 @@ public sealed class MailBoxJourneys
         game.Wait(3);
         Assert.True(game.Get<MailBoxManager>().HasUnseenMessage());
         Assert.False(game.Find<MailBoxButton>() is { IsOffered: true });
-        var gear = game.Sees<Settings.SettingsButtonNotifier>();
-        Assert.All(gear._notifications, mark => Assert.Equal(Settings.SettingsButtonNotifier.NO_UPDATE, mark.State));
+        var gear = game.Sees<Game.Settings.SettingsButtonNotifier>();
+        Assert.All(gear._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.NO_UPDATE, mark.State));
     }
 
     [Fact]
@@ -361,7 +362,7 @@ public sealed class MailBoxJourneys
         Assert.False(game.CanClick(Button));
         Assert.False(game.Shows<NewsMessageWindow>());
         game.Click("Settings");
-        game.Sees<Settings.SettingsWindow>();
+        game.Sees<Game.Settings.SettingsWindow>();
         Assert.False(game.CanClick("settings.mailbox"));
     }
 

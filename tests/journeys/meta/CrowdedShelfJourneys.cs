@@ -1,6 +1,7 @@
 using Game.Gallery;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 /// <summary>
 /// A player well into the game, with every shipped event and offer running, finds the gallery's shelf full. On a

@@ -3,8 +3,9 @@ using Game.EventLocations;
 using Game.Gallery;
 using Game.Tutorials;
 using Module.Game.EventsHub;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 /// <summary>
 /// A player at level 50, with every shipped campaign running, meets the dress-up's lesson. Its last step lifts the

@@ -1,6 +1,7 @@
 using Module.Game.MetaGallery.Runtime.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 /// <summary>The gallery's tiles where the Spanish words run longer than the English.</summary>
 public sealed class GalleryInSpanishJourneys

@@ -6,8 +6,9 @@ using Gemlace.Journeys.Services;
 using Module.Game.EventsHub;
 using Module.Game.MetaGallery.Runtime.Configs;
 using Module.Game.MetaGallery.Runtime.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class GalleryJourneys
 {

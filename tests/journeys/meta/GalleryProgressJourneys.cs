@@ -6,8 +6,9 @@ using Gemlace.Journeys.Services;
 using Gemlace.Server;
 using Module.Game.MetaGallery.Runtime.UI;
 using static Game.Gallery.LevelUtils;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class GalleryProgressJourneys
 {

@@ -3,8 +3,9 @@ using Game.Gallery;
 using Game.Jewel;
 using Game.Meta;
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class JewelJourneys
 {

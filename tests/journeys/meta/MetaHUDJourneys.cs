@@ -1,7 +1,8 @@
 using Game.Gallery;
 using Module.Game.MetaGallery.Runtime.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class MetaHUDJourneys
 {

@@ -1,7 +1,8 @@
 using Game.Gallery;
 using Game.Meta;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 internal static class MetaSteps
 {

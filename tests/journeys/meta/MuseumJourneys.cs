@@ -1,8 +1,9 @@
 using Game.Museum;
 using Game.Players;
 using Game.Tutorials;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class MuseumJourneys
 {
@@ -526,20 +527,20 @@ public sealed class MuseumJourneys
         Assert.False(game.Get<UITutorialLocker>().Locked);
 
         // The tap that the hand asked for went through the door, and the map's tile leads to the same room.
-        Assert.Equal("museum_lobby", game.Sees<Trophies.TrophyRoomWindow>().Model.Source);
+        Assert.Equal("museum_lobby", game.Sees<Game.Trophies.TrophyRoomWindow>().Model.Source);
         game.Picture("trophies/room-empty", settleSeconds: 1);
-        game.Click("Close", game.Find<Trophies.TrophyRoomWindow>()!.Node);
-        game.SeesNo<Trophies.TrophyRoomWindow>();
+        game.Click("Close", game.Find<Game.Trophies.TrophyRoomWindow>()!.Node);
+        game.SeesNo<Game.Trophies.TrophyRoomWindow>();
         game.Click(MuseumRoomView.TrophyRoomDoor);
-        game.Sees<Trophies.TrophyRoomWindow>();
-        game.Click("Close", game.Find<Trophies.TrophyRoomWindow>()!.Node);
-        game.SeesNo<Trophies.TrophyRoomWindow>();
+        game.Sees<Game.Trophies.TrophyRoomWindow>();
+        game.Click("Close", game.Find<Game.Trophies.TrophyRoomWindow>()!.Node);
+        game.SeesNo<Game.Trophies.TrophyRoomWindow>();
         game.Click(MuseumWindow.MapButton);
         var tile = game.Sees<MuseumMapWindow>()._trophyRoomMapItem!;
         Assert.Equal(MuseumTrophyRoomMapItemView.CompletedState, tile._stateViewContainer.State);
         game.Picture("museum/map-trophies", settleSeconds: 1);
         game.ClickAt(Journey.PointOf(tile.Node));
-        Assert.Equal("museum_map", game.Sees<Trophies.TrophyRoomWindow>().Model.Source);
+        Assert.Equal("museum_map", game.Sees<Game.Trophies.TrophyRoomWindow>().Model.Source);
         Assert.False(game.Log.Contains("Trophies is not ready."));
     }
 

@@ -1,8 +1,9 @@
 using Game.Gallery;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 public sealed class PaidLevelJourneys
 {

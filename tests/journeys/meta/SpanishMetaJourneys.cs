@@ -5,8 +5,9 @@ using Game.Replay;
 using Gemlace.Journeys.UI;
 using Module.Game.EventsHub;
 using Module.Game.MetaGallery.Runtime.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 /// <summary>Spanish runs longer than English: the gallery, the completed levels, the museum, the daily picture, the events and the jewel list still hold their texts, on a phone's screen and on a small one.</summary>
 public sealed class SpanishMetaJourneys

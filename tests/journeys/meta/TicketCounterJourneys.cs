@@ -5,8 +5,9 @@ using Game.Gallery;
 using Game.Gameplay;
 using Gemlace.Platform;
 using Module.Game.MetaGallery.Runtime.UI;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Meta;
 
 /// <summary>The gallery counts the player's ad and skip tickets beside its widgets, and only while there are some.</summary>
 public sealed class TicketCounterJourneys

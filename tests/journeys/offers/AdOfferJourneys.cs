@@ -1,4 +1,4 @@
-using Game.Journeys;
+using Game;
 using Game.Offers;
 using Gemlace.Journeys.Economy;
 

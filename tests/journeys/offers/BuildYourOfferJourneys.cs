@@ -1,4 +1,4 @@
-using Game.Journeys;
+using Game;
 using Game.Offers;
 
 namespace Gemlace.Journeys.Offers;

@@ -1,9 +1,10 @@
 using Game.Bank;
-using Game.Journeys;
+using Game;
 using Game.Offers;
 using Gemlace.Journeys.Results;
 using Gemlace.Journeys.Store;
 using Gemlace.Platform;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Offers;
 

@@ -1,5 +1,5 @@
 using Core.UI;
-using Game.Journeys;
+using Game;
 using Game.Offers;
 using Gemlace.Journeys.Store;
 

@@ -1,5 +1,5 @@
 using Core.Rewards;
-using Game.Journeys;
+using Game;
 using Game.MiniGames;
 using Game.MiniGames.Plinko;
 using Game.Trophies;
@@ -8,6 +8,7 @@ using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.UI;
 using Gemlace.Server;
 using Module.Game.EventsHub;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Plinko;
 

@@ -5,8 +5,10 @@ using Game.Replay;
 using Core.Cheats;
 using Game.Tutorials;
 using Gemlace.Journeys.Services;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Replay;
 
 public sealed class ReplayModeJourneys
 {

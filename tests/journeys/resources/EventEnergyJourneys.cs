@@ -1,8 +1,9 @@
 using Game.Bank;
 using Game.EventEnergy;
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 public sealed class EventEnergyJourneys
 {

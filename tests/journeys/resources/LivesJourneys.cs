@@ -1,7 +1,8 @@
 using Game.Lives;
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 public sealed class LivesJourneys
 {

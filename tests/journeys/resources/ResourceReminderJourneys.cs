@@ -2,8 +2,9 @@ using Game.DailyReward;
 using Game.EventEnergy;
 using Game.Lives;
 using Game.Notifications;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 public sealed class ResourceReminderJourneys
 {

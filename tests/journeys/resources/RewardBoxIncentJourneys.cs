@@ -4,8 +4,9 @@ using Game.RewardBox;
 using Game.CoreKernel.Gemlace.UI;
 using Game.RewardBoxIncent;
 using Gemlace.Platform;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 public sealed class RewardBoxIncentJourneys
 {
@@ -59,7 +60,7 @@ public sealed class RewardBoxIncentJourneys
 
         game.Relaunch();
         game.Wait(3);
-        if (game.Shows<Gallery.MetaHUD>())
+        if (game.Shows<Game.Gallery.MetaHUD>())
             game.ClickTile(16);
         game.Click("Reward box");
         game.Sees<RewardBoxIncentChainScreen>();

@@ -1,8 +1,9 @@
 using Core.Cheats;
 using Game.RewardBox;
 using Gemlace.Journeys.Services;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 public sealed class RewardBoxJourneys
 {
@@ -20,7 +21,7 @@ public sealed class RewardBoxJourneys
 
         game.Relaunch();
         game.Wait(3);
-        if (game.Shows<Gallery.MetaHUD>())
+        if (game.Shows<Game.Gallery.MetaHUD>())
             game.ClickTile(16);
         game.Click("Reward box");
         Assert.Equal(1, game.Get<RewardBoxManager>().SelectedPackIndex);

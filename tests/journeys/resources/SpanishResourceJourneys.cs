@@ -6,8 +6,9 @@ using Game.Purchasing;
 using Game.RewardBox;
 using Gemlace.Journeys.Services;
 using Gemlace.Journeys.Store;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Resources;
 
 /// <summary>Spanish runs longer than English: the windows of energy, lives, gifts, the shop and its choice of how to pay still hold their texts.</summary>
 public sealed class SpanishResourceJourneys

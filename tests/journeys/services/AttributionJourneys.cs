@@ -1,8 +1,9 @@
 using Core.Attribution;
 using Gemlace.Platform;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Services;
 
 public sealed class AttributionJourneys
 {

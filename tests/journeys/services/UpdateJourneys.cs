@@ -1,7 +1,8 @@
 using Core.HardSoftUpdate;
 using Game.Meta;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Services;
 
 public sealed class UpdateJourneys
 {
@@ -35,7 +36,7 @@ public sealed class UpdateJourneys
         game.Until(() => states.CurrState == typeof(MetaState), "the gallery");
         game.Wait(2);
         Assert.False(game.Shows<HardSoftUpdateWindow>());
-        Assert.Equal(Device.Version, game.Get<IProfileManager>().Get<StorageProfile>().GetString(HardSoftUpdateManager.LAST_VERSION));
+        Assert.Equal(Core.Device.Version, game.Get<IProfileManager>().Get<StorageProfile>().GetString(HardSoftUpdateManager.LAST_VERSION));
 
         game.Relaunch();
         game.Sees<HardSoftUpdateWindow>();
@@ -66,5 +67,5 @@ public sealed class UpdateJourneys
     }
 
     private static void RequireUpdate(bool hard) => Assets.Single<HardSoftUpdateSettings>()._config =
-        new HardSoftUpdateConfig { SoftVersion = Device.Version, HardVersion = hard ? Device.Version : null };
+        new HardSoftUpdateConfig { SoftVersion = Core.Device.Version, HardVersion = hard ? Core.Device.Version : null };
 }

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Core.Items;
 using Game.Bank;
-using Game.Journeys;
+using Game;
 using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.Store;

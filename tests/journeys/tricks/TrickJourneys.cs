@@ -3,8 +3,9 @@ using Game.Tricks;
 using Gemlace.Server;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
+using Game;
 
-namespace Game.Journeys.Tricks;
+namespace Gemlace.Journeys.Tricks;
 
 public sealed class TrickJourneys
 {

@@ -2,8 +2,9 @@ using Game.Bank;
 using Game.Tricks;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
+using Game;
 
-namespace Game.Journeys.Tricks;
+namespace Gemlace.Journeys.Tricks;
 
 public sealed class TrickPurchaseJourneys
 {

@@ -1,7 +1,8 @@
 using Game.Gallery;
 using Game.Tricks;
+using Game;
 
-namespace Game.Journeys.Tricks;
+namespace Gemlace.Journeys.Tricks;
 
 /// <summary>Steps that the tricks' journeys share.</summary>
 internal static class TrickSteps

@@ -4,8 +4,10 @@ using Game.CoreKernel.Helpers;
 using Game.CoreKernel.Helpers.UI;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys.Tricks;
+namespace Gemlace.Journeys.Tricks;
 
 public sealed class UnlockJourneys
 {

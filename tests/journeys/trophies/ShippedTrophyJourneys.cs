@@ -8,8 +8,9 @@ using Game.Offers;
 using Game.Trophies;
 using Game.Winstreak;
 using Gemlace.Journeys.Content;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Trophies;
 
 /// <summary>
 /// Every trophy of the room is the top prize of a shipped event: paying that event's own prize, as the shipped

@@ -7,8 +7,10 @@ using Game.Trophies;
 using Game.Tutorials;
 using Gemlace.Journeys.UI;
 using Gemlace.Server;
+using Game;
+using Gemlace.Journeys.Meta;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Trophies;
 
 public sealed class TrophyJourneys
 {

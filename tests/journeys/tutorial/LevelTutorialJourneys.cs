@@ -1,8 +1,8 @@
 using Game.CoreKernel.Gemlace.View;
-using Game.Journeys;
 using Game;
 using Game.Tricks;
 using Game.Tutorials;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Tutorials;
 

@@ -1,7 +1,6 @@
 using Game;
 using Game.DailyPicture;
 using Game.Gallery;
-using Game.Journeys;
 using Game.Museum;
 using Game.Replay;
 using Game.Tricks;
@@ -77,7 +76,7 @@ public sealed class SpanishTutorialJourneys
     private static void OpenMuseumWithTips(Journey game)
     {
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
-        Game.Journeys.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
+        Gemlace.Journeys.Meta.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
         game.Click("main.hud.tab.museum");
     }
 }

@@ -6,7 +6,8 @@ using Game.Museum;
 using Game.Tutorials;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Results;
-using Game.Journeys;
+using Game;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.UI;
 

@@ -5,8 +5,9 @@ using Gemlace.Journeys.Content;
 using Game.Notifications;
 using Gemlace.Journeys.UI;
 using Gemlace.Server;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.Winstreak;
 
 public sealed class WinstreakJourneys
 {

@@ -2,8 +2,9 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.LevelEditor;
 using Gemlace.Server;
 using Newtonsoft.Json.Linq;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor.Tools;
 
 public sealed class BigPictureSlicerJourneys
 {

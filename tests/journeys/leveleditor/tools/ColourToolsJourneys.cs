@@ -1,7 +1,8 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.LevelEditor;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor.Tools;
 
 public sealed class ColourToolsJourneys
 {

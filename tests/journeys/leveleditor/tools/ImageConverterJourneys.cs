@@ -2,8 +2,9 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.LevelEditor.Converter;
 using Game.LevelEditor;
 using Gemlace.Platform;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor.Tools;
 
 public sealed class ImageConverterJourneys : IDisposable
 {

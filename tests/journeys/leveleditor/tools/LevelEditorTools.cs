@@ -1,7 +1,8 @@
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.LevelEditor;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor.Tools;
 
 /// <summary>Opens the level editor on a level of Main, and its extra tools.</summary>
 internal static class LevelEditorTools

@@ -3,8 +3,9 @@ using Game.CoreKernel.Gemlace.LevelEditor.Panels;
 using Core.UISolution;
 using Game.LevelEditor;
 using System.Text.RegularExpressions;
+using Game;
 
-namespace Game.Journeys;
+namespace Gemlace.Journeys.LevelEditor.Tools;
 
 public sealed partial class SegmentsSlicerJourneys
 {
