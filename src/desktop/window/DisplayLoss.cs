@@ -11,6 +11,7 @@ namespace Gemlace.Desktop;
 internal static unsafe class DisplayLoss
 {
     private const string Library = "libX11.so.6";
+    private static readonly TimeSpan StuckAfter = TimeSpan.FromSeconds(5);
 
     private static Action? _endNow;
     private static int _hasReported;
@@ -40,10 +41,25 @@ internal static unsafe class DisplayLoss
         {
             Log.Warning($"[Window] The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}); "
                 + "the game saves and closes.");
+            EndIfStuck();
         }
 
         Application.Quit();
         return 0;
+    }
+
+    // Drawing through OpenGL into a window that is gone can leave the graphics driver waiting for ever inside the
+    // close. A game that would not quit is worse than one that ends before its last save, so it is ended after a while.
+    private static void EndIfStuck()
+    {
+        var watchdog = new Thread(() =>
+        {
+            Thread.Sleep(StuckAfter);
+            Log.Warning("[Window] The game did not close after its window was lost; it ends now.");
+            // The runtime's own exit would wait on the same stuck driver, so the process ends at once.
+            ExitNow(0);
+        }) { IsBackground = true, Name = "Window loss" };
+        watchdog.Start();
     }
 
     // The X library ends the process once this returns, so the saving cannot wait for the loop.
@@ -63,6 +79,9 @@ internal static unsafe class DisplayLoss
 
         return 0;
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ExitNow(int code);
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct ErrorEvent
