@@ -10,7 +10,7 @@ internal sealed partial class Journey
     public void Click(string name, Node? within = null)
     {
         Node? target = null;
-        Until(() => (target = FindClickable(name, within)) is not null, $"\"{name}\" to be clickable");
+        Until(() => (target = FindClickable(name, within) ?? BroughtIntoView(name, within)) is not null, $"\"{name}\" to be clickable");
         ClickAt(PointOf(target!));
     }
 
@@ -165,6 +165,19 @@ internal sealed partial class Journey
     }
 
     public void UntilInputIsOn() => Until(() => EventSystem.Current.Enabled, "input to be on");
+
+    // A widget of the gallery's shelf, a row that scrolls sideways, is out of sight until the row is turned, as a
+    // player turns it to find the widget.
+    private Node? BroughtIntoView(string name, Node? within)
+    {
+        var hidden = _sight.Named(name).FirstOrDefault(node => (within is null || node.IsChildOf(within)) && node.ActiveInHierarchy
+            && node.GetInParent<ScrollRect>() is { Vertical: false, WheelStep: > 0 });
+        if (hidden is null)
+            return null;
+
+        ScrollTo(hidden);
+        return FindClickable(name, within);
+    }
 
     private Node? FindClickable(string name, Node? within)
     {

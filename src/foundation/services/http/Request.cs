@@ -14,6 +14,7 @@ public sealed class Request(Uri uri)
 
     // How far the services take a call's signed time from their own clock, either way.
     private const long SignedTimeWindowSeconds = 300;
+    private const int ResignsAtMost = 3;
 
     private static readonly RunLocal<Dictionary<string, DomainSet>> MIRRORS = new(() => []);
 
@@ -113,11 +114,17 @@ public sealed class Request(Uri uri)
             var wasOff = Math.Abs(serverTime - _signedAt) > SignedTimeWindowSeconds;
             CLOCK_SHIFTS.Value[target.Authority] = serverTime - TimeMachine.TotalUnixSeconds(Time.UtcNow);
 
-            // The device's calendar may be set wrong: a call that its server refused for that goes again on the server's.
-            if (_playerKey is not null && !response.IsSuccess && wasOff)
+            // The device's calendar may be set wrong, or the call may have waited long in the queue: a call that its
+            // server refused for that goes again, signed by the server's clock, a few times at most.
+            for (var again = 0; _playerKey is not null && !response.IsSuccess && wasOff && again < ResignsAtMost; again++)
             {
-                using var again = CreateMessage(target);
-                response = await WebTransfer.Send(again, _timeout, queue, _progress);
+                using var message2 = CreateMessage(target);
+                response = await WebTransfer.Send(message2, _timeout, queue, _progress);
+                if (response.ServerTime is not { } answeredAt)
+                    break;
+
+                wasOff = Math.Abs(answeredAt - _signedAt) > SignedTimeWindowSeconds;
+                CLOCK_SHIFTS.Value[target.Authority] = answeredAt - TimeMachine.TotalUnixSeconds(Time.UtcNow);
             }
         }
 
