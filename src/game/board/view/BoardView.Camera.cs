@@ -8,7 +8,7 @@ internal sealed partial class BoardView
 
     /// <summary>
     /// The smallest a cell is shown while the board is played, in pixels at the standard density. A board that would
-    /// come out smaller is shown in part, and the player drags it or zooms out to see the rest.
+    /// come out smaller is shown in part, from its top row, and the player drags it or zooms out to see the rest.
     /// </summary>
     public const float MinCellPixels = 14;
 
@@ -117,10 +117,17 @@ internal sealed partial class BoardView
         var unitsNeeded = Math.Max(targetRect.Height / free.Height, targetRect.Width / free.Width);
         _cameraWidestSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
         _cameraFitSize = IsPlayedIn(targetRect) ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
-        _cameraFitPosition = targetRect.Center + (screen.Center - free.Center) * (2 * _cameraFitSize / screen.Height);
+        var unitsPerPoint = 2 * _cameraFitSize / screen.Height;
+        _cameraFitPosition = FramedCentre(targetRect, free.Height * unitsPerPoint) + (screen.Center - free.Center) * unitsPerPoint;
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
         return true;
     }
+
+    // A board taller than the room at a size that can still be tapped opens with its top row in sight, where its
+    // border shows where it starts, and its lower rows run on past the room's edge, a drag away.
+    private static Vector2 FramedCentre(Rect targetRect, float visibleHeight) => targetRect.Height > visibleHeight
+        ? new Vector2(targetRect.Center.X, targetRect.YMax - visibleHeight / 2)
+        : targetRect.Center;
 
     // The win and the look at the whole board between segments show everything, however small.
     private bool IsPlayedIn(Rect targetRect) =>
