@@ -25,9 +25,9 @@ internal sealed partial class EmailCollectionManager
                 new CheatItem.Button("Reset display counter", () => record.DisplayCount = 0),
                 new CheatItem.Text("GDPR: " + RequirementGDPRChecker.GetCurrentValue()),
                 new CheatItem.Text("LastShownTimestamp:"),
-                new CheatItem.Text(Interval(record.LastShownTimestamp - now)),
+                new CheatItem.Text(CheatTime.Moment(record.LastShownTimestamp, now, "never")),
                 new CheatItem.Text("NextShowTimestamp:"),
-                new CheatItem.Text(Interval(record.NextShowTimestamp - now)),
+                new CheatItem.Text(CheatTime.Moment(record.NextShowTimestamp, now, "any time")),
                 new CheatItem.Text("Windows"),
                 new CheatItem.Button("Show Duplicate Window", () => ShowDuplicateWindow(), CheatAction.Hide),
                 new CheatItem.Button("Show Error Window", () => ShowErrorWindow(), CheatAction.Hide),
@@ -55,8 +55,6 @@ internal sealed partial class EmailCollectionManager
             ]);
         }
     }
-
-    private static string Interval(long seconds) => TimeText.Format(seconds, TimeFormat.interval) is { Length: > 0 } text ? text : "";
 
     private static void Forget(EmailCollectionRecord record) => (record.IsConfirmed, record.IsSubmitted) = (false, false);
 
