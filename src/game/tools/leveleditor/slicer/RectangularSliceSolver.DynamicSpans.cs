@@ -24,7 +24,7 @@ internal sealed partial class RectangularSliceSolver
         {
             _cancellationToken.ThrowIfCancellationRequested();
             var progress = GetDynamicProgress(s, spans.Count);
-            Report(progress);
+            ReportProgress(progress);
             var options = await BuildDynamicSpanOptions(spans[s], progress);
             var next = new Generic.OrderedDictionary<long, DynamicGlobalState>();
             var combinations = 0;
@@ -34,7 +34,7 @@ internal sealed partial class RectangularSliceSolver
                 {
                     if (++combinations % DynamicYieldInterval == 0)
                     {
-                        Report(progress);
+                        ReportProgress(progress);
                         await Wait.NextFrame(_cancellationToken);
                     }
 
@@ -81,7 +81,7 @@ internal sealed partial class RectangularSliceSolver
                     {
                         if (++checks % DynamicYieldInterval == 0)
                         {
-                            Report(progress);
+                            ReportProgress(progress);
                             await Wait.NextFrame(_cancellationToken);
                         }
 

@@ -7,28 +7,14 @@ namespace Game.CoreKernel.Gemlace.LevelEditor.Panels;
 /// preferred rows, rows fitted to each free rectangle, rows filled by counts alone, single rectangles, and a bounded
 /// depth-first search. It stops at the first stage whose best placement is good enough.
 /// </summary>
-internal sealed partial class RectangularSliceSolver
+internal sealed partial class RectangularSliceSolver : SliceSearch
 {
     private const int DimensionsPerFreeRectangle = 12;
 
     private readonly List<RectangleCandidate> _sourceFreeRectangles;
-    private readonly IReadOnlyList<IReadOnlyList<SegmentPlacementRequest>> _preferredRows;
-    private readonly List<SegmentPlacementRequest> _requests;
     private readonly List<SizeGroup> _sizeGroups;
     private readonly long _countsKeyMultiplier;
     private readonly long _targetCountsKey;
-    private readonly Action<int>? _onProgress;
-    private readonly CancellationToken _cancellationToken;
-    private readonly int[] _remainingMinSizes;
-    private readonly int[] _remainingMaxSizes;
-    private readonly List<RectangleCandidate> _currentRectangles = [];
-    private readonly int _targetArea;
-    private readonly int _searchMilliseconds;
-    private List<RectangleCandidate>? _bestRectangles;
-    private int _currentArea;
-    private int _bestArea;
-    private long _iterations;
-    private double _startedAt;
 
     public RectangularSliceSolver(
         IEnumerable<RectangleCandidate> freeRectangles,
@@ -36,29 +22,30 @@ internal sealed partial class RectangularSliceSolver
         Action<int>? onProgress,
         CancellationToken cancellationToken,
         int searchMilliseconds = MaxSearchMilliseconds)
+        : this([.. freeRectangles], preferredRows, onProgress, cancellationToken, searchMilliseconds)
     {
-        _sourceFreeRectangles = [.. freeRectangles];
-        _preferredRows = preferredRows;
-        _requests = [.. preferredRows.SelectMany(static row => row)];
+    }
+
+    private RectangularSliceSolver(
+        List<RectangleCandidate> freeRectangles,
+        IReadOnlyList<IReadOnlyList<SegmentPlacementRequest>> preferredRows,
+        Action<int>? onProgress,
+        CancellationToken cancellationToken,
+        int searchMilliseconds)
+        : base(preferredRows, FreeArea(freeRectangles), onProgress, cancellationToken, searchMilliseconds)
+    {
+        _sourceFreeRectangles = freeRectangles;
         _sizeGroups = [.. _requests.GroupBy(static request => request.Size).Select(static group => new SizeGroup(group.Key, group.Count()))];
         _countsKeyMultiplier = GetCountsKeyMultiplier(_sizeGroups);
         _targetCountsKey = EncodeCounts([.. _sizeGroups.Select(static group => group.Count)]);
-        _onProgress = onProgress;
-        _cancellationToken = cancellationToken;
-        _searchMilliseconds = searchMilliseconds;
-        (_remainingMinSizes, _remainingMaxSizes) = GetRemainingSizes(_requests);
-
-        _targetArea = Math.Min(FreeArea(_sourceFreeRectangles), _remainingMaxSizes[0]);
     }
-
-    private double ElapsedMilliseconds => (Time.RealtimeSinceStartup - _startedAt) * 1000;
 
     /// <summary>The cells of every segment, or none when no stage placed every request.</summary>
     public async Task<List<List<Vector2Int>>?> Solve()
     {
-        _startedAt = Time.RealtimeSinceStartup;
+        StartClock();
         _cancellationToken.ThrowIfCancellationRequested();
-        Report(5);
+        ReportProgress(5);
 
         var rows = TryBuildRows(out var area);
         SaveBestResult(rows, area);
@@ -66,28 +53,28 @@ internal sealed partial class RectangularSliceSolver
         if (IsBestAreaAcceptable())
             return Finish();
 
-        Report(25);
+        ReportProgress(25);
         rows = TryBuildAdaptiveRows(out area);
         SaveBestResult(rows, area);
         await Wait.NextFrame(_cancellationToken);
         if (IsBestAreaAcceptable())
             return Finish();
 
-        Report(45);
+        ReportProgress(45);
         var dynamic = await TryBuildDynamicSpans();
         SaveBestResult(dynamic.Rectangles, dynamic.Area);
         await Wait.NextFrame(_cancellationToken);
         if (dynamic.Rectangles is not null)
             return Finish();
 
-        Report(60);
+        ReportProgress(60);
         rows = TryBuildSingleRectangles(out area);
         SaveBestResult(rows, area);
         await Wait.NextFrame(_cancellationToken);
         if (IsBestAreaAcceptable())
             return Finish();
 
-        Report(70);
+        ReportProgress(70);
         await Search(0, CopyFreeRectangles());
         return _bestRectangles is null ? null : Finish();
     }
@@ -112,7 +99,7 @@ internal sealed partial class RectangularSliceSolver
 
     private List<List<Vector2Int>> Finish()
     {
-        Report(100);
+        ReportProgress(100);
         return MaterializeBestPositions();
     }
 
@@ -397,28 +384,19 @@ internal sealed partial class RectangularSliceSolver
 
     private void SaveBestResult(List<RectangleCandidate>? rectangles, int area)
     {
-        if (rectangles is null || area <= _bestArea)
-            return;
-
-        _bestArea = area;
-        _bestRectangles = [.. rectangles];
-        ReportSearchProgress();
+        if (KeepIfBetter(rectangles, area))
+            ReportSearchProgress();
     }
 
     private void SaveCurrentResult() => SaveBestResult(_currentRectangles, _currentArea);
 
-    private bool IsBestAreaAcceptable() =>
-        _bestRectangles is not null && (long)_bestArea * 100 >= (long)_targetArea * GoodEnoughAreaPercent;
-
     private void ReportSearchProgress()
     {
         if (_onProgress is not null)
-            Report(_targetArea < 1 ? 100 : Math.Min(99, Math.Max(70, _bestArea * 100 / _targetArea)));
+            ReportProgress(_targetArea < 1 ? 100 : Math.Min(99, Math.Max(70, _bestArea * 100 / _targetArea)));
     }
 
     private List<List<Vector2Int>> MaterializeBestPositions() => _bestRectangles!.ConvertAll(CreateRectanglePositions);
-
-    private void Report(int progress) => _onProgress?.Invoke(progress);
 
     /// <summary>The requests of one size class.</summary>
     public sealed record SizeGroup(SegmentSizeConfig Size, int Count);

@@ -9,25 +9,11 @@ internal static partial class SegmentsSlicer
     /// Places one rectangle for every request on cells of any outline: the rows as shelves first, then the best
     /// candidate for each request in turn, then a bounded depth-first search. The placement covering most cells wins.
     /// </summary>
-    public sealed class SliceSolver
+    public sealed class SliceSolver : SliceSearch
     {
         private readonly SliceGrid _grid;
-        private readonly IReadOnlyList<IReadOnlyList<SegmentPlacementRequest>> _preferredRows;
-        private readonly List<SegmentPlacementRequest> _requests;
         private readonly HashSet<Vector2Int> _createdPositions;
-        private readonly Action<int>? _onProgress;
-        private readonly CancellationToken _cancellationToken;
-        private readonly int[] _remainingMinSizes;
-        private readonly int[] _remainingMaxSizes;
-        private readonly List<RectangleCandidate> _currentRectangles = [];
-        private readonly int _targetArea;
-        private readonly int _searchMilliseconds;
-        private List<RectangleCandidate>? _bestRectangles;
-        private int _currentArea;
-        private int _bestArea;
-        private long _iterations;
         private bool _timedOut;
-        private double _startedAt = double.NaN;
 
         public SliceSolver(
             SliceGrid grid,
@@ -36,25 +22,17 @@ internal static partial class SegmentsSlicer
             Action<int>? onProgress,
             CancellationToken cancellationToken,
             int searchMilliseconds = MaxSearchMilliseconds)
+            : base(preferredRows, grid.AvailableCount, onProgress, cancellationToken, searchMilliseconds)
         {
             _grid = grid;
-            _preferredRows = preferredRows;
-            _requests = [.. preferredRows.SelectMany(static row => row)];
             _createdPositions = [.. existingPositions];
-            _onProgress = onProgress;
-            _cancellationToken = cancellationToken;
-            _searchMilliseconds = searchMilliseconds;
-            (_remainingMinSizes, _remainingMaxSizes) = GetRemainingSizes(_requests);
-            _targetArea = Math.Min(grid.AvailableCount, _remainingMaxSizes[0]);
         }
-
-        private double ElapsedMilliseconds => double.IsNaN(_startedAt) ? 0 : (Time.RealtimeSinceStartup - _startedAt) * 1000;
 
         /// <summary>The cells of each request's rectangle, in request order.</summary>
         public async Task<List<List<Vector2Int>>> Solve()
         {
             _cancellationToken.ThrowIfCancellationRequested();
-            _startedAt = Time.RealtimeSinceStartup;
+            StartClock();
             ReportProgress(0);
 
             await BuildShelfInitialSolution();
@@ -75,15 +53,12 @@ internal static partial class SegmentsSlicer
             return MaterializeBestPositions();
         }
 
-        public bool IsBestAreaAcceptable() =>
-            _bestRectangles is not null && (long)_bestArea * 100 >= (long)_targetArea * GoodEnoughAreaPercent;
-
         public int GetAreaProgress()
         {
             if (_targetArea < 1)
                 return 100;
 
-            var timeShare = double.IsNaN(_startedAt) ? 0 : Math.Max(1, Math.Min(99, (long)ElapsedMilliseconds * 99 / _searchMilliseconds));
+            var timeShare = !IsStarted ? 0 : Math.Max(1, Math.Min(99, (long)ElapsedMilliseconds * 99 / _searchMilliseconds));
             return (int)Math.Min(99, Math.Max((long)_bestArea * 100 / _targetArea, timeShare));
         }
 
@@ -285,12 +260,8 @@ internal static partial class SegmentsSlicer
 
         private void SaveBestResult()
         {
-            if (_currentArea <= _bestArea)
-                return;
-
-            _bestArea = _currentArea;
-            _bestRectangles = [.. _currentRectangles];
-            ReportProgress(GetAreaProgress());
+            if (KeepIfBetter(_currentRectangles, _currentArea))
+                ReportProgress(GetAreaProgress());
         }
 
         private List<List<Vector2Int>> MaterializeBestPositions() => _bestRectangles!.ConvertAll(_grid.CreatePositions);
@@ -304,7 +275,5 @@ internal static partial class SegmentsSlicer
             if (ElapsedMilliseconds >= _searchMilliseconds)
                 _timedOut = true;
         }
-
-        private void ReportProgress(int progress) => _onProgress?.Invoke(progress);
     }
 }
