@@ -8,12 +8,5 @@ internal sealed class CascadesFinalRewardView : CascadesRewardView
     protected override Task OnInitialized(Item? item, CancellationToken cancellation) => Task.CompletedTask;
 
     [Template(Template)]
-    private static Node BuildFinal()
-    {
-        var view = new CascadesFinalRewardView();
-        var node = Compose(view, 200);
-        // The grand prize stands in the gold light, whatever it is.
-        view._iconView?.SetState("Coin");
-        return node;
-    }
+    private static Node BuildFinal() => ComposeFinal(new CascadesFinalRewardView());
 }

@@ -8,12 +8,5 @@ internal sealed class FlasksFinalRewardView : FlasksRewardView
     protected override Task OnInitialized(Item? item, CancellationToken cancellation) => Task.CompletedTask;
 
     [Template(Template)]
-    private static Node BuildFinal()
-    {
-        var view = new FlasksFinalRewardView();
-        var node = Compose(view, 200);
-        // Every entry of the grand prize stands in the gold light, whatever it is.
-        view._iconView?.SetViewState("Coin");
-        return node;
-    }
+    private static Node BuildFinal() => ComposeFinal(new FlasksFinalRewardView());
 }
