@@ -104,6 +104,48 @@ public sealed class CampaignLocationJourneys
         Assert.Equal(paid, game.Coins());
     }
 
+    // Before free locations stopped offering a second round, "Play again" left a finished climb with its levels open.
+    [Fact]
+    public void AFinishedClimbWhoseLevelsAnOldSaveOpenedAgainLoadsFinishedAndPaysNothingMore()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var climb = manager.Controllers.Single(IsClimb);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(climb.CompleteToLastCheat());
+        Assert.True(climb.CompleteNextLevelCheat());
+        climb.Display();
+        var window = game.Sees<EventLocationWindow>();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        game.Click("Close", window.Node);
+        game.SeesNo<EventLocationWindow>();
+        climb.Restart();
+        Assert.Equal((EventStatus.Completed, false), (climb.Status, climb.Model.IsAllLevelsCompleted));
+
+        var (id, coins) = (climb.Id, game.Coins());
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Id == id), "the finished climb");
+        climb = manager.Controllers.Single(controller => controller.Id == id);
+        climb.Display();
+        window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the climb");
+        game.Wait(3);
+        game.Picture("locations/frosty-old-second-round");
+        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        Assert.Equal("6/6", view._progressText!.PlainText);
+        Assert.True(climb.Model.IsAllLevelsCompleted);
+        Assert.False(game.Shows<Core.Rewards.RewardScreen>());
+        Assert.Equal(coins, game.Coins());
+    }
+
     [Fact]
     public void ATrailWhoseTopPrizeIsATrophyShowsItBesideItsChestNotOverIt()
     {

@@ -313,11 +313,27 @@ internal abstract partial class AbstractEventLocationController(
     private void Restore()
     {
         CreateParts();
+        CloseReopenedFreeRound();
         RegisterItemProvider();
         RestorePurchases();
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.RESTORED, this));
         if (!record.StartPopupShown && Status == EventStatus.InProgress && !IsPaid)
             TryShowStartPopup();
+    }
+
+    // Free locations once offered "Play again", which opened every level of a finished location again while it stayed
+    // finished: a map with nothing to play under "All done!". Such a save reads as finished again; its chest was paid
+    // by the first round, and the record of that payment is left as it is.
+    private void CloseReopenedFreeRound()
+    {
+        if (IsPaid || Status != EventStatus.Completed || Model.IsAllLevelsCompleted || record.Levels.Count == 0
+            || !record.Levels.All(level => level.CompletionsCounter > 0))
+            return;
+
+        foreach (var level in record.Levels)
+            level.Status = EventLocationLevelStatus.Completed;
+        visualRecord.ResetLevels(record);
+        Log.Info($"[EventLocation] Closed the reopened round of {id}");
     }
 
     private void CreateParts()
