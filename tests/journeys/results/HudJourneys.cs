@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.UI;
+using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Services;
 
 namespace Gemlace.Journeys.Results;
@@ -24,23 +25,25 @@ public sealed class HudJourneys
         Assert.Equal(1, ResultSteps.TimesPlayed("star-lost"));
     }
 
+    // Level 2 as shipped: half way through the moves that still earn three stars, a good part of the bar has gone, and
+    // its end still shows beyond the last star's icon rather than under it.
     [Fact]
     public void TheBarVisiblyDrainsWhileThreeStarsAreStillHeld()
     {
-        using var game = Journey.Launch(Player.AtLevel(3));
-        game.Replay(level =>
-        {
-            level.SetMoves3Stars(30);
-            level.SetMoves2Stars(60);
-        });
+        using var game = Journey.Launch(Player.AtLevel(2));
         var bar = game.Sees<StarProgressView>();
         var board = game.Get<GameplayManager>().BoardController;
         Assert.Equal(1, bar._progressBar.Value, tolerance: 0.001);
 
-        game.SolveBoard(until: () => board.MovesCount >= 10);
+        game.SolveBoard(until: () => board.MovesCount >= game.Config(2).Moves3Stars / 2);
         game.Wait(1);
+        game.Picture("results/hud-half-way-to-two-stars");
         Assert.All(bar._stars, star => Assert.True(star.IsActive));
-        Assert.True(bar._progressBar.Value < 0.95f, $"After a third of the three-star moves the bar is still at {bar._progressBar.Value:0.000}.");
+        var area = bar._fillArea.Rect;
+        var lastStarEdge = Mathf.InverseLerp(area.X, area.XMax, bar._stars[^1].Node.RectIn(bar._fillArea).XMax);
+        var fill = bar._progressBar.Value;
+        Assert.True(1 - fill >= 0.14f, $"Half way to losing the third star, only {1 - fill:P0} of the bar has drained.");
+        Assert.True(fill > lastStarEdge, $"The bar's end, at {fill:0.000}, hides under the last star, which reaches {lastStarEdge:0.000}.");
     }
 
     [Fact]

@@ -3,14 +3,14 @@ namespace Game.CoreKernel.Gemlace.UI;
 internal sealed partial class StarProgressView
 {
     private const float BarWidth = 660;
-    private const float StarSize = 112;
+    private const float StarSize = 100;
 
     public static Node Build()
     {
         var bar = Kit.Bar(BarWidth, 56, Tone.Gold, Palette.Ink);
-        // The last star stands well short of the end: the stretch beyond it is all that drains while three stars are
-        // still held, and it must be long enough for the first moves to be seen.
-        StarProgressStarView[] stars = [StarAt(0.2f), StarAt(0.52f), StarAt(0.8f)];
+        // Each star owns as long a stretch as the next. The last stands well short of the end: the stretch beyond it is
+        // all that drains while three stars are still held, and the star's own icon covers part of it.
+        StarProgressStarView[] stars = [StarAt(0.1f), StarAt(0.4f), StarAt(0.7f)];
         bar.With([.. stars]);
 
         var fixedStars = Kit.Pill(440, 76).Named("Three stars")
