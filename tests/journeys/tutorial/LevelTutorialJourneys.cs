@@ -223,6 +223,32 @@ public sealed class LevelTutorialJourneys
         Assert.False(game.Board.CameraController.Disabled);
     }
 
+    // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; its words take room above the
+    // board, which eases down for them over several frames instead of jumping there in one.
+    [Fact]
+    public void ATipInTheMiddleOfPlayEasesTheBoardAsideRatherThanJumping()
+    {
+        using var game = Launch(typeof(ShelfCleanerTrickUseTutorial), 4);
+        var board = game.UntilBoardIsReady();
+        var (model, camera) = (board.Model, board.CameraGameplay);
+        var heights = new List<float>();
+        game.FrameEnded += () => heights.Add(camera.Node.Position.Y);
+        while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
+        {
+            game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
+            heights.Clear(); // Bringing a cell into view drags the board, as a player would.
+            game.ClickStash();
+        }
+
+        game.Until(() => game.ShowsTutorial, "the Shelf Cleaner's tip");
+        game.Wait(1);
+        game.Picture("tutorial/level-4-tip");
+        var steps = heights.Zip(heights.Skip(1), (before, after) => MathF.Abs(after - before)).ToList();
+        var moved = MathF.Abs(heights[^1] - heights[0]);
+        Assert.True(moved > 0, "The tip took no room from the board.");
+        Assert.True(steps.Max() < moved / 4, $"The board jumped {steps.Max():0.00} of the {moved:0.00} it moved in one frame.");
+    }
+
     private static Journey Launch(Type tutorial, int level)
     {
         var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial });

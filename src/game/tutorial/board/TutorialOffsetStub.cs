@@ -3,7 +3,13 @@ namespace Game.Tutorials;
 /// <summary>Marks an inactive spacer of the HUD, which tutorials switch on to make room for their text.</summary>
 internal sealed class TutorialOffsetStub : Component
 {
+    // A tip that comes in the middle of play eases the board aside, and back once it has gone: a board that jumps
+    // under the player's finger looks like a fault.
+    private const float GlideSeconds = 0.35f;
+
     private int _holders;
+    private float _fullHeight = -1;
+    private Tween? _glide;
 
     /// <summary>Opens the room, which closes once every tutorial that opened it has let it go.</summary>
     /// <remarks>
@@ -13,11 +19,11 @@ internal sealed class TutorialOffsetStub : Component
     public Action Open()
     {
         // The first level's tutorial opens it for the whole level, and nobody else may close it then.
-        if (Node.ActiveSelf && _holders == 0)
+        if (Node.ActiveSelf && _holders == 0 && _glide is null)
             return () => { };
 
         _holders++;
-        Node.SetActive(true);
+        GlideTo(open: true);
         var released = false;
         return () =>
         {
@@ -26,7 +32,39 @@ internal sealed class TutorialOffsetStub : Component
 
             released = true;
             if (--_holders == 0)
-                Node.SetActive(false);
+                GlideTo(open: false);
         };
+    }
+
+    protected override void OnDestroy()
+    {
+        _glide?.Kill();
+        base.OnDestroy();
+    }
+
+    private void GlideTo(bool open)
+    {
+        var layout = Node.GetOrAdd<LayoutElement>();
+        if (_fullHeight < 0)
+            _fullHeight = Math.Max(0, layout.PreferredHeight);
+
+        var from = Node.ActiveSelf ? layout.PreferredHeight : 0;
+        _glide?.Kill();
+        Node.SetActive(true);
+        _glide = Tweens.Float(from, open ? _fullHeight : 0, GlideSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() =>
+        {
+            _glide = null;
+            if (!open)
+            {
+                Node.SetActive(false);
+                SetHeight(_fullHeight);
+            }
+        });
+
+        void SetHeight(float height)
+        {
+            (layout.MinHeight, layout.PreferredHeight) = (height, height);
+            Layout.MarkDirty(Node.Parent ?? Node);
+        }
     }
 }
