@@ -67,15 +67,7 @@ public sealed class CampaignLocationJourneys
     public void AFinishedClimbPaysItsChestOnceAndStaysFinishedWithNoRoundToPlayAgain()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var climb = manager.Controllers.Single(IsClimb);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(climb.CompleteToLastCheat());
-        Assert.True(climb.CompleteNextLevelCheat());
+        var climb = WinTheWholeClimb(game);
         Assert.Equal(EventStatus.Completed, climb.Status);
 
         var coins = game.Coins();
@@ -109,15 +101,7 @@ public sealed class CampaignLocationJourneys
     public void AFinishedClimbWhoseLevelsAnOldSaveOpenedAgainLoadsFinishedAndPaysNothingMore()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var climb = manager.Controllers.Single(IsClimb);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(climb.CompleteToLastCheat());
-        Assert.True(climb.CompleteNextLevelCheat());
+        var climb = WinTheWholeClimb(game);
         climb.Display();
         var window = game.Sees<EventLocationWindow>();
         game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
@@ -131,7 +115,7 @@ public sealed class CampaignLocationJourneys
         var (id, coins) = (climb.Id, game.Coins());
         game.Relaunch();
         game.UntilGalleryIsReady();
-        manager = game.Get<EventLocationsManager>();
+        var manager = game.Get<EventLocationsManager>();
         game.Until(() => manager.Controllers.Any(controller => controller.Id == id), "the finished climb");
         climb = manager.Controllers.Single(controller => controller.Id == id);
         climb.Display();
@@ -185,5 +169,20 @@ public sealed class CampaignLocationJourneys
         game.UntilGalleryIsReady();
         game.Wait(5);
         game.SeesNo<EventLocationStartPopup>();
+    }
+
+    // The week's climb, past its start window, with every level won through the cheats.
+    private static AbstractEventLocationController WinTheWholeClimb(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var climb = manager.Controllers.Single(IsClimb);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(climb.CompleteToLastCheat());
+        Assert.True(climb.CompleteNextLevelCheat());
+        return climb;
     }
 }
