@@ -70,6 +70,13 @@ public sealed class HandJourneys
         game.Step(3);
         Assert.Equal(2, board.Model.SelectedBlocks.Count);
         Assert.NotEqual(1, board.GetBlock(new Vector2Int(0, 0))!.Node.LocalScale.X, 0.001f);
+
+        // The tapped cell shows the refusal too, for a hand that may lie far from it.
+        var mark = game.Sees<RefusedTapMark>();
+        Assert.Equal(board.CellToWorldPosition(new Vector2Int(3, 0)), mark.Node.Position);
+        game.Picture("board/refused-tap", settleSeconds: 0.1);
+        game.Wait(1);
+        game.SeesNo<RefusedTapMark>();
     }
 
     [Fact]

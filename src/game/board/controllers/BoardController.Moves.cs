@@ -136,7 +136,7 @@ internal sealed partial class BoardController
         using var process = IncreaseProcessCounter(checkEndGame: true);
         var result = await new SelectBlocksAction(Model, ActionView).Do(cell, token);
         if (!result.Success)
-            MissWhileHolding();
+            MissWhileHolding(cell);
         else if (result.Value is [var first, ..])
             AnnounceSelection(first.BlockType);
     }
@@ -187,7 +187,7 @@ internal sealed partial class BoardController
         var result = await action.Do(cell, token);
         if (!result.Success)
         {
-            ShakeHand();
+            ShakeHand(cell);
             Dispatch(BoardEvent.MISS_CLICK);
             return null;
         }
@@ -230,16 +230,18 @@ internal sealed partial class BoardController
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.
-    private void MissWhileHolding()
+    private void MissWhileHolding(Vector2Int cell)
     {
         if (Model.HasSelectedBlocks || Model.Stash.IsSelected)
-            ShakeHand();
+            ShakeHand(cell);
         Dispatch(BoardEvent.MISS_CLICK);
     }
 
-    private void ShakeHand()
+    // The held diamonds may lie far from the tap, or off the screen: the tapped cell shows the refusal too.
+    private void ShakeHand(Vector2Int tapped)
     {
         ActionView?.ShakeSelectedBlocks();
+        ActionView?.ShowRefusedTap(tapped);
         AudioManager?.Play(SoundType.Wrong);
     }
 

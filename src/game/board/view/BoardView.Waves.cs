@@ -15,6 +15,7 @@ internal sealed partial class BoardView
     internal float _longestWave = float.PositiveInfinity;
 
     private CompletionSource? _selectedBlocksIntro;
+    private RefusedTapMark? _refusedTapMark;
     private CancellationTokenSource? _randomShineTokenSource;
 
     /// <summary>Shakes what the player holds: the picked-up diamonds, or the shelf's when the shelf is picked.</summary>
@@ -24,6 +25,14 @@ internal sealed partial class BoardView
             GetBlock(block.Position)?.Shake();
         if (Model.Stash.IsSelected)
             StashView?.React(wait: false).Forget();
+    }
+
+    /// <summary>Marks the cell of a tap that the board refused. It rides on the board, so it stays on its cell.</summary>
+    public void ShowRefusedTap(Vector2Int cell)
+    {
+        if (!_refusedTapMark.IsAlive())
+            _refusedTapMark = RefusedTapMark.Create(Node);
+        _refusedTapMark!.PlayAt(CellToWorldPosition(cell));
     }
 
     /// <summary>Plays once for a fresh board. A later caller shares it, and its token ends only its own wait.</summary>
