@@ -18,14 +18,35 @@ internal static class DiamondArt
     // The lightness, out of a hundred, that a light of one adds.
     private const float LightRange = 22;
 
+    /// <summary>
+    /// How much of its cell a stone covers, across. The rest is a ring of the cell's own colour, wide enough to be read
+    /// at a glance on a small board: it is the ring that tells the player where the stone is not at home.
+    /// </summary>
+    public const float StoneScale = 0.76f;
+
+    /// <summary>The stone's distance from its cell's edge, in the drawing's hundred units.</summary>
+    public const float StoneInset = (1 - StoneScale) * 50;
+
+    private static readonly string StonePlacement = FormattableString.Invariant($"translate({StoneInset} {StoneInset}) scale({StoneScale})");
+
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
-        <g transform="translate(7.5 7.5) scale(.85)">
-        <polygon points="{string.Join(' ', Rim)}" transform="translate(0 6)" fill="{Hex(Palette.Ink)}" opacity=".45"/>
+        <g transform="{StonePlacement}">
+        <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
         {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
         <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
         <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
+        </g>
+        """);
+
+    /// <summary>
+    /// Where a held diamond would go: only the stone's outline, dashed, over a faint wash of its colour, so that it
+    /// never passes for a diamond that is already there.
+    /// </summary>
+    public static Sprite Ghost(BlockType type) => Draw("ghost", type, color => $"""
+        <g transform="{StonePlacement}">
+        <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}" fill-opacity=".25" stroke="{Shade(color, 0.45f)}" stroke-width="9" stroke-dasharray="14 9" stroke-linejoin="round"/>
         </g>
         """);
 

@@ -39,6 +39,21 @@ public sealed partial class DiamondColourTests
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // A stone on a cell of a near colour, such as red on maroon, is told from it by the ring of the cell that shows round
+    // it: at the shipped size, two whole rows and columns of pixels on the three sides that the stone's shadow leaves.
+    [Fact]
+    public void TheCellsOwnColourShowsRoundEveryStoneAsDrawn()
+    {
+        var pixels = DiamondArt.Stone(BlockType.Block0).ToTexture(CellPixels, CellPixels);
+        bool Clear(int x, int y) => pixels.GetPixel(x, y).A == 0;
+        var lines = Enumerable.Range(0, CellPixels).ToList();
+
+        var top = lines.TakeWhile(y => lines.All(x => Clear(x, y))).Count();
+        var left = lines.TakeWhile(x => lines.All(y => Clear(x, y))).Count();
+        var right = lines.TakeWhile(x => lines.All(y => Clear(CellPixels - 1 - x, y))).Count();
+        Assert.True(Math.Min(top, Math.Min(left, right)) >= 2, $"The cell shows {top} rows above the stone, {left} columns left and {right} right.");
+    }
+
     [Theory]
     [InlineData(0x808080)]
     [InlineData(0xcca9fe)]
@@ -60,8 +75,7 @@ public sealed partial class DiamondColourTests
         {
             for (var x = 0; x < CellPixels; x++)
             {
-                // The stone is drawn at 85 % of the cell, 7.5 units in from its corner.
-                var point = (new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(7.5f)) / 0.85f;
+                var point = (new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(DiamondArt.StoneInset)) / DiamondArt.StoneScale;
                 var pixel = pixels.GetPixel(x, y);
                 if (pixel.A < 255 || !Inside(point))
                     continue;

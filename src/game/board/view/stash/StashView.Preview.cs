@@ -1,11 +1,13 @@
 namespace Game.CoreKernel.Gemlace.View;
 
-// While diamonds are held, the free slots that a tap on the shelf would fill show faint copies of them: a shelf with
+// While diamonds are held, the free slots that a tap on the shelf would fill show their dashed outlines: a shelf with
 // room for two of eight held diamonds shows two, so the player knows before tapping that six will stay in the hand.
 internal partial class StashView
 {
     private const string GhostName = "Ghost";
-    private const float GhostAlpha = 0.6f;
+    private const float GhostAlpha = 0.9f;
+    // The hidden diamond's drawing is a whole stone, so only its faint copy reads as a preview.
+    private const float UnknownGhostAlpha = 0.45f;
     private const float GhostScale = 0.82f;
 
     private readonly List<Image> _ghosts = [];
@@ -29,6 +31,7 @@ internal partial class StashView
         {
             var ghost = GhostIn(_placeholders[index]);
             ghost.Sprite = wanted.Sprite;
+            ghost.Color = Color.White.WithAlpha(wanted.Sprite == ViewConfig.UnknownDiamondSprite ? UnknownGhostAlpha : GhostAlpha);
             ghost.Node.SetActive(true);
         }
     }
@@ -44,7 +47,7 @@ internal partial class StashView
             return default;
 
         var held = model.SelectedBlocks[0];
-        var sprite = held.IsUnknown ? ViewConfig.UnknownDiamondSprite : DiamondArt.Stone(held.BlockType);
+        var sprite = held.IsUnknown ? ViewConfig.UnknownDiamondSprite : DiamondArt.Ghost(held.BlockType);
         return (sprite, first, count);
     }
 
@@ -54,7 +57,6 @@ internal partial class StashView
             return known;
 
         var ghost = Kit.Icon((Sprite?)null, _grid.CellSize.X * GhostScale).Named(GhostName);
-        ghost.Color = Color.White.WithAlpha(GhostAlpha);
         ghost.Node.At(Anchor.MiddleCenter).IgnoreLayout();
         ghost.Node.SetParent(slot);
         _ghosts.Add(ghost);
