@@ -1,4 +1,5 @@
 using Game.EventLocations;
+using Game.Events;
 using Game.Meta;
 using Game.Purchasing;
 
@@ -19,68 +20,38 @@ internal sealed class DressUpEventPlayAction(
     WindowManager windowManager,
     DressUpEventTracker tracker,
     EventDispatcher eventDispatcher,
-    Telmark telmark)
+    Telmark telmark) : EventLevelPlayAction(payment, advertManager, noticeController, telmark)
 {
-    public const string PLACEMENT_ID = "rewarded_event_level_premium";
     public const string INAPP_SOURCE = "inapp";
 
-    private const string Tag = "[DressUpEventPlayAction]";
     private const string StartSource = "level_start";
-    private const string GameIdParameter = "game_id";
-
 
     // Resolved late: the manager, the controllers and this action use each other.
     [Inject] private DressUpEventManager DressUpEventManager { get; set; } = null!;
 
-    /// <summary>A play is being settled; the figure refuses its taps meanwhile.</summary>
-    public bool IsLocked { get; private set; }
-
     /// <summary>The level was chosen to be worn again, from the switch display.</summary>
     public bool SelectionState { get; private set; }
 
-    public string NextGameId { get; private set; } = "";
-
-    private InputHold Input => field ??= new InputHold(this);
-
-    public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
-
-    public void SetLocked(bool isLocked) => IsLocked = isLocked;
+    protected override string Tag => "[DressUpEventPlayAction]";
 
     /// <summary>Plays or replays one level. Whatever happens, the lock, the input and a failed play's marks are undone.</summary>
-    public async Task Do(DressUpEventController controller, int levelIndex, bool selectionState)
+    public Task Do(DressUpEventController controller, int levelIndex, bool selectionState)
     {
-        IsLocked = true;
         SelectionState = selectionState;
-        var played = false;
-        try
+        return Run(inUse => controller.Timer.Mutex = inUse, async () =>
         {
             var levelConfig = controller.GetLevelConfig(levelIndex);
             var levelRecord = controller.Record.GetLevel(levelIndex);
-            Input.Block();
-            NextGameId = PayloadGenerator.Generate();
-            telmark.SetParameter(GameIdParameter, NextGameId);
-            controller.Timer.Mutex = true;
-            if (levelConfig is not null && levelRecord is not null)
-            {
-                played = levelRecord.Status switch
-                {
-                    EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => await PlayLevel(controller, levelConfig),
-                    EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => await ReplayLevel(controller, levelConfig),
-                    _ => throw new ArgumentOutOfRangeException(nameof(levelIndex), levelRecord.Status, null),
-                };
-            }
-        }
-        finally
-        {
-            Input.Release();
-            if (!played)
-            {
-                controller.Timer.Mutex = false;
-                telmark.SetParameter(GameIdParameter, null);
-            }
+            if (levelConfig is null || levelRecord is null)
+                return false;
 
-            IsLocked = false;
-        }
+            return levelRecord.Status switch
+            {
+                EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => await PlayLevel(controller, levelConfig),
+                EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => await ReplayLevel(controller, levelConfig),
+                _ => throw new ArgumentOutOfRangeException(nameof(levelIndex), levelRecord.Status, null),
+            };
+        });
     }
 
     public async Task<bool> PlayLevel(DressUpEventController controller, DressUpEventLevelConfig levelConfig)
@@ -97,27 +68,16 @@ internal sealed class DressUpEventPlayAction(
 
         if (levelConfig.PlayAdCost || controller.CanPlayForRv)
         {
-            if (Placement is not { } placement)
-                return false;
-            if (!placement.IsReady())
-            {
-                noticeController.Show(new TextNoticeModel("ads.rewarded.error"));
-                return false;
-            }
-
-            AdvertResult result;
-            using (Input.Allow())
-                result = await placement.Watch();
-            if (result != AdvertResult.Success)
+            if (Placement is not { } placement || !await WatchAd(placement, CancellationToken.None))
                 return false;
 
             await EnterCore(controller, levelConfig, "ads", "");
             return true;
         }
 
-        if (levelConfig.Premium && payment.HasPremiumToken)
+        if (levelConfig.Premium && Payment.HasPremiumToken)
         {
-            await EnterCore(controller, levelConfig, "token_premium", payment.SpendPremiumToken(StartSource));
+            await EnterCore(controller, levelConfig, "token_premium", Payment.SpendPremiumToken(StartSource));
             return true;
         }
 
@@ -266,7 +226,7 @@ internal sealed class DressUpEventPlayAction(
 
     /// <summary>Spends a level's price, opening the bank or the energy restore when something is short.</summary>
     public async Task<(bool Paid, string? Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source) =>
-        await payment.TryApply(levelCost, source, Input, null, CancellationToken.None) is { } payload ? (true, payload) : (false, null);
+        await Payment.TryApply(levelCost, source, Input, null, CancellationToken.None) is { } payload ? (true, payload) : (false, null);
 
     /// <summary>Marks the level entered, records the start, and enters it when its board exists.</summary>
     public async Task EnterCore(DressUpEventController controller, DressUpEventLevelConfig levelConfig, string currencySource, string payload)
@@ -287,20 +247,8 @@ internal sealed class DressUpEventPlayAction(
         var record = controller.GetLevelRecord(levelIndex);
         if (controller.Config.IsPaid && !controller.CanPlayForRv)
             return controller.CanPlayLevel(record);
-        if (controller.GetLevelConfig(levelIndex) is not { } levelConfig)
-            return false;
-
-        return record?.Status switch
-        {
-            EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => CheckCost(levelConfig.PlayCost),
-            EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => CheckCost(levelConfig.ReplayCost),
-            _ => false,
-        };
+        return controller.GetLevelConfig(levelIndex) is { } levelConfig && CanPay(levelConfig, record?.Status);
     }
-
-    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost) => payment.CheckCost(levelCost);
-
-    public string CostSource(DressUpEventLevelConfig levelConfig) => payment.CostSource(levelConfig.PlayCost, levelConfig.Id, Tag);
 
     /// <summary>Level index, the item's analytics name and the price in cents: "3_Hat1_199". A level without a wardrobe entry names no item.</summary>
     public string BuildInAppPaidLevelItem(DressUpEventController controller, DressUpEventLevelConfig levelConfig, Product product)

@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.Meta;
 using Module.Game.EventsHub;
 
@@ -14,71 +15,32 @@ internal sealed class EventLocationPlayAction(
     IAdvertManager advertManager,
     EventsHubManager eventsHubManager,
     IProfileManager profileManager,
-    Telmark telmark)
+    Telmark telmark) : EventLevelPlayAction(payment, advertManager, noticeController, telmark)
 {
-    public const string PLACEMENT_ID = "rewarded_event_level_premium";
-
-    private const string Tag = "[EventLocationPlayAction]";
     private const string StartSource = "level_start";
     private const string RestartSource = "event_level_restart";
-    private const string GameIdParameter = "game_id";
 
-    private InputHold Input => field ??= new InputHold(this);
+    protected override string Tag => "[EventLocationPlayAction]";
 
-    /// <summary>A play or a choice payment is under way; views refuse taps meanwhile.</summary>
-    public bool IsLocked { get; private set; }
-
-    public string NextGameId { get; private set; } = "";
-
-    public IAdvertPlacement? Placement => advertManager.TryGetPlacement(PLACEMENT_ID, out var placement) ? placement : null;
-
-    public void SetLocked(bool isLocked) => IsLocked = isLocked;
-
-    public async Task Do(AbstractEventLocationController controller, int levelIndex, string? sourceOverride)
-    {
-        IsLocked = true;
-        var config = controller.GetLevelConfig(levelIndex);
-        var record = controller.GetLevelRecord(levelIndex);
-        Input.Block();
-        NextGameId = PayloadGenerator.Generate();
-        telmark.SetParameter(GameIdParameter, NextGameId);
-        controller.Timer.Mutex = true;
-        var played = false;
-        try
+    public Task Do(AbstractEventLocationController controller, int levelIndex, string? sourceOverride) =>
+        Run(inUse => controller.Timer.Mutex = inUse, async () =>
         {
-            if (config is not null && record is not null)
-            {
-                played = record.Status switch
-                {
-                    EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => await PlayLevel(controller, config, record),
-                    EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => await ReplayLevel(controller, config, sourceOverride),
-                    _ => false,
-                };
-            }
-        }
-        finally
-        {
-            Input.Release();
-            if (!played)
-            {
-                controller.Timer.Mutex = false;
-                telmark.SetParameter(GameIdParameter, null);
-            }
+            var config = controller.GetLevelConfig(levelIndex);
+            var record = controller.GetLevelRecord(levelIndex);
+            if (config is null || record is null)
+                return false;
 
-            IsLocked = false;
-        }
-    }
+            return record.Status switch
+            {
+                EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => await PlayLevel(controller, config, record),
+                EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => await ReplayLevel(controller, config, sourceOverride),
+                _ => false,
+            };
+        });
 
     /// <summary>The level's price by its status: the first play's, or a replay's.</summary>
     public bool HasEnergyToPlay(AbstractEventLocationController controller, int levelIndex) =>
-        controller.GetLevelConfig(levelIndex) is { } config && controller.GetLevelRecord(levelIndex)?.Status switch
-        {
-            EventLocationLevelStatus.Unknown or EventLocationLevelStatus.Initial => CheckCost(config.PlayCost),
-            EventLocationLevelStatus.NotCompleted or EventLocationLevelStatus.Completed => CheckCost(config.ReplayCost),
-            _ => false,
-        };
-
-    public bool CheckCost(IReadOnlyList<ConsumablePack> levelCost) => payment.CheckCost(levelCost);
+        controller.GetLevelConfig(levelIndex) is { } config && CanPay(config, controller.GetLevelRecord(levelIndex)?.Status);
 
     /// <summary>Pays a story choice: an ad first where it asks for one, then its price.</summary>
     public async Task<(bool Paid, string Payload)> TryApplyNarrativeStoryChoiceCost(
@@ -88,7 +50,7 @@ internal sealed class EventLocationPlayAction(
         if (IsLocked)
             return (false, "");
 
-        IsLocked = true;
+        SetLocked(true);
         controller.Timer.Mutex = true;
         Input.Block();
         try
@@ -99,7 +61,7 @@ internal sealed class EventLocationPlayAction(
         {
             Input.Release();
             controller.Timer.Mutex = false;
-            IsLocked = false;
+            SetLocked(false);
         }
     }
 
@@ -107,20 +69,8 @@ internal sealed class EventLocationPlayAction(
         IReadOnlyList<ConsumablePack> choiceCost, bool playAdCost, string source, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
-        if (playAdCost && Placement is { } placement)
-        {
-            if (!placement.IsReady())
-            {
-                noticeController.Show(new TextNoticeModel("ads.rewarded.error"));
-                return (false, "");
-            }
-
-            AdvertResult result;
-            using (Input.Allow())
-                result = await placement.Watch().WithCancellation(token);
-            if (result != AdvertResult.Success)
-                return (false, "");
-        }
+        if (playAdCost && Placement is { } placement && !await WatchAd(placement, token))
+            return (false, "");
 
         token.ThrowIfCancellationRequested();
         return choiceCost.Count == 0 ? (true, "") : await TryApply(choiceCost, source, token);
@@ -135,8 +85,8 @@ internal sealed class EventLocationPlayAction(
         if (controller.IsPaid)
             return controller.CanPlayLevel(config.Index) && await EnterCore(controller, config, record, "free", "");
 
-        if (config.Premium && payment.HasPremiumToken)
-            return await EnterCore(controller, config, record, "token_premium", payment.SpendPremiumToken(StartSource));
+        if (config.Premium && Payment.HasPremiumToken)
+            return await EnterCore(controller, config, record, "token_premium", Payment.SpendPremiumToken(StartSource));
 
         if (!config.PlayAdCost)
         {
@@ -147,18 +97,11 @@ internal sealed class EventLocationPlayAction(
             return paid && await EnterCore(controller, config, record, CostSource(config), payload);
         }
 
-        if (Placement is not { } placement)
-            return await EnterCore(controller, config, record, "ads", "");
-        if (!placement.IsReady())
-        {
-            noticeController.Show(new TextNoticeModel("ads.rewarded.error"));
+        // A build without the placement lets the level start as though the ad had been watched.
+        if (Placement is { } placement && !await WatchAd(placement, CancellationToken.None))
             return false;
-        }
 
-        AdvertResult result;
-        using (Input.Allow())
-            result = await placement.Watch();
-        return result == AdvertResult.Success && await EnterCore(controller, config, record, "ads", "");
+        return await EnterCore(controller, config, record, "ads", "");
     }
 
     private async Task<bool> ReplayLevel(AbstractEventLocationController controller, EventLocationLevelConfig config, string? sourceOverride)
@@ -207,13 +150,11 @@ internal sealed class EventLocationPlayAction(
 
     // The hub stands under the energy restore, so that the units it brings land on the hub's energy widget.
     private async Task<(bool Paid, string Payload)> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source, CancellationToken token) =>
-        await payment.TryApply(levelCost, source, Input, ShowHub, token) is { } payload ? (true, payload) : (false, "");
+        await Payment.TryApply(levelCost, source, Input, ShowHub, token) is { } payload ? (true, payload) : (false, "");
 
     private async Task ShowHub(CancellationToken token)
     {
         if (eventsHubManager.ActiveWindowModel is null && eventsHubManager.TryShow() is { } hub)
             await hub.ShowCompletion.WithCancellation(token);
     }
-
-    private string CostSource(EventLocationLevelConfig config) => payment.CostSource(config.PlayCost, config.Id, Tag);
 }
