@@ -5,7 +5,7 @@ internal sealed partial class DressUpEventManager : ICheatProvider
 {
     public int Priority => 200;
 
-    public IEnumerable<CheatList> Cheats => CheatList.OfRuns("DressUp", _controllers.Values, controller => controller.Config.AssetName, CheatItemsOf);
+    public IEnumerable<CheatList> Cheats => CheatList.OfRuns("DressUp", Controllers, controller => controller.Config.AssetName, CheatItemsOf);
 
     private static List<CheatItem> CheatItemsOf(ICheatProvider controller) => [.. controller.Cheats.SelectMany(list => list.Cheats)];
 }

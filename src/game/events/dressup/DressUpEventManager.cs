@@ -1,6 +1,7 @@
 using Game.EventLocation;
 using System.Diagnostics.CodeAnalysis;
 using Game.EventLocations;
+using Game.Events;
 using Game.MailBox;
 using Game.Meta;
 using Game.Offers;
@@ -23,33 +24,26 @@ internal sealed partial class DressUpEventManager(
     EventsHubManager eventsHubManager,
     IEventLocationsManager eventLocationsManager,
     OfferManager offerManager,
-    IRemoteConfigRepository remoteConfig) : INewsMessageHandler, ILevelRewardProvider
+    IRemoteConfigRepository remoteConfig)
+    : LiveEventRegistry<DressUpEventController, DressUpEventQueueData>("[DressUpEvent]", eventsHubManager), INewsMessageHandler, ILevelRewardProvider
 {
-    private readonly Dictionary<string, DressUpEventController> _controllers = [];
-    private readonly RegistrationQueue<DressUpEventQueueData> _queue = new("[DressUpEvent]");
     private readonly List<Purchase> _purchases = [];
-    private bool _ready;
-    private bool _stateReady;
 
     // Resolved late: the play action, the manager and the controllers use each other.
     [Inject] private DressUpEventPlayAction PlayAction { get; set; } = null!;
 
     public DressUpEventSettings Settings => settings;
 
-    public IEnumerable<DressUpEventController> Controllers => _controllers.Values;
-
     public DressUpEventProfile Profile => profileManager.Get<DressUpEventProfile>();
 
-    public bool IsDisabled => settings.Config.IsDisabled;
-
-    public bool IsActive => !IsDisabled && eventsHubManager.IsUnlocked;
+    public override bool IsDisabled => settings.Config.IsDisabled;
 
     /// <summary>A free event past its start is running (or has ended and is still registered).</summary>
-    public bool HasActiveEvent => _controllers.Values.Any(controller => !controller.Config.IsPaid && controller.Record.Status > EventStatus.Initial);
+    public bool HasActiveEvent => Controllers.Any(controller => !controller.Config.IsPaid && controller.Record.Status > EventStatus.Initial);
 
-    public bool HasActivePaidEvent => _controllers.Values.Any(controller => controller.Config.IsPaid && controller.Record.Status > EventStatus.Initial);
+    public bool HasActivePaidEvent => Controllers.Any(controller => controller.Config.IsPaid && controller.Record.Status > EventStatus.Initial);
 
-    public bool HasPlayedLevelOnce => _controllers.Values.Any(controller => controller.Record.PlayedLevelOnce);
+    public bool HasPlayedLevelOnce => Controllers.Any(controller => controller.Record.PlayedLevelOnce);
 
     /// <summary>The successful dress-up purchases of this run, in the order they arrived.</summary>
     public IReadOnlyList<Purchase> Purchases => _purchases;
@@ -59,56 +53,15 @@ internal sealed partial class DressUpEventManager(
         if (data.Config is not { } config || !config.IsValid())
             return Task.FromResult(false);
 
-        if (!_ready)
-            return _queue.Enqueue(data.Id, data, $"{NameOf(config)} ({config.Reference.AssetId})");
-
-        if (_controllers.ContainsKey(data.Id))
-        {
-            Log.Warning("[DressUpEvent] (" + data.Id + ") " + NameOf(config) + " is already registered!");
-            return Task.FromResult(false);
-        }
-
-        Log.Info($"[DressUpEvent] ({data.Id}) {NameOf(config)} ({config.Reference.AssetId}) is registered!");
-        if (instantiator.Instantiate<DressUpEventController>(data.Id, config, data.Record, data.VisualRecord, Argument.Of(data.Params)) is not { } controller)
-        {
-            Log.Error("[DressUpEvent] Can not create " + data.Id);
-            return Task.FromResult(false);
-        }
-
-        _controllers[data.Id] = controller;
-        controller.Initialize();
-        controller.Timer.Mutex = true;
-        if (config.IsPaid)
-            RetryPaidDressUpOfferDisplay(config.Id);
-        if (!controller.Timer.IsExpired)
-            eventDispatcher.Dispatch(new DressUpEvent(DressUpEvent.REGISTER, controller));
-        return Task.FromResult(true);
+        return Admit(data.Id, data, NameOf(config), config.Reference.AssetId, () =>
+            instantiator.Instantiate<DressUpEventController>(data.Id, config, data.Record, data.VisualRecord, Argument.Of(data.Params)));
     }
-
-    /// <summary>Takes an event away, or a registration that still waits; its requester then sees a cancellation.</summary>
-    public void Unregister(string id)
-    {
-        _queue.Withdraw(id);
-
-        if (!_controllers.Remove(id, out var controller))
-            return;
-
-        controller.Dispose();
-        Log.Warning("[DressUpEvent] (" + id + ") " + NameOf(controller.Config) + " is unregistered!");
-        eventDispatcher.Dispatch(new DressUpEvent(DressUpEvent.DESTROY, controller));
-
-        // The controller has left the bus with its event, so the shop and the hub hear of its end from here.
-        eventDispatcher.Dispatch(new PremiumEventsShopEvent(PremiumEventsShopEvent.REFRESH));
-        eventDispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, controller));
-    }
-
-    public bool TryGet(string id, [NotNullWhen(true)] out DressUpEventController? controller) => _controllers.TryGetValue(id, out controller);
 
     public DressUpEventController? GetController(Func<DressUpEventController, bool>? predicate = null) =>
-        _controllers.Values.FirstOrDefault(controller => predicate?.Invoke(controller) ?? true);
+        Controllers.FirstOrDefault(controller => predicate?.Invoke(controller) ?? true);
 
     /// <summary>A bought event of the same configuration whose reward is still due keeps a second campaign of it out.</summary>
-    public bool HasUnfinishedPurchasedPaidEvent(DressUpEventConfig config) => _controllers.Values.Any(controller =>
+    public bool HasUnfinishedPurchasedPaidEvent(DressUpEventConfig config) => Controllers.Any(controller =>
         controller.Config.Reference.AssetId == config.Reference.AssetId && controller.Config.IsPaid && controller.IsPurchased && !controller.Record.RewardApplied);
 
     public bool TryGetPurchase([NotNullWhen(true)] out Purchase? purchase) => (purchase = _purchases.FirstOrDefault()) is not null;
@@ -118,7 +71,7 @@ internal sealed partial class DressUpEventManager(
     public IUILifecycle? Show(string eventId)
     {
         if (TryGet(eventId, out var controller))
-            return eventsHubManager.TryShow(controller, autoOpen: true);
+            return EventsHub.TryShow(controller, autoOpen: true);
 
         Log.Error("[DressUpEvent] Can not open event " + eventId);
         return null;
@@ -134,14 +87,7 @@ internal sealed partial class DressUpEventManager(
     }
 
     [EventHandler(EventsHubEvent.ACTIVATED)]
-    public void Initialize()
-    {
-        if (!_stateReady || _ready)
-            return;
-
-        _ready = true;
-        _queue.Release(Register);
-    }
+    public void Initialize() => Release(Register);
 
     public void TryShowLastEvent()
     {
@@ -157,13 +103,13 @@ internal sealed partial class DressUpEventManager(
                 if (controller.CanPlayForRv)
                     controller.CheckPurchasedStatus();
                 if (!controller.IsExpired)
-                    eventsHubManager.TryShow(controller, autoOpen: true);
+                    EventsHub.TryShow(controller, autoOpen: true);
             }
 
             Profile.LastOpenedId = null;
         }
 
-        foreach (var controller in _controllers.Values.Where(controller => controller.IsExpired && controller.Record.IsFulfill).ToList())
+        foreach (var controller in Controllers.Where(controller => controller.IsExpired && controller.Record.IsFulfill).ToList())
         {
             controller.Finish();
             controller.TryShowFinishWindow(autoOpen: true).Forget();
@@ -172,7 +118,7 @@ internal sealed partial class DressUpEventManager(
 
     public void RetryPaidDressUpOfferDisplays()
     {
-        foreach (var controller in _controllers.Values.Where(controller => controller.Config.IsPaid).ToList())
+        foreach (var controller in Controllers.Where(controller => controller.Config.IsPaid).ToList())
             RetryPaidDressUpOfferDisplay(controller.Config.Id);
     }
 
@@ -181,15 +127,14 @@ internal sealed partial class DressUpEventManager(
 
     public void RetryLocationDisplays()
     {
-        foreach (var controller in _controllers.Values.ToList())
+        foreach (var controller in Controllers.ToList())
             controller.RetryStartPopup();
     }
 
     [EventHandler(GameStateEvent.CHANGED)]
     private void StateChanged(GameStateEvent change)
     {
-        _stateReady = change.CurrState != typeof(InitState);
-        if (change.PrevState is null || !_stateReady || !IsActive)
+        if (!Follow(change))
             return;
 
         Initialize();
@@ -202,18 +147,8 @@ internal sealed partial class DressUpEventManager(
         if (Profile.EnergyEnded)
             return;
 
-        Profile.EnergyEnded = !_controllers.Values.Any(controller => controller.Record.Status == EventStatus.InProgress
+        Profile.EnergyEnded = !Controllers.Any(controller => controller.Record.Status == EventStatus.InProgress
             && controller.FindNextDisplayedEnergyLevel() is { } next && PlayAction.HasEnergyToPlay(controller, next.Index));
-    }
-
-    [EventHandler(ApplicationEventSignal.RESTART, priority: -1000)]
-    private void Restart()
-    {
-        _ready = false;
-        _stateReady = false;
-        _queue.CancelAll();
-        foreach (var id in _controllers.Keys.ToList())
-            Unregister(id);
     }
 
     [EventHandler(RemoteConfigEvent.UPDATE)]
@@ -253,8 +188,31 @@ internal sealed partial class DressUpEventManager(
     private void OnEventPurchased(DressUpEventController? controller) => controller?.ReleaseWidget();
 
     private DressUpEventController? FindPaid(OfferModel offer) => offer is PaidDressUpEventOfferModel { LocationId: { } id }
-        ? _controllers.Values.FirstOrDefault(controller => controller.Config.IsPaid && controller.Config.Id == id)
+        ? Controllers.FirstOrDefault(controller => controller.Config.IsPaid && controller.Config.Id == id)
         : null;
+
+    protected override string NameOf(DressUpEventController controller) => NameOf(controller.Config);
+
+    protected override void Dispose(DressUpEventController controller) => controller.Dispose();
+
+    protected override void OnRegistered(DressUpEventController controller)
+    {
+        controller.Initialize();
+        controller.Timer.Mutex = true;
+        if (controller.Config.IsPaid)
+            RetryPaidDressUpOfferDisplay(controller.Config.Id);
+        if (!controller.Timer.IsExpired)
+            eventDispatcher.Dispatch(new DressUpEvent(DressUpEvent.REGISTER, controller));
+    }
+
+    protected override void OnUnregistered(DressUpEventController controller)
+    {
+        eventDispatcher.Dispatch(new DressUpEvent(DressUpEvent.DESTROY, controller));
+
+        // The controller has left the bus with its event, so the shop and the hub hear of its end from here.
+        eventDispatcher.Dispatch(new PremiumEventsShopEvent(PremiumEventsShopEvent.REFRESH));
+        eventDispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, controller));
+    }
 
     private static string NameOf(DressUpEventConfig config) => string.IsNullOrWhiteSpace(config.AssetName) ? "unknown" : config.AssetName;
 }

@@ -20,14 +20,14 @@ internal sealed partial class EventLocationsManager : ICheatProvider
 
     private IEnumerable<CheatItem> CollectCheats()
     {
-        if (!eventsHubManager.IsUnlocked)
+        if (!EventsHub.IsUnlocked)
         {
             yield return new CheatItem.Button("Unlock", () =>
             {
-                if (eventsHubManager.IsUnlocked)
+                if (EventsHub.IsUnlocked)
                     return CheatAction.None;
 
-                eventsHubManager.CheatUnlock();
+                EventsHub.CheatUnlock();
                 Initialize();
                 return CheatAction.Hide;
             });
@@ -35,7 +35,7 @@ internal sealed partial class EventLocationsManager : ICheatProvider
         }
 
         yield return new CheatItem.Button($"Energy Balance {eventEnergyManager.Record.PurchasedAmount}", () => { });
-        var ids = _controllers.Keys.ToList();
+        var ids = Registered.Keys.ToList();
         if (ids.Count == 0)
             yield break;
 

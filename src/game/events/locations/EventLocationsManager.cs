@@ -27,16 +27,14 @@ internal sealed partial class EventLocationsManager(
     EventsHubManager eventsHubManager,
     OfferManager offerManager,
     EventEnergyManager eventEnergyManager,
-    ItemManager itemManager) : IEventLocationsManager, ILevelRewardProvider, INewsMessageHandler
+    ItemManager itemManager)
+    : LiveEventRegistry<AbstractEventLocationController, EventLocationQueueData>("[EventLocation]", eventsHubManager),
+        IEventLocationsManager, ILevelRewardProvider, INewsMessageHandler
 {
     /// <summary>The feature's name among the live side's built-in features.</summary>
     public const string FeatureName = "EventLocations";
 
-    private readonly Dictionary<string, AbstractEventLocationController> _controllers = [];
-    private readonly RegistrationQueue<EventLocationQueueData> _queue = new("[EventLocation]");
     private readonly List<Purchase> _purchases = [];
-    private bool _ready;
-    private bool _stateReady;
 
     // A cheat's switch, so each run starts with it off.
     private static readonly RunLocal<bool> ShowsTitles = new(() => false);
@@ -48,23 +46,17 @@ internal sealed partial class EventLocationsManager(
     public Container SceneContainer => Scene.FindAll<SceneContext>(includeInactive: true)
         .Select(context => context.Container).MaxBy(Depth) ?? container;
 
-    public IEnumerable<AbstractEventLocationController> Controllers => _controllers.Values;
-
     public bool IsEnabled => profileManager.IsOrdinaryAudience();
 
-    public bool IsDisabled => settings.Config.IsDisabled;
+    public override bool IsDisabled => settings.Config.IsDisabled;
 
-    public bool IsActive => !IsDisabled && eventsHubManager.IsUnlocked;
-
-    public bool HasActiveEvent => _controllers.Values.Any(controller => controller.Record.Status == EventStatus.InProgress);
+    public bool HasActiveEvent => Controllers.Any(controller => controller.Record.Status == EventStatus.InProgress);
 
     public EventLocationProfile Profile => profileManager.Get<EventLocationProfile>();
 
     public bool IsPaidController(IProgressOperationManager progression) => progression is IPaidEventProgressionManager { IsPaid: true };
 
     public IEventsTutorialChecker GetTutorialChecker() => SceneContainer.Instantiate<TutorialChecker>();
-
-    public bool TryGet(string id, [NotNullWhen(true)] out AbstractEventLocationController? controller) => _controllers.TryGetValue(id, out controller);
 
     /// <summary>The first purchase of that kind since the start, for a location that registered after it was paid.</summary>
     public bool TryGetPurchase(string type, [NotNullWhen(true)] out Purchase? purchase) =>
@@ -86,46 +78,8 @@ internal sealed partial class EventLocationsManager(
         if (!IsEnabled || request.Config is null || !request.Config.IsValid())
             return Task.FromResult(false);
 
-        if (!_ready)
-            return _queue.Enqueue(request.Id, request, $"{NameOf(request.Config)} ({request.Config.Reference})");
-
-        if (_controllers.ContainsKey(request.Id))
-        {
-            Log.Warning("[EventLocation] (" + request.Id + ") " + NameOf(request.Config) + " is already registered!");
-            return Task.FromResult(false);
-        }
-
-        Log.Info($"[EventLocation] ({request.Id}) {NameOf(request.Config)} ({request.Config.Reference}) is registered!");
-        if (factory.CreateController(request.Id, request.Config, request.Record, request.VisualRecord, request.Params) is not { } controller)
-        {
-            Log.Error("[EventLocation] Can not create " + request.Id);
-            return Task.FromResult(false);
-        }
-
-        _controllers[request.Id] = controller;
-        controller.Initialize();
-        if (controller.IsPaid)
-            RetryOfferDisplay(controller);
-        if (!controller.IsPaid || (!controller.IsPurchased && controller.IsOfferActive()))
-            eventsHubManager.Register(controller);
-        if (!controller.Timer.IsExpired)
-            dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.REGISTER, controller));
-        RefreshEnergyEnded(false);
-        return Task.FromResult(true);
-    }
-
-    /// <summary>Takes a location away, or a registration that still waits; its requester then sees a cancellation.</summary>
-    public void Unregister(string id)
-    {
-        _queue.Withdraw(id);
-
-        if (!_controllers.Remove(id, out var controller))
-            return;
-
-        controller.Dispose();
-        Log.Warning("[EventLocation] (" + id + ") " + NameOf(controller.Config) + " is unregistered!");
-        eventsHubManager.Unregister(controller);
-        dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.DESTROY, controller));
+        return Admit(request.Id, request, NameOf(request.Config), $"{request.Config.Reference}", () =>
+            factory.CreateController(request.Id, request.Config, request.Record, request.VisualRecord, request.Params));
     }
 
     /// <summary>Extra reward of core levels while some location runs.</summary>
@@ -137,10 +91,10 @@ internal sealed partial class EventLocationsManager(
 
     public bool CanShow(string eventId) => TryGet(eventId, out var controller) && !controller.IsExpired;
 
-    public IUILifecycle? Show(string eventId) => eventsHubManager.TryShow(TryGet(eventId, out var controller) ? controller : null, autoOpen: true);
+    public IUILifecycle? Show(string eventId) => EventsHub.TryShow(TryGet(eventId, out var controller) ? controller : null, autoOpen: true);
 
     /// <summary>Some running free location has a next level that the event energy left pays for.</summary>
-    public bool HasEnergyLocationToPlay() => _controllers.Values.Any(controller =>
+    public bool HasEnergyLocationToPlay() => Controllers.Any(controller =>
         controller.Record.Status == EventStatus.InProgress && !controller.IsPaid && controller.Model.NextLevel is { } next
         && playAction.HasEnergyToPlay(controller, next.Index));
 
@@ -165,21 +119,20 @@ internal sealed partial class EventLocationsManager(
     [EventHandler(EventsHubEvent.ACTIVATED)]
     public void Initialize()
     {
-        if (!IsEnabled || IsDisabled || !_stateReady || _ready)
+        if (!IsEnabled || IsDisabled)
             return;
 
-        _ready = true;
-        foreach (var config in catalog.Events.Where(config => LiveFeatures.Offers(container, FeatureName) || LiveFeatures.Offers(container, config.Id)))
-            Register(config).Forget();
-
-        _queue.Release(Register);
+        Release(Register, () =>
+        {
+            foreach (var config in catalog.Events.Where(config => LiveFeatures.Offers(container, FeatureName) || LiveFeatures.Offers(container, config.Id)))
+                Register(config).Forget();
+        });
     }
 
     [EventHandler(GameStateEvent.CHANGED)]
     private void StateChanged(GameStateEvent change)
     {
-        _stateReady = change.CurrState != typeof(InitState);
-        if (change.PrevState is null || !_stateReady || !IsEnabled || !IsActive)
+        if (!Follow(change) || !IsEnabled)
             return;
 
         Initialize();
@@ -187,9 +140,9 @@ internal sealed partial class EventLocationsManager(
             return;
 
         ShowLastLocation();
-        foreach (var controller in _controllers.Values.Where(controller => controller.IsPaid).ToList())
+        foreach (var controller in Controllers.Where(controller => controller.IsPaid).ToList())
             RetryOfferDisplay(controller);
-        foreach (var controller in _controllers.Values.ToList())
+        foreach (var controller in Controllers.ToList())
             controller.RetryStartPopup();
         RefreshEnergyEnded(true);
     }
@@ -199,22 +152,12 @@ internal sealed partial class EventLocationsManager(
         if (Profile.LastOpenedId is not { } id)
             return;
 
-        eventsHubManager.TryShow(TryGet(id, out var controller) ? controller : null, autoOpen: true);
+        EventsHub.TryShow(TryGet(id, out var controller) ? controller : null, autoOpen: true);
         Profile.LastOpenedId = null;
     }
 
     private void RetryOfferDisplay(AbstractEventLocationController controller) =>
         offerManager.RetryDisplay<PaidLocationOfferModel>(offer => offer.LocationId == controller.Config.Id, nameof(GameStateChangedTrigger));
-
-    [EventHandler(ApplicationEventSignal.RESTART, priority: -1000)]
-    private void Restart()
-    {
-        _ready = false;
-        _stateReady = false;
-        _queue.CancelAll();
-        foreach (var id in _controllers.Keys.ToList())
-            Unregister(id);
-    }
 
     [EventHandler(RemoteConfigEvent.UPDATE)]
     private void OnRemoteConfigUpdate() => settings.Refresh(remoteConfig);
@@ -238,25 +181,25 @@ internal sealed partial class EventLocationsManager(
     private void OnOfferProduced(OfferModel offer)
     {
         if (FindPaid(offer) is { } controller)
-            eventsHubManager.Register(controller);
+            EventsHub.Register(controller);
     }
 
     [EventHandler(OfferEvent.FULFILL), EventHandler(OfferEvent.SUCCESS)]
     private void OnOfferFulfilled(OfferModel offer)
     {
         if (FindPaid(offer) is { } controller)
-            eventsHubManager.Unregister(controller);
+            EventsHub.Unregister(controller);
     }
 
     [EventHandler(EventLocationEvent.PURCHASED)]
     private void OnLocationPurchased(AbstractEventLocationController? controller)
     {
         if (controller is not null)
-            eventsHubManager.Unregister(controller);
+            EventsHub.Unregister(controller);
     }
 
     private AbstractEventLocationController? FindPaid(OfferModel offer) => offer is PaidLocationOfferModel { LocationId: { } id }
-        ? _controllers.Values.FirstOrDefault(controller => controller.IsPaid && controller.Config.Id == id)
+        ? Controllers.FirstOrDefault(controller => controller.IsPaid && controller.Config.Id == id)
         : null;
 
     private bool IsEventEnergy(IPack pack) =>
@@ -268,6 +211,28 @@ internal sealed partial class EventLocationsManager(
         for (var parent = scene.Parent; parent is not null; parent = parent.Parent)
             depth++;
         return depth;
+    }
+
+    protected override string NameOf(AbstractEventLocationController controller) => NameOf(controller.Config);
+
+    protected override void Dispose(AbstractEventLocationController controller) => controller.Dispose();
+
+    protected override void OnRegistered(AbstractEventLocationController controller)
+    {
+        controller.Initialize();
+        if (controller.IsPaid)
+            RetryOfferDisplay(controller);
+        if (!controller.IsPaid || (!controller.IsPurchased && controller.IsOfferActive()))
+            EventsHub.Register(controller);
+        if (!controller.Timer.IsExpired)
+            dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.REGISTER, controller));
+        RefreshEnergyEnded(false);
+    }
+
+    protected override void OnUnregistered(AbstractEventLocationController controller)
+    {
+        EventsHub.Unregister(controller);
+        dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.DESTROY, controller));
     }
 
     private static string NameOf(EventLocationConfig config) => string.IsNullOrWhiteSpace(config.AssetName) ? "unknown" : config.AssetName;
