@@ -1,5 +1,6 @@
 using Game.EventLocation;
 using Game.EventLocations;
+using Game.Events;
 using Game.Meta;
 using Game.PremiumEventsShop;
 using Module.Game.EventsHub;
@@ -13,7 +14,8 @@ internal sealed partial class DressUpEventController
 
     [Inject] private EventLocationsManager Locations { get; set; } = null!;
 
-    private StartPopupSchedule StartPopups => field ??= new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config);
+    private StartPopupSchedule StartPopups => field ??=
+        new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config, () => record.StartPopupShown, () => record.StartPopupShown = true);
 
     public bool CanBeListed
     {
@@ -77,10 +79,7 @@ internal sealed partial class DressUpEventController
         if (config.Start?.IsLoadKeyValid() != true)
             return;
 
-        if (CanShowStartWindow())
-            ShowStartWindow(null);
-        else
-            StartPopups.Bind(() => record.StartPopupShown, CanShowStartWindow, () => ShowStartWindow(null));
+        StartPopups.ShowOrWait(CanShowStartWindow, () => ShowStartWindow(null));
     }
 
     /// <summary>The screen is free for the pop-up now, and the pop-up's own conditions hold.</summary>
@@ -99,26 +98,15 @@ internal sealed partial class DressUpEventController
     /// <summary>Shows the start window at once with an offer, else queues it; gives the window only when it showed at once.</summary>
     public IUILifecycle? ShowStartWindow(PaidDressUpEventOfferModel? offerModel)
     {
-        if (record.StartPopupShown || StartPopups.IsRequested || config.Start is null)
+        if (!StartPopups.CanRequest || config.Start is null)
             return null;
 
-        var model = new DressUpEventStartWindowModel(this, config.Start.LoadKey, offerModel);
-        if (offerModel is not null)
-            return StartPopups.ShowNow(WindowManager, model, MarkStartPopupShown);
-
-        StartPopups.Enqueue(ActionQueue, DressUpEventActionPriorities.DressUpEventStart, new DressUpEventStartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
-        return null;
+        return StartPopups.Request(new DressUpEventStartWindowModel(this, config.Start.LoadKey, offerModel), offerModel is not null, WindowManager,
+            ActionQueue, DressUpEventActionPriorities.DressUpEventStart,
+            model => new DressUpEventStartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry), MarkStartPopupShown);
     }
 
-    public void MarkStartPopupShown()
-    {
-        StartPopups.Shown();
-        if (record.StartPopupShown)
-            return;
-
-        record.StartPopupShown = true;
-        OnStartPopupShown();
-    }
+    public void MarkStartPopupShown() => StartPopups.MarkShown(OnStartPopupShown);
 
     public void RequestStartPopupRetry() =>
         StartPopups.Skipped(record is { StartPopupShown: false, Status: EventStatus.InProgress } && !IsPaid && !IsExpired);
@@ -188,11 +176,7 @@ internal sealed partial class DressUpEventController
 
     private void OnDispose() => ReleaseWidget();
 
-    private void OnStartPopupShown()
-    {
-        Tracker.TrackStart(this);
-        record.StartPopupShown = true;
-    }
+    private void OnStartPopupShown() => Tracker.TrackStart(this);
 
     private void UnbindStartPopupTriggers() => StartPopups.Unbind();
 }

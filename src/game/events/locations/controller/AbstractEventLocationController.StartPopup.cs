@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.Meta;
 using Module.Game.EventsHub;
 
@@ -6,7 +7,8 @@ namespace Game.EventLocations;
 // The start popup of a free location: shown once, when the screen is free or one of its triggers fires.
 internal abstract partial class AbstractEventLocationController
 {
-    private StartPopupSchedule StartPopups => field ??= new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config);
+    private StartPopupSchedule StartPopups => field ??=
+        new(TriggerManager, RequirementChecker, config.StartPopupTriggers, config, () => record.StartPopupShown, () => record.StartPopupShown = true);
 
     /// <summary>The screen is free for the popup now, and the popup's own conditions hold.</summary>
     public bool CanShowStartPopup()
@@ -28,15 +30,12 @@ internal abstract partial class AbstractEventLocationController
     /// <summary>Shows the popup at once with an offer, else queues it. Returns the popup only when it showed at once.</summary>
     public IUILifecycle? ShowStartPopup(PaidLocationOfferModel? offerModel)
     {
-        if (record.StartPopupShown || StartPopups.IsRequested || config.StartPopup is null)
+        if (!StartPopups.CanRequest || config.StartPopup is null)
             return null;
 
-        var model = new EventLocationStartPopupModel(this, config.StartPopup.LoadKey, offerModel);
-        if (offerModel is not null)
-            return StartPopups.ShowNow(WindowManager, model, MarkStartPopupShown);
-
-        StartPopups.Enqueue(ActionQueue, EventLocationActionPriorities.EventLocationStart, new StartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry));
-        return null;
+        return StartPopups.Request(new EventLocationStartPopupModel(this, config.StartPopup.LoadKey, offerModel), offerModel is not null, WindowManager,
+            ActionQueue, EventLocationActionPriorities.EventLocationStart, model => new StartPopupDisplayAction(model, MarkStartPopupShown, RequestStartPopupRetry),
+            MarkStartPopupShown);
     }
 
     /// <summary>Tries again a popup that the queue skipped, at each return to the gallery.</summary>
@@ -48,15 +47,7 @@ internal abstract partial class AbstractEventLocationController
 
     public void ResetStartPopupShowRequest() => StartPopups.ResetRequest();
 
-    public void MarkStartPopupShown()
-    {
-        StartPopups.Shown();
-        if (record.StartPopupShown)
-            return;
-
-        record.StartPopupShown = true;
-        OnStartPopupShown();
-    }
+    public void MarkStartPopupShown() => StartPopups.MarkShown(OnStartPopupShown);
 
     // Once the player has been inside the location, its start popup has nothing left to announce.
     [EventHandler(EventLocationEvent.VISITED)]
@@ -77,10 +68,7 @@ internal abstract partial class AbstractEventLocationController
         if (config.StartPopup?.IsLoadKeyValid() != true)
             return;
 
-        if (CanShowStartPopup())
-            ShowStartPopup(null);
-        else
-            StartPopups.Bind(() => record.StartPopupShown, CanShowStartPopup, () => ShowStartPopup(null));
+        StartPopups.ShowOrWait(CanShowStartPopup, () => ShowStartPopup(null));
     }
 
     private void UnbindStartPopupTriggers() => StartPopups.Unbind();
