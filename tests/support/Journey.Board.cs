@@ -86,6 +86,35 @@ internal sealed partial class Journey
     }
 
     /// <summary>
+    /// Wins the level on screen by the solver's clicks and leaves its win screen for home, as a player who only wants to
+    /// go on does: sitting through the ad that a win may bring, collecting what pays and sending a rating prompt away.
+    /// </summary>
+    public void WinByClicks()
+    {
+        UntilBoardIsReady();
+        SolveBoard();
+        Until(() =>
+        {
+            if (ShowsAd)
+                WatchAd();
+            else if (CanClick("Collect"))
+                Click("Collect");
+            else if (Shows<Game.RateUs.RateUsWindow>())
+                Back();
+            return !ShowsAd && !CanClick("Collect") && CanClick("win.home");
+        }, "the win screen's way home", limitSeconds: 60);
+        Click("win.home");
+    }
+
+    /// <summary>Plays the gallery's next level, wins it by clicks and waits for the gallery's scene to be back.</summary>
+    public void WinTheNextLevel()
+    {
+        ClickTile(Level);
+        WinByClicks();
+        UntilNotLoading();
+    }
+
+    /// <summary>
     /// Takes the next step of a player who only wants to get on: sits through an ad, presses the first of the ways on
     /// that can be pressed, or plays the board until one can. Answers whether there was a step to take.
     /// </summary>

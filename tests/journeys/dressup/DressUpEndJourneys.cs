@@ -39,7 +39,7 @@ public sealed class DressUpEndJourneys
         game.UntilBoardIsReady();
         // The level's title is the event's name.
         game.SeesText("Summer Stroll");
-        FreeDressUpJourneys.Win(game);
+        game.WinByClicks();
     }
 
     [Fact]

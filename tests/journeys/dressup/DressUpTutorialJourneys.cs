@@ -172,7 +172,7 @@ public sealed class DressUpTutorialJourneys
         game.Finish(select.Model.ShowCompletion);
         game.Click("dressup_entry_play", select.Entries[0].Node);
         game.UntilBoardIsReady();
-        FreeDressUpJourneys.Win(game);
+        game.WinByClicks();
 
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId), "the lesson on the switch");

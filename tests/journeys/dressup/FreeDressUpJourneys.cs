@@ -17,24 +17,6 @@ public sealed class FreeDressUpJourneys
         return manager.Controllers.First(controller => !controller.IsPaid);
     }
 
-    /// <summary>Solves the board and goes home, past the interstitial that a win at this level may bring.</summary>
-    internal static void Win(Journey game)
-    {
-        game.SolveBoard();
-        while (true)
-        {
-            game.Until(() => game.ShowsAd || game.CanClick("win.home") || game.CanClick("Collect"), "the win screen");
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("Collect"))
-                game.Click("Collect");
-            else
-                break;
-        }
-
-        game.Click("win.home");
-    }
-
     [Fact]
     public void AnEventEnteredFromTheHubBeforeItsStartPopUpShowsAnnouncesItselfNoMore()
     {
@@ -58,7 +40,7 @@ public sealed class FreeDressUpJourneys
         game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
 
         game.ClickTile(game.Level);
-        Win(game);
+        game.WinByClicks();
         game.UntilGalleryIsReady();
         game.Wait(3);
         Assert.False(game.Shows<DressUpEventStartWindow>());
@@ -103,7 +85,7 @@ public sealed class FreeDressUpJourneys
         Assert.DoesNotContain(-1, positions);
         Assert.Equal(positions.Order(), positions);
         Assert.Equal(Game.Levels.LevelGroup.DressUp, controller.GetLevelConfig(7)!.LevelGroup);
-        Win(game);
+        game.WinByClicks();
 
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the new item to go on");
@@ -148,7 +130,7 @@ public sealed class FreeDressUpJourneys
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("dress_up_level_start").Any(start => (string?)start["level_type"] == "free"), "the free replay to be told");
         Assert.DoesNotContain("payload", telmark.Events("dress_up_level_start").Single(start => (string?)start["level_type"] == "free").Pairs.Keys);
-        Win(game);
+        game.WinByClicks();
         game.Sees<DressUpEventMainWindow>();
         Assert.Equal(7, controller.Record.UsedItemIndices[4]);
         Assert.Equal(before - 1, game.Get<EventEnergyManager>().CurrentEventEnergy);

@@ -100,7 +100,7 @@ public sealed class PaidDressUpJourneys
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("dress_up_level_start").Count == 1, "the start to be told");
         Assert.Equal("ads", (string?)telmark.Events("dress_up_level_start").Single()["level_type"]);
-        FreeDressUpJourneys.Win(game);
+        game.WinByClicks();
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the slippers to go on");
         game.SeesNo<DressUpEventStartWindow>();

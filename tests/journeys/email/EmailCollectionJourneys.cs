@@ -256,7 +256,8 @@ public sealed class EmailCollectionJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName));
         CloseOnGallery(game);
-        WinALevel(game);
+        game.WinTheNextLevel();
+        game.Wait(1);
         Assert.True(game.Log.Contains("[EmailCollectionManager] Display cooldown is not passed!"));
         Assert.False(game.Shows<EmailCollectionMainWindow>());
 
@@ -270,7 +271,8 @@ public sealed class EmailCollectionJourneys
         Assert.Equal(5, game.Get<EmailCollectionManager>().Record!.DisplayCount);
         game.Relaunch(TimeSpan.FromDays(8));
         game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
-        WinALevel(game);
+        game.WinTheNextLevel();
+        game.Wait(1);
         Assert.True(game.Log.Contains("[EmailCollectionManager] Display count limit exceeded! 5/5"));
         Assert.False(game.Shows<EmailCollectionMainWindow>());
     }
@@ -295,7 +297,8 @@ public sealed class EmailCollectionJourneys
         // Once there is a reward again, the next entry into the gallery pays it.
         settings.Alter(null);
         settings.Apply();
-        WinALevel(game);
+        game.WinTheNextLevel();
+        game.Wait(1);
         game.SeesText("email.rewards.header");
         game.CollectAll();
         game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
@@ -405,25 +408,9 @@ public sealed class EmailCollectionJourneys
     // The window waits for a change between real screens: back from a level into the gallery.
     internal static EmailCollectionMainWindow OpenOnGallery(Journey game)
     {
-        WinALevel(game);
-        return game.Sees<EmailCollectionMainWindow>();
-    }
-
-    private static void WinALevel(Journey game)
-    {
-        game.UntilGalleryIsReady();
-        game.ClickTile(game.Level);
-        game.UntilBoardIsReady();
-        game.Until(() =>
-        {
-            if (game.Shows<Game.RateUs.RateUsWindow>())
-                game.Back();
-            else if (!game.CanClick("win.home"))
-                game.StepOn(["Collect", "win.home"]);
-            return game.CanClick("win.home");
-        }, "the win screen's button");
-        game.Click("win.home");
+        game.WinTheNextLevel();
         game.Wait(1);
+        return game.Sees<EmailCollectionMainWindow>();
     }
 
     internal static void Enter(Journey game, EmailCollectionMainWindow window, string text)

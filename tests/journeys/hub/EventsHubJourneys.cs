@@ -28,8 +28,7 @@ public sealed class EventsHubJourneys
         game.SeesNo<EventsHubWindow>();
 
         game.ClickTile(21);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilGalleryIsReady();
         game.Click(Tab);
         game.Sees<EventsHubWindow>();
@@ -38,8 +37,7 @@ public sealed class EventsHubJourneys
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.ClickTile(22);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilGalleryIsReady();
         game.Wait(5);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_activate"));

@@ -45,9 +45,7 @@ public sealed class ExtendedLocationJourneys
 
         // A tile won now is still won a week and more later, and the garden is still there, still without an end.
         game.Click(view.AllLevels[0].Node);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.Sees<EventLocationWindow>();
         game.Relaunch();
         HasNoEnd(Garden(game));

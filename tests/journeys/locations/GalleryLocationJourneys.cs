@@ -31,9 +31,7 @@ public sealed class GalleryLocationJourneys
 
         var view = (ThematicGalleryLocationView)window.ActiveItemView!;
         game.Click(view.AllLevels[3].Node);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is ThematicGalleryLocationView, "the gallery again");
         game.Wait(3);
@@ -58,9 +56,7 @@ public sealed class GalleryLocationJourneys
         Assert.Equal([true, true, true, true], Shaded(window));
 
         game.Click("Level 2");
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is BigPictureView, "the big picture again");
         game.Wait(3);

@@ -57,8 +57,7 @@ public sealed class LocationFaultJourneys
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.ClickTile(21);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilNotLoading();
         game.Wait(2);
         Assert.True(game.Get<EventsHubManager>().IsUnlocked);

@@ -30,8 +30,7 @@ public sealed class MapLocationJourneys
         game.Click("eventlocation.play");
         game.UntilBoardIsReady();
         Assert.Equal(energy - 1, game.Balance(game.Get<Game.EventEnergy.EventEnergyManager>().EventEnergy));
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is not null, "the trail again");
         game.Wait(3);
@@ -130,10 +129,7 @@ public sealed class MapLocationJourneys
         Assert.False(game.Shows<EventLocationStartPopup>());
         Assert.False(game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single().StartPopupShown);
 
-        game.ClickTile(game.Level);
-        game.SolveBoard();
-        game.Click("win.home");
-        game.UntilNotLoading();
+        game.WinTheNextLevel();
         var popup = game.Sees<EventLocationStartPopup>();
         Assert.False(game.Shows<Game.MailBox.NewsMessageWindow>());
         game.Click("Close", popup.Node);
@@ -167,10 +163,7 @@ public sealed class MapLocationJourneys
         game.SeesNo<EventsHubWindow>();
 
         // The next visit to the gallery no longer announces a trail that the player has already walked into.
-        game.ClickTile(game.Level);
-        game.SolveBoard();
-        game.Click("win.home");
-        game.UntilNotLoading();
+        game.WinTheNextLevel();
         game.Wait(3);
         Assert.False(game.Shows<EventLocationStartPopup>());
     }

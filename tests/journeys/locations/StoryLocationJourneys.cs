@@ -46,9 +46,7 @@ public sealed class StoryLocationJourneys
 
         var right = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2");
         game.Click(right.Node);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is NarrativeStoryView, "the story again");
         game.Wait(4);

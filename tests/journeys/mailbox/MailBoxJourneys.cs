@@ -276,7 +276,7 @@ public sealed class MailBoxJourneys
         for (var visit = 0; visit < 2; visit++)
         {
             if (visit > 0)
-                WinAndReturn(game);
+                game.WinTheNextLevel();
             game.Until(() => game.Shows<NewsMessageWindow>() || game.Shows<CouponWindow>(), "the visit's window");
             game.Wait(1);
             if (game.Find<NewsMessageWindow>() is { } notice)
@@ -297,7 +297,7 @@ public sealed class MailBoxJourneys
         }
 
         Assert.Equal(["coupon", "notice"], shown.Order());
-        WinAndReturn(game);
+        game.WinTheNextLevel();
         game.Wait(3);
         Assert.False(game.Shows<NewsMessageWindow>() || game.Shows<CouponWindow>(), "A window came back.");
     }
@@ -389,15 +389,6 @@ public sealed class MailBoxJourneys
     }
 
     // Back in the gallery, whatever waits there for the player.
-    private static void WinAndReturn(Journey game)
-    {
-        game.UntilGalleryIsReady();
-        game.ClickTile(game.Level);
-        game.SolveBoard();
-        game.Click("win.home");
-        game.UntilNotLoading();
-    }
-
     private static Journey Launch(Player player)
     {
         var game = Journey.Launch(player.WithEvents(LoadableNewsMessageConfig.Supertype));
