@@ -2,6 +2,7 @@ using Game.EventLocation;
 using System.Diagnostics.CodeAnalysis;
 using Game.EventEnergy;
 using Game.EventLocations;
+using Game.Events;
 using Game.Quests;
 using Module.Game.EventsHub;
 
@@ -21,7 +22,7 @@ internal sealed partial class DressUpEventController(
     private const string Tag = "[DressUpEventController]";
     private const double TickInterval = 1;
 
-    private CancellationTokenSource? _observeCancellationTokenSource;
+    private readonly EventRunWatch _run = new();
     private bool _disposed;
 
     [Inject] private IGameStateHolder GameStateHolder { get; set; } = null!;
@@ -119,17 +120,12 @@ internal sealed partial class DressUpEventController(
         StartObserving();
     }
 
-    public void StartObserving()
-    {
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
-        _observeCancellationTokenSource = new CancellationTokenSource();
-        Observe(_observeCancellationTokenSource.Token).Forget();
-    }
+    public void StartObserving() => _run.Start(Observe);
 
     public void Dispose()
     {
         _disposed = true;
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
+        _run.Stop();
         UnbindStartPopupTriggers();
         if (ItemProvider is not null)
             ItemManager.Unregister(ItemProvider);
@@ -231,7 +227,7 @@ internal sealed partial class DressUpEventController(
         if (Status != EventStatus.InProgress)
             return;
 
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
+        _run.Stop();
         UnbindStartPopupTriggers();
         var all = IsAllItemsAcquired;
         Fulfill(all ? EventStatus.Completed : EventStatus.Timeout);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Game.EventEnergy;
 using Game.EventLocation;
+using Game.Events;
 using Game.Quests;
 using Module.Game.EventsHub;
 
@@ -20,7 +21,7 @@ internal abstract partial class AbstractEventLocationController(
     private const double StartDelay = 0.5;
     private const double TimerInterval = 1;
 
-    private CancellationTokenSource? _observeCancellationTokenSource;
+    private readonly EventRunWatch _run = new();
     private bool _disposed;
 
     [Inject] protected EventLocationsManager Manager { get; private set; } = null!;
@@ -120,16 +121,11 @@ internal abstract partial class AbstractEventLocationController(
         StartObserving();
     }
 
-    public void StartObserving()
-    {
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
-        _observeCancellationTokenSource = new CancellationTokenSource();
-        Observe(_observeCancellationTokenSource.Token).Forget();
-    }
+    public void StartObserving() => _run.Start(Observe);
 
     public void Dispose()
     {
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
+        _run.Stop();
         UnbindStartPopupTriggers();
         DisposePurchases();
         OnDispose();
@@ -386,7 +382,7 @@ internal abstract partial class AbstractEventLocationController(
         if (Status != EventStatus.InProgress)
             return;
 
-        CancellationUtil.CancelAndDispose(ref _observeCancellationTokenSource);
+        _run.Stop();
         UnbindStartPopupTriggers();
         Model.Fulfill(Model.IsAllLevelsCompleted ? EventStatus.Completed : EventStatus.Timeout);
         Profile.CompletedLocations++;
