@@ -16,6 +16,10 @@ internal sealed partial class Journey
 
     public bool ShowsText(string text) => VisibleLabels().Any(label => label.PlainText.Contains(text) || KeyOf(label) == text);
 
+    /// <summary>Whether a label under this node contains the text, or shows the text with this key.</summary>
+    public bool ShowsText(string text, Node within) =>
+        VisibleLabels().Any(label => label.Node.IsChildOf(within) && (label.PlainText.Contains(text) || KeyOf(label) == text));
+
     /// <summary>Waits for a view of this class to appear.</summary>
     public T Sees<T>(Func<T, bool>? which = null, double limitSeconds = PatienceSeconds) where T : Component
     {

@@ -57,7 +57,7 @@ public sealed class DressUpEndJourneys
         main = game.Sees<DressUpEventMainWindow>();
         game.Sees<RewardScreen>();
         game.Picture("dressup/final-reward");
-        Assert.Equal("5/5", main.View._progressText.PlainText);
+        Assert.True(game.ShowsText("5/5", main.View.Node), "The figure's bar does not count every piece.");
         Assert.True(controller.Record.RewardApplied);
         game.Until(() => telmark.Events("dress_up_reward").Count == 1, "the reward to be told");
 

@@ -40,12 +40,12 @@ public sealed class DressUpShopJourneys
         var card = OpenTheShop(game);
         var controller = card.Controller!;
         Assert.False(controller.IsOfferActive());
-        Assert.Equal(DressUpPremiumEventsShopItem.INITIAL_STATE, card._stateViewContainer.State);
+        Assert.True(game.ShowsText("dressup.row.paid", card.Node), "The card does not offer the ball for sale.");
         game.Wait(1);
         game.Picture("dressup/shop-card");
         // The badge counts the same pieces as the bar beside it.
-        Assert.Equal($"{controller.ItemTypesCount} pieces to win", card._badgeText.Target.PlainText);
-        Assert.Equal($"0/{controller.ItemTypesCount}", card._progressText.PlainText);
+        Assert.True(game.ShowsText($"{controller.ItemTypesCount} pieces to win", card.Node), "The badge does not count the pieces.");
+        Assert.True(game.ShowsText($"0/{controller.ItemTypesCount}", card.Node), "The bar does not count the pieces.");
         var coins = game.Coins();
 
         game.Click("Price button", card.Node);
@@ -54,7 +54,7 @@ public sealed class DressUpShopJourneys
         game.Billing.DeliverUnfinished();
         game.Until(() => controller.IsPurchased, "the late delivery");
         game.Wait(2);
-        Assert.Equal(DressUpPremiumEventsShopItem.PURCHASED_STATE, card._stateViewContainer.State);
+        Assert.True(game.ShowsText("premiumshop.item.purchased", card.Node), "The card does not say the ball is bought.");
         game.Picture("dressup/shop-card-purchased");
 
         // The store's late answer opens the ball at once; its reward waits in the inventory for the next visit.
@@ -99,7 +99,7 @@ public sealed class DressUpShopJourneys
         var card = OpenTheShop(game);
         var controller = card.Controller!;
         Assert.True(controller.CanPlayForRv);
-        Assert.Equal(DressUpPremiumEventsShopItem.REWARDED_ACCESS, card._stateViewContainer.State);
+        Assert.True(game.ShowsText("premiumshop.item.video", card.Node), "The card does not offer the ball for videos.");
         game.Wait(1);
         game.Picture("dressup/shop-card-sale");
         var coins = game.Coins();
@@ -108,7 +108,7 @@ public sealed class DressUpShopJourneys
         game.ConfirmPurchase();
         game.Until(() => controller.IsPurchased, "the purchase");
         game.Sees<DressUpEventMainWindow>();
-        Assert.Equal(DressUpPremiumEventsShopItem.PURCHASED_STATE, card._stateViewContainer.State);
+        Assert.True(game.ShowsText("premiumshop.item.purchased", card.Node), "The card under the ball does not say it is bought.");
         game.CollectAll();
         game.Wait(2);
         Assert.Equal(coins + BallReward, game.Coins());

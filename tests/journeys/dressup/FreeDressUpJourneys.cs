@@ -89,7 +89,7 @@ public sealed class FreeDressUpJourneys
 
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the new item to go on");
-        Assert.Equal("1/5", main.View._progressText.PlainText);
+        Assert.True(game.ShowsText("1/5", main.View.Node), "The figure's bar does not count the won piece.");
         game.Picture("dressup/main-one-item");
 
         game.Relaunch();

@@ -84,7 +84,7 @@ public sealed class PaidDressUpJourneys
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);
-        Assert.Equal("-50%", row._badgeText!.Target.PlainText);
+        Assert.True(game.ShowsText("-50%", row.Node), "The row does not show the discount.");
         Assert.True(row._paidFrame!.ActiveSelf);
         Assert.False(row._purchaseWrapper!.ActiveSelf);
         Assert.True(row._progressWrapper!.ActiveSelf);

@@ -79,7 +79,7 @@ public sealed class CampaignLocationJourneys
         game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
         game.Wait(2);
         var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
-        Assert.Equal("6/6", view._progressText!.PlainText);
+        Assert.True(game.ShowsText("6/6", view.Node), "The map's bar does not count every level.");
         Assert.True(game.ShowsText("eventlocation.finished"));
         Assert.False(game.ShowsText("eventlocation.restart"));
         game.Picture("locations/frosty-finished");

@@ -285,7 +285,7 @@ public sealed class PaidLocationJourneys
         var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
         game.Wait(1);
         var card = game.Sees<Game.PremiumEventsShop.PremiumEventsShopItem>(item => item.Node.IsChildOf(shop.Node));
-        Assert.Equal(Game.PremiumEventsShop.PremiumEventsShopItem.PURCHASED, card._stateViewContainer.State);
+        Assert.True(game.ShowsText("premiumshop.item.purchased", card.Node), "The card does not say the vault is bought.");
         game.Picture("locations/paid-shop-bought");
     }
 
