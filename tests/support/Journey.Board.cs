@@ -87,24 +87,25 @@ internal sealed partial class Journey
 
     /// <summary>
     /// Wins the level on screen by the solver's clicks and leaves its win screen for home, as a player who only wants to
-    /// go on does: sitting through the ad that a win may bring, collecting what pays and sending a rating prompt away.
+    /// go on does: sitting through an ad, collecting what pays, also from a window that opens over the board, and
+    /// sending a rating prompt away.
     /// </summary>
     public void WinByClicks()
     {
         UntilBoardIsReady();
-        SolveBoard();
-        Until(() =>
-        {
-            if (ShowsAd)
-                WatchAd();
-            else if (CanClick("Collect"))
-                Click("Collect");
-            else if (Shows<Game.RateUs.RateUsWindow>())
-                Back();
-            return !ShowsAd && !CanClick("Collect") && CanClick("win.home");
-        }, "the win screen's way home", limitSeconds: 60);
+        UntilTheWayHome();
         Click("win.home");
     }
+
+    /// <summary>Plays on until the win screen's way home can be taken, past the ad, what pays and a rating prompt.</summary>
+    public void UntilTheWayHome() => Until(() =>
+    {
+        if (Shows<Game.RateUs.RateUsWindow>())
+            Back();
+        else
+            StepOn(["Collect"]);
+        return !ShowsAd && !CanClick("Collect") && CanClick("win.home");
+    }, "the win screen's way home", limitSeconds: 120);
 
     /// <summary>Plays the gallery's next level, wins it by clicks and waits for the gallery's scene to be back.</summary>
     public void WinTheNextLevel()

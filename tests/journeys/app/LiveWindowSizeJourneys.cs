@@ -53,7 +53,7 @@ public sealed class LiveWindowSizeJourneys
     // Each row that was not met on an earlier visit, by the event it stands for.
     private static void LookAtTheHub(Journey game, WindowLook look, HashSet<string> seen)
     {
-        var hub = OpenHub(game);
+        var hub = HubAtRest(game);
         if (seen.Count == 0)
         {
             look.At("hub");
@@ -61,7 +61,7 @@ public sealed class LiveWindowSizeJourneys
             game.Wait(2.5);
             look.At("premium-shop");
             CloseAll(game);
-            hub = OpenHub(game);
+            hub = HubAtRest(game);
         }
 
         for (var index = 0; index < hub.Views.Count; index++)
@@ -84,7 +84,7 @@ public sealed class LiveWindowSizeJourneys
 
             CloseAll(game);
             CloseWhatOpensByItself(game, look, $"after-{index}");
-            hub = OpenHub(game);
+            hub = HubAtRest(game);
             game.Until(() => hub.Views.Count > index, $"the hub's rows after {name}");
         }
 
@@ -149,7 +149,7 @@ public sealed class LiveWindowSizeJourneys
         (kind.EndsWith("StartWindow", StringComparison.Ordinal) || kind.EndsWith("WelcomeWindow", StringComparison.Ordinal) || kind.EndsWith("InfoWindow", StringComparison.Ordinal))
         && !kind.StartsWith("PerfectLevel", StringComparison.Ordinal);
 
-    private static EventsHubWindow OpenHub(Journey game)
+    private static EventsHubWindow HubAtRest(Journey game)
     {
         if (game.Find<EventsHubWindow>() is not { } hub || Topmost(game) != (Component)hub)
         {

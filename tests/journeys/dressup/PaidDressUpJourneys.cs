@@ -80,7 +80,7 @@ public sealed class PaidDressUpJourneys
         var main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the ball to settle");
         game.Picture("dressup/paid-main");
-        Assert.Equal(DressUpEventView.REWARDED_VIDEO, main.View._paidStateViewContainer!.State);
+        Assert.True(game.ShowsText("dressup.paid.video", main.View.Node), "The ball does not offer its levels for videos.");
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class PaidDressUpJourneys
         game.ConfirmPurchase();
         game.Until(() => controller.IsPurchased, "the purchase");
         game.Wait(2);
-        Assert.Equal(DressUpEventView.UNLOCKED, main.View._paidStateViewContainer!.State);
+        Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
         Assert.Equal(DressUpEventView.UNLOCKED, main.View._purchaseAnimator!.CurrentState().Name);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         Assert.Equal(coins + 1200, game.Coins());

@@ -30,7 +30,7 @@ public sealed class LavaQuestJourneys
         game.Back();
         game.SeesNo<LavaQuestStartWindow>();
         Assert.False(model.Started);
-        var widget = OpenHub(game);
+        var widget = RaceRow(game);
         Assert.Equal(LavaQuestWidget.ActiveState, widget._stateViewContainer.State);
         Assert.True(widget._notification!.ActiveSelf);
         game.Picture("lavaquest/row-active");
@@ -150,7 +150,7 @@ public sealed class LavaQuestJourneys
         }
 
         using var game = Launch(Player.AtLevel(30));
-        var widget = OpenHub(game);
+        var widget = RaceRow(game);
         Assert.Equal(LavaQuestWidget.LockedState, widget._stateViewContainer.State);
         game.SeesText("Win 4 more levels to join the race");
         Assert.False(widget._notification!.ActiveSelf);
@@ -253,7 +253,7 @@ public sealed class LavaQuestJourneys
         game.SeesNo<LavaQuestStartWindow>();
         var device = PlatformServices.Get<DeviceStandIn>();
         device.IsNetworkReachable = false;
-        var widget = OpenHub(game);
+        var widget = RaceRow(game);
         game.Until(() => widget._stateViewContainer.State == LavaQuestWidget.NoInternetState, "the offline row");
         game.Picture("lavaquest/row-offline");
         game.Click("LavaQuest row");
@@ -378,7 +378,7 @@ public sealed class LavaQuestJourneys
         game.Sees<LavaQuestStartWindow>();
         game.Back();
         game.SeesNo<LavaQuestStartWindow>();
-        var row = OpenHub(game);
+        var row = RaceRow(game);
         Assert.NotSame(model, row.Model);
         game.Wait(1);
         Assert.Null(game.Find<LavaQuestWidget>(widget => widget.Model == model));
@@ -408,15 +408,15 @@ public sealed class LavaQuestJourneys
         Assert.True(model.IsDispose);
     }
 
-    private static LavaQuestWidget OpenHub(Journey game)
+    // The race's row in the hub, which is opened unless it already is.
+    private static LavaQuestWidget RaceRow(Journey game)
     {
         if (!game.Shows<EventsHubWindow>())
         {
             game.UntilGalleryIsReady();
-            game.Click(Journey.HubTab);
+            game.OpenHub();
         }
 
-        game.Sees<EventsHubWindow>();
         return game.Sees<LavaQuestWidget>();
     }
 

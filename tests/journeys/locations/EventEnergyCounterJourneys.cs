@@ -90,10 +90,7 @@ public sealed class EventEnergyCounterJourneys
 
         // The win opens the hub, whose trail starts at once: its counter must come, though it first stood hidden.
         game.ClickTile(21);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.Until(() => game.CanClick("win.home"), "the way back", limitSeconds: 60);
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilGalleryIsReady();
         game.Until(() => game.Get<EventLocationsManager>().Controllers.Any(), "the trail");
         var controller = game.Get<EventLocationsManager>().Controllers.Single();

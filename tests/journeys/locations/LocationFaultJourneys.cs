@@ -80,15 +80,7 @@ public sealed class LocationFaultJourneys
         game.SolveBoard();
         game.Until(() => controller.Status == EventStatus.Completed, "the last win");
         game.Wait(3);
-        // Whatever the win brings first, such as an ad and what it pays, is dealt with on the way home.
-        for (var round = 0; round < 10 && !game.CanClick("win.home"); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("Collect"))
-                game.Click("Collect");
-            game.Wait(1);
-        }
+        game.UntilTheWayHome();
 
         var coins = game.Coins();
         game.Click("win.home");

@@ -44,16 +44,8 @@ internal static class PaidLocationFixture
     /// <summary>From a won level back to the location's window, through whatever this level brings after a win.</summary>
     public static void BackToTheLocation(this Journey game)
     {
-        // At these levels the win may be followed by an interstitial and its reward.
-        for (var round = 0; round < 20 && !game.Shows<EventLocationWindow>(); round++)
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.CanClick("Collect"))
-                game.Click("Collect");
-            else if (game.CanClick("win.home"))
-                game.Click("win.home");
-            game.Wait(1);
-        }
+        game.UntilTheWayHome();
+        game.Click("win.home");
+        game.Sees<EventLocationWindow>();
     }
 }
