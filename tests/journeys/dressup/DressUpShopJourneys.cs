@@ -43,9 +43,7 @@ public sealed class DressUpShopJourneys
         Assert.True(game.ShowsText("dressup.row.paid", card.Node), "The card does not offer the ball for sale.");
         game.Wait(1);
         game.Picture("dressup/shop-card");
-        // The badge counts the same pieces as the bar beside it.
         Assert.True(game.ShowsText($"{controller.ItemTypesCount} pieces to win", card.Node), "The badge does not count the pieces.");
-        Assert.True(game.ShowsText($"0/{controller.ItemTypesCount}", card.Node), "The bar does not count the pieces.");
         var coins = game.Coins();
 
         game.Click("Price button", card.Node);
@@ -55,6 +53,8 @@ public sealed class DressUpShopJourneys
         game.Until(() => controller.IsPurchased, "the late delivery");
         game.Wait(2);
         Assert.True(game.ShowsText("premiumshop.item.purchased", card.Node), "The card does not say the ball is bought.");
+        // The bar that a bought ball shows counts the same pieces as the badge beside it.
+        Assert.True(game.ShowsText($"0/{controller.ItemTypesCount}", card.Node), "The bar does not count the pieces.");
         game.Picture("dressup/shop-card-purchased");
 
         // The store's late answer opens the ball at once; its reward waits in the inventory for the next visit.

@@ -80,7 +80,7 @@ public sealed class PaidDressUpJourneys
         var main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the ball to settle");
         game.Picture("dressup/paid-main");
-        Assert.True(game.ShowsText("dressup.paid.video", main.View.Node), "The ball does not offer its levels for videos.");
+        Assert.True(game.ShowsText("dressup.paid.video", main.Node), "The ball does not offer its levels for videos.");
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);

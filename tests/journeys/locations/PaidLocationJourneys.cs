@@ -223,7 +223,7 @@ public sealed class PaidLocationJourneys
         game.Picture("locations/paid-tutorial-try");
         // Without the offer no video can be watched here, and the first picture is a free try.
         var vault = Assert.IsType<EventLocationView>(window.ActiveItemView);
-        Assert.Equal(EventLocationMapItem.FREE_COST, vault.Map.GetItem(1)!._costStateViewContainer!.State);
+        Assert.True(game.ShowsText("eventlocation.cost.free", vault.Map.GetItem(1)!.Node), "The first picture is not priced as a free try.");
         Assert.False(game.CanClick("Ad button", window.Node), "The try pays the trial's own price, so no video is offered.");
         Assert.True(game.CanClick("Try", window.Node));
         game.FollowTutorialStep();
@@ -275,7 +275,7 @@ public sealed class PaidLocationJourneys
 
         // Bought, the next picture no longer shows a video as its price.
         var view = Assert.IsType<EventLocationView>(game.Sees<EventLocationWindow>().ActiveItemView);
-        Assert.Equal(EventLocationMapItem.FREE_COST, view.Map.GetItem(3)!._costStateViewContainer!.State);
+        Assert.True(game.ShowsText("eventlocation.cost.free", view.Map.GetItem(3)!.Node), "The next picture is not priced as free.");
         game.Picture("locations/paid-bought");
 
         // In the shop the bought card keeps its title, its mark and its progress, evenly spaced.

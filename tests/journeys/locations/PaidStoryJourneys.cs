@@ -105,7 +105,7 @@ public sealed class PaidStoryJourneys
         game.Until(() => story.IsPurchased, "the purchase");
         game.Wait(2);
         Assert.Equal("Unlocked", view.PaidStateViewContainer!.State);
-        Assert.Equal(NarrativeStoryChoiceSlotView.FREE_COST_STATE, Slot(view, "lost_boat_right_1")._levelCostStateController!.State);
+        Assert.True(game.ShowsText("eventlocation.cost.free", Slot(view, "lost_boat_right_1").Node), "The next right choice is not priced as free.");
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class PaidStoryJourneys
         game.Wait(1);
         game.Picture("locations/paid-story-tutorial-try");
         // The try is free: no video is asked for it.
-        Assert.Equal(NarrativeStoryChoiceSlotView.FREE_COST_STATE, Slot(view, "storm_right_2")._levelCostStateController!.State);
+        Assert.True(game.ShowsText("eventlocation.cost.free", Slot(view, "storm_right_2").Node), "The try is not priced as free.");
         var coins = game.Coins();
         game.Click(Slot(view, "storm_wrong_1").Node);
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paideventlocation_04"), "the purchase shown again");
