@@ -154,6 +154,8 @@ public sealed partial class MonkeyDrill
                 game.Press(Key.Escape);
             else if (game.CanClick(WinWatch))
                 game.Click(WinWatch);
+            else if (game.CanClick(WinTicket))
+                game.Click(WinTicket);
             else if (TopWindow(game) is { } window)
             {
                 game.Wait(0.8);
@@ -171,4 +173,5 @@ public sealed partial class MonkeyDrill
     }
 
     private const string WinWatch = "win.watch";
+    private const string WinTicket = "win.watch.ticket";
 }

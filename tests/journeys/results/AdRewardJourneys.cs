@@ -31,6 +31,29 @@ public sealed class AdRewardJourneys
         game.Picture("results/win-multiplied");
     }
 
+    // A new player holds a few ad tickets. The button says that one stands in for the ad, so a reward that doubles with
+    // no ad on screen is no surprise.
+    [Fact]
+    public void AHeldTicketIsNamedOnTheButtonAndDoublesTheRewardWithNoAd()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        var (coins, tickets) = (game.Balance(CommonItems.Coin), game.Balance(CommonItems.TokenAds));
+        Assert.True(tickets > 0, "A new player holds no ad tickets.");
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        var reward = screen.Model.CoinsIn(screen.Model.Packs);
+        var button = screen._parts.AdsButton;
+        game.Until(() => button.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        Assert.Equal("win.watch.ticket", screen._parts.MultiplierText.Key);
+        game.Picture("results/win-ticket", settleSeconds: 1.4);
+
+        game.Click(button.Node);
+        game.SeesText($"+{reward * 2}");
+        Assert.False(game.ShowsAd);
+        Assert.Equal((coins + 2 * reward, tickets - 1), (game.Balance(CommonItems.Coin), game.Balance(CommonItems.TokenAds)));
+    }
+
     [Fact]
     public void OnlyAFinishedAdRevives()
     {

@@ -152,8 +152,8 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
 
         _lastAdPreview = bonus;
         button.Node.SetActive(isActive);
-        _parts.MultiplierText.UpdateParameters(bonus);
         button.Initialize(placement);
+        _parts.ShowAdBonus(bonus);
         if (isActive)
             button.Display();
     }

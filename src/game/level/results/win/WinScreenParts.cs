@@ -11,6 +11,9 @@ internal sealed class WinScreenParts
     /// <summary>The module root at the top of the dialog, above the picture, for a competition's standing.</summary>
     public const string TopRoot = "winscreen.top";
 
+    private const string WatchText = "win.watch";
+    private const string TicketText = "win.watch.ticket";
+
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
     private const float ButtonScale = 0.76f;
@@ -24,8 +27,9 @@ internal sealed class WinScreenParts
     public WinScreenParts(LocalizationText title, Node crown, Node showpiece, LocalizationText nextText)
     {
         Next = Button(nextText);
-        WatchAd = Kit.AdButton("win.watch", ButtonWidth, ButtonHeight).At(WinScreenLayout.ButtonShift, 0);
+        WatchAd = Kit.AdButton(WatchText, ButtonWidth, ButtonHeight).At(WinScreenLayout.ButtonShift, 0);
         AdsButton = WatchAd.WithPlacement();
+        AdsButton.OnStatusChanged += _ => ShowAdBonus(_adBonus);
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
         // A level that pays many events' currencies at once sets them out on two even rows, and shrinks them to the
@@ -85,7 +89,19 @@ internal sealed class WinScreenParts
     /// <summary>Its parameter is what the next ad adds.</summary>
     public LocalizationModule MultiplierText => WatchAd.Caption;
 
+    private int _adBonus;
+
     public Node CoinShowerRoot { get; }
+
+    /// <summary>
+    /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
+    /// player who presses it would otherwise see the reward doubled with no ad and wonder why.
+    /// </summary>
+    public void ShowAdBonus(int bonus)
+    {
+        _adBonus = bonus;
+        MultiplierText.UpdateKey(AdsButton.Status == AdvertStatus.Instant ? TicketText : WatchText, bonus);
+    }
 
     /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
     public static KitButton Button(LocalizationText text) => Kit.Button(text, Tone.Go, ButtonWidth, ButtonHeight);
