@@ -6,6 +6,24 @@ namespace Gemlace.Journeys.Results;
 
 public sealed class WinJourneys
 {
+    // Over the win screen the top row is the gallery's, coins and energy: the level's title and its bar of stars step
+    // aside, and no bar of unlit stars sits under the crown of gold ones.
+    [Fact]
+    public void OverTheWinScreenTheTopRowIsTheGallerys()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        var (stars, title) = (game.Sees<StarProgressView>().Node, game.Sees<LevelInfoWidget>().Node);
+        Assert.Equal((1, 1), (AlphaOf(stars), AlphaOf(title)));
+
+        game.SolveBoard();
+        game.Opened<WinScreen, WinScreenModel>();
+        game.Until(() => AlphaOf(stars) == 0 && AlphaOf(title) == 0, "the level's title and stars to step aside");
+        game.Picture("results/win-top-row", settleSeconds: 1.5);
+
+        static float AlphaOf(Node? node) => node is null ? 1 : (node.Get<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(node.Parent);
+    }
+
     [Fact]
     public void ANewPlayerSolvesTheFirstLevelIsPaidAndGoesOnToTheSecond()
     {

@@ -63,8 +63,10 @@ internal sealed partial class CoreHUD
         });
 
         // The title steps aside at once while an energy counter fades in over its place, so that neither shows through
-        // the other, and comes back once the counter has gone.
-        var titleLook = title.GetOrAdd<CanvasGroup>();
+        // the other, and comes back once the counter has gone. The star bar under it goes too: over the win screen the
+        // top row is then the gallery's, coins and energy, and a dimmed bar of unlit stars no longer sits under a
+        // crown of gold ones.
+        CanvasGroup[] looks = [title.GetOrAdd<CanvasGroup>(), stars.GetOrAdd<CanvasGroup>()];
         var titleIsAside = false;
         void MakeRoom()
         {
@@ -73,11 +75,14 @@ internal sealed partial class CoreHUD
                 return;
 
             titleIsAside = isAside;
-            Tweens.Kill(titleLook);
-            if (isAside)
-                titleLook.Alpha = 0;
-            else
-                titleLook.TweenAlpha(1, 0.3f).SetEase(Ease.InQuad);
+            foreach (var look in looks)
+            {
+                Tweens.Kill(look);
+                if (isAside)
+                    look.Alpha = 0;
+                else
+                    look.TweenAlpha(1, 0.3f).SetEase(Ease.InQuad);
+            }
         }
 
         energy.StateChanged += _ => MakeRoom();
