@@ -1,3 +1,5 @@
+using Game.Events;
+
 namespace Game.Battlepass;
 
 /// <summary>
@@ -5,11 +7,8 @@ namespace Game.Battlepass;
 /// each step on the event bus, completes it when its time is over, and disposes it at the end.
 /// </summary>
 internal class BattlepassController(BattlepassProfile profile, BattlepassConfig config, BattlepassParams battlepassParams)
+    : LiveRunController<BattlepassRecord, BattlepassModel>
 {
-    private const double ObservePeriod = 1;
-
-    [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
-
     [Inject] protected BattlepassFactory Factory { get; private set; } = null!;
 
     public BattlepassProfile Profile { get; private set; } = profile;
@@ -18,50 +17,17 @@ internal class BattlepassController(BattlepassProfile profile, BattlepassConfig 
 
     public BattlepassParams Params { get; private set; } = battlepassParams;
 
-    /// <summary>The run being processed.</summary>
-    public BattlepassModel? Model { get; private set; }
-
     public bool IsDisposed => Config is null;
 
     public string AssetName => Config?.AssetName ?? "";
 
-    public void Initialize()
-    {
-        Restore();
-        OnInstall();
-    }
+    protected override string Instanced => BattlepassEvent.INSTANCED;
 
-    /// <summary>Resumes the run an earlier start left unfinished.</summary>
-    public void Restore()
-    {
-        if (Config is { } config
-            && Profile.Battlepass.FirstOrDefault(record => record.Reference == config.Reference && record.Status < BattlepassStatus.Fulfill) is { } record)
-            Produce(record);
-    }
+    protected override string Destroyed => BattlepassEvent.DESTROYED;
 
-    public void Install() => OnInstall();
+    protected override bool CanProduce => Config is not null;
 
-    /// <summary>The run being processed, or a new one; null when the player fits no segment.</summary>
-    public BattlepassModel? Produce(BattlepassRecord? record)
-    {
-        if (Model is not null)
-            return Model;
-        if (Config is not { } config)
-            return null;
-
-        var initial = record is null;
-        record ??= Leftover(config) ?? Profile.Create(config.Reference, config.Retention);
-        var model = Factory.Create(config, record, Params);
-        if (!model.Initialize())
-            return null;
-
-        Process(model).Forget();
-        Observe(model).Forget();
-        if (initial)
-            model.Produced();
-        OnProduce(initial);
-        return Model;
-    }
+    protected override string LogName => $"[Battlepass] {AssetName}";
 
     public void Activate()
     {
@@ -75,92 +41,28 @@ internal class BattlepassController(BattlepassProfile profile, BattlepassConfig 
             model.Display();
     }
 
-    /// <summary>Stops the run; its record stays, so the next registration resumes it.</summary>
-    public void Dispose()
-    {
-        if (Model is { } model)
-        {
-            model.Destroy();
-            Dispatcher.Dispatch(new BattlepassEvent(BattlepassEvent.DESTROYED, model));
-        }
+    protected override BattlepassRecord? FindUnfinished() =>
+        Config is { } config ? Profile.Battlepass.FirstOrDefault(record => record.Reference == config.Reference && record.Status < BattlepassStatus.Fulfill) : null;
 
-        OnDispose();
-        Log.Info($"[Battlepass] {AssetName} controller is disposed!");
-        Config = null;
-    }
+    // A run whose segment could not be chosen leaves its record unknown, and has never been activated.
+    protected override BattlepassRecord? FindLeftover() =>
+        Profile.Get(Config!.Reference, record => record is { Status: < BattlepassStatus.Fulfill, ActivateTimestamp: 0 });
 
-    protected virtual void OnInstall()
-    {
-    }
+    protected override BattlepassRecord CreateRecord() => Profile.Create(Config!.Reference, Config.Retention);
 
-    protected virtual void OnProduce(bool initial)
-    {
-    }
+    protected override BattlepassModel CreateModel(BattlepassRecord record) => Factory.Create(Config!, record, Params);
 
-    protected virtual void OnProcessStart()
-    {
-    }
+    protected override IReadOnlyList<RunStep> Ladder(BattlepassModel run) =>
+    [
+        new(() => run.Status == BattlepassStatus.Unknown, () => run.Activation, BattlepassEvent.ACTIVATED),
+        new(() => run.Status <= BattlepassStatus.Active, () => run.Completion, BattlepassEvent.COMPLETED),
+        new(() => run.Status <= BattlepassStatus.Result, () => run.Conclusion, BattlepassEvent.CONCLUDED),
+    ];
 
-    protected virtual void OnProcessFinal()
-    {
-    }
+    protected override void Announce(string type, BattlepassModel run) => Dispatcher.Dispatch(new BattlepassEvent(type, run));
 
-    protected virtual void OnDispose()
-    {
-    }
+    protected override void OnCreate(BattlepassModel run) => run.Produced();
 
-    // A run whose segment could not be chosen leaves its record unknown; the next try takes that one rather than piling up more.
-    private BattlepassRecord? Leftover(BattlepassConfig config) =>
-        Profile.Get(config.Reference, record => record is { Status: < BattlepassStatus.Fulfill, ActivateTimestamp: 0 });
-
-    private async Task Process(BattlepassModel battlepass)
-    {
-        Model = battlepass;
-        try
-        {
-            OnProcessStart();
-            Announce(BattlepassEvent.INSTANCED, battlepass);
-            if (battlepass.Status == BattlepassStatus.Unknown)
-                await battlepass.Activation;
-            Announce(BattlepassEvent.ACTIVATED, battlepass);
-            if (battlepass.Status <= BattlepassStatus.Active)
-                await battlepass.Completion;
-            Announce(BattlepassEvent.COMPLETED, battlepass);
-            if (battlepass.Status <= BattlepassStatus.Result)
-                await battlepass.Conclusion;
-            Announce(BattlepassEvent.CONCLUDED, battlepass);
-        }
-        catch (OperationCanceledException)
-        {
-            // Disposed or destroyed: the run ends here, without its later steps.
-        }
-        finally
-        {
-            OnProcessFinal();
-            await battlepass.Dispose().SuppressCancellation();
-            if (ReferenceEquals(Model, battlepass))
-                Model = null;
-        }
-    }
-
-    private async Task Observe(BattlepassModel battlepass)
-    {
-        if (!IsWatchOver(battlepass))
-            await Wait.UntilPolled(() => IsWatchOver(battlepass), ObservePeriod);
-    }
-
-    // A look at the pass, which completes an active one whose time is up: true when there is nothing more to watch.
-    private bool IsWatchOver(BattlepassModel battlepass)
-    {
-        if (battlepass is not { Status: <= BattlepassStatus.Active, IsDisposed: false } || !ReferenceEquals(Model, battlepass))
-            return true;
-
-        if (battlepass.Timer is { IsExpired: false } || battlepass.Status != BattlepassStatus.Active)
-            return false;
-
-        battlepass.Complete();
-        return true;
-    }
-
-    private void Announce(string type, BattlepassModel battlepass) => Dispatcher.Dispatch(new BattlepassEvent(type, battlepass));
+    // Without its configuration the controller answers as disposed and makes no more runs.
+    protected override void OnDisposed() => Config = null;
 }

@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.Offers;
 using Game.Score;
 
@@ -7,7 +8,7 @@ namespace Game.Battlepass;
 /// One run of a pass. It moves its record through the statuses, turns the score item's balance into a level, and ends
 /// with paying what was left unclaimed. The season pass derives from it and hooks into each step.
 /// </summary>
-internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, IScoreCollector, IEventListener
+internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, IScoreCollector, IEventListener, ILiveRun
 {
     public const string UnknownSegment = "Unknown";
     public const string Source = "battlepass";
@@ -78,6 +79,10 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     public long Countdown => Timer?.Countdown ?? 0;
 
     public bool IsExpired => Timer?.IsExpired ?? true;
+
+    bool ILiveRun.IsActive => Status == BattlepassStatus.Active;
+
+    bool ILiveRun.IsBeforeResult => Status < BattlepassStatus.Result;
 
     /// <summary>Locks that hold the run's disposal: the result being paid, a screen still shown.</summary>
     public ContentMutex Mutex

@@ -1,3 +1,5 @@
+using Game.Events;
+
 namespace Game.Tournaments;
 
 /// <summary>
@@ -5,11 +7,8 @@ namespace Game.Tournaments;
 /// telling each step on the event bus, completes it when its time is over, and disposes it at the end.
 /// </summary>
 internal class TournamentController(TournamentProfile profile, TournamentConfig config, TournamentParams tournamentParams)
+    : LiveRunController<TournamentRecord, TournamentModel>
 {
-    private const double ObservePeriod = 1;
-
-    [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
-
     [Inject] protected TournamentFactory Factory { get; private set; } = null!;
 
     public TournamentProfile Profile { get; private set; } = profile;
@@ -18,41 +17,14 @@ internal class TournamentController(TournamentProfile profile, TournamentConfig 
 
     public TournamentParams Params { get; private set; } = tournamentParams;
 
-    /// <summary>The run being processed.</summary>
-    public TournamentModel? Model { get; private set; }
+    protected override string Instanced => TournamentEvent.INSTANCED;
 
-    public void Initialize()
-    {
-        Restore();
-        OnInstall();
-    }
+    protected override string Destroyed => TournamentEvent.DESTROYED;
 
-    /// <summary>Resumes the run an earlier start left unfinished.</summary>
-    public void Restore()
-    {
-        if (Profile.Tournaments.FirstOrDefault(record => record.Reference == Config.Reference && record.Status < TournamentStatus.Fulfill) is { } record)
-            Produce(record);
-    }
+    // A run is let go of as soon as it ends: a new one may be produced while the old one still holds its disposal.
+    protected override bool LetsGoBeforeDisposal => true;
 
-    public void Install() => OnInstall();
-
-    /// <summary>The run being processed, or a new one; null when the player fits no segment.</summary>
-    public TournamentModel? Produce(TournamentRecord? record)
-    {
-        if (Model is not null)
-            return Model;
-
-        var initial = record is null;
-        record ??= Leftover() ?? Profile.Create(Config.Reference, Config.Retention);
-        var model = Factory.Create(Config, record, Params);
-        if (!model.Initialize())
-            return null;
-
-        Process(model).Forget();
-        Observe(model).Forget();
-        OnProduce(initial);
-        return Model;
-    }
+    protected override string LogName => $"[Tournament] {Config.AssetName}";
 
     public void Prepare()
     {
@@ -79,104 +51,27 @@ internal class TournamentController(TournamentProfile profile, TournamentConfig 
             return;
         model.Destroy();
         Profile.Erase(model.Record);
-        Dispatcher.Dispatch(new TournamentEvent(TournamentEvent.DESTROYED, model));
+        Announce(Destroyed, model);
     }
 
-    /// <summary>Stops the run; its record stays, so the next registration resumes it.</summary>
-    public void Dispose()
-    {
-        if (Model is { } model)
-        {
-            model.Destroy();
-            Dispatcher.Dispatch(new TournamentEvent(TournamentEvent.DESTROYED, model));
-        }
+    protected override TournamentRecord? FindUnfinished() =>
+        Profile.Tournaments.FirstOrDefault(record => record.Reference == Config.Reference && record.Status < TournamentStatus.Fulfill);
 
-        OnDispose();
-        Log.Info($"[Tournament] {Config.AssetName} controller is disposed!");
-    }
-
-    protected virtual void OnInstall()
-    {
-    }
-
-    protected virtual void OnProduce(bool initial)
-    {
-    }
-
-    protected virtual void OnProcessStart()
-    {
-    }
-
-    protected virtual void OnProcessFinal()
-    {
-    }
-
-    protected virtual void OnObserve()
-    {
-    }
-
-    protected virtual void OnDispose()
-    {
-    }
-
-    // A run that could not start leaves its record unknown; the next try takes that one rather than piling up more.
-    private TournamentRecord? Leftover() =>
+    // A run that could not start leaves its record unknown and never initiated.
+    protected override TournamentRecord? FindLeftover() =>
         Profile.Get(Config.Reference, record => record is { Status: TournamentStatus.Unknown, InitiateTimestamp: 0 });
 
-    private async Task Process(TournamentModel tournament)
-    {
-        Model = tournament;
-        try
-        {
-            OnProcessStart();
-            Announce(TournamentEvent.INSTANCED, tournament);
-            if (tournament.Status == TournamentStatus.Unknown)
-                await tournament.Initiation;
-            Announce(TournamentEvent.INITIATED, tournament);
-            if (tournament.Status <= TournamentStatus.Initial)
-                await tournament.Activation;
-            Announce(TournamentEvent.ACTIVATED, tournament);
-            if (tournament.Status <= TournamentStatus.Active)
-                await tournament.Completion;
-            Announce(TournamentEvent.COMPLETED, tournament);
-            if (tournament.Status <= TournamentStatus.Result)
-                await tournament.Conclusion;
-            Announce(TournamentEvent.CONCLUDED, tournament);
-        }
-        catch (OperationCanceledException)
-        {
-            // Destroyed or cleaned up: the run ends here, without its later steps.
-        }
-        finally
-        {
-            OnProcessFinal();
-            if (ReferenceEquals(Model, tournament))
-                Model = null;
+    protected override TournamentRecord CreateRecord() => Profile.Create(Config.Reference, Config.Retention);
 
-            // However the run ends, its model stops listening, scoring and refreshing.
-            await tournament.Dispose();
-        }
-    }
+    protected override TournamentModel CreateModel(TournamentRecord record) => Factory.Create(Config, record, Params);
 
-    private async Task Observe(TournamentModel tournament)
-    {
-        if (!IsWatchOver(tournament))
-            await Wait.UntilPolled(() => IsWatchOver(tournament), ObservePeriod);
-    }
+    protected override IReadOnlyList<RunStep> Ladder(TournamentModel run) =>
+    [
+        new(() => run.Status == TournamentStatus.Unknown, () => run.Initiation, TournamentEvent.INITIATED),
+        new(() => run.Status <= TournamentStatus.Initial, () => run.Activation, TournamentEvent.ACTIVATED),
+        new(() => run.Status <= TournamentStatus.Active, () => run.Completion, TournamentEvent.COMPLETED),
+        new(() => run.Status <= TournamentStatus.Result, () => run.Conclusion, TournamentEvent.CONCLUDED),
+    ];
 
-    // A look at the run, which completes it once it has expired: true when there is nothing more to watch.
-    private bool IsWatchOver(TournamentModel tournament)
-    {
-        if (tournament is not { Status: < TournamentStatus.Result, IsDisposed: false })
-            return true;
-
-        OnObserve();
-        if (tournament is not { IsExpired: true, Status: TournamentStatus.Active })
-            return false;
-
-        tournament.Complete();
-        return true;
-    }
-
-    private void Announce(string type, TournamentModel tournament) => Dispatcher.Dispatch(new TournamentEvent(type, tournament));
+    protected override void Announce(string type, TournamentModel run) => Dispatcher.Dispatch(new TournamentEvent(type, run));
 }

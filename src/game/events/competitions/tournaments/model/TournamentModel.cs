@@ -1,3 +1,4 @@
+using Game.Events;
 using Game.Leaderboards;
 using Game.Score;
 
@@ -7,7 +8,7 @@ namespace Game.Tournaments;
 /// One run of a tournament. It moves its record through the statuses, and tells its controller of each step through
 /// a signal. Leagues and the coin race derive from it and hook into each step.
 /// </summary>
-internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, IScoreCollector, IInjectionProvider, IEventListener
+internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, IScoreCollector, IInjectionProvider, IEventListener, ILiveRun
 {
     public const string UnknownSegment = "Unknown";
 
@@ -77,6 +78,10 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
     public long Countdown => Timer?.Countdown ?? 0;
 
     public bool IsExpired => Timer?.IsExpired ?? true;
+
+    bool ILiveRun.IsActive => Status == TournamentStatus.Active;
+
+    bool ILiveRun.IsBeforeResult => Status < TournamentStatus.Result;
 
     /// <summary>Holds disposal while a feature still shows the run's result.</summary>
     public bool Mutex
