@@ -4,7 +4,7 @@ namespace Game.Battlepass;
 internal sealed class DummyTimer(BattlepassConfig config, BattlepassRecord record, BattlepassParams battlepassParams)
     : BattlepassTimer(config, record, battlepassParams)
 {
-    public override long Duration => 7 * TimeSpan.SecondsPerDay;
+    public override long Duration => OpenEndedDuration;
 
     public override long Countdown => -1;
 

@@ -6,11 +6,10 @@ internal sealed class DurationTimer(BattlepassConfig config, BattlepassRecord re
 {
     public override long Duration => Config.Timing is DurationBattlepassTiming timing ? timing.Duration : 0;
 
-    public override long Countdown => Duration < 1 ? 0 : Math.Max(0, Record.ActivateTimestamp + Duration - Now);
+    public override long Countdown => CountdownFrom(Record.ActivateTimestamp);
 
-    public override bool IsExpired => Duration >= 1 && Countdown == 0;
+    public override bool IsExpired => IsExpiredFrom(Record.ActivateTimestamp);
 
-    // The scheduled end, even when the run is completed later.
     public override long GetTimestamp(BattlepassStatus status) =>
-        status == BattlepassStatus.Result && Duration >= 1 ? Record.ActivateTimestamp + Duration : Now;
+        status == BattlepassStatus.Result ? ScheduledEndFrom(Record.ActivateTimestamp) : Now;
 }

@@ -4,7 +4,7 @@ namespace Game.Tournaments;
 internal sealed class DummyTimer(TournamentConfig config, TournamentRecord record, TournamentParams tournamentParams)
     : TournamentTimer(config, record, tournamentParams)
 {
-    public override long Duration => 7 * TimeSpan.SecondsPerDay;
+    public override long Duration => OpenEndedDuration;
 
     public override long Countdown => -1;
 

@@ -1,28 +1,14 @@
-using System.Globalization;
+using Game.Events;
 
 namespace Game.Tournaments;
 
-/// <summary>Measures a run: how long it lasts, what is left, and when it entered a status.</summary>
+/// <summary>Measures a run: how long it lasts, what is left, when it entered a status, and what holds its disposal.</summary>
 internal abstract class TournamentTimer(TournamentConfig config, TournamentRecord record, TournamentParams tournamentParams)
+    : LiveRunTimer<TournamentConfig, TournamentRecord, TournamentParams, TournamentStatus>(config, record, tournamentParams)
 {
     private bool _mutex;
 
-    public TournamentConfig Config => config;
-
-    public TournamentRecord Record => record;
-
-    public TournamentParams Params => tournamentParams;
-
-    /// <summary>The tournament's name and the run's number: "Weekly_3".</summary>
-    public virtual string ID => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", config.AssetName, record.Number);
-
-    public virtual string? Campaign => tournamentParams?.Campaign;
-
-    public abstract long Duration { get; }
-
-    public abstract long Countdown { get; }
-
-    public abstract bool IsExpired { get; }
+    public virtual string? Campaign => Params?.Campaign;
 
     /// <summary>Holds the model's disposal while a feature still shows the run's result.</summary>
     public virtual bool Mutex
@@ -30,8 +16,4 @@ internal abstract class TournamentTimer(TournamentConfig config, TournamentRecor
         get => _mutex;
         set => _mutex = value;
     }
-
-    protected static long Now => TimeMachine.NowUnixSeconds();
-
-    public abstract long GetTimestamp(TournamentStatus status);
 }
