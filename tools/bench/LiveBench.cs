@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Core.UI;
 using Game.MiniGames.Plinko;
 using Module.Game.EventsHub;
@@ -42,11 +43,14 @@ internal sealed class LiveBench(GameWindow window)
         CloseWhatOpensByItself(game);
         game.UntilGalleryIsReady();
         Record(game);
+        // The gallery's first picture in the window, with all its art new to the graphics driver, is none of the hub's.
+        game.Step(ShownFrames);
 
         var openings = new List<double>();
         var frames = new List<int>();
         var opening = new List<double>();
         var rows = 0;
+        var framesOfEach = new List<string>();
         for (var i = 0; i < Openings; i++)
         {
             _frames.Clear();
@@ -56,6 +60,7 @@ internal sealed class LiveBench(GameWindow window)
             openings.Add(_frames.Sum(frame => Math.Max(frame, 1000.0 / Loop.FramesPerSecond)));
             frames.Add(_frames.Count);
             opening.AddRange(_frames);
+            framesOfEach.Add(string.Join(" ", _frames.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture))));
             rows = game.Sees<EventsHubWindow>().Views.Count;
             game.Back();
             game.SeesNo<EventsHubWindow>();
@@ -68,6 +73,7 @@ internal sealed class LiveBench(GameWindow window)
             $"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Zip(frames, (ms, count) => $"{ms:0} ms in {count} frames"))}, the tap's two and the page's entrance among them."));
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The hub's slowest frames while it opened: {string.Join(", ", opening.OrderDescending().Take(5).Select(ms => $"{ms:0.#} ms"))}."));
+        Console.Error.WriteLine($"The hub's frames, opening by opening, in ms: {string.Join("; ", framesOfEach)}.");
         Figures.Print("hub_open_ms", openings.Median());
         Figures.Print("hub_open_p99_ms", opening.Percentile(99));
     }

@@ -117,6 +117,40 @@ public sealed class EventsHubJourneys
         game.Picture("hub/empty");
     }
 
+    // The rows are made while the page comes in; an event that leaves meanwhile, or one that stops being listable,
+    // leaves nothing behind in the list, and neither does a page that is closed before it has come in.
+    [Fact]
+    public void EventsThatLeaveWhileTheHubComesInLeaveNoRowBehind()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        var manager = game.Get<EventsHubManager>();
+        var (staying, leaving, hiding) = (new TestEvent("staying", 10), new TestEvent("leaving", 20), new TestEvent("hiding", 30));
+        foreach (var item in new[] { staying, leaving, hiding })
+            manager.Register(item);
+
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Step(3);
+        Assert.False(hub.Model.ShowCompletion.IsCompleted);
+        manager.Unregister(leaving);
+        hiding.Listed = false;
+        game.Finish(hub.Model.ShowCompletion);
+        Assert.Equal(["staying"], RowsOnScreen(hub));
+        Assert.Single(hub.Node.GetAllInChildren<TestEventRow>(includeInactive: true));
+
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        game.UntilInputIsOn();
+        game.Click(Tab);
+        hub = game.Sees<EventsHubWindow>();
+        var rows = new List<TestEventRow>();
+        game.Until(() => (rows = hub.Node.GetAllInChildren<TestEventRow>(includeInactive: true)).Count > 0, "the row's tree");
+        Assert.False(hub.Model.ShowCompletion.IsCompleted);
+        game.Back();
+        game.Finish(hub.Model.HideCompletion);
+        Assert.All(rows, row => Assert.True(row.IsDestroyed));
+    }
+
     [Fact]
     public void AnInstallTracedLateToAPaidInstallCampaignLosesTheTabOfAHubItHasNot()
     {

@@ -26,6 +26,12 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // The items whose rows are on their way.
     private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
 
+    // Rows whose trees are built while the page comes in, a few a frame, so that the frame in which the rows join the
+    // list has only to wake them. Each waits switched off under the list, which lays out no inactive child.
+    private const int RowsPreparedAFrame = 2;
+    private readonly Dictionary<IEventHubItem, (AssetKey Template, AssetHandle<Node> Handle)> _prepared = new(ReferenceEqualityComparer.Instance);
+    private bool _isListing;
+
     public IReadOnlyList<IEventListView> Views => _views;
 
     public bool IsListenerActive => Node.ActiveInHierarchy;
@@ -47,6 +53,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         _scrollView.VerticalNormalizedPosition = 1;
         await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>(includeInactive: true).Select(part => part.Initialize(token)));
         await base.ShowInitiation(token);
+        _isListing = false;
+        PrepareRows(token).Forget();
     }
 
     protected override async Task ShowCompletion(CancellationToken token)
@@ -58,10 +66,20 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         target?.Display();
         AudioManager?.PlaySound(_openSound, CancellationToken.None);
         model.ItemToDisplay = null;
+        ReleaseViews();
 
+        _isListing = true;
         var listed = SortItemsByPriority(_manager.Items).FindAll(candidate => candidate.CanBeListed);
         listed.ForEach(candidate => candidate.MarkVisited());
-        await Task.WhenAll(listed.ConvertAll(candidate => CreateView(candidate, token)));
+        try
+        {
+            await Task.WhenAll(listed.ConvertAll(candidate => CreateView(candidate, token)));
+        }
+        finally
+        {
+            ReleasePrepared();
+        }
+
         Sort();
         model.Initialized = true;
         if (target is null)
@@ -70,6 +88,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     protected override async Task HideCompletion(CancellationToken token)
     {
+        ReleasePrepared();
         ReleaseViews();
         await base.HideCompletion(token);
         _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.HIDDEN));
@@ -78,6 +97,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        ReleasePrepared();
         ReleaseViews();
     }
 
@@ -103,7 +123,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         if (GetView(item) is not null || !_loading.Add(item))
             return;
 
-        var handle = Assets.InstantiateInactiveAsync(item.ListView, _listContainer);
+        var handle = TakePrepared(item) ?? Assets.InstantiateInactiveAsync(item.ListView, _listContainer);
         try
         {
             var row = await handle.ToTask(cancellation);
@@ -124,6 +144,44 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         {
             _loading.Remove(item);
         }
+    }
+
+    // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now.
+    private async Task PrepareRows(CancellationToken cancellation)
+    {
+        var listed = SortItemsByPriority(_manager.Items).FindAll(item => item.CanBeListed);
+        for (var i = 0; i < listed.Count; i++)
+        {
+            if (i % RowsPreparedAFrame == 0)
+                await Wait.NextFrame(cancellation);
+            if (_isListing || IsDestroyed)
+                return;
+
+            var item = listed[i];
+                if (GetView(item) is null && !_prepared.ContainsKey(item))
+                _prepared[item] = (item.ListView, Assets.InstantiateInactiveAsync(item.ListView, _listContainer));
+        }
+    }
+
+    // The tree built ahead for the item, unless its template has changed since.
+    private AssetHandle<Node>? TakePrepared(IEventHubItem item)
+    {
+        if (!_prepared.Remove(item, out var prepared))
+            return null;
+
+        if (prepared.Template == item.ListView)
+            return prepared.Handle;
+
+        prepared.Handle.Release();
+        return null;
+    }
+
+    // Releasing a handle destroys the tree it built, or stops it being built.
+    private void ReleasePrepared()
+    {
+        foreach (var (_, handle) in _prepared.Values)
+            handle.Release();
+        _prepared.Clear();
     }
 
     // An event that has left the hub loses its row, even if it would still let itself be listed.

@@ -38,7 +38,14 @@ internal static partial class Kit
     }
 
     /// <summary>A window that fills the screen. Content is placed freely in the portrait column, under the title and close button.</summary>
-    public static WindowShell Screen(LocalizationText title, params ReadOnlySpan<Node> content)
+    public static WindowShell Screen(LocalizationText title, params ReadOnlySpan<Node> content) =>
+        Screen(title, ScreenEntrance, content);
+
+    // How long a screen takes to come in, and how far it rises meanwhile. A page follows a tap on its tab, and input
+    // waits for its entrance, so it comes in quicker than a screen that opens over the game.
+    private static readonly (float Seconds, float Rise) ScreenEntrance = (0.25f, 90), PageEntrance = (0.1f, 40);
+
+    private static WindowShell Screen(LocalizationText title, (float Seconds, float Rise) entrance, ReadOnlySpan<Node> content)
     {
         var heading = TitlePlate(title).At(Anchor.UpperCenter, 0, -70);
         var close = CloseButton().At(Anchor.UpperRight, -50, -95);
@@ -47,7 +54,7 @@ internal static partial class Kit
         var body = new Node("Body", Backdrop(), SafeArea(column)).Stretch();
         var root = new Node("Screen", body).Stretch();
 
-        var show = Motion.FadeIn(body, 0.25f).MoveY(column, -90, 0, Ease.OutCubic);
+        var show = Motion.FadeIn(body, entrance.Seconds).MoveY(column, -entrance.Rise, 0, Ease.OutCubic);
         return root.Add(new WindowShell(column, heading, close, area)
         {
             Root = body, Animator = root.Animated(show, Motion.FadeOut(body, 0.16f)), Close = close.WithClickHandler(),
@@ -57,7 +64,7 @@ internal static partial class Kit
     /// <summary>A <see cref="Screen"/> that a tab opens: it lies under the tab bar and leaves room for it.</summary>
     public static WindowShell Page(LocalizationText title, params ReadOnlySpan<Node> content)
     {
-        var page = Screen(title, content);
+        var page = Screen(title, PageEntrance, content);
         page.Node.SortedOn(UISortingLayer.UIUnderground);
         page.Content.Stretch(0, HeaderHeight, 0, TabBarHeight);
         return page;
