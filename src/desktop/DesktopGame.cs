@@ -76,12 +76,13 @@ internal static class DesktopGame
             window.MeasureScreen();
             Loop.StepAfter(frames);
 
-            // A frame in which nothing on screen changed is not drawn: the window keeps showing the last one.
+            // A frame in which nothing on screen changed is not drawn: the window keeps showing the last one. Else only
+            // the places that look different are painted and shown.
             if (Time.FrameCount - drawnFrame >= Screen.RenderFrameInterval && Redraw.IsDue)
             {
                 drawnFrame = Time.FrameCount;
                 Redraw.BeginDrawing();
-                window.Draw(FrameRenderer.Draw);
+                window.DrawChanges();
             }
 
             frames = pacer.WaitForNextFrame(events, Redraw.FramesToSleep);

@@ -100,6 +100,21 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         NativeHeap.AfterFrame();
     }
 
+    /// <summary>
+    /// Draws and shows what changed on screen since the last frame drawn so: nothing at all when the screen would look the
+    /// same. Answers whether anything was shown.
+    /// </summary>
+    public bool DrawChanges()
+    {
+        var changed = FrameRenderer.DrawChanges(_surface.BeginFrame(Screen.Size), _surface.KeepsPicture);
+        if (changed.Count == 0)
+            return false;
+
+        _surface.Present(changed);
+        NativeHeap.AfterFrame();
+        return true;
+    }
+
     /// <summary>Draws a frame and saves it as the window shows it.</summary>
     public void SavePicture(Action<SKCanvas> draw, string path)
     {

@@ -8,7 +8,16 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for this frame, at the window's size in pixels.</summary>
     SKCanvas BeginFrame(Vector2Int size);
 
+    /// <summary>
+    /// Whether the canvas still holds last frame's picture when the next frame begins at the same size, so that only what
+    /// changed needs painting and showing.
+    /// </summary>
+    bool KeepsPicture => false;
+
     void Present();
+
+    /// <summary>Shows the frame where it changed, in the canvas's pixels; where the picture is not kept, all of it.</summary>
+    void Present(IReadOnlyList<SKRectI> changed) => Present();
 
     /// <summary>What this frame's canvas holds so far, read back before it is presented.</summary>
     SKImage Snapshot();

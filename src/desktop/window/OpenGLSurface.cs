@@ -27,6 +27,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
     private readonly GLTextures? _textures;
+    private readonly GlxSubBufferCopy? _partialCopy;
     private SKSurface? _surface;
     private Vector2Int _size;
     private int _framesToCleanup = FramesBetweenCleanups;
@@ -36,6 +37,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _window = window;
         _glContext = glContext;
         _context = context;
+        _partialCopy = GlxSubBufferCopy.TryFind(window);
         // The atlas page being filled then takes each new piece in place, instead of going up whole after each one.
         _textures = GLTextures.Load(context, static name => SDL_GL_GetProcAddress(name));
         if (_textures is not null)
@@ -85,10 +87,18 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         return _surface.Canvas;
     }
 
-    public void Present()
+    /// <summary>Where a part of the back buffer can be shown, it is never swapped, and so keeps the picture.</summary>
+    public bool KeepsPicture => _partialCopy is not null;
+
+    public void Present() => Present([SKRectI.Create(_size.X, _size.Y)]);
+
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         _context.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (_partialCopy is not null)
+            _partialCopy.Show(changed, _size);
+        else
+            SDL_GL_SwapWindow(_window);
         if (--_framesToCleanup > 0)
             return;
 

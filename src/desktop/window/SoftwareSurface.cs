@@ -22,10 +22,30 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return _surface.Canvas;
     }
 
+    private readonly List<SDL_Rect> _changed = [];
+
+    /// <summary>The frame lives in memory of its own, which nothing else paints.</summary>
+    public bool KeepsPicture => true;
+
     public void Present()
     {
         SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
+    }
+
+    public void Present(IReadOnlyList<SKRectI> changed)
+    {
+        var target = SDL_GetWindowSurface(window);
+        _changed.Clear();
+        foreach (var place in changed)
+        {
+            var rectangle = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
+            SDL_BlitSurface(_frame, &rectangle, target, &rectangle);
+            _changed.Add(rectangle);
+        }
+
+        fixed (SDL_Rect* rectangles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_changed))
+            SDL_UpdateWindowSurfaceRects(window, rectangles, _changed.Count);
     }
 
     public SKImage Snapshot() => (_surface ?? throw new InvalidOperationException("No frame has begun.")).Snapshot();

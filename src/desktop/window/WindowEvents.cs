@@ -68,6 +68,7 @@ internal sealed unsafe class WindowEvents(GameWindow window)
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 // What the window showed may be gone, and nothing else on screen may change to bring it back.
+                FrameRenderer.ForgetShown();
                 Redraw.Request();
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:

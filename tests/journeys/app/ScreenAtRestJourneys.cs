@@ -2,6 +2,7 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.LevelEditor;
 using SkiaSharp;
 using Game;
+using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.App;
 
@@ -87,6 +88,44 @@ public sealed class ScreenAtRestJourneys
         Assert.True(frames.Still > 60 && frames.Drawn > 60, $"{frames.Still} frames were left alone, {frames.Drawn} drawn.");
     }
 
+    [Fact]
+    public void EveryFrameDrawnWhereItChangedLooksAsOneDrawnWhole()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents() with { ScreenSize = Small });
+        using var frames = new PartFrames(game);
+        game.CloseWhatTheGalleryBrings();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+
+        // Left alone, the gallery shows only the places where its clocks and twinkles move.
+        var shown = frames.PixelsShown;
+        var drawn = frames.Drawn;
+        game.Wait(4);
+        Assert.True(frames.Drawn > drawn, "The gallery left alone showed nothing new.");
+        Assert.True(frames.PixelsShown - shown < (frames.Drawn - drawn) * Small.X * Small.Y / 4,
+            $"The gallery left alone showed {frames.PixelsShown - shown} pixels in {frames.Drawn - drawn} frames.");
+
+        // Lists that scroll under masks, windows that come and go, a board played and left.
+        game.Scroll(-4);
+        game.Wait(1);
+        game.Scroll(4);
+        game.Wait(1);
+        game.OpenHub();
+        game.Wait(1);
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        var start = Time.FrameCount;
+        game.SolveBoard(until: () => Time.FrameCount - start > 6 * Loop.FramesPerSecond);
+        game.Click("Settings");
+        game.Sees<CoreSettingsWindow>();
+        game.Wait(1);
+        game.Back();
+        game.Wait(2);
+        Assert.True(frames.Drawn > 300 && frames.InParts > 30, $"{frames.Drawn} frames were drawn, {frames.InParts} of them in parts.");
+    }
+
     private static void StopAmbientMotion(Journey game)
     {
         foreach (var system in Scene.FindAll<ParticleSystem>().Where(system => system.Looping))
@@ -96,6 +135,101 @@ public sealed class ScreenAtRestJourneys
     }
 
     private static Node EditorWindow<T>(Journey game) => game.Sees<LevelEditorHUD>().Root.QueryFirst(typeof(T).Name)!;
+
+    /// <summary>
+    /// Draws the frames that the window would, where they changed, onto a picture that keeps the last, and fails on one
+    /// that differs anywhere from the same frame drawn whole.
+    /// </summary>
+    private sealed class PartFrames : IDisposable
+    {
+        private const int RoundingSteps = 2;
+
+        private readonly Journey _game;
+        private readonly SKBitmap _shown = new(Small.X, Small.Y);
+        private readonly SKBitmap _whole = new(Small.X, Small.Y);
+        private readonly SKCanvas _shownCanvas;
+
+        public PartFrames(Journey game)
+        {
+            _game = game;
+            _shownCanvas = new SKCanvas(_shown);
+            FrameRenderer.ForgetShown();
+            game.FrameEnded += Check;
+        }
+
+        public int Drawn { get; private set; }
+
+        public int InParts { get; private set; }
+
+        public long PixelsShown { get; private set; }
+
+        public void Dispose()
+        {
+            _game.FrameEnded -= Check;
+            _shownCanvas.Dispose();
+            _shown.Dispose();
+            _whole.Dispose();
+        }
+
+        private void Check()
+        {
+            if (!Redraw.IsDue)
+                return;
+
+            Redraw.BeginDrawing();
+            var changed = FrameRenderer.DrawChanges(_shownCanvas, keepsPicture: true);
+            var pixels = changed.Sum(rectangle => (long)rectangle.Width * rectangle.Height);
+            if (changed.Count > 0)
+                Drawn++;
+            if (pixels > 0 && pixels < Small.X * Small.Y)
+                InParts++;
+            PixelsShown += pixels;
+
+            // What drawing settles, such as new art in the atlas or a text's shaping, may show differently in the next
+            // picture of the same frame, and is then in its changes: a place that looks different although none of
+            // the drawables there changed is a fault.
+            for (var settling = 0; !SameAsWhole(); settling++)
+            {
+                var settled = FrameRenderer.DrawChanges(_shownCanvas, keepsPicture: true);
+                if (settled.Count == 0 || settling == 3)
+                {
+                    _game.FrameEnded -= Check;
+                    Save(_shown, "drawn-in-parts");
+                    Save(_whole, "drawn-whole");
+                    throw _game.Failure(
+                        $"Frame {Time.FrameCount}, drawn where it changed ({string.Join(", ", changed)}), differs from the same drawn whole.");
+                }
+            }
+        }
+
+        private bool SameAsWhole()
+        {
+            using (var canvas = new SKCanvas(_whole))
+            {
+                canvas.Clear(SKColors.Transparent);
+                FrameRenderer.Draw(canvas);
+            }
+
+            // Where a place's edge crosses a soft edge, such as a rounded mask's, the two may round a step apart.
+            var shown = _shown.GetPixelSpan();
+            var whole = _whole.GetPixelSpan();
+            for (var i = 0; i < shown.Length; i++)
+            {
+                if (Math.Abs(shown[i] - whole[i]) > RoundingSteps)
+                    return false;
+            }
+
+            return true;
+        }
+
+        private static void Save(SKBitmap picture, string name)
+        {
+            var path = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens", "app", $"{name}.png"));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.ToArray());
+        }
+    }
 
     /// <summary>Draws the frames that the window would, and fails on one left alone that should have been drawn.</summary>
     private sealed class StillFrames : IDisposable

@@ -119,7 +119,7 @@ internal sealed class PixelSheet : IDisposable
     /// moves into the driver of a graphics card's canvas, and back into main memory for any other. False when there is
     /// nothing to draw yet: the sheet is gone, or a packed one is still being unpacked for the graphics card.
     /// </summary>
-    public bool ReadyFor(SKCanvas canvas) => ReadyFor(canvas.Context as GRContext);
+    public bool ReadyFor(SKCanvas canvas) => ReadyFor(FrameRenderer.ContextOf(canvas) as GRContext);
 
     /// <summary>Null readies the sheet for the processor.</summary>
     public bool ReadyFor(GRContext? context)

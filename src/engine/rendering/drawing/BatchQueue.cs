@@ -288,6 +288,53 @@ internal sealed class BatchQueue : IDisposable
         Clear();
     }
 
+    /// <summary>
+    /// Adds the drawables tracked since the last flush to the end of the record, as they were drawn, and answers where
+    /// in it the first of them went. Every shape added since the flush must belong to one of them.
+    /// </summary>
+    public int AppendItemsTo(Recording into)
+    {
+        EndBatch();
+        var first = into.Items.Count;
+        if (_items.Count > 0)
+            Append(_poses, _areas, _spriteColors, _points, _sheetPoints, _vertexColors, _itemIndices, _stateChanges, CollectionsMarshal.AsSpan(_items), into);
+        return first;
+    }
+
+    /// <summary>How many drawables have been tracked since the last flush.</summary>
+    public int TrackedItems => _items.Count;
+
+    /// <summary>The shapes of a drawable tracked since the last flush.</summary>
+    public ref readonly Item TrackedItem(int index) => ref CollectionsMarshal.AsSpan(_items)[index];
+
+    /// <summary>Whether a drawable tracked since the last flush draws through a material, whose look its shapes don't show.</summary>
+    public bool UsesMaterial(int item)
+    {
+        foreach (var change in CollectionsMarshal.AsSpan(_stateChanges).Slice(_items[item].ChangeStart, _items[item].ChangeCount))
+        {
+            if (change.State.Material is not null)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The masks that the batches since the last flush are clipped by, innermost first, each once or more.</summary>
+    public void CollectMasks(List<Mask> masks)
+    {
+        EndBatch();
+        Mask? last = null;
+        foreach (var batch in _batches)
+        {
+            if (batch.State.Mask == last)
+                continue;
+
+            last = batch.State.Mask;
+            for (var mask = last; mask is not null; mask = mask.Outer)
+                masks.Add(mask);
+        }
+    }
+
     // The shapes of items that follow one another, moved to the end of the record's lists.
     private static void Append(
         List<SKRotationScaleMatrix> poses, List<SKRect> areas, List<uint> spriteColors, List<Vector2> points,

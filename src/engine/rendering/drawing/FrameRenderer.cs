@@ -13,6 +13,7 @@ public static class FrameRenderer
     private static readonly RunLocal<Painter> SharedPainter = new(() => new Painter(Queue.Value));
     private static readonly RunLocal<KeptPictures> Kept = new(() => new KeptPictures());
     private static readonly RunLocal<StrongBox<FrameTimes>> Times = new(() => new StrongBox<FrameTimes>());
+    private static readonly RunLocal<Tracking> Tracked = new(() => new Tracking());
 
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls => Queue.Value.DrawCalls;
@@ -22,6 +23,59 @@ public static class FrameRenderer
 
     /// <summary>Counts a raster drawn into the atlas towards the picture being drawn, if any.</summary>
     internal static void NoteNewArt() => Times.Value.Value.NewArt++;
+
+    /// <summary>
+    /// Draws what changed on screen since the last call, onto a canvas at the screen's size that still holds the picture
+    /// it drew then when <paramref name="keepsPicture"/> says so, and else the whole picture once anything changed.
+    /// Answers where the canvas changed, in its pixels: nothing when the screen would look just as it did.
+    /// </summary>
+    public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, bool keepsPicture)
+    {
+        var tracking = Tracked.Value;
+        var record = tracking.Screen;
+        record.Begin(Screen.Size);
+        var whole = record.IsWhole;
+        var recording = tracking.Recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height));
+        (tracking.Record, tracking.Context) = (record, canvas.Context);
+        try
+        {
+            Draw(recording);
+        }
+        finally
+        {
+            (tracking.Record, tracking.Context) = (null, null);
+        }
+
+        using var picture = tracking.Recorder.EndRecording();
+        var changed = record.End();
+        if (changed.Count == 0)
+            return changed;
+
+        if (whole || !keepsPicture)
+        {
+            canvas.DrawPicture(picture);
+            return [SKRectI.Create(Screen.Width, Screen.Height)];
+        }
+
+        foreach (var rectangle in changed)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(rectangle, antialias: false);
+            canvas.DrawPicture(picture);
+            canvas.RestoreToCount(saved);
+        }
+
+        return changed;
+    }
+
+    /// <summary>The next <see cref="DrawChanges"/> draws the whole screen: what the window showed may be gone.</summary>
+    public static void ForgetShown() => Tracked.Value.Screen.Forget();
+
+    /// <summary>
+    /// The graphics context that the canvas draws for: its own, or, while the screen's picture is being recorded to be
+    /// laid down afterwards, the window's.
+    /// </summary>
+    internal static GRRecordingContext? ContextOf(SKCanvas canvas) => canvas.Context ?? Tracked.Value.Context;
 
     /// <summary>Fills <see cref="Screen.Size"/> pixels from the canvas's origin, under its current matrix and clip.</summary>
     public static void Draw(SKCanvas canvas)
@@ -50,6 +104,7 @@ public static class FrameRenderer
         else if (cameras is not [{ Background.A: >= 1 }, ..])
         {
             canvas.Clear(SKColors.Black);
+            Tracked.Value.Record?.NoteGround(null, Color.Black, cleared: true);
         }
 
         // Counted from the start of each camera's items as they are taken.
@@ -58,6 +113,9 @@ public static class FrameRenderer
         for (var i = firstCamera; i < cameras.Count; i++)
         {
             var camera = cameras[i];
+            var factor = FactorOf(camera);
+            var offScreen = factor > 1 || camera.PostProcess is { IsPostProcessing: true };
+            Tracked.Value.Record?.NoteGround(camera, cover >= 0 && i == firstCamera ? default : camera.Background, offScreen);
             if (cover >= 0 && i == firstCamera)
             {
                 DrawView(canvas, TakeItemsOf(camera, ref items, ref next, out hidden), camera.WorldRect, Screen.Size, hidden);
@@ -65,8 +123,7 @@ public static class FrameRenderer
             }
 
             var seen = TakeItemsOf(camera, ref items, ref next, out hidden);
-            var factor = FactorOf(camera);
-            if (factor > 1 || camera.PostProcess is { IsPostProcessing: true })
+            if (offScreen)
             {
                 DrawOffScreen(canvas, camera, seen, factor);
                 continue;
@@ -107,6 +164,23 @@ public static class FrameRenderer
     /// its post process. The layer lives where the canvas does, so the graphics card keeps its work.
     /// </summary>
     private static void DrawOffScreen(SKCanvas canvas, Camera camera, ReadOnlySpan<DrawItem> items, int factor)
+    {
+        // What the layer holds is not told apart: the screen changes everywhere.
+        var tracking = Tracked.Value;
+        var record = tracking.Record;
+        record?.ChangeAll();
+        tracking.Record = null;
+        try
+        {
+            DrawOffScreenUntracked(canvas, camera, items, factor);
+        }
+        finally
+        {
+            tracking.Record = record;
+        }
+    }
+
+    private static void DrawOffScreenUntracked(SKCanvas canvas, Camera camera, ReadOnlySpan<DrawItem> items, int factor)
     {
         var info = new SKImageInfo(Screen.Width * factor, Screen.Height * factor, SKColorType.Rgba8888, SKAlphaType.Premul);
         var surface = Layers.Value.Get(0, canvas, info);
@@ -249,8 +323,12 @@ public static class FrameRenderer
     {
         var worldToPicture = ToPicture(view, pixels);
         var painter = SharedPainter.Value;
+        var queue = Queue.Value;
+        var record = Tracked.Value.Record;
         var started = Stopwatch.GetTimestamp();
         painter.BeginView(worldToPicture, pixels);
+        if (record is not null)
+            queue.TrackItems();
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -266,17 +344,27 @@ public static class FrameRenderer
                 while (end < items.Length && IsKept(items[end].Drawable) && items[end].Mask == item.Mask)
                     end++;
                 DrawKept(canvas, painter, items[i..end], worldToPicture, pixels);
+                if (record is not null)
+                    queue.TrackItems();
                 i = end - 1;
                 continue;
             }
 
             painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
+            if (record is null)
+            {
+                item.Drawable.Draw(painter);
+                continue;
+            }
+
+            queue.BeginItem(item.Drawable, opacity);
             item.Drawable.Draw(painter);
+            queue.EndItem();
         }
 
         painter.HideUnder(null);
         var painted = Stopwatch.GetTimestamp();
-        Queue.Value.Flush(canvas, worldToPicture);
+        FlushOnto(canvas, worldToPicture);
         ref var times = ref Times.Value.Value;
         times.Paint += Stopwatch.GetElapsedTime(started, painted);
         times.Flush += Stopwatch.GetElapsedTime(painted);
@@ -290,12 +378,25 @@ public static class FrameRenderer
     private static void DrawKept(SKCanvas canvas, Painter painter, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, Vector2 pixels)
     {
         var queue = Queue.Value;
-        queue.Flush(canvas, worldToPicture);
+        FlushOnto(canvas, worldToPicture);
         var kept = Kept.Value.For(run[0]);
+        if (kept.Draw(canvas, painter, queue, run, worldToPicture, pixels))
+        {
+            Tracked.Value.Record?.NoteKept(kept);
+            return;
+        }
 
         // Kept in its place, with nothing in it, so that a run that is never keepable makes no garbage.
-        if (!kept.Draw(canvas, painter, queue, run, worldToPicture, pixels))
-            kept.Dispose();
+        FlushOnto(canvas, worldToPicture);
+        kept.Dispose();
+    }
+
+    // What the queue holds, compared first with what the screen shows while the screen's picture is being recorded.
+    private static void FlushOnto(SKCanvas canvas, in Matrix3x2 worldToPicture)
+    {
+        var queue = Queue.Value;
+        Tracked.Value.Record?.Take(queue, worldToPicture);
+        queue.Flush(canvas, worldToPicture);
     }
 
     /// <summary>A rectangle of the picture that the drawable at <see cref="Before"/> in the order paints opaque.</summary>
@@ -311,7 +412,7 @@ public static class FrameRenderer
 
         public SKSurface Get(int slot, SKCanvas canvas, SKImageInfo info)
         {
-            var context = canvas.Context;
+            var context = ContextOf(canvas);
             if (_slots[slot] is { } kept && kept.Info == info && kept.Context == context)
                 return kept.Surface;
 
@@ -365,5 +466,17 @@ public static class FrameRenderer
 
             _unused.Clear();
         }
+    }
+
+    /// <summary>The screen as the window shows it, and the picture of it being recorded, if one is.</summary>
+    private sealed class Tracking
+    {
+        public ScreenRecord Screen { get; } = new();
+
+        public SKPictureRecorder Recorder { get; } = new();
+
+        public ScreenRecord? Record { get; set; }
+
+        public GRRecordingContext? Context { get; set; }
     }
 }

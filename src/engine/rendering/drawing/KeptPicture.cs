@@ -26,6 +26,7 @@ internal sealed class KeptPicture : IDisposable
     private SKImageInfo _info;
     private GRRecordingContext? _context;
     private Matrix3x2 _worldToPicture;
+    private bool _paintedPlaces;
 
     /// <summary>How many times the picture has been painted, whole or in places.</summary>
     public int Paints { get; private set; }
@@ -33,17 +34,27 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>The number of the last frame that drew it.</summary>
     public int LastFrame { get; set; }
 
+    /// <summary>Where the last frame laid it onto the canvas; empty where none of it showed.</summary>
+    public SKRectI Shown { get; private set; }
+
+    /// <summary>Whether the last frame painted it again whole.</summary>
+    public bool PaintedWhole { get; private set; }
+
+    /// <summary>Where the last frame painted it again, if only in places.</summary>
+    public IReadOnlyList<SKRectI> PaintedPlaces => _paintedPlaces ? _changed.Rectangles : [];
+
     /// <summary>
     /// Gathers the run's shapes and lays them onto the canvas, from the kept picture where it still shows them. The
     /// queue must be empty, and the run share one mask. Answers false, having drawn the run straight onto the canvas,
-    /// when it holds shapes that can't be painted apart from what lies behind them.
+    /// when it holds shapes that can't be painted apart from what lies behind them: then the queue holds the run's
+    /// shapes, each drawable's tracked, for the caller to flush.
     /// </summary>
     public bool Draw(SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, Vector2 pixels)
     {
         var info = new SKImageInfo(
             Math.Max(1, (int)MathF.Ceiling(pixels.X)), Math.Max(1, (int)MathF.Ceiling(pixels.Y)), SKColorType.Rgba8888, SKAlphaType.Premul);
         var sameMasks = SameMasks(run[0].Mask);
-        var whole = !sameMasks || _image is null || info != _info || canvas.Context != _context || worldToPicture != _worldToPicture;
+        var whole = !sameMasks || _image is null || info != _info || FrameRenderer.ContextOf(canvas) != _context || worldToPicture != _worldToPicture;
 
         // A drawable that has changed in none of the ways that show in its shapes is not drawn again: its recorded
         // shapes stand, and so does its part of the picture. The rest are drawn and compared with their recorded ones.
@@ -52,6 +63,7 @@ internal sealed class KeptPicture : IDisposable
         var seen = whole ? default : _shapes.Seen(recorded.Length);
         var (next, latest, drawn) = (0, -1, 0);
         var bounds = SKRectI.Empty;
+        (PaintedWhole, _paintedPlaces, Shown) = (false, false, SKRectI.Empty);
         _places.Clear();
         _entries.Clear();
         _changed.Clear();
@@ -106,7 +118,7 @@ internal sealed class KeptPicture : IDisposable
 
         if (!queue.IsKeepable)
         {
-            DrawStraight(canvas, painter, queue, run, worldToPicture, drawn == _places.Count);
+            DrawStraight(painter, queue, run, drawn == _places.Count);
             return false;
         }
 
@@ -143,6 +155,7 @@ internal sealed class KeptPicture : IDisposable
         var visible = SKRectI.Intersect(bounds, ShownArea(run[0].Mask, worldToPicture, info));
         if (!visible.IsEmpty)
             canvas.DrawImage(_image, visible, visible, new SKSamplingOptions(SKFilterMode.Nearest));
+        Shown = visible;
         return true;
     }
 
@@ -181,34 +194,34 @@ internal sealed class KeptPicture : IDisposable
 
     private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
-    // What the queue holds of the run once it has been gathered, if the whole of it was drawn; the rest is drawn again.
-    private static void DrawStraight(
-        SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture, bool queued)
+    // What the queue holds of the run once it has been gathered, if the whole of it was drawn; else it is drawn again.
+    private static void DrawStraight(Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, bool queued)
     {
-        if (!queued)
+        if (queued)
+            return;
+
+        queue.Discard();
+        queue.TrackItems();
+        foreach (ref readonly var item in run)
         {
-            queue.Discard();
-            foreach (ref readonly var item in run)
+            if (item.Opacity is > 0 and var opacity)
             {
-                if (item.Opacity is > 0 and var opacity)
-                {
-                    painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
-                    item.Drawable.Draw(painter);
-                }
+                painter.BeginDrawable(item.Drawable.Node, item.Mask, opacity);
+                queue.BeginItem(item.Drawable, opacity);
+                item.Drawable.Draw(painter);
+                queue.EndItem();
             }
         }
-
-        queue.Flush(canvas, worldToPicture);
     }
 
     private void Paint(
         SKCanvas canvas, Painter painter, BatchQueue queue, ReadOnlySpan<DrawItem> run, in Matrix3x2 worldToPicture,
         SKImageInfo info, Painting painting)
     {
-        if (_surface is null || info != _info || canvas.Context != _context)
+        if (_surface is null || info != _info || FrameRenderer.ContextOf(canvas) != _context)
         {
             Dispose();
-            var context = canvas.Context;
+            var context = FrameRenderer.ContextOf(canvas);
             _surface = (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null) ?? SKSurface.Create(info);
             (_info, _context) = (info, context);
         }
@@ -248,6 +261,7 @@ internal sealed class KeptPicture : IDisposable
         }
 
         _image = _surface.Snapshot();
+        (PaintedWhole, _paintedPlaces) = (painting != Painting.Places, painting == Painting.Places);
         Paints++;
     }
 
