@@ -46,8 +46,9 @@ internal sealed class BoardBench(GameWindow window)
 
         void End()
         {
+            // Drawn as the game's window draws: where the screen changed.
             var game = clock.Elapsed.TotalMilliseconds;
-            window.Draw(FrameRenderer.Draw);
+            window.DrawChanges();
             var total = clock.Elapsed.TotalMilliseconds;
             frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections));
         }
