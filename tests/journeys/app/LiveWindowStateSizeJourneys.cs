@@ -377,8 +377,7 @@ public sealed class LiveWindowStateSizeJourneys
         // The third win earns the coupon, which shows itself back in the gallery.
         game.UntilGalleryIsReady();
         game.ClickTile(game.Level);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         look.At("received", Settled(game, game.Sees<CouponReceivedWindow>()));
     }
 

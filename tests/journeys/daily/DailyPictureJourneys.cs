@@ -35,8 +35,7 @@ public sealed class DailyPictureJourneys
 
         game.Click("DailyLevel_0");
         game.SeesNo<DailyPictureWindow>();
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
 
         game.Sees<DailyPictureWindow>();
         var today = game.Sees<DailyLevelView>(view => view.Model.Index == 0);

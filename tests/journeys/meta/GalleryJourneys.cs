@@ -19,8 +19,7 @@ public sealed class GalleryJourneys
         game.Picture("gallery/first-page", settleSeconds: 3);
 
         game.ClickTile(11);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
 
         // The won tile's trail flies to its page's bar, and the board takes no clicks until the bar has risen.
         var board = game.Sees<BoardView>(view => view.IsInitialized);
@@ -46,8 +45,7 @@ public sealed class GalleryJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(11));
         game.ClickTile(11);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         var board = game.Sees<BoardView>(view => view.IsInitialized);
         game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
         var presentation = game.Get<BoardController>();
@@ -70,8 +68,7 @@ public sealed class GalleryJourneys
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         // The next level begins the row under the won one.
         game.ClickTile(25);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilGalleryIsReady();
 
         game.Picture(picture);

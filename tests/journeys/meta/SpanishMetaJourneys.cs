@@ -120,8 +120,7 @@ public sealed class SpanishMetaJourneys
                 AwaitDaily(game);
                 game.Click("main.hud.tab.daily");
                 game.Click("DailyLevel_0");
-                game.SolveBoard();
-                game.Click("win.home");
+                game.WinByClicks();
                 game.Sees<DailyPictureWindow>();
                 game.Wait(2);
                 break;

@@ -70,8 +70,7 @@ public sealed class CoinShowerJourneys
         game.DropAdTokens();
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.ClickTile(40);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.Sees<CoinShowerWindow>(window => !window._activePhase);
     }
 

@@ -15,8 +15,7 @@ public sealed class GoldProgressJourneys
         using var game = Meet(out var offer);
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.ClickTile(57);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilGalleryIsReady();
         game.SeesText("1/3");
         game.Picture("offers/peak-widget");

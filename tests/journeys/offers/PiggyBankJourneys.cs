@@ -17,8 +17,7 @@ public sealed class PiggyBankJourneys
         game.CloseOffer();
 
         game.ClickTile(24);
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.Until(() => Bank().GetAccumulated() > 0, "the level's share");
         var saved = Bank().GetAccumulated();
         game.Relaunch(TimeSpan.FromMinutes(1));

@@ -259,8 +259,7 @@ public sealed class PerfectLevelJourneys
         Assert.False(game.Shows<PerfectLevelStartWindow>());
         Assert.False(game.Get<PerfectLevelManager>().Model?.Record.IsActive ?? false);
 
-        game.SolveBoard();
-        game.Click("win.home");
+        game.WinByClicks();
         game.UntilNotLoading();
         game.Sees<PerfectLevelStartWindow>(limitSeconds: 20);
     }

@@ -57,10 +57,7 @@ internal static class QuestSteps
     public static void WinNextLevel(this Journey game)
     {
         game.UntilGalleryIsReady();
-        game.ClickTile(game.Level);
-        game.SolveBoard();
-        game.Click("win.home");
-        game.UntilNotLoading();
+        game.WinTheNextLevel();
         // A finished page pays on a screen of its own.
         for (var second = 0; second < 6; second++)
         {

@@ -50,7 +50,10 @@ public sealed class PremiumEventsShopJourneys
         Assert.False(game.Shows<PremiumEventsShopWidget>());
 
         // The shop opens on the next change of scene.
-        WinTheNextLevel(game);
+        game.Click("main.hud.tab.home");
+        game.UntilGalleryIsReady();
+        game.WinTheNextLevel();
+        game.UntilGalleryIsReady();
         Assert.True(manager.IsUnlocked);
 
         game.Click(Journey.HubTab);
@@ -188,17 +191,5 @@ public sealed class PremiumEventsShopJourneys
         game.Click("main.hud.tab.home");
         game.UntilGalleryIsReady();
         game.Click(Journey.HubTab);
-    }
-
-    private static void WinTheNextLevel(Journey game)
-    {
-        game.Click("main.hud.tab.home");
-        game.ClickTile(48);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        game.WatchAd();
-        game.CollectAll();
-        game.Click("win.home");
-        game.UntilGalleryIsReady();
     }
 }
