@@ -1,7 +1,9 @@
+using Game.Events;
+
 namespace Game.Battlepass;
 
 /// <summary>One group of players, with its own track. A run remembers its segment by the authored GUID.</summary>
-internal class BattlepassSegment : ISegment
+internal class BattlepassSegment : ILiveRunSegment
 {
     internal string? _id;
 

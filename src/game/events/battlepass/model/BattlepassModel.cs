@@ -8,12 +8,12 @@ namespace Game.Battlepass;
 /// One run of a pass. It moves its record through the statuses, turns the score item's balance into a level, and ends
 /// with paying what was left unclaimed. The season pass derives from it and hooks into each step.
 /// </summary>
-internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, IScoreCollector, IEventListener, ILiveRun
+internal partial class BattlepassModel
+    : LiveRunModel<BattlepassConfig, BattlepassRecord, BattlepassParams, BattlepassTimer, BattlepassSegment, BattlepassItemProvider>,
+        ICheatProvider, IInjectionProvider, IScoreCollector, IEventListener, ILiveRun
 {
-    public const string UnknownSegment = "Unknown";
     public const string Source = "battlepass";
 
-    private readonly ScoreStrategySet _strategies = new();
     private readonly Dictionary<BattlepassRewardItemConfig, BattlepassRewardItemModel> _rewards = [];
     private readonly CompletionSource _offerInitialized = new();
     private readonly CompletionSource _activation = new();
@@ -24,8 +24,8 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     private bool _concludesOnItsOwn;
 
     public BattlepassModel(BattlepassConfig config, BattlepassRecord record, BattlepassParams battlepassParams)
+        : base(config, record, battlepassParams)
     {
-        (Config, Record, Params) = (config, record, battlepassParams);
         Timer = config.Timing.TimerType is { IsAbstract: false } type
             ? (BattlepassTimer)Activator.CreateInstance(type, config, record, battlepassParams)!
             : new DummyTimer(config, record, battlepassParams);
@@ -38,26 +38,7 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
         });
     }
 
-    public BattlepassConfig Config { get; }
-
-    public BattlepassRecord Record { get; }
-
-    public BattlepassParams Params { get; }
-
-    public BattlepassTimer? Timer { get; private set; }
-
-    public BattlepassItemProvider? ItemProvider { get; private set; }
-
-    public bool IsDisposed { get; private set; }
-
     public CancellationToken CancellationToken { get; }
-
-    public string ID => Timer?.ID ?? $"{Config.AssetName}_{Record.Number}";
-
-    public BattlepassSegment? Segment =>
-        Config.Balance.Segmentation.FirstOrDefault(segment => string.Equals(segment.GUID, Record.SegmentGUID, StringComparison.Ordinal));
-
-    public string SegmentID => Segment?.ID ?? UnknownSegment;
 
     /// <summary>The segment's track; the framework never runs a model without one.</summary>
     public IBattlepassConfig Track => Segment?.Config ?? throw new InvalidOperationException($"[Battlepass] {ID} has no segment");
@@ -73,12 +54,6 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     public Task Completion => _completion.NewWaiter();
 
     public Task Conclusion => _conclusion.NewWaiter();
-
-    public long Duration => Timer?.Duration ?? 0;
-
-    public long Countdown => Timer?.Countdown ?? 0;
-
-    public bool IsExpired => Timer?.IsExpired ?? true;
 
     bool ILiveRun.IsActive => Status == BattlepassStatus.Active;
 
@@ -101,27 +76,13 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     /// <summary>A run that has not begun and whose time is already over, such as last week's season met late.</summary>
     protected virtual bool IsOverBeforeStart => false;
 
-    public bool IsListenerKilled => IsDisposed || Record.ConcludeTimestamp > 0;
-
-    [Inject] protected IProfileManager ProfileManager { get; private set; } = null!;
-
     [Inject] protected OfferManager OfferManager { get; private set; } = null!;
 
     [Inject] protected RewardManager RewardManager { get; private set; } = null!;
 
     [Inject] protected IGameStateHolder GameStateHolder { get; private set; } = null!;
 
-    [Inject] protected ItemManager ItemManager { get; private set; } = null!;
-
-    [Inject] protected ScoreFactory ScoreFactory { get; private set; } = null!;
-
-    [Inject] protected WindowManager WindowManager { get; private set; } = null!;
-
-    [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
-
     [Inject] protected BattlepassTracker Tracker { get; private set; } = null!;
-
-    [Inject] protected RequirementChecker Checker { get; private set; } = null!;
 
     [Inject] protected IActionQueue ActionQueue { get; private set; } = null!;
 
@@ -132,16 +93,8 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
     /// <summary>Answers whether the run can go on: false when the player fits no segment.</summary>
     public bool Initialize()
     {
-        if (string.IsNullOrEmpty(Record.SegmentGUID) || Segment is null)
-        {
-            if (Config.Balance.Segmentation.FirstOrDefault(segment => Checker.Check(segment.Requirements)) is not { } chosen)
-            {
-                Log.Error($"[Battlepass] {ID} - Initialize - segment NOT determined!");
-                return false;
-            }
-
-            Record.SegmentGUID = chosen.GUID;
-        }
+        if (!ChooseSegment($"[Battlepass] {ID}"))
+            return false;
 
         if (Record.Status > BattlepassStatus.Unknown)
         {
@@ -274,8 +227,6 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
         Tracker.TrackStage(this);
     }
 
-    public bool TryGet<T>(List<T> strategies) => _strategies.TryGet(strategies);
-
     protected virtual void OnProduce()
     {
     }
@@ -384,22 +335,11 @@ internal partial class BattlepassModel : ICheatProvider, IInjectionProvider, ISc
         }
     }
 
-    private void InitializeStrategies()
-    {
-        if (ItemProvider is not null)
-            return;
+    protected override IReadOnlyList<BattlepassSegment> Segmentation => Config.Balance.Segmentation;
 
-        ItemProvider = new BattlepassItemProvider(Config, Record);
-        ItemManager.Register(ItemProvider);
-        _strategies.Start(ScoreFactory, Config.Balance.ScoreConfigs, Record.ScoreProfile);
-    }
+    protected override IReadOnlyList<ScoreConfig> ScoreConfigs => Config.Balance.ScoreConfigs;
 
-    private void DisposeStrategies()
-    {
-        _strategies.Dispose();
-        ItemManager.Unregister(ItemProvider);
-        ItemProvider = null;
-    }
+    protected override BattlepassItemProvider CreateItemProvider() => new(Config, Record);
 
     [EventHandler(ItemEvent.CHANGED)]
     private void HandleItemChanged(ItemEvent change) => OnItemChanged(change.Origin, change.Result);

@@ -1,9 +1,10 @@
+using Game.Events;
 using Game.Leaderboards;
 
 namespace Game.Tournaments;
 
 /// <summary>One group of players, with its own boards and rewards.</summary>
-internal class TournamentSegment : ISegment
+internal class TournamentSegment : ILiveRunSegment
 {
     internal string? _id;
     internal string _guid = "";

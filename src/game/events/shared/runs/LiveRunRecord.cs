@@ -4,13 +4,23 @@ using Newtonsoft.Json;
 
 namespace Game.Events;
 
+/// <summary>What a live run's model reads of its record, whatever the feature.</summary>
+internal interface ILiveRunState : IRunRecord
+{
+    string? SegmentGUID { get; set; }
+
+    long ConcludeTimestamp { get; }
+
+    ScoreProfile ScoreProfile { get; }
+}
+
 /// <summary>
 /// One run of a live feature that moves through statuses: its number, its status and when it reached each, its segment,
 /// and the items and score strategies it counts on its own. A feature's record adds what only it keeps, between the
 /// orders these leave free, so that every record writes its keys in its own order.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
-internal abstract class LiveRunRecord<TReference, TRetention, TStatus, TData> : ProfileRecord, IRunRecord
+internal abstract class LiveRunRecord<TReference, TRetention, TStatus, TData> : ProfileRecord, ILiveRunState
     where TReference : AssetReference
     where TRetention : struct, Enum
     where TStatus : struct, Enum

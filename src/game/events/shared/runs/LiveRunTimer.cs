@@ -2,11 +2,24 @@ using System.Globalization;
 
 namespace Game.Events;
 
+/// <summary>What a live run's model reads of its timer, whatever the feature.</summary>
+internal interface ILiveRunTimer
+{
+    string ID { get; }
+
+    long Duration { get; }
+
+    long Countdown { get; }
+
+    bool IsExpired { get; }
+}
+
 /// <summary>
 /// Measures a live run: how long it lasts, what is left, and when it entered a status. What holds the run's disposal
 /// is the feature's own.
 /// </summary>
 internal abstract class LiveRunTimer<TConfig, TRecord, TParams, TStatus>(TConfig config, TRecord record, TParams runParams)
+    : ILiveRunTimer
     where TConfig : DataAsset
     where TRecord : IRunRecord
 {

@@ -36,8 +36,6 @@ internal partial class TournamentModel
 
     public int GetPlayerActualScore(string board) => LeaderboardModel?.GetActualScore(board) ?? 0;
 
-    public bool TryGet<T>(List<T> strategies) => _strategies.TryGet(strategies);
-
     public virtual void AddScore(int score, string? payload, string? source)
     {
         LeaderboardModel?.AddActualScore(Board, score);
@@ -102,22 +100,11 @@ internal partial class TournamentModel
         Track("tournament_initiated", 0, null, null);
     }
 
-    protected void InitializeStrategies()
-    {
-        if (ItemProvider is not null)
-            return;
+    protected override IReadOnlyList<TournamentSegment> Segmentation => Config.Balance.Segmentation;
 
-        ItemProvider = new TournamentItemProvider(Config, Record);
-        ItemManager.Register(ItemProvider);
-        _strategies.Start(ScoreFactory, Config.Balance.ScoreConfigs, Record.ScoreProfile);
-    }
+    protected override IReadOnlyList<ScoreConfig> ScoreConfigs => Config.Balance.ScoreConfigs;
 
-    protected void DisposeStrategies()
-    {
-        _strategies.Dispose();
-        ItemManager.Unregister(ItemProvider);
-        ItemProvider = null;
-    }
+    protected override TournamentItemProvider CreateItemProvider() => new(Config, Record);
 
     protected void DisposeLeaderboard()
     {

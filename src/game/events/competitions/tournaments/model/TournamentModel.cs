@@ -8,11 +8,10 @@ namespace Game.Tournaments;
 /// One run of a tournament. It moves its record through the statuses, and tells its controller of each step through
 /// a signal. Leagues and the coin race derive from it and hook into each step.
 /// </summary>
-internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, IScoreCollector, IInjectionProvider, IEventListener, ILiveRun
+internal partial class TournamentModel
+    : LiveRunModel<TournamentConfig, TournamentRecord, TournamentParams, TournamentTimer, TournamentSegment, TournamentItemProvider>,
+        ICheatProvider, ILeaderboardOwner, IScoreCollector, IInjectionProvider, IEventListener, ILiveRun
 {
-    public const string UnknownSegment = "Unknown";
-
-    private readonly ScoreStrategySet _strategies = new();
     private readonly CompletionSource _initiation = new();
     private readonly CompletionSource _activation = new();
     private readonly CompletionSource _completion = new();
@@ -21,8 +20,8 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
     private CancellationTokenSource? _cancellation = new();
 
     public TournamentModel(TournamentConfig config, TournamentRecord record, TournamentParams tournamentParams)
+        : base(config, record, tournamentParams)
     {
-        (Config, Record, Params) = (config, record, tournamentParams);
         Timer = config.Timing.TimerType is { IsAbstract: false } type
             ? (TournamentTimer)Activator.CreateInstance(type, config, record, tournamentParams)!
             : new DummyTimer(config, record, tournamentParams);
@@ -35,29 +34,11 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
         });
     }
 
-    public TournamentConfig Config { get; }
-
-    public TournamentRecord Record { get; }
-
-    public TournamentParams Params { get; }
-
-    public TournamentTimer? Timer { get; private set; }
-
-    public TournamentItemProvider? ItemProvider { get; private set; }
-
     public ILeaderboardModel? LeaderboardModel { get; protected set; }
 
     public IUILifecycle? LeaderboardScreen { get; protected set; }
 
-    public bool IsDisposed { get; private set; }
-
-    public string ID => Timer?.ID ?? $"{Config.AssetName}_{Record.Number}";
-
     public string? Campaign => Timer?.Campaign ?? Params.Campaign;
-
-    public TournamentSegment? Segment => Config.Balance.Segmentation.FirstOrDefault(segment => string.Equals(segment.GUID, Record.SegmentGUID, StringComparison.Ordinal));
-
-    public string SegmentID => Segment?.ID ?? UnknownSegment;
 
     public TournamentStatus Status => Record.Status;
 
@@ -72,12 +53,6 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
     public Task Completion => _completion.NewWaiter();
 
     public Task Conclusion => _conclusion.NewWaiter();
-
-    public long Duration => Timer?.Duration ?? 0;
-
-    public long Countdown => Timer?.Countdown ?? 0;
-
-    public bool IsExpired => Timer?.IsExpired ?? true;
 
     bool ILiveRun.IsActive => Status == TournamentStatus.Active;
 
@@ -100,21 +75,7 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
 
     public bool IsListenerActive => !IsDisposed && Record.InitiateTimestamp > 0;
 
-    public bool IsListenerKilled => IsDisposed || Record.ConcludeTimestamp > 0;
-
-    [Inject] protected IProfileManager ProfileManager { get; private set; } = null!;
-
     [Inject] protected LeaderboardFactory LeaderboardFactory { get; private set; } = null!;
-
-    [Inject] protected ItemManager ItemManager { get; private set; } = null!;
-
-    [Inject] protected ScoreFactory ScoreFactory { get; private set; } = null!;
-
-    [Inject] protected WindowManager WindowManager { get; private set; } = null!;
-
-    [Inject] protected EventDispatcher Dispatcher { get; private set; } = null!;
-
-    [Inject] protected RequirementChecker Checker { get; private set; } = null!;
 
     [Inject] protected Telmark Telmark { get; private set; } = null!;
 
@@ -123,16 +84,8 @@ internal partial class TournamentModel : ICheatProvider, ILeaderboardOwner, ISco
     /// <summary>Answers whether the run can go on: false when the player fits no segment.</summary>
     public bool Initialize()
     {
-        if (string.IsNullOrEmpty(Record.SegmentGUID) || Segment is null)
-        {
-            if (Config.Balance.Segmentation.FirstOrDefault(segment => Checker.Check(segment.Requirements)) is not { } chosen)
-            {
-                Log.Error($"[Tournament] {Campaign} - Initialize - segment NOT determined!");
-                return false;
-            }
-
-            Record.SegmentGUID = chosen.GUID;
-        }
+        if (!ChooseSegment($"[Tournament] {Campaign}"))
+            return false;
 
         if (Record.Status >= TournamentStatus.Initial)
         {
