@@ -144,6 +144,28 @@ public sealed class TournamentTests
         Assert.Single(profile.Tournaments);
     }
 
+    // Its controller no longer watches a run it has let go of, so time cannot give a result to a run ended without one.
+    [Fact]
+    public void ARunCleanedUpWhileItHoldsItsDisposalIsNotCompletedByItsTime()
+    {
+        using var game = Journey.Launch();
+        var config = DataAsset.Parse<TournamentConfig>(Config.Replace("01:00:00", "00:00:02"));
+        var controller = game.Get<TournamentFactory>().Create(new TournamentProfile(), config, null)!;
+        var run = controller.Produce(null)!;
+        run.Initiate();
+        run.Activate();
+        run.Mutex = true;
+
+        controller.Cleanup();
+        game.Wait(5);
+        Assert.True(run.IsExpired);
+        Assert.Equal((TournamentStatus.Active, 0L), (run.Status, run.Record.CompleteTimestamp));
+
+        run.Mutex = false;
+        game.Until(() => run.IsDisposed, "the run's disposal");
+        Assert.Null(controller.Model);
+    }
+
     [Fact]
     public void AServerBackedRunWithoutACampaignSendsNothing()
     {
