@@ -56,6 +56,8 @@ internal static class StartBench
             if (median.Report is { } report)
                 Console.Error.WriteLine(report.Describe(median.Milliseconds, $"the level-{LivePlayer.Level} player's", "the gallery", median.Moments, "its first frames"));
             Console.Error.WriteLine(FormattableString.Invariant(
+                $"Of the processor, until the first screen took clicks, the frame's thread had {Processor(fresh, cpu => cpu.FrameThread)} ms of the new player's start and the process {Processor(fresh, cpu => cpu.Process)} ms; of the level-{LivePlayer.Level} player's, {Processor(live, cpu => cpu.FrameThread)} and {Processor(live, cpu => cpu.Process)} ms (medians)."));
+            Console.Error.WriteLine(FormattableString.Invariant(
                 $"With the campaigns, leaderboards and mail box answering {Late.TotalSeconds:0} s late, the level-{LivePlayer.Level} player's start took {Times(late)} ms."));
             Figures.Print("start_ms", median.Milliseconds);
             Figures.Print("first_board_ms", fresh.Select(start => start.UntilShown).Median());
@@ -86,8 +88,9 @@ internal static class StartBench
             return ready();
         });
         var clicks = SinceProcessStart();
+        var (frameThread, process) = (ThreadClock.Milliseconds, Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
         Console.WriteLine("ready");
-        Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks}"));
+        Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks} {frameThread} {process}"));
         Application.Quit();
     }
 
@@ -97,6 +100,9 @@ internal static class StartBench
     private static Start Median(List<Start> starts) => starts.OrderBy(start => start.Milliseconds).ElementAt(starts.Count / 2);
 
     private static string Times(List<Start> starts) => string.Join(", ", starts.Select(start => FormattableString.Invariant($"{start.Milliseconds:0}")));
+
+    private static string Processor(List<Start> starts, Func<(double FrameThread, double Process), double> part) =>
+        FormattableString.Invariant($"{starts.Where(start => start.Processor is not null).Select(start => part(start.Processor!.Value)).Median():0}");
 
     /// <param name="answersLate">
     /// Whether the game talks to a server of the bench's own, on the same state as its built-in one would be, that
@@ -124,15 +130,17 @@ internal static class StartBench
             throw new InvalidOperationException($"The game did not start: {complaints.Result}");
 
         var elapsed = clock.Elapsed.TotalMilliseconds;
-        var moments = game.StandardOutput.ReadLine()?.Split(' ') is [UncoveredLine, var uncovered, var clicks]
-            ? (double.Parse(uncovered, CultureInfo.InvariantCulture), double.Parse(clicks, CultureInfo.InvariantCulture))
-            : ((double, double)?)null;
+        var (moments, processor) = game.StandardOutput.ReadLine()?.Split(' ') is [UncoveredLine, var uncovered, var clicks, var frameThread, var process]
+            ? ((Number(uncovered), Number(clicks)), (Number(frameThread), Number(process)))
+            : (((double, double)?)null, ((double, double)?)null);
         game.WaitForExit();
         if (server is { WasAskedForCampaigns: false })
             throw new InvalidOperationException("The start with late answers never asked the bench's server for its campaigns.");
         var report = StartReport.Read(storage.FullName);
         storage.Delete(recursive: true);
-        return new Start(elapsed, report, moments);
+        return new Start(elapsed, report, moments, processor);
+
+        static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
 
     public static void CopyFolder(string from, string to)
@@ -171,7 +179,11 @@ internal static class StartBench
     /// <param name="Moments">
     /// Milliseconds from the birth of the process until the loading screen had gone, and until the first screen took clicks.
     /// </param>
-    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments)
+    /// <param name="Processor">
+    /// Milliseconds of the processor that the frame's thread and the whole process had had by the time the first screen
+    /// took clicks. On a machine that others share these move less than the clock on the wall does.
+    /// </param>
+    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments, (double FrameThread, double Process)? Processor)
     {
         /// <summary>Until the first screen had been drawn without the loading screen over it, on the same clock.</summary>
         public double UntilShown => Moments is var (uncovered, clicks) ? Milliseconds - (clicks - uncovered) : Milliseconds;
