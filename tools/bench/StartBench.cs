@@ -56,7 +56,7 @@ internal static class StartBench
             if (median.Report is { } report)
                 Console.Error.WriteLine(report.Describe(median.Milliseconds, $"the level-{LivePlayer.Level} player's", "the gallery", median.Moments, "its first frames"));
             Console.Error.WriteLine(FormattableString.Invariant(
-                $"Of the processor, until the first screen took clicks, the frame's thread had {Processor(fresh, cpu => cpu.FrameThread)} ms of the new player's start and the process {Processor(fresh, cpu => cpu.Process)} ms; of the level-{LivePlayer.Level} player's, {Processor(live, cpu => cpu.FrameThread)} and {Processor(live, cpu => cpu.Process)} ms (medians)."));
+                $"Until the first screen took clicks (medians): {Costs(fresh)} in the new player's start; {Costs(live)} in the level-{LivePlayer.Level} player's."));
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"With the campaigns, leaderboards and mail box answering {Late.TotalSeconds:0} s late, the level-{LivePlayer.Level} player's start took {Times(late)} ms."));
             Figures.Print("start_ms", median.Milliseconds);
@@ -88,9 +88,11 @@ internal static class StartBench
             return ready();
         });
         var clicks = SinceProcessStart();
-        var (frameThread, process) = (ThreadClock.Milliseconds, Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
+        var costs = new Cost(
+            ThreadClock.Milliseconds, Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds, GC.GetTotalPauseDuration().TotalMilliseconds,
+            GC.CollectionCount(0), GC.CollectionCount(2));
         Console.WriteLine("ready");
-        Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks} {frameThread} {process}"));
+        Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks} {costs}"));
         Application.Quit();
     }
 
@@ -101,8 +103,14 @@ internal static class StartBench
 
     private static string Times(List<Start> starts) => string.Join(", ", starts.Select(start => FormattableString.Invariant($"{start.Milliseconds:0}")));
 
-    private static string Processor(List<Start> starts, Func<(double FrameThread, double Process), double> part) =>
-        FormattableString.Invariant($"{starts.Where(start => start.Processor is not null).Select(start => part(start.Processor!.Value)).Median():0}");
+    private static string Costs(List<Start> starts)
+    {
+        var costs = starts.Select(start => start.Costs).OfType<Cost>().ToList();
+        return costs.Count == 0
+            ? "no costs told"
+            : FormattableString.Invariant(
+                $"the frame's thread had {costs.Select(cost => cost.FrameThread).Median():0} ms of the processor and the process {costs.Select(cost => cost.Process).Median():0}, the garbage collector paused it {costs.Select(cost => cost.Paused).Median():0} ms in {costs.Select(cost => (double)cost.Collections).Median():0} collections ({costs.Select(cost => (double)cost.Full).Median():0} full)");
+    }
 
     /// <param name="answersLate">
     /// Whether the game talks to a server of the bench's own, on the same state as its built-in one would be, that
@@ -130,15 +138,15 @@ internal static class StartBench
             throw new InvalidOperationException($"The game did not start: {complaints.Result}");
 
         var elapsed = clock.Elapsed.TotalMilliseconds;
-        var (moments, processor) = game.StandardOutput.ReadLine()?.Split(' ') is [UncoveredLine, var uncovered, var clicks, var frameThread, var process]
-            ? ((Number(uncovered), Number(clicks)), (Number(frameThread), Number(process)))
-            : (((double, double)?)null, ((double, double)?)null);
+        var line = game.StandardOutput.ReadLine()?.Split(' ');
+        var moments = line is [UncoveredLine, var uncovered, var clicks, ..] ? (Number(uncovered), Number(clicks)) : ((double, double)?)null;
+        var costs = line is [UncoveredLine, _, _, .. var told] ? Cost.Parse(told) : null;
         game.WaitForExit();
         if (server is { WasAskedForCampaigns: false })
             throw new InvalidOperationException("The start with late answers never asked the bench's server for its campaigns.");
         var report = StartReport.Read(storage.FullName);
         storage.Delete(recursive: true);
-        return new Start(elapsed, report, moments, processor);
+        return new Start(elapsed, report, moments, costs);
 
         static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
@@ -179,13 +187,27 @@ internal static class StartBench
     /// <param name="Moments">
     /// Milliseconds from the birth of the process until the loading screen had gone, and until the first screen took clicks.
     /// </param>
-    /// <param name="Processor">
-    /// Milliseconds of the processor that the frame's thread and the whole process had had by the time the first screen
-    /// took clicks. On a machine that others share these move less than the clock on the wall does.
-    /// </param>
-    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments, (double FrameThread, double Process)? Processor)
+    /// <param name="Costs">What the start had cost by the time the first screen took clicks.</param>
+    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments, Cost? Costs)
     {
         /// <summary>Until the first screen had been drawn without the loading screen over it, on the same clock.</summary>
         public double UntilShown => Moments is var (uncovered, clicks) ? Milliseconds - (clicks - uncovered) : Milliseconds;
+    }
+
+    /// <summary>
+    /// What a start cost until its first screen took clicks: milliseconds of the processor that the frame's thread and the
+    /// whole process had had, which on a machine that others share move less than the clock on the wall does, and the
+    /// garbage collector's pauses and collections, of which so many were full.
+    /// </summary>
+    private sealed record Cost(double FrameThread, double Process, double Paused, int Collections, int Full)
+    {
+        public static Cost? Parse(string[] told) =>
+            told is [var frameThread, var process, var paused, var collections, var full]
+                ? new Cost(Number(frameThread), Number(process), Number(paused), int.Parse(collections, CultureInfo.InvariantCulture), int.Parse(full, CultureInfo.InvariantCulture))
+                : null;
+
+        public override string ToString() => FormattableString.Invariant($"{FrameThread} {Process} {Paused} {Collections} {Full}");
+
+        private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
 }
