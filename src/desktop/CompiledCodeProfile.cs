@@ -11,17 +11,29 @@ namespace Gemlace.Desktop;
 /// </summary>
 internal static class CompiledCodeProfile
 {
+    /// <summary>The name of the program whose profiles these are, as its files in the cache folder begin.</summary>
+    public static string ProgramName => Assembly.GetEntryAssembly()?.GetName().Name ?? "game";
+
     public static void Begin()
+    {
+        if (Folder() is not { } folder)
+            return;
+
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile($"{ProgramName}.jitprofile");
+    }
+
+    /// <summary>The game's folder in the user's cache folder, made if need be; null where there can be none.</summary>
+    public static string? Folder()
     {
         try
         {
-            var folder = Directory.CreateDirectory(Path.Combine(CacheFolder(), "gemlace"));
-            ProfileOptimization.SetProfileRoot(folder.FullName);
-            ProfileOptimization.StartProfile($"{Assembly.GetEntryAssembly()?.GetName().Name ?? "game"}.jitprofile");
+            return Directory.CreateDirectory(Path.Combine(CacheFolder(), "gemlace")).FullName;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Without a cache folder every start compiles as the first one did.
+            return null;
         }
     }
 

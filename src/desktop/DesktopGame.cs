@@ -10,6 +10,7 @@ internal static class DesktopGame
     public static void Play(LaunchOptions options, Action? launched = null)
     {
         CompiledCodeProfile.Begin();
+        TypeProfileFile.Begin();
         AssetCatalog.PrepareBuiltIn();
         ProgramTypes.LoadAllInBackground();
         var icon = WindowIcon.DrawInBackground(AssetFolder.Root);
@@ -45,6 +46,7 @@ internal static class DesktopGame
         window.Hide();
         window.EndWithProcess();
         End();
+        TypeProfileFile.Save();
 
         // Saves what is left to save; once only, though the display may be lost while the window closes.
         void End()

@@ -16,7 +16,7 @@ internal sealed class InjectionPlan
     private InjectionPlan(Type type)
     {
         _type = type;
-        var inherited = type.BaseType is { } baseType ? Of(baseType) : null;
+        var inherited = type.BaseType is { } baseType ? Described(baseType) : null;
         if (!MarkedMembers.MayDeclareMarked(type, typeof(InjectAttribute)))
         {
             // Nothing of its own is marked: only the consumer named in what it inherits changes.
@@ -50,7 +50,16 @@ internal sealed class InjectionPlan
     /// <summary>The marked constructor, else the longest public one, else the longest. Null for what cannot be constructed.</summary>
     public Call? Constructor => field ??= FindConstructor();
 
-    public static InjectionPlan Of(Type type) => Plans.GetOrAdd(type, static type => new InjectionPlan(type));
+    public static InjectionPlan Of(Type type)
+    {
+        TypeProfile.Note(TypeProfile.Injection, type);
+        return Described(type);
+    }
+
+    /// <summary>Describes the class ahead of its first injection, as a worker may.</summary>
+    public static void Prepare(Type type) => _ = Described(type).Constructor;
+
+    private static InjectionPlan Described(Type type) => Plans.GetOrAdd(type, static type => new InjectionPlan(type));
 
     private static bool IsMarked(MemberInfo member) => MarkedMembers.IsDefined(member, typeof(InjectAttribute));
 

@@ -9,6 +9,9 @@ public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOn
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>How the handlers that a class was searched for are noted in the <see cref="TypeProfile"/>.</summary>
+    public const string ProfileKind = "handlers";
+
     private static readonly ConcurrentDictionary<Type, HandleMethodInfo[]> ByClass = new();
 
     public MethodInfo MethodInfo { get; } = methodInfo;
@@ -22,11 +25,18 @@ public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOn
     internal HandlerInvoker Invoker => field ??= new HandlerInvoker(this);
 
     /// <summary>The handlers of a class: its base classes' first, each class's in declaration order.</summary>
-    public static IReadOnlyList<HandleMethodInfo> Of(Type type) => ByClass.GetOrAdd(type, Discover);
+    public static IReadOnlyList<HandleMethodInfo> Of(Type type)
+    {
+        TypeProfile.Note(ProfileKind, type);
+        return ByClass.GetOrAdd(type, Discover);
+    }
+
+    /// <summary>Finds the class's handlers ahead of its first registration, as a worker may.</summary>
+    public static void Prepare(Type type) => ByClass.GetOrAdd(type, Discover);
 
     private static HandleMethodInfo[] Discover(Type type) =>
     [
-        .. type.BaseType is { } baseType ? Of(baseType) : [],
+        .. type.BaseType is { } baseType ? ByClass.GetOrAdd(baseType, Discover) : [],
         .. from method in type.GetMethods(Declared)
            where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
            orderby method.MetadataToken

@@ -35,7 +35,16 @@ internal sealed class Members
 
     public IReadOnlyList<Member> All => _all;
 
-    public static Members Of(Type type) => Cache.GetOrAdd(type, static type => new Members(type));
+    public static Members Of(Type type)
+    {
+        TypeProfile.Note(TypeProfile.Data, type);
+        return Described(type);
+    }
+
+    /// <summary>Describes the class ahead of the first file that is read into it, as a worker may.</summary>
+    public static void Prepare(Type type) => Described(type);
+
+    private static Members Described(Type type) => Cache.GetOrAdd(type, static type => new Members(type));
 
     public static string Plain(string name) => name.TrimStart('_');
 
