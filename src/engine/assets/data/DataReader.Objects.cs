@@ -10,6 +10,11 @@ internal sealed partial class DataReader
     // The same classes come back in file after file, and what reflection says of them never changes.
     private static readonly ConcurrentDictionary<Type, ConstructorInfo[]> ConstructorsOf = new();
     private static readonly ConcurrentDictionary<Type, MethodBase[]> MakersOf = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo?> ShortestOf = new();
+
+    // Reflection copies a method's parameters afresh at every asking, and a value written short is tried against each
+    // way to make its class.
+    private static readonly ConcurrentDictionary<MethodBase, ParameterInfo[]> ParametersOf = new();
 
     private static AssetStore Store => AssetStore.Current;
 
@@ -65,11 +70,11 @@ internal sealed partial class DataReader
     /// <summary>Calls the shortest constructor, and takes the members that its parameters name off the pending ones.</summary>
     private object Create(Type type, List<JProperty> pending)
     {
-        var constructor = Constructors(type).MinBy(candidate => candidate.GetParameters().Length);
-        if (constructor is null || (type.IsValueType && !constructor.GetParameters().Any(parameter => parameter.HasDefaultValue)))
+        var constructor = ShortestOf.GetOrAdd(type, static type => Constructors(type).MinBy(candidate => Parameters(candidate).Length));
+        if (constructor is null || (type.IsValueType && !Parameters(constructor).Any(parameter => parameter.HasDefaultValue)))
             return Activator.CreateInstance(type, nonPublic: true)!;
 
-        return constructor.Invoke([.. constructor.GetParameters().Select(Argument)]);
+        return constructor.Invoke([.. Parameters(constructor).Select(Argument)]);
 
         object? Argument(ParameterInfo parameter)
         {
@@ -92,7 +97,7 @@ internal sealed partial class DataReader
 
         object?[] values =
         [
-            .. maker.GetParameters().Select((parameter, i) =>
+            .. Parameters(maker).Select((parameter, i) =>
                 i < arguments.Length ? Read(arguments[i], parameter.ParameterType) : parameter.DefaultValue),
         ];
         var made = maker is ConstructorInfo constructor ? constructor.Invoke(values) : maker.Invoke(null, values);
@@ -102,7 +107,7 @@ internal sealed partial class DataReader
 
     private bool Accepts(MethodBase method, JToken[] arguments)
     {
-        var parameters = method.GetParameters();
+        var parameters = Parameters(method);
         return parameters.Length >= arguments.Length
             && parameters.Skip(arguments.Length).All(parameter => parameter.HasDefaultValue)
             && parameters.Zip(arguments).All(pair => Accepts(pair.First.ParameterType, pair.Second));
@@ -168,7 +173,9 @@ internal sealed partial class DataReader
     private static ConstructorInfo[] Constructors(Type type) => ConstructorsOf.GetOrAdd(type, static type =>
         type.IsAbstract
             ? []
-            : [.. type.GetConstructors(Members.AnyInstance).Where(made => made.GetParameters() is not [var only] || only.ParameterType != type)]);
+            : [.. type.GetConstructors(Members.AnyInstance).Where(made => Parameters(made) is not [var only] || only.ParameterType != type)]);
+
+    private static ParameterInfo[] Parameters(MethodBase method) => ParametersOf.GetOrAdd(method, static method => method.GetParameters());
 
     /// <summary>The constructors, then the conversions from other types.</summary>
     private static MethodBase[] Makers(Type type) => MakersOf.GetOrAdd(type, static type =>
