@@ -113,6 +113,32 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void Where_no_browser_opens_the_player_can_stop_waiting_at_once_and_a_payment_made_elsewhere_is_granted_once()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Host.HasBrowser = false;
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        var page = game.StartWebPurchase(StoreSteps.Pouch);
+        game.SeesText("link.copied");
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+        game.Picture("store/web-unopened-waiting");
+
+        // Paid from the copied address while the game kept the focus: giving up the wait is the return.
+        game.AnswerPage(page);
+        game.Press(Key.Escape);
+        game.Until(() => !game.Shows<TimeoutScreen>(), "the wait screen to close");
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+        Assert.Equal(1, game.Payments().PaymentCNT);
+        Assert.Empty(game.Sessions());
+
+        game.Minimise();
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
     public void A_link_that_is_no_web_page_is_not_opened()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);

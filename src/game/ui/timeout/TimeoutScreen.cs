@@ -63,7 +63,7 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     private async Task AllowAbortLater(TimeoutScreenModel model)
     {
         if (model.Timeout >= 1)
-            await Wait.Seconds(model.Timeout, DisableToken);
+            await await Task.WhenAny(Wait.Seconds(model.Timeout, DisableToken), model.AbortAllowed.WithCancellation(DisableToken));
         SetClosable(true);
     }
 }

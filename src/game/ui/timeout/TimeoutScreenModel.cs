@@ -6,6 +6,7 @@ internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
     public const string Address = "Assets/GameAssets/Common/Prefabs/Screens/TimeoutScreen.prefab";
 
     private readonly CompletionSource _timeoutCompletion = new();
+    private readonly CompletionSource _abortAllowed = new();
     private CancellationTokenSource? _timeoutCancellation = new();
 
     /// <param name="timeout">In seconds.</param>
@@ -29,6 +30,11 @@ internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
     CancellationToken ITimeoutLifecycle.CancellationToken => TimeoutCancellationToken;
 
     public void Cancel() => _timeoutCancellation?.Cancel();
+
+    /// <summary>Offers the abort at once: the operation can no longer end while the player waits here.</summary>
+    public void AllowAbort() => _abortAllowed.TrySetResult();
+
+    public Task AbortAllowed => _abortAllowed.NewWaiter();
 
     /// <summary>The operation has ended, and the screen hides.</summary>
     public new void Dispose() => _timeoutCompletion.TrySetResult();

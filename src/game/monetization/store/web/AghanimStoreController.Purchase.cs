@@ -10,6 +10,7 @@ internal sealed partial class AghanimStoreController
 
     private Purchase? _purchase;
     private CompletionSource<PurchaseResult>? _purchaseCompletion;
+    private TimeoutScreenModel? _waitScreen;
 
     public async Task<PurchaseResult> Purchase(
         string source, Product product, PurchaseStatistic statistic, CancellationToken cancellation = default)
@@ -28,7 +29,8 @@ internal sealed partial class AghanimStoreController
 
         var completion = _purchaseCompletion = new CompletionSource<PurchaseResult>();
         _purchase = purchase;
-        using var screen = PurchaseScreens.Waiting(SCA_TIMEOUT);
+        var abandoned = false;
+        using var screen = _waitScreen = PurchaseScreens.Waiting(SCA_TIMEOUT);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, screen.TimeoutCancellationToken);
         try
         {
@@ -42,6 +44,7 @@ internal sealed partial class AghanimStoreController
         {
             // The session stays open, so a payment made later is granted by a later check.
             Log.Warning($"{Tag} Cancelled: {product.ID}");
+            abandoned = true;
             return new PurchaseResult(purchase, PurchaseStatus.Timeout);
         }
         catch (Exception exception)
@@ -52,7 +55,12 @@ internal sealed partial class AghanimStoreController
         }
         finally
         {
-            (_purchase, _purchaseCompletion) = (null, null);
+            (_purchase, _purchaseCompletion, _waitScreen) = (null, null, null);
+
+            // Where the game never lost the focus, giving up is the player's return: a payment made meanwhile from
+            // the copied address is granted now, as one nobody waits for.
+            if (abandoned)
+                CheckSessions();
         }
     }
 
@@ -104,7 +112,11 @@ internal sealed partial class AghanimStoreController
         Payments.StartInappPurchase(id, product.ID, purchase, provider);
         profileManager.Save();
         dispatcher.Dispatch(new AghanimEvent(AghanimEvent.START_PURCHASE));
-        links.Open(new Uri(url).AbsoluteUri);
+
+        // Without a browser the player can only pay from the copied address, which the game cannot see happen, so the
+        // wait screen lets them go at once rather than after the long wait for a page that never opened.
+        if (!await links.TryOpen(new Uri(url).AbsoluteUri))
+            _waitScreen?.AllowAbort();
     }
 
     private void OnPurchaseFailure(Purchase purchase, PurchaseFailReason reason)
