@@ -271,4 +271,37 @@ public sealed class PerfectLevelJourneys
         return [.. board.Users.Where(user => user.Key != board.Player).OrderBy(user => user.Key, StringComparer.Ordinal)
             .Select(user => (user.Key, user.Value.Nickname, user.Value.Avatar, user.Value.Frame))];
     }
+
+    // The developer's Win Level wins before any move, while the level's clock still waits for one: the time the level
+    // was open is what it records, so the day's board ranks it as it would a player's time.
+    [Fact]
+    public void TheDevelopersWinRecordsTheTimeTheLevelWasOpen()
+    {
+        using var game = Journey.Launch(AtTheTrial().AsDeveloper());
+        var trial = game.Begin();
+        game.OpenTrial();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.Wait(3);
+
+        game.Press(Key.F1);
+        game.Wait(0.5);
+        if (Find("Win Level") is null)
+            Choose("Gem Lace");
+        Choose("Win Level");
+
+        game.Opened<WinScreen, WinScreenModel>();
+        Assert.InRange(trial.PlayerActualScore, 3, 30);
+        Assert.Equal(trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed, trial.PlayerActualScore);
+        Assert.NotEqual(0, trial.PlayerActualPlace);
+
+        void Choose(string label)
+        {
+            game.ScrollTo(Find(label)!);
+            game.Click(label);
+            game.Wait(1);
+        }
+
+        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
 }

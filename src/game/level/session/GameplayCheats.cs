@@ -15,6 +15,7 @@ internal sealed class GameplayCheats(
     EventDispatcher dispatcher,
     TutorialManager tutorialManager,
     WindowManager windowManager,
+    GameTimeManager timeManager,
     ViewConfig viewConfig,
     InGameEmotionManager emotionManager) : ICheatProvider
 {
@@ -100,6 +101,7 @@ internal sealed class GameplayCheats(
     {
         tutorialManager.SkipRunning();
         windowManager.HideAll();
+        timeManager.CountOpenTimeAsPlayed();
         (Board.Model.MaxSegmentIndex < 1 ? Board.ForceEndGame() : ForceCompleteLevelSegments()).Forget();
     }
 

@@ -10,6 +10,7 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
     private bool _paused;
     private bool _levelCompleted;
     private bool _trickActivated;
+    private float _beforeFirstMove;
 
     /// <summary>Gives the seconds by which the clock has just advanced: 0 after a revive.</summary>
     public event Action<float>? OnGameTick;
@@ -40,8 +41,14 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
 
     public void Tick()
     {
-        if (!_started || _paused || _levelCompleted || _trickActivated || blocker.IsBlocked)
+        if (_paused || _levelCompleted || _trickActivated || blocker.IsBlocked)
             return;
+        if (!_started)
+        {
+            if (!_activated)
+                _beforeFirstMove += Time.DeltaTime;
+            return;
+        }
 
         gameplay.AddTimePassed(Time.DeltaTime);
         OnGameTick?.Invoke(Time.DeltaTime);
@@ -53,7 +60,23 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
     }
 
     [EventHandler(BoardEvent.BOARD_READY)]
-    private void OnGameStarted() => TimeLimit = ResolveTimeLimit(gameplay.LevelInfo);
+    private void OnGameStarted()
+    {
+        TimeLimit = ResolveTimeLimit(gameplay.LevelInfo);
+        _beforeFirstMove = 0;
+    }
+
+    /// <summary>
+    /// A level won without a move (the developer's win) has a clock that never started; a level timed upwards then
+    /// takes the time it was open, so that the time it records is the time it took rather than none.
+    /// </summary>
+    public void CountOpenTimeAsPlayed()
+    {
+        if (_activated || !gameplay.IsPerfectLevel)
+            return;
+        _activated = true;
+        gameplay.SetTimePassed(Math.Max(1, _beforeFirstMove));
+    }
 
     [EventHandler(BoardEvent.BOARD_CLICKED)]
     [EventHandler(TrickEvent.USED)]
