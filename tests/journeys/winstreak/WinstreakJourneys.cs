@@ -210,6 +210,24 @@ public sealed class WinstreakJourneys
     }
 
     [Fact]
+    public void FromAReplayModesTabTheLaddersPlayButtonStartsTheNextLevelOfThePlayersOwnGallery()
+    {
+        using var game = LaunchStarted(Player.AtLevel(40));
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.Click("main.hud.tab.completed.mode1");
+        game.Wait(1);
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
+        game.Click(WinstreakMainScreen.PlayButton);
+        game.UntilBoardIsReady();
+        Assert.Equal(40, game.Level);
+        // Won, it counts for the player's own gallery, to which the board comes back.
+        Assert.Null(game.Get<IProfileManager>().Get<Game.Gallery.GalleryBoardViewRecord>().LastPlayedMode);
+    }
+
+    [Fact]
     public void WithoutEnergyTheLaddersPlayButtonClosesTheLadderAndStartsNothing()
     {
         // Level 29 is a free bonus level; level 30 costs energy.
