@@ -8,10 +8,12 @@ public sealed class WinJourneys
 {
     // Over the win screen the top row is the gallery's, coins and energy: the level's title and its bar of stars step
     // aside, and no bar of unlit stars sits under the crown of gold ones.
-    [Fact]
-    public void OverTheWinScreenTheTopRowIsTheGallerys()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void OverTheWinScreenTheTopRowIsTheGallerys(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(3));
+        using var game = Journey.Launch(Player.AtLevel(3) with { ScreenSize = new Vector2Int(width, height) });
         game.UntilBoardIsReady();
         var (stars, title) = (game.Sees<StarProgressView>().Node, game.Sees<LevelInfoWidget>().Node);
         Assert.Equal((1, 1), (AlphaOf(stars), AlphaOf(title)));
@@ -19,7 +21,7 @@ public sealed class WinJourneys
         game.SolveBoard();
         game.Opened<WinScreen, WinScreenModel>();
         game.Until(() => AlphaOf(stars) == 0 && AlphaOf(title) == 0, "the level's title and stars to step aside");
-        game.Picture("results/win-top-row", settleSeconds: 1.5);
+        game.Picture($"results/win-top-row-{width}x{height}", settleSeconds: 1.5);
 
         static float AlphaOf(Node? node) => node is null ? 1 : (node.Get<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(node.Parent);
     }

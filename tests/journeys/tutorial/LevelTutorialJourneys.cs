@@ -225,10 +225,12 @@ public sealed class LevelTutorialJourneys
 
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; its words take room above the
     // board, which eases down for them over several frames instead of jumping there in one.
-    [Fact]
-    public void ATipInTheMiddleOfPlayEasesTheBoardAsideRatherThanJumping()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ATipInTheMiddleOfPlayEasesTheBoardAsideRatherThanJumping(int width, int height)
     {
-        using var game = Launch(typeof(ShelfCleanerTrickUseTutorial), 4);
+        using var game = Launch(typeof(ShelfCleanerTrickUseTutorial), 4, new Vector2Int(width, height));
         var board = game.UntilBoardIsReady();
         var (model, camera) = (board.Model, board.CameraGameplay);
         var heights = new List<float>();
@@ -242,16 +244,17 @@ public sealed class LevelTutorialJourneys
 
         game.Until(() => game.ShowsTutorial, "the Shelf Cleaner's tip");
         game.Wait(1);
-        game.Picture("tutorial/level-4-tip");
+        game.Picture($"tutorial/level-4-tip-{width}x{height}");
         var steps = heights.Zip(heights.Skip(1), (before, after) => MathF.Abs(after - before)).ToList();
         var moved = MathF.Abs(heights[^1] - heights[0]);
         Assert.True(moved > 0, "The tip took no room from the board.");
         Assert.True(steps.Max() < moved / 4, $"The board jumped {steps.Max():0.00} of the {moved:0.00} it moved in one frame.");
     }
 
-    private static Journey Launch(Type tutorial, int level)
+    private static Journey Launch(Type tutorial, int level, Vector2Int? screen = null)
     {
-        var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial });
+        var player = Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };
+        var game = Journey.Launch(screen is { } size ? player with { ScreenSize = size } : player);
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         return game;
