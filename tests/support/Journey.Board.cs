@@ -112,7 +112,7 @@ internal sealed partial class Journey
     {
         ClickTile(Level);
         WinByClicks();
-        UntilNotLoading();
+        UntilGalleryIsBack();
     }
 
     /// <summary>

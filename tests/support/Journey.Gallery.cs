@@ -18,6 +18,15 @@ internal sealed partial class Journey
             limitSeconds: 40);
     }
 
+    /// <summary>
+    /// Waits until a level's scene has given way to the gallery's: the win screen and the level's board are gone and the
+    /// gallery's board is there. Leaving a level takes some frames, during which the win screen still stands.
+    /// </summary>
+    public void UntilGalleryIsBack() => Until(
+        () => DiContext.IsValid && !Shows<Game.CoreKernel.Gemlace.View.BoardView>() && Shows<BoardView>(),
+        "the gallery's scene to be back",
+        limitSeconds: 40);
+
     public void ClickTile(int level)
     {
         UntilGalleryIsReady();

@@ -32,6 +32,18 @@ public sealed class LevelJourneys
         Assert.Equal(["level_start", "level_win", "level_start"], LevelEvents(game).Select(line => line.Event));
     }
 
+    // Many journeys take this step and then look at the gallery; it must not answer while the win screen still stands.
+    [Fact]
+    public void WinningTheNextLevelByTheSharedStepEndsBackInTheGallery()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22));
+        game.UntilGalleryIsReady();
+        var level = game.Level;
+        game.WinTheNextLevel();
+        Assert.Equal((false, false, true, level + 1),
+            (game.Shows<WinScreen>(), game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>(), game.Level));
+    }
+
     [Fact]
     public void ATimedLevelWaitsForATapAndIsRevivedForFreeOnlyOnce()
     {
