@@ -14,11 +14,10 @@ internal sealed partial class Journey
 
     public bool Shows<T>() where T : Component => Find<T>() is not null;
 
-    public bool ShowsText(string text) => VisibleLabels().Any(label => label.PlainText.Contains(text) || KeyOf(label) == text);
+    public bool ShowsText(string text) => Sought(text) && VisibleLabels().Any(label => Says(label, text));
 
     /// <summary>Whether a label under this node contains the text, or shows the text with this key.</summary>
-    public bool ShowsText(string text, Node within) =>
-        VisibleLabels().Any(label => label.Node.IsChildOf(within) && (label.PlainText.Contains(text) || KeyOf(label) == text));
+    public bool ShowsText(string text, Node within) => Sought(text) && VisibleLabels().Any(label => label.Node.IsChildOf(within) && Says(label, text));
 
     /// <summary>Waits for a view of this class to appear.</summary>
     public T Sees<T>(Func<T, bool>? which = null, double limitSeconds = PatienceSeconds) where T : Component
@@ -41,6 +40,12 @@ internal sealed partial class Journey
         .ToList();
 
     private IReadOnlyList<Label> VisibleLabels() => _sight.Labels();
+
+    // Every label contains the empty text, so a journey that looked for it would see it anywhere.
+    private bool Sought(string text) =>
+        !string.IsNullOrEmpty(text) ? true : throw Failure("A journey looked for an empty text, which every label would show.");
+
+    private bool Says(Label label, string text) => label.PlainText.Contains(text, StringComparison.Ordinal) || KeyOf(label) == text;
 
     private string? KeyOf(Label label) => _sight.KeyOf(label);
 

@@ -34,7 +34,7 @@ public sealed class LevelJourneys
 
     // Many journeys take this step and then look at the gallery; it must not answer while the win screen still stands.
     [Fact]
-    public void WinningTheNextLevelByTheSharedStepEndsBackInTheGallery()
+    public void TheSharedStepsWinTheNextLevelBackToTheGalleryAndSeeNoEmptyText()
     {
         using var game = Journey.Launch(Player.AtLevel(22));
         game.UntilGalleryIsReady();
@@ -42,6 +42,9 @@ public sealed class LevelJourneys
         game.WinTheNextLevel();
         Assert.Equal((false, false, true, level + 1),
             (game.Shows<WinScreen>(), game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>(), game.Level));
+
+        // Every label contains the empty text: looking for it is a journey's mistake, not a sight.
+        Assert.Throws<JourneyException>(() => game.ShowsText(""));
     }
 
     [Fact]
