@@ -28,6 +28,13 @@ internal static class TutorialKit
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });
 
+    /// <summary>
+    /// Makes the node the bright ground of what a veil that names the id points at: drawn above the veil, under the
+    /// elements lit within it, and letting the pointer through to the veil.
+    /// </summary>
+    public static Node LitAsBackdrop(this Node node, string id) =>
+        node.Add(new TutorialVeilDisplayElement { _id = id, _backdrop = true });
+
     /// <summary>Lights the node as <see cref="LitAs"/> does, with a soft pulsing glow behind it that is there only while it is lit.</summary>
     public static Node LitWithHaloAs(this Node node, string id)
     {

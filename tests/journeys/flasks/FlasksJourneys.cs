@@ -63,6 +63,11 @@ public sealed class FlasksJourneys
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
         game.Click("magicflasks.main.rewards");
         var rewards = game.Sees<FlasksRewardsWindow>();
+        // The tutorial's veil leaves the window it shows bright around the first stage.
+        game.Until(
+            () => rewards.Node.GetAllInChildren<TutorialVeilDisplayElement>().Any(element => element.Id == FlasksRewardsWindow.PanelElement
+                && element.Node.Get<Canvas>() is { Key: var key } && key == new SortKey(UISortingLayer.UIForeground, TutorialSorting.Lit)),
+            "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
         game.ClickAt(new Vector2(720, 300));

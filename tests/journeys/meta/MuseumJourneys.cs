@@ -433,8 +433,13 @@ public sealed class MuseumJourneys
         var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
         Assert.True(Vector2.Distance(jar.Center, game.Sees<HandAdvisor>().Node.Position) < jar.Width / 4, "The hand points at the tip jar.");
         game.FollowTutorialStep();
-        game.Sees<TipsPopup>();
+        var popup = game.Sees<TipsPopup>();
         game.Until(() => game.ShowsTutorial, "the claim step");
+        // The tips stand bright over the veil with their claim, but only the claim takes the pointer.
+        game.Until(() => popup._frame.Get<Canvas>() is { Key: var key } && key == new SortKey(UISortingLayer.UIForeground, TutorialSorting.Lit), "the tips lit");
+        Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
+        Assert.True(game.CanClick(TipsPopup.ClaimButton));
+        game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
         game.FollowTutorialStep();
         Collect(game);
 

@@ -11,6 +11,12 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
     /// <summary>The element's own node, unless set.</summary>
     internal Node? _displayObject;
 
+    /// <summary>
+    /// Set for the panel around what a veil points at, such as the dialog that holds the button: it is drawn bright above
+    /// the veil, under the elements lit within it, but the pointer passes through it to the veil.
+    /// </summary>
+    internal bool _backdrop;
+
     private TutorialDisplayManager _manager = null!;
     private Canvas? _canvas;
     private CanvasState? _defaults;
@@ -30,10 +36,12 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
         if (visible)
         {
             _defaults ??= new CanvasState(
-                _canvas.Enabled, _canvas.OverrideSorting, _canvas.KeepsOuterMasks, _canvas.SortingLayer, _canvas.SortingOrder);
+                _canvas.Enabled, _canvas.OverrideSorting, _canvas.KeepsOuterMasks, _canvas.SortingLayer, _canvas.SortingOrder, _canvas.TakesRaycasts);
 
             // Lit above the veil, but still inside the list it lies in: tiles scrolled out of a list stay out of sight.
-            new CanvasState(true, true, true, UISortingLayer.UIForeground, TutorialSorting.Lit + index).ApplyTo(_canvas);
+            // A backdrop takes the lowest lit order, so that what is lit inside it, later in the tree, draws over it.
+            var order = _backdrop ? TutorialSorting.Lit : TutorialSorting.Lit + index;
+            new CanvasState(true, true, true, UISortingLayer.UIForeground, order, !_backdrop).ApplyTo(_canvas);
         }
         else
         {
@@ -54,9 +62,9 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
         DestroyToken.Register(() => manager.UnregisterElement(this));
     }
 
-    private readonly record struct CanvasState(bool Enabled, bool OverrideSorting, bool KeepsOuterMasks, string Layer, int Order)
+    private readonly record struct CanvasState(bool Enabled, bool OverrideSorting, bool KeepsOuterMasks, string Layer, int Order, bool TakesRaycasts)
     {
         public void ApplyTo(Canvas canvas) =>
-            (canvas.Enabled, canvas.OverrideSorting, canvas.KeepsOuterMasks, canvas.SortingLayer, canvas.SortingOrder) = this;
+            (canvas.Enabled, canvas.OverrideSorting, canvas.KeepsOuterMasks, canvas.SortingLayer, canvas.SortingOrder, canvas.TakesRaycasts) = this;
     }
 }

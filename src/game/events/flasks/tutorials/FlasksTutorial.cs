@@ -188,7 +188,7 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             {
                 if (rewards.StagesListView.ActiveInstances().FirstOrDefault() is { } first)
                     AddDisplayElement(first.Node, RewardsFirst);
-                using (ShowVeil(new TutorialVeilModel([RewardsFirst])))
+                using (ShowVeil(new TutorialVeilModel([FlasksRewardsWindow.PanelElement, RewardsFirst])))
                 {
                     TrackStep("soft_magicflasks_07_01");
                     await WaitAnyTap(token);

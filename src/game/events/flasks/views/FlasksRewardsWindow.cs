@@ -1,4 +1,5 @@
 using Game.Cascades;
+using Game.Tutorials;
 
 namespace Game.Flasks;
 
@@ -8,6 +9,9 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     internal required FlasksStagesListView StagesListView;
     internal FlasksStageView? _finalStageView;
     internal required ScrollRect ScrollView;
+
+    /// <summary>The window's frame, which the tutorial that shows the first stage leaves bright around it.</summary>
+    public const string PanelElement = "flask_rewards_panel";
 
     public static StageState StateOf(int index, int activeStage) =>
         index < activeStage ? StageState.Completed : index == activeStage ? StageState.Active : StageState.Locked;
@@ -53,6 +57,7 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
         var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
         var final = FlasksStageView.Compose(final: true);
         var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, Kit.Text("magicflasks.rewards.final", 60, Ink.Brown).Node, final.Node);
+        dialog.Frame.LitAsBackdrop(PanelElement);
         dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, ScrollView = scroll });
         return dialog.Node;
     }

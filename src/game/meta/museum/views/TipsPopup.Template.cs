@@ -27,6 +27,7 @@ internal sealed partial class TipsPopup
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
         // Framed like the game's other dialogs: a plum frame under a title plate.
         var frame = Kit.DialogFrame("museum.tips.title", Width, bar.Node, claims, empty);
+        frame.Node.LitAsBackdrop(Panel);
         var close = frame.Close;
         var content = Kit.Group(frame.Node).Sized(Width, 640).At(Anchor.LowerCenter, 0, 520);
         var states = content.WithStates(

@@ -5,6 +5,9 @@ internal sealed partial class TipsPopup : Component
 {
     public const string ClaimButton = "museum_tips_claim_button";
 
+    /// <summary>The popup's frame, which a tutorial that points at one of its claims leaves bright.</summary>
+    public const string Panel = "museum_tips_popup";
+
     private const float HideSeconds = 0.3f;
     private const float AboveStand = 200;
 
