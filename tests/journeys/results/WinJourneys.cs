@@ -186,4 +186,39 @@ public sealed class WinJourneys
 
         static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
     }
+
+    // Before the gallery opens, the developer's Win Level over a level already won leaves its win screen up: it does
+    // not open the gallery early, nor count the level twice, and its Next still leads on along the chain.
+    [Fact]
+    public void TheWinCheatOverAWinScreenLeavesItUp()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3).AsDeveloper());
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Opened<WinScreen, WinScreenModel>();
+        var won = game.Get<Game.Progression.IProgressionManager>().GlobalLevelID;
+
+        game.Press(Key.F1);
+        game.Wait(0.5);
+        if (Find("Win Level") is null)
+            Choose("Gem Lace");
+        Choose("Win Level");
+        game.Wait(1.5);
+
+        game.Sees<WinScreen>();
+        game.SeesNo<Game.Gallery.MetaHUD>();
+        Assert.Equal(won, game.Get<Game.Progression.IProgressionManager>().GlobalLevelID);
+        game.Picture("results/win-cheat-over-win");
+        game.Click("win.next");
+        game.SeesText("Level 4");
+
+        void Choose(string label)
+        {
+            game.ScrollTo(Find(label)!);
+            game.Click(label);
+            game.Wait(1);
+        }
+
+        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
 }

@@ -97,8 +97,13 @@ internal sealed class GameplayCheats(
     private void SetHudVisible(bool visible) => Scene.Find<CoreHUD>()?.CanvasGroup.Alpha = visible ? 1 : 0;
 
     // A player can only win once the level's tutorial and windows are out of the way, so the cheat puts them away first.
+    // A level already won or lost keeps its result window: putting that away would leave the level by a door the
+    // player never has, such as the gallery before it is open.
     private void MakeWin()
     {
+        if (winLoseManager.IsResolvingLevel)
+            return;
+
         tutorialManager.SkipRunning();
         windowManager.HideAll();
         timeManager.CountOpenTimeAsPlayed();
