@@ -74,7 +74,7 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
     {
         if (_activated || !gameplay.IsPerfectLevel)
             return;
-        _activated = true;
+        _activated = _started = true;
         gameplay.SetTimePassed(Math.Max(1, _beforeFirstMove));
     }
 
