@@ -39,6 +39,30 @@ public sealed class TrickHintJourneys
         Assert.All(top, part => Assert.False(words.Overlaps(OnScreen(part.Node)), $"The words cover the {part.What}."));
     }
 
+    // The hand comes down on the trick's button from above and, between its presses, lifts off it by about a quarter
+    // of the button: the point it shows is the button's middle, so that even lifted it is still over the button.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheHandPointsAtTheTricksButton(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with
+        {
+            MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial),
+            ScreenSize = new(width, height),
+        });
+        game.SeesText("tutorial.trick.magnet");
+        var hand = game.Sees<TutorialHand>().Node;
+        game.Wait(0.5);
+        var point = hand.Position;
+        var button = Scene.FindAll<Game.Tricks.TrickButton>()
+            .Select(trick => trick.Node.WorldRect)
+            .MinBy(rect => Vector2.Distance(rect.Center, point));
+        Assert.True(
+            Math.Abs(point.Y - button.Center.Y) <= button.Height / 8 && Math.Abs(point.X - button.Center.X) <= button.Width / 8,
+            $"The hand points at {point}, beside the button {button}.");
+    }
+
     private static Rect OnScreen(Node node)
     {
         var camera = Camera.For(node)!;
