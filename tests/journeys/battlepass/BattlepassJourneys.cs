@@ -715,6 +715,41 @@ public sealed class BattlepassJourneys
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(offer.Node));
     }
 
+    [Fact]
+    public void PressesWhileTheOpeningCatchesUpClaimNothingAndTheScreenEndsWhereTheWidgetStands()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        Earn(game, 30);
+        game.Relaunch();
+        var pass = Pass(game);
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._localProgressLevelText.Text == "3", "the widget to climb a level");
+        game.Click(BattlepassWidget.Name);
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown, "the screen to appear");
+
+        // The rows scroll by themselves until the catch-up is over: the screen holds on to input for the whole of it, so
+        // a press cannot land on whatever passes under the pointer.
+        for (var presses = 0; pass.Data.VisualScore != pass.GetFullScore() && presses < 60; presses++)
+        {
+            Assert.True(screen.InAnimation, $"the screen took input during its catch-up, at press {presses}");
+            var ready = screen.Node.GetAllInChildren<BattlepassRewardItemView>().FirstOrDefault(view => view.State == BattlepassRewardItemView.READY_STATE);
+            game.ClickAt(ready is null ? Screen.SafeArea.Center : Journey.PointOf(ready.Node));
+            game.Wait(0.05);
+        }
+
+        Assert.Empty(pass.Record.Claimed);
+        Assert.False(game.Shows<RewardScreen>());
+        Settled(game);
+        Assert.Equal(widget._localProgressLevelText.Text, screen._localProgressLevelText.Text);
+        Assert.Equal(BattlepassLineItemView.LAST_PASSED_STATE, Line(screen, 1).State);
+        var first = screen.Node.GetAllInChildren<BattlepassRewardItemView>().First(view => view.State == BattlepassRewardItemView.READY_STATE);
+        Tap(game, screen, first.Node.Name);
+        game.Sees<RewardScreen>();
+        Assert.Equal([first.Model.ID], pass.Record.Claimed);
+    }
+
     private static void Earn(Journey game, int stars) =>
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
 

@@ -51,6 +51,12 @@ internal sealed partial class BattlepassMainScreen
 
         Data.VisualScore = pass.GetScore();
         _progress = CalculateProgress(Data.VisualScore);
+
+        // A score that stood on a level's threshold gains that level without a step above: the crown and the rows still
+        // end where the widget stands.
+        _localProgressLevelText.Text = BattlepassFormat.Number(Math.Min(_progress.NextLevel + 1, levels.Count));
+        foreach (var line in lines)
+            line.UpdateState(Data.VisualScore);
         var fraction = current - MathF.Truncate(current);
         var start = _globalProgress.Value;
         Play(_fillSfx, token);

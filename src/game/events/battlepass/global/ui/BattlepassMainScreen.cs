@@ -45,6 +45,7 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
 
     private Progress _progress;
     private bool _inAnimation;
+    private bool _catchingUp;
     private CancellationTokenSource? _localBarCts;
 
     [Inject] private TooltipController TooltipController { get; set; } = null!;
@@ -52,7 +53,9 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
 
     public BattlepassGlobalModel Battlepass => (BattlepassGlobalModel)Model.BattlepassModel;
 
-    public bool InAnimation => _inAnimation;
+    public bool InAnimation => _inAnimation || _catchingUp;
+
+    private InputHold Input => field ??= new InputHold(this);
 
     public bool IsShown => HasModel && CanvasGroup.Alpha >= 1;
 
@@ -245,7 +248,23 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
         await InitializeChest(token);
     }
 
+    // The list scrolls by itself until the catch-up is over, so a press meanwhile would land on whatever moved under it:
+    // input waits for the end.
     protected override async Task ShowCompletion(CancellationToken token)
+    {
+        _catchingUp = true;
+        try
+        {
+            using var held = Input.Hold();
+            await CatchUp(token);
+        }
+        finally
+        {
+            _catchingUp = false;
+        }
+    }
+
+    private async Task CatchUp(CancellationToken token)
     {
         CanvasGroup.Alpha = 0;
         await base.ShowCompletion(token);
@@ -285,7 +304,7 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
     }
 
     // The catch-up animations hold the screen: its pass, info, close and back buttons do nothing meanwhile.
-    protected override bool IsHeld => _inAnimation;
+    protected override bool IsHeld => InAnimation;
 
     protected override void OnCloseClick()
     {
