@@ -133,7 +133,8 @@ public sealed class PaidDressUpJourneys
         game.Until(() => hub.Views.OfType<DressUpEventWidget>().Any(view => view.Item == controller), "the ball's row");
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._timerWrapper!.ActiveSelf);
-        Assert.Equal(nameof(EventStatus.InProgress), controller.VisualRecord.Status.ToString());
+        // The hub may list the row in the moment the ball's run is still being started; the row then catches up.
+        game.Until(() => controller.VisualRecord.Status == EventStatus.InProgress, "the row to show the ball running", limitSeconds: 5);
         game.Wait(1);
         game.Picture("dressup/row-paid");
 
