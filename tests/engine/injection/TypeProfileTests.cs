@@ -5,16 +5,17 @@ public sealed class TypeProfileTests
     [Fact]
     public void WhatTheRunAskedForIsListedOnceInTheOrderAsked()
     {
+        // The list is the whole process's, so this test asks for classes that no other test asks for.
         var container = new Container();
-        container.Bind<Kettle>();
+        container.Bind<Pan>();
         container.Bind<Stove>();
         container.Resolve<Stove>();
         container.Resolve<Stove>();
 
         var lines = TypeProfile.Lines.ToList();
         var stove = lines.IndexOf($"{TypeProfile.Injection} {typeof(Stove).AssemblyQualifiedName}");
-        var kettle = lines.IndexOf($"{TypeProfile.Injection} {typeof(Kettle).AssemblyQualifiedName}");
-        Assert.True(stove >= 0 && kettle > stove, "The stove is described before the kettle it asks for.");
+        var pan = lines.IndexOf($"{TypeProfile.Injection} {typeof(Pan).AssemblyQualifiedName}");
+        Assert.True(stove >= 0 && pan > stove, "The stove is described before the pan it asks for.");
         Assert.Single(lines, line => line.EndsWith(typeof(Stove).AssemblyQualifiedName!, StringComparison.Ordinal));
     }
 
@@ -42,9 +43,11 @@ public sealed class TypeProfileTests
 
     private sealed class Kettle;
 
-    private sealed class Stove(Kettle kettle)
+    private sealed class Pan;
+
+    private sealed class Stove(Pan pan)
     {
-        public Kettle Kettle { get; } = kettle;
+        public Pan Pan { get; } = pan;
     }
 
     private sealed class Unprepared
