@@ -1,3 +1,4 @@
+using Game;
 using Game.EventLocations;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -66,6 +67,41 @@ public sealed class GalleryLocationJourneys
         // The won piece comes out of the shade; the others stay in it.
         Assert.Equal([true, false, true, true], Shaded(back));
     }
+
+    [Fact]
+    public void ThePriceLineSaysWhatTheBadgesShowWithAndWithoutAPremiumToken()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation"));
+        game.UntilGalleryIsReady();
+        Location<BigPictureController>(game);
+        game.SetBalance(CommonItems.PremiumToken, 1);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        game.Wait(2);
+        game.Picture("locations/bigpicture-price-token");
+        var view = (BigPictureView)window.ActiveItemView!;
+        // The sky's pieces take the token that their badges show, and the line above the picture names it too.
+        Assert.Equal(["Premium", "Premium", "EventEnergy", "EventEnergy"], Badges(view));
+        Assert.True(view._premiumPrice!.ActiveInHierarchy, "The price line does not name the premium pieces' token.");
+        game.SeesText(", a premium piece");
+
+        game.Back();
+        game.SeesNo<EventLocationWindow>();
+        game.SetBalance(CommonItems.PremiumToken, 0);
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Click("Location row", game.Sees<EventLocationListView>().Node);
+        var again = game.Sees<EventLocationWindow>();
+        game.Until(() => again.ActiveItemView is BigPictureView, "the big picture again");
+        game.Wait(2);
+        var plain = (BigPictureView)again.ActiveItemView!;
+        // Without a token every piece costs event energy, and the line says only that.
+        Assert.Equal(["EventEnergy", "EventEnergy", "EventEnergy", "EventEnergy"], Badges(plain));
+        Assert.False(plain._premiumPrice!.ActiveInHierarchy, "The price line names a token that no badge shows.");
+    }
+
+    private static string?[] Badges(BigPictureView view) => [.. view._map.Items.Select(item => item._costStateViewContainer?.State)];
 
     private static bool[] Shaded(EventLocationWindow window) =>
         [.. ((BigPictureView)window.ActiveItemView!)._map.Items.Select(item => item.Node.SelfAndDescendants().Any(node => node.Name == "Shade" && node.ActiveInHierarchy))];

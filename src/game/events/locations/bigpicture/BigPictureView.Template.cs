@@ -8,6 +8,10 @@ internal sealed partial class BigPictureView
     public const string BalloonRideAddress = "eventlocations/BalloonRideView";
     public const string MapAnchor = "bigpicture_map";
 
+    // The price line's width, and its width while it also names the premium pieces' token.
+    private const float PriceWidth = 520;
+    private const float PremiumPriceWidth = 1000;
+
     // The centres of the four quarters of the picture, read left to right, then downwards.
     private static readonly IReadOnlyList<Vector2> Quarters = [new(-320, 320), new(320, 320), new(-320, -320), new(320, -320)];
 
@@ -17,14 +21,18 @@ internal sealed partial class BigPictureView
     [Template(BalloonRideAddress)]
     private static Node BuildBalloonRide()
     {
-        var price = Kit.Caption(size: 60).Sized(90, 70);
-        var priceTag = Kit.Pill(520, 96).Named("Piece price").With(Kit.Row(10,
-            Kit.Caption("bigpicture.piece.cost", 50).Sized(320, 70).Node, Kit.Icon(EventEnergyRestoreWindow.Icon, 64).Node, price.Node));
+        var price = Kit.Caption(size: 60).Sized(70, 70);
+        // Said only while a premium piece's badge shows the token, which is the only place the player meets it.
+        var premium = Kit.Row(6, Kit.Caption("bigpicture.piece.cost.premium", 50).Sized(300, 70).Node,
+            Kit.Icon(LevelCostPill.PremiumTokenArt, 64).Node, Kit.Caption(size: 60).Saying("1").Sized(50, 70).Node).Named("Premium price");
+        var priceTag = Kit.Pill(PriceWidth, 96).Named("Piece price").With(Kit.Row(10,
+            Kit.Caption("bigpicture.piece.cost", 50).Sized(300, 70).Node, Kit.Icon(EventEnergyRestoreWindow.Icon, 64).Node, price.Node, premium));
         BigPictureView? made = null;
         var root = Build("eventlocations/art/balloon-ride", Quarters, create: (states, map) => made = new BigPictureView { _stateViewContainer = states, _map = map }, trail: false);
         var view = made!;
         view._price = price;
         view._priceContainer = priceTag.Node;
+        view._premiumPrice = premium;
         priceTag.Node.SetActive(false);
         root.With(priceTag.At(Anchor.UpperCenter, 0, -232).Node);
 

@@ -3,17 +3,26 @@ using Game.EventEnergy;
 
 namespace Game.EventLocations;
 
-/// <summary>A big picture's screen: the plain location screen, with the one price that each piece costs.</summary>
+/// <summary>
+/// A big picture's screen: the plain location screen, with the one price that each piece costs, and the token that a
+/// premium piece takes instead while the player holds one, so that the line says what the badges show.
+/// </summary>
 internal sealed partial class BigPictureView : EventLocationView
 {
     internal Node? _priceContainer;
     internal Label? _price;
+    internal Node? _premiumPrice;
 
     [Inject] private EventEnergyManager EnergyManager { get; set; } = null!;
+    [Inject] private EventLevelPayment Payment { get; set; } = null!;
 
     protected override void BeforeVisualUpdate()
     {
         _priceContainer?.SetActive(true);
+        var token = Controller.Config.Levels.Any(level =>
+            Controller.GetLevelRecord(level.Index)?.Status == EventLocationLevelStatus.Initial && EventLocationMapItem.TakesToken(level, Payment));
+        _premiumPrice?.SetActive(token);
+        _priceContainer?.Width = token ? PremiumPriceWidth : PriceWidth;
         if (_price is null)
             return;
 

@@ -110,14 +110,17 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
                 break;
             case EventLocationLevelStatus.Initial:
                 var ownsToken = config.Premium && _payment.HasPremiumToken;
-                var hasCost = config.PlayCost.Any(pack => pack.Amount > 0) || config.PlayAdCost;
-                if (ownsToken && hasCost)
+                if (TakesToken(config, _payment))
                     _costStateViewContainer?.State = PREMIUM_COST;
                 else
                     SetCost(config.PlayCost, !ownsToken && config.PlayAdCost && !videoFree);
                 break;
         }
     }
+
+    /// <summary>Whether a first play of the level takes a premium token in place of its price, as its badge then shows.</summary>
+    public static bool TakesToken(EventLocationLevelConfig config, EventLevelPayment payment) =>
+        config.Premium && payment.HasPremiumToken && (config.PlayCost.Any(pack => pack.Amount > 0) || config.PlayAdCost);
 
     public void SetCost(IReadOnlyList<ConsumablePack> playCost, bool playAdCost)
     {
