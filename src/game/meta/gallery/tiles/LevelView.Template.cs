@@ -33,7 +33,7 @@ internal sealed partial class LevelView
         var mode = Kit.Icon(Icons.Star, 64).Named("Mode");
         var attributes = Kit.Column(6, size, segmented, mode).At(Anchor.UpperLeft, 28, -28).ShownIn(OpenState);
         // The gem sits out on the tile's corner, clear of the loose stones at the top right of the picture.
-        var museum = Kit.Icon(Icons.Gem, 88).Named("Museum gem").At(Anchor.UpperRight, 34, 28).Inactive();
+        var museum = Kit.Icon("museum/art/gem-meta", 88).Named("Museum gem").At(Anchor.UpperRight, 34, 28).Inactive();
         var skip = Kit.Pressable("Skip level", Kit.Icon(CommonItems.LevelSkipTicket, 120).Node).At(Anchor.UpperRight, 8, -130);
 
         var (incentStars, metaStars) = (ProgressionLevelStarsView.Build(), MetaStarProgressionLevelStarsView.Build());
