@@ -71,6 +71,31 @@ public sealed class PremiumEventsShopJourneys
     }
 
     [Fact]
+    public void TheHubsPremiumEventsRowKeepsOnePictureFromItsFirstOpening()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.DressUp.LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        game.CloseWhatTheGalleryBrings();
+        var pictures = new List<string>();
+        for (var visit = 0; visit < 8; visit++)
+        {
+            var hub = game.OpenHub();
+            game.Finish(hub.Model.ShowCompletion);
+            game.Until(() => hub.Node.GetInChildren<PremiumEventsShopWidget>() is { } row && row._preview.Children.Count > 0, "the premium events row's picture");
+            var widget = hub.Node.GetInChildren<PremiumEventsShopWidget>()!;
+            if (visit == 0)
+                game.Picture("store/premium-row-first");
+            pictures.Add(string.Join("+", widget._preview.Children.Select(child => child.Name)));
+            game.Back();
+            game.SeesNo<EventsHubWindow>();
+        }
+
+        var entries = game.Get<IPremiumEventsShopEntryProvider[]>().SelectMany(provider => provider.GetEntries()).Count(entry => entry.CanBeListed);
+        Assert.True(entries > 1, "The shop lists only one event, so nothing could change.");
+        Assert.Single(pictures.Distinct());
+    }
+
+    [Fact]
     public void ThePaidLocationsCardInTheHubOpensItWithoutTheHubsOwnTap()
     {
         using var game = LaunchAtTheShop();

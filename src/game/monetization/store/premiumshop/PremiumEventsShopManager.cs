@@ -25,6 +25,9 @@ internal sealed class PremiumEventsShopManager(
 
     public int UnlockLevel => Config.UnlockLevel;
 
+    /// <summary>The entry whose picture the hub's widget last drew, kept for the run.</summary>
+    public string? WidgetPreviewShown { get; set; }
+
     public bool CanBeUnlocked => progressionManager.GlobalLevelID >= UnlockLevel;
 
     /// <summary>Asked anew each time: an install from a rewarded campaign never has the shop.</summary>

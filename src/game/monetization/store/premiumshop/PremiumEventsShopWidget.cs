@@ -15,6 +15,7 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private IPremiumEventsShopEntryProvider[] _entryProviders = [];
     [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject] private PremiumEventsShopManager _manager = null!;
 
     private bool _updatingState;
 
@@ -66,7 +67,11 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
             return;
         }
 
-        var chosen = entries.Find(entry => entry.IsDiscounted && !entry.IsPurchased) ?? entries[Rng.Range(0, entries.Count)];
+        // The picture drawn once stays while its entry is listed, so that the hub's row keeps one face between visits.
+        var chosen = entries.Find(entry => entry.IsDiscounted && !entry.IsPurchased)
+            ?? entries.Find(entry => entry.WidgetPreview.LoadKey == _manager.WidgetPreviewShown)
+            ?? entries[Rng.Range(0, entries.Count)];
+        _manager.WidgetPreviewShown = chosen.WidgetPreview.LoadKey;
         Assets.InstantiateAsync(chosen.WidgetPreview, _preview).ToTask(DestroyToken).Forget();
         if (_timer is { } timer)
         {
