@@ -179,6 +179,13 @@ public sealed class DressUpEndJourneys
         Assert.True(main._backgroundViews[0].ActiveSelf);
         Assert.False(main._foregroundViews[0].ActiveSelf);
         game.Picture("dressup/main-switch");
+        // The bubble stands for the kind, whichever piece she wears: its picture is not that of one of the kind's pieces.
+        var figure = DressUpFigures.SummerStroll;
+        foreach (var type in controller.Config.Entries.ItemTypes.Values)
+        {
+            var pieces = type.Levels.Select(index => Path.GetFileName(figure.Icon(figure.Items.Single(item => item.ItemIndex == index).Name)));
+            Assert.DoesNotContain(controller.Config.Entries.GetTooltipIcon(type.ItemType)?.Name, pieces);
+        }
 
         game.Click("dressup_play_1", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>(window => window.Model.SelectionState);
