@@ -96,21 +96,27 @@ public sealed partial class PostOfficeServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheConfirmedMailsButtonLeavesItsLinkForTheGameToTakeOnce()
+    public void ConfirmingLeavesTheMailsLinkForTheGameToTakeOnceAndTheButtonLeavesItAgain()
     {
         Register("ann", "ann@example.com");
         var page = _server.Server.Get<PostOfficeService>().MailPage("", "ann")!;
+        var key = _server.Register("ann");
 
         // Before the address is confirmed the button leaves nothing.
         Assert.Contains("No such mail", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
-        _server.Send("POST", page, TestServer.Form(""));
-        Assert.Contains("Back to the game", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
+        Assert.Empty(Links(key));
+
+        // Confirming alone leaves the link, once however often the form is sent again.
+        for (var i = 0; i < 3; i++)
+            Assert.Contains("Your gift is waiting in the game", _server.Send("POST", page, TestServer.Form("")).Text, StringComparison.Ordinal);
+        Assert.Equal(403, _server.Send("GET", "/postoffice/email/links?userId=ann").Status);
+        Assert.Equal([PostOfficeService.ConfirmationLink], Links(key));
+        Assert.Empty(Links(key));
+        Assert.Empty(Links(key));
 
         // Pressed twenty times, the button leaves one link; once the game has taken it, the next press leaves it again.
-        for (var i = 0; i < 19; i++)
-            _server.Send("POST", page + "/open", TestServer.Form(""));
-        Assert.Equal(403, _server.Send("GET", "/postoffice/email/links?userId=ann").Status);
-        var key = _server.Register("ann");
+        for (var i = 0; i < 20; i++)
+            Assert.Contains("Back to the game", _server.Send("POST", page + "/open", TestServer.Form("")).Text, StringComparison.Ordinal);
         Assert.Equal([PostOfficeService.ConfirmationLink], Links(key));
         Assert.Empty(Links(key));
         _server.Send("POST", page + "/open", TestServer.Form(""));

@@ -119,28 +119,40 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
         return Results.Text("removed");
     }
 
+    // Confirming is the whole of the player's part: the page's link is left for the game at once, since a browser
+    // on a desktop cannot hand it over and the page says that the gift is already waiting.
     private IResult Confirm(Call call)
     {
         var registration = Opened(call);
         if (registration is { Confirmed: false })
+        {
             _registrations.Put(registration.UserId, registration = registration with { Confirmed = true });
+            LeaveLink(registration);
+        }
+
         return Mail(registration);
     }
 
-    // A browser cannot hand a link to a game on the same desktop, so the service keeps it for the game to ask for.
+    // The page's button hands the link over again, for a game that took the first one in another sitting.
     private IResult OpenGame(Call call)
     {
         if (Opened(call) is not { Confirmed: true } registration)
             return Mail(null);
 
-        // However often the button is pressed, the mail leaves its link once until the game takes it.
-        var links = _opened.Find(registration.UserId)?.Links ?? [];
-        if (!links.Contains(ConfirmationLink))
-            _opened.Put(registration.UserId, new OpenedLinks(registration.UserId, [.. links, ConfirmationLink]));
+        LeaveLink(registration);
         return pages.Framed("""
             <h1>Back to the game</h1>
             <p>Switch back to Gemlace: your gift is waiting there.</p>
             """);
+    }
+
+    // A browser cannot hand a link to a game on the same desktop, so the service keeps it for the game to ask for;
+    // however often it is left, the mail's link waits once until the game takes it.
+    private void LeaveLink(EmailRegistration registration)
+    {
+        var links = _opened.Find(registration.UserId)?.Links ?? [];
+        if (!links.Contains(ConfirmationLink))
+            _opened.Put(registration.UserId, new OpenedLinks(registration.UserId, [.. links, ConfirmationLink]));
     }
 
     // The address's inbox, where the player reads the mail: a desktop has no mail reader of its own for a made-up address.
@@ -197,7 +209,7 @@ public sealed class PostOfficeService(Database database, PageService pages, Play
             """,
         _ => $"""
             <h1>Address confirmed</h1>
-            <p>Thank you! Your gift is waiting in the game.</p>
+            <p>Thank you! Your gift is waiting in the game: switch back to Gemlace to collect it.</p>
             <form method="post" action="{registration.MailToken}/open"><button class="COMPLETED">Open the game</button></form>
             <p>On a phone, <a href="{ConfirmationLink}">this link</a> opens the game.</p>
             """,

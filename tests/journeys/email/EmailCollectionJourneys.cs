@@ -98,11 +98,12 @@ public sealed class EmailCollectionJourneys
         using var browser = new MailBrowser().Open(game.Host.OpenedUrls.Last());
         Assert.Contains(Address, browser.Page, StringComparison.Ordinal);
         var mail = browser.Links.Single(link => link.Contains("../mail/", StringComparison.Ordinal));
-        browser.Open(new Uri(browser.Address, mail).ToString()).Press("Confirm");
         var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
-        browser.Press("Open the game");
+        browser.Open(new Uri(browser.Address, mail).ToString()).Press("Confirm");
+        Assert.Contains("Your gift is waiting in the game", browser.Page, StringComparison.Ordinal);
 
-        // The game never loses the focus, and still finds the confirmation within a few seconds; the wait is over.
+        // Confirming is all it takes: the game never loses the focus, and still finds the confirmation within a few
+        // seconds; the wait is over.
         game.Wait(ConfirmationLinkInbox.WatchSeconds + 1);
         game.SeesText("email.rewards.header");
         game.SeesNo<EmailCollectionSuccessWindow>();
@@ -111,6 +112,8 @@ public sealed class EmailCollectionJourneys
         var asked = game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal));
         game.Wait(ConfirmationLinkInbox.WatchSeconds * 3);
         Assert.Equal(asked, game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal)));
+        Assert.Equal((gems + 50, coins + 500), (game.Balance(CommonItems.Gem), game.Coins()));
+        Assert.Single(Telmark(game).Events("email_collection_reward"));
     }
 
     [Fact]
