@@ -11,15 +11,12 @@ internal static class TutorialKit
     /// <summary>The guide beside its words, on a card that grows with them. It lets the pointer through.</summary>
     public static Node SpeechCard(Label text, float minTextHeight = 160, float width = CardWidth)
     {
-        var sheet = Kit.Shape(Tone.Cream.Top, 0, 0, 48).Stretch(16).IgnoreLayout();
-        sheet.BottomFill = Tone.Cream.Bottom;
         var guide = Kit.Icon(Guide, GuideSize).At(Anchor.MiddleLeft, 26).IgnoreLayout().Node.Playing(node => Motion.Bob(node, 8));
-
-        var card = new Node("Card", sheet, guide, text.AtLeast(0, minTextHeight))
+        return new Node("Card", guide, text.AtLeast(0, minTextHeight))
             .Sized(width, 0)
             .AsColumn(padding: new Padding(GuideSize + 44, 44, 56, 44))
-            .FitContent(width: false);
-        return card.Add(new Slab { Tone = Tone.Pink, Radius = 62, HasGloss = false, RaycastTarget = false });
+            .FitContent(width: false)
+            .NoteGround();
     }
 
     public static Node ContinuePrompt() =>

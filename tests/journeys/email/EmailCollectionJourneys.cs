@@ -92,6 +92,17 @@ public sealed class EmailCollectionJourneys
         game.Finish(waiting.Model.ShowCompletion);
         game.Picture("email/success-inbox", settleSeconds: 1.5);
 
+        // Without a browser a notice gives the inbox's long address, in words of their full size that break inside it.
+        game.Host.HasBrowser = false;
+        game.Click("email.success.inbox");
+        game.SeesText("link.copied");
+        var words = game.Find<TextNotice>()!.Node.GetAllInChildren<Label>().Single();
+        Assert.Contains("/postoffice/inbox/", game.Host.Clipboard, StringComparison.Ordinal);
+        Assert.Equal(words.FontSize, words.FittedFontSize);
+        game.Picture("email/inbox-unopened", settleSeconds: 1.2);
+        game.Host.HasBrowser = true;
+        game.Wait(3);
+
         // The browser gets the address's inbox, which leads to the mail.
         game.Click("email.success.inbox");
         game.Until(() => game.Host.OpenedUrls.Any(url => url.Contains("/postoffice/inbox/", StringComparison.Ordinal)), "the inbox to open");

@@ -29,10 +29,9 @@ internal sealed class LinkOpener(NoticeController notices)
     public async Task<bool> TryOpen(string url)
     {
         if (!IsOpenable(url))
-            Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
-        if (!IsOpenable(url))
         {
-            notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, url))).Forget();
+            Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
+            notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, Breakable(url)))).Forget();
             return false;
         }
 
@@ -41,7 +40,34 @@ internal sealed class LinkOpener(NoticeController notices)
 
         // A notice is gone before a long address can be copied out by hand, so it waits on the clipboard.
         Application.Clipboard = url;
-        notices.ShowNext(new TextNoticeModel(new LocalizationText(Copied, url))).Forget();
+        notices.ShowNext(new TextNoticeModel(new LocalizationText(Copied, Breakable(url)))).Forget();
         return false;
+    }
+
+    /// <summary>
+    /// The address as the notice shows it: one long word would shrink the whole notice until it fitted on a line, so
+    /// it may break after its slashes, dots and marks, and inside long runs of letters.
+    /// </summary>
+    public static string Breakable(string url)
+    {
+        const int longestRun = 12;
+        var text = new System.Text.StringBuilder(url.Length * 5 / 4);
+        var run = 0;
+        for (var i = 0; i < url.Length; i++)
+        {
+            var character = url[i];
+            text.Append(character);
+            if (character == '/' && i + 1 < url.Length && url[i + 1] == '/')
+                continue;
+
+            run = character is '/' or '.' or '?' or '&' or '=' ? 0 : run + 1;
+            if (run is 0 or longestRun)
+            {
+                text.Append('\u200B');
+                run = 0;
+            }
+        }
+
+        return text.ToString();
     }
 }

@@ -13,6 +13,19 @@ internal static partial class Kit
     /// <summary>A cream sheet that stands on the backdrop by itself.</summary>
     public static Slab Panel(float width, float height) => Card(Tone.Cream, width, height, 64);
 
+    /// <summary>
+    /// Lays the cream sheet in a pink frame of hints and notices under a node that sizes itself by what it holds, so
+    /// that the ground grows with it. It lets the pointer through.
+    /// </summary>
+    public static Node NoteGround(this Node card)
+    {
+        var sheet = Shape(Tone.Cream.Top, 0, 0, 48).Stretch(16).IgnoreLayout();
+        sheet.BottomFill = Tone.Cream.Bottom;
+        card.With(sheet);
+        sheet.Node.SiblingIndex = 0;
+        return card.Add(new Slab { Tone = Tone.Pink, Radius = 62, HasGloss = false, RaycastTarget = false });
+    }
+
     /// <summary>A flat rounded shape.</summary>
     public static Box Shape(Color fill, float width, float height, float radius = 36) =>
         new Node("Shape").Sized(width, height).Add(new Box { Fill = fill, Radius = radius, RaycastTarget = false });
