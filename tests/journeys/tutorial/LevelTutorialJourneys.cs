@@ -3,6 +3,7 @@ using Game;
 using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Tutorials;
 
@@ -192,6 +193,44 @@ public sealed class LevelTutorialJourneys
         game.FollowTutorial();
         Assert.True(game.HasCompleted<LensTrickTutorial>());
         Assert.False(game.IsLocked);
+    }
+
+    // The player takes the lens from the hand where it is drawn, carries it and lets go over a colour. The words go at
+    // that first touch, but the board holds still under the lens until it has been dropped and has done its work.
+    [Fact]
+    public void TheLensTakenFromTheHandFillsTheColourItIsLetGoOverOnABoardThatHoldsStill()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>());
+        game.EnterLevel(12);
+        game.FollowTutorialStep();
+        game.SeesText("trick.lens.tutor");
+        game.Wait(1);
+        var picker = game.Sees<ColorLensTrickPicker>();
+        var model = game.Board.Model;
+        Vector2Int UnderLens() => game.Board.WorldToCellPosition(picker._pointer.Position);
+        var resting = model.GetCell(UnderLens())?.BlockType;
+        var target = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != resting);
+        var color = target.BlockType;
+
+        game.PressAt(Journey.PointOf(picker._icon));
+        Assert.False(game.ShowsText("trick.lens.tutor"));
+        var aim = game.PointOf(target.Position);
+        var from = Input.PointerPosition;
+        var grip = Journey.PointOf(picker._pointer) - from;
+        var board = new List<Vector2>();
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, aim - grip, frame / 20f));
+            game.Step();
+            board.Add(game.PointOf(target.Position));
+        }
+
+        Assert.True(board.All(point => Vector2.Distance(point, aim) < 1), $"The board slid {board.Max(point => Vector2.Distance(point, aim)):0} px under the lens.");
+        Assert.Equal(target.Position, UnderLens());
+        game.Release();
+        game.UntilTrickEnds();
+        Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
+        Assert.True(game.HasCompleted<LensTrickTutorial>());
     }
 
     [Fact]

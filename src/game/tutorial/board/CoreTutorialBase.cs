@@ -83,6 +83,22 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
             Defer(room.Open());
     }
 
+    /// <summary>
+    /// Keeps the room above the board open after the run, until the condition no longer holds: a tutorial that ends at
+    /// the player's first touch must not slide the board away under the finger that has just taken hold of it.
+    /// </summary>
+    protected void KeepHintRoomWhile(Func<bool> holds)
+    {
+        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+            ReleaseWhenDone(room, room.Open()).Forget();
+
+        async Task ReleaseWhenDone(TutorialOffsetStub room, Action release)
+        {
+            await Wait.Until(() => room.Node.IsDestroyed || !holds());
+            release();
+        }
+    }
+
     protected void DestroyHint() => Interlocked.Exchange(ref _hint, null)?.Destroy();
 
     /// <summary>The tutorial's one hand, made at the first call.</summary>

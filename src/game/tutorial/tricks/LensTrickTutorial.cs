@@ -8,7 +8,7 @@ internal sealed class LensTrickTutorialConfig : TrickPickerTutorialConfig
 }
 
 /// <summary>Has the hand carry the lens about, until the player touches it.</summary>
-internal sealed class LensTrickTutorial : TrickPickerTutorial<LensTrickTutorialConfig>
+internal sealed class LensTrickTutorial(TricksManager tricksManager) : TrickPickerTutorial<LensTrickTutorialConfig>
 {
     public const string PICKER_ANCHOR_ID = "lens_pick_panel";
 
@@ -21,13 +21,21 @@ internal sealed class LensTrickTutorial : TrickPickerTutorial<LensTrickTutorialC
         if (hand.Node.GetInParent<ColorLensTrickPicker>() is not { } picker)
             return;
 
-        picker.PlayerInputStarted += EndDemonstration;
+        picker.PlayerInputStarted += LetGo;
         picker.FollowTutorialHand(hand);
         Defer(() =>
         {
-            picker.PlayerInputStarted -= EndDemonstration;
+            picker.PlayerInputStarted -= LetGo;
             picker.OrNull()?.StopFollowingTutorialHand();
         });
+    }
+
+    // The words go as soon as the player takes the lens, but the board stays where it is until the lens has been
+    // dropped and has done its work, so that the colour under the glass is the one that the player let go over.
+    private void LetGo()
+    {
+        KeepHintRoomWhile(() => tricksManager.IsTrickActive);
+        EndDemonstration();
     }
 
     private Task Step1(CancellationToken token) => Demonstrate(PICKER_ANCHOR_ID, "trick.lens.tutor", "soft_trick_lens_03", token);
