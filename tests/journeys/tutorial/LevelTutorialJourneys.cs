@@ -212,11 +212,16 @@ public sealed class LevelTutorialJourneys
         var target = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != resting);
         var color = target.BlockType;
 
-        game.PressAt(Journey.PointOf(picker._icon));
+        var camera = game.Board.CameraGameplay;
+        var drawn = camera.WorldToScreen(picker._icon.Position);
+        Assert.True(Vector2.Distance(drawn, camera.WorldToScreen(picker._pointer.Position)) > 20, "The hand did not carry the lens.");
+        game.PressAt(drawn);
         Assert.False(game.ShowsText("trick.lens.tutor"));
+        Assert.True(Vector2.Distance(drawn, camera.WorldToScreen(picker._icon.Position)) < 1, "The lens leapt from under the finger.");
+        Assert.Equal(picker._icon.Position, picker._pointer.Position);
         var aim = game.PointOf(target.Position);
         var from = Input.PointerPosition;
-        var grip = Journey.PointOf(picker._pointer) - from;
+        var grip = camera.WorldToScreen(picker._pointer.Position) - from;
         var board = new List<Vector2>();
         for (var frame = 1; frame <= 20; frame++)
         {
@@ -225,6 +230,9 @@ public sealed class LevelTutorialJourneys
             board.Add(game.PointOf(target.Position));
         }
 
+        // The drag begins a few pixels into the move, and the lens keeps that lag; the last step makes it good.
+        Input.MovePointer(Input.PointerPosition + aim - camera.WorldToScreen(picker._pointer.Position));
+        game.Step();
         Assert.True(board.All(point => Vector2.Distance(point, aim) < 1), $"The board slid {board.Max(point => Vector2.Distance(point, aim)):0} px under the lens.");
         Assert.Equal(target.Position, UnderLens());
         game.Release();

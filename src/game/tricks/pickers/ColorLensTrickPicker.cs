@@ -152,6 +152,10 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
 
     private void NoticePlayerInput()
     {
+        // The player takes the lens where the hand has carried it: it does not leap from under the finger back to where
+        // it rested, and the spot that picks is the middle of the glass that the player holds.
+        if (_handFollower is not null)
+            _pointer.Position = _icon.Position;
         StopFollowingTutorialHand();
         if (_playerInputStarted)
             return;
