@@ -15,6 +15,10 @@ internal static class DiamondArt
     // The sheen on the upper half of the table: as light as white laid over it at a third, but still of the stone's colour.
     private const float Gloss = 0.44f;
 
+    // Taken from every light of the face, so that the face as a whole is about as light as its colour. Lighter, a dark
+    // stone on the cell of a lighter neighbour, such as pink on blush, came closer to that cell than the colours lie.
+    private const float FaceBias = -0.1f;
+
     // The lightness, out of a hundred, that a light of one adds.
     private const float LightRange = 22;
 
@@ -33,9 +37,9 @@ internal static class DiamondArt
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
         <g transform="{StonePlacement}">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
-        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss)}"/>
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light + FaceBias))))}
+        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f + FaceBias)}"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss + FaceBias)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
         </g>
         """);

@@ -39,6 +39,28 @@ public sealed partial class DiamondColourTests
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // A stone that is not home must not melt into the cell under it: the player reads from the ring round it whether it
+    // lies on its own colour, and from its face what colour it is.
+    [Fact]
+    public void EveryStoneStandsOutFromTheCellUnderItAsDrawn()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => Face(color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in Directory.EnumerateFiles(Repository.File("assets/levels"), "*.json", SearchOption.AllDirectories))
+        {
+            foreach (var (cell, stone) in StoneOnCell().Matches(File.ReadAllText(file)).Select(match => (Type(match.Groups[1]), Type(match.Groups[2]))).Where(pair => pair.Item1 != pair.Item2).Distinct())
+            {
+                var distance = Vector3.Distance(faces[stone], ColorDistance.ToLab(DiamondPalette.Get(cell).Color));
+                if (distance < Nearest)
+                    tooClose.Add($"{DiamondPalette.Get(stone).Name} on {DiamondPalette.Get(cell).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+
+        static BlockType Type(Group group) => (BlockType)int.Parse(group.Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     // A stone on a cell of a near colour, such as red on maroon, is told from it by the ring of the cell that shows round
     // it: at the shipped size, two whole rows and columns of pixels on the three sides that the stone's shadow leaves.
     [Fact]
@@ -104,4 +126,7 @@ public sealed partial class DiamondColourTests
     // A layout cell is [x, y, the cell's colour, the stone's colour].
     [GeneratedRegex(@"""Block(\d+)""\]")]
     private static partial Regex StoneColour();
+
+    [GeneratedRegex(@"""Block(\d+)"",\s*""Block(\d+)""\]")]
+    private static partial Regex StoneOnCell();
 }
