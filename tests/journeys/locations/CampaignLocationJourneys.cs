@@ -74,20 +74,28 @@ public sealed class CampaignLocationJourneys
         climb.Display();
         var window = game.Sees<EventLocationWindow>();
         game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        Assert.False(view._rewardPaidMark!.ActiveInHierarchy, "The chest says it is paid before it is.");
         game.Click("Collect");
         game.Until(() => game.Coins() >= coins + 400, "the chest's coins");
         game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
         game.Wait(2);
-        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
         Assert.True(game.ShowsText("6/6", view.Node), "The map's bar does not count every level.");
         Assert.True(game.ShowsText("eventlocation.finished"));
         Assert.False(game.ShowsText("eventlocation.restart"));
+        Assert.True(view._rewardPaidMark.ActiveInHierarchy, "The paid chest still looks closed.");
         game.Picture("locations/frosty-finished");
 
-        // Opened again, the finished climb pays nothing more and still offers no second round.
+        // The hub's row ticks the paid chest too; opened again, the finished climb pays nothing more and still offers
+        // no second round.
         var paid = game.Coins();
         game.Click("Close", window.Node);
         game.SeesNo<EventLocationWindow>();
+        game.OpenHub();
+        game.Until(() => game.Find<EventLocationListView>(row => row.Controller == climb) is not null, "the climb's row");
+        var row = game.Find<EventLocationListView>(row => row.Controller == climb) ?? throw new InvalidOperationException("No row of the climb.");
+        Assert.True(row._rewardPaidMark!.ActiveInHierarchy, "The row's paid chest still looks closed.");
+        game.Picture("locations/frosty-row-paid");
         climb.Display();
         game.Sees<EventLocationWindow>();
         game.Wait(3);

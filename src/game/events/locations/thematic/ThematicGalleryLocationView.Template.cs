@@ -16,7 +16,7 @@ internal sealed partial class ThematicGalleryLocationView
     private static Node Build(string picture)
     {
         // A narrower row, for the gallery's picture stands at the head of the panel.
-        var (status, timer, bar, progress, chest, progressRow) = LocationStatusRow.Build(360, 500, 660, 200, ProgressAnchor, "InProgress");
+        var (status, timer, bar, progress, chest, progressRow, paidMark) = LocationStatusRow.Build(360, 500, 660, 200, ProgressAnchor, "InProgress");
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
 
         // The gallery's picture heads its panel, so the tiles below get the rest of the screen.
@@ -40,6 +40,7 @@ internal sealed partial class ThematicGalleryLocationView
             _progressBar = bar,
             _progressAnimator = progressAnimator,
             _rewardTooltipAnchor = chest.Node,
+            _rewardPaidMark = paidMark,
             _openSound = AudioReference.At("eventlocations/sounds/open"),
             _progressSound = AudioReference.At("eventlocations/sounds/progress"),
             _scrollRect = scroll,

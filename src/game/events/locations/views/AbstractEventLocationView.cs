@@ -21,6 +21,7 @@ internal abstract class AbstractEventLocationView : Component
     internal CanvasGroup? _trialButtonHighlight;
     internal Animator? _purchaseAnimator;
     internal AdvertPlacementView? _advertButton;
+    internal Node? _rewardPaidMark;
 
     private CancellationTokenSource? _countdown;
 
@@ -51,6 +52,7 @@ internal abstract class AbstractEventLocationView : Component
         OnHide = onHide;
         UpdatePurchasedState();
         UpdatePrice();
+        ShowRewardPaid();
         return Task.CompletedTask;
     }
 
@@ -146,7 +148,11 @@ internal abstract class AbstractEventLocationView : Component
             Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
         };
         await RewardManager.StoreAndApply(model, screen).HideCompletion.SuppressCancellation();
+        ShowRewardPaid();
     }
+
+    // A paid chest says so, rather than still looking like a reward to come.
+    private void ShowRewardPaid() => _rewardPaidMark?.SetActive(Controller.Record.RewardApplied);
 
     /// <summary>
     /// Counts a running free location's time down every second until the view is hidden, in place of the countdown it

@@ -79,6 +79,7 @@ internal partial class EventLocationListView
         view._progressText = progress;
         view._progressAnimator = progressAnimator;
         view._rewardTooltipAnchor = chest.Node;
+        view._rewardPaidMark = LocationStatusRow.PaidMark(chest.Node, 130);
         view._timerWrapper = timer.Node;
         view._timer = timer.Target;
         view._trophyImage = trophy;

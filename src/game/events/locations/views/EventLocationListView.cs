@@ -27,6 +27,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
     internal Label? _progressText;
     internal Animator? _progressAnimator;
     internal Node? _rewardTooltipAnchor;
+    internal Node? _rewardPaidMark;
     internal Node? _timerWrapper;
     internal Label? _timer;
     internal required Animator _animator;
@@ -118,6 +119,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
 
         UpdateProgress();
         UpdateNotification();
+        _rewardPaidMark?.SetActive(Record.RewardApplied);
         Controller.VisualRecord.Status = Record.Status;
         UpdateMap();
 

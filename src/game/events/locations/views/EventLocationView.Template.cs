@@ -45,7 +45,7 @@ internal partial class EventLocationView
     protected static Node Build(
         string picture, IReadOnlyList<Vector2> nodes, bool paid = false, Func<StateViewContainer, EventLocationMap, EventLocationView>? create = null, bool trail = true)
     {
-        var (status, timer, bar, progress, chest, progressRow) = LocationStatusRow.Build(420, 560, 720, 160, ProgressAnchor, "InProgress");
+        var (status, timer, bar, progress, chest, progressRow, paidMark) = LocationStatusRow.Build(420, 560, 720, 160, ProgressAnchor, "InProgress");
         var progressAnimator = progressRow.Add(new Animator())
             .On(REACT, Motion.Bump(bar.Node, 1.08f))
             .On(EventLocationListView.COMPLETE, Motion.Bump(chest.Node, 1.25f));
@@ -89,6 +89,7 @@ internal partial class EventLocationView
         view._progressSlider = bar;
         view._progressAnimator = progressAnimator;
         view._rewardTooltipAnchor = chest.Node;
+        view._rewardPaidMark = paidMark;
         view._resetButton = reset?.Node;
         view._playButton = play.Node;
         view._openSound = AudioReference.At("eventlocations/sounds/open");

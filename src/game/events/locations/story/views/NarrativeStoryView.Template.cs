@@ -24,7 +24,7 @@ internal sealed partial class NarrativeStoryView
     private static Node Build(string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions)
     {
         // A restarted story counts down its time again.
-        var (status, timer, bar, progress, chest, progressRow) =
+        var (status, timer, bar, progress, chest, progressRow, paidMark) =
             LocationStatusRow.Build(420, 560, 720, 160, EventLocationView.ProgressAnchor, "InProgress", RestartedState);
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
         var info = Kit.Panel(MapWidth, 210).Named("Info").With(status.Stretch(40, 30, 30, 30)).At(Anchor.UpperCenter, 0, -10);
@@ -92,6 +92,7 @@ internal sealed partial class NarrativeStoryView
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
             _rewardTooltipAnchor = chest.Node,
+            _rewardPaidMark = paidMark,
             _choiceListView = list,
             _resetButton = reset.Node,
             _mapArea = fit.Node,
