@@ -60,6 +60,85 @@ public sealed class StoryLocationJourneys
         Assert.Equal("storm_right_2", story.Record.NarrativeStoryState.Interactions[0].CompletedChoiceId);
     }
 
+    // A free story's chest is paid once, so it has no second round to offer: "Play again" would reopen every question
+    // under a story that stays finished.
+    [Fact]
+    public void AFinishedFreeStoryPaysItsChestOnceAndOffersNoRoundToPlayAgain()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(story.CompleteToLastCheat());
+        Assert.True(story.CompleteNextLevelCheat());
+        Assert.Equal(EventStatus.Completed, story.Status);
+
+        var coins = game.Coins();
+        story.Display();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        game.Wait(2);
+        var window = game.Sees<EventLocationWindow>();
+        var view = Assert.IsType<NarrativeStoryView>(window.ActiveItemView);
+        Assert.True(story.Record.RewardApplied);
+        Assert.True(game.Coins() > coins);
+        Assert.False(game.ShowsText("eventlocation.restart"), "A finished free story offers a round that cannot be had.");
+        Assert.True(view._rewardPaidMark!.ActiveInHierarchy, "The paid chest still looks closed.");
+        game.Picture("locations/story-finished");
+
+        var paid = game.Coins();
+        game.Click("Close", window.Node);
+        game.SeesNo<EventLocationWindow>();
+        story.Display();
+        game.Sees<EventLocationWindow>();
+        game.Wait(3);
+        Assert.False(game.Shows<Core.Rewards.RewardScreen>());
+        Assert.False(game.ShowsText("eventlocation.restart"));
+        Assert.Equal(paid, game.Coins());
+    }
+
+    // Before free stories stopped offering a second round, "Play again" asked a finished story's questions anew.
+    [Fact]
+    public void AFinishedFreeStoryThatAnOldSaveStartedOverLoadsFinishedAndPaysNothingMore()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(story.CompleteToLastCheat());
+        Assert.True(story.CompleteNextLevelCheat());
+        story.Display();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        game.Click("Close", game.Sees<EventLocationWindow>().Node);
+        game.SeesNo<EventLocationWindow>();
+        story.Restart();
+        Assert.Equal((EventStatus.Completed, 0), (story.Status, story.Model.CompletedLevelsCount));
+
+        var (id, coins) = (story.Id, game.Coins());
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Id == id), "the finished story");
+        story = manager.Controllers.OfType<NarrativeStoryController>().Single(controller => controller.Id == id);
+        story.Display();
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(3);
+        game.Picture("locations/story-old-second-round");
+        var view = (NarrativeStoryView)window.ActiveItemView!;
+        Assert.Equal("5/5", view._progressText!.PlainText);
+        Assert.True(story.Model.IsAllLevelsCompleted);
+        Assert.Null(story.NarrativeStoryModel.CurrentInteraction);
+        Assert.Empty(view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>());
+        Assert.False(game.Shows<Core.Rewards.RewardScreen>());
+        Assert.Equal(coins, game.Coins());
+    }
+
     [Fact]
     public void BelowItsLevelTheRowIsLockedAndCountsTheLevelsStillToGo()
     {

@@ -322,12 +322,9 @@ internal abstract partial class AbstractEventLocationController(
     // by the first round, and the record of that payment is left as it is.
     private void CloseReopenedFreeRound()
     {
-        if (IsPaid || Status != EventStatus.Completed || Model.IsAllLevelsCompleted || record.Levels.Count == 0
-            || !record.Levels.All(level => level.CompletionsCounter > 0))
+        if (IsPaid || Status != EventStatus.Completed || Model.IsAllLevelsCompleted || !Model.CloseReopenedRound())
             return;
 
-        foreach (var level in record.Levels)
-            level.Status = EventLocationLevelStatus.Completed;
         visualRecord.ResetLevels(record);
         Log.Info($"[EventLocation] Closed the reopened round of {id}");
     }

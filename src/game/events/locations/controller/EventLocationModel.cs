@@ -48,6 +48,20 @@ internal class EventLocationModel(AbstractEventLocationController controller)
         VisualRecord.ResetLevels(Record);
     }
 
+    /// <summary>
+    /// Marks won again the levels of a finished round that an old save's "Play again" opened, when every one of them
+    /// was won once; answers whether it did.
+    /// </summary>
+    public virtual bool CloseReopenedRound()
+    {
+        if (Record.Levels.Count == 0 || !Record.Levels.All(level => level.CompletionsCounter > 0))
+            return false;
+
+        foreach (var level in Record.Levels)
+            level.Status = EventLocationLevelStatus.Completed;
+        return true;
+    }
+
     public virtual void ResetProgress()
     {
         InitializeRecords();

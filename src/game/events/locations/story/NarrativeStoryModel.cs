@@ -116,6 +116,27 @@ internal sealed class NarrativeStoryModel(AbstractEventLocationController contro
         VisualRecord.ResetLevels(Record);
     }
 
+    /// <summary>
+    /// A finished story that an old save's "Play again" started over has every question answered again, each with a
+    /// right choice whose level was won where the save still shows one, and its levels won.
+    /// </summary>
+    public override bool CloseReopenedRound()
+    {
+        var answers = Scene.Interactions.Where(interaction => !State.Get(interaction.Id).IsCompleted)
+            .Select(interaction => (interaction, choice: interaction.Choices.Where(choice => choice.IsCorrect)
+                .OrderByDescending(choice => choice.HasLevel && Record.GetLevel(choice.LevelIndex) is { CompletionsCounter: > 0 })
+                .FirstOrDefault()))
+            .ToList();
+        if (answers.Count == 0 || answers.Any(answer => answer.choice is null))
+            return false;
+
+        foreach (var (interaction, choice) in answers)
+            State.Get(interaction.Id).MarkCompleted(choice!.Id);
+        Record.SetDirty();
+        UnlockCurrentInteractionLevels(syncVisualLevels: false);
+        return true;
+    }
+
     public bool CompleteCurrentInteractionCheat(NarrativeStoryChoiceConfig? choice)
     {
         if (choice is null || CurrentInteraction is not { } interaction || !choice.IsCorrect || !interaction.Choices.Contains(choice))

@@ -354,7 +354,10 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     private void UpdateLocationState() =>
         _stateViewContainer?.State = Controller.ForceInProgress ? RestartedState : Controller.Status.ToString();
 
-    private void UpdateResetButton() => _resetButton?.SetActive(NarrativeStoryModel.IsAllLevelsCompleted && Record.RewardApplied);
+    // Only a bought story is played again: its restart shows as a new round, while a free story, whose chest is paid
+    // once, would stay finished over questions asked again.
+    private void UpdateResetButton() =>
+        _resetButton?.SetActive(Controller.IsPaid && NarrativeStoryModel.IsAllLevelsCompleted && Record.RewardApplied);
 
     [EventHandler(EventLocationEvent.REFRESH)]
     private void OnRefresh(AbstractEventLocationController? controller)
