@@ -16,6 +16,23 @@ public sealed class StoryLocationJourneys
         return manager.Controllers.OfType<NarrativeStoryController>().Single();
     }
 
+    // Wins the whole story through the developer's cheats, opens it and collects its chest.
+    private static NarrativeStoryController FinishAndCollect(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(story.CompleteToLastCheat());
+        Assert.True(story.CompleteNextLevelCheat());
+        Assert.Equal(EventStatus.Completed, story.Status);
+        story.Display();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        return story;
+    }
+
     [Fact]
     public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
     {
@@ -66,19 +83,8 @@ public sealed class StoryLocationJourneys
     public void AFinishedFreeStoryPaysItsChestOnceAndOffersNoRoundToPlayAgain()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
-        game.UntilGalleryIsReady();
-        var story = Story(game);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(story.CompleteToLastCheat());
-        Assert.True(story.CompleteNextLevelCheat());
-        Assert.Equal(EventStatus.Completed, story.Status);
-
         var coins = game.Coins();
-        story.Display();
-        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
-        game.Click("Collect");
-        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        var story = FinishAndCollect(game);
         game.Wait(2);
         var window = game.Sees<EventLocationWindow>();
         var view = Assert.IsType<NarrativeStoryView>(window.ActiveItemView);
@@ -104,16 +110,7 @@ public sealed class StoryLocationJourneys
     public void AFinishedFreeStoryThatAnOldSaveStartedOverLoadsFinishedAndPaysNothingMore()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
-        game.UntilGalleryIsReady();
-        var story = Story(game);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(story.CompleteToLastCheat());
-        Assert.True(story.CompleteNextLevelCheat());
-        story.Display();
-        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
-        game.Click("Collect");
-        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        var story = FinishAndCollect(game);
         game.Click("Close", game.Sees<EventLocationWindow>().Node);
         game.SeesNo<EventLocationWindow>();
         story.Restart();
