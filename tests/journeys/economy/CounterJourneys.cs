@@ -65,6 +65,30 @@ public sealed class CounterJourneys
         Assert.Equal(maximum, game.Balance(Energy));
     }
 
+    // Rewards are not held to the maximum. Above it the counter shows the whole balance, and it is full: no countdown and
+    // no plus, until spending takes it below the maximum again.
+    [Fact]
+    public void EnergyAboveItsMaximumShowsItsWholeBalanceAsFullUntilItIsBelowTheMaximum()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var timer = game.Get<RechargeManager>().Get(Energy)!;
+        var counter = game.Sees<RechargeableWidget>(widget => widget._item == Energy);
+        game.Credit(new ConsumablePack(Energy, 15));
+        game.CounterShows(Energy, timer.Maximum + 15);
+        game.SeesText("economy.full");
+        Assert.False(counter._moarButton!.Node.ActiveInHierarchy);
+        game.Picture("economy/energy-above-maximum");
+
+        game.Credit(new ConsumablePack(Energy, -10));
+        game.CounterShows(Energy, timer.Maximum + 5);
+        game.Wait(2);
+        Assert.True(game.ShowsText("economy.full") && !counter._moarButton.Node.ActiveInHierarchy);
+
+        game.Credit(new ConsumablePack(Energy, -10));
+        game.SeesText(Timer.Short(timer.Interval - 1));
+        Assert.True(counter._moarButton.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void UnlimitedEnergyChangesTheCounterUntilItRunsOut()
     {
