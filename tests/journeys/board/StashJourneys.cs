@@ -39,6 +39,29 @@ public sealed class StashJourneys
         AssertStash(game, BlockType.Block0, BlockType.Block1);
     }
 
+    // Any group can be picked up, however large; the shelf takes as many as it has room for, and the rest stay held.
+    [Fact]
+    public void AGroupLargerThanTheShelfFillsItAndTheRestStayHeldWithAWord()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(4, "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
+        var model = board.Model;
+        game.ClickCell(0, 1);
+        Assert.Equal(6, model.SelectedBlocks.Count);
+        game.ClickStash();
+        game.SeesText("board.shelf.full");
+        game.Picture("board/shelf-full");
+
+        Assert.Equal((4, 2), (model.Stash.Blocks.Count, model.SelectedBlocks.Count));
+        Assert.Equal(6, model.Stash.Blocks.Count + model.AllCells.Count(cell => cell.BlockType == BlockType.Block0));
+        var shelf = board.StashView!;
+        Assert.All(shelf.BlockViews, view => Assert.True(shelf.Node.WorldRect.Contains(view.Node.WorldRect.Center)));
+
+        // What stays held goes home on the board as ever.
+        game.ClickCell(0, 0);
+        Assert.Empty(model.SelectedBlocks);
+    }
+
     [Fact]
     public void AResumedRunOpensQuietlyWithItsStashLidAndClockInPlace()
     {

@@ -14,6 +14,8 @@ internal sealed partial class BoardController
     /// <summary>A lift and a set-down are two taps; a few more than that are a player tapping away at a busy board.</summary>
     private const int HeldTapsAtMost = 4;
 
+    private const string ShelfFullText = "board.shelf.full";
+
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
@@ -225,6 +227,9 @@ internal sealed partial class BoardController
             Model.RegisterMove();
 
         MarkRunStateDirty();
+        // The shelf took as many as it had room for. The rest stays in the hand, and the player is told why.
+        if (Model.HasSelectedBlocks && Model.Stash.FreePlaces == 0)
+            NoticeController?.Show(new TextNoticeModel(ShelfFullText));
         await new CoreCurrencyAction(Model, ActionView).Do(token);
         Dispatch(BoardEvent.BLOCKS_PLACED);
     }

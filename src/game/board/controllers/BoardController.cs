@@ -61,6 +61,8 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
 
     [Inject(Optional = true)] private CoreFeaturesManager? CoreFeaturesManager { get; set; }
 
+    [Inject(Optional = true)] private NoticeController? NoticeController { get; set; }
+
     private CoreContextData? StateContext => CoreStateContext?.ContextData as CoreContextData;
 
     private ILevelInfo? LevelInfo => StateContext?.LevelInfo;
