@@ -238,6 +238,15 @@ public sealed class PaidLocationJourneys
         game.Picture("locations/paid-tutorial-again");
         game.FollowTutorial();
 
+        // Unbought and without the offer, only buying opens the next picture: it wears a lock rather than "Free", and
+        // Play, with nothing it may start, is not lit.
+        game.Wait(1);
+        var after = Assert.IsType<EventLocationView>(back.ActiveItemView);
+        Assert.Equal(EventLocationMapItem.LOCKED_COST, after.Map.GetItem(2)!._costStateViewContainer!.State);
+        Assert.False(game.ShowsText("eventlocation.cost.free", after.Map.GetItem(2)!.Node), "A picture that must be bought is priced as free.");
+        Assert.False(game.CanClick("eventlocation.play", back.Node), "Play is lit with nothing it may start.");
+        game.Picture("locations/paid-after-try");
+
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"])
             .Where(step => step?.Contains("paideventlocation", StringComparison.Ordinal) == true);
         Assert.Equal(["soft_paideventlocation_02", "hard_paideventlocation_03_01", "hard_paideventlocation_03_02", "soft_paideventlocation_04"], steps);

@@ -65,8 +65,9 @@ internal sealed partial class EventLocationMapItem
         var ad = Kit.Icon(Icons.Ad, 70).Node.ShownIn(ADS_COST, TOKEN_COST);
         var premium = Kit.Row(4, Kit.Icon(LevelCostPill.PremiumTokenArt, 62).Node, Kit.Caption(size: 56).Saying("1").Sized(60, 70).Node)
             .ShownIn(PREMIUM_COST);
-        var pill = Kit.Pill(200, 84).Named("Cost").With(Kit.Group(energy, free, ad, premium).Sized(200, 84));
-        states = pill.Node.WithStates(FREE_COST, EVENT_ENERGY_COST, COINS_COST, ADS_COST, TOKEN_COST, PREMIUM_COST);
+        var locked = Kit.Icon(Icons.Lock, 62).Node.ShownIn(LOCKED_COST);
+        var pill = Kit.Pill(200, 84).Named("Cost").With(Kit.Group(energy, free, ad, premium, locked).Sized(200, 84));
+        states = pill.Node.WithStates(FREE_COST, EVENT_ENERGY_COST, COINS_COST, ADS_COST, TOKEN_COST, PREMIUM_COST, LOCKED_COST);
         return pill.Node;
     }
 

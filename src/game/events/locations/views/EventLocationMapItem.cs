@@ -19,6 +19,9 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
     public const string FREE_COST = "Free";
     public const string PREMIUM_COST = "Premium";
 
+    /// <summary>A level of a paid location that only buying it opens: no price of its own, so the badge shows a lock.</summary>
+    public const string LOCKED_COST = "Locked";
+
     public const string ActiveState = "ItemActive";
     public const string InactiveState = "ItemInactive";
 
@@ -110,7 +113,9 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
                 break;
             case EventLocationLevelStatus.Initial:
                 var ownsToken = config.Premium && _payment.HasPremiumToken;
-                if (TakesToken(config, _payment))
+                if (videoFree && _onPlayClick is null)
+                    _costStateViewContainer?.State = LOCKED_COST;
+                else if (TakesToken(config, _payment))
                     _costStateViewContainer?.State = PREMIUM_COST;
                 else
                     SetCost(config.PlayCost, !ownsToken && config.PlayAdCost && !videoFree);

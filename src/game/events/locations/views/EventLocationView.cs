@@ -70,6 +70,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
             StartCountdown(_timer, _timerWrapper);
             UpdateProgress();
             InitializeLevels();
+            LightPlay();
             await AnimateLevels(DestroyToken);
             await TryGiveReward();
         }
@@ -107,6 +108,7 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
         Controller.Restart();
         UpdateProgress();
         InitializeLevels();
+        LightPlay();
         ShowStatus();
         _resetButton?.SetActive(false);
     }
@@ -115,11 +117,18 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     {
     }
 
-    protected override void OnPurchased() => InitializeLevels();
+    protected override void OnPurchased()
+    {
+        InitializeLevels();
+        LightPlay();
+    }
 
     protected override Task PlayForAdvertAsync(int index) => WatchAdvertAndPlay(index, Play);
 
     protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
+
+    // Play stays lit only while it has a level to start, so that an unbought location's Play is not a dead button.
+    private void LightPlay() => _playButton?.Get<Button>()?.Interactable = Controller.CanPlayLevel(Controller.NextLevelIndex);
 
     private void ShowStatus() => _stateViewContainer.State = ForceInProgress ? RestartedState : Controller.Status.ToString();
 
