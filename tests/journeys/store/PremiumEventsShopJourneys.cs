@@ -77,8 +77,16 @@ public sealed class PremiumEventsShopJourneys
         game.UntilGalleryIsReady();
         game.CloseWhatTheGalleryBrings();
         var pictures = new List<string>();
-        for (var visit = 0; visit < 8; visit++)
+        for (var visit = 0; visit < 10; visit++)
         {
+            if (visit == 5)
+            {
+                // The row keeps its face across a restart too.
+                game.Relaunch();
+                game.UntilGalleryIsReady();
+                game.CloseWhatTheGalleryBrings();
+            }
+
             var hub = game.OpenHub();
             game.Finish(hub.Model.ShowCompletion);
             game.Until(() => hub.Node.GetInChildren<PremiumEventsShopWidget>() is { } row && row._preview.Children.Count > 0, "the premium events row's picture");

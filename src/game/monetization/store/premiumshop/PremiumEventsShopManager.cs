@@ -25,8 +25,12 @@ internal sealed class PremiumEventsShopManager(
 
     public int UnlockLevel => Config.UnlockLevel;
 
-    /// <summary>The entry whose picture the hub's widget last drew, kept for the run.</summary>
-    public string? WidgetPreviewShown { get; set; }
+    /// <summary>The entry whose picture the hub's widget last drew.</summary>
+    public string? WidgetPreviewShown
+    {
+        get => Profile.WidgetPreview;
+        set => Profile.WidgetPreview = value;
+    }
 
     public bool CanBeUnlocked => progressionManager.GlobalLevelID >= UnlockLevel;
 

@@ -11,6 +11,9 @@ internal sealed class PremiumEventsShopProfile : ProfileRecord
     [JsonProperty("SkipTutorial")]
     private bool _skipTutorial;
 
+    [JsonProperty("WidgetPreview")]
+    private string? _widgetPreview;
+
     /// <summary>Once open, the shop never closes again.</summary>
     public bool IsUnlocked
     {
@@ -23,5 +26,12 @@ internal sealed class PremiumEventsShopProfile : ProfileRecord
     {
         get => _skipTutorial;
         set => Set(ref _skipTutorial, value);
+    }
+
+    /// <summary>The entry whose picture the hub's widget drew, kept so that the row wears one face across visits and starts.</summary>
+    public string? WidgetPreview
+    {
+        get => _widgetPreview;
+        set => Set(ref _widgetPreview, value);
     }
 }
