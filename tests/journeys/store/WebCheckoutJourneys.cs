@@ -139,6 +139,40 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void Where_no_browser_opens_and_nothing_is_paid_giving_up_says_so_and_offers_to_pay_in_the_game()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Host.HasBrowser = false;
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        game.StartWebPurchase(StoreSteps.Pouch);
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+        game.Click("purchase.purchasing.button");
+
+        // Once the website's choice is taken it holds for later purchases too, so the window says where it is switched.
+        game.SeesText("paymentlinks.unopened.title");
+        game.SeesText("Pay on the website");
+        game.Picture("store/web-unopened-given-up");
+        game.Click("paymentlinks.unopened.store");
+        game.ConfirmPurchase();
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
+        Assert.Equal(PaymentStoreId.PlatformStore, Assert.Single(game.Payments().Paylogs).StoreId);
+        Assert.Equal(PaymentType.Store, game.Get<PaymentLinksManager>().PaymentType);
+
+        // Declined, the window goes and nothing is bought.
+        game.Get<PaymentLinksManager>().SetPaymentType(PaymentType.PaymentLink, notify: true);
+        var opened = game.Host.OpenedUrls.Count;
+        game.Buy(StoreSteps.Pouch);
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to be handed over");
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+        game.Click("purchase.purchasing.button");
+        game.Click("paymentlinks.unopened.later");
+        game.Until(() => !game.Shows<AlertWindow>(), "the window to close");
+        Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
     public void A_link_that_is_no_web_page_is_not_opened()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);

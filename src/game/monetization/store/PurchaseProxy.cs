@@ -5,7 +5,11 @@ namespace Game.Purchasing;
 /// before awaiting anything: from then on they are the seller's to grant.
 /// </summary>
 internal sealed class PurchaseProxy(
-    PurchaseManager store, AghanimStoreController web, PaymentLinksManager paymentLinks, RewardManager rewardManager)
+    PurchaseManager store,
+    AghanimStoreController web,
+    PaymentLinksManager paymentLinks,
+    RewardManager rewardManager,
+    WindowManager windowManager)
 {
     public bool ExternalPaymentAvailable => web.IsAvailable;
 
@@ -22,10 +26,36 @@ internal sealed class PurchaseProxy(
     }
 
     public async Task<PurchaseResult> Purchase(
-        string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default) =>
-        await paymentLinks.TryShowPaymentVariants(product) == PaymentType.PaymentLink && web.CanProcessProduct(product)
-            ? await web.Purchase(source, product, statistic, cancellationToken)
-            : await store.Purchase(source, product, statistic, cancellationToken);
+        string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default)
+    {
+        if (await paymentLinks.TryShowPaymentVariants(product) != PaymentType.PaymentLink || !web.CanProcessProduct(product))
+            return await store.Purchase(source, product, statistic, cancellationToken);
+
+        var result = await web.Purchase(source, product, statistic, cancellationToken);
+        return result.Status == PurchaseStatus.Timeout && await web.WasLeftUnpaidWithoutPage(result.Purchase)
+            && await PayInTheGameInstead(product)
+            ? await store.Purchase(source, product, statistic, cancellationToken)
+            : result;
+    }
+
+    /// <summary>
+    /// Where the website never opened, says so and offers the store. Taking it switches the website off for the
+    /// purchases that follow too, as the shop's switch would, and the window says where to switch it back.
+    /// </summary>
+    private async Task<bool> PayInTheGameInstead(Product product)
+    {
+        var alert = new AlertWindowModel("paymentlinks.unopened.title", "paymentlinks.unopened.text")
+        {
+            Confirm = new LocalizationText("paymentlinks.unopened.store", store.GetLocalizedPrice(product)),
+            Decline = "paymentlinks.unopened.later",
+        };
+        await windowManager.Show(alert).HideCompletion.SuppressCancellation();
+        if (alert.Result != AlertResult.Success)
+            return false;
+
+        paymentLinks.SetPaymentType(PaymentType.Store, notify: true);
+        return true;
+    }
 
     /// <summary>Stores the purchase's bonus, if it has one, to be given once the product's own screen has closed.</summary>
     public RewardModel? StoreBonusReward(Purchase purchase, string source)

@@ -12,6 +12,9 @@ internal sealed partial class AghanimStoreController
     private CompletionSource<PurchaseResult>? _purchaseCompletion;
     private TimeoutScreenModel? _waitScreen;
 
+    /// <summary>The purchases whose payment page no browser opened.</summary>
+    private readonly HashSet<string> _unopenedPages = [];
+
     public async Task<PurchaseResult> Purchase(
         string source, Product product, PurchaseStatistic statistic, CancellationToken cancellation = default)
     {
@@ -116,7 +119,24 @@ internal sealed partial class AghanimStoreController
         // Without a browser the player can only pay from the copied address, which the game cannot see happen, so the
         // wait screen lets them go at once rather than after the long wait for a page that never opened.
         if (!await links.TryOpen(new Uri(url).AbsoluteUri))
+        {
+            _unopenedPages.Add(purchase.Payload);
             _waitScreen?.AllowAbort();
+        }
+    }
+
+    /// <summary>
+    /// Whether a purchase that the player stopped waiting for had a payment page that never opened, and was not paid
+    /// from its copied address either. Answers once the check that giving up started has granted what it found.
+    /// </summary>
+    public async Task<bool> WasLeftUnpaidWithoutPage(Purchase purchase)
+    {
+        if (!_unopenedPages.Remove(purchase.Payload))
+            return false;
+
+        await _sessionsCheck.SuppressCancellation();
+        return Payments.DischargedPaylogs.Exists(
+            state => state.Purchase.Payload == purchase.Payload && state.Status == InappPurchaseStatus.Pending);
     }
 
     private void OnPurchaseFailure(Purchase purchase, PurchaseFailReason reason)

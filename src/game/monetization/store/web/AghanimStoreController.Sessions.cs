@@ -8,6 +8,8 @@ internal sealed partial class AghanimStoreController
 
     private bool _isCheckingSessions;
 
+    private Task _sessionsCheck = Task.CompletedTask;
+
     public async Task CheckServerAllSessionsStatuses()
     {
         List<UnawaitedGrant> grants = [];
@@ -33,7 +35,7 @@ internal sealed partial class AghanimStoreController
     private void CheckSessions()
     {
         if (_isSetupCompleted && !_isCheckingSessions)
-            CheckServerAllSessionsStatuses().Forget();
+            (_sessionsCheck = CheckServerAllSessionsStatuses()).Forget();
     }
 
     private List<InappsState> GetClientReferrersWithStatus(InappPurchaseStatus status) =>
