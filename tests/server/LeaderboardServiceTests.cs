@@ -77,6 +77,19 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.DoesNotContain(((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!), pair => pair.Key.StartsWith("house_", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("leagues_202603020000", 1)]
+    [InlineData("2c1f0e5a9b7d4c3e8f6a1b2c3d4e5f60", 3)]
+    [InlineData("e2a7", 5)]
+    public void NoTwoHousePlayersOfOneBoardShareAName(string id, int league)
+    {
+        foreach (var board in new[] { HousePlayers.Of(id), HousePlayers.OfGroup(id, league, LeaderboardService.HouseSeats) })
+        {
+            var names = board.Select(player => player.User.Nickname).ToList();
+            Assert.Equal(names.Count, names.Distinct().Count());
+        }
+    }
+
     [Fact]
     public void HousePlayersClimbWithTheRunAndThePreviousRunGivesItsPodium()
     {

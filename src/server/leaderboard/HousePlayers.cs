@@ -30,10 +30,11 @@ public static class HousePlayers
     public static IEnumerable<(string Id, LeaderboardUser User, int Final)> Of(string tournament)
     {
         var random = new Random(Seed(tournament));
+        HashSet<string> taken = [];
         for (var i = 0; i < Count; i++)
         {
             var id = "house_" + i.ToString(CultureInfo.InvariantCulture);
-            var nickname = Nicknames[random.Next(Nicknames.Length)] + random.Next(10, 100).ToString(CultureInfo.InvariantCulture);
+            var nickname = Distinct(Nickname(random), id, taken);
             var user = new LeaderboardUser(id, nickname, Avatars[random.Next(Avatars.Length)], Frames[random.Next(Frames.Length)]);
 
             // Few players score high: the square leans the scores towards the low end.
@@ -50,16 +51,32 @@ public static class HousePlayers
     {
         var random = new Random(Seed(group));
         var scale = 1 + 0.45 * Math.Max(0, league - 1);
+        HashSet<string> taken = [];
         for (var i = 0; i < count; i++)
         {
             var id = "house_" + group[..Math.Min(8, group.Length)] + "_" + i.ToString(CultureInfo.InvariantCulture);
-            var nickname = Nicknames[random.Next(Nicknames.Length)] + random.Next(10, 100).ToString(CultureInfo.InvariantCulture);
+            var nickname = Distinct(Nickname(random), id, taken);
             var user = new LeaderboardUser(id, nickname, Avatars[random.Next(Avatars.Length)], Frames[random.Next(Frames.Length)]);
 
             // Most rivals of a league play a little, a few play a lot, as the game's own bots of the league do.
             var share = random.NextDouble();
             yield return (id, user, (int)((40 + share * share * 1160) * scale));
         }
+    }
+
+    private static string Nickname(Random random) =>
+        Nicknames[random.Next(Nicknames.Length)] + random.Next(10, 100).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The name, or where an earlier player of the same board has it, another one. The others come from their own
+    /// draw, seeded by the player's id, so that the rest of the board (its avatars and scores) stays as it was drawn.
+    /// </summary>
+    private static string Distinct(string nickname, string id, HashSet<string> taken)
+    {
+        var other = new Random(Seed(id));
+        while (!taken.Add(nickname))
+            nickname = taken.Count < Nicknames.Length * 90 ? Nickname(other) : nickname + "a";
+        return nickname;
     }
 
     /// <summary>FNV-1a, which unlike the framework's string hash stays the same from one process to the next.</summary>
