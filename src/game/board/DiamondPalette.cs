@@ -22,7 +22,7 @@ internal static class DiamondPalette
         new(BlockType.Block4, "sky", 'S', Color.Hex(0x00c4ff)),
         new(BlockType.Block5, "blue", 'B', Color.Hex(0x3668ea)),
         new(BlockType.Block6, "violet", 'V', Color.Hex(0xa35aff)),
-        new(BlockType.Block7, "pink", 'P', Color.Hex(0xfe6fa4)),
+        new(BlockType.Block7, "pink", 'P', Color.Hex(0xfe8adf)),
         new(BlockType.Block8, "white", 'W', Color.Hex(0xffffff)),
         new(BlockType.Block9, "wood", 'w', Color.Hex(0x995a32)),
         new(BlockType.Block10, "forest", 'F', Color.Hex(0x12794b)),
