@@ -270,32 +270,37 @@ public sealed class LevelTutorialJourneys
         Assert.False(game.Board.CameraController.Disabled);
     }
 
-    // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; its words take room above the
-    // board, which eases down for them over several frames instead of jumping there in one.
+    // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play. Its words take the room above
+    // the board, which the level keeps from its start: a board that moves or grows under the finger while a tip comes
+    // or goes turns a tap aimed at one cell into a tap on another.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void ATipInTheMiddleOfPlayEasesTheBoardAsideRatherThanJumping(int width, int height)
+    public void TheBoardKeepsItsPlaceAndSizeWhileATipComesAndGoes(int width, int height)
     {
         using var game = Launch(typeof(ShelfCleanerTrickUseTutorial), 4, new Vector2Int(width, height));
         var board = game.UntilBoardIsReady();
-        var (model, camera) = (board.Model, board.CameraGameplay);
-        var heights = new List<float>();
-        game.FrameEnded += () => heights.Add(camera.Node.Position.Y);
+        var model = board.Model;
+        var (first, last) = (model.AllCells.First().Position, model.AllCells.Last().Position);
+        (Vector2, Vector2) Frame() => (game.PointOf(first), game.PointOf(last));
+        var frames = new List<(Vector2 First, Vector2 Last)>();
+        game.FrameEnded += () => frames.Add(Frame());
         while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
         {
             game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
-            heights.Clear(); // Bringing a cell into view drags the board, as a player would.
+            frames.Clear(); // Bringing a cell into view drags the board, as a player would.
             game.ClickStash();
         }
 
         game.Until(() => game.ShowsTutorial, "the Shelf Cleaner's tip");
         game.Wait(1);
         game.Picture($"tutorial/level-4-tip-{width}x{height}");
-        var steps = heights.Zip(heights.Skip(1), (before, after) => MathF.Abs(after - before)).ToList();
-        var moved = MathF.Abs(heights[^1] - heights[0]);
-        Assert.True(moved > 0, "The tip took no room from the board.");
-        Assert.True(steps.Max() < moved / 4, $"The board jumped {steps.Max():0.00} of the {moved:0.00} it moved in one frame.");
+        game.FollowTutorial();
+        game.Until(() => !game.ShowsTutorial, "the tip to go");
+        game.Wait(1);
+        game.Picture($"tutorial/level-4-after-tip-{width}x{height}");
+        var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
+        Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
     }
 
     private static Journey Launch(Type tutorial, int level, Vector2Int? screen = null)

@@ -24,8 +24,12 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// <summary>The game state has begun to change during the run. The remaining steps must do nothing.</summary>
     protected bool TutorialSkipped { get; private set; }
 
-    protected override bool CanRun =>
-        GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
+    protected override bool CanRun => IsOnItsLevel;
+
+    protected bool IsOnItsLevel => GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
+
+    /// <summary>Whether the tutorial may come at some moment of the level being played, whatever the moment asks.</summary>
+    protected virtual bool MayRunThisLevel => CanRun;
 
     protected bool TrickTutorialsEnabled =>
         !ProfileManager.IsAdroas3() && ProfileManager.IsOrdinaryAudience();
@@ -42,6 +46,30 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     /// <summary>For waits of the tutorial's own; those made through <see cref="WaitFor"/> end by themselves.</summary>
     protected virtual void OnSkipTutorial() { }
+
+    /// <summary>
+    /// Whether the words take the room above the board. Such a tutorial opens that room as its level starts, and it stays
+    /// open for the whole level, so the board keeps one place and size whenever the words come and go.
+    /// </summary>
+    protected virtual bool TakesHintRoom => false;
+
+    protected override void OnInitialize()
+    {
+        if (TakesHintRoom)
+            HoldHintRoomForTheLevel().Forget();
+    }
+
+    // The scene's tutorials are made with the scene, before its HUD stands; the room is held once it does, and before
+    // the board first shows, so the board is framed with the room from the start.
+    private async Task HoldHintRoomForTheLevel()
+    {
+        await Wait.Until(() => IsListenerKilled || BoardController is { IsActive: true } || Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any());
+        if (IsListenerKilled || !MayRunThisLevel)
+            return;
+
+        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+            room.HoldOpen();
+    }
 
     protected override void OnRun(CancellationToken cancellationToken)
     {

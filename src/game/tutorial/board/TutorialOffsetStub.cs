@@ -11,6 +11,13 @@ internal sealed class TutorialOffsetStub : Component
     private float _fullHeight = -1;
     private Tween? _glide;
 
+    /// <summary>Opens the room at once and for as long as the scene lasts; those who open it later change nothing.</summary>
+    public void HoldOpen()
+    {
+        if (_holders == 0 && _glide is null)
+            Node.SetActive(true);
+    }
+
     /// <summary>Opens the room, which closes once every tutorial that opened it has let it go.</summary>
     /// <remarks>
     /// One tutorial may hand over to the next while its words still show, as the lens's button does to the lens's

@@ -18,6 +18,8 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
+    protected override bool TakesHintRoom => true;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
     private async Task Step1(CancellationToken token)

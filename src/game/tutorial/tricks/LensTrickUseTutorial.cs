@@ -14,6 +14,8 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
 
     protected override bool CanRun => GameplayManager.LevelInfo is not null && TrickTutorialsEnabled && CheckCanRun();
 
+    protected override bool MayRunThisLevel => CanRun;
+
     protected override bool CheckCanRun() =>
         base.CheckCanRun()
         && tricksManager.GetConfig<LensTrickConfigData>() is not null

@@ -15,6 +15,8 @@ internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : T
 {
     private CompletionSource? _trickUseCompletionSource;
 
+    protected override bool TakesHintRoom => true;
+
     /// <summary>Shows nothing if the trick is used or put away before its picker has come.</summary>
     protected async Task Demonstrate(string pickerAnchorId, string hint, string analyticsId, CancellationToken token)
     {

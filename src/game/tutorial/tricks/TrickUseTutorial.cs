@@ -16,6 +16,11 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
     protected override bool CanRun => base.CanRun && TrickTutorialsEnabled && CheckCanRun();
 
+    // Known from the level's start, where what the moment asks of the board is not.
+    protected override bool MayRunThisLevel => IsOnItsLevel && TrickTutorialsEnabled && FeatureUnlockManager.IsUnlocked(FeatureId);
+
+    protected override bool TakesHintRoom => Config.HintText.Length > 0 && Config.HintAnchor == BoardTutorialAnchors.RoomText;
+
     protected virtual bool CheckCanRun() => FeatureUnlockManager.IsUnlocked(FeatureId);
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
