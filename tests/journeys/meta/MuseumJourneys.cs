@@ -2,6 +2,7 @@ using Game.Museum;
 using Game.Players;
 using Game.Tutorials;
 using Game;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Meta;
 
@@ -54,6 +55,23 @@ public sealed class MuseumJourneys
         Assert.True(game.Log.Contains("MuseumTutorial step completed: Step6"));
         game.Relaunch();
         Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
+    }
+
+    // The introduction holds its own changes back from the file until it ends; what the player did before it began,
+    // such as the energy tip that comes just before it, is written first and stays done after a relaunch.
+    [Fact]
+    public void WhatWasDoneBeforeTheIntroductionStaysDoneWhenTheGameEndsInTheMiddleOfIt()
+    {
+        using var game = Launch(Player.AtLevel(20) with { MeetsTutorial = script => script == typeof(Game.Gallery.MetaLevelTutorial) || script == typeof(MuseumTutorial) });
+        game.Until(() => game.Log.Contains("FirstVisit step run: Step3"), "the energy tip");
+        game.FollowTutorialStep();
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the museum's tab");
+        Assert.True(game.HasCompleted<Game.Gallery.MetaLevelTutorial>());
+        game.KillAndRelaunch();
+
+        Assert.True(game.HasCompleted<Game.Gallery.MetaLevelTutorial>(), "The energy tip came back after the relaunch.");
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the introduction again");
+        Assert.False(game.ShowsText("tutorial.meta3"));
     }
 
     [Theory]
