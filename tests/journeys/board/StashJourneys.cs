@@ -39,12 +39,13 @@ public sealed class StashJourneys
         AssertStash(game, BlockType.Block0, BlockType.Block1);
     }
 
-    // Any group can be picked up, however large; the shelf takes as many as it has room for, and the rest stay held.
+    // Any group can be picked up, however large; the shelf takes as many as it has room for, and the rest stay held. The
+    // player is told so the first time in a level.
     [Fact]
-    public void AGroupLargerThanTheShelfFillsItAndTheRestStayHeldWithAWord()
+    public void AGroupLargerThanTheShelfFillsItAndTheRestStayHeldWithAWordOnce()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(4, "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
+        var board = game.EnterBoard(Boards.Parse(4, "Bc Bc Bc Bc Bc Bc", "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
         var model = board.Model;
         game.ClickCell(0, 1);
         Assert.Equal(6, model.SelectedBlocks.Count);
@@ -57,9 +58,18 @@ public sealed class StashJourneys
         var shelf = board.StashView!;
         Assert.All(shelf.BlockViews, view => Assert.True(shelf.Node.WorldRect.Contains(view.Node.WorldRect.Center)));
 
-        // What stays held goes home on the board as ever.
+        // What stays held goes home on the board as ever, and so does the shelf.
         game.ClickCell(0, 0);
         Assert.Empty(model.SelectedBlocks);
+        game.ClickStash(BlockType.Block0);
+        game.ClickCell(5, 0);
+        game.Until(() => model.Stash.Blocks.Count == 0 && !game.ShowsText("board.shelf.full"), "the shelf to empty and the word to go");
+
+        game.ClickCell(0, 2);
+        game.ClickStash();
+        game.Wait(1);
+        Assert.Equal((4, 2), (model.Stash.Blocks.Count, model.SelectedBlocks.Count));
+        Assert.False(game.ShowsText("board.shelf.full"));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ internal sealed partial class BoardController
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
+    private bool _toldShelfIsFull;
+
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
     {
@@ -227,11 +229,20 @@ internal sealed partial class BoardController
             Model.RegisterMove();
 
         MarkRunStateDirty();
-        // The shelf took as many as it had room for. The rest stays in the hand, and the player is told why.
-        if (Model.HasSelectedBlocks && Model.Stash.FreePlaces == 0)
-            NoticeController?.Show(new TextNoticeModel(ShelfFullText));
         await new CoreCurrencyAction(Model, ActionView).Do(token);
         Dispatch(BoardEvent.BLOCKS_PLACED);
+        TellWhenTheShelfLeftSomeHeld();
+    }
+
+    // The shelf took as many as it had room for, and the rest stays in the hand: the player is told why, once a level,
+    // unless a tutorial has just come to speak of the full shelf itself.
+    private void TellWhenTheShelfLeftSomeHeld()
+    {
+        if (_toldShelfIsFull || !Model.HasSelectedBlocks || Model.Stash.FreePlaces > 0 || TutorialManager?.IsAnyActive() == true)
+            return;
+
+        _toldShelfIsFull = true;
+        NoticeController?.Show(new TextNoticeModel(ShelfFullText));
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.

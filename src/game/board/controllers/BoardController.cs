@@ -1,6 +1,7 @@
 using Game.CoreKernel.CoreFeatures.Score;
 using Game.CoreKernel.Gemlace.Actions;
 using Game.CoreKernel.Gemlace.View;
+using Game.Tutorials;
 
 namespace Game.CoreKernel.Gemlace.Controllers;
 
@@ -62,6 +63,8 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
     [Inject(Optional = true)] private CoreFeaturesManager? CoreFeaturesManager { get; set; }
 
     [Inject(Optional = true)] private NoticeController? NoticeController { get; set; }
+
+    [Inject(Optional = true)] private TutorialManager? TutorialManager { get; set; }
 
     private CoreContextData? StateContext => CoreStateContext?.ContextData as CoreContextData;
 
