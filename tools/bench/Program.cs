@@ -35,6 +35,8 @@ if (IsChosen("start"))
     StartBench.Report();
 if (IsChosen("rest"))
     RestBench.Report(inSoftware: args.Contains("--software"), RestScreens());
+if (args.Contains("restframe"))
+    RestFrameBench.Report(window);
 if (IsChosen("leaderboard"))
     LeaderboardBench.Report();
 if (IsChosen("sprites"))
