@@ -10,6 +10,11 @@ internal sealed class BoardBench(GameWindow window)
     private const int WarmUpFrames = 300;
     private const int Frames = 1200;
 
+    // The game's frames between two measures of the floor, and how many pictures each measure takes.
+    private const int RoundFrames = 100;
+    private const int BareFrames = 40;
+    private const int BareCell = 8;
+
     private readonly BoardConfig _board = Boards.Random(seed: 1, Side, colors: 16, stashSize: 36);
 
     public void Report()
@@ -34,10 +39,18 @@ internal sealed class BoardBench(GameWindow window)
         game.EnterBoard(_board);
         game.UntilBoardIsReady();
 
-        // Between the first phase and the drawing lies the game's own frame, without the solver that plays it.
+        // Between the first phase and the drawing lies the game's own frame, without the solver that plays it. The
+        // floor is measured between rounds of the game's frames, so that both meet the same load of the machine.
+        using var floor = new BareAtlas(Icons.Gem, BareCell, 2 * Side * Side);
+        for (var i = 0; i < BareFrames; i++)
+            DrawFloor(floor);
+        FrameRenderer.ForgetShown();
+
         var frames = new List<FramePart>();
+        var floors = new List<double>();
         var clock = new Stopwatch();
         var collections = 0;
+        var drawnWhole = false;
         void Begin()
         {
             clock.Restart();
@@ -46,11 +59,24 @@ internal sealed class BoardBench(GameWindow window)
 
         void End()
         {
-            // Drawn as the game's window draws: where the screen changed.
+            // Drawn as the game's window draws: where the screen changed. The frame after the floor's own pictures is
+            // drawn whole, and left out.
             var game = clock.Elapsed.TotalMilliseconds;
             window.DrawChanges();
             var total = clock.Elapsed.TotalMilliseconds;
+            if (drawnWhole)
+            {
+                drawnWhole = false;
+                return;
+            }
+
             frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections));
+            if (frames.Count <= WarmUpFrames || (frames.Count - WarmUpFrames) % RoundFrames != 0)
+                return;
+
+            floors.Add(Enumerable.Range(0, BareFrames).Select(_ => DrawFloor(floor)).Median());
+            FrameRenderer.ForgetShown();
+            drawnWhole = true;
         }
 
         game.FrameStarting += Begin;
@@ -63,8 +89,11 @@ internal sealed class BoardBench(GameWindow window)
 
         var inPlay = frames.GetRange(WarmUpFrames, Frames);
         var totals = inPlay.Select(frame => frame.Total).ToList();
+        var ratios = floors.Take(Frames / RoundFrames).Select((bare, round) => inPlay.GetRange(round * RoundFrames, RoundFrames).Select(frame => frame.Total).Median() / bare).ToList();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"The board's frames against the floor, round by round: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.##}"))}; the floor {floors.Median():0.##} ms."));
         Figures.Print("frame_ms", totals.Median());
-        Figures.Print("frame_ratio", totals.Median() / BareMilliseconds());
+        Figures.Print("frame_ratio", ratios.Median());
         Figures.Print("frame_p99_ms", totals.Percentile(99));
         PrintBreakdown(inPlay);
         Figures.Print("idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
@@ -93,15 +122,10 @@ internal sealed class BoardBench(GameWindow window)
             Console.Error.WriteLine($"slowest frames that {what}: {slowest.Count(did)} of {slowest.Count} ({frames.Count(did)} of all {frames.Count})");
     }
 
-    // A socket and a diamond for every cell.
-    private double BareMilliseconds()
-    {
-        const int cell = 8;
-        using var atlas = new BareAtlas(Icons.Gem, cell, 2 * Side * Side);
-        return Enumerable.Range(0, 120).Select(_ => Figures.Milliseconds(() => atlas.Draw(window, PositionOf))).Median();
+    // A socket and a diamond for every cell, in one call with no scene behind it.
+    private double DrawFloor(BareAtlas floor) => Figures.Milliseconds(() => floor.Draw(window, PositionOf));
 
-        static Vector2 PositionOf(int index) => new Vector2(index % Side, index / Side % Side) * 8.3f + new Vector2(24, 200);
-    }
+    private static Vector2 PositionOf(int index) => new Vector2(index % Side, index / Side % Side) * 8.3f + new Vector2(24, 200);
 
     // The first play warms the code up. Of the second, the slowest step but for a stray pause of the machine.
     private void ReportTaps()

@@ -54,6 +54,42 @@ public sealed class ScreenChangesTests
         Assert.Empty(screen.Draw());
     }
 
+    [Theory]
+    [InlineData("tile", false)]
+    [InlineData("tile", true)]
+    [InlineData("quad", false)]
+    [InlineData("quad", true)]
+    public void OfADrawableOfManyShapesOnlyTheOneThatChangedIsShownAgain(string shape, bool recounted)
+    {
+        using var stage = new RenderStage();
+        var map = Add(new Tilemap { CellSize = new Vector2(20) });
+        var mesh = new Mesh();
+        for (var x = 0; x < 5; x += 2)
+        {
+            map.SetTile(new Vector2Int(x, 1), Sprite.White, Blue);
+            mesh.AddQuad(new Rect(x * 20, 60, 20, 20), new Rect(0, 0, 1, 1));
+        }
+
+        Add(new MeshRenderer { Mesh = mesh, Sprite = Sprite.White, Color = Green });
+        using var screen = new Shown();
+        screen.Draw();
+
+        // One shape changes in the middle of a row of them, and, with as many shapes again or with one more far off.
+        if (shape == "tile")
+            map.SetColor(new Vector2Int(2, 1), Red);
+        else
+            mesh.Vertices[4] = mesh.Vertices[4] with { Position = mesh.Vertices[4].Position + new Vector2(0, 5) };
+        if (recounted && shape == "tile")
+            map.SetTile(new Vector2Int(4, 3), Sprite.White, Blue);
+        if (recounted && shape == "quad")
+            mesh.AddQuad(new Rect(80, 0, 10, 10), new Rect(0, 0, 1, 1));
+        var changed = screen.Draw();
+
+        Assert.True(screen.LooksWhole(), $"The {shape} drawn where it changed ({string.Join(", ", changed)}) differs from it drawn whole.");
+        var shown = changed.Sum(area => area.Width * area.Height);
+        Assert.True(recounted ? shown < 100 * 40 : shown <= 24 * 28, $"For one {shape}, {string.Join(", ", changed)} was shown.");
+    }
+
     [Fact]
     public void AResizedOrForgottenScreenIsShownWhole()
     {

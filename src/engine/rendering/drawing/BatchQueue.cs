@@ -405,16 +405,119 @@ internal sealed class BatchQueue : IDisposable
         var poses = CollectionsMarshal.AsSpan(_poses);
         var areas = CollectionsMarshal.AsSpan(_areas);
         for (var i = poseStart; i < poseStart + poseCount; i++)
+            Extend(ref min, ref max, poses[i], areas[i]);
+        return ToPixels(min, max);
+    }
+
+    /// <summary>
+    /// Adds to the area where a drawable tracked since the last flush may look different from a recorded one: the places
+    /// of its sprites and triangles, where they are and where they were. One drawn in the same place in the order, in the
+    /// same states and with as many shapes keeps out those that stayed as they were. One drawn through a material,
+    /// whose look its shapes don't show, adds all that it covers and covered.
+    /// </summary>
+    public void AddChanges(int item, Recording record, int recorded, bool inPlace, DirtyArea area)
+    {
+        ref readonly var now = ref CollectionsMarshal.AsSpan(_items)[item];
+        ref readonly var then = ref CollectionsMarshal.AsSpan(record.Items)[recorded];
+        if (UsesMaterial(item))
         {
-            var (pose, area) = (poses[i], areas[i]);
-            var origin = new Vector2(pose.TX, pose.TY);
-            var across = new Vector2(pose.SCos, pose.SSin) * area.Width;
-            var down = new Vector2(-pose.SSin, pose.SCos) * area.Height;
-            foreach (var corner in (ReadOnlySpan<Vector2>)[origin, origin + across, origin + down, origin + across + down])
-                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+            area.Add(now.Bounds);
+            area.Add(then.Bounds);
+            return;
         }
 
-        // Nothing, or coordinates that are no numbers or too far off to be drawn; the latter cover the whole picture.
+        var matches = inPlace && now.PoseCount == then.PoseCount && now.VertexCount == then.VertexCount
+            && now.IndexCount == then.IndexCount && now.ChangeCount == then.ChangeCount && SameChanges(now, record, then);
+        var poses = CollectionsMarshal.AsSpan(_poses).Slice(now.PoseStart, now.PoseCount);
+        var areas = CollectionsMarshal.AsSpan(_areas).Slice(now.PoseStart, now.PoseCount);
+        var colors = CollectionsMarshal.AsSpan(_spriteColors).Slice(now.PoseStart, now.PoseCount);
+        var posesThen = CollectionsMarshal.AsSpan(record.Poses).Slice(then.PoseStart, then.PoseCount);
+        var areasThen = CollectionsMarshal.AsSpan(record.Areas).Slice(then.PoseStart, then.PoseCount);
+        var colorsThen = CollectionsMarshal.AsSpan(record.SpriteColors).Slice(then.PoseStart, then.PoseCount);
+        for (var i = 0; i < Math.Max(poses.Length, posesThen.Length); i++)
+        {
+            if (matches && SameSprite(poses[i], posesThen[i]) && areas[i] == areasThen[i] && colors[i] == colorsThen[i])
+                continue;
+
+            if (i < poses.Length)
+                area.Add(SpriteBounds(poses[i], areas[i]));
+            if (i < posesThen.Length)
+                area.Add(SpriteBounds(posesThen[i], areasThen[i]));
+        }
+
+        var points = CollectionsMarshal.AsSpan(_points).Slice(now.VertexStart, now.VertexCount);
+        var sheetPoints = CollectionsMarshal.AsSpan(_sheetPoints).Slice(now.VertexStart, now.VertexCount);
+        var vertexColors = CollectionsMarshal.AsSpan(_vertexColors).Slice(now.VertexStart, now.VertexCount);
+        var indices = CollectionsMarshal.AsSpan(_itemIndices).Slice(now.IndexStart, now.IndexCount);
+        var pointsThen = CollectionsMarshal.AsSpan(record.Points).Slice(then.VertexStart, then.VertexCount);
+        var sheetPointsThen = CollectionsMarshal.AsSpan(record.SheetPoints).Slice(then.VertexStart, then.VertexCount);
+        var vertexColorsThen = CollectionsMarshal.AsSpan(record.VertexColors).Slice(then.VertexStart, then.VertexCount);
+        var indicesThen = CollectionsMarshal.AsSpan(record.ItemIndices).Slice(then.IndexStart, then.IndexCount);
+        for (var i = 0; i + 2 < Math.Max(indices.Length, indicesThen.Length); i += 3)
+        {
+            if (matches && SameTriangle(i, indices, indicesThen, points, pointsThen, sheetPoints, sheetPointsThen, vertexColors, vertexColorsThen))
+                continue;
+
+            if (i + 2 < indices.Length)
+                area.Add(TriangleBounds(points, indices.Slice(i, 3)));
+            if (i + 2 < indicesThen.Length)
+                area.Add(TriangleBounds(pointsThen, indicesThen.Slice(i, 3)));
+        }
+    }
+
+    private static bool SameTriangle(
+        int first, ReadOnlySpan<int> indices, ReadOnlySpan<int> indicesThen, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> pointsThen,
+        ReadOnlySpan<Vector2> sheetPoints, ReadOnlySpan<Vector2> sheetPointsThen, ReadOnlySpan<uint> colors, ReadOnlySpan<uint> colorsThen)
+    {
+        for (var corner = first; corner < first + 3; corner++)
+        {
+            var at = indices[corner];
+            if (at != indicesThen[corner] || points[at] != pointsThen[at] || sheetPoints[at] != sheetPointsThen[at] || colors[at] != colorsThen[at])
+                return false;
+        }
+
+        return true;
+    }
+
+    private static SKRectI TriangleBounds(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> corners)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, points[corner]), Vector2.Max(max, points[corner]));
+        return ToPixels(min, max);
+    }
+
+    // Where a call's sprites lie, so that a canvas clipped elsewhere, such as one replaying a picture in places, skips it.
+    private static SKRect Cover(ReadOnlySpan<SKRotationScaleMatrix> poses, ReadOnlySpan<SKRect> areas)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < poses.Length; i++)
+            Extend(ref min, ref max, poses[i], areas[i]);
+        return new SKRect(min.X - 1, min.Y - 1, max.X + 1, max.Y + 1);
+    }
+
+    private static bool SameSprite(in SKRotationScaleMatrix a, in SKRotationScaleMatrix b) =>
+        a.SCos == b.SCos && a.SSin == b.SSin && a.TX == b.TX && a.TY == b.TY;
+
+    private static SKRectI SpriteBounds(in SKRotationScaleMatrix pose, in SKRect area)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        Extend(ref min, ref max, pose, area);
+        return ToPixels(min, max);
+    }
+
+    private static void Extend(ref Vector2 min, ref Vector2 max, in SKRotationScaleMatrix pose, in SKRect area)
+    {
+        var origin = new Vector2(pose.TX, pose.TY);
+        var across = new Vector2(pose.SCos, pose.SSin) * area.Width;
+        var down = new Vector2(-pose.SSin, pose.SCos) * area.Height;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[origin, origin + across, origin + down, origin + across + down])
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+    }
+
+    // Nothing, or coordinates that are no numbers or too far off to be drawn; the latter cover the whole picture.
+    private static SKRectI ToPixels(Vector2 min, Vector2 max)
+    {
         if (!(min.X <= max.X && min.Y <= max.Y))
             return SKRectI.Empty;
         if (!(Vector2.GreaterThanAll(min, new Vector2(-Far)) && Vector2.LessThanAll(max, new Vector2(Far))))
@@ -510,7 +613,7 @@ internal sealed class BatchQueue : IDisposable
             var poses = batch.Of(_poses);
             var areas = batch.Of(_areas);
             var sampling = LiesOnPixels(poses, areas) && IsWholeShift(canvas.TotalMatrix) ? Exact : state.Sheet.Sampling;
-            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, UnlessWhite(batch.Of(_spriteColors)), _paint, sampling);
+            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, UnlessWhite(batch.Of(_spriteColors)), _paint, sampling, Cover(poses, areas));
         }
 
         DrawCalls++;

@@ -77,15 +77,17 @@ internal sealed class ScreenRecord
                 _seen[at] = true;
 
             // A drawable drawn after one that came later in the last picture may now lie over what lay over it.
-            if (!_whole && at > _latest && queue.IsSame(i, _shown, at) && !queue.UsesMaterial(i))
+            var inPlace = at > _latest;
+            if (!_whole && inPlace && queue.IsSame(i, _shown, at) && !queue.UsesMaterial(i))
             {
                 _latest = at;
                 continue;
             }
 
-            _changed.Add(item.Bounds);
             if (at >= 0)
-                _changed.Add(_shown.Items[at].Bounds);
+                queue.AddChanges(i, _shown, at, inPlace, _changed);
+            else
+                _changed.Add(item.Bounds);
         }
 
         queue.AppendItemsTo(_drawing);

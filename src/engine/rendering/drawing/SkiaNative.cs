@@ -13,13 +13,13 @@ internal static unsafe class SkiaNative
 
     public static void DrawAtlas(
         SKCanvas canvas, PixelSheet sheet, ReadOnlySpan<SKRotationScaleMatrix> poses, ReadOnlySpan<SKRect> areas,
-        ReadOnlySpan<uint> colors, SKPaint paint, SKSamplingOptions sampling)
+        ReadOnlySpan<uint> colors, SKPaint paint, SKSamplingOptions sampling, SKRect cull)
     {
         fixed (void* posePointer = poses, areaPointer = areas, colorPointer = colors)
         {
             sk_canvas_draw_atlas(
                 canvas.Handle, sheet.Image.Handle, posePointer, areaPointer, colorPointer, poses.Length, SKBlendMode.Modulate,
-                &sampling, null, paint.Handle);
+                &sampling, &cull, paint.Handle);
         }
     }
 
