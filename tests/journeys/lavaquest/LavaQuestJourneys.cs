@@ -47,6 +47,7 @@ public sealed class LavaQuestJourneys
         Assert.Equal([.. model.GetLevelConfig(first)!.PlayCost.Select(pack => pack.Reference)],
             main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
         Assert.Equal(21, model.BotAvatars.Count);
+        game.SeesText("A win pays");
         game.Picture("lavaquest/main-start");
 
         game.Click("Info");
@@ -93,6 +94,12 @@ public sealed class LavaQuestJourneys
             WinAndGoHome(game);
             main = game.Sees<LavaQuestMainWindow>();
         }
+
+        // While the finale plays, the window says the race is won rather than over.
+        game.Until(() => main.IsInAnimation, "the finale to start");
+        game.SeesText("lavaquest.main.finished");
+        Assert.False(game.ShowsText("lavaquest.main.completed"));
+        game.Picture("lavaquest/main-finale");
 
         // The finale, then the finishers' share through the race's own screen, paid once.
         var coins = game.Coins();

@@ -36,9 +36,11 @@ internal sealed partial class LavaQuestMainWindow
 
         var play = Kit.Button("lavaquest.main.play", Tone.Go, 560).Named("Play").Breathing();
         var costs = Kit.RewardRow(320, 110, LavaQuestCostLine.Address);
-        var playSeat = Kit.Row(24, play.Node, costs.Node).ShownIn(InProgressState);
-        var over = Kit.Body("lavaquest.main.completed", 60).Node.ShownIn(CompletedState);
-        var area = Kit.Group(playSeat, over).Sized(TrackWidth, 170);
+        var levelReward = Kit.Body("lavaquest.main.pays", 42).Preferred(TrackWidth).Localized();
+        var playSeat = Kit.Column(8, Kit.Row(24, play.Node, costs.Node), levelReward.Target.Node).ShownIn(InProgressState);
+        var over = Kit.Body("lavaquest.main.completed", 60).Preferred(TrackWidth).Localized();
+        over.Target.Node.Stretch().ShownIn(CompletedState);
+        var area = Kit.Group(playSeat, over.Target.Node).Sized(TrackWidth, 230);
         var states = area.WithStates(InProgressState, CompletedState);
 
         var dialog = Kit.Dialog("lavaquest.title", header, description.Target.Node, track, counts, prize, area);
@@ -54,6 +56,8 @@ internal sealed partial class LavaQuestMainWindow
             _checkpoints = checkpoints,
             _avatarGroup = group,
             _stateViewContainer = states,
+            _completedText = over,
+            _levelRewardText = levelReward,
             _finalAnimator = finale,
             _finalSound = LavaQuestArt.Finale,
             _moveSound = LavaQuestArt.Move,

@@ -24,6 +24,12 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     internal required List<LavaQuestCheckpointView> _checkpoints;
     internal required LavaQuestAvatarGroup _avatarGroup;
     internal StateViewContainer? _stateViewContainer;
+
+    /// <summary>What the finished race says: that it is won and its prize on the way, or that it is over.</summary>
+    internal LocalizationModule? _completedText;
+
+    /// <summary>What a won level pays, beside what Play costs.</summary>
+    internal LocalizationModule? _levelRewardText;
     internal required AnimatorWaiter _finalAnimator;
     internal float _finalAnimationDelay = 2.5f;
     internal AudioReference? _finalSound;
@@ -86,11 +92,20 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
 
-    private Task InitializeCost(CancellationToken token) =>
-        _costs.Spawn([.. EventModel.GetLevelConfig(Model.CurrentLevelIndex)?.PlayCost ?? []], null, token);
+    private Task InitializeCost(CancellationToken token)
+    {
+        var level = EventModel.GetLevelConfig(Model.CurrentLevelIndex);
+        var coins = level?.Reward?.Entries.Sum(entry => entry.Pack is ConsumablePack pack && pack.Reference == CommonItems.Coin ? pack.Amount : 0) ?? 0;
+        _levelRewardText?.Target.Node.SetActive(coins > 0);
+        _levelRewardText?.UpdateParameters(coins);
+        return _costs.Spawn([.. level?.PlayCost ?? []], null, token);
+    }
 
-    private void InitializeState() =>
+    private void InitializeState()
+    {
         _stateViewContainer?.State = Model.TargetReached || Model.LostLastMatch ? CompletedState : InProgressState;
+        _completedText?.UpdateKey(Model.TargetReached ? "lavaquest.main.finished" : "lavaquest.main.completed");
+    }
 
     private void InitializeTimer() => _timer?.Initialize(EventModel);
 
