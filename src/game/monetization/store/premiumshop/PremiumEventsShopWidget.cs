@@ -67,10 +67,11 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
             return;
         }
 
-        // The picture drawn once stays while its entry is listed, so that the hub's row keeps one face between visits.
-        var chosen = entries.Find(entry => entry.IsDiscounted && !entry.IsPurchased)
-            ?? entries.Find(entry => entry.WidgetPreview.LoadKey == _manager.WidgetPreviewShown)
-            ?? entries[Rng.Range(0, entries.Count)];
+        // An entry on sale leads; otherwise, and among several on sale, the picture drawn before stays while its entry is
+        // listed, so that the hub's row keeps one face between visits.
+        var onSale = entries.FindAll(entry => entry.IsDiscounted && !entry.IsPurchased);
+        var chosen = (onSale.Count > 0 ? onSale : entries).Find(entry => entry.WidgetPreview.LoadKey == _manager.WidgetPreviewShown)
+            ?? (onSale.Count > 0 ? onSale[0] : entries[Rng.Range(0, entries.Count)]);
         _manager.WidgetPreviewShown = chosen.WidgetPreview.LoadKey;
         Assets.InstantiateAsync(chosen.WidgetPreview, _preview).ToTask(DestroyToken).Forget();
         if (_timer is { } timer)
