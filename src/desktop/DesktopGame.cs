@@ -55,8 +55,11 @@ internal static class DesktopGame
                 return;
 
             hasEnded = true;
+            DisplayLoss.BeginSaving();
             sound?.SetPaused(true);
             Application.Shutdown();
+            DisplayLoss.EndSaving();
+            Log.Info("[Window] The game has saved its progress.");
         }
     }
 

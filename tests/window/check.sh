@@ -87,16 +87,17 @@ picture level-2
 quit
 
 # The last move on a kept level is saved however the game ends: the frame's close button, Ctrl+C, a signal to end, the
-# window destroyed under the game, and the connection to the display lost. A player at level 14 opens the premium
-# level, moves a group of diamonds to the shelf and ends the game at once, well before the next save would come.
+# window destroyed under the game (drawn by OpenGL and by the processor, whose requests fail in different ways), and the
+# connection to the display lost. A player at level 14 opens the premium level, moves a group of diamonds to the shelf
+# and ends the game at once, well before the next save would come.
 played=$storage
-for ending in request interrupt terminate destroyed disconnected; do
+for ending in request interrupt terminate destroyed destroyed-software disconnected; do
   storage=$(mktemp -d)
   mkdir -p "$storage/data"
   cp tests/window/level-14/Profile.json "$storage/data/"
   # A job of a script ignores Ctrl+C unless it runs under job control.
   [ $ending != interrupt ] || set -m
-  start $([ $ending = destroyed ] && echo --software)
+  start $([ $ending = destroyed-software ] && echo --software)
   set +m
   await_log "Execute at MetaState"
   sleep 3
@@ -112,7 +113,7 @@ for ending in request interrupt terminate destroyed disconnected; do
     request) python3 tests/window/close-request.py "$window" ;;
     interrupt) kill -INT "$pid" ;;
     terminate) kill -TERM "$pid" ;;
-    destroyed) xdotool windowclose "$window" ;;
+    destroyed*) xdotool windowclose "$window" ;;
     disconnected) xdotool windowkill "$window" ;;
   esac
   code=0
@@ -121,6 +122,8 @@ for ending in request interrupt terminate destroyed disconnected; do
   [ $code = 0 ] || [ $ending = disconnected ] || fail "the game exited with $code after the $ending ending"
   ! grep -E '^(Error|Exception):' "$storage/errors" || fail "the game logged errors after the $ending ending"
   grep -qs '"MoveCount":1' "$storage/data/LevelSaves/Saga_0014.json" || fail "the last move was lost by the $ending ending"
+  grep -qs "The game has saved its progress" "$storage/game.log" || fail "the game did not finish its save after the $ending ending"
+  ! grep -qs "before its last save" "$storage/game.log" || fail "the game ended before its last save after the $ending ending"
   rm -rf "$storage"
 done
 storage=$played

@@ -12,9 +12,12 @@ internal static unsafe class DisplayLoss
 {
     private const string Library = "libX11.so.6";
     private static readonly TimeSpan StuckAfter = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan SavingAllowed = TimeSpan.FromSeconds(15);
 
     private static Action? _endNow;
     private static int _hasReported;
+    private static volatile bool _isSaving;
+    private static readonly ManualResetEventSlim Saved = new();
 
     /// <summary>
     /// From now on a refused request closes the game as a player would, and a broken connection runs
@@ -48,14 +51,25 @@ internal static unsafe class DisplayLoss
         return 0;
     }
 
+    /// <summary>The game has begun to save what is left to save, as it closes.</summary>
+    public static void BeginSaving() => _isSaving = true;
+
+    /// <summary>The game's progress is written: from now on nothing is lost if the process ends.</summary>
+    public static void EndSaving() => Saved.Set();
+
     // Drawing through OpenGL into a window that is gone can leave the graphics driver waiting for ever inside the
     // close. A game that would not quit is worse than one that ends before its last save, so it is ended after a while.
+    // A save under way is let finish first: on a busy machine it can take longer than the wait for the loop.
     private static void EndIfStuck()
     {
         var watchdog = new Thread(() =>
         {
             Thread.Sleep(StuckAfter);
-            Log.Warning("[Window] The game did not close after its window was lost; it ends now.");
+            if (_isSaving && !Saved.Wait(SavingAllowed))
+                Log.Warning("[Window] The game's last save did not finish after its window was lost.");
+            Log.Warning(Saved.IsSet
+                ? "[Window] The game did not close after its window was lost; its progress is saved and it ends now."
+                : "[Window] The game did not close after its window was lost; it ends now, before its last save.");
             // The runtime's own exit would wait on the same stuck driver, so the process ends at once.
             ExitNow(0);
         }) { IsBackground = true, Name = "Window loss" };

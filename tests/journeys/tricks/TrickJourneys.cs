@@ -90,6 +90,32 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.givenback"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoardThatIsNotKeptSaysSoAtTheNextStartIfItHadMoves(bool killed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7));
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.Step(2);
+
+        if (killed)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+        game.UntilBoardIsReady();
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        game.SeesText("trick.boardnotkept");
+        Assert.False(game.ShowsText("trick.givenback"));
+
+        // A board left untouched, or one that ended, says nothing.
+        game.Relaunch();
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsText("trick.boardnotkept"));
+    }
+
     [Fact]
     public void TheLensCancelsForFreeAndFillsTheColourItIsDroppedOn()
     {

@@ -204,6 +204,14 @@ internal sealed class GameplayManager(
         }
     }
 
+    // A board that is not kept starts afresh at the next start; the player is told so if it had moves.
+    [EventHandler(BoardEvent.BLOCKS_PLACED)]
+    private void BlocksPlaced()
+    {
+        if (GameParams is not { SaveLevelProgress: true } && !IsEditor && IsBoardActive)
+            _unkeptRunTricks.Moved();
+    }
+
     [EventHandler(GameStateEvent.READY)]
     private void StateReady(GameStateEvent change)
     {

@@ -3,19 +3,25 @@ namespace Game.Tricks;
 /// <summary>
 /// Gives back the tricks that a level spent when the game ends before the level does and its board is not kept, as
 /// on the levels before the gallery, in replays of finished levels and in the events' levels. A board that is kept
-/// comes back with its tricks; one that ended by a win, a loss or the player leaving spent them for good.
+/// comes back with its tricks; one that ended by a win, a loss or the player leaving spent them for good. A board that
+/// had moves but spent no trick is only said to start afresh, so that the player knows the moves were not lost by a fault.
 /// </summary>
 internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
 {
     public const string TransactionSource = "unkept_run";
     public const string NoticeKey = "trick.givenback";
+    public const string NotKeptKey = "trick.boardnotkept";
 
     private bool _hasGivenBack;
+    private bool _hasLostBoard;
 
     private UnkeptRunTricksRecord Record => profileManager.Get<UnkeptRunTricksRecord>();
 
     /// <summary>A trick took effect on a board that is not kept.</summary>
     public void Spent(ItemReference item) => Record.Add(item.AssetId);
+
+    /// <summary>A move was made on a board that is not kept.</summary>
+    public void Moved() => Record.MarkMoved();
 
     /// <summary>The level has ended, and what it spent stays spent.</summary>
     public void Settle() => Record.Clear();
@@ -24,6 +30,7 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     [EventHandler(ApplicationEventSignal.SETUPED)]
     private void GiveBack()
     {
+        _hasLostBoard = Record.HasMoved;
         foreach (var (itemId, count) in Record.Spent)
         {
             if (count > 0)
@@ -38,6 +45,9 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     {
         if (_hasGivenBack)
             notices.Show(new TextNoticeModel(NoticeKey));
+        else if (_hasLostBoard)
+            notices.Show(new TextNoticeModel(NotKeptKey));
         _hasGivenBack = false;
+        _hasLostBoard = false;
     }
 }

@@ -2,14 +2,31 @@ using Newtonsoft.Json;
 
 namespace Game.Tricks;
 
-/// <summary>The tricks spent in the level under way whose board is not kept, by the asset id of each trick's item.</summary>
+/// <summary>
+/// The tricks spent in the level under way whose board is not kept, by the asset id of each trick's item, and whether
+/// that board has had a move at all.
+/// </summary>
 [JsonPolymorph]
 internal sealed class UnkeptRunTricksRecord : ProfileRecord
 {
     [JsonProperty("Spent", DefaultValueHandling = DefaultValueHandling.Ignore)]
     private Dictionary<string, int> _spent = [];
 
+    [JsonProperty("Moved", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    private bool _hasMoved;
+
     public IReadOnlyDictionary<string, int> Spent => _spent;
+
+    public bool HasMoved => _hasMoved;
+
+    public void MarkMoved()
+    {
+        if (_hasMoved)
+            return;
+
+        _hasMoved = true;
+        SetDirty();
+    }
 
     public void Add(string itemId)
     {
@@ -19,10 +36,11 @@ internal sealed class UnkeptRunTricksRecord : ProfileRecord
 
     public void Clear()
     {
-        if (_spent.Count == 0)
+        if (_spent.Count == 0 && !_hasMoved)
             return;
 
         _spent = [];
+        _hasMoved = false;
         SetDirty();
     }
 }
