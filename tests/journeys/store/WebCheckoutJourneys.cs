@@ -50,6 +50,29 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void Closing_the_question_of_how_to_pay_buys_nothing_and_the_next_purchase_goes_to_the_store()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.Sees<PaymentVariantsWindow>();
+        game.Click("Close");
+        game.Until(() => !game.Shows<PaymentVariantsWindow>(), "the question to close");
+        // As after the store's own Cancel, the shop says that nothing was bought.
+        game.SeesText("purchase.failure.title");
+        game.Picture("store/variants-closed");
+        Assert.Null(game.Billing.Sheet);
+        Assert.Empty(game.Host.OpenedUrls);
+        Assert.Equal(coins, game.Balance(CommonItems.Coin));
+        game.Click("button.ok");
+
+        game.Buy(StoreSteps.Pouch);
+        Assert.NotNull(game.SeesStoreSheet());
+        Assert.False(game.Shows<PaymentVariantsWindow>());
+    }
+
+    [Fact]
     public void The_first_payment_on_the_web_points_out_the_switch()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper.WithTutorial<PaymentLinksTutorial>());

@@ -1,3 +1,5 @@
+using Gemlace.Platform;
+
 namespace Game.Purchasing;
 
 /// <summary>
@@ -28,7 +30,12 @@ internal sealed class PurchaseProxy(
     public async Task<PurchaseResult> Purchase(
         string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default)
     {
-        if (await paymentLinks.TryShowPaymentVariants(product) != PaymentType.PaymentLink || !web.CanProcessProduct(product))
+        var channel = await paymentLinks.TryShowPaymentVariants(product);
+        // The question's close button calls the purchase off, as the store's own Cancel would.
+        if (channel == PaymentType.None)
+            return new PurchaseResult(
+                new Purchase(source, product, statistic, PaymentStoreId.PlatformStore), PurchaseStatus.Failure, PurchaseFailureReason.UserCancelled);
+        if (channel != PaymentType.PaymentLink || !web.CanProcessProduct(product))
             return await store.Purchase(source, product, statistic, cancellationToken);
 
         var result = await web.Purchase(source, product, statistic, cancellationToken);

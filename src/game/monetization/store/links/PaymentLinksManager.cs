@@ -44,7 +44,10 @@ internal sealed class PaymentLinksManager(
     /// <summary>In percent.</summary>
     public int GetBenefitValue() => GetBenefitType() == BenefitType.Discount ? web.GetPriceDiscountPercent() : BonusPercent;
 
-    /// <summary>The channel for this purchase, perhaps after asking the player.</summary>
+    /// <summary>
+    /// The channel for this purchase, perhaps after asking the player. None when the player closed the question
+    /// without a choice: the purchase is then called off, and the store is what later purchases use.
+    /// </summary>
     public async Task<PaymentType> TryShowPaymentVariants(Product product)
     {
         if (!web.IsAvailable)
@@ -62,7 +65,13 @@ internal sealed class PaymentLinksManager(
         await model.ShowCompletion;
         SetNextShowTimestamp();
         await model.HideCompletion;
-        return PaymentType = model.Result == PaymentType.None ? PaymentType.Store : model.Result;
+        if (model.Result == PaymentType.None)
+        {
+            PaymentType = PaymentType.Store;
+            return PaymentType.None;
+        }
+
+        return PaymentType = model.Result;
     }
 
     private bool IsCoolingDown(Product product) =>
