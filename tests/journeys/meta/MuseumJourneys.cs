@@ -2,6 +2,7 @@ using Game.Museum;
 using Game.Players;
 using Game.Tutorials;
 using Game;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Meta;
@@ -96,6 +97,10 @@ public sealed class MuseumJourneys
         var line = game.Sees<RewardEntryView>().Node.WorldRect;
         Assert.True(item.YMax <= notice.Y + 1, $"The object {item} runs into the notice {notice}.");
         Assert.True(item.Y >= line.YMax - 1, $"The object {item} runs into the reward {line}.");
+
+        // The museum's gems are its own: the HUD's gem counter, of another currency, does not come up over its reward.
+        Assert.Equal(WidgetState.ForegroundPart, game.Counter(CommonItems.Coin).State);
+        Assert.Equal(WidgetState.Hidden, game.Counter(CommonItems.Gem).State);
     }
 
     [Theory]

@@ -126,7 +126,9 @@ public sealed class RaisedCounterJourneys
         game.FollowTutorialStep();
 
         var screen = game.Sees<RewardScreen>();
-        game.Until(() => Raised(game).Length == 3, "the counters to rise over the museum");
+        // The tips pay no gems, so the HUD's gem counter, of another currency than the museum's, stays down.
+        game.Until(() => Raised(game).Length == 2, "the counters to rise over the museum");
+        Assert.Equal(WidgetState.Hidden, game.Counter(CommonItems.Gem).State);
         game.Click("Collect");
         game.Finish(screen.Model.HideInitiation);
         game.Step();

@@ -23,6 +23,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     internal required DynamicLayout _specialLayout;
     internal required Node _particles;
     internal required Node _stage;
+    internal WidgetController? _gemCounter;
 
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
@@ -72,6 +73,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         await base.ShowInitiation(token);
         _ready = _shown = _taken = _failed = false;
         _particles.SetActive(false);
+        _gemCounter?.Enabled = Model.Rewards.Any(page => page.Any(entry => entry.Item?.Pack?.Reference.AssetId == CommonItems.Gem.AssetId));
         foreach (var injection in Model.Injections)
             await _injector.Inject(injection, token);
 
