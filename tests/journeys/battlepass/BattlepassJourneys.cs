@@ -191,6 +191,7 @@ public sealed class BattlepassJourneys
         offer = game.Sees<BattlepassOfferWindow>();
         game.Until(() => offer.State == BattlepassOfferWindow.SOLDOUT_STATE, "the sold-out look");
         Assert.False(offer._extensionText!.Node.ActiveInHierarchy);
+        Assert.False(game.ShowsText("battlepass.offer.first"));
         game.Picture("battlepass/offer-soldout");
 
         game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);

@@ -98,7 +98,9 @@ internal sealed partial class BattlepassMainScreen
 
         var crown = Kit.Icon("battlepass/art/widget", 190).Node;
         var levelText = Kit.Title(default, 84).Sized(120, 90).At(0, -22);
-        var levelLook = Kit.Group(crown, levelText.Node).Sized(200).ShownIn(LEVEL_STATE);
+        // The crown's number is the level that the bar fills towards, not one already reached.
+        var next = Kit.Tag("battlepass.main.next", Tone.Gold, 170, 54).Node.At(0, -92);
+        var levelLook = Kit.Group(crown, levelText.Node, next).Sized(200).ShownIn(LEVEL_STATE);
         var chestIcon = Kit.Icon("battlepass/art/chest", 180).Node;
         var currency = Kit.Caption(default, 56).Sized(190, 64).At(0, -70);
         var chestLook = Kit.Group(chestIcon, currency.Node).Sized(200).ShownIn(CHEST_STATE);

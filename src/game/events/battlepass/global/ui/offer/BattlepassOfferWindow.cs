@@ -86,13 +86,15 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
         ? offer.PrepareProduct(offer.SegmentProducts.FirstOrDefault(each => each.ID == product.ID) ?? product)
         : base.PreparePurchase(product);
 
-    // The state is decided once per showing, so a purchase shows again with the sold-out look.
+    // The state is decided once per showing, so a purchase shows again with the sold-out look. The tag that invited a
+    // first purchase goes with it: the showcase now says that the pass is the player's.
     protected override void OnUpdateState()
     {
         if (BattlepassManager.Model is { IsDisposed: false } pass && pass.IsPartlyActivated())
         {
             _stateViewContainer.State = SOLDOUT_STATE;
             _animator.Enabled = false;
+            _firstPurchaseViewContainer?.Node.SetActive(_firstPurchaseViewContainer.State != NOT_PURCHASED_STATE);
             ShowExtension();
         }
     }
