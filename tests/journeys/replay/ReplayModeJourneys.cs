@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
 using Game.Gallery;
@@ -33,6 +34,10 @@ public sealed class ReplayModeJourneys
         var board = game.UntilBoardIsReady();
         var mode = Assert.IsType<BlockedAreaCompleteAreaMode>(game.Launched.ProgressionManager);
         Assert.Equal(("free", false), (game.Launched.Source, game.Launched.SaveLevelProgress));
+
+        // The title says that this is the mode's replay of a finished level, not the player's next level.
+        var title = game.Sees<LevelInfoWidget>().Node.GetAllInChildren<Label>().Single(label => label.Text.Length > 0);
+        Assert.Equal($"Key Area: level {game.Launched.LevelId}", title.Text);
 
         // The lid, then the area that opens it.
         game.Until(() => game.ShowsTutorial, "the lid to be explained");

@@ -41,9 +41,14 @@ internal sealed class LevelInfoWidget : Component
         _title.UpdateKey(Title(level, gameplay.ProgressionManager));
     }
 
-    /// <summary>A gallery level by its number; an event's level by the event's own name, so the player knows where she is.</summary>
+    /// <summary>
+    /// A gallery level by its number; a replay mode's level by the mode and the number it replays, since that is a
+    /// finished level far behind the player's own; an event's level by the event's own name, so the player knows where
+    /// she is.
+    /// </summary>
     internal static LocalizationText Title(ILevelInfo level, IProgressOperationManager? progression) => (level.LevelGroup, progression) switch
     {
+        (LevelGroup.Core, Game.Replay.LevelMode mode) => new LocalizationText($"level.title.{mode.Id}", level.Index),
         (LevelGroup.Core, _) => new LocalizationText("level.title", level.Index),
         (LevelGroup.DailyPicture, _) => "level.title.daily",
         (LevelGroup.EventLocation, Game.EventLocations.AbstractEventLocationController location) => location.Config.Id,
