@@ -30,14 +30,21 @@ public sealed class FlasksJourneys
         Assert.Equal(0, model.CurrentStageIndex);
 
         // The hand points at each flask in turn; placed in row order, only the first place is right.
+        // The flasks left in the row keep their places, so that the next tap finds the flask it aimed at.
         var flasks = main.EntriesListView.GetAllActiveInstances();
+        var places = new List<Vector2>();
         for (var i = 0; i < flasks.Count; i++)
         {
             game.Until(() => game.Shows<HandAdvisor>(), $"the hand on flask {i + 1}");
             if (i == 0)
+            {
                 game.Picture("flasks/tutorial-place");
+                places = [.. flasks.Select(flask => Journey.PointOf(flask.Node))];
+            }
             game.Click(flasks[i].Node);
             game.Until(() => model.CurrentStage!.Entries[i].IsUsed, $"flask {i + 1} on the shelf");
+            game.Wait(0.5);
+            Assert.Equal(places.Skip(i + 1), flasks.Skip(i + 1).Select(flask => Journey.PointOf(flask.Node)));
         }
 
         var shelf = model.CurrentStage!.Shelves[0];

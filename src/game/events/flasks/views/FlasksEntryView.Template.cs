@@ -9,7 +9,7 @@ internal sealed partial class FlasksEntryView
     [Template(Address)]
     private static Node Build()
     {
-        var view = Compose(Size, inRow: true, out var look);
+        var view = Compose(Size, out var look);
         var button = Kit.Pressable("Flask", look);
         button.Clicked += view.Select;
         var root = Kit.Group(button.Node).Sized(Size, Size * 1.25f);
@@ -18,7 +18,7 @@ internal sealed partial class FlasksEntryView
     }
 
     /// <summary>A flask, its poses and its developer label; the caller gives it a place to live.</summary>
-    internal static FlasksEntryView Compose(float size, bool inRow, out Node look)
+    internal static FlasksEntryView Compose(float size, out Node look)
     {
         var icon = FlasksIconView.ComposeFlask(size);
         var pose = Kit.Group(icon.Node).Sized(size, size * 1.25f);
@@ -32,7 +32,8 @@ internal sealed partial class FlasksEntryView
             _tooltipAnchor = pose,
             _animator = pose.Add<AnimatorWaiter>(),
             _cheatText = cheat,
-            _dynamicLayoutCentering = inRow,
+            // The row keeps a picked flask's place empty, so that the others stay where the player's next tap goes.
+            _dynamicLayoutCentering = false,
         };
     }
 

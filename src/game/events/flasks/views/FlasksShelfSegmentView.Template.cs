@@ -12,9 +12,9 @@ internal sealed partial class FlasksShelfSegmentView
         // An empty place reads as a warm hollow in the shelf's panel, not as a grey block.
         var socket = Kit.Shape(Palette.Tan.WithAlpha(0.4f), Width - 24, Height - 40, 40);
         (socket.Outline, socket.OutlineWidth) = (Palette.Tan, 6);
-        var flask = FlasksEntryView.Compose(FlasksEntryView.Size * 0.95f, inRow: false, out var flaskLook);
+        var flask = FlasksEntryView.Compose(FlasksEntryView.Size * 0.95f, out var flaskLook);
         flaskLook.Add(flask);
-        var wrong = FlasksEntryView.Compose(10, inRow: false, out var wrongLook);
+        var wrong = FlasksEntryView.Compose(10, out var wrongLook);
         wrong._tooltipLocalizationKey = "magicflasks.main.wrong";
         // The wrong-place flask only anchors its hint; its drawing would show as a speck in an empty place.
         wrong._iconView.Node.SetActive(false);
