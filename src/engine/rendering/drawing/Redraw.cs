@@ -20,7 +20,7 @@ public static class Redraw
     /// How many frame times the loop sleeps through at most on a screen at rest. What comes from elsewhere than the
     /// window, such as a server's answer, waits no longer; what the player does wakes it at once.
     /// </summary>
-    public const int LongestSleep = 4;
+    public const int LongestSleep = 8;
 
     /// <summary>
     /// How many frames a change in passing on a screen at rest waits at most for the next frame of ambient motion: with
