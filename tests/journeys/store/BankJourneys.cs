@@ -29,6 +29,36 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void A_tap_that_comes_as_the_bundles_move_on_by_themselves_buys_nothing_and_one_after_buys_what_it_hit()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        var carousel = game.Sees<InfiniteScroll>();
+        var strip = carousel.Node.Get<ScrollRect>()!.Content;
+        game.Until(() => carousel.Node.ActiveInHierarchy, "the bundles");
+        game.PointAt(new Vector2(5, 5));
+        var middle = Journey.PointOf(carousel.Node).X;
+        Node ShownBuy() => strip.Children.MinBy(item => MathF.Abs(Journey.PointOf(item).X - middle))!
+            .SelfAndDescendants().First(node => node.Name == "Buy");
+        var aimed = Journey.PointOf(ShownBuy());
+
+        // The finger set off for the bundle in view just as the next one came.
+        var shown = strip.LocalPosition;
+        game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
+        game.Until(() => MathF.Abs(Journey.PointOf(ShownBuy()).X - aimed.X) < 1, "the next bundle to settle");
+        game.ClickAt(aimed);
+        game.Wait(2);
+        Assert.Null(game.Billing.Sheet);
+        Assert.False(game.Shows<TimeoutScreen>());
+
+        // A tap once the bundle has stood still buys it.
+        game.PointAt(aimed);
+        game.ClickAt(aimed);
+        game.Sees<TimeoutScreen>();
+    }
+
+    [Fact]
     public void A_pack_is_bought_from_the_coin_counter_and_another_is_cancelled()
     {
         using var game = Journey.Launch(StoreSteps.Shopper);

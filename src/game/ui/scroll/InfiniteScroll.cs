@@ -20,6 +20,12 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     internal float _minSwapDistance = 100;
     internal float _treshold = 100;
 
+    /// <summary>
+    /// How long after sliding by itself the carousel still lets taps through to nothing: a finger already on its way
+    /// went for the item that was there before.
+    /// </summary>
+    internal float _tapsHeldAfterSlide = 0.5f;
+
     private ScrollRect? _scrollRect;
     private InfiniteStrip? _strip;
     private CancellationTokenSource? _snap;
@@ -31,6 +37,8 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     private bool _dragging;
     private bool _autoscroll = true;
     private bool _pointed;
+    private CanvasGroup? _contentGroup;
+    private float _tapsHeldFor;
 
     public bool IsSimple => _simpleMode;
 
@@ -115,6 +123,7 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
 
     protected override void LateUpdate()
     {
+        LetTapsThroughWhenDue();
         if (_scrollRect is null)
             return;
 
@@ -133,6 +142,8 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     {
         (_dragging, _pointed) = (false, false);
         StopSnap();
+        _tapsHeldFor = 0;
+        _contentGroup?.BlocksRaycasts = true;
         _strip?.RestoreLayout();
     }
 
@@ -200,10 +211,34 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
                 continue;
             }
 
-            await SnapTo(--cell, token);
+            await SlideByItself(--cell, token);
         }
 
         _snap = null;
+    }
+
+    // While the items move on by themselves, and a moment after, a press lands on the carousel itself and buys nothing.
+    private async Task SlideByItself(int cell, CancellationToken token)
+    {
+        _contentGroup ??= _scrollRect!.Content.GetOrAdd<CanvasGroup>();
+        _contentGroup.BlocksRaycasts = false;
+        try
+        {
+            await SnapTo(cell, token);
+        }
+        finally
+        {
+            _tapsHeldFor = _tapsHeldAfterSlide;
+        }
+    }
+
+    private void LetTapsThroughWhenDue()
+    {
+        if (_tapsHeldFor <= 0 || (_tapsHeldFor -= Time.DeltaTime) > 0)
+            return;
+
+        _tapsHeldFor = 0;
+        _contentGroup?.BlocksRaycasts = true;
     }
 
     private async Task SnapTo(int cell, CancellationToken token)
