@@ -62,7 +62,9 @@ public sealed class BattlepassJourneys
         game.Picture("battlepass/widget-locked");
 
         game.Click(BattlepassWidget.Name);
-        game.SeesText("5 levels to go");
+        // The tooltip says what the crown opens, not only how far off it is.
+        game.SeesText("Pass in 5 levels");
+        game.Picture("battlepass/widget-locked-tooltip", settleSeconds: 0.5);
         Assert.False(game.Shows<BattlepassMainScreen>());
         game.Sees<TooltipContentText>();
         game.Wait(3.5);
@@ -76,7 +78,7 @@ public sealed class BattlepassJourneys
         var widget = game.Sees<BattlepassWidget>();
         game.Until(() => widget._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
         game.Click(BattlepassWidget.Name);
-        game.SeesText("1 level to go");
+        game.SeesText("Pass in 1 level");
         Assert.False(game.Shows<BattlepassMainScreen>());
 
         game.ClickTile(31);
