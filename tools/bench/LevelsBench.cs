@@ -39,6 +39,11 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     private long _peak;
     private int _level;
     private string _doing = "";
+
+    // The frames that made the most managed objects, which the collector's heap grows by before it collects them.
+    private const int MostAllocating = 8;
+    private readonly List<(long Bytes, string Where)> _allocating = [];
+    private long _allocatedBefore;
     private GRContext? _graphics;
 
     // The picture with the most draw calls, and how many pictures took more than a board at rest does.
@@ -65,6 +70,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         using var game = Journey.Launch(Player.New.WithEvents() with { KeepsRecords = false });
         using var process = Process.GetCurrentProcess();
         game.FrameEnded += DrawNowAndThen;
+        _allocatedBefore = GC.GetTotalAllocatedBytes();
         var (early, peak, peakLevel) = (0L, 0L, 0);
         for (var (won, idleRounds) = (0, 0); won < levels; won = Won(game))
         {
@@ -95,6 +101,8 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         var lastRises = _rises.Where(rise => rise.Peak > _peak - LastRisesBytes).OrderByDescending(rise => rise.Rise)
             .Select(rise => $"  {rise.Rise / Megabyte,6:0.0} MB  {rise.Where}, to {rise.Peak / Megabyte:0} MB");
         Console.Error.WriteLine($"The frames that raised the peak over its last {LastRisesBytes / Megabyte:0} MB:{Environment.NewLine}{string.Join(Environment.NewLine, lastRises)}");
+        var allocating = _allocating.Select(frame => $"  {frame.Bytes / Megabyte,6:0.0} MB  {frame.Where}");
+        Console.Error.WriteLine($"The frames that made the most managed objects:{Environment.NewLine}{string.Join(Environment.NewLine, allocating)}");
         Console.Error.WriteLine(
             $"At most {_mostCalls.Calls} draw calls in one picture, at {_mostCalls.Where}; {_picturesWithMany} of {_pictures} pictures took more than {ManyDrawCalls}.");
         Console.Error.WriteLine(
@@ -155,6 +163,7 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     // Enough pictures to fill what drawing keeps, without paying for every frame of fifty levels.
     private void DrawNowAndThen()
     {
+        NoteAllocations();
         NoteRise("playing");
         if (Time.FrameCount % 6 != 0)
             return;
@@ -173,6 +182,20 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
             _picturesWithMany++;
         if (calls > _mostCalls.Calls)
             _mostCalls = (calls, $"level {_level}, frame {Time.FrameCount} while {_doing}");
+    }
+
+    private void NoteAllocations()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        var bytes = allocated - _allocatedBefore;
+        _allocatedBefore = allocated;
+        if (_allocating.Count == MostAllocating && bytes <= _allocating[^1].Bytes)
+            return;
+
+        if (_allocating.Count == MostAllocating)
+            _allocating.RemoveAt(_allocating.Count - 1);
+        _allocating.Add((bytes, $"level {_level}, frame {Time.FrameCount} while {_doing}, {MemoryBreakdown.ResidentBytes() / Megabyte:0} MB resident after it"));
+        _allocating.Sort(static (one, other) => other.Bytes.CompareTo(one.Bytes));
     }
 
     private void NoteRise(string step)

@@ -62,12 +62,32 @@ internal static class MemoryBreakdown
         if (graphics is not null)
         {
             graphics.GetResourceCacheUsage(out var count, out var bytes);
-            driver = $"; the driver's cache {bytes / Megabyte:0} MB in {count} of {graphics.GetResourceCacheLimit() / Megabyte:0} MB";
+            driver = $"; the driver's cache {bytes / Megabyte:0} MB in {count} of {graphics.GetResourceCacheLimit() / Megabyte:0} MB, {ShaderPrograms()} shader programs";
         }
 
-        return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas), "
+        return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas, at most {ArtMemory.AtlasHighestBytes / Megabyte:0}), "
             + $"{ArtMemory.DriverOnlyBytes / Megabyte:0} MB in the driver alone, {ArtMemory.ChangingInDriverBytes / Megabyte:0} MB changing there{driver}; "
             + $"Skia's caches {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB, fonts {SKGraphics.GetFontCacheUsed() / Megabyte:0} MB";
+    }
+
+    // OpenGL numbers its programs from one upwards and reuses the numbers freed, so the programs alive lie below the
+    // first long run of numbers that name none. The window's context is current on this thread.
+    private static unsafe int ShaderPrograms()
+    {
+        var isProgram = (delegate* unmanaged<uint, byte>)SDL.SDL3.SDL_GL_GetProcAddress("glIsProgram");
+        if (isProgram is null)
+            return 0;
+
+        var (count, missed) = (0, 0);
+        for (var id = 1u; missed < 256; id++)
+        {
+            if (isProgram(id) != 0)
+                (count, missed) = (count + 1, 0);
+            else
+                missed++;
+        }
+
+        return count;
     }
 
     // Mappings of one file count together, and all anonymous ones (the C heap's large blocks, the managed heap) as one.

@@ -6,6 +6,9 @@ public static class ArtMemory
     /// <summary>The run's atlas of rasterised vector art, in main memory.</summary>
     public static long AtlasBytes => Atlas.ByteCount;
 
+    /// <summary>The most that the run's atlas has held at once.</summary>
+    public static long AtlasHighestBytes => Atlas.HighestByteCount;
+
     /// <summary>All pixels in main memory that drawing reads: the atlas and the textures.</summary>
     public static long MainMemoryBytes => PixelSheet.MainMemoryBytes;
 

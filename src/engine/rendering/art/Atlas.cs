@@ -38,6 +38,9 @@ internal static class Atlas
 
     public static long ByteCount => Cell.Value.ByteCount;
 
+    /// <summary>The most bytes the run's sheets have held at once, which goes past the budget when a picture needs it.</summary>
+    public static long HighestByteCount => Cell.Value.HighestByteCount;
+
     public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw, VectorSource? owner = null)
     {
         FrameRenderer.NoteNewArt();
@@ -79,6 +82,8 @@ internal static class Atlas
         public long Clock { get; private set; }
 
         public long ByteCount { get; private set; }
+
+        public long HighestByteCount { get; private set; }
 
         public bool IsFilling(PixelSheet sheet) => sheet == _page && !sheet.IsDisposed;
 
@@ -136,6 +141,7 @@ internal static class Atlas
             var sheet = new PixelSheet(width, height, PixelSheet.Smooth) { FillsInPlace = fillsInPlace, LastUse = Clock };
             _sheets.Add(sheet);
             ByteCount += sheet.ByteCount;
+            HighestByteCount = Math.Max(HighestByteCount, ByteCount);
             return sheet;
         }
 
