@@ -57,6 +57,29 @@ public sealed class PreviewTests : IDisposable
             Assert.Equal(expected[i], PixelsOf(Loop.Finish(onWorkers[i])));
     }
 
+    [Theory]
+    [InlineData(20, 30, 2)]
+    [InlineData(9, 4, 3)]
+    [InlineData(60, 60, 5)]
+    public void ASquarePreviewSampledFromItsTilesLooksAsOneFittedFromTheWholePicture(int width, int height, int gap)
+    {
+        var generator = PreviewGenerator.Instance!;
+        var board = new BoardConfig(width, height, 1);
+        board.SetLayout(board.Layout.Where(item => (item.X * 7 + item.Y * 3) % gap != 0)
+            .Select(item => new BoardLayoutItem(item.X, item.Y, (BlockType)((item.X + item.Y) % 4), item.BlockType)));
+        var sampled = PixelsOf(generator.GeneratePreview(board, isRuntime: true));
+
+        generator.PaintsWholePicture = true;
+        try
+        {
+            Assert.Equal(PixelsOf(generator.GeneratePreview(board, isRuntime: true)), sampled);
+        }
+        finally
+        {
+            generator.PaintsWholePicture = false;
+        }
+    }
+
     // Shown only, so its pixels are read as the processor draws them.
     private static Color32[] PixelsOf(Texture preview) => Sprite.FromTexture(preview).ToTexture().Pixels.ToArray();
 

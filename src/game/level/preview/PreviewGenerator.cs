@@ -51,10 +51,18 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         var cells = boardConfig.Layout.Select(item => (item.Position - origin, item.Color)).ToArray();
         var sprites = GetCachedSprites(isRuntime, useLargeSprites);
         var (cellWidth, cellHeight, _) = sprites.Values.First();
-        var full = ArrayPool<Color32>.Shared.Rent(cellWidth * size.X * cellHeight * size.Y);
+
+        // A square preview of tiles that all have the cell's size samples them straight: the whole picture, megabytes for
+        // a large board, would only be a step on the way.
+        var samplesTiles = isRuntime && !PaintsWholePicture
+            && sprites.Values.All(sprite => sprite.Width == cellWidth && sprite.Height == cellHeight);
+        var full = samplesTiles ? null : ArrayPool<Color32>.Shared.Rent(cellWidth * size.X * cellHeight * size.Y);
         var square = isRuntime ? ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize) : null;
         return new Painting(cells, size, sprites, full, square);
     }
+
+    /// <summary>Has square previews fitted from the whole picture painted first, as tiles of other sizes need.</summary>
+    internal bool PaintsWholePicture { get; set; }
 
     private static (Vector2Int Origin, Vector2Int Size) Bounds(BoardConfig boardConfig)
     {
@@ -90,38 +98,59 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
     /// </summary>
     private sealed record Painting(
         (Vector2Int Cell, BlockType Color)[] Cells, Vector2Int Size, Dictionary<BlockType, CachedSpriteData> Sprites,
-        Color32[] Full, Color32[]? Square)
+        Color32[]? Full, Color32[]? Square)
     {
         public Texture Paint()
         {
             var (cellWidth, cellHeight, _) = Sprites.Values.First();
             var (width, height) = (cellWidth * Size.X, cellHeight * Size.Y);
+            if (Full is null)
+                return FitIntoSquare(Square!, width, height, cellWidth, cellHeight);
+
             Array.Clear(Full, 0, width * height);
             Draw(width, cellWidth, cellHeight);
             return Square is null
                 ? new Texture(width, height, Full.AsSpan(0, width * height)) { HasMipMaps = false }
-                : FitIntoSquare(Square, width, height);
+                : FitIntoSquare(Square, width, height, cellWidth, cellHeight);
         }
 
         public void GiveBack()
         {
-            ArrayPool<Color32>.Shared.Return(Full);
+            if (Full is not null)
+                ArrayPool<Color32>.Shared.Return(Full);
             if (Square is not null)
                 ArrayPool<Color32>.Shared.Return(Square);
         }
 
-        /// <summary>Fits the picture into the middle of a square, by nearest samples.</summary>
-        private Texture FitIntoSquare(Color32[] pixels, int sourceWidth, int sourceHeight)
+        /// <summary>
+        /// Fits the picture into the middle of a square, by nearest samples: of the whole picture where it was painted,
+        /// or else of the tile of the cell that each sample falls in.
+        /// </summary>
+        private Texture FitIntoSquare(Color32[] pixels, int sourceWidth, int sourceHeight, int cellWidth, int cellHeight)
         {
             var longestSide = Math.Max(sourceWidth, sourceHeight);
             var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
             var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
+            var tiles = Full is null ? TilesOfCells() : null;
             Array.Clear(pixels, 0, RuntimePreviewSize * RuntimePreviewSize);
             for (var y = 0; y < height; y++)
             {
-                var sourceRow = sourceHeight * y / height * sourceWidth;
+                var sourceY = sourceHeight * y / height;
+                var target = corner + y * RuntimePreviewSize;
+                if (tiles is null)
+                {
+                    for (var x = 0; x < width; x++)
+                        pixels[target + x] = Full![sourceY * sourceWidth + sourceWidth * x / width];
+                    continue;
+                }
+
+                var (row, inRow) = Math.DivRem(sourceY, cellHeight);
                 for (var x = 0; x < width; x++)
-                    pixels[corner + y * RuntimePreviewSize + x] = Full[sourceRow + sourceWidth * x / width];
+                {
+                    var (column, inColumn) = Math.DivRem(sourceWidth * x / width, cellWidth);
+                    if (tiles[row * Size.X + column] is { } tile)
+                        pixels[target + x] = tile[inRow * cellWidth + inColumn];
+                }
             }
 
             // Previews are only ever shown, and a hundred of them stay, few of them on screen: they are kept packed.
@@ -134,13 +163,24 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         {
             foreach (var (cell, color) in Cells)
             {
-                if (!Sprites.TryGetValue(color, out var sprite))
-                    throw new InvalidOperationException($"Sprite for block type '{color}' was not found.");
-
+                var sprite = SpriteOf(color);
                 var corner = cell.Y * cellHeight * width + cell.X * cellWidth;
                 for (var row = 0; row < sprite.Height; row++)
-                    Array.Copy(sprite.Pixels, row * sprite.Width, Full, corner + row * width, sprite.Width);
+                    Array.Copy(sprite.Pixels, row * sprite.Width, Full!, corner + row * width, sprite.Width);
             }
         }
+
+        // The pixels of each cell's tile, row by row of cells; a cell named twice shows its last tile, as when painted.
+        private Color32[]?[] TilesOfCells()
+        {
+            var tiles = new Color32[]?[Size.X * Size.Y];
+            foreach (var (cell, color) in Cells)
+                tiles[cell.Y * Size.X + cell.X] = SpriteOf(color).Pixels;
+            return tiles;
+        }
+
+        private CachedSpriteData SpriteOf(BlockType color) => Sprites.TryGetValue(color, out var sprite)
+            ? sprite
+            : throw new InvalidOperationException($"Sprite for block type '{color}' was not found.");
     }
 }
