@@ -320,6 +320,30 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APictureDrawnToBeOnlyShownLooksAsOneDrawnReadableAndKeepsNoReadableCopy()
+    {
+        using var stage = new RenderStage();
+        static void Draw(SKCanvas canvas)
+        {
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(SKRect.Create(0, 0, 6, 3), red);
+            using var green = new SKPaint { Color = SKColors.Lime };
+            canvas.DrawRect(SKRect.Create(2, 3, 4, 2), green);
+        }
+
+        var before = ArtMemory.MainMemoryBytes;
+        var shown = Texture.ShownFromDrawing(6, 5, Draw, isSmooth: false);
+        var readable = Texture.FromDrawing(6, 5, Draw);
+
+        Assert.False(shown.IsReadable);
+        Assert.Equal(readable.Pixels.ToArray(), Texture.Decode(shown.EncodePng())!.Pixels.ToArray());
+        Add(new Image { Sprite = Sprite.FromTexture(shown) }, stage.Canvas).Stretch();
+        Shows((10, 90, Red), (80, 10, Green));
+        Assert.Equal(before + 6 * 5 * 4, ArtMemory.MainMemoryBytes);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void APackedPictureUnpackedAheadIsKeptWhileWantedAndThenLetGo()
     {
         const int side = 64;

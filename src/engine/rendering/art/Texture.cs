@@ -141,6 +141,20 @@ public sealed class Texture : IDestroyable
         return ReadImage(image)!;
     }
 
+    /// <summary>
+    /// Draws, as <see cref="FromDrawing"/> does, a picture that is then only shown: its pixels go straight where drawing
+    /// reads them, with no readable copy on the way, as if <see cref="MakeNoLongerReadable"/> had been called.
+    /// </summary>
+    public static Texture ShownFromDrawing(int width, int height, Action<SKCanvas> draw, bool isSmooth = true, bool hasMipMaps = true)
+    {
+        var texture = new Texture(width, height, readable: false) { IsSmooth = isSmooth, HasMipMaps = hasMipMaps };
+        var sheet = new PixelSheet(width, height, texture.Sampling);
+        sheet.Paint(SKRectI.Create(width, height), draw);
+        sheet.ShowOnly();
+        texture._sheet = sheet;
+        return texture;
+    }
+
     public Color32 GetPixel(int x, int y) => Row(y)[x];
 
     public void SetPixel(int x, int y, Color32 color)

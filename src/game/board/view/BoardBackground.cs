@@ -96,7 +96,7 @@ internal sealed class BoardBackground : Renderer
     // Kept out of the method above, which runs in every frame: a lambda there would make its closure on every call.
     private Texture Bake(Vector2Int pixels)
     {
-        var drawn = Texture.FromDrawing(pixels.X, pixels.Y, canvas =>
+        var texture = Texture.ShownFromDrawing(pixels.X, pixels.Y, canvas =>
         {
             using var shader = SKShader.CreateLinearGradient(
                 new SKPoint(0, 0), new SKPoint(0, pixels.Y), [new SKColor(Top.ToArgb()), new SKColor(Bottom.ToArgb())], SKShaderTileMode.Clamp);
@@ -109,10 +109,8 @@ internal sealed class BoardBackground : Renderer
             canvas.SaveLayer(tint);
             _glow.Paint(canvas, SKRect.Create((pixels.X - glow) / 2, (pixels.Y - glow) / 2, glow, glow));
             canvas.Restore();
-        });
-        var texture = new Texture(pixels.X, pixels.Y, drawn.Pixels) { Name = "Board ground", HasMipMaps = false };
-        drawn.Destroy();
-        texture.MakeNoLongerReadable();
+        }, hasMipMaps: false);
+        texture.Name = "Board ground";
         return texture;
     }
 }
