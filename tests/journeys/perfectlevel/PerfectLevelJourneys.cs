@@ -66,6 +66,8 @@ public sealed class PerfectLevelJourneys
         game.Wait(2);
         Assert.False(trial.Record.ShouldAutoOpen);
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Replay), main._playContainer.State);
+        game.SeesText("Free play in");
+        game.SeesText("4th–10th");
         game.Picture("perfectlevel/main-replay");
         var best = trial.PlayerActualScore;
 

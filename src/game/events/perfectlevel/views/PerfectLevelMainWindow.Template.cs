@@ -62,7 +62,9 @@ internal sealed partial class PerfectLevelMainWindow
         var restart = coinsButton.Node.Add(new SingleConsumablePackView { _image = coinsButton.Content.Find("Icon")?.Get<Image>(), _label = coinsButton.Label });
         var adButton = Kit.AdButton("perfectlvl.main.replay.ad", 320, 150);
         var advert = adButton.WithPlacement();
-        var replaySeat = Kit.Row(20, restartTimer.Node, coinsButton.Node, adButton.Node).ShownIn(replay);
+        // The wait is for the next free start; the two buttons skip it.
+        var freeIn = Kit.Column(6, Kit.Text("perfectlvl.main.replay.free", 40, Ink.Brown).Node, restartTimer.Node);
+        var replaySeat = Kit.Row(20, freeIn, coinsButton.Node, adButton.Node).ShownIn(replay);
 
         var locked = Kit.Row(20, Kit.Icon(Icons.Lock, 110), Kit.Body("perfectlvl.main.locked", 50).Preferred(620)).ShownIn(disabled);
         var area = Kit.Well(DialogFrame.ContentWidth, 210).With(Kit.Group(playSeat, replaySeat, locked).Stretch());
@@ -80,8 +82,19 @@ internal sealed partial class PerfectLevelMainWindow
             _ => Art.Get("perfectlevel/art/emblem"),
         }, 110);
         var check = Kit.Icon(Icons.Check, 70).At(Anchor.UpperRight, -6, -6).IgnoreLayout().ShownIn("True");
-        var gift = Kit.Icon(Icons.Gift, 70).At(Anchor.LowerRight, -6, 6).IgnoreLayout().ShownIn("False");
-        var card = Kit.Card(Tone.Plum, 250, 170, 40).With(icon.Node, check.Node, gift.Node);
+        var gift = Kit.Icon(Icons.Gift, 70).At(Anchor.UpperRight, -6, -6).IgnoreLayout().ShownIn("False");
+
+        // Each prize names what wins it: the places of the board's rewards, in their configured order.
+        var caption = Kit.Text(index switch
+        {
+            0 => "perfectlvl.task.finish",
+            1 => "perfectlvl.task.top3",
+            2 => "perfectlvl.task.top10",
+            _ => "perfectlvl.task.first",
+        }, 40, Tone.Plum.Lettering).Sized(236, 48);
+        caption.Node.At(Anchor.LowerCenter, 0, 8).IgnoreLayout();
+        icon.Node.At(0, 22);
+        var card = Kit.Card(Tone.Plum, 250, 210, 40).With(icon.Node, check.Node, gift.Node, caption.Node);
         card.Node.Add(new StateViewTone { Default = Tone.Plum, ["True"] = Tone.Gold });
         var done = card.Node.WithStates("True", "False");
         var button = Kit.Pressable($"Task {index + 1}", card.Node);
