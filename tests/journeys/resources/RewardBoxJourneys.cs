@@ -71,6 +71,24 @@ public sealed class RewardBoxJourneys
     }
 
     [Fact]
+    public void ABoxStillFillingSaysWhatItIsAndHowItFillsAndOpensNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Chain));
+        game.DropAdTokens();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.Until(() => game.CanClick("Reward box"), "the box in the HUD");
+
+        game.Click("Reward box");
+        game.SeesText(RewardBoxWidgetView.FillingTooltip);
+        game.Picture("rewardbox/filling-tooltip", settleSeconds: 0.5);
+        Assert.False(game.Shows<RewardBoxScreen>());
+
+        // Once full, it opens its screen as before.
+        game.SolveBoard(until: game.Shows<RewardBoxScreen>);
+    }
+
+    [Fact]
     public void TheTrailEasesFromTheBarToTheMiddleOfTheHudInThreeQuartersOfASecond()
     {
         using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Chain));

@@ -12,6 +12,10 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     internal required ProgressBar _progressBar;
     internal required Node _readyLook;
 
+    public const string FillingTooltip = "rewardbox.widget.filling";
+
+    [Inject] private TooltipController _tooltips = null!;
+
     private int? _progressRatioIndex;
     private bool _isReady;
 
@@ -31,7 +35,21 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
         return root;
     }
 
-    public void OnClick() => Source.OpenRewardScreen().Forget();
+    /// <summary>
+    /// A full box opens its screen. One still filling has nothing to open, and says instead what it is and how it
+    /// fills, so that a tap on it is not lost on the player.
+    /// </summary>
+    public void OnClick()
+    {
+        if (Source.IsFilling && !Source.IsCurrentProgressRewardReady())
+        {
+            var parameters = new TooltipParameters(_box, TooltipPosition.Left, 600, 0, 3);
+            _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(FillingTooltip)));
+            return;
+        }
+
+        Source.OpenRewardScreen().Forget();
+    }
 
     protected void UpdateView()
     {
