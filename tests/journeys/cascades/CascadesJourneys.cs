@@ -95,7 +95,7 @@ public sealed class CascadesJourneys
         game.Sees<CascadesProgressScreen>();
         var coins = game.Balance(CommonItems.Coin);
         game.Sees<RewardScreen>();
-        game.SeesText("Stage complete!");
+        game.SeesText("Cascades: stage complete!");
         game.Until(() => heard.Contains("stage"), "the stage's chime");
         game.Picture("cascades/stage-reward");
         // Only the reward's title shows: the progress screen's own has gone from under it.
@@ -119,7 +119,7 @@ public sealed class CascadesJourneys
         var paid = model.Stages.Skip(1).Sum(stage => stage.Reward.Entries.Where(entry => entry.Pack.Reference == CommonItems.Coin)
             .Sum(entry => ((ConsumablePack)entry.Pack).Amount));
         game.Sees<RewardScreen>();
-        game.SeesText("Stage complete!");
+        game.SeesText("Cascades: stage complete!");
         game.Picture("cascades/end-reward");
         game.Click("Collect");
         game.Until(() => game.Balance(CommonItems.Coin) == coins + paid, "the stages left to be paid");

@@ -114,7 +114,7 @@ public sealed class FlasksJourneys
         Assert.NotEmpty(main._trailsContainer.Children);
         Assert.Equal(0, main.TrailsArrived);
         game.Sees<RewardScreen>();
-        game.SeesText("Stage complete!");
+        game.SeesText("Magic Flasks: stage complete!");
         Assert.True(main.TrailsArrived >= 3);
         game.Picture("flasks/stage-reward");
         game.Click("Collect");
