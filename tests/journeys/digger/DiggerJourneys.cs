@@ -38,6 +38,8 @@ public sealed class DiggerJourneys
         game.Sees<HandAdvisor>();
         game.Wait(1);
         game.Picture("digger/tutorial-start");
+        AssertWordsLeave(game, "the timer", main._timer.Node);
+        AssertWordsLeave(game, "the chest", main._tooltipAnchor);
         var balance = digger.ItemScore;
         Assert.False(game.CanClick($"cell_{digger.EmptyCell().X}_{digger.EmptyCell().Y}"));
         game.Dig(first);
@@ -54,6 +56,8 @@ public sealed class DiggerJourneys
         game.Dig(stars[0]);
         game.SeesText("digger.hint.multiplier");
         game.Picture("digger/tutorial-multiplier");
+        AssertWordsLeave(game, "the showcase", main.FramesPanel.Node);
+        AssertWordsLeave(game, "the bar", main.RewardsPanel.GetCurrentStage()!.Node);
         game.Wait(4.5);
         Assert.False(game.ShowsText("digger.hint.multiplier"));
         foreach (var star in stars.Skip(1))
@@ -270,5 +274,13 @@ public sealed class DiggerJourneys
         game.Finish(game.Sees<DiggerMainWindow>().Model.ShowCompletion);
         Assert.Equal(digger.Config.Balance.LoopStages.Count, game.Find<DiggerMainRewardsPanelUI>()!.Node.GetAllInChildren<DiggerMainStageUI>().Count);
         game.Picture("digger/loop-stage");
+    }
+
+    /// <summary>A lesson's words, once they have glided in, lie over none of the screen's own parts.</summary>
+    private static void AssertWordsLeave(Journey game, string what, Node part)
+    {
+        game.Wait(1.1);
+        var card = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!.CardRect();
+        Assert.False(card.Overlaps(part.WorldRect), $"The lesson's words {card} lie over {what} {part.WorldRect}.");
     }
 }

@@ -6,7 +6,8 @@ namespace Gemlace.Journeys.Locations;
 
 /// <summary>
 /// Each location's own tutorial, followed step by step, with every bubble of it drawn in a small, a tall and a wide window:
-/// the bubble stays whole inside the window at each size, and leaves the window's title and close button in sight.
+/// the bubble stays whole inside the window at each size, and leaves the window's title and close button in sight, and
+/// most of each thing the veil lights.
 /// </summary>
 public sealed class LocationTutorialSizeJourneys
 {
@@ -60,6 +61,9 @@ public sealed class LocationTutorialSizeJourneys
                     var shell = window.Node.GetInChildren<WindowShell>()!;
                     if (new[] { shell.Title.Node, shell.CloseButton.Node }.Any(part => OnScreen(part).Overlaps(card)))
                         problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y} hides the title or the close button");
+                    foreach (var lit in Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>())
+                        if (HiddenShare(OnScreen(lit), card) > 0.5f)
+                            problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y} hides the lit {lit.Name}");
                 }
 
                 game.Resize(Sizes[0].X, Sizes[0].Y);
@@ -97,6 +101,13 @@ public sealed class LocationTutorialSizeJourneys
             Assert.False(alert._group.Alpha > 0.05f && plate.Overlaps(card), $"The alert {plate} lies over the tutorial's words {card}.");
             game.Wait(0.1);
         }
+    }
+
+    /// <summary>How much of what is lit the card lies over.</summary>
+    private static float HiddenShare(Rect lit, Rect card)
+    {
+        var shared = lit.Intersect(card);
+        return lit.Width * lit.Height > 0 ? shared.Width * shared.Height / (lit.Width * lit.Height) : 0;
     }
 
     private static Rect OnScreen(Node node)

@@ -30,6 +30,9 @@ public sealed class ReplayModeJourneys
         Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
         game.Wait(1.5);
         game.Picture("replay/first-mode-level");
+        var words = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!.CardRect();
+        var tabs = game.Find<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>()!.ModeTabsAnchor.WorldRect;
+        Assert.False(words.Overlaps(tabs), $"The words {words} lie over the mode tabs {tabs}.");
         Assert.True(game.FollowTutorialStep());
         var board = game.UntilBoardIsReady();
         var mode = Assert.IsType<BlockedAreaCompleteAreaMode>(game.Launched.ProgressionManager);

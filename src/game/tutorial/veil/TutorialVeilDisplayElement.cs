@@ -25,6 +25,9 @@ internal sealed class TutorialVeilDisplayElement : Component, ITutorialDisplayEl
 
     public void SetId(string id) => _id = id;
 
+    /// <summary>What a veil lights now for a tutorial to speak of; not a backdrop, which only frames it.</summary>
+    public Node? LitNode => _defaults is not null && !_backdrop && _canvas.IsAlive() ? _displayObject ?? Node : null;
+
     public void SetVisible(bool visible, int index)
     {
         if (!_canvas.IsAlive())

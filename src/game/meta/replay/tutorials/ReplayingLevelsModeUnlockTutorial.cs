@@ -117,7 +117,8 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
         try
         {
             var level = _targetLevel;
-            await Spotlight(tile.Node, FirstLevelId, "tutorial.modes.text4", TutorialNoticeModel.Anchor.Top, 670,
+            // Just above the first tile, below the mode tabs that the player has just chosen among.
+            await Spotlight(tile.Node, FirstLevelId, "tutorial.modes.text4", TutorialNoticeModel.Anchor.Top, 1280,
                 () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token));
 
             // Started once the spotlight is gone, and not awaited: the tutorial is done as soon as the level is on its way.
