@@ -25,7 +25,7 @@ public sealed partial class DiamondColourTests
     {
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => Face(color.Type));
         var tooClose = new SortedSet<string>();
-        foreach (var file in Directory.EnumerateFiles(Repository.File("assets/levels"), "*.json", SearchOption.AllDirectories))
+        foreach (var file in ShippedLevels())
         {
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => (BlockType)int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
@@ -46,7 +46,7 @@ public sealed partial class DiamondColourTests
     {
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => Face(color.Type));
         var tooClose = new SortedSet<string>();
-        foreach (var file in Directory.EnumerateFiles(Repository.File("assets/levels"), "*.json", SearchOption.AllDirectories))
+        foreach (var file in ShippedLevels())
         {
             foreach (var (cell, stone) in StoneOnCell().Matches(File.ReadAllText(file)).Select(match => (Type(match.Groups[1]), Type(match.Groups[2]))).Where(pair => pair.Item1 != pair.Item2).Distinct())
             {
@@ -57,8 +57,34 @@ public sealed partial class DiamondColourTests
         }
 
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+    }
 
-        static BlockType Type(Group group) => (BlockType)int.Parse(group.Value, System.Globalization.CultureInfo.InvariantCulture);
+    // The gallery's, the events' and the day's levels, and those of the packs that come later.
+    private static IEnumerable<string> ShippedLevels() =>
+        new[] { "assets/levels", "assets/campaigns" }.SelectMany(folder => Directory.EnumerateFiles(Repository.File(folder), "*.json", SearchOption.AllDirectories))
+            .Where(file => File.ReadAllText(file).Contains("\"LevelConfig\"", StringComparison.Ordinal));
+
+    private static BlockType Type(Group group) => (BlockType)int.Parse(group.Value, System.Globalization.CultureInfo.InvariantCulture);
+
+    // An empty cell shows its colour round a darker hollow, and the picture is read from those cells side by side: two
+    // cells of a level, such as rust beside brown, must be told apart as drawn at the shipped size.
+    [Fact]
+    public void TheCellsOfEveryShippedLevelLieFarEnoughApartAsDrawn()
+    {
+        var sockets = DiamondPalette.All.ToDictionary(color => color.Type, color => Mean(DiamondArt.Socket(color.Type), _ => true));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var used = CellColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var distance = Vector3.Distance(sockets[a], sockets[b]);
+                if (distance < Nearest)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name} cells, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
     // A stone on a cell of a near colour, such as red on maroon, is told from it by the ring of the cell that shows round
@@ -88,18 +114,21 @@ public sealed partial class DiamondColourTests
     }
 
     /// <summary>The mean of the pixels that lie wholly within the stone's rim, in CIELAB.</summary>
-    private static Vector3 Face(BlockType type)
+    private static Vector3 Face(BlockType type) => Mean(DiamondArt.Stone(type), point =>
+        Inside((point * (100f / CellPixels) - new Vector2(DiamondArt.StoneInset)) / DiamondArt.StoneScale));
+
+    /// <summary>The mean of the whole pixels of a drawing at the shipped size that a test keeps, in CIELAB.</summary>
+    private static Vector3 Mean(Sprite drawing, Func<Vector2, bool> keep)
     {
-        var pixels = DiamondArt.Stone(type).ToTexture(CellPixels, CellPixels);
+        var pixels = drawing.ToTexture(CellPixels, CellPixels);
         var sum = Vector3.Zero;
         var count = 0;
         for (var y = 0; y < CellPixels; y++)
         {
             for (var x = 0; x < CellPixels; x++)
             {
-                var point = (new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(DiamondArt.StoneInset)) / DiamondArt.StoneScale;
                 var pixel = pixels.GetPixel(x, y);
-                if (pixel.A < 255 || !Inside(point))
+                if (pixel.A < 255 || !keep(new Vector2(x + 0.5f, y + 0.5f)))
                     continue;
 
                 sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
@@ -129,4 +158,7 @@ public sealed partial class DiamondColourTests
 
     [GeneratedRegex(@"""Block(\d+)"",\s*""Block(\d+)""\]")]
     private static partial Regex StoneOnCell();
+
+    [GeneratedRegex(@"\[\d+,\s*\d+,\s*""Block(\d+)""")]
+    private static partial Regex CellColour();
 }
