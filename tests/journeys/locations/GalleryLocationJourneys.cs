@@ -39,6 +39,12 @@ public sealed class GalleryLocationJourneys
         game.Picture("locations/gallery-after-win");
         game.SeesText("1/6");
         Assert.Equal(EventLocationLevelStatus.Completed, gallery.Record.Levels[3].Status);
+
+        // The won picture's price is marked as that of playing it again; the others' are not.
+        var shown = (ThematicGalleryLocationView)back.ActiveItemView!;
+        float Won(int tile) => shown.AllLevels[tile].Node.SelfAndDescendants().Single(node => node.Name == "Won").Require<CanvasGroup>().Alpha;
+        Assert.Equal(1, Won(3));
+        Assert.Equal(0, Won(2));
     }
 
     [Fact]

@@ -21,7 +21,11 @@ internal sealed partial class ThematicGalleryLocationLevelView
         var icon = Kit.Picture((Sprite?)null, PictureSize, PictureSize).At(0, 30);
         var grey = Kit.Picture((Sprite?)null, PictureSize, PictureSize).At(0, 30);
         grey.Greyscale = true;
-        var check = Kit.Icon(Icons.Check, 150).At(Anchor.UpperRight, -10, -10);
+        var tick = Kit.Icon(Icons.Check, 150).At(Anchor.UpperRight, -10, -10);
+        // A won picture's price is that of playing it again, which the replay mark beside it says.
+        var replay = Kit.Pill(76, 76).Named("Replay").With(Kit.Icon(Icons.Retry, 50).Node);
+        replay.Node.At(Anchor.LowerCenter, -160, 26);
+        var check = Kit.Group(tick.Node, replay.Node).Sized(Width, Height).Named("Won");
 
         var sizeTag = Kit.Pill(130, 72).Named("Size").With(Kit.Group(
             [.. Sizes.Select(name => Kit.Caption(default, 48).Saying(name).Sized(110, 60).Node.ShownIn(name))]).Sized(130, 72));
@@ -36,14 +40,14 @@ internal sealed partial class ThematicGalleryLocationLevelView
         segmented.SetActive(false);
         var advert = new Node("Advert").Add<AdvertPlacementView>();
 
-        var look = Kit.Group(card.Node, well.Node, icon.Node, grey.Node, check.Node, sizeTag.Node, segmented, costs.Node, locked, advert.Node).Sized(Width, Height).Named("Look");
+        var look = Kit.Group(card.Node, well.Node, icon.Node, grey.Node, sizeTag.Node, segmented, costs.Node, check, locked, advert.Node).Sized(Width, Height).Named("Look");
         var button = Kit.Pressable("Gallery level", look);
         var root = Kit.Group(button.Node).Sized(Width, Height).Named(premium ? "Premium gallery tile" : "Gallery tile");
         var animator = root.Add(new Animator { KeepStateOnDisable = true })
             .Default("Open", Pose(grey, check, completed: false))
             .On(SetNotCompletedTrigger, "Open", Pose(grey, check, completed: false))
             .On(SetCompletedTrigger, "Won", Pose(grey, check, completed: true))
-            .On(PlayCompleteTrigger, "Won", new Clip(0.9f).Alpha(grey, 1, 0).Scale(look, [1, 1.12f, 1]).Alpha(check, 0, 1).Scale(check.Node, [0.2f, 1.3f, 1]))
+            .On(PlayCompleteTrigger, "Won", new Clip(0.9f).Alpha(grey, 1, 0).Scale(look, [1, 1.12f, 1]).Alpha(check, 0, 1).Scale(tick.Node, [0.2f, 1.3f, 1]))
             .On(ReactLockedTrigger, "Refused", Motion.Refuse(look), then: "Open");
         var view = root.Add(new ThematicGalleryLocationLevelView
         {
@@ -65,6 +69,6 @@ internal sealed partial class ThematicGalleryLocationLevelView
         return root;
     }
 
-    private static Clip Pose(Image grey, Image check, bool completed) =>
+    private static Clip Pose(Image grey, Node check, bool completed) =>
         new Clip(0.01f).Alpha(grey, completed ? 0 : 1, completed ? 0 : 1).Alpha(check, completed ? 1 : 0, completed ? 1 : 0);
 }
