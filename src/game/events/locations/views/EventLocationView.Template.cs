@@ -30,10 +30,14 @@ internal partial class EventLocationView
 
     public const string RoyalTreasuresAddress = "eventlocations/RoyalTreasuresView";
 
+    /// <summary>Up the carpet and along the left wall, so that the path leaves the crown at the top uncovered.</summary>
+    public static readonly IReadOnlyList<Vector2> RoyalTrailOfSix =
+        [new(-360, -620), new(250, -520), new(390, -170), new(-250, -30), new(-380, 290), new(-380, 620)];
+
     [Template(RoyalTreasuresAddress)]
     private static Node BuildRoyalTreasures()
     {
-        var root = Build("eventlocations/art/royal-treasures", TrailOfSix, paid: true);
+        var root = Build("eventlocations/art/royal-treasures", RoyalTrailOfSix, paid: true);
         return root;
     }
 
