@@ -50,7 +50,7 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
-    public void Closing_the_question_of_how_to_pay_buys_nothing_and_the_next_purchase_goes_to_the_store()
+    public void Closing_the_question_of_how_to_pay_leaves_the_choice_to_the_store_whose_sheet_can_still_call_it_off()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);
         var coins = game.Balance(CommonItems.Coin);
@@ -59,14 +59,15 @@ public sealed class WebCheckoutJourneys
         game.Sees<PaymentVariantsWindow>();
         game.Click("Close");
         game.Until(() => !game.Shows<PaymentVariantsWindow>(), "the question to close");
-        // As after the store's own Cancel, the shop says that nothing was bought.
-        game.SeesText("purchase.failure.title");
-        game.Picture("store/variants-closed");
-        Assert.Null(game.Billing.Sheet);
+        // Closed without a choice, the purchase goes to the store, whose own sheet still asks before anything is paid.
+        game.Until(() => game.Billing.Sheet is not null, "the store's sheet");
         Assert.Empty(game.Host.OpenedUrls);
+        game.CancelPurchase();
+        game.SeesText("purchase.failure.title");
         Assert.Equal(coins, game.Balance(CommonItems.Coin));
         game.Click("button.ok");
 
+        // The closed question counted as shown, so the next purchase goes straight to the store.
         game.Buy(StoreSteps.Pouch);
         Assert.NotNull(game.SeesStoreSheet());
         Assert.False(game.Shows<PaymentVariantsWindow>());

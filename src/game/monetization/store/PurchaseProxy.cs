@@ -1,5 +1,3 @@
-using Gemlace.Platform;
-
 namespace Game.Purchasing;
 
 /// <summary>
@@ -30,12 +28,7 @@ internal sealed class PurchaseProxy(
     public async Task<PurchaseResult> Purchase(
         string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default)
     {
-        var channel = await paymentLinks.TryShowPaymentVariants(product);
-        // The question's close button calls the purchase off, as the store's own Cancel would.
-        if (channel == PaymentType.None)
-            return new PurchaseResult(
-                new Purchase(source, product, statistic, PaymentStoreId.PlatformStore), PurchaseStatus.Failure, PurchaseFailureReason.UserCancelled);
-        if (channel != PaymentType.PaymentLink || !web.CanProcessProduct(product))
+        if (await paymentLinks.TryShowPaymentVariants(product) != PaymentType.PaymentLink || !web.CanProcessProduct(product))
             return await store.Purchase(source, product, statistic, cancellationToken);
 
         var result = await web.Purchase(source, product, statistic, cancellationToken);

@@ -44,10 +44,7 @@ internal sealed class PaymentLinksManager(
     /// <summary>In percent.</summary>
     public int GetBenefitValue() => GetBenefitType() == BenefitType.Discount ? web.GetPriceDiscountPercent() : BonusPercent;
 
-    /// <summary>
-    /// The channel for this purchase, perhaps after asking the player. None when the player closed the question
-    /// without a choice: the purchase is then called off, and the store is what later purchases use.
-    /// </summary>
+    /// <summary>The channel for this purchase, perhaps after asking the player.</summary>
     public async Task<PaymentType> TryShowPaymentVariants(Product product)
     {
         if (!web.IsAvailable)
@@ -65,13 +62,7 @@ internal sealed class PaymentLinksManager(
         await model.ShowCompletion;
         SetNextShowTimestamp();
         await model.HideCompletion;
-        if (model.Result == PaymentType.None)
-        {
-            PaymentType = PaymentType.Store;
-            return PaymentType.None;
-        }
-
-        return PaymentType = model.Result;
+        return PaymentType = model.Result == PaymentType.None ? PaymentType.Store : model.Result;
     }
 
     private bool IsCoolingDown(Product product) =>
