@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Gemlace.Bench;
 
 /// <summary>
@@ -7,9 +5,8 @@ namespace Gemlace.Bench;
 /// level 2 left alone, each frame drawn where it changed as the window draws it, and only those frames that the window
 /// would draw at all counted.
 /// </summary>
-internal static partial class RestFrameBench
+internal static class RestFrameBench
 {
-    private const int ProcessCpuTime = 2;
     private const int Frames = 60;
 
     public static void Report(GameWindow window)
@@ -25,11 +22,11 @@ internal static partial class RestFrameBench
                 return;
 
             Redraw.BeginDrawing();
-            var (cpu, started) = (ProcessMilliseconds, System.Diagnostics.Stopwatch.GetTimestamp());
+            var (cpu, started) = (ThreadClock.ProcessMilliseconds, System.Diagnostics.Stopwatch.GetTimestamp());
             window.DrawChanges();
             if (measuring)
             {
-                costs.Add(ProcessMilliseconds - cpu);
+                costs.Add(ThreadClock.ProcessMilliseconds - cpu);
                 walls.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
         }
@@ -42,17 +39,5 @@ internal static partial class RestFrameBench
         Console.Error.WriteLine(FormattableString.Invariant(
             $"A level's frame at rest: {costs.Median():0.##} ms of the processor, {walls.Median():0.##} ms on the wall (medians of {costs.Count})."));
         Figures.Print("rest_level_frame_ms", costs.Median());
-    }
-
-    private static double ProcessMilliseconds => clock_gettime(ProcessCpuTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
-
-    [LibraryImport("libc")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
     }
 }
