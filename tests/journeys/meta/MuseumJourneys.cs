@@ -366,7 +366,9 @@ public sealed class MuseumJourneys
     }
 
     [Theory]
+    [InlineData(540, 960)]
     [InlineData(900, 960)]
+    [InlineData(900, 700)]
     [InlineData(1280, 720)]
     public void InAShortWideWindowTheTipsStayUnderTheTitleAlsoOnceClaimed(int width, int height)
     {
@@ -379,6 +381,8 @@ public sealed class MuseumJourneys
 
         var title = game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.Title.Node.WorldRect;
         Assert.True(popup._frame.WorldRect.YMax < title.Y, "The tips open below the museum's title.");
+        Assert.True(popup._heading.WorldRect.YMax < title.Y, "The tips' own title plate stacks over the museum's.");
+        Assert.False(game.CanClick(game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.CloseButton.Node), "The museum's close button stays live over the tips.");
         game.Picture($"museum/tips-{width}x{height}");
 
         // The jar's countdown and its words make the frame taller.
@@ -387,6 +391,7 @@ public sealed class MuseumJourneys
         game.Wait(1);
         Assert.Equal(MuseumTipsManager.Empty, popup._stateViewContainer.State);
         Assert.True(popup._frame.WorldRect.YMax < title.Y, "The claimed tips rise under the museum's title.");
+        Assert.True(popup._heading.WorldRect.YMax < title.Y, "The claimed tips' title plate rises over the museum's.");
         game.Picture($"museum/tips-claimed-{width}x{height}");
     }
 

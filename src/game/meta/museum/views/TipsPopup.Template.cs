@@ -36,7 +36,9 @@ internal sealed partial class TipsPopup
         // tap on it closes the tips.
         var veil = Kit.Veil();
         veil.Node.Stretch(-4 * Kit.CanvasWidth);
-        var root = Kit.Group(veil.Node, content).Stretch().Named("Tips popup");
+        // Drawn over the page's own title plate and close button too, so that one title shows at a time and the museum's
+        // close button takes no click while the tips are open.
+        var root = Kit.Group(veil.Node, content).Stretch().Named("Tips popup").SortedOn(UISortingLayer.UIUnderground, 1);
         var animator = root.Add<Animator>()
             .On("show", Motion.PopIn(content).During(0, 0.15f).Alpha(veil.Node, 0, 1))
             .On("hide", Motion.PopOut(content).Alpha(veil.Node, 1, 0));
@@ -45,6 +47,7 @@ internal sealed partial class TipsPopup
             _animator = animator,
             _content = content,
             _frame = frame.Node,
+            _heading = frame.Title.Node,
             _stateViewContainer = states,
             _progressBar = bar,
             _progressText = barText,

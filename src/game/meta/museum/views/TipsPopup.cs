@@ -19,6 +19,9 @@ internal sealed partial class TipsPopup : Component
 
     /// <summary>The framed dialog within the content, whose height follows what the current state shows.</summary>
     internal required Node _frame;
+
+    /// <summary>The frame's own title plate, which stands above the frame's top edge.</summary>
+    internal required Node _heading;
     internal required StateViewContainer _stateViewContainer;
     internal required ProgressBar _progressBar;
     internal required Label _progressText;
@@ -107,11 +110,12 @@ internal sealed partial class TipsPopup : Component
 
     protected override void OnEnable() => DisableToken.Register(Loop.Subscribe(LoopPhase.BeforeRender, Place).Dispose);
 
-    // Across the middle of the screen, just above the stand, but never so high that the page's title covers the frame.
-    // Placed again once each layout is done, as a claim that changes the state makes the frame taller.
+    // Across the middle of the screen, just above the stand, but never so high that the page's title meets the frame
+    // or the frame's own title plate, which rises above it. Placed again once each layout is done, as a claim that
+    // changes the state makes the frame taller.
     private void Place()
     {
-        var reach = _frame.RectIn(_content).YMax;
+        var reach = MathF.Max(_frame.RectIn(_content).YMax, _heading.RectIn(_content).YMax);
         var highest = Node.Rect.YMax - TitleClearance - reach;
         _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(_stand + AboveStand, highest));
     }
