@@ -80,38 +80,55 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         KeepInside();
     }
 
-    // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of. The
-    // bubble then takes the nearest height that hides least of it: of what the notice names, of what the veil lights, and
-    // above all of the way out, the title and the close button of an open window. Each counts by the share of it hidden,
-    // so a small lit timer is never hidden whole where the edge of a big lit map would do.
+    // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
+    // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the
+    // close button of an open window. What the veil lights counts by the share of it hidden, so a small lit timer is
+    // never hidden whole where the edge of a big lit map would do.
     private void KeepClear()
     {
-        var avoid = new List<(Rect Rect, float Weight)>();
         var scale = Scale;
         if (Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target)
-            avoid.Add((target.WorldRect.Expand(ClearGap * scale), 1));
+            MoveOff(target.WorldRect, ClearGap);
 
-        foreach (var element in Scene.FindAll<TutorialVeilDisplayElement>())
-            if (element.LitNode is { ActiveInHierarchy: true } lit && lit.WorldRect is { Width: > 0, Height: > 0 } rect)
-                avoid.Add((rect.Expand(HeaderGap * scale), 1));
+        var headers = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
+            .Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
+        foreach (var header in headers)
+            MoveOff(header, 0);
 
-        foreach (var shell in Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy))
-            avoid.Add((shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale), 10));
-
+        // Moved off those, the bubble may have come over something else that the veil lights, such as a timer under the
+        // title: it then takes the height that hides least of all of them, the way out above all.
+        var lit = Scene.FindAll<TutorialVeilDisplayElement>()
+            .Select(element => element.LitNode).OfType<Node>().Where(node => node.ActiveInHierarchy)
+            .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var card = CardRect();
-        if (!avoid.Any(entry => entry.Rect.Overlaps(card)))
+        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2))
             return;
 
+        var avoid = lit.Select(rect => (rect, 1f)).Concat(headers.Select(rect => (rect, 10f))).ToList();
         var screen = _hintTransform.Parent!.WorldRect;
         var margin = EdgeMargin * scale;
-        var shifts = avoid.SelectMany(entry => new[] { entry.Rect.Y - card.YMax, entry.Rect.YMax - card.Y }).Prepend(0)
+        var shifts = avoid.Where(entry => entry.Item1.Overlaps(card)).Concat(avoid)
+            .SelectMany(entry => new[] { entry.Item1.Y - card.YMax, entry.Item1.YMax - card.Y }).Prepend(0)
             .Select(shift => Math.Clamp(shift, screen.Y + margin - card.Y, Math.Max(screen.Y + margin - card.Y, screen.YMax - margin - card.YMax)));
-        var best = shifts.MinBy(shift => Hidden(card with { Y = card.Y + shift }, avoid) + Math.Abs(shift) / screen.Height * 0.01f);
+        // The first of the least hidden: where it is, else past a side of what it fell on.
+        var best = shifts.MinBy(shift => MathF.Round(Hidden(card with { Y = card.Y + shift }, avoid), 3));
         _hintTransform.AnchoredPosition += new Vector2(0, best / scale);
     }
 
+    private void MoveOff(Rect what, float gap)
+    {
+        var scale = Scale;
+        var (card, avoid, screen) = (CardRect(), what.Expand(gap * scale), _hintTransform.Parent!.WorldRect);
+        if (!card.Overlaps(avoid))
+            return;
+
+        var down = avoid.Y - card.YMax;
+        var shift = card.Y + down >= screen.Y ? down : avoid.YMax - card.Y;
+        _hintTransform.AnchoredPosition += new Vector2(0, shift / scale);
+    }
+
     private static float Hidden(Rect card, List<(Rect Rect, float Weight)> avoid) =>
-        avoid.Sum(entry => entry.Weight * Area(card.Intersect(entry.Rect)) / Math.Max(1, Area(entry.Rect)));
+        avoid.Sum(entry => entry.Weight * Area(card.Intersect(entry.Rect)) / Area(entry.Rect));
 
     private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
 
