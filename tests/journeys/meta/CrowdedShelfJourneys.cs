@@ -25,6 +25,7 @@ public sealed class CrowdedShelfJourneys
     [InlineData(720, 1600, "en")]
     [InlineData(608, 1080, "en")]
     [InlineData(1280, 720, "en")]
+    [InlineData(900, 700, "en")]
     [InlineData(1600, 900, "en")]
     public void EveryWidgetOnACrowdedShelfReadsStaysInTheColumnAndTakesAClick(int width, int height, string language)
     {
@@ -55,6 +56,29 @@ public sealed class CrowdedShelfJourneys
         Assert.True(board.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
         Assert.True(ScreenRect(board).Height / height >= SmallestBoardShare, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
         Assert.True(shelf.Overflows, "So crowded a shelf fits the column.");
+
+        // An arrow at the end tells that more lies beyond it, inside the column, and its click brings the rest in.
+        var (back, more) = (shelf._backArrow, shelf._moreArrow);
+        Assert.True(more.ActiveInHierarchy && !back.ActiveInHierarchy, "The crowded shelf shows no sign that more lies beyond its end.");
+        Assert.True(Inside(more.WorldRect, column), $"The shelf's arrow at {more.WorldRect} leaves the column {column}.");
+        var start = shelf._line.WorldRect.X;
+        game.Click(more);
+        game.Wait(0.5);
+        Assert.True(shelf._line.WorldRect.X < start - 1, "The shelf's arrow does not move the line.");
+        Assert.True(back.ActiveInHierarchy, "A scrolled shelf shows no way back.");
+        game.Picture($"meta/crowded-shelf-scrolled-{width}x{height}-{language}", 1);
+        while (more.ActiveInHierarchy)
+        {
+            game.Click(more);
+            game.Wait(0.3);
+        }
+
+        Assert.True(Inside(shelf.Items.Last(item => item.ActiveInHierarchy).WorldRect, column), "The arrows never bring the line's last widget in.");
+        while (back.ActiveInHierarchy)
+        {
+            game.Click(back);
+            game.Wait(0.3);
+        }
         foreach (var widget in widgets)
         {
             if (!Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect))

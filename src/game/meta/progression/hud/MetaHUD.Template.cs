@@ -163,10 +163,20 @@ internal sealed partial class MetaHUD
         view.Add<Graphic>();
         view.Add(new RectMask { Margin = WidgetShelf.Bleed });
         var scroll = view.Add(new ScrollRect { Content = line, Horizontal = true, Vertical = false, Movement = ScrollMovement.Elastic });
-        var shelf = new Node("Shelf", view).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
-        return shelf.Add(new WidgetShelf
+        // A small round arrow at either end tells that more of the line lies beyond it, and brings it in at a click.
+        var back = Kit.IconButton(WidgetShelf.BackArrow, Icons.Left, Tone.Neutral, WidgetShelf.ArrowSize, round: true);
+        var more = Kit.IconButton(WidgetShelf.MoreArrow, Icons.Right, Tone.Neutral, WidgetShelf.ArrowSize, round: true);
+        // Over the counters on the line, which draw above the rest of the HUD.
+        back.Node.At(Anchor.MiddleLeft, 4, 0).SortedOn(UISortingLayer.HUDForeground, 1).Inactive();
+        more.Node.At(Anchor.MiddleRight, -4, 0).SortedOn(UISortingLayer.HUDForeground, 1).Inactive();
+        var shelf = new Node("Shelf", view, back.Node, more.Node).Band(Anchor.UpperCenter, WidgetShelf.Height, -HeaderHeight);
+        var widgets = shelf.Add(new WidgetShelf
         {
             _rows = rows, _carousel = carousel, _banners = banners, _logo = logo, _line = line, _scroll = scroll, _carouselPlace = 2,
+            _backArrow = back.Node, _moreArrow = more.Node,
         });
+        back.Clicked += () => widgets.ScrollBy(-1);
+        more.Clicked += () => widgets.ScrollBy(1);
+        return widgets;
     }
 }

@@ -19,6 +19,12 @@ internal sealed class WidgetShelf : Component
     /// <summary>How far the clip reaches beyond the line, so that badges and countdowns on a widget's edge are not cut.</summary>
     public const float Bleed = 24;
 
+    /// <summary>The names of the arrows at the line's ends, shown while more of it lies beyond that end.</summary>
+    public const string BackArrow = "Shelf back";
+    public const string MoreArrow = "Shelf more";
+
+    public const float ArrowSize = 84;
+
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
     private const float ShortScreen = 2200;
 
@@ -31,6 +37,9 @@ internal sealed class WidgetShelf : Component
     /// <summary>What scrolls: the line that holds the rows, and the view that clips it.</summary>
     internal required Node _line;
     internal required ScrollRect _scroll;
+
+    internal required Node _backArrow;
+    internal required Node _moreArrow;
 
     /// <summary>Where the carousel and the logo stand among the rows.</summary>
     internal required int _carouselPlace;
@@ -100,6 +109,35 @@ internal sealed class WidgetShelf : Component
         var height = LineCount * LineHeight;
         if (Math.Abs(Node.Height - height) > 0.5f)
             Node.Height = height;
+        ShowArrows();
+    }
+
+    /// <summary>Scrolls the line by most of a column's width: forward for a positive step, back for a negative one.</summary>
+    public void ScrollBy(int step)
+    {
+        var hidden = _line.Width - Node.Width;
+        if (!_overflows || hidden <= 0)
+            return;
+        _scroll.StopMovement();
+        var position = _scroll.HorizontalNormalizedPosition + step * Node.Width * 0.75f / hidden;
+        _scroll.HorizontalNormalizedPosition = Math.Clamp(position, 0, 1);
+        ShowArrows();
+    }
+
+    // Each end shows its arrow while a widget lies hidden past it; a line that fits shows none.
+    private void ShowArrows()
+    {
+        var position = _overflows ? _scroll.HorizontalNormalizedPosition : 0;
+        var hidden = _overflows ? _line.Width - Node.Width : 0;
+        var slack = hidden > 0 ? EndMargin / hidden : 1;
+        SetShown(_backArrow, _overflows && position > slack);
+        SetShown(_moreArrow, _overflows && position < 1 - slack);
+    }
+
+    private static void SetShown(Node arrow, bool shown)
+    {
+        if (arrow.ActiveSelf != shown)
+            arrow.SetActive(shown);
     }
 
     private void Collect()
