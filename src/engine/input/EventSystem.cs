@@ -15,7 +15,6 @@ public sealed class EventSystem
     private readonly (double Time, Vector2 Position, int Count)[] _lastPresses =
         new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
     private readonly List<Node> _hovered = [];
-    private readonly List<Func<Vector2, bool>> _pressGuards = [];
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
 
@@ -61,28 +60,10 @@ public sealed class EventSystem
             Focused = null;
     }
 
-    /// <summary>
-    /// Asked first at every press, with where it went down: a guard that answers true has used the press, which then
-    /// reaches nothing else, neither its down nor its click. A press that closes something does only that.
-    /// </summary>
-    public IDisposable GuardPresses(Func<Vector2, bool> guard)
-    {
-        _pressGuards.Add(guard);
-        return new Unguard(this, guard);
-    }
-
     internal void OnPressed(PointerButton button)
     {
         if (!Enabled)
             return;
-
-        foreach (var guard in _pressGuards.ToArray())
-        {
-            var used = false;
-            Log.Guard(() => used = guard(Input.PointerPosition));
-            if (used)
-                return;
-        }
 
         RefreshHover();
         var pointer = NewEvent(button);
@@ -240,9 +221,4 @@ public sealed class EventSystem
 
     private static void SendUp(PointerEvent pointer) =>
         EventRoute.Send<IPointerUpHandler>(pointer.PressTarget, pointer, static (handler, e) => handler.OnPointerUp(e));
-
-    private sealed class Unguard(EventSystem events, Func<Vector2, bool> guard) : IDisposable
-    {
-        public void Dispose() => events._pressGuards.Remove(guard);
-    }
 }

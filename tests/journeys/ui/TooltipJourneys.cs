@@ -1,5 +1,3 @@
-using Game;
-
 namespace Gemlace.Journeys.UI;
 
 public sealed class TooltipJourneys
@@ -22,27 +20,5 @@ public sealed class TooltipJourneys
 
         game.Click("button.ok");
         Assert.Equal(1, pressed);
-    }
-
-    [Fact]
-    public void APressThatClosesABubbleGoesNoFurther()
-    {
-        using var game = Journey.Launch(Player.AtLevel(21));
-        game.UntilGalleryIsReady();
-        var tile = game.Tile(21).Node;
-        var tooltip = new TooltipModel(new TooltipParameters(game.Tile(20).Node, TooltipPosition.Above, timeout: 30))
-            .AddContentText("dailylevels.tutorial.week");
-        game.Get<TooltipController>().Show(tooltip);
-        game.Sees<Tooltip>();
-        game.Wait(1);
-
-        game.Click(tile);
-        game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
-        game.Wait(3);
-        Assert.False(game.Get<IGameStateHolder>().Params is CoreStateParams);
-
-        // The next press is the tile's.
-        game.Click(tile);
-        game.UntilBoardIsReady();
     }
 }
