@@ -5,6 +5,7 @@ using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Results;
 using Gemlace.Platform;
+using Gemlace.Journeys.Tutorials;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -294,6 +295,24 @@ public sealed class LavaQuestJourneys
 
         // The first level lost still thins the field that moves on: it is drawn from the second stage's 4 to 7.
         Assert.InRange(model.CurrentState.ParticipantsNumber, 4, 7);
+    }
+
+    // The lesson holds its own changes back from the file; the level it opens on has begun, with its energy spent and
+    // the race's match started, and a kill during the lesson keeps that, so the unfinished level loses the round.
+    [Fact]
+    public void WhatWasDoneBeforeTheClockLessonStaysDoneWhenTheGameEndsInTheMiddleOfIt()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34).WithTutorial<LavaQuestTutorial>());
+        game.Sees<LavaQuestMainWindow>();
+        var energy = game.Balance(CommonItems.Energy);
+        game.Click("Play");
+        game.Until(() => game.ShowsTutorial, "the lesson on the clock");
+        Assert.True(ProfileSettings.PreventSave);
+        game.KillAndRelaunch();
+
+        Assert.Equal(energy - 1, game.Balance(CommonItems.Energy));
+        Assert.True(game.Sees<LavaQuestMainWindow>().Model.LostLastMatch, "The level begun before the lesson was not kept.");
+        Assert.False(game.HasCompleted<LavaQuestTutorial>());
     }
 
     [Fact]

@@ -66,6 +66,7 @@ internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IC
     {
         _profile = profile;
         _active = true;
+        ProfileSettings.BeforeHold = WritePending;
         Log.Info($"[Profile] Initialize: {profile.UserID}");
     }
 
@@ -130,6 +131,17 @@ internal sealed partial class ProfileManager(EventDispatcher dispatcher, Lazy<IC
         _dirty = false;
         if (_active)
             Writer.Start(Profile);
+    }
+
+    // Saving is about to be held back: what is pending now was done before, and is written at once.
+    private void WritePending()
+    {
+        if (!IsLoaded || !_active || !(ProfileRecord.Dirty || _dirty))
+            return;
+
+        // A write under way holds an older copy, and the next could only start after it, by then too late.
+        Writer.Join();
+        Save();
     }
 
     public bool LockCheats()

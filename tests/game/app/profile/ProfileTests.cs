@@ -167,6 +167,25 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(3, Saved.Timespend);
     }
 
+    // A tutorial holds its own changes back; what was done before it began is written, even while an older copy was
+    // still being written and the newer one had to wait.
+    [Fact]
+    public void WhatWasPendingAsSavingIsHeldBackIsWrittenAndOnlyWhatFollowsWaits()
+    {
+        Load();
+        Storage.Set("ballast", new string('x', 2_000_000));
+        _manager.Save();
+        Storage.Set("done", true);
+        ProfileSettings.PreventSave = true;
+        Storage.Set("half", true);
+        Loop.Step(3);
+        _container.Resolve<EventDispatcher>().Dispatch(new SignalEvent(ApplicationEventSignal.QUIT));
+
+        Assert.True(Saved.Get<StorageProfile>().GetBool("done"));
+        Assert.False(Saved.Get<StorageProfile>().GetBool("half"));
+        ProfileSettings.PreventSave = false;
+    }
+
     [Fact]
     public void QuittingDuringAWriteSavesTheLaterChangesToo()
     {

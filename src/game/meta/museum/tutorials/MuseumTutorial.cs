@@ -60,10 +60,6 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             return;
 
         _preventSkipping = true;
-
-        // Only the introduction's own changes are held back: what came before it, such as a tutorial done a moment
-        // ago, is written now, or a game that ends midway would lose it too.
-        ProfileManager.Save();
         ProfileSettings.PreventSave = true;
         const string button = MuseumSwitchButton.AnchorId;
         using (Lock(button))
