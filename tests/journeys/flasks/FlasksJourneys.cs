@@ -113,6 +113,11 @@ public sealed class FlasksJourneys
         game.Wait(0.1);
         Assert.NotEmpty(main._trailsContainer.Children);
         Assert.Equal(0, main.TrailsArrived);
+        // The won shelf keeps its flasks in their places, ticked, while their paint flies off.
+        game.Until(() => main.TrailsArrived >= 3, "the paint to reach the cauldron");
+        var won = main.GetShelfView(0)!.GetAllActiveInstances();
+        Assert.All(won, place => Assert.True(place.EntryView._tooltipAnchor.LocalScale.X > 0.9f, "A flask of the won shelf is gone from its place."));
+        game.Picture("flasks/stage-won");
         game.Sees<RewardScreen>();
         game.SeesText("Magic Flasks: stage complete!");
         Assert.True(main.TrailsArrived >= 3);

@@ -275,8 +275,13 @@ public sealed class PaidLocationJourneys
             game.SolveBoard();
 
             // Its levels cost no event energy, so the win screen leaves the event energy's counter down.
-            game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
+            var win = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
             game.Wait(1);
+            // The level's coins and the shop's are one reward, shown as one line.
+            Assert.True(game.ShowsText($"+{reward}", win.Node), $"The win screen does not show the {reward} coins as one line.");
+            Assert.False(game.ShowsText("+100", win.Node), "The win screen lists the shop's coins apart.");
+            if (reward == 150)
+                game.Picture("locations/paid-win");
             Assert.Equal(WidgetState.Hidden, game.Find<EventEnergyWidget>(counter => counter.Node.ActiveInHierarchy)!.State);
             BackToTheVault(game);
             Assert.Equal(coins + reward, game.Coins());

@@ -34,4 +34,24 @@ internal sealed class RewardEntry
 
     /// <summary>Copies the pack and shares the view.</summary>
     public RewardEntry Clone() => new(Item?.Clone(), View);
+
+    /// <summary>
+    /// The entries with those of one item summed into the first of them, where <paramref name="alike"/> lets two lines
+    /// be one; a line keeps its view, or takes the other's when it has none.
+    /// </summary>
+    public static List<RewardEntry> Summed(IEnumerable<RewardEntry> entries, Func<RewardEntry, RewardEntry, bool> alike)
+    {
+        var lines = new List<RewardEntry>();
+        foreach (var entry in entries)
+        {
+            IPack? sum = null;
+            var index = lines.FindIndex(line => alike(line, entry) && line.Pack.Merge(entry.Pack, out sum));
+            if (index < 0)
+                lines.Add(entry);
+            else
+                lines[index] = new RewardEntry(sum!, lines[index].View ?? entry.View);
+        }
+
+        return lines;
+    }
 }

@@ -88,19 +88,6 @@ internal class RewardScreenModel : WindowModel
         return false;
     }
 
-    private static List<RewardEntry> PageOf(IEnumerable<RewardEntry> entries)
-    {
-        var page = new List<RewardEntry>();
-        foreach (var entry in entries.Where(entry => entry is { Pack: not null, View: null or { Hidden: false } }))
-        {
-            IPack? sum = null;
-            var index = page.FindIndex(line => line.Pack.Merge(entry.Pack, out sum));
-            if (index < 0)
-                page.Add(entry);
-            else
-                page[index] = new RewardEntry(sum!, page[index].View ?? entry.View);
-        }
-
-        return page;
-    }
+    private static List<RewardEntry> PageOf(IEnumerable<RewardEntry> entries) => RewardEntry.Summed(
+        entries.Where(entry => entry is { Pack: not null, View: null or { Hidden: false } }), static (_, _) => true);
 }

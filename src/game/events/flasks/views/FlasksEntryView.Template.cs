@@ -40,7 +40,6 @@ internal sealed partial class FlasksEntryView
     // Triggers in lower case, the states they settle in capitalised: the waits look for those.
     private static void Animate(Node pose)
     {
-        var rise = new Vector2(0, 160);
         pose.Add<Animator>()
             .Default("Idle", new Clip(0.01f).Scale(pose, [1, 1]).Alpha(pose, 1, 1))
             .On(IDLE, "Idle")
@@ -50,7 +49,8 @@ internal sealed partial class FlasksEntryView
             .On(HIDE, "Hiding", new Clip(0.2f).Scale(pose, [1, 0]), then: "Hidden")
             .On(CORRECT, "Right", new Clip(0.3f).Scale(pose, [1, 1.25f, 1]).Alpha(pose, 1, 1), then: "Idle")
             .On(INCORRECT, "Wrong", new Clip(0.3f).MoveX(pose, [0, -16, 14, -8, 0]).Alpha(pose, 1, 0.5f), then: "Blot")
-            .On(FINAL, "Final", new Clip(0.35f).Move(pose, Vector2.Zero, rise).Scale(pose, [1, 1.2f, 0]), then: "FinalHide")
-            .State("FinalHide", new Clip(0.01f).Scale(pose, [0, 0]).Move(pose, Vector2.Zero, Vector2.Zero));
+            // A flask of a won shelf leaps as its paint flies off, and lands back in its place: the shelf shows what won.
+            .On(FINAL, "Final", new Clip(0.45f).MoveY(pose, [0, 70, 0]).Scale(pose, [1, 1.2f, 1]).Alpha(pose, 1, 1), then: "FinalHide")
+            .State("FinalHide", new Clip(0.01f).Scale(pose, [1, 1]).Move(pose, Vector2.Zero, Vector2.Zero).Alpha(pose, 1, 1));
     }
 }
