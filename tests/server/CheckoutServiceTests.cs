@@ -69,6 +69,40 @@ public sealed class CheckoutServiceTests : IDisposable
         Assert.Equal(200, _server.Signed("POST", "/aghanim/session/discharge", "userId=ann", purchase, _ann).Status);
     }
 
+    // The game calls a session off when the player pays in the game instead: its page can no longer be paid, and a
+    // payment that came first is kept and reported, so that nothing is paid twice and nothing paid is lost.
+    [Fact]
+    public void ASessionCalledOffCanNoLongerBePaidAndOnePaidFirstKeepsItsPayment()
+    {
+        var (open, paid) = (Open("aghanim", "ann", _ann), Open("aghanim", "ann", _ann));
+        Answer(paid, "COMPLETED");
+
+        // Bob can't call off Ann's session, nor Ann one of hers with the other provider.
+        Assert.Null(CalledOff("aghanim", "bob", _bob, Id(open)));
+        Assert.Null(CalledOff("appcharge", "ann", _ann, Id(open)));
+        Assert.Equal(CheckoutStatus.PENDING, Checkout.Sessions.Single(session => session.Id == Id(open)).Status);
+
+        Assert.Equal("CANCELLED", CalledOff("aghanim", "ann", _ann, Id(open)));
+        Assert.Equal("COMPLETED", CalledOff("aghanim", "ann", _ann, Id(paid)));
+        Assert.Null(CalledOff("aghanim", "ann", _ann, "gone"));
+
+        // A payment sent afterwards, from the page or replayed, buys nothing and the page says so.
+        Assert.Contains("<h1>Cancelled</h1>", Answer(open, "COMPLETED"));
+        Assert.Equal(
+            ["CANCELLED", "COMPLETED"],
+            Listed("aghanim", "ann", _ann).Select(session => (string)session!["status"]!).Order());
+    }
+
+    private string Answer((int Status, string Text) created, string status) =>
+        _server.Send("POST", new Uri((string)JsonNode.Parse(created.Text)!["url"]!).PathAndQuery, TestServer.Form("status=" + status)).Text;
+
+    private string? CalledOff(string provider, string user, string key, string id)
+    {
+        var (status, text) = _server.Signed("POST", $"/{provider}/session/cancel", $"userId={user}", $$"""{ "purchaseId": "{{id}}" }""", key);
+        Assert.Equal(200, status);
+        return (string?)JsonNode.Parse(text)!["status"];
+    }
+
     private static string Id((int Status, string Text) created) => (string)JsonNode.Parse(created.Text)!["purchaseId"]!;
 
     private (int Status, string Text) Open(string provider, string user, string key, int price = 299) => _server.Signed(

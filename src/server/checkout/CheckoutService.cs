@@ -18,6 +18,10 @@ public sealed class CheckoutService(Database database, PageService pages, Player
 
     private readonly Documents<CheckoutSession> _sessions = database.Collection<CheckoutSession>("checkout");
 
+    // A page's answer and the game's calling off of the same session read its status and then write it: one at a time,
+    // so that a payment and a calling off can't both take the session.
+    private readonly Lock _answering = new();
+
     /// <summary>Those that have not been discharged, oldest first.</summary>
     public List<CheckoutSession> Sessions => _sessions.All();
 
@@ -28,7 +32,8 @@ public sealed class CheckoutService(Database database, PageService pages, Player
             routes.Under($"/{provider}")
                 .Post("/session", call => Create(provider, call))
                 .Get("/sessions", call => List(provider, call))
-                .Post("/session/discharge", call => Discharge(provider, call));
+                .Post("/session/discharge", call => Discharge(provider, call))
+                .Post("/session/cancel", call => Cancel(provider, call));
         }
 
         routes.Under("/checkout").Get("/{id}", call => Page(Opened(call))).Post("/{id}", Answer);
@@ -94,6 +99,25 @@ public sealed class CheckoutService(Database database, PageService pages, Player
         return Results.Ok();
     }
 
+    // The game calls off a session that it no longer waits for, as when the player pays in the game instead: a page
+    // still open is answered as cancelled, so that paying on it later buys nothing. A session paid meanwhile keeps its
+    // payment, and the reply says which of the two it is, or gives no status for a session the server doesn't have.
+    private IResult Cancel(string provider, Call call)
+    {
+        var userId = call.Require("userId");
+        keys.Require(call, userId);
+        var id = call.Json<SessionId>().PurchaseId;
+        CheckoutSession? session;
+        lock (_answering)
+        {
+            session = _sessions.Find(id) is { } found && found.Provider == provider && found.UserId == userId ? found : null;
+            if (session is { Status: CheckoutStatus.PENDING })
+                _sessions.Put(session.Id, session = session with { Status = CheckoutStatus.CANCELLED });
+        }
+
+        return ServerJson.Reply(new { PurchaseId = id, session?.Status });
+    }
+
     private List<CheckoutSession> SessionsOf(string provider, Call call)
     {
         var userId = call.Require("userId");
@@ -107,9 +131,14 @@ public sealed class CheckoutService(Database database, PageService pages, Player
         if (!Enum.TryParse<CheckoutStatus>(call.Require("status"), out var status) || !Enum.IsDefined(status))
             throw new BadHttpRequestException("There is no such status.");
 
-        var session = Opened(call);
-        if (session is { Status: CheckoutStatus.PENDING })
-            _sessions.Put(session.Id, session = session with { Status = status });
+        CheckoutSession? session;
+        lock (_answering)
+        {
+            session = Opened(call);
+            if (session is { Status: CheckoutStatus.PENDING })
+                _sessions.Put(session.Id, session = session with { Status = status });
+        }
+
         return Page(session);
     }
 

@@ -169,12 +169,9 @@ public sealed class WebCheckoutJourneys
         game.Host.HasBrowser = false;
         var coins = game.Balance(CommonItems.Coin);
         game.OpenShop();
-        game.StartWebPurchase(StoreSteps.Pouch);
-        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
-        game.Click("purchase.purchasing.button");
+        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
 
         // Once the website's choice is taken it holds for later purchases too, so the window says where it is switched.
-        game.SeesText("paymentlinks.unopened.title");
         game.SeesText("Pay on the website");
         game.Picture("store/web-unopened-given-up");
         game.Click("paymentlinks.unopened.store");
@@ -184,16 +181,50 @@ public sealed class WebCheckoutJourneys
         Assert.Equal(PaymentStoreId.PlatformStore, Assert.Single(game.Payments().Paylogs).StoreId);
         Assert.Equal(PaymentType.Store, game.Get<PaymentLinksManager>().PaymentType);
 
+        // Paid in the game, the website's session is closed: paying later from the copied address buys nothing again.
+        Assert.Empty(game.Sessions());
+        Assert.Empty(game.Payments().DischargedPaylogs);
+        game.AnswerPage(page);
+        Assert.Contains("<h1>Checkout closed</h1>", game.ReadPage(page));
+        game.Minimise();
+        game.CollectAll();
+        Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
+        Assert.Equal(1, game.Payments().PaymentCNT);
+
         // Declined, the window goes and nothing is bought.
-        game.Get<PaymentLinksManager>().SetPaymentType(PaymentType.PaymentLink, notify: true);
-        var opened = game.Host.OpenedUrls.Count;
-        game.Buy(StoreSteps.Pouch);
-        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to be handed over");
-        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
-        game.Click("purchase.purchasing.button");
+        GiveUpWaiting(game, () => BuyOnTheWebAgain(game));
         game.Click("paymentlinks.unopened.later");
         game.Until(() => !game.Shows<AlertWindow>(), "the window to close");
         Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
+    }
+
+    [Fact]
+    public void Paid_on_the_website_while_the_window_asked_the_purchase_is_granted_once_and_not_sold_again_in_the_game()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Host.HasBrowser = false;
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
+
+        // The copied address was paid after the check that giving up made, and only then "Pay here" was pressed.
+        game.AnswerPage(page);
+        game.Click("paymentlinks.unopened.store");
+        game.CollectAll();
+        Assert.Null(game.Billing.Sheet);
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+        Assert.Equal(PaymentStoreId.Aghanim, Assert.Single(game.Payments().Paylogs).StoreId);
+        Assert.Empty(game.Sessions());
+
+        // Where the server can't be asked, nothing is sold in the game either: the session may still be paid.
+        game.Server.Faults.Set(new Fault.Answer(503, ""), "/aghanim/session/cancel");
+        game.Expect("/aghanim/session/cancel. HTTP/1.1 503");
+        GiveUpWaiting(game, () => BuyOnTheWebAgain(game));
+        game.Click("paymentlinks.unopened.store");
+        game.SeesText("purchase.failure.title");
+        Assert.Null(game.Billing.Sheet);
+        Assert.Equal(CheckoutStatus.PENDING, Assert.Single(game.Sessions()).Status);
+        Assert.True(game.Log.Contains("request cancel session error"));
     }
 
     [Fact]
@@ -237,5 +268,24 @@ public sealed class WebCheckoutJourneys
         Assert.True(granted > 2000, $"the offer's coins and the web bonus, not {granted}");
         Assert.Equal(OfferStatus.Success, Assert.Single(game.Get<OfferManager>().Profile.Offers).Status);
         Assert.Empty(game.Payments().DischargedPaylogs);
+    }
+
+    /// <summary>Starts a purchase on the website where no browser opens, and gives up its wait; answers the page's address.</summary>
+    private static string GiveUpWaiting(Journey game, Action buy)
+    {
+        var opened = game.Host.OpenedUrls.Count;
+        buy();
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to be handed over");
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+        game.Click("purchase.purchasing.button");
+        game.SeesText("paymentlinks.unopened.title");
+        return game.Host.OpenedUrls[^1];
+    }
+
+    // Paying in the game switched the website off; the shop's switch would turn it on again.
+    private static void BuyOnTheWebAgain(Journey game)
+    {
+        game.Get<PaymentLinksManager>().SetPaymentType(PaymentType.PaymentLink, notify: true);
+        game.Buy(StoreSteps.Pouch);
     }
 }

@@ -32,10 +32,18 @@ internal sealed class PurchaseProxy(
             return await store.Purchase(source, product, statistic, cancellationToken);
 
         var result = await web.Purchase(source, product, statistic, cancellationToken);
-        return result.Status == PurchaseStatus.Timeout && await web.WasLeftUnpaidWithoutPage(result.Purchase)
-            && await PayInTheGameInstead(product)
-            ? await store.Purchase(source, product, statistic, cancellationToken)
-            : result;
+        if (result.Status != PurchaseStatus.Timeout || !await web.WasLeftUnpaidWithoutPage(result.Purchase)
+            || !await PayInTheGameInstead(product))
+            return result;
+
+        // The website's session is called off first, or a payment from its copied address would buy it a second time.
+        // Paid meanwhile, it has just been granted; where the server could not be asked, nothing more is sold.
+        return await web.CallOffUnpaid(result.Purchase) switch
+        {
+            true => await store.Purchase(source, product, statistic, cancellationToken),
+            false => result,
+            null => result with { Status = PurchaseStatus.Failure },
+        };
     }
 
     /// <summary>

@@ -139,6 +139,32 @@ internal sealed partial class AghanimStoreController
             state => state.Purchase.Payload == purchase.Payload && state.Status == InappPurchaseStatus.Pending);
     }
 
+    /// <summary>
+    /// Calls off the website's session of a purchase that the player pays in the game instead, so that a payment made
+    /// later from its copied address buys nothing. True once its page can no longer be paid; false when it was paid
+    /// first, and the check that follows has granted it; null when the server could not be asked, and the session may
+    /// still be paid.
+    /// </summary>
+    public async Task<bool?> CallOffUnpaid(Purchase purchase)
+    {
+        if (Payments.DischargedPaylogs.Find(state => state.Purchase.Payload == purchase.Payload && state.Status == InappPurchaseStatus.Pending)
+            is not { } state)
+            return null;
+
+        var status = await client.RequestCancelSession(state.StoreId, state.Id);
+
+        // The session, now cancelled or paid, is dealt with as any other: failed and discharged, or granted.
+        await _sessionsCheck.SuppressCancellation();
+        CheckSessions();
+        await _sessionsCheck.SuppressCancellation();
+        return status switch
+        {
+            null => null,
+            nameof(AghanimSessionStatus.COMPLETED) => false,
+            _ => true,
+        };
+    }
+
     private void OnPurchaseFailure(Purchase purchase, PurchaseFailReason reason)
     {
         Log.Warning($"{Tag} Failure with reason: {reason}");

@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 
 namespace Game.Purchasing;
 
-/// <summary>The three requests of the web-checkout service. Each goes to the provider that the session belongs to.</summary>
+/// <summary>The requests of the web-checkout service. Each goes to the provider that the session belongs to.</summary>
 internal sealed class CheckoutClient(
     ServerConfig servers,
     IProfileManager profileManager,
@@ -73,6 +73,31 @@ internal sealed class CheckoutClient(
         else
             Log.Warning($"{Tag} {provider} request discharge session error: {response.Error}");
         return response.IsSuccess;
+    }
+
+    /// <summary>
+    /// Calls off a session that nobody waits for any more, so that its page can no longer be paid. Answers the status
+    /// that the session then has (cancelled, or completed when it was paid first), empty when the server has no such
+    /// session, or null when it did not answer.
+    /// </summary>
+    public async Task<string?> RequestCancelSession(PaymentStoreId provider, string id)
+    {
+        var response = await Post(provider, "/session/cancel", new { purchaseId = id });
+        if (!response.IsSuccess)
+        {
+            Log.Warning($"{Tag} {provider} request cancel session error: {response.Error}");
+            return null;
+        }
+
+        try
+        {
+            return Json.DeserializeFromNetwork<PaymentLinksSessionResponseData>(response.Text)?.Status ?? "";
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            Log.Warning($"{Tag} {provider} deserialize cancel session error: {response.Text}");
+            return null;
+        }
     }
 
     private Request To(PaymentStoreId provider, string path) =>
