@@ -144,6 +144,7 @@ public sealed class CatalogOfferJourneys
         game.Relaunch();
         var window = game.Opened<OfferWindow>();
         game.Picture("offers/safety-net");
+        Assert.True(game.ShowsText("-60%", window.Node) && game.ShowsText("$4.99", window.Node), "The offer claims a cut it does not show.");
         game.Click("Buy", window.Node);
         game.ConfirmPurchase();
         game.Collect();
@@ -168,6 +169,8 @@ public sealed class CatalogOfferJourneys
         game.Click(panel.Node.GetInChildren<Button>()!.Node);
         var window = game.Opened<OfferWindow>();
         game.Picture("offers/no-ads");
+        // The cut that its mark claims is the shop's own price of the same pass, shown struck out beside the offer's.
+        Assert.True(game.ShowsText("-17%", window.Node) && game.ShowsText("$5.99", window.Node), "The offer claims a cut it does not show.");
         game.Click("Buy", window.Node);
         game.ConfirmPurchase();
         game.Collect();

@@ -27,13 +27,13 @@ internal static class OfferTemplates
     private static Node BuildWelcome() => OfferKit.ProductsWindow(new OfferWindow(), "welcome", OfferKit.SaleCard);
 
     [Template("offers/SafetyNetWindow")]
-    private static Node BuildSafetyNet() => OfferKit.ProductsWindow(new OfferWindow(), "rescue", OfferKit.Card);
+    private static Node BuildSafetyNet() => OfferKit.ProductsWindow(new OfferWindow(), "rescue", OfferKit.SaleCard);
 
     [Template("offers/SkipAdsWindow")]
-    private static Node BuildSkipAds() => Untimed(OfferKit.ProductsWindow(new ContextOfferWindow(), "skip", OfferKit.Card));
+    private static Node BuildSkipAds() => Untimed(OfferKit.ProductsWindow(new ContextOfferWindow(), "skip", OfferKit.SaleCard));
 
     [Template("offers/NoAdsWindow")]
-    private static Node BuildNoAds() => Untimed(OfferKit.ProductsWindow(new OfferWindow(), "quiet", OfferKit.Card));
+    private static Node BuildNoAds() => Untimed(OfferKit.ProductsWindow(new OfferWindow(), "quiet", OfferKit.SaleCard));
 
     [Template("offers/AdGiftsWindow")]
     private static Node BuildAdGifts() => OfferKit.ProductsWindow(Reopening(), "gifts", OfferProductAdvertView.Address);
