@@ -43,9 +43,13 @@ public sealed class ShortWindowJourneys
         game.Picture("level/short-window-900x700", settleSeconds: 2);
         Assert.True(CellSize(game) >= BoardView.MinCellPixels - 0.5f, $"Cells of {CellSize(game)} px on a 900 x 700 window.");
 
-        // The board's room reaches out into the backdrop beside the HUD, as far as the tricks that stand there allow.
+        // The board's room reaches out into the backdrop beside the HUD, as far as the tricks that stand there allow,
+        // and here the stash and the offer stand aside at the left and leave it all the height under the title.
         var room = ScreenRect(game.Sees<UiRect>(rect => rect.Node.Name == "Board room").Node);
-        Assert.True(room.Size.X > 0.75f * Screen.Width, $"The board's room {room} keeps to the HUD's width.");
+        var stash = ScreenRect(game.Board.StashView!.Node);
+        Assert.True(stash.XMax < room.X && stash.X < 0.1f * Screen.Width, $"The stash {stash} stands under the board's room {room}.");
+        Assert.True(room.XMax > 0.85f * Screen.Width && room.Size.Y > 0.65f * Screen.Height, $"The board's room {room} keeps to the HUD.");
+        AssertRowsApart(game);
 
         // A top row that lies beyond the room at first is brought in by a drag. With the tricks aside, this board
         // has the height to show whole.
@@ -65,7 +69,8 @@ public sealed class ShortWindowJourneys
 
     private static float CellSize(Journey game) => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).Length();
 
-    // The board's room lies above the stash, and the stash above the tricks, or beside them where they stand aside.
+    // The board's room lies above the stash, or to the right of it where the stash stands aside, and the stash above
+    // the tricks, or beside them where they stand aside.
     private static void AssertRowsApart(Journey game)
     {
         var stash = ScreenRect(game.Board.StashView!.Node);
@@ -75,7 +80,7 @@ public sealed class ShortWindowJourneys
             Assert.True(tricks.X >= stash.XMax, $"The stash {stash} runs into the tricks {tricks}.");
         else
             Assert.True(stash.Min.Y >= tricks.Max.Y - 1, $"The stash {stash} runs into the tricks {tricks}.");
-        Assert.True(room.Min.Y >= stash.Max.Y, $"The board's room {room} runs into the stash {stash}.");
+        Assert.True(room.Min.Y >= stash.Max.Y || room.X >= stash.XMax, $"The board's room {room} runs into the stash {stash}.");
     }
 
     private static Rect ScreenRect(Node node)

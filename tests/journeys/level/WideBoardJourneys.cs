@@ -58,6 +58,61 @@ public sealed class WideBoardJourneys
         Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["magnet"]);
     }
 
+    // A landscape window lends its sides to the board: where the board shows larger with the stash and the offer
+    // beside it, they stand at the left and leave it the whole height under the title (the bonus level's tall stash,
+    // a square board); a wide board keeps them under it. Before, level 38's cells were 14 px and its lower rows lay
+    // under the stash, and level 39's were 16 px, at 900 x 700. Tall windows keep the phone's layout.
+    [Theory]
+    [InlineData(9, 900, 700, 30, false)]
+    [InlineData(38, 900, 700, 18, true)]
+    [InlineData(39, 900, 700, 17.5f, true)]
+    [InlineData(40, 900, 700, 17, false)]
+    [InlineData(51, 900, 700, 16, false)]
+    [InlineData(40, 1280, 720, 23, true)]
+    [InlineData(51, 1280, 720, 23, true)]
+    [InlineData(39, 540, 960, 19, false)]
+    [InlineData(39, 720, 1000, 18, false)]
+    public void AWideWindowGivesTheBoardTheRoomItHas(int level, int width, int height, float cellPixels, bool rowsAside)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        game.OpenLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.Wait(2);
+        game.Picture($"level/board-room-{level}-{width}x{height}");
+
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+        var room = ScreenRect(rect.Node);
+        Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position)), $"{cell.Position} lies outside {room}"));
+
+        var stash = ScreenRect(board.StashView!.Node);
+        Assert.Equal(rowsAside, stash.XMax <= room.X);
+        Assert.True(stash.YMax <= room.Y || stash.XMax <= room.X, $"The stash {stash} runs into the board's room {room}.");
+        var offer = board.ExtraStashView!.Node;
+        foreach (var row in offer.ActiveInHierarchy ? [stash, ScreenRect(offer)] : new[] { stash })
+            Assert.True(row.X >= 0 && row.XMax <= width && row.Y >= 0 && row.YMax <= height, $"{row} is cut off");
+    }
+
+    // The shelf bought beside the board grows the stash there, and the board still keeps clear of it.
+    [Fact]
+    public void AShelfBoughtBesideTheBoardGrowsTheStashThere()
+    {
+        using var game = Journey.Launch(Player.AtLevel(24) with { ScreenSize = new(900, 700) });
+        game.OpenLevel(24);
+        var board = game.UntilBoardIsReady();
+        var slots = board.StashView!.AvailableSlotCount;
+        game.Click("Buy shelf");
+        game.Until(() => board.StashView.AvailableSlotCount > slots, "the stash to grow");
+        game.Wait(2);
+        game.Picture("level/board-room-24-900x700-bought");
+
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+        var (room, stash) = (ScreenRect(rect.Node), ScreenRect(board.StashView.Node));
+        Assert.True(stash.XMax <= room.X && stash.Y >= 0 && stash.YMax <= 700, $"The stash {stash} beside the board's room {room}");
+        Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position)), $"{cell.Position} lies outside {room}"));
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

@@ -34,6 +34,7 @@ internal sealed partial class BoardView
             throw new InvalidOperationException("BoardView rect not found");
 
         BindUiRect(uiRect);
+        uiRect.RectTransform.GetInParent<BoardAreaFit>()?.Frame(GridWorldRect.Size);
         Layout.Flush();
         await FitCamera(targetRect, null, 0);
         FitBackgrounds();

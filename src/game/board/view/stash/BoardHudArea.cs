@@ -34,12 +34,16 @@ internal static class BoardHudArea
         // Over the third slot, where a click both puts diamonds down and picks them up.
         var aim = new Node("Tutorial aim").Sized(0).At(Anchor.MiddleLeft, 290).IgnoreLayout().AddAnchor(BoardTutorialAnchors.Stash);
         var stash = new Node("Stash seat", StashView.Build().With(aim)).AsColumn(0).LitAs(BoardTutorialAnchors.StashElement);
-        var area = new Node("Board area", hintRoom, board, stash, offer).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(Spacing);
+        // Where a wide window lends the board its height, the stash and the offer move here, beside it.
+        var aside = new Node("Shelves aside").At(Anchor.MiddleLeft).IgnoreLayout().AsColumn(Spacing).FitContent();
+        aside.Require<VerticalLayoutGroup>().UseChildScale = true;
+        var area = new Node("Board area", hintRoom, board, stash, offer, aside).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(Spacing);
         var column = area.Require<VerticalLayoutGroup>();
         column.UseChildScale = true;
         return area.Add(new BoardAreaFit
         {
-            _column = column, _rows = [stash, offer], _room = room, _spacing = Spacing, _sideMargin = SideMargin,
+            _column = column, _rows = [stash, offer], _room = room, _aside = aside, _hintRoom = hintRoom,
+            _spacing = Spacing, _sideMargin = SideMargin,
         });
     }
 }
