@@ -64,6 +64,11 @@ public sealed class SettingsJourneys
         game.SeesText("link.copied");
         Assert.Equal("https://www.gemlace.invalid/support/contact", game.Host.Clipboard);
         game.Picture("settings/link-unopened");
+
+        // A notice that gives an address stays long enough to read it through, and then goes.
+        game.Wait(5);
+        Assert.True(game.ShowsText("link.copied"), "The address went before it could be read.");
+        game.Until(() => !game.Shows<TextNotice>(), "the notice to go", limitSeconds: Core.Links.LinkOpener.AddressHold);
         game.Host.HasBrowser = true;
         game.Click("settings.language");
         game.Click("Español");

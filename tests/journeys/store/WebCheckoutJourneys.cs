@@ -146,6 +146,11 @@ public sealed class WebCheckoutJourneys
         var page = game.StartWebPurchase(StoreSteps.Pouch);
         game.SeesText("link.copied");
         game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+
+        // The wait screen itself gives the address, for as long as the player waits, and no notice floats over it.
+        game.Wait(10);
+        game.SeesText("link.copied");
+        Assert.False(game.Shows<TextNotice>());
         game.Picture("store/web-unopened-waiting");
 
         // Paid from the copied address while the game kept the focus: giving up the wait is the return.
@@ -172,7 +177,9 @@ public sealed class WebCheckoutJourneys
         var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
 
         // Once the website's choice is taken it holds for later purchases too, so the window says where it is switched.
+        // Nothing lies over the window: the address was the wait screen's, and went with it.
         game.SeesText("Pay on the website");
+        Assert.False(game.Shows<TextNotice>());
         game.Picture("store/web-unopened-given-up");
         game.Click("paymentlinks.unopened.store");
         game.ConfirmPurchase();

@@ -23,26 +23,42 @@ internal sealed class LinkOpener(NoticeController notices)
     private static bool IsLocalServer(string host) =>
         host == LocalServer.Domain || host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal);
 
+    /// <summary>Seconds that a notice with an address stays, long enough to read it through.</summary>
+    public const double AddressHold = 6;
+
     public void Open(string url) => TryOpen(url).Forget();
 
-    /// <summary>Opens the page, or says why not; answers whether the system took it.</summary>
+    /// <summary>Opens the page, or says why not in a notice; answers whether the system took it.</summary>
     public async Task<bool> TryOpen(string url)
+    {
+        var opened = await TryOpenQuietly(url);
+        if (!opened)
+            notices.ShowNext(new TextNoticeModel(WhyNotOpened(url)) { Hold = AddressHold }).Forget();
+        return opened;
+    }
+
+    /// <summary>
+    /// Opens the page, or puts its address on the clipboard, and leaves saying so to the caller, whose own screen
+    /// stays up for as long as the address is needed (<see cref="WhyNotOpened"/>).
+    /// </summary>
+    public async Task<bool> TryOpenQuietly(string url)
     {
         if (!IsOpenable(url))
         {
             Log.Warning($"[Links] Not handed to the system, since it is no web page: {url}");
-            notices.ShowNext(new TextNoticeModel(new LocalizationText(Unopened, Breakable(url)))).Forget();
             return false;
         }
 
         if (await Application.OpenUrl(url))
             return true;
 
-        // A notice is gone before a long address can be copied out by hand, so it waits on the clipboard.
+        // Read from the screen, a long address is easily mistyped, so it waits on the clipboard.
         Application.Clipboard = url;
-        notices.ShowNext(new TextNoticeModel(new LocalizationText(Copied, Breakable(url)))).Forget();
         return false;
     }
+
+    /// <summary>What the player is told of a page that did not open: the address, and whether it was copied.</summary>
+    public static LocalizationText WhyNotOpened(string url) => new(IsOpenable(url) ? Copied : Unopened, Breakable(url));
 
     /// <summary>
     /// The address as the notice shows it: one long word would shrink the whole notice until it fitted on a line, so

@@ -26,6 +26,14 @@ internal static partial class Kit
         return card.Add(new Slab { Tone = Tone.Pink, Radius = 62, HasGloss = false, RaycastTarget = false });
     }
 
+    /// <summary>The plate of a notice: its words in brown on the note's ground, never wider than the given width.</summary>
+    public static Node NotePlate(Label text, float maxWidth)
+    {
+        var plate = new Node("Plate", text.Node).AsColumn(padding: new Padding(76, 50)).FitContent().NoteGround();
+        plate.Add(new LayoutElementConstraint { maxWidth = maxWidth });
+        return plate;
+    }
+
     /// <summary>A flat rounded shape.</summary>
     public static Box Shape(Color fill, float width, float height, float radius = 36) =>
         new Node("Shape").Sized(width, height).Add(new Box { Fill = fill, Radius = radius, RaycastTarget = false });

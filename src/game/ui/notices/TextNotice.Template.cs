@@ -12,8 +12,7 @@ internal sealed partial class TextNotice
     {
         // Brown on the cream of the game's hints, which reads over any screen, light or dark.
         var text = Kit.Body(size: 64);
-        var plate = new Node("Plate", text.Node).AsColumn(padding: new Padding(76, 50)).FitContent().NoteGround();
-        plate.Add(new LayoutElementConstraint { maxWidth = maxWidth });
+        var plate = Kit.NotePlate(text, maxWidth);
 
         var root = new Node("Notice", Kit.Group(plate).At(0, 260)).Stretch().SortedOn(UISortingLayer.UIOverlay, Kit.NoticeOrder);
         return root.Add(new TextNotice { _locale = text.Localized(), _group = plate.Add<CanvasGroup>(), _showYPosition = -160 });

@@ -5,6 +5,13 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     internal required LocalizationModule _await;
     internal required LocalizationModule _abort;
 
+    /// <summary>Why the player may stop waiting at once. It takes the place of the spinner: nothing moves meanwhile.</summary>
+    internal required LocalizationModule _note;
+
+    internal required Node _notePlate;
+
+    internal required Node _busy;
+
     private bool _closable;
 
     protected override Task OnInitialize()
@@ -64,6 +71,13 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     {
         if (model.Timeout >= 1)
             await await Task.WhenAny(Wait.Seconds(model.Timeout, DisableToken), model.AbortAllowed.WithCancellation(DisableToken));
+        if (model.Note.IsValid)
+        {
+            _note.UpdateKey(model.Note);
+            _notePlate.SetActive(true);
+            _busy.SetActive(false);
+        }
+
         SetClosable(true);
     }
 }

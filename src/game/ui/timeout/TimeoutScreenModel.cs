@@ -31,8 +31,18 @@ internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
 
     public void Cancel() => _timeoutCancellation?.Cancel();
 
-    /// <summary>Offers the abort at once: the operation can no longer end while the player waits here.</summary>
-    public void AllowAbort() => _abortAllowed.TrySetResult();
+    /// <summary>Said above the wait once the abort is offered early.</summary>
+    public LocalizationText Note { get; private set; }
+
+    /// <summary>
+    /// Offers the abort at once: the operation can no longer end while the player waits here. The note says why, and
+    /// stays until the screen goes.
+    /// </summary>
+    public void AllowAbort(LocalizationText note = default)
+    {
+        Note = note;
+        _abortAllowed.TrySetResult();
+    }
 
     public Task AbortAllowed => _abortAllowed.NewWaiter();
 

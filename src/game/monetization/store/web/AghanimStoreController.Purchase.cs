@@ -117,11 +117,13 @@ internal sealed partial class AghanimStoreController
         dispatcher.Dispatch(new AghanimEvent(AghanimEvent.START_PURCHASE));
 
         // Without a browser the player can only pay from the copied address, which the game cannot see happen, so the
-        // wait screen lets them go at once rather than after the long wait for a page that never opened.
-        if (!await links.TryOpen(new Uri(url).AbsoluteUri))
+        // wait screen lets them go at once rather than after the long wait for a page that never opened. It gives the
+        // address itself, for as long as it stays: a notice would be gone too soon, and linger over what follows.
+        var page = new Uri(url).AbsoluteUri;
+        if (!await links.TryOpenQuietly(page))
         {
             _unopenedPages.Add(purchase.Payload);
-            _waitScreen?.AllowAbort();
+            _waitScreen?.AllowAbort(Core.Links.LinkOpener.WhyNotOpened(page));
         }
     }
 
