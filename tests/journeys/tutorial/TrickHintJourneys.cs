@@ -44,6 +44,7 @@ public sealed class TrickHintJourneys
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
+    [InlineData(1280, 720)]
     public void TheHandPointsAtTheTricksButton(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(7) with
@@ -61,6 +62,18 @@ public sealed class TrickHintJourneys
         Assert.True(
             Math.Abs(point.Y - button.Center.Y) <= button.Height / 8 && Math.Abs(point.X - button.Center.X) <= button.Width / 8,
             $"The hand points at {point}, beside the button {button}.");
+
+        // Through its presses the whole glove stays in the window, however near the edge the tricks stand.
+        game.Picture($"tutorial/hand-on-trick-{width}x{height}");
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.Wait(0.1);
+            foreach (var glove in hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0))
+            {
+                var drawn = OnScreen(glove.Node);
+                Assert.True(drawn.X >= 0 && drawn.XMax <= width && drawn.Y >= 0 && drawn.YMax <= height, $"The hand {drawn} runs out of the window.");
+            }
+        }
     }
 
     private static Rect OnScreen(Node node)

@@ -7,6 +7,10 @@ internal sealed class TutorialHand : Component
 {
     internal required Skeleton _skeleton;
 
+    // How far the glove reaches to the right of the point it presses, in canvas units. Nearer the screen's right edge
+    // than that, as at a column of tricks in a wide window, it presses from the left instead, so that it shows whole.
+    private const float Reach = 300;
+
     private Canvas _screen = null!;
     private Func<Vector2>? _target;
 
@@ -45,8 +49,10 @@ internal sealed class TutorialHand : Component
 
         // The canvas follows the camera only after this, and would carry the hand off its target for a frame.
         _screen.Fit();
-        Node.LocalScale = Scale * _screen.Node.LossyScale / Node.Parent!.LossyScale;
-        Node.Position = _target();
+        var target = _target();
+        var mirror = Node.Parent == _screen.Node && _screen.Node.WorldRect.XMax - target.X < _screen.Node.TransformVector(new Vector2(Reach, 0)).X;
+        Node.LocalScale = Scale * new Vector2(mirror ? -1 : 1, 1) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
+        Node.Position = target;
     }
 
     private void Play(Func<Vector2> target, string animation)
