@@ -21,6 +21,7 @@ internal static class DressUpFigures
         "dressup/art/winter",
         Tone.Neutral,
         [(1, -330, 470), (2, 330, 360), (3, -330, 0), (4, 330, -420)],
-        [(1, "bobble-hat"), (2, "ear-muffs"), (3, "knit-scarf"), (4, "plaid-scarf"), (5, "puffer-coat"), (6, "wool-coat"),
+        // Drawn in this order: a scarf is wound over the coat.
+        [(1, "bobble-hat"), (2, "ear-muffs"), (5, "puffer-coat"), (6, "wool-coat"), (3, "knit-scarf"), (4, "plaid-scarf"),
          (7, "snow-boots"), (8, "fur-boots")]);
 }

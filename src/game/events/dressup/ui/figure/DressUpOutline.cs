@@ -4,16 +4,21 @@ using SkiaSharp;
 namespace Game.DressUp;
 
 /// <summary>
-/// How a clothing item that is still to be won shows on the figure: a white line around its shape over a faint veil
-/// of it, so that the player sees where it goes and what it is without taking it for something she already wears.
+/// How a clothing item that is still to be won shows on the figure: the piece itself, faded and its colours paled, inside
+/// a white line, so that the player sees what it is and where it goes without taking it for something she already wears.
 /// </summary>
 internal static class DressUpOutline
 {
     /// <summary>The line's width, in the units of the item's own drawing (560 across).</summary>
-    private const float LineWidth = 5;
-    private const byte VeilAlpha = 56;
+    private const float LineWidth = 4;
+    private const byte LineAlpha = 235;
+
+    /// <summary>How much of its colour the piece keeps, how far it is lifted towards white, and how opaque it stays.</summary>
+    private const float Saturation = 0.5f, Lift = 0.32f, Opacity = 0.6f;
 
     private static readonly ConcurrentDictionary<Sprite, Sprite> Made = new();
+
+    private static readonly float[] Paled = PaleMatrix();
 
     public static Sprite Of(Sprite drawing) => Made.GetOrAdd(drawing, static drawing => Sprite.FromDrawing(
         drawing.Size,
@@ -22,10 +27,10 @@ internal static class DressUpOutline
             var bounds = new SKRect(0, 0, drawing.Size.X, drawing.Size.Y);
             // The canvas carries its scale into the filter, so the radius is in the drawing's own units.
             var radius = LineWidth * drawing.Size.X / 560f;
-            // The shape grown by the line's width, less the shape itself, is the line; the veil then fills the shape.
+            // The shape grown by the line's width, less the shape itself, is the line; the paled piece then fills it.
             using (var grown = new SKPaint
             {
-                ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn),
+                ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White.WithAlpha(LineAlpha), SKBlendMode.SrcIn),
                 ImageFilter = SKImageFilter.CreateDilate(radius, radius),
             })
             {
@@ -41,12 +46,25 @@ internal static class DressUpOutline
                 canvas.Restore();
             }
 
-            using var veil = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White.WithAlpha(VeilAlpha), SKBlendMode.SrcIn) };
-            canvas.SaveLayer(veil);
+            using var pale = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(Paled) };
+            canvas.SaveLayer(pale);
             drawing.Paint(canvas, bounds);
             canvas.Restore();
         },
         drawing.Pivot,
         drawing.PixelsPerUnit,
         drawing.Border));
+
+    // Part of the colour goes to grey (by the eye's weights of red, green and blue), the rest is mixed with white.
+    private static float[] PaleMatrix()
+    {
+        const float r = 0.213f, g = 0.715f, b = 0.072f, s = Saturation, keep = 1 - Lift;
+        return
+        [
+            (r + (1 - r) * s) * keep, g * (1 - s) * keep, b * (1 - s) * keep, 0, Lift,
+            r * (1 - s) * keep, (g + (1 - g) * s) * keep, b * (1 - s) * keep, 0, Lift,
+            r * (1 - s) * keep, g * (1 - s) * keep, (b + (1 - b) * s) * keep, 0, Lift,
+            0, 0, 0, Opacity, 0,
+        ];
+    }
 }
