@@ -182,6 +182,11 @@ public sealed class WebCheckoutJourneys
         Assert.False(game.Shows<TextNotice>());
         game.Picture("store/web-unopened-given-up");
         game.Click("paymentlinks.unopened.store");
+
+        // The store's own wait says nothing of the website's address.
+        game.Until(() => game.Billing.Sheet is not null, "the store's sheet");
+        Assert.False(game.ShowsText("link.copied"));
+        Assert.True(game.Sees<TimeoutScreen>()._busy.ActiveSelf);
         game.ConfirmPurchase();
         game.CollectAll();
         Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));

@@ -22,6 +22,7 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
             _abort.UpdateKey(Model.AbortText);
 
         SetClosable(false);
+        ShowNote(default);
         HideWhenCompleted(Model).Forget();
         return Task.CompletedTask;
     }
@@ -45,6 +46,15 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
 
         Model.Cancel();
         close();
+    }
+
+    // The view serves one wait after another: a note stays with the wait that gave it.
+    private void ShowNote(LocalizationText note)
+    {
+        if (note.IsValid)
+            _note.UpdateKey(note);
+        _notePlate.SetActive(note.IsValid);
+        _busy.SetActive(!note.IsValid);
     }
 
     private void SetClosable(bool closable)
@@ -71,13 +81,7 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     {
         if (model.Timeout >= 1)
             await await Task.WhenAny(Wait.Seconds(model.Timeout, DisableToken), model.AbortAllowed.WithCancellation(DisableToken));
-        if (model.Note.IsValid)
-        {
-            _note.UpdateKey(model.Note);
-            _notePlate.SetActive(true);
-            _busy.SetActive(false);
-        }
-
+        ShowNote(model.Note);
         SetClosable(true);
     }
 }
