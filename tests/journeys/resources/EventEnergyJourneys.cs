@@ -24,6 +24,8 @@ public sealed class EventEnergyJourneys
         game.Sees<EventEnergyRestoreWindow>();
         game.SeesText("+10");
         game.Picture("eventenergy/restore", settleSeconds: 1);
+        // No bundle here has an undiscounted price to show beside its own, so none claims a cut.
+        Assert.False(game.ShowsText("-20%"), "A bundle claims a cut it cannot show.");
         game.Click("Restore");
         game.Click("Collect");
         game.SeesNo<EventEnergyRestoreWindow>();
