@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Game.Gallery;
 using Game;
 
@@ -62,11 +63,14 @@ public sealed class CrowdedShelfJourneys
         Assert.True(more.ActiveInHierarchy && !back.ActiveInHierarchy, "The crowded shelf shows no sign that more lies beyond its end.");
         Assert.True(Inside(more.WorldRect, column), $"The shelf's arrow at {more.WorldRect} leaves the column {column}.");
         var start = shelf._line.WorldRect.X;
+        var still = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-{width}x{height}-{language}"));
         game.Click(more);
         game.Wait(0.5);
         Assert.True(shelf._line.WorldRect.X < start - 1, "The shelf's arrow does not move the line.");
         Assert.True(back.ActiveInHierarchy, "A scrolled shelf shows no way back.");
-        game.Picture($"meta/crowded-shelf-scrolled-{width}x{height}-{language}", 1);
+        game.Wait(1);
+        var scrolled = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-scrolled-{width}x{height}-{language}"));
+        AssertNothingShowsBesideTheColumn(game, shelf, still, scrolled);
         while (more.ActiveInHierarchy)
         {
             game.Click(more);
@@ -87,6 +91,39 @@ public sealed class CrowdedShelfJourneys
             Assert.True(Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect), $"{widget.Name} at {widget.WorldRect} never comes into the column {column}.");
             Assert.True(game.CanClick(widget), $"{widget.Name} takes no click.");
         }
+    }
+
+    // What the line scrolled out of the column, parts on a layer of their own among it, neither shows nor takes a
+    // click beside it: the band of the shelf left of the column looks as it did before the scroll.
+    private static void AssertNothingShowsBesideTheColumn(Journey game, WidgetShelf shelf, SKBitmap still, SKBitmap scrolled)
+    {
+        var column = ScreenRect(shelf.Node.Parent!);
+        var band = ScreenRect(shelf.Node);
+        var outside = shelf._line.GetAllInChildren<Control>()
+            .Where(control => control.Node.ActiveInHierarchy && ScreenRect(control.Node).XMax < column.X - WidgetShelf.Bleed * band.Height / shelf.Node.Height)
+            .Where(control => game.CanClick(control.Node))
+            .Select(control => control.Node.Name);
+        Assert.Empty(outside);
+
+        var (left, top, bottom) = (0, (int)(Screen.Height - band.YMax), (int)(Screen.Height - band.Y));
+        // Short of the clip's bleed past the column's edge.
+        var bleed = WidgetShelf.Bleed * band.Height / shelf.Node.Height;
+        var right = (int)((column.X - bleed) * scrolled.Width / Screen.Width) - 2;
+        if (right <= left)
+            return;
+
+        var changed = 0;
+        for (var x = left; x < right; x++)
+        {
+            for (var y = Math.Max(0, top); y < Math.Min(scrolled.Height, bottom); y++)
+            {
+                var (a, b) = (still.GetPixel(x, y), scrolled.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 60)
+                    changed++;
+            }
+        }
+
+        Assert.True(changed <= (right - left) * (bottom - top) / 100, $"{changed} pixels beside the column changed as the shelf scrolled.");
     }
 
     private static bool Inside(Rect rect, Rect column) => rect.X >= column.X - 0.01f && rect.XMax <= column.XMax + 0.01f && rect.YMax <= column.YMax + 0.01f;

@@ -45,6 +45,7 @@ internal sealed class WidgetShelf : Component
     internal required int _carouselPlace;
 
     private readonly List<Node> _items = [];
+    private readonly HashSet<Node> _clipped = [];
     private bool _isShort;
     private bool _overflows;
 
@@ -151,7 +152,7 @@ internal sealed class WidgetShelf : Component
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i].ActiveSelf)
-                    _items.Add(children[i]);
+                    Add(children[i]);
             }
         }
 
@@ -165,9 +166,26 @@ internal sealed class WidgetShelf : Component
         var hasBanners = _carousel.ActiveSelf && HasWidgets(_banners);
         _carousel.Sized(hasBanners ? MetaHUD.BannerWidth : 0, _carousel.Height);
         if (hasBanners)
-            _items.Add(_carousel);
+            Add(_carousel);
         if (_logo.ActiveSelf)
-            _items.Add(_logo);
+            Add(_logo);
+    }
+
+    // Parts of a widget that draw on a layer of their own, such as a counter's plus or the mail's button, would
+    // otherwise show, and take clicks, outside the column once the line is scrolled: they keep to its clip too.
+    private void Add(Node item)
+    {
+        _items.Add(item);
+        if (!_clipped.Add(item))
+            return;
+
+        _clipped.RemoveWhere(seen => !seen.IsAlive());
+
+        foreach (var canvas in item.GetAllInChildren<Canvas>(includeInactive: true))
+        {
+            if (canvas.OverrideSorting)
+                canvas.KeepsOuterMasks = true;
+        }
     }
 
     private static void Place(Node item, float x, float y, float scale)
