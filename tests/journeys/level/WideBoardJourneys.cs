@@ -72,6 +72,8 @@ public sealed class WideBoardJourneys
     [InlineData(51, 1280, 720, 23, true)]
     [InlineData(39, 540, 960, 19, false)]
     [InlineData(39, 720, 1000, 18, false)]
+    [InlineData(39, 400, 700, 13, false)]
+    [InlineData(38, 900, 600, 14, true)]
     public void AWideWindowGivesTheBoardTheRoomItHas(int level, int width, int height, float cellPixels, bool rowsAside)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
