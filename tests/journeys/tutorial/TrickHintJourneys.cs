@@ -14,6 +14,7 @@ public sealed class TrickHintJourneys
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
     [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 400, 700)]
     [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 900, 960)]
+    [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 900, 700)]
     public void TheWordsLeaveTheBoardAndTheShelfInSight(Type tutorial, int level, string text, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with

@@ -7,8 +7,9 @@ internal sealed class TutorialHand : Component
 {
     internal required Skeleton _skeleton;
 
-    // How far the glove reaches to the right of the point it presses, in canvas units. Nearer the screen's right edge
-    // than that, as at a column of tricks in a wide window, it presses from the left instead, so that it shows whole.
+    // How far the glove reaches to the right of the point it presses, and below it or above it, in canvas units.
+    // Nearer the screen's edge than that, as at a column of tricks in a wide window or at the shelf on offer at the
+    // foot of a short one, it presses from the other side instead, so that it shows whole.
     private const float Reach = 300;
 
     private Canvas _screen = null!;
@@ -50,9 +51,20 @@ internal sealed class TutorialHand : Component
         // The canvas follows the camera only after this, and would carry the hand off its target for a frame.
         _screen.Fit();
         var target = _target();
-        var mirror = Node.Parent == _screen.Node && _screen.Node.WorldRect.XMax - target.X < _screen.Node.TransformVector(new Vector2(Reach, 0)).X;
-        Node.LocalScale = Scale * new Vector2(mirror ? -1 : 1, 1) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
+        Node.LocalScale = Scale * Turn(target) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
         Node.Position = target;
+    }
+
+    // The glove hangs below the point, or above it for a negative height, and to its right.
+    private Vector2 Turn(Vector2 target)
+    {
+        if (Node.Parent != _screen.Node)
+            return Vector2.One;
+
+        var (screen, reach) = (_screen.Node.WorldRect, _screen.Node.TransformVector(new Vector2(Reach)));
+        var x = screen.XMax - target.X < reach.X ? -1 : 1;
+        var y = Scale.Y > 0 ? (target.Y - screen.Y < reach.Y ? -1 : 1) : (screen.YMax - target.Y < reach.Y ? -1 : 1);
+        return new Vector2(x, y);
     }
 
     private void Play(Func<Vector2> target, string animation)
