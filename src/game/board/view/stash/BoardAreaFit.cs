@@ -92,12 +92,19 @@ internal sealed class BoardAreaFit : Component
         if (_tricksAside)
             reach = Math.Max(0, Math.Min(reach, side - TrickButton.Side * _scale - 2 * EdgeMargin));
 
+        // Every frame, so without allocating: the stash grows as shelves are bought.
         var gap = _spacing * _scale;
-        var shown = _rows.Where(row => row.ActiveSelf).ToList();
-        var rowsWidth = shown.Count == 0 ? 0 : shown.Max(row => row.Width) * _scale;
-        var rowsHeight = shown.Sum(row => row.Height * _scale + gap);
+        var (rowsWidth, rowsHeight) = (0f, 0f);
+        foreach (var row in _rows)
+        {
+            if (!row.ActiveSelf)
+                continue;
+            rowsWidth = Math.Max(rowsWidth, row.Width * _scale);
+            rowsHeight += row.Height * _scale + gap;
+        }
+
         var asideLeft = EdgeMargin - side - _sideMargin;
-        var aside = _tricksAside && shown.Count > 0 && ShowsLarger(reach, asideLeft + rowsWidth + gap, rowsHeight);
+        var aside = _tricksAside && rowsHeight > 0 && ShowsLarger(reach, asideLeft + rowsWidth + gap, rowsHeight);
         if (aside != _rowsAside)
             Rearrange(aside);
 
@@ -108,7 +115,7 @@ internal sealed class BoardAreaFit : Component
             _room.Stretch(room.Left, 0, room.Right, 0);
         }
 
-        if (aside)
+        if (aside && !Mathf.Approximately(_aside.AnchoredPosition.X, asideLeft))
             _aside.At(Anchor.MiddleLeft, asideLeft, 0);
     }
 
