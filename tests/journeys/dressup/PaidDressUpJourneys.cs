@@ -2,6 +2,7 @@ using Game.DressUp;
 using Game.PremiumEventsShop;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Store;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -294,6 +295,75 @@ public sealed class PaidDressUpJourneys
         // that is left, and once for the one gone.
         manager.Unregister(controller.Id);
         Assert.Equal(manager.Controllers.Count() + 1, heard.ShopRefreshes);
+    }
+
+    /// <summary>How the player who paid the ball on the website comes back to the game.</summary>
+    public enum Return
+    {
+        /// <summary>Still waiting, in a window that never lost the focus: the game sees the payment by itself.</summary>
+        Waiting,
+
+        /// <summary>Gives up the wait at once, before the game has looked at the session.</summary>
+        GivingUp,
+
+        /// <summary>Gave up the wait, and with it the purchase, before paying from the copied address.</summary>
+        PayingLate,
+    }
+
+    [Theory]
+    [InlineData(Return.Waiting)]
+    [InlineData(Return.GivingUp)]
+    [InlineData(Return.PayingLate)]
+    public void TheBallPaidOnTheWebsiteIsGrantedAndOpenedOnceAndNeverCalledUnpaid(Return how)
+    {
+        using var game = Journey.Launch(AtTheBall().WithWebCheckout());
+        game.Host.HasBrowser = false;
+        var main = OpenTheBall(game);
+        var controller = main.Model.Controller;
+        var heard = game.Get<Container>().Inject(new PurchaseWatcher());
+        var coins = game.Coins();
+
+        game.Click("dressup_paid_play", main.Node);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to be handed over");
+        var page = game.Host.OpenedUrls[^1];
+        Assert.Equal(179, Assert.Single(game.Sessions()).Price);
+
+        if (how == Return.PayingLate)
+        {
+            // Nothing paid yet: giving up says so, and the ball stays for sale.
+            game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+            game.Click("purchase.purchasing.button");
+            game.Click("paymentlinks.unopened.later");
+            game.SeesText("purchase.failure.title");
+            game.Click("OK");
+            Assert.False(controller.IsPurchased);
+        }
+
+        game.AnswerPage(page);
+        switch (how)
+        {
+            case Return.Waiting:
+                game.Until(() => controller.IsPurchased, "the payment to be seen during the wait", limitSeconds: 15);
+                break;
+            case Return.GivingUp:
+                game.Click("purchase.purchasing.button");
+                break;
+            case Return.PayingLate:
+                game.Minimise();
+                break;
+        }
+
+        game.CollectAll();
+        game.Wait(2);
+        Assert.True(controller.IsPurchased, "The paid ball is still locked.");
+        Assert.Equal([controller], heard.Purchased);
+        Assert.Equal(coins + 1200 + 100, game.Coins());
+        Assert.Equal(1, game.Payments().PaymentCNT);
+        Assert.Empty(game.Sessions());
+        Assert.False(game.ShowsText("purchase.failure.title"), "The paid ball is said not to be bought.");
+        Assert.False(game.Shows<AlertWindow>());
+        Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
     }
 
     // Apart, so that no local of the journey holds the run.

@@ -181,7 +181,17 @@ internal partial class OfferModel
         };
 
         // With the offer's id as its source, a purchase that is paid late finds its way back here.
+        var wasPurchased = IsProductPurchased(product);
         var (purchase, status, reason) = await PurchaseProxy.Purchase(ID, product.Product.WithReward(reward), statistic);
+
+        // Paid after the player had stopped waiting, but before the store answered: the late payment has been counted
+        // and granted already, so this answer neither grants it again nor says that it failed.
+        if (status != PurchaseStatus.Success && !wasPurchased && IsProductPurchased(product))
+        {
+            Log.Info($"[Offer] {ID} paid meanwhile: {product.ID}");
+            return Outcome(product, purchase, source, OfferPurchase.INVENTORY);
+        }
+
         switch (status)
         {
             case PurchaseStatus.Success:

@@ -145,13 +145,18 @@ internal sealed partial class DressUpEventController
             return null;
 
         _purchasingOffer = offer;
+        OfferPurchase? purchase = null;
         try
         {
-            return await offer.Purchase(product, source);
+            return purchase = await offer.Purchase(product, source);
         }
         finally
         {
+            // A payment that reached the offer as a late one while this call waited was left to this call, which did
+            // not succeed: the event is opened here instead.
             _purchasingOffer = null;
+            if (purchase is not { IsSuccess: true })
+                GrantOfferPurchase();
         }
     }
 

@@ -8,6 +8,9 @@ internal sealed partial class AghanimStoreController
     /// <summary>Seconds before the wait screen lets the player give up.</summary>
     private const int SCA_TIMEOUT = 300;
 
+    /// <summary>Seconds between two looks at the session while the player waits.</summary>
+    private const double WatchSeconds = 3;
+
     private Purchase? _purchase;
     private CompletionSource<PurchaseResult>? _purchaseCompletion;
     private TimeoutScreenModel? _waitScreen;
@@ -41,12 +44,16 @@ internal sealed partial class AghanimStoreController
             dispatcher.Dispatch(new PurchaseEvent(PurchaseEvent.START, purchase));
             windowManager.Show(screen);
             await CreateSession(purchase, GetPriceDiscountPercent(), cancellation);
+            WatchWhileWaiting(purchase, linked.Token).Forget();
             return await completion.NewWaiter().WithCancellation(linked.Token);
         }
         catch (OperationCanceledException)
         {
-            // The session stays open, so a payment made later is granted by a later check.
             Log.Warning($"{Tag} Cancelled: {product.ID}");
+            if (await CheckOnGivingUp(completion) is { Status: PurchaseStatus.Success } paid)
+                return paid;
+
+            // The session stays open, so a payment made later is granted by a later check.
             abandoned = true;
             return new PurchaseResult(purchase, PurchaseStatus.Timeout);
         }
@@ -59,12 +66,46 @@ internal sealed partial class AghanimStoreController
         finally
         {
             (_purchase, _purchaseCompletion, _waitScreen) = (null, null, null);
-
-            // Where the game never lost the focus, giving up is the player's return: a payment made meanwhile from
-            // the copied address is granted now, as one nobody waits for.
-            if (abandoned)
-                CheckSessions();
+            if (!abandoned)
+                _unopenedPages.Remove(purchase.Payload);
         }
+    }
+
+    // The page may be paid in a browser that never takes the focus from the game, or from a copied address on another
+    // device, so the session is looked at every few seconds while the player waits: a payment ends the wait as it
+    // would on the player's return, but a session not yet paid keeps it going.
+    private async Task WatchWhileWaiting(Purchase purchase, CancellationToken token)
+    {
+        try
+        {
+            while (IsAwaited(purchase))
+            {
+                await Wait.UnscaledSeconds(WatchSeconds, token);
+                if (IsAwaited(purchase) && !_isCheckingSessions)
+                {
+                    StartCheck(watching: true);
+                    await _sessionsCheck.SuppressCancellation();
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    // Giving up the wait is the player's return, even where the game never lost the focus. The session is looked at
+    // once more while its purchase is still the one waited for, so that a payment not yet seen ends it as paid and its
+    // seller grants it, with all that the purchase brings, rather than as a failure followed by a grant from nowhere.
+    private async Task<PurchaseResult?> CheckOnGivingUp(CompletionSource<PurchaseResult> completion)
+    {
+        await Wait.While(() => _isCheckingSessions);
+        if (!completion.IsCompleted)
+        {
+            StartCheck(watching: false);
+            await Wait.While(() => _isCheckingSessions);
+        }
+
+        return completion.IsCompleted ? await completion.NewWaiter() : null;
     }
 
     private static PaymentLinksCreateSessionResponse? ReadSession(string text)

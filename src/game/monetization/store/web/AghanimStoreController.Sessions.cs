@@ -10,7 +10,11 @@ internal sealed partial class AghanimStoreController
 
     private Task _sessionsCheck = Task.CompletedTask;
 
-    public async Task CheckServerAllSessionsStatuses()
+    /// <param name="watching">
+    /// A look taken while the player is still on the payment page: a session not yet paid keeps its purchase waiting,
+    /// where on the player's return it ends the wait.
+    /// </param>
+    public async Task CheckServerAllSessionsStatuses(bool watching = false)
     {
         List<UnawaitedGrant> grants = [];
         _isCheckingSessions = true;
@@ -18,7 +22,7 @@ internal sealed partial class AghanimStoreController
         {
             GetClientReferrersWithStatus(InappPurchaseStatus.Applied).ForEach(Discharge);
             foreach (var provider in GetClientReferrersWithStatus(InappPurchaseStatus.Pending).GroupBy(state => state.StoreId))
-                await Reconcile(provider.Key, [.. provider], grants);
+                await Reconcile(provider.Key, [.. provider], grants, watching);
         }
         finally
         {
@@ -32,17 +36,19 @@ internal sealed partial class AghanimStoreController
 
     [EventHandler(ApplicationEventSignal.STARTED)]
     [EventHandler(ApplicationEventSignal.FOCUS, priority: int.MaxValue)]
-    private void CheckSessions()
+    private void CheckSessions() => StartCheck(watching: false);
+
+    private void StartCheck(bool watching)
     {
         if (_isSetupCompleted && !_isCheckingSessions)
-            (_sessionsCheck = CheckServerAllSessionsStatuses()).Forget();
+            (_sessionsCheck = CheckServerAllSessionsStatuses(watching)).Forget();
     }
 
     private List<InappsState> GetClientReferrersWithStatus(InappPurchaseStatus status) =>
         Payments.DischargedPaylogs.FindAll(state => state.Status == status && state.StoreId != PaymentStoreId.PlatformStore);
 
     /// <param name="pending">Taken before the request: its answer says nothing of a session made since.</param>
-    private async Task Reconcile(PaymentStoreId provider, List<InappsState> pending, List<UnawaitedGrant> grants)
+    private async Task Reconcile(PaymentStoreId provider, List<InappsState> pending, List<UnawaitedGrant> grants, bool watching)
     {
         if (await client.RequestSessionsStatuses(provider) is not { } sessions)
         {
@@ -60,7 +66,7 @@ internal sealed partial class AghanimStoreController
                 HandleFailedPurchase(state, PurchaseFailReason.Unknown);
             else if (session.Is(AghanimSessionStatus.COMPLETED))
                 ProcessPurchaseSuccess(state, grants);
-            else if (session.Is(AghanimSessionStatus.PENDING))
+            else if (session.Is(AghanimSessionStatus.PENDING) && !watching)
                 AnswerCaller(state.Purchase, PurchaseStatus.Failure);
         }
 
