@@ -4,6 +4,9 @@ using Game;
 using Gemlace.Journeys.Economy;
 using Module.Game.EventsHub;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tricks;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tricks;
 
 namespace Gemlace.Journeys.Locations;
 
@@ -59,5 +62,45 @@ public sealed class LocationPaymentJourneys
         // The restore's ten units, less the one that the level costs.
         Assert.Equal(("event_energy", 9, coins - 90), (game.Launched.Source, game.Balance(energy.EventEnergy), game.Coins()));
         Assert.Equal(EventLocationLevelStatus.NotCompleted, game.Get<EventLocationsManager>().Controllers.Single().GetLevelRecord(1)!.Status);
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelCutShortByTheGameEndingGivesItsEnergyBackAndIsPaidOnceWhenPlayedAgain(bool killed)
+    {
+        using var game = LocationSteps.RunningTrail(out var controller);
+        var energy = game.Get<EventEnergyManager>().EventEnergy;
+        var held = game.Balance(energy);
+        game.Finish(game.Get<EventLocationPlayAction>().Do(controller, 1, null));
+        game.UntilBoardIsReady();
+        Assert.Equal(held - 1, game.Balance(energy));
+        game.StashSome();
+        game.Step(2);
+
+        if (killed)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+
+        // The game comes back to the trail's map, as it does after any of its levels.
+        game.Sees<EventLocationWindow>();
+        Assert.Equal(held, game.Balance(energy));
+        game.SeesText(UnkeptRunTricks.PriceKey);
+        game.Picture($"locations/price-given-back-{(killed ? "killed" : "closed")}");
+
+        // Played again, the level costs its replay's price once; once won, what it cost stays spent.
+        controller = game.Get<EventLocationsManager>().Controllers.Single();
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, controller.GetLevelRecord(1)!.Status);
+        game.Finish(game.Get<EventLocationPlayAction>().Do(controller, 1, null));
+        game.UntilBoardIsReady();
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        Assert.Equal(held - 1, game.Balance(energy));
+        game.SolveBoard();
+        game.Sees<WinScreen>();
+        game.Relaunch();
+        game.Sees<EventLocationWindow>();
+        game.Wait(2);
+        Assert.Equal(held - 1, game.Balance(energy));
+        Assert.False(game.ShowsText(UnkeptRunTricks.PriceKey));
     }
 }

@@ -45,6 +45,7 @@ internal abstract class EventLevelPlayAction(EventLevelPayment payment, IAdvertM
     {
         IsLocked = true;
         Input.Block();
+        payment.ForgetTaken();
         NextGameId = PayloadGenerator.Generate();
         telmark.SetParameter(GameIdParameter, NextGameId);
         markInUse(true);

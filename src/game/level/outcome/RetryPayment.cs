@@ -15,7 +15,8 @@ internal sealed class RetryPayment(
     IAdvertManager advertManager,
     IBankManager bank,
     WindowManager windowManager,
-    NoticeController notices)
+    NoticeController notices,
+    Game.Tricks.UnkeptRunTricks unkeptRun)
 {
     public const string REPLAY_AD_PLACEMENT_RETRY = "rewarded_event_level_premium";
 
@@ -42,12 +43,26 @@ internal sealed class RetryPayment(
     /// <summary>Takes one kind of payment. A balance that has fallen short is let off.</summary>
     public void Charge(ILevelReplayCost level, string source)
     {
+        ConsumablePack? taken = null;
         if (PriceIn(level, itemConfig.Hard) is { } coins)
-            itemManager.Apply(new Transaction(itemConfig.GetType(coins.Reference), coins.Negate(), source));
+        {
+            if (itemManager.Apply(new Transaction(itemConfig.GetType(coins.Reference), coins.Negate(), source)))
+                taken = coins;
+        }
         else if (PriceIn(level, energy.Energy) is { } energyPack && energy.HasEnergy(energyPack.Amount))
+        {
             energy.ConsumeEnergy(energyPack.Amount, source);
+        }
         else if (PriceIn(level, eventEnergy.EventEnergy) is { } eventPack && eventEnergy.HasEventEnergy(eventPack.Amount))
+        {
+            if (!eventEnergy.HasUnlimitedEventEnergy())
+                taken = eventPack;
             eventEnergy.ConsumeEventEnergy(eventPack.Amount, source);
+        }
+
+        // The next attempt's board is no more kept than this one's: its price comes back if the game ends before it does.
+        if (taken is not null && gameplay.GameParams is not { SaveLevelProgress: true })
+            unkeptRun.PaidToStart([taken]);
     }
 
     private static ConsumablePack? PriceIn(ILevelReplayCost level, ItemReference item) =>

@@ -5,20 +5,35 @@ namespace Game.Tricks;
 /// on the levels before the gallery, in replays of finished levels and in the events' levels. A board that is kept
 /// comes back with its tricks; one that ended by a win, a loss or the player leaving spent them for good. A board that
 /// had moves but spent no trick is only said to start afresh, so that the player knows the moves were not lost by a fault.
+/// An event's level is not kept either, so what the player paid to start it (its event energy, coins or premium token)
+/// comes back the same way: the game ended, not the level, and the next start would charge it again.
 /// </summary>
 internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
 {
     public const string TransactionSource = "unkept_run";
     public const string NoticeKey = "trick.givenback";
     public const string NotKeptKey = "trick.boardnotkept";
+    public const string PriceKey = "trick.pricegivenback";
+    public const string PriceAndTricksKey = "trick.priceandtricksgivenback";
 
     private bool _hasGivenBack;
+    private bool _hasGivenPriceBack;
     private bool _hasLostBoard;
 
     private UnkeptRunTricksRecord Record => profileManager.Get<UnkeptRunTricksRecord>();
 
     /// <summary>A trick took effect on a board that is not kept.</summary>
     public void Spent(ItemReference item) => Record.Add(item.AssetId);
+
+    /// <summary>The player paid these to start a level whose board is not kept.</summary>
+    public void PaidToStart(IEnumerable<ConsumablePack> packs)
+    {
+        foreach (var pack in packs)
+        {
+            if (pack.Amount > 0)
+                Record.AddPaid(pack.Reference.AssetId, pack.Amount);
+        }
+    }
 
     /// <summary>A move was made on a board that is not kept.</summary>
     public void Moved() => Record.MarkMoved();
@@ -34,20 +49,32 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         foreach (var (itemId, count) in Record.Spent)
         {
             if (count > 0)
-                _hasGivenBack |= itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(new ItemReference(itemId), count), TransactionSource));
+                _hasGivenBack |= GiveBack(itemId, count);
+        }
+
+        foreach (var (itemId, count) in Record.Paid)
+        {
+            if (count > 0)
+                _hasGivenPriceBack |= GiveBack(itemId, count);
         }
 
         Record.Clear();
     }
 
+    private bool GiveBack(string itemId, int count) =>
+        itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(new ItemReference(itemId), count), TransactionSource));
+
     [EventHandler(ApplicationEventSignal.STARTED)]
     private void Tell()
     {
-        if (_hasGivenBack)
+        if (_hasGivenPriceBack)
+            notices.Show(new TextNoticeModel(_hasGivenBack ? PriceAndTricksKey : PriceKey));
+        else if (_hasGivenBack)
             notices.Show(new TextNoticeModel(NoticeKey));
         else if (_hasLostBoard)
             notices.Show(new TextNoticeModel(NotKeptKey));
         _hasGivenBack = false;
+        _hasGivenPriceBack = false;
         _hasLostBoard = false;
     }
 }

@@ -3,8 +3,9 @@ using Newtonsoft.Json;
 namespace Game.Tricks;
 
 /// <summary>
-/// The tricks spent in the level under way whose board is not kept, by the asset id of each trick's item, and whether
-/// that board has had a move at all.
+/// The tricks spent in the level under way whose board is not kept, by the asset id of each trick's item, what the
+/// player paid to start that level (event energy, coins or a premium token, by item), and whether that board has had a
+/// move at all.
 /// </summary>
 [JsonPolymorph]
 internal sealed class UnkeptRunTricksRecord : ProfileRecord
@@ -12,10 +13,15 @@ internal sealed class UnkeptRunTricksRecord : ProfileRecord
     [JsonProperty("Spent", DefaultValueHandling = DefaultValueHandling.Ignore)]
     private Dictionary<string, int> _spent = [];
 
+    [JsonProperty("Paid", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    private Dictionary<string, int> _paid = [];
+
     [JsonProperty("Moved", DefaultValueHandling = DefaultValueHandling.Ignore)]
     private bool _hasMoved;
 
     public IReadOnlyDictionary<string, int> Spent => _spent;
+
+    public IReadOnlyDictionary<string, int> Paid => _paid;
 
     public bool HasMoved => _hasMoved;
 
@@ -34,12 +40,19 @@ internal sealed class UnkeptRunTricksRecord : ProfileRecord
         SetDirty();
     }
 
+    public void AddPaid(string itemId, int amount)
+    {
+        _paid[itemId] = _paid.GetValueOrDefault(itemId) + amount;
+        SetDirty();
+    }
+
     public void Clear()
     {
-        if (_spent.Count == 0 && !_hasMoved)
+        if (_spent.Count == 0 && _paid.Count == 0 && !_hasMoved)
             return;
 
         _spent = [];
+        _paid = [];
         _hasMoved = false;
         SetDirty();
     }

@@ -15,9 +15,26 @@ internal sealed class EventLevelPayment(
     ConsumableSpendAlertController spendAlert,
     IBankManager bankManager,
     EventEnergyManager energyManager,
-    EventEnergyRestoreManager energyRestoreManager)
+    EventEnergyRestoreManager energyRestoreManager,
+    Game.Tricks.UnkeptRunTricks unkeptRun)
 {
     private const string BankSource = "event_location";
+
+    /// <summary>What the last payment took from the player's hand: nothing of what a grant without limit covered.</summary>
+    public IReadOnlyList<ConsumablePack> Taken { get; private set; } = [];
+
+    /// <summary>A play begins: what an earlier payment took, such as a story choice's, is not this level's price.</summary>
+    public void ForgetTaken() => Taken = [];
+
+    /// <summary>
+    /// The level is entered on a board that is not kept: what was taken for it comes back if the game ends before the
+    /// level does.
+    /// </summary>
+    public void EnteringUnkeptLevel()
+    {
+        unkeptRun.PaidToStart(Taken);
+        Taken = [];
+    }
 
     /// <summary>A token in hand, or tokens granted without limit for a while.</summary>
     public bool HasPremiumToken => itemManager.HoldsPremiumToken(itemConfig);
@@ -36,6 +53,7 @@ internal sealed class EventLevelPayment(
     public string SpendPremiumToken(string source)
     {
         var payload = PayloadGenerator.Generate();
+        Taken = itemManager.HasUnlimited(itemConfig.PremiumToken) ? [] : [PremiumTokens.Pack(itemConfig)];
         itemManager.SpendPremiumToken(itemConfig, source, payload);
         return payload;
     }
@@ -49,6 +67,7 @@ internal sealed class EventLevelPayment(
         IReadOnlyList<ConsumablePack> cost, string source, InputHold input, Func<CancellationToken, Task>? beforeRestore, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
+        Taken = [];
         var payload = PayloadGenerator.Generate();
         var other = cost.Where(pack => !IsEventEnergy(pack)).ToList();
         if (!itemManager.Check(other, negate: true))
@@ -89,8 +108,15 @@ internal sealed class EventLevelPayment(
 
         if (!itemManager.Apply(new Transaction(payload, TransactionType.Game, other.Negate(), source)))
             return null;
+        var taken = other.Where(pack => pack.Amount > 0).ToList();
         if (energy is not null)
+        {
+            if (!energyManager.HasUnlimitedEventEnergy())
+                taken.Add(energy);
             energyManager.ConsumeEventEnergy(energy.Amount, source, payload);
+        }
+
+        Taken = taken;
         await spendAlert.ShowAlert(cost);
         return payload;
     }

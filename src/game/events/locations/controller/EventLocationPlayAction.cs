@@ -132,6 +132,7 @@ internal sealed class EventLocationPlayAction(
     {
         profileManager.Get<EventLocationProfile>().LastOpenedId = controller.Id;
         controller.TrackLevelStart(config.Index, source, NextGameId, payload);
+        Payment.EnteringUnkeptLevel();
 
         // The change of state blocks input itself and then drops every block.
         Input.Release();
