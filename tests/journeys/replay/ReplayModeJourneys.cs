@@ -87,6 +87,55 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
+    public void AWinShowsOnItsTileBeforeTheModeTutorialLeadsAway()
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen - 1).WithTutorial<ReplayingLevelsModeUnlockTutorial>());
+        game.UntilGalleryIsReady();
+        var won = game.Gallery.Record.Levels.Single(level => level.Index == ModesOpen - 1);
+        Assert.NotEqual(GalleryLevelStatus.Completed, won.Status);
+
+        game.ClickTile(ModesOpen - 1);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        PastTheAds(game, "win.home");
+        game.Click("win.home");
+        game.UntilGalleryIsBack();
+        game.Until(() => game.ShowsTutorial, "the replay tab to be pointed at");
+        game.Picture("replay/won-under-the-tutorial", 1);
+        Assert.Equal((GalleryLevelStatus.Completed, GalleryLevelStatus.Completed), (won.Status, won.VisualStatus));
+    }
+
+    [Fact]
+    public void AWinNotYetShownShowsOnTheStagesTabAndATapOnItsTileShowsItBeforePlaying()
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen + 2));
+        game.UntilGalleryIsReady();
+        var (first, second) = (game.Gallery.Record.GetLevel(ModesOpen), game.Gallery.Record.GetLevel(ModesOpen + 1));
+
+        // Wins that the board has not shown yet, as when a tutorial led away from it first.
+        game.ReportWin(ModesOpen);
+        game.ReportWin(ModesOpen + 1);
+        game.Wait(1);
+        first.VisualStatus = second.VisualStatus = GalleryLevelStatus.Unlocked;
+
+        // Back from the replay tab, the player's own pages show the first.
+        game.Click("main.hud.tab.completed");
+        game.Wait(1);
+        game.Click("main.hud.tab.available");
+        game.Until(() => first.VisualStatus == GalleryLevelStatus.Completed, "the win to show on the Stages tab");
+
+        // The first tap on a tile that still shows its level unwon shows the win and starts nothing.
+        game.UntilGalleryIsReady();
+        second.VisualStatus = GalleryLevelStatus.Unlocked;
+        var energy = game.Balance(CommonItems.Energy);
+        game.ClickTile(ModesOpen + 1);
+        game.Until(() => second.VisualStatus == GalleryLevelStatus.Completed, "the tap to show the win");
+        game.Wait(1);
+        Assert.False(game.Shows<BoardView>());
+        Assert.Equal(energy, game.Balance(CommonItems.Energy));
+    }
+
+    [Fact]
     public void TheModeTutorialWaitsForAPageThatThePlayerHasSeenFinished()
     {
         // The modes are opened early, when only the hidden first page is won: the free mode is open, but the replay

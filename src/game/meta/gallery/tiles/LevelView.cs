@@ -48,6 +48,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
     private GalleryLevelConfig? _config;
     private GalleryLevel _record = null!;
     private bool _isCompletedBoardState;
+    private bool _presentedOnTap;
 
     internal enum TileKind
     {
@@ -79,7 +80,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
 
     public async Task Initialize(GalleryLevel record, GalleryLevelConfig config, bool isCompletedBoardState)
     {
-        (_record, _config, _isCompletedBoardState) = (record, config, isCompletedBoardState);
+        (_record, _config, _isCompletedBoardState, _presentedOnTap) = (record, config, isCompletedBoardState, false);
         Node.Name = $"Level_{config.Id}_{_tileKind}";
         LoadIcon().Forget();
         _levelSizeStateController.State = Enum.GetName(config.BoardSize)
@@ -158,6 +159,15 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         _hapticManager?.Play(HapticType.LightImpact);
         if (_tutorialLocker.Check(PlayButtonId, showAlert: false))
             return;
+
+        // A tile that still shows a won level as unwon first has the board show the win, so that the tap that follows
+        // knows it pays for a replay. Once only: a page whose reward is still owed keeps its old look.
+        if (!IsShownCompleted && _record.IsCompleted() && !_presentedOnTap && !_boardController.ProgressUpdateActive)
+        {
+            _presentedOnTap = true;
+            _boardController.UpdateProgression().Forget();
+            return;
+        }
 
         _animator.SetTrigger(_record.IsCompleted() ? REACT_COMPLETED : REACT_NOT_COMPLETED);
         switch (_levelCostType)

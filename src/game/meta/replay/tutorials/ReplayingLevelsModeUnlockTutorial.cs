@@ -58,6 +58,8 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
 
     private async Task Step1(CancellationToken token)
     {
+        // The win that finished the page is shown on its tile before the tutorial leads away to the replay tab.
+        await PresentProgress(token);
         var anchor = BoardView.CompletedStagesTabAnchor ?? throw new InvalidOperationException($"{LogTag} Replay Hub tab anchor not found.");
         var button = anchor.Get<Button>() ?? throw new InvalidOperationException($"{LogTag} Replay Hub tab button not found.");
 
