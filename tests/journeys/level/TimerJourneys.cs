@@ -36,6 +36,36 @@ public sealed class TimerJourneys
         Assert.True(clock.Countdown < running - 1);
     }
 
+    [Fact]
+    public void AKeptRunComesBackWithTheTimeItHadLeftOnTheClockAndTheClockGoesOnFromThere()
+    {
+        using var game = Journey.Launch(Player.AtLevel(TimedLevel));
+        game.Finish(game.Play(TimedLevel));
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.Wait(8);
+        var left = game.Get<GameTimeManager>().Countdown;
+        Assert.InRange(left, 1, game.Get<GameTimeManager>().TimeLimit - 7);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Finish(game.Play(TimedLevel));
+        game.UntilBoardIsReady();
+        game.Wait(1);
+
+        var clock = game.Get<GameTimeManager>();
+        Assert.True(game.Board.Model.HasRestoredRunState);
+        Assert.InRange(clock.Countdown, left - 1, left + 1);
+        game.SeesText(TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":"));
+
+        // Waiting without a move leaves it where it was, and the next move sets it going again.
+        game.Wait(3);
+        Assert.InRange(clock.Countdown, left - 1, left + 1);
+        game.StashSome();
+        game.Wait(3);
+        Assert.True(clock.Countdown < left - 2);
+    }
+
     private static void HoldsFor(Journey game, GameTimeManager clock, Action whileShown)
     {
         whileShown();

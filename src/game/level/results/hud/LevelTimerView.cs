@@ -47,6 +47,16 @@ internal sealed class LevelTimerView : Component
 
     protected override void OnDisable() => _timeManager.OnGameTick -= UpdateTimer;
 
+    // The clock can also move while it stands: a kept run brings back its time after the board is shown, and the
+    // developer's steppers set it. The label follows without waiting for the clock's next tick.
+    protected override void Update()
+    {
+        if (_timeManager.TimeLimit > 0 && (long)ShownSeconds() != _shownSeconds)
+            UpdateTimer(0);
+    }
+
+    private float ShownSeconds() => Math.Max(0, _gameplay.IsPerfectLevel ? _gameplay.TimePassed : _timeManager.Countdown);
+
     private void UpdateTimer(float delta)
     {
         if (_timeManager.TimeLimit == 0)
@@ -58,7 +68,7 @@ internal sealed class LevelTimerView : Component
         if (!_isWarning && _stateViewContainer.State != NORMAL)
             _stateViewContainer.State = NORMAL;
 
-        var seconds = Math.Max(0, _gameplay.IsPerfectLevel ? _gameplay.TimePassed : _timeManager.Countdown);
+        var seconds = ShownSeconds();
         if ((long)seconds != _shownSeconds)
         {
             _shownSeconds = (long)seconds;
