@@ -143,7 +143,11 @@ public sealed class RulesJourneys
         game.SeesNo<CoreSettingsWindow>();
         game.Wait(57);
         game.Picture("board/timed-area-alert");
-        game.SeesNo<SelectedAreaMechanicView>();
+        game.Until(() => !game.Shows<SelectedAreaMechanicView>(), "the area's time to run out", limitSeconds: 15);
+
+        // The frame goes at once, with no prize, but not without a word.
+        game.SeesText(SelectedAreaMechanicView.TimeoutText);
+        game.Picture("board/timed-area-expired");
 
         level.Enter(game);
         var coin = game.Get<ItemConfig>().Hard;

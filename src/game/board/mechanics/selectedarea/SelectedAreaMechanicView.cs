@@ -8,6 +8,9 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
 {
     private const float HideTimeout = 2;
 
+    /// <summary>Said as the frame goes when its time has run out, so that it does not vanish without a word.</summary>
+    public const string TimeoutText = "board.area.timeout";
+
     // Large areas lie on large boards, which are seen from further off.
     private const float CellsPerTimerScale = 7;
 
@@ -25,6 +28,7 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     internal required ParticleSystem[] _borderParticles;
 
     [Inject(Optional = true)] private IAudioManager? _audioManager;
+    [Inject(Optional = true)] private NoticeController? _notices;
 
     private bool _isAlert;
     private int? _shownSeconds;
@@ -59,6 +63,8 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     public override void Remove()
     {
         StopAlertSound();
+        if (Model is { TimeLeft: <= 0 })
+            _notices?.Show(new TextNoticeModel(TimeoutText));
         base.Remove();
     }
 
