@@ -51,6 +51,10 @@ public sealed class CascadesJourneys
         Assert.InRange(feature.Placed, 3, 4);
         game.Picture("cascades/board", settleSeconds: 1.2);
 
+        // A drop hides under its diamond; moving that diamond off shows the drop as it is caught.
+        game.SolveBoard(until: () => feature.TotalAmount > 0);
+        game.Picture("cascades/catch", settleSeconds: 0.2);
+
         game.SolveBoard();
         game.Until(() => feature.TotalAmount == feature.Placed, "every drop to be caught");
         // A caught drop is heard; the haul is heard again as it pours into the falls.
