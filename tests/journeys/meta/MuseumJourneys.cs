@@ -344,6 +344,8 @@ public sealed class MuseumJourneys
         Collect(game);
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
+        game.SeesText("museum.tips.empty");
+        game.Picture("museum/tips-empty", settleSeconds: 1);
 
         // A paid claim needs a jar that holds more than the first room's.
         tips.Record.Cap = tips.PaidTips;
