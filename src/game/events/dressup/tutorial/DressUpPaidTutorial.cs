@@ -40,8 +40,16 @@ internal sealed class DressUpPaidTutorial : DressUpTutorialScript<DressUpPaidTut
         using (Lock(PaidPlayTarget))
         {
             await Wait.Seconds(StepDelay, token);
-            using (TappableVeil(PaidPlayTarget))
-            using (Hand(PaidPlayTarget, Config.Step2HandScale))
+            // The words offer a level to try, so the hand goes to the first picture still to win and lights it;
+            // the price button is the target only when no picture is shown.
+            var (found, itemType, itemIndex) = MainView?.TryGetFirstDisplayedLockedItem() ?? default;
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            IReadOnlyList<string> lit = found
+                ? [string.Format(culture, DressUpEventMap.ItemElementFormat, itemType), string.Format(culture, DressUpEventMap.VisualItemElementFormat, itemIndex), DressUpTutorial.HandElement]
+                : [PaidPlayTarget];
+            var handTarget = found ? string.Format(culture, DressUpEventMap.PlayAnchorFormat, itemType) : PaidPlayTarget;
+            using (TappableVeil(lit))
+            using (Hand(handTarget, Config.Step2HandScale))
             {
                 var tap = Task.WhenAny(WaitVeilTap(token), WaitAnyReleaseAndPause(token)).Unwrap();
                 TrackStep("soft_dressup_02_01");

@@ -52,7 +52,9 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true)];
 
-    private IEventHubItem? FindItem() => Hub.Items.FirstOrDefault(IsCorrectController);
+    // The words greet a new event: with two to choose from, the one not yet begun comes first.
+    private IEventHubItem? FindItem() =>
+        Hub.Items.Where(IsCorrectController).OrderBy(item => item is DressUpEventController { Record.UnlockedItemIndices.Count: 0 } ? 0 : 1).FirstOrDefault();
 
     private async Task Step1(CancellationToken token)
     {
