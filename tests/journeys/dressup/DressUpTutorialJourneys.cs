@@ -143,12 +143,22 @@ public sealed class DressUpTutorialJourneys
         Assert.Equal(1, main.View._purchaseButtonHighlight!.Alpha);
         game.FollowTutorialStep();
         game.Until(() => main.View._purchaseButtonHighlight.Alpha == 0, "the purchase button to be put back");
-        game.Until(() => ShowsVeilOver(game, DressUpPaidTutorial.PaidPlayTarget), "the lesson on the trial");
+        // "Or try a level first": the hand is on the play mark of the first picture still to win, which stands lit,
+        // and not on the price.
+        var (found, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
+        Assert.True(found);
+        var picture = string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.ItemElementFormat, itemType);
+        game.Until(() => ShowsVeilOver(game, picture), "the lesson on the trial");
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-trial");
-        // What the hand points at stands lit above the veil.
+        game.SeesText("tutorial.paidevent2");
         Assert.Contains(main.Node.GetAllInChildren<TutorialVeilDisplayElement>(),
-            lit => lit.Id == DressUpPaidTutorial.PaidPlayTarget && lit.Node.ActiveInHierarchy && lit.Node.Get<Canvas>() is { OverrideSorting: true });
+            lit => lit.Id == picture && lit.Node.ActiveInHierarchy && lit.Node.Get<Canvas>() is { OverrideSorting: true });
+        var point = game.Sees<HandAdvisor>().Node.Position;
+        var play = main.Node.SelfAndDescendants().First(node => node.Name == string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, itemType) && node.ActiveInHierarchy);
+        Assert.True(play.WorldRect.Contains(point), $"The hand points at {point}, off the picture's play {play.WorldRect}.");
+        var price = main.Node.SelfAndDescendants().First(node => node.Name == DressUpPaidTutorial.PaidPlayTarget);
+        Assert.False(price.WorldRect.Contains(point), "The hand points at the price.");
         game.FollowTutorialStep();
 
         var tutorials = game.Get<TutorialManager>();

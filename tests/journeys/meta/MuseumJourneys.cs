@@ -470,6 +470,12 @@ public sealed class MuseumJourneys
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
         Assert.True(game.CanClick(TipsPopup.ClaimButton));
         game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
+        // The hand presses the claim near its edge, and leaves its word to be read.
+        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
+        var press = game.Sees<HandAdvisor>().Node.Position;
+        Assert.True(claim.WorldRect.Contains(press), $"The hand points at {press}, off the claim {claim.WorldRect}.");
+        Assert.All(claim.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0),
+            label => Assert.False(label.Node.WorldRect.Contains(press), $"The hand covers \"{label.PlainText}\"."));
         game.FollowTutorialStep();
         Collect(game);
 

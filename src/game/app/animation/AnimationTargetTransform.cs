@@ -15,5 +15,6 @@ internal sealed class AnimationTargetTransform(Node? node, bool realPosition = f
 
     public Vector2 LocalScale => Live?.LocalScale ?? _snapshot.LocalScale;
 
-    private Node? Live => realPosition ? node.OrNull() : null;
+    /// <summary>The node followed, while it lives and is read as it is now.</summary>
+    public Node? Live => realPosition ? node.OrNull() : null;
 }

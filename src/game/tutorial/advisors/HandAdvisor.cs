@@ -1,3 +1,5 @@
+using Core.Animation;
+
 namespace Game.Tutorials;
 
 internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
@@ -42,8 +44,46 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         return Task.CompletedTask;
     }
 
-    private bool HangsOffScreen() => Model.Scale.Y > 0 && Node.Parent is { } screen
-        && Node.Position.Y - Reach * Model.Scale.Y * screen.LossyScale.Y < screen.WorldRect.Y;
+    // A control's label sits in its middle, so on a labelled button the glove presses near the edge it hangs from: just inside
+    // the bottom edge when it hangs below, just inside the top when it points from above. What is taller than a
+    // button, such as a row or a picture, is pointed at where its anchor stands.
+    protected override Vector2 Aim(IAnimationTarget target)
+    {
+        var point = _centre = target.Position;
+        if (target is not AnimationTargetTransform { Live: { } control } || Node.Parent is not { } screen)
+            return point;
+
+        var rect = control.WorldRect;
+        if (rect.Height <= 0 || rect.Height > screen.WorldRect.Height * ControlHeight || !rect.Contains(point) || !IsLabelledAt(control, point))
+            return point;
+
+        var inset = rect.Height * EdgeInset;
+        return new Vector2(point.X, HangsOffScreen(point) || Model.Scale.Y < 0 ? rect.YMax - inset : rect.Y + inset);
+    }
+
+    // The share of the screen's height up to which a target counts as a control, and how far inside its edge the glove presses.
+    private const float ControlHeight = 0.16f;
+    private const float EdgeInset = 0.2f;
+
+    private Node? _labelled;
+    private bool _hasLabel;
+
+    // Whether a label of the control stands at the point, where the glove would hide it.
+    private bool IsLabelledAt(Node control, Vector2 point)
+    {
+        if (!ReferenceEquals(_labelled, control))
+            (_labelled, _hasLabel) = (control, control.GetAllInChildren<Label>()
+                .Any(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.Node.WorldRect.Contains(point)));
+        return _hasLabel;
+    }
+
+    // Where the target stands, which decides the side the glove hangs from.
+    private Vector2 _centre;
+
+    private bool HangsOffScreen() => HangsOffScreen(_centre);
+
+    private bool HangsOffScreen(Vector2 point) => Model.Scale.Y > 0 && Node.Parent is { } screen
+        && point.Y - Reach * Model.Scale.Y * screen.LossyScale.Y < screen.WorldRect.Y;
 
     private bool HangsOffRight() => Model.Scale.X > 0 && Node.Parent is { } screen
         && Node.Position.X + Span * Model.Scale.X * screen.LossyScale.X > screen.WorldRect.XMax;
