@@ -161,6 +161,34 @@ public sealed class RulesJourneys
     }
 
     [Theory]
+    [InlineData((int)SelectedAreaReward.Coins)]
+    [InlineData((int)SelectedAreaReward.Energy)]
+    [InlineData((int)SelectedAreaReward.Tickets)]
+    public void ATimedAreaShowsWhatItPaysAsItIsWon(int reward)
+    {
+        var kind = (SelectedAreaReward)reward;
+        using var game = Journey.Launch();
+        var area = new SelectedAreaMechanicConfig(new Vector2Int(3, 3));
+        area.SetReward(kind);
+        var level = new OneLevel(Boards.Random(4, side: 11, colors: 4, stashSize: 20).With(area), SavesProgress: false);
+        level.Enter(game);
+        game.SolveBoard(until: () => level.IsMechanicCompleted(0));
+        var screen = game.Sees<UIComponent<RewardScreenModel>>();
+        game.Picture($"board/timed-area-paid-{kind}".ToLowerInvariant());
+
+        // The screen comes up while the player is still playing: taps meant for the board do not send it away unseen.
+        var cell = game.PointOf(new Vector2Int(0, 0));
+        for (var tap = 0; tap < 6; tap++)
+        {
+            game.ClickAt(cell);
+            game.Wait(0.15);
+        }
+        Assert.True(game.Shows<UIComponent<RewardScreenModel>>() && !screen.Node.IsDestroyed, "The reward went before it was seen.");
+        game.Click("Collect");
+        game.SeesNo<UIComponent<RewardScreenModel>>();
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(20)]
     public void ABonusLevelOpensTheWholeStashAndTurnsColoursIntoCoins(int index)

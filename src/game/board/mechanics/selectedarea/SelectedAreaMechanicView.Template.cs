@@ -35,8 +35,8 @@ internal sealed partial class SelectedAreaMechanicView
             _spriteRenderer = frame,
             _padding = new Vector2(0.24f),
 
-            // Astride the frame, so that no diamond is hidden whole.
-            _timerOffset = 0.05f,
+            // Hung on the frame's outer edge, so that the plate's top stays clear of the framed cells.
+            _timerOffset = 0.62f,
             _timerTransform = timer,
             _timer = time,
             _animator = animator,

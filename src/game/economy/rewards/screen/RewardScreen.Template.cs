@@ -93,7 +93,7 @@ internal partial class RewardScreen
             _gemCounter = gemCounter,
         });
         collect.Clicked += view.Take;
-        anywhere.Clicked += view.Take;
+        anywhere.Clicked += view.TakeFromBackdrop;
         return root;
 
         Clip Flare() => new Clip(GrowthSeconds).Scale(light, [1, 1.25f, 1]).Call(0, () => confetti.Play());

@@ -8,6 +8,10 @@ internal partial class RewardScreen : Window<RewardScreenModel>
 {
     private const float GrowthSeconds = 0.5f;
 
+    // A screen that comes up in the middle of play, such as a timed area's, appears under a player who is still tapping
+    // the board. A tap beside the button takes a page only once it has stood this long, so that it is seen.
+    private const double BackdropPatienceSeconds = 1;
+
     private static readonly int DISPLAY = Gemlace.Engine.Animator.Hash("Display");
     private static readonly int SHOW = UIAnimator.SHOW;
     private static readonly int HIDE = UIAnimator.HIDE;
@@ -31,6 +35,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     private bool _shown;
     private bool _taken;
     private bool _failed;
+    private double _pageShownAt;
 
     private List<IRewardIconView> IconViews => [.. _injector.Get<IRewardIconView>()];
 
@@ -57,6 +62,14 @@ internal partial class RewardScreen : Window<RewardScreenModel>
             _taken = true;
             Guard(InternalTake()).Forget();
         }
+    }
+
+    /// <summary>A tap beside the collect button: as the button, once the page has been seen.</summary>
+    public void TakeFromBackdrop()
+    {
+        if (!_failed && _shown && Time.UnscaledElapsed - _pageShownAt < BackdropPatienceSeconds)
+            return;
+        Take();
     }
 
     protected static void UpdateText(LocalizationText text, LocalizationModule? label)
@@ -154,6 +167,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     private void OnPageShown()
     {
         (_shown, _taken) = (true, false);
+        _pageShownAt = Time.UnscaledElapsed;
         if (HasModel && Model.AutoTake)
             Take();
     }
