@@ -41,19 +41,24 @@ public sealed class TrickHintJourneys
     }
 
     // The hand comes down on the trick's button from above and, between its presses, lifts off it by about a quarter
-    // of the button: the point it shows is the button's middle, so that even lifted it is still over the button.
+    // of the button: the point it shows lies below the button's middle, so that even lifted the fingertip is still well
+    // inside the button rather than on the shelf's buttons above it.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(1280, 720)]
-    public void TheHandPointsAtTheTricksButton(int width, int height)
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 540, 960)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 1280, 720)]
+    [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 540, 960)]
+    public void TheHandPointsAtTheTricksButton(Type tutorial, int level, string text, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(7) with
+        using var game = Journey.Launch(Player.AtLevel(level) with
         {
-            MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial),
+            MeetsTutorial = script => script == tutorial,
             ScreenSize = new(width, height),
         });
-        game.SeesText("tutorial.trick.magnet");
+        // The lens comes with a level that opens from the gallery.
+        if (tutorial == typeof(LensTrickUseTutorial))
+            game.EnterLevel(level);
+        game.SeesText(text);
         var hand = game.Sees<TutorialHand>().Node;
         game.Wait(0.5);
         var point = hand.Position;
@@ -61,11 +66,11 @@ public sealed class TrickHintJourneys
             .Select(trick => trick.Node.WorldRect)
             .MinBy(rect => Vector2.Distance(rect.Center, point));
         Assert.True(
-            Math.Abs(point.Y - button.Center.Y) <= button.Height / 8 && Math.Abs(point.X - button.Center.X) <= button.Width / 8,
-            $"The hand points at {point}, beside the button {button}.");
+            Math.Abs(point.X - button.Center.X) <= button.Width / 8 && point.Y < button.Center.Y && point.Y > button.Y + button.Height / 8,
+            $"The hand points at {point}, off the lower middle of the button {button}.");
 
         // Through its presses the whole glove stays in the window, however near the edge the tricks stand.
-        game.Picture($"tutorial/hand-on-trick-{width}x{height}");
+        game.Picture($"tutorial/hand-on-trick-{level}-{width}x{height}");
         for (var frame = 0; frame < 12; frame++)
         {
             game.Wait(0.1);
