@@ -92,6 +92,9 @@ public sealed class BattlepassJourneys
 
         var screen = game.Sees<BattlepassMainScreen>();
         Assert.Equal(BattlepassStatus.Active, Pass(game).Status);
+
+        // Stars count from the opening on: the win that opened the pass, like those before it, paid none.
+        Assert.Equal(0, Pass(game).GetFullScore());
         game.Until(() => screen.IsShown && !screen.InAnimation, "the main screen to settle");
         game.Click("Close", screen.Node);
         game.SeesNo<BattlepassMainScreen>();
