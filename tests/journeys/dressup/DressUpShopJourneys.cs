@@ -43,7 +43,7 @@ public sealed class DressUpShopJourneys
         Assert.True(game.ShowsText("dressup.row.paid", card.Node), "The card does not offer the ball for sale.");
         game.Wait(1);
         game.Picture("dressup/shop-card");
-        Assert.True(game.ShowsText($"{controller.ItemTypesCount} pieces to win", card.Node), "The badge does not count the pieces.");
+        Assert.True(game.ShowsText($"{controller.ItemTypesCount} pieces in all", card.Node), "The badge does not count the pieces.");
         var coins = game.Coins();
 
         game.Click("Price button", card.Node);

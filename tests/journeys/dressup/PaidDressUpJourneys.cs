@@ -182,6 +182,45 @@ public sealed class PaidDressUpJourneys
         game.Sees<DressUpEventMainWindow>();
     }
 
+    [Fact]
+    public void TheBallShowsOnePriceAndItsCutOnItsWindowAndItsCardAndItsOwnPriceOnceItsOfferHasGone()
+    {
+        const string Offer = "royal_ball_offer";
+        using var game = Journey.Launch(AtTheBall());
+        var main = OpenTheBall(game);
+        var controller = main.Model.Controller;
+        game.Wait(1);
+        Assert.Equal(("$1.99", "$3.99"), Prices(main.View._paidLocationPrice!));
+        game.Picture("dressup/paid-main-sale");
+
+        // Leaving a paid event opens the shop of them.
+        game.Click("Close", main.Node);
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => shop.Node.GetInChildren<DressUpPremiumEventsShopItem>() is { Controller: not null }, "the ball's card");
+        var card = shop.Node.GetInChildren<DressUpPremiumEventsShopItem>()!;
+        game.Wait(1);
+        Assert.Equal(("$1.99", "$3.99"), Prices(card._priceView));
+        // The card's badge says how many pieces the ball has, beside a bar that says how many are won.
+        Assert.Equal("4 pieces in all", card._badgeText.Target.PlainText);
+
+        game.Click("DressUp card", card.Node);
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+
+        // The offer withdrawn while the ball is open: its price and its videos go from the window with it.
+        game.Server.Schedule.Loadable.Remove(Offer);
+        game.RefreshManifest();
+        game.Until(() => controller.OfferModel is null, "the offer to stop");
+        game.Wait(1);
+        Assert.Equal(("$3.99", null), Prices(main.View._paidLocationPrice!));
+        Assert.NotEqual(DressUpEventView.REWARDED_VIDEO, main.View._paidStateViewContainer!.State);
+        game.Picture("dressup/paid-main-after-sale");
+    }
+
+    // The price shown, and the struck-out price beside it where one shows.
+    private static (string Price, string? Was) Prices(Game.Purchasing.PurchasingPriceView view) =>
+        (view._price!.Target.PlainText, view._sourcePrice!.Node.ActiveInHierarchy ? view._sourcePrice.Target.PlainText : null);
+
     // The row of a ball on sale: its badge, and the sale's countdown.
     private static void AssertOnSale(Journey game, EventsHubWindow hub, DressUpEventController controller)
     {

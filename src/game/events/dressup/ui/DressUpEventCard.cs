@@ -1,3 +1,4 @@
+using Game.Purchasing;
 using Game.Trophies;
 
 namespace Game.DressUp;
@@ -10,6 +11,25 @@ internal static class DressUpEventCard
     public const string TrophyName = "trophy";
 
     private const float TooltipOffset = 30;
+
+    /// <summary>
+    /// The event's price: while its offer runs, the offer's price with the event's own struck out beside it, so that
+    /// the figure view, the hub's row and the shop's card show one price and one cut; else the event's own.
+    /// </summary>
+    public static void ShowPrice(DressUpEventController controller, PurchasingPriceView view)
+    {
+        var overwrite = view as OverwritePurchasingPriceView;
+        if (controller.IsDiscounted && controller.Product is { } regular && controller.OfferProduct is { } sale)
+        {
+            overwrite?.SetSourceProduct(new SourceProduct(regular.ID, regular.USD));
+            view.Initialize(sale);
+        }
+        else if (controller.Product is { } product)
+        {
+            overwrite?.SetSourceProduct(null);
+            view.Initialize(product);
+        }
+    }
 
     /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
     public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator)

@@ -104,7 +104,7 @@ internal sealed partial class DressUpEventView
         var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
-        view._paidLocationPrice = unlock.WithPrice();
+        view._paidLocationPrice = unlock.WithPrice(new OverwritePurchasingPriceView());
         // The price in money is the button's whole caption: its coin would only show through the figures.
         unlock.Content.SetActive(false);
         view._advertButton = advertView;

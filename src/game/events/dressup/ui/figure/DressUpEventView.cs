@@ -409,8 +409,19 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     [EventHandler(Game.Purchasing.PurchaseEvent.READY)]
     public void UpdatePrice()
     {
-        if (_paidLocationPrice is not null && Controller is { IsPaid: true } controller && (controller.IsDiscounted ? controller.OfferProduct : controller.Product) is { } product)
-            _paidLocationPrice.Initialize(product);
+        if (_paidLocationPrice is not null && Controller is { IsPaid: true } controller)
+            DressUpEventCard.ShowPrice(controller, _paidLocationPrice);
+    }
+
+    // An offer that ends while the window is open takes its price, and its videos, off the window with it.
+    [EventHandler(Game.Offers.OfferEvent.FULFILL), EventHandler(Game.Offers.OfferEvent.DESTROY)]
+    private void OnOfferEnded(Game.Offers.OfferModel offer)
+    {
+        if (Controller is { IsPaid: true } controller && offer is PaidDressUpEventOfferModel { LocationId: { } id } && id == controller.Config.Id)
+        {
+            UpdatePurchasedState();
+            UpdatePrice();
+        }
     }
 
     protected override void OnDisable() => CancellationUtil.CancelAndDispose(ref _timerSource);

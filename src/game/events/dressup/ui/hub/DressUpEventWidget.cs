@@ -179,16 +179,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
         if (_priceView is not null)
         {
             _purchaseWrapper?.SetActive(offered);
-            if (controller.IsDiscounted && controller.Product is { } regular && controller.OfferProduct is { } sale)
-            {
-                _priceView.SetSourceProduct(new SourceProduct(regular.ID, regular.USD));
-                _priceView.Initialize(sale);
-            }
-            else if (controller.Product is { } product)
-            {
-                _priceView.SetSourceProduct(null);
-                _priceView.Initialize(product);
-            }
+            DressUpEventCard.ShowPrice(controller, _priceView);
         }
 
         _progressWrapper?.SetActive(!offered);

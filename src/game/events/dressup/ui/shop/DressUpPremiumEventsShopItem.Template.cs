@@ -25,7 +25,8 @@ internal sealed partial class DressUpPremiumEventsShopItem
 
         var glow = Kit.Glow(520, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -40, 0);
         var dressed = figure.Dressed(500).At(Anchor.MiddleLeft, 60, 0);
-        // The badge counts what the card's bar counts, the pieces to win, so that "4 pieces" stands beside "0/4".
+        // The badge says how many pieces the ball has in all, which the card's bar counts as they are won: "4 pieces in
+        // all" beside "1/4".
         var badge = Kit.Tag("dressup.shop.badge", Tone.Plum, 300, 80).At(Anchor.LowerLeft, 50, 24);
         var title = Kit.Title(default, 88).Sized(760, 116).At(Anchor.UpperLeft, 440, -26);
 

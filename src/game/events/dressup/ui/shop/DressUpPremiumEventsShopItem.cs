@@ -173,19 +173,11 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
             return COMPLETED_STATE;
         if (controller.IsPurchased)
             return PURCHASED_STATE;
-        if (!controller.CanPlayForRv && !controller.IsDiscounted)
-        {
-            _priceView.SetSourceProduct(null);
-            if (controller.Product is { } product)
-                _priceView.Initialize(product);
-            return INITIAL_STATE;
-        }
-
         // While a video opens its levels the event is still for sale, at the offer's price.
-        if (controller.Product is { } regular)
-            _priceView.SetSourceProduct(new SourceProduct(regular.ID, regular.USD));
-        if (controller.OfferProduct is { } sale)
-            _priceView.Initialize(sale);
+        DressUpEventCard.ShowPrice(controller, _priceView);
+        if (!controller.CanPlayForRv && !controller.IsDiscounted)
+            return INITIAL_STATE;
+
         CountDownOffer(controller);
         return controller.CanPlayForRv ? REWARDED_ACCESS : DISCOUNT_STATE;
     }
