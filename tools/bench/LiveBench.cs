@@ -51,9 +51,13 @@ internal sealed class LiveBench(GameWindow window)
         var opening = new List<double>();
         var rows = 0;
         var framesOfEach = new List<string>();
+        var marking = MarkPhases();
         for (var i = 0; i < Openings; i++)
         {
             _frames.Clear();
+            _parts.Clear();
+            _art.Clear();
+            _bytes.Clear();
             game.Click(Tab);
             game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
                              && game.CanClick(((Component)hub.Views[0]).Node), "the hub to take clicks");
@@ -61,6 +65,13 @@ internal sealed class LiveBench(GameWindow window)
             frames.Add(_frames.Count);
             opening.AddRange(_frames);
             framesOfEach.Add(string.Join(" ", _frames.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture))));
+            if (i == 0)
+            {
+                // The first opening meets its rows' code and art for the first time; where each of its frames went.
+                marking.ForEach(subscription => subscription.Dispose());
+                PrintEachFrame("The hub's first opening");
+            }
+
             rows = game.Sees<EventsHubWindow>().Views.Count;
             game.Back();
             game.SeesNo<EventsHubWindow>();
@@ -87,11 +98,7 @@ internal sealed class LiveBench(GameWindow window)
         var debug = game.Get<PlinkoPhysicsDebugController>();
         (debug.SpawnCount, debug.Tension) = (PlinkoPhysicsDebugController.MostBalls, 1);
         Record(game);
-        var marking = Phases.Select(phase => Loop.Subscribe(phase, () =>
-        {
-            _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds;
-            _allocated[(int)phase] = GC.GetAllocatedBytesForCurrentThread();
-        })).ToList();
+        var marking = MarkPhases();
 
         // The window has shown the board for a moment when the developer drops the balls: its first picture, with all
         // the board's art new to the graphics driver, is not one of the frames with balls.
@@ -219,6 +226,30 @@ internal sealed class LiveBench(GameWindow window)
             throw game.Failure("The Events tab never came free of the windows that opened by themselves.");
     }
 
+    // Each phase of the loop notes when it ended and what the thread had allocated by then.
+    private List<IDisposable> MarkPhases() => Phases.Select(phase => Loop.Subscribe(phase, () =>
+    {
+        _marks[(int)phase] = _clock.Elapsed.TotalMilliseconds;
+        _allocated[(int)phase] = GC.GetAllocatedBytesForCurrentThread();
+    })).ToList();
+
+    private static List<string> PartNames => [.. Phases.Select(phase => phase.ToString()), "order", "paint", "flush", "present"];
+
+    // On the error stream, each frame marked since the parts were last cleared, in the order they came.
+    private void PrintEachFrame(string what)
+    {
+        var names = PartNames;
+        for (var at = 0; at < _parts.Count; at++)
+        {
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls"));
+        }
+
+        _parts.Clear();
+        _art.Clear();
+        _bytes.Clear();
+    }
+
     private void Record(Journey game)
     {
         game.FrameStarting += Begin;
@@ -262,7 +293,7 @@ internal sealed class LiveBench(GameWindow window)
         if (_parts.Count == 0)
             return;
 
-        var names = Phases.Select(phase => phase.ToString()).Concat(["order", "paint", "flush", "present"]).ToList();
+        var names = PartNames;
         var slowest = _parts.Zip(_frames).OrderByDescending(pair => pair.Second).Take(Math.Max(1, _parts.Count / 100)).Select(pair => pair.First).ToList();
         Print("median frame", part => _parts.Select(frame => frame[part]).Median());
         Print("slowest frames", part => slowest.Average(frame => frame[part]));

@@ -13,14 +13,26 @@ public static class JsonPolymorph
     public static JObject Serialize<T>(T item, JsonSerializer serializer) where T : notnull
     {
         var json = JObject.FromObject(item, serializer);
-        if (typeof(T).IsSealed)
-            return json;
-
-        var type = item.GetType();
-        json.AddFirst(JsonPolymorphBuilder.GetTarget(type) is { } key
-            ? new JProperty(KeyProperty, key)
-            : new JProperty(NameProperty, $"{type.FullName}, {type.Assembly.GetName().Name}"));
+        if (!typeof(T).IsSealed)
+            json.AddFirst(ClassProperty(item.GetType()));
         return json;
+    }
+
+    /// <summary>Writes the object as <see cref="Serialize{T}"/> forms it.</summary>
+    public static void SerializeInto<T>(JsonWriter writer, T item, JsonSerializer serializer) where T : notnull
+    {
+        if (writer is not JTokenWriter tree)
+        {
+            Serialize(item, serializer).WriteTo(writer);
+            return;
+        }
+
+        // Into a tree being built (a copy of the profile) the object is written in place, and its class put first
+        // afterwards: made as a tree of its own and then written into the other, every record of a copy was built twice
+        // over, and one nested in another more times still.
+        var written = WrittenInPlace(tree, item, serializer);
+        if (!typeof(T).IsSealed)
+            written.AddFirst(ClassProperty(item.GetType()));
     }
 
     /// <summary>Gives nothing when the object names no class of the game that is a <typeparamref name="T"/>.</summary>
@@ -46,10 +58,23 @@ public static class JsonPolymorph
     internal static void Write(JsonWriter writer, object? item, JsonSerializer serializer)
     {
         ArgumentNullException.ThrowIfNull(item);
-        var json = JObject.FromObject(item, serializer);
+        var json = writer is JTokenWriter tree ? WrittenInPlace(tree, item, serializer) : JObject.FromObject(item, serializer);
         if (JsonPolymorphBuilder.GetTarget(item.GetType()) is { } key)
             json.AddFirst(new JProperty(KeyProperty, key));
-        json.WriteTo(writer);
+        if (writer is not JTokenWriter)
+            json.WriteTo(writer);
+    }
+
+    private static JProperty ClassProperty(Type type) => JsonPolymorphBuilder.GetTarget(type) is { } key
+        ? new JProperty(KeyProperty, key)
+        : new JProperty(NameProperty, $"{type.FullName}, {type.Assembly.GetName().Name}");
+
+    // What the serializer wrote of the object at the tree's current place: the object that it has just closed.
+    private static JObject WrittenInPlace(JTokenWriter tree, object item, JsonSerializer serializer)
+    {
+        serializer.Serialize(tree, item);
+        return tree.CurrentToken as JObject
+            ?? throw new JsonException($"{item.GetType().Name} was not written as an object: {tree.CurrentToken?.Type}.");
     }
 
     internal static object? ReadAs(JObject json, Type type, JsonSerializer? serializer)

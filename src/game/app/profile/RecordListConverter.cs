@@ -18,7 +18,7 @@ internal sealed class RecordListConverter(bool keyed) : JsonConverter
     {
         writer.WriteStartArray();
         foreach (var item in (IEnumerable)value!)
-            JsonPolymorph.Serialize(item, serializer).WriteTo(writer);
+            JsonPolymorph.SerializeInto(writer, item, serializer);
         writer.WriteEndArray();
     }
 

@@ -17,5 +17,5 @@ internal sealed class RecordMapConverter : JsonConverterMap<string, ProfileRecor
         RecordReading.TryRead(json, json.Path, each => JsonPolymorph.Deserialize<ProfileRecord>((JObject)each, serializer), out value);
 
     protected override void WriteValue(JsonWriter writer, ProfileRecord value, JsonSerializer serializer) =>
-        JsonPolymorph.Serialize(value, serializer).WriteTo(writer);
+        JsonPolymorph.SerializeInto(writer, value, serializer);
 }

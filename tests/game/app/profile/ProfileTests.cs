@@ -255,6 +255,30 @@ public sealed class ProfileTests : IDisposable
             JsonConvert.SerializeObject(profile.Parameters.Skip(10)));
     }
 
+    // A save's copy is a tree that the records write themselves into; a record that holds records of its own in a list,
+    // each with its class first, and a value that names its class, must come out as the profile writes itself.
+    [Fact]
+    public void TheCopyASaveTakesWritesAsTheProfileDoesWithRecordsInsideRecords()
+    {
+        const string text = """
+            {"UserID":"p","SaveID":3,"InstallVersion":"1.0.0","CurrentVersion":"1.0.0","Timestamp":5,"Records":{
+              "StorageProfile":{"__type":"StorageProfile","Storage":{"a":"1"}},
+              "LCProfile":{"__type":"LCProfile","_profiles":[
+                {"__type":"LoadableNewsMessageProfile","Records":[{"Notify":true,"ID":"news","ActivatedTimestamp":7,"Status":"Initial","Downloaded":true}]},
+                {"__type":"LoadableBattlepassProfile","Records":[{"ID":"pass","Status":"Timeout","Downloaded":true,"Battlepass":{"Battlepass":[
+                  {"Reference":"9d3f6a1e5c2b4874a0e8b7c61f2d5a93","Number":1,"Status":3,"Data":{"$type":"Game.Battlepass.Global.BattlepassGlobalData, Gemlace.Game","LevelAutoShow":-1}}]}}]}]}}}
+            """;
+        var profile = Json.Deserialize<Profile>(text)!;
+
+        var copy = profile.ToTree();
+
+        Assert.Equal(Json.Serialize(profile), copy.ToString(Formatting.None));
+        var lists = (JArray)copy["Records"]!["LCProfile"]!["_profiles"]!;
+        Assert.Equal(["LoadableNewsMessageProfile", "LoadableBattlepassProfile"], lists.Select(list => ((JObject)list).Properties().First().Value.ToString()));
+        Assert.Equal("news", (string?)lists[0]["Records"]![0]!["ID"]);
+        Assert.Equal(JToken.Parse(Json.Serialize(Json.Deserialize<Profile>(copy.ToString())!)), copy, JToken.EqualityComparer);
+    }
+
     private void Load()
     {
         Assert.True(Loop.Finish(_container.Instantiate<ProfileLoader>().Setup()));
