@@ -68,6 +68,13 @@ public sealed class FlasksJourneys
 
         // To the rewards window and back.
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
+        // "Look at what the stages pay" leaves the stage's box and its prize in sight.
+        game.SeesText("tutorial.magicflasks.step6");
+        game.Wait(1.2);
+        game.Picture("flasks/tutorial-rewards");
+        var words = game.Sees<TutorialNotice>().CardRect();
+        var stage = main.Node.SelfAndDescendants().First(node => node.Get<Core.UI.Targets.Anchor>() is { _id: FlasksMainWindow.StageAnchor }).WorldRect;
+        Assert.False(words.Overlaps(stage), $"The words {words} cover the stage's box {stage}.");
         game.Click("magicflasks.main.rewards");
         var rewards = game.Sees<FlasksRewardsWindow>();
         // The tutorial's veil leaves the window it shows bright around the first stage.

@@ -26,10 +26,10 @@ public sealed class WindowJourneys
     {
         using var game = Journey.Launch();
         game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
-        game.SeesText("Follow the hint first!");
+        game.SeesText("Do what the tutorial shows first!");
 
         game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
-        game.SeesText("¡Sigue primero la pista!");
+        game.SeesText("¡Primero haz lo que muestra el tutorial!");
     }
 
     [Fact]

@@ -37,7 +37,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override Task HideInitiation(CancellationToken token) =>
         Glide(_hideYPosition, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
 
-    // A press that a tutorial refuses brings this line up while the tutorial's words show ("Follow the hint first!"):
+    // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
     // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
     private void KeepOffTutorialWords()
     {

@@ -163,7 +163,8 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             try
             {
                 TrackStep("hard_magicflasks_06_01");
-                await TextHintStep(window.EventModel.Visual.Step6Hint, WaitWindowShowInitiation<FlasksRewardsWindow>(token), Top, HintOffset);
+                // The words speak of the stage's box and its prize, so they keep off it as well as off the button.
+                await TextHintStep(window.EventModel.Visual.Step6Hint, WaitWindowShowInitiation<FlasksRewardsWindow>(token), Top, HintOffset, FlasksMainWindow.StageAnchor);
                 TrackStep("hard_magicflasks_06_02");
                 veil.Dispose();
                 RemoveHand(hand);

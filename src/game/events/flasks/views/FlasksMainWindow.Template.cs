@@ -7,6 +7,9 @@ internal sealed partial class FlasksMainWindow
     public const string CounterElement = "flask_main_counter_widget";
     public const string RewardElement = "flask_main_reward";
 
+    /// <summary>The current stage's box, its progress and the rewards button, of which the lesson on rewards speaks.</summary>
+    public const string StageAnchor = "flask_main_stage";
+
     private const float Width = 1320;
 
     [Template(FlasksMainWindowModel.Address)]
@@ -24,6 +27,7 @@ internal sealed partial class FlasksMainWindow
         var rewards = Kit.Button("magicflasks.main.rewards", Tone.Neutral, 540, 110);
         rewards.Node.LitAs(RewardElement).AddAnchor(RewardElement);
         var side = Kit.Column(36, stageReward.Node, progress.Node, rewards.Node);
+        side.AddAnchor(StageAnchor);
         var top = Kit.Row(30, art.Node, side);
 
         // Two shelves stand in full view: the one being filled and the last one tried.
