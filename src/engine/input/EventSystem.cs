@@ -15,6 +15,7 @@ public sealed class EventSystem
     private readonly (double Time, Vector2 Position, int Count)[] _lastPresses =
         new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
     private readonly List<Node> _hovered = [];
+    private readonly List<PressGuard> _pressGuards = [];
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
 
@@ -60,9 +61,23 @@ public sealed class EventSystem
             Focused = null;
     }
 
+    /// <summary>
+    /// While <paramref name="owner"/> is alive and active, asked first at every press with where it went down. A guard
+    /// that answers true has used that one press: neither its down, its drag nor its release reaches anything, and the
+    /// guard is spent. It also ends with its owner, or when disposed, so it can never hold back a later press.
+    /// </summary>
+    public IDisposable GuardNextPress(Node owner, Func<Vector2, bool> guard)
+    {
+        var entry = new PressGuard(this, owner, guard);
+        _pressGuards.Add(entry);
+        return entry;
+    }
+
     internal void OnPressed(PointerButton button)
     {
         if (!Enabled)
+            return;
+        if (IsGuarded(button))
             return;
 
         RefreshHover();
@@ -169,6 +184,35 @@ public sealed class EventSystem
             EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
     }
 
+    // A press that a guard has used is still followed to its release, so that the release reaches nothing either.
+    private bool IsGuarded(PointerButton button)
+    {
+        for (var i = _pressGuards.Count - 1; i >= 0; i--)
+        {
+            if (i >= _pressGuards.Count)
+                continue;
+
+            var entry = _pressGuards[i];
+            if (!entry.Owner.IsAlive() || !entry.Owner.ActiveInHierarchy)
+            {
+                _pressGuards.Remove(entry);
+                continue;
+            }
+
+            var used = false;
+            Log.Guard(() => used = entry.Guard(Input.PointerPosition));
+            if (!used)
+                continue;
+
+            _pressGuards.Remove(entry);
+            var position = Input.PointerPosition;
+            _presses[(int)button] = new PointerEvent { Button = button, Position = position, PressPosition = position };
+            return true;
+        }
+
+        return false;
+    }
+
     private int CountClicks(PointerButton button, Vector2 position)
     {
         var now = Time.UnscaledElapsed;
@@ -221,4 +265,13 @@ public sealed class EventSystem
 
     private static void SendUp(PointerEvent pointer) =>
         EventRoute.Send<IPointerUpHandler>(pointer.PressTarget, pointer, static (handler, e) => handler.OnPointerUp(e));
+
+    private sealed class PressGuard(EventSystem events, Node owner, Func<Vector2, bool> guard) : IDisposable
+    {
+        public Node Owner { get; } = owner;
+
+        public Func<Vector2, bool> Guard { get; } = guard;
+
+        public void Dispose() => events._pressGuards.Remove(this);
+    }
 }

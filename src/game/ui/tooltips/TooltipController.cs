@@ -52,20 +52,33 @@ internal sealed class TooltipController : UIController<TooltipModel>
             _model = null;
     }
 
+    // A press outside the tooltip and its target closes it and goes no further: the tile or button under it is not
+    // pressed as well. The guard holds back that one press and its release, and goes with the bubble.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
         var deadline = Time.Elapsed + (parameters.Timeout ?? TooltipParameters.DEFAULT_TIMEOUT);
         var firstInputFrame = Time.FrameCount + InputGraceFrames;
-        await Wait.Until(() => _model != model
-            || Time.Elapsed >= deadline
-            || parameters.TimeoutCompletionSource.IsCompleted
-            || !parameters.Target.IsAlive() || !parameters.Target.ActiveInHierarchy
-            || (Time.FrameCount > firstInputFrame && IsDismissedByInput(parameters, tooltip)));
+        var isDismissed = false;
+        using (EventSystem.Current.GuardNextPress(tooltip.Node, point =>
+                   isDismissed = _model == model && Time.FrameCount > firstInputFrame && IsOutside(parameters, tooltip, point)))
+        {
+            await Wait.Until(() => _model != model
+                || isDismissed
+                || Time.Elapsed >= deadline
+                || parameters.TimeoutCompletionSource.IsCompleted
+                || !parameters.Target.IsAlive() || !parameters.Target.ActiveInHierarchy
+                || (Time.FrameCount > firstInputFrame && IsDismissedByInput(parameters, tooltip)));
+        }
 
         if (_model == model)
             Hide();
     }
+
+    private static bool IsOutside(TooltipParameters parameters, Tooltip tooltip, Vector2 point) =>
+        parameters.RemoveOnInput
+        && !(parameters.Target.IsAlive() && parameters.Target.ContainsScreenPoint(point))
+        && !tooltip.Root.ContainsScreenPoint(point);
 
     private static bool IsDismissedByInput(TooltipParameters parameters, Tooltip tooltip)
     {
@@ -73,7 +86,7 @@ internal sealed class TooltipController : UIController<TooltipModel>
             return false;
         if (parameters.Target.IsAlive() && parameters.Target.ContainsScreenPoint(Input.PointerPosition))
             return false;
-        if (!tooltip.Root.ContainsScreenPoint(Input.PointerPosition))
+        if (IsOutside(parameters, tooltip, Input.PointerPosition))
             return true;
 
         tooltip.OnClick();
