@@ -37,6 +37,21 @@ internal sealed partial class Journey
             && handler.Get<Control>() is not { IsInteractable: false };
     }
 
+    /// <summary>
+    /// Taps the screen away from the open bubble, as a player does to put it away: the tap closes it and presses
+    /// nothing under it.
+    /// </summary>
+    public void CloseBubble()
+    {
+        var bubble = PointOf(Sees<Core.UI.Tooltip>().Root);
+        var area = Screen.SafeArea;
+        var point = new[] { area.Center, new Vector2(area.X + 20, area.Y + 20), new Vector2(area.XMax - 20, area.YMax - 20),
+                new Vector2(area.X + 20, area.YMax - 20), new Vector2(area.XMax - 20, area.Y + 20) }
+            .MaxBy(point => Vector2.Distance(point, bubble));
+        ClickAt(point);
+        SeesNo<Core.UI.Tooltip>();
+    }
+
     /// <summary>Clicks whatever is there now, without waiting.</summary>
     public void ClickAt(Vector2 point)
     {

@@ -80,6 +80,7 @@ public sealed class BattlepassJourneys
         game.Click(BattlepassWidget.Name);
         game.SeesText("Pass in 1 level");
         Assert.False(game.Shows<BattlepassMainScreen>());
+        game.CloseBubble();
 
         game.ClickTile(31);
         game.SolveBoard();

@@ -26,6 +26,7 @@ public sealed class EventsHubJourneys
         // Counted in the words of the other locked tabs.
         game.SeesText("Levels to win before it opens: 1");
         game.SeesNo<EventsHubWindow>();
+        game.CloseBubble();
 
         game.ClickTile(21);
         game.WinByClicks();

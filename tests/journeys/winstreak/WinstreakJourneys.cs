@@ -33,6 +33,7 @@ public sealed class WinstreakJourneys
         game.Click("winstreak.welcome.rewards");
         game.Sees<WinstreakTooltipContent>();
         game.Picture("winstreak/welcome-rewards");
+        game.CloseBubble();
 
         game.Click("winstreak.welcome.start");
         var ladder = game.Sees<WinstreakMainScreen>();
