@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.UI;
+using Game.Gameplay;
 using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.Results;
@@ -46,6 +47,10 @@ public sealed class AdRewardJourneys
         var button = screen._parts.AdsButton;
         game.Until(() => button.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
         Assert.Equal("win.watch.ticket", screen._parts.MultiplierText.Key);
+        // The button counts the tickets held, and the screen says what one does.
+        var count = button.Node.GetInChildren<AdTicketCount>()!._label;
+        game.Until(() => count.PlainText == $"{tickets}" && count.Node.ActiveInHierarchy, "the tickets to be counted on the button");
+        game.SeesText("win.watch.ticket.note");
         game.Picture("results/win-ticket", settleSeconds: 1.4);
 
         game.Click(button.Node);

@@ -25,6 +25,12 @@ internal static partial class Kit
             .Stretch(height * 0.14f, 6, height * 0.14f, 12).AsRow(height * 0.06f);
         button.Content.HiddenIn(timeout, progress);
         button.Face.With(countdown.ShownIn(timeout), Spinner(height * 0.6f).ShownIn(progress));
+
+        // While a ticket stands in for the ad, the button counts the tickets that the player holds.
+        var tickets = Badge(Tone.Pink, height * 0.42f);
+        tickets.Node.Named("Tickets").At(Anchor.UpperRight, height * 0.12f, height * 0.14f).ShownIn(instant)
+            .Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
+        button.Node.With(tickets.Node);
         return button.Node.Add(new AdvertPlacementView
         {
             _container = button.Node.WithStates(Enum.GetNames<AdvertStatus>()),

@@ -13,6 +13,7 @@ internal sealed class WinScreenParts
 
     private const string WatchText = "win.watch";
     private const string TicketText = "win.watch.ticket";
+    private const string TicketNoteText = "win.watch.ticket.note";
 
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
@@ -40,7 +41,10 @@ internal sealed class WinScreenParts
         var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, 170);
         rewardsSeat.Add(new ScaleToFit { Content = RewardsListView.Node, Margin = Vector2.Zero });
 
-        var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, Kit.Column(16).AsModuleRoot(ModuleRoot));
+        // Says what the ticket on the ad button does, for a player who meets one there before any other.
+        TicketNote = Kit.Group(Kit.Body(TicketNoteText, 46).Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 110)
+            .Named("Ticket note").Inactive();
+        var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, TicketNote, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
         var top = Kit.Column(16).AsModuleRoot(TopRoot);
@@ -93,6 +97,9 @@ internal sealed class WinScreenParts
 
     public Node CoinShowerRoot { get; }
 
+    /// <summary>Shown while a held ad ticket stands in for the ad.</summary>
+    public Node TicketNote { get; }
+
     /// <summary>
     /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
     /// player who presses it would otherwise see the reward doubled with no ad and wonder why.
@@ -100,7 +107,9 @@ internal sealed class WinScreenParts
     public void ShowAdBonus(int bonus)
     {
         _adBonus = bonus;
-        MultiplierText.UpdateKey(AdsButton.Status == AdvertStatus.Instant ? TicketText : WatchText, bonus);
+        var ticket = AdsButton.Status == AdvertStatus.Instant;
+        MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
+        TicketNote.SetActive(ticket);
     }
 
     /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
