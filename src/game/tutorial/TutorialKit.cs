@@ -12,11 +12,13 @@ internal static class TutorialKit
     public static Node SpeechCard(Label text, float minTextHeight = 160, float width = CardWidth)
     {
         var guide = Kit.Icon(Guide, GuideSize).At(Anchor.MiddleLeft, 26).IgnoreLayout().Node.Playing(node => Motion.Bob(node, 8));
-        return new Node("Card", guide, text.AtLeast(0, minTextHeight))
+        var card = new Node("Card", guide, text.AtLeast(0, minTextHeight))
             .Sized(width, 0)
             .AsColumn(padding: new Padding(GuideSize + 44, 44, 56, 44))
             .FitContent(width: false)
             .NoteGround();
+        card.Add(new TutorialWords());
+        return card;
     }
 
     public static Node ContinuePrompt() =>

@@ -303,6 +303,37 @@ public sealed class LevelTutorialJourneys
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
     }
 
+    // A tip at the foot of the board that lies over the tricks covers what hangs under their cards too, a price or a
+    // count, rather than leave half of it showing below its edge.
+    [Theory]
+    [InlineData(typeof(SelectedLevelAreaTutorial), 18, 0)]
+    [InlineData(typeof(BlockedAreaTutorial), 35, 0)]
+    [InlineData(typeof(SelectedLevelAreaTutorial), 18, 2)]
+    public void ATipOverTheTricksLeavesNoHalfOfAPriceOrCountShowing(Type tutorial, int level, int held)
+    {
+        var player = Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };
+        using var game = Journey.Launch(player.Prepared(game =>
+        {
+            foreach (var trick in new[] { CommonItems.ShelfCleaner, CommonItems.Magnet, CommonItems.Wand, CommonItems.ColourLens })
+                game.SetBalance(trick, held);
+        }));
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var words = game.Sees<TutorialWords>();
+        game.Wait(1.5);
+        game.Picture($"tutorial/tip-over-tricks-{level}-{held}");
+
+        // What shows of a button lies wholly above the words, or none of it shows.
+        var card = words.Node.WorldRect;
+        var buttons = Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, button => button.Node.WorldRect.Overlaps(card));
+        foreach (var button in buttons.Where(button => button._look.Alpha > 0))
+        {
+            foreach (var part in button._look.Node.Children.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect))
+                Assert.False(part.Y < card.Y && part.Overlaps(card), $"'{button.Node}' peeks out below the tip.");
+        }
+    }
+
     private static Journey Launch(Type tutorial, int level, Vector2Int? screen = null)
     {
         var player = Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };

@@ -42,6 +42,8 @@ internal sealed partial class TrickButton
             _anchor = root.Add<Core.UI.Targets.Anchor>(),
             _advertPlacement = root.Add<AdvertPlacementView>(),
             _lockedTooltipAnchor = root,
+            _look = look.Add<CanvasGroup>(),
+            _priceTag = priceTag,
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.CoreKernel.FeatureUnlock;
 using Game.CoreKernel.FeatureUnlock.Events;
+using Game.Tutorials;
 
 namespace Game.Tricks;
 
@@ -16,6 +17,8 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     internal required Core.UI.Targets.Anchor _anchor;
     internal required AdvertPlacementView _advertPlacement;
     internal required Node _lockedTooltipAnchor;
+    internal required CanvasGroup _look;
+    internal required Node _priceTag;
 
     [Inject] private TricksManager _tricksManager = null!;
     [Inject] private TricksAdsManager _tricksAdsManager = null!;
@@ -81,6 +84,15 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         _advertPlacement.Initialize(placement);
         UpdateState();
         return Task.CompletedTask;
+    }
+
+    // Where a tutorial's words lie over most of the button, they cover all of it: no half of its price or count peeks
+    // out under their edge.
+    protected override void LateUpdate()
+    {
+        var alpha = TutorialWords.Covering(Node.WorldRect.Union(_priceTag.WorldRect)) > 0.5f ? 0 : 1;
+        if (_look.Alpha != alpha)
+            _look.Alpha = alpha;
     }
 
     private void UpdateState()
