@@ -27,7 +27,7 @@ internal static partial class Kit
         button.Face.With(countdown.ShownIn(timeout), Spinner(height * 0.6f).ShownIn(progress));
 
         // While a ticket stands in for the ad, the button counts the tickets that the player holds.
-        var tickets = Badge(Tone.Pink, height * 0.42f);
+        var tickets = Badge(Tone.Pink, height * 0.5f);
         tickets.Node.Named("Tickets").At(Anchor.UpperRight, height * 0.12f, height * 0.14f).ShownIn(instant)
             .Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
         button.Node.With(tickets.Node);
