@@ -89,6 +89,7 @@ public sealed class EventSystem
         pointer.ClickCount = CountClicks(button, pointer.Position);
         pointer.EligibleForClick = true;
         pointer.ClickTarget = EventRoute.FindHandler<IPointerClickHandler>(node);
+        pointer.ClickShowing = pointer.ClickTarget?.Showings ?? 0;
         pointer.PressTarget = EventRoute.FindHandler<IPointerDownHandler>(node) ?? pointer.ClickTarget;
         pointer.DragTarget = EventRoute.FindHandler<IDragHandler>(node);
         _presses[(int)button] = pointer;
@@ -116,7 +117,10 @@ public sealed class EventSystem
 
         _presses[(int)button] = null;
         pointer.Hit = Raycast(pointer.Position);
-        pointer.EligibleForClick &= Enabled && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget;
+        // A click is a press and a release on one control in one showing of it: a pooled window shown again under a
+        // finger that was already down does not take its release.
+        pointer.EligibleForClick &= Enabled && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget
+            && (pointer.ClickTarget?.Showings ?? 0) == pointer.ClickShowing;
         SendUp(pointer);
         if (pointer.EligibleForClick)
             EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));

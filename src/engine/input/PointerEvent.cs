@@ -47,6 +47,9 @@ public sealed class PointerEvent
 
     internal Node? ClickTarget { get; set; }
 
+    /// <summary>The click target's showing in which the press began.</summary>
+    internal int ClickShowing { get; set; }
+
     public Vector2 PositionIn(Node space) => space.InverseTransformPoint(WorldPosition);
 
     public Vector2 DeltaIn(Node space) => space.InverseTransformVector(WorldPosition - ToWorld(Position - Delta));

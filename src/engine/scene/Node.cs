@@ -68,6 +68,9 @@ public sealed partial class Node : IDestroyable
     /// <summary>In the scene, and active together with all its ancestors.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>How many times the node has become active in the hierarchy: a pooled view that is shown again counts anew.</summary>
+    internal int Showings { get; private set; }
+
     public bool IsInScene { get; private set; }
 
     public bool IsDestroyed { get; private set; }
@@ -329,7 +332,10 @@ public sealed partial class Node : IDestroyable
     private void RefreshFlags()
     {
         IsInScene = Parent?.IsInScene ?? IsInScene;
+        var wasActive = ActiveInHierarchy;
         ActiveInHierarchy = IsInScene && ActiveSelf && !_isDying && (Parent?.ActiveInHierarchy ?? true);
+        if (ActiveInHierarchy && !wasActive)
+            Showings++;
         foreach (var child in _children)
             child.RefreshFlags();
     }

@@ -21,6 +21,45 @@ public sealed class WindowJourneys
         Assert.Contains("window-hide", sounds);
     }
 
+    // A click is a press and a release on one control while it is shown. A window that comes up under a finger that
+    // is already down, as a start pop-up that follows another one does, takes neither that release nor the press: not
+    // a new window over the gallery, nor the same pooled window shown again for the next model.
+    [Fact]
+    public void AWindowThatComesUpUnderAHeldPressDoesNotTakeItsRelease()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        var windows = game.Get<WindowManager>();
+
+        var first = new AlertWindowModel(default, "alert.locked");
+        game.Finish(windows.Show(first).ShowCompletion);
+        var view = game.Sees<AlertWindow>();
+        var ok = Journey.PointOf(view._parts.ConfirmButton.Node);
+        game.PressAt(ok);
+        windows.HideOrDrop(first);
+        game.Finish(first.HideCompletion);
+        var again = new AlertWindowModel(default, "alert.locked");
+        game.Finish(windows.Show(again).ShowCompletion);
+        Assert.Same(view, game.Sees<AlertWindow>());
+        game.Release();
+        game.Wait(1);
+        Assert.Equal(AlertResult.Cancel, again.Result);
+        Assert.True(game.Shows<AlertWindow>());
+
+        game.ClickAt(ok);
+        game.Finish(again.HideCompletion);
+        Assert.Equal(AlertResult.Success, again.Result);
+
+        // The finger comes down on the gallery, and the window opens under it.
+        game.PressAt(ok);
+        var late = new AlertWindowModel(default, "alert.locked");
+        game.Finish(windows.Show(late).ShowCompletion);
+        game.Release();
+        game.Wait(1);
+        Assert.Equal(AlertResult.Cancel, late.Result);
+        Assert.True(game.Shows<AlertWindow>());
+    }
+
     [Fact]
     public void AnOpenWindowFollowsTheLanguage()
     {
