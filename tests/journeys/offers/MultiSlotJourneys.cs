@@ -74,6 +74,7 @@ public sealed class MultiSlotJourneys
         game.OpenShop();
         game.Click("Next gift");
         game.Picture("offers/trail-bank");
+        game.CloseBubble();
         game.Buy("offer_trail1");
         game.ConfirmPurchase();
         game.Collect();
