@@ -29,6 +29,51 @@ public sealed class EventSystemTests : PointerStage
     }
 
     [Fact]
+    public void ANodeHiddenAndShownAgainDuringAPressHearsTheReleaseButTakesNoClick()
+    {
+        var panel = Panel(0, 0, 200, 200);
+        var heard = panel.Add<Clickable>();
+        Press(50, 50);
+        panel.SetActive(false);
+        panel.SetActive(true);
+        Release();
+        Assert.Equal(["down", "up"], heard.Calls);
+
+        heard.Calls.Clear();
+        Click(50, 50);
+        Assert.Equal(["down", "up", "click -1"], heard.Calls);
+    }
+
+    [Fact]
+    public void AGuardUsesOnePressWholeAndEndsWithItsOwner()
+    {
+        var heard = Panel(0, 0, 200, 200).Add<Clickable>();
+        var owner = Panel(300, 300, 10, 10);
+        var asked = 0;
+        using (EventSystem.Current.GuardNextPress(owner, _ => ++asked > 0))
+        {
+            Press(50, 50);
+            Move(150, 50);
+            Release();
+            Assert.Empty(heard.Calls);
+
+            // Spent by the press it used: the next one is the panel's.
+            Click(50, 50);
+            Assert.Equal(["down", "up", "click -1"], heard.Calls);
+        }
+
+        heard.Calls.Clear();
+        using (EventSystem.Current.GuardNextPress(owner, _ => true))
+        {
+            owner.SetActive(false);
+            Click(50, 50);
+        }
+
+        Assert.Equal(["down", "up", "click -1"], heard.Calls);
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
     public void ADragTakesThePressAwayOnlyWhenSomethingHandlesIt()
     {
         var list = Panel(0, 0, 400, 400);
