@@ -7,6 +7,8 @@ using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tricks;
+using Game.CoreKernel.Gemlace;
+using Gemlace.Journeys.Results;
 
 namespace Gemlace.Journeys.Locations;
 
@@ -102,5 +104,27 @@ public sealed class LocationPaymentJourneys
         game.Wait(2);
         Assert.Equal(held - 1, game.Balance(energy));
         Assert.False(game.ShowsText(UnkeptRunTricks.PriceKey));
+    }
+    [Fact]
+    public void ARetryCutShortByTheGameEndingGivesBackWhatTheRetryCost()
+    {
+        using var game = LocationSteps.RunningTrail(out var controller);
+        var energy = game.Get<EventEnergyManager>().EventEnergy;
+        var held = game.Balance(energy);
+        game.Finish(game.Get<EventLocationPlayAction>().Do(controller, 1, null));
+        game.UntilBoardIsReady();
+        game.Get<WinLoseManager>().Lose(LoseReason.OutOfTime, "journey").Forget();
+        game.Opened<LoseScreen, LoseWindowModel>();
+
+        // The lost attempt's price stays spent; the retry takes the level's replay price.
+        game.Click("lose.retry");
+        game.Until(() => game.Balance(energy) == held - 2, "the retry's price");
+        game.UntilBoardIsReady();
+        game.StashSome();
+
+        game.KillAndRelaunch();
+        game.Sees<EventLocationWindow>();
+        Assert.Equal(held - 1, game.Balance(energy));
+        game.SeesText(UnkeptRunTricks.PriceKey);
     }
 }
