@@ -405,6 +405,34 @@ public sealed class PaidDressUpJourneys
         Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
     }
 
+    [Fact]
+    public void AfterTheFirstPaymentOnTheWebsiteTheShopOpensToPointOutItsSwitchWithNoOfferOverIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype)
+            .WithOffers("PaidDressUpOffer", "CoinRush").WithWebCheckout().WithTutorial<Game.Purchasing.PaymentLinksTutorial>());
+        game.Host.HasBrowser = false;
+        var main = OpenTheBall(game);
+        var controller = main.Model.Controller;
+        game.Click("dressup_paid_play", main.Node);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to be handed over");
+        game.AnswerPage(game.Host.OpenedUrls[^1]);
+        game.Until(() => controller.IsPurchased, "the payment to be seen during the wait", limitSeconds: 15);
+        game.CollectAll();
+
+        // Once the player has gone home from the ball, the bank opens with the lesson's words over its switch.
+        game.Click("Close", main.Node);
+        game.Sees<PremiumEventsShopWindow>();
+        game.Click("main.hud.tab.home");
+        game.SeesText("paymentlinks.tutorial.hint");
+        game.Wait(2);
+        Assert.False(game.Shows<Game.Offers.CoinsOfferWindow>(), "An offer covers the switch that the lesson points at.");
+        Assert.True(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson's words have gone from the switch.");
+        game.Picture("store/web-tutorial-after-ball");
+        game.FollowTutorialStep();
+        game.Until(() => !game.ShowsTutorial, "the hint to go");
+    }
+
     // Apart, so that no local of the journey holds the run.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference TheBallsRun(Journey game) => new(OpenTheHubPastTheBallsStart(game).Controller);
