@@ -28,6 +28,37 @@ public sealed class BankJourneys
         game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_swipe_moves_the_bundles_with_the_finger_and_the_dots_follow(int direction)
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        var carousel = game.Sees<InfiniteScroll>();
+        var strip = carousel.Node.Get<ScrollRect>()!.Content;
+        var dots = game.Sees<InfiniteScrollProgressView>();
+        game.Until(() => carousel.Node.ActiveInHierarchy, "the bundles");
+        var middle = Journey.PointOf(carousel.Node);
+        Node Centred() => strip.Children.Where(item => item.ActiveSelf).MinBy(item => MathF.Abs(Journey.PointOf(item).X - middle.X))!;
+        int LitDot() => dots.Node.GetAllInChildren<InfiniteDotProgressView>().FindIndex(dot => dot._container.State == "on");
+
+        var shown = Centred();
+        var row = strip.Children.Where(item => item.ActiveSelf).OrderBy(item => Journey.PointOf(item).X).ToList();
+        var coming = row[row.IndexOf(shown) - direction];
+        var dot = LitDot();
+        Assert.NotSame(shown, coming);
+
+        // A swipe to the left brings in what lay on the right, and the lit dot moves on to the right with it.
+        game.Drag(middle, middle + new Vector2(direction * 160, 0));
+        game.PointAt(new Vector2(5, 5));
+        game.Wait(1);
+        Assert.Same(coming, Centred());
+        var count = dots.Node.GetAllInChildren<InfiniteDotProgressView>().Count(view => view.Node.ActiveSelf);
+        Assert.Equal((dot - direction + count) % count, LitDot());
+    }
+
     [Fact]
     public void A_tap_that_comes_as_the_bundles_move_on_by_themselves_buys_nothing_and_one_after_buys_what_it_hit()
     {

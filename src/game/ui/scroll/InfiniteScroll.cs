@@ -168,15 +168,23 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
         scrollRect.ValueChanged += _ => _strip?.Wrap();
     }
 
-    private int GetCircularIndex(int cell) => _simpleMode
-        ? _realCount - 1 - (cell + _realCount / 2) % _realCount
-        : (cell % _realCount + _realCount) % _realCount;
+    // The items run against the cells: a higher cell brings in the item on the left. An endless strip may hold copies,
+    // which light the dot of the item they copy, so that the dots move the way the strip does.
+    private int GetCircularIndex(int cell)
+    {
+        if (_simpleMode)
+            return _realCount - 1 - (cell + _realCount / 2) % _realCount;
+
+        var child = _itemCount - 1 - Mod(cell + _itemCount / 2, _itemCount);
+        return child % _realCount;
+    }
+
+    private static int Mod(int value, int count) => (value % count + count) % count;
 
     private void OnDotClicked(int index)
     {
-        // The items run against the cells in simple mode and with them otherwise.
         if (index != _realIndex)
-            StartSnap(_current + (_simpleMode ? _realIndex - index : index - _realIndex));
+            StartSnap(_current + _realIndex - index);
     }
 
     private void StartSnap(int cell)

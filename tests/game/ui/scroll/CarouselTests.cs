@@ -41,6 +41,22 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal((expected, expected), (CentredItem, LitDot));
     }
 
+    [Theory]
+    [InlineData(-250, 1)]
+    [InlineData(250, 2)]
+    public void AnEndlessSwipeMovesTheStripWithTheFingerAndTheDotsFollow(float length, int expected)
+    {
+        var carousel = AddInfiniteScroll(simple: false);
+        carousel._autoScrollDelay = 0;
+        carousel._velocitySnap = 200;
+        Loop.StepSeconds(1);
+        Assert.Equal((0, 0), (CentredItem, LitDot));
+
+        Swipe(length);
+        Loop.StepSeconds(1);
+        Assert.Equal((expected, expected), (CentredItem, LitDot));
+    }
+
     [Fact]
     public void TheEndlessModeComesRoundUntilItIsLocked()
     {
