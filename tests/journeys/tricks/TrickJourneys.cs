@@ -296,6 +296,37 @@ public sealed class TrickJourneys
         }
     }
 
+    // The banner of a trick in use may cover the coins, the title and the settings, which wait while the player picks,
+    // but never the clock of a timed level or the bar of stars and its reward box, which the level is about.
+    [Theory]
+    [InlineData(13, 540, 960)]
+    [InlineData(16, 540, 960)]
+    [InlineData(13, 900, 700)]
+    public void ATricksBannerLeavesTheClockAndTheStarBarInSight(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        game.OpenLevel(level);
+        game.StashSome();
+        foreach (var (trick, banner) in new (Core.Items.ItemReference, Func<Node>)[]
+        {
+            (ColourLens, () => game.Sees<ColorLensTrickHint>().Root!),
+            (Wand, () => game.Sees<WandTrickHint>().Root!),
+        })
+        {
+            game.Press(trick);
+            var shown = banner();
+            game.Wait(0.6);
+            game.Picture($"tricks/banner-{trick.AssetId}-{level}-{width}x{height}");
+            var top = Scene.FindAll<LevelTimerView>().Select(view => view.Node)
+                .Concat(Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().Select(view => view.Node))
+                .Where(node => node.ActiveInHierarchy && node.WorldRect is { Width: > 0, Height: > 0 }).ToList();
+            Assert.NotEmpty(top);
+            Assert.All(top, node => Assert.False(shown.WorldRect.Overlaps(node.WorldRect), $"The banner {shown.WorldRect} covers {node.Name} {node.WorldRect}."));
+            game.Press(trick);
+            game.UntilTrickEnds();
+        }
+    }
+
     private static Journey Launch()
     {
         var game = Journey.Launch(Player.AtLevel(12));

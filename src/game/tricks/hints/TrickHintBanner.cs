@@ -1,18 +1,22 @@
 namespace Game.Tricks;
 
-/// <summary>The look of the two pickers' hints: a banner over the top of the HUD that leaves the board and the buttons free.</summary>
+/// <summary>
+/// The look of the two pickers' hints: a low banner over the top row of the HUD, the coins, the title and the settings,
+/// which wait while the player picks. It ends above the row of stars and the clock, which go on counting, and leaves
+/// the board and the buttons free.
+/// </summary>
 internal static class TrickHintBanner
 {
     public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, bool showsCross)
     {
-        const float textLeft = 290;
-        var textRight = showsCross ? 170 : 50;
-        var icon = Kit.Group(Kit.Glow(330), Kit.Icon(trick, 210).Node.Playing(Motion.Wiggle)).Sized(210).At(Anchor.MiddleLeft, 44);
-        var heading = Kit.Amount(title, 84).Aligned(Anchor.MiddleLeft).Stretch(textLeft, 22, textRight, 190);
-        var body = Kit.Body(text, 58).Aligned(Anchor.UpperLeft).Stretch(textLeft, 128, textRight, 22);
-        var banner = Kit.Panel(1360, 310).Named("Banner").With(icon, heading, body).At(Anchor.UpperCenter, 0, -36);
+        const float textLeft = 200;
+        var textRight = showsCross ? 150 : 40;
+        var icon = Kit.Group(Kit.Glow(220), Kit.Icon(trick, 140).Node.Playing(Motion.Wiggle)).Sized(140).At(Anchor.MiddleLeft, 36);
+        var heading = Kit.Amount(title, 60).Aligned(Anchor.MiddleLeft).Stretch(textLeft, 12, textRight, 120);
+        var body = Kit.Body(text, 46).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
+        var banner = Kit.Panel(1360, 196).Named("Banner").With(icon, heading, body).At(Anchor.UpperCenter, 0, -10);
         if (showsCross)
-            banner.With(Kit.Card(Tone.Stop, 116, 110, 60).With(Kit.Icon(Icons.Close, 80)).At(Anchor.MiddleRight, -36));
+            banner.With(Kit.Card(Tone.Stop, 96, 92, 50).With(Kit.Icon(Icons.Close, 64)).At(Anchor.MiddleRight, -30));
 
         var root = new Node("Hint", Kit.SafeArea(Kit.Portrait(banner))).Stretch();
         var above = new Vector2(0, 260);
