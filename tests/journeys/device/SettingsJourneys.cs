@@ -65,10 +65,8 @@ public sealed class SettingsJourneys
         Assert.Equal("https://www.gemlace.invalid/support/contact", game.Host.Clipboard);
         game.Picture("settings/link-unopened");
 
-        // A notice that gives an address stays long enough to read it through, and then goes.
-        game.Wait(5);
-        Assert.True(game.ShowsText("link.copied"), "The address went before it could be read.");
-        game.Until(() => !game.Shows<TextNotice>(), "the notice to go", limitSeconds: Core.Links.LinkOpener.AddressHold);
+        // The notice goes as any other does, once it has come in; the address stays on the clipboard.
+        game.Until(() => !game.Shows<TextNotice>(), "the notice to go", limitSeconds: 4);
         game.Host.HasBrowser = true;
         game.Click("settings.language");
         game.Click("Español");

@@ -23,9 +23,6 @@ internal sealed class LinkOpener(NoticeController notices)
     private static bool IsLocalServer(string host) =>
         host == LocalServer.Domain || host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal);
 
-    /// <summary>Seconds that a notice with an address stays, long enough to read it through.</summary>
-    public const double AddressHold = 6;
-
     public void Open(string url) => TryOpen(url).Forget();
 
     /// <summary>Opens the page, or says why not in a notice; answers whether the system took it.</summary>
@@ -33,7 +30,7 @@ internal sealed class LinkOpener(NoticeController notices)
     {
         var opened = await TryOpenQuietly(url);
         if (!opened)
-            notices.ShowNext(new TextNoticeModel(WhyNotOpened(url)) { Hold = AddressHold }).Forget();
+            notices.ShowNext(new TextNoticeModel(WhyNotOpened(url))).Forget();
         return opened;
     }
 

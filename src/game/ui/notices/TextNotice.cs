@@ -1,6 +1,6 @@
 namespace Core.UI;
 
-/// <summary>A line of text that floats in and, having arrived and stayed for its hold, floats out again.</summary>
+/// <summary>A line of text that floats in and, having arrived, floats out again.</summary>
 internal sealed partial class TextNotice : Notice<TextNoticeModel>
 {
     private const float ShowDuration = 2;
@@ -28,8 +28,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
-        if (Model.Hold > 0)
-            await Wait.Seconds(Model.Hold, token).SuppressCancellation();
         if (!token.IsCancellationRequested)
             Hide().Forget();
     }

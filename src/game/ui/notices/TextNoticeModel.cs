@@ -5,10 +5,4 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     public const string DEFAULT_NOTICE = "Assets/GameAssets/Common/Prefabs/Notices/Notice.prefab";
 
     public LocalizationText Text => text;
-
-    /// <summary>
-    /// Seconds the notice stays between coming in and going out. A notice leaves as soon as it has come in, unless it
-    /// gives more than a line can say at a glance, such as an address.
-    /// </summary>
-    public double Hold { get; init; }
 }
