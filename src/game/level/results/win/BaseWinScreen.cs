@@ -115,14 +115,8 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     protected virtual async Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
     {
         using var block = new InputBlock(this);
-        // A level's own coins and those that another feature adds to its win are one reward, so they show as one line.
-        await _parts.RewardsListView.Spawn(RewardEntry.Summed(rewards, ShowAlike), token);
+        await _parts.RewardsListView.Spawn(rewards, token);
     }
-
-    private static bool ShowAlike(RewardEntry line, RewardEntry entry) =>
-        BadgeOf(line) == BadgeOf(entry) && line.View?.Hidden == entry.View?.Hidden && line.View?.Special == entry.View?.Special;
-
-    private static int BadgeOf(RewardEntry entry) => (entry.View as WinScreenRewardView)?.Multiplier ?? 0;
 
     private void UpdateHeader()
     {
