@@ -757,6 +757,33 @@ public sealed class BattlepassJourneys
         Assert.Equal([first.Model.ID], pass.Record.Claimed);
     }
 
+    [Fact]
+    public void AnEmptiedBarBetweenLevelsReadsAsTheNewLevelsStart()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        Earn(game, 80);
+        game.Relaunch();
+        var pass = Pass(game);
+        game.Click(BattlepassWidget.Name);
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown, "the screen to appear");
+
+        // While the rows scroll to each level gained, the bar stands empty: its words must not still say it is full.
+        var seen = new List<string>();
+        for (var frames = 0; pass.Data.VisualScore != pass.GetFullScore() && frames < 400; frames++)
+        {
+            if (screen._currentLevelProgress.Value == 0 && screen._localProgressText.Text is { Length: > 0 } text)
+                seen.Add(text);
+            game.Wait(0.02);
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, text => Assert.StartsWith("0/", text));
+        Settled(game);
+        Assert.Equal("10/30", screen._localProgressText.Text);
+    }
+
     private static void Earn(Journey game, int stars) =>
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
 

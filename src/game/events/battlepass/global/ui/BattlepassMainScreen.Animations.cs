@@ -37,7 +37,9 @@ internal sealed partial class BattlepassMainScreen
             }, token);
 
             _localProgressLevelText.Text = BattlepassFormat.Number(Math.Min(target.NextLevel + 1, levels.Count));
+            // The emptied bar reads as the new level's start, not as the full one just left.
             _currentLevelProgress.UpdateValue(0);
+            _localProgressText.Text = BattlepassFormat.Points(0, target.PointsOfLevel);
             foreach (var index in new[] { target.NextLevel - 2, target.NextLevel - 1, target.NextLevel })
             {
                 if (index >= 0 && lines.Count > 0)
