@@ -18,6 +18,8 @@ public sealed class BoardPartsJourneys
     [InlineData(19, 540, 960)]
     [InlineData(19, 800, 600)]
     [InlineData(19, 900, 960)]
+    [InlineData(37, 900, 700)]
+    [InlineData(46, 540, 960)]
     public void EachPartOfTheBoardIsFramedInTurn(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level));
@@ -30,9 +32,16 @@ public sealed class BoardPartsJourneys
         game.Picture($"board/fit-{level}-{width}x{height}", settleSeconds: 2);
         var board = game.Board;
         AssertFramed(board);
+        if (board.Model.MaxSegmentIndex > 0)
+            AssertWholeBoardShowsWhole(game, board, $"board/fit-{level}-{width}x{height}-whole");
         for (var segment = 1; segment <= board.Model.MaxSegmentIndex; segment++)
         {
             game.SolveBoard(until: () => board.Model.ActiveSegmentIndex == segment);
+
+            // Later levels may show an advert between parts.
+            game.Until(() => game.ShowsAd || !board.Model.IsSegmentTransitionActive, "the next part or an advert");
+            if (game.ShowsAd)
+                game.CloseAd();
             game.UntilBoardIsReady();
             game.Picture($"board/fit-{level}-{width}x{height}-part-{segment + 1}", settleSeconds: 2);
             AssertFramed(board);
@@ -53,7 +62,56 @@ public sealed class BoardPartsJourneys
             && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1;
         var closeUp = Math.Abs(cell - BoardView.MinCellPixels) < 0.5f && shown.Contains(free.Center);
         Assert.True(whole || closeUp, $"{shown} leaves {free}, with cells of {cell} px.");
-        AssertKeptInRoom(board, free);
+
+        // While a part is played, the parts around it stay outside its frame.
+        var kept = board.Model.Segments.Count > 1 ? Overlap(free, shown) : free;
+        AssertKeptInRoom(board, kept);
+        AssertNoCellIsCut(board, board.Model.Segments.Count > 1 ? board.ActiveSegmentWorldRect : board.GridWorldRect);
+    }
+
+    // The look at the whole of a board in parts, as at its start and between parts, shows all of it however small.
+    private static void AssertWholeBoardShowsWhole(Journey game, BoardView board, string picture)
+    {
+        game.Finish(board.FitCamera(board.GridWorldRect, null, 0));
+        game.Step(2);
+        game.Picture(picture, settleSeconds: 0.2);
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
+        var (ui, play) = (Camera.For(room.Node)!, board.CameraGameplay);
+        var free = Rect.FromCorners(ui.WorldToScreen(room.Node.WorldRect.Min), ui.WorldToScreen(room.Node.WorldRect.Max));
+        var grid = board.GridWorldRect;
+        var shown = Rect.FromCorners(play.WorldToScreen(grid.Min), play.WorldToScreen(grid.Max));
+        Assert.True(free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
+            && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1, $"The whole board {shown} leaves {free}.");
+        AssertNoCellIsCut(board, grid);
+        game.Finish(board.FitCamera(board.ActiveSegmentWorldRect, null, 0));
+        game.Step(2);
+    }
+
+    private static Rect Overlap(Rect a, Rect b) =>
+        Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    // The edges of what shows of the board run between cells, or outside the cells of what is framed.
+    private static void AssertNoCellIsCut(BoardView board, Rect framed)
+    {
+        var mask = board._roomMask;
+        var area = mask.Area!.Value;
+        var (a, b) = (mask.Node.TransformPoint(area.Min), mask.Node.TransformPoint(area.Max));
+        var seen = Rect.FromCorners(a, b);
+        var cell = Vector2.Abs(board.CellSize);
+        var origin = board.CellToWorldPosition(Vector2Int.Zero);
+        Check(seen.X, framed.X + cell.X / 2, framed.XMax - cell.X / 2, origin.X, cell.X, "left");
+        Check(seen.XMax, framed.X + cell.X / 2, framed.XMax - cell.X / 2, origin.X, cell.X, "right");
+        Check(seen.Y, framed.Y + cell.Y / 2, framed.YMax - cell.Y / 2, origin.Y, cell.Y, "bottom");
+        Check(seen.YMax, framed.Y + cell.Y / 2, framed.YMax - cell.Y / 2, origin.Y, cell.Y, "top");
+
+        static void Check(float edge, float from, float to, float origin, float cell, string side)
+        {
+            if (edge <= from + 0.05f * cell || edge >= to - 0.05f * cell)
+                return;
+            var offset = ((edge - origin) / cell + 0.5f) % 1;
+            offset = Math.Min(Math.Abs(offset), 1 - Math.Abs(offset));
+            Assert.True(offset < 0.05f, $"The board's {side} edge cuts its cells ({offset:0.00} of a cell).");
+        }
     }
 
     // The finished and the coming parts stay out of the HUD and the shelf: outside the room, the screen is the same

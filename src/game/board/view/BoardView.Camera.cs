@@ -25,6 +25,9 @@ internal sealed partial class BoardView
     private Vector2 _cameraFitPosition;
     private CancellationTokenSource? _cameraFitLifetimeSource;
     private IDisposable? _roomFollowing;
+    private int _shownSegment = -1;
+    private BoardModel? _shownSegmentOf;
+    private Rect _shownSegmentRect;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -130,9 +133,10 @@ internal sealed partial class BoardView
         ? new Vector2(targetRect.Center.X, targetRect.YMax - visibleHeight / 2)
         : targetRect.Center;
 
-    // The win and the look at the whole board between segments show everything, however small.
+    // The win, and the looks at the whole of a board in parts at its start and between parts, show everything, however
+    // small: only one part of such a board is ever played.
     private bool IsPlayedIn(Rect targetRect) =>
-        !Model.IsComplete() && !(Model.IsSegmentTransitionActive && targetRect == GridWorldRect);
+        !Model.IsComplete() && !(Model.Segments.Count > 1 && targetRect == GridWorldRect);
 
     /// <summary>The widest camera at which a cell still has its smallest size on screen, never past the deepest zoom.</summary>
     private float TappableSize()
@@ -147,9 +151,62 @@ internal sealed partial class BoardView
         var (min, max) = RoomOnScreen() is { } room
             ? (CameraGameplay.ScreenToWorld(room.Min), CameraGameplay.ScreenToWorld(room.Max))
             : (CameraGameplay.WorldRect.Min, CameraGameplay.WorldRect.Max);
+        var seen = Rect.FromCorners(min, max);
+        (min, max) = ShownWhole(seen.Min, seen.Max);
         var area = Rect.FromCorners(_roomMask.Node.InverseTransformPoint(min), _roomMask.Node.InverseTransformPoint(max));
         if (_roomMask.Area != area)
             _roomMask.Area = area;
+    }
+
+    /// <summary>
+    /// What of the room shows the board. While the camera frames a part of a board in parts, the room ends at that
+    /// part's frame: the parts around it show when the camera looks at the whole board, between parts. Where the room's edge
+    /// runs through cells, it moves in to the last whole row or column, so that no cell shows cut; the frame's open
+    /// side and the cells a drag away then tell that the board goes on. A glide shows what it passes over as it is.
+    /// </summary>
+    private (Vector2 Min, Vector2 Max) ShownWhole(Vector2 min, Vector2 max)
+    {
+        if (_cameraFitInProgress || Model is null)
+            return (min, max);
+
+        var shown = GridWorldRect;
+        if (Model.Segments.Count > 1 && !Model.IsComplete() && _currentViewRect == ActiveSegmentRect())
+        {
+            shown = _currentViewRect;
+            (min, max) = (Vector2.Max(min, shown.Min), Vector2.Min(max, shown.Max));
+            if (min.X >= max.X || min.Y >= max.Y)
+                return (min, Vector2.Max(min, max));
+        }
+
+        var origin = CellToWorldPosition(Vector2Int.Zero);
+        var cell = Vector2.Abs(CellSize);
+        if (cell.X <= 0 || cell.Y <= 0)
+            return (min, max);
+
+        // The cells of the shown rectangle lie half a cell inside it, where the frame's walls stand.
+        var cells = Rect.FromCorners(shown.Min + cell / 2, shown.Max - cell / 2);
+        return (new Vector2(WholeFrom(min.X, cells.X, origin.X, cell.X), WholeFrom(min.Y, cells.Y, origin.Y, cell.Y)),
+            new Vector2(WholeTo(max.X, cells.XMax, origin.X, cell.X), WholeTo(max.Y, cells.YMax, origin.Y, cell.Y)));
+    }
+
+    private const float EdgeTolerance = 0.02f;
+
+    // The lower edge of the first cell that the edge leaves whole, if the edge runs through the cells.
+    private static float WholeFrom(float edge, float cellsFrom, float origin, float cell) =>
+        edge <= cellsFrom + EdgeTolerance * cell
+            ? edge
+            : origin + (MathF.Ceiling((edge - origin) / cell + 0.5f - EdgeTolerance) - 0.5f) * cell;
+
+    private static float WholeTo(float edge, float cellsTo, float origin, float cell) =>
+        edge >= cellsTo - EdgeTolerance * cell
+            ? edge
+            : origin + (MathF.Floor((edge - origin) / cell - 0.5f + EdgeTolerance) + 0.5f) * cell;
+
+    private Rect ActiveSegmentRect()
+    {
+        if (_shownSegment != Model.ActiveSegmentIndex || _shownSegmentOf != Model)
+            (_shownSegment, _shownSegmentOf, _shownSegmentRect) = (Model.ActiveSegmentIndex, Model, ActiveSegmentWorldRect);
+        return _shownSegmentRect;
     }
 
     /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>
