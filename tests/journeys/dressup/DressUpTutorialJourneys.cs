@@ -120,6 +120,37 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-start-under-race");
     }
 
+    // "A new dress-up event is here!": with a begun event and a new one in the hub, the hand is on the new one.
+    [Fact]
+    public void TheStartLessonPointsAtTheEventNotYetBegun()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents(LoadableDressUpEventConfig.Supertype, ExtendedDressUpEventConfig.Supertype)
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>());
+        game.UntilNotLoading();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Count(controller => controller is { IsPaid: false, Status: EventStatus.InProgress }) == 2, "both free events");
+        var begun = manager.Controllers.First(controller => controller.Config.Id.Contains("summer", StringComparison.OrdinalIgnoreCase));
+        var fresh = manager.Controllers.First(controller => !ReferenceEquals(controller, begun) && !controller.IsPaid);
+        begun.Record.UnlockedItemIndices.Add(0);
+        // The pop-ups' play would count the lesson as learnt: the player closes them and finds the events in the hub.
+        game.Until(() => game.Shows<DressUpEventStartWindow>(), "the first start pop-up");
+        while (game.Find<DressUpEventStartWindow>() is { } start)
+        {
+            game.Finish(start.Model.ShowCompletion);
+            game.Click("Close", start.Node);
+            game.Wait(1);
+        }
+        game.UntilGalleryIsReady();
+        var hub = game.OpenHub();
+        game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
+        game.Wait(1);
+        game.Picture("dressup/tutorial-start-new-event");
+        var point = game.Sees<HandAdvisor>().Node.Position;
+        var row = hub.GetView(fresh) as DressUpEventWidget;
+        Assert.NotNull(row);
+        Assert.True(row.Node.WorldRect.Contains(point), $"The hand points at {point}, off the new event's row {row.Node.WorldRect}.");
+    }
+
     [Fact]
     public void ThePaidLessonOnABallOpenedFromTheShopShowsItsPurchaseThenItsTrial()
     {
