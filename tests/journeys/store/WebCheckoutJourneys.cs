@@ -84,6 +84,13 @@ public sealed class WebCheckoutJourneys
 
         game.SeesText("paymentlinks.tutorial.hint");
         game.Picture("store/web-tutorial");
+
+        // A window over the bank covers the switch: the lesson steps aside until it has closed.
+        game.Get<WindowManager>().Show(new AlertWindowModel("purchase.failure.title", "purchase.failure.text"));
+        game.Sees<AlertWindow>();
+        game.Until(() => !game.ShowsText("paymentlinks.tutorial.hint") && !game.ShowsTutorial, "the lesson to step aside");
+        game.Click("OK");
+        game.SeesText("paymentlinks.tutorial.hint");
         game.FollowTutorialStep();
         game.Until(() => !game.ShowsTutorial, "the hint to go");
         game.Click("Payment checkbox");

@@ -35,14 +35,27 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
 
         if (!_windowManager.IsShowCompleted(nameof(BankWindow)) && !await OpenBank(cancellation))
             return;
-        if (!_windowManager.IsLastComponent(nameof(BankWindow)))
+
+        // A window that comes over the bank while the lesson points (an announcement whose turn came) covers the switch:
+        // the lesson steps aside until the bank is alone again, and ends if the player leaves the bank meanwhile.
+        var tapped = new CompletionSource();
+        for (var shown = false; !tapped.IsCompleted; shown = true)
         {
-            await Wait.Until(
-                () => _windowManager.ActiveComponentsCount() < 2 && _windowManager.IsLastComponent(nameof(BankWindow)), cancellation);
+            await Wait.Until(() => IsBankAlone || !IsBankOpen, cancellation);
+            if (!IsBankOpen)
+                return;
+            if (!shown)
+                TrackStep("hard_payments_link_01");
+
+            await PointAtCheckbox(tapped, cancellation);
         }
 
-        await PointAtCheckbox(cancellation);
+        TrackStep("hard_payments_link_02");
     }
+
+    private bool IsBankOpen => _windowManager.IsShowCompleted(nameof(BankWindow));
+
+    private bool IsBankAlone => _windowManager.ActiveComponentsCount() < 2 && _windowManager.IsLastComponent(nameof(BankWindow));
 
     private async Task<bool> OpenBank(CancellationToken cancellation)
     {
@@ -55,25 +68,26 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
         return true;
     }
 
-    private async Task PointAtCheckbox(CancellationToken cancellation)
+    /// <summary>Points at the checkbox until the player taps the veil, or another window covers the bank.</summary>
+    private async Task PointAtCheckbox(CompletionSource tapped, CancellationToken cancellation)
     {
         // The purchase that brought us here may have left the checkbox scrolled out of sight.
         if (_windowManager.TryGet<BankWindow>(out var bank))
             bank.ScrollToTop();
 
-        var tap = new CompletionSource();
-        var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tap.TrySetResult() };
+        var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult() };
         var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
+        using var covered = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         _locker.SetLock(LockHint);
         try
         {
-            TrackStep("hard_payments_link_01");
             _veilController.Show(veil);
-            await _noticeController.ShowDuring(hint, tap.NewWaiter().WithCancellation(cancellation));
-            TrackStep("hard_payments_link_02");
+            var cover = Wait.Until(() => !IsBankAlone, covered.Token);
+            await _noticeController.ShowDuring(hint, Task.WhenAny(tapped.NewWaiter(), cover).Unwrap().WithCancellation(cancellation));
         }
         finally
         {
+            covered.Cancel();
             _veilController.Hide(veil);
             _locker.Unlock();
         }
