@@ -54,13 +54,21 @@ public sealed class StoryLocationJourneys
         game.Click(wrong.Node);
         game.Wait(0.2);
         Assert.Equal(coins, game.Coins());
-        game.Wait(1.5);
+        game.Wait(0.5);
         Assert.Equal(coins - 30, game.Coins());
+
+        // The answer leaves the row, and the player is told it was wrong and what it took.
+        game.SeesText("story.choice.wrong.paid");
+        game.Picture("locations/story-wrong-answer");
+        game.Wait(1);
         var start = game.Server.Get<TelmarkCollector>().Events("narrative_story_level_start").Single();
         Assert.Equal("fail", (string?)start["object_type"]);
         Assert.DoesNotContain(story.NarrativeStoryModel.CurrentChoices, choice => choice.Id == "storm_wrong_1");
         game.Picture("locations/story-struck-out");
 
+        // No answer of the first question takes the premium token, so nothing speaks of it.
+        game.SetBalance(CommonItems.PremiumToken, 1);
+        Assert.False(view._premiumNote!.ActiveInHierarchy, "The story speaks of a token that no badge shows.");
         var right = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2");
         game.Click(right.Node);
         game.WinByClicks();
@@ -69,6 +77,12 @@ public sealed class StoryLocationJourneys
         game.Wait(4);
         game.Picture("locations/story-after-win");
         game.SeesText("1/5");
+
+        // The second question's right answer takes the premium token the player holds, and the line under the answers says so.
+        var story2 = (NarrativeStoryView)back.ActiveItemView!;
+        Assert.Contains(story2.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>(), slot => slot.ShowsPremiumToken);
+        Assert.True(story2._premiumNote!.ActiveInHierarchy, "Nothing says what the crown on the badge is for.");
+        game.SeesText("story.choice.premium");
 
         game.Relaunch();
         game.UntilGalleryIsReady();

@@ -119,13 +119,17 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
         _hidden = false;
     }
 
+    /// <summary>The price badge shows the premium token, which the answer takes in place of its price.</summary>
+    public bool ShowsPremiumToken { get; private set; }
+
     private void UpdateCost()
     {
         var model = Model;
+        ShowsPremiumToken = model.ShowPremiumTokenCost && Payment.HasPremiumToken;
         var cost = model.PlayCost ?? [];
         var coins = cost.FirstOrDefault(pack => pack.Reference == Item.Hard)?.Amount ?? 0;
         var energy = cost.FirstOrDefault(pack => pack.Reference == EventEnergyConfig.EventEnergy)?.Amount ?? 0;
-        if (model.ShowPremiumTokenCost && Payment.HasPremiumToken)
+        if (ShowsPremiumToken)
             Show(PREMIUM_COST_STATE, ALTERNATE_BUTTON_STATE);
         else if (model.PlayAdCost)
         {

@@ -78,7 +78,10 @@ internal sealed partial class NarrativeStoryView
         var paidSeat = new Node("Paid seat", paid.Node).Stretch();
         paidSeat.SetActive(false);
 
-        var root = new Node("Story", info, fit.Node, paidSeat, choices, reset.Node).Stretch();
+        // Between the picture and the answers, as the premium token's badge is the only place where the player meets it here.
+        var premiumNote = Kit.Caption("story.choice.premium", 44).Sized(1100, 64).At(Anchor.LowerCenter, 0, 416).Named("Premium note");
+        premiumNote.Node.SetActive(false);
+        var root = new Node("Story", info, fit.Node, paidSeat, choices, premiumNote.Node, reset.Node).Stretch();
         // Tall enough for a paid story's panel above the picture; on a taller screen all of it stays together.
         root.Add(new HeightLimit { Max = PaidMapTop + MapHeight + 2 * EventLocationView.MapMargin.Y + MapBottom });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
@@ -97,6 +100,7 @@ internal sealed partial class NarrativeStoryView
             _resetButton = reset.Node,
             _mapArea = fit.Node,
             _paidPanel = paidSeat,
+            _premiumNote = premiumNote.Node,
             _paidStateViewContainer = paid.States,
             _paidLocationPrice = paid.Price,
             _purchaseButtonHighlight = paid.BuyHighlight,

@@ -38,9 +38,17 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     internal Node? _mapArea;
     internal Node? _paidPanel;
 
+    /// <summary>Says what the premium token on a badge is for; shown only while a badge shows it.</summary>
+    internal Node? _premiumNote;
+
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private EventLocationsManager Manager { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
+    [Inject(Optional = true)] private NoticeController? Notices { get; set; }
+    [Inject] private ItemConfig Item { get; set; } = null!;
+    [Inject] private Game.EventEnergy.EventEnergyManager EventEnergy { get; set; } = null!;
+
+    private const string WrongText = "story.choice.wrong", WrongPaidText = "story.choice.wrong.paid";
 
     private int _previousProgress = -1;
     private bool _isApplyingChoice;
@@ -185,8 +193,10 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         try
         {
             await reactionTask.WithCancellation(DestroyToken);
+            var cost = NarrativeStoryController.GetChoicePlayCost(choice);
             if (await NarrativeStoryController.ApplyFailChoice(choice, DestroyToken))
             {
+                SayWrong(cost);
                 await RefreshMapAndChoices([]);
                 Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE));
             }
@@ -196,6 +206,17 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
             _isApplyingChoice = false;
         }
     }
+
+    // The answer goes from the row once it is paid, so the player is told why it went and what it took.
+    private void SayWrong(IReadOnlyList<ConsumablePack> cost)
+    {
+        var paid = string.Join(" ", cost.Where(pack => pack.Amount > 0 && SpriteOf(pack) is not null)
+            .Select(pack => $"{pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} <sprite name=\"{SpriteOf(pack)}\">"));
+        Notices?.Show(new TextNoticeModel(paid.Length == 0 ? new LocalizationText(WrongText) : new LocalizationText(WrongPaidText, paid)));
+    }
+
+    private string? SpriteOf(ConsumablePack pack) =>
+        pack.Reference == Item.Hard ? "icon_coin" : pack.Reference == EventEnergy.EventEnergy ? "icon_event_energy" : null;
 
     private async Task ApplyCorrectChoice(NarrativeStoryChoiceConfig choice, string tutorialAnchorId)
     {
@@ -257,7 +278,12 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         return !completed;
     }
 
-    private void SetChoicesVisible(bool visible) => _choiceListView?.Node.SetActive(visible);
+    private void SetChoicesVisible(bool visible)
+    {
+        _choiceListView?.Node.SetActive(visible);
+        _premiumNote?.SetActive(visible
+            && _choiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().Any(slot => slot.ShowsPremiumToken));
+    }
 
     private void SetInteractionUiVisible(bool visible, bool animateBubble)
     {
