@@ -169,7 +169,7 @@ public sealed class MapLocationJourneys
     }
 
     [Fact]
-    public void ALevelLeftByAKillIsPaidForAgainAndTheTrailEndsOnceWhenItsTimeRunsOut()
+    public void ALevelLeftByAKillGivesItsEnergyBackAndTheTrailEndsOnceWhenItsTimeRunsOut()
     {
         using var game = Journey.Launch(AtTheHub());
         game.UntilGalleryIsReady();
@@ -182,12 +182,13 @@ public sealed class MapLocationJourneys
         var energy = game.Get<Game.EventEnergy.EventEnergyManager>();
         var left = game.Balance(energy.EventEnergy);
 
+        // The board is not kept, so what it cost comes back at the next start.
         game.KillAndRelaunch();
         game.UntilNotLoading();
         game.Wait(2);
         var record = game.Get<IProfileManager>().Get<EventLocationProfile>().EventLocations.Single();
         Assert.Equal(EventLocationLevelStatus.NotCompleted, record.Levels[0].Status);
-        Assert.Equal(left, game.Balance(energy.EventEnergy));
+        Assert.Equal(left + 1, game.Balance(energy.EventEnergy));
         game.SeesNo<EventLocationStartPopup>();
 
         game.KillAndRelaunch(TimeSpan.FromDays(14));
