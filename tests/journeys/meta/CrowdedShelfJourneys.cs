@@ -139,6 +139,33 @@ public sealed class CrowdedShelfJourneys
         Assert.Equal(order, again);
     }
 
+    [Fact]
+    public void AWidgetThatArrivesUnderThePointerJoinsAtTheEndAndTakesItsPlaceOnceThePointerHasGone()
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().WithOffers());
+        var shelf = CloseWhatOpensByItself(game);
+        var widgets = Widgets(shelf);
+        var (arriving, aimed) = (widgets[1], widgets[2]);
+        arriving.SetActive(false);
+        Input.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        game.Wait(0.2);
+        var before = aimed.WorldRect;
+
+        // The pointer rests on a widget, as it does just before a click, when another comes to the shelf ahead of it.
+        Input.MovePointer(Journey.PointOf(aimed));
+        game.Wait(0.2);
+        arriving.SetActive(true);
+        game.Wait(0.5);
+        Assert.Equal(before, aimed.WorldRect);
+        Assert.True(arriving.WorldRect.X >= shelf.Items.Where(item => item != arriving && item.ActiveInHierarchy).Max(item => item.WorldRect.XMax) - 0.5f,
+            "The widget that came while the pointer was on the shelf does not stand at its end.");
+        game.Picture("meta/shelf-arrival-held", 0.2);
+
+        Input.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        game.Wait(0.5);
+        Assert.True(arriving.WorldRect.XMax <= aimed.WorldRect.X + 0.5f, "Once the pointer has gone, the shelf does not put its order right.");
+    }
+
     // How far from the window's top the gallery's page begins, in pixels, and the shelf's widgets in their order.
     private static (float Top, List<string> Order) GalleryTop(int level, bool relaunch)
     {

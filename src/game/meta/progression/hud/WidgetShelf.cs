@@ -46,6 +46,8 @@ internal sealed class WidgetShelf : Component
 
     private readonly List<Node> _items = [];
     private readonly HashSet<Node> _clipped = [];
+    private readonly Dictionary<Node, float> _places = [];
+    private float _placedScale = 1;
     private bool _isShort;
     private bool _overflows;
 
@@ -62,6 +64,9 @@ internal sealed class WidgetShelf : Component
     public IReadOnlyList<Node> Items => _items;
 
     private float LineHeight => _isShort ? ShortHeight : Height;
+
+    private bool IsPointerOnLine =>
+        Input.IsPointerInside && Node.ActiveInHierarchy && Node.Width > 0 && Node.ContainsScreenPoint(Input.PointerPosition);
 
     /// <summary>Answers the height that the shelf now needs.</summary>
     public float Refresh()
@@ -92,11 +97,36 @@ internal sealed class WidgetShelf : Component
         var scale = tallest > 0 ? Math.Min(1, LineHeight / tallest) : 1;
         var gap = MetaHUD.WidgetGap * scale;
 
+        // While a pointer rests or presses on the line, what it is aiming at stays put: the widgets already there keep
+        // their places, one that arrives joins at the line's end, and the shelf's order is put right once the pointer
+        // has gone.
+        var held = IsPointerOnLine && _places.Count > 0 && Math.Abs(scale - _placedScale) < 0.001f;
         var x = EndMargin;
+        if (held)
+        {
+            foreach (var item in _items)
+            {
+                if (_places.TryGetValue(item, out var place))
+                    x = Math.Max(x, place + item.Width * scale + gap);
+            }
+        }
+        else
+        {
+            _places.Clear();
+            _placedScale = scale;
+        }
+
         foreach (var item in _items)
         {
-            Place(item, x, (LineHeight - item.Height * scale) / 2, scale);
-            x += item.Width * scale + gap;
+            if (!held || !_places.TryGetValue(item, out var at))
+            {
+                at = x;
+                x += item.Width * scale + gap;
+                if (!held)
+                    _places[item] = at;
+            }
+
+            Place(item, at, (LineHeight - item.Height * scale) / 2, scale);
         }
 
         var width = x - (_items.Count > 0 ? gap : 0) + EndMargin;
