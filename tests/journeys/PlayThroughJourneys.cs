@@ -162,6 +162,12 @@ public sealed class PlayThroughJourneys
     /// What comes after its level, the level by which it has come, and why. A visit brings one unasked window, so
     /// where several fall due together the others wait their turn on the visits that follow.
     /// </summary>
+    /// <summary>
+    /// Late ones that may yet come on time: a campaign that opens at a level is tried again at the server's next update
+    /// of its schedule, once a minute, which may fall within the visit or after it.
+    /// </summary>
+    private static readonly HashSet<string> MayBeOnTime = ["window: CascadesStartWindow", "widget: CascadesMetaWidget"];
+
     private static readonly Dictionary<string, (int By, string Why)> Late = new()
     {
         ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
@@ -305,7 +311,7 @@ public sealed class PlayThroughJourneys
             .ToDictionary(brought => brought.Thing, brought => _sightings.FirstSeen[brought.Thing]);
         var tooLate = late.Where(thing => !Late.TryGetValue(thing.Key, out var allowed) || thing.Value > allowed.By)
             .Select(thing => $"{thing.Key} at {thing.Value}");
-        var onTimeAfterAll = Late.Keys.Where(thing => !late.ContainsKey(thing)).ToList();
+        var onTimeAfterAll = Late.Keys.Where(thing => !late.ContainsKey(thing) && !MayBeOnTime.Contains(thing)).ToList();
         Assert.True(missed.SequenceEqual(NotBrought.Keys.Order()) && !tooLate.Any() && onTimeAfterAll.Count == 0,
             $"Never brought: {string.Join(", ", missed)}. Late: {string.Join(", ", tooLate)}. "
             + $"Listed as late but on time or never: {string.Join(", ", onTimeAfterAll)}.");

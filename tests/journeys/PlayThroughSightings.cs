@@ -128,6 +128,10 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
             var drawn = DrawnNodes();
             foreach (var thing in widgets)
             {
+                // A window that came unasked, such as an event's introduction, is dealt with first; the lock waits.
+                if (_game.Get<WindowManager>().AnyActiveComponent())
+                    break;
+
                 _tapped.Add((thing, level));
                 var look = locks[thing].Look;
                 if (shelf._rows.Append(shelf._banners).SelectMany(row => row.Children)

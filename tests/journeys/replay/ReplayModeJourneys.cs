@@ -106,30 +106,22 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
-    public void AWinNotYetShownShowsOnTheStagesTabAndATapOnItsTileShowsItBeforePlaying()
+    public void ATapOnATileThatStillShowsItsLevelUnwonShowsTheWinBeforePlaying()
     {
         using var game = Journey.Launch(Player.AtLevel(ModesOpen + 2));
         game.UntilGalleryIsReady();
-        var (first, second) = (game.Gallery.Record.GetLevel(ModesOpen), game.Gallery.Record.GetLevel(ModesOpen + 1));
+        var won = game.Gallery.Record.GetLevel(ModesOpen + 1);
 
-        // Wins that the board has not shown yet, as when a tutorial led away from it first.
-        game.ReportWin(ModesOpen);
+        // A win that the board has not shown yet, as when a tutorial led away from it first.
         game.ReportWin(ModesOpen + 1);
         game.Wait(1);
-        first.VisualStatus = second.VisualStatus = GalleryLevelStatus.Unlocked;
-
-        // Back from the replay tab, the player's own pages show the first.
-        game.Click("main.hud.tab.completed");
-        game.Wait(1);
-        game.Click("main.hud.tab.available");
-        game.Until(() => first.VisualStatus == GalleryLevelStatus.Completed, "the win to show on the Stages tab");
-
-        // The first tap on a tile that still shows its level unwon shows the win and starts nothing.
         game.UntilGalleryIsReady();
-        second.VisualStatus = GalleryLevelStatus.Unlocked;
+        won.VisualStatus = GalleryLevelStatus.Unlocked;
+
+        // The first tap shows the win and starts nothing.
         var energy = game.Balance(CommonItems.Energy);
         game.ClickTile(ModesOpen + 1);
-        game.Until(() => second.VisualStatus == GalleryLevelStatus.Completed, "the tap to show the win");
+        game.Until(() => won.VisualStatus == GalleryLevelStatus.Completed, "the tap to show the win");
         game.Wait(1);
         Assert.False(game.Shows<BoardView>());
         Assert.Equal(energy, game.Balance(CommonItems.Energy));

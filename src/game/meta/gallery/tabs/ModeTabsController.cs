@@ -28,7 +28,6 @@ internal sealed partial class ModeTabsController : Component
     [Inject] private BoardViewContext _context = null!;
     [Inject] private NoticeController _noticeController = null!;
     [Inject] private TooltipController _tooltipController = null!;
-    [Inject(Optional = true)] private IActionQueue? _actionQueue;
 
     private List<ModeTabButtonModel> _models = [];
 
@@ -69,9 +68,6 @@ internal sealed partial class ModeTabsController : Component
         _boardTabs.SetState(BoardTabs.AVAILABLE_STAGES);
         _context.SetDefaultSource();
         _boardView.ShowAvailablePages();
-
-        // What was won while another tab was shown, as when a tutorial led there, shows now on the player's own pages.
-        _actionQueue?.Enqueue(GalleryMetaProgressActionPriority.ChangeProgress, new LevelProgressQueueAction());
     }
 
     public void SwitchToModes() => ShowMode(_models.Find(model => model.IsSelected)?.Mode ?? _regularMode);

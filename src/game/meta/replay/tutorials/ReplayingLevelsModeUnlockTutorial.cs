@@ -59,7 +59,9 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
     private async Task Step1(CancellationToken token)
     {
         // The win that finished the page is shown on its tile before the tutorial leads away to the replay tab.
-        await PresentProgress(token);
+        await Wait.While(() => BoardController.ProgressUpdateActive, token);
+        if (BoardController.HasProgressChanged())
+            await BoardController.UpdateProgression().WithCancellation(token);
         var anchor = BoardView.CompletedStagesTabAnchor ?? throw new InvalidOperationException($"{LogTag} Replay Hub tab anchor not found.");
         var button = anchor.Get<Button>() ?? throw new InvalidOperationException($"{LogTag} Replay Hub tab button not found.");
 
