@@ -73,6 +73,22 @@ public sealed class CampaignOfferJourneys
     }
 
     [Fact]
+    public void The_picnics_free_treat_is_handed_over_as_a_gift_not_as_a_purchase()
+    {
+        const string picnic = "WeekendPicnic";
+        using var game = OfferSteps.Meet(picnic, 58, player => player with { StartUtc = Saturday });
+        game.Until(() => game.Running(picnic) is not null, "the offer");
+        var offer = game.Running(picnic)!;
+        var free = offer.SegmentProducts.First(product => product.ID == "picnic_free");
+        async Task Take() => await offer.ApplyReward(await offer.Purchase(free, "journey"), silent: false);
+        _ = Take();
+        var screen = game.Sees<RewardScreen>();
+        game.Until(() => screen.Model.Header.Key == RewardScreenModel.DefaultHeader || screen.Model.Header.Key == "rewardScreen.purchase.header", "the screen's words");
+        Assert.Equal(RewardScreenModel.DefaultHeader, screen.Model.Header.Key);
+        Assert.NotEqual("rewardScreen.purchase.description", screen.Model.Notice.Key);
+    }
+
+    [Fact]
     public void The_next_run_of_a_campaign_starts_its_offer_afresh()
     {
         using var game = OfferSteps.Meet("WeekendPicnic", 58, player => player with { StartUtc = Saturday });

@@ -86,7 +86,7 @@ internal partial class OfferModel
         try
         {
             if (purchase.Reward is { } reward)
-                await Credit(reward, silent ? null : GetRewardScreen(purchase) ?? PurchaseScreens.Purchased(reward.Rewards));
+                await Credit(reward, silent ? null : GetRewardScreen(purchase) ?? ScreenFor(purchase.Product, reward));
             if (purchase.BonusReward is { } bonus)
                 await Credit(bonus, silent ? null : PurchaseScreens.Bonus(bonus.Rewards));
         }
@@ -145,6 +145,12 @@ internal partial class OfferModel
     }
 
     /// <summary>Null for the stock screen.</summary>
+    // A free treat is a gift, not a purchase: it is handed over as one.
+    private static RewardScreenModel ScreenFor(OfferProduct product, RewardModel reward) =>
+        product is OfferProductPack { Price.Count: 0 }
+            ? new RewardScreenModel(reward.Rewards) { Header = RewardScreenModel.DefaultHeader, Footer = RewardScreenModel.DefaultFooter }
+            : PurchaseScreens.Purchased(reward.Rewards);
+
     protected virtual RewardScreenModel? GetRewardScreen(OfferPurchase purchase) =>
         purchase.Reward is { } reward ? Config.RewardScreen?.GetModel(reward) : null;
 
