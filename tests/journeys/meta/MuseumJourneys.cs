@@ -472,10 +472,13 @@ public sealed class MuseumJourneys
         game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
         // The hand presses the claim near its edge, and leaves its word to be read.
         var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
-        var press = game.Sees<HandAdvisor>().Node.Position;
+        var hand = game.Sees<HandAdvisor>().Node;
+        var press = hand.Position;
         Assert.True(claim.WorldRect.Contains(press), $"The hand points at {press}, off the claim {claim.WorldRect}.");
+        // The glove hangs from its fingertip away from the word: above it when it points from above, else below.
         Assert.All(claim.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0),
-            label => Assert.False(label.Node.WorldRect.Contains(press), $"The hand covers \"{label.PlainText}\"."));
+            label => Assert.True(hand.LocalScale.Y < 0 ? press.Y >= label.Node.WorldRect.YMax : press.Y <= label.Node.WorldRect.Y,
+                $"The hand covers \"{label.PlainText}\"."));
         game.FollowTutorialStep();
         Collect(game);
 

@@ -22,7 +22,7 @@ internal abstract class Advisor<TModel> : UIComponent<TModel> where TModel : Adv
             MoveToTarget();
     }
 
-    private void MoveToTarget() => Node.Position = _target is { } target ? Aim(target) : Node.Position;
+    protected void MoveToTarget() => Node.Position = _target is { } target ? Aim(target) : Node.Position;
 
     /// <summary>The point shown on the target.</summary>
     protected virtual Vector2 Aim(IAnimationTarget target) => target.Position;

@@ -24,6 +24,8 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         // Near the right edge (the last tab of the bar) it points from the left instead.
         var scale = Model.Scale;
         Node.LocalScale = new Vector2(HangsOffRight() ? -scale.X : scale.X, HangsOffScreen() ? -scale.Y : scale.Y);
+        // Turned, the glove presses at the edge it now hangs from.
+        MoveToTarget();
         _visible = true;
         return shown;
     }
@@ -58,23 +60,29 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             return point;
 
         var inset = rect.Height * EdgeInset;
-        return new Vector2(point.X, HangsOffScreen(point) || Model.Scale.Y < 0 ? rect.YMax - inset : rect.Y + inset);
+        return new Vector2(point.X, Node.LocalScale.Y < 0 ? rect.YMax - inset : rect.Y + inset);
     }
 
     // The share of the screen's height up to which a target counts as a control, and how far inside its edge the glove presses.
     private const float ControlHeight = 0.16f;
-    private const float EdgeInset = 0.2f;
+    private const float EdgeInset = 0.06f;
 
     private Node? _labelled;
-    private bool _hasLabel;
+    private List<Label> _labels = [];
 
-    // Whether a label of the control stands at the point, where the glove would hide it.
+    // Whether a label of the control stands at the point, where the glove would hide it. The labels are gathered once
+    // per control, but looked at each time, since a window lays them out after its hand has come.
     private bool IsLabelledAt(Node control, Vector2 point)
     {
         if (!ReferenceEquals(_labelled, control))
-            (_labelled, _hasLabel) = (control, control.GetAllInChildren<Label>()
-                .Any(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.Node.WorldRect.Contains(point)));
-        return _hasLabel;
+            (_labelled, _labels) = (control, control.GetAllInChildren<Label>().ToList());
+        foreach (var label in _labels)
+        {
+            if (label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.Node.WorldRect.Contains(point))
+                return true;
+        }
+
+        return false;
     }
 
     // Where the target stands, which decides the side the glove hangs from.
