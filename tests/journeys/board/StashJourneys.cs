@@ -72,27 +72,6 @@ public sealed class StashJourneys
         Assert.False(game.ShowsText("board.shelf.full"));
     }
 
-    // A full shelf takes nothing more: a tap on it with diamonds in hand says so, each time, rather than do nothing.
-    [Fact]
-    public void HeldDiamondsOfferedToAFullShelfBringAWordThatItHasNoRoom()
-    {
-        using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(4, "Bc Bc Bc Bc", "Ba Ba Ba Ba", "Ab Ab Ab Ab"));
-        var model = board.Model;
-        game.ClickCell(0, 1);
-        game.ClickStash();
-        game.Until(() => model.Stash.Blocks.Count == 4 && !model.HasSelectedBlocks, "the shelf to fill");
-        Assert.False(game.ShowsText("board.shelf.noroom"));
-
-        game.ClickCell(0, 2);
-        Assert.True(model.HasSelectedBlocks);
-        game.ClickStash();
-        game.SeesText("board.shelf.noroom");
-        game.Picture("board/shelf-no-room");
-        Assert.Equal(4, model.Stash.Blocks.Count);
-        Assert.DoesNotContain(model.Stash.Blocks, type => type == model.GetCell(new Vector2Int(0, 2))!.BlockType);
-    }
-
     [Fact]
     public void AResumedRunOpensQuietlyWithItsStashLidAndClockInPlace()
     {

@@ -15,7 +15,6 @@ internal sealed partial class BoardController
     private const int HeldTapsAtMost = 4;
 
     private const string ShelfFullText = "board.shelf.full";
-    private const string ShelfHasNoRoomText = "board.shelf.noroom";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -44,10 +43,6 @@ internal sealed partial class BoardController
             MoveBlocksToStash(EndgameToken).Forget();
             return;
         }
-
-        // Held diamonds offered to a shelf that has no room stay off it: the player is told why, as often as she tries.
-        if (Model.HasSelectedBlocks && Model.Stash.FreePlaces <= 0 && TutorialManager?.IsAnyActive() != true)
-            NoticeController?.Show(new TextNoticeModel(ShelfHasNoRoomText));
 
         var type = stash.GetBlockType(worldPosition, false);
 
