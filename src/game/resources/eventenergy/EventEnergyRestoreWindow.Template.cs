@@ -8,8 +8,6 @@ internal sealed partial class EventEnergyRestoreWindow
     private static Node Build()
     {
         var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
-        var timer = Kit.Timer(320);
-        var refill = Kit.Row(30, Kit.Body("eventenergy.restore.next"), timer).Named("Refill");
         var restoreCount = Kit.Amount();
         var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 360, 140).Named("Restore");
         var play = Kit.Button("eventenergy.restore.play", Tone.Neutral, 620, 150).Named("Play");
@@ -20,7 +18,6 @@ internal sealed partial class EventEnergyRestoreWindow
             "eventenergy.restore.title",
             Kit.Showcase(Art.Get(Icon), 460).With(current),
             Kit.Body("eventenergy.restore.text"),
-            refill,
             Kit.RefillRow(Art.Get(Icon), restoreCount, restore),
             extended,
             play);
@@ -30,8 +27,6 @@ internal sealed partial class EventEnergyRestoreWindow
         var view = dialog.Add(new EventEnergyRestoreWindow
         {
             _currentCount = current,
-            _timer = timer,
-            _refill = refill,
             _restoreCount = restoreCount,
             _restorePrice = restore.Label,
             _coinIcon = restore.Content.Children[0],
