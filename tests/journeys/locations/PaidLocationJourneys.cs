@@ -277,9 +277,9 @@ public sealed class PaidLocationJourneys
             // Its levels cost no event energy, so the win screen leaves the event energy's counter down.
             var win = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
             game.Wait(1);
-            // The level's coins and the shop's are one reward, shown as one line.
-            Assert.True(game.ShowsText($"+{reward}", win.Node), $"The win screen does not show the {reward} coins as one line.");
-            Assert.False(game.ShowsText("+100", win.Node), "The win screen lists the shop's coins apart.");
+            // The win screen gives each entry of the reward its line: the level's coins, and the shop's for a first win.
+            Assert.True(game.ShowsText($"+{reward - 100}", win.Node), $"The win screen does not show the level's {reward - 100} coins.");
+            Assert.True(game.ShowsText("+100", win.Node), "The win screen does not show the shop's 100 coins.");
             if (reward == 150)
                 game.Picture("locations/paid-win");
             Assert.Equal(WidgetState.Hidden, game.Find<EventEnergyWidget>(counter => counter.Node.ActiveInHierarchy)!.State);
