@@ -5,8 +5,7 @@ namespace Game.Offers;
 /// <summary>The looks that offers share. Each takes a view, gives it its parts and puts it on the template's root.</summary>
 internal static class OfferKit
 {
-    // The templates of products: large cards for an offer of one, rows for an offer of several.
-    public const string Card = "offers/ProductCard";
+    // The templates of products: a large card for an offer of one, its price beside the shop's, and rows for an offer of several.
     public const string SaleCard = "offers/ProductSaleCard";
     public const string Row = "offers/ProductRow";
     public const string PackRow = "offers/ProductPackRow";
@@ -116,14 +115,6 @@ internal static class OfferKit
         var text = Kit.Caption(size: 66);
         var burst = Kit.Burst(text, 220).Rotated(-10).At(Anchor.LowerRight, 6, 4);
         return burst.Add(new OfferSaleView { _text = text.Localized() });
-    }
-
-    [Template(Card)]
-    private static Node BuildCard()
-    {
-        var button = Kit.Button(width: 540);
-        var view = new OfferProductIAPView { _priceView = button.WithPrice(), _sale = Sale() };
-        return ProductCard<OfferProductIAPView, OfferProductIAP>(view, button, view._sale);
     }
 
     [Template(SaleCard)]
