@@ -40,9 +40,12 @@ internal sealed partial class DataReader
         foreach (var property in pending)
             Locating(property, () => Fill(target, members, property));
 
-        var given = json.Properties().Select(property => members.Find(property.Name));
-        if (members.All.Where(member => member.IsRequired).Except(given).FirstOrDefault() is { } missing)
-            throw new FormatException($"{type.Name} needs \"{missing.Name}\".");
+        if (members.Required.Count > 0)
+        {
+            var given = json.Properties().Select(property => members.Find(property.Name)).ToHashSet();
+            if (members.Required.FirstOrDefault(member => !given.Contains(member)) is { } missing)
+                throw new FormatException($"{type.Name} needs \"{missing.Name}\".");
+        }
 
         (target as IAfterLoad)?.OnAfterLoad();
         return target;
@@ -70,8 +73,10 @@ internal sealed partial class DataReader
     /// <summary>Calls the shortest constructor, and takes the members that its parameters name off the pending ones.</summary>
     private object Create(Type type, List<JProperty> pending)
     {
+        // A constructor without parameters is called the runtime's own quick way rather than through reflection.
         var constructor = ShortestOf.GetOrAdd(type, static type => Constructors(type).MinBy(candidate => Parameters(candidate).Length));
-        if (constructor is null || (type.IsValueType && !Parameters(constructor).Any(parameter => parameter.HasDefaultValue)))
+        if (constructor is null || Parameters(constructor).Length == 0
+            || (type.IsValueType && !Parameters(constructor).Any(parameter => parameter.HasDefaultValue)))
             return Activator.CreateInstance(type, nonPublic: true)!;
 
         return constructor.Invoke([.. Parameters(constructor).Select(Argument)]);

@@ -11,7 +11,8 @@ namespace Gemlace.Engine;
 internal sealed partial class DataReader(string fileName, AssetCatalog? home)
 {
     // Kept for good, as what reflection says of a class never changes.
-    private static readonly ConcurrentDictionary<Type, MethodInfo> CollectionAdds = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type Element), ListFilling> ListFillingOf = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type Key, Type Value), MapFilling> MapFillingOf = new();
     private static readonly ConcurrentDictionary<(Type Type, Type Definition), Type[]?> GenericArgumentsOf = new();
 
     private static readonly JsonLoadSettings LoadSettings = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
@@ -95,30 +96,38 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         if (type.IsArray)
             return items;
 
-        var list = NewCollection(type, typeof(List<>).MakeGenericType(element), typeof(HashSet<>).MakeGenericType(element));
-        var add = CollectionAdds.GetOrAdd(
-            element, static element => typeof(ICollection<>).MakeGenericType(element).GetMethod(nameof(ICollection<>.Add))!);
+        var filling = ListFillingOf.GetOrAdd((type, element), static key => ListFilling.For(key.Type, key.Element));
+        var list = filling.Create();
+        if (list is IList plain && filling.IsPlainList)
+        {
+            foreach (var item in items)
+                plain.Add(item);
+            return list;
+        }
+
         foreach (var item in items)
-            add.Invoke(list, [item]);
+            filling.Add!.Invoke(list, [item]);
         return list;
     }
 
     private object ReadDictionary(JObject json, Type type, Type keyType, Type valueType)
     {
-        var map = NewCollection(type, typeof(Dictionary<,>).MakeGenericType(keyType, valueType));
-        var add = typeof(IDictionary<,>).MakeGenericType(keyType, valueType).GetMethod(nameof(IDictionary.Add))!;
+        var filling = MapFillingOf.GetOrAdd((type, keyType, valueType), static key => MapFilling.For(key.Type, key.Key, key.Value));
+        var map = filling.Create();
+        var plain = filling.IsPlainDictionary ? (IDictionary)map : null;
         foreach (var entry in json.Properties())
         {
             var key = Locating(entry, () =>
                 PlainValues.Covers(keyType) ? PlainValues.Read(entry.Name, keyType) : ReadShorthand(entry.Name, keyType));
-            add.Invoke(map, [key, Read(entry.Value, valueType)]);
+            var value = Read(entry.Value, valueType);
+            if (plain is not null)
+                plain.Add(key!, value);
+            else
+                filling.Add!.Invoke(map, [key, value]);
         }
 
         return map;
     }
-
-    private static object NewCollection(Type type, params Type[] standIns) =>
-        Activator.CreateInstance(type.IsInterface ? standIns.First(type.IsAssignableFrom) : type, nonPublic: true)!;
 
     private static Type? ElementType(Type type) =>
         type.IsArray ? type.GetElementType() : GenericArguments(type, type.IsInterface ? typeof(IEnumerable<>) : typeof(ICollection<>))?[0];
@@ -142,5 +151,38 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
     {
         var found = json is JValue ? json.ToString(Formatting.None) : $"An {json.Type.ToString().ToLowerInvariant()}";
         return new FormatException($"{found} cannot be read as {type.Name}.");
+    }
+
+    /// <summary>
+    /// How a list of a declared type is made and filled. A plain list is filled through its untyped face, which checks
+    /// each item's type as the typed one would, without a call through reflection for every item.
+    /// </summary>
+    private sealed record ListFilling(Type Concrete, bool IsPlainList, MethodInfo? Add)
+    {
+        public static ListFilling For(Type type, Type element)
+        {
+            var concrete = type.IsInterface
+                ? new[] { typeof(List<>).MakeGenericType(element), typeof(HashSet<>).MakeGenericType(element) }.First(type.IsAssignableFrom)
+                : type;
+            var isPlain = concrete.IsGenericType && concrete.GetGenericTypeDefinition() == typeof(List<>);
+            return new ListFilling(
+                concrete, isPlain, isPlain ? null : typeof(ICollection<>).MakeGenericType(element).GetMethod(nameof(ICollection<>.Add))!);
+        }
+
+        public object Create() => Activator.CreateInstance(Concrete, nonPublic: true)!;
+    }
+
+    /// <summary>How a dictionary of a declared type is made and filled; a plain one through its untyped face.</summary>
+    private sealed record MapFilling(Type Concrete, bool IsPlainDictionary, MethodInfo? Add)
+    {
+        public static MapFilling For(Type type, Type key, Type value)
+        {
+            var concrete = type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(key, value) : type;
+            var isPlain = concrete.IsGenericType && concrete.GetGenericTypeDefinition() == typeof(Dictionary<,>);
+            return new MapFilling(
+                concrete, isPlain, isPlain ? null : typeof(IDictionary<,>).MakeGenericType(key, value).GetMethod(nameof(IDictionary.Add))!);
+        }
+
+        public object Create() => Activator.CreateInstance(Concrete, nonPublic: true)!;
     }
 }

@@ -26,14 +26,22 @@ internal sealed class Members
         var properties = levels.SelectMany(level => level.GetProperties(AnyInstance | BindingFlags.DeclaredOnly));
         foreach (var property in properties.Where(property => property.GetIndexParameters().Length == 0))
         {
-            if (property.CanWrite)
+            // An automatic property is set through its field, which reflection writes far more cheaply than it calls a
+            // setter; a setter with a body of its own is called.
+            var backing = property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", AnyInstance);
+            if (property.CanWrite && (backing is null || !IsAutomatic(property.SetMethod)))
                 Add(property, property.PropertyType, property.SetValue);
-            else if (property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", AnyInstance) is { } backing)
+            else if (backing is not null)
                 Add(property, property.PropertyType, backing.SetValue);
         }
+
+        Required = [.. _all.Where(member => member.IsRequired)];
     }
 
     public IReadOnlyList<Member> All => _all;
+
+    /// <summary>The members that a file must give.</summary>
+    public IReadOnlyList<Member> Required { get; }
 
     public static Members Of(Type type)
     {
@@ -47,6 +55,9 @@ internal sealed class Members
     private static Members Described(Type type) => Cache.GetOrAdd(type, static type => new Members(type));
 
     public static string Plain(string name) => name.TrimStart('_');
+
+    private static bool IsAutomatic(MethodInfo? setter) =>
+        setter is null || MarkedMembers.IsDefined(setter, typeof(CompilerGeneratedAttribute));
 
     public Member? Find(string name) => _byName.GetValueOrDefault(Plain(name));
 
