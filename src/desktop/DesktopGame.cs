@@ -9,6 +9,7 @@ internal static class DesktopGame
     /// <param name="launched">Runs before the first frame.</param>
     public static void Play(LaunchOptions options, Action? launched = null)
     {
+        WarmUp.Begin();
         CompiledCodeProfile.Begin();
         TypeProfileFile.Begin();
         AssetCatalog.PrepareBuiltIn();

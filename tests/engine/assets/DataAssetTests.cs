@@ -75,6 +75,10 @@ public sealed class DataAssetTests
             fault => Assert.Contains("no class 'ChestConfg'", fault));
     }
 
+    // The program reads it on a worker at its start, where a fault would end the process.
+    [Fact]
+    public void TheReadersOwnSampleReads() => DataAsset.PrepareReader();
+
     [Fact]
     public void DerivedIdsNeverChange() => Assert.Equal("d228cb696f1a8caf78912b704e4a8964", AssetIds.Derive("a"));
 }

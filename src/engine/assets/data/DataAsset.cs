@@ -22,6 +22,12 @@ public abstract class DataAsset : IAfterLoad
         return value;
     }
 
+    /// <summary>
+    /// Reads a small document in the format of data files, as a worker may while the program opens its window: the
+    /// first file that the frame's thread reads then finds the reader's code bound and its classes loaded.
+    /// </summary>
+    public static void PrepareReader() => Parse<ReaderSample>(ReaderSample.Text);
+
     public override string ToString() => $"{AssetName} ({GetType().Name})";
 
     void IAfterLoad.OnAfterLoad() => OnAfterLoad();

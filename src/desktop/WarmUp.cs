@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+
+namespace Gemlace.Desktop;
+
+/// <summary>
+/// Uses, on a worker while the window opens, what the frame's thread first needs soon after: the JSON serializer, with
+/// which the platform's stand-ins read and write their state and the game its journals, and the reader of data files.
+/// The first use of each costs tens of milliseconds of the runtime's own work, binding compiled code and loading
+/// classes, which the frame's thread would otherwise pay in the middle of the start. What is read is thrown away.
+/// </summary>
+internal static class WarmUp
+{
+    public static void Begin() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            var settings = new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace };
+            var state = JsonConvert.DeserializeObject<Sample>("""{ "Name": "a", "Count": 2, "Tags": ["b"], "Marks": { "c": 1.5 } }""", settings);
+            _ = JsonConvert.SerializeObject(state, Formatting.Indented);
+            DataAsset.PrepareReader();
+        }
+        catch (Exception exception) when (exception is JsonException or AssetException)
+        {
+            // The frame's thread meets the same fault when it first reads or writes, and reports it there.
+        }
+    });
+
+    private sealed class Sample
+    {
+        public string Name { get; set; } = "";
+
+        public int Count { get; set; }
+
+        public List<string> Tags { get; set; } = [];
+
+        public Dictionary<string, double> Marks { get; set; } = [];
+    }
+}
