@@ -4,7 +4,8 @@ namespace Gemlace.Desktop;
 
 /// <summary>
 /// Uses, on a worker while the window opens, what the frame's thread first needs soon after: the JSON serializer, with
-/// which the platform's stand-ins read and write their state and the game its journals, and the reader of data files.
+/// which the platform's stand-ins read and write their state and the game its journals, the reader of data files, and
+/// the default font's face.
 /// The first use of each costs tens of milliseconds of the runtime's own work, binding compiled code and loading
 /// classes, which the frame's thread would otherwise pay in the middle of the start. What is read is thrown away.
 /// </summary>
@@ -18,10 +19,11 @@ internal static class WarmUp
             var state = JsonConvert.DeserializeObject<Sample>("""{ "Name": "a", "Count": 2, "Tags": ["b"], "Marks": { "c": 1.5 } }""", settings);
             _ = JsonConvert.SerializeObject(state, Formatting.Indented);
             DataAsset.PrepareReader();
+            Font.PrepareDefault();
         }
-        catch (Exception exception) when (exception is JsonException or AssetException)
+        catch (Exception exception) when (exception is JsonException or AssetException or DllNotFoundException or TypeInitializationException)
         {
-            // The frame's thread meets the same fault when it first reads or writes, and reports it there.
+            // The frame's thread meets the same fault when it first needs the same, and reports it there.
         }
     });
 

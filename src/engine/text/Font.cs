@@ -24,6 +24,12 @@ public sealed class Font : DataAsset
         set => DefaultCell.Value = value;
     }
 
+    /// <summary>
+    /// Finds and opens the default family's face, which all runs share, as a worker may before the frame's thread lays
+    /// out its first label.
+    /// </summary>
+    public static void PrepareDefault() => _ = new Font().Face;
+
     /// <summary>Searched in order for a character that this font lacks. After them come all the system's fonts.</summary>
     public List<Font> Fallbacks { get; } = [];
 
