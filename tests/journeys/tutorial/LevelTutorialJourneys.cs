@@ -195,12 +195,18 @@ public sealed class LevelTutorialJourneys
         Assert.False(game.IsLocked);
     }
 
-    // The player takes the lens from the hand where it is drawn, carries it and lets go over a colour. The words go at
+    // The player takes the lens from the hand, carries it and lets go over a colour. The words go at
     // that first touch, but the board holds still under the lens until it has been dropped and has done its work.
-    [Fact]
-    public void TheLensTakenFromTheHandFillsTheColourItIsLetGoOverOnABoardThatHoldsStill()
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheLensTakenFromTheHandFillsTheColourItIsLetGoOverOnABoardThatHoldsStill(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(12).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>());
+        using var game = Journey.Launch(Player.AtLevel(12).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>() with
+        {
+            ScreenSize = new(width, height),
+        });
         game.EnterLevel(12);
         game.FollowTutorialStep();
         game.SeesText("trick.lens.tutor");
@@ -215,9 +221,12 @@ public sealed class LevelTutorialJourneys
         var camera = game.Board.CameraGameplay;
         var drawn = camera.WorldToScreen(picker._icon.Position);
         Assert.True(Vector2.Distance(drawn, camera.WorldToScreen(picker._pointer.Position)) > 20, "The hand did not carry the lens.");
-        game.PressAt(drawn);
+        // The finger that reaches for the moving lens lands a little beside it, and catches it there.
+        var finger = drawn + new Vector2(width / 20f, height / 30f);
+        game.PressAt(finger);
         Assert.False(game.ShowsText("trick.lens.tutor"));
-        Assert.True(Vector2.Distance(drawn, camera.WorldToScreen(picker._icon.Position)) < 1, "The lens leapt from under the finger.");
+        Assert.True(Vector2.Distance(finger, camera.WorldToScreen(picker._icon.Position)) < 1,
+            $"The lens is {Vector2.Distance(finger, camera.WorldToScreen(picker._icon.Position)):0} px from the finger that took it.");
         Assert.Equal(picker._icon.Position, picker._pointer.Position);
         var aim = game.PointOf(target.Position);
         var from = Input.PointerPosition;

@@ -80,16 +80,16 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     /// <summary>A click on or beside the board. One on the segment does nothing: the lens must be dragged.</summary>
     public void OnBoardClick(PointerEvent pointer)
     {
-        NoticePlayerInput();
+        NoticePlayerInput(pointer);
         if (_boardView?.HasColorLensCell(WorldPointOf(pointer)) != true)
             Cancel();
     }
 
-    public void OnPointerDown(PointerEvent pointer) => NoticePlayerInput();
+    public void OnPointerDown(PointerEvent pointer) => NoticePlayerInput(pointer);
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        NoticePlayerInput();
+        NoticePlayerInput(pointer);
         if (_completionSource is null || _pointerId is not null)
             return;
 
@@ -150,12 +150,14 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         return false;
     }
 
-    private void NoticePlayerInput()
+    private void NoticePlayerInput(PointerEvent pointer)
     {
-        // The player takes the lens where the hand has carried it: it does not leap from under the finger back to where
-        // it rested, and the spot that picks is the middle of the glass that the player holds.
+        // The hand's lens moves fast, and is hidden while the hand goes back for it: the finger that reaches for it
+        // lands a little beside it, or where it was a moment ago. The lens is caught there, under that finger, instead
+        // of leaping back to where it rested or staying where the hand had carried it, so that it goes where the finger
+        // goes and picks what the finger is over.
         if (_handFollower is not null)
-            _pointer.Position = _icon.Position;
+            _pointer.Position = WorldPointOf(pointer);
         StopFollowingTutorialHand();
         if (_playerInputStarted)
             return;
