@@ -1,3 +1,4 @@
+using Game.EventLocation;
 using Game.EventLocations;
 using Gemlace.Journeys.Store;
 using Gemlace.Server;
@@ -301,6 +302,91 @@ public sealed class PaidLocationJourneys
         var card = game.Sees<Game.PremiumEventsShop.PremiumEventsShopItem>(item => item.Node.IsChildOf(shop.Node));
         Assert.True(game.ShowsText("premiumshop.item.purchased", card.Node), "The card does not say the vault is bought.");
         game.Picture("locations/paid-shop-bought");
+    }
+
+    [Fact]
+    public void WhileTheOfferRunsEachPictureOpensWithAVideoWhicheverButtonAsksForIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.DropAdTokens();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        var controller = window.ActiveItemView!.Controller;
+        game.Wait(1);
+
+        // The big Play asks for the video as the panel's button and the picture's own node do, for the first picture
+        // and for the next one after a win.
+        foreach (var index in new[] { 1, 2 })
+        {
+            game.Click("eventlocation.play", game.Sees<EventLocationWindow>().Node);
+            game.Until(() => game.ShowsAd, $"a video before picture {index}");
+            Assert.Equal(EventLocationLevelStatus.Initial, controller.GetLevelRecord(index)!.Status);
+            game.WatchAd();
+            game.UntilBoardIsReady();
+            Assert.Equal(EventLocationLevelStatus.NotCompleted, controller.GetLevelRecord(index)!.Status);
+            game.SolveBoard();
+            BackToTheVault(game);
+        }
+
+        Assert.False(controller.IsPurchased);
+        Assert.Equal(2, controller.Model.CompletedLevelsCount);
+    }
+
+    [Fact]
+    public void TheTapOnTheVideoButtonThatEndsTheVideoLessonSpendsATicketAndStartsThePicture()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>());
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        var hub = game.OpenHub();
+        game.Until(() => hub.Views.Count == 1, "the paid row");
+        game.Click("Location row", hub.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => game.ShowsTutorial, "the video lesson");
+        game.Wait(2);
+        var view = window.ActiveItemView!;
+        var tickets = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount;
+
+        // The lesson's hand lies on the video button, and the player taps it.
+        game.ClickAt(Journey.PointOf(view._advertButton!.Node));
+        game.UntilBoardIsReady();
+        Assert.Equal(tickets - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount);
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, view.Controller.GetLevelRecord(1)!.Status);
+    }
+
+    [Fact]
+    public void APictureOpenedByAVideoWhoseStartIsRefusedShowsAsOpenAndStartsWithoutAnother()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        var tickets = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount;
+
+        // A lesson that holds the screen past the video refuses the start.
+        var locker = game.Get<UITutorialLocker>();
+        locker.AddLock(UITutorialLocker.DEFAULT_HINT, null);
+        game.ClickAt(Journey.PointOf(view._advertButton!.Node));
+        game.Wait(2);
+        locker.RemoveLock(UITutorialLocker.DEFAULT_HINT, null);
+        Assert.Null(game.Find<Game.CoreKernel.Gemlace.View.BoardView>());
+        Assert.Equal(tickets - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount);
+
+        // The picture shows as open, the panel no longer asks for a video, and Play starts it for nothing more.
+        Assert.Equal(EventLocationMapItem.FREE_COST, view.Map.GetItem(1)!._costStateViewContainer!.State);
+        Assert.Equal("RewardedGranted", view.PaidStateViewContainer!.State);
+        game.Picture("locations/paid-opened-by-video");
+        game.Click("eventlocation.play", window.Node);
+        game.UntilBoardIsReady();
+        Assert.False(game.ShowsAd);
+        Assert.Equal(tickets - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount);
     }
 
     private static void BackToTheVault(Journey game)

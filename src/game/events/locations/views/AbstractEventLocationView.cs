@@ -14,6 +14,7 @@ internal abstract class AbstractEventLocationView : Component
     public const string AdvertSource = "ads";
 
     private const float TooltipEdge = 30;
+    private const double LessonSettleSeconds = 1;
 
     internal StateViewContainer? _paidStateViewContainer;
     internal PurchasingPriceView? _paidLocationPrice;
@@ -199,8 +200,18 @@ internal abstract class AbstractEventLocationView : Component
 
         level.Status = EventLocationLevelStatus.NotCompleted;
         Controller.CheckPurchasedStatus();
+        // The video has opened the level, so the view says so at once, whatever becomes of the play.
+        OnLevelOpened(index);
+        // A lesson that this very tap ends lets go of the screen a moment later; the play waits that long for it.
+        var due = Time.UnscaledElapsed + LessonSettleSeconds;
+        if (!await Wait.Until(() => !TutorialLocker.Check(PlayAnchor, showAlert: false) || Time.UnscaledElapsed >= due, DestroyToken).RanToCompletion())
+            return;
+
         play(index, AdvertSource);
     }
+
+    /// <summary>Redraws what a level opened by a video changes: the paid panel, and in kinds with a map its node.</summary>
+    protected virtual void OnLevelOpened(int index) => UpdatePurchasedState();
 
     protected abstract Task PlayForAdvertAsync(int index);
 

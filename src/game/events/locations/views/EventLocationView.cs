@@ -91,6 +91,13 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
         if (Controller.Timer.IsExpired || PlayAction.IsLocked || TutorialLocker.Check(PlayAnchor) || !Controller.CanPlayLevel(index))
             return;
 
+        // While the offer runs, a level not yet opened opens with a video, from whichever button it is asked for.
+        if (Controller.CanPlayForRv && !IsLevelEntered(index))
+        {
+            PlayForAdvert(index);
+            return;
+        }
+
         Dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.PLAY_CLICKED, Controller));
         _audioManager?.PlaySound(PlayAction.HasEnergyToPlay(Controller, index) ? _playSound : _playNoEnergySound);
         PlayAction.Do(Controller, index, source).Forget();
@@ -119,6 +126,16 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     protected override void OnPurchased()
     {
+        InitializeLevels();
+        LightPlay();
+    }
+
+    protected override void OnLevelOpened(int index)
+    {
+        base.OnLevelOpened(index);
+        // Opening a level plays nothing on its node, so the node takes its new price at once.
+        if (Controller.GetLevelRecord(index) is { } level && VisualRecord.GetLevel(index) is { } visual)
+            visual.Status = level.Status;
         InitializeLevels();
         LightPlay();
     }
