@@ -92,6 +92,28 @@ public sealed class MultiSlotJourneys
         Assert.Empty(game.Get<IProfileManager>().Get<RewardProfile>().Records);
     }
 
+    [Fact]
+    public void A_free_step_left_untaken_comes_at_the_end_as_a_gift_and_not_as_a_purchase()
+    {
+        using var game = OfferSteps.Meet(Trail, 30);
+        game.Opened<MultiSlotOfferWindow>();
+        var offer = (MultiSlotOfferModel)game.Running(Trail)!;
+        game.CloseOffer();
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromHours(4));
+        game.Until(() => offer.IsDispose, "the offer to end");
+        var screen = game.Sees<RewardScreen>();
+        game.Wait(1);
+        Assert.True(game.ShowsText(RewardScreenModel.DefaultHeader, screen.Node), "The free step does not come as a gift.");
+        Assert.False(game.ShowsText("rewardScreen.purchase.header", screen.Node), "Nothing was bought, yet the screen thanks for a purchase.");
+        game.Picture("offers/trail-free-step-at-the-end");
+        game.Collect();
+
+        Assert.Equal(coins + 50, game.Coins());
+        Assert.Equal(OfferStatus.Timeout, offer.Status);
+    }
+
     private static bool TokenFlies(MultiSlotOfferWindow window) => window._flyContainer.Children.Any(token => token.ActiveSelf);
 
     /// <summary>The rest stop pays half an hour of free play alone, on the larger pack of a lone reward.</summary>

@@ -147,9 +147,11 @@ internal partial class OfferModel
     /// <summary>Null for the stock screen.</summary>
     // A free treat is a gift, not a purchase: it is handed over as one.
     private static RewardScreenModel ScreenFor(OfferProduct product, RewardModel reward) =>
-        product is OfferProductPack { Price.Count: 0 }
-            ? new RewardScreenModel(reward.Rewards) { Header = RewardScreenModel.DefaultHeader, Footer = RewardScreenModel.DefaultFooter }
-            : PurchaseScreens.Purchased(reward.Rewards);
+        product is OfferProductPack { Price.Count: 0 } ? GiftScreen(reward) : PurchaseScreens.Purchased(reward.Rewards);
+
+    /// <summary>The stock reward screen, for what the player is given rather than sold.</summary>
+    protected static RewardScreenModel GiftScreen(RewardModel reward) =>
+        new(reward.Rewards) { Header = RewardScreenModel.DefaultHeader, Footer = RewardScreenModel.DefaultFooter };
 
     protected virtual RewardScreenModel? GetRewardScreen(OfferPurchase purchase) =>
         purchase.Reward is { } reward ? Config.RewardScreen?.GetModel(reward) : null;

@@ -96,6 +96,8 @@ internal sealed class MultiSlotOfferModel(
 
     private bool IsToken(IPack pack) => pack.Reference == config.OfferToken;
 
+    private static bool IsGift(RewardModel reward) => reward.Rewards.All(each => each.Type == TransactionType.Free);
+
     // Tokens end with the offer. A reward that still held some could not be credited once their provider has gone.
     private OfferProductPack WithoutTokens(OfferProductPack pack) => pack.WithReward(pack.Reward.Split(IsToken).Rejected);
 
@@ -118,7 +120,9 @@ internal sealed class MultiSlotOfferModel(
             // Outside the gallery the reward only stays stored, and is offered on the way back.
             if (await Purchase(WithoutTokens(pack), Type) is { Reward: { } reward } && stateHolder.CurrState == typeof(MetaState))
             {
-                var action = new MultiSlotOfferRewardAction(reward, Config.RewardScreen?.GetModel(reward));
+                // A pack that no purchase came before is handed over as a gift: nothing was bought.
+                var screen = Config.RewardScreen?.GetModel(reward) ?? (IsGift(reward) ? GiftScreen(reward) : null);
+                var action = new MultiSlotOfferRewardAction(reward, screen);
                 actionQueue.Enqueue(MultiSlotOfferActionPriorities.MultiSlotOfferReward, action);
             }
         }
