@@ -62,7 +62,7 @@ internal sealed class BoardBench(GameWindow window)
             // Drawn as the game's window draws: where the screen changed. The frame after the floor's own pictures is
             // drawn whole, and left out.
             var game = clock.Elapsed.TotalMilliseconds;
-            window.DrawChanges();
+            var changed = window.DrawChanges();
             var total = clock.Elapsed.TotalMilliseconds;
             if (drawnWhole)
             {
@@ -70,7 +70,8 @@ internal sealed class BoardBench(GameWindow window)
                 return;
             }
 
-            frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections));
+            var shown = changed.Sum(rectangle => (double)rectangle.Width * rectangle.Height) / ((double)Screen.Width * Screen.Height);
+            frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections, changed.Count, shown));
             if (frames.Count <= WarmUpFrames || (frames.Count - WarmUpFrames) % RoundFrames != 0)
                 return;
 
@@ -109,6 +110,10 @@ internal sealed class BoardBench(GameWindow window)
         Print("paint", frame => frame.Times.Paint.TotalMilliseconds);
         Print("flush", frame => frame.Times.Flush.TotalMilliseconds);
         Print("present", frame => frame.Present);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"A frame painted {frames.Select(frame => (double)frame.Rectangles).Average():0.#} rectangles on average, the median one {frames.Select(frame => frame.Shown).Median():P0} of the window; {frames.Count(frame => frame.Shown >= 1):N0} of {frames.Count} frames painted all of it."));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"slowest frames, rectangles: {slowest.Average(frame => frame.Rectangles):0.#}, {slowest.Average(frame => frame.Shown):P0} of the window"));
         Count("drew new art", frame => frame.Times.NewArt > 0);
         Count("collected garbage", frame => frame.Collections > 0);
 
@@ -137,7 +142,9 @@ internal sealed class BoardBench(GameWindow window)
     /// <summary>
     /// A frame's game step, its drawing, all of it until the window has shown it, and the garbage collections meanwhile.
     /// </summary>
-    private readonly record struct FramePart(double Game, FrameTimes Times, double Total, int Collections)
+    /// <param name="Rectangles">How many rectangles of the window it painted and showed again.</param>
+    /// <param name="Shown">What share of the window those rectangles cover, counting overlaps twice.</param>
+    private readonly record struct FramePart(double Game, FrameTimes Times, double Total, int Collections, int Rectangles, double Shown)
     {
         public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }

@@ -102,17 +102,17 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     /// <summary>
     /// Draws and shows what changed on screen since the last frame drawn so: nothing at all when the screen would look the
-    /// same. Answers whether anything was shown.
+    /// same. Answers where the window changed, in its pixels.
     /// </summary>
-    public bool DrawChanges()
+    public IReadOnlyList<SKRectI> DrawChanges()
     {
         var changed = FrameRenderer.DrawChanges(_surface.BeginFrame(Screen.Size), _surface.KeepsPicture);
         if (changed.Count == 0)
-            return false;
+            return changed;
 
         _surface.Present(changed);
         NativeHeap.AfterFrame();
-        return true;
+        return changed;
     }
 
     /// <summary>Draws a frame and saves it as the window shows it.</summary>

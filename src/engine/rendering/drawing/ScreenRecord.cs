@@ -10,6 +10,10 @@ namespace Gemlace.Engine;
 /// </summary>
 internal sealed class ScreenRecord
 {
+    // A board in play with motes drifting over it changed about nine tenths of the screen in six rectangles a frame, and
+    // painting those took longer than painting everything.
+    private const double MostlyChanged = 0.5;
+
     private readonly DirtyArea _changed = new();
     private readonly List<Mask> _masks = [];
     private readonly List<SKRectI> _inside = [];
@@ -166,6 +170,15 @@ internal sealed class ScreenRecord
         _changed.Clear();
         foreach (var rectangle in _inside)
             _changed.Add(rectangle);
+
+        // Each rectangle is painted by laying the whole picture down again inside it, so past a share of the screen a few
+        // rectangles cost more than the screen painted once, in shapes handed to the driver and in copies to the window.
+        if (_changed.Pixels >= MostlyChanged * screen.Width * screen.Height)
+        {
+            _changed.Clear();
+            _changed.Add(screen);
+        }
+
         return _changed.Rectangles;
     }
 
