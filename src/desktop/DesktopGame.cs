@@ -7,7 +7,8 @@ namespace Gemlace.Desktop;
 internal static class DesktopGame
 {
     /// <param name="launched">Runs before the first frame.</param>
-    public static void Play(LaunchOptions options, Action? launched = null)
+    /// <param name="clock">Where the game and its server take the time from, if not from the system.</param>
+    public static void Play(LaunchOptions options, Action? launched = null, IClock? clock = null)
     {
         WarmUp.Begin();
         CompiledCodeProfile.Begin();
@@ -22,7 +23,7 @@ internal static class DesktopGame
         using var game = new GameWiring(
             new RunOptions
             {
-                Clock = new SystemClock(),
+                Clock = clock ?? new SystemClock(),
                 Host = window,
                 StorageRoot = options.StorageRoot,
                 IsDeveloper = options.IsDeveloper,

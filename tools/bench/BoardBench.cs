@@ -50,9 +50,11 @@ internal sealed class BoardBench(GameWindow window)
         var floors = new List<double>();
         var clock = new Stopwatch();
         var collections = 0;
+        var processor = 0.0;
         var drawnWhole = false;
         void Begin()
         {
+            processor = ThreadClock.Milliseconds;
             clock.Restart();
             collections = GC.CollectionCount(0);
         }
@@ -64,6 +66,7 @@ internal sealed class BoardBench(GameWindow window)
             var game = clock.Elapsed.TotalMilliseconds;
             var changed = window.DrawChanges();
             var total = clock.Elapsed.TotalMilliseconds;
+            var ownProcessor = ThreadClock.Milliseconds - processor;
             if (drawnWhole)
             {
                 drawnWhole = false;
@@ -71,7 +74,7 @@ internal sealed class BoardBench(GameWindow window)
             }
 
             var shown = changed.Sum(rectangle => (double)rectangle.Width * rectangle.Height) / ((double)Screen.Width * Screen.Height);
-            frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections, changed.Count, shown));
+            frames.Add(new FramePart(game, FrameRenderer.LastTimes, total, GC.CollectionCount(0) - collections, changed.Count, shown, ownProcessor));
             if (frames.Count <= WarmUpFrames || (frames.Count - WarmUpFrames) % RoundFrames != 0)
                 return;
 
@@ -110,6 +113,7 @@ internal sealed class BoardBench(GameWindow window)
         Print("paint", frame => frame.Times.Paint.TotalMilliseconds);
         Print("flush", frame => frame.Times.Flush.TotalMilliseconds);
         Print("present", frame => frame.Present);
+        Print("thread", frame => frame.Processor);
         Console.Error.WriteLine(FormattableString.Invariant(
             $"A frame painted {frames.Select(frame => (double)frame.Rectangles).Average():0.#} rectangles on average, the median one {frames.Select(frame => frame.Shown).Median():P0} of the window; {frames.Count(frame => frame.Shown >= 1):N0} of {frames.Count} frames painted all of it."));
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -144,7 +148,8 @@ internal sealed class BoardBench(GameWindow window)
     /// </summary>
     /// <param name="Rectangles">How many rectangles of the window it painted and showed again.</param>
     /// <param name="Shown">What share of the window those rectangles cover, counting overlaps twice.</param>
-    private readonly record struct FramePart(double Game, FrameTimes Times, double Total, int Collections, int Rectangles, double Shown)
+    /// <param name="Processor">The processor time of the loop's thread in the frame, which waiting for a core leaves out.</param>
+    private readonly record struct FramePart(double Game, FrameTimes Times, double Total, int Collections, int Rectangles, double Shown, double Processor)
     {
         public double Present => Total - Game - (Times.Order + Times.Paint + Times.Flush).TotalMilliseconds;
     }

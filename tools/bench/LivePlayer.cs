@@ -18,12 +18,15 @@ internal static class LivePlayer
 
     /// <summary>The windows that the campaigns open by themselves are closed, as a player would.</summary>
     /// <param name="meet">What the player does next, before the game starts again for the last time.</param>
-    public static void Prepare(string storage, Action<Journey>? meet = null)
+    /// <param name="clock">Where the game that comes after takes its time from, if not from the system.</param>
+    public static void Prepare(string storage, Action<Journey>? meet = null, IClock? clock = null)
     {
-        var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
+        clock ??= new SystemClock();
+        var options = new ServerOptions { StateFolder = Path.Combine(storage, "server"), Clock = new ServerClock(clock) };
+        var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
-            var player = Player with { Server = server, StartUtc = DateTime.UtcNow };
+            var player = Player with { Server = server, StartUtc = clock.UtcNow };
             using var game = Journey.Launch(player);
             LiveBench.CloseWhatOpensByItself(game);
             game.UntilGalleryIsReady();

@@ -52,12 +52,14 @@ internal static class RestBench
         var storage = Directory.CreateTempSubdirectory("gemlace-rest");
         try
         {
+            // Lucky Drop runs on weekdays only.
+            var clock = new WeekdayClock();
             if (screen == Level)
-                PrepareLevel(storage.FullName);
+                PrepareLevel(storage.FullName, clock);
             else if (screen == Plinko)
-                LivePlayer.Prepare(storage.FullName, LiveBench.MeetLuckyDrop);
+                LivePlayer.Prepare(storage.FullName, LiveBench.MeetLuckyDrop, clock);
             else if (screen != Editor)
-                LivePlayer.Prepare(storage.FullName);
+                LivePlayer.Prepare(storage.FullName, clock: clock);
 
             var rounds = new List<(double Ratio, string Threads)>();
             for (var round = 0; round < Rounds; round++)
@@ -82,7 +84,8 @@ internal static class RestBench
     /// <summary>Plays in the window until the screen takes clicks, says so, and leaves it alone until told to go.</summary>
     public static void LeaveGameAlone(string storage, string screen, bool inSoftware) => DesktopGame.Play(
         new LaunchOptions { StorageRoot = storage, WindowSize = Size, DrawsInSoftware = inSoftware, IsDeveloper = screen == Editor },
-        launched: () => AnnounceAndWait(screen).Forget());
+        launched: () => AnnounceAndWait(screen).Forget(),
+        new WeekdayClock());
 
     /// <summary>Presents the same picture every frame, at the game's pace, for as long as the game is measured.</summary>
     public static void ShowBareWindow(bool inSoftware)
@@ -145,12 +148,13 @@ internal static class RestBench
     }
 
     // The player has won level 1, and the profile and the server's state lie where the window's run will find them.
-    private static void PrepareLevel(string storage)
+    private static void PrepareLevel(string storage, IClock clock)
     {
-        var server = GameServer.StartAsync(new ServerOptions { StateFolder = Path.Combine(storage, "server") }).GetAwaiter().GetResult();
+        var options = new ServerOptions { StateFolder = Path.Combine(storage, "server"), Clock = new ServerClock(clock) };
+        var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
-            var player = Player.AtLevel(LevelNumber) with { Server = server, StartUtc = DateTime.UtcNow };
+            var player = Player.AtLevel(LevelNumber) with { Server = server, StartUtc = clock.UtcNow };
             using var game = Journey.Launch(player.BeforeLaunch(_ => StartBench.CopyFolder(Run.Options.StorageRoot, storage)));
         }
         finally

@@ -91,6 +91,32 @@ public sealed class ScreenChangesTests
     }
 
     [Fact]
+    public void AScreenThatChangedMostlyIsShownWholeAndTheFramesAfterItLookAsIfDrawnWhole()
+    {
+        using var stage = new RenderStage();
+        var large = Add(new SpriteRenderer { Sprite = Sprite.White, Color = Blue }).Scaled(80);
+        large.Node.Position = new Vector2(50, 50);
+        var small = Piece(Red, new Vector2(20, 20), order: 1);
+        using var screen = new Shown();
+        screen.Draw();
+
+        // Most of the screen changes: it is shown whole, in one piece.
+        large.Color = Green;
+        Assert.Equal([SKRectI.Create(100, 100)], screen.Draw());
+        Assert.True(screen.LooksWhole());
+
+        // The frame after it is drawn whole too, and a small change after that is shown on its own again.
+        small.Node.Position = new Vector2(30, 20);
+        Assert.Equal([SKRectI.Create(100, 100)], screen.Draw());
+        Assert.True(screen.LooksWhole());
+        small.Node.Position = new Vector2(40, 20);
+        var changed = screen.Draw();
+        Assert.True(screen.LooksWhole());
+        Assert.True(changed.Sum(area => area.Width * area.Height) < 100 * 100 / 2, $"{string.Join(", ", changed)} was shown.");
+        Assert.Empty(screen.Draw());
+    }
+
+    [Fact]
     public void AResizedOrForgottenScreenIsShownWhole()
     {
         using var stage = new RenderStage();

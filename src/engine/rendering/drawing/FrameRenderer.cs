@@ -35,26 +35,37 @@ public static class FrameRenderer
         var record = tracking.Screen;
         record.Begin(Screen.Size);
         var whole = record.IsWhole;
-        var recording = tracking.Recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height));
+
+        // A screen that changed nearly everywhere in its last frame, such as a board in play under drifting motes, most
+        // likely does so again: it is drawn straight onto the canvas, which a picture recorded first and then laid down
+        // whole would only do again. Should it have changed less, it is still all there, and the next frame is recorded.
+        var straight = keepsPicture && (whole || tracking.ChangedWhole);
+        var screen = SKRectI.Create(Screen.Width, Screen.Height);
+        var target = straight ? canvas : tracking.Recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height));
         (tracking.Record, tracking.Context) = (record, canvas.Context);
         try
         {
-            Draw(recording);
+            Draw(target);
         }
         finally
         {
             (tracking.Record, tracking.Context) = (null, null);
         }
 
-        using var picture = tracking.Recorder.EndRecording();
+        using var picture = straight ? null : tracking.Recorder.EndRecording();
         var changed = record.End();
+        // A first picture, or one after the screen was forgotten, says nothing of how the screen changes.
+        tracking.ChangedWhole = !whole && changed is [var only] && only == screen;
         if (changed.Count == 0)
             return changed;
+
+        if (straight)
+            return tracking.WholeScreen(screen);
 
         if (whole || !keepsPicture)
         {
             canvas.DrawPicture(picture);
-            return [SKRectI.Create(Screen.Width, Screen.Height)];
+            return tracking.WholeScreen(screen);
         }
 
         foreach (var rectangle in changed)
@@ -478,5 +489,17 @@ public static class FrameRenderer
         public ScreenRecord? Record { get; set; }
 
         public GRRecordingContext? Context { get; set; }
+
+        /// <summary>Whether the last frame changed the screen everywhere, as far as can be told.</summary>
+        public bool ChangedWhole { get; set; }
+
+        private readonly List<SKRectI> _wholeScreen = [];
+
+        public IReadOnlyList<SKRectI> WholeScreen(SKRectI screen)
+        {
+            _wholeScreen.Clear();
+            _wholeScreen.Add(screen);
+            return _wholeScreen;
+        }
     }
 }
