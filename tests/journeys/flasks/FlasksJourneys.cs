@@ -186,7 +186,9 @@ public sealed class FlasksJourneys
             game.Until(() => stage.Shelves.Count == attempt + 1 && !main.IsInAnimation, $"attempt {attempt} to come back");
         }
 
-        game.SeesText("Same order as before? Try the flasks in other places!");
+        // Each wrong flask took its potion both times, and the hint says so rather than calling the shelf refused.
+        Assert.Equal(10 - 2 * arrangement.Length, model.GetCurrencyAmount());
+        game.SeesText("Same order as before! Its wrong flasks took potions again.");
         game.Picture("flasks/same-order-hint");
         game.ClickAt(new Vector2(720, 300));
         game.Until(() => !game.ShowsTutorial, "the hint to go");
