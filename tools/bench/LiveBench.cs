@@ -65,12 +65,12 @@ internal sealed class LiveBench(GameWindow window)
             frames.Add(_frames.Count);
             opening.AddRange(_frames);
             framesOfEach.Add(string.Join(" ", _frames.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture))));
+            // The first opening meets its rows' code and art for the first time: where each of its frames went. Of
+            // the later ones, the frames that a 60 Hz screen would not have shown in time.
             if (i == 0)
-            {
-                // The first opening meets its rows' code and art for the first time; where each of its frames went.
-                marking.ForEach(subscription => subscription.Dispose());
                 PrintEachFrame("The hub's first opening");
-            }
+            else
+                PrintEachFrame($"The hub's opening {i + 1}", slowOnly: true);
 
             rows = game.Sees<EventsHubWindow>().Views.Count;
             game.Back();
@@ -80,6 +80,7 @@ internal sealed class LiveBench(GameWindow window)
         }
 
         Stop(game);
+        marking.ForEach(subscription => subscription.Dispose());
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Zip(frames, (ms, count) => $"{ms:0} ms in {count} frames"))}, the tap's two and the page's entrance among them."));
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -233,14 +234,18 @@ internal sealed class LiveBench(GameWindow window)
         _allocated[(int)phase] = GC.GetAllocatedBytesForCurrentThread();
     })).ToList();
 
-    private static List<string> PartNames => [.. Phases.Select(phase => phase.ToString()), "order", "paint", "flush", "present"];
+    // "late" is what ran after the last phase's mark (the waits resumed at the frame's end), before the drawing.
+    private static List<string> PartNames => [.. Phases.Select(phase => phase.ToString()), "late", "order", "paint", "flush", "present"];
 
     // On the error stream, each frame marked since the parts were last cleared, in the order they came.
-    private void PrintEachFrame(string what)
+    private void PrintEachFrame(string what, bool slowOnly = false)
     {
         var names = PartNames;
         for (var at = 0; at < _parts.Count; at++)
         {
+            if (slowOnly && _frames[at] <= 1000.0 / Loop.FramesPerSecond)
+                continue;
+
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls"));
         }
@@ -270,13 +275,14 @@ internal sealed class LiveBench(GameWindow window)
 
     private void End()
     {
+        var stepped = _clock.Elapsed.TotalMilliseconds;
         window.Draw(FrameRenderer.Draw);
         _frames.Add(_clock.Elapsed.TotalMilliseconds);
         if (_marks[^1] > 0)
         {
             var times = FrameRenderer.LastTimes;
-            var drawn = _marks[^1] + (times.Order + times.Paint + times.Flush).TotalMilliseconds;
-            _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])),
+            var drawn = stepped + (times.Order + times.Paint + times.Flush).TotalMilliseconds;
+            _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])), stepped - _marks[^1],
                 times.Order.TotalMilliseconds, times.Paint.TotalMilliseconds, times.Flush.TotalMilliseconds, _frames[^1] - drawn]);
             _art.Add((times.NewArt, FrameRenderer.DrawCalls));
             _bytes.Add([.. _allocated.Select((mark, i) => mark - (i == 0 ? _frameStartBytes : _allocated[i - 1])),
