@@ -83,6 +83,35 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void ArtPreparedForGraphicsStillSwitchedOffIsNotDrawnAgainWhenTheyFirstShow()
+    {
+        using var stage = new RenderStage();
+        var drawings = 0;
+        Sprite Counted(SKColor color) => Sprite.FromDrawing(new Vector2(40), pixelsPerUnit: 1, draw: canvas =>
+        {
+            drawings++;
+            canvas.Clear(color);
+        });
+
+        // Off and out of sight: only the size it is to show at counts. The second paints its picture only once it has
+        // been drawn alike twice, as a drawable that caches a settled look does.
+        var image = Add(new Image { Sprite = Counted(SKColors.Red) }, stage.Canvas).At(500, 500).Sized(40).Inactive();
+        var settling = Add(new Settling(Counted(SKColors.Lime)), stage.Canvas).At(500, 500).Sized(40).Inactive();
+        List<Drawable> waiting = [image, settling];
+        Assert.Equal(0, FrameRenderer.PrepareArt(waiting, 0, TimeSpan.Zero));
+        Assert.Equal(0, drawings);
+        Assert.Equal(2, FrameRenderer.PrepareArt(waiting, 0, TimeSpan.FromSeconds(5)));
+        Assert.Equal(2, drawings);
+
+        image.At(-25, 0).Node.SetActive(true);
+        settling.At(25, 0).Node.SetActive(true);
+        Shows((25, 50, Red), (75, 50, Green));
+        Assert.Equal(0, FrameRenderer.LastTimes.NewArt);
+        Assert.Equal(2, drawings);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void TheAtlasStaysWithinItsBudgetAndDroppedArtComesBack()
     {
         using var stage = new RenderStage();
@@ -412,5 +441,17 @@ public sealed class SpriteTests
 
         Assert.Contains("ui/coin", message);
         Assert.Contains(fault, message);
+    }
+
+    private sealed class Settling(Sprite picture) : Graphic
+    {
+        private bool _drawnBefore;
+
+        protected override void OnDraw(Painter painter)
+        {
+            if (_drawnBefore)
+                painter.DrawSprite(picture, Node.Rect, Color);
+            _drawnBefore = true;
+        }
     }
 }

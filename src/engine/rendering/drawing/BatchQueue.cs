@@ -62,6 +62,9 @@ internal sealed class BatchQueue : IDisposable
 
     public int DrawCalls { get; set; }
 
+    /// <summary>False for a queue that is never flushed: its turns between atlas pages are never drawn.</summary>
+    public bool NotesTurns { get; init; } = true;
+
     public BatchState State => _state;
 
     /// <summary>Says how the shapes that follow are drawn, and from which of the sheet's rasters.</summary>
@@ -81,7 +84,7 @@ internal sealed class BatchQueue : IDisposable
         // Only the page changes (and with it perhaps whole sprites for triangles, which a run of triangles would have
         // gone on with): had both rasters lain on one page, this would have been the same call. Between two older
         // pages, the art of both can meet only on the page being filled.
-        if (raster is not null && previous is not null && last.Sheet is not null
+        if (NotesTurns && raster is not null && previous is not null && last.Sheet is not null
             && state with { Sheet = last.Sheet, IsTriangles = last.IsTriangles } == last)
         {
             if (Atlas.IsFilling(state.Sheet))

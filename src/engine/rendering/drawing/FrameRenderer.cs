@@ -14,6 +14,8 @@ public static class FrameRenderer
     private static readonly RunLocal<KeptPictures> Kept = new(() => new KeptPictures());
     private static readonly RunLocal<StrongBox<FrameTimes>> Times = new(() => new StrongBox<FrameTimes>());
     private static readonly RunLocal<Tracking> Tracked = new(() => new Tracking());
+    private static readonly RunLocal<BatchQueue> PreparingQueue = new(() => new BatchQueue { NotesTurns = false });
+    private static readonly RunLocal<Painter> Preparing = new(() => new Painter(PreparingQueue.Value));
 
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls => Queue.Value.DrawCalls;
@@ -169,6 +171,39 @@ public static class FrameRenderer
         });
 
     public static void SavePng(string path) => Capture().SavePng(path);
+
+    /// <summary>
+    /// Has the atlas rasterise now the art that the drawables would ask for if they were drawn at their present sizes,
+    /// active or not, and draws nothing: for art that a screen is about to show, so that the frame which first shows it
+    /// need not paint it too. Only their sizes on screen count, not their places. They are taken in turn from the given
+    /// one until the time is spent; answers where to go on from.
+    /// </summary>
+    public static int PrepareArt(IReadOnlyList<Drawable> drawables, int from, TimeSpan time)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var painter = Preparing.Value;
+        for (; from < drawables.Count && Stopwatch.GetElapsedTime(started) < time; from++)
+        {
+            var drawable = drawables[from];
+            if (drawable.IsDestroyed)
+                continue;
+
+            var camera = drawable.Node.GetInParent<Canvas>()?.Camera;
+            var (view, pixels) = camera is null
+                ? (new Rect(Vector2.Zero, Screen.Size), (Vector2)Screen.Size)
+                : (camera.WorldRect, (Vector2)Screen.Size * FactorOf(camera));
+            painter.BeginUnbounded(ToPicture(view, pixels));
+            // Twice: a drawable may paint a picture of itself only once it has been drawn alike twice in a row.
+            painter.BeginDrawable(drawable.Node, null, 1);
+            drawable.Draw(painter);
+            painter.Discard();
+            painter.BeginDrawable(drawable.Node, null, 1);
+            drawable.Draw(painter);
+            painter.Discard();
+        }
+
+        return from;
+    }
 
     /// <summary>
     /// The camera's view on a layer of its own, finer by the factor, then smoothed down onto the screen or handed to

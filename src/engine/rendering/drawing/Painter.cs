@@ -269,6 +269,18 @@ public sealed partial class Painter
         SetMask(null);
     }
 
+    /// <summary>A view in which nothing is culled or covered, for asking the atlas for art without showing it.</summary>
+    internal void BeginUnbounded(in Matrix3x2 worldToPicture)
+    {
+        (_worldToPicture, _pictureSize, _limit) = (worldToPicture, default, null);
+        _mask = null;
+        (_visibleMin, _visibleMax) = (new Vector2(float.MinValue), new Vector2(float.MaxValue));
+        HideUnder(null);
+    }
+
+    /// <summary>Forgets the shapes queued since the last flush.</summary>
+    internal void Discard() => _queue.Discard();
+
     internal void BeginDrawable(Node node, Mask? mask, float opacity)
     {
         Transform = node.LocalToWorld;

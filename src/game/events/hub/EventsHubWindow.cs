@@ -27,8 +27,11 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
 
     // Rows whose trees are built while the page comes in, a few a frame, so that the frame in which the rows join the
-    // list has only to wake them. Each waits switched off under the list, which lays out no inactive child.
+    // list has only to wake them. Each waits switched off under the list, which lays out no inactive child. The art of
+    // those that will show at the list's top is painted into the atlas meanwhile, a few milliseconds a frame, so that
+    // the frame need not paint it either; rows further down may never be scrolled to.
     private const int RowsPreparedAFrame = 2;
+    private static readonly TimeSpan ArtPreparedAFrame = TimeSpan.FromMilliseconds(2);
     private readonly Dictionary<IEventHubItem, (AssetKey Template, AssetHandle<Node> Handle)> _prepared = new(ReferenceEqualityComparer.Instance);
     private bool _isListing;
 
@@ -146,20 +149,49 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
     }
 
-    // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now.
+    // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now,
+    // and the art of those at its top.
     private async Task PrepareRows(CancellationToken cancellation)
     {
         var listed = SortItemsByPriority(_manager.Items).FindAll(item => item.CanBeListed);
-        for (var i = 0; i < listed.Count; i++)
+        var column = _listContainer.Get<VerticalLayoutGroup>();
+        var gap = column?.Spacing ?? 0;
+        var above = (column?.Padding.Top ?? 0) + _listContainer.Children.Where(child => child.ActiveSelf).Sum(child => child.Height + gap);
+        var art = new List<Drawable>();
+        var (made, gathered, painted) = (0, 0, 0);
+        while (made < listed.Count || gathered < listed.Count || painted < art.Count)
         {
-            if (i % RowsPreparedAFrame == 0)
-                await Wait.NextFrame(cancellation);
+            await Wait.NextFrame(cancellation);
             if (_isListing || IsDestroyed)
                 return;
 
-            var item = listed[i];
+            for (var end = Math.Min(made + RowsPreparedAFrame, listed.Count); made < end; made++)
+            {
+                var item = listed[made];
                 if (GetView(item) is null && !_prepared.ContainsKey(item))
-                _prepared[item] = (item.ListView, Assets.InstantiateInactiveAsync(item.ListView, _listContainer));
+                    _prepared[item] = (item.ListView, Assets.InstantiateInactiveAsync(item.ListView, _listContainer));
+            }
+
+            for (; gathered < made; gathered++)
+            {
+                if (above >= _scrollView.Node.Height)
+                {
+                    gathered = listed.Count;
+                    break;
+                }
+
+                if (!_prepared.TryGetValue(listed[gathered], out var prepared))
+                    continue;
+                if (!prepared.Handle.IsDone)
+                    break;
+                if (prepared.Handle.Result is not { } row)
+                    continue;
+
+                art.AddRange(row.GetAllInChildren<Drawable>());
+                above += row.Height + gap;
+            }
+
+            painted = FrameRenderer.PrepareArt(art, painted, ArtPreparedAFrame);
         }
     }
 
