@@ -42,9 +42,24 @@ internal sealed partial class EventLocationsManager(
     /// <summary>Shows developer titles on the map nodes.</summary>
     public static bool ShowTitles { get => ShowsTitles.Value; set => ShowsTitles.Value = value; }
 
+    // The scene is searched again only once its roots have changed or the container found has gone: each state's scene
+    // comes with a root of its own, which holds its context from the start.
+    private (Node[] Roots, Container Found)? _sceneContainer;
+
     /// <summary>The container of the scene in front: the gallery's or the level's, where tutorials and the board live.</summary>
-    public Container SceneContainer => Scene.FindAll<SceneContext>(includeInactive: true)
-        .Select(context => context.Container).MaxBy(Depth) ?? container;
+    public Container SceneContainer
+    {
+        get
+        {
+            var roots = Scene.Roots;
+            if (_sceneContainer is { } kept && !kept.Found.IsDisposed && roots.SequenceEqual(kept.Roots))
+                return kept.Found;
+
+            var found = Scene.FindAll<SceneContext>(includeInactive: true).Select(context => context.Container).MaxBy(Depth) ?? container;
+            _sceneContainer = ([.. roots], found);
+            return found;
+        }
+    }
 
     public bool IsEnabled => profileManager.IsOrdinaryAudience();
 

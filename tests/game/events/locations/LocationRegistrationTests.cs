@@ -42,4 +42,25 @@ public sealed class LocationRegistrationTests
         manager.Unregister("campaign");
         Assert.Empty(manager.Controllers);
     }
+
+    [Fact]
+    public void TheSceneContainerIsTheOneOfTheSceneInFrontAcrossChangesOfState()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        var gallery = game.Get<Container>();
+        Assert.Same(gallery, manager.SceneContainer);
+        Assert.Same(gallery, manager.SceneContainer);
+
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        Assert.NotSame(gallery, game.Get<Container>());
+        Assert.Same(game.Get<Container>(), manager.SceneContainer);
+
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+        Assert.Same(game.Get<Container>(), manager.SceneContainer);
+        Assert.False(manager.SceneContainer.IsDisposed);
+    }
 }
