@@ -25,7 +25,10 @@ internal sealed class LiveBench(GameWindow window)
     private readonly long[] _allocated = new long[PhaseCount];
     private readonly List<long[]> _bytes = [];
     private readonly List<(int NewArt, int DrawCalls)> _art = [];
+    private readonly List<(double Steps, double Whole, int Collected)> _processor = [];
+    private (int Young, int Middle, int Old) _frameStartCollections;
     private long _frameStartBytes;
+    private double _frameStartProcessor;
     private static readonly LoopPhase[] Phases = Enum.GetValues<LoopPhase>();
     private static readonly int PhaseCount = Phases.Length;
 
@@ -57,6 +60,7 @@ internal sealed class LiveBench(GameWindow window)
             _frames.Clear();
             _parts.Clear();
             _art.Clear();
+            _processor.Clear();
             _bytes.Clear();
             game.Click(Tab);
             game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
@@ -108,6 +112,7 @@ internal sealed class LiveBench(GameWindow window)
         _parts.Clear();
         _bytes.Clear();
         _art.Clear();
+        _processor.Clear();
         var madeFrom = GC.GetAllocatedBytesForCurrentThread();
         var making = Figures.Milliseconds(() => debug.Populate());
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -247,12 +252,13 @@ internal sealed class LiveBench(GameWindow window)
                 continue;
 
             Console.Error.WriteLine(FormattableString.Invariant(
-                $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls"));
+                $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls; the thread's processor {_processor[at].Steps:0.#} ms in the loop, {_processor[at].Whole:0.#} ms in all{(_processor[at].Collected >= 0 ? $"; a collection of generation {_processor[at].Collected}" : "")}"));
         }
 
         _parts.Clear();
         _art.Clear();
         _bytes.Clear();
+        _processor.Clear();
     }
 
     private void Record(Journey game)
@@ -270,12 +276,15 @@ internal sealed class LiveBench(GameWindow window)
     private void Begin()
     {
         _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        _frameStartProcessor = ThreadClock.Milliseconds;
+        _frameStartCollections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         _clock.Restart();
     }
 
     private void End()
     {
         var stepped = _clock.Elapsed.TotalMilliseconds;
+        var steppedProcessor = ThreadClock.Milliseconds - _frameStartProcessor;
         window.Draw(FrameRenderer.Draw);
         _frames.Add(_clock.Elapsed.TotalMilliseconds);
         if (_marks[^1] > 0)
@@ -285,6 +294,10 @@ internal sealed class LiveBench(GameWindow window)
             _parts.Add([.. _marks.Select((mark, i) => mark - (i == 0 ? 0 : _marks[i - 1])), stepped - _marks[^1],
                 times.Order.TotalMilliseconds, times.Paint.TotalMilliseconds, times.Flush.TotalMilliseconds, _frames[^1] - drawn]);
             _art.Add((times.NewArt, FrameRenderer.DrawCalls));
+            // The oldest generation that a collection in the frame reached, or -1.
+            var (young, middle, old) = _frameStartCollections;
+            var collected = GC.CollectionCount(2) > old ? 2 : GC.CollectionCount(1) > middle ? 1 : GC.CollectionCount(0) > young ? 0 : -1;
+            _processor.Add((steppedProcessor, ThreadClock.Milliseconds - _frameStartProcessor, collected));
             _bytes.Add([.. _allocated.Select((mark, i) => mark - (i == 0 ? _frameStartBytes : _allocated[i - 1])),
                 GC.GetAllocatedBytesForCurrentThread() - _allocated[^1]]);
             Array.Clear(_marks);
