@@ -2,6 +2,8 @@ using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
 using Game;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tutorials;
 
 namespace Gemlace.Journeys.Level;
 
@@ -94,6 +96,28 @@ public sealed class WideBoardJourneys
         var offer = board.ExtraStashView!.Node;
         foreach (var row in offer.ActiveInHierarchy ? [stash, ScreenRect(offer)] : new[] { stash })
             Assert.True(row.X >= 0 && row.XMax <= width && row.Y >= 0 && row.YMax <= height, $"{row} is cut off");
+    }
+
+    // The room above the board for a tutorial's words is held for a whole level only where words are due on it. The
+    // lens's and the wand's drag lessons may come on any level, the first time the trick is taken out, and held the
+    // room on every level until then: an empty band over the board from level 2 on.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void NoRoomIsHeldAboveTheBoardForWordsThatAreNotDue(int level)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(540, 960), MeetsTutorial = _ => true });
+        game.OpenLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1);
+        for (var tips = 0; tips < 3 && game.ShowsTutorial; tips++)
+            game.FollowTutorial();
+        game.Wait(2);
+        game.Picture($"level/board-room-{level}-new-player");
+        Assert.DoesNotContain(Scene.FindAll<TutorialOffsetStub>(includeInactive: true), room => room.Node.ActiveSelf);
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+        var (room, stars) = (ScreenRect(rect.Node), ScreenRect(game.Sees<IncentStarsProgressBarView>().Node));
+        Assert.True(stars.Y - room.YMax < 100, $"The board's room {room} begins far below the stars {stars}.");
     }
 
     // The shelf bought beside the board grows the stash there, and the board still keeps clear of it.

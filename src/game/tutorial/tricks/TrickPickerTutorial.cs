@@ -15,7 +15,9 @@ internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : T
 {
     private CompletionSource? _trickUseCompletionSource;
 
-    protected override bool TakesHintRoom => true;
+    // The room above the board is not held for the level: these words may come on any level, the first time the trick
+    // is taken out, and holding it wherever they might would leave an empty band over every board until then. On the
+    // trick's own level its button's tutorial holds the room; elsewhere it opens when the words come.
 
     /// <summary>Shows nothing if the trick is used or put away before its picker has come.</summary>
     protected async Task Demonstrate(string pickerAnchorId, string hint, string analyticsId, CancellationToken token)
