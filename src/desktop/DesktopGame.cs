@@ -42,10 +42,12 @@ internal static class DesktopGame
         game.Launch();
         launched?.Invoke();
         var hasEnded = false;
-        DisplayLoss.Watch(End);
+        DisplayLoss.Watch(window, End);
         RunFrames(window, sound, icon);
 
-        window.Hide();
+        // The window goes from the screen first, so that the close answers at once, and the game saves behind it.
+        if (!DisplayLoss.IsWindowLost())
+            window.Hide();
         window.EndWithProcess();
         End();
         TypeProfileFile.Save();
@@ -73,6 +75,12 @@ internal static class DesktopGame
         while (!Application.IsQuitRequested)
         {
             events.Poll();
+            if (DisplayLoss.TakePassingRefusal())
+            {
+                FrameRenderer.ForgetShown();
+                Redraw.Request();
+            }
+
             icon.SetWhenReady(window);
             if (events.IsMinimised)
             {

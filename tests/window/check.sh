@@ -84,6 +84,15 @@ click 165 842
 await_file "$storage/game.log" "CoreState: Exit"
 sleep 4
 picture level-2
+
+# A window resized under the game goes on showing the game, drawn whole at its new size.
+xdotool windowsize "$window" 600 900
+sleep 2
+picture resized
+kill -0 "$pid" 2>/dev/null || fail "the game ended when its window was resized"
+! grep -qs "saves and closes" "$storage/game.log" || fail "the game took a resize for the loss of its window"
+edge=$(convert "$screens/resized.png" -crop 20x200+575+350 -format '%[fx:mean]' info:)
+awk "BEGIN { exit !($edge > 0.05) }" || fail "the resized window's new edge stays black"
 quit
 
 # The last move on a kept level is saved however the game ends: the frame's close button, Ctrl+C, a signal to end, the
@@ -109,6 +118,7 @@ for ending in request interrupt terminate destroyed destroyed-software disconnec
   ! grep -qs '"MoveCount"' "$storage/data/LevelSaves/Saga_0014.json" || fail "level 14 has moves before any was made"
   click 270 300
   click 270 650
+  asked=$(date +%s%N)
   case $ending in
     request) python3 tests/window/close-request.py "$window" ;;
     interrupt) kill -INT "$pid" ;;
@@ -120,6 +130,9 @@ for ending in request interrupt terminate destroyed destroyed-software disconnec
   wait "$pid" || code=$?
   # The X library itself ends a game whose display is gone, with its own code.
   [ $code = 0 ] || [ $ending = disconnected ] || fail "the game exited with $code after the $ending ending"
+  # Hiding a window that is gone waited for ever for the display's answer, until a watchdog ended the game unsaved.
+  took=$((($(date +%s%N) - asked) / 1000000))
+  [ $took -lt 5000 ] || fail "the game took $took ms to end after the $ending ending"
   ! grep -E '^(Error|Exception):' "$storage/errors" || fail "the game logged errors after the $ending ending"
   grep -qs '"MoveCount":1' "$storage/data/LevelSaves/Saga_0014.json" || fail "the last move was lost by the $ending ending"
   grep -qs "The game has saved its progress" "$storage/game.log" || fail "the game did not finish its save after the $ending ending"

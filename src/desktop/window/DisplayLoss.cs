@@ -14,8 +14,17 @@ internal static unsafe class DisplayLoss
     private static readonly TimeSpan StuckAfter = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan SavingAllowed = TimeSpan.FromSeconds(15);
 
+    // The X protocol's error codes for a window, and for a window or picture, that no longer exists.
+    private const byte BadWindow = 3;
+    private const byte BadDrawable = 9;
+
     private static Action? _endNow;
+    private static nuint _window;
+    private static nint _display;
+    private static delegate* unmanaged<nint, int, int> _sync;
     private static int _hasReported;
+    private static int _hasReportedOther;
+    private static int _wasRefused;
     private static volatile bool _isSaving;
     private static readonly ManualResetEventSlim Saved = new();
 
@@ -23,23 +32,36 @@ internal static unsafe class DisplayLoss
     /// From now on a refused request closes the game as a player would, and a broken connection runs
     /// <paramref name="endNow"/> before the X library ends the process. Nothing happens off X11.
     /// </summary>
-    public static void Watch(Action endNow)
+    public static void Watch(GameWindow window, Action endNow)
     {
         if (SDL_GetCurrentVideoDriver() != "x11" || !NativeLibrary.TryLoad(Library, out var x11))
             return;
 
         _endNow = endNow;
+        var properties = SDL_GetWindowProperties(window.Native);
+        _window = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        _display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
         var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
         var setBrokenHandler = (delegate* unmanaged<delegate* unmanaged<nint, int>, nint>)NativeLibrary.GetExport(x11, "XSetIOErrorHandler");
         setErrorHandler(&OnRefused);
         setBrokenHandler(&OnBroken);
     }
 
-    // A request about the window failed, as it does once the window is gone. The loop ends at the next frame, and the
-    // requests that the close still makes of the dead window fail quietly.
+    // A request about the window failed because the window is gone. The loop ends at the next frame, and the requests
+    // that the close still makes of the dead window fail quietly. Other refusals are passing: a picture put with the
+    // size the window had a moment ago, while it is being resized, or a question about another program's window.
     [UnmanagedCallersOnly]
     private static int OnRefused(nint display, ErrorEvent* error)
     {
+        if (!IsWindowGone(*error))
+        {
+            if (Interlocked.Exchange(ref _hasReportedOther, 1) == 0)
+                Log.Info($"[Window] The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}); the game goes on.");
+            _wasRefused = 1;
+            return 0;
+        }
+
         if (Interlocked.Exchange(ref _hasReported, 1) == 0)
         {
             Log.Warning($"[Window] The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}); "
@@ -50,6 +72,27 @@ internal static unsafe class DisplayLoss
         Application.Quit();
         return 0;
     }
+
+    /// <summary>Whether the refusal says that the game's own window no longer exists, or, once it has said so, says it again.</summary>
+    internal static bool IsWindowGone(ErrorEvent error) =>
+        error.ErrorCode is BadWindow or BadDrawable && (_window == 0 || error.ResourceId == _window || _hasReported != 0);
+
+    /// <summary>
+    /// Whether the window is gone, once the display has answered every request made so far. A window that is gone can't
+    /// be hidden: hiding waits for the display to say that the window has left the screen, which it never does then.
+    /// </summary>
+    public static bool IsWindowLost()
+    {
+        if (_sync != null && _display != 0 && _hasReported == 0)
+            _sync(_display, 0);
+        return _hasReported != 0;
+    }
+
+    /// <summary>
+    /// Whether a request was refused in passing since the last question. What it would have shown may be missing from
+    /// the window, so the next frame is drawn whole.
+    /// </summary>
+    public static bool TakePassingRefusal() => Interlocked.Exchange(ref _wasRefused, 0) != 0;
 
     /// <summary>The game has begun to save what is left to save, as it closes.</summary>
     public static void BeginSaving() => _isSaving = true;
@@ -98,7 +141,7 @@ internal static unsafe class DisplayLoss
     private static extern void ExitNow(int code);
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly struct ErrorEvent
+    internal readonly struct ErrorEvent
     {
         public readonly int Type;
         public readonly nint Display;

@@ -30,6 +30,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private readonly GlxSubBufferCopy? _partialCopy;
     private SKSurface? _surface;
     private Vector2Int _size;
+    private Vector2Int _shownSize;
     private int _framesToCleanup = FramesBetweenCleanups;
 
     private OpenGLSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
@@ -95,10 +96,19 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     public void Present(IReadOnlyList<SKRectI> changed)
     {
         _context.Flush();
-        if (_partialCopy is not null)
+        // The driver sizes its buffers to the window only as they are swapped: a window that has changed its size is
+        // swapped once, whole, and the frame after it is drawn whole again, since the buffer swapped in holds nothing.
+        if (_partialCopy is not null && _size == _shownSize)
+        {
             _partialCopy.Show(changed, _size);
+        }
         else
+        {
             SDL_GL_SwapWindow(_window);
+            if (_partialCopy is not null)
+                FrameRenderer.ForgetShown();
+            _shownSize = _size;
+        }
         if (--_framesToCleanup > 0)
             return;
 
