@@ -32,6 +32,10 @@ internal sealed partial class KorvaneManager(
     // Of the load that waits for the timeout to pass.
     private CancellationTokenSource? _cancellation;
 
+    // The stored manifest is read and parsed on a worker from the moment the manager is made, while the rest of the
+    // run's services are still being built; the first publish takes it if the file still says the same.
+    private Task<StoredManifest>? _early = client.HasServer ? Background.Run(ReadEarly) : null;
+
     public Manifest Manifest { get; private set; } = new();
 
     /// <summary>The campaigns that a developer has switched off on this device.</summary>
@@ -48,7 +52,7 @@ internal sealed partial class KorvaneManager(
         {
             var token = CancellationUtil.CancelAndRenew(ref _disposeCts);
             ResendAcknowledgements();
-            Process();
+            Process(await TakeEarly());
             Prepare().Forget();
             Collect().Forget();
             Observe(token).Forget();
@@ -182,9 +186,9 @@ internal sealed partial class KorvaneManager(
     }
 
     /// <summary>Publishes what the file holds, so that the game only ever runs on a manifest that the next start will have too.</summary>
-    private void Process()
+    private void Process(StoredManifest? early = null)
     {
-        if (Manifest.Parse(Persistence.Load(FILENAME), FILENAME) is not { } manifest)
+        if (ReadStored(early) is not { } manifest)
             return;
 
         if (manifest.GetCDNList().FirstOrDefault() is { Length: > 0 } cdn)
@@ -199,6 +203,26 @@ internal sealed partial class KorvaneManager(
         Manifest = manifest;
         ManifestJournal.Published(manifest, fromNetwork: _loading);
         dispatcher.Dispatch(new SignalEvent(ManifestEventSignal.UPDATE));
+    }
+
+    private static StoredManifest ReadEarly()
+    {
+        var text = Persistence.Load(FILENAME);
+        return new StoredManifest(text, Manifest.ParseQuietly(text));
+    }
+
+    // What the worker found, if it has finished: the start never waits for it.
+    private async Task<StoredManifest?> TakeEarly()
+    {
+        var early = _early;
+        _early = null;
+        return early is { IsCompletedSuccessfully: true } ? await early : null;
+    }
+
+    private static Manifest? ReadStored(StoredManifest? early)
+    {
+        var text = Persistence.Load(FILENAME);
+        return early is { Manifest: { } manifest } && early.Text == text ? manifest : Manifest.Parse(text, FILENAME);
     }
 
     private void Modify(Manifest manifest)
@@ -223,4 +247,6 @@ internal sealed partial class KorvaneManager(
         _loading = false;
         CancellationUtil.CancelAndDispose(ref _cancellation);
     }
+
+    private sealed record StoredManifest(string? Text, Manifest? Manifest);
 }

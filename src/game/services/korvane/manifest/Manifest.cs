@@ -56,6 +56,24 @@ internal sealed class Manifest
         }
     }
 
+    /// <summary>As <see cref="Parse"/>, but null for any text it cannot read, with nothing logged: for a worker's reading ahead.</summary>
+    public static Manifest? ParseQuietly(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+
+        try
+        {
+            var manifest = JsonConvert.DeserializeObject<Manifest>(text, Reading);
+            manifest?.DropUnusableEntries();
+            return manifest;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     public IEnumerable<Campaign> GetLoadableCampaigns() => (LoadableCampaigns ?? []).OrderBy(campaign => campaign.Distribution.From);
 
     public IEnumerable<Campaign> GetExtendedCampaigns() => (ExtendedCampaigns ?? []).OrderBy(campaign => campaign.Distribution.MainFrom);
