@@ -30,6 +30,18 @@ public sealed class ManifestTests
         Assert.Equal("Whatever", (string?)config["$type"]);
     }
 
+    // A worker reads the stored manifest ahead of the start, and leaves a damaged one to the frame's thread to report.
+    [Fact]
+    public void TheWorkersReadingFindsWhatTheStartsWouldAndStaysQuietAboutADamagedFile()
+    {
+        var ahead = Manifest.ParseQuietly(Full)!;
+
+        Assert.Equal(Json.Serialize(Manifest.Parse(Full)), Json.Serialize(ahead));
+        Assert.Equal(3, ahead.GetLoadableCampaigns().Count());
+        Assert.Null(Manifest.ParseQuietly("""{ "campaigns": [ { "id": """));
+        Assert.Null(Manifest.ParseQuietly(""));
+    }
+
     [Theory]
     [InlineData("{}", false, 0, 0)]
     [InlineData("""{ "abtests": [] }""", true, 3, 0)]
