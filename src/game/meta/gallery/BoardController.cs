@@ -98,10 +98,14 @@ internal sealed class BoardController(
     }
 
     // Once the changes are shown the board rests on the level to play next: a short window shows a row or two, and would
-    // otherwise leave it out of sight under the one just won.
+    // otherwise leave it out of sight under the one just won. That is the first level after the one played that is still
+    // to be won, not one left unplayed pages back; with none, the one played.
     private async Task ShowNextLevel()
     {
-        var next = levelsConfig.Levels.FirstOrDefault(level => level.Id == GetUnplayedLevel());
+        var levels = RecordProgression.Levels.ToList();
+        var played = levels.FindIndex(level => level.Id == context.LastLevelId);
+        var nextId = played < 0 ? GetUnplayedLevel() : levels.Skip(played + 1).FirstOrDefault(level => !level.IsCompleted())?.Id ?? context.LastLevelId;
+        var next = levelsConfig.Levels.FirstOrDefault(level => level.Id == nextId);
         if (next is not null && Record.TryGetPage(next.PageId, out var page) && !page.IsLocked() && view.TryGetPage(page.PageId, out _))
             await view.ScrollToLevel(next.Id, instant: false);
     }

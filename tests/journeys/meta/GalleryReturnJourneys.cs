@@ -1,0 +1,80 @@
+using Game.Gallery;
+using Game.Replay;
+using Game;
+using Gemlace.Journeys.Economy;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Journeys.Meta;
+
+/// <summary>Coming back to the gallery from a level: on the tab it was played from, at the level played or the next.</summary>
+public sealed class GalleryReturnJourneys
+{
+    [Fact]
+    public void TheGalleryComesBackOnTheTabThePlayerLeftItOn()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<IReplayingLevelsManager>();
+        var keyArea = (LevelMode)manager.LevelModes[0];
+        Assert.True(keyArea.IsUnlocked);
+
+        // A level of the first mode, from its tab.
+        game.Click("main.hud.tab.completed");
+        game.Click("main.hud.tab.completed.mode1");
+        var level = keyArea.ProgressionRecord.Levels.First();
+        game.Finish(game.Get<PlayLevelAction>().Do(level.Id, game.CostOf(level.Index)));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        LeaveTheWin(game);
+        Assert.Same(keyArea, game.Get<BoardViewContext>().ActiveMode);
+
+        // The player turns to the stages and comes back to the gallery from another screen before playing.
+        game.Click("main.hud.tab.available");
+        game.EnterMeta();
+        game.UntilGalleryIsReady();
+        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+
+        // And after a level of the player's own gallery, on the next one.
+        game.ClickTile(30);
+        game.WinByClicks();
+        game.UntilGalleryIsReady();
+        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.Null(game.Get<BoardViewContext>().ActiveMode);
+        Assert.True(game.CanClick(game.Tile(31)), "The gallery is not back at the level after the one won.");
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.True(game.CanClick(game.Tile(31)), "After a relaunch the gallery is not at the next level.");
+    }
+
+    [Fact]
+    public void AWinComesBackToTheNextLevelNotToAnEarlierOneLeftUnplayed()
+    {
+        // Level 14, a premium level, was left unplayed on an earlier page.
+        using var game = Journey.Launch(Player.AtLevel(40).Prepared(game =>
+        {
+            var skipped = game.Gallery.Record.GetLevel(14);
+            (skipped.Status, skipped.VisualStatus) = (GalleryLevelStatus.Unlocked, GalleryLevelStatus.Unlocked);
+        }));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        Assert.Equal("Saga_0014", game.Get<BoardController>().GetUnplayedLevel());
+
+        game.ClickTile(40);
+        game.WinByClicks();
+        game.UntilGalleryIsReady();
+        game.Picture("gallery/back-at-the-next-level");
+        Assert.True(game.CanClick(game.Tile(41)), "The gallery is not back at the level after the one won.");
+        Assert.Null(game.Find<LevelView>(tile => tile.Id == "Saga_0014" && game.CanClick(tile)));
+    }
+
+    private static void LeaveTheWin(Journey game)
+    {
+        game.Until(() => game.Shows<MetaHUD>() || game.CanClick("win.home") || game.CanClick("Continue"), "the win");
+        if (!game.Shows<MetaHUD>())
+            game.Click(game.CanClick("win.home") ? "win.home" : "Continue");
+        game.UntilGalleryIsReady();
+    }
+}
