@@ -1,3 +1,5 @@
+using Game.Tricks;
+using Gemlace.Journeys.Tricks;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Core.Advert;
@@ -106,6 +108,28 @@ public sealed class StashJourneys
         static int Lid(BoardModel model) => model.Mechanics.OfType<BlockedAreaMechanicModel>().Single().RemainingCount;
 
         static float Clock(BoardModel model) => model.Mechanics.OfType<SelectedAreaMechanicModel>().Single().TimeLeft;
+    }
+
+    // The gap between two rows of the shelf is the shelf: a tap there takes the held group, as a tap on a slot does,
+    // instead of passing through to what lies behind and putting the group back.
+    [Fact]
+    public void ATapBetweenTheShelfsRowsTakesTheHeldGroup()
+    {
+        using var game = Journey.Launch(Player.AtLevel(25) with { ScreenSize = new(540, 960) });
+        game.OpenLevel(25);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1);
+        var stash = board.StashView!;
+        var slots = stash._grid.Node.Children.Where(slot => slot.ActiveSelf).ToList();
+        Assert.True(slots.Count > 12, "The level's shelf has two rows.");
+        var camera = Camera.For(stash.Node)!;
+        var gap = camera.WorldToScreen((slots[3].Position + slots[4].Position + slots[15].Position + slots[16].Position) / 4);
+
+        game.ClickCell(board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position);
+        Assert.True(board.Model.HasSelectedBlocks);
+        game.ClickAt(gap);
+        game.Until(() => board.Model.Stash.Blocks.Count > 0, "the held group to go to the shelf");
+        Assert.False(board.Model.HasSelectedBlocks);
     }
 
     [Fact]

@@ -138,14 +138,22 @@ internal partial class StashView : Component, IPointerClickHandler
         _placeholders.Skip(_blockViews.Count).MinBy(slot => Vector2.DistanceSquared(position, slot.Position));
 
     /// <summary>Whether a tap lands on a free slot.</summary>
-    public bool HasEmptyCell(Vector2 position)
+    public bool HasEmptyCell(Vector2 position) => HasEmptyCell(position, GetCellWordSize().X * ViewConfig.TapReach);
+
+    /// <summary>
+    /// Whether the shelf has a free slot for a tap that lands on none of its slots or diamonds, such as one where the
+    /// gaps between slots cross, beyond a slot's reach from every side.
+    /// </summary>
+    public bool HasEmptyCellBeside(Vector2 position) => HasEmptyCell(position, float.MaxValue);
+
+    private bool HasEmptyCell(Vector2 position, float reach)
     {
         if (DistanceTo(_closedPlaceholders) < DistanceTo(_placeholders))
             return false;
 
         // Measured in slots, as a tap on a diamond is: a tap on a shelved diamond means that diamond, not the free
         // slot further along.
-        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= GetCellWordSize().X * ViewConfig.TapReach;
+        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= reach;
 
         float DistanceTo(IEnumerable<Node> slots) =>
             slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
