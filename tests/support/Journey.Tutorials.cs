@@ -12,6 +12,39 @@ internal sealed partial class Journey
     public bool ShowsTutorial => Shows<TutorialHand>() || Shows<HandAdvisor>() || Shows<TutorialVeil>() || Shows<TutorialOverlay>()
         || Shows<BoardTutorialOverlay>() || Shows<TutorialWindow>();
 
+    /// <summary>
+    /// The words of lit things that the tutorial's glove lies over at some moment of its push, followed over two loops
+    /// of it. A word counts as hidden when the glove covers the middle of its letters, or the middle of their lower half.
+    /// </summary>
+    public IReadOnlyList<string> WordsUnderTheHand()
+    {
+        var hidden = new SortedSet<string>(StringComparer.Ordinal);
+        for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
+        {
+            Step();
+            if (Find<HandAdvisor>() is not { } hand || hand.Node.GetAllInChildren<Image>().FirstOrDefault(image => image.Node.Parent?.Name == "Wrist") is not { } glove)
+                continue;
+            var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>().ToList();
+            foreach (var label in lit.SelectMany(node => node.GetAllInChildren<Label>()).Distinct())
+            {
+                var letters = label.TextBounds.Transform(label.Node.LocalToWorld);
+                Vector2[] middles = [letters.Center, letters.Center with { Y = letters.Y + letters.Height / 4 }];
+                if (label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0 && middles.Any(point => Covers(glove.Node, point)))
+                    hidden.Add(label.PlainText);
+            }
+        }
+
+        return [.. hidden];
+
+        // The glove's picture: a finger up its left side, over a palm and a cuff that take its lower two thirds.
+        static bool Covers(Node glove, Vector2 point)
+        {
+            var local = glove.InverseTransformPoint(point);
+            var (u, v) = ((local.X - glove.Rect.X) / glove.Rect.Width, 1 - (local.Y - glove.Rect.Y) / glove.Rect.Height);
+            return (v is >= 0.04f and <= 0.35f && u is >= 0.26f and <= 0.46f) || (v is > 0.3f and <= 0.96f && u is >= 0.08f and <= 0.91f);
+        }
+    }
+
     /// <summary>Does whatever tutorials ask, for as long as they ask. Answers whether there was anything to do.</summary>
     public bool FollowTutorial()
     {

@@ -46,39 +46,61 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         return Task.CompletedTask;
     }
 
-    // A control's label sits in its middle, so on a labelled button the glove presses near the edge it hangs from: just inside
-    // the bottom edge when it hangs below, just inside the top when it points from above. What is taller than a
-    // button, such as a row or a picture, is pointed at where its anchor stands.
+    // The glove hides what lies below and to the right of the point it presses (above it, when it points from above),
+    // so where it would hide a word of the control it shows, it presses just inside the edge it hangs from instead: below
+    // a button's label, below a tile's price. The control is the target, or the first thing around it that has a size,
+    // as an anchor set in a tile's middle has none. What is much taller than a tile, such as a window, is pointed at
+    // where its anchor stands.
     protected override Vector2 Aim(IAnimationTarget target)
     {
         var point = _centre = target.Position;
-        if (target is not AnimationTargetTransform { Live: { } control } || Node.Parent is not { } screen)
+        if (target is not AnimationTargetTransform { Live: { } anchor } || Node.Parent is not { } screen
+            || ControlAt(anchor, point, screen.WorldRect.Height * ControlHeight) is not { } control || !HidesLabel(control, point))
             return point;
 
         var rect = control.WorldRect;
-        if (rect.Height <= 0 || rect.Height > screen.WorldRect.Height * ControlHeight || !rect.Contains(point) || !IsLabelledAt(control, point))
-            return point;
-
         var inset = rect.Height * EdgeInset;
         return new Vector2(point.X, Node.LocalScale.Y < 0 ? rect.YMax - inset : rect.Y + inset);
     }
 
     // The share of the screen's height up to which a target counts as a control, and how far inside its edge the glove presses.
-    private const float ControlHeight = 0.16f;
+    private const float ControlHeight = 0.3f;
     private const float EdgeInset = 0.06f;
+
+    // The glove's reach from the point it presses, in the rig's units, over the whole of its push: it covers nothing above
+    // the point, and leans to the right.
+    private static readonly Vector2 GloveLow = new(-12, -295);
+    private static readonly Vector2 GloveHigh = new(245, 0);
+
+    private static Node? ControlAt(Node anchor, Vector2 point, float tallest)
+    {
+        for (var node = anchor; node is not null; node = node.Parent)
+        {
+            var rect = node.WorldRect;
+            if (rect.Height > 0 && rect.Width > 0)
+                return rect.Contains(point) && rect.Height <= tallest ? node : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the glove lies when it presses the point, in the screen's units.</summary>
+    internal Rect GloveAt(Vector2 point)
+        => Rect.FromCorners(point + Node.TransformVector(GloveLow), point + Node.TransformVector(GloveHigh));
 
     private Node? _labelled;
     private List<Label> _labels = [];
 
-    // Whether a label of the control stands at the point, where the glove would hide it. The labels are gathered once
-    // per control, but looked at each time, since a window lays them out after its hand has come.
-    private bool IsLabelledAt(Node control, Vector2 point)
+    // Whether the glove pressing at the point lies over a word of the control. The labels are gathered once per control,
+    // but looked at each time, since a window lays them out after its hand has come.
+    private bool HidesLabel(Node control, Vector2 point)
     {
         if (!ReferenceEquals(_labelled, control))
             (_labelled, _labels) = (control, control.GetAllInChildren<Label>().ToList());
+        var glove = GloveAt(point);
         foreach (var label in _labels)
         {
-            if (label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.Node.WorldRect.Contains(point))
+            if (label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.TextBounds.Transform(label.Node.LocalToWorld).Overlaps(glove))
                 return true;
         }
 
