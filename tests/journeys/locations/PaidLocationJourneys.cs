@@ -159,6 +159,10 @@ public sealed class PaidLocationJourneys
         game.Until(() => game.ShowsTutorial, "the tutorial");
         game.Wait(1);
         game.Picture("locations/paid-tutorial-window");
+        // The words speak of the video, and the hand presses the button that plays it, not the dimmed Play under it.
+        var hand = game.Sees<Game.Tutorials.HandAdvisor>();
+        var watch = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.watch" && module.Node.ActiveInHierarchy).Node.GetInParent<Button>()!;
+        Assert.True(watch.Node.WorldRect.Contains(hand.Node.Position), $"The hand at {hand.Node.Position} is off the video's button {watch.Node.WorldRect}.");
         game.FollowTutorial();
 
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]);

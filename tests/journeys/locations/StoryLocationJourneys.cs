@@ -172,7 +172,7 @@ public sealed class StoryLocationJourneys
     }
 
     [Fact]
-    public void TheStartTutorialPointsAtTheRowAndTheStoryTutorialGoesRoundTheChoices()
+    public void TheStartTutorialPointsAtTheRowAndTheStoryTutorialPointsAtARightAnswerOnly()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type).WithTutorial<NarrativeStoryStartTutorial>().WithTutorial<NarrativeStoryTutorial>());
         game.UntilGalleryIsReady();
@@ -193,6 +193,19 @@ public sealed class StoryLocationJourneys
         game.FollowTutorialStep();
         game.Wait(1.5);
         game.Picture("locations/story-tutorial-choices");
+        // The words ask the player to try the answer the hand shows: over three of the hand's rests, never a wrong or paid one.
+        var pointed = new HashSet<string>(StringComparer.Ordinal);
+        for (var frame = 0; frame < 6 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (game.Find<Game.Tutorials.HandAdvisor>() is { } hand
+                && Scene.FindAll<NarrativeStoryChoiceSlotView>().FirstOrDefault(slot => slot.Node.ActiveInHierarchy && slot.Node.WorldRect.Contains(hand.Node.Position)) is { Model.Choice: { } choice } slot)
+                pointed.Add($"{choice.Id} {choice.Result} {(slot.ShowsPremiumToken ? "token" : "")}");
+        }
+
+        Assert.NotEmpty(pointed);
+        Assert.All(pointed, answer => Assert.DoesNotContain("token", answer, StringComparison.Ordinal));
+        Assert.All(pointed, answer => Assert.DoesNotContain(nameof(NarrativeStoryChoiceResult.Wrong), answer, StringComparison.Ordinal));
         game.FollowTutorial();
         game.UntilBoardIsReady();
 

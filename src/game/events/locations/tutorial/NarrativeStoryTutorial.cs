@@ -4,7 +4,7 @@ using Module.Game.EventsHub;
 
 namespace Game.EventLocations;
 
-/// <summary>In a story's window: a word about the story screen, then a hand that goes round the choices until one is picked.</summary>
+/// <summary>In a story's window: a word about the story screen, then a hand on a right answer until an answer is picked.</summary>
 internal sealed class NarrativeStoryTutorial : EventLocationTutorial<NarrativeStoryTutorialConfig>
 {
     private const double ShowDelay = 0.2;
@@ -96,7 +96,9 @@ internal sealed class NarrativeStoryTutorial : EventLocationTutorial<NarrativeSt
         lit.Add(NarrativeStoryChoiceListView.TUTORIAL_ANCHOR);
         using var handLoop = CancellationTokenSource.CreateLinkedTokenSource(token);
         var veil = Veil(lit);
-        var hand = PlayChoiceHandLoop(anchors, Config.Step2HandScale, Config.Step2HandTargetDuration, handLoop.Token);
+        // Every offered answer can be picked, but the hand rests only on one worth taking.
+        var pointed = view?.ChoiceListView?.GetLessonChoiceTutorialAnchors() is [_, ..] lesson ? lesson : anchors;
+        var hand = PlayChoiceHandLoop(pointed, Config.Step2HandScale, Config.Step2HandTargetDuration, handLoop.Token);
         try
         {
             TrackStep("hard_narrative_story_03_01");

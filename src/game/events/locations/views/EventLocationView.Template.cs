@@ -146,9 +146,9 @@ internal partial class EventLocationView
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
         var advert = watch.WithPlacement();
         watch.Node.At(Anchor.MiddleCenter, 0, 0);
-        // While the offer runs a video is the way to try the place: the lesson on videos lights it as it would the try,
-        // whose seat it takes.
-        watch.Node.LitAs(TrialAnchor);
+        // While the offer runs a video is the way to try the place: the lesson on videos lights it and points at it as it
+        // would at the try, whose seat it takes. Only the one shown is there to be pointed at.
+        watch.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
 
         // The try plays the trial level for its own price, so it shows no video.
         var trial = Kit.Button("eventlocation.paid.try", Tone.Go, 260, 140).Named("Try");

@@ -41,6 +41,19 @@ internal sealed class NarrativeStoryChoiceListView : ListView
     public IReadOnlyList<string> GetActiveChoiceTutorialAnchors() =>
         [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Select(slot => slot.TutorialAnchorId).OfType<string>().Where(id => id.Length > 0)];
 
+    /// <summary>
+    /// The anchors a lesson's hand rests on: of the shown answers, the right ones that ask for no more than the event's
+    /// energy; else the right ones; else all of them.
+    /// </summary>
+    public IReadOnlyList<string> GetLessonChoiceTutorialAnchors()
+    {
+        var slots = ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.TutorialAnchorId is { Length: > 0 }).ToList();
+        var fit = slots.Where(slot => slot.SuitsALesson).ToList();
+        if (fit.Count == 0)
+            fit = [.. slots.Where(slot => slot.Model?.Choice.Result is not (null or NarrativeStoryChoiceResult.Wrong))];
+        return fit.Count == 0 ? GetActiveChoiceTutorialAnchors() : [.. fit.Select(slot => slot.TutorialAnchorId!)];
+    }
+
     private AssetReference? GetAssetReference(NarrativeStoryChoiceViewModel model) =>
         model.Choice.Result == NarrativeStoryChoiceResult.PremiumCorrect && _premiumElement.IsReferenceValid() ? _premiumElement : _element;
 

@@ -122,6 +122,13 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
     /// <summary>The price badge shows the premium token, which the answer takes in place of its price.</summary>
     public bool ShowsPremiumToken { get; private set; }
 
+    /// <summary>
+    /// Whether a lesson's hand may rest on the answer: it is right, can be tapped, and asks for no coins, no ad and no
+    /// premium token. A lesson that points at an answer is read as advice, and a wrong one costs the player.
+    /// </summary>
+    public bool SuitsALesson => Model is { Choice.Result: not NarrativeStoryChoiceResult.Wrong, Interactable: true, PlayAdCost: false } model
+        && !ShowsPremiumToken && (model.PlayCost ?? []).All(pack => pack.Reference != Item.Hard);
+
     private void UpdateCost()
     {
         var model = Model;
