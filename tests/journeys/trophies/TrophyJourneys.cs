@@ -160,6 +160,33 @@ public sealed class TrophyJourneys
         Assert.Contains(telmark.Events("tutorial"), line => line["step"] == "hard_trophies_02_01");
     }
 
+    [Fact]
+    public void EscapeDuringTheRoomsExplanationEndsItWithoutARefusalAndTheNextEscapeLeaves()
+    {
+        using var game = Launch(Player.AtLevel(23).WithTutorial<TrophiesTutorial>());
+        Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.ribbon_rosette"), 1);
+        game.Click(Journey.HubTab);
+        game.Until(() => game.ShowsTutorial, "the trophies tutorial");
+        game.FollowTutorialStep();
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
+        game.SeesText("trophies.tutorial.room");
+        game.Wait(1);
+
+        // The words ask for nothing but a tap, so the key is taken as one: no "Do what the tutorial shows first!".
+        game.Back();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.Null(game.Find<TextNotice>(notice => notice.HasModel && notice.Model.Text.Key == UITutorialLocker.DEFAULT_HINT));
+            game.Step();
+        }
+
+        game.Until(() => game.Log.Contains("TrophiesTutorial step completed: Step2"), "the explanation to end");
+        game.Wait(0.5);
+        game.Back();
+        game.SeesNo<TrophyRoomWindow>();
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("room");
 
     [Theory]

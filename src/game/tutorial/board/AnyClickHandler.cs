@@ -5,13 +5,15 @@ internal sealed class AnyClickHandler : Component
 {
     public event Action? OnClick;
 
-    /// <summary>Calls back at every press until the result is disposed.</summary>
+    /// <summary>Calls back at every press until the result is disposed, and at a key that a tutorial's lock refuses meanwhile.</summary>
     public static IDisposable Listen(Action onClick)
     {
         var handler = Scene.Add(new Node(nameof(AnyClickHandler))).Add<AnyClickHandler>();
         handler.OnClick += onClick;
+        var waiting = UITutorialLocker.WaitingForAnyTap(onClick);
         return new Disposable(() =>
         {
+            waiting.Dispose();
             handler.OnClick -= onClick;
             handler.Node.Destroy();
         });

@@ -5,6 +5,9 @@ internal sealed class UITutorialLocker(NoticeController noticeController, EventD
 {
     public const string DEFAULT_HINT = "alert.locked";
 
+    // What the steps that wait for a tap anywhere do on hearing one, newest last.
+    private static readonly RunLocal<List<Action>> TAP_WAITS = new(() => []);
+
     private readonly List<string?> _lockReasons = [];
     private readonly List<string?> _targets = [];
     private bool _locked;
@@ -41,14 +44,32 @@ internal sealed class UITutorialLocker(NoticeController noticeController, EventD
     }
 
     /// <summary>True when the input must be refused.</summary>
+    /// <remarks>
+    /// While a step waits for nothing but a tap anywhere, there is nothing else to show the player: a press on a refused
+    /// control is that tap already and says nothing, and any other refused input, such as Escape, is taken as the tap.
+    /// </remarks>
     public bool Check(string? target = null, bool showAlert = true)
     {
         if (!Locked || (!string.IsNullOrEmpty(target) && _targets.Contains(target)))
             return false;
 
+        if (TAP_WAITS.Value is [_, ..] waits)
+        {
+            if (!Input.GetButton() && !Input.GetButtonUp())
+                waits.ToList().ForEach(heard => heard());
+            return true;
+        }
+
         if (showAlert)
             ShowTutorialAlert(Message);
         return true;
+    }
+
+    /// <summary>Marks a step as waiting for a tap anywhere until the result is disposed: see <see cref="Check"/>.</summary>
+    public static IDisposable WaitingForAnyTap(Action heard)
+    {
+        TAP_WAITS.Value.Add(heard);
+        return new Disposable(() => TAP_WAITS.Value.Remove(heard));
     }
 
     /// <summary>The reason of the newest added lock wins over the message.</summary>

@@ -43,12 +43,13 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         return new Disposable(hand.Destroy);
     }
 
-    /// <summary>Ends at the next release of the pointer anywhere, also of a press that began before the wait.</summary>
+    /// <summary>Ends at the next release of the pointer anywhere, also of a press that began before the wait, or at a refused key.</summary>
     protected async Task WaitAnyRelease(CancellationToken token)
     {
         _anyClickHandler = AnyClickHandler.Create();
         _anyClickHandler.OnClick += OnAnyRelease;
         _anyTap = new CompletionSource();
+        using var waiting = UITutorialLocker.WaitingForAnyTap(OnAnyRelease);
         try
         {
             await _anyTap.NewWaiter().WithCancellation(token);
