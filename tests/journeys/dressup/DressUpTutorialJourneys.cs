@@ -120,7 +120,7 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-start-under-race");
     }
 
-    // "A new dress-up event is here!": with a begun event and a new one in the hub, the hand is on the new one.
+    // "A new dress-up event is here!": with a begun event and a new one in the hub, the hand is on the new one, and only it is lit.
     [Fact]
     public void TheStartLessonPointsAtTheEventNotYetBegun()
     {
@@ -149,6 +149,9 @@ public sealed class DressUpTutorialJourneys
         var row = hub.GetView(fresh) as DressUpEventWidget;
         Assert.NotNull(row);
         Assert.True(row.Node.WorldRect.Contains(point), $"The hand points at {point}, off the new event's row {row.Node.WorldRect}.");
+        // Only the row that the hand and the words speak of is lit: the begun one stays under the veil.
+        Assert.NotNull(row._tutorialAnchor?.LitNode);
+        Assert.Null((hub.GetView(begun) as DressUpEventWidget)?._tutorialAnchor?.LitNode);
     }
 
     [Fact]

@@ -85,9 +85,16 @@ public sealed class LocationTutorialSizeJourneys
         game.UntilGalleryIsReady();
         game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
         game.Until(() => game.ShowsTutorial, "the tutorial");
-        game.FollowTutorialStep();
-        game.SeesText("tutorial.eventlocation.timer");
-        game.Wait(1.2);
+        // A step that asks only for a tap takes Escape as the tap: the refusal comes at the step whose hand waits on Play.
+        for (var step = 0; step < MostSteps; step++)
+        {
+            game.Wait(1.2);
+            if (game.ShowsText("tutorial.eventlocation.play"))
+                break;
+            Assert.True(game.FollowTutorialStep(), "The tutorial ended before its Play.");
+        }
+
+        game.SeesText("tutorial.eventlocation.play");
 
         game.Back();
         var words = game.Sees<TutorialNotice>(notice => notice.HasModel);

@@ -67,9 +67,15 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
         hand.OverrideSorting = true;
         hand.SortingOrder = 1100;
         hand.Scale = Config.Step0HandScale;
+        // Another dress-up row may carry the same lit name: it stays under the veil, so that the words and the hand
+        // speak of the one row.
+        var others = Hub.Items.Select(hub.GetView).OfType<DressUpEventWidget>()
+            .Where(other => other != widget && other._tutorialAnchor is { } lit && Config.Step0HighlightAnchors.Contains(lit.Id))
+            .Select(other => (Lit: other._tutorialAnchor!, other._tutorialAnchor!.Id)).ToList();
         using (Lock(Target))
         {
             hub.SetScrollEnabled(false);
+            others.ForEach(other => other.Lit.SetId(""));
             try
             {
                 await Wait.Seconds(ScrollDelay, token);
@@ -85,6 +91,7 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
             {
                 if (hub.IsAlive())
                     hub.SetScrollEnabled(true);
+                others.ForEach(other => other.Lit.SetId(other.Id));
                 hand.Destroy();
             }
         }
