@@ -151,6 +151,16 @@ internal sealed partial class DressUpEventController(
 
     public ILevelRecord? GetLevel(int levelID) => GetLevelRecord(levelID);
 
+    /// <summary>
+    /// The campaign went from the live list before the event ended, so no finish window will come to let it go: the
+    /// hold taken at registration goes now, unless a level or a purchase is under way, which lets go of it itself.
+    /// </summary>
+    public void ReleaseWithdrawnCampaign()
+    {
+        if (!PlayAction.IsLocked)
+            Timer.Mutex = false;
+    }
+
     public void LevelWin(ILevelInfo level, int rewardMultiplier) => LevelWin(level.Index, rewardMultiplier);
 
     public void LevelStart(ILevelInfo level)
