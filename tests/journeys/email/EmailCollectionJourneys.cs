@@ -92,16 +92,20 @@ public sealed class EmailCollectionJourneys
         game.Finish(waiting.Model.ShowCompletion);
         game.Picture("email/success-inbox", settleSeconds: 1.5);
 
-        // Without a browser a notice gives the inbox's long address, in words of their full size that break inside it.
+        // Without a browser the waiting window itself gives the inbox's long address, copied, in words of their full size
+        // that break inside it, for as long as the player waits: no notice comes and goes over it.
         game.Host.HasBrowser = false;
         game.Click("email.success.inbox");
         game.SeesText("link.copied");
-        var words = game.Find<TextNotice>()!.Node.GetAllInChildren<Label>().Single();
+        game.Wait(10);
+        var words = waiting._unopened.Node.Require<Label>();
+        Assert.True(words.Node.ActiveInHierarchy);
         Assert.Contains("/postoffice/inbox/", game.Host.Clipboard, StringComparison.Ordinal);
+        Assert.Contains("inbox", words.Text, StringComparison.Ordinal);
         Assert.Equal(words.FontSize, words.FittedFontSize);
+        Assert.False(game.Shows<TextNotice>());
         game.Picture("email/inbox-unopened", settleSeconds: 1.2);
         game.Host.HasBrowser = true;
-        game.Wait(3);
 
         // The browser gets the address's inbox, which leads to the mail.
         game.Click("email.success.inbox");

@@ -220,11 +220,16 @@ public sealed class MailBoxJourneys
         var message = game.Sees<NewsMessageWindow>();
         game.Until(() => message.State == NewsMessageWindow.LINK_REWARDS, "the link button");
 
-        // The notice gives the page's address, and the letter stays up with its coins to claim.
+        // The letter stays up with its coins to claim, and says for as long as it stays that the page did not open and
+        // where it is, its address copied.
         game.Host.HasBrowser = false;
         game.Click("mailbox.button.link");
         game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
+        game.Wait(10);
         game.SeesText("link.copied");
+        Assert.True(message._unopened.Node.ActiveInHierarchy);
+        Assert.Equal(game.Host.OpenedUrls[^1], game.Host.Clipboard);
+        Assert.False(game.Shows<TextNotice>());
         Assert.True(game.Shows<NewsMessageWindow>());
         game.Picture("mailbox/message-link-unopened", settleSeconds: 0.5);
         var coins = game.Coins();

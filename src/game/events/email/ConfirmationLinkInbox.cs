@@ -51,24 +51,25 @@ internal sealed class ConfirmationLinkInbox(
             WatchUntilConfirmed(manager.CancellationToken).Forget();
     }
 
-    /// <summary>Opens the address's inbox in the browser; says so when it cannot be had.</summary>
-    public async Task OpenInbox()
+    /// <summary>
+    /// Opens the address's inbox in the browser; says so when it cannot be had. Where no browser opens, the inbox's
+    /// address waits on the clipboard and is the answer, for the waiting window to show for as long as it stays.
+    /// </summary>
+    public async Task<string?> OpenInbox()
     {
         Watch();
         if (serverConfig.Get(Server.PostOffice) is not { } server)
-            return;
+            return null;
 
         var request = new Request(server + "/email/inbox").Method("GET").Parameter("userId", profileManager.UserID).Sign()
             .Timeout(EmailCollectionManager.RequestTimeoutSeconds);
         var response = await Send(request, manager.CancellationToken);
         if (response.IsSuccess && Json.DeserializeFromNetwork<InboxAddress>(response.Text)?.Url is { Length: > 0 } url)
-        {
-            await links.TryOpen(url);
-            return;
-        }
+            return await links.TryOpenQuietly(url) ? null : url;
 
         Log.Warning($"{EmailCollectionManager.Tag} Inbox failure - {response.Error}");
         notices.ShowNext(new TextNoticeModel(new LocalizationText(Unreachable))).Forget();
+        return null;
     }
 
     private async Task WatchUntilConfirmed(CancellationToken token)

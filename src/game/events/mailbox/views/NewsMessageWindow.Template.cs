@@ -13,6 +13,8 @@ internal sealed partial class NewsMessageWindow
         showcase.Add(new RectMask { Radius = well.Radius });
         var text = Kit.Body(default).Preferred(900);
         var rewards = Kit.RewardRow(900, 220);
+        var unopened = Kit.Body(size: 48).Preferred(900);
+        unopened.Node.SetActive(false);
         var claim = Kit.Button("mailbox.button.claim", Tone.Go);
         var link = Kit.Button("mailbox.button.link", Tone.Go);
         var store = Kit.Button("mailbox.button.update", Tone.Go);
@@ -22,7 +24,7 @@ internal sealed partial class NewsMessageWindow
             link.Node.ShownIn(LINK, LINK_REWARDS),
             store.Node.ShownIn(STORE),
             ok.Node.ShownIn(DEFAULT, REWARDS_CLAIMED)).Sized(Kit.ButtonWidth, Kit.ButtonHeight);
-        var dialog = Kit.Dialog(default, showcase, text.Node, rewards.Node, buttons);
+        var dialog = Kit.Dialog(default, showcase, text.Node, rewards.Node, unopened.Node, buttons);
         var states = buttons.WithStates(DEFAULT, REWARDS, REWARDS_CLAIMED, LINK, STORE, LINK_REWARDS);
         var view = dialog.Add(new NewsMessageWindow
         {
@@ -31,6 +33,7 @@ internal sealed partial class NewsMessageWindow
             _art = art,
             _rewards = rewards,
             _stateViewContainer = states,
+            _unopened = unopened.Localized(),
         });
         claim.Clicked += view.OnClaimReward;
         link.Clicked += view.OnGoToLink;

@@ -13,6 +13,9 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
     internal required PackListView _rewards;
     internal required StateViewContainer _stateViewContainer;
 
+    /// <summary>Says that no browser opened the letter's page, and where it is, for as long as the letter stays.</summary>
+    internal required LocalizationModule _unopened;
+
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private MailBoxManager _mailBoxManager = null!;
@@ -87,6 +90,7 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
+        _unopened.Node.SetActive(false);
         _rewards.Node.SetActive(Message.HasRewards);
         if (Message.HasRewards)
             await _rewards.Spawn([.. Config.Reward.Packs], token);
@@ -109,15 +113,20 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
             return;
         _following = true;
         var record = Message.Record;
-        var opened = await _links.TryOpen(url);
+        var opened = await _links.TryOpenQuietly(url);
         _following = false;
         record.SetLinkOpened();
         if (!HasModel)
             return;
         if (opened)
+        {
             Hide().Forget();
-        else
-            RefreshState();
+            return;
+        }
+
+        _unopened.UpdateKey(Core.Links.LinkOpener.WhyNotOpened(url));
+        _unopened.Node.SetActive(true);
+        RefreshState();
     }
 
     private void RefreshState()
