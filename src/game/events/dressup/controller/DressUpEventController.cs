@@ -152,12 +152,14 @@ internal sealed partial class DressUpEventController(
     public ILevelRecord? GetLevel(int levelID) => GetLevelRecord(levelID);
 
     /// <summary>
-    /// The campaign went from the live list before the event ended, so no finish window will come to let it go: the
-    /// hold taken at registration goes now, unless a level or a purchase is under way, which lets go of it itself.
+    /// The campaign went from the live list. Before the event's end, or for a player who never met it, no finish window
+    /// will come to let it go: the hold taken at registration goes now, unless a level or a purchase is under way,
+    /// which lets go of it itself. An event that has ended keeps it for the farewell of a player who met it.
     /// </summary>
-    public void ReleaseWithdrawnCampaign()
+    public void ReleaseWithdrawnCampaign(bool ended)
     {
-        if (!PlayAction.IsLocked)
+        var farewell = record is { FinishPopupShown: false } && (record.StartPopupShown || record.IsVisited);
+        if (!PlayAction.IsLocked && !(ended && farewell))
             Timer.Mutex = false;
     }
 
