@@ -77,6 +77,39 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.DoesNotContain(((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!), pair => pair.Key.StartsWith("house_", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void HousePlayersScoreWholeWinsAndClimbInSittingsSoThatAnHoursPlayMeetsSomeRivalsClimbing()
+    {
+        _server.Now = new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+        var id = (string)Call("/insert", "ann")["id"]!;
+        Dictionary<string, int> Rivals() => ((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!)
+            .Where(pair => pair.Key != "ann").ToDictionary(pair => pair.Key, pair => (int)pair.Value!);
+
+        // An hour's play, with the board read every ten minutes as the game does about: a few rivals climb, a win at a
+        // time, while the others keep still.
+        var first = Rivals();
+        var readings = new List<Dictionary<string, int>> { first };
+        for (var minutes = 10; minutes <= 60; minutes += 10)
+        {
+            _server.Now = new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero).AddMinutes(minutes);
+            readings.Add(Rivals());
+        }
+
+        Assert.All(readings.SelectMany(reading => reading.Values), score => Assert.Equal(0, score % HousePlayers.WinPoints));
+        var climbed = first.Keys.Count(rival => readings[^1][rival] > first[rival]);
+        Assert.InRange(climbed, 1, first.Count / 2);
+        Assert.All(readings.Zip(readings.Skip(1)), pair => Assert.All(pair.First, rival => Assert.True(pair.Second[rival.Key] >= rival.Value)));
+
+        // Over the week each climbs from nothing to its final score, never down.
+        foreach (var (house, _, final) in HousePlayers.OfGroup(id, 1, 5))
+        {
+            var scores = Enumerable.Range(0, 7 * 24 + 1).Select(hour => HousePlayers.ScoreAt(house, final, hour / (7.0 * 24))).ToList();
+            Assert.Equal(0, scores[0]);
+            Assert.Equal(final / 10 * 10, scores[^1]);
+            Assert.Equal(scores.Order(), scores);
+        }
+    }
+
     [Theory]
     [InlineData("leagues_202603020000", 1)]
     [InlineData("2c1f0e5a9b7d4c3e8f6a1b2c3d4e5f60", 3)]

@@ -5,7 +5,7 @@ namespace Gemlace.Server;
 
 /// <summary>
 /// The players of the house who fill a tournament's global board. They are drawn from the tournament's id alone, so
-/// every read draws the same ones, and they climb with the share of the run's main phase that has gone.
+/// every read draws the same ones, and they climb in sittings through the run's main phase (<see cref="ScoreAt"/>).
 /// </summary>
 public static class HousePlayers
 {
@@ -62,6 +62,34 @@ public static class HousePlayers
             var share = random.NextDouble();
             yield return (id, user, (int)((40 + share * share * 1160) * scale));
         }
+    }
+
+    /// <summary>How many sittings a house player spreads its run over, and what share of each stretch one takes.</summary>
+    public const int Sittings = 28;
+
+    private const double SittingShare = 1.0 / 6;
+
+    /// <summary>What one win brings in a league, so that every score a house player shows is one a player could earn.</summary>
+    public const int WinPoints = 10;
+
+    /// <summary>
+    /// The score of a house player once <paramref name="share"/> of the run has gone: it plays in sittings, one in each
+    /// stretch of the run at an hour of its own, and climbs a win at a time while it sits, so that a player who plays
+    /// for an hour sees some rivals climb while most keep still. It reaches its final score when the run ends.
+    /// </summary>
+    public static int ScoreAt(string id, int final, double share)
+    {
+        if (share >= 1)
+            return final / WinPoints * WinPoints;
+        if (share <= 0)
+            return 0;
+
+        var stretch = share * Sittings;
+        var done = Math.Floor(stretch);
+        var start = new Random(Seed(id)).NextDouble() * (1 - SittingShare);
+        var sitting = Math.Clamp((stretch - done - start) / SittingShare, 0, 1);
+        var progress = (done + sitting) / Sittings;
+        return (int)(final * progress) / WinPoints * WinPoints;
     }
 
     private static string Nickname(Random random) =>

@@ -169,7 +169,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
         var seats = IsLeague(group.Tournament) ? Math.Min(HouseSeats, GroupSize - board.Count) : 0;
         foreach (var (id, user, final) in HousePlayers.OfGroup(group.Id, group.Matchmaking, seats))
         {
-            board[id] = (int)(final * share);
+            board[id] = HousePlayers.ScoreAt(id, final, share);
             users[id] = UserOf(user);
         }
 
@@ -214,7 +214,7 @@ public sealed class LeaderboardService(Database database, Schedule schedule, Tim
     private static List<(string Id, object User, int Score)> Ranking(List<LeaderboardMember> members, string tournament, double share)
     {
         var ranking = members.ConvertAll(member => (Id: member.UserId, User: (object)UserOf(member), Score: member.GlobalScore));
-        ranking.AddRange(HousePlayers.Of(tournament).Select(house => (house.Id, (object)UserOf(house.User), (int)(house.Final * share))));
+        ranking.AddRange(HousePlayers.Of(tournament).Select(house => (house.Id, (object)UserOf(house.User), HousePlayers.ScoreAt(house.Id, house.Final, share))));
         ranking.Sort((a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : string.CompareOrdinal(a.Id, b.Id));
         return ranking;
     }
