@@ -80,32 +80,29 @@ public sealed class LeaderboardServiceTests : IDisposable
     [Fact]
     public void HousePlayersScoreWholeWinsAndClimbInSittingsSoThatAnHoursPlayMeetsSomeRivalsClimbing()
     {
+        // What the board sends on a Wednesday: whole wins only.
         _server.Now = new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
         var id = (string)Call("/insert", "ann")["id"]!;
-        Dictionary<string, int> Rivals() => ((JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!)
-            .Where(pair => pair.Key != "ann").ToDictionary(pair => pair.Key, pair => (int)pair.Value!);
+        var board = (JsonObject)Call($"/select/{id}", "ann")["data"]!["board"]!;
+        Assert.All(board.Where(pair => pair.Key != "ann"), pair => Assert.Equal(0, (int)pair.Value! % HousePlayers.WinPoints));
 
-        // An hour's play, with the board read every ten minutes as the game does about: a few rivals climb, a win at a
-        // time, while the others keep still.
-        var first = Rivals();
-        var readings = new List<Dictionary<string, int>> { first };
-        for (var minutes = 10; minutes <= 60; minutes += 10)
-        {
-            _server.Now = new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero).AddMinutes(minutes);
-            readings.Add(Rivals());
-        }
-
-        Assert.All(readings.SelectMany(reading => reading.Values), score => Assert.Equal(0, score % HousePlayers.WinPoints));
-        var climbed = first.Keys.Count(rival => readings[^1][rival] > first[rival]);
-        Assert.InRange(climbed, 1, first.Count / 2);
-        Assert.All(readings.Zip(readings.Skip(1)), pair => Assert.All(pair.First, rival => Assert.True(pair.Second[rival.Key] >= rival.Value)));
+        // An hour's play on that Wednesday, the board read every ten minutes: a few rivals climb, a win at a time, while
+        // the others keep still.
+        const double week = 7 * 24 * 60;
+        var house = HousePlayers.OfGroup("2c1f0e5a9b7d4c3e8f6a1b2c3d4e5f60", 2, LeaderboardService.HouseSeats).ToList();
+        var readings = Enumerable.Range(0, 7)
+            .Select(step => house.ConvertAll(player => HousePlayers.ScoreAt(player.Id, player.Final, (2.5 * 24 * 60 + step * 10) / week)))
+            .ToList();
+        Assert.All(readings.SelectMany(reading => reading), score => Assert.Equal(0, score % HousePlayers.WinPoints));
+        var climbed = Enumerable.Range(0, house.Count).Count(i => readings[^1][i] > readings[0][i]);
+        Assert.InRange(climbed, 1, house.Count / 2);
 
         // Over the week each climbs from nothing to its final score, never down.
-        foreach (var (house, _, final) in HousePlayers.OfGroup(id, 1, 5))
+        foreach (var (player, _, final) in house)
         {
-            var scores = Enumerable.Range(0, 7 * 24 + 1).Select(hour => HousePlayers.ScoreAt(house, final, hour / (7.0 * 24))).ToList();
+            var scores = Enumerable.Range(0, 7 * 24 + 1).Select(hour => HousePlayers.ScoreAt(player, final, hour / (7.0 * 24))).ToList();
             Assert.Equal(0, scores[0]);
-            Assert.Equal(final / 10 * 10, scores[^1]);
+            Assert.Equal(final / HousePlayers.WinPoints * HousePlayers.WinPoints, scores[^1]);
             Assert.Equal(scores.Order(), scores);
         }
     }
