@@ -10,7 +10,7 @@ namespace Gemlace.Journeys.Meta;
 public sealed class GalleryReturnJourneys
 {
     [Fact]
-    public void TheGalleryComesBackOnTheTabThePlayerLeftItOn()
+    public void TheGalleryComesBackOnTheTabOfTheLastLevelStarted()
     {
         using var game = Journey.Launch(Player.AtLevel(30));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
@@ -29,11 +29,13 @@ public sealed class GalleryReturnJourneys
         LeaveTheWin(game);
         Assert.Same(keyArea, game.Get<BoardViewContext>().ActiveMode);
 
-        // The player turns to the stages and comes back to the gallery from another screen before playing.
+        // A gallery built again before another level is started still opens on the tab that the last one came from.
         game.Click("main.hud.tab.available");
         game.EnterMeta();
         game.UntilGalleryIsReady();
-        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.Equal(BoardTabs.COMPLETED_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.Equal(keyArea.Id, game.Get<IProfileManager>().Get<GalleryBoardViewRecord>().LastPlayedMode);
+        game.Click("main.hud.tab.available");
 
         // And after a level of the player's own gallery, on the next one.
         game.ClickTile(30);

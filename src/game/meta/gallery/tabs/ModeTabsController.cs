@@ -65,9 +65,6 @@ internal sealed partial class ModeTabsController : Component
 
     public void SwitchToMain()
     {
-        // The gallery opens on the tab of the last level started; a tab the player turns to since then wins, so that a
-        // gallery built again after another screen comes back where it was left.
-        Remember(null);
         _boardTabs.SetState(BoardTabs.AVAILABLE_STAGES);
         _context.SetDefaultSource();
         _boardView.ShowAvailablePages();
@@ -81,11 +78,7 @@ internal sealed partial class ModeTabsController : Component
     {
         UpdateState(mode);
         SwitchMode(mode);
-        if (_context.ActiveMode == mode)
-            Remember(mode);
     }
-
-    private void Remember(ILevelMode? mode) => _profileManager.Get<GalleryBoardViewRecord>().LastPlayedMode = mode?.Id;
 
     public Node? GetModeTab(string id) => Tabs.Find(tab => tab.Model.Mode.Id == id)?.Node;
 
