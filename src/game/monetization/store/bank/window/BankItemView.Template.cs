@@ -96,7 +96,11 @@ internal partial class BankItemView
 
     private static void AddBadges(BankItemView view, Node card, Anchor corner)
     {
-        var extra = Kit.Tag(tone: Tone.Go, width: 320, height: 72).ShownIn(nameof(BankSale.Extra));
+        // The coupon's ticket leads the amount it brings, so the bigger figure reads as the coupon's doing, as the
+        // coupon's card at the top of the shop says.
+        var extraTag = Kit.Tag(tone: Tone.Go, width: 320, height: 72);
+        extraTag.Target.Stretch(84, 0, 12, 6);
+        var extra = extraTag.Node.With(Kit.Icon("coupons/art/widget", 66).Node.At(Anchor.MiddleLeft, 10, 0)).ShownIn(nameof(BankSale.Extra));
         var badges = Kit.Group(
             Badge(BankSale.Best, "bank.sale.best", Tone.Pink),
             Badge(BankSale.Popular, "bank.sale.popular", Tone.Neutral),
@@ -110,7 +114,7 @@ internal partial class BankItemView
         card.With(badges.Sized(320, 72).At(corner, inset, 22), corner == Anchor.UpperCenter ? burst.At(Anchor.UpperRight, 10, -60) : burst.At(Anchor.LowerLeft, 14, 14));
 
         (view._sale, view._saleValue, view._bonusValue) =
-            (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extra.Target);
+            (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extraTag.Target);
 
         static Node Badge(BankSale sale, string text, Tone tone) => Kit.Tag(text, tone, 320, 72).ShownIn($"{sale}");
     }

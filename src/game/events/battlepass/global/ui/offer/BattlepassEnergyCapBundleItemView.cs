@@ -22,10 +22,10 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     {
         var icon = Kit.Icon((Sprite?)null, 120);
         var amount = Kit.Text(default, 48, Ink.Brown).Sized(160, 56);
-        // The tag holds the energy the player can reach, beside the pack's own amount.
+        // The tag holds the energy the player can reach, beside the pack's own amount: "up to 150" over "+50".
         var final = Kit.Caption(default, 44).Sized(96, 56);
-        var bolt = Kit.Icon(Icons.Energy, 44).Node.At(Anchor.MiddleLeft, 10, 0);
-        var tag = Kit.Tag(default, Tone.Neutral, 150, 64).Node.With(bolt, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 20, 10);
+        var upTo = Kit.Caption("battlepass.offer.energy.upto", 34).Sized(110, 56).At(Anchor.MiddleLeft, 10, 0);
+        var tag = Kit.Tag(default, Tone.Neutral, 210, 64).Node.With(upTo.Node, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 40, 10);
         var root = Kit.Group(icon.Node.At(0, 20), amount.Node.At(Anchor.LowerCenter, 0, 0), tag).Sized(180, 180);
         return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = amount, _finalEnergyText = final }).Node;
     }
