@@ -29,6 +29,14 @@ public sealed class MailBoxJourneys
         Assert.All(gear._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.UPDATE, mark.State));
         game.Picture("mailbox/button");
 
+        // The settings' mail row is marked as the gear is.
+        game.Click("Settings");
+        var row = game.Sees<Game.Settings.MailNotifier>();
+        Assert.All(row._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.UPDATE, mark.State));
+        game.Picture("mailbox/settings-row", settleSeconds: 0.5);
+        game.Back();
+        game.SeesNo<Game.Settings.SettingsWindow>();
+
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
         game.Until(() => window.Rows.Count == 5, "the messages");

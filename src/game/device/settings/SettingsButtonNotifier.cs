@@ -33,8 +33,11 @@ internal sealed class SettingsButtonNotifier : Component
     }
 
     // Messages arrive before the player's level brings the mail box, and until then nothing behind the button shows them.
-    private bool HasMail() =>
-        (_mailBoxManager?.HasMessageWithUnclaimedReward() == true || _mailBoxManager?.HasUnseenMessage() == true)
+    private bool HasMail() => HasMail(_mailBoxManager);
+
+    /// <summary>Whether the mail box has something for the player that the player can reach; the mail row's mark says the same.</summary>
+    internal static bool HasMail(IMailBoxManager? mailBoxManager) =>
+        (mailBoxManager?.HasMessageWithUnclaimedReward() == true || mailBoxManager?.HasUnseenMessage() == true)
         && Scene.Find<MailBoxButton>() is { IsOffered: true };
 
     protected override void OnEnable()

@@ -26,6 +26,10 @@ internal partial class SettingsWindow
             _notifications = [contact.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
         });
         var mailbox = Kit.Button(Icons.Mail, "settings.mailbox", Tone.Neutral, DialogFrame.ContentWidth, 130);
+        mailbox.Node.With(Mark()).Add(new MailNotifier
+        {
+            _notifications = [mailbox.Node.WithStates(SettingsButtonNotifier.NO_UPDATE, SettingsButtonNotifier.UPDATE)],
+        });
         var help = Kit.Button(Icons.Help, "settings.support.help", Tone.Neutral, height: 130);
         var privacy = Kit.Button("settings.privacy", Tone.Plum, height: 130);
         var drop = Kit.Button("settings.delete", Tone.Stop, height: 130);
