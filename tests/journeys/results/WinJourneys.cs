@@ -26,6 +26,49 @@ public sealed class WinJourneys
         static float AlphaOf(Node? node) => node is null ? 1 : (node.Get<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(node.Parent);
     }
 
+    // Input waits for the whole opening, the stars' landing and the rewards' flight included. Meanwhile the buttons
+    // are grey, so a tap there that does nothing says why; once they light up, one tap leads on.
+    [Fact]
+    public void TheWinScreensButtonsStayGreyWhileTheStarsLandAndOneTapLeadsOnOnceTheyLightUp()
+    {
+        using var game = Journey.Launch(Player.AtLevel(13));
+        game.ClickTile(13);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        var home = screen._homeButton.Get<Core.UI.KitButton>()!;
+        var model = screen.Model;
+
+        var (framesShut, tapped) = (0, false);
+        while (!model.ShowCompletionSource.IsCompleted || !EventSystem.Current.Enabled)
+        {
+            if (!EventSystem.Current.Enabled && home.Node.ActiveInHierarchy)
+            {
+                framesShut++;
+                Assert.False(home.Interactable, "Continue looked live while the win screen took no taps.");
+                Assert.All(screen._parts.Buttons.Where(button => button.Node.ActiveInHierarchy), button => Assert.False(button.Interactable));
+            }
+
+            // A tap while the stars land does nothing, and the screen stays.
+            if (framesShut == 40 && !tapped)
+            {
+                game.Picture("results/win-opening", settleSeconds: 0);
+                game.ClickAt(Journey.PointOf(home.Node));
+                tapped = true;
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+
+        Assert.True(tapped, "The win screen opened too quickly to be tapped during its stars.");
+        Assert.Same(model, screen.Model);
+        Assert.True(home.Interactable);
+        game.ClickAt(Journey.PointOf(home.Node));
+        game.UntilGalleryIsBack();
+    }
+
     [Fact]
     public void ANewPlayerSolvesTheFirstLevelIsPaidAndGoesOnToTheSecond()
     {

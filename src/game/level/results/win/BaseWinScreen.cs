@@ -64,6 +64,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     protected override async Task ShowInitiation(CancellationToken token)
     {
         StopCoinShower();
+        SetButtonsLive(false);
         await base.ShowInitiation(token);
 
         _lastAdPreview = -1;
@@ -94,6 +95,10 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         return base.HideInitiation(token);
     }
 
+    // The screen takes no taps until it has opened, its stars have landed and its rewards have flown: its buttons are
+    // grey meanwhile, so a tap that does nothing there says why, and they light up as they begin to take taps.
+    protected override void LateUpdate() => SetButtonsLive(EventSystem.Current.Enabled);
+
     protected override void OnDisable() => StopCoinShower();
 
     protected override void OnDestroyed()
@@ -116,6 +121,12 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         using var block = new InputBlock(this);
         await _parts.RewardsListView.Spawn(rewards, token);
+    }
+
+    private void SetButtonsLive(bool live)
+    {
+        foreach (var button in _parts.Buttons.Where(button => button.Interactable != live))
+            button.Interactable = live;
     }
 
     private void UpdateHeader()

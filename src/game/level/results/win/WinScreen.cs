@@ -88,6 +88,7 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
     // A packed picture stays unpacked only while it is wanted, and readying the screen may take longer than that.
     protected override void LateUpdate()
     {
+        base.LateUpdate();
         if (HasModel)
             UnpackPictureAhead();
     }

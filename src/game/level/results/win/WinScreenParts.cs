@@ -90,6 +90,10 @@ internal sealed class WinScreenParts
 
     public AdvertPlacementView AdsButton { get; }
 
+    /// <summary>The screen's own buttons: those that lead on, the ad button and the close button.</summary>
+    public IEnumerable<KitButton> Buttons =>
+        [.. ButtonGroup.GetAllInChildren<KitButton>(includeInactive: true), WatchAd, Frame.Close];
+
     /// <summary>Its parameter is what the next ad adds.</summary>
     public LocalizationModule MultiplierText => WatchAd.Caption;
 
