@@ -25,6 +25,35 @@ public sealed class MetaHUDJourneys
         Assert.Equal(1, sounds.Count(name => name == "button-up"));
     }
 
+    // Back from a win, the gallery shows it and takes no taps meanwhile: the tab bar dims for as long, so a tap on it
+    // that does nothing says why, and the first tap once it is bright again opens its page.
+    [Fact]
+    public void BackFromAWinTheTabsDimWhileTheGalleryShowsItAndTheFirstTapAfterOpensThePage()
+    {
+        using var game = Journey.Launch(Player.AtLevel(13));
+        game.ClickTile(13);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("win.home");
+        game.UntilGalleryIsBack();
+
+        var tabs = game.Sees<SwitchMenu>()._tabs!;
+        var shop = Journey.PointOf(game.Sees<Game.Bank.BankSwitchButton>().Node);
+        var presentation = game.Get<Game.Meta.IMetaProgressPresentation>();
+        game.Until(() => presentation.ProgressUpdateActive, "the gallery to show the win");
+        game.Wait(0.5);
+        Assert.True(tabs.Alpha < 0.6f, $"The tabs stood bright ({tabs.Alpha:0.00}) while the gallery took no taps.");
+        game.Picture("meta/tabs-while-the-gallery-shows-a-win", settleSeconds: 0);
+        game.ClickAt(shop);
+        game.Until(() => !presentation.ProgressUpdateActive, "the gallery to have shown the win");
+        Assert.False(game.Shows<Game.Bank.BankWindow>());
+
+        game.Until(() => tabs.Alpha >= 1, "the tabs to light up");
+        game.UntilInputIsOn();
+        game.ClickAt(shop);
+        game.Sees<Game.Bank.BankWindow>();
+    }
+
     [Fact]
     public void TricksWonInTheGalleryFlyToTheHomeTab()
     {

@@ -28,6 +28,7 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IProfileManager _profileManager = null!;
     [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
+    [Inject] private IMetaProgressPresentation _presentation = null!;
 
     public void ShowBank()
     {
@@ -60,6 +61,9 @@ internal sealed partial class MetaHUD : HUD
         await InitializeOffers();
         await base.ShowCompletion(token);
     }
+
+    // The gallery takes no taps while it shows what the player has just won; the tabs say so.
+    protected override void LateUpdate() => _switchMenu.IsLive = !_presentation.ProgressUpdateActive;
 
     protected override Task HideCompletion(CancellationToken token)
     {
