@@ -72,6 +72,20 @@ public sealed class GalleryReturnJourneys
         Assert.Null(game.Find<LevelView>(tile => tile.Id == "Saga_0014" && game.CanClick(tile)));
     }
 
+    [Fact]
+    public void AWonPremiumLevelShowsWonOnItsTile()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.ClickTile(14);
+        game.WinByClicks();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        game.Picture("gallery/premium-won");
+        Assert.Equal(GalleryLevelStatus.Completed, game.Gallery.Record.GetLevel(14).Status);
+        Assert.Equal(GalleryLevelStatus.Completed, game.Tile(14).Status);
+    }
+
     private static void LeaveTheWin(Journey game)
     {
         game.Until(() => game.Shows<MetaHUD>() || game.CanClick("win.home") || game.CanClick("Continue"), "the win");
