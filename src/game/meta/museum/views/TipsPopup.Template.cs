@@ -23,7 +23,8 @@ internal sealed partial class TipsPopup
         var paid = Kit.PriceButton(340, 150);
         var paidAmount = Kit.Amount(size: 64);
         var paidBox = Kit.Column(8, Coins(paidAmount), paid.Node).ShownIn(MuseumTipsManager.Paid);
-        var empty = Kit.Body("museum.tips.empty").FixedSize(1000, 160).Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
+        var emptyText = Kit.Body(new LocalizationText("museum.tips.empty", 0)).FixedSize(1000, 160);
+        var empty = emptyText.Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
         // Framed like the game's other dialogs: a plum frame under a title plate.
         var frame = Kit.DialogFrame("museum.tips.title", Width, bar.Node, claims, empty);
@@ -56,6 +57,7 @@ internal sealed partial class TipsPopup
             _paidAmount = paidAmount,
             _freeStateViewContainer = freeStates,
             _freeTimer = timer,
+            _emptyText = emptyText.Localized(),
             _advertPlacementView = adView,
             _priceText = paid.Label,
         });

@@ -30,6 +30,7 @@ internal sealed partial class TipsPopup : Component
     internal required Label _paidAmount;
     internal required StateViewContainer _freeStateViewContainer;
     internal required Timer _freeTimer;
+    internal LocalizationModule? _emptyText;
     internal required AdvertPlacementView _advertPlacementView;
     internal required Label _priceText;
 
@@ -64,6 +65,8 @@ internal sealed partial class TipsPopup : Component
         _progressBar.UpdateValue(_tips.Cap == 0 ? 0 : Mathf.Clamp01(_tips.Amount / (float)_tips.Cap));
         _progressText.Text = $"{_tips.Amount}/{_tips.Cap}";
         _freeAmount.Text = $"{_tips.FreeTips}";
+        // The coins shown over an empty bar are the free claim's: the words say that the bar must reach them first.
+        _emptyText?.UpdateParameters(_tips.FreeTips);
         _advertAmount.Text = $"{_tips.AdvertTips}";
         _paidAmount.Text = $"{_tips.PaidTips}";
         _advertPlacementView.Initialize(_tips.Placement);
