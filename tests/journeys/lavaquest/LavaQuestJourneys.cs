@@ -244,6 +244,8 @@ public sealed class LavaQuestJourneys
         Assert.True(player.IsPlayer);
         game.Until(() => !player.Node.ActiveSelf, "the player's portrait to sink");
         game.Picture("lavaquest/main-lost");
+        // The race's count names the level the player fell on, not one more level cleared.
+        game.SeesText("Fell on level 2/3");
         Assert.True(model.IsOnCooldown);
         Assert.False(model.Started);
         Assert.Equal(pack + 1, model.PackIndexCounter);

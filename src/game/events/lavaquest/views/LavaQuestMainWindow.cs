@@ -121,7 +121,11 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     private void SetupText()
     {
-        _progressText.UpdateParameters(LastViewedState.PlayerScore, EventModel.MaxLevels);
+        // After a loss the viewed score stands one past the levels won, on the level the player fell on: said as such,
+        // so that it does not read as a level cleared.
+        var fell = Model.LostLastMatch && LastViewedState.PlayerScore > CurrentViewedState.PlayerScore;
+        _progressText.UpdateKey(new LocalizationText(fell ? "lavaquest.main.fell" : "lavaquest.main.progress",
+            LastViewedState.PlayerScore, EventModel.MaxLevels));
         _participantsAmountText.UpdateParameters(LastViewedState.ParticipantsNumber, EventModel.MaxParticipantsAmount);
         _descriptionText.UpdateParameters(EventModel.MaxLevels);
     }
