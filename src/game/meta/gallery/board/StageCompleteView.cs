@@ -15,7 +15,6 @@ internal sealed class StageCompleteView : Component
     internal float _showDuration = 0.4f;
     internal float _holdDuration = 1;
     internal float _hideDuration = 0.3f;
-    internal float _strayTapSeconds = 0.5f;
 
     private Sequence? _sequence;
 
@@ -75,19 +74,6 @@ internal sealed class StageCompleteView : Component
             _banner.AnchoredPosition = rest;
             Hide();
         }
-
-        HoldBackAStrayTap().Forget();
-    }
-
-    // The gallery takes no taps while the banner stands, and the player often taps to close it just as it goes. That tap
-    // would land on whatever tile has come under the finger, so the first press in a short beat after the gallery takes
-    // input again goes nowhere.
-    private async Task HoldBackAStrayTap()
-    {
-        var events = EventSystem.Current;
-        using var guard = events.GuardNextPress(Node, _ => true);
-        await Wait.Until(() => events.Enabled || !IsActiveAndEnabled, DestroyToken);
-        await Wait.Seconds(_strayTapSeconds, DestroyToken);
     }
 
     public void Hide()
