@@ -39,7 +39,7 @@ public sealed class WithdrawnEventJourneys
 
     /// <summary>Who meets the event, which schedule entry brings it, and how the player opens the windows to test.</summary>
     /// <param name="Press">The main button of the last window opened, which a player may press once the event is gone.</param>
-    /// <param name="Held">A paid dress-up event keeps its campaign, however the schedule changes.</param>
+    /// <param name="Held">A dress-up event keeps its campaign until it has been played out, however the schedule changes.</param>
     /// <param name="Gone">What the windows left open show once the event is withdrawn.</param>
     internal sealed record Case(
         Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, bool Held = false, Action<Journey>? Gone = null);
@@ -54,14 +54,14 @@ public sealed class WithdrawnEventJourneys
         ["story"] = new(Player.AtLevel(36).WithEvents("NarrativeStoryLocation"), false, "lighthouse_tale", OpenLocation),
         ["thematic gallery"] = new(Player.AtLevel(42).WithEvents("ThematicGalleryLocation"), true, "spring_garden", OpenLocation),
         ["dress-up, start"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll",
-            game => game.Sees<DressUpEventStartWindow>(), Press: "dressup.start.play"),
-        ["dress-up"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", OpenDressUp),
+            game => game.Sees<DressUpEventStartWindow>(), Press: "dressup.start.play", Held: true),
+        ["dress-up"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", OpenDressUp, Held: true),
         ["dress-up levels"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", game =>
         {
             OpenDressUp(game);
             game.Click("dressup_play_4", game.Sees<DressUpEventMainWindow>().Node);
             game.Sees<DressUpEventSelectWindow>();
-        }),
+        }, Held: true),
         ["paid dress-up"] = new(PaidDressUpPlayer, false, "royal_ball", game => OpenDressUp(game, paid: true), Held: true),
         ["paid dress-up offer"] = new(PaidDressUpPlayer, false, "royal_ball_offer",
             game => game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40)),

@@ -32,15 +32,6 @@ internal sealed class LoadableDressUpEventModel(
         if (config.IsPaid && manager.HasUnfinishedPurchasedPaidEvent(config))
             return Task.FromResult(false);
 
-        // A campaign withdrawn from the live list, or replaced by a newer version, is destroyed while its event may still
-        // hold it for a finish window that will not come; without this its disposal would wait for the rest of the
-        // sitting, and its next announcement with it.
-        CancellationToken.Register(() =>
-        {
-            if (!IsCompleted && manager.TryGet(ID, out var controller))
-                controller.ReleaseWithdrawnCampaign(ended: base.IsExpired);
-        });
-
         return manager.Register(new DressUpEventQueueData
         {
             Id = ID, Config = config, Record = Record.EventRecord!, VisualRecord = Record.VisualRecord!, Params = new DressUpEventParams(this),

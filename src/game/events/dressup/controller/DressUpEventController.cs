@@ -151,18 +151,6 @@ internal sealed partial class DressUpEventController(
 
     public ILevelRecord? GetLevel(int levelID) => GetLevelRecord(levelID);
 
-    /// <summary>
-    /// The campaign went from the live list. Before the event's end, or for a player who never met it, no finish window
-    /// will come to let it go: the hold taken at registration goes now, unless a level or a purchase is under way,
-    /// which lets go of it itself. An event that has ended keeps it for the farewell of a player who met it.
-    /// </summary>
-    public void ReleaseWithdrawnCampaign(bool ended)
-    {
-        var farewell = record is { FinishPopupShown: false } && (record.StartPopupShown || record.IsVisited);
-        if (!PlayAction.IsLocked && !(ended && farewell))
-            Timer.Mutex = false;
-    }
-
     public void LevelWin(ILevelInfo level, int rewardMultiplier) => LevelWin(level.Index, rewardMultiplier);
 
     public void LevelStart(ILevelInfo level)

@@ -21,13 +21,6 @@ internal sealed partial class DressUpEventStartWindow : Window<DressUpEventStart
         if (!HasModel)
             return;
 
-        // An event whose campaign has gone has nothing to open: the window only closes.
-        if (Model.Controller.IsListenerKilled)
-        {
-            Hide().Forget();
-            return;
-        }
-
         var config = Model.Controller.Config;
         Complete(config.StartTutorial);
         Complete(config.PaidStartTutorial);
