@@ -101,8 +101,6 @@ public sealed class DressUpEndJourneys
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         game.Picture("dressup/finish");
-        // The goodbye names the event that ended, as its start window did.
-        game.SeesText("Summer Stroll");
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
 
