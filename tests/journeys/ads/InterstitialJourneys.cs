@@ -20,6 +20,8 @@ public sealed class InterstitialJourneys
         game.Skip(TimeSpan.FromSeconds(60));
         game.SolveBoard();
         game.Sees<InterstitialScreen>();
+        // The ad comes between the won board and its win screen: the notice says that the stars are still to come.
+        game.SeesText("ads.break.win.text");
         game.Picture("ads/interstitial-notice");
         game.Sees<HouseAdScreen>();
         game.Picture("ads/interstitial", 1);

@@ -2,13 +2,23 @@ namespace Core.Advert;
 
 internal sealed partial class InterstitialScreen
 {
+    /// <summary>The notice before an ad that comes between a won level and its win screen.</summary>
+    public const string AfterWinAddress = "ads/InterstitialScreenAfterWin";
+
     [Template(InterstitialScreenModel.Address)]
-    private static Node Build()
+    private static Node Build() => Build("ads.break.title", "ads.break.text", "ads.break.reward");
+
+    // The board is won, but the stars and rewards wait behind the ad: the notice says so, so that it does not read as
+    // the level's end.
+    [Template(AfterWinAddress)]
+    private static Node BuildAfterWin() => Build("ads.break.win.title", "ads.break.win.text", "ads.break.win.reward");
+
+    private static Node Build(string title, string text, string reward)
     {
         var list = Kit.Strip(DialogFrame.ContentWidth, RewardEntryView.SmallSize.Y, 20)
             .Add(new RewardListView { _element = new AssetReference(RewardEntryView.SmallAddress), _hideHidden = true });
-        var rewards = Kit.Column(0, Kit.Body("ads.break.reward"), list);
-        var dialog = Kit.Dialog("ads.break.title", Kit.Showcase(Art.Get("ads/art/break")), Kit.Body("ads.break.text", 72), rewards);
+        var rewards = Kit.Column(0, Kit.Body(reward), list);
+        var dialog = Kit.Dialog(title, Kit.Showcase(Art.Get("ads/art/break")), Kit.Body(text, 72), rewards);
         dialog.CloseButton.Inactive();
         return dialog.Add(new InterstitialScreen { _rewardContainer = rewards, _rewardListView = list });
     }
