@@ -19,8 +19,10 @@ internal static class StoreSteps
     /// <summary>A remote configuration without requirements opens web checkout to everybody.</summary>
     public static Player WebShopper => Shopper.WithWebCheckout();
 
-    public static Player WithWebCheckout(this Player player) =>
-        player.BeforeLaunch(game => game.Server.Schedule.Parameters.Put(ParameterSet.Of(WebKey, """{ "Hash": "open" }""")));
+    public static Player WithWebCheckout(this Player player, float minimalPrice = 0) =>
+        player.BeforeLaunch(game => game.Server.Schedule.Parameters.Put(ParameterSet.Of(WebKey, minimalPrice > 0
+            ? $$"""{ "Hash": "open {{minimalPrice}}", "MinimalPriceToUse": {{minimalPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }"""
+            : """{ "Hash": "open" }""")));
 
     public static PaymentProfile Payments(this Journey game) => game.Get<IProfileManager>().Get<PaymentProfile>();
 

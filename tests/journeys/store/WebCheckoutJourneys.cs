@@ -1,4 +1,8 @@
+using System.Globalization;
+using Game.Bank;
 using Game.Offers;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Offers;
 using Game.Purchasing;
 using Gemlace.Platform;
 using Gemlace.Server;
@@ -7,6 +11,76 @@ namespace Gemlace.Journeys.Store;
 
 public sealed class WebCheckoutJourneys
 {
+    private static readonly DateTime Saturday = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void A_sales_badge_agrees_with_the_prices_beside_it_in_the_store_and_on_the_web_before_and_after_the_first_web_payment()
+    {
+        const string rush = "offer_rush2";
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player.WithWebCheckout(minimalPrice: 1.5f) with { StartUtc = Saturday });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.Click("main.hud.tab.shop");
+        game.Opened<CoinsOfferWindow>();
+        game.CloseOffer();
+        Assert.Equal((9.99m, 4.99m), SaleAgreesWithItsBadge(game, rush));
+
+        // A first payment, made in the store, brings the switch.
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
+        game.ScrollTo(checkbox);
+        game.Click("Payment checkbox");
+        Assert.Contains("10% off, then 5% off. Bonus coins every time, for packs from $1.50.", checkbox.Find("Note")!.Require<Label>().PlainText);
+        game.Picture("store/web-sale-first");
+        Assert.Equal((8.99m, 4.49m), SaleAgreesWithItsBadge(game, rush));
+        // The same coins, and what they bring on the web before a payment there: both of its gifts.
+        var pouch = game.Item(StoreSteps.Pouch)._priceView!;
+        Assert.Equal(("$4.99", "$4.49"), (pouch._sourcePrice!.Target.Text, pouch._price!.Target.Text));
+        Assert.True(pouch._benefitValue!.Node.ActiveInHierarchy, "The web's bonus coins are not shown before its first payment.");
+        // A bundle's badge claims a cut from no price that the shop shows, so the store's price is not struck out beside it.
+        var bundle = game.Item("bundle_jeweller");
+        Assert.True(bundle._saleValue!.Node.ActiveInHierarchy);
+        Assert.False(bundle._priceView!._sourcePrice!.Node.ActiveInHierarchy, "\"-30%\" beside the web's cut of the store's price.");
+        Assert.True(bundle._priceView._benefitValue!.Node.ActiveInHierarchy);
+        // Below the web's floor, a pack stays with the store, and its price says so.
+        var handful = game.Item("coins_handful")._priceView!;
+        Assert.True(handful._storeOnly!.ActiveInHierarchy && handful.IsInAppPayment, "The $0.99 pack does not say that it is paid in the game.");
+        game.ScrollTo(handful.Node);
+        game.Picture("store/web-store-only");
+        game.Buy("coins_handful");
+        game.CancelPurchase();
+        game.Click("button.ok");
+        game.ScrollTo(checkbox);
+
+        // With the switch on, a purchase goes to the website without asking.
+        game.Buy(StoreSteps.Pouch);
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");
+        game.AnswerPage(game.Host.OpenedUrls[^1]);
+        game.Minimise();
+        game.CollectAll();
+        game.ScrollTo(checkbox);
+        Assert.Contains("5% off and bonus coins on every payment", checkbox.Find("Note")!.Require<Label>().PlainText);
+        Assert.Equal((9.49m, 4.74m), SaleAgreesWithItsBadge(game, rush));
+        game.ScrollTo(game.Item(rush).Node);
+        game.Picture("store/web-sale-after");
+    }
+
+    /// <summary>The struck-out price and the sale price of an item, whose cut is the one its badge claims.</summary>
+    private static (decimal Full, decimal Sale) SaleAgreesWithItsBadge(Journey game, string id)
+    {
+        game.Until(() => Scene.FindAll<BankItemView>().Any(view => view.Model?.ID == id), $"the shop's {id}");
+        var item = game.Item(id);
+        var view = item._priceView!;
+        Assert.True(view._sourcePrice!.Node.ActiveInHierarchy, $"{id} shows no full price beside its sale.");
+        var (full, sale) = (Dollars(view._sourcePrice.Target.Text), Dollars(view._price!.Target.Text));
+        var badge = int.Parse(new string([.. item._saleValue!.Target.Text.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
+        var cut = 100 * (1 - sale / full);
+        Assert.True(cut >= badge && cut < badge + 1.5m, $"{id}: \"-{badge}%\" beside {full} struck out and {sale}.");
+        return (full, sale);
+
+        static decimal Dollars(string text) => decimal.Parse(text.TrimStart('$'), CultureInfo.InvariantCulture);
+    }
     [Fact]
     public void Paying_on_the_web_gives_a_bonus_and_a_switch_for_all_prices()
     {

@@ -10,8 +10,9 @@ internal sealed class OverwritePurchasingPriceView : PurchasingPriceView
 
     public bool IsSourceEmpty => string.IsNullOrEmpty(_sourceProduct?.ID);
 
-    // The web's discount is measured against the product's own price in the store.
-    private bool ShowsSource => !IsSourceEmpty && (IsInAppPayment || BenefitType == BenefitType.Bonus);
+    // The full price is struck out in the channel that the sale price is shown in: a store price beside a web price
+    // would show a bigger cut than the sale's badge beside them says. The web's own cut is on the shop's switch.
+    private bool ShowsSource => !IsSourceEmpty;
 
     public void SetSourceProduct(SourceProduct? product)
     {
@@ -19,7 +20,7 @@ internal sealed class OverwritePurchasingPriceView : PurchasingPriceView
         Refresh();
     }
 
-    protected override string GetSourcePrice() => ShowsSource ? PurchaseManager.GetLocalizedPrice(_sourceProduct) : base.GetSourcePrice();
+    protected override string GetSourcePrice() => ShowsSource ? PriceInChannel(_sourceProduct!) : base.GetSourcePrice();
 
     protected override string ChooseState() => !ShowsSource ? base.ChooseState() : IsInAppPayment ? Overwrite : OverwriteBonus;
 }

@@ -12,10 +12,13 @@ internal sealed partial class PaymentVariantsCheckbox
         var discount = Kit.Tag(new LocalizationText("paymentlinks.checkbox.discount", 0), width: 250)
             .ShownIn(nameof(BenefitType.Discount));
         var bonus = Kit.Tag("paymentlinks.checkbox.bonus", Tone.Gold, 250).ShownIn(nameof(BenefitType.Bonus));
-        var benefit = Kit.Group(discount, bonus).Sized(250, 80).At(Anchor.MiddleRight, -290, 4);
-        var caption = Kit.Caption("paymentlinks.checkbox", 66).Aligned(Anchor.MiddleLeft).Stretch(190, 10, 570, 14);
-        var card = Kit.Card(Tone.Plum, 1312, 160).Node.With(
-            Kit.Icon("store/art/pay-web", 140).At(Anchor.MiddleLeft, 28, 4), caption, benefit, look.Node);
+        var benefit = Kit.Group(discount, bonus).Sized(250, 80).At(Anchor.UpperRight, -290, -26);
+        var caption = Kit.Caption("paymentlinks.checkbox", 66).Aligned(Anchor.MiddleLeft).Stretch(190, 14, 570, 106);
+        // What the web's prices are cut by now and after the first payment, and from which price it sells at all.
+        var note = Kit.Caption(size: 44).Aligned(Anchor.UpperLeft).Stretch(190, 112, 36, 12);
+        note.Node.Named("Note");
+        var card = Kit.Card(Tone.Plum, 1312, 236).Node.With(
+            Kit.Icon("store/art/pay-web", 140).At(Anchor.UpperLeft, 28, -20), caption, benefit, look.Node.At(Anchor.UpperRight, -36, -24), note);
         card.Add(new TutorialVeilDisplayElement { _id = PaymentLinksTutorial.CheckboxElement });
         card.Add(new StateViewTone { Default = Tone.Plum, [Web] = Tone.Neutral });
 
@@ -25,6 +28,7 @@ internal sealed partial class PaymentVariantsCheckbox
             _benefitTypeState = benefit.WithStates(nameof(BenefitType.Discount), nameof(BenefitType.Bonus)),
             _paymentTypeState = card.WithStates(InApp, Web),
             _benefitValue = discount,
+            _note = note.Localized(),
         });
         look.Node.Require<Button>().Clicked += toggle.OnClick;
         toggle.Changed += view.OnToggleChanged;

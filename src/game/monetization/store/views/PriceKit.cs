@@ -17,14 +17,18 @@ internal static class PriceKit
         var (width, height) = (button.Node.Width, button.Node.Height);
         var (tagWidth, tagHeight) = (Math.Clamp(width * 0.52f, 180, 260), 62);
         var price = Kit.Text(default, MathF.Round(height * 0.49f), button.Tone.Lettering).Stretch(20, 12, 20, 12).Localized();
-        var source = StruckPrice(tagWidth, tagHeight).ShownIn(discount, sale, saleWithBonus);
-        var benefit = Kit.Tag(tone: Tone.Neutral, width: tagWidth, height: tagHeight).ShownIn(bonus, saleWithBonus);
-        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit).At(Anchor.UpperCenter, 0, tagHeight * 0.72f);
+        // Every web price is cut from the store's and brings bonus coins, whichever of the two the shop puts forward:
+        // both tags show, so that what the price says before a payment is what the payment gives.
+        var source = StruckPrice(tagWidth, tagHeight).ShownIn(discount, bonus, sale, saleWithBonus);
+        var benefit = Kit.Tag(tone: Tone.Neutral, width: tagWidth, height: tagHeight).ShownIn(bonus, discount, saleWithBonus);
+        var storeOnly = Kit.Tag("paymentlinks.store_only", Tone.Plum, 2 * tagWidth, tagHeight).Node.Named("Store only");
+        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit, storeOnly).At(Anchor.UpperCenter, 0, tagHeight * 0.72f);
         var root = new Node("Price", price, tags).Stretch();
         button.Face.With(root);
+        storeOnly.SetActive(false);
 
         view._paymentTypeState = root.WithStates(PurchasingPriceView.InApp, bonus, discount, sale, saleWithBonus);
-        (view._price, view._sourcePrice, view._benefitValue) = (price, source, benefit.Target);
+        (view._price, view._sourcePrice, view._benefitValue, view._storeOnly) = (price, source, benefit.Target, storeOnly);
         (view._textAnimator, view._sourceTextAnimator) = (price.WithLoadingDots(), source.WithLoadingDots());
         return root.Add(view);
     }

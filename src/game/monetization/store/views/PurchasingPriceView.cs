@@ -13,9 +13,12 @@ internal class PurchasingPriceView : BehaviourListener
     internal TextAnimator? _textAnimator;
     internal TextAnimator? _sourceTextAnimator;
     internal Label? _benefitValue;
+    /// <summary>Shown while the player pays on the web and this product stays with the store, as one below the web's floor does.</summary>
+    internal Node? _storeOnly;
 
     [Inject] private PurchaseProxy _purchaseProxy = null!;
     [Inject] private PaymentLinksManager _paymentLinks = null!;
+    [Inject] private AghanimStoreController _web = null!;
 
     private PaymentType _paymentType;
     private Product? _product;
@@ -24,10 +27,28 @@ internal class PurchasingPriceView : BehaviourListener
 
     public bool IsInAppPayment => _paymentType != PaymentType.PaymentLink;
 
+    /// <summary>
+    /// Set by a seller whose item wears a sale badge of its own: the store's price is then not struck out beside the
+    /// web's, where it would read as the badge's cut.
+    /// </summary>
+    public bool HasSaleBadge
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
     public override bool IsListenerActive => this.IsAlive() && Node.ActiveInHierarchy;
 
     [Inject]
     protected PurchaseManager PurchaseManager { get; private set; } = null!;
+
+    /// <summary>A product's price in the channel that this view shows: the store's, or the web's where it sells it.</summary>
+    protected string PriceInChannel(IProduct product) =>
+        !IsInAppPayment && _web.CanProcessProduct(product) ? _web.GetPrice(product) : PurchaseManager.GetLocalizedPrice(product);
 
     public void Initialize(Product product)
     {
@@ -57,6 +78,9 @@ internal class PurchasingPriceView : BehaviourListener
         var webPrice = _purchaseProxy.GetPrice(_product, out var benefit);
         _price?.ShowPrice(IsInAppPayment ? PurchaseManager.GetLocalizedPrice(_product) : webPrice, _textAnimator);
         _sourcePrice?.ShowPrice(GetSourcePrice(), _sourceTextAnimator);
+        if (HasSaleBadge && ChooseState() is WebBonus or WebDiscount)
+            _sourcePrice?.Node.SetActive(false);
         _benefitValue?.Text = benefit;
+        _storeOnly?.SetActive(IsInAppPayment && _paymentLinks.IsActive && _paymentLinks.PaymentType == PaymentType.PaymentLink);
     }
 }

@@ -80,11 +80,13 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
             _sale?.State = nameof(BankSale.Extra);
             // The extra amount stands in for any discount, whose burst would read -0%.
             _saleValue?.Node.Parent?.SetActive(false);
+            _priceView?.HasSaleBadge = false;
             return;
         }
 
         _sale?.State = Model.Sale.ToString();
         _saleValue?.Node.Parent?.SetActive(Model.SaleValue >= 1);
+        _priceView?.HasSaleBadge = _saleValue is not null && Model.SaleValue >= 1;
         _saleValue?.UpdateParameters(Model.SaleValue);
     }
 
