@@ -63,9 +63,41 @@ internal sealed partial class BoardView
 
         // Centred in the part of the list that the page's header leaves clear once it is pinned to the top: in a short
         // window the middle of the whole list lies under that header.
-        var tile = page.Node.InverseTransformPoint(page.GetLevel(levelId).Node.Position);
-        var clear = new Vector2(0, page.PinnedHeaderDepth(_scrollView.Node) / 2);
-        return _scrollView.ScrollToIndex(page.Index, tile + clear, instant);
+        var level = page.GetLevel(levelId).Node;
+        var tile = page.Node.InverseTransformPoint(level.Position);
+        var depth = page.PinnedHeaderDepth(_scrollView.Node);
+        var centre = tile + new Vector2(0, depth / 2);
+        centre.Y += RowClearOfHeader(page, level.RectIn(page.Node), centre.Y, depth);
+        return _scrollView.ScrollToIndex(page.Index, centre, instant);
+    }
+
+    // Where a pinned header ends in the gap above a row: low enough to leave none of the row above showing, high
+    // enough that most of the badges standing up from the row's tiles clear it.
+    private const float RowMargin = PageView.TileSpacing - 6;
+
+    /// <summary>
+    /// How far to move the point brought to the list's middle, so that the pinned header does not end in the middle of
+    /// a row, leaving half of its tiles showing from under it: the row shows whole when the wanted tile stays in sight,
+    /// else it goes under the header altogether.
+    /// </summary>
+    private float RowClearOfHeader(PageView page, Rect wanted, float centre, float headerDepth)
+    {
+        var height = _scrollView.Node.Rect.Height;
+        var (top, bottom) = (centre + height / 2 - headerDepth, centre - height / 2);
+        foreach (var tile in page.Levels)
+        {
+            var row = tile.Node.RectIn(page.Node);
+            if (row.Y >= top - 0.5f || row.YMax <= top + 0.5f)
+                continue;
+
+            var shown = row.YMax + RowMargin - top;
+            if (wanted.Y >= bottom + shown)
+                return shown;
+            var hidden = row.Y - PageView.TileSpacing + RowMargin - top;
+            return wanted.YMax <= top + hidden ? hidden : 0;
+        }
+
+        return 0;
     }
 
     public Task ScrollToPage(string pageId) =>

@@ -7,6 +7,9 @@ internal sealed partial class PageView
 {
     public const float Width = 1330;
 
+    /// <summary>The room between two rows of tiles, and between two tiles of a row.</summary>
+    public const float TileSpacing = 34;
+
     private const float HeaderHeight = 350;
     private const float StripHeight = 140;
 
@@ -54,7 +57,7 @@ internal sealed partial class PageView
 
         var sheet = Kit.Panel(0, 0).Stretch(0, Overhang, 0, 0).IgnoreLayout().Named("Sheet");
         var placeholder = new Node("Header place").Sized(Width, HeaderHeight);
-        var grid = new Node("Tiles").AsGrid(3, LevelView.Size, 34, Anchor.UpperCenter);
+        var grid = new Node("Tiles").AsGrid(3, LevelView.Size, TileSpacing, Anchor.UpperCenter);
         var root = new Node("Page", sheet, placeholder, grid).AsColumn(16, padding: new Padding(0, 0, 0, 60)).Preferred(Width);
         if (loader is not null)
             root.With(Kit.Space(10), loader);
@@ -70,7 +73,7 @@ internal sealed partial class PageView
             _stickyHeader = root.Add(new StickyHeader
             {
                 _header = header, _headerPlaceholder = placeholder, _ground = ground, _groundAfter = Overhang + sheet.Radius,
-                _tilesRoom = 2 * LevelView.Size.Y + 34 + 90,
+                _tilesRoom = 2 * LevelView.Size.Y + TileSpacing + 90,
             }),
             _themes = Assets.Single<PageThemes>(),
             _pageNameText = plate,
