@@ -77,9 +77,11 @@ public sealed class GalleryJourneys
         var header = next.Node.GetInParent<PageView>()!._stickyHeader._header.WorldRect;
         Assert.True(tile.Y >= tabs.YMax, "The next level lies half under the tabs after the win.");
         Assert.True(tile.YMax <= header.Y, "The next level lies half under its page's header after the win.");
-        // Centred in what the pinned header and the tabs leave of the list.
+        // Near the middle of what the pinned header and the tabs leave of the list, moved by less than a row so that
+        // the header ends between two rows.
         var clear = (header.Y + tabs.YMax) / 2;
-        Assert.True(Math.Abs(tile.Center.Y - clear) < tile.Height / 8, $"The next level rests at {tile.Center.Y}, the clear part's middle is {clear}.");
+        Assert.True(Math.Abs(tile.Center.Y - clear) < tile.Height, $"The next level rests at {tile.Center.Y}, the clear part's middle is {clear}.");
+        GalleryRestJourneys.AssertNoRowUnderAHeader(game);
     }
 
     [Fact]
