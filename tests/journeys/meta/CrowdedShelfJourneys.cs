@@ -62,6 +62,7 @@ public sealed class CrowdedShelfJourneys
         var (back, more) = (shelf._backArrow, shelf._moreArrow);
         Assert.True(more.ActiveInHierarchy && !back.ActiveInHierarchy, "The crowded shelf shows no sign that more lies beyond its end.");
         Assert.True(Inside(more.WorldRect, column), $"The shelf's arrow at {more.WorldRect} leaves the column {column}.");
+        AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
         var start = shelf._line.WorldRect.X;
         var still = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-{width}x{height}-{language}"));
         game.Click(more);
@@ -73,9 +74,13 @@ public sealed class CrowdedShelfJourneys
         AssertNothingShowsBesideTheColumn(game, shelf, still, scrolled);
         while (more.ActiveInHierarchy)
         {
+            AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
             game.Click(more);
             game.Wait(0.3);
         }
+
+        AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
+        game.Picture($"meta/crowded-shelf-end-{width}x{height}-{language}", 0.2);
 
         Assert.True(Inside(shelf.Items.Last(item => item.ActiveInHierarchy).WorldRect, column), "The arrows never bring the line's last widget in.");
         while (back.ActiveInHierarchy)
@@ -85,13 +90,36 @@ public sealed class CrowdedShelfJourneys
         }
         foreach (var widget in widgets)
         {
-            if (!Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect))
+            // One beside the arrow is clipped away until the line is turned.
+            if (!Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect) || !game.CanClick(widget))
                 game.ScrollTo(widget);
             game.Wait(0.5);
             Assert.True(Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect), $"{widget.Name} at {widget.WorldRect} never comes into the column {column}.");
             Assert.True(game.CanClick(widget), $"{widget.Name} takes no click.");
         }
     }
+
+    // However far the line is turned, a widget shows whole or not at all, and no arrow lies over one that shows.
+    private static void AssertOnlyWholeWidgetsShowBesideTheArrows(WidgetShelf shelf)
+    {
+        var shown = new List<Rect>();
+        foreach (var item in shelf.Items.Where(item => item.ActiveInHierarchy))
+        {
+            var rect = item.WorldRect;
+            var inset = rect.Width / 20;
+            var (left, right) = (Reveals(shelf, new Vector2(rect.X + inset, rect.Center.Y)), Reveals(shelf, new Vector2(rect.XMax - inset, rect.Center.Y)));
+            Assert.True(left == right, $"{item.Name} at {rect} shows only in part.");
+            if (left)
+                shown.Add(rect);
+        }
+
+        Assert.NotEmpty(shown);
+        foreach (var arrow in new[] { shelf._backArrow, shelf._moreArrow }.Where(arrow => arrow.ActiveInHierarchy))
+            Assert.DoesNotContain(shown, rect => rect.Overlaps(arrow.WorldRect));
+    }
+
+    private static bool Reveals(WidgetShelf shelf, Vector2 point) =>
+        shelf._clip.Reveals(point) && shelf.Node.Parent!.WorldRect.Contains(point);
 
     // What the line scrolled out of the column, parts on a layer of their own among it, neither shows nor takes a
     // click beside it: the band of the shelf left of the column looks as it did before the scroll.

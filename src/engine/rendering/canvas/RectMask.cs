@@ -12,6 +12,9 @@ public sealed class RectMask : Mask
     /// <summary>Widens the clip all round, or narrows it when negative.</summary>
     public float Margin { get; set { field = value; ShapeVersion++; } }
 
+    /// <summary>Narrows the clip from its left and its right side, after the margin.</summary>
+    public (float Left, float Right) SideTrim { get; set { field = value; ShapeVersion++; } }
+
     internal override Rect? VisibleWorldRect => Area.Transform(Node.LocalToWorld);
 
     // Inside its round corners, while it stands upright.
@@ -23,6 +26,8 @@ public sealed class RectMask : Mask
         get
         {
             var area = Node.Rect.Expand(Margin);
+            var (left, right) = SideTrim;
+            area = new Rect(area.X + left, area.Y, area.Width - left - right, area.Height);
             return new Rect(area.Min, Vector2.Max(area.Size, Vector2.Zero));
         }
     }

@@ -161,7 +161,7 @@ internal sealed partial class MetaHUD
         var line = new Node("Shelf line", [.. rows, carousel.At(Anchor.UpperLeft), logo.At(Anchor.UpperLeft)]).At(Anchor.UpperLeft);
         var view = new Node("Shelf view", line).Stretch();
         view.Add<Graphic>();
-        view.Add(new RectMask { Margin = WidgetShelf.Bleed });
+        var clip = view.Add(new RectMask { Margin = WidgetShelf.Bleed });
         var scroll = view.Add(new ScrollRect { Content = line, Horizontal = true, Vertical = false, Movement = ScrollMovement.Elastic });
         // A small round arrow at either end tells that more of the line lies beyond it, and brings it in at a click.
         var back = Kit.IconButton(WidgetShelf.BackArrow, Icons.Left, Tone.Neutral, WidgetShelf.ArrowSize, round: true);
@@ -173,7 +173,7 @@ internal sealed partial class MetaHUD
         var widgets = shelf.Add(new WidgetShelf
         {
             _rows = rows, _carousel = carousel, _banners = banners, _logo = logo, _line = line, _scroll = scroll, _carouselPlace = 2,
-            _backArrow = back.Node, _moreArrow = more.Node,
+            _clip = clip, _backArrow = back.Node, _moreArrow = more.Node,
         });
         back.Clicked += () => widgets.ScrollBy(-1);
         more.Clicked += () => widgets.ScrollBy(1);

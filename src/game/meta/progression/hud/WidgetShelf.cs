@@ -25,6 +25,10 @@ internal sealed class WidgetShelf : Component
 
     public const float ArrowSize = 84;
 
+    // The gap between an arrow and the shelf's edge or the widget beside it, and the room that an arrow takes.
+    private const float ArrowEdge = 8;
+    private const float ArrowRoom = ArrowSize + 2 * ArrowEdge;
+
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
     private const float ShortScreen = 2200;
 
@@ -37,6 +41,9 @@ internal sealed class WidgetShelf : Component
     /// <summary>What scrolls: the line that holds the rows, and the view that clips it.</summary>
     internal required Node _line;
     internal required ScrollRect _scroll;
+
+    /// <summary>The clip of the line, narrowed so that it shows only whole widgets.</summary>
+    internal required RectMask _clip;
 
     internal required Node _backArrow;
     internal required Node _moreArrow;
@@ -140,30 +147,86 @@ internal sealed class WidgetShelf : Component
         var height = LineCount * LineHeight;
         if (Math.Abs(Node.Height - height) > 0.5f)
             Node.Height = height;
-        ShowArrows();
+        ShowWholeWidgets();
     }
 
-    /// <summary>Scrolls the line by most of a column's width: forward for a positive step, back for a negative one.</summary>
+    /// <summary>
+    /// Turns the line a page: forward for a positive step, so that the first widget not wholly in view leads the
+    /// line, back for a negative one, so that the last widget not wholly in view ends it.
+    /// </summary>
     public void ScrollBy(int step)
     {
         var hidden = _line.Width - Node.Width;
         if (!_overflows || hidden <= 0)
             return;
+
         _scroll.StopMovement();
-        var position = _scroll.HorizontalNormalizedPosition + step * Node.Width * 0.75f / hidden;
-        _scroll.HorizontalNormalizedPosition = Math.Clamp(position, 0, 1);
-        ShowArrows();
+        var (from, to) = ShownRoom(_line.AnchoredPosition.X);
+        float? target = null;
+        foreach (var item in _items)
+        {
+            var (start, end) = Span(item, _line.AnchoredPosition.X);
+            if (step > 0 && end > to + 0.5f)
+            {
+                target = ArrowRoom - item.AnchoredPosition.X;
+                break;
+            }
+
+            if (step < 0 && start < from - 0.5f)
+                target = Node.Width - ArrowRoom - (item.AnchoredPosition.X + item.Width * _placedScale);
+        }
+
+        if (target is { } offset)
+            _scroll.HorizontalNormalizedPosition = Math.Clamp(-offset / hidden, 0, 1);
+        ShowWholeWidgets();
     }
 
-    // Each end shows its arrow while a widget lies hidden past it; a line that fits shows none.
-    private void ShowArrows()
+    // Only whole widgets show: one that the scroll leaves partly out of the room is clipped away altogether, and
+    // each arrow stands just beside the widgets that show, over none of them.
+    private void ShowWholeWidgets()
     {
-        var position = _overflows ? _scroll.HorizontalNormalizedPosition : 0;
-        var hidden = _overflows ? _line.Width - Node.Width : 0;
-        var slack = hidden > 0 ? EndMargin / hidden : 1;
-        SetShown(_backArrow, _overflows && position > slack);
-        SetShown(_moreArrow, _overflows && position < 1 - slack);
+        var offset = _overflows ? _line.AnchoredPosition.X : 0;
+        var (from, to) = ShownRoom(offset);
+        float? first = null, last = null;
+        foreach (var item in _items)
+        {
+            var (start, end) = Span(item, offset);
+            if (start < from - 0.5f || end > to + 0.5f)
+                continue;
+            first ??= start;
+            last = end;
+        }
+
+        var halfGap = MetaHUD.WidgetGap * _placedScale / 2;
+        var back = from > 0 && first is not null;
+        var more = to < Node.Width && last is not null;
+        _clip.SideTrim = (back ? first!.Value - halfGap + Bleed : 0, more ? Node.Width + Bleed - last!.Value - halfGap : 0);
+        SetShown(_backArrow, back);
+        SetShown(_moreArrow, more);
+        if (back)
+            _backArrow.AnchoredPosition = new Vector2(Math.Max(ArrowEdge, first!.Value - halfGap - ArrowEdge - ArrowSize), _backArrow.AnchoredPosition.Y);
+        if (more)
+            _moreArrow.AnchoredPosition = new Vector2(Math.Min(-ArrowEdge, last!.Value + halfGap + ArrowEdge + ArrowSize - Node.Width), _moreArrow.AnchoredPosition.Y);
     }
+
+    // The part of the shelf that whole widgets may show in: all of it, less room for the arrow at each end beyond which
+    // some of the line lies.
+    private (float From, float To) ShownRoom(float offset)
+    {
+        var (back, more) = (false, false);
+        foreach (var item in _items)
+        {
+            var (start, end) = Span(item, offset);
+            back |= start < -0.5f;
+            more |= end > Node.Width + 0.5f;
+        }
+
+        return (back ? ArrowRoom : 0, more ? Node.Width - ArrowRoom : Node.Width);
+    }
+
+    // Where a widget stands across the shelf, for the line scrolled by this offset.
+    private (float Start, float End) Span(Node item, float offset) =>
+        (offset + item.AnchoredPosition.X, offset + item.AnchoredPosition.X + item.Width * _placedScale);
 
     private static void SetShown(Node arrow, bool shown)
     {
