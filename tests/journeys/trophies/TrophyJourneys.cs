@@ -187,6 +187,25 @@ public sealed class TrophyJourneys
         game.SeesNo<TrophyRoomWindow>();
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void EveryShelfOfTheRoomHoldsItsPlanksWithinItsWall(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
+        var manager = game.Get<TrophiesManager>();
+        Pay(game, Trophy(manager, "trophies.diamond_star"), 1);
+        var room = OpenRoom(game);
+        game.Until(() => manager.Profile.NewTrophies.Count == 0, "the arrivals");
+        game.Picture($"trophies/room-{width}x{height}", settleSeconds: 1.5);
+        foreach (var shelf in new[] { room._upperShelf, room._middleShelf, room._bottomShelf })
+        {
+            var wall = shelf.Node.Parent!.Children.Single(child => child.Name == "Wall").WorldRect;
+            foreach (var plank in shelf.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Plank").Select(image => image.Node.WorldRect))
+                Assert.True(plank.X >= wall.X && plank.XMax <= wall.XMax, $"A plank at {plank} overhangs its wall at {wall}.");
+        }
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("room");
 
     [Theory]

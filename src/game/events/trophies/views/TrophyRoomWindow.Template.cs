@@ -4,9 +4,12 @@ internal sealed partial class TrophyRoomWindow
 {
     public const string Address = "trophies/TrophyRoomWindow";
 
-    private const float Width = 1040;
     private const float ShelfWidth = 1000;
+
+    // The frame's own margins round the list, so that the shelves' planks stand inside its cream.
+    private const float Width = ShelfWidth + 20 + DialogFrame.StandardWidth - DialogFrame.ContentWidth;
     private const float ScrollHeight = 1620;
+    private const float WallReach = 28;
 
     [Template(Address)]
     private static Node Build()
@@ -33,10 +36,10 @@ internal sealed partial class TrophyRoomWindow
     // A niche of the cabinet, its trophies standing in rows on the planks that they bring.
     private static (Node Shelf, ListView List) Shelf(string name)
     {
-        var wall = Kit.Well(ShelfWidth, 10).Node.Stretch().IgnoreLayout().Named("Wall");
+        // The niche takes the width of its trophies, and its wall reaches past the planks at either end.
+        var wall = Kit.Well(ShelfWidth, 10).Node.Stretch(-WallReach, 0, -WallReach, 0).IgnoreLayout().Named("Wall");
         var grid = Kit.Grid(3, TrophyItemView.Width, TrophyItemView.Height);
         var shelf = new Node(name, wall, grid).AsColumn(0, Anchor.UpperCenter, new Padding(0, 30, 0, 24)).FitContent(width: false);
-        shelf.Width = ShelfWidth;
         return (shelf, grid.AsList(TrophyItemView.Address));
     }
 }
