@@ -14,16 +14,17 @@ public class ShippedPicturesTests
     }
 
     // Every colour's diamonds start on other colours' cells, so any two that a picture uses must be easy to tell apart
-    // as small diamonds: the palette keeps each pair far enough apart for that, whichever a picture picks.
+    // as small diamonds: the palette keeps each pair far enough apart for that, as the eye weighs colours, whichever a
+    // picture picks. Nearly every pair meets in some level, so the bar holds for all of them.
     [Fact]
     public void EveryTwoColoursOfThePaletteAreEasyToTellApart()
     {
-        const float Nearest = 30;
+        const float Nearest = 20;
         var tooClose =
             from a in DiamondPalette.All
             from b in DiamondPalette.All
             where a.Type < b.Type
-            let distance = ColorDistance.Between(a.Color, b.Color)
+            let distance = ColorDistance.Seen(a.Color, b.Color)
             where distance < Nearest
             select $"{a.Name} and {b.Name}, {distance:F1}";
 

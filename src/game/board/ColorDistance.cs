@@ -17,6 +17,45 @@ internal static class ColorDistance
 
     public static float Between(Color a, Color b) => Vector3.Distance(ToLab(a), ToLab(b));
 
+    /// <summary>
+    /// How far apart two colours look to a person, on the scale where a difference of 1 is just seen side by side
+    /// (CIEDE2000). Straight distance in CIELAB overstates how far apart strong colours lie, so two bright pinks that are
+    /// 30 apart there can be hard to tell at a glance; this weighs lightness, strength and hue as the eye does.
+    /// </summary>
+    public static float Seen(Vector3 lab1, Vector3 lab2)
+    {
+        var (l1, a1, b1) = (lab1.X, lab1.Y, lab1.Z);
+        var (l2, a2, b2) = (lab2.X, lab2.Y, lab2.Z);
+        var meanChroma = (Hypot(a1, b1) + Hypot(a2, b2)) / 2;
+        var g = 0.5 * (1 - Math.Sqrt(Math.Pow(meanChroma, 7) / (Math.Pow(meanChroma, 7) + Math.Pow(25, 7))));
+        var (a1p, a2p) = (a1 * (1 + g), a2 * (1 + g));
+        var (c1, c2) = (Hypot(a1p, b1), Hypot(a2p, b2));
+        var (h1, h2) = (Hue(a1p, b1), Hue(a2p, b2));
+
+        var dl = l2 - l1;
+        var dc = c2 - c1;
+        var dh = c1 * c2 == 0 ? 0 : h2 - h1 > 180 ? h2 - h1 - 360 : h2 - h1 < -180 ? h2 - h1 + 360 : h2 - h1;
+        var dH = 2 * Math.Sqrt(c1 * c2) * Math.Sin(Radians(dh / 2));
+
+        var l = (l1 + l2) / 2.0;
+        var c = (c1 + c2) / 2;
+        var h = c1 * c2 == 0 ? h1 + h2 : Math.Abs(h1 - h2) <= 180 ? (h1 + h2) / 2 : h1 + h2 < 360 ? (h1 + h2 + 360) / 2 : (h1 + h2 - 360) / 2;
+        var t = 1 - 0.17 * Math.Cos(Radians(h - 30)) + 0.24 * Math.Cos(Radians(2 * h)) + 0.32 * Math.Cos(Radians(3 * h + 6))
+            - 0.20 * Math.Cos(Radians(4 * h - 63));
+        var sl = 1 + 0.015 * (l - 50) * (l - 50) / Math.Sqrt(20 + (l - 50) * (l - 50));
+        var sc = 1 + 0.045 * c;
+        var sh = 1 + 0.015 * c * t;
+        var rt = -2 * Math.Sqrt(Math.Pow(c, 7) / (Math.Pow(c, 7) + Math.Pow(25, 7))) * Math.Sin(Radians(60 * Math.Exp(-Math.Pow((h - 275) / 25, 2))));
+        var (tl, tc, th) = (dl / sl, dc / sc, dH / sh);
+        return (float)Math.Sqrt(tl * tl + tc * tc + th * th + rt * tc * th);
+
+        static double Hypot(double x, double y) => Math.Sqrt(x * x + y * y);
+        static double Hue(double a, double b) => a == 0 && b == 0 ? 0 : (Math.Atan2(b, a) * 180 / Math.PI + 360) % 360;
+        static double Radians(double degrees) => degrees * Math.PI / 180;
+    }
+
+    public static float Seen(Color a, Color b) => Seen(ToLab(a), ToLab(b));
+
     /// <summary>Lightness, then the green-red and the blue-yellow axes.</summary>
     public static Vector3 ToLab(Color color)
     {

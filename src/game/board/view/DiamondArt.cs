@@ -15,9 +15,6 @@ internal static class DiamondArt
     // The sheen on the upper half of the table: as light as white laid over it at a third, but still of the stone's colour.
     private const float Gloss = 0.44f;
 
-    // Taken from every light of the face, so that the face as a whole is about as light as its colour. Lighter, a dark
-    // stone on the cell of a lighter neighbour, such as pink on blush, came closer to that cell than the colours lie.
-    private const float FaceBias = -0.1f;
 
     // The lightness, out of a hundred, that a light of one adds.
     private const float LightRange = 22;
@@ -37,9 +34,9 @@ internal static class DiamondArt
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
         <g transform="{StonePlacement}">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light + FaceBias))))}
-        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f + FaceBias)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss + FaceBias)}"/>
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
+        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
         </g>
         """);
@@ -61,11 +58,17 @@ internal static class DiamondArt
         <path d="M100 0V100H0L24 76H76V24Z" fill="{Hex(ShadowOf(color))}" opacity=".15"/>
         """);
 
-    /// <summary>The cell itself.</summary>
+    // How far the hollow of an empty cell lies from the cell's colour. Fainter, it hardly showed on crimson or peach.
+    private const float HollowLight = 1.25f;
+
+    // Darker, but lighter on a colour that has too little darker left for the hollow's floor to show.
+    private static float HollowDepth(Color color) => ColorDistance.ToLab(color).X < HollowLight / 2 * LightRange ? HollowLight : -HollowLight;
+
+    /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
     public static Sprite Socket(BlockType type) => Draw("socket", type, color => $"""
         <rect width="100" height="100" fill="{Hex(color)}"/>
-        <circle cx="50" cy="50" r="30" fill="{Shade(color, -0.38f)}"/>
-        <circle cx="50" cy="54" r="26" fill="{Shade(color, IsDark(color) ? -0.1f : -0.2f)}"/>
+        <circle cx="50" cy="50" r="30" fill="{Shade(color, HollowDepth(color))}"/>
+        <circle cx="50" cy="54" r="26" fill="{Shade(color, HollowDepth(color) / 2)}"/>
         """);
 
     private static Sprite Draw(string kind, BlockType type, Func<Color, string> shapes) => Art.Generate($"board/{kind}/{type}", () =>

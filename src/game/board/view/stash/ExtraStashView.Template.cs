@@ -34,7 +34,7 @@ internal sealed partial class ExtraStashView
             _animator = animator,
             _animatorWaiter = root.Add<AnimatorWaiter>(),
             _grid = grid,
-            _placeholder = new Template<Graphic>(() => Slot(Palette.Night.WithAlpha(0.25f))),
+            _placeholder = new Template<Graphic>(() => Slot(SlotColor)),
             _blocksContainer = diamonds,
             _maxLength = SlotsInRow,
             _shelf = shelf,

@@ -5,6 +5,12 @@ internal partial class StashView
     public const float ShelfWidth = 1316;
     protected const int SlotsInRow = 12;
 
+    /// <summary>
+    /// The empty slot's colour: a dark, greyed berry. Lighter than the darkest stones and darker than the pale ones, and
+    /// weaker in colour than the strong ones, so that every stone, black and navy too, keeps its shape on the shelf.
+    /// </summary>
+    public static readonly Color SlotColor = Color.Hex(0x702c50);
+
     /// <summary>The stash as the level's HUD shows it.</summary>
     public static StashView Build()
     {
@@ -27,7 +33,7 @@ internal partial class StashView
                 .State(CapacityEffectState, new Clip(0.7f).Alpha(flare, [0, 0.5f, 0.2f, 0]), then: IdleState),
             _animatorWaiter = root.Add<AnimatorWaiter>(),
             _grid = grid,
-            _placeholder = new Template<Graphic>(() => Slot(Palette.Ink)),
+            _placeholder = new Template<Graphic>(() => Slot(SlotColor)),
             _blocksContainer = diamonds,
             _colorBonusOutline = outline,
             _permanentShelfLabel = label,
