@@ -24,7 +24,13 @@ internal sealed partial class DataReader
         if (type.IsAbstract)
             throw new FormatException($"{type.Name} is abstract: name a class with \"{AssetSource.ClassMember}\".");
 
-        var pending = json.Properties().Where(property => !IsHeader(property, type, location)).ToList();
+        var pending = new List<JProperty>(json.Count);
+        foreach (var property in json.Properties())
+        {
+            if (!IsHeader(property, type, location))
+                pending.Add(property);
+        }
+
         var target = Create(type, pending);
         if (location is not null)
         {
@@ -38,7 +44,16 @@ internal sealed partial class DataReader
 
         var members = Members.Of(type);
         foreach (var property in pending)
-            Locating(property, () => Fill(target, members, property));
+        {
+            try
+            {
+                Fill(target, members, property);
+            }
+            catch (Exception exception) when (IsUnplaced(exception))
+            {
+                throw Placed(property, exception);
+            }
+        }
 
         if (members.Required.Count > 0)
         {
@@ -61,13 +76,12 @@ internal sealed partial class DataReader
         _ => false,
     };
 
-    private object Fill(object target, Members members, JProperty property)
+    private void Fill(object target, Members members, JProperty property)
     {
         var member = members.Find(property.Name) ?? throw new FormatException(property.Name.StartsWith('$')
             ? "Members that begin with \"$\" belong at the very top of a file."
             : $"{target.GetType().Name} has no such member. It has: {string.Join(", ", members.All.Select(known => known.Name))}.");
         member.Set(target, Read(property.Value, member.Type));
-        return target;
     }
 
     /// <summary>Calls the shortest constructor, and takes the members that its parameters name off the pending ones.</summary>
@@ -96,15 +110,23 @@ internal sealed partial class DataReader
 
     private object? TryConstruct(JToken[] arguments, Type type)
     {
-        var maker = Array.Find(Makers(type), method => Accepts(method, arguments));
+        MethodBase? maker = null;
+        foreach (var candidate in Makers(type))
+        {
+            if (Accepts(candidate, arguments))
+            {
+                maker = candidate;
+                break;
+            }
+        }
+
         if (maker is null)
             return null;
 
-        object?[] values =
-        [
-            .. Parameters(maker).Select((parameter, i) =>
-                i < arguments.Length ? Read(arguments[i], parameter.ParameterType) : parameter.DefaultValue),
-        ];
+        var parameters = Parameters(maker);
+        var values = new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+            values[i] = i < arguments.Length ? Read(arguments[i], parameters[i].ParameterType) : parameters[i].DefaultValue;
         var made = maker is ConstructorInfo constructor ? constructor.Invoke(values) : maker.Invoke(null, values);
         (made as IAfterLoad)?.OnAfterLoad();
         return made;
@@ -113,9 +135,16 @@ internal sealed partial class DataReader
     private bool Accepts(MethodBase method, JToken[] arguments)
     {
         var parameters = Parameters(method);
-        return parameters.Length >= arguments.Length
-            && parameters.Skip(arguments.Length).All(parameter => parameter.HasDefaultValue)
-            && parameters.Zip(arguments).All(pair => Accepts(pair.First.ParameterType, pair.Second));
+        if (parameters.Length < arguments.Length)
+            return false;
+
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (i < arguments.Length ? !Accepts(parameters[i].ParameterType, arguments[i]) : !parameters[i].HasDefaultValue)
+                return false;
+        }
+
+        return true;
     }
 
     private bool Accepts(Type declared, JToken value)

@@ -45,7 +45,18 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         }
     }
 
-    private object? Read(JToken json, Type type) => Locating(json, () => ReadValue(json, type));
+    // Every value read goes through here, so the place of a failure is found without a closure for each of them.
+    private object? Read(JToken json, Type type)
+    {
+        try
+        {
+            return ReadValue(json, type);
+        }
+        catch (Exception exception) when (IsUnplaced(exception))
+        {
+            throw Placed(json, exception);
+        }
+    }
 
     /// <summary>Gives a failure the place of the innermost value that caused it.</summary>
     private object? Locating(JToken json, Func<object?> read)
@@ -54,15 +65,22 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         {
             return read();
         }
-        catch (Exception exception) when (!ReferenceEquals(exception.Data[nameof(DataReader)], fileName))
+        catch (Exception exception) when (IsUnplaced(exception))
         {
-            var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
-            var member = json.Path.Length > 0 ? $" {json.Path}:" : "";
-            throw new AssetException($"{fileName}({((IJsonLineInfo)json).LineNumber}):{member} {cause.Message}", cause)
-            {
-                Data = { [nameof(DataReader)] = fileName },
-            };
+            throw Placed(json, exception);
         }
+    }
+
+    private bool IsUnplaced(Exception exception) => !ReferenceEquals(exception.Data[nameof(DataReader)], fileName);
+
+    private AssetException Placed(JToken json, Exception exception)
+    {
+        var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
+        var member = json.Path.Length > 0 ? $" {json.Path}:" : "";
+        return new AssetException($"{fileName}({((IJsonLineInfo)json).LineNumber}):{member} {cause.Message}", cause)
+        {
+            Data = { [nameof(DataReader)] = fileName },
+        };
     }
 
     private object? ReadValue(JToken json, Type declared)
@@ -90,23 +108,26 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
 
     private object ReadList(JArray json, Type type, Type element)
     {
-        var items = Array.CreateInstance(element, json.Count);
-        for (var i = 0; i < json.Count; i++)
-            items.SetValue(Read(json[i], element), i);
         if (type.IsArray)
+        {
+            var items = Array.CreateInstance(element, json.Count);
+            for (var i = 0; i < json.Count; i++)
+                items.SetValue(Read(json[i], element), i);
             return items;
+        }
 
         var filling = ListFillingOf.GetOrAdd((type, element), static key => ListFilling.For(key.Type, key.Element));
         var list = filling.Create();
-        if (list is IList plain && filling.IsPlainList)
+        var plain = filling.IsPlainList ? (IList)list : null;
+        for (var i = 0; i < json.Count; i++)
         {
-            foreach (var item in items)
+            var item = Read(json[i], element);
+            if (plain is not null)
                 plain.Add(item);
-            return list;
+            else
+                filling.Add!.Invoke(list, [item]);
         }
 
-        foreach (var item in items)
-            filling.Add!.Invoke(list, [item]);
         return list;
     }
 
@@ -117,8 +138,7 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         var plain = filling.IsPlainDictionary ? (IDictionary)map : null;
         foreach (var entry in json.Properties())
         {
-            var key = Locating(entry, () =>
-                PlainValues.Covers(keyType) ? PlainValues.Read(entry.Name, keyType) : ReadShorthand(entry.Name, keyType));
+            var key = ReadKey(entry, keyType);
             var value = Read(entry.Value, valueType);
             if (plain is not null)
                 plain.Add(key!, value);
@@ -127,6 +147,18 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
         }
 
         return map;
+    }
+
+    private object? ReadKey(JProperty entry, Type keyType)
+    {
+        try
+        {
+            return PlainValues.Covers(keyType) ? PlainValues.Read(entry.Name, keyType) : ReadShorthand(entry.Name, keyType);
+        }
+        catch (Exception exception) when (IsUnplaced(exception))
+        {
+            throw Placed(entry, exception);
+        }
     }
 
     private static Type? ElementType(Type type) =>
