@@ -91,7 +91,8 @@ internal static class StartBench
         var costs = new Cost(
             ThreadClock.Milliseconds, Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds, GC.GetTotalPauseDuration().TotalMilliseconds,
             GC.CollectionCount(0), GC.CollectionCount(2), Time.FrameCount,
-            (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
+            (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
+            GC.GetTotalAllocatedBytes() / 1e6);
         Console.WriteLine("ready");
         Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks} {costs}"));
         Application.Quit();
@@ -110,7 +111,7 @@ internal static class StartBench
         return costs.Count == 0
             ? "no costs told"
             : FormattableString.Invariant(
-                $"the frame's thread had {costs.Select(cost => cost.FrameThread).Median():0} ms of the processor and the process {costs.Select(cost => cost.Process).Median():0}, the garbage collector paused it {costs.Select(cost => cost.Paused).Median():0} ms in {costs.Select(cost => (double)cost.Collections).Median():0} collections ({costs.Select(cost => (double)cost.Full).Median():0} full), in {costs.Select(cost => (double)cost.Frames).Median():0} frames, and it compiled {costs.Select(cost => (double)cost.Compiled).Median():0} methods in {costs.Select(cost => cost.Compiling).Median():0} ms");
+                $"the frame's thread had {costs.Select(cost => cost.FrameThread).Median():0} ms of the processor and the process {costs.Select(cost => cost.Process).Median():0}, the garbage collector paused it {costs.Select(cost => cost.Paused).Median():0} ms in {costs.Select(cost => (double)cost.Collections).Median():0} collections ({costs.Select(cost => (double)cost.Full).Median():0} full), in {costs.Select(cost => (double)cost.Frames).Median():0} frames, it compiled {costs.Select(cost => (double)cost.Compiled).Median():0} methods in {costs.Select(cost => cost.Compiling).Median():0} ms, and the process made {costs.Select(cost => cost.Allocated).Median():0} MB of objects");
     }
 
     /// <param name="answersLate">
@@ -199,18 +200,21 @@ internal static class StartBench
     /// What a start cost until its first screen took clicks: milliseconds of the processor that the frame's thread and the
     /// whole process had had, which on a machine that others share move less than the clock on the wall does, and the
     /// garbage collector's pauses and collections, of which so many were full, the frames that the loop had run, and the
-    /// methods that the frame's thread compiled itself, for lack of code compiled ahead of time, with the time it took.
+    /// methods that the frame's thread compiled itself, for lack of code compiled ahead of time, with the time it took,
+    /// and the megabytes of objects that the process had made, which no load moves.
     /// </summary>
-    private sealed record Cost(double FrameThread, double Process, double Paused, int Collections, int Full, int Frames, int Compiled, double Compiling)
+    private sealed record Cost(
+        double FrameThread, double Process, double Paused, int Collections, int Full, int Frames, int Compiled, double Compiling, double Allocated)
     {
         public static Cost? Parse(string[] told) =>
-            told is [var frameThread, var process, var paused, var collections, var full, var frames, var compiled, var compiling]
+            told is [var frameThread, var process, var paused, var collections, var full, var frames, var compiled, var compiling, var allocated]
                 ? new Cost(
-                    Number(frameThread), Number(process), Number(paused), Whole(collections), Whole(full), Whole(frames), Whole(compiled), Number(compiling))
+                    Number(frameThread), Number(process), Number(paused), Whole(collections), Whole(full), Whole(frames), Whole(compiled),
+                    Number(compiling), Number(allocated))
                 : null;
 
         public override string ToString() =>
-            FormattableString.Invariant($"{FrameThread} {Process} {Paused} {Collections} {Full} {Frames} {Compiled} {Compiling}");
+            FormattableString.Invariant($"{FrameThread} {Process} {Paused} {Collections} {Full} {Frames} {Compiled} {Compiling} {Allocated}");
 
         private static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
