@@ -8,6 +8,8 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     private const float ProgressMinValue = 0.1f;
     private const float AnimationDuration = 0.5f;
 
+    public const float Width = 180, Height = 170;
+
     internal required Node _box;
     internal required ProgressBar _progressBar;
     internal required Node _readyLook;
@@ -24,11 +26,13 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     /// <summary>The look that both boxes share.</summary>
     protected static Node Build<T>(Func<Node, ProgressBar, Node, T> create) where T : RewardBoxWidgetView
     {
-        var bar = Kit.Bar(170, 40, Tone.Gold, Palette.Ink).At(Anchor.LowerCenter);
-        var ready = Kit.Rays(220);
-        var gift = Kit.Icon(Icons.Gift, 124).Node.Playing(Motion.Wiggle);
-        var button = Kit.Pressable("Reward box", Kit.Group(ready, gift, bar).Sized(170, 160));
-        var root = Kit.Group(button.Node.Inactive()).Sized(170, 160);
+        // On the light track of the gallery's bars, so that a box just begun reads as a bar to fill rather than as a
+        // dark patch under the gift.
+        var bar = Kit.Bar(Width, 44, Tone.Gold).At(Anchor.LowerCenter);
+        var ready = Kit.Rays(230);
+        var gift = Kit.Icon(Icons.Gift, 140).Node.At(0, 14).Playing(Motion.Wiggle);
+        var button = Kit.Pressable("Reward box", Kit.Group(ready, gift, bar).Sized(Width, Height));
+        var root = Kit.Group(button.Node.Inactive()).Sized(Width, Height);
 
         var view = root.Add(create(button.Node, bar, ready));
         button.Clicked += view.OnClick;
