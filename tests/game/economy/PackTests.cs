@@ -20,6 +20,11 @@ public sealed class PackTests : IDisposable
     public void AmountsAreFormatted(int amount, string format, string text) =>
         Assert.Equal(text, new ConsumablePack(Coins, amount).Format(Enum.Parse<Format>(format)));
 
+    // A count towards a target groups its digits as every amount does.
+    [Fact]
+    public void ACountTowardsATargetGroupsItsDigitsAsAmountsDo() =>
+        Assert.Equal(("30/1 500", "999/1 000", "5/8"), (30.FormatProgress(1500), 999.FormatProgress(1000), 5.FormatProgress(8)));
+
     [Fact]
     public void AShortAmountTakesTheDecimalMarkOfThePlayersLanguage()
     {

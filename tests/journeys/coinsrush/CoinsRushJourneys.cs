@@ -57,7 +57,7 @@ public sealed class CoinsRushJourneys
         game.Picture("coinsrush/main-later");
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();
         var bar = main.Node.GetAllInChildren<CoinsRushProgressBarView>().Single(view => view is not LeaderboardCoinsRushProgressBarView);
-        Assert.Equal($"{race.TotalEarned}/3000", bar._progressText.Text);
+        Assert.Equal($"{race.TotalEarned.ToNumberGroups()}/3 000", bar._progressText.Text);
         Assert.Equal("60", ((LeaderboardCoinsRushUserView)list._playerView!)._progressBar!._progressText.Text);
         Assert.Equal("You", list._playerView!._nickname!.Text);
         Assert.All(main.Node.GetAllInChildren<LeaderboardCoinsRushMockView>(), slot => Assert.Equal("You", slot._nickname!.Text));

@@ -26,6 +26,22 @@ public sealed class EnergyJourneys
     }
 
     [Fact]
+    public void TheEnergyOfferIsNotMadeToAPlayerWhoseEnergyIsUnlimited()
+    {
+        using var game = OfferSteps.Meet("EnergySurge", 37);
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Credit(new UnlimitedPack(CommonItems.Energy, 3 * 24 * 3600));
+
+        // A day on, the offer would be due again; with energy unlimited for two more days, it is not made.
+        game.Relaunch(TimeSpan.FromHours(25));
+        game.Wait(3);
+        Assert.True(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period > 0);
+        Assert.Null(game.Running("EnergySurge"));
+        Assert.False(game.Shows<OfferWindow>());
+    }
+
+    [Fact]
     public void TheRestoreWindowSellsARunningEnergyOffer()
     {
         using var game = OfferSteps.Meet("EnergySurge", 37);

@@ -21,7 +21,7 @@ public sealed class PiggyBankJourneys
         game.Until(() => Bank().GetAccumulated() > 0, "the level's share");
         var saved = Bank().GetAccumulated();
         game.Relaunch(TimeSpan.FromMinutes(1));
-        game.SeesText($"{saved}/1500");
+        game.SeesText($"{saved.ToNumberGroups()}/1 500");
         game.UntilGalleryIsReady();
         game.Picture("offers/piggy-widget");
         BalanceFitsItsBar();
@@ -52,7 +52,7 @@ public sealed class PiggyBankJourneys
         {
             var widget = game.Sees<PiggyBankOfferWidget>();
             var (label, bar) = (widget._balanceLabel, widget._fill.Node);
-            Assert.Equal($"{Bank().GetAccumulated()}/1500", label.PlainText);
+            Assert.Equal($"{Bank().GetAccumulated().ToNumberGroups()}/1 500", label.PlainText);
             Assert.True(label.TextBounds.Width <= bar.Width - bar.Height * 0.5f, $"\"{label.PlainText}\" runs into the ends of its bar.");
         }
     }

@@ -43,6 +43,8 @@ public sealed class WebCheckoutJourneys
         Assert.True(bundle._saleValue!.Node.ActiveInHierarchy);
         Assert.False(bundle._priceView!._sourcePrice!.Node.ActiveInHierarchy, "\"-30%\" beside the web's cut of the store's price.");
         Assert.True(bundle._priceView._benefitValue!.Node.ActiveInHierarchy);
+        // The bonus beside a price groups its digits as the amounts of the shop do.
+        Assert.EndsWith("> 1 000", game.Item("coins_chest")._priceView!._benefitValue!.Text);
         // Below the web's floor, a pack stays with the store, and its price says so.
         var handful = game.Item("coins_handful")._priceView!;
         Assert.True(handful._storeOnly!.ActiveInHierarchy && handful.IsInAppPayment, "The $0.99 pack does not say that it is paid in the game.");

@@ -19,7 +19,7 @@ internal sealed class ConsumableSpendAlertController(NoticeController noticeCont
             Log.Warning($"[{nameof(ConsumableSpendAlertController)}] Unknown consumable type: {pack.Reference.AssetName}");
         return Wait.Seconds(ReadingSeconds);
 
-        void Show(string key) => noticeController.Show(new TextNoticeModel(new LocalizationText(key, pack.Amount)));
+        void Show(string key) => noticeController.Show(new TextNoticeModel(new LocalizationText(key, pack.Amount.FormatDigitGrouping())));
     }
 
     public Task ShowAlert(IReadOnlyList<ConsumablePack> packs) => ALERT_ENABLED ? ShowAlert(packs[0]) : Task.CompletedTask;

@@ -27,6 +27,9 @@ internal static class FormatExtensions
     /// <summary>"1 234 567": how every amount of an item is written, in every language.</summary>
     public static string FormatDigitGrouping(this int amount) => amount.ToNumberGroups();
 
+    /// <summary>"1 200/1 500": a count towards a target, each written as every amount is.</summary>
+    public static string FormatProgress(this int count, int target) => $"{count.ToNumberGroups()}/{target.ToNumberGroups()}";
+
     /// <summary>"999", "1.5k", "2M": cut off, never rounded up. The decimal mark is the player's language's, as in "1,5k".</summary>
     public static string FormatShortLiteral(this int amount)
     {

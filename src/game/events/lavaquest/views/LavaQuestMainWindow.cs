@@ -97,7 +97,7 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         var level = EventModel.GetLevelConfig(Model.CurrentLevelIndex);
         var coins = level?.Reward?.Entries.Sum(entry => entry.Pack is ConsumablePack pack && pack.Reference == CommonItems.Coin ? pack.Amount : 0) ?? 0;
         _levelRewardText?.Target.Node.SetActive(coins > 0);
-        _levelRewardText?.UpdateParameters(coins);
+        _levelRewardText?.UpdateParameters(coins.FormatDigitGrouping());
         return _costs.Spawn([.. level?.PlayCost ?? []], null, token);
     }
 

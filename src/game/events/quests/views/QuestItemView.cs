@@ -87,7 +87,7 @@ internal abstract class QuestItemView<TModel> : ListViewComponent<TModel>
         _rewardText.Text = $"{GetReward(quest)}";
         _currentValue = quest.GetLastProgress();
         _targetValue = Math.Max(1, quest.GetTarget());
-        _name.UpdateKey(quest.QuestConfig.Locale, quest.GetTarget());
+        _name.UpdateKey(quest.QuestConfig.Locale, quest.GetTarget().FormatDigitGrouping());
         UpdateText();
         _stateViewContainer.State = quest.IsCompleted && quest.GetProgress() == _currentValue ? COMPLETED_STATE : ACTIVE_STATE;
         _progressBar.UpdateValue((float)_currentValue / _targetValue);
@@ -120,5 +120,5 @@ internal abstract class QuestItemView<TModel> : ListViewComponent<TModel>
         UpdateText();
     }
 
-    private void UpdateText() => _progressText.Text = $"{_currentValue}/{Quest.GetTarget()}";
+    private void UpdateText() => _progressText.Text = _currentValue.FormatProgress(Quest.GetTarget());
 }

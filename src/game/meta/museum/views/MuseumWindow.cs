@@ -205,7 +205,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
             return;
 
         _tooltipController.Show(TooltipModel.CreateTextTooltip(_rewardTooltipAnchor,
-            new LocalizationText("museum.room.reward", room.Reward.Get<ConsumablePack>(ItemConfigHard(room))?.Amount ?? 0), TooltipPosition.Below));
+            new LocalizationText("museum.room.reward", (room.Reward.Get<ConsumablePack>(ItemConfigHard(room))?.Amount ?? 0).FormatDigitGrouping()), TooltipPosition.Below));
     }
 
     public void SetScrollActive(bool active) => _scrollController.Enabled = active;

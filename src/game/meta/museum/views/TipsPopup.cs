@@ -66,7 +66,7 @@ internal sealed partial class TipsPopup : Component
         _progressText.Text = $"{_tips.Amount}/{_tips.Cap}";
         _freeAmount.Text = $"{_tips.FreeTips}";
         // The coins shown over an empty bar are the free claim's: the words say that the bar must reach them first.
-        _emptyText?.UpdateParameters(_tips.FreeTips);
+        _emptyText?.UpdateParameters(_tips.FreeTips.FormatDigitGrouping());
         _advertAmount.Text = $"{_tips.AdvertTips}";
         _paidAmount.Text = $"{_tips.PaidTips}";
         _advertPlacementView.Initialize(_tips.Placement);

@@ -28,7 +28,7 @@ internal sealed class PiggyBankOfferWidget : OfferWidget
         var (saved, maximum) = (offer.GetAccumulated(), offer.GetMaximum());
         _viewContainer?.State = offer.AccumulatedState;
         _fill.UpdateValue(maximum > 0 ? (float)saved / maximum : 0);
-        _balanceLabel.Text = $"{saved}/{maximum}";
+        _balanceLabel.Text = saved.FormatProgress(maximum);
         _notification.SetActive(offer.IsMaximumFiled() || (saved != offer.GetVisualScore() && offer.IsMinimumFiled()));
     }
 

@@ -54,7 +54,7 @@ internal sealed partial class AghanimStoreController(
         Config.DefaultConvertRewardsRate * (int)MathF.Ceiling(purchaseManager.GetUSDPrice(product));
 
     public string GetBenefitValue(IProduct product) => GetBonusForPurchase(product) is not 0 and var bonus
-        ? FormattableString.Invariant($"+<sprite name=\"icon_coin\"> {bonus:N0}")
+        ? $"+<sprite name=\"icon_coin\"> {bonus.FormatDigitGrouping()}"
         : $"-{GetPriceDiscountPercent()}%";
 
     public bool CanProcessProduct(IProduct product) => product.USD <= 0 || product.USD >= Config.MinimalPriceToUse;

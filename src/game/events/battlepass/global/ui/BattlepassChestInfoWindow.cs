@@ -12,7 +12,7 @@ internal sealed partial class BattlepassChestInfoWindow : Window<BattlepassChest
     {
         var chest = Model.BattlepassModel.Segment?.Config.ChestConfig ?? new BattlepassChestConfig();
         _currencyText.Text = BattlepassFormat.Number(chest.RewardAmount);
-        object? amount = chest.Reward?.Entries.FirstOrDefault()?.Pack is ConsumablePack pack ? pack.Amount : null;
+        object? amount = chest.Reward?.Entries.FirstOrDefault()?.Pack is ConsumablePack pack ? pack.Amount.FormatDigitGrouping() : null;
         _localizationModule.UpdateParameters([chest.RewardPoints, amount]);
         var example = (int)MathF.Round(chest.RewardPoints / 3f, MidpointRounding.AwayFromZero);
         _progressBar.UpdateValue(chest.RewardPoints > 0 ? example / (float)chest.RewardPoints : 0);

@@ -34,7 +34,7 @@ internal class CoinsRushProgressBarView : Component
     }
 
     public virtual void UpdateText() =>
-        _progressText.Text = string.Create(CultureInfo.InvariantCulture, $"{_currentValue}/{_targetValue}");
+        _progressText.Text = _currentValue.FormatProgress(_targetValue);
 
     protected float Ratio => Math.Clamp((float)_currentValue / Math.Max(1, _targetValue), 0, 1);
 }

@@ -134,7 +134,7 @@ internal sealed class PlinkoProgressBarView : Component
 
         var stages = model.CurrentStagesConfig;
         _bar.UpdateValue(Math.Clamp(GetNormalizedProgress(Steps(model), value), 0, 1));
-        _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", value, stages.PointsCap);
+        _text.Text = value.FormatProgress(stages.PointsCap);
         MarkersFrom(model);
     }
 

@@ -184,7 +184,7 @@ internal sealed partial class DailyQuestWindow : Window<DailyQuestWindowModel>
         _dailyProgressBar.UpdateValue((float)value / PointsCap);
     }
 
-    private void UpdateText() => _dailyProgressBarValue.Text = $"{_currentValue}/{Config.PointsCap}";
+    private void UpdateText() => _dailyProgressBarValue.Text = _currentValue.FormatProgress(Config.PointsCap);
 
     /// <summary>One gift for each threshold of the configuration in force, along the bar by its value.</summary>
     private async Task SpawnThresholds(CancellationToken token)

@@ -59,7 +59,7 @@ internal sealed class IncentQuestItemView : ListViewComponent<IncentQuestItemCon
         _icon.Sprite = quest.QuestConfig.Icon;
         _targetValue = quest.GetTarget();
         _currentValue = Math.Min(quest.GetLastProgress(), _targetValue);
-        _name.UpdateKey(quest.QuestConfig.Locale, _targetValue);
+        _name.UpdateKey(quest.QuestConfig.Locale, _targetValue.FormatDigitGrouping());
         UpdateText();
         _stateViewContainer.State = quest.IsCompleted && quest.GetProgress() == _currentValue ? COMPLETED_STATE : ACTIVE_STATE;
         _progressBar.UpdateValue((float)_currentValue / Math.Max(1, _targetValue));
@@ -72,7 +72,7 @@ internal sealed class IncentQuestItemView : ListViewComponent<IncentQuestItemCon
         UpdateText();
     }
 
-    private void UpdateText() => _progressText.Text = $"{_currentValue}/{_targetValue}";
+    private void UpdateText() => _progressText.Text = _currentValue.FormatProgress(_targetValue);
 
     [Template(Address)]
     private static Node Build()

@@ -115,5 +115,5 @@ internal sealed class QuestsProgressView : Component
         UpdateText();
     }
 
-    private void UpdateText() => _dailyProgressBarValue.Text = $"{_currentValue}/{Model.PointsCap}";
+    private void UpdateText() => _dailyProgressBarValue.Text = $"{_currentValue.FormatDigitGrouping()}/{Model.PointsCap}";
 }

@@ -9,6 +9,6 @@ internal sealed class GoldOfferPurchaseHelper : Component
     private void Inject(OfferManager offerManager)
     {
         if (offerManager.TryGetModel<GoldProgressOfferModel>(offer => !offer.IsExpired, out var offer))
-            _description.UpdateParameters(offer.TotalGold);
+            _description.UpdateParameters(offer.TotalGold.FormatDigitGrouping());
     }
 }

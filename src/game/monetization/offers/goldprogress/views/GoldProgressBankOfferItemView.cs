@@ -13,7 +13,7 @@ internal sealed class GoldProgressBankOfferItemView : BankOfferItemView
     {
         if (OfferItem?.OfferModel is GoldProgressOfferModel offer)
         {
-            _description.UpdateParameters(offer.TotalGold);
+            _description.UpdateParameters(offer.TotalGold.FormatDigitGrouping());
             if (_energyRewardLabel is { } energy)
             {
                 energy.Text = $"+{offer.TotalRewardEnergy}";

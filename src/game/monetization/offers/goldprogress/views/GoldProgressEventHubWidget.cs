@@ -31,7 +31,7 @@ internal sealed class GoldProgressEventHubWidget : Component, IEventListView
         var (stage, score) = offer.GetProgress();
         _timer.Countdown(() => offer.Countdown);
         _fill.UpdateValue((float)score / stage.Points);
-        _progressText.Text = $"{score}/{stage.Points}";
+        _progressText.Text = score.FormatProgress(stage.Points);
         _notification.SetActive(offer.HasUnclaimed());
     }
 

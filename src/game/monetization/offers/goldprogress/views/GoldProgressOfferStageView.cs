@@ -121,7 +121,7 @@ internal sealed class GoldProgressOfferStageView : ListViewComponent<StageViewMo
     private void ExplainLock() => _tooltipController.Show(
         TooltipModel.CreateTextTooltip(new TooltipParameters(_lock, TooltipPosition.Below), "offer.peak.locked").SetLayer(UILayer.Overlay));
 
-    private void UpdateText() => _progressText.Text = $"{Current}/{Target}";
+    private void UpdateText() => _progressText.Text = Current.FormatProgress(Target);
 
     /// <summary>Answers whether the state has changed.</summary>
     private bool UpdateState()

@@ -48,7 +48,7 @@ internal sealed class GoldProgressOfferWidget : OfferWidget
         }
 
         _fill.UpdateValue((float)score / stage.Points);
-        _progressText.Text = $"{score}/{stage.Points}";
+        _progressText.Text = score.FormatProgress(stage.Points);
         _notification.SetActive(offer.HasUnclaimed());
     }
 

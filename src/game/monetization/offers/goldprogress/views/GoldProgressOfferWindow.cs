@@ -51,7 +51,7 @@ internal sealed partial class GoldProgressOfferWindow : OfferWindow
 
         await base.ShowInitiation(token);
         foreach (var description in _descriptions)
-            description.UpdateParameters(offer.TotalGold);
+            description.UpdateParameters(offer.TotalGold.FormatDigitGrouping());
 
         await InitializeStages(offer, token);
     }
