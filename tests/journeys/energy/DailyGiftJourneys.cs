@@ -46,6 +46,31 @@ public sealed class DailyGiftJourneys
     }
 
     [Fact]
+    public void While_an_ad_ticket_stands_in_for_the_ad_the_gifts_button_says_it_uses_one_and_then_spends_it()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true });
+        var tickets = game.Balance(CommonItems.TokenAds);
+        Assert.True(tickets > 0);
+        game.Click("dailyreward.take");
+        var first = game.Find<DailyRewardChainItem>(item => item.Model == 0)!;
+        game.Until(() => first._placementView.Status == Core.Advert.AdvertStatus.Instant, "the ticket to stand in for the ad");
+        // "Watch" would promise an ad that a ticket skips: the button names the ticket, as every such button does.
+        Assert.Contains("Use ticket", Words(first));
+        game.Picture("gifts/ticket");
+        game.Click("ads.ticket.use");
+        Assert.Equal(tickets - 1, game.Balance(CommonItems.TokenAds));
+
+        game.DropAdTokens();
+        var next = game.Find<DailyRewardChainItem>(item => item.Model == 1)!;
+        game.Wait(DailyRewardChainItem.UnlockOpenSeconds);
+        game.Until(() => next._placementView.Status == Core.Advert.AdvertStatus.Ready, "an ad to be ready");
+        Assert.Contains("Watch", Words(next));
+
+        static IEnumerable<string> Words(DailyRewardChainItem item) =>
+            item._collectButton.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.PlainText);
+    }
+
+    [Fact]
     public void In_Spanish_in_a_small_window_the_longest_wait_fits_in_the_widget()
     {
         using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true, ScreenSize = new(400, 700) });

@@ -26,7 +26,7 @@ internal sealed partial class DailyRewardChainItem
         var root = Kit.Group(line, point, row).Sized(DialogFrame.ContentWidth, height);
         var view = root.Add(new DailyRewardChainItem
         {
-            _placementView = collect.WithPlacement(),
+            _placementView = collect.WithPlacement(Kit.UseTicket),
             _collectStateView = root.WithStates(LOCKED_STATE, ACTIVE_STATE, COMPLETED_STATE),
             _lineStateView = line.WithStates(DEFAULT_STATE, ACTIVE_STATE),
             _pack = pack,

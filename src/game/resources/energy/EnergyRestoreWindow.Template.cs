@@ -40,7 +40,7 @@ internal sealed partial class EnergyRestoreWindow
             _restorePrice = buy.Label,
             _button = buyModes,
             _adsRewardCount = adCount,
-            _advertView = watch.WithPlacement(),
+            _advertView = watch.WithPlacement(Kit.UseTicket),
             _advertSlot = adRow,
             _offerProductsContainer = products.Node.Add(new OfferProductsContainer { _products = products, _source = "energy_restore" }),
             _bankEnergyContainer = packs.Add(new BankEnergyContainer { _listView = packList }),

@@ -21,7 +21,7 @@ internal sealed partial class TrickRestoreWindow
             _entryView2 = forCoins,
             _button = buy.Node.WithStates(nameof(ButtonMode.Positive)),
             _controller = RaiseCoins(dialog),
-            _advertView = watch.WithPlacement(),
+            _advertView = watch.WithPlacement(Kit.UseTicket),
             _advertSlot = advertSlot,
             _coinsSlot = coinsSlot,
             _stateViewContainer = dialog.Node.WithStates(DefaultState),

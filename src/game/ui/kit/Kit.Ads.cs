@@ -7,7 +7,11 @@ internal static partial class Kit
     /// Gives an <see cref="AdButton"/> a look for every <see cref="AdvertStatus"/>: gold with the film or the token when it is
     /// ready, else grey with a countdown, a spinner or the offline sign. It stays clickable, so that its owner can say why not.
     /// </summary>
-    public static AdvertPlacementView WithPlacement(this KitButton button)
+    /// <param name="ticketText">
+    /// For a button whose caption names the ad itself ("Watch", "Free"): what it says instead while a held ad ticket
+    /// stands in for the ad, so that every such button names the ticket it spends in the same words.
+    /// </param>
+    public static AdvertPlacementView WithPlacement(this KitButton button, string? ticketText = null)
     {
         const string ready = nameof(AdvertStatus.Ready), instant = nameof(AdvertStatus.Instant);
         const string timeout = nameof(AdvertStatus.Timeout), progress = nameof(AdvertStatus.Progress);
@@ -31,12 +35,27 @@ internal static partial class Kit
         tickets.Node.Named("Tickets").At(Anchor.UpperRight, height * 0.12f, height * 0.14f).ShownIn(instant)
             .Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
         button.Node.With(tickets.Node);
-        return button.Node.Add(new AdvertPlacementView
+        var view = button.Node.Add(new AdvertPlacementView
         {
             _container = button.Node.WithStates(Enum.GetNames<AdvertStatus>()),
             _timer = countdown.Add(new Timer { Target = time }),
         });
+        if (ticketText is not null)
+        {
+            var caption = button.Caption.Key;
+            view.OnStatusChanged += status =>
+            {
+                var key = status == AdvertStatus.Instant ? ticketText : caption;
+                if (button.Caption.Key != key)
+                    button.Caption.UpdateKey(key);
+            };
+        }
+
+        return view;
     }
+
+    /// <summary>What a button that names the ad says while an ad ticket stands in for it.</summary>
+    public const string UseTicket = "ads.ticket.use";
 
     /// <summary>
     /// A text about watching a video, on up to two lines beside the film mark, as the premium events shop's cards offer

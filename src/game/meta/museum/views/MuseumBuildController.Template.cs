@@ -27,7 +27,7 @@ internal sealed partial class MuseumBuildController
         // The price button carries its own coin.
         var coinsRow = Kit.Row(20, coins.Node).ShownIn(nameof(UnlockSource.HardCurrency));
         var ad = Kit.AdButton("museum.watch", 620, 190);
-        var advertView = ad.WithPlacement();
+        var advertView = ad.WithPlacement(Kit.UseTicket);
         var adProgress = Kit.Amount();
         var adRow = Kit.Row(20, adProgress.Node, ad.Node).ShownIn(nameof(UnlockSource.Advert));
         // Money, not coins: the store's price, without the coin of a price in coins.

@@ -31,7 +31,7 @@ internal sealed class BankPlacementItemView : BankItemView
         var price = view._button!.Node;
         var watch = Kit.AdButton("ads.bank.watch", price.Width, price.Height).At(Anchor.MiddleRight, -44, 4).OnClick(view.OnWatchClick);
         price.Inactive().Parent!.With(watch);
-        (view._button, view._price, view._view) = (watch, null, watch.WithPlacement());
+        (view._button, view._price, view._view) = (watch, null, watch.WithPlacement(Kit.UseTicket));
         return view;
     }
 

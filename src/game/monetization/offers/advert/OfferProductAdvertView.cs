@@ -28,7 +28,7 @@ internal sealed class OfferProductAdvertView : OfferProductView<OfferProductAdve
     private static Node Build()
     {
         var button = Kit.AdButton("offer.free", 360, 140);
-        var view = new OfferProductAdvertView { _view = button.WithPlacement() };
+        var view = new OfferProductAdvertView { _view = button.WithPlacement(Kit.UseTicket) };
         return OfferKit.ProductRow<OfferProductAdvertView, OfferProductAdvert>(view, button);
     }
 }

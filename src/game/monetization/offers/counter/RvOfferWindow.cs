@@ -62,7 +62,7 @@ internal sealed class RvOfferWindow : OfferWindow
             _products = Kit.Row(20).Named("Products").AsList(RvOfferProductView.Address),
             _progressBar = Kit.Bar(OfferKit.Width),
             _progressSegments = [1 / 3f, 2 / 3f, 1],
-            _advertButton = watch.WithPlacement(),
+            _advertButton = watch.WithPlacement(Kit.UseTicket),
             _autoReopenAfterPurchase = true,
         };
         return OfferKit.Window(view, "marathon", view._products, view._progressBar, watch.OnClick(view.OnAdClicked));

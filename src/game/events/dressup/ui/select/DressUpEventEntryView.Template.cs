@@ -53,7 +53,7 @@ internal sealed partial class DressUpEventEntryView
 
         var advert = Kit.AdButton("dressup.entry.watch", 300, 150);
         advert.Node.Named(PlayButtonName);
-        var placement = advert.WithPlacement();
+        var placement = advert.WithPlacement(Kit.UseTicket);
         // The ad button answers its placement's states, so the entry's state shows a holder around it.
         var advertHolder = Kit.Group(advert.Node).Sized(300, 150).ShownIn(ADS_COST_STATE);
         var token = Kit.Button(Icons.Star, "dressup.entry.premium", Tone.Gold, 300, 150);
