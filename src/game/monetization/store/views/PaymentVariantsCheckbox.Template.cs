@@ -15,9 +15,9 @@ internal sealed partial class PaymentVariantsCheckbox
         var benefit = Kit.Group(discount, bonus).Sized(250, 80).At(Anchor.UpperRight, -290, -26);
         var caption = Kit.Caption("paymentlinks.checkbox", 66).Aligned(Anchor.MiddleLeft).Stretch(190, 14, 570, 106);
         // What the web's prices are cut by now and after the first payment, and from which price it sells at all.
-        var note = Kit.Caption(size: 44).Aligned(Anchor.UpperLeft).Stretch(190, 112, 36, 12);
+        var note = Kit.Message(size: 44).Aligned(Anchor.UpperLeft).Stretch(190, 104, 36, 12);
         note.Node.Named("Note");
-        var card = Kit.Card(Tone.Plum, 1312, 236).Node.With(
+        var card = Kit.Card(Tone.Plum, 1312, 250).Node.With(
             Kit.Icon("store/art/pay-web", 140).At(Anchor.UpperLeft, 28, -20), caption, benefit, look.Node.At(Anchor.UpperRight, -36, -24), note);
         card.Add(new TutorialVeilDisplayElement { _id = PaymentLinksTutorial.CheckboxElement });
         card.Add(new StateViewTone { Default = Tone.Plum, [Web] = Tone.Neutral });
