@@ -50,6 +50,12 @@ public sealed class WebCheckoutJourneys
         Assert.True(handful._storeOnly!.ActiveInHierarchy && handful.IsInAppPayment, "The $0.99 pack does not say that it is paid in the game.");
         game.ScrollTo(handful.Node);
         game.Picture("store/web-store-only");
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.ES);
+        game.Wait(0.5);
+        game.Picture("spanish/store/web-store-only");
+        Gemlace.Journeys.UI.SpanishSizes.NoneSpilt([.. Journey.SpiltTexts(checkbox), .. Journey.SpiltTexts(handful.Node)]);
+        game.Get<ILocalizationManager>().SetNewLocale(Locale.EN);
+        game.Wait(0.5);
         game.Buy("coins_handful");
         game.CancelPurchase();
         game.Click("button.ok");
