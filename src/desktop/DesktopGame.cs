@@ -14,7 +14,7 @@ internal static class DesktopGame
         CompiledCodeProfile.Begin();
         TypeProfileFile.Begin();
         AssetCatalog.PrepareBuiltIn();
-        ProgramTypes.LoadAllInBackground();
+        ProgramTypes.PrepareInBackground();
         var icon = WindowIcon.DrawInBackground(AssetFolder.Root);
         using var storageLock = StorageLock.Take(options.StorageRoot);
         using var window = new GameWindow(options.WindowSize, options.DrawsInSoftware);

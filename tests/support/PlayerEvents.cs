@@ -31,7 +31,8 @@ internal static partial class PlayerEvents
         var declared = Directory.EnumerateFiles(Repository.File(EventsFolder), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => SupertypeClass().Matches(File.ReadAllText(file)).Select(match => match.Groups["name"].Value))
             .ToHashSet(StringComparer.Ordinal);
-        var supertypes = typeof(LCConfiguration).Assembly.GetTypes()
+        // Only the marked classes are loaded, so that a bench that plays the game measures its memory alone.
+        var supertypes = ProgramTypes.Marked(typeof(Game.ExportedContent.ContentSupertypeAttribute), [typeof(LCConfiguration).Assembly])
             .Where(type => declared.Contains(type.Name))
             .Select(type => type.GetCustomAttributes(typeof(Game.ExportedContent.ContentSupertypeAttribute), inherit: false)
                 .Cast<Game.ExportedContent.ContentSupertypeAttribute>().SingleOrDefault()?.Supertype)

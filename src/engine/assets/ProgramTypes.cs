@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -12,21 +13,23 @@ namespace Gemlace.Engine;
 public static class ProgramTypes
 {
     private static readonly Lazy<Assembly[]> AssembliesCell = new(FindAssemblies);
-    private static readonly Lazy<Declarations[]> DeclarationsCell = new(() => [.. Assemblies.Select(Declarations.Read)]);
+    private static readonly Lazy<Declarations[]> DeclarationsCell = new(() => [.. Assemblies.Select(Of)]);
+    private static readonly ConcurrentDictionary<Assembly, Declarations> ByAssembly = new();
 
     public static IReadOnlyList<Assembly> Assemblies => AssembliesCell.Value;
 
     /// <summary>
-    /// Loads every class of the program on a worker thread, after the lists of their marked members. What scans them
-    /// all at the start, such as the installers and the stored forms, then finds them ready instead of loading them on
-    /// the frame's thread.
+    /// Reads the program's metadata on a worker thread: the lists of marked members, and the indexes that the searches
+    /// for classes use. What searches at the start, such as the installers and the stored forms, then finds them
+    /// ready. No class is loaded for it: the classes a run uses are loaded as it meets them, and the last run's are
+    /// described ahead of it from their list.
     /// </summary>
-    public static void LoadAllInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    public static void PrepareInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
     {
         foreach (var assembly in Assemblies)
             MarkedMembers.Prepare(assembly);
-        foreach (var assembly in Assemblies)
-            assembly.GetTypes();
+        foreach (var declarations in DeclarationsCell.Value)
+            declarations.Prepare();
     });
 
     /// <summary>The concrete classes of a short name that fit a declared type. Namespaces in front narrow the choice.</summary>
@@ -41,22 +44,53 @@ public static class ProgramTypes
         ];
     }
 
-    /// <summary>The program's concrete classes that derive from the given one, in the order they are declared.</summary>
-    public static List<Type> DerivedFrom(Type ancestor)
+    /// <summary>
+    /// The concrete classes of the assemblies (the program's, if none are named) that derive from the given one, in the
+    /// order they are declared.
+    /// </summary>
+    public static List<Type> DerivedFrom(Type ancestor, IEnumerable<Assembly>? assemblies = null)
     {
-        // Classes are matched by the names of their bases first, so a class of the same name elsewhere is let through
-        // here and turned away by the real test below.
-        var ancestors = new HashSet<string>(StringComparer.Ordinal) { ancestor.Name };
-        var declarations = DeclarationsCell.Value;
-        while (declarations.Aggregate(false, (grew, assembly) => assembly.AddHeirs(ancestors) | grew))
-        {
-        }
-
+        var searched = Searched(assemblies);
+        var ancestors = HeirNames(ancestor.Name, [.. DeclarationsCell.Value.Union(searched), Of(ancestor.Assembly)], throughInterfaces: false);
         return
         [
-            .. declarations.SelectMany(assembly => assembly.Heirs(ancestors))
+            .. searched.SelectMany(declarations => declarations.Heirs(ancestors, throughInterfaces: false))
                 .Where(type => !type.IsAbstract && type.IsSubclassOf(ancestor)),
         ];
+    }
+
+    /// <summary>
+    /// The classes of the assemblies (the program's, if none are named) that carry the attribute or one derived from
+    /// it, abstract and generic ones too, in the order they are declared. An attribute that a base class carries and
+    /// passes on to its heirs is not looked for: it is found on the base alone.
+    /// </summary>
+    public static List<Type> Marked(Type attribute, IEnumerable<Assembly>? assemblies = null)
+    {
+        var searched = Searched(assemblies);
+        var names = HeirNames(attribute.Name, [.. DeclarationsCell.Value.Union(searched), Of(attribute.Assembly)], throughInterfaces: false);
+        return
+        [
+            .. searched.SelectMany(declarations => declarations.ClassesMarked(names))
+                .Where(type => type.IsDefined(attribute, inherit: false)),
+        ];
+    }
+
+    /// <summary>
+    /// The classes and interfaces of one assembly that the contract can hold, abstract and generic ones too, in the
+    /// order they are declared: the contract itself if it is declared there, and those that derive from it or
+    /// implement it, directly or through their bases.
+    /// </summary>
+    public static List<Type> AssignableTo(Type contract, Assembly assembly)
+    {
+        // Only the assembly's own classes can name a contract that it declares; one declared elsewhere is met through
+        // the program's other assemblies as well.
+        var declarations = Of(assembly);
+        var names = HeirNames(contract.Name, contract.Assembly == assembly ? [declarations] : [.. DeclarationsCell.Value.Append(declarations).Distinct()],
+            throughInterfaces: true);
+        var heirs = declarations.Heirs(names, throughInterfaces: true).Where(type => type.IsAssignableTo(contract));
+        if (contract.Assembly == assembly && !contract.IsConstructedGenericType)
+            heirs = heirs.Append(contract);
+        return [.. heirs.Distinct().OrderBy(type => type.MetadataToken)];
     }
 
     /// <summary>The static methods of the program that carry the attribute, in the order they are declared.</summary>
@@ -65,6 +99,33 @@ public static class ProgramTypes
         .. DeclarationsCell.Value.SelectMany(declarations => declarations.MethodsMarked(attribute))
             .Where(method => method.IsStatic && !method.IsSpecialName && method.IsDefined(attribute, inherit: false)),
     ];
+
+    private static Declarations Of(Assembly assembly) => ByAssembly.GetOrAdd(assembly, Declarations.Read);
+
+    private static Declarations[] Searched(IEnumerable<Assembly>? assemblies) =>
+        assemblies is null ? DeclarationsCell.Value : [.. assemblies.Distinct().Select(Of)];
+
+    // The name and the names of every class that derives from a class of these names in the assemblies, abstract
+    // ones too, and if asked of those that implement an interface of these names. Names are matched first, so a
+    // class of the same name elsewhere is let through here and turned away by the real test of reflection.
+    private static HashSet<string> HeirNames(string name, Declarations[] declarations, bool throughInterfaces)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal) { name };
+        var waiting = new Queue<string>([name]);
+        while (waiting.TryDequeue(out var next))
+        {
+            foreach (var assembly in declarations)
+            {
+                foreach (var heir in assembly.HeirNamesOf(next, throughInterfaces))
+                {
+                    if (names.Add(heir))
+                        waiting.Enqueue(heir);
+                }
+            }
+        }
+
+        return names;
+    }
 
     // Assemblies load on first use, so those that are loaded now are only where the search starts.
     private static Assembly[] FindAssemblies()
@@ -84,23 +145,24 @@ public static class ProgramTypes
     }
 
     /// <summary>What one assembly declares, read from its metadata without loading its classes.</summary>
+    /// <remarks>Each index is made on its first use, and only the names of the classes it finds are read as text.</remarks>
     private sealed class Declarations
     {
         private readonly Module _module;
         private readonly MetadataReader _metadata;
-        private readonly Dictionary<string, List<TypeDefinitionHandle>> _byName = new(StringComparer.Ordinal);
+        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byName;
+        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byBase;
+        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byInterface;
+        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byAttribute;
 
         private Declarations(Module module, MetadataReader metadata)
         {
             _module = module;
             _metadata = metadata;
-            foreach (var handle in metadata.TypeDefinitions)
-            {
-                var name = metadata.GetString(metadata.GetTypeDefinition(handle).Name);
-                if (!_byName.TryGetValue(name, out var types))
-                    _byName[name] = types = [];
-                types.Add(handle);
-            }
+            _byName = new(() => Index(handle => [_metadata.GetTypeDefinition(handle).Name]));
+            _byBase = new(() => Index(handle => [BaseName(_metadata.GetTypeDefinition(handle))]));
+            _byInterface = new(() => Index(InterfaceNames));
+            _byAttribute = new(IndexMarks);
         }
 
         public static unsafe Declarations Read(Assembly assembly) =>
@@ -108,25 +170,22 @@ public static class ProgramTypes
                 ? new Declarations(assembly.ManifestModule, new MetadataReader(blob, length))
                 : throw new InvalidOperationException($"The metadata of {assembly.GetName().Name} cannot be read.");
 
-        public IEnumerable<Type> Named(string name) => _byName.GetValueOrDefault(name)?.Select(Load) ?? [];
+        /// <summary>Makes every index now.</summary>
+        public void Prepare() => _ = (_byName.Value, _byBase.Value, _byInterface.Value, _byAttribute.Value);
 
-        /// <summary>Adds the names of the classes whose base has one of the names. Whether any was new.</summary>
-        public bool AddHeirs(HashSet<string> names)
-        {
-            var grew = false;
-            foreach (var handle in _metadata.TypeDefinitions)
-            {
-                var type = _metadata.GetTypeDefinition(handle);
-                if (BaseName(type) is { } baseName && names.Contains(baseName))
-                    grew |= names.Add(_metadata.GetString(type.Name));
-            }
+        public IEnumerable<Type> Named(string name) => _byName.Value.GetValueOrDefault(name)?.Select(Load) ?? [];
 
-            return grew;
-        }
+        /// <summary>The names of the classes whose base has the name, and if asked of those that implement an interface of it.</summary>
+        public IEnumerable<string> HeirNamesOf(string name, bool throughInterfaces) =>
+            HeirsOf(name, throughInterfaces).Select(handle => _metadata.GetString(_metadata.GetTypeDefinition(handle).Name));
 
-        public IEnumerable<Type> Heirs(HashSet<string> names) =>
-            _metadata.TypeDefinitions.Where(handle => BaseName(_metadata.GetTypeDefinition(handle)) is { } baseName && names.Contains(baseName))
-                .Select(Load);
+        /// <summary>The classes whose base has one of the names, and if asked those that implement an interface of one.</summary>
+        public IEnumerable<Type> Heirs(HashSet<string> names, bool throughInterfaces) =>
+            InOrder(names.SelectMany(name => HeirsOf(name, throughInterfaces)));
+
+        /// <summary>The classes that carry an attribute of one of the names.</summary>
+        public IEnumerable<Type> ClassesMarked(HashSet<string> names) =>
+            InOrder(names.SelectMany(name => _byAttribute.Value.GetValueOrDefault(name) ?? []));
 
         public IEnumerable<MethodInfo> MethodsMarked(Type attribute)
         {
@@ -134,7 +193,7 @@ public static class ProgramTypes
             foreach (var handle in _metadata.CustomAttributes)
             {
                 var marker = _metadata.GetCustomAttribute(handle);
-                if (marker.Parent.Kind == HandleKind.MethodDefinition && IsOfClass(marker.Constructor, attribute))
+                if (marker.Parent.Kind == HandleKind.MethodDefinition && OwnerName(marker.Constructor) == attribute.Name)
                     methods.Add((MethodDefinitionHandle)marker.Parent);
             }
 
@@ -142,39 +201,89 @@ public static class ProgramTypes
                 .Select(token => _module.ResolveMethod(token)).OfType<MethodInfo>();
         }
 
-        private Type Load(TypeDefinitionHandle handle) => _module.ResolveType(MetadataTokens.GetToken(handle));
-
-        // By name only: the methods found are asked again by reflection, which also tells a nested class from another.
-        private bool IsOfClass(EntityHandle constructor, Type attribute)
+        private IEnumerable<TypeDefinitionHandle> HeirsOf(string name, bool throughInterfaces)
         {
-            var owner = constructor.Kind switch
-            {
-                HandleKind.MethodDefinition => _metadata.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
-                HandleKind.MemberReference => _metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
-                _ => default,
-            };
-            return NameOf(owner) == attribute.Name;
+            var heirs = _byBase.Value.GetValueOrDefault(name) ?? [];
+            return throughInterfaces && _byInterface.Value.TryGetValue(name, out var implementers) ? heirs.Concat(implementers) : heirs;
         }
 
-        private string? BaseName(TypeDefinition type) => type.BaseType.IsNil ? null : NameOf(type.BaseType);
+        private IEnumerable<Type> InOrder(IEnumerable<TypeDefinitionHandle> handles) =>
+            handles.Distinct().OrderBy(handle => MetadataTokens.GetToken(handle)).Select(Load);
 
-        private string? NameOf(EntityHandle handle) => handle.Kind switch
+        private Type Load(TypeDefinitionHandle handle) => _module.ResolveType(MetadataTokens.GetToken(handle));
+
+        // The classes under each name that the key gives them; a name is read as text once for all classes that share it.
+        private Dictionary<string, List<TypeDefinitionHandle>> Index(Func<TypeDefinitionHandle, IEnumerable<StringHandle>> keys)
         {
-            HandleKind.TypeDefinition => _metadata.GetString(_metadata.GetTypeDefinition((TypeDefinitionHandle)handle).Name),
-            HandleKind.TypeReference => _metadata.GetString(_metadata.GetTypeReference((TypeReferenceHandle)handle).Name),
+            var texts = new Dictionary<StringHandle, string>();
+            var index = new Dictionary<string, List<TypeDefinitionHandle>>(StringComparer.Ordinal);
+            foreach (var handle in _metadata.TypeDefinitions)
+            {
+                foreach (var key in keys(handle))
+                {
+                    if (key.IsNil)
+                        continue;
+                    if (!texts.TryGetValue(key, out var text))
+                        texts[key] = text = _metadata.GetString(key);
+                    if (!index.TryGetValue(text, out var types))
+                        index[text] = types = [];
+                    types.Add(handle);
+                }
+            }
+
+            return index;
+        }
+
+        private IEnumerable<StringHandle> InterfaceNames(TypeDefinitionHandle handle) =>
+            _metadata.GetTypeDefinition(handle).GetInterfaceImplementations()
+                .Select(implementation => NameHandle(_metadata.GetInterfaceImplementation(implementation).Interface));
+
+        // The classes that carry each attribute class, by that class's name.
+        private Dictionary<string, List<TypeDefinitionHandle>> IndexMarks()
+        {
+            var index = new Dictionary<string, List<TypeDefinitionHandle>>(StringComparer.Ordinal);
+            foreach (var handle in _metadata.CustomAttributes)
+            {
+                var marker = _metadata.GetCustomAttribute(handle);
+                if (marker.Parent.Kind != HandleKind.TypeDefinition || OwnerName(marker.Constructor) is not { } name)
+                    continue;
+                if (!index.TryGetValue(name, out var types))
+                    index[name] = types = [];
+                types.Add((TypeDefinitionHandle)marker.Parent);
+            }
+
+            return index;
+        }
+
+        // By name only: what is found is asked again by reflection, which also tells a nested class from another.
+        private string? OwnerName(EntityHandle constructor) => NameOf(constructor.Kind switch
+        {
+            HandleKind.MethodDefinition => _metadata.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
+            HandleKind.MemberReference => _metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            _ => default,
+        });
+
+        private StringHandle BaseName(TypeDefinition type) => type.BaseType.IsNil ? default : NameHandle(type.BaseType);
+
+        private string? NameOf(EntityHandle handle) => NameHandle(handle) is { IsNil: false } name ? _metadata.GetString(name) : null;
+
+        private StringHandle NameHandle(EntityHandle handle) => handle.Kind switch
+        {
+            HandleKind.TypeDefinition => _metadata.GetTypeDefinition((TypeDefinitionHandle)handle).Name,
+            HandleKind.TypeReference => _metadata.GetTypeReference((TypeReferenceHandle)handle).Name,
             HandleKind.TypeSpecification => GenericName((TypeSpecificationHandle)handle),
-            _ => null,
+            _ => default,
         };
 
         // A generic base, such as AssetImporter<Sprite>, goes by the name of its definition.
-        private string? GenericName(TypeSpecificationHandle handle)
+        private StringHandle GenericName(TypeSpecificationHandle handle)
         {
             var signature = _metadata.GetBlobReader(_metadata.GetTypeSpecification(handle).Signature);
             if (signature.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance)
-                return null;
+                return default;
 
             signature.ReadSignatureTypeCode(); // a class or a value type
-            return NameOf(signature.ReadTypeHandle());
+            return NameHandle(signature.ReadTypeHandle());
         }
     }
 }

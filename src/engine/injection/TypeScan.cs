@@ -1,20 +1,22 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Gemlace.Engine;
 
 /// <summary>Finds classes by what they derive from.</summary>
+/// <remarks>
+/// The candidates are read from the assembly's metadata, and only they are loaded: loading every class of the game to
+/// ask each whether it fits would keep thousands of classes' descriptions in memory for a handful of answers.
+/// </remarks>
 public static class TypeScan
 {
-    private static readonly ConcurrentDictionary<Assembly, Type[]> ConcreteClasses = new();
+    private static readonly ConcurrentDictionary<Type, Type[]> Found = new();
 
     /// <summary>The concrete classes of the contract's own assembly that fulfil it, ordered by full name.</summary>
-    public static IEnumerable<Type> ImplementationsOf(Type contract) =>
-        ConcreteClasses.GetOrAdd(contract.Assembly, List).Where(contract.IsAssignableFrom);
+    public static IEnumerable<Type> ImplementationsOf(Type contract) => Found.GetOrAdd(contract, List);
 
-    private static Type[] List(Assembly assembly) =>
+    private static Type[] List(Type contract) =>
     [
-        .. assembly.GetTypes()
+        .. ProgramTypes.AssignableTo(contract, contract.Assembly)
             .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
             .Where(type => !type.Name.StartsWith('<'))
             .OrderBy(type => type.FullName, StringComparer.Ordinal),

@@ -5,8 +5,9 @@ namespace Core;
 /// <summary>The keys of all classes that carry <see cref="JsonPolymorphAttribute"/>, collected once.</summary>
 public static class JsonPolymorphBuilder
 {
+    // Only the marked classes are loaded, as the assemblies' metadata names them.
     private static readonly Lazy<Registry> Shared =
-        new(() => new Registry(JsonTypeBinder.GameAssemblies.SelectMany(assembly => assembly.GetTypes())));
+        new(() => new Registry(ProgramTypes.Marked(typeof(JsonPolymorphAttribute), JsonTypeBinder.GameAssemblies)));
 
     public static string? GetTarget(Type type) => Shared.Value.TYPES.GetValueOrDefault(type);
 

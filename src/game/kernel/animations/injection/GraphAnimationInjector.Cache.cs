@@ -35,26 +35,15 @@ internal static partial class GraphAnimationInjector
             if (registry.NameField is null)
                 Log.Error("Field with name \"Name\" isn't found in GraphAnim type!");
 
-            // Public nested types are reached through the type that holds them; every other type, nested or not, is
-            // taken on its own, so that an animation kept private inside the class that plays it is registered too.
-            foreach (var type in typeof(GraphAnim).Assembly.GetTypes().Concat(module.GetTypes()))
-            {
-                if (!type.IsNestedPublic)
-                    CacheType(registry, type);
-            }
+            // Every animation class of the two assemblies, nested or not, so that one kept private inside the class
+            // that plays it is registered too. Generic ones, and those nested in a generic class, have no fields to
+            // read until they are made.
+            foreach (var type in ProgramTypes.DerivedFrom(typeof(GraphAnim), [typeof(GraphAnim).Assembly, module]).Where(type => !type.IsGenericType))
+                CacheType(registry, type);
         }
 
         private static void CacheType(Registry registry, Type type)
         {
-            if (type.IsGenericType)
-                return;
-
-            foreach (var nested in type.GetNestedTypes(BindingFlags.Public))
-                CacheType(registry, nested);
-
-            if (type.IsAbstract || !type.IsSubclassOf(typeof(GraphAnim)))
-                return;
-
             var refs = new List<RefSettings>();
             var views = new List<ViewSettings>();
             foreach (var field in type.GetFields(InstanceFields))

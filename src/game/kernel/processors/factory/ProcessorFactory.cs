@@ -38,7 +38,7 @@ internal static class ProcessorFactory
         var (process, post, auto) = (new List<BuilderInfo<ProcessBuilderAttribute>>(), new List<BuilderInfo<PostProcessBuilderAttribute>>(),
             new List<BuilderInfo<AutoProcessBuilderAttribute>>());
         var names = new Dictionary<FeatureProcessType, MethodInfo>();
-        foreach (var type in module.GetTypes())
+        foreach (var type in ProgramTypes.Marked(typeof(BaseProcessBuilderAttribute), [module]))
         {
             if (type.IsAbstract || type.IsGenericType || type.GetCustomAttribute<BaseProcessBuilderAttribute>() is not { } settings
                 || !IsUsable(type, settings, out var check))
