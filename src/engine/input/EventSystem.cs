@@ -18,6 +18,7 @@ public sealed class EventSystem
     private readonly List<PressGuard> _pressGuards = [];
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
+    private int _answerFrame = int.MinValue / 2;
 
     private EventSystem()
     {
@@ -48,6 +49,12 @@ public sealed class EventSystem
             (value as ITextInputHandler)?.OnFocusChanged(true);
         }
     }
+
+    /// <summary>
+    /// Whether the game has taken input on a frame after the one in which the player last clicked or pressed a key: what
+    /// comes up now did not come of that, for the player has had a live screen to aim at since.
+    /// </summary>
+    public bool WasLiveSinceAnswer { get; private set; } = true;
 
     /// <summary>The front-most node under the pointer, as of the start of this frame.</summary>
     public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
@@ -122,6 +129,8 @@ public sealed class EventSystem
         pointer.EligibleForClick &= Enabled && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget
             && (pointer.ClickTarget?.Showings ?? 0) == pointer.ClickShowing;
         SendUp(pointer);
+        if (pointer is { EligibleForClick: true, ClickTarget: not null })
+            Answered();
         if (pointer.EligibleForClick)
             EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));
         if (pointer.IsDragging)
@@ -144,6 +153,7 @@ public sealed class EventSystem
         if (!Enabled)
             return;
 
+        Answered();
         if (key == Key.Enter && Focused is ISubmitHandler submit)
             Log.Guard(submit.OnSubmit);
         else
@@ -163,6 +173,9 @@ public sealed class EventSystem
     /// </summary>
     internal void FollowHover(bool hadInput)
     {
+        if (Enabled && !IsModal && Time.FrameCount > _answerFrame)
+            WasLiveSinceAnswer = true;
+
         var (changes, groups, frame, enabled) = _lastHover;
         if (hadInput || changes != Redraw.Changes || groups != CanvasGroup.InputChanges || enabled != Enabled
             || Time.FrameCount - frame >= Redraw.AmbientInterval)
@@ -186,6 +199,12 @@ public sealed class EventSystem
             EventRoute.Send<IPointerExitHandler>(left, pointer, static (handler, e) => handler.OnPointerExit(e));
         foreach (var entered in _hovered.Except(before))
             EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
+    }
+
+    private void Answered()
+    {
+        _answerFrame = Time.FrameCount;
+        WasLiveSinceAnswer = false;
     }
 
     // A press that a guard has used is still followed to its release, so that the release reaches nothing either.

@@ -60,6 +60,40 @@ public sealed class WindowJourneys
         Assert.True(game.Shows<AlertWindow>());
     }
 
+    // A window that comes up by itself, as a feature's introduction does a moment after the gallery, may come under a
+    // tap that was aimed at a tile: it takes no press until it has stood a moment, so that tap falls on nothing. A
+    // window that answers a tap takes the next one as soon as it has opened.
+    [Fact]
+    public void AWindowThatComesUpByItselfTakesNoTapInItsFirstMoment()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+
+        var unasked = new AlertWindowModel(default, "alert.locked");
+        game.Get<WindowManager>().Show(unasked);
+        var alert = game.Sees<AlertWindow>();
+        TapAsSoonAsItHasOpened(alert._parts.ConfirmButton.Node);
+        game.Wait(1);
+        Assert.True(game.Shows<AlertWindow>(), "A window that came up by itself took a tap in its first moment.");
+        Assert.False(unasked.HideInitiation.IsCompleted);
+        game.Click(alert._parts.ConfirmButton.Node);
+        game.Finish(unasked.HideCompletion);
+        Assert.Equal(AlertResult.Success, unasked.Result);
+
+        game.Click("Settings");
+        var settings = game.Sees<Game.Settings.SettingsWindow>();
+        TapAsSoonAsItHasOpened(settings.Close!.Node);
+        game.Until(() => settings.Model is null || settings.Model.HideInitiation.IsCompleted, "the settings to close at the first tap");
+
+        // Its opening lasts a third of a second; the tap comes a little after, sooner than a player could mean it.
+        void TapAsSoonAsItHasOpened(Node button)
+        {
+            var shown = Time.UnscaledElapsed;
+            game.Until(() => Time.UnscaledElapsed - shown >= 0.4, "the window to have opened");
+            game.ClickAt(Journey.PointOf(button));
+        }
+    }
+
     [Fact]
     public void AnOpenWindowFollowsTheLanguage()
     {

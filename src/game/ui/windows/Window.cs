@@ -1,15 +1,22 @@
 namespace Core.UI;
 
 /// <summary>
-/// A modal view: a veil, a close button, the back key, sounds, and an animation during which input is off.
+/// A modal view: a veil, a close button, the back key, sounds, and an animation during which input is off; one that
+/// comes up by itself stays shut a moment longer.
 /// Its parts are those of the <see cref="UIContainer"/> on the same node.
 /// </summary>
 internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSystemContainer.IBackButtonListener
     where TModel : WindowModel
 {
+    // A window that comes up while the player has a live screen to aim at, rather than in answer to their click or key,
+    // takes no press until it has stood this long from its first frame: a tap on its way to what lay there before falls
+    // on nothing rather than on the window.
+    private const double UnaskedLeadSeconds = 0.5;
+
     private readonly HashSet<Type> _activeCanvasDisablingWindows = [];
 
     private UIContainer? _container;
+    private bool _isUnasked;
 
     public Node? Root => _container?.Root;
 
@@ -80,6 +87,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     protected override Task ShowInitiation(CancellationToken token)
     {
         _activeCanvasDisablingWindows.Clear();
+        _isUnasked = EventSystem.Current.WasLiveSinceAnswer;
         Canvas.Enabled = true;
         EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         AudioManager?.PlaySound(SoundShow, token);
@@ -89,11 +97,14 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     protected override async Task ShowCompletion(CancellationToken token)
     {
         Root?.LocalScale = Vector2.One;
+        var shownAt = Time.UnscaledElapsed;
         using var block = new InputBlock(this);
         CanvasGroup.Interactable = false;
         VeilManager.Show(Veil, instant: Animator is null).Forget();
         if (Animator is not null)
             await Animator.Show(token);
+        if (_isUnasked && UnaskedLeadSeconds - (Time.UnscaledElapsed - shownAt) is > 0 and var rest)
+            await Wait.UnscaledSeconds(rest, token);
         CanvasGroup.Interactable = true;
     }
 
