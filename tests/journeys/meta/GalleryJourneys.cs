@@ -166,6 +166,13 @@ public sealed class GalleryJourneys
         Assert.True(crossing[0] < crossing[1] && crossing[1] < crossing[2], $"The glint stood at {string.Join(", ", crossing)}.");
         game.Until(() => Watch(bannerWanted: false), "the banner to go");
 
+        // A tap meant to close the banner as it goes lands on the tile under it and starts nothing.
+        var tile = game.Tile(next);
+        game.Until(() => game.CanClick(tile.Node), "the gallery to take input again");
+        game.ClickAt(Journey.PointOf(tile.Node));
+        game.Wait(0.3);
+        Assert.False(game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), "The tap that came as the banner went started something.");
+
         game.UntilGalleryIsReady();
         Assert.True(trail && blockedThroughout);
         Assert.False(second.IsLocked());

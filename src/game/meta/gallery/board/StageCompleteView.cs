@@ -15,6 +15,7 @@ internal sealed class StageCompleteView : Component
     internal float _showDuration = 0.4f;
     internal float _holdDuration = 1;
     internal float _hideDuration = 0.3f;
+    internal float _strayTapSeconds = 0.5f;
 
     private Sequence? _sequence;
 
@@ -74,6 +75,29 @@ internal sealed class StageCompleteView : Component
             _banner.AnchoredPosition = rest;
             Hide();
         }
+
+        HoldBackAStrayTap().Forget();
+    }
+
+    // The gallery takes no taps while the banner stands, and the player often taps to close it just as it goes. That tap
+    // would land on whatever tile has come under the finger, so the first press in a short beat after the gallery takes
+    // input again goes nowhere if it falls on the gallery. A press on a window that has come up meanwhile is the
+    // player's answer to that window, and ends the beat.
+    private async Task HoldBackAStrayTap()
+    {
+        if (Node.Parent is not { } gallery)
+            return;
+
+        var events = EventSystem.Current;
+        var pressed = false;
+        using var guard = events.GuardNextPress(Node, at =>
+        {
+            pressed = true;
+            return EventSystem.Raycast(at)?.Node?.IsChildOf(gallery) == true;
+        });
+        await Wait.Until(() => events.Enabled || !IsActiveAndEnabled, DestroyToken);
+        var end = Time.UnscaledElapsed + _strayTapSeconds;
+        await Wait.Until(() => pressed || Time.UnscaledElapsed >= end, DestroyToken);
     }
 
     public void Hide()
