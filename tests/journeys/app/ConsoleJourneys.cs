@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.UI;
 using Game;
 using Gemlace.Journeys.Meta;
 
@@ -30,6 +31,41 @@ public sealed class ConsoleJourneys
         game.Click("Close", game.Sees<DebugConsole>().Node);
         game.Until(() => !game.Sees<DebugConsole>().IsOpen, "the console to close");
         Assert.True(game.CanClick(card));
+    }
+
+    // The console's Close lies over the settings gear. A cheat that closes the console as it acts leaves a click aimed at
+    // Close, or a second click on it, to fall on the gear: it opens nothing, and the gear takes the next click.
+    [Fact]
+    public void AClickWhereTheConsolesCloseStoodOpensNothingUnderIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(19).AsDeveloper());
+        game.Play(19).Forget();
+        game.UntilBoardIsReady();
+        game.Click("Developer");
+        var console = game.Sees<DebugConsole>();
+        game.Until(() => console.IsOpen, "the console to open");
+        var close = Journey.PointOf(console.Node.SelfAndDescendants().First(node => node.Name == "Close"));
+        game.ClickAt(close);
+        game.ClickAt(close);
+        game.Until(() => !console.IsOpen, "the console to close");
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A second click on the console's Close opened the settings.");
+        Assert.True(EventSystem.Raycast(close)?.Node.GetInParent<DebugConsole>() is null, "Nothing lies under the console's Close.");
+        game.ClickAt(close);
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Back();
+        game.SeesNo<Game.Settings.SettingsWindow>();
+
+        game.Click("Developer");
+        game.Click("Search");
+        game.Type("Win Level");
+        game.Click("Win Level");
+        game.Until(() => !console.IsOpen, "the cheat to close the console");
+        game.Wait(0.3);
+        game.ClickAt(close);
+        game.Sees<WinScreen>();
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A click where the console's Close stood opened the settings.");
     }
 
     [Fact]

@@ -40,6 +40,7 @@ internal sealed partial class DebugConsole
             _infoBox = infoBox,
             _info = info,
             _controls = window.Add<UIModuleInjector>(),
+            _toolbar = toolbar,
         });
 
         corner.Node.Add<Button>().OnClick(view.Toggle);

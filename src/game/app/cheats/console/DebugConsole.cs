@@ -12,6 +12,10 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     internal required Node _infoBox;
     internal required Label _info;
     internal required UIModuleInjector _controls;
+    internal required Node _toolbar;
+
+    /// <summary>How long after the console closes a press where its toolbar was still counts as meant for the console.</summary>
+    internal double _strayTapSeconds = 1;
 
     private readonly LogPanel _log = new();
     private readonly CheatPanel _cheats;
@@ -86,10 +90,30 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     [EventHandler(CheatEvent.HIDE)]
     private void Hide()
     {
+        var wasOpen = IsOpen;
         EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
         HideInfo();
         CheatControls.Fill(_list.Content, []);
         _window.SetActive(false);
+        if (wasOpen)
+            HoldBackAStrayTap().Forget();
+    }
+
+    // Many cheats close the console as they act, and the settings gear lies under its Close: a click aimed at Close just
+    // after the console went, or a second click on it, would open the settings. A press where the toolbar stood, soon
+    // after, goes nowhere; any press elsewhere ends the beat.
+    private async Task HoldBackAStrayTap()
+    {
+        var toolbar = _toolbar.WorldRect;
+        var camera = Camera.For(_toolbar);
+        var pressed = false;
+        using var guard = EventSystem.Current.GuardNextPress(Node, at =>
+        {
+            pressed = true;
+            return !IsOpen && toolbar.Contains(camera?.ScreenToWorld(at) ?? at);
+        });
+        var end = Time.UnscaledElapsed + _strayTapSeconds;
+        await Wait.Until(() => pressed || IsOpen || Time.UnscaledElapsed >= end, DestroyToken);
     }
 
     [EventHandler(CheatEvent.SHOW_INFO)]
