@@ -28,7 +28,7 @@ public sealed class MetaHUDJourneys
     // Back from a win, the gallery shows it and takes no taps meanwhile: the tab bar dims for as long, so a tap on it
     // that does nothing says why, and the first tap once it is bright again opens its page.
     [Fact]
-    public void BackFromAWinTheTabsDimWhileTheGalleryShowsItAndTheFirstTapAfterOpensThePage()
+    public void BackFromAWinTheTabsTheTilesPlayAndTheCountersPlusesDimWhileTheGalleryShowsItAndTheFirstTapAfterOpensThePage()
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -42,13 +42,19 @@ public sealed class MetaHUDJourneys
         var presentation = game.Get<Game.Meta.IMetaProgressPresentation>();
         game.Until(() => presentation.ProgressUpdateActive, "the gallery to show the win");
         game.Wait(0.5);
-        Assert.True(tabs.Alpha < 0.6f, $"The tabs stood bright ({tabs.Alpha:0.00}) while the gallery took no taps.");
+        Assert.True(tabs.Group.Alpha < 0.6f, $"The tabs stood bright ({tabs.Group.Alpha:0.00}) while the gallery took no taps.");
+        var plays = Scene.FindAll<LevelView>().Where(tile => tile.Node.ActiveInHierarchy).Select(tile => tile._footerDimmer!.Group).ToList();
+        var pluses = game.Sees<MetaHUD>()._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Group).ToList();
+        Assert.NotEmpty(plays);
+        Assert.NotEmpty(pluses);
+        Assert.All(plays.Concat(pluses), look => Assert.True(look.Alpha < 0.6f, $"{look.Node.Name} stood bright ({look.Alpha:0.00}) while the gallery took no taps."));
         game.Picture("meta/tabs-while-the-gallery-shows-a-win", settleSeconds: 0);
         game.ClickAt(shop);
         game.Until(() => !presentation.ProgressUpdateActive, "the gallery to have shown the win");
         Assert.False(game.Shows<Game.Bank.BankWindow>());
 
-        game.Until(() => tabs.Alpha >= 1, "the tabs to light up");
+        game.Until(() => tabs.Group.Alpha >= 1, "the tabs to light up");
+        game.Until(() => plays.Concat(pluses).All(look => look.Alpha >= 1), "the tiles' Play and the counters' pluses to light up");
         game.UntilInputIsOn();
         game.ClickAt(shop);
         game.Sees<Game.Bank.BankWindow>();

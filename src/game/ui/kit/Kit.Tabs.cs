@@ -32,7 +32,7 @@ internal static partial class Kit
         // Past the column and the safe area, so that it spans a wide window and runs on under a system bar.
         var band = new Node("Band").Stretch(-4 * CanvasWidth, 0, -4 * CanvasWidth, -TabBandHeight).Add(new Image { Color = Palette.Night });
         var row = new Node("Tabs", [.. tabs]).Stretch().AsRow();
-        var dimmer = row.Add<CanvasGroup>();
+        var dimmer = row.Add(new LiveDimmer { Group = row.Add<CanvasGroup>() });
         var root = new Node("Tab bar", band, row).Band(Anchor.LowerCenter, TabBandHeight).SortedOn(UISortingLayer.HUD, 1);
         home.SortingLayer = UISortingLayer.HUD;
         var states = root.WithStates([.. tabs.Select((_, index) => $"{index}")]);

@@ -5,23 +5,24 @@ namespace Core.UI;
 /// <summary>A bar of tabs of which one is active. Switching closes the other tabs' pages and opens the target's.</summary>
 internal sealed class SwitchMenu : UIBase
 {
-    private const float DimmedAlpha = 0.45f;
-    private const float FadeSeconds = 0.2f;
-
     /// <summary>Is given the index of the active tab as its state.</summary>
     internal StateViewContainer? _container;
     internal required AbstractSwitchButton _default;
     internal required AbstractSwitchButton[] _buttons;
 
     /// <summary>Holds the tabs, and dims them while the bar is not live.</summary>
-    internal CanvasGroup? _tabs;
+    internal LiveDimmer? _tabs;
 
     [Inject] private UITutorialLocker _tutorialLocker = null!;
 
     private bool _transitioning;
 
     /// <summary>False while the screen that the bar lies on takes no taps: the tabs dim, so a tap that does nothing says why.</summary>
-    public bool IsLive { get; set; } = true;
+    public bool IsLive
+    {
+        get => _tabs?.Live ?? true;
+        set => _tabs?.Live = value;
+    }
 
     public async Task Switch(AbstractSwitchButton target)
     {
@@ -66,16 +67,6 @@ internal sealed class SwitchMenu : UIBase
     }
 
     protected override void OnEnable() => _default.SetActive(true);
-
-    protected override void LateUpdate()
-    {
-        if (_tabs is null)
-            return;
-
-        var (alpha, wanted) = (_tabs.Alpha, IsLive ? 1 : DimmedAlpha);
-        var step = Time.UnscaledDeltaTime * (1 - DimmedAlpha) / FadeSeconds;
-        _tabs.Alpha = wanted > alpha ? Math.Min(wanted, alpha + step) : Math.Max(wanted, alpha - step);
-    }
 
     [EventHandler(WindowEvent.HIDE_INITIATION)]
     private void HideMetaPageWindow(WindowModel model)

@@ -39,6 +39,7 @@ internal sealed partial class LevelView
         var (incentStars, metaStars) = (ProgressionLevelStarsView.Build(), MetaStarProgressionLevelStarsView.Build());
         var stars = Kit.Group(incentStars, metaStars).Sized(0).At(Anchor.UpperCenter, 0, -346).HiddenIn(LockedState);
         var footer = new Footer();
+        var footerDimmer = footer.Root.Add(new LiveDimmer { Group = footer.Root.Add<CanvasGroup>() });
         var sparks = BuildSparks();
 
         var card = Kit.Card(Tone.Gold, 0, 0, 40).Stretch();
@@ -80,6 +81,7 @@ internal sealed partial class LevelView
             _replayLevel = footer.ReplayMark,
             _lockedCaption = footer.LockedCaption,
             _advertPlacementView = footer.Ad.WithPlacement(),
+            _footerDimmer = footerDimmer,
         });
         button.Clicked += view.OnPointerClick;
         footer.Ad.Clicked += view.OnPointerClick;

@@ -96,8 +96,15 @@ internal sealed partial class MetaHUD
             cornerLook.TweenAlpha(state == WidgetState.Hidden ? 1 : 0, 0.16f);
         };
 
+        // The counters' plus buttons dim with the tabs while the gallery takes no taps.
+        var pluses = new[] { coins, energy, gems, eventEnergy }
+            .Select(counter => counter._moarButton?.Node)
+            .OfType<Node>()
+            .Select(plus => plus.Add(new LiveDimmer { Group = plus.Add<CanvasGroup>() }))
+            .ToList();
         var hud = root.Add(new MetaHUD
         {
+            _pluses = pluses,
             _scrolls = [new ScrollRootPair(carousel, banners)],
             _homeButton = home,
             _switchMenu = tabBar,

@@ -20,6 +20,7 @@ internal sealed partial class MetaHUD : HUD
     internal required Node _carousel;
     internal required Node _puzzlePlayLogo;
     internal required WidgetShelf _shelf;
+    internal IReadOnlyList<LiveDimmer> _pluses = [];
 
     [Inject] private BoardView _boardView = null!;
     [Inject] private OfferManager _offerManager = null!;
@@ -62,8 +63,14 @@ internal sealed partial class MetaHUD : HUD
         await base.ShowCompletion(token);
     }
 
-    // The gallery takes no taps while it shows what the player has just won; the tabs say so.
-    protected override void LateUpdate() => _switchMenu.IsLive = !_presentation.ProgressUpdateActive;
+    // The gallery takes no taps while it shows what the player has just won; the tabs and the counters' pluses say so.
+    protected override void LateUpdate()
+    {
+        var isLive = !_presentation.ProgressUpdateActive;
+        _switchMenu.IsLive = isLive;
+        foreach (var plus in _pluses)
+            plus.Live = isLive;
+    }
 
     protected override Task HideCompletion(CancellationToken token)
     {
