@@ -206,6 +206,31 @@ public sealed class TrophyJourneys
         }
     }
 
+    // The tap that ends the room's explanation leaves the room live: a tap on its close a moment later closes it, and
+    // back in the hub the first tap on the Shop tab opens the shop.
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.6)]
+    public void AfterTheRoomsExplanationTheFirstTapsCloseTheRoomAndOpenTheShop(double after)
+    {
+        using var game = Launch(Player.AtLevel(23).WithTutorial<TrophiesTutorial>());
+        Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.ribbon_rosette"), 1);
+        game.Click(Journey.HubTab);
+        game.Until(() => game.ShowsTutorial, "the trophies tutorial");
+        game.FollowTutorialStep();
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
+        game.Wait(0.5);
+        game.ClickAt(Journey.PointOf(room.Node) + new Vector2(0, 100));
+        game.Wait(after);
+        game.ClickAt(Journey.PointOf(room.Close!.Node));
+        game.Wait(1);
+        Assert.False(game.Shows<TrophyRoomWindow>(), "The room's close did not take the tap after the explanation.");
+
+        game.ClickAt(Journey.PointOf(game.Sees<Game.Bank.BankSwitchButton>().Node));
+        game.Sees<Game.Bank.BankWindow>(limitSeconds: 3);
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("room");
 
     [Theory]
