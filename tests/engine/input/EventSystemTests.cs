@@ -44,6 +44,33 @@ public sealed class EventSystemTests : PointerStage
         Assert.Equal(["down", "up", "click -1"], heard.Calls);
     }
 
+    // What comes up while the player has had nothing live to aim at since their click answers that click; once the game
+    // has taken input on a later frame, what comes up came by itself. A press that clicks nothing answers nothing.
+    [Fact]
+    public void TheGameWasLiveSinceTheLastAnswerOnlyOnceItTookInputOnALaterFrame()
+    {
+        var events = EventSystem.Current;
+        Panel(0, 0, 200, 200).Add<Clickable>();
+        Assert.True(events.WasLiveSinceAnswer);
+
+        Input.MovePointer(new Vector2(50, 50));
+        Input.PressButton();
+        Input.ReleaseButton();
+        Loop.Step();
+        Assert.False(events.WasLiveSinceAnswer);
+
+        events.Enabled = false;
+        Loop.Step();
+        Loop.Step();
+        Assert.False(events.WasLiveSinceAnswer);
+        events.Enabled = true;
+        Loop.Step();
+        Assert.True(events.WasLiveSinceAnswer);
+
+        Click(300, 300);
+        Assert.True(events.WasLiveSinceAnswer);
+    }
+
     [Fact]
     public void AGuardUsesOnePressWholeAndEndsWithItsOwner()
     {
