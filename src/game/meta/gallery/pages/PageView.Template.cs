@@ -59,6 +59,7 @@ internal sealed partial class PageView
         var placeholder = new Node("Header place").Sized(Width, HeaderHeight);
         var grid = new Node("Tiles").AsGrid(3, LevelView.Size, TileSpacing, Anchor.UpperCenter);
         var root = new Node("Page", sheet, placeholder, grid).AsColumn(16, padding: new Padding(0, 0, 0, 60)).Preferred(Width);
+        root.Add(new PageColumns { _grid = grid.Require<GridLayoutGroup>(), _size = root.Require<LayoutElement>() });
         if (loader is not null)
             root.With(Kit.Space(10), loader);
         root.With(header);

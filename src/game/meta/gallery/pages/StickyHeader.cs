@@ -56,9 +56,9 @@ internal sealed class StickyHeader : Component
         _header.LocalScale = new Vector2(scale);
         _headerPlaceholder.Height = height * scale;
 
-        // The ground still hides the tiles across the page's whole width.
+        // The ground still hides the tiles across the page's whole width, which a wide window makes wider than the header.
         var (min, max) = _groundOffsets ??= (_ground.OffsetMin, _ground.OffsetMax);
-        var spare = new Vector2(_header.Width * (1 / scale - 1) / 2, 0);
+        var spare = new Vector2((Math.Max(Node.Width, _header.Width) / scale - _header.Width) / 2, 0);
         _ground.SetOffsets(min - spare, max + spare);
     }
 }

@@ -14,6 +14,9 @@ internal sealed partial class MetaHUD : HUD
 {
     private const string WidgetSource = "widget_meta";
 
+    // What a board spread into a landscape window's sides leaves of the backdrop at either edge.
+    private const float BoardSideMargin = 60;
+
     internal required IReadOnlyList<ScrollRootPair> _scrolls;
     internal required SwitchButton _homeButton;
     internal required SwitchMenu _switchMenu;
@@ -30,6 +33,8 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
     [Inject] private IMetaProgressPresentation _presentation = null!;
+
+    private float _boardSpread;
 
     public void ShowBank()
     {
@@ -70,6 +75,8 @@ internal sealed partial class MetaHUD : HUD
         _switchMenu.IsLive = isLive;
         foreach (var plus in _pluses)
             plus.Live = isLive;
+        if (_boardView is not null && Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f)
+            FitBoard();
     }
 
     protected override Task HideCompletion(CancellationToken token)
@@ -111,7 +118,20 @@ internal sealed partial class MetaHUD : HUD
         if (_boardView is null)
             return;
 
-        _boardView.Node.Stretch(0, HeaderHeight + _shelf.Refresh(), 0, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+        // A landscape window lends the board its sides, where its pages lay their tiles out in more columns.
+        _boardSpread = RoomBesideTheColumn();
+        _boardView.Node.Stretch(-_boardSpread, HeaderHeight + _shelf.Refresh(), -_boardSpread, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+    }
+
+    // How far the board may reach past each side of the portrait column: none in a portrait window, and no further
+    // than its widest page needs in a landscape one.
+    private float RoomBesideTheColumn()
+    {
+        if (_boardView.Node.Parent?.Parent is not { Width: > Kit.CanvasWidth } window)
+            return 0;
+
+        var widest = PageColumns.WidthFor(PageColumns.Most) + Kit.CanvasWidth - PageView.Width;
+        return Math.Max(0, (Math.Min(window.Width - 2 * BoardSideMargin, widest) - Kit.CanvasWidth) / 2);
     }
 
     [EventHandler(PurchaseAccessEvent.AVAILABILITY_CHANGED)]

@@ -1,0 +1,47 @@
+using Game;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Journeys.Meta;
+
+/// <summary>
+/// A landscape window lends the gallery its sides: the pages lay their tiles out in more columns there, so that a short
+/// window shows more levels at once, while a portrait one keeps the phone's three.
+/// </summary>
+public sealed class WideGalleryJourneys
+{
+    [Theory]
+    [InlineData(540, 960, 3)]
+    [InlineData(720, 1600, 3)]
+    [InlineData(900, 700, 5)]
+    [InlineData(1280, 720, 6)]
+    public void ThePagesTakeAsManyColumnsAsTheWindowHolds(int width, int height, int columns)
+    {
+        using var game = Journey.Launch(Player.AtLevel(31) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+        game.Picture($"gallery/columns-{width}x{height}");
+
+        var board = game.Sees<BoardView>();
+        var pages = board.AllPages.Where(page => page.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(pages);
+        Assert.All(pages, page => Assert.Equal(columns, page.Node.Require<PageColumns>().Columns));
+
+        // Every tile of a row lies inside the window, and the row reads left to right as the levels go.
+        var page = pages[0];
+        var firstRow = page.Levels.Take(columns).Select(tile => ScreenRect(tile.Node)).ToList();
+        Assert.All(firstRow, rect => Assert.True(rect.X >= 0 && rect.XMax <= width, $"A tile at {rect} leaves the window."));
+        Assert.All(firstRow.Skip(1).Zip(firstRow), pair => Assert.True(pair.First.X > pair.Second.XMax && Math.Abs(pair.First.Y - pair.Second.Y) < 1));
+        GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+
+        // The next level is still there to be played.
+        game.ClickTile(31);
+        game.UntilBoardIsReady();
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
+    }
+}
