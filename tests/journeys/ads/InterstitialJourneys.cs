@@ -4,6 +4,10 @@ using Game.Bank;
 using Game;
 using Gemlace.Platform;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Results;
+using Gemlace.Journeys.Offers;
+using Game.Offers;
+using Game.CoreKernel.Gemlace.UI;
 
 namespace Gemlace.Journeys.Ads;
 
@@ -31,6 +35,36 @@ public sealed class InterstitialJourneys
         game.Until(() => game.Balance(CommonItems.Coin) >= coins + 10, "the ad's reward");
 
         Assert.InRange(game.FindPlacement(Win)!.Timeout, 170, 180);
+    }
+
+    [Fact]
+    public void TheOfferToBeRidOfAdsFollowsTheAdAfterALostLevelAndNeverStandsBetweenAWinAndItsScreen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30).WithOffers("NoAds"));
+        game.DropAdTokens();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Sees<InterstitialScreen>();
+        game.Sees<HouseAdScreen>();
+        game.WatchAd();
+        game.Click("Collect");
+        game.Sees<WinScreen>();
+        Assert.False(game.Shows<OfferWindow>());
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+
+        game.Skip(TimeSpan.FromMinutes(6));
+        game.Play(31).Forget();
+        game.Replay(level => level.SetTimer(90));
+        game.RunOutOfTime();
+        game.Click("Close");
+        game.Sees<InterstitialScreen>();
+        game.Sees<HouseAdScreen>();
+        game.WatchAd();
+        game.Opened<OfferWindow>();
+        game.Picture("ads/interstitial-offer");
     }
 
     [Fact]

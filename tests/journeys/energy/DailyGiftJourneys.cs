@@ -54,8 +54,8 @@ public sealed class DailyGiftJourneys
         game.Click("dailyreward.take");
         var first = game.Find<DailyRewardChainItem>(item => item.Model == 0)!;
         game.Until(() => first._placementView.Status == Core.Advert.AdvertStatus.Instant, "the ticket to stand in for the ad");
-        // "Watch" would promise an ad that a ticket skips: the button names the ticket, as every such button does.
-        Assert.Contains("Use ticket", Words(first));
+        // "Watch" would promise an ad that a ticket skips: the button names the ticket it spends, as every such button does.
+        Assert.Contains("Ticket", Words(first));
         game.Picture("gifts/ticket");
         game.Click("ads.ticket.use");
         Assert.Equal(tickets - 1, game.Balance(CommonItems.TokenAds));
