@@ -30,7 +30,9 @@ public static class TypeProfile
     /// <summary>Notes that the run asked for this kind of description of the class. Cheap once it has been noted.</summary>
     public static void Note(string kind, Type type)
     {
-        if (Noted.TryAdd((kind, type), 0))
+        // Asking first takes no lock, where adding does, even for a class already noted: the frame's thread notes a
+        // class for every object it reads from a data file, while workers use the same locks.
+        if (!Noted.ContainsKey((kind, type)) && Noted.TryAdd((kind, type), 0))
             InOrder.Enqueue((kind, type));
     }
 
