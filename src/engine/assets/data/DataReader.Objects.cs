@@ -149,15 +149,16 @@ internal sealed partial class DataReader
 
     private bool Accepts(Type declared, JToken value)
     {
-        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        var kind = ValueKind.Of(declared);
+        var type = kind.Type;
         if (value.Type == JTokenType.Null)
-            return type != declared || !type.IsValueType;
-        if (PlainValues.Covers(type))
+            return kind.TakesNull;
+        if (kind.IsPlain)
             return PlainValues.Fits(value, type);
         if (type.IsByRefLike || type.IsByRef || type.IsPointer || type.IsSubclassOf(typeof(Delegate)))
             return false;
 
-        return value is not JValue || ElementType(type) is null;
+        return value is not JValue || kind.Element is null;
     }
 
     private object ReadShorthand(JToken json, Type type)

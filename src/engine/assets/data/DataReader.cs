@@ -85,25 +85,47 @@ internal sealed partial class DataReader(string fileName, AssetCatalog? home)
 
     private object? ReadValue(JToken json, Type declared)
     {
-        if (typeof(JToken).IsAssignableFrom(declared))
+        var kind = ValueKind.Of(declared);
+        if (kind.IsToken)
             return declared.IsInstanceOfType(json) ? json : throw Mismatch(json, declared);
 
-        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        var type = kind.Type;
         if (json.Type == JTokenType.Null)
-            return type != declared || !type.IsValueType ? null : throw Mismatch(json, type);
-        if (PlainValues.Covers(type))
+            return kind.TakesNull ? null : throw Mismatch(json, type);
+        if (kind.IsPlain)
             return PlainValues.Fits(json, type) ? PlainValues.Read(((JValue)json).Value!, type) : throw Mismatch(json, type);
 
         return json switch
         {
             JValue plain when type == typeof(object) => plain.Value,
             _ when type == typeof(Curve) => json.ToObject<Curve>(),
-            JObject map when DictionaryTypes(type) is var (key, value) => ReadDictionary(map, type, key, value),
+            JObject map when kind.Dictionary is var (key, value) => ReadDictionary(map, type, key, value),
             JObject members => ReadObject(members, type),
-            JArray items when ElementType(type) is { } element => ReadList(items, type, element),
+            JArray items when kind.Element is { } element => ReadList(items, type, element),
             JArray arguments => Construct(arguments, type),
             _ => ReadShorthand(json, type),
         };
+    }
+
+    /// <summary>
+    /// What a declared type says of how its values are read, asked of reflection once for each type: a start reads
+    /// hundreds of thousands of values into the same few hundred types.
+    /// </summary>
+    /// <param name="Type">The declared type, or the type that a nullable one wraps.</param>
+    /// <param name="TakesNull">Whether a JSON null is a value of the declared type.</param>
+    private sealed record ValueKind(Type Type, bool IsToken, bool TakesNull, bool IsPlain, (Type Key, Type Value)? Dictionary, Type? Element)
+    {
+        private static readonly ConcurrentDictionary<Type, ValueKind> Known = new();
+
+        public static ValueKind Of(Type declared) => Known.TryGetValue(declared, out var kind) ? kind : Known.GetOrAdd(declared, Describe);
+
+        private static ValueKind Describe(Type declared)
+        {
+            var type = Nullable.GetUnderlyingType(declared) ?? declared;
+            return new ValueKind(
+                type, typeof(JToken).IsAssignableFrom(declared), type != declared || !type.IsValueType, PlainValues.Covers(type),
+                DictionaryTypes(type), ElementType(type));
+        }
     }
 
     private object ReadList(JArray json, Type type, Type element)
