@@ -39,10 +39,9 @@ public sealed class WithdrawnEventJourneys
 
     /// <summary>Who meets the event, which schedule entry brings it, and how the player opens the windows to test.</summary>
     /// <param name="Press">The main button of the last window opened, which a player may press once the event is gone.</param>
-    /// <param name="Held">A dress-up event keeps its campaign until it has been played out, however the schedule changes.</param>
     /// <param name="Gone">What the windows left open show once the event is withdrawn.</param>
     internal sealed record Case(
-        Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, bool Held = false, Action<Journey>? Gone = null);
+        Player Player, bool Extended, string Entry, Action<Journey> Open, string? Press = null, Action<Journey>? Gone = null);
 
     internal static readonly Dictionary<string, Case> Cases = new()
     {
@@ -54,15 +53,15 @@ public sealed class WithdrawnEventJourneys
         ["story"] = new(Player.AtLevel(36).WithEvents("NarrativeStoryLocation"), false, "lighthouse_tale", OpenLocation),
         ["thematic gallery"] = new(Player.AtLevel(42).WithEvents("ThematicGalleryLocation"), true, "spring_garden", OpenLocation),
         ["dress-up, start"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll",
-            game => game.Sees<DressUpEventStartWindow>(), Press: "dressup.start.play", Held: true),
-        ["dress-up"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", OpenDressUp, Held: true),
+            game => game.Sees<DressUpEventStartWindow>(), Press: "dressup.start.play"),
+        ["dress-up"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", OpenDressUp),
         ["dress-up levels"] = new(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype), false, "summer_stroll", game =>
         {
             OpenDressUp(game);
             game.Click("dressup_play_4", game.Sees<DressUpEventMainWindow>().Node);
             game.Sees<DressUpEventSelectWindow>();
-        }, Held: true),
-        ["paid dress-up"] = new(PaidDressUpPlayer, false, "royal_ball", game => OpenDressUp(game, paid: true), Held: true),
+        }),
+        ["paid dress-up"] = new(PaidDressUpPlayer, false, "royal_ball", game => OpenDressUp(game, paid: true)),
         ["paid dress-up offer"] = new(PaidDressUpPlayer, false, "royal_ball_offer",
             game => game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40)),
         ["premium events shop"] = new(PaidDressUpPlayer, false, "royal_ball_offer", game =>
@@ -80,7 +79,7 @@ public sealed class WithdrawnEventJourneys
             game.Click("Close", game.Sees<DressUpEventMainWindow>().Node);
             var shop = game.Sees<PremiumEventsShopWindow>();
             game.Until(() => game.CanClick("Price button", shop.Node), "the shop's card");
-        }, Held: true),
+        }),
         ["lasting dress-up"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", OpenDressUp, Press: "dressup_play_4"),
         ["lasting dress-up levels"] = new(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype), true, "cosy_winter", game =>
         {
@@ -249,7 +248,7 @@ public sealed class WithdrawnEventJourneys
     [MemberData(nameof(All))]
     public void AnEventChangedUnderItsOpenWindowsLeavesNoneDead(string name, Change change)
     {
-        var (player, extended, entry, open, press, held, gone) = Cases[name];
+        var (player, extended, entry, open, press, gone) = Cases[name];
         using var game = Journey.Launch(player);
         var section = extended ? game.Server.Schedule.Extended : game.Server.Schedule.Loadable;
         var campaign = game.AwaitCampaign<IContentModel>(model => IsRunOf(model, entry));
@@ -290,12 +289,9 @@ public sealed class WithdrawnEventJourneys
             game.Until(() => !IsShown(window), $"{window.GetType().Name} to close");
         }
 
-        if (!held)
-        {
-            game.Until(() => campaign.IsDispose, "the old campaign to stop");
-            if (change == Change.Replaced)
-                game.AwaitCampaign<IContentModel>(model => IsRunOf(model, entry) && model != campaign);
-        }
+        game.Until(() => campaign.IsDispose, "the old campaign to stop");
+        if (change == Change.Replaced)
+            game.AwaitCampaign<IContentModel>(model => IsRunOf(model, entry) && model != campaign);
 
         // The hub and the gallery still take clicks.
         if (!game.Shows<EventsHubWindow>())
@@ -350,8 +346,10 @@ public sealed class WithdrawnEventJourneys
         game.Sees<LeaguesScreen>();
     }
 
-    // A run's id is its entry's, with the moment it began for a timed one.
-    private static bool IsRunOf(IContentModel model, string entry) => model.ID == entry || model.ID.StartsWith(entry + "_", StringComparison.Ordinal);
+    // A run's id is its entry's, with the moment it began for a timed one: "royal_ball_202703080000" is a run of
+    // "royal_ball", "royal_ball_offer_202703080000" is not.
+    private static bool IsRunOf(IContentModel model, string entry) =>
+        model.ID == entry || (model.ID.StartsWith(entry + "_", StringComparison.Ordinal) && model.ID[(entry.Length + 1)..].All(char.IsAsciiDigit));
 
     private static IEnumerable<Component> ShownWindows() => Scene.FindAll<IWindow>().OfType<Component>().Where(IsShown);
 

@@ -32,6 +32,9 @@ internal sealed class DressUpEventPlayAction(
     /// <summary>The level was chosen to be worn again, from the switch display.</summary>
     public bool SelectionState { get; private set; }
 
+    /// <summary>A whole paid event is being bought.</summary>
+    public bool IsBuying { get; private set; }
+
     protected override string Tag => "[DressUpEventPlayAction]";
 
     /// <summary>Plays or replays one level. Whatever happens, the lock, the input and a failed play's marks are undone.</summary>
@@ -150,6 +153,7 @@ internal sealed class DressUpEventPlayAction(
         }
 
         controller.Timer.Mutex = true;
+        IsBuying = true;
         try
         {
             using (Input.Allow())
@@ -167,6 +171,7 @@ internal sealed class DressUpEventPlayAction(
         }
         finally
         {
+            IsBuying = false;
             controller.Timer.Mutex = false;
         }
     }

@@ -32,6 +32,15 @@ internal sealed class LoadableDressUpEventModel(
         if (config.IsPaid && manager.HasUnfinishedPurchasedPaidEvent(config))
             return Task.FromResult(false);
 
+        // Withdrawn from the live list, or replaced by a newer version, the campaign would otherwise stay held for a
+        // farewell that may never come, and the same run listed again would wait for a relaunch. The event lets it go
+        // once nothing of it is on screen or in play; a run that simply ended goes its ordinary way.
+        CancellationToken.Register(() =>
+        {
+            if (!IsCompleted && manager.TryGet(ID, out var controller))
+                controller.LetGoOfWithdrawnCampaign(HoldUI()).Forget();
+        });
+
         return manager.Register(new DressUpEventQueueData
         {
             Id = ID, Config = config, Record = Record.EventRecord!, VisualRecord = Record.VisualRecord!, Params = new DressUpEventParams(this),

@@ -178,5 +178,17 @@ internal sealed partial class DressUpEventController
 
     private void OnStartPopupShown() => Tracker.TrackStart(this);
 
+    // The event's time is over and a player who met it has not yet been told.
+    private bool IsFarewellDue => Timer is { IsExpired: true } && record is { FinishPopupShown: false } && (record.StartPopupShown || record.IsVisited);
+
+    // One of the event's own windows is open, or on its way.
+    private bool HasWindowOnScreen() =>
+        (WindowManager.TryGet<DressUpEventMainWindow>(out var main) && main.HasModel && main.Model.Controller == this)
+        || (WindowManager.TryGet<DressUpEventSelectWindow>(out var select) && select.HasModel && select.Model.Controller == this)
+        || (WindowManager.TryGet<DressUpEventStartWindow>(out var start) && start.HasModel && start.Model.Controller == this)
+        || WindowManager.IsPendingModel<DressUpEventMainWindowModel>(model => model.Controller == this)
+        || WindowManager.IsPendingModel<DressUpEventSelectWindowModel>(model => model.Controller == this)
+        || WindowManager.IsPendingModel<DressUpEventStartWindowModel>(model => model.Controller == this);
+
     private void UnbindStartPopupTriggers() => StartPopups.Unbind();
 }

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using Game.EventEnergy;
 using Game.EventLocations;
 using Game.Events;
+using Game.Meta;
 using Game.Quests;
 using Module.Game.EventsHub;
 
@@ -21,6 +22,7 @@ internal sealed partial class DressUpEventController(
 
     private const string Tag = "[DressUpEventController]";
     private const double TickInterval = 1;
+    private const double LetGoPollSeconds = 0.5;
 
     private readonly EventRunWatch _run = new();
     private bool _disposed;
@@ -150,6 +152,33 @@ internal sealed partial class DressUpEventController(
     }
 
     public ILevelRecord? GetLevel(int levelID) => GetLevelRecord(levelID);
+
+    /// <summary>
+    /// The campaign has left the live list, or a newer version replaces it, while this event still holds it. The event
+    /// lets it go as soon as nothing of it is on screen or in play, so that the list's next refresh brings the runs that
+    /// a relaunch would; until then the given hold keeps the campaign whole, whatever else lets go of it meanwhile.
+    /// </summary>
+    public async Task LetGoOfWithdrawnCampaign(IDisposable hold)
+    {
+        using (hold)
+        {
+            if (!_disposed)
+                await Wait.UntilPolled(() => _disposed || !IsInUse, LetGoPollSeconds).SuppressCancellation();
+            Timer?.Mutex = false;
+        }
+    }
+
+    /// <summary>
+    /// Something of the event is still with the player: one of its windows, a level of it being paid, played or shown
+    /// afterwards, a purchase, a farewell or a final reward still due, or a bought event not yet played out.
+    /// </summary>
+    public bool IsInUse =>
+        PlayAction.IsLocked || PlayAction.IsBuying
+        || GameStateHolder.CurrState?.Name != nameof(MetaState)
+        || Profile.LastOpenedId == id
+        || _finishWindowDisplayRequested || IsFarewellDue
+        || ShouldGiveReward || (IsPaid && IsPurchased && !record.RewardApplied)
+        || HasWindowOnScreen();
 
     public void LevelWin(ILevelInfo level, int rewardMultiplier) => LevelWin(level.Index, rewardMultiplier);
 

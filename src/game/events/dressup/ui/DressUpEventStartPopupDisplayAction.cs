@@ -17,11 +17,12 @@ internal sealed class DressUpEventStartPopupDisplayAction(DressUpEventStartWindo
     protected override bool HasBlockingWindow() =>
         WindowManager.ActiveComponentsCount() - (EventsHubManager.ActiveWindowModel is not null ? 1 : 0) > 0;
 
-    // The pop-up belongs to the gallery: one that waited while a level began is skipped, and tried again at the return.
+    // The pop-up belongs to the gallery: one that waited while a level began is skipped, and tried again at the return;
+    // one whose event has gone has nothing to announce.
     protected override void ThrowIfCannotShow()
     {
         var controller = Model.Controller;
-        if (controller.Record.StartPopupShown || controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout || GameState.CurrState != typeof(MetaState))
+        if (controller.IsListenerKilled || controller.Record.StartPopupShown || controller.IsExpired || controller.Status is EventStatus.Completed or EventStatus.Timeout || GameState.CurrState != typeof(MetaState))
             throw new OperationCanceledException();
     }
 }
