@@ -153,7 +153,8 @@ internal sealed partial class DressUpEventController
 
         // Saved before it shows, so that a failed show is not repeated.
         record.FinishPopupShown = true;
-        var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(new DressUpEventFinishWindowModel(config.Finish.LoadKey));
+        var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
+            new DressUpEventFinishWindowModel(config.Finish.LoadKey) { EventName = config.Entries.LocalizationTextKey });
         if (autoOpen)
             ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
         else

@@ -11,7 +11,7 @@ internal sealed partial class DressUpEventFinishWindow
         var go = Kit.Button("dressup.finish.continue", Tone.Go, 560);
         go.Node.Named("continue");
         var dialog = Kit.Dialog("dressup.finish.title", picture, Kit.Body("dressup.finish.text").Node, go.Node);
-        var view = dialog.Add(new DressUpEventFinishWindow());
+        var view = dialog.Add(new DressUpEventFinishWindow { _titleText = dialog.Title });
         go.Clicked += view.OnContinueButtonClick;
         return dialog.Node.Named(nameof(DressUpEventFinishWindow));
     }
