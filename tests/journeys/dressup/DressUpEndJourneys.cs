@@ -89,8 +89,12 @@ public sealed class DressUpEndJourneys
         var (controller, main) = OpenSummer(game, 1, 2, 3);
         game.Click("Close", main.Node);
         game.SeesNo<DressUpEventMainWindow>();
-        game.Sees<EventsHubWindow>();
+        var hub = game.Sees<EventsHubWindow>();
         game.Picture("dressup/row");
+        // The row's figure wears the three pieces won, not the showcase that a new event shows.
+        var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Controller == controller);
+        var wearing = row._figure!._pieces.Where(piece => piece.Picture.ActiveSelf).Select(piece => piece.ItemIndex).Order();
+        Assert.Equal(controller.Record.UsedItemIndices.Values.Order(), wearing);
         game.Back();
         game.UntilGalleryIsReady();
 
@@ -101,6 +105,8 @@ public sealed class DressUpEndJourneys
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         game.Picture("dressup/finish");
+        // The goodbye names the event that ended, as its start window did.
+        game.SeesText("Summer Stroll");
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
 

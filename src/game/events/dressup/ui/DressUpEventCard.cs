@@ -31,9 +31,13 @@ internal static class DressUpEventCard
         }
     }
 
-    /// <summary>Worn types against all of them; the bar reacts when more are worn than the player has seen.</summary>
-    public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator)
+    /// <summary>
+    /// Worn types against all of them; the bar reacts when more are worn than the player has seen, and a card's figure
+    /// wears what she has won.
+    /// </summary>
+    public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator, DressUpFigurePreview? figure = null)
     {
+        figure?.Show(controller.Record.UsedItemIndices.Values);
         var total = controller.ItemTypesCount;
         var worn = controller.Record.UsedItemIndices.Count;
         text?.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{worn}/{total}");

@@ -16,10 +16,16 @@ internal sealed record DressUpFigure(string Folder, Tone Tone, IReadOnlyList<(in
     public string Icon(string name) => $"{Folder}/{name}-icon";
 
     /// <summary>The figure in every other item, the way the event's cards and pop-ups show her off.</summary>
-    public Node Dressed(float height)
+    public Node Dressed(float height) => Preview(height, out _);
+
+    /// <summary>The figure with every item drawn in its layer, of which the preview shows those she wears.</summary>
+    public Node Preview(float height, out DressUpFigurePreview preview)
     {
         var width = height * Width / Height;
-        return Kit.Group([Kit.Picture(Figure, width, height).Node, .. Items.Where((_, index) => index % 2 == 0)
-            .Select(item => Kit.Picture(Item(item.Name), width, height).Node)]).Sized(width, height);
+        List<(int ItemIndex, Node Picture)> pieces = [.. Items.Select(item => (item.ItemIndex, Kit.Picture(Item(item.Name), width, height).Node))];
+        var figure = Kit.Group([Kit.Picture(Figure, width, height).Node, .. pieces.Select(piece => piece.Picture)]).Sized(width, height);
+        preview = figure.Add(new DressUpFigurePreview { _pieces = pieces });
+        preview.Show([]);
+        return figure;
     }
 }

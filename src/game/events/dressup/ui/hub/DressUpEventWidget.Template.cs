@@ -32,7 +32,7 @@ internal sealed partial class DressUpEventWidget
     {
         const float width = EventsHubWindow.RowWidth;
         string[] over = [nameof(EventStatus.Completed), nameof(EventStatus.Timeout)];
-        var dressed = figure.Dressed(420).At(Anchor.MiddleLeft, 70, 0);
+        var dressed = figure.Preview(420, out var wearing).At(Anchor.MiddleLeft, 70, 0);
         var glow = Kit.Glow(460, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -20, 0);
         var heading = Kit.Title(title, 92).Sized(820, 120);
         var caption = Kit.Caption(text, 54).Sized(820, 80).Node.Named("Pitch");
@@ -86,6 +86,7 @@ internal sealed partial class DressUpEventWidget
         var view = root.Add(new DressUpEventWidget
         {
             _stateViewContainer = root.WithStates(Enum.GetNames<EventStatus>()),
+            _figure = wearing,
             _timer = timer.Target,
             _timerWrapper = timer.Node,
             _progressWrapper = progressWrapper,

@@ -23,6 +23,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
     public const string UnlockSource = "dress_up_widget";
 
     internal required StateViewContainer _stateViewContainer;
+    internal DressUpFigurePreview? _figure;
     internal Label? _timer;
     internal Node? _timerWrapper;
     internal Node? _progressWrapper;
@@ -121,7 +122,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
     public void UpdateProgress()
     {
         if (Controller is { } controller)
-            DressUpEventCard.ShowProgress(controller, _progressText, _progressSlider, _progressAnimator);
+            DressUpEventCard.ShowProgress(controller, _progressText, _progressSlider, _progressAnimator, _figure);
     }
 
     public void UpdateTimer()

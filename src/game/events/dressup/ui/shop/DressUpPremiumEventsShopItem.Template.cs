@@ -24,7 +24,7 @@ internal sealed partial class DressUpPremiumEventsShopItem
         string[] forSale = [INITIAL_STATE, DISCOUNT_STATE], running = [DISCOUNT_STATE, REWARDED_ACCESS];
 
         var glow = Kit.Glow(520, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -40, 0);
-        var dressed = figure.Dressed(500).At(Anchor.MiddleLeft, 60, 0);
+        var dressed = figure.Preview(500, out var wearing).At(Anchor.MiddleLeft, 60, 0);
         // The badge says how many pieces the ball has in all, which the card's bar counts as they are won: "4 pieces in
         // all" beside "1/4".
         var badge = Kit.Tag("dressup.shop.badge", Tone.Plum, 300, 80).At(Anchor.LowerLeft, 50, 24);
@@ -63,6 +63,7 @@ internal sealed partial class DressUpPremiumEventsShopItem
         var view = root.Add(new DressUpPremiumEventsShopItem
         {
             _animator = animator,
+            _figure = wearing,
             _priceView = priceView,
             _stateViewContainer = root.WithStates(INITIAL_STATE, DISCOUNT_STATE, REWARDED_ACCESS, PURCHASED_STATE, COMPLETED_STATE),
             _title = title.Localized(),

@@ -28,6 +28,7 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
     internal Animator? _animator;
     internal required OverwritePurchasingPriceView _priceView;
     internal required StateViewContainer _stateViewContainer;
+    internal DressUpFigurePreview? _figure;
     internal required LocalizationModule _title;
     internal required Timer _timer;
     internal Image? _trophyImage;
@@ -94,7 +95,7 @@ internal sealed partial class DressUpPremiumEventsShopItem : Component, IPremium
     public void UpdateProgress()
     {
         if (Controller is { } controller)
-            DressUpEventCard.ShowProgress(controller, _progressText, _progressSlider, _progressAnimator);
+            DressUpEventCard.ShowProgress(controller, _progressText, _progressSlider, _progressAnimator, _figure);
     }
 
     public void OnClick()
