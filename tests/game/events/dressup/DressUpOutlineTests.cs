@@ -2,8 +2,8 @@ using Game.DressUp;
 
 namespace Game.Tests;
 
-// A piece still to win is shown as the piece itself, paled and faded, so that the player can tell a hat from a bag
-// before she wins it.
+// A piece still to win is shown as the piece itself, paled, so that the player can tell a hat from a bag before she
+// wins it, and solid, so that nothing of the figure shows through it.
 public sealed class DressUpOutlineTests
 {
     private const int Width = 280, Height = 420;
@@ -22,10 +22,10 @@ public sealed class DressUpOutlineTests
             var drawn = art.ToTexture(Width, Height).Pixels.ToArray();
             var waiting = DressUpOutline.Of(art).ToTexture(Width, Height).Pixels.ToArray();
 
-            // Where the piece is clearly coloured, its waiting look keeps that colour, only paler and fainter.
+            // Where the piece is clearly coloured, its waiting look keeps that colour, only paler, and hides what lies under it.
             var coloured = Enumerable.Range(0, drawn.Length).Where(i => drawn[i].A > 220 && Saturation(drawn[i]) > 0.25f).ToList();
             Assert.True(coloured.Count > 20, $"{piece} shows too little colour to compare.");
-            var kept = coloured.Count(i => waiting[i].A is > 60 and < 230 && Saturation(waiting[i]) > 0.05f && HueGap(drawn[i], waiting[i]) < 35);
+            var kept = coloured.Count(i => waiting[i].A > 240 && Saturation(waiting[i]) is > 0.05f && Saturation(waiting[i]) < Saturation(drawn[i]) && HueGap(drawn[i], waiting[i]) < 35);
             Assert.True(kept >= coloured.Count * 0.8, $"{piece} waits as {kept} of {coloured.Count} of its coloured pixels: it does not look like itself.");
         }
     }

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Game.DressUp;
 
 /// <summary>
-/// How a clothing item that is still to be won shows on the figure: the piece itself, faded and its colours paled, inside
-/// a white line, so that the player sees what it is and where it goes without taking it for something she already wears.
+/// How a clothing item that is still to be won shows on the figure: the piece itself with its colours paled, inside a
+/// white line, so that the player sees what it is and where it goes without taking it for something she already wears.
+/// It is solid, as a piece she wears is: a faded one let her body show through and looked like a ghost of the piece.
 /// </summary>
 internal static class DressUpOutline
 {
@@ -14,7 +15,7 @@ internal static class DressUpOutline
     private const byte LineAlpha = 235;
 
     /// <summary>How much of its colour the piece keeps, how far it is lifted towards white, and how opaque it stays.</summary>
-    private const float Saturation = 0.5f, Lift = 0.32f, Opacity = 0.6f;
+    private const float Saturation = 0.45f, Lift = 0.42f, Opacity = 1f;
 
     private static readonly ConcurrentDictionary<Sprite, Sprite> Made = new();
 
