@@ -38,6 +38,23 @@ public sealed class PaidDressUpJourneys
         return (controller, game.Sees<EventsHubWindow>());
     }
 
+    [Fact]
+    public void LevelsWonInTheGalleryCountForNoBallThatThePlayerHasNotPlayed()
+    {
+        using var game = Journey.Launch(AtTheBall());
+        var (ball, _) = OpenTheHubPastTheBallsStart(game);
+        game.Click("main.hud.tab.home");
+        for (var win = 0; win < 2; win++)
+        {
+            game.CloseWhatTheGalleryBrings();
+            game.WinTheNextLevel();
+        }
+
+        Assert.Empty(ball.Record.UsedItemIndices);
+        Assert.DoesNotContain(ball.Record.Levels, level => level.Status == Game.EventLocations.EventLocationLevelStatus.Completed);
+        Assert.False(ball.IsPurchased);
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(720, 1600)]
