@@ -26,6 +26,38 @@ public sealed class WinJourneys
         static float AlphaOf(Node? node) => node is null ? 1 : (node.Get<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(node.Parent);
     }
 
+    // A wide window sets the level's picture beside the dialog, which keeps the window's height for its words: at
+    // 900 x 700 they were about 10 pixels high under the picture.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, true)]
+    [InlineData(1280, 720, true)]
+    public void AWideWindowSetsThePictureBesideTheDialogAndItsWordsRead(int width, int height, bool beside)
+    {
+        using var game = Journey.Launch(Player.AtLevel(3) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(2);
+        game.Picture($"results/win-{width}x{height}");
+
+        var (picture, frame) = (screen._icon.Node.WorldRect, screen._parts.Frame.Node.WorldRect);
+        Assert.Equal(beside, picture.XMax <= frame.X);
+        Assert.True(beside || (picture.X >= frame.X && picture.XMax <= frame.XMax), $"The picture at {picture} is not in the dialog at {frame}.");
+        var small = screen._parts.Frame.Node.GetAllInChildren<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(label.PlainText) && Pixels(label) < 12)
+            .Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px");
+        Assert.Empty(small);
+    }
+
+    private static float Pixels(Label label)
+    {
+        var camera = Camera.For(label.Node);
+        var rect = label.Node.WorldRect;
+        var screenHeight = camera is null ? rect.Height : Math.Abs(camera.WorldToScreen(rect.Max).Y - camera.WorldToScreen(rect.Min).Y);
+        return label.FittedFontSize * screenHeight / label.Node.Height;
+    }
+
     // Input waits for the whole opening, the stars' landing and the rewards' flight included. Meanwhile the buttons
     // are grey, so a tap there that does nothing says why; once they light up, one tap leads on.
     [Fact]

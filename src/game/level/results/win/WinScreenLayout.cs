@@ -18,7 +18,19 @@ internal sealed class WinScreenLayout : Component
     internal Node? _alternateAdButton;
     internal Vector2 _designSize = new(1380, 2340);
 
+    /// <summary>The picture that fills the dialog, the place it has there, and the place beside the dialog it takes in a wide window.</summary>
+    internal Node? _showpiece;
+    internal Node? _showpieceSeat;
+    internal Node? _showpieceBeside;
+
+    // A window this much wider than it is high sets the showpiece beside the dialog, at this size, this far from it.
+    private const float SideBySideAspect = 1.15f;
+    private const float BesideScale = 1.1f;
+    private const float BesideGap = 90;
+
     private Vector2 _lastSize;
+    private bool _isSideBySide;
+    private float _lastWindowWidth;
     private float _lastFrameHeight;
     private bool _lastAdActive;
 
@@ -26,8 +38,12 @@ internal sealed class WinScreenLayout : Component
 
     public void RefreshLayout()
     {
-        (_lastSize, _lastAdActive, _lastFrameHeight) = (_availableArea.Size, IsAdActive, FrameHeight);
-        var ratio = _lastSize / _designSize;
+        (_lastSize, _lastAdActive, _lastWindowWidth) = (_availableArea.Size, IsAdActive, WindowWidth);
+        // The area is the portrait column's, but the composition may reach into a wide window's sides.
+        var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
+        SetSideBySide(room.X > room.Y * SideBySideAspect);
+        _lastFrameHeight = FrameHeight;
+        var ratio = (_isSideBySide ? room : _lastSize) / DesignSize;
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
         var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop + _lastFrameHeight / 2 + FootRoom) : float.MaxValue;
         _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), foot)));
@@ -39,9 +55,37 @@ internal sealed class WinScreenLayout : Component
 
     protected override void LateUpdate()
     {
-        if (_availableArea.Size != _lastSize || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f)
+        if (_availableArea.Size != _lastSize || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f
+            || Math.Abs(WindowWidth - _lastWindowWidth) > 0.5f)
             RefreshLayout();
     }
 
     private float FrameHeight => _frame?.Height ?? 0;
+
+    private float WindowWidth => _availableArea.Parent?.Parent?.Width ?? 0;
+
+    // Beside the dialog the whole is wider and shorter by the showpiece.
+    private Vector2 DesignSize => _isSideBySide && _showpiece is not null
+        ? new Vector2(_designSize.X + BesideGap + _showpiece.Width * BesideScale, _designSize.Y - _showpiece.Height)
+        : _designSize;
+
+    private void SetSideBySide(bool sideBySide)
+    {
+        if (_frame is null || _showpiece is null || _showpieceSeat is null || _showpieceBeside is null || sideBySide == _isSideBySide)
+            return;
+
+        _isSideBySide = sideBySide;
+        var (seat, scale) = sideBySide ? (_showpieceBeside, BesideScale) : (_showpieceSeat, 1f);
+        _showpiece.SetParent(seat);
+        _showpiece.LocalScale = new Vector2(scale);
+        _showpiece.AnchoredPosition = Vector2.Zero;
+        _showpieceSeat.SetActive(!sideBySide);
+        _showpieceBeside.SetActive(sideBySide);
+
+        // The two stand side by side about the middle, the showpiece level with the dialog's middle.
+        var besideWidth = _showpiece.Width * BesideScale;
+        var shift = sideBySide ? (besideWidth + BesideGap) / 2 : 0;
+        _frame.AnchoredPosition = new Vector2(shift, _frame.AnchoredPosition.Y);
+        _showpieceBeside.AnchoredPosition = new Vector2(shift - (_frame.Width + besideWidth) / 2 - BesideGap, _frame.AnchoredPosition.Y);
+    }
 }

@@ -48,10 +48,14 @@ internal sealed class WinScreenParts
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
             .Sized(DialogFrame.ContentWidth, ButtonHeight * ButtonScale);
         var top = Kit.Column(16).AsModuleRoot(TopRoot);
-        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, showpiece, rewards, buttons).At(0, -WinScreenLayout.FrameDrop);
+        // The showpiece stands in the dialog in a tall window, and beside it in a wide one, where the dialog keeps the
+        // height for its words.
+        var seat = Kit.Group(showpiece).Sized(showpiece.Width, showpiece.Height).Named("Showpiece seat");
+        Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, seat, rewards, buttons).At(0, -WinScreenLayout.FrameDrop);
         Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
+        var side = Kit.Group().Sized(showpiece.Width, showpiece.Height).Named("Showpiece beside").Inactive();
 
-        var pop = Kit.Group(Frame);
+        var pop = Kit.Group(Frame, side);
         var rays = Kit.Rays(3400, Color.White.WithAlpha(0.16f));
         var composition = Kit.Group(rays, pop, Kit.Confetti(70).At(-520, 820), Kit.Confetti(70).At(520, 820)).Named("Composition");
         // The crown of stars keeps below the counters that the screen raises, on a short window too.
@@ -65,6 +69,9 @@ internal sealed class WinScreenParts
             _availableArea = area,
             _composition = composition,
             _frame = Frame.Node,
+            _showpiece = showpiece,
+            _showpieceSeat = seat,
+            _showpieceBeside = side,
             _buttonGroup = ButtonGroup,
             _adButton = WatchAd,
             _alternateAdButton = CoinShowerRoot,
