@@ -26,6 +26,10 @@ public sealed class CascadesJourneys
         game.Click("cascades.start.play");
         game.SeesNo<CascadesStartWindow>();
         Assert.True(model.Started);
+        // Play leads to the gallery's next level, which beckons, so the player sees which tile is meant.
+        var beckoning = game.Sees<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning, limitSeconds: 3);
+        Assert.Equal(27, beckoning.Index);
+        game.Picture("cascades/play-beckons", settleSeconds: 0.2);
         var widget = game.Sees<CascadesMetaWidget>();
         game.Picture("cascades/widget");
         Assert.Single(game.Get<CoreFeaturesManager>().Features.OfType<CascadesCoreFeature>());
@@ -96,8 +100,13 @@ public sealed class CascadesJourneys
         game.UntilBoardIsReady();
         game.SolveBoard();
         GoOn(game);
-        game.Sees<CascadesProgressScreen>();
+        var progress = game.Sees<CascadesProgressScreen>();
         var coins = game.Balance(CommonItems.Coin);
+        // The full bar holds long enough to be read before it starts on the next stage.
+        var full = $"{model.Stages[0].Points}/{model.Stages[0].Points}";
+        game.Until(() => progress._stageProgressView.Text == full, "the full bar");
+        game.Wait(1.4);
+        Assert.Equal(full, progress._stageProgressView.Text);
         game.Sees<RewardScreen>();
         game.SeesText("Cascades: stage complete!");
         game.Until(() => heard.Contains("stage"), "the stage's chime");

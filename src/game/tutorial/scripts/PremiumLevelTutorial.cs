@@ -6,6 +6,9 @@ internal sealed class PremiumLevelTutorialConfig : CoreTutorialBaseConfig
 
     public required string Step1Hint { get; init; }
 
+    /// <summary>The first step's words on an event's premium piece, which pays what its other pieces pay.</summary>
+    public string? Step1EventHint { get; init; }
+
     public IReadOnlyList<string> Step1HighlightAnchors { get; init; } = [];
 
     public required string Step2Hint { get; init; }
@@ -25,7 +28,9 @@ internal sealed class PremiumLevelTutorial : CoreTutorialBase<PremiumLevelTutori
             yield return (Step2, nameof(Step2), true);
     }
 
-    private Task Step1(CancellationToken token) => ShowHint(Config.Step1Hint, Config.Step1HighlightAnchors, token);
+    private Task Step1(CancellationToken token) => ShowHint(
+        GameplayManager.LevelInfo.LevelGroup == LevelGroup.EventLocation && Config.Step1EventHint is { } onEvent ? onEvent : Config.Step1Hint,
+        Config.Step1HighlightAnchors, token);
 
     private Task Step2(CancellationToken token) => ShowHint(Config.Step2Hint, Config.Step2HighlightAnchors, token);
 }

@@ -140,7 +140,9 @@ internal sealed class CascadesStageProgressView : Component
             .Default("Idle")
             .On(FILL, new Clip(0.3f).Scale(bar, [1, 1.04f, 1]), then: FILLED)
             .State(FILLED)
-            .On(FULL, new Clip(0.45f).Scale(bar, [1, 1.12f, 0.96f, 1]).Scale(gift, [1, 1.25f, 1]), then: REACTED)
+            // The full bar swells and then holds a moment, so that the stage's completion is read before the bar
+            // starts on the next stage.
+            .On(FULL, new Clip(1.1f).During(0, 0.45f).Scale(bar, [1, 1.12f, 0.96f, 1]).Scale(gift, [1, 1.25f, 1]), then: REACTED)
             .State(REACTED)
             .On(GIFT_HIDE, new Clip(0.3f).Scale(gift, [1, 0]).Alpha(gift, 1, 0), then: HIDDEN)
             .State(HIDDEN, new Clip(0.01f).Scale(gift, [0, 0]))

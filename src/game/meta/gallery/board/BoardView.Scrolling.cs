@@ -105,6 +105,18 @@ internal sealed partial class BoardView
 
     public Task CenterToUnplayedLevel() => ScrollToLevel(_boardController.Value.GetUnplayedLevel(), instant: false);
 
+    /// <summary>
+    /// Brings the level to play next to the middle and has its tile beckon, so that a "Play" pressed in a window
+    /// that only closes leaves the player looking at the one tile meant.
+    /// </summary>
+    public async Task ShowUnplayedLevel()
+    {
+        var levelId = _boardController.Value.GetUnplayedLevel();
+        await ScrollToLevel(levelId, instant: false);
+        if (!string.IsNullOrEmpty(levelId) && FindPageToScrollTo(PageIdOf(levelId)) is { } page)
+            page.GetLevel(levelId).Beckon();
+    }
+
     public bool HasCompletedPagesSpoiler() => Listing.SwitchIndex is not null;
 
     public List<PageView> GetVisibleCompletedPages() =>

@@ -141,7 +141,8 @@ internal sealed partial class LevelView
             .On(PLAY_COMPLETE, complete)
             .Layer("Taps")
             .On(REACT_COMPLETED, Motion.Bump(shaken, 1.04f), then: "Idle")
-            .On(REACT_NOT_COMPLETED, new Clip(0.3f).Rotate(shaken, [0, 3, -2, 0]), then: "Idle");
+            .On(REACT_NOT_COMPLETED, new Clip(0.3f).Rotate(shaken, [0, 3, -2, 0]), then: "Idle")
+            .On(BECKON, new Clip(1.2f).Scale(shaken, [1, 1.1f, 1, 1.1f, 1]).Call(0, () => sparks.Play()), then: "Idle");
     }
 
     /// <summary>The strip under the picture: a plate for each way to pay, which turns quiet once the level is won.</summary>

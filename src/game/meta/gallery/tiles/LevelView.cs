@@ -12,6 +12,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
 
     private const string PLAY_COMPLETE = "PlayComplete", SET_COMPLETED = "SetCompleted", SET_NOT_COMPLETED = "SetNotCompleted";
     private const string REACT_COMPLETED = "ReactCompleted", REACT_NOT_COMPLETED = "ReactNotCompleted";
+    private const string BECKON = "Beckon";
 
     internal required TileKind _tileKind;
     internal required Animator _animator;
@@ -150,6 +151,12 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         SetupMode(true);
         return Task.CompletedTask;
     }
+
+    /// <summary>Two swells and a burst of sparks: this is the level to play.</summary>
+    public void Beckon() => _animator.SetTrigger(BECKON);
+
+    /// <summary>Whether the tile is beckoning right now.</summary>
+    public bool IsBeckoning => _animator.CurrentState(1).IsName(BECKON);
 
     public void OnPointerClick()
     {

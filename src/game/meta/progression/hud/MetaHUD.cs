@@ -182,6 +182,6 @@ internal sealed partial class MetaHUD : HUD
     private Task OnEventEnergyPlayLevel()
     {
         ShowHomeScreen();
-        return _boardView.CenterToUnplayedLevel();
+        return _boardView.ShowUnplayedLevel();
     }
 }

@@ -18,7 +18,7 @@ internal sealed partial class BattlepassGoldOfferView
         var word = Kit.Text("battlepass.offer.gold.max", 42, Ink.Brown).Sized(86, 60);
         var cap = Kit.Row(8, word.Node, Kit.Icon(Icons.Energy, 56).Node, initial.Node, Kit.Icon(Icons.Right, 44).Node, final.Node)
             .At(Anchor.UpperLeft, 320, -14);
-        var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(670, 52).At(Anchor.LowerLeft, 30, 12);
+        var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(520, 52).At(Anchor.LowerLeft, 30, 12);
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);
         var tokenTag = Kit.Tag(default, Tone.Neutral, 150, 56).Node
