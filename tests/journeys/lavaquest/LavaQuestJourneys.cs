@@ -299,6 +299,25 @@ public sealed class LavaQuestJourneys
         Assert.InRange(model.CurrentState.ParticipantsNumber, 4, 7);
     }
 
+    [Fact]
+    public void ALevelGivenUpOnTheClockShowsTheFallBeforeTheGallery()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        var lose = game.RunOutOfTime();
+        game.Click("Close", lose.Node);
+
+        // The race screen comes up by itself to show the player falling in.
+        var main = game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
+        Assert.True(main.Model.LostLastMatch);
+        game.Until(() => !main._avatarGroup.Views[0].Node.ActiveSelf, "the player's portrait to sink");
+        game.SeesText("Fell on level 1/3");
+        Assert.True(model.IsOnCooldown);
+    }
+
     // The lesson holds its own changes back from the file; the level it opens on has begun, with its energy spent and
     // the race's match started, and a kill during the lesson keeps that, so the unfinished level loses the round.
     [Fact]

@@ -48,6 +48,25 @@ public sealed class GalleryLocationJourneys
     }
 
     [Fact]
+    public void AFirstPremiumPieceIsExplainedWithoutTheGallerysRicherReward()
+    {
+        var player = Player.AtLevel(42).WithEvents("BigPictureLocation") with { MeetsTutorial = script => script == typeof(Game.Tutorials.PremiumLevelTutorial) };
+        using var game = Journey.Launch(player);
+        game.UntilGalleryIsReady();
+        Location<BigPictureController>(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        game.Wait(2);
+        game.Click("Level 2");
+        // The piece pays what the others pay, so the lesson speaks of the picture alone.
+        game.SeesText("tutorial.premium1.event");
+        Assert.False(game.ShowsText("tutorial.premium1"));
+        game.Picture("locations/bigpicture-premium-lesson", settleSeconds: 2);
+        Assert.True(game.FollowTutorial());
+    }
+
+    [Fact]
     public void APieceOfTheBigPictureIsWonOnceAndTheOthersStayOpen()
     {
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation"));
