@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Content;
 using Game.Gallery;
 using Game.Replay;
 using Game;
@@ -85,6 +86,43 @@ public sealed class GalleryReturnJourneys
         Assert.Equal(GalleryLevelStatus.Completed, game.Gallery.Record.GetLevel(14).Status);
         Assert.Equal(GalleryLevelStatus.Completed, game.Tile(14).Status);
     }
+
+    // The season pass's screen opens over the gallery and leaves it where the player had scrolled it: no Part moves
+    // the board on that way back.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AfterThePassTheGalleryIsStillOnThePageThePlayerScrolledTo(int width, int height)
+    {
+        var player = Player.AtLevel(40) with { ScreenSize = new Vector2Int(width, height) };
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<Game.LoadableContent.Battlepass.LoadableBattlepassModel>();
+        var pass = game.Sees<Game.Battlepass.Global.UI.BattlepassMainScreen>();
+        game.Until(() => pass.IsShown && !pass.InAnimation, "the pass's screen to settle");
+        game.Click("Close", pass.Node);
+        game.SeesNo<Game.Battlepass.Global.UI.BattlepassMainScreen>();
+        game.UntilGalleryIsReady();
+        var first = InSight(game);
+        game.Scroll(-12);
+        game.Wait(1.5);
+        var seen = InSight(game);
+        Assert.NotEqual(first, seen);
+        Assert.NotEmpty(seen);
+
+        game.Click(Game.Battlepass.Global.UI.BattlepassWidget.Name);
+        pass = game.Sees<Game.Battlepass.Global.UI.BattlepassMainScreen>();
+        game.Until(() => pass.IsShown && !pass.InAnimation, "the pass's screen to settle");
+        game.Click("Close", pass.Node);
+        game.SeesNo<Game.Battlepass.Global.UI.BattlepassMainScreen>();
+        game.Wait(3);
+        game.Picture($"gallery/back-from-the-pass-{width}x{height}");
+        Assert.Equal(seen, InSight(game));
+    }
+
+    private static string InSight(Journey game) =>
+        string.Join(",", game.Sees<BoardView>().Node.GetAllInChildren<LevelView>().Where(tile => game.CanClick(tile)).Select(tile => tile.Id).Order());
 
     private static void LeaveTheWin(Journey game)
     {
