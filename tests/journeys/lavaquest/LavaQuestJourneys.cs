@@ -420,8 +420,14 @@ public sealed class LavaQuestJourneys
         Assert.Equal(coins + 334, game.Coins());
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("lava_quest_win"));
 
-        // The next run invites the player; the ended one has no row any more.
+        // The next run invites the player; the ended one has no row any more. The run's end is noticed once a second: when
+        // that comes only after the level has let the run go, the race screen shows the last step and opens the hub, and
+        // the invitation waits behind the hub until it closes.
         game.SeesNo<LavaQuestMainWindow>();
+        game.Until(() => game.Shows<LavaQuestStartWindow>() || (game.Shows<EventsHubWindow>() && EventSystem.Current.Enabled),
+            "the next run's invitation, or the hub");
+        if (!game.Shows<LavaQuestStartWindow>())
+            game.Back();
         game.Sees<LavaQuestStartWindow>();
         game.Back();
         game.SeesNo<LavaQuestStartWindow>();
