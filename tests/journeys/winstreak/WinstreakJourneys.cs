@@ -118,6 +118,9 @@ public sealed class WinstreakJourneys
         game.Until(() => ladder.IsShown && !ladder.InAnimation, "the fall to end");
         Assert.Equal(4, ladder.Cells.Count);
         Assert.False(game.Shows<RewardScreen>());
+        // The stop paid shows its tick, with no empty glow where its reward stood.
+        Assert.True(ladder.CheckpointViews[0].IsReached);
+        Assert.False(ladder.CheckpointViews[0].ShowsReward);
 
         game.Relaunch();
         Assert.Equal(100 + coins, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount);

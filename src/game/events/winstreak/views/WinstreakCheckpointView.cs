@@ -24,6 +24,9 @@ internal sealed partial class WinstreakCheckpointView : Component
 
     public bool IsReached => _tick.ActiveSelf;
 
+    /// <summary>Whether the stop still shows its reward in its glow.</summary>
+    public bool ShowsReward => _tooltipAnchor.ActiveInHierarchy;
+
     public void Initialize(int milestoneIndex, WinstreakBalanceSegment.CheckpointData checkpointData, bool reached)
     {
         _checkpointData = checkpointData;
@@ -31,6 +34,8 @@ internal sealed partial class WinstreakCheckpointView : Component
         _tick.SetActive(reached);
         _milestone.Node.SetActive(!reached);
         _box.Node.SetActive(!reached);
+        // A stop already paid keeps neither its reward's glow nor its button.
+        _tooltipAnchor.SetActive(!reached);
         _box.Sprite = checkpointData.Icon;
         // The icon's own pivot sits at the box's anchor.
         var pivot = checkpointData.Icon?.Pivot.Y ?? 0;
@@ -43,6 +48,7 @@ internal sealed partial class WinstreakCheckpointView : Component
         _milestone.Node.SetActive(false);
         _tick.SetActive(true);
         _box.Node.SetActive(false);
+        _tooltipAnchor.SetActive(false);
     }
 
     public void OnRewardClick()
