@@ -2,7 +2,7 @@ namespace Core.UI;
 
 /// <summary>
 /// Dims a group of controls while the screen they lie on takes no taps, and brings them back as it takes taps again,
-/// so that a tap that does nothing says why. It asks <see cref="IsLive"/> each frame when one is given.
+/// so that a tap that does nothing says why. Its owner sets <see cref="Live"/> each frame.
 /// </summary>
 internal sealed class LiveDimmer : Component
 {
@@ -12,16 +12,10 @@ internal sealed class LiveDimmer : Component
 
     public required CanvasGroup Group { get; init; }
 
-    public Func<bool>? IsLive { get; set; }
-
-    /// <summary>Set from outside when <see cref="IsLive"/> is not given.</summary>
     public bool Live { get; set; } = true;
 
     protected override void LateUpdate()
     {
-        if (IsLive is { } isLive)
-            Live = isLive();
-
         var (alpha, wanted) = (Group.Alpha, Live ? 1 : DimmedAlpha);
         if (alpha == wanted)
             return;
