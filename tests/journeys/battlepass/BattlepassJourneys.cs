@@ -63,7 +63,7 @@ public sealed class BattlepassJourneys
 
         game.Click(BattlepassWidget.Name);
         // The tooltip says what the crown opens, not only how far off it is.
-        game.SeesText("Pass in 5 levels");
+        game.SeesText("Pass in 5 wins");
         game.Picture("battlepass/widget-locked-tooltip", settleSeconds: 0.5);
         Assert.False(game.Shows<BattlepassMainScreen>());
         game.Sees<TooltipContentText>();
@@ -78,7 +78,7 @@ public sealed class BattlepassJourneys
         var widget = game.Sees<BattlepassWidget>();
         game.Until(() => widget._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
         game.Click(BattlepassWidget.Name);
-        game.SeesText("Pass in 1 level");
+        game.SeesText("Pass in 1 win");
         Assert.False(game.Shows<BattlepassMainScreen>());
         game.CloseBubble();
 
