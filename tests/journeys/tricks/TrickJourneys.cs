@@ -1,3 +1,5 @@
+using Core.UI;
+using Game.CoreKernel.Gemlace.View;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tricks;
 using Gemlace.Server;
@@ -108,6 +110,17 @@ public sealed class TrickJourneys
         Assert.False(game.Board.Model.HasRestoredRunState);
         game.SeesText("trick.boardnotkept");
         Assert.False(game.ShowsText("trick.givenback"));
+
+        // The line rests above the board, not over the cells the player is about to tap.
+        var notice = game.Sees<TextNotice>();
+        game.Wait(0.7);
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area));
+        Assert.False(notice._group.Node.WorldRect.Overlaps(area.RectTransform.WorldRect),
+            $"the notice {notice._group.Node.WorldRect} lies over the board {area.RectTransform.WorldRect}");
+        var (plate, screen) = (notice._group.Node.WorldRect, notice.Node.WorldRect);
+        Assert.True(plate.Y >= screen.Y && plate.YMax <= screen.YMax, $"the notice {plate} is off the screen {screen}");
+        if (!killed)
+            game.Picture("tricks/board-not-kept-notice", settleSeconds: 0);
 
         // A board left untouched, or one that ended, says nothing.
         game.Relaunch();

@@ -14,6 +14,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left between this line and a tutorial's words.
     private const float WordsGap = 30;
 
+    // Room left between this line and the top of a level's board, more than the overshoot of its fall.
+    private const float BoardGap = 14;
+
     // Where the template seats the line, before it moves off a tutorial's words.
     private Vector2? _seat;
 
@@ -22,6 +25,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         _locale.UpdateKey(Model.Text);
         Pose(_showYPosition, 0);
         KeepOffTutorialWords();
+        KeepOffTheBoard();
         return Task.CompletedTask;
     }
 
@@ -58,6 +62,29 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var down = card.Y - path.YMax;
         var shift = path.Y + down >= screen.Y ? down : card.YMax - path.Y;
         seat.AnchoredPosition += new Vector2(0, shift / scale);
+    }
+
+    // Over a level the line rests on the strip of stars under the title, which it only hides for a moment, and floats
+    // down onto it from above: no cell that the player may want to tap lies under it while it is read.
+    private void KeepOffTheBoard()
+    {
+        if (!UiRectsManager.TryGetWorldRect(Game.CoreKernel.Gemlace.View.BoardView.RectId, out var area)
+            || !area.RectTransform.ActiveInHierarchy
+            || Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)
+                is not { Node.Parent: { } stars })
+            return;
+
+        Layout.RebuildNow(Node);
+        var seat = _group.Node.Parent!;
+        var scale = seat.Parent!.LossyScale.Y;
+        var plate = _group.Node.WorldRect;
+        var rest = plate.Y - _group.Node.LocalPosition.Y * scale;
+        if (!new Rect(plate.X, rest, plate.Width, plate.Height).Overlaps(area.RectTransform.WorldRect))
+            return;
+
+        var bottom = Math.Max(stars.WorldRect.Center.Y - plate.Height / 2, area.RectTransform.WorldRect.YMax + BoardGap * scale);
+        seat.AnchoredPosition += new Vector2(0, (bottom - rest) / scale);
+        Pose(-_showYPosition * 0.4f, 0);
     }
 
     private Tween Glide(float y, float alpha, float duration, Ease ease)
