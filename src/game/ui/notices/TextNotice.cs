@@ -24,8 +24,11 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     {
         _locale.UpdateKey(Model.Text);
         Pose(_showYPosition, 0);
-        KeepOffTutorialWords();
+        var seat = _group.Node.Parent!;
+        _seat ??= seat.AnchoredPosition;
+        seat.AnchoredPosition = _seat.Value;
         KeepOffTheBoard();
+        KeepOffTutorialWords();
         return Task.CompletedTask;
     }
 
@@ -44,8 +47,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private void KeepOffTutorialWords()
     {
         var seat = _group.Node.Parent!;
-        _seat ??= seat.AnchoredPosition;
-        seat.AnchoredPosition = _seat.Value;
         if (Scene.FindAll<Game.Tutorials.TutorialNotice>().FirstOrDefault(notice => notice.HasModel && notice.Node.ActiveInHierarchy)
             is not { } words)
             return;
