@@ -7,13 +7,14 @@ public sealed class RectMask : Mask
 {
     private SKRoundRect? _shape;
 
-    public float Radius { get; set { field = value; ShapeVersion++; } }
+    // A shape set again to what it was is not a new shape: the screen is redrawn only when the clip really moves.
+    public float Radius { get; set { if (field != value) { field = value; ShapeVersion++; } } }
 
     /// <summary>Widens the clip all round, or narrows it when negative.</summary>
-    public float Margin { get; set { field = value; ShapeVersion++; } }
+    public float Margin { get; set { if (field != value) { field = value; ShapeVersion++; } } }
 
     /// <summary>Narrows the clip from its left and its right side, after the margin.</summary>
-    public (float Left, float Right) SideTrim { get; set { field = value; ShapeVersion++; } }
+    public (float Left, float Right) SideTrim { get; set { if (field != value) { field = value; ShapeVersion++; } } }
 
     internal override Rect? VisibleWorldRect => Area.Transform(Node.LocalToWorld);
 
