@@ -40,18 +40,19 @@ internal sealed partial class DebugConsole
             _infoBox = infoBox,
             _info = info,
             _controls = window.Add<UIModuleInjector>(),
-            _toolbar = toolbar,
         });
 
         corner.Node.Add<Button>().OnClick(view.Toggle);
         infoBox.Add<Button>().OnClick(view.HideInfo);
         // The widths leave room on the canvas for the features' developer controls between search and close.
+        var close = Button("Close", 170, Tone.Stop, view.Hide).Node.Parent!;
         toolbar.With(
             Button("Cheats", 200, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
             Button("Log", 150, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
             search,
             Row().Named("Controls").AsModuleRoot(AdminControlRoot),
-            Button("Close", 170, Tone.Stop, view.Hide).Node.Parent!);
+            close);
+        view._close = close;
         return root;
     }
 

@@ -12,9 +12,10 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     internal required Node _infoBox;
     internal required Label _info;
     internal required UIModuleInjector _controls;
-    internal required Node _toolbar;
+    /// <summary>The toolbar's Close, where a press soon after the console has gone was still meant for it.</summary>
+    internal Node? _close;
 
-    /// <summary>How long after the console closes a press where its toolbar was still counts as meant for the console.</summary>
+    /// <summary>How long after the console closes a press where its Close was still counts as meant for the console.</summary>
     internal double _strayTapSeconds = 1;
 
     private readonly LogPanel _log = new();
@@ -100,17 +101,20 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     }
 
     // Many cheats close the console as they act, and the settings gear lies under its Close: a click aimed at Close just
-    // after the console went, or a second click on it, would open the settings. A press where the toolbar stood, soon
-    // after, goes nowhere; any press elsewhere ends the beat.
+    // after the console went, or a second click on it, would open the settings. A press where Close stood, soon after,
+    // goes nowhere; any press elsewhere, such as on a tool that a cheat has just opened, ends the beat and is taken.
     private async Task HoldBackAStrayTap()
     {
-        var toolbar = _toolbar.WorldRect;
-        var camera = Camera.For(_toolbar);
+        if (_close is null)
+            return;
+
+        var close = _close.WorldRect;
+        var camera = Camera.For(_close);
         var pressed = false;
         using var guard = EventSystem.Current.GuardNextPress(Node, at =>
         {
             pressed = true;
-            return !IsOpen && toolbar.Contains(camera?.ScreenToWorld(at) ?? at);
+            return !IsOpen && close.Contains(camera?.ScreenToWorld(at) ?? at);
         });
         var end = Time.UnscaledElapsed + _strayTapSeconds;
         await Wait.Until(() => pressed || IsOpen || Time.UnscaledElapsed >= end, DestroyToken);
