@@ -177,6 +177,26 @@ public sealed class WinstreakJourneys
         Assert.False(game.Shows<RewardScreen>());
     }
 
+    [Fact]
+    public void AStreakRestoredWhileTheGalleryIsUpTakesItsPlaceOnTheShelfWithoutAnotherLevel()
+    {
+        using var game = LaunchStarted(Player.AtLevel(30));
+        var model = Model(game);
+        Win(model, 2);
+
+        // The run comes back while the player looks at the gallery, as it does when the campaign's list is slow at a
+        // start, here as a newer version of the campaign: its shelf's widget is the restored run's, with its wins.
+        game.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Version = campaign.Version + 1 });
+        game.RefreshManifest();
+        game.Until(() => game.FindCampaign<WinstreakModel>() is { } newer && newer != model, "the newer version");
+        var restored = Model(game);
+        game.Until(() => game.Find<WinstreakWidget>() is { } widget && widget.Model == restored, "the restored run's widget", limitSeconds: 10);
+        Assert.Equal(2, restored.Record.CurrentStreak);
+        game.Click(Widget);
+        var ladder = game.Sees<WinstreakMainScreen>();
+        Assert.Same(restored, ladder.Model.WinstreakModel);
+    }
+
     [Theory]
     [InlineData(27, "Win 2 more levels to join")]
     [InlineData(28, "Win 1 more level to join")]

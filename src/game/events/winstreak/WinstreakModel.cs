@@ -208,6 +208,11 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
             _segment = Config.GetSegment(Record.Segment);
         if (Started && ProgressionManager.DeferredLose)
             OnLose();
+
+        // A run restored after the gallery has opened, as a slow start or a newer version of the campaign brings it,
+        // would otherwise be missing from the gallery's shelf until the player next came back to it.
+        if (success && IsActivated && !IsCompleted)
+            Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
         return success;
     }
 
