@@ -103,6 +103,48 @@ public sealed class CoinsRushJourneys
     }
 
     [Fact]
+    public void ARaceWhoseStartWindowWaitsBehindTheGallerysAnnouncementsIsJoinedFromTheHubAndCounts()
+    {
+        // With every event of the week running, each announces itself at a visit of its own, and the race's turn is
+        // visits away; the hub lists it meanwhile, its tab marked.
+        using var game = Journey.Launch(Player.AtLevel(33).WithEvents());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.CloseWhatTheGalleryBrings();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        Assert.Equal(TournamentStatus.Unknown, race.Status);
+        Assert.True(race.WidgetItem is { ShowBadge: true });
+        game.OpenHub();
+        game.Wait(1);
+        game.Picture("coinsrush/hub-row-to-join");
+        game.Click("Coin race row");
+        game.Sees<CoinsRushStartWindow>();
+        game.Click("coinsrush.start.play");
+        game.Sees<CoinsRushInfoWindow>();
+        game.Click("button.ok");
+        game.Sees<CoinsRushMainWindow>();
+        Assert.Equal(TournamentStatus.Active, race.Status);
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        Assert.False(race.WidgetItem!.ShowBadge);
+
+        game.Credit(new ConsumablePack(CommonItems.Coin, 60));
+        Assert.Equal(60, race.PlayerActualScore);
+
+        // Its start window, when its turn comes, has nothing left to announce.
+        game.Back();
+        for (var visit = 0; visit < 3; visit++)
+        {
+            game.UntilGalleryIsReady();
+            game.WinTheNextLevel();
+            game.Wait(3);
+            Assert.False(game.Shows<CoinsRushStartWindow>(), "a start window for a race already joined");
+            game.CloseWhatTheGalleryBrings();
+        }
+
+        Assert.True(race.PlayerActualScore > 60, $"{race.PlayerActualScore} coins counted");
+    }
+
+    [Fact]
     public void AFinishReachedInALevelIsPaidInTheGalleryAfterAKill()
     {
         using var game = Journey.Launch(AtTheRace());

@@ -9,8 +9,9 @@ internal sealed partial class CoinsRushWidget
         var offline = Kit.Icon(Icons.Offline, 110).At(470, 20).ShownIn(NoInternet);
         var player = LeaderboardCoinsRushUserView.CreateRow(Tone.Cream, 860);
         player.Node.At(200, -130);
+        var join = Kit.Text("coinsrush.widget.join", 56, Ink.White, wrap: true).Sized(740, 150).At(210, -120);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        var card = Card("coinsrush.title", "coinsrush/art/race", 740, 210, 130, timer, offline, player.Node, mark).Node;
+        var card = Card("coinsrush.title", "coinsrush/art/race", 740, 210, 130, timer, offline, player.Node, join, mark).Node;
         card.Add(new StateViewTone { Default = Tone.Neutral, [Active] = Tone.Gold, [NoInternet] = Tone.Muted });
         var view = new CoinsRushWidget
         {
@@ -18,6 +19,7 @@ internal sealed partial class CoinsRushWidget
             _timer = timer,
             _notification = mark,
             _playerView = player,
+            _joinLine = join,
             _tooltipAnchor = card,
             _completeLevelLocaleKey = "coinsrush.widget.level",
             _completeLevelsLocaleKey = "coinsrush.widget.levels",

@@ -23,6 +23,9 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
     internal string _completeLevelLocaleKey = "";
     internal string _completeLevelsLocaleKey = "";
 
+    /// <summary>What the row says in place of the player's own row while the race waits to be joined.</summary>
+    internal Node? _joinLine;
+
     private Action<IEventListView>? _onClick;
 
     [Inject] private WindowManager WindowManager { get; set; } = null!;
@@ -39,7 +42,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
             return;
         UpdateStateContainer();
         UpdateTimer();
-        InitializeNotifierState(race.CoinsRushRecord.Notify);
+        InitializeNotifierState(ShowsBadge(race));
         InitializePlayerView(race, race.Board, DestroyToken).SuppressCancellation().Forget();
     }
 
@@ -57,7 +60,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
     public void RefreshNotify()
     {
         if (EventModel is { } race)
-            InitializeNotifierState(race.CoinsRushRecord.Notify);
+            InitializeNotifierState(ShowsBadge(race));
     }
 
     public void OnClick()
@@ -85,13 +88,22 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
         _onClick?.Invoke(this);
     }
 
-    /// <summary>Only the prize places light the row; a race whose time is up never does.</summary>
+    /// <summary>
+    /// Only the prize places light the row; a race whose time is up never does, nor one not yet joined, which shows an
+    /// invitation in place of the player's own row.
+    /// </summary>
     public void UpdateStateContainer()
     {
-        if (EventModel is not { } race || _stateViewContainer is null)
+        if (EventModel is not { } race)
+            return;
+
+        var joined = race.Status > TournamentStatus.Initial;
+        _joinLine?.SetActive(!joined);
+        _playerView?.Node.SetActive(joined);
+        if (_stateViewContainer is null)
             return;
         _stateViewContainer.State = !Device.IsNetworkReachable ? NoInternet
-            : race.PlayerActualPlace > LastPrizePlace || race.IsExpired ? Inactive
+            : !joined || race.PlayerActualPlace > LastPrizePlace || race.IsExpired ? Inactive
             : Active;
     }
 
@@ -100,6 +112,9 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
         var race = EventModel;
         _timer?.Countdown(() => race?.Countdown ?? 0, Timer.Short);
     }
+
+    // The row asks for the player while the race may still be joined, as the hub's tab does.
+    private static bool ShowsBadge(CoinsRushTournamentModel race) => race.CoinsRushRecord.Notify || race.CanIntroduce;
 
     public LocalizationText LevelsToUnlockText(int levels) =>
         new(levels < 2 ? _completeLevelLocaleKey : _completeLevelsLocaleKey, levels);

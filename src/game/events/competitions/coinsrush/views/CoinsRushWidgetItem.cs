@@ -3,7 +3,11 @@ using Module.Game.EventsHub;
 
 namespace Game.CoinsRush;
 
-/// <summary>The race as the events hub lists it, while it runs.</summary>
+/// <summary>
+/// The race as the events hub lists it: while it runs, and before that for as long as the player may join it, so that a
+/// race whose start window still waits its turn among the gallery's announcements can be found and joined from the hub.
+/// Its badge asks for the player until then.
+/// </summary>
 internal sealed class CoinsRushWidgetItem(CoinsRushTournamentModel eventModel, CoinsRushTournamentRecord record) : IEventHubItem
 {
     public CoinsRushTournamentModel EventModel => eventModel;
@@ -14,7 +18,7 @@ internal sealed class CoinsRushWidgetItem(CoinsRushTournamentModel eventModel, C
 
     public bool CanBeListed => !IsExpired && !eventModel.IsDisposed;
 
-    public bool IsExpired => eventModel.Status != TournamentStatus.Active;
+    public bool IsExpired => eventModel.Status != TournamentStatus.Active && !eventModel.CanIntroduce;
 
     public AssetReference ListView => eventModel.Visual.Widget ?? new AssetReference(CoinsRushWidget.Address);
 
@@ -28,9 +32,9 @@ internal sealed class CoinsRushWidgetItem(CoinsRushTournamentModel eventModel, C
 
     public bool ShowTimer => true;
 
-    public bool IsVisited => !record.Notify;
+    public bool IsVisited => !ShowBadge;
 
-    public bool ShowBadge => record.Notify;
+    public bool ShowBadge => record.Notify || eventModel.CanIntroduce;
 
     public bool PaidEventForReward => false;
 
