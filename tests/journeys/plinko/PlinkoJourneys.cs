@@ -59,6 +59,35 @@ public sealed class PlinkoJourneys
     }
 
     [Fact]
+    public void AWelcomeThatWaitsBehindTheGallerysAnnouncementsLeavesTheGameInTheHubToBeMetAndPlayed()
+    {
+        // With every event of the week running, each announces itself at a visit of its own, and Lucky Drop's turn is
+        // visits away; the hub lists it meanwhile, its tab marked, and its row brings the welcome.
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents());
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        game.Until(() => game.Get<PlinkoManager>().GetModel<PlinkoModel>() is not null, "the game's run");
+        var plinko = game.Get<PlinkoManager>().GetModel<PlinkoModel>()!;
+        game.CloseWhatTheGalleryBrings();
+        Assert.Equal(MiniGameStatus.Unknown, plinko.Status);
+        Assert.True(plinko.WidgetItem is { ShowBadge: true });
+        var hub = game.OpenHub();
+        game.Wait(1);
+        game.ScrollUntilClickable("Plinko row", hub._scrollView);
+        game.Picture("plinko/hub-row-to-meet");
+        game.Click("Plinko row");
+        var main = game.OpenLuckyDrop();
+        Assert.Equal(MiniGameStatus.Active, plinko.Status);
+
+        var tokens = plinko.ItemScore;
+        var head = Journey.PointOf(main.Plunger.Head);
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
+        game.Until(() => !main.IsAnimating, "the ball to land", limitSeconds: 30);
+        Assert.Equal(tokens - 1, plinko.ItemScore);
+        Assert.True(plinko.Record.TokensAmount > 0);
+    }
+
+    [Fact]
     public void ARunWithdrawnWhileItsWelcomeWaitsInTheQueueNeverWelcomes()
     {
         // The run starts while the player is in a level, so its welcome waits on the way home behind the level's progress.

@@ -23,6 +23,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     private MiniGameItemProvider? _itemProvider;
     private WindowModel? _mainScreen;
     private bool _waitCompletion;
+    private bool _introducing;
 
     [Inject] private ScoreFactory _scoreFactory = null!;
     [Inject] private GameStateHolder _gameStateHolder = null!;
@@ -124,6 +125,10 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         OnInitialize();
         if (Status > MiniGameStatus.Unknown)
             Build();
+        else if (!IsExpired)
+            // The hub lists a game not yet met, whose row introduces it, so that a welcome still waiting its turn among
+            // the gallery's announcements does not keep the player from it.
+            InitializeWidget();
 
         Log.Info($"{Kind.Tag} {ID} - Initialize with status: {Status})");
         if (initial)
@@ -153,8 +158,23 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
     {
         // A second introduction that slipped into the queue has nothing left to do, nor has one whose run was stopped
         // (its campaign withdrawn or replaced) while it waited for its turn.
-        if (Status != MiniGameStatus.Unknown || IsDisposed || CancellationToken.IsCancellationRequested)
+        if (Status != MiniGameStatus.Unknown || IsDisposed || CancellationToken.IsCancellationRequested || _introducing)
             return;
+
+        // The queue's turn and the hub's row may both ask; one welcome is enough.
+        _introducing = true;
+        try
+        {
+            await IntroduceOnce(token);
+        }
+        finally
+        {
+            _introducing = false;
+        }
+    }
+
+    private async Task IntroduceOnce(CancellationToken token)
+    {
 
         // A run stopped while its welcome is up (its campaign withdrawn or replaced) takes the welcome with it: its start
         // button would otherwise open the hub and the main window of a game that no longer runs.

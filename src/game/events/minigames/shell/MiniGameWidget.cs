@@ -2,7 +2,7 @@ using Module.Game.EventsHub;
 
 namespace Game.MiniGames;
 
-/// <summary>A mini-game's row in the events hub: its countdown and badge, and a tap that opens the main window.</summary>
+/// <summary>A mini-game's row in the events hub: its countdown and badge, and a tap that opens the game, or its welcome.</summary>
 internal abstract class MiniGameWidget<TModel> : Component, IEventListView where TModel : class, IMiniGameModel
 {
     protected const float Height = 440;
@@ -38,9 +38,15 @@ internal abstract class MiniGameWidget<TModel> : Component, IEventListView where
 
     public void InitializeNotifierState(bool on) => _notification.SetActive(on);
 
+    /// <summary>Opens the main window, or the welcome of a game the player has not met yet.</summary>
     public void OnClick()
     {
-        if (!_tutorialLocker.Check() && Model is { } model)
+        if (_tutorialLocker.Check() || Model is not { } model)
+            return;
+
+        if (model.Status == MiniGameStatus.Unknown)
+            model.Introduce(CancellationToken.None).SuppressCancellation().Forget();
+        else
             model.ShowMainWindow(MiniGameSource.User);
     }
 

@@ -2,7 +2,7 @@ using Module.Game.EventsHub;
 
 namespace Game.MiniGames;
 
-/// <summary>A mini-game as the events hub lists it.</summary>
+/// <summary>A mini-game as the events hub lists it, from before the player has met it until it ends.</summary>
 internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord record, AssetReference listView) : IEventHubItem
     where TModel : class, IMiniGameModel
 {
@@ -28,20 +28,21 @@ internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord r
 
     public bool ShowTimer => true;
 
-    public bool IsVisited => !record.Notify;
+    public bool IsVisited => !ShowBadge;
 
-    public bool ShowBadge => record.Notify;
+    // A game not yet met asks for the player until its welcome has been seen.
+    public bool ShowBadge => record.Notify || record.Status == MiniGameStatus.Unknown;
 
     public bool PaidEventForReward => false;
 
     public EventStatus GetStatus() => record.Status switch
     {
-        MiniGameStatus.Unknown => EventStatus.Unknown,
+        MiniGameStatus.Unknown => EventStatus.Initial,
         MiniGameStatus.Fulfill => EventStatus.Completed,
         _ => EventStatus.InProgress,
     };
 
-    public int GetPriority() => record.Notify ? 140 : 240;
+    public int GetPriority() => ShowBadge ? 140 : 240;
 
     public bool IsValid() => true;
 
