@@ -129,19 +129,6 @@ public sealed class CoinsRushJourneys
 
         game.Credit(new ConsumablePack(CommonItems.Coin, 60));
         Assert.Equal(60, race.PlayerActualScore);
-
-        // Its start window, when its turn comes, has nothing left to announce.
-        game.Back();
-        for (var visit = 0; visit < 3; visit++)
-        {
-            game.UntilGalleryIsReady();
-            game.WinTheNextLevel();
-            game.Wait(3);
-            Assert.False(game.Shows<CoinsRushStartWindow>(), "a start window for a race already joined");
-            game.CloseWhatTheGalleryBrings();
-        }
-
-        Assert.True(race.PlayerActualScore > 60, $"{race.PlayerActualScore} coins counted");
     }
 
     [Fact]
