@@ -179,7 +179,6 @@ public sealed class PlayThroughJourneys
         ["widget: CascadesMetaWidget"] = (27, "likewise, as it comes with the start window"),
         ["window: LavaQuestStartWindow"] = (35, "the day changes at level 34, and the day's quests take that visit"),
         ["window: PlinkoStartWindow"] = (37, "the story location's popup at 36 ranks above it"),
-        ["hub: lucky_drop"] = (37, "likewise, as the row comes with the start window"),
         ["window: CouponReceivedWindow"] = (42, "the coupon counts its three wins in memory, and the new day at 39 starts the count again"),
         ["window: DressUpEventStartWindow"] = (41, "the next lava race's start window, which waited since the day's quests took 39, goes first at 40"),
         ["window: WeeklyQuestWindow"] = (45, "the winter dress-up's start window, which waited since 42, goes first at 44"),
