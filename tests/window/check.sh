@@ -2,6 +2,11 @@
 # Plays the real executable under a virtual screen, with real mouse events.
 set -euo pipefail
 [ -n "${GEMLACE_VIRTUAL_SCREEN:-}" ] || GEMLACE_VIRTUAL_SCREEN=1 exec xvfb-run -a -s '-screen 0 1280x1100x24' "$0" "$@"
+# A script started in the background without job control inherits Ctrl+C ignored, and a shell can hand nothing it
+# starts a signal that it ignored itself; the interrupt ending below needs a game that hears Ctrl+C.
+if (( 0x$(awk '/^SigIgn/ { print $2 }' /proc/$$/status) & 2 )); then
+  exec python3 -c 'import os, signal, sys; signal.signal(signal.SIGINT, signal.SIG_DFL); os.execvp(sys.argv[1], sys.argv[1:])' "$0" "$@"
+fi
 cd "$(dirname "$0")/../.."
 
 game=(dotnet "artifacts/bin/Gemlace.Desktop/${1:-release}/Gemlace.Desktop.dll")
@@ -127,7 +132,11 @@ for ending in request interrupt terminate destroyed destroyed-software disconnec
     disconnected) xdotool windowkill "$window" ;;
   esac
   code=0
+  # A game that never ends must fail the check rather than hold the whole run.
+  (sleep 30; kill -KILL "$pid" 2>/dev/null) &
+  watchdog=$!
   wait "$pid" || code=$?
+  kill "$watchdog" 2>/dev/null || true
   # The X library itself ends a game whose display is gone, with its own code.
   [ $code = 0 ] || [ $ending = disconnected ] || fail "the game exited with $code after the $ending ending"
   # Hiding a window that is gone waited for ever for the display's answer, until a watchdog ended the game unsaved.
