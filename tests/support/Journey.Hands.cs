@@ -32,6 +32,9 @@ internal sealed partial class Journey
 
         // A text field takes the press and has no use for the click.
         var hit = EventSystem.Raycast(point)?.Node;
+        // A widget of the gallery's shelf that has just moved refuses a press for a moment, as a player would wait.
+        if (hit?.GetInParent<Game.Gallery.WidgetShelf>() is { } shelf && shelf.RefusesPressAt(point))
+            return false;
         return (hit?.GetInParent<TextField>()?.Node ?? EventRoute.FindHandler<IPointerClickHandler>(hit)) is { } handler
             && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
             && handler.Get<Control>() is not { IsInteractable: false };

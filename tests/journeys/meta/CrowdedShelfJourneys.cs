@@ -194,6 +194,38 @@ public sealed class CrowdedShelfJourneys
         Assert.True(arriving.WorldRect.XMax <= aimed.WorldRect.X + 0.5f, "Once the pointer has gone, the shelf does not put its order right.");
     }
 
+    [Fact]
+    public void ATapOnAWidgetThatHasJustMovedGoesNowhereAndAMomentLaterItOpensWhatItHits()
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().WithOffers());
+        var shelf = CloseWhatOpensByItself(game);
+        var widgets = Widgets(shelf);
+        // Two features' widgets, past the counters, each of which opens its window.
+        var (arriving, aimed) = (widgets[3], widgets[4]);
+        arriving.SetActive(false);
+        Input.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        game.Wait(0.5);
+
+        // The player sees a widget and reaches for it; just before the tap an event's widget comes to the shelf ahead of
+        // it, and what stood under the finger moves on.
+        var seen = Journey.PointOf(aimed);
+        arriving.SetActive(true);
+        game.Wait(0.1);
+        var under = EventSystem.Raycast(seen)?.Node;
+        Assert.True(under is not null && (under.IsChildOf(arriving) || under.IsChildOf(aimed)), $"Nothing that moved lies where {aimed.Name} stood.");
+        game.ClickAt(seen);
+        game.Wait(1.5);
+        game.Picture("meta/shelf-moved-tap-refused", 0.1);
+        Assert.Null(OpenWindow(game));
+
+        // Once the shelf has stood still for a moment, a tap opens what it lands on.
+        game.ClickAt(seen);
+        game.Wait(2);
+        Assert.NotNull(OpenWindow(game));
+    }
+
+    private static Component? OpenWindow(Journey game) => game.Find<Component>(component => component is IWindow && component.Node.ActiveInHierarchy);
+
     // How far from the window's top the gallery's page begins, in pixels, and the shelf's widgets in their order.
     private static (float Top, List<string> Order) GalleryTop(int level, bool relaunch)
     {

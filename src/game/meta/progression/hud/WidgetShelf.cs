@@ -25,6 +25,13 @@ internal sealed class WidgetShelf : Component
 
     public const float ArrowSize = 84;
 
+    /// <summary>
+    /// How long a widget that has just moved, or just taken the place of another, refuses a press: about the time a
+    /// player's eye needs to see the change, so that a tap aimed at what stood there goes nowhere rather than to what
+    /// came under the finger.
+    /// </summary>
+    public const double MovedRefusalSeconds = 0.6;
+
     // The gap between an arrow and the shelf's edge or the widget beside it, and the room that an arrow takes.
     private const float ArrowEdge = 8;
     private const float ArrowRoom = ArrowSize + 2 * ArrowEdge;
@@ -54,6 +61,10 @@ internal sealed class WidgetShelf : Component
     private readonly List<Node> _items = [];
     private readonly HashSet<Node> _clipped = [];
     private readonly Dictionary<Node, float> _places = [];
+    private readonly Dictionary<Node, float> _placedBefore = [];
+    private readonly Dictionary<Node, double> _movedAt = [];
+    private IDisposable? _pressGuard;
+    private bool _pressGuardUsed;
     private float _placedScale = 1;
     private bool _isShort;
     private bool _overflows;
@@ -82,8 +93,18 @@ internal sealed class WidgetShelf : Component
         return LineCount * LineHeight;
     }
 
+    protected override void OnEnable() => GuardPresses();
+
+    protected override void OnDisable()
+    {
+        _pressGuard?.Dispose();
+        _pressGuard = null;
+    }
+
     protected override void LateUpdate()
     {
+        if (_pressGuardUsed)
+            GuardPresses();
         var before = (_isShort, LineCount);
         _isShort = Node.Parent is { Height: > 0 and < ShortScreen };
         Arrange();
@@ -119,6 +140,9 @@ internal sealed class WidgetShelf : Component
         }
         else
         {
+            _placedBefore.Clear();
+            foreach (var (item, place) in _places)
+                _placedBefore[item] = place;
             _places.Clear();
             _placedScale = scale;
         }
@@ -130,7 +154,10 @@ internal sealed class WidgetShelf : Component
                 at = x;
                 x += item.Width * scale + gap;
                 if (!held)
+                {
                     _places[item] = at;
+                    NoteMove(item, at);
+                }
             }
 
             Place(item, at, (LineHeight - item.Height * scale) / 2, scale);
@@ -148,6 +175,46 @@ internal sealed class WidgetShelf : Component
         if (Math.Abs(Node.Height - height) > 0.5f)
             Node.Height = height;
         ShowWholeWidgets();
+    }
+
+    // A widget that has moved along the line, or come to it where others stood, is not where the player last saw it. The
+    // shelf's first widgets, on a line that held none, are where they first show.
+    private void NoteMove(Node item, float at)
+    {
+        if (_placedBefore.Count == 0)
+            return;
+        if (!_placedBefore.TryGetValue(item, out var was) || Math.Abs(was - at) > 0.5f)
+            _movedAt[item] = Time.UnscaledElapsed;
+    }
+
+    private void GuardPresses()
+    {
+        _pressGuard?.Dispose();
+        _pressGuardUsed = false;
+        _pressGuard = EventSystem.Current.GuardNextPress(Node, RefusesPress);
+    }
+
+    // A press on a widget that moved a moment ago goes nowhere; the guard is set again for the next press.
+    private bool RefusesPress(Vector2 at) => _pressGuardUsed = RefusesPressAt(at);
+
+    /// <summary>Whether a press at this screen point would land on a widget that has moved a moment ago.</summary>
+    internal bool RefusesPressAt(Vector2 at)
+    {
+        if (_movedAt.Count == 0)
+            return false;
+
+        var now = Time.UnscaledElapsed;
+        var hit = EventSystem.Raycast(at)?.Node;
+        var refused = false;
+        foreach (var (item, moved) in _movedAt.ToList())
+        {
+            if (now - moved >= MovedRefusalSeconds || !item.IsAlive())
+                _movedAt.Remove(item);
+            else if (hit is not null && hit.IsChildOf(item))
+                refused = true;
+        }
+
+        return refused;
     }
 
     /// <summary>
