@@ -170,8 +170,10 @@ internal sealed partial class Journey
         Press(Key.Escape);
     }
 
+    /// <summary>Types into the field that has the keyboard, as soon as the game takes input.</summary>
     public void Type(string text)
     {
+        UntilInputIsOn();
         Input.TypeText(text);
         Step();
     }

@@ -16,6 +16,7 @@ public sealed class EventSystem
         new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
     private readonly List<Node> _hovered = [];
     private readonly List<PressGuard> _pressGuards = [];
+    private readonly List<(Node Owner, double Until)> _holds = [];
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
     private int _answerFrame = int.MinValue / 2;
@@ -27,7 +28,7 @@ public sealed class EventSystem
     public static EventSystem Current => Cell.Value;
 
     /// <summary>While false nothing new begins and nothing clicks; a press under way still gets its release.</summary>
-    public bool Enabled { get => field || IsModal; set; } = true;
+    public bool Enabled { get => (field && !IsHeld) || IsModal; set; } = true;
 
     /// <summary>Whether a <see cref="ModalInput"/> has taken the input away from the game.</summary>
     public bool IsModal => ModalCount > 0;
@@ -78,6 +79,29 @@ public sealed class EventSystem
         var entry = new PressGuard(this, owner, guard);
         _pressGuards.Add(entry);
         return entry;
+    }
+
+    /// <summary>
+    /// Keeps input off until the unscaled clock reaches <paramref name="until"/>, or until <paramref name="owner"/> goes
+    /// away or out of sight if that comes first. Nothing waits on it: what is on screen goes on moving and finishing.
+    /// </summary>
+    public void HoldUntil(Node owner, double until)
+    {
+        if (until > Time.UnscaledElapsed)
+            _holds.Add((owner, until));
+    }
+
+    private bool IsHeld
+    {
+        get
+        {
+            if (_holds.Count == 0)
+                return false;
+
+            var now = Time.UnscaledElapsed;
+            _holds.RemoveAll(hold => now >= hold.Until || !hold.Owner.IsAlive() || !hold.Owner.ActiveInHierarchy);
+            return _holds.Count > 0;
+        }
     }
 
     internal void OnPressed(PointerButton button)

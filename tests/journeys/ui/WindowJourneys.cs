@@ -35,6 +35,7 @@ public sealed class WindowJourneys
         game.Finish(windows.Show(first).ShowCompletion);
         var view = game.Sees<AlertWindow>();
         var ok = Journey.PointOf(view._parts.ConfirmButton.Node);
+        game.UntilInputIsOn();
         game.PressAt(ok);
         windows.HideOrDrop(first);
         game.Finish(first.HideCompletion);
@@ -72,7 +73,12 @@ public sealed class WindowJourneys
         var unasked = new AlertWindowModel(default, "alert.locked");
         game.Get<WindowManager>().Show(unasked);
         var alert = game.Sees<AlertWindow>();
-        TapAsSoonAsItHasOpened(alert._parts.ConfirmButton.Node);
+        var shown = Time.UnscaledElapsed;
+        // Its show completes as its opening ends, for what follows it keeps its own time; only input waits longer.
+        game.Finish(unasked.ShowCompletion);
+        Assert.InRange(Time.UnscaledElapsed - shown, 0, 0.4);
+        Assert.False(EventSystem.Current.Enabled, "Input came back as soon as the window had opened.");
+        TapAsSoonAsItHasOpened(alert._parts.ConfirmButton.Node, shown);
         game.Wait(1);
         Assert.True(game.Shows<AlertWindow>(), "A window that came up by itself took a tap in its first moment.");
         Assert.False(unasked.HideInitiation.IsCompleted);
@@ -82,13 +88,12 @@ public sealed class WindowJourneys
 
         game.Click("Settings");
         var settings = game.Sees<Game.Settings.SettingsWindow>();
-        TapAsSoonAsItHasOpened(settings.Close!.Node);
+        TapAsSoonAsItHasOpened(settings.Close!.Node, Time.UnscaledElapsed);
         game.Until(() => settings.Model is null || settings.Model.HideInitiation.IsCompleted, "the settings to close at the first tap");
 
         // Its opening lasts a third of a second; the tap comes a little after, sooner than a player could mean it.
-        void TapAsSoonAsItHasOpened(Node button)
+        void TapAsSoonAsItHasOpened(Node button, double shown)
         {
-            var shown = Time.UnscaledElapsed;
             game.Until(() => Time.UnscaledElapsed - shown >= 0.4, "the window to have opened");
             game.ClickAt(Journey.PointOf(button));
         }

@@ -1,8 +1,8 @@
 namespace Core.UI;
 
 /// <summary>
-/// A modal view: a veil, a close button, the back key, sounds, and an animation during which input is off; one that
-/// comes up by itself stays shut a moment longer.
+/// A modal view: a veil, a close button, the back key, sounds, and an animation during which input is off; while one
+/// that comes up by itself opens, input stays off a moment longer.
 /// Its parts are those of the <see cref="UIContainer"/> on the same node.
 /// </summary>
 internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSystemContainer.IBackButtonListener
@@ -97,14 +97,14 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     protected override async Task ShowCompletion(CancellationToken token)
     {
         Root?.LocalScale = Vector2.One;
-        var shownAt = Time.UnscaledElapsed;
+        // The engine holds that moment; the window's opening, and whatever waits on it, keeps its own pace.
+        if (_isUnasked)
+            EventSystem.Current.HoldUntil(Node, Time.UnscaledElapsed + UnaskedLeadSeconds);
         using var block = new InputBlock(this);
         CanvasGroup.Interactable = false;
         VeilManager.Show(Veil, instant: Animator is null).Forget();
         if (Animator is not null)
             await Animator.Show(token);
-        if (_isUnasked && UnaskedLeadSeconds - (Time.UnscaledElapsed - shownAt) is > 0 and var rest)
-            await Wait.UnscaledSeconds(rest, token);
         CanvasGroup.Interactable = true;
     }
 
