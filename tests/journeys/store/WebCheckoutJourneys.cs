@@ -33,7 +33,13 @@ public sealed class WebCheckoutJourneys
         game.Click("Payment checkbox");
         Assert.Contains("10% off, then 5% off. Bonus coins every time, for packs from $1.50.", checkbox.Find("Note")!.Require<Label>().PlainText);
         game.Picture("store/web-sale-first");
-        Assert.Equal((8.99m, 4.49m), SaleAgreesWithItsBadge(game, rush));
+        // Before the first web payment the web puts its cut forward: the sale shows its web price without a struck
+        // price, where this product's own store price would read as the sale badge's cut.
+        var first = game.Item(rush)._priceView!;
+        Assert.Equal(PurchasingPriceView.WebDiscount, first._paymentTypeState!.State);
+        Assert.Equal("$4.49", first._price!.Target.Text);
+        Assert.False(first._sourcePrice!.Node.ActiveInHierarchy, "\"-50%\" beside the store's $4.99 struck out and the web's $4.49.");
+        Assert.True(first._benefitValue!.Node.ActiveInHierarchy);
         // The same coins, and what they bring on the web before a payment there: both of its gifts.
         var pouch = game.Item(StoreSteps.Pouch)._priceView!;
         Assert.Equal(("$4.99", "$4.49"), (pouch._sourcePrice!.Target.Text, pouch._price!.Target.Text));
@@ -69,13 +75,15 @@ public sealed class WebCheckoutJourneys
         game.CollectAll();
         game.ScrollTo(checkbox);
         Assert.Contains("5% off and bonus coins on every payment", checkbox.Find("Note")!.Require<Label>().PlainText);
-        Assert.Equal((9.49m, 4.74m), SaleAgreesWithItsBadge(game, rush));
+        // Once the web puts its bonus forward, the full price is the store's, and the web's own 5% comes on top of the badge's cut.
+        Assert.Equal(OverwritePurchasingPriceView.OverwriteBonus, game.Item(rush)._priceView!._paymentTypeState!.State);
+        Assert.Equal((9.99m, 4.74m), SaleAgreesWithItsBadge(game, rush, web: 5));
         game.ScrollTo(game.Item(rush).Node);
         game.Picture("store/web-sale-after");
     }
 
     /// <summary>The struck-out price and the sale price of an item, whose cut is the one its badge claims.</summary>
-    private static (decimal Full, decimal Sale) SaleAgreesWithItsBadge(Journey game, string id)
+    private static (decimal Full, decimal Sale) SaleAgreesWithItsBadge(Journey game, string id, int web = 0)
     {
         game.Until(() => Scene.FindAll<BankItemView>().Any(view => view.Model?.ID == id), $"the shop's {id}");
         var item = game.Item(id);
@@ -84,7 +92,7 @@ public sealed class WebCheckoutJourneys
         var (full, sale) = (Dollars(view._sourcePrice.Target.Text), Dollars(view._price!.Target.Text));
         var badge = int.Parse(new string([.. item._saleValue!.Target.Text.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
         var cut = 100 * (1 - sale / full);
-        Assert.True(cut >= badge && cut < badge + 1.5m, $"{id}: \"-{badge}%\" beside {full} struck out and {sale}.");
+        Assert.True(cut >= badge && cut < badge + web + 1.5m, $"{id}: \"-{badge}%\" beside {full} struck out and {sale}.");
         return (full, sale);
 
         static decimal Dollars(string text) => decimal.Parse(text.TrimStart('$'), CultureInfo.InvariantCulture);
@@ -165,6 +173,9 @@ public sealed class WebCheckoutJourneys
         game.CollectAll();
 
         game.SeesText("paymentlinks.tutorial.hint");
+        // The first payment was made on the web, so the switch is on already: the hint says what it does either way.
+        Assert.Equal(PaymentType.PaymentLink, game.Get<PaymentLinksManager>().PaymentType);
+        game.SeesText("Thank you! With this switch on, you pay on our website");
         game.Picture("store/web-tutorial");
 
         // A window over the bank covers the switch: the lesson steps aside until it has closed.

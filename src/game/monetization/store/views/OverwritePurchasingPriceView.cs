@@ -10,9 +10,9 @@ internal sealed class OverwritePurchasingPriceView : PurchasingPriceView
 
     public bool IsSourceEmpty => string.IsNullOrEmpty(_sourceProduct?.ID);
 
-    // The full price is struck out in the channel that the sale price is shown in: a store price beside a web price
-    // would show a bigger cut than the sale's badge beside them says. The web's own cut is on the shop's switch.
-    private bool ShowsSource => !IsSourceEmpty;
+    // In the store, and on the web once it puts its bonus forward, the sale's full price is the other product's in the
+    // store; before the first web payment the web's own cut is what the price shows, against this product's store price.
+    private bool ShowsSource => !IsSourceEmpty && (IsInAppPayment || BenefitType == BenefitType.Bonus);
 
     public void SetSourceProduct(SourceProduct? product)
     {
@@ -20,7 +20,10 @@ internal sealed class OverwritePurchasingPriceView : PurchasingPriceView
         Refresh();
     }
 
-    protected override string GetSourcePrice() => ShowsSource ? PriceInChannel(_sourceProduct!) : base.GetSourcePrice();
+    protected override string GetSourcePrice() => ShowsSource ? PurchaseManager.GetLocalizedPrice(_sourceProduct) : base.GetSourcePrice();
 
     protected override string ChooseState() => !ShowsSource ? base.ChooseState() : IsInAppPayment ? Overwrite : OverwriteBonus;
+
+    // A sale wears its badge: this product's store price struck out beside its web price would read as the badge's cut.
+    protected override bool StrikesSourcePrice(string state) => base.StrikesSourcePrice(state) && (IsSourceEmpty || state != WebDiscount);
 }

@@ -18,7 +18,6 @@ internal class PurchasingPriceView : BehaviourListener
 
     [Inject] private PurchaseProxy _purchaseProxy = null!;
     [Inject] private PaymentLinksManager _paymentLinks = null!;
-    [Inject] private AghanimStoreController _web = null!;
 
     private PaymentType _paymentType;
     private Product? _product;
@@ -46,10 +45,6 @@ internal class PurchasingPriceView : BehaviourListener
     [Inject]
     protected PurchaseManager PurchaseManager { get; private set; } = null!;
 
-    /// <summary>A product's price in the channel that this view shows: the store's, or the web's where it sells it.</summary>
-    protected string PriceInChannel(IProduct product) =>
-        !IsInAppPayment && _web.CanProcessProduct(product) ? _web.GetPrice(product) : PurchaseManager.GetLocalizedPrice(product);
-
     public void Initialize(Product product)
     {
         _product = product;
@@ -60,6 +55,9 @@ internal class PurchasingPriceView : BehaviourListener
     protected virtual string GetSourcePrice() => PurchaseManager.GetLocalizedPrice(_product);
 
     protected virtual string ChooseState() => IsInAppPayment ? InApp : BenefitType == BenefitType.Bonus ? WebBonus : WebDiscount;
+
+    /// <summary>Whether the struck price may show in this state: not beside a web price that a sale badge would claim as its own cut.</summary>
+    protected virtual bool StrikesSourcePrice(string state) => !(HasSaleBadge && state is WebBonus or WebDiscount);
 
     protected override void OnEnable() => Refresh();
 
@@ -73,12 +71,13 @@ internal class PurchasingPriceView : BehaviourListener
             return;
 
         (_paymentType, BenefitType) = (_paymentLinks.GetPaymentType(_product), _paymentLinks.GetBenefitType());
-        _paymentTypeState?.State = ChooseState();
+        var state = ChooseState();
+        _paymentTypeState?.State = state;
 
         var webPrice = _purchaseProxy.GetPrice(_product, out var benefit);
         _price?.ShowPrice(IsInAppPayment ? PurchaseManager.GetLocalizedPrice(_product) : webPrice, _textAnimator);
         _sourcePrice?.ShowPrice(GetSourcePrice(), _sourceTextAnimator);
-        if (HasSaleBadge && ChooseState() is WebBonus or WebDiscount)
+        if (!StrikesSourcePrice(state))
             _sourcePrice?.Node.SetActive(false);
         _benefitValue?.Text = benefit;
         _storeOnly?.SetActive(IsInAppPayment && _paymentLinks.IsActive && _paymentLinks.PaymentType == PaymentType.PaymentLink);
