@@ -52,6 +52,28 @@ public sealed class CoinShowerJourneys
     }
 
     [Fact]
+    public void A_ticket_spent_on_the_shower_takes_its_sentence_with_it()
+    {
+        using var game = OfferSteps.Meet("CoinShower", 40);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Sees<CoinShowerWindow>(window => window._activePhase);
+        game.Click("button.ok");
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var tickets = game.Balance(CommonItems.TokenAds);
+        Assert.True(tickets > 0, "The player holds no ad ticket.");
+        game.ClickTile(40);
+        game.SolveBoard();
+        game.Sees<CoinShowerWinView>(view => view._button.IsReady);
+        game.SeesText("win.watch.ticket.note");
+
+        game.Click("Coin shower button");
+        game.Until(() => game.Balance(CommonItems.TokenAds) == tickets - 1, "the ticket to be spent");
+        game.Wait(3);
+        Assert.False(game.ShowsText("win.watch.ticket.note"), "The ticket's sentence stays after the shower spent the ticket.");
+        game.Picture("offers/shower-ticket-used");
+    }
+
+    [Fact]
     public void A_phase_that_begins_after_the_visit_has_had_its_window_waits_for_the_next_visit()
     {
         using var game = OfferSteps.Meet("CoinShower", 40);

@@ -57,6 +57,11 @@ public sealed class AdRewardJourneys
         game.SeesText($"+{reward * 2}");
         Assert.False(game.ShowsAd);
         Assert.Equal((coins + 2 * reward, tickets - 1), (game.Balance(CommonItems.Coin), game.Balance(CommonItems.TokenAds)));
+        // The ticket is spent and its button gone: the line about what a ticket does goes with it.
+        game.Until(() => !button.Node.ActiveInHierarchy, "the ad button to go");
+        game.Wait(1.5);
+        Assert.False(game.ShowsText("win.watch.ticket.note"), "The ticket's sentence stays after the ticket was used.");
+        game.Picture("results/win-ticket-used");
     }
 
     [Fact]

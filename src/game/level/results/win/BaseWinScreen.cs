@@ -153,6 +153,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         if (!Model.CanWatchAd || !paysCoins || Placement is not { } placement)
         {
             button.Node.SetActive(false);
+            _parts.TicketNote.SetActive(false);
             return;
         }
 

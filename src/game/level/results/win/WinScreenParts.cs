@@ -120,7 +120,8 @@ internal sealed class WinScreenParts
         _adBonus = bonus;
         var ticket = AdsButton.Status == AdvertStatus.Instant;
         MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
-        TicketNote.SetActive(ticket);
+        // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's.
+        TicketNote.SetActive(ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf));
     }
 
     /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
