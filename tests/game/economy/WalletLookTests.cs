@@ -20,6 +20,21 @@ public sealed class WalletLookTests
         Assert.True(twins.Count == 0, "These look alike: " + string.Join(", ", twins));
     }
 
+    // The win screen pays the league's points and the pass's stars side by side, each with its number: told apart at a
+    // glance by their outlines, not only by their colours.
+    [Fact]
+    public void TheLeaguesPointsAndThePassStarsHaveOutlinesOfTheirOwn()
+    {
+        using var run = Run.Begin();
+        var (points, stars) = (Outline(Assets.Get<Item>("leagues/items/LeaguePoints")), Outline(Assets.Get<Item>("battlepass/items/PassStar")));
+        var both = points.Zip(stars).Count(pair => pair.First && pair.Second);
+        var either = points.Zip(stars).Count(pair => pair.First || pair.Second);
+        Assert.True(either > 0, "The two items draw nothing.");
+        Assert.True(both < 0.8 * either, $"The league's points and the pass's stars share {100 * both / either}% of their outline.");
+
+        static bool[] Outline(Item item) => [.. Look(item).Select(pixel => pixel.A > 127)];
+    }
+
     private static Color32[] Look(Item item) =>
         item.Sprite is { } sprite ? sprite.ToTexture(Side, Side).Pixels.ToArray() : [];
 }
