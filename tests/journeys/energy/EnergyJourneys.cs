@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Bank;
 using Game.Energy;
 using Game.Offers;
@@ -131,13 +132,21 @@ public sealed class EnergyJourneys
         game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
         var crate = game.Item("energy_crate");
         game.ScrollTo(crate.Node);
-        Assert.Equal("150", Assert.IsType<BankEnergyItemView>(crate)._energyCount.Text);
+        Assert.Equal("200", Assert.IsType<BankEnergyItemView>(crate)._energyCount.Text);
+        // The crate's badge is its cut against the same energy bought in cans, before the coins that come with it.
+        var can = game.Item("energy_can");
+        var (canEnergy, crateEnergy) = (Energy(can), Energy(crate));
+        var (canPrice, cratePrice) = (((IBankItemModelProduct)can.Model).Product!.USD, ((IBankItemModelProduct)crate.Model).Product!.USD);
+        var cut = 100 * (1 - cratePrice / (canPrice * crateEnergy / canEnergy));
+        Assert.True(cut > crate.Model.SaleValue - 1, $"\"-{crate.Model.SaleValue}%\" on {crateEnergy} energy at ${cratePrice} beside {canEnergy} at ${canPrice}.");
         game.Picture("energy/bank", settleSeconds: 1);
 
         game.Buy("energy_crate");
         game.ConfirmPurchase();
         game.Click("Collect");
-        game.Until(() => game.Balance(CommonItems.Energy) == 250, "the bought energy");
+        game.Until(() => game.Balance(CommonItems.Energy) == 300, "the bought energy");
+
+        static float Energy(BankItemView item) => float.Parse(Assert.IsType<BankEnergyItemView>(item)._energyCount.Text, CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -108,10 +108,12 @@ internal partial class BankItemView
             Badge(BankSale.Moar, "bank.sale.more", Tone.Plum),
             extra);
         var inset = corner == Anchor.UpperLeft ? 40 : corner == Anchor.UpperRight ? -68 : 0;
-        var discount = Kit.Caption(new LocalizationText("store.discount", 0), 58);
-        // A tile's price button spans its whole foot, so there the burst sits on the drawing's corner instead.
-        var burst = Kit.Burst(discount, 190);
-        card.With(badges.Sized(320, 72).At(corner, inset, 22), corner == Anchor.UpperCenter ? burst.At(Anchor.UpperRight, 10, -60) : burst.At(Anchor.LowerLeft, 14, 14));
+        var tile = corner == Anchor.UpperCenter;
+        var discount = Kit.Caption(new LocalizationText("store.discount", 0), tile ? 52 : 58);
+        // A tile's price button spans its whole foot and its drawing its middle, so there the burst stands out over the
+        // card's right edge, below the badge on its top, clear of the drawing.
+        var burst = Kit.Burst(discount, tile ? 170 : 190);
+        card.With(badges.Sized(320, 72).At(corner, inset, 22), tile ? burst.At(Anchor.UpperRight, 60, -40) : burst.At(Anchor.LowerLeft, 14, 14));
 
         (view._sale, view._saleValue, view._bonusValue) =
             (badges.WithStates(Enum.GetNames<BankSale>()), discount.Localized(), extraTag.Target);
