@@ -63,8 +63,11 @@ public sealed class BoardPartsJourneys
         var closeUp = Math.Abs(cell - BoardView.MinCellPixels) < 0.5f && shown.Contains(free.Center);
         Assert.True(whole || closeUp, $"{shown} leaves {free}, with cells of {cell} px.");
 
-        // While a part is played, the parts around it stay outside its frame.
-        var kept = board.Model.Segments.Count > 1 ? Overlap(free, shown) : free;
+        // While a part is played, the parts around it stay outside its frame: not a sliver of their cells shows past it.
+        var frame = FrameOf(board, part);
+        var kept = board.Model.Segments.Count > 1
+            ? Overlap(free, Rect.FromCorners(play.WorldToScreen(frame.Min), play.WorldToScreen(frame.Max)))
+            : free;
         AssertKeptInRoom(board, kept);
         AssertNoCellIsCut(board, board.Model.Segments.Count > 1 ? board.ActiveSegmentWorldRect : board.GridWorldRect);
     }
@@ -85,6 +88,24 @@ public sealed class BoardPartsJourneys
         AssertNoCellIsCut(board, grid);
         game.Finish(board.FitCamera(board.ActiveSegmentWorldRect, null, 0));
         game.Step(2);
+    }
+
+    // The part's cells and the half cell around them, where its frame stands; on a side that the board goes on past,
+    // only as far as the frame's outer edge.
+    private static Rect FrameOf(BoardView board, Rect part)
+    {
+        var (grid, cell) = (board.GridWorldRect, Vector2.Abs(board.CellSize));
+        var inset = (0.5f - WallView.FrameReach) * cell;
+        var (min, max) = (part.Min, part.Max);
+        if (min.X > grid.X + cell.X / 2)
+            min.X += inset.X;
+        if (max.X < grid.XMax - cell.X / 2)
+            max.X -= inset.X;
+        if (min.Y > grid.Y + cell.Y / 2)
+            min.Y += inset.Y;
+        if (max.Y < grid.YMax - cell.Y / 2)
+            max.Y -= inset.Y;
+        return Rect.FromCorners(min, max);
     }
 
     private static Rect Overlap(Rect a, Rect b) =>

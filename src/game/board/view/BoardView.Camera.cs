@@ -28,6 +28,7 @@ internal sealed partial class BoardView
     private int _shownSegment = -1;
     private BoardModel? _shownSegmentOf;
     private Rect _shownSegmentRect;
+    private Rect _shownSegmentFramed;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -172,7 +173,7 @@ internal sealed partial class BoardView
         var shown = GridWorldRect;
         if (Model.Segments.Count > 1 && !Model.IsComplete() && _currentViewRect == ActiveSegmentRect())
         {
-            shown = _currentViewRect;
+            shown = _shownSegmentFramed;
             (min, max) = (Vector2.Max(min, shown.Min), Vector2.Min(max, shown.Max));
             if (min.X >= max.X || min.Y >= max.Y)
                 return (min, Vector2.Max(min, max));
@@ -205,8 +206,36 @@ internal sealed partial class BoardView
     private Rect ActiveSegmentRect()
     {
         if (_shownSegment != Model.ActiveSegmentIndex || _shownSegmentOf != Model)
+        {
             (_shownSegment, _shownSegmentOf, _shownSegmentRect) = (Model.ActiveSegmentIndex, Model, ActiveSegmentWorldRect);
+            _shownSegmentFramed = FramedOnly(_shownSegmentRect, Model.ActiveSegment);
+        }
+
         return _shownSegmentRect;
+    }
+
+    // The frame around a part stands in the half cell beyond its cells, but does not fill it: where another part's cells
+    // lie beyond, what is shown ends at the frame's outer edge, or their rims would show as slivers past it.
+    private Rect FramedOnly(Rect around, HashSet<Vector2Int> segment)
+    {
+        var cell = Vector2.Abs(CellSize);
+        var inset = (0.5f - WallView.FrameReach) * cell;
+        var (min, max) = (around.Min, around.Max);
+        var centre = around.Center;
+        foreach (var step in (ReadOnlySpan<Vector2Int>)[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+        {
+            if (!segment.Any(position => !segment.Contains(position + step) && Model.GetCell(position.X + step.X, position.Y + step.Y) is not null))
+                continue;
+
+            // Which side of the rectangle the step leads to on screen.
+            var toward = CellToWorldPosition(step) - CellToWorldPosition(Vector2Int.Zero);
+            if (step.X != 0)
+                (min.X, max.X) = toward.X > 0 ? (min.X, Math.Max(centre.X, max.X - inset.X)) : (Math.Min(centre.X, min.X + inset.X), max.X);
+            else
+                (min.Y, max.Y) = toward.Y > 0 ? (min.Y, Math.Max(centre.Y, max.Y - inset.Y)) : (Math.Min(centre.Y, min.Y + inset.Y), max.Y);
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>

@@ -4,6 +4,9 @@ internal sealed partial class WallView
 {
     private const float ShadowDrop = 0.3f;
 
+    /// <summary>How far the frame reaches past the cells it runs around, edge line included, in cells.</summary>
+    public const float FrameReach = 0.36f;
+
     private static readonly (NeighboursMask Side, NeighboursMask End, NeighboursMask Corner)[] Quarters =
     [
         (NeighboursMask.Right, NeighboursMask.Top, NeighboursMask.TopRight),
