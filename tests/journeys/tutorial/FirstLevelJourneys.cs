@@ -32,6 +32,27 @@ public sealed class FirstLevelJourneys
         Assert.False(game.FollowTutorial());
     }
 
+    // The lesson draws the shelf larger: wherever it stands, under the board or beside it, it keeps clear of the board.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    public void TheLessonsLargerShelfKeepsClearOfTheBoard(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.core1");
+        game.Wait(1);
+        game.Picture($"tutorial/first-level-{width}x{height}", settleSeconds: 0);
+        var board = game.Board;
+        var grid = board.GridWorldRect;
+        var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(grid.Min), board.CameraGameplay.WorldToScreen(grid.Max));
+        var stash = board.StashView!.Node;
+        var ui = Camera.For(stash)!;
+        var shelf = Rect.FromCorners(ui.WorldToScreen(stash.WorldRect.Min), ui.WorldToScreen(stash.WorldRect.Max));
+        Assert.False(shown.Overlaps(shelf), $"The shelf {shelf} lies over the board {shown}.");
+        Assert.True(shelf.X >= 0 && shelf.XMax <= width && shelf.YMax <= height, $"The shelf {shelf} runs out of the window.");
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(6)]

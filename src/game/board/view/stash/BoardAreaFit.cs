@@ -50,6 +50,22 @@ internal sealed class BoardAreaFit : Component
     /// <summary>Whether the stash and the offer stand beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside;
 
+    /// <summary>Where the stash and the offer stand, under the board or beside it; none while neither shows.</summary>
+    public Rect? ShelfWorldRect
+    {
+        get
+        {
+            Rect? shelf = null;
+            foreach (var row in _rows)
+            {
+                if (row.ActiveInHierarchy && row.WorldRect is { Width: > 0, Height: > 0 } rect)
+                    shelf = shelf?.Union(rect) ?? rect;
+            }
+
+            return shelf;
+        }
+    }
+
     /// <summary>Tells the layout the shape of the board it makes room for, so that it can choose the arrangement that shows it largest.</summary>
     public void Frame(Vector2 boardSize)
     {
@@ -99,8 +115,9 @@ internal sealed class BoardAreaFit : Component
         {
             if (!row.ActiveSelf)
                 continue;
-            rowsWidth = Math.Max(rowsWidth, row.Width * _scale);
-            rowsHeight += row.Height * _scale + gap;
+            // As drawn: the first level's lesson draws the stash larger than the rest.
+            rowsWidth = Math.Max(rowsWidth, row.Width * row.LocalScale.X);
+            rowsHeight += row.Height * row.LocalScale.Y + gap;
         }
 
         var asideLeft = EdgeMargin - side - _sideMargin;
