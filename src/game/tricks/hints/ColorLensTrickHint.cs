@@ -16,6 +16,6 @@ internal sealed class ColorLensTrickHint : Window<ColorLensTrickHintModel>, IPoi
 
     [Template(ColorLensTrickHintModel.Address)]
     private static Node Build() =>
-        TrickHintBanner.Build(CommonItems.ColourLens, "trick.lens.name", "trick.lens.hint", showsCross: true)
+        TrickHintBanner.Build(CommonItems.ColourLens, "trick.lens.name", "trick.lens.hint")
             .Add(new ColorLensTrickHint { SoundHide = null });
 }

@@ -1,26 +1,39 @@
 namespace Game.Tricks;
 
 /// <summary>
-/// The look of the two pickers' hints: a low banner over the top row of the HUD, the coins, the title and the settings,
-/// which wait while the player picks. It ends above the row of stars and the clock, which go on counting, and leaves
-/// the board and the buttons free.
+/// The look of the two pickers' hints: a low banner over the shelf, which takes no part in the pick. The HUD above it,
+/// the stars and the clock that go on counting, the board and the tricks' buttons stay in sight.
 /// </summary>
 internal static class TrickHintBanner
 {
-    public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, bool showsCross)
+    /// <param name="putAway">The handler of a trick whose banner takes no tap of its own: its cross then puts the trick away.
+    /// Without one, the whole banner is the window's to take, and its cross only shows where.</param>
+    public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, Type? putAway = null)
     {
         const float textLeft = 200;
-        var textRight = showsCross ? 150 : 40;
+        const float textRight = 150;
         var icon = Kit.Group(Kit.Glow(220), Kit.Icon(trick, 140).Node.Playing(Motion.Wiggle)).Sized(140).At(Anchor.MiddleLeft, 36);
         var heading = Kit.Amount(title, 60).Aligned(Anchor.MiddleLeft).Stretch(textLeft, 12, textRight, 120);
         var body = Kit.Body(text, 46).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
-        var banner = Kit.Panel(1360, 196).Named("Banner").With(icon, heading, body).At(Anchor.UpperCenter, 0, -10);
-        if (showsCross)
-            banner.With(Kit.Card(Tone.Stop, 96, 92, 50).With(Kit.Icon(Icons.Close, 64)).At(Anchor.MiddleRight, -30));
+        var banner = Kit.Panel(1360, 196).Named("Banner").With(icon, heading, body);
+        if (putAway is null)
+            banner.With(Cross().At(Anchor.MiddleRight, -30));
+        else
+        {
+            // The banner's window takes no tap: the cross alone does, and puts the trick away.
+            var button = Kit.Pressable("Put away", Cross());
+            var away = button.Node.Add(new PutAwayCross { _handler = putAway });
+            button.Clicked += away.PutAway;
+            banner.With(button.Node.At(Anchor.MiddleRight, -30));
+        }
 
-        var root = new Node("Hint", Kit.SafeArea(Kit.Portrait(banner))).Stretch();
-        var above = new Vector2(0, 260);
-        var animator = root.Animated(Motion.SlideIn(banner, above, 0.2f), Motion.SlideOut(banner, above, 0.15f));
+        var seat = new Node("Seat", banner).Sized(0).At(Anchor.UpperCenter, 0, -108);
+        seat.Add(new ShelfBannerSeat { _banner = banner });
+        var root = new Node("Hint", Kit.SafeArea(Kit.Portrait(seat))).Stretch();
+        var below = new Vector2(0, -120);
+        var animator = root.Animated(Motion.SlideIn(banner, below, 0.2f), Motion.SlideOut(banner, below, 0.15f));
         return root.Add(new UIContainer { Root = banner, Animator = animator });
+
+        static Node Cross() => Kit.Card(Tone.Stop, 96, 92, 50).With(Kit.Icon(Icons.Close, 64));
     }
 }

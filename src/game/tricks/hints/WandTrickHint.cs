@@ -10,6 +10,6 @@ internal sealed class WandTrickHint : Window<WandTrickHintModel>
 {
     [Template(WandTrickHintModel.Address)]
     private static Node Build() =>
-        TrickHintBanner.Build(CommonItems.Wand, "trick.wand.name", "trick.wand.hint", showsCross: false)
+        TrickHintBanner.Build(CommonItems.Wand, "trick.wand.name", "trick.wand.hint", typeof(WandTrickHandler))
             .Add(new WandTrickHint { SoundHide = null });
 }

@@ -1,0 +1,77 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
+using Game.Tricks;
+using static Core.Items.CommonItems;
+using State = Game.Tricks.TrickButton.StateEnum;
+
+namespace Gemlace.Journeys.Tricks;
+
+/// <summary>The banners that tell how to use the lens and the wand, in a tall, a small and a wide window.</summary>
+public sealed class TrickBannerJourneys
+{
+    // Over the shelf, which takes no part in the pick: the title, the coins, the settings, the board and the tricks'
+    // buttons stay in sight, and the banner whole in the window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void APickersBannerLeavesTheHudTheBoardAndTheTricksInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.OpenLevel(12);
+        foreach (var (trick, name) in new[] { (ColourLens, "lens"), (Wand, "wand") })
+        {
+            game.Press(trick);
+            var banner = trick == Wand ? game.Sees<WandTrickHint>().Root! : game.Sees<ColorLensTrickHint>().Root!;
+            game.Wait(0.5);
+            game.Picture($"tricks/banner-{name}-{width}x{height}", settleSeconds: 0);
+
+            var drawn = OnScreen(banner);
+            Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"The {name}'s banner {drawn} runs out of the window.");
+            var board = game.Board;
+            var part = board.ActiveSegmentWorldRect;
+            var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
+            Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
+            var seen = Overlap(shown, OnScreen(room.Node));
+            Assert.False(drawn.Overlaps(seen), $"The {name}'s banner {drawn} covers the board {seen}.");
+            List<(string What, Node Node)> kept =
+            [
+                ("coins", game.Sees<ItemWidget>(widget => widget.ID == Coin.AssetId).Node),
+                ("title", game.Sees<LevelInfoWidget>().Node),
+                ("settings", game.Sees<CoreSettingsButton>().Node),
+                .. Scene.FindAll<TrickButton>().Select(button => (What: "trick", button.Node)),
+            ];
+            Assert.All(kept, part => Assert.False(drawn.Overlaps(OnScreen(part.Node)), $"The {name}'s banner covers the {part.What}."));
+
+            game.Press(trick);
+            game.SeesNo<ColorLensTrickHint>();
+            game.SeesNo<WandTrickHint>();
+            game.UntilTrickEnds();
+        }
+    }
+
+    // The wand's banner takes no tap of its own, so its cross is the way out that the lens's banner is as a whole.
+    [Fact]
+    public void TheWandsCrossPutsItAwayForFree()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.OpenLevel(12);
+        game.Press(Wand);
+        var hint = game.Sees<WandTrickHint>();
+        game.Sees<WandTrickPicker>();
+        game.Click("Put away", hint.Root);
+        game.SeesNo<WandTrickHint>();
+        game.SeesNo<WandTrickPicker>();
+        game.UntilTrickEnds();
+        Assert.Equal((3, State.Available), (game.Balance(Wand), game.ButtonOf(Wand).State));
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+    }
+
+    private static Rect Overlap(Rect a, Rect b) => Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    private static Rect OnScreen(Node node)
+    {
+        var camera = Camera.For(node)!;
+        return Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
+    }
+}
