@@ -74,6 +74,52 @@ public sealed class StashJourneys
         Assert.False(game.ShowsText("board.shelf.full"));
     }
 
+    // A full shelf cannot take what is held: the tap picks up the shelf's own diamonds, as ever, and the player is told
+    // why the held ones did not go there.
+    [Fact]
+    public void ATapOnAFullShelfSaysItHasNoRoom()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(4, "Ab Ab Ab Ab", "Ba Ba Ba Ba", "C. C. C. C."));
+        var model = board.Model;
+        game.ClickCell(0, 1);
+        game.ClickStash();
+        game.Until(() => model.Stash.FreePlaces == 0 && !model.HasSelectedBlocks, "the shelf to fill");
+        Assert.False(game.ShowsText("board.shelf.noroom"));
+
+        // The top row.
+        game.ClickCell(0, 2);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+        game.ClickStash(BlockType.Block0);
+        game.SeesText("board.shelf.noroom");
+        game.Picture("board/shelf-no-room");
+        Assert.True(model.Stash.IsSelected);
+        Assert.Equal(4, model.Stash.Blocks.Count);
+    }
+
+    // Held diamonds whose cells are all taken have nowhere to go on the board: a tap there picks up what it lands on, as
+    // ever, and the player is told, once a level, where such diamonds can go.
+    [Fact]
+    public void AHeldGroupWithNowhereToGoSaysWhereItCanGoOnce()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Ab Ab Ba Ba", "Ab Ab Ba Ba"));
+        var model = board.Model;
+        game.ClickCell(0, 0);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+        Assert.False(game.ShowsText("board.hand.nowhere"));
+
+        game.ClickCell(3, 0);
+        game.SeesText("board.hand.nowhere");
+        game.Picture("board/hand-nowhere-to-go");
+        Assert.Equal(BlockType.Block0, model.SelectedBlockType);
+        game.Until(() => !game.ShowsText("board.hand.nowhere"), "the word to go");
+
+        game.ClickCell(0, 0);
+        game.Wait(1);
+        Assert.False(game.ShowsText("board.hand.nowhere"));
+    }
+
     [Fact]
     public void AResumedRunOpensQuietlyWithItsStashLidAndClockInPlace()
     {

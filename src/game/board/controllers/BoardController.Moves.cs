@@ -15,10 +15,14 @@ internal sealed partial class BoardController
     private const int HeldTapsAtMost = 4;
 
     private const string ShelfFullText = "board.shelf.full";
+    private const string ShelfHasNoRoomText = "board.shelf.noroom";
+    private const string NowhereToGoText = "board.hand.nowhere";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
     private bool _toldShelfIsFull;
+    private bool _toldShelfHasNoRoom;
+    private bool _toldNowhereToGo;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
@@ -29,7 +33,10 @@ internal sealed partial class BoardController
         if (TryGetDropCell(View.WorldToCellPosition(worldPosition), out var dropCell))
             PlaceBlocks(dropCell, EndgameToken).Forget();
         else
+        {
+            TellWhenTheHandHasNowhereToGo();
             SelectBlocksInCell(View.GetSelectableCell(worldPosition), EndgameToken).Forget();
+        }
     }
 
     /// <summary>A tap on the stash: it takes what is held if there is room, and otherwise picks the stash up or puts it down.</summary>
@@ -44,6 +51,11 @@ internal sealed partial class BoardController
             return;
         }
 
+        // What is held from the board finds no room: the tap still picks up what lies there, but the player learns why.
+        var refused = Model.HasSelectedBlocks && !Model.Stash.IsSelected && Model.Stash.FreePlaces == 0;
+        if (refused)
+            Tell(ref _toldShelfHasNoRoom, ShelfHasNoRoomText);
+
         var type = stash.GetBlockType(worldPosition, false);
 
         // Diamonds that are still on their way to their slots lie under no tap, but a quick player means them.
@@ -54,7 +66,11 @@ internal sealed partial class BoardController
         if (type == BlockType.None && Model.HasSelectedBlocks && stash.HasEmptyCellBeside(worldPosition))
             MoveBlocksToStash(EndgameToken).Forget();
         else if (type == BlockType.None)
+        {
+            if (refused)
+                ShakeHand();
             Dispatch(BoardEvent.MISS_CLICK);
+        }
         else
             SelectBlocksInStash(type, EndgameToken).Forget();
     }
@@ -241,11 +257,30 @@ internal sealed partial class BoardController
     // unless a tutorial has just come to speak of the full shelf itself.
     private void TellWhenTheShelfLeftSomeHeld()
     {
-        if (_toldShelfIsFull || !Model.HasSelectedBlocks || Model.Stash.FreePlaces > 0 || TutorialManager?.IsAnyActive() == true)
+        if (Model.HasSelectedBlocks && Model.Stash.FreePlaces == 0)
+            Tell(ref _toldShelfIsFull, ShelfFullText);
+    }
+
+    // The held colour has no free cell in the part in play: a tap on the board then picks up or puts back, and the
+    // player is told, once a level, where such diamonds can go.
+    private void TellWhenTheHandHasNowhereToGo()
+    {
+        if (_toldNowhereToGo || !Model.HasSelectedBlocks || Model.HasUnknownSelectedBlocks)
             return;
 
-        _toldShelfIsFull = true;
-        NoticeController?.Show(new TextNoticeModel(ShelfFullText));
+        var type = Model.SelectedBlockType;
+        if (!Model.AllCells.Any(cell => cell.CanPlaceBlock(type)))
+            Tell(ref _toldNowhereToGo, NowhereToGoText);
+    }
+
+    // Once a level, and never over a tutorial's own words.
+    private void Tell(ref bool told, string text)
+    {
+        if (told || TutorialManager?.IsAnyActive() == true)
+            return;
+
+        told = true;
+        NoticeController?.Show(new TextNoticeModel(text));
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.
@@ -259,8 +294,13 @@ internal sealed partial class BoardController
     // The held diamonds may lie far from the tap, or off the screen: the tapped cell shows the refusal too.
     private void ShakeHand(Vector2Int tapped)
     {
-        ActionView?.ShakeSelectedBlocks();
+        ShakeHand();
         ActionView?.ShowRefusedTap(tapped);
+    }
+
+    private void ShakeHand()
+    {
+        ActionView?.ShakeSelectedBlocks();
         AudioManager?.Play(SoundType.Wrong);
     }
 
