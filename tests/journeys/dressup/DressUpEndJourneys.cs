@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Services;
 using Game.DressUp;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -145,9 +146,9 @@ public sealed class DressUpEndJourneys
     }
 
     [Theory]
-    [InlineData("summer_stroll")]
-    [InlineData("royal_ball")]
-    public void AnEventThatRunsOutWhileTheGameIsLeftOnTheGalleryShowsItsFinishWindowWhenItIsBack(string campaign)
+    [InlineData("summer_stroll", "Summer Stroll")]
+    [InlineData("royal_ball", "Royal Ball")]
+    public void AnEventThatRunsOutWhileTheGameIsLeftOnTheGalleryShowsItsFinishWindowWhenItIsBack(string campaign, string name)
     {
         var paid = campaign == "royal_ball";
         using var game = Journey.Launch(paid ? PaidDressUpJourneys.AtTheBall() : Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
@@ -163,9 +164,32 @@ public sealed class DressUpEndJourneys
         game.Until(() => controller.Record.FinishPopupShown, "the finish window to be asked for");
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
+        // Each event's goodbye is its own template, under its own name.
+        Assert.Equal(name, finish.Node.GetInChildren<DialogFrame>()!.Title.Target.PlainText);
+        game.Picture($"dressup/finish-{campaign}");
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
         Assert.Equal(EventStatus.Completed, controller.Status);
+    }
+
+    [Fact]
+    public void TheLastingWinterEventEndedFromTheDevelopersPanelSaysGoodbyeUnderItsOwnName()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype));
+        var (controller, main) = OpenSummer(game);
+        Assert.StartsWith("cosy_winter", controller.Id, StringComparison.Ordinal);
+        game.Click("Close", main.Node);
+        game.SeesNo<DressUpEventMainWindow>();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+
+        CheatItems.Of("DressUp").Press("Fulfill now");
+        var finish = game.Sees<DressUpEventFinishWindow>();
+        game.Finish(finish.Model.ShowCompletion);
+        Assert.Equal("Cosy Winter", finish.Node.GetInChildren<DialogFrame>()!.Title.Target.PlainText);
+        game.Picture("dressup/finish-cosy_winter");
+        game.Click("continue", finish.Node);
+        game.SeesNo<DressUpEventFinishWindow>();
     }
 
     [Fact]

@@ -154,7 +154,7 @@ internal sealed partial class DressUpEventController
         // Saved before it shows, so that a failed show is not repeated.
         record.FinishPopupShown = true;
         var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
-            new DressUpEventFinishWindowModel(config.Finish.LoadKey) { EventName = config.Entries.LocalizationTextKey });
+            new DressUpEventFinishWindowModel(config.Finish.LoadKey));
         if (autoOpen)
             ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
         else
