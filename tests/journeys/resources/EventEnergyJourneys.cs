@@ -23,6 +23,11 @@ public sealed class EventEnergyJourneys
         CheatItems.Of("Event Energy").Press("Restore");
         game.Sees<EventEnergyRestoreWindow>();
         game.SeesText("+10");
+        // An empty counter says when the next unit comes back: one every ten minutes.
+        game.SeesText("eventenergy.restore.next");
+        game.SeesText("10m");
+        game.Wait(61);
+        game.SeesText("8m");
         game.Picture("eventenergy/restore", settleSeconds: 1);
         // No bundle here has an undiscounted price to show beside its own, so none claims a cut.
         Assert.False(game.ShowsText("-20%"), "A bundle claims a cut it cannot show.");

@@ -8,6 +8,10 @@ internal sealed partial class EventEnergyRestoreWindow
     private static Node Build()
     {
         var current = Kit.Title(size: 130).At(Anchor.LowerCenter, 150, 40).Sized(300, 150);
+        // When the next unit comes back, in the drawing's corner, so that the window keeps its height for its lesson.
+        var timer = Kit.Timer(360);
+        var next = Kit.Text("eventenergy.restore.next", 46, Ink.Brown).Sized(360, 60);
+        var refill = Kit.Column(4, next.Node, timer.Node).Named("Refill").At(Anchor.LowerLeft, 34, 26);
         var restoreCount = Kit.Amount();
         var restore = Kit.Button(Icons.Coin, default, Tone.Gold, 360, 140).Named("Restore");
         var play = Kit.Button("eventenergy.restore.play", Tone.Neutral, 620, 150).Named("Play");
@@ -16,7 +20,7 @@ internal sealed partial class EventEnergyRestoreWindow
 
         var dialog = Kit.Dialog(
             "eventenergy.restore.title",
-            Kit.Showcase(Art.Get(Icon), 460).With(current),
+            Kit.Showcase(Art.Get(Icon), 460).With(current, refill),
             Kit.Body("eventenergy.restore.text"),
             Kit.RefillRow(Art.Get(Icon), restoreCount, restore),
             extended,
@@ -27,6 +31,8 @@ internal sealed partial class EventEnergyRestoreWindow
         var view = dialog.Add(new EventEnergyRestoreWindow
         {
             _currentCount = current,
+            _timer = timer,
+            _refill = refill,
             _restoreCount = restoreCount,
             _restorePrice = restore.Label,
             _coinIcon = restore.Content.Children[0],

@@ -14,6 +14,8 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     private const string PlaySource = "temporary_energy_restore_play";
 
     internal required Label _currentCount;
+    internal required Timer _timer;
+    internal required Node _refill;
     internal required Label _restoreCount;
     internal required Label _restorePrice;
     internal required Node _coinIcon;
@@ -43,6 +45,7 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
         await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>().Select(module => module.Initialize(token)));
 
         UpdateView();
+        _timer.Countdown(_eventEnergyManager.GetRechargeTime);
         _stateViewContainer.State = _productController.Enabled && products.Count > 0 ? ExtendedState : RegularState;
         _eventEnergyManager.Track("temporary_energy_restore_display", Model.Source);
         await base.ShowInitiation(token);
@@ -97,6 +100,8 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     private void UpdateView()
     {
         _currentCount.Text = $"{_eventEnergyManager.CurrentEventEnergy}";
+        // Event energy comes back by itself only up to its maximum: a full one has nothing to wait for.
+        _refill.SetActive(_eventEnergyManager.MissingEventEnergy > 0 && _eventEnergyManager.GetRechargeTime() > 0);
         _restoreCount.Text = $"+{_eventEnergyManager.RestoreAmount}";
         _restorePrice.Text = _eventEnergyManager.RestoreLocalizedPrice;
         _coinIcon.SetActive(_config.RestoreForHardCurrency);
