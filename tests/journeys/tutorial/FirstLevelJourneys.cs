@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.View;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tutorials;
 
@@ -10,7 +11,11 @@ public sealed class FirstLevelJourneys
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
         game.SeesText("tutorial.core1");
-        for (var miss = 0; miss < 4; miss++)
+
+        // A diamond of another colour than the lesson's answers the tap with a refusal where it lies.
+        game.ClickLooseDiamond(BlockType.Block12);
+        game.Sees<RefusedTapMark>();
+        for (var miss = 1; miss < 4; miss++)
             game.ClickLooseDiamond(BlockType.Block12);
         Assert.False(game.Board.Model.HasSelectedBlocks);
         Assert.Single(Scene.FindAll<TutorialHand>());

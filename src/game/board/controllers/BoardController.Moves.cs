@@ -288,14 +288,23 @@ internal sealed partial class BoardController
     {
         if (Model.HasSelectedBlocks || Model.Stash.IsSelected)
             ShakeHand(cell);
+        else if (Model.SelectionRestriction != BlockType.None && Model.GetCell(cell) is { } tapped && tapped.IsOccupied())
+            RefuseTap(cell);
         Dispatch(BoardEvent.MISS_CLICK);
+    }
+
+    // A lesson lets only one colour be picked up: a diamond of another answers the tap with a refusal where it lies.
+    private void RefuseTap(Vector2Int tapped)
+    {
+        ActionView?.ShowRefusedTap(tapped);
+        AudioManager?.Play(SoundType.Wrong);
     }
 
     // The held diamonds may lie far from the tap, or off the screen: the tapped cell shows the refusal too.
     private void ShakeHand(Vector2Int tapped)
     {
-        ShakeHand();
-        ActionView?.ShowRefusedTap(tapped);
+        ActionView?.ShakeSelectedBlocks();
+        RefuseTap(tapped);
     }
 
     private void ShakeHand()
