@@ -1,7 +1,7 @@
 namespace Game.Tests;
 
-// Every balance a player holds is drawn its own way, so that the museum's gems beside the gems of the top bar, or any
-// two counters side by side, are never read as one currency.
+// Every balance a player holds is drawn its own way, so that the museum's two gems, or any two counters side by side,
+// are never read as one currency.
 public sealed class WalletLookTests
 {
     private const int Side = 48;

@@ -299,10 +299,10 @@ public sealed class BattlepassJourneys
         game.Until(() => pass.Data.PaidVisual && screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the unlock");
         Assert.True(screen._animatorParticles.ActiveSelf);
 
-        var gems = game.Balance(CommonItems.Gem);
+        var gems = game.Balance(MuseumJourneys.Gem);
         game.KillAndRelaunch();
         game.Wait(3);
-        Assert.Equal(gems, game.Balance(CommonItems.Gem));
+        Assert.Equal(gems, game.Balance(MuseumJourneys.Gem));
         Assert.Empty(game.Billing.Unfinished);
     }
 

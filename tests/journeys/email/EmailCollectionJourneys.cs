@@ -54,14 +54,14 @@ public sealed class EmailCollectionJourneys
         browser.Press("Confirm");
         Assert.Contains("Address confirmed", browser.Page, StringComparison.Ordinal);
         Assert.Contains(PostOfficeService.ConfirmationLink, browser.Links);
-        var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
+        var (gems, coins) = (game.Balance(MuseumJourneys.Gem), game.Coins());
         browser.Press("Open the game");
         Assert.Contains("Back to the game", browser.Page, StringComparison.Ordinal);
         game.Minimise();
         game.SeesText("email.rewards.header");
         game.Picture("email/reward");
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
         Assert.True(game.Get<EmailCollectionManager>().Record!.IsConfirmed);
 
         game.Relaunch();
@@ -76,7 +76,7 @@ public sealed class EmailCollectionJourneys
         game.Until(() => game.Log.Entries.Any(entry => entry.Message.Contains("already executed", StringComparison.Ordinal)), "the link to be refused");
         game.Wait(1);
         Assert.False(game.ShowsText("email.rewards.header"));
-        Assert.Equal((gems + 50, coins + 500), (game.Balance(CommonItems.Gem), game.Coins()));
+        Assert.Equal((gems + 50, coins + 500), (game.Balance(MuseumJourneys.Gem), game.Coins()));
         Assert.Single(Telmark(game).Events("email_collection_reward"));
     }
 
@@ -113,7 +113,7 @@ public sealed class EmailCollectionJourneys
         using var browser = new MailBrowser().Open(game.Host.OpenedUrls.Last());
         Assert.Contains(Address, browser.Page, StringComparison.Ordinal);
         var mail = browser.Links.Single(link => link.Contains("../mail/", StringComparison.Ordinal));
-        var (gems, coins) = (game.Balance(CommonItems.Gem), game.Coins());
+        var (gems, coins) = (game.Balance(MuseumJourneys.Gem), game.Coins());
         browser.Open(new Uri(browser.Address, mail).ToString()).Press("Confirm");
         Assert.Contains("Your gift is waiting in the game", browser.Page, StringComparison.Ordinal);
 
@@ -123,11 +123,11 @@ public sealed class EmailCollectionJourneys
         game.SeesText("email.rewards.header");
         game.SeesNo<EmailCollectionSuccessWindow>();
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50 && game.Coins() == coins + 500, "the gift");
         var asked = game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal));
         game.Wait(ConfirmationLinkInbox.WatchSeconds * 3);
         Assert.Equal(asked, game.Server.Requests.Count(call => call.Path.Contains("/email/links", StringComparison.Ordinal)));
-        Assert.Equal((gems + 50, coins + 500), (game.Balance(CommonItems.Gem), game.Coins()));
+        Assert.Equal((gems + 50, coins + 500), (game.Balance(MuseumJourneys.Gem), game.Coins()));
         Assert.Single(Telmark(game).Events("email_collection_reward"));
     }
 
@@ -136,10 +136,10 @@ public sealed class EmailCollectionJourneys
     {
         var player = Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName).BeforeLaunch(_ => PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = PostOfficeService.ConfirmationLink }));
         using var game = Journey.Launch(player);
-        var gems = game.Balance(CommonItems.Gem);
+        var gems = game.Balance(MuseumJourneys.Gem);
         game.SeesText("email.rewards.header");
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50, "the gift");
         Assert.True(game.Get<EmailCollectionManager>().Record is { IsConfirmed: true, RewardPending: false });
 
         game.Relaunch();
@@ -147,7 +147,7 @@ public sealed class EmailCollectionJourneys
         Assert.Contains(game.Log.Entries, entry => entry.Message.Contains("already executed", StringComparison.Ordinal));
         game.Wait(2);
         Assert.False(game.ShowsText("email.rewards.header"));
-        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+        Assert.Equal(gems + 50, game.Balance(MuseumJourneys.Gem));
 
         // Run by hand, the command marks the reward due again; the manager only clears it.
         var executor = new EmailCollectionDeeplinkExecutor(game.Get<IProfileManager>(), game.Get<EventDispatcher>());
@@ -157,7 +157,7 @@ public sealed class EmailCollectionJourneys
         Assert.True(game.Log.Contains("[EmailCollectionManager] Email is already confirmed!"));
         game.Wait(1);
         Assert.False(game.ShowsText("email.rewards.header"));
-        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+        Assert.Equal(gems + 50, game.Balance(MuseumJourneys.Gem));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class EmailCollectionJourneys
         game.Wait(2);
         Assert.True(clock.Countdown < clock.TimeLimit - 1, "The level's clock runs.");
 
-        var gems = game.Balance(CommonItems.Gem);
+        var gems = game.Balance(MuseumJourneys.Gem);
         ((AppLinksStandIn)PlatformServices.Get<IAppLinks>()).Open(PostOfficeService.ConfirmationLink);
         game.SeesText("email.rewards.header");
         Assert.True(clock.IsPaused);
@@ -183,7 +183,7 @@ public sealed class EmailCollectionJourneys
         game.Picture("email/reward-over-level");
 
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50, "the gift");
         game.Until(() => !clock.IsPaused, "the clock to be let go");
         game.UntilBoardIsReady();
         var running = clock.Countdown;
@@ -305,7 +305,6 @@ public sealed class EmailCollectionJourneys
         settings.Apply();
         Assert.Equal(0, manager.GetNextCooldown());
 
-        var gems = game.Balance(CommonItems.Gem);
         ((AppLinksStandIn)PlatformServices.Get<IAppLinks>()).Open(PostOfficeService.ConfirmationLink);
         game.Wait(1);
         Assert.True(manager.Record is { RewardPending: true, IsConfirmed: false });
@@ -316,10 +315,12 @@ public sealed class EmailCollectionJourneys
         settings.Alter(null);
         settings.Apply();
         game.WinTheNextLevel();
+        // The level pays gems of its own, before the gift.
+        var gems = game.Balance(MuseumJourneys.Gem);
         game.Wait(1);
         game.SeesText("email.rewards.header");
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50, "the gift");
         Assert.True(manager.Record is { RewardPending: false, IsConfirmed: true });
     }
 

@@ -6,6 +6,7 @@ using Gemlace.Journeys.Store;
 using Gemlace.Server;
 using Mail = Gemlace.Journeys.Email.EmailCollectionJourneys;
 using Gemlace.Journeys.Email;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Faults;
 
@@ -75,19 +76,19 @@ public sealed class EmailServerDrill
         Assert.Single(Telemetry(game, "email_collection_submit"));
 
         // The mail's link pays once, however often the game starts after it.
-        var gems = game.Balance(CommonItems.Gem);
+        var gems = game.Balance(MuseumJourneys.Gem);
         using var browser = new MailBrowser().Open(Mail.MailPage(game));
         browser.Press("Confirm");
         browser.Press("Open the game");
         game.Minimise();
         game.SeesText("email.rewards.header");
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50, "the gift");
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.Wait(EmailCollectionManager.ACTIVATION_TIMEOUT + 1);
         Assert.False(game.ShowsText("email.rewards.header"));
-        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+        Assert.Equal(gems + 50, game.Balance(MuseumJourneys.Gem));
         game.Until(() => Telemetry(game, "email_collection_reward").Count > 0, "the gift to be told");
         Assert.Single(Telemetry(game, "email_collection_reward"));
     }

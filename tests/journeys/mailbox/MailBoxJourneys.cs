@@ -11,6 +11,7 @@ using Gemlace.Journeys.UI;
 using Gemlace.Platform;
 using Gemlace.Server;
 using Game;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.MailBox;
 
@@ -48,14 +49,14 @@ public sealed class MailBoxJourneys
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
         game.Picture("mailbox/list", settleSeconds: 1);
 
-        var gems = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount;
+        var gems = game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount;
         game.Click("news.welcome.title");
         var message = game.Sees<NewsMessageWindow>();
         game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
         game.Picture("mailbox/message-reward", settleSeconds: 0.5);
         game.Click("mailbox.button.claim");
         game.SeesNo<NewsMessageWindow>();
-        game.Until(() => game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount == gems + 50, "the gems");
+        game.Until(() => game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount == gems + 50, "the gems");
         game.Until(() => window.Rows[0].State == NewsMessageView.SEEN, "the row to be seen");
 
         game.Relaunch();
@@ -72,7 +73,7 @@ public sealed class MailBoxJourneys
         Assert.Equal(2, telmark.Events("news_show").Count(line => line["source"] == "user"));
         Assert.Single(telmark.Events("news_watch_success"), line => line["news_id"]!.StartsWith("news_welcome", StringComparison.Ordinal));
         Assert.Single(telmark.Events("news_reward_claim"));
-        Assert.Equal(gems + 50, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Gem).Amount);
+        Assert.Equal(gems + 50, game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount);
 
         // The settings window has a way into the mail box too.
         game.Click("Close", game.Find<NewsMessageWindow>()!.Node);
@@ -103,7 +104,7 @@ public sealed class MailBoxJourneys
         game.Click("win.home");
         CloseNotice(game);
 
-        var (gems, coins) = (game.Balance(CommonItems.Gem), game.Balance(CommonItems.Coin));
+        var (gems, coins) = (game.Balance(MuseumJourneys.Gem), game.Balance(CommonItems.Coin));
         game.Click(Button);
         game.Sees<MailBoxWindow>();
         game.Click("news.welcome.title");
@@ -117,13 +118,13 @@ public sealed class MailBoxJourneys
         game.Until(() => (icon = game.Find<FlyItemUI>()) is not null, "the gift to fly");
         var setOff = Vector2.Distance(icon!.Node.Position, gift.Center);
         Assert.True(setOff < gift.Width / 2, $"The gift set off {setOff:0.00} away from the letter's rewards, {gift.Width:0.00} wide.");
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50 && game.Balance(CommonItems.Coin) == coins + 200, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50 && game.Balance(CommonItems.Coin) == coins + 200, "the gift");
 
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.Wait(3);
         Assert.False(game.Shows<RewardScreen>());
-        Assert.Equal((gems + 50, coins + 200), (game.Balance(CommonItems.Gem), game.Balance(CommonItems.Coin)));
+        Assert.Equal((gems + 50, coins + 200), (game.Balance(MuseumJourneys.Gem), game.Balance(CommonItems.Coin)));
         game.Click(Button);
         game.Sees<MailBoxWindow>();
         game.Click("news.welcome.title");
@@ -252,7 +253,7 @@ public sealed class MailBoxJourneys
     {
         using var game = Launch(Player.AtLevel(25));
         CloseNotice(game);
-        var gems = game.Balance(CommonItems.Gem);
+        var gems = game.Balance(MuseumJourneys.Gem);
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
         game.Until(() => window.Rows.Count == 5, "the messages");
@@ -266,13 +267,13 @@ public sealed class MailBoxJourneys
         // The gift was stored before it flew: whatever of it the kill cut short is paid after the relaunch, once.
         game.UntilGalleryIsReady();
         game.CollectAll();
-        game.Until(() => game.Balance(CommonItems.Gem) == gems + 50, "the gift");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 50, "the gift");
         var welcome = game.Get<MailBoxManager>().GetActiveMessageModels().Single(model => model.NewsMessageConfig.Pinned);
         Assert.True(welcome.Record.RewardClaimed);
         game.Relaunch();
         game.Wait(3);
         Assert.False(game.Shows<RewardScreen>());
-        Assert.Equal(gems + 50, game.Balance(CommonItems.Gem));
+        Assert.Equal(gems + 50, game.Balance(MuseumJourneys.Gem));
     }
 
     [Fact]

@@ -236,6 +236,12 @@ public sealed class GalleryJourneys
         var replay = game.Tile(11);
         game.Picture("gallery/completed-tab", settleSeconds: 2);
         Assert.Equal(GalleryLevelStatus.Completed, replay.Status);
+
+        // A won bonus level, which has no picture of its own, shows its chest opened rather than a bare tick.
+        var bonus = game.Tile(17);
+        ScrollDownUntil(game, () => game.CanClick(bonus.Node));
+        Assert.True(bonus._completedImage!.ActiveInHierarchy && !bonus._playButtonImage!.ActiveInHierarchy);
+        game.Picture("gallery/bonus-won", settleSeconds: 1);
         Assert.NotEqual(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
 
         game.Click("main.hud.tab.available");

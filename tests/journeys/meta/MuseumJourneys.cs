@@ -11,6 +11,9 @@ public sealed class MuseumJourneys
 {
     private const string Tab = "main.hud.tab.museum";
 
+    /// <summary>The gem that levels and gifts pay and the museum spends.</summary>
+    internal static ItemReference Gem => ItemReference.At("museum/items/MuseumGem");
+
     [Fact]
     public void TheTabSaysHowManyLevelsAreLeft()
     {
@@ -98,9 +101,7 @@ public sealed class MuseumJourneys
         Assert.True(item.YMax <= notice.Y + 1, $"The object {item} runs into the notice {notice}.");
         Assert.True(item.Y >= line.YMax - 1, $"The object {item} runs into the reward {line}.");
 
-        // The museum's gems are its own: the HUD's gem counter, of another currency, does not come up over its reward.
         Assert.Equal(WidgetState.ForegroundPart, game.Counter(CommonItems.Coin).State);
-        Assert.Equal(WidgetState.Hidden, game.Counter(CommonItems.Gem).State);
     }
 
     [Theory]

@@ -71,22 +71,25 @@ public sealed class RaisedCounterJourneys
     [InlineData(540, 960)]
     [InlineData(450, 1050)]
     [InlineData(900, 960)]
-    public void TheRewardScreenRaisesTheGemCounterInPlaceOfTheCorner(int width, int height)
+    public void AGiftOfGemsShowsTheMuseumsGemAndRaisesNoOtherOverTheCorner(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(12));
+        using var game = Journey.Launch(Player.AtLevel(21));
         game.Resize(width, height);
         game.UntilGalleryIsReady();
+        var gems = game.Balance(MuseumJourneys.Gem);
 
-        game.Offer([Reward.Of(new ConsumablePack(CommonItems.Gem, 25), new ConsumablePack(CommonItems.Coin, 300))]);
+        game.Offer([Reward.Of(new ConsumablePack(MuseumJourneys.Gem, 25), new ConsumablePack(CommonItems.Coin, 300))]);
         var screen = game.Sees<RewardScreen>();
         game.SeesText("+25");
         game.Picture($"ui/raised/reward-{width}x{height}", settleSeconds: 1);
         AssertApart([screen._header!.Node], $"a {width}×{height} window");
+        // The gems are the museum's, which counts them in its own window: no second gem comes up in the corner's place.
+        Assert.Equal(2, Raised(game).Length);
+        Assert.True(Visible(game.Sees<Control>(control => control.Node.Name == "Settings").Node), "the corner stepped aside");
 
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
-        game.Wait(1);
-        Assert.True(Visible(game.Sees<Control>(control => control.Node.Name == "Settings").Node), "the corner came back");
+        game.Until(() => game.Balance(MuseumJourneys.Gem) == gems + 25, "the gems");
     }
 
     [Theory]
@@ -126,9 +129,7 @@ public sealed class RaisedCounterJourneys
         game.FollowTutorialStep();
 
         var screen = game.Sees<RewardScreen>();
-        // The tips pay no gems, so the HUD's gem counter, of another currency than the museum's, stays down.
         game.Until(() => Raised(game).Length == 2, "the counters to rise over the museum");
-        Assert.Equal(WidgetState.Hidden, game.Counter(CommonItems.Gem).State);
         game.Click("Collect");
         game.Finish(screen.Model.HideInitiation);
         game.Step();
@@ -186,7 +187,7 @@ public sealed class RaisedCounterJourneys
     // The HUD's own counters that stand before the windows.
     private static string[] Raised(Journey game) =>
     [
-        .. new[] { CommonItems.Coin, CommonItems.Energy, CommonItems.Gem }
+        .. new[] { CommonItems.Coin, CommonItems.Energy }
             .Select(item => game.Counter(item))
             .Where(counter => counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart)
             .Select(counter => counter.Node.Name),

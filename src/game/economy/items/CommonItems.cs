@@ -4,6 +4,8 @@ namespace Core.Items;
 internal static class CommonItems
 {
     public static ItemReference Coin => Get("Coin");
+
+    /// <summary>The configuration's soft currency. No shipped content pays it: the gems a player collects are the museum's.</summary>
     public static ItemReference Gem => Get("Gem");
     public static ItemReference Energy => Get("Energy");
     public static ItemReference PremiumToken => Get("PremiumToken");

@@ -61,7 +61,7 @@ internal static partial class Kit
     public const float CounterRowHeight = 240;
 
     /// <summary>
-    /// Brings the coin, gem and energy counters before a window while it is open, without their plus. The window's body
+    /// Brings the coin and energy counters before a window while it is open, without their plus. The window's body
     /// keeps below them, so that no counter covers its title or its close button.
     /// </summary>
     public static WidgetController RaisesCounters(this Node window, WidgetState state = WidgetState.ForegroundPart)
@@ -84,7 +84,7 @@ internal static partial class Kit
     public static IEnumerable<IWidgetSettings> CounterSettings(WidgetState state, params ItemReference[] counters) =>
         HudCounters.Select(item => new ItemWidgetSettings(item, counters.Any(counter => counter.AssetId == item.AssetId) ? state : WidgetState.Hidden));
 
-    private static ItemReference[] RaisedCounters => [CommonItems.Coin, CommonItems.Gem, CommonItems.Energy];
+    private static ItemReference[] RaisedCounters => [CommonItems.Coin, CommonItems.Energy];
 
     private static ItemReference[] HudCounters =>
         [.. RaisedCounters, CommonItems.TokenAds, CommonItems.LevelSkipTicket, Game.EventLocations.EventEnergyWidget.EventEnergy];

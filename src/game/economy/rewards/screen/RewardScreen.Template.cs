@@ -67,15 +67,7 @@ internal partial class RewardScreen
             .On("Hide", new Clip(0.55f).Alpha(body, 1, 0, Ease.InQuad)
                 .During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
         root.Add(new UIContainer { Root = body, Animator = root.Add(new UIAnimator { _animators = [animator] }) });
-        // The gem counter comes up only for a screen that pays gems: over a museum's reward, whose gems are the
-        // museum's own, the HUD's would show a balance of another currency under the same pink stone.
-        root.KeepsBelowCounters();
-        root.Add(new WidgetController
-        {
-            Settings = [.. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin, CommonItems.Energy)
-                .Where(settings => settings.ID != CommonItems.Gem.AssetId)],
-        });
-        var gemCounter = root.Add(new WidgetController { Settings = [new ItemWidgetSettings(CommonItems.Gem, WidgetState.ForegroundPart)], Enabled = false });
+        root.RaisesCounters();
 
         var view = root.Add(new RewardScreen
         {
@@ -90,7 +82,6 @@ internal partial class RewardScreen
             _specialLayout = special,
             _particles = particles,
             _stage = stage,
-            _gemCounter = gemCounter,
         });
         collect.Clicked += view.Take;
         anywhere.Clicked += view.TakeFromBackdrop;

@@ -27,7 +27,6 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     internal required DynamicLayout _specialLayout;
     internal required Node _particles;
     internal required Node _stage;
-    internal WidgetController? _gemCounter;
 
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
@@ -86,7 +85,6 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         await base.ShowInitiation(token);
         _ready = _shown = _taken = _failed = false;
         _particles.SetActive(false);
-        _gemCounter?.Enabled = Model.Rewards.Any(page => page.Any(entry => entry.Item?.Pack?.Reference.AssetId == CommonItems.Gem.AssetId));
         foreach (var injection in Model.Injections)
             await _injector.Inject(injection, token);
 

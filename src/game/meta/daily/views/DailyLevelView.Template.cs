@@ -37,7 +37,8 @@ internal sealed partial class DailyLevelView
         {
             Default = "dailylevels.size.large", ["XS", "S"] = "dailylevels.size.small", ["M", "L"] = "dailylevels.size.medium",
         });
-        var segmented = Kit.Icon(Icons.Gem, 76).At(Anchor.UpperLeft, 650, -130);
+        // The gallery's own mark for a level of segments, so that it reads the same wherever a level is offered.
+        var segmented = Kit.Icon("gallery/art/segments", 76).At(Anchor.UpperLeft, 650, -130);
         var reward = Kit.RewardRow(300, 110, PackView.LineAddress).At(Anchor.LowerLeft, 360, 20).HiddenIn(missedStatus);
 
         // The price stands in a line beside the caption, so that "Replay" and its cost both have room on the button.

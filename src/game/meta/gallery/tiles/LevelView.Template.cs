@@ -15,7 +15,7 @@ internal sealed partial class LevelView
         var flash = Kit.Shape(Color.White, 0, 0, 20).Stretch();
         flash.Alpha = 0;
         var stones = kind == TileKind.Bonus ? Kit.Group() : BuildLooseStones();
-        var (bonusOpen, bonusWon) = kind == TileKind.Bonus ? (Kit.Icon(Icons.Chest, 250).Node, Kit.Icon("gallery/art/tick", 200).Node) : default;
+        var (bonusOpen, bonusWon) = kind == TileKind.Bonus ? (Kit.Icon(Icons.Chest, 250).Node, BuildOpenedChest()) : default;
         var picture = Kit.Shape(Palette.Ink, PictureSide, PictureSide, 20).Named("Picture").At(Anchor.UpperCenter, 0, -20);
         if (bonusOpen is not null && bonusWon is not null)
             picture.With(Kit.Group(Kit.Glow(PictureSide), bonusOpen.Playing(Motion.Wiggle), bonusWon).HiddenIn(LockedState));
@@ -100,6 +100,14 @@ internal sealed partial class LevelView
 
     private static Node? BuildLabel(TileKind kind) =>
         kind == TileKind.Regular ? null : Kit.Tag($"main.hud.level.{kind.ToString().ToLowerInvariant()}", ToneOf(kind), 210, 62).Node;
+
+    /// <summary>
+    /// A bonus level has no picture of its own: its tile shows the chest it pays from, and once won that chest open on
+    /// its coins, marked done, as a won tile shows its finished picture.
+    /// </summary>
+    private static Node BuildOpenedChest() => Kit.Group(
+        Kit.Icon("gallery/art/chest-open", 270).Node,
+        Kit.Icon("gallery/art/tick", 110).Node.At(Anchor.UpperRight, 24, 10)).Sized(270).Named("Opened chest").At(0, 26);
 
     /// <summary>Until it is won, a picture lies dull under stones that are still to be sorted.</summary>
     private static Node BuildLooseStones() =>

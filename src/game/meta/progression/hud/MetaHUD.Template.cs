@@ -38,7 +38,6 @@ internal sealed partial class MetaHUD
         coins.Node.With(Coupons.CoinsWidgetInjector.Slot(CommonItems.Coin).At(Anchor.LowerCenter, 20, -42));
         var energy = Kit.RechargeCounter(CommonItems.Energy).At(Anchor.UpperLeft, 520, -64);
         energy.Node.LitAs(MetaLevelTutorial.EnergyElement);
-        var gems = Kit.Counter(CommonItems.Gem, 400).At(Anchor.UpperRight, -30, -64);
 
         var banners = Kit.Row(WidgetGap).Named("Banners").AsModuleRoot(CarouselWidgets);
         var carousel = BuildCarousel(banners);
@@ -69,9 +68,7 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
-        var root = Kit.Hud(shelf, corner, coins, energy, gems, tabBar);
-
-        // The gem counter shares its place with the corner's buttons, so it shows only over windows that ask for it.
+        var root = Kit.Hud(shelf, corner, coins, energy, tabBar);
         root.Add(new WidgetController
         {
             Settings =
@@ -79,7 +76,6 @@ internal sealed partial class MetaHUD
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(EventLocations.EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
-                new ItemWidgetSettings(CommonItems.Gem, WidgetState.Hidden),
                 new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
                 .. MetaHUDParts.CornerSettings(),
@@ -87,17 +83,8 @@ internal sealed partial class MetaHUD
             ],
         });
 
-        // The corner steps aside while the gem counter is up, so that its buttons neither peek out behind it nor take its clicks.
-        var cornerLook = corner.GetOrAdd<CanvasGroup>();
-        gems.StateChanged += state =>
-        {
-            Tweens.Kill(cornerLook);
-            cornerLook.BlocksRaycasts = state == WidgetState.Hidden;
-            cornerLook.TweenAlpha(state == WidgetState.Hidden ? 1 : 0, 0.16f);
-        };
-
         // The counters' plus buttons dim with the tabs while the gallery takes no taps.
-        var pluses = new[] { coins, energy, gems, eventEnergy }
+        var pluses = new[] { coins, energy, eventEnergy }
             .Select(counter => counter._moarButton?.Node)
             .OfType<Node>()
             .Select(plus => plus.Add(new LiveDimmer { Group = plus.Add<CanvasGroup>() }))
@@ -113,7 +100,6 @@ internal sealed partial class MetaHUD
             _shelf = shelf,
         });
         coins.OnClick(hud.ShowBank);
-        gems.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
         eventEnergy.OnClick(hud.RestoreEventEnergy);
         eventEnergy.PresenceChanged += () =>
