@@ -124,8 +124,9 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         return Task.CompletedTask;
     }
 
+    // Whatever the names say, a covering window counts from the end of its opening to the start of its closing.
     [EventHandler(WindowEvent.SHOW_COMPLETION)]
-    private void OnWindowShown(WindowEvent windowEvent)
+    private void OnWindowShowInitiated(WindowEvent windowEvent)
     {
         if (!CanvasDisablingWindowNames.Contains(windowEvent.Window.Name))
             return;
@@ -135,7 +136,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     }
 
     [EventHandler(WindowEvent.HIDE_INITIATION)]
-    private void OnWindowHiding(WindowEvent windowEvent)
+    private void OnWindowHideCompleted(WindowEvent windowEvent)
     {
         if (_activeCanvasDisablingWindows.Remove(windowEvent.Window) && _activeCanvasDisablingWindows.Count == 0)
             Canvas.Enabled = true;
