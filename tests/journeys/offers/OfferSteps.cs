@@ -21,6 +21,8 @@ internal static class OfferSteps
     {
         var window = game.Sees<T>();
         game.Finish(window.Model.ShowCompletion);
+        // One that came up by itself takes input a moment after its opening.
+        game.UntilInputIsOn();
         return window;
     }
 

@@ -34,6 +34,8 @@ internal static class ResultSteps
     {
         var window = game.Sees<TView>();
         game.Finish(window.Model.ShowCompletion);
+        // One that came up by itself takes input a moment after its opening.
+        game.UntilInputIsOn();
         return window;
     }
 
