@@ -350,6 +350,17 @@ public sealed class FlasksJourneys
         var score = game.Server.Get<TelmarkCollector>().Events("magic_flasks_score");
         Assert.Equal(pays ? 1 : 0, score.Count);
         Assert.Equal(pays, game.Get<ItemManager>().Get<ConsumablePack>(model.CurrencyReference).Amount > 0);
+
+        // Potions paid before the event opens are not left unexplained under the win.
+        if (pays)
+        {
+            game.SeesText($"Potions are for Magic Flasks, which opens in {30 - level} wins.");
+            game.Picture("flasks/win-potions-before-opening", settleSeconds: 1.4);
+        }
+        else
+        {
+            Assert.False(game.ShowsText("Potions are for Magic Flasks"), "A win that pays no potion speaks of them.");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Game.CoreKernel.Gemlace.UI;
 using Game.MailBox;
 using Game.Tutorials;
 
@@ -6,9 +7,11 @@ namespace Game.Flasks;
 
 /// <summary>
 /// The Flasks campaigns that run now. It pays their currency for won levels, answers the mail box for them and gives
-/// the developer build its cheats for the first started one.
+/// the developer build its cheats for the first started one. While a campaign pays potions before it opens, the win
+/// screen says what they are for.
 /// </summary>
-internal sealed partial class FlasksManager(EventDispatcher dispatcher, IProfileManager profileManager) : ICheatProvider, ILevelRewardProvider, INewsMessageHandler
+internal sealed partial class FlasksManager(EventDispatcher dispatcher, IProfileManager profileManager)
+    : ICheatProvider, ILevelRewardProvider, INewsMessageHandler, IWinRewardNoteProvider
 {
     private static readonly RunLocal<bool> CheatsView = new();
 
@@ -60,6 +63,20 @@ internal sealed partial class FlasksManager(EventDispatcher dispatcher, IProfile
 
         reward = new Reward(entries);
         return true;
+    }
+
+    public LocalizationText? NoteFor(IEnumerable<RewardEntry> rewards)
+    {
+        var waiting = _models.FirstOrDefault(model => !model.Started && !model.IsCompleted && rewards.Any(entry => entry.Pack.Reference == model.CurrencyReference));
+        if (waiting is null)
+            return null;
+
+        return waiting.ValueToUnlock switch
+        {
+            > 1 and var wins => new LocalizationText("magicflasks.potion.first", wins),
+            1 => new LocalizationText("magicflasks.potion.first.one"),
+            _ => new LocalizationText("magicflasks.potion.first.now"),
+        };
     }
 
     public bool CanShow(string eventId) => _models.Any(model => model.ID == eventId && model.Unlocked && !model.IsCompleted);

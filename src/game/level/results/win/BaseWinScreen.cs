@@ -16,6 +16,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     internal AudioReference _multiplierSound = AudioReference.At("results/sounds/multiply");
 
     [Inject] private Container _injector = null!;
+    [Inject] private IReadOnlyList<IWinRewardNoteProvider> _rewardNotes = [];
     [Inject] private IAdvertManager _advertManager = null!;
 
     private bool _adInProgress;
@@ -71,6 +72,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         UpdateHeader();
         await LoadLevelIcon(token);
         UpdateAdButton(forceDisplay: false);
+        _parts.RewardNote = _rewardNotes.Select(provider => provider.NoteFor(Model.Packs)).FirstOrDefault(note => note is { Key.Length: > 0 });
         await Task.WhenAll(InitializeView(token), UpdateRewards([.. Model.Packs], 0, token));
         StartCoinShower(token);
     }
@@ -153,7 +155,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         if (!Model.CanWatchAd || !paysCoins || Placement is not { } placement)
         {
             button.Node.SetActive(false);
-            _parts.TicketNote.SetActive(false);
+            _parts.HideTicketNote();
             return;
         }
 

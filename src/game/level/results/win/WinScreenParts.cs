@@ -41,8 +41,11 @@ internal sealed class WinScreenParts
         var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, 170);
         rewardsSeat.Add(new ScaleToFit { Content = RewardsListView.Node, Margin = Vector2.Zero });
 
-        // Says what the ticket on the ad button does, for a player who meets one there before any other.
-        TicketNote = Kit.Group(Kit.Body(TicketNoteText, 46).Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 110)
+        // Says what the ticket on the ad button does, for a player who meets one there before any other, or what a
+        // reward is for that no open feature has explained yet.
+        var note = Kit.Body(TicketNoteText, 46);
+        _noteText = note.Localized();
+        TicketNote = Kit.Group(note.Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 110)
             .Named("Ticket note").Inactive();
         var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, TicketNote, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
@@ -105,11 +108,25 @@ internal sealed class WinScreenParts
     public LocalizationModule MultiplierText => WatchAd.Caption;
 
     private int _adBonus;
+    private readonly LocalizationModule _noteText;
+    private bool _ticketNoteWanted;
+    private LocalizationText? _rewardNote;
 
     public Node CoinShowerRoot { get; }
 
-    /// <summary>Shown while a held ad ticket stands in for the ad.</summary>
+    /// <summary>Shown while a held ad ticket stands in for the ad, or while a reward needs a word; the reward's word comes first.</summary>
     public Node TicketNote { get; }
+
+    /// <summary>What a reward of the row is for, while the feature that spends it has not opened; none without.</summary>
+    public LocalizationText? RewardNote
+    {
+        get => _rewardNote;
+        set
+        {
+            _rewardNote = value;
+            ShowNote();
+        }
+    }
 
     /// <summary>
     /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
@@ -121,7 +138,24 @@ internal sealed class WinScreenParts
         var ticket = AdsButton.Status == AdvertStatus.Instant;
         MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
         // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's.
-        TicketNote.SetActive(ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf));
+        _ticketNoteWanted = ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf);
+        ShowNote();
+    }
+
+    /// <summary>The ad can no longer be watched: its ticket needs no word.</summary>
+    public void HideTicketNote()
+    {
+        _ticketNoteWanted = false;
+        ShowNote();
+    }
+
+    private void ShowNote()
+    {
+        if (_rewardNote is { } reward)
+            _noteText.UpdateKey(reward);
+        else if (_ticketNoteWanted)
+            _noteText.UpdateKey(TicketNoteText);
+        TicketNote.SetActive(_rewardNote is not null || _ticketNoteWanted);
     }
 
     /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
