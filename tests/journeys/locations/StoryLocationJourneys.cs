@@ -33,6 +33,45 @@ public sealed class StoryLocationJourneys
         return story;
     }
 
+    // A short, wide window lends the story its sides: the answers stand in a column beside the picture, which takes their
+    // height, so that the keeper's words stay readable. In a portrait window the answers stay under the picture.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, true)]
+    [InlineData(1280, 720, true)]
+    public void InAWideWindowTheAnswersStandBesideThePictureAndTheKeepersWordsRead(int width, int height, bool aside)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var view = (NarrativeStoryView)window.ActiveItemView!;
+        var slots = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().ToList();
+        game.Until(() => slots.Count > 0 || (slots = [.. view.ChoiceListView.ActiveInstances<NarrativeStoryChoiceSlotView>()]).Count > 0, "the answers");
+        game.Wait(1.5);
+        game.Picture($"locations/story-{width}x{height}");
+
+        var map = OnScreen(view.Node.Find("Map area/Map") ?? view.Node.GetAllInChildren<NarrativeStoryMap>().Single().Node);
+        var bubble = view.Node.GetAllInChildren<NarrativeStoryMap>().Single()._bubbleText!.Node.Get<Label>()!;
+        var pixels = bubble.FittedFontSize * OnScreen(bubble.Node).Height / bubble.Node.Height;
+        Assert.True(pixels >= 14, $"The keeper's words are {pixels:0.0} px high.");
+        Assert.Equal(aside, view.Node.Get<StoryChoicesAside>()?.Aside ?? false);
+        foreach (var slot in slots)
+        {
+            var drawn = OnScreen(slot.Node);
+            Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"An answer {drawn} runs out of the window.");
+            Assert.False(drawn.Overlaps(map), $"An answer {drawn} lies over the picture {map}.");
+        }
+    }
+
+    private static Rect OnScreen(Node node)
+    {
+        var camera = Camera.For(node)!;
+        return Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
+    }
+
     [Fact]
     public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
     {

@@ -5,7 +5,7 @@ internal sealed partial class NarrativeStoryChoiceSlotView
     public const string Address = "eventlocations/StoryChoiceSlot";
     public const string PremiumAddress = "eventlocations/StoryChoiceSlotPremium";
 
-    private const float Size = 300;
+    public const float Size = 300;
 
     [Template(Address)]
     private static Node Build() => Build(premium: false);

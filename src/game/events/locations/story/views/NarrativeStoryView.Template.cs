@@ -62,7 +62,9 @@ internal sealed partial class NarrativeStoryView
         map.AddAnchor(NarrativeStoryMap.TUTORIAL_ANCHOR);
         var fit = new Node("Map area", map).Stretch(0, MapTop, 0, MapBottom).Add(new ScaleToFit { Content = map, Margin = EventLocationView.MapMargin });
 
-        var choices = Kit.Row(48).Named("Choices").At(Anchor.LowerCenter, 0, 110);
+        // A row under the picture, or a column beside it in a wide window.
+        var wrap = new WrapLayoutGroup { Spacing = 48, RowSpacing = 40, CenterRows = true };
+        var choices = new Node("Choices").Add(wrap).Node.FitContent().At(Anchor.LowerCenter, 0, 110);
         choices.AddAnchor(NarrativeStoryChoiceListView.TUTORIAL_ANCHOR);
         var list = choices.Add(new NarrativeStoryChoiceListView
         {
@@ -84,6 +86,11 @@ internal sealed partial class NarrativeStoryView
         var root = new Node("Story", info, fit.Node, paidSeat, choices, premiumNote.Node, reset.Node).Stretch();
         // Tall enough for a paid story's panel above the picture; on a taller screen all of it stays together.
         root.Add(new HeightLimit { Max = PaidMapTop + MapHeight + 2 * EventLocationView.MapMargin.Y + MapBottom });
+        root.Add(new StoryChoicesAside
+        {
+            _mapArea = fit.Node, _choices = choices, _wrap = wrap, _premiumNote = premiumNote.Node, _reset = reset.Node,
+            _bottom = MapBottom, _choiceWidth = NarrativeStoryChoiceSlotView.Size,
+        });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(new NarrativeStoryView
         {
