@@ -6,6 +6,15 @@ internal sealed partial class Journey
     /// <summary>Where a node's middle is on screen.</summary>
     public static Vector2 PointOf(Node node) => Camera.For(node)?.WorldToScreen(node.WorldRect.Center) ?? node.WorldRect.Center;
 
+    /// <summary>Where a node's rectangle is on screen, in pixels.</summary>
+    public static Rect RectOf(Node node)
+    {
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        if (Camera.For(node) is { } camera)
+            (min, max) = (camera.WorldToScreen(min), camera.WorldToScreen(max));
+        return Rect.FromCorners(min, max);
+    }
+
     /// <summary>Clicks the control with this caption, text key or node name, as soon as the pointer can reach one.</summary>
     public void Click(string name, Node? within = null)
     {

@@ -55,14 +55,14 @@ public sealed class LocationTutorialSizeJourneys
                     game.Resize(size.X, size.Y);
                     game.Wait(1.2);
                     game.Picture($"locations/tutorial-sizes/{name}-{step}-{size.X}x{size.Y}");
-                    var card = OnScreen(notice._card);
+                    var card = Journey.RectOf(notice._card);
                     if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
                         problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y}: {card}");
                     var shell = window.Node.GetInChildren<WindowShell>()!;
-                    if (new[] { shell.Title.Node, shell.CloseButton.Node }.Any(part => OnScreen(part).Overlaps(card)))
+                    if (new[] { shell.Title.Node, shell.CloseButton.Node }.Any(part => Journey.RectOf(part).Overlaps(card)))
                         problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y} hides the title or the close button");
                     foreach (var lit in Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>())
-                        if (HiddenShare(OnScreen(lit), card) > 0.5f)
+                        if (HiddenShare(Journey.RectOf(lit), card) > 0.5f)
                             problems.Add($"{name}, bubble {step} \"{notice.Model.Text.Key}\" at {size.X}x{size.Y} hides the lit {lit.Name}");
                 }
 
@@ -99,12 +99,12 @@ public sealed class LocationTutorialSizeJourneys
         game.Back();
         var words = game.Sees<TutorialNotice>(notice => notice.HasModel);
         var alert = game.Sees<TextNotice>(notice => notice.HasModel && notice.Model.Text.Key == "alert.locked");
-        var card = OnScreen(words._card);
+        var card = Journey.RectOf(words._card);
         for (var frame = 0; frame < 40 && alert.HasModel; frame++)
         {
             if (frame == 12)
                 game.Picture("locations/tutorial-refused-press");
-            var plate = OnScreen(alert._group.Node);
+            var plate = Journey.RectOf(alert._group.Node);
             Assert.False(alert._group.Alpha > 0.05f && plate.Overlaps(card), $"The alert {plate} lies over the tutorial's words {card}.");
             game.Wait(0.1);
         }
@@ -115,13 +115,5 @@ public sealed class LocationTutorialSizeJourneys
     {
         var shared = lit.Intersect(card);
         return lit.Width * lit.Height > 0 ? shared.Width * shared.Height / (lit.Width * lit.Height) : 0;
-    }
-
-    private static Rect OnScreen(Node node)
-    {
-        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
-        if (Camera.For(node) is { } camera)
-            (min, max) = (camera.WorldToScreen(min), camera.WorldToScreen(max));
-        return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 }

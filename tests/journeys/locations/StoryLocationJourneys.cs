@@ -53,23 +53,17 @@ public sealed class StoryLocationJourneys
         game.Wait(1.5);
         game.Picture($"locations/story-{width}x{height}");
 
-        var map = OnScreen(view.Node.Find("Map area/Map") ?? view.Node.GetAllInChildren<NarrativeStoryMap>().Single().Node);
+        var map = Journey.RectOf(view.Node.GetAllInChildren<NarrativeStoryMap>().Single().Node);
         var bubble = view.Node.GetAllInChildren<NarrativeStoryMap>().Single()._bubbleText!.Node.Get<Label>()!;
-        var pixels = bubble.FittedFontSize * OnScreen(bubble.Node).Height / bubble.Node.Height;
+        var pixels = bubble.FittedFontSize * Journey.RectOf(bubble.Node).Height / bubble.Node.Height;
         Assert.True(pixels >= 14, $"The keeper's words are {pixels:0.0} px high.");
         Assert.Equal(aside, view.Node.Get<StoryChoicesAside>()?.Aside ?? false);
         foreach (var slot in slots)
         {
-            var drawn = OnScreen(slot.Node);
+            var drawn = Journey.RectOf(slot.Node);
             Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"An answer {drawn} runs out of the window.");
             Assert.False(drawn.Overlaps(map), $"An answer {drawn} lies over the picture {map}.");
         }
-    }
-
-    private static Rect OnScreen(Node node)
-    {
-        var camera = Camera.For(node)!;
-        return Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
     }
 
     [Fact]

@@ -26,13 +26,13 @@ public sealed class TrickBannerJourneys
             game.Wait(0.5);
             game.Picture($"tricks/banner-{name}-{width}x{height}", settleSeconds: 0);
 
-            var drawn = OnScreen(banner);
+            var drawn = Journey.RectOf(banner);
             Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"The {name}'s banner {drawn} runs out of the window.");
             var board = game.Board;
             var part = board.ActiveSegmentWorldRect;
             var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
             Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
-            var seen = Overlap(shown, OnScreen(room.Node));
+            var seen = Overlap(shown, Journey.RectOf(room.Node));
             Assert.False(drawn.Overlaps(seen), $"The {name}'s banner {drawn} covers the board {seen}.");
             List<(string What, Node Node)> kept =
             [
@@ -41,7 +41,7 @@ public sealed class TrickBannerJourneys
                 ("settings", game.Sees<CoreSettingsButton>().Node),
                 .. Scene.FindAll<TrickButton>().Select(button => (What: "trick", button.Node)),
             ];
-            Assert.All(kept, part => Assert.False(drawn.Overlaps(OnScreen(part.Node)), $"The {name}'s banner covers the {part.What}."));
+            Assert.All(kept, part => Assert.False(drawn.Overlaps(Journey.RectOf(part.Node)), $"The {name}'s banner covers the {part.What}."));
 
             game.Press(trick);
             game.SeesNo<ColorLensTrickHint>();
@@ -68,10 +68,4 @@ public sealed class TrickBannerJourneys
     }
 
     private static Rect Overlap(Rect a, Rect b) => Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
-
-    private static Rect OnScreen(Node node)
-    {
-        var camera = Camera.For(node)!;
-        return Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
-    }
 }

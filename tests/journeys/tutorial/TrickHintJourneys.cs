@@ -25,19 +25,19 @@ public sealed class TrickHintJourneys
         game.SeesText(text);
         game.Picture($"tutorial/hint-{level}-{width}x{height}", settleSeconds: 2);
 
-        var words = OnScreen(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
+        var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
         var board = game.Board;
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
         Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
-        Assert.False(words.Overlaps(OnScreen(board.StashView!.Node)), "The words cover the shelf.");
+        Assert.False(words.Overlaps(Journey.RectOf(board.StashView!.Node)), "The words cover the shelf.");
         var top = new (string What, Node Node)[]
         {
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
             ("title", game.Sees<LevelInfoWidget>().Node),
             ("settings", game.Sees<CoreSettingsButton>().Node),
         };
-        Assert.All(top, part => Assert.False(words.Overlaps(OnScreen(part.Node)), $"The words cover the {part.What}."));
+        Assert.All(top, part => Assert.False(words.Overlaps(Journey.RectOf(part.Node)), $"The words cover the {part.What}."));
     }
 
     // The hand comes down on the trick's button from above and, between its presses, lifts off it by about a quarter
@@ -76,15 +76,9 @@ public sealed class TrickHintJourneys
             game.Wait(0.1);
             foreach (var glove in hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0))
             {
-                var drawn = OnScreen(glove.Node);
+                var drawn = Journey.RectOf(glove.Node);
                 Assert.True(drawn.X >= 0 && drawn.XMax <= width && drawn.Y >= 0 && drawn.YMax <= height, $"The hand {drawn} runs out of the window.");
             }
         }
-    }
-
-    private static Rect OnScreen(Node node)
-    {
-        var camera = Camera.For(node)!;
-        return Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
     }
 }
