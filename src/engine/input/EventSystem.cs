@@ -98,8 +98,15 @@ public sealed class EventSystem
             if (_holds.Count == 0)
                 return false;
 
+            // Asked many times a frame, so without a closure.
             var now = Time.UnscaledElapsed;
-            _holds.RemoveAll(hold => now >= hold.Until || !hold.Owner.IsAlive() || !hold.Owner.ActiveInHierarchy);
+            for (var i = _holds.Count - 1; i >= 0; i--)
+            {
+                var (owner, until) = _holds[i];
+                if (now >= until || !owner.IsAlive() || !owner.ActiveInHierarchy)
+                    _holds.RemoveAt(i);
+            }
+
             return _holds.Count > 0;
         }
     }

@@ -101,6 +101,31 @@ public sealed class EventSystemTests : PointerStage
     }
 
     [Fact]
+    public void AHoldKeepsInputOffUntilItsMomentOrUntilItsOwnerGoes()
+    {
+        var heard = Panel(0, 0, 200, 200).Add<Clickable>();
+        var owner = Panel(300, 300, 10, 10);
+        var events = EventSystem.Current;
+        var until = Time.UnscaledElapsed + 0.5;
+        events.HoldUntil(owner, until);
+        Click(50, 50);
+        Assert.Empty(heard.Calls);
+        Assert.False(events.Enabled);
+
+        for (var frame = 0; frame < 600 && !events.Enabled; frame++)
+            Loop.Step();
+        Assert.True(Time.UnscaledElapsed >= until, "The hold let go early.");
+        Click(50, 50);
+        Assert.Equal(["down", "up", "click -1"], heard.Calls);
+
+        heard.Calls.Clear();
+        events.HoldUntil(owner, Time.UnscaledElapsed + 60);
+        owner.SetActive(false);
+        Click(50, 50);
+        Assert.Equal(["down", "up", "click -1"], heard.Calls);
+    }
+
+    [Fact]
     public void ADragTakesThePressAwayOnlyWhenSomethingHandlesIt()
     {
         var list = Panel(0, 0, 400, 400);
