@@ -70,7 +70,7 @@ internal static class DesktopGame
     private static void RunFrames(GameWindow window, AudioOutput? sound, WindowIcon icon)
     {
         var events = new WindowEvents(window);
-        var pacer = new FramePacer();
+        var pacer = new FramePacer(window);
         var (frames, drawnFrame) = (1, int.MinValue / 2);
         while (!Application.IsQuitRequested)
         {

@@ -94,7 +94,7 @@ internal static class RestBench
         using var run = Run.Begin();
         window.MeasureScreen();
         var events = new WindowEvents(window);
-        var pacer = new FramePacer();
+        var pacer = new FramePacer(window);
         using var picture = StillPicture(Screen.Size);
         Console.WriteLine("ready");
         var clock = Stopwatch.StartNew();

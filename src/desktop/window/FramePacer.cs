@@ -5,9 +5,10 @@ namespace Gemlace.Desktop;
 
 /// <summary>
 /// Holds the loop to its frame rate on monitors that refresh faster, or don't wait at all. Between two frames it sleeps
-/// on the window's events, so that what the player does is taken as it comes and answered by the next frame.
+/// on the window's events, so that what the player does is taken as it comes and answered by the next frame; while the
+/// graphics driver is still drawing the last frame, it looks every millisecond whether the frame can be shown.
 /// </summary>
-internal sealed class FramePacer
+internal sealed class FramePacer(GameWindow window)
 {
     private static readonly TimeSpan Millisecond = TimeSpan.FromMilliseconds(1);
 
@@ -31,7 +32,7 @@ internal sealed class FramePacer
             {
                 // The events' wait counts whole milliseconds; the rest of the frame is slept off exactly.
                 if (early >= Millisecond)
-                    happened |= events.WaitForOne((int)early.TotalMilliseconds);
+                    happened |= events.WaitForOne(window.ShowIfDrawn() ? 1 : (int)early.TotalMilliseconds);
                 else
                     SDL_DelayNS((ulong)early.TotalNanoseconds);
             }

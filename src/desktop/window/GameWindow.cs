@@ -115,6 +115,12 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         return changed;
     }
 
+    /// <summary>
+    /// Shows the last frame drawn if the graphics driver has finished it; answers whether it is still being drawn. The loop
+    /// asks while it waits for the next frame.
+    /// </summary>
+    public bool ShowIfDrawn() => _surface.ShowIfDrawn();
+
     /// <summary>Draws a frame and saves it as the window shows it.</summary>
     public void SavePicture(Action<SKCanvas> draw, string path)
     {

@@ -19,6 +19,12 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Shows the frame where it changed, in the canvas's pixels; where the picture is not kept, all of it.</summary>
     void Present(IReadOnlyList<SKRectI> changed) => Present();
 
+    /// <summary>
+    /// Shows the frame last presented if it was handed to a driver that has finished drawing it since. Answers whether
+    /// one is still being drawn, to be shown at the latest as the next one is presented.
+    /// </summary>
+    bool ShowIfDrawn() => false;
+
     /// <summary>What this frame's canvas holds so far, read back before it is presented.</summary>
     SKImage Snapshot();
 

@@ -23,6 +23,21 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private const long UnusedMilliseconds = 5000;
     private const int FramesBetweenCleanups = 60;
 
+    // A fence that the driver signals once it has drawn everything asked of it before; and its answers when asked at once.
+    private const uint CommandsComplete = 0x9117;
+    private const uint AlreadySignalled = 0x911A;
+    private const uint ConditionSatisfied = 0x911C;
+
+    private readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
+    private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    private readonly delegate* unmanaged<nint, void> _deleteSync;
+
+    // The last frame's changes, drawn by the driver but not yet copied to the window, with the size it was drawn at and
+    // the fence that says when the driver is done.
+    private readonly List<SKRectI> _unshown = [];
+    private Vector2Int _unshownSize;
+    private nint _drawn;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _context;
@@ -39,6 +54,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _glContext = glContext;
         _context = context;
         _partialCopy = GlxSubBufferCopy.TryFind(window);
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+        _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
         // The atlas page being filled then takes each new piece in place, instead of going up whole after each one.
         _textures = GLTextures.Load(context, static name => SDL_GL_GetProcAddress(name));
         if (_textures is not null)
@@ -93,14 +111,30 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public void Present() => Present([SKRectI.Create(_size.X, _size.Y)]);
 
+    /// <summary>
+    /// Where the driver draws on threads of its own and can say when it is done, a frame is handed to it and shown once it
+    /// has been drawn: as soon as the loop looks while it waits for the next frame, and at the latest before the next
+    /// frame is handed over. The loop's work on the next frame then goes on while the driver draws this one, instead of
+    /// waiting for it, which on a busy machine is most of a frame.
+    /// </summary>
     public void Present(IReadOnlyList<SKRectI> changed)
     {
+        ShowDrawn();
         _context.Flush();
         // The driver sizes its buffers to the window only as they are swapped: a window that has changed its size is
         // swapped once, whole, and the frame after it is drawn whole again, since the buffer swapped in holds nothing.
         if (_partialCopy is not null && _size == _shownSize)
         {
-            _partialCopy.Show(changed, _size);
+            if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null && _fenceSync(CommandsComplete, 0) is not 0 and var fence)
+            {
+                _drawn = fence;
+                _unshown.AddRange(changed);
+                _unshownSize = _size;
+            }
+            else
+            {
+                _partialCopy.Show(changed, _size);
+            }
         }
         else
         {
@@ -116,6 +150,32 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
+    public bool ShowIfDrawn()
+    {
+        if (_unshown.Count == 0)
+            return false;
+
+        if (_clientWaitSync(_drawn, 0, 0) is not (AlreadySignalled or ConditionSatisfied))
+            return true;
+
+        ShowDrawn();
+        return false;
+    }
+
+    // Copies the last frame's changes onto the window, which waits for the driver to finish drawing them. A frame drawn
+    // at another size than the window's now is left out: the window is swapped whole next.
+    private void ShowDrawn()
+    {
+        if (_unshown.Count == 0)
+            return;
+
+        if (_unshownSize == _size)
+            _partialCopy!.Show(_unshown, _size);
+        _unshown.Clear();
+        _deleteSync(_drawn);
+        _drawn = 0;
+    }
+
     public SKImage Snapshot() => (_surface ?? throw new InvalidOperationException("No frame has begun.")).Snapshot();
 
     public void Dispose()
@@ -127,6 +187,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public void DisposeAtExit()
     {
+        if (_drawn != 0)
+            _deleteSync(_drawn);
+        _unshown.Clear();
         if (_textures is not null)
             Texture.StopUsing(_textures);
         _surface?.Dispose();
