@@ -14,12 +14,7 @@ public sealed class TimerJourneys
     public void TheClockStopsUnderTheSettingsAndWhileATrickIsAimed()
     {
         using var game = Journey.Launch(Player.AtLevel(TimedLevel));
-        game.Finish(game.Play(TimedLevel));
-        game.UntilBoardIsReady();
-        var clock = game.Get<GameTimeManager>();
-        game.StashSome();
-        game.Wait(2);
-        Assert.True(clock.Countdown < clock.TimeLimit - 1);
+        var clock = StartTheClock(game);
 
         game.Click("Settings");
         HoldsFor(game, clock, () => game.Sees<CoreSettingsWindow>());
@@ -30,6 +25,23 @@ public sealed class TimerJourneys
         HoldsFor(game, clock, () => game.Sees<ColorLensTrickPicker>());
         game.Press(CommonItems.ColourLens);
         game.SeesNo<ColorLensTrickPicker>();
+
+        var running = clock.Countdown;
+        game.Wait(2);
+        Assert.True(clock.Countdown < running - 1);
+    }
+
+    [Fact]
+    public void TheClockStopsUnderTheDevelopersPanel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(TimedLevel).AsDeveloper());
+        var clock = StartTheClock(game);
+
+        game.Click("Developer");
+        var console = game.Sees<Core.Cheats.DebugConsole>();
+        HoldsFor(game, clock, () => game.Until(() => console.IsOpen, "the panel to open"));
+        game.Back();
+        game.Until(() => !console.IsOpen, "the panel to close");
 
         var running = clock.Countdown;
         game.Wait(2);
@@ -64,6 +76,18 @@ public sealed class TimerJourneys
         game.StashSome();
         game.Wait(3);
         Assert.True(clock.Countdown < left - 2);
+    }
+
+    // The timed level, its clock set going by a first move.
+    private static GameTimeManager StartTheClock(Journey game)
+    {
+        game.Finish(game.Play(TimedLevel));
+        game.UntilBoardIsReady();
+        var clock = game.Get<GameTimeManager>();
+        game.StashSome();
+        game.Wait(2);
+        Assert.True(clock.Countdown < clock.TimeLimit - 1);
+        return clock;
     }
 
     private static void HoldsFor(Journey game, GameTimeManager clock, Action whileShown)

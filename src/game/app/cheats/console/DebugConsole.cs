@@ -21,6 +21,7 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     private readonly LogPanel _log = new();
     private readonly CheatPanel _cheats;
     private IConsolePage _page;
+    private IDisposable? _levelHold;
 
     private DebugConsole() => _page = _cheats = new CheatPanel(OnAnswer);
 
@@ -74,6 +75,8 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
             EventSystemContainer.Instance?.RegisterBackButtonListener(this);
             _window.SetActive(true);
             ShowControls();
+            // The panel covers the board: a level's clock waits while it is open, as it does under a window.
+            _levelHold ??= DiContext.Instance.Container?.TryResolve<Game.CoreKernel.Gemlace.CoreGameplayBlockerManager>()?.Block();
         }
 
         Refresh();
@@ -96,6 +99,8 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
         HideInfo();
         CheatControls.Fill(_list.Content, []);
         _window.SetActive(false);
+        _levelHold?.Dispose();
+        _levelHold = null;
         if (wasOpen)
             HoldBackAStrayTap().Forget();
     }
