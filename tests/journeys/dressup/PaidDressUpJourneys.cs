@@ -99,6 +99,8 @@ public sealed class PaidDressUpJourneys
         game.Until(() => main.IsReady, "the ball to settle");
         game.Picture("dressup/paid-main");
         Assert.True(game.ShowsText("dressup.paid.video", main.Node), "The ball does not offer its levels for videos.");
+        // The figure's bubbles say so too: a video on a gold mark, not the green Play of a level played at once.
+        Assert.All(main.View.Map.Items, item => Assert.Equal(DressUpEventView.REWARDED_VIDEO, item._cost!.State));
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);
@@ -130,6 +132,8 @@ public sealed class PaidDressUpJourneys
         game.Wait(2);
         Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
         Assert.Equal(DressUpEventView.UNLOCKED, main.View._purchaseAnimator!.CurrentState().Name);
+        Assert.All(main.View.Map.Items, item => Assert.Equal(DressUpEventView.UNLOCKED, item._cost!.State));
+        game.Picture("dressup/paid-main-bought", settleSeconds: 0.5);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         Assert.Equal(coins + 1200, game.Coins());
         // A purchase made outside a play hands the screen back to the player.

@@ -154,13 +154,23 @@ internal sealed partial class DressUpEventView
     {
         var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, DressUpEventMap.PlayAnchorFormat, itemType);
         var icon = Kit.Icon((Sprite?)null, 150);
-        // A type still to win asks to be played on a green mark; a worn type that can be changed wears a gold ring.
+        // A type still to win asks to be played on a green mark; a worn type that can be changed wears a gold ring. A
+        // paid event not bought says what a level costs instead: a video on a gold mark, or nothing before it is bought.
         var play = Kit.Shape(Tone.Go.Bottom, 96, 96, 48).Node.With(Kit.Icon(Icons.Play, 64).Node.At(Anchor.MiddleCenter, 4, 0)).At(Anchor.LowerRight, 10, 10);
+        var video = Kit.Shape(Tone.Gold.Bottom, 96, 96, 48).Node.With(Kit.Icon(Icons.Ad, 64).Node).At(Anchor.LowerRight, 10, 10);
+        var locked = Kit.Shape(Tone.Muted.Bottom, 96, 96, 48).Node.With(Kit.Icon(Icons.Lock, 60).Node).At(Anchor.LowerRight, 10, 10);
+        foreach (var mark in new[] { play, video, locked })
+            (mark.Get<Box>()!.Outline, mark.Get<Box>()!.OutlineWidth) = (Color.White, 6);
+        var marks = Kit.Group(play, video, locked).Sized(BubbleSize);
+        var cost = marks.WithStates(DressUpEventView.UNLOCKED, DressUpEventView.REWARDED_VIDEO, DressUpEventView.LOCKED);
+        play.ShownIn(DressUpEventView.UNLOCKED);
+        video.ShownIn(DressUpEventView.REWARDED_VIDEO);
+        locked.ShownIn(DressUpEventView.LOCKED);
         var bubble = Kit.Card(Tone.Cream, BubbleSize, BubbleSize, BubbleSize / 2).Node.With(icon.Node);
         var ring = Kit.Shape(Color.White.WithAlpha(0), BubbleSize + 24, BubbleSize + 24, (BubbleSize + 24) / 2);
         (ring.Outline, ring.OutlineWidth) = (Tone.Gold.Top, 12);
         ring.Node.ShownIn(DressUpEventMapItemTooltip.ACTIVE);
-        var look = Kit.Group(ring.Node, bubble, play).Sized(BubbleSize);
+        var look = Kit.Group(ring.Node, bubble, marks).Sized(BubbleSize);
         var button = Kit.Pressable(name, look);
         button.Node.AddAnchor();
         var states = button.Node.WithStates(DressUpEventMapItemTooltip.ACTIVE, DressUpEventMapItemTooltip.INACTIVE);
@@ -169,7 +179,7 @@ internal sealed partial class DressUpEventView
         var place = new Node($"dressup_item_{itemType}", button.Node).Sized(BubbleSize).At(Anchor.MiddleCenter, x, y);
         place.Add(new TutorialVeilDisplayElement());
         button.Node.SetActive(false);
-        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip });
+        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip, _cost = cost });
     }
 
     private static Node Checkbox(out DressUpEventCheckboxView view)

@@ -395,10 +395,14 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     {
         var controller = Controller;
         var placement = AdvertManager.TryGetPlacement(PLACEMENT_ID, out var found) ? found : null;
-        _paidStateViewContainer?.State = controller.IsPurchased || controller.Status == EventStatus.Completed ? UNLOCKED
+        var state = controller.IsPurchased || controller.Status == EventStatus.Completed ? UNLOCKED
             : placement is not null && controller.CanPlayForRv ? REWARDED_VIDEO
             : controller.IsFreeTrialCompleted ? LOCKED
             : TRIAL;
+        _paidStateViewContainer?.State = state;
+        // The bubbles say the same: a free event's levels, and a bought one's, are played at once.
+        foreach (var item in _map.Items)
+            item.ShowCost(controller.IsPaid ? state : UNLOCKED);
         if (placement is not null && controller.CanPlayForRv && _advertButton is not null)
         {
             _advertButton.Initialize(placement);

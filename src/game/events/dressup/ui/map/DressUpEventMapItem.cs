@@ -5,6 +5,7 @@ internal sealed class DressUpEventMapItem : Component
 {
     internal int _itemType;
     internal required DressUpEventMapItemTooltip _tooltip;
+    internal StateViewContainer? _cost;
 
     private Action<int>? _onPlayClick;
 
@@ -19,6 +20,9 @@ internal sealed class DressUpEventMapItem : Component
     public void Initialize(Action<int>? onPlayClick) => _onPlayClick = onPlayClick;
 
     public void PlayLevel() => _onPlayClick?.Invoke(_itemType);
+
+    /// <summary>What the mark on the bubble says a level costs: the event's own state of purchase.</summary>
+    public void ShowCost(string state) => _cost?.State = state == DressUpEventView.TRIAL ? DressUpEventView.UNLOCKED : state;
 
     /// <summary>The tooltip shows only with a state: active, or inactive when false.</summary>
     public void SetTooltipState(bool? state, Sprite? icon)
