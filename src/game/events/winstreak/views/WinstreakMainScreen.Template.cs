@@ -113,7 +113,7 @@ internal sealed partial class WinstreakMainScreen
     {
         var slot = Kit.Group().Sized(LadderWidth, SlotHeight).Preferred(height: SlotHeight).Named(rung is null ? "Empty slot" : "Slot");
         if (rung is not null)
-            slot.With(Kit.Picture(rung, 420, 60).Node);
+            slot.With(Kit.Picture(rung, 200, 92).Node);
         return slot;
     }
 
