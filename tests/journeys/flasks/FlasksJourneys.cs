@@ -115,6 +115,22 @@ public sealed class FlasksJourneys
             game.Until(() => model.CurrentStage!.Entries[index].IsUsed || model.CurrentStageIndex > 0, $"flask {index + 1} again");
         }
 
+        // From the frame the stage's reward screen comes up, its Collect takes no tap while the screen shows no reward.
+        var emptyButLive = 0;
+        var emptyFrames = 0;
+        void Watch()
+        {
+            if (game.Find<RewardScreen>() is not { HasModel: true } screen || !screen.Node.ActiveInHierarchy)
+                return;
+            if (screen.Node.GetAllInChildren<RewardEntryView>().Any(line => line.Node.ActiveInHierarchy && line.Node.LocalScale.X > 0.5f))
+                return;
+            emptyFrames++;
+            if (game.CanClick("Collect"))
+                emptyButLive++;
+        }
+
+        game.FrameEnded += Watch;
+
         // A trail is seen flying from its flask to the picture, not arriving in the frame it starts.
         game.Until(() => main._trailsContainer.Children.Count > 0, "a paint trail");
         game.Wait(0.1);
@@ -128,6 +144,9 @@ public sealed class FlasksJourneys
         game.Sees<RewardScreen>();
         game.SeesText("Magic Flasks: stage complete!");
         Assert.True(main.TrailsArrived >= 3);
+        game.Until(() => game.Find<RewardScreen>()!.Node.GetAllInChildren<RewardEntryView>().Any(line => line.Node.ActiveInHierarchy && line.Node.LocalScale.X > 0.9f), "the stage's reward");
+        game.FrameEnded -= Watch;
+        Assert.True(emptyButLive == 0, $"For {emptyButLive} of {emptyFrames} frames the empty reward screen's Collect took taps.");
         game.Picture("flasks/stage-reward");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
