@@ -104,10 +104,25 @@ public sealed class StoryLocationJourneys
         Assert.False(view._premiumNote!.ActiveInHierarchy, "The story speaks of a token that no badge shows.");
         var right = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2");
         game.Click(right.Node);
+        // From the level's end, the keeper cheers at the right answer and goes on to the next question with his head on
+        // his shoulders.
+        var worstGap = float.MinValue;
+        void Watch()
+        {
+            if (game.Find<NarrativeStoryView>() is not { } shown || shown.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == "Keeper" && node.ActiveInHierarchy) is not { } keeper)
+                return;
+            worstGap = Math.Max(worstGap, keeper.Find("Head")!.WorldRect.Y - keeper.Find("Body")!.WorldRect.YMax);
+        }
+
+        game.UntilBoardIsReady();
+        game.FrameEnded += Watch;
         game.WinByClicks();
         var back = game.Sees<EventLocationWindow>();
         game.Until(() => back.ActiveItemView is NarrativeStoryView, "the story again");
         game.Wait(4);
+        game.FrameEnded -= Watch;
+        Assert.True(worstGap > float.MinValue, "The keeper never showed.");
+        Assert.True(worstGap < 0, $"The keeper's head rose {worstGap:0} above his body.");
         game.Picture("locations/story-after-win");
         game.SeesText("1/5");
 
