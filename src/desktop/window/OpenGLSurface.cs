@@ -128,7 +128,8 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null && _fenceSync(CommandsComplete, 0) is not 0 and var fence)
             {
                 _drawn = fence;
-                _unshown.AddRange(changed);
+                for (var i = 0; i < changed.Count; i++)
+                    _unshown.Add(changed[i]);
                 _unshownSize = _size;
             }
             else
