@@ -15,6 +15,28 @@ namespace Gemlace.Journeys.UI;
 public sealed class RaisedCounterJourneys
 {
     [Fact]
+    public void TheShopOpenedAgainFromItsTabShowsTheCoinsAndTheEnergyEachTime()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        var (coins, energy) = (game.Counter(CommonItems.Coin), game.Counter(CommonItems.Energy));
+        for (var visit = 1; visit <= 3; visit++)
+        {
+            game.Click("main.hud.tab.shop");
+            game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+            game.Wait(1);
+            Assert.True(coins.State == WidgetState.ForegroundPart && energy.State == WidgetState.ForegroundPart,
+                $"Visit {visit} to the shop shows the coins {coins.State} and the energy {energy.State}.");
+            if (visit == 2)
+                game.Picture("ui/raised/bank-again");
+            game.Click("main.hud.tab.home");
+            game.SeesNo<BankWindow>();
+            game.UntilGalleryIsReady();
+        }
+    }
+
+    [Fact]
     public void TheBankOpenedFromTheEnergyWindowClosesByItsOwnButton()
     {
         using var game = Journey.Launch(Player.AtLevel(12));

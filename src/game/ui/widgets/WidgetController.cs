@@ -23,6 +23,13 @@ internal sealed class WidgetController : Component, IWidgetController
         SyncRegistration();
     }
 
+    /// <summary>Takes the widgets again as its window shows once more, which a window kept alive between two shows does.</summary>
+    public void Reinstate()
+    {
+        _isWithdrawn = false;
+        SyncRegistration();
+    }
+
     protected override void OnEnable() => SyncRegistration();
 
     protected override void OnDisable()

@@ -42,6 +42,10 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     {
         if (component is IWidgetController controller)
             widgetManager.Register(controller);
+        // A window that was given back as it closed and is shown again, such as the shop from its tab, takes its
+        // widgets again: it may never have been switched off in between.
+        if (component is Component view)
+            view.Node.GetAllInChildren<WidgetController>().ForEach(widgets => widgets.Reinstate());
         Announce(WindowEvent.SHOW_PREPARATION, model, component);
     }
 
