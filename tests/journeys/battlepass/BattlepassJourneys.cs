@@ -105,6 +105,39 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
+    public void ASeasonThatRanOutWhileLockedGivesWayAndTheNextOpensOnTheWinThatReachesTheCount()
+    {
+        using var game = Launch(Player.AtLevel(31));
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
+        var first = Pass(game);
+
+        // The week of the first season ends while its crown is still locked; the next season waits for it to close.
+        game.Skip(TimeSpan.FromSeconds(first.Countdown + 60));
+        game.Until(() => game.Get<BattlepassGlobalManager>().Model is { } next && !ReferenceEquals(next, first),
+            "the next season to take the shelf", 30);
+        Assert.Equal(BattlepassStatus.Fulfill, first.Status);
+        game.UntilGalleryIsReady();
+        widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
+        game.Click(BattlepassWidget.Name);
+        game.SeesText("Pass in 1 win");
+        game.CloseBubble();
+
+        // A week on, the game also asks for a rating on the way home.
+        game.ClickTile(31);
+        game.SolveBoard();
+        game.UntilTheWayHome();
+        game.Click("win.home");
+        game.Until(() => game.Shows<BattlepassMainScreen>(), "the next season to open after the win");
+
+        var pass = Pass(game);
+        Assert.Equal(BattlepassStatus.Active, pass.Status);
+        Assert.Matches(@"^[67] ?d", game.Sees<BattlepassMainScreen>()._timer.Target!.Text);
+        game.Picture("battlepass/next-season-opens");
+    }
+
+    [Fact]
     public void WinsFillTheBarAndAFreeRewardIsTakenOnceWhileThePaidOneAsksForThePass()
     {
         using var game = Launch(Player.AtLevel(32));

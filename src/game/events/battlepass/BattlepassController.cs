@@ -63,6 +63,8 @@ internal class BattlepassController(BattlepassProfile profile, BattlepassConfig 
 
     protected override void OnCreate(BattlepassModel run) => run.Produced();
 
+    protected override void OnObserve() => Model?.GiveWayIfOverBeforeStart();
+
     // Without its configuration the controller answers as disposed and makes no more runs.
     protected override void OnDisposed() => Config = null;
 }

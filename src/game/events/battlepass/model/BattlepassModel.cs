@@ -109,12 +109,21 @@ internal partial class BattlepassModel
         // The end reward was stored when the run ended, and the reward manager offers it again; nothing is left to wait for.
         // A run that the player never began and whose time is over ends quietly, and makes way for the next. Both wait a
         // frame, so that whoever registered the run hears of its end.
-        if (Record.Status == BattlepassStatus.Result || (Record.Status == BattlepassStatus.Unknown && IsOverBeforeStart))
-        {
-            _concludesOnItsOwn = true;
-            ConcludeSoon().Forget();
-        }
+        if (Record.Status == BattlepassStatus.Result)
+            ConcludeOnItsOwn();
+        else
+            GiveWayIfOverBeforeStart();
         return true;
+    }
+
+    /// <summary>
+    /// Ends quietly a run that the player never began and whose time is over, so that the next run can come; looked at
+    /// on every observation too, since a season can run out while the game stays open.
+    /// </summary>
+    public void GiveWayIfOverBeforeStart()
+    {
+        if (Record.Status == BattlepassStatus.Unknown && !_concludesOnItsOwn && !IsDisposed && IsOverBeforeStart)
+            ConcludeOnItsOwn();
     }
 
     public void Activate()
@@ -273,6 +282,12 @@ internal partial class BattlepassModel
         }
 
         UpdateLevel();
+    }
+
+    private void ConcludeOnItsOwn()
+    {
+        _concludesOnItsOwn = true;
+        ConcludeSoon().Forget();
     }
 
     private async Task ConcludeSoon()

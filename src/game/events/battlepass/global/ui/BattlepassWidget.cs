@@ -131,7 +131,8 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
             return;
         }
 
-        var left = LevelsLeft;
+        // Between the win that reaches the count and the pass's opening the count is spent; it never reads below one.
+        var left = Math.Max(1, LevelsLeft);
         var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 650, 0, 3);
         TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(left > 1 ? _completeLevelsLocaleKey : _completeLevelLocaleKey, left)));
     }
