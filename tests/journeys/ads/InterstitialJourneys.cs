@@ -102,6 +102,29 @@ public sealed class InterstitialJourneys
     }
 
     [Fact]
+    public void ATapOnTheBannerOpensOnePageAndMoreTapsWhileItIsUpOpenNoMore()
+    {
+        using var game = LaunchInLevel(22);
+        game.SolveBoard();
+        game.UntilTheWayHome();
+        game.Until(() => game.Shows<HouseBanner>(), "the banner under the win screen");
+        game.Wait(1);
+        var card = game.Sees<HouseBanner>().Node.SelfAndDescendants().First(node => node.Name == "Card");
+        game.Click("Card", card);
+        game.Until(() => game.CanClick("Back"), "the landing page");
+        game.ClickAt(Journey.PointOf(card));
+        game.ClickAt(Journey.PointOf(card));
+        game.Wait(0.5);
+        game.Picture("ads/banner-page");
+
+        game.Click("Back");
+        game.Wait(0.5);
+        Assert.False(game.CanClick("Back"), "A second page waited under the first.");
+        game.Click("Card", card);
+        game.Click("Back");
+    }
+
+    [Fact]
     public void AnyPurchaseKeepsInterstitialsAwayForAMinuteAndARewardedAdForAMoment()
     {
         using var game = LaunchInLevel(22);

@@ -160,6 +160,34 @@ public sealed class TrophyJourneys
         Assert.Contains(telmark.Events("tutorial"), line => line["step"] == "hard_trophies_02_01");
     }
 
+    // With every event done, the room is what is left in the hub: the tab is marked only while a trophy waits in it.
+    [Fact]
+    public void TheHubsTabIsMarkedWhileAWonTrophyWaitsInTheRoomAndNoLonger()
+    {
+        using var game = Launch(Player.AtLevel(23));
+        game.UntilGalleryIsReady();
+        var tab = game.Sees<Module.Game.EventsHub.EventsHubSwitchButton>();
+        game.Click(Journey.HubTab);
+        game.Sees<TrophyRoomWidget>();
+        game.Back();
+        game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
+        Assert.False(tab.HasNews);
+
+        Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.ribbon_rosette"), 1);
+        game.Step();
+        Assert.True(tab.HasNews);
+        game.Click(Journey.HubTab);
+        var row = game.Sees<TrophyRoomWidget>();
+        Assert.True(row._notificator.ActiveSelf);
+        game.Click(row.Node);
+        game.Sees<TrophyRoomWindow>();
+        CloseRoom(game);
+        game.Back();
+        game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
+        Assert.False(tab.HasNews);
+        game.Picture("trophies/hub-tab-unmarked");
+    }
+
     [Fact]
     public void EscapeDuringTheRoomsExplanationEndsItWithoutARefusalAndTheNextEscapeLeaves()
     {

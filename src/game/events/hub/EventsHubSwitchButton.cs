@@ -79,7 +79,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     private void OnEventUpdate() => UpdateNotificator();
 
     [EventHandler(EventsHubEvent.VISITED), EventHandler(EventsHubEvent.SHOWN), EventHandler(EventsHubEvent.HIDDEN)]
-    [EventHandler(EventsHubEvent.ACTIVATED), EventHandler(TransactionEvent.COMPLETE)]
+    [EventHandler(EventsHubEvent.ACTIVATED), EventHandler(TransactionEvent.COMPLETE), EventHandler(global::Game.Trophies.TrophiesEvent.HOARD)]
     private void UpdateNotificator()
     {
         // Some events run before the hub's level, and a locked tab has nothing to show for them.

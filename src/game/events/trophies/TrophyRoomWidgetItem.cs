@@ -3,12 +3,18 @@ using Module.Game.EventsHub;
 
 namespace Game.Trophies;
 
-/// <summary>The trophy room's row in the events hub. It never ends, and it waits for the event locations' introduction.</summary>
+/// <summary>
+/// The trophy room's row in the events hub. It never ends, and it waits for the event locations' introduction. It asks for
+/// the hub tab's mark only while a trophy won waits to be seen, as its row's badge does; a room always marked would keep the
+/// tab's mark on when every event is done.
+/// </summary>
 internal sealed class TrophyRoomWidgetItem(TrophiesConfig config) : IEventHubItem
 {
     public const string ID = "TrophyRoomWidgetItem";
 
     [Inject] private IEventLocationsManager EventLocationManager { get; set; } = null!;
+
+    [Inject] private IProfileManager ProfileManager { get; set; } = null!;
 
     public string Id => ID;
 
@@ -28,9 +34,9 @@ internal sealed class TrophyRoomWidgetItem(TrophiesConfig config) : IEventHubIte
 
     public bool ShowTimer => true;
 
-    public bool IsVisited => false;
+    public bool IsVisited => !ShowBadge;
 
-    public bool ShowBadge => true;
+    public bool ShowBadge => ProfileManager.Get<TrophiesProfile>().HasNewTrophy;
 
     public bool PaidEventForReward => false;
 

@@ -66,15 +66,28 @@ public sealed class BannerAdsStandIn(MediationStandIn sdk) : AdFormatStandIn(sdk
             return;
 
         slot.View = HouseBanner.Open(HouseAd.Find(ad.CreativeId), slot.Background, (int)(AdaptiveHeight * ScreenDensity));
-        slot.View.Clicked += () => Visit(unitId, ad).Forget();
+        slot.View.Clicked += () => Visit(unitId, slot, ad).Forget();
         ReportImpression(unitId, ad);
     }
 
-    private async Task Visit(string unitId, AdInfo ad)
+    // One tap, one page: further taps while the page is up, however they reach the banner, open nothing more.
+    private async Task Visit(string unitId, Slot slot, AdInfo ad)
     {
+        if (slot.IsVisited)
+            return;
+
+        slot.IsVisited = true;
         ReportClick(unitId, ad);
         Expanded?.Invoke(unitId);
-        await HouseAd.Find(ad.CreativeId).ShowLandingPage();
+        try
+        {
+            await HouseAd.Find(ad.CreativeId).ShowLandingPage();
+        }
+        finally
+        {
+            slot.IsVisited = false;
+        }
+
         Collapsed?.Invoke(unitId);
     }
 
@@ -85,6 +98,8 @@ public sealed class BannerAdsStandIn(MediationStandIn sdk) : AdFormatStandIn(sdk
         public Color Background { get; set; } = Color.White;
 
         public bool IsWanted { get; set; }
+
+        public bool IsVisited { get; set; }
 
         public HouseBanner? View { get; set; }
     }
