@@ -21,6 +21,27 @@ public static class Background
 
     public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
 
+    /// <summary>
+    /// Begins work on a worker whose result the loop needs later, and then at once: whoever asks first waits for it if it
+    /// is not done yet, and is given any failure of it. It is not a tracked job, as it hands nothing back to the loop.
+    /// </summary>
+    public static Lazy<T> Ahead<T>(Func<T> work)
+    {
+        var result = new Lazy<T>(work, LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.QueueUserWorkItem(static result =>
+        {
+            try
+            {
+                _ = result.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the result, and thrown again at the first asking.
+            }
+        }, result, preferLocal: false);
+        return result;
+    }
+
     internal static void DeliverFinished()
     {
         Jobs.Value.ForEach(static job =>

@@ -134,4 +134,21 @@ public sealed class WaitTests : IDisposable
 
         static async Task<(bool, bool, int)> Work() => (await Background.Run(() => Loop.IsLoopThread), Loop.IsLoopThread, Time.FrameCount);
     }
+
+    [Fact]
+    public void WorkAheadIsDoneElsewhereOnceAndItsFailureReachesWhoeverAsks()
+    {
+        var (calls, started) = (0, new ManualResetEventSlim());
+        var ahead = Background.Ahead(() =>
+        {
+            Interlocked.Increment(ref calls);
+            started.Set();
+            return Loop.IsLoopThread;
+        });
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "The work never began by itself.");
+        Assert.Equal((false, 1), (ahead.Value, calls));
+
+        var failed = Background.Ahead<int>(() => throw new IOException());
+        Assert.Throws<IOException>(() => failed.Value);
+    }
 }

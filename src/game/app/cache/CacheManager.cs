@@ -7,35 +7,39 @@ internal sealed class CacheManager(EventDispatcher dispatcher) : ICheatProvider,
 {
     private const double FirstCleanupSeconds = 6 * TimeMachine.MINUTE_IN_S;
 
-    private readonly CacheJournal _journal = Load();
+    // The journal is read on a worker from the moment the manager is made, while the rest of the run's services are
+    // still being built; its first use waits for it.
+    private readonly Lazy<CacheJournal> _reading = Background.Ahead(Load);
     private CancellationTokenSource? _cleanup;
 
     public int Priority => 2;
+
+    private CacheJournal Journal => _reading.Value;
 
     public IEnumerable<CheatList> Cheats =>
     [
         new CheatList("Korvane",
         [
             new CheatItem.Button("Inspect Cache", Inspect),
-            new CheatItem.Button("Cleanup Cache", () => _journal.Clear(force: false), CheatAction.Hide),
+            new CheatItem.Button("Cleanup Cache", () => Journal.Clear(force: false), CheatAction.Hide),
         ], priority: 450),
     ];
 
     public void Initialize() => CleanUpRegularly(CancellationUtil.CancelAndRenew(ref _cleanup)).Forget();
 
-    public void Cache(CacheEntry entry) => _journal.Add(entry);
+    public void Cache(CacheEntry entry) => Journal.Add(entry);
 
-    public void Purge(string key) => _journal.Purge(key);
+    public void Purge(string key) => Journal.Purge(key);
 
-    public T? Get<T>(string key) where T : CacheEntry => _journal.Get(key) as T;
+    public T? Get<T>(string key) where T : CacheEntry => Journal.Get(key) as T;
 
     public void LateTick()
     {
-        if (!_journal.Dirty)
+        if (!Journal.Dirty)
             return;
 
-        _journal.Dirty = false;
-        Persistence.Save(CacheJournal.FILENAME, Json.Serialize(_journal, Constants.Debug ? Formatting.Indented : Formatting.None));
+        Journal.Dirty = false;
+        Persistence.Save(CacheJournal.FILENAME, Json.Serialize(Journal, Constants.Debug ? Formatting.Indented : Formatting.None));
     }
 
     public void Dispose() => CancellationUtil.CancelAndDispose(ref _cleanup);
@@ -49,10 +53,10 @@ internal sealed class CacheManager(EventDispatcher dispatcher) : ICheatProvider,
         await Wait.Seconds(FirstCleanupSeconds, token);
         while (true)
         {
-            _journal.Clear(force: false);
+            Journal.Clear(force: false);
             await Wait.Seconds(TimeMachine.HOUR_IN_S, token);
         }
     }
 
-    private void Inspect() => dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, Json.Serialize(_journal, Formatting.Indented)));
+    private void Inspect() => dispatcher.Dispatch(new CheatEvent(CheatEvent.SHOW_INFO, Json.Serialize(Journal, Formatting.Indented)));
 }
