@@ -25,8 +25,13 @@ internal static class BoardTutorialViews
         return text;
     }
 
-    private static Node Hint(Node card) =>
-        new Node("Hint", Kit.Group(card).Playing(node => Motion.PopIn(node))).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
+    private static Node Hint(Node card)
+    {
+        var group = Kit.Group(card).Playing(node => Motion.PopIn(node));
+        var root = new Node("Hint", group).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
+        root.Add(new HintClearance { _group = group, _card = card });
+        return root;
+    }
 
     private static TutorialHand Pointer(Skeleton rig, string sortingLayer) =>
         new Node("Hand", rig).SortedOn(sortingLayer, TutorialSorting.Hand).Add(new TutorialHand { _skeleton = rig });

@@ -1,0 +1,103 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Tutorials;
+
+/// <summary>
+/// Every tip of a level, step by step, in a tall and a short wide window: its words stay whole in the window, and leave
+/// the HUD's coins, title and settings in sight, and what the veil lights for them.
+/// </summary>
+public sealed class LevelTipPlaceJourneys
+{
+    private const int MostSteps = 8;
+
+    public static TheoryData<Type, int> Tips => new()
+    {
+        { typeof(StarProgressTutorial), 3 },
+        { typeof(ZoomTutorial), 5 },
+        { typeof(DoubleShelfTutorial), 6 },
+        { typeof(MagnetTrickUseTutorial), 7 },
+        { typeof(BonusLevelTutorial), 8 },
+        { typeof(WandTrickUseTutorial), 9 },
+        { typeof(SegmentedLevelsTutorial), 10 },
+        { typeof(LensTrickUseTutorial), 12 },
+        { typeof(PremiumLevelTutorial), 14 },
+        { typeof(SelectedLevelAreaTutorial), 18 },
+        { typeof(PaidLevelTutorial), 24 },
+        { typeof(BlockedAreaTutorial), 35 },
+        { typeof(UnknownDiamondsTutorial), 40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void ATipsWordsLeaveTheHudAndWhatTheyLightInSight(Type tutorial, int level)
+    {
+        var problems = new List<string>();
+        var seen = 0;
+        foreach (var size in (Vector2Int[])[new(540, 960), new(900, 700)])
+        {
+            using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial, ScreenSize = size });
+            if (!game.Shows<CoreHUD>())
+                game.EnterLevel(level);
+            game.Wait(2);
+            if (game.CanClick("trick.unlock.take"))
+                game.Click("trick.unlock.take");
+            game.Until(() => game.ShowsTutorial, "the tutorial");
+
+            for (var step = 0; step < MostSteps; step++)
+            {
+                game.Wait(1.2);
+                foreach (var words in Words())
+                {
+                    seen++;
+                    var name = $"{tutorial.Name} step {step} at {size.X}x{size.Y}";
+                    game.Picture($"tutorial/tips/{tutorial.Name}-{step}-{size.X}x{size.Y}", settleSeconds: 0);
+                    if (words.X < 0 || words.Y < 0 || words.XMax > size.X || words.YMax > size.Y)
+                        problems.Add($"{name}: the words {words} run out of the window");
+                    List<(string What, Node Node)> kept =
+                    [
+                        ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
+                        ("title", game.Sees<LevelInfoWidget>().Node),
+                        ("settings", game.Sees<CoreSettingsButton>().Node),
+                        .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+                            .Where(node => node.ActiveInHierarchy).Select(node => (What: $"lit {node.Name}", node)),
+                    ];
+                    foreach (var part in kept)
+                    {
+                        var rect = Journey.RectOf(part.Node);
+                        if (rect is { Width: > 0, Height: > 0 } && words.Intersect(rect) is { Width: > 2, Height: > 2 })
+                            problems.Add($"{name}: the words {words} cover the {part.What} {rect}");
+                    }
+                }
+
+                if (!game.FollowTutorialStep())
+                    break;
+            }
+        }
+
+        Assert.True(seen > 0, "No words were seen.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    }
+
+    // The speech cards on screen: a board tip's, under its seat, and a notice's bubble.
+    private static List<Rect> Words()
+    {
+        var cards = Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy)
+            .Select(notice => Journey.RectOf(notice._card)).ToList();
+        foreach (var label in Scene.FindAll<LocalizationModule>().Where(module => module.Node.ActiveInHierarchy))
+        {
+            if (label.Node.GetInParent<TutorialNotice>() is null && Ancestors(label.Node).Any(node => node.Name == "Hint")
+                && label.Node.Parent is { } card)
+                cards.Add(Journey.RectOf(card));
+        }
+
+        return cards;
+
+        static IEnumerable<Node> Ancestors(Node node)
+        {
+            for (var at = node.Parent; at is not null; at = at.Parent)
+                yield return at;
+        }
+    }
+}
