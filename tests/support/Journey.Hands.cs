@@ -64,15 +64,20 @@ internal sealed partial class Journey
         SeesNo<Core.UI.Tooltip>();
     }
 
-    /// <summary>Clicks whatever is there now, without waiting.</summary>
-    public void ClickAt(Vector2 point)
+    /// <summary>
+    /// Clicks whatever is there now, without waiting for input, but after the moment in which a window that came up by
+    /// itself takes nothing, as a player's hand comes later than that. <paramref name="early"/> taps within it.
+    /// </summary>
+    public void ClickAt(Vector2 point, bool early = false)
     {
-        PressAt(point);
+        PressAt(point, early);
         Release();
     }
 
-    public void PressAt(Vector2 point)
+    public void PressAt(Vector2 point, bool early = false)
     {
+        if (!early)
+            Until(() => !EventSystem.Current.IsHeld, "the first moment of a window that came up by itself to pass");
         Input.MovePointer(point);
         Input.PressButton();
         Step();

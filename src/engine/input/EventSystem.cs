@@ -91,7 +91,8 @@ public sealed class EventSystem
             _holds.Add((owner, until));
     }
 
-    private bool IsHeld
+    /// <summary>Whether a hold keeps input off now.</summary>
+    public bool IsHeld
     {
         get
         {

@@ -270,7 +270,13 @@ public sealed class WeeklyQuestJourneys
     {
         game.Finish(window.Model.ShowCompletion);
         game.Wait(0.3);
-        game.Until(() => !window.InAnimation, "the window's payout to end");
+        // Which quests are drawn decides whether the bars cross a gift on the way; one that does is collected.
+        game.Until(() =>
+        {
+            if (game.Find<RewardScreen>() is { } screen && game.CanClick("Collect", screen.Node))
+                game.Click("Collect", screen.Node);
+            return !window.InAnimation;
+        }, "the window's payout to end");
     }
 
     private static void Close(Journey game, WeeklyQuestWindow window)

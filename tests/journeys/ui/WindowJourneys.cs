@@ -95,7 +95,7 @@ public sealed class WindowJourneys
         void TapAsSoonAsItHasOpened(Node button, double shown)
         {
             game.Until(() => Time.UnscaledElapsed - shown >= 0.4, "the window to have opened");
-            game.ClickAt(Journey.PointOf(button));
+            game.ClickAt(Journey.PointOf(button), early: true);
         }
     }
 
