@@ -36,8 +36,6 @@ public sealed class QuestGiftJourneys
             var crossing = new Vector2(gift.Node.WorldRect.Center.X, bar.WorldRect.Center.Y);
             Assert.True(gift.Node.WorldRect.Contains(crossing));
             var middle = Camera.For(gift.Node)!.WorldToScreen(crossing);
-            // A board that came up by itself takes no tap in its first moment, though its opening has ended.
-            game.UntilInputIsOn();
             game.ClickAt(middle);
             game.Sees<Tooltip>();
             // A second tap on the same gift closes what the first one opened.
