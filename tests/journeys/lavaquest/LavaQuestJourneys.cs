@@ -80,7 +80,15 @@ public sealed class LavaQuestJourneys
         WinAndGoHome(game);
         main = game.Sees<LavaQuestMainWindow>();
         game.Until(() => LastDisplaySource(game) == "auto", "the race screen to open by itself");
+        // While the racers step, Play is greyed, for a tap on it would do nothing; it comes back when they have landed.
+        game.Until(() => main.IsInAnimation, "the racers to step");
+        game.Step();
+        Assert.False(game.CanClick("Play"));
+        Assert.False(main._play!.Interactable);
+        game.Picture("lavaquest/main-stepping");
         game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "one step along the track");
+        game.Step();
+        Assert.True(main._play!.Interactable);
         game.Picture("lavaquest/main-step", settleSeconds: 1);
         Assert.Equal(1, model.CurrentState.PlayerScore);
         Assert.InRange(model.CurrentState.ParticipantsNumber, 10, 14);

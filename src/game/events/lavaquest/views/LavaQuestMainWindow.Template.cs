@@ -58,6 +58,7 @@ internal sealed partial class LavaQuestMainWindow
             _stateViewContainer = states,
             _completedText = over,
             _levelRewardText = levelReward,
+            _play = play,
             _finalAnimator = finale,
             _finalSound = LavaQuestArt.Finale,
             _moveSound = LavaQuestArt.Move,

@@ -30,6 +30,8 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     /// <summary>What a won level pays, beside what Play costs.</summary>
     internal LocalizationModule? _levelRewardText;
+    /// <summary>Greyed while the racers step, when a tap on it would do nothing.</summary>
+    internal KitButton? _play;
     internal required AnimatorWaiter _finalAnimator;
     internal float _finalAnimationDelay = 2.5f;
     internal AudioReference? _finalSound;
@@ -89,6 +91,12 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     }
 
     protected override bool IsHeld => IsInAnimation;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        _play?.Interactable = !IsInAnimation;
+    }
 
     private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
 

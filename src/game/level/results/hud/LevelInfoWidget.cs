@@ -24,7 +24,8 @@ internal sealed class LevelInfoWidget : Component
             _title = title.Localized(),
         });
 
-        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 280, 58).At(Anchor.UpperCenter, 0, 50);
+        // Beside the end of the star bar, under the title: above it, the tag was pressed against the screen's top edge.
+        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 280, 64).At(Anchor.LowerCenter, 380, -64);
     }
 
     [Inject]
