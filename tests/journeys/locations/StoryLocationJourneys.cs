@@ -213,9 +213,9 @@ public sealed class StoryLocationJourneys
         game.Picture("locations/story-row-locked");
         // The row itself counts the levels, so that its countdown does not read as the wait for the story to open.
         Assert.Contains(row.Node.GetAllInChildren<Label>(),
-            label => label.Node.ActiveInHierarchy && label.PlainText == "Win 3 more levels to open this story.");
+            label => label.Node.ActiveInHierarchy && label.PlainText == "Win 3 more levels in the gallery to open this story.");
         game.Click("Location row", row.Node);
-        game.Sees<TextNotice>(notice => notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "Win 3 more levels to open this story."));
+        game.Sees<TextNotice>(notice => notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "Win 3 more levels in the gallery to open this story."));
         game.SeesNo<EventLocationWindow>();
     }
 
