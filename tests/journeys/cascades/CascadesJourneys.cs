@@ -237,36 +237,6 @@ public sealed class CascadesJourneys
     }
 
     // The mixer keeps only its latest sounds, and a solved board plays many, so they are noted frame by frame.
-    [Fact]
-    public void AnEventWhoseStartWindowWaitsItsTurnStandsMarkedOnTheShelfAndItsWidgetBringsTheWindowOnce()
-    {
-        // With every event of the week running, each announces itself at a visit of its own, and Cascades' turn may be
-        // visits away: its widget stands on the shelf meanwhile, marked, and a tap on it brings the start window.
-        var player = Player.AtLevel(27);
-        var start = player.StartUtc.AddHours(-1);
-        using var game = Journey.Launch(player.WithEvents()
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
-        var model = game.AwaitCampaign<LoadableCascadesModel>();
-        game.CloseWhatTheGalleryBrings();
-        Assert.False(model.Started, "The start window had its turn at the first visit, so nothing waited.");
-        var widget = game.Sees<CascadesMetaWidget>();
-        Assert.True(widget._newMark.ActiveInHierarchy, "The widget of an event not met yet wears no mark.");
-        game.ScrollTo(widget.Node);
-        game.Picture("cascades/widget-to-meet", settleSeconds: 1);
-
-        game.Click("Cascades widget");
-        game.Sees<CascadesStartWindow>();
-        game.Click("cascades.start.play");
-        game.SeesNo<CascadesStartWindow>();
-        Assert.True(model.Started);
-        game.Until(() => game.Find<CascadesMetaWidget>() is { _newMark.ActiveInHierarchy: false }, "the mark to go");
-
-        // The turn that the queue still held brings no second start window.
-        game.Wait(5);
-        Assert.False(game.Shows<CascadesStartWindow>());
-        Assert.Single(game.Server.Get<TelmarkCollector>().Events("cascades_activate"));
-    }
-
     private static HashSet<string> Listen(Journey game)
     {
         var heard = new HashSet<string>();

@@ -16,7 +16,6 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     private ICoreFeature? _coreFeature;
     private CascadesMetaWidgetModel? _widget;
     private bool _startActionQueued;
-    private bool _starting;
     private bool _mainActionQueued;
 
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
@@ -133,9 +132,6 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
     public void CompleteStartQueueAction() => _startActionQueued = false;
 
-    /// <summary>The start window is up, asked for by the queue or the widget.</summary>
-    public bool IsStarting => _starting;
-
     public void CompleteMainQueueAction() => _mainActionQueued = false;
 
     public void TryIntroduce()
@@ -166,27 +162,9 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
         CoreFeaturesManager.Register(_coreFeature);
     }
 
-    /// <summary>
-    /// The start window, then the event runs. Its turn in the queue and a tap on the widget may both ask; the window shows
-    /// once.
-    /// </summary>
     public async Task Start(string source)
     {
-        if (Record.Started || _starting)
-            return;
-
-        _starting = true;
-        try
-        {
-            await ShowStartWindow(source);
-        }
-        finally
-        {
-            _starting = false;
-        }
-
-        if (Record.Started)
-            return;
+        await ShowStartWindow(source);
         CascadesTracker.TrackActivate(this);
         Record.Started = true;
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
@@ -213,8 +191,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
     public UIModuleInjection? GetWidget() => _widget ??= new CascadesMetaWidgetModel(this);
 
-    // The widget of an event whose start window still waits its turn brings that window.
-    void IContentWidgetHandler.Click() => (Started ? ShowMainWindow("widget") : Start("widget")).Forget();
+    void IContentWidgetHandler.Click() => ShowMainWindow("widget").Forget();
 
     bool INewsMessageHandler.CanShow(string eventId) => string.Equals(ID, eventId, StringComparison.Ordinal) && Record.Started;
 
@@ -310,13 +287,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
         TryIntroduce();
         if (!Started)
-        {
-            // The start window waits its turn among the gallery's announcements, maybe for several visits: the widget
-            // stands on the shelf meanwhile, marked, so that the event is met from there.
-            if (Unlocked)
-                Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
             return;
-        }
 
         if (IsPastTheTotal(Stages, GetPlayerPoints()))
         {

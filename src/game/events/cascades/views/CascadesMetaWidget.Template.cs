@@ -16,11 +16,8 @@ internal sealed partial class CascadesMetaWidget
             Kit.Group(timer.Node).Sized(212, 56).At(Anchor.LowerCenter, 0, -14));
         // The bar's own animator swaps the gift.
         var animator = progress.Node.Require<Animator>();
-        // Marks an event not met yet, whose start window still waits its turn.
-        var mark = Kit.Group(Kit.Badge().Node).Sized(84).At(Anchor.UpperRight, 6, 6);
         var view = new CascadesMetaWidget
         {
-            _newMark = mark,
             _timer = timer,
             _anchor = look.Add<Core.UI.Targets.Anchor>(),
             _stageProgressView = progress,
@@ -29,6 +26,6 @@ internal sealed partial class CascadesMetaWidget
             _rewardSwapDelay = 0.3f,
         };
         var button = Kit.Pressable("Cascades widget", look).OnClick(view.OnClick);
-        return new Node("Cascades", button.Node, mark).Sized(Size, Size).Add(view).Node;
+        return new Node("Cascades", button.Node).Sized(Size, Size).Add(view).Node;
     }
 }

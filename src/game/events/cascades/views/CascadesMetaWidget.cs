@@ -2,8 +2,7 @@ namespace Game.Cascades;
 
 /// <summary>
 /// The event on the gallery's shelf: the bar of the current stage, the time left and the gift of the stage the widget
-/// last showed. When the points have moved on to another stage, the gift swaps for that stage's, once. Before the event
-/// has started, a mark asks the player in.
+/// last showed. When the points have moved on to another stage, the gift swaps for that stage's, once.
 /// </summary>
 internal sealed partial class CascadesMetaWidget : LCWidget
 {
@@ -13,7 +12,6 @@ internal sealed partial class CascadesMetaWidget : LCWidget
     internal required Animator _animator;
     internal required float _rewardHideDelay;
     internal required float _rewardSwapDelay;
-    internal required Node _newMark;
 
     [Inject] private IActionQueue ActionQueue { get; set; } = null!;
 
@@ -28,7 +26,6 @@ internal sealed partial class CascadesMetaWidget : LCWidget
         if (CascadesModel is not { } model)
             return;
 
-        _newMark.SetActive(!model.Started);
         _timer.Countdown(() => model.Countdown);
         _stageProgressView.InitializeWithoutReward(model, lastSeen: false);
         await _stageProgressView.InitializeReward(model.GetCurrentStageForWidget(), token);
