@@ -4,8 +4,6 @@ using Game.Winstreak;
 using Gemlace.Journeys.Content;
 using Game.Notifications;
 using Gemlace.Journeys.UI;
-using Gemlace.Journeys.Quests;
-using Gemlace.Journeys.Meta;
 using Gemlace.Server;
 using Game;
 
@@ -233,36 +231,6 @@ public sealed class WinstreakJourneys
         game.Wait(1);
         Assert.False(game.Shows<WinstreakMainScreen>());
         Assert.False(Model(game).Mutex.HasFlag(ContentMutex.UI));
-    }
-
-    [Fact]
-    public void AWinOfTheLevelThatTheLaddersPlayStartedBringsThePlayerBackToTheLadderWhichClimbs()
-    {
-        using var game = LaunchStarted(Player.AtLevel(30));
-        game.NoAds();
-        game.UntilGalleryIsReady();
-        var model = Model(game);
-        game.Click(Widget);
-        var ladder = game.Sees<WinstreakMainScreen>();
-        game.Until(() => ladder.IsShown && !ladder.InAnimation, "the ladder to settle");
-        game.Click(WinstreakMainScreen.PlayButton);
-        game.WinByClicks();
-
-        // The gallery shows what the win earned there, and then the ladder that the player left for the level.
-        var again = game.Sees<WinstreakMainScreen>(limitSeconds: 30);
-        Assert.True(game.Shows<Game.Gallery.MetaHUD>());
-        Assert.Equal(1, model.Record.CurrentStreak);
-        game.Until(() => Settled(again, model.Record), "the ladder to climb");
-        game.Picture("winstreak/ladder-after-its-win");
-        game.Click("Close", again.Node);
-        game.SeesNo<WinstreakMainScreen>();
-
-        // A level started from the gallery comes back to the gallery alone.
-        game.ClickTile(game.NextFreeLevel);
-        game.WinByClicks();
-        game.UntilGalleryIsReady();
-        game.Wait(5);
-        Assert.False(game.Shows<WinstreakMainScreen>());
     }
 
     [Fact]

@@ -38,29 +38,8 @@ internal sealed partial class WinstreakModel
     {
         var model = new WinstreakMainScreenModel(this, Config.MainWindow.AssetId);
         Track("winstreak_display", 0, source: source);
-        try
-        {
-            await ShowWindow(model);
-        }
-        finally
-        {
-            // Also when the level's start takes the ladder away with the gallery.
-            _playedFromLadder = model.PlayClicked;
-        }
-
+        await ShowWindow(model);
         return model.PlayClicked;
-    }
-
-    // A level that the ladder's Play started and the player won brings them back to the ladder, where they came from,
-    // once the gallery has shown what the win earned there: the ladder then climbs by that win.
-    private void ReturnToTheLadder()
-    {
-        if (!_ladderAfterWin)
-            return;
-
-        _ladderAfterWin = false;
-        if (Started && !IsCompleted)
-            ActionQueue.Enqueue(WinstreakActionPriorities.WinstreakResult, new WinstreakReturnQueueAction(this));
     }
 
     /// <summary>Holds the campaign open while one of its windows shows.</summary>

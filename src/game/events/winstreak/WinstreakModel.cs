@@ -14,11 +14,6 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
     private WinstreakBalanceSegment? _segment;
     private WinStreakWidgetModel? _widget;
 
-    // The ladder's Play started the level now played; that level was won. Kept in memory: after a relaunch the player
-    // starts in the gallery.
-    private bool _playedFromLadder;
-    private bool _ladderAfterWin;
-
     [Inject] private WindowManager WindowManager { get; set; } = null!;
     [Inject] private RewardManager RewardManager { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
@@ -118,12 +113,8 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
 
     public void OnWin()
     {
-        (_ladderAfterWin, _playedFromLadder) = (_playedFromLadder, false);
         if (Record.CurrentCheckpoint >= CheckpointCount)
-        {
-            _ladderAfterWin = false;
             return;
-        }
 
         Record.LostLastMatch = false;
         Record.CurrentStreak++;
@@ -143,7 +134,6 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
 
     public void OnLose()
     {
-        (_ladderAfterWin, _playedFromLadder) = (false, false);
         if (Record.CurrentCheckpoint >= CheckpointCount)
             return;
 
@@ -269,7 +259,6 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
 
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
         TryIntroduce();
-        ReturnToTheLadder();
     }
 
     private void CompleteInternal() => Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.UNREGISTERED, _widget));
