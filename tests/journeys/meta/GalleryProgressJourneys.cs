@@ -65,6 +65,50 @@ public sealed class GalleryProgressJourneys
         Assert.Equal(("progress", "meta_star_progression"), (unlock["source"], unlock["star_source"]));
     }
 
+    // The padlock on a page's star bar stands at the stars that open the next page, and says how many, while that page
+    // is shut; once the bar gets there the page opens and only a notch is left, on a finished page too.
+    [Fact]
+    public void TheStarBarsPadlockStaysOnlyWhileTheNextPageIsShut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        var page = game.Gallery.Record.GetPage(FirstPage);
+        var config = game.Get<ISagaLevelGroupsConfig>().GetPage(FirstPage);
+        var need = game.Gallery.GetStarsToUnlockNext(config);
+        game.ReportWin(page.Levels[0].Index, stars: 2);
+        game.EnterMeta();
+
+        var view = Page(game, FirstPage);
+        Assert.True(view._starUnlockLock.ActiveInHierarchy);
+        Assert.False(view._starUnlockNotch.ActiveInHierarchy);
+        Assert.Equal($"{need}", view._starUnlockStars.Text);
+        // The words say what the bar shows: the stars won so far, and those still to go up to the padlock.
+        var won = game.Gallery.GetVisualAchievedStars(page);
+        Assert.StartsWith($"{won} / ", view._progressText.Text);
+        Assert.Equal(need - won, game.Gallery.GetProgressToUnlockNext(page, visual: true));
+        game.Picture("gallery/star-bar-shut", settleSeconds: 1);
+
+        foreach (var level in page.Levels.Where(level => game.Config(level.Index) is { Premium: false, Paid: false }))
+            game.ReportWin(level.Index);
+        Assert.False(game.Gallery.Record.GetPage(config.NextPageId).IsLocked());
+        game.EnterMeta();
+
+        view = Page(game, FirstPage);
+        game.Wait(2);
+        Assert.False(view._starUnlockLock.ActiveInHierarchy);
+        Assert.True(view._starUnlockNotch.ActiveInHierarchy);
+        game.Picture("gallery/star-bar-open", settleSeconds: 1);
+    }
+
+    private static PageView Page(Journey game, string id)
+    {
+        game.UntilGalleryIsReady();
+        var board = game.Sees<BoardView>();
+        board.SetPage(id);
+        PageView? view = null;
+        game.Until(() => (view = board.AllPages.FirstOrDefault(page => page.Id == id && page.IsInitialized)) is not null, "the page");
+        return view!;
+    }
+
     [Fact]
     public void ALevelLeftHalfwayResumesForFreeAfterARelaunch()
     {

@@ -11,6 +11,9 @@ internal sealed partial class PageView
     internal required Label _progressText;
     internal required Node _starProgressIcon;
     internal required Node _starUnlockMarker;
+    internal required Node _starUnlockLock;
+    internal required Label _starUnlockStars;
+    internal required Node _starUnlockNotch;
     internal required Node _starProgressTooltipAnchor;
     internal required LocalizationModule _levelsToUnlockText;
 
@@ -66,6 +69,8 @@ internal sealed partial class PageView
             _animator.SetTrigger(PROGRESS_TRIGGER);
 
         _progressText.Text = $"{progress} / {maximum}";
+        if (UsesStarProgression)
+            ShowStarUnlockReached(progress);
         return _progressBar.UpdateValue(maximum < 1 ? 0 : (float)progress / maximum, ProgressSeconds, instant, null, DestroyToken);
     }
 
@@ -75,8 +80,21 @@ internal sealed partial class PageView
             ? (_progressionManager.GetStarsToUnlockNext(_config), _progressionManager.GetPageMaxStars(_record))
             : (0, 0);
         _starUnlockMarker.SetActive(need > 0 && max >= need);
-        if (_starUnlockMarker.ActiveSelf)
-            (_starUnlockMarker.AnchorMin, _starUnlockMarker.AnchorMax) = (new Vector2((float)need / max, 0), new Vector2((float)need / max, 1));
+        if (!_starUnlockMarker.ActiveSelf)
+            return;
+
+        (_starUnlockMarker.AnchorMin, _starUnlockMarker.AnchorMax) = (new Vector2((float)need / max, 0), new Vector2((float)need / max, 1));
+        _starUnlockStars.Text = need.FormatDigitGrouping();
+        ShowStarUnlockReached(_progressionManager.GetVisualAchievedStars(_record));
+    }
+
+    // The padlock stands for a page still shut; once the bar reaches its stars the next page opens, and only the
+    // notch is left to show where.
+    private void ShowStarUnlockReached(int stars)
+    {
+        var reached = stars >= _progressionManager.GetStarsToUnlockNext(_config);
+        _starUnlockLock.SetActive(!reached);
+        _starUnlockNotch.SetActive(reached);
     }
 
     private void SetLevelsToUnlock()

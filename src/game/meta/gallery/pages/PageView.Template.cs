@@ -29,7 +29,7 @@ internal sealed partial class PageView
     private static PageView Build(string name, TileTemplates tiles, PageLoaderView? loader)
     {
         var bar = Kit.Bar(960, 68).At(-30, 0);
-        var marker = BuildMarker();
+        var (marker, markerLock, markerStars, markerNotch) = BuildMarker();
         var progressText = bar.With(marker).AddCaption().Aligned(Anchor.MiddleLeft).Stretch(96, -12, 0, -8);
         var starIcon = Kit.Icon(Icons.Star, 124).At(Anchor.MiddleLeft, -70, 4);
         var meter = Kit.Pressable("Page progress", Kit.Group(bar.With(starIcon)).Sized(1080, StripHeight)).At(Anchor.MiddleLeft, 10);
@@ -88,6 +88,9 @@ internal sealed partial class PageView
             _progressText = progressText,
             _starProgressIcon = starIcon.Node,
             _starUnlockMarker = marker,
+            _starUnlockLock = markerLock,
+            _starUnlockStars = markerStars,
+            _starUnlockNotch = markerNotch,
             _starProgressTooltipAnchor = marker,
             _levelsToUnlockText = needed.Localized(),
         });
@@ -99,9 +102,17 @@ internal sealed partial class PageView
         return view;
     }
 
-    /// <summary>The notch on the bar at which the next page opens.</summary>
-    private static Node BuildMarker() =>
-        new Node("Marker", Kit.Icon("gallery/art/open-lock", 84).At(0, 4)) { SizeDelta = new Vector2(84, 0) };
+    /// <summary>
+    /// The notch on the bar at which the next page opens: a padlock with the stars it asks for while the bar is short
+    /// of it, a plain notch once the bar has passed it.
+    /// </summary>
+    private static (Node Marker, Node Lock, Label Stars, Node Notch) BuildMarker()
+    {
+        var stars = Kit.Text("", 40, Ink.WhiteOnCream).Sized(120, 44).At(Anchor.LowerCenter, 0, -34);
+        var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
+        var notch = Kit.Shape(Color.White.WithAlpha(0.75f), 8, 48, 4).Named("Reached").Node;
+        return (new Node("Marker", notch, padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars, notch);
+    }
 
     private static Node BuildHeaderGround()
     {
