@@ -199,4 +199,43 @@ public sealed class BankJourneys
         game.Skip(TimeSpan.FromMinutes(2));
         game.Until(() => game.Get<InventoryManager>().GetProduct("late") is not null, "the product to be fetched");
     }
+
+    // A pack of skip-ad tickets is drawn in the colour of the ticket that the counter, the purchase and the HUD show.
+    [Fact]
+    public void The_ticket_packs_show_the_ticket_that_they_bring()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.OpenShop();
+        game.ScrollTo(game.Item("tickets_few").Node);
+        game.Wait(0.5);
+        game.Picture("store/bank-tickets");
+
+        var ticket = CommonHue(Art.Get("economy/art/token-ads"));
+        foreach (var pack in (string[])["store/art/tickets-few", "store/art/tickets-many", "store/art/tickets-roll", "offers/art/skip"])
+        {
+            var hue = CommonHue(Art.Get(pack));
+            var apart = Math.Min(Math.Abs(hue - ticket), 360 - Math.Abs(hue - ticket));
+            Assert.True(apart <= 20, $"{pack} is mostly of hue {hue}, the ticket of {ticket}.");
+        }
+    }
+
+    /// <summary>The hue, to 20 degrees, that most of a picture's coloured pixels have.</summary>
+    private static int CommonHue(Sprite sprite)
+    {
+        var counts = new int[18];
+        foreach (var pixel in sprite.ToTexture().Pixels)
+        {
+            var (max, min) = (Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)), Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)));
+            if (pixel.A < 200 || max - min < 60)
+                continue;
+
+            float d = max - min;
+            var hue = max == pixel.R ? 60 * ((pixel.G - pixel.B) / d % 6)
+                : max == pixel.G ? 60 * ((pixel.B - pixel.R) / d + 2)
+                : 60 * ((pixel.R - pixel.G) / d + 4);
+            counts[(int)((hue + 360) % 360 / 20)]++;
+        }
+
+        return Array.IndexOf(counts, counts.Max()) * 20 + 10;
+    }
 }
