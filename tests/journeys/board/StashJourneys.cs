@@ -201,6 +201,36 @@ public sealed class StashJourneys
         int Coins() => wallet.Get<ConsumablePack>(first.Reference).Amount;
     }
 
+    // Half a shelf's price moves to the other side once the first half is bought, and the whole shelf's comes to the
+    // middle after that. A tap that lands on the offer the moment it comes back was aimed at the one before, and buys
+    // nothing; a tap a moment later buys.
+    [Fact]
+    public void ATapAsTheNextShelfIsOfferedBuysNothingTillTheOfferHasSettled()
+    {
+        using var game = Journey.Launch();
+        var board = Enter(game, [HalfShelfAd]);
+        var wallet = game.Get<ItemManager>();
+        var offer = board.ExtraStashView!;
+        var price = board.BoardController.ShelfController.BalanceConfig.HalfShelfPrice;
+        wallet.Apply(new Transaction(default, new ConsumablePack(price.Reference, 10 * price.Amount), TransactionSource.ADMIN));
+        var coins = Coins();
+
+        game.Click("Buy shelf");
+        Assert.Equal(coins - price.Amount, Coins());
+        game.Until(() => offer.CanBuy(), "the next half to be offered");
+        Assert.Equal("second_half", offer._stateViewContainer.State);
+        game.ClickAt(Journey.PointOf(offer._priceButton.Node));
+        Assert.Equal((18, coins - price.Amount), (board.StashView!.AvailableSlotCount, Coins()));
+        game.Picture("board/second-half-offered");
+
+        game.Wait(ExtraStashView.SettleSeconds);
+        game.Click("Buy shelf");
+        Assert.Equal(coins - 2 * price.Amount, Coins());
+        game.Until(() => board.StashView.AvailableSlotCount == 24, "the second half");
+
+        int Coins() => wallet.Get<ConsumablePack>(price.Reference).Amount;
+    }
+
     [Fact]
     public void AWonBoardSellsNoShelf()
     {

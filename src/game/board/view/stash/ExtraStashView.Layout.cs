@@ -58,7 +58,13 @@ internal sealed partial class ExtraStashView
         LoadPriceIcon().Forget();
     }
 
-    public void Show() => SetShown(true);
+    /// <summary>Brings the next offer back after a shelf was bought; after one the player tapped for, it settles first.</summary>
+    public void Show()
+    {
+        SetShown(true);
+        if (_isBoughtByTap)
+            (_shownAt, _isBoughtByTap) = (Time.UnscaledElapsed, false);
+    }
 
     public async Task Hide()
     {

@@ -10,6 +10,12 @@ internal sealed partial class ExtraStashView : StashView
     private const string EXTRA_PLACEMENT_ID = "rewarded_full_double_shelf_unlock";
     private const string TutorialTarget = "DoubleShelfTutorial";
 
+    /// <summary>
+    /// How long the next offer takes no tap once it is back. Half a shelf's buttons change sides, and the whole shelf's
+    /// stand in the middle, so a tap that comes as it shows was aimed at the offer before.
+    /// </summary>
+    public const double SettleSeconds = 0.6;
+
     internal required AdvertPlacementView _placementView;
     internal required AdvertPlacementView _partialShelfPlacementView;
 
@@ -26,6 +32,8 @@ internal sealed partial class ExtraStashView : StashView
     private bool _isAdvShelfEnabled;
     private bool _watchingAd;
     private int _adRequestVersion;
+    private double _shownAt = double.NegativeInfinity;
+    private bool _isBoughtByTap;
 
     public bool OffersCurrencyPurchase => !PartialShelfUnlock;
 
@@ -47,6 +55,8 @@ internal sealed partial class ExtraStashView : StashView
     private bool CanExpandNow => BoardController is { IsActive: true, InputLocked: false } && !IsAtCapacity();
 
     private bool IsPurchaseOpen => OffersCurrencyPurchase && CanExpandNow && !_tutorialLocker.Check(TutorialTarget, showAlert: false);
+
+    private bool IsSettling => Time.UnscaledElapsed - _shownAt < SettleSeconds;
 
     public override async Task Initialize(int count, BoardView boardView)
     {
@@ -99,6 +109,9 @@ internal sealed partial class ExtraStashView : StashView
         if (!OffersCurrencyPurchase)
             return;
 
+        if (IsSettling)
+            return;
+
         _hapticManager?.Play(HapticType.LightImpact);
         if (!IsPurchaseOpen)
             return;
@@ -110,14 +123,14 @@ internal sealed partial class ExtraStashView : StashView
             return;
         }
 
-        _isNextBuyFree = false;
+        (_isNextBuyFree, _isBoughtByTap) = (false, true);
         BoardController!.Model.HalfShelfEnabled |= isHalf;
         BoardController.UnlockExtraShelf().Forget();
     }
 
     public void OnAdvertClick()
     {
-        if (_watchingAd || !CanExpandNow || !(_isAdvShelfEnabled || _isAdvExtraShelfEnabled))
+        if (_watchingAd || IsSettling || !CanExpandNow || !(_isAdvShelfEnabled || _isAdvExtraShelfEnabled))
             return;
 
         _hapticManager?.Play(HapticType.LightImpact);
@@ -155,6 +168,7 @@ internal sealed partial class ExtraStashView : StashView
             else if (!IsAtCapacity())
             {
                 board.Model.HalfShelfEnabled = !PartialShelfUnlock && !_isAdvExtraShelfEnabled;
+                _isBoughtByTap = true;
                 await board.UnlockExtraShelf();
             }
         }
