@@ -17,6 +17,8 @@ internal static class TutorialKit
             .AsColumn(padding: new Padding(GuideSize + 44, 44, 56, 44))
             .FitContent(width: false)
             .NoteGround();
+        // The card takes the taps on it, so that they reach the tutorial rather than whatever lies under the words.
+        card.Get<Slab>()!.RaycastTarget = true;
         card.Add(new TutorialWords());
         return card;
     }

@@ -145,10 +145,15 @@ public sealed class TrophyJourneys
         game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
         game.SeesText("trophies.tutorial.room");
         game.Picture("trophies/room-tutorial", settleSeconds: 1);
-        // Any tap ends the explanation: the hint's own card is one that no lock refuses.
-        game.ClickAt(Journey.PointOf(game.Sees<TutorialNotice>().Node));
+        // Any tap ends the explanation: the hint's own card is one that no lock refuses. The card lies below the room, and
+        // a tap on its words is the tutorial's, not one outside the room that would close it.
+        var card = game.Sees<TutorialNotice>().CardRect();
+        Assert.False(room.Node.GetInChildren<WindowShell>()!.Frame.WorldRect.Contains(card.Center), "The card lies over the room.");
+        game.ClickAt(Camera.For(room.Node)?.WorldToScreen(card.Center) ?? card.Center);
         game.Until(() => game.Log.Contains("TrophiesTutorial step completed: Step2"), "the tutorial to end");
         Assert.False(game.Get<UITutorialLocker>().Locked);
+        game.Wait(1);
+        Assert.Same(room, game.Sees<TrophyRoomWindow>());
         Assert.True(room.ScrollRect.Enabled);
         game.Until(() => !row._notificator.ActiveSelf, "the row's mark to go");
 
