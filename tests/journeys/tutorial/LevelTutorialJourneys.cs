@@ -153,6 +153,33 @@ public sealed class LevelTutorialJourneys
         Assert.Equal((coins, BlockType.None), (game.Coins(), game.Restriction));
     }
 
+    // Level 6 is not kept: a game that ends before the level does brings a fresh board, and the shelf is a gift again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreeShelfTakenOnABoardThatIsNotKeptIsFreeAgainOnTheFreshBoard(bool killed)
+    {
+        using var game = Launch(typeof(DoubleShelfTutorial), 6);
+        game.SeesText("tutorial.mechanic4");
+        var (coins, slots) = (game.Coins(), game.Board.Model.Stash.Size);
+        game.FollowTutorial();
+        Assert.True(game.Board.Model.Stash.Size > slots);
+        game.Step(2);
+
+        if (killed)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+        game.UntilBoardIsReady();
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        Assert.Equal(slots, game.Board.Model.Stash.Size);
+        game.SeesText("tutorial.mechanic4");
+        game.Picture($"tutorial/extra-shelf-again-{(killed ? "killed" : "closed")}");
+        game.FollowTutorial();
+        Assert.Equal(coins, game.Coins());
+        Assert.True(game.Board.Model.Stash.Size > slots);
+    }
+
     [Fact]
     public void OnlyTheWandsButtonIsLitAndItBringsTheDraggingHand()
     {

@@ -6,7 +6,8 @@ namespace Game.Tricks;
 /// comes back with its tricks; one that ended by a win, a loss or the player leaving spent them for good. A board that
 /// had moves but spent no trick is only said to start afresh, so that the player knows the moves were not lost by a fault.
 /// An event's level is not kept either, so what the player paid to start it (its event energy, coins or premium token)
-/// comes back the same way: the game ended, not the level, and the next start would charge it again.
+/// comes back the same way: the game ended, not the level, and the next start would charge it again. A gift that a
+/// tutorial made on such a board, such as its free extra shelf, is given again: the tutorial plays again on the fresh board.
 /// </summary>
 internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
 {
@@ -35,6 +36,13 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         }
     }
 
+    /// <summary>The board, which is not kept, took the gift of this tutorial.</summary>
+    public void GiftTaken(Game.Tutorials.TutorialScriptReference tutorial)
+    {
+        Record.AddGift(tutorial.ToString());
+        Record.MarkMoved();
+    }
+
     /// <summary>A move was made on a board that is not kept.</summary>
     public void Moved() => Record.MarkMoved();
 
@@ -56,6 +64,14 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         {
             if (count > 0)
                 _hasGivenPriceBack |= GiveBack(itemId, count);
+        }
+
+        // Not yet on the board, whose tutorials are set up when a level starts: the tutorial is there again for it.
+        var tutorials = profileManager.Get<Game.Tutorials.TutorialProfile>();
+        foreach (var reference in Record.Gifts.Select(id => new Game.Tutorials.TutorialScriptReference(id)))
+        {
+            while (tutorials.IsCompleted(reference))
+                tutorials.Remove(reference);
         }
 
         Record.Clear();

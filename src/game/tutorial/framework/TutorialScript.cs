@@ -41,6 +41,9 @@ internal abstract class TutorialScript<T> : ITutorialScript, IEventListener wher
 
     protected TutorialProfile TutorialProfile => ProfileManager.Get<TutorialProfile>();
 
+    /// <summary>The tutorial's id in the player's tutorial profile.</summary>
+    protected TutorialScriptReference Reference => _descriptor.Reference;
+
     protected bool IsFirstStep => string.IsNullOrEmpty(Record.Step) || Record.Step == GetSteps().FirstOrDefault()?.Key;
 
     /// <summary>Asked when a trigger fires. After a no, the script waits for the next one.</summary>

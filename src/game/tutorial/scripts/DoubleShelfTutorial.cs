@@ -16,6 +16,8 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
     private CompletionSource? _waitForBuySource;
 
+    [Inject] private Game.Tricks.UnkeptRunTricks _unkeptRun = null!;
+
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
     protected override bool TakesHintRoom => true;
@@ -43,6 +45,15 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
         TrackStep("hard_doubleshelf_02");
     }
 
+    // A shelf given on a board that is not kept is given again on the fresh board, should the game end first.
     [EventHandler(GameplayEvent.STASH_UNLOCKED)]
-    private void OnStashUnlocked() => _waitForBuySource?.TrySetResult();
+    private void OnStashUnlocked()
+    {
+        if (_waitForBuySource is not { } source)
+            return;
+
+        if (GameplayManager.GameParams is not { SaveLevelProgress: true })
+            _unkeptRun.GiftTaken(Reference);
+        source.TrySetResult();
+    }
 }
