@@ -346,8 +346,9 @@ public sealed class MuseumJourneys
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
         game.SeesText("museum.tips.empty");
-        // The words over an empty bar say how full it must be before the coins shown can be claimed.
-        game.SeesText("Once it holds 20 and the clock has run out, claim 20 coins.");
+        // The words over an empty bar say how full it must be before the coins shown can be claimed, beside the bar's end.
+        game.SeesText("0/60");
+        game.SeesText("fill the bar, up to 60. Once it holds 20 and the clock has run out, claim 20 coins.");
         game.Picture("museum/tips-empty", settleSeconds: 1);
 
         // A paid claim needs a jar that holds more than the first room's.

@@ -23,7 +23,7 @@ internal sealed partial class TipsPopup
         var paid = Kit.PriceButton(340, 150);
         var paidAmount = Kit.Amount(size: 64);
         var paidBox = Kit.Column(8, Coins(paidAmount), paid.Node).ShownIn(MuseumTipsManager.Paid);
-        var emptyText = Kit.Body(new LocalizationText("museum.tips.empty", 0)).FixedSize(1000, 160);
+        var emptyText = Kit.Body(new LocalizationText("museum.tips.empty", 0, 0)).FixedSize(1000, 160);
         var empty = emptyText.Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
         var claims = Kit.Row(20, freeBox, adBox, paidBox);
         // Framed like the game's other dialogs: a plum frame under a title plate.
