@@ -59,6 +59,9 @@ public sealed class EventEnergyCounterJourneys
         game.Click(counter._moarButton.Node);
         var window = game.Sees<EventEnergyRestoreWindow>();
         game.Until(() => counter.State == WidgetState.Hidden, "the counter to make way for the window's own");
+        // Nor does the level energy, which the window does not sell, stand over it: only the coins that pay.
+        game.Until(() => game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Energy.AssetId).State == WidgetState.Hidden
+            && game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).State == WidgetState.ForegroundPart, "only the coins over the window");
         game.Picture("locations/event-energy-refill");
         game.Click("Close", window.Node);
         game.SeesNo<EventEnergyRestoreWindow>();

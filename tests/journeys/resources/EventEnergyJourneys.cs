@@ -28,6 +28,9 @@ public sealed class EventEnergyJourneys
         game.SeesText("10m");
         game.Wait(61);
         game.SeesText("8m");
+        // The window counts what it sells in its picture, and over it stands the counter of what that costs, not the level energy.
+        game.Until(() => game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Energy.AssetId).State == WidgetState.Hidden
+            && game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).State == WidgetState.ForegroundPart, "only the coins over the window");
         game.Picture("eventenergy/restore", settleSeconds: 1);
         // No bundle here has an undiscounted price to show beside its own, so none claims a cut.
         Assert.False(game.ShowsText("-20%"), "A bundle claims a cut it cannot show.");

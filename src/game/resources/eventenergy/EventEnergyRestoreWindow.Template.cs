@@ -26,7 +26,10 @@ internal sealed partial class EventEnergyRestoreWindow
             extended,
             play);
         var states = dialog.Node.WithStates(ExtendedState, RegularState);
-        dialog.Node.RaisesCounters();
+        // The window counts the event energy that it sells itself, in its picture; over it stand only the coins that pay
+        // for it, not the level energy that it has nothing to do with.
+        dialog.Node.KeepsBelowCounters();
+        dialog.Node.Add(new WidgetController { Settings = [.. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin)] });
         dialog.Frame.AddAnchor(ContentAnchor);
         var view = dialog.Add(new EventEnergyRestoreWindow
         {
