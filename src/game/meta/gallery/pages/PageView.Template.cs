@@ -108,7 +108,8 @@ internal sealed partial class PageView
     /// </summary>
     private static (Node Marker, Node Lock, Label Stars, Node Notch) BuildMarker()
     {
-        var stars = Kit.Text("", 40, Ink.WhiteOnCream).Sized(120, 44).At(Anchor.LowerCenter, 0, -34);
+        // As tall as a line of its size, so that a number stands whole in its box.
+        var stars = Kit.Text("", 40, Ink.WhiteOnCream).Sized(120, 48).At(Anchor.LowerCenter, 0, -34);
         var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
         var notch = Kit.Shape(Color.White.WithAlpha(0.75f), 8, 48, 4).Named("Reached").Node;
         return (new Node("Marker", notch, padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars, notch);
