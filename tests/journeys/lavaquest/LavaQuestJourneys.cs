@@ -168,7 +168,7 @@ public sealed class LavaQuestJourneys
         using var game = Launch(Player.AtLevel(30));
         var widget = RaceRow(game);
         Assert.Equal(LavaQuestWidget.LockedState, widget._stateViewContainer.State);
-        game.SeesText("Win 4 more levels in the gallery to join the race");
+        game.SeesText("4 more gallery wins to join the race");
         Assert.False(widget._notification!.ActiveSelf);
         game.Picture("lavaquest/row-locked");
         game.Click("LavaQuest row");

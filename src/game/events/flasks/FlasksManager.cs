@@ -71,11 +71,12 @@ internal sealed partial class FlasksManager(EventDispatcher dispatcher, IProfile
         if (waiting is null)
             return null;
 
+        // Once the event is open its own start window says what the potions are for.
         return waiting.ValueToUnlock switch
         {
             > 1 and var wins => new LocalizationText("magicflasks.potion.first", wins),
             1 => new LocalizationText("magicflasks.potion.first.one"),
-            _ => new LocalizationText("magicflasks.potion.first.now"),
+            _ => null,
         };
     }
 
