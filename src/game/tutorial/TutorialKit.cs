@@ -29,6 +29,9 @@ internal static class TutorialKit
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });
 
+    /// <summary>Keeps every tutorial's words off the node.</summary>
+    public static Node KeptClearOfWords(this Node node) => node.Add(new KeptClearOfWords());
+
     /// <summary>
     /// Makes the node the bright ground of what a veil that names the id points at: drawn above the veil, under the
     /// elements lit within it, and letting the pointer through to the veil.

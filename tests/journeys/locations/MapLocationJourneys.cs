@@ -71,6 +71,13 @@ public sealed class MapLocationJourneys
         game.Sees<EventLocationWindow>();
         game.Wait(1.5);
         game.Picture("locations/tutorial-window");
+
+        // The trail's words leave its clock and progress in sight, whole in the window.
+        var words = game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy).CardRect();
+        var trail = game.Sees<EventLocationWindow>().Node;
+        var (head, screen) = (trail.GetInChildren<KeptClearOfWords>()!.Node.WorldRect, trail.GetInParent<Canvas>()!.Root!.Node.WorldRect);
+        Assert.False(words.Overlaps(head), $"The trail's words {words} cover its clock and progress {head}.");
+        Assert.True(words.Y >= screen.Y && words.YMax <= screen.YMax, $"The trail's words {words} run out of the window {screen}.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
 

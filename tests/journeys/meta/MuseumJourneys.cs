@@ -420,18 +420,35 @@ public sealed class MuseumJourneys
 
     [Theory]
     [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
     [InlineData(900, 960)]
-    public void TheIntroductionsWordsLeaveTheRoomsProgressInSight(int width, int height)
+    public void TheIntroductionsWordsLeaveTheRoomsProgressAndGemsInSight(int width, int height)
     {
         using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
         game.Until(() => game.ShowsTutorial, "the introduction");
         game.FollowTutorialStep();
         game.Sees<MuseumWindow>();
-        var notice = game.Sees<TutorialNotice>(HasArrived);
 
-        var progress = AnchorManager.FindAnchor(MuseumWindow.ProgressAnchor)!.WorldRect;
-        Assert.False(notice._card.WorldRect.Overlaps(progress), "The tutorial's words cover the room's progress.");
-        game.Picture($"museum/tutorial-progress-{width}x{height}");
+        // The room's progress, then its first exhibit: neither page's words hide the gems or what the page lights.
+        foreach (var page in (string[])["progress", "first"])
+        {
+            var notice = game.Sees<TutorialNotice>(HasArrived);
+            game.Wait(0.3);
+            var words = notice._card.WorldRect;
+            game.Picture($"museum/tutorial-{page}-{width}x{height}");
+            var screen = game.Sees<MuseumWindow>().Node.GetInParent<Canvas>()!.Root!.Node.WorldRect;
+            Assert.True(words.X >= screen.X && words.Y >= screen.Y && words.XMax <= screen.XMax && words.YMax <= screen.YMax, $"The {page} page's words {words} run out of the window.");
+            List<(string What, Rect Rect)> kept =
+            [
+                .. Scene.FindAll<MuseumCurrencyWidget>().Select(gems => ("gems", gems.Node.WorldRect)),
+                .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+                    .Where(node => node.ActiveInHierarchy).Select(node => ($"lit {node.Name}", node.WorldRect)),
+            ];
+            Assert.All(kept, part => Assert.False(words.Intersect(part.Rect) is { Width: > 2, Height: > 2 },
+                $"The {page} page's words {words} cover the {part.What} {part.Rect}."));
+            game.FollowTutorialStep();
+        }
     }
 
     [Theory]

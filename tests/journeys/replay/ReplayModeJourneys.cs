@@ -8,6 +8,7 @@ using Game.Tutorials;
 using Gemlace.Journeys.Services;
 using Game;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Replay;
 
@@ -45,6 +46,9 @@ public sealed class ReplayModeJourneys
         // The lid, then the area that opens it.
         game.Until(() => game.ShowsTutorial, "the lid to be explained");
         game.Picture("replay/complete-area", 1);
+        var tricks = game.Sees<Game.Tricks.TricksPanel>().Node;
+        Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.False(words.Intersect(Journey.RectOf(tricks)) is { Width: > 2, Height: > 2 },
+            $"The lid's words {words} cover the tricks {Journey.RectOf(tricks)}."));
         Assert.True(game.FollowTutorialStep());
         game.Wait(0.5);
         game.Picture("replay/complete-area-tutorial");

@@ -1,3 +1,4 @@
+using Game.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game;
 using Game.Tutorials;
@@ -6,7 +7,7 @@ namespace Gemlace.Journeys.Tutorials;
 
 /// <summary>
 /// Every tip of a level, step by step, in a tall and a short wide window: its words stay whole in the window, and leave
-/// the HUD's coins, title and settings in sight, and what the veil lights for them.
+/// the HUD's coins, title, settings and tricks in sight, and what the veil lights for them.
 /// </summary>
 public sealed class LevelTipPlaceJourneys
 {
@@ -60,6 +61,8 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
+                        .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))
+                            .Select(panel => (What: "tricks", panel.Node)),
                         .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
                             .Where(node => node.ActiveInHierarchy).Select(node => (What: $"lit {node.Name}", node)),
                     ];
@@ -81,7 +84,7 @@ public sealed class LevelTipPlaceJourneys
     }
 
     // The speech cards on screen: a board tip's, under its seat, and a notice's bubble.
-    private static List<Rect> Words()
+    internal static List<Rect> Words()
     {
         var cards = Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy)
             .Select(notice => Journey.RectOf(notice._card)).ToList();

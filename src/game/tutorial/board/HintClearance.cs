@@ -1,9 +1,12 @@
+using Game.Tricks;
+
 namespace Game.Tutorials;
 
 /// <summary>
-/// Keeps a level tip's words off what the veil lights for them: where a short or wide window brings the two together,
-/// as the extra shelves that stand beside the board, the words move up or down the window by the least that clears
-/// them, and back when the window gives them room again.
+/// Keeps a level tip's words off what the veil lights for them, the HUD's counters and the row of tricks: where a short
+/// or wide window brings them together, as the extra shelves that stand beside the board, or where the words' seat at
+/// the foot falls on the tricks, the words move up or down the window by the least that clears them, and back when the
+/// window gives them room again.
 /// </summary>
 internal sealed class HintClearance : Component
 {
@@ -29,9 +32,7 @@ internal sealed class HintClearance : Component
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);
         var screen = canvas.Node.WorldRect;
-        var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
-            .Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
-            .Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(gap)).ToList();
+        var lit = KeptClear().Select(rect => rect.Expand(gap)).ToList();
 
         // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window.
         var shifts = lit.SelectMany(rect => new[] { rect.Y - rest.YMax, rect.YMax - rest.Y }).Prepend(0f).OrderBy(Math.Abs);
@@ -52,6 +53,28 @@ internal sealed class HintClearance : Component
         Node.Position += new Vector2(0, best - _shift);
         _shift = best;
     }
+
+    /// <summary>Where a tutorial's words must not stand, in world space: what the veil lights, and what <see cref="Guarded"/> gives.</summary>
+    internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded());
+
+    /// <summary>What the veil lights now, in world space.</summary>
+    internal static IEnumerable<Rect> Lit() => Rects(Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>());
+
+    /// <summary>
+    /// What no tutorial's words cover, lit or not, in world space: the counters shown, the row of tricks while it holds
+    /// any, and what a screen marks as its own, such as a trail's clock and bar.
+    /// </summary>
+    internal static IEnumerable<Rect> Guarded()
+    {
+        var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node);
+        var tricks = Scene.FindAll<TricksPanel>().Select(panel => panel.Node)
+            .Where(row => row.Children.Any(button => button.ActiveInHierarchy));
+        var marked = Scene.FindAll<KeptClearOfWords>().Select(mark => mark.Node);
+        return Rects(counters.Concat(tricks).Concat(marked));
+    }
+
+    private static IEnumerable<Rect> Rects(IEnumerable<Node> nodes) => nodes.Where(node => node.ActiveInHierarchy)
+        .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 });
 
     // Where the card stands at rest, without its shift or the swell of its pop-in.
     private Rect RestRect(Vector2 scale)

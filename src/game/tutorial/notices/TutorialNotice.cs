@@ -20,8 +20,12 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     internal required Node _card;
     internal float _showYPosition;
 
-    // The size of the screen that the bubble was last placed for.
+    // What the bubble keeps clear of seldom moves: it is placed again every so many frames.
+    private const int Refresh = 6;
+
+    // The size of the screen that the bubble was last placed for, and the frame.
     private Vector2 _placedFor;
+    private int _placedAt;
 
     protected override Task ShowInitiation(CancellationToken token)
     {
@@ -32,10 +36,11 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         return Task.CompletedTask;
     }
 
-    // A window that changes its size moves the anchors and what the bubble keeps clear of, so the bubble is placed again.
+    // A window that changes its size, or a screen that is still growing into place under the bubble, moves the anchors and
+    // what the bubble keeps clear of, so the bubble is placed again: at once for the window, every few frames else.
     protected override void LateUpdate()
     {
-        if (HasModel && Node.WorldRect.Size != _placedFor)
+        if (HasModel && (Node.WorldRect.Size != _placedFor || Time.FrameCount - _placedAt >= Refresh))
             Place();
     }
 
@@ -64,7 +69,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
     private void Place()
     {
-        _placedFor = Node.WorldRect.Size;
+        (_placedFor, _placedAt) = (Node.WorldRect.Size, Time.FrameCount);
         var (anchor, y) = Model.AnchorPosition switch
         {
             TutorialNoticeModel.Anchor.Top => (Anchor.UpperCenter, -Model.Offset),
@@ -82,8 +87,8 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
     // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the
-    // close button of an open window. What the veil lights counts by the share of it hidden, so a small lit timer is
-    // never hidden whole where the edge of a big lit map would do.
+    // close button of an open window, nor the counters. What the veil lights counts by the share of it hidden, so a small
+    // lit timer is never hidden whole where the edge of a big lit map would do.
     private void KeepClear()
     {
         var scale = Scale;
@@ -97,16 +102,31 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
         // Moved off those, the bubble may have come over something else that the veil lights, such as a timer under the
         // title: it then takes the height that hides least of all of them, the way out above all.
-        var lit = Scene.FindAll<TutorialVeilDisplayElement>()
-            .Select(element => element.LitNode).OfType<Node>().Where(node => node.ActiveInHierarchy)
-            .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)).ToList();
+        // The counters and the screen's own guarded parts, such as a trail's clock, count whenever any of them is hidden.
+        var lit = HintClearance.Lit().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
+        var guarded = HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var card = CardRect();
-        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2))
+        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps))
             return;
 
-        var avoid = lit.Select(rect => (rect, 1f)).Concat(headers.Select(rect => (rect, 10f))).ToList();
+        var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Select(rect => (rect, 10f))).ToList();
         var screen = _hintTransform.Parent!.WorldRect;
         var margin = EdgeMargin * scale;
+
+        // Where only the guarded parts are hidden, the least move past them that hides none of them nor the way out,
+        // nor half of anything lit, and stays in the window.
+        var clean = guarded.Concat(headers).ToList();
+        var inside = (Rect moved) => moved.Y >= screen.Y + margin && moved.YMax <= screen.YMax - margin;
+        var least = clean.Where(card.Overlaps).SelectMany(rect => new[] { rect.Y - card.YMax, rect.YMax - card.Y })
+            .OrderBy(Math.Abs).Select(shift => (float?)shift)
+            .FirstOrDefault(shift => card with { Y = card.Y + shift!.Value } is var moved && inside(moved) && !clean.Any(moved.Overlaps)
+                && !lit.Any(rect => Area(rect.Intersect(moved)) > Area(rect) / 2));
+        if (least is { } past)
+        {
+            _hintTransform.AnchoredPosition += new Vector2(0, past / scale);
+            return;
+        }
+
         var shifts = avoid.Where(entry => entry.Item1.Overlaps(card)).Concat(avoid)
             .SelectMany(entry => new[] { entry.Item1.Y - card.YMax, entry.Item1.YMax - card.Y }).Prepend(0)
             .Select(shift => Math.Clamp(shift, screen.Y + margin - card.Y, Math.Max(screen.Y + margin - card.Y, screen.YMax - margin - card.YMax)));

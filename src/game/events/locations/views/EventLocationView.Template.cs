@@ -54,6 +54,7 @@ internal partial class EventLocationView
             .On(REACT, Motion.Bump(bar.Node, 1.08f))
             .On(EventLocationListView.COMPLETE, Motion.Bump(chest.Node, 1.25f));
         var info = Kit.Panel(MapWidth, 210).Named("Info").With(status.Stretch(40, 30, 30, 30)).At(Anchor.UpperCenter, 0, -10);
+        info.Node.KeptClearOfWords();
 
         var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
         var art = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);

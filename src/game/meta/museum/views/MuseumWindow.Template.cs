@@ -39,6 +39,7 @@ internal sealed partial class MuseumWindow
         gems.Canvas.OverrideSorting = premiumGems.Canvas.OverrideSorting = false;
         var counters = Kit.Row(40, gems.Node, premiumGems.Node);
         var header = Kit.Column(HeaderGap, Kit.Row(20, map.Node, title.Node, info.Node), bars, counters).At(Anchor.UpperCenter, 0, -HeaderGap);
+        header.KeptClearOfWords();
 
         var roomContainer = new Node("Rooms").At(Anchor.MiddleLeft).Pivoted(0, 0.5f);
         // The rooms start under the gem counters, so that no counter lies over an object in a short window.
