@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.UI;
 using Core.Cheats;
 using Game.RewardBox;
 using Gemlace.Journeys.Services;
@@ -82,6 +83,15 @@ public sealed class RewardBoxJourneys
         game.Click("Reward box");
         game.SeesText(RewardBoxWidgetView.FillingTooltip);
         game.Picture("rewardbox/filling-tooltip", settleSeconds: 0.5);
+
+        // The words leave the star bar, the coins and the settings in sight, whole in the window.
+        var words = Journey.RectOf(game.Sees<Tooltip>().Root);
+        var screen = Journey.RectOf(game.Sees<CoreHUD>().Node.GetInParent<Canvas>()!.Root!.Node);
+        Assert.True(words.X >= screen.X - 1 && words.Y >= screen.Y - 1 && words.XMax <= screen.XMax + 1 && words.YMax <= screen.YMax + 1,
+            $"The words {words} run out of the window {screen}.");
+        foreach (var (what, node) in (ValueTuple<string, Node>[])[("stars", game.Sees<StarProgressHudLayout>().Node),
+            ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node), ("settings", game.Sees<CoreSettingsButton>().Node)])
+            Assert.False(words.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The words {words} cover the {what}.");
         Assert.False(game.Shows<RewardBoxScreen>());
 
         // Once full, it opens its screen as before.

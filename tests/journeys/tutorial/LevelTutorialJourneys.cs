@@ -339,13 +339,13 @@ public sealed class LevelTutorialJourneys
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
     }
 
-    // A tip at the foot of the board that lies over the tricks covers what hangs under their cards too, a price or a
-    // count, rather than leave half of it showing below its edge.
+    // A tip whose seat at the foot of the board falls on the tricks moves off them, so that each card shows whole with
+    // what hangs under it, a price or a count.
     [Theory]
     [InlineData(typeof(SelectedLevelAreaTutorial), 18, 0)]
     [InlineData(typeof(BlockedAreaTutorial), 35, 0)]
     [InlineData(typeof(SelectedLevelAreaTutorial), 18, 2)]
-    public void ATipOverTheTricksLeavesNoHalfOfAPriceOrCountShowing(Type tutorial, int level, int held)
+    public void ATipAtTheFootLeavesTheTricksWholeInSight(Type tutorial, int level, int held)
     {
         var player = Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };
         using var game = Journey.Launch(player.Prepared(game =>
@@ -359,14 +359,13 @@ public sealed class LevelTutorialJourneys
         game.Wait(1.5);
         game.Picture($"tutorial/tip-over-tricks-{level}-{held}");
 
-        // What shows of a button lies wholly above the words, or none of it shows.
         var card = words.Node.WorldRect;
         var buttons = Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).ToList();
-        Assert.Contains(buttons, button => button.Node.WorldRect.Overlaps(card));
-        foreach (var button in buttons.Where(button => button._look.Alpha > 0))
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
         {
-            foreach (var part in button._look.Node.Children.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect))
-                Assert.False(part.Y < card.Y && part.Overlaps(card), $"'{button.Node}' peeks out below the tip.");
+            foreach (var part in button._look.Node.Children.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect).Prepend(button.Node.WorldRect))
+                Assert.False(part.Overlaps(card), $"The tip {card} covers '{button.Node}' {part}.");
         }
     }
 

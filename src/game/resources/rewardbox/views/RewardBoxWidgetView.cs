@@ -47,7 +47,8 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     {
         if (Source.IsFilling && !Source.IsCurrentProgressRewardReady())
         {
-            var parameters = new TooltipParameters(_box, TooltipPosition.Left, 600, 0, 3);
+            // Below the box: beside it, the words would lie over the star bar and the settings at the HUD's head.
+            var parameters = new TooltipParameters(_box, TooltipPosition.Below, 600, 0, 3);
             _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(FillingTooltip)));
             return;
         }
