@@ -445,6 +445,7 @@ public sealed class MuseumJourneys
                 .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
                     .Where(node => node.ActiveInHierarchy).Select(node => ($"lit {node.Name}", node.WorldRect)),
             ];
+            Assert.Equal(2, kept.Count(part => part.What == "gems"));
             Assert.All(kept, part => Assert.False(words.Intersect(part.Rect) is { Width: > 2, Height: > 2 },
                 $"The {page} page's words {words} cover the {part.What} {part.Rect}."));
             game.FollowTutorialStep();
