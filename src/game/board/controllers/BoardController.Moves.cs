@@ -262,10 +262,10 @@ internal sealed partial class BoardController
     }
 
     // The held colour has no free cell in the part in play: a tap on the board then picks up or puts back, and the
-    // player is told, once a level, where such diamonds can go.
+    // player is told, once a level, where such diamonds can go; not while the shelf it names is full itself.
     private void TellWhenTheHandHasNowhereToGo()
     {
-        if (_toldNowhereToGo || !Model.HasSelectedBlocks || Model.HasUnknownSelectedBlocks)
+        if (_toldNowhereToGo || !Model.HasSelectedBlocks || Model.HasUnknownSelectedBlocks || Model.Stash.FreePlaces == 0)
             return;
 
         var type = Model.SelectedBlockType;
