@@ -306,21 +306,30 @@ public sealed class LevelTutorialJourneys
         Assert.False(game.Board.CameraController.Disabled);
     }
 
-    // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play. Its words take the room above
-    // the board, which the level keeps from its start: a board that moves or grows under the finger while a tip comes
-    // or goes turns a tap aimed at one cell into a tap on another.
+    // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
+    // Both words take the room above the board, which the level keeps from its start, though the trick is unlocked only
+    // by its window over the board: a board that moves or grows under the finger while a tip comes or goes turns a
+    // tap aimed at one cell into a tap on another.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    public void TheBoardKeepsItsPlaceAndSizeWhileATipComesAndGoes(int width, int height)
+    [InlineData("shelf_cleaner", 4, 540, 960)]
+    [InlineData("shelf_cleaner", 4, 900, 700)]
+    [InlineData("colour_lens", 12, 540, 960)]
+    [InlineData("colour_lens", 12, 900, 700)]
+    public void TheBoardKeepsItsPlaceAndSizeWhileATipComesAndGoes(string trick, int level, int width, int height)
     {
-        using var game = Launch(typeof(ShelfCleanerTrickUseTutorial), 4, new Vector2Int(width, height));
+        var player = Player.AtLevel(level).BeforeUnlocking(trick).WithTutorial<ShelfCleanerTrickUseTutorial>()
+            .WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>() with { ScreenSize = new(width, height) };
+        using var game = Journey.Launch(player);
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
         var board = game.UntilBoardIsReady();
         var model = board.Model;
         var (first, last) = (model.AllCells.First().Position, model.AllCells.Last().Position);
         (Vector2, Vector2) Frame() => (game.PointOf(first), game.PointOf(last));
         var frames = new List<(Vector2 First, Vector2 Last)>();
         game.FrameEnded += () => frames.Add(Frame());
+        game.Click("trick.unlock.take");
+        game.Wait(1.5);
         while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
         {
             game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
@@ -328,13 +337,13 @@ public sealed class LevelTutorialJourneys
             game.ClickStash();
         }
 
-        game.Until(() => game.ShowsTutorial, "the Shelf Cleaner's tip");
+        game.Until(() => game.ShowsTutorial, "the trick's tip");
         game.Wait(1);
-        game.Picture($"tutorial/level-4-tip-{width}x{height}");
+        game.Picture($"tutorial/level-{level}-tip-{width}x{height}");
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the tip to go");
         game.Wait(1);
-        game.Picture($"tutorial/level-4-after-tip-{width}x{height}");
+        game.Picture($"tutorial/level-{level}-after-tip-{width}x{height}");
         var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
     }

@@ -14,12 +14,16 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
 
     protected override bool CanRun => GameplayManager.LevelInfo is not null && TrickTutorialsEnabled && CheckCanRun();
 
-    protected override bool MayRunThisLevel => CanRun;
+    // The lens's window, for a new player and for one who meets it as a new variant, comes over the board at the
+    // level's start and marks the variant only as it goes.
+    protected override bool MayRunThisLevel =>
+        GameplayManager.LevelInfo is not null && TrickTutorialsEnabled && HasLens
+        && (FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant) || FeatureUnlockManager.CanUnlock(FeatureId));
+
+    private bool HasLens => tricksManager.GetConfig<LensTrickConfigData>() is not null;
 
     protected override bool CheckCanRun() =>
-        base.CheckCanRun()
-        && tricksManager.GetConfig<LensTrickConfigData>() is not null
-        && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant);
+        base.CheckCanRun() && HasLens && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant);
 
     [EventHandler(GameStateEvent.READY)]
     private void OnCoreReady(GameStateEvent change)

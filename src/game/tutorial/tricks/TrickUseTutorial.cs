@@ -16,8 +16,12 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
     protected override bool CanRun => base.CanRun && TrickTutorialsEnabled && CheckCanRun();
 
-    // Known from the level's start, where what the moment asks of the board is not.
-    protected override bool MayRunThisLevel => IsOnItsLevel && TrickTutorialsEnabled && FeatureUnlockManager.IsUnlocked(FeatureId);
+    // Known from the level's start, where what the moment asks of the board is not. A trick that this level brings is
+    // still locked then: its window comes over the board first, and unlocks it only as it goes.
+    protected override bool MayRunThisLevel => IsOnItsLevel && TrickTutorialsEnabled && IsUnlockedOrDue;
+
+    /// <summary>Whether the trick is unlocked, or is to be as soon as its window has shown.</summary>
+    protected bool IsUnlockedOrDue => FeatureUnlockManager.IsUnlocked(FeatureId) || FeatureUnlockManager.CanUnlock(FeatureId);
 
     protected override bool TakesHintRoom => Config.HintText.Length > 0 && Config.HintAnchor == BoardTutorialAnchors.RoomText;
 
