@@ -59,9 +59,12 @@ public sealed class WinJourneys
     }
 
     // Input waits for the whole opening, the stars' landing and the rewards' flight included. Meanwhile the buttons
-    // are grey, so a tap there that does nothing says why; once they light up, one tap leads on.
-    [Fact]
-    public void TheWinScreensButtonsStayGreyWhileTheStarsLandAndOneTapLeadsOnOnceTheyLightUp()
+    // are grey, so that the player sees why nothing happens at once; but a quick tap there is kept and answered as soon
+    // as they light up, and a tap elsewhere is not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapOnAGreyButtonWhileTheRewardsCountIsAnsweredOnceItLightsUp(bool onTheButton)
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -72,7 +75,7 @@ public sealed class WinJourneys
         var model = screen.Model;
 
         var (framesShut, tapped) = (0, false);
-        while (!model.ShowCompletionSource.IsCompleted || !EventSystem.Current.Enabled)
+        while ((!model.ShowCompletionSource.IsCompleted || !EventSystem.Current.Enabled) && !model.ResultSource.IsCompleted)
         {
             if (!EventSystem.Current.Enabled && home.Node.ActiveInHierarchy)
             {
@@ -81,11 +84,11 @@ public sealed class WinJourneys
                 Assert.All(screen._parts.Buttons.Where(button => button.Node.ActiveInHierarchy), button => Assert.False(button.Interactable));
             }
 
-            // A tap while the stars land does nothing, and the screen stays.
+            // While the coins count up.
             if (framesShut == 40 && !tapped)
             {
                 game.Picture("results/win-opening", settleSeconds: 0);
-                game.ClickAt(Journey.PointOf(home.Node));
+                game.ClickAt(onTheButton ? Journey.PointOf(home.Node) : Journey.PointOf(screen._icon.Node), early: true);
                 tapped = true;
             }
             else
@@ -94,7 +97,14 @@ public sealed class WinJourneys
             }
         }
 
-        Assert.True(tapped, "The win screen opened too quickly to be tapped during its stars.");
+        Assert.True(tapped, "The win screen opened too quickly to be tapped while it counted.");
+        if (onTheButton)
+        {
+            game.UntilGalleryIsBack();
+            return;
+        }
+
+        game.Wait(1);
         Assert.Same(model, screen.Model);
         Assert.True(home.Interactable);
         game.ClickAt(Journey.PointOf(home.Node));

@@ -229,6 +229,37 @@ public sealed class TrickJourneys
         Assert.Equal(2, game.Balance(Wand));
     }
 
+    // A press on the wand that moves a few pixels is too short for a drag of the board, but it is the wand's drag all
+    // the same: the frame is used where it lies. A click elsewhere on the board still puts the wand away for free.
+    [Fact]
+    public void AFewPixelsDragOfTheWandUsesItWhereItLiesAndAClickBesideItPutsItAway()
+    {
+        using var game = Launch();
+        game.StashSome();
+        var model = game.Board.Model;
+        game.Press(Wand);
+        var picker = game.Sees<WandTrickPicker>();
+        game.Wait(0.5);
+        var area = picker.SelectionArea;
+        var grip = Journey.PointOf(picker._wandTrickPointer);
+        game.Drag(grip, grip + new Vector2(4, 3), frames: 3);
+        game.UntilTrickEnds();
+        Assert.Equal(area, picker.SelectionArea);
+        Assert.Equal(2, game.Balance(Wand));
+        var centre = new Vector2Int(area.X + 3, area.Y + 3);
+        Assert.DoesNotContain(model.GetOpenCells(), cell => (cell.Position - centre) is { X: >= -3 and < 3, Y: >= -3 and < 3 });
+
+        game.Press(Wand);
+        picker = game.Sees<WandTrickPicker>();
+        game.Wait(0.5);
+        var frame = picker.SelectionArea;
+        var far = model.GetOpenCells().First(cell => Math.Abs(cell.Position.X - frame.X - 3) > 6 || Math.Abs(cell.Position.Y - frame.Y - 3) > 9);
+        var corner = game.PointOf(far.Position);
+        game.Drag(corner, corner + new Vector2(4, 3), frames: 3);
+        game.SeesNo<WandTrickPicker>();
+        Assert.Equal(2, game.Balance(Wand));
+    }
+
     [Fact]
     public void TheMagnetPlacesTwelveAtATimeAndItsLastUseWinsTheLevelAndIsCounted()
     {

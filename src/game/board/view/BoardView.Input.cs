@@ -53,7 +53,8 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
 
         if (WandTrickPicker is not null)
         {
-            WandTrickPicker.Cancel();
+            if (!WandTrickPicker.TryTakeShortDrag(pointer))
+                WandTrickPicker.Cancel();
         }
         else if (ColorLensTrickPicker is not null)
         {

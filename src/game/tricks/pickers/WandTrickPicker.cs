@@ -15,6 +15,9 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
     /// <summary>The tip is this many rows above the grip, so that a finger does not cover the frame.</summary>
     private const int TipRows = 3;
 
+    /// <summary>Pixels a press on the wand or its frame must move to be a drag of it rather than a tap.</summary>
+    private const float ShortDragPixels = 2;
+
     internal required Node _wandTrickPointer;
     internal required SpriteRenderer _wandTrickSelectionFrame;
     internal required Animator _animator;
@@ -66,6 +69,29 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
         _animator.SetTrigger(REACT);
         _frameAnimator.SetTrigger(HIDE);
         Node.Destroy(ReactSeconds);
+    }
+
+    /// <summary>
+    /// A press on the wand or its frame that moved less than the board's drag threshold is still a drag of it: the
+    /// frame follows it and the pick ends there, as a longer drag would. Answers whether the click was such a drag.
+    /// </summary>
+    public bool TryTakeShortDrag(PointerEvent pointer)
+    {
+        if (!_interactible || _completionSource is null || Vector2.Distance(pointer.PressPosition, pointer.Position) < ShortDragPixels)
+            return false;
+
+        var pressed = _cameraGameplay.ScreenToWorld(pointer.PressPosition);
+        var cell = _boardView.WorldToCellPosition(pressed);
+        var (min, max) = (SelectionArea.Min, SelectionArea.Max);
+        var onFrame = cell.X >= min.X && cell.Y >= min.Y && cell.X < max.X && cell.Y < max.Y;
+        var onWand = Vector2.Distance(pressed, _wandTrickPointer.Position) <= 1.5f * _boardView.CellSize.X;
+        if (!onFrame && !onWand)
+            return false;
+
+        _wandTrickPointer.Position += WorldPointOf(pointer) - pressed;
+        UpdateFrameSelection();
+        OnEndDrag(pointer);
+        return true;
     }
 
     public void OnBeginDrag(PointerEvent pointer) => _offset = _wandTrickPointer.Position - WorldPointOf(pointer);

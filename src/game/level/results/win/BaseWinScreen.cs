@@ -22,6 +22,9 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     private bool _adInProgress;
     private int _lastAdPreview = -1;
 
+    // A button tapped while the screen was still counting up, to be pressed as soon as it takes taps.
+    private KitButton? _keptTap;
+
     [Inject]
     protected RewardManager RewardManager { get; private set; } = null!;
 
@@ -66,6 +69,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         StopCoinShower();
         SetButtonsLive(false);
+        _keptTap = null;
         await base.ShowInitiation(token);
 
         _lastAdPreview = -1;
@@ -93,13 +97,27 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     protected override Task HideInitiation(CancellationToken token)
     {
         StopCoinShower();
+        _keptTap = null;
         Model.ResultSource.TrySetResult(false);
         return base.HideInitiation(token);
     }
 
     // The screen takes no taps until it has opened, its stars have landed and its rewards have flown: its buttons are
-    // grey meanwhile, so a tap that does nothing there says why, and they light up as they begin to take taps.
-    protected override void LateUpdate() => SetButtonsLive(EventSystem.Current.Enabled);
+    // grey meanwhile. A quick player who taps one of them all the same is not ignored: the tap is kept, and the button
+    // answers it as soon as it lights up.
+    protected override void LateUpdate()
+    {
+        var live = EventSystem.Current.Enabled;
+        SetButtonsLive(live);
+        if (!live)
+            KeepTapOnGreyButton();
+        else if (_keptTap is { } button)
+        {
+            _keptTap = null;
+            if (HasModel && button.Node.ActiveInHierarchy)
+                button.Press();
+        }
+    }
 
     protected override void OnDisable() => StopCoinShower();
 
@@ -123,6 +141,16 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         using var block = new InputBlock(this);
         await _parts.RewardsListView.Spawn(rewards, token);
+    }
+
+    // Only a click that the screen itself would have taken: one on its own button, with nothing in front of it.
+    private void KeepTapOnGreyButton()
+    {
+        if (!HasModel || !Input.GetButtonUp() || EventSystem.Raycast(Input.PointerPosition)?.Node.GetInParent<KitButton>() is not { } button)
+            return;
+
+        if (_parts.Buttons.Contains(button) && button.Node.ActiveInHierarchy)
+            _keptTap = button;
     }
 
     private void SetButtonsLive(bool live)
