@@ -43,6 +43,50 @@ public sealed class BattlepassLayoutJourneys
         }
     }
 
+    [Fact]
+    public void TheWidgetKeepsItsCrownBarAndClockApartAndShowsNoLevelBeforeThePassOpens()
+    {
+        var player = Player.AtLevel(27);
+        var start = player.StartUtc;
+        using (var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start }))))
+        {
+            game.AwaitCampaign<LoadableBattlepassModel>();
+            var locked = game.Sees<BattlepassWidget>();
+            game.Until(() => locked._stateViewContainer.State == BattlepassWidget.LOCKED_STATE, "the locked look");
+            // A locked crown has no level yet: it shows its lock and the wins still to go.
+            Assert.False(locked._localProgressLevelText.Node.ActiveInHierarchy, "The locked crown shows a level number.");
+            Assert.True(locked._lockedStatusText.Node.ActiveInHierarchy);
+        }
+
+        player = Player.AtLevel(32);
+        start = player.StartUtc;
+        using var open = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        open.AwaitCampaign<LoadableBattlepassModel>();
+        var pass = Pass(open);
+        Settle(open, pass);
+        open.Click("Close", open.Sees<BattlepassMainScreen>().Node);
+        open.SeesNo<BattlepassMainScreen>();
+        open.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 10), "tournament_score_strategy"));
+        open.Relaunch();
+        var widget = open.Sees<BattlepassWidget>();
+        open.Until(() => widget._progressText.Text == "10/20", "the widget's bar at 10/20");
+        open.Picture("battlepass/widget-half");
+
+        var parts = new (string Name, Rect Rect)[]
+        {
+            ("crown", widget.Node.SelfAndDescendants().Single(node => node.Name == "Crown").WorldRect),
+            ("bar", widget._fill.Node.WorldRect),
+            ("clock", widget._timer.Node.WorldRect),
+        };
+        foreach (var (name, rect) in parts)
+        {
+            foreach (var (other, otherRect) in parts.Where(part => part.Name != name))
+                Assert.False(rect.Overlaps(otherRect), $"The widget's {name} {rect} runs into its {other} {otherRect}.");
+        }
+    }
+
     // World units are small: a hundredth of the outer height is about two canvas units.
     private static bool Within(Rect inner, Rect outer)
     {

@@ -70,6 +70,7 @@ public sealed class DiggerJourneys
             game.Dig(cell);
         game.Wait(2);
         game.Picture("digger/main");
+        AssertShowcaseIsBookended(game);
 
         var coins = game.Coins();
         game.Dig(gems[^1]);
@@ -90,6 +91,7 @@ public sealed class DiggerJourneys
         Assert.Equal(1, digger.Record.StageIndex);
         game.Until(() => game.CanClick("cell_5_5"), "the second stage's field");
         game.Picture("digger/stage-2");
+        AssertShowcaseIsBookended(game);
         // The pickaxe count sits above the field: no cell of its top row hides under it.
         var window = game.Sees<DiggerMainWindow>().Node;
         var counter = window.SelfAndDescendants().Single(node => node.Name == "Digger currency");
@@ -282,5 +284,20 @@ public sealed class DiggerJourneys
         game.Wait(1.1);
         var card = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!.CardRect();
         Assert.False(card.Overlaps(part.WorldRect), $"The lesson's words {card} lie over {what} {part.WorldRect}.");
+    }
+    // The showcase's ornaments stand at its two ends, on the floor its frames stand on, not loose among them.
+    private static void AssertShowcaseIsBookended(Journey game)
+    {
+        var showcase = game.Sees<DiggerMainWindow>().FramesPanel.Node;
+        var frames = showcase.SelfAndDescendants().Where(node => node.Name.StartsWith("frame_", StringComparison.Ordinal) && node.ActiveInHierarchy).Select(node => node.WorldRect).ToList();
+        var decors = showcase.SelfAndDescendants().Where(node => node.Name.StartsWith("decor_", StringComparison.Ordinal) && node.ActiveInHierarchy).Select(node => node.WorldRect).ToList();
+        Assert.NotEmpty(frames);
+        Assert.Equal(2, decors.Count);
+        var (left, right) = (decors.MinBy(rect => rect.X), decors.MaxBy(rect => rect.X));
+        var floor = frames.Min(rect => rect.Y);
+        var slack = frames[0].Height / 100;
+        Assert.True(left.XMax <= frames.Min(rect => rect.X) && right.X >= frames.Max(rect => rect.XMax), $"An ornament {left} or {right} stands among the frames.");
+        Assert.All(decors, decor => Assert.True(Math.Abs(decor.Y - floor) <= slack, $"The ornament {decor} floats off the frames' floor at {floor}."));
+        Assert.True(Math.Abs((frames.Min(rect => rect.X) - left.XMax) - (right.X - frames.Max(rect => rect.XMax))) <= slack, "The showcase stands off its centre between its ornaments.");
     }
 }

@@ -339,7 +339,7 @@ public sealed class FlasksJourneys
         var widget = game.Sees<FlasksMetaWidget>();
         Assert.Equal("locked", widget.LockState);
         game.Click("Flasks widget");
-        game.SeesText("Your potions wait here for Magic Flasks. Levels to win before it opens: 3");
+        game.SeesText("Your potions wait here for Magic Flasks. Levels to win in the gallery before it opens: 3");
         game.Wait(0.5);
         game.Picture("flasks/widget-locked");
         var bubble = game.Sees<Tooltip>().Root.WorldRect;
@@ -373,7 +373,7 @@ public sealed class FlasksJourneys
         // Potions paid before the event opens are not left unexplained under the win.
         if (pays)
         {
-            game.SeesText($"Potions are for Magic Flasks, which opens in {30 - level} wins.");
+            game.SeesText($"Potions are for Magic Flasks, which opens after {30 - level} more wins in the gallery.");
             game.Picture("flasks/win-potions-before-opening", settleSeconds: 1.4);
         }
         else

@@ -198,8 +198,8 @@ public sealed class WinstreakJourneys
     }
 
     [Theory]
-    [InlineData(27, "Win 2 more levels to join")]
-    [InlineData(28, "Win 1 more level to join")]
+    [InlineData(27, "Win 2 more levels in the gallery to join")]
+    [InlineData(28, "Win 1 more level in the gallery to join")]
     public void ALockedWidgetCountsTheLevelsLeft(int level, string hint)
     {
         using var game = Launch(Player.AtLevel(level));

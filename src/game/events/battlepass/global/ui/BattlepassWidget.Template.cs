@@ -10,8 +10,9 @@ internal sealed partial class BattlepassWidget
     [Template(Address)]
     private static Node Build()
     {
-        var crown = Kit.Icon("battlepass/art/widget", 124).Node.At(0, 30).Playing(Motion.Wiggle);
-        var level = Kit.Caption(size: 54).Sized(90, 60).At(0, 10);
+        // The crown, its bar and the clock each keep a band of the card, so that "10/20" never runs under the clock.
+        var crown = Kit.Icon("battlepass/art/widget", 108).Node.Named("Crown").At(0, 40).Playing(Motion.Wiggle);
+        var level = Kit.Caption(size: 50).Sized(90, 56).At(0, 20);
         var chest = Kit.Icon("battlepass/art/chest", 110).Node.At(0, 34);
         var currency = Kit.Caption(size: 44).Sized(120, 50).At(0, -2);
         var levelLook = Kit.Group(crown, level.Node).Sized(Size).ShownIn(LEVEL_STATE);
@@ -19,15 +20,17 @@ internal sealed partial class BattlepassWidget
         var progress = Kit.Group(levelLook, chestLook).Sized(Size).Named("Progress");
         var progressStates = progress.WithStates(LEVEL_STATE, CHEST_STATE);
 
-        var bar = Kit.Bar(168, 46, Tone.Gold, Palette.Ink.WithAlpha(0.6f));
+        var bar = Kit.Bar(168, 42, Tone.Gold, Palette.Ink.WithAlpha(0.6f));
         var points = bar.AddCaption();
         points.FontSize = 40;
-        var barSeat = Kit.Group(bar.Node).Sized(168, 46).At(0, -40).ShownIn(ACTIVE_STATE);
+        var barSeat = Kit.Group(bar.Node).Sized(168, 42).At(0, -42).ShownIn(ACTIVE_STATE);
         var timer = Kit.Timer(200, height: 52);
         timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
         var timerSeat = Kit.Group(timer.Node).Sized(200, 52).At(Anchor.LowerCenter, 0, -16).ShownIn(ACTIVE_STATE);
         var lockedText = Kit.Caption(size: 40).Sized(190, 50).At(Anchor.LowerCenter, 0, 4).ShownIn(LOCKED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 70).Node.At(Anchor.LowerRight, -8, 70).ShownIn(LOCKED_STATE);
+        // A crown still locked has no level to show, only its lock and the wins to go.
+        lockIcon.Add(new StateViewActivity { Target = level.Node, Default = true, [LOCKED_STATE] = false });
         var badge = Kit.Badge(size: 64);
         badge.Node.At(Anchor.UpperRight, 6, 6);
         var anchor = Kit.Group().Sized(10).At(Anchor.LowerCenter, 0, 0).Named("Tooltip anchor");
