@@ -72,7 +72,7 @@ public sealed class BattlepassLayoutJourneys
         open.Relaunch();
         var widget = open.Sees<BattlepassWidget>();
         open.Until(() => widget._progressText.Text == "10/20", "the widget's bar at 10/20");
-        open.Picture("battlepass/widget-half");
+        open.Picture("battlepass/widget-half", settleSeconds: 1);
 
         var parts = new (string Name, Rect Rect)[]
         {

@@ -339,7 +339,7 @@ public sealed class FlasksJourneys
         var widget = game.Sees<FlasksMetaWidget>();
         Assert.Equal("locked", widget.LockState);
         game.Click("Flasks widget");
-        game.SeesText("Your potions wait here for Magic Flasks. Levels to win in the gallery before it opens: 3");
+        game.SeesText("Your potions wait here. Gallery wins before Magic Flasks opens: 3");
         game.Wait(0.5);
         game.Picture("flasks/widget-locked");
         var bubble = game.Sees<Tooltip>().Root.WorldRect;

@@ -11,8 +11,8 @@ internal sealed partial class BattlepassWidget
     private static Node Build()
     {
         // The crown, its bar and the clock each keep a band of the card, so that "10/20" never runs under the clock.
-        var crown = Kit.Icon("battlepass/art/widget", 108).Node.Named("Crown").At(0, 40).Playing(Motion.Wiggle);
-        var level = Kit.Caption(size: 50).Sized(90, 56).At(0, 20);
+        var crown = Kit.Icon("battlepass/art/widget", 108).Node.Named("Crown").At(0, 42).Playing(Motion.Wiggle);
+        var level = Kit.Caption(size: 50).Sized(90, 56).At(0, 17);
         var chest = Kit.Icon("battlepass/art/chest", 110).Node.At(0, 34);
         var currency = Kit.Caption(size: 44).Sized(120, 50).At(0, -2);
         var levelLook = Kit.Group(crown, level.Node).Sized(Size).ShownIn(LEVEL_STATE);
@@ -23,7 +23,7 @@ internal sealed partial class BattlepassWidget
         var bar = Kit.Bar(168, 42, Tone.Gold, Palette.Ink.WithAlpha(0.6f));
         var points = bar.AddCaption();
         points.FontSize = 40;
-        var barSeat = Kit.Group(bar.Node).Sized(168, 42).At(0, -42).ShownIn(ACTIVE_STATE);
+        var barSeat = Kit.Group(bar.Node).Sized(168, 42).At(0, -34).ShownIn(ACTIVE_STATE);
         var timer = Kit.Timer(200, height: 52);
         timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
         var timerSeat = Kit.Group(timer.Node).Sized(200, 52).At(Anchor.LowerCenter, 0, -16).ShownIn(ACTIVE_STATE);
