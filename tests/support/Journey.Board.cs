@@ -16,6 +16,15 @@ internal sealed partial class Journey
         return board!;
     }
 
+    /// <summary>Where the board's frame shows on screen, cut to the room that the HUD leaves for it.</summary>
+    public Rect BoardOnScreen()
+    {
+        var board = Board;
+        var room = UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) ? RectOf(area.RectTransform) : new Rect(0, 0, Screen.Width, Screen.Height);
+        var (min, max) = (board.CameraGameplay.WorldToScreen(board.GridWorldRect.Min), board.CameraGameplay.WorldToScreen(board.GridWorldRect.Max));
+        return Rect.FromCorners(min, max).Intersect(room);
+    }
+
     public Vector2 PointOf(Vector2Int cell) => Board.CameraGameplay.WorldToScreen(Board.CellToWorldPosition(cell));
 
     public void ClickCell(int x, int y) => ClickCell(new Vector2Int(x, y));

@@ -10,6 +10,8 @@ using Game.CoreKernel.Gemlace.Mechanics.BlockedArea;
 using Game.CoreKernel.Gemlace.Mechanics.BlockedArea.Configs;
 using Game.CoreKernel.Gemlace.View;
 using Game;
+using Game.CoreKernel.Gemlace.UI;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Board;
 
@@ -95,6 +97,55 @@ public sealed class StashJourneys
         game.Picture("board/shelf-no-room");
         Assert.True(model.Stash.IsSelected);
         Assert.Equal(4, model.Stash.Blocks.Count);
+    }
+
+    // The word about a full shelf stands where the player looks as it comes: by the shelf, under the board's cells, and
+    // off the counters, the title, the stars, the settings and the tricks, whole in the window, however the window is shaped.
+    [Theory]
+    [InlineData(4, 540, 960)]
+    [InlineData(12, 540, 960)]
+    [InlineData(12, 400, 700)]
+    [InlineData(4, 900, 700)]
+    [InlineData(12, 900, 700)]
+    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        var model = board.Model;
+        for (var taps = 0; !game.ShowsText("board.shelf.full") && !game.ShowsText("board.shelf.noroom"); taps++)
+        {
+            Assert.True(taps < 40, "The shelf filled without a word.");
+            if (!model.HasSelectedBlocks)
+                game.ClickCell(model.AllCells.OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType))
+                    .First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
+            game.ClickStash();
+        }
+
+        game.Wait(1.6);
+        game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
+        var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+
+        List<(string What, Node Node)> hud =
+        [
+            ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
+            ("title", game.Sees<LevelInfoWidget>().Node),
+            ("settings", game.Sees<CoreSettingsButton>().Node),
+            ("stars", game.Sees<StarProgressView>().Node),
+            .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
+                .Select(button => (What: "tricks", button)),
+        ];
+        foreach (var (what, node) in hud)
+            Assert.False(plate.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the {what}.");
+
+        var drawn = game.BoardOnScreen();
+        Assert.False(plate.Intersect(drawn) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn}.");
+        var shelf = Journey.RectOf(board.StashView!.Node);
+        var nearShelf = plate.Overlaps(shelf) || (plate.Center.Y > drawn.Center.Y) == (shelf.Center.Y > drawn.Center.Y)
+            && MathF.Abs(plate.Center.Y - shelf.Center.Y) < plate.Height + shelf.Height;
+        Assert.True(nearShelf, $"The word {plate} stands far from the shelf {shelf}.");
     }
 
     // Held diamonds whose cells are all taken have nowhere to go on the board: a tap there picks up what it lands on, as

@@ -111,12 +111,11 @@ public sealed class TrickJourneys
         game.SeesText("trick.boardnotkept");
         Assert.False(game.ShowsText("trick.givenback"));
 
-        // The line rests above the board, not over the cells the player is about to tap.
+        // The line rests by the shelf, not over the cells the player is about to tap.
         var notice = game.Sees<TextNotice>();
         game.Wait(0.7);
-        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area));
-        Assert.False(notice._group.Node.WorldRect.Overlaps(area.RectTransform.WorldRect),
-            $"the notice {notice._group.Node.WorldRect} lies over the board {area.RectTransform.WorldRect}");
+        var (words, board) = (Journey.RectOf(notice._group.Node), game.BoardOnScreen());
+        Assert.False(words.Overlaps(board), $"the notice {words} lies over the board {board}");
         var (plate, screen) = (notice._group.Node.WorldRect, notice.Node.WorldRect);
         Assert.True(plate.Y >= screen.Y && plate.YMax <= screen.YMax, $"the notice {plate} is off the screen {screen}");
         if (!killed)

@@ -238,6 +238,22 @@ internal sealed partial class BoardView
         return Rect.FromCorners(min, max);
     }
 
+    /// <summary>
+    /// Where the board's frame shows now, cut to the room, in the HUD's world space: often less than the room, which the
+    /// board fills only along one side. None before the camera is set up.
+    /// </summary>
+    public Rect? ShownInHud()
+    {
+        if (RoomOnScreen() is not { } room)
+            return null;
+
+        var grid = GridWorldRect;
+        var shown = Rect.FromCorners(CameraGameplay.WorldToScreen(grid.Min), CameraGameplay.WorldToScreen(grid.Max)).Intersect(room);
+        return shown is { Width: > 0, Height: > 0 }
+            ? Rect.FromCorners(CameraUi.ScreenToWorld(shown.Min), CameraUi.ScreenToWorld(shown.Max))
+            : null;
+    }
+
     /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>
     private Rect? RoomOnScreen()
     {

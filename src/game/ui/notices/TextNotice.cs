@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.View;
+
 namespace Core.UI;
 
 /// <summary>A line of text that floats in and, having arrived, floats out again.</summary>
@@ -14,8 +16,14 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left between this line and a tutorial's words.
     private const float WordsGap = 30;
 
-    // Room left between this line and the top of a level's board, more than the overshoot of its fall.
+    // Room left between this line and a level's board, more than the overshoot of its rise, and the window's edge.
     private const float BoardGap = 14;
+
+    // How much of its usual way the line travels over a level, where it rests close under the cells.
+    private const float ShortPath = 0.4f;
+
+    // Where the line floats out to this time.
+    private float _hideY;
 
     // Where the template seats the line, before it moves off a tutorial's words.
     private Vector2? _seat;
@@ -24,6 +32,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     {
         _locale.UpdateKey(Model.Text);
         Pose(_showYPosition, 0);
+        _hideY = _hideYPosition;
         var seat = _group.Node.Parent!;
         _seat ??= seat.AnchoredPosition;
         seat.AnchoredPosition = _seat.Value;
@@ -40,7 +49,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     }
 
     protected override Task HideInitiation(CancellationToken token) =>
-        Glide(_hideYPosition, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
+        Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
 
     // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
     // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
@@ -65,28 +74,40 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         seat.AnchoredPosition += new Vector2(0, shift / scale);
     }
 
-    // Over a level the line rests on the strip of stars under the title, which it only hides for a moment, and floats
-    // down onto it from above: no cell that the player may want to tap lies under it while it is read.
+    // Over a level the line rests by the shelf, where a move that the line speaks of has just ended: in the gap under
+    // the board's cells when the gap holds it, else over the shelf itself. So it covers no cell that the player may
+    // want to tap, nor the counters, the title, the stars or the tricks, and it rises only a little as it fades.
     private void KeepOffTheBoard()
     {
-        if (!UiRectsManager.TryGetWorldRect(Game.CoreKernel.Gemlace.View.BoardView.RectId, out var area)
-            || !area.RectTransform.ActiveInHierarchy
-            || Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)
-                is not { Node.Parent: { } stars })
+        if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy)
             return;
 
         Layout.RebuildNow(Node);
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
         var plate = _group.Node.WorldRect;
-        var rest = plate.Y - _group.Node.LocalPosition.Y * scale;
-        if (!new Rect(plate.X, rest, plate.Width, plate.Height).Overlaps(area.RectTransform.WorldRect))
+        var rest = plate with { Y = plate.Y - _group.Node.LocalPosition.Y * scale };
+        var room = area.RectTransform.WorldRect;
+        if (!rest.Overlaps(room) || Shown<StashView>() is not { } shelf)
             return;
 
-        var bottom = Math.Max(stars.WorldRect.Center.Y - plate.Height / 2, area.RectTransform.WorldRect.YMax + BoardGap * scale);
-        seat.AnchoredPosition += new Vector2(0, (bottom - rest) / scale);
-        Pose(-_showYPosition * 0.4f, 0);
+        var board = Shown<BoardView>()?.ShownInHud() ?? room;
+        var shelfRect = shelf.Node.WorldRect;
+        var gap = board.Y - shelfRect.YMax;
+        var centre = shelfRect.Center.Y < board.Y && gap >= plate.Height + 2 * BoardGap * scale
+            ? new Vector2(shelfRect.Center.X, (board.Y + shelfRect.YMax) / 2)
+            : shelfRect.Center;
+
+        // Whole in the window, however far aside the shelf stands.
+        var window = seat.Parent.WorldRect.Expand(-BoardGap * scale);
+        var half = plate.Size / 2;
+        centre = Vector2.Clamp(centre, window.Min + half, Vector2.Max(window.Min + half, window.Max - half));
+        seat.AnchoredPosition += (centre - rest.Center) / scale;
+        Pose(_showYPosition * ShortPath, 0);
+        _hideY = _hideYPosition * ShortPath;
     }
+
+    private static T? Shown<T>() where T : Component => Scene.FindAll<T>().FirstOrDefault(view => view.Node.ActiveInHierarchy);
 
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
