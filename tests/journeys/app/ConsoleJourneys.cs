@@ -68,6 +68,31 @@ public sealed class ConsoleJourneys
         Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A click where the console's Close stood opened the settings.");
     }
 
+    // The search box reads from the start of what is typed, and the gallery's "Total" steps the count of levels won.
+    [Fact]
+    public void TheSearchReadsFromItsStartAndTheProgressionsTotalSteps()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.UntilGalleryIsBack();
+        game.Click("Developer");
+        game.Click("Search");
+        game.Type("Progression");
+        game.Wait(0.3);
+        var field = game.Sees<DebugConsole>()._search;
+        var (text, area) = (field.Label.TextBounds, field.Label.Node.Rect);
+        Assert.True(text.XMax <= area.XMax + 1 && field.Text == "Progression", $"The search's words \"{field.Text}\" {text} run past its box {area}.");
+        game.Picture("app/console-search");
+
+        var statistics = game.Get<Game.Gameplay.StatisticsManager>();
+        var before = statistics.LevelCompletions;
+        var total = Scene.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text == "Total");
+        var plus = total.Node.Parent!.SelfAndDescendants().Select(node => node.Get<Button>())
+            .Last(button => button is not null && button.Node.Name == "+1")!;
+        game.Click(plus.Node);
+        Assert.Equal(before + 1, statistics.LevelCompletions);
+        Assert.Contains(total.Node.Parent!.GetAllInChildren<TextField>(), box => box.Text == $"{before + 1}");
+    }
+
     [Fact]
     public void ADaysJumpSurvivesARelaunch()
     {

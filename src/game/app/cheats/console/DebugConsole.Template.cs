@@ -18,11 +18,13 @@ internal sealed partial class DebugConsole
         var corner = Kit.Shape(Palette.Night, 64, 64, 16).Named("Developer").At(Anchor.UpperRight).With(Kit.Icon(Icons.Edit, 44));
         corner.RaycastTarget = true;
 
-        var search = Field("Search", "", 260);
+        // A row of its own under the toolbar, wide enough that what is typed reads from its start.
+        var search = Field("Search", "", ListWidth);
         search.Placeholder!.Require<Label>().Text = "Search";
-        var list = Kit.Scroll(Gap).Stretch(0, 150, 0, 0);
+        var searchRow = Row(search.Node).Band(Anchor.UpperCenter, RowHeight, -36 - RowHeight - Gap, 40);
+        var list = Kit.Scroll(Gap).Stretch(0, 150 + RowHeight + Gap, 0, 0);
         var toolbar = Row().Band(Anchor.UpperCenter, RowHeight, -36, 40);
-        var window = Sheet("Window", 0.95f).With(Kit.Portrait(list, toolbar));
+        var window = Sheet("Window", 0.95f).With(Kit.Portrait(list, searchRow, toolbar));
 
         var info = Text("", ListWidth).Aligned(Anchor.MiddleCenter).Sized(ListWidth, 1800);
         var infoBox = Sheet("Info", 0.97f).With(info);
@@ -44,12 +46,13 @@ internal sealed partial class DebugConsole
 
         corner.Node.Add<Button>().OnClick(view.Toggle);
         infoBox.Add<Button>().OnClick(view.HideInfo);
-        // The widths leave room on the canvas for the features' developer controls between search and close.
+        // The widths leave room on the canvas for the features' developer controls between the pages and close, which
+        // stays at the right.
         var close = Button("Close", 170, Tone.Stop, view.Hide).Node.Parent!;
         toolbar.With(
             Button("Cheats", 200, Tone.Go, () => view.ShowPage(view._cheats)).Node.Parent!,
             Button("Log", 150, Tone.Go, () => view.ShowPage(view._log)).Node.Parent!,
-            search,
+            new Node("Spacer").Sized(260, RowHeight),
             Row().Named("Controls").AsModuleRoot(AdminControlRoot),
             close);
         view._close = close;
