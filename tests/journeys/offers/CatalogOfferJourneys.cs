@@ -165,6 +165,15 @@ public sealed class CatalogOfferJourneys
         game.UntilBoardIsReady();
         var panel = game.Sees<BannerOfferView>();
         game.Picture("offers/banner");
+        // The cross keeps away from the tricks and the counts on their corners: a tap meant for one never closes the other.
+        var cross = panel.Node.GetInChildren<Button>()!.Node.WorldRect;
+        foreach (var trick in game.Sees<Game.Tricks.TricksPanel>().Node.GetAllInChildren<Game.Tricks.TrickButton>().Where(trick => trick.Node.ActiveInHierarchy))
+        {
+            var reach = trick.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect).ToList();
+            var (left, right) = (reach.Min(rect => rect.X), reach.Max(rect => rect.XMax));
+            var margin = cross.Width * 0.75f;
+            Assert.True(cross.XMax + margin < left || cross.X - margin > right, $"The banner's cross {cross} stands against a trick reaching {left} to {right}.");
+        }
 
         game.Click(panel.Node.GetInChildren<Button>()!.Node);
         var window = game.Opened<OfferWindow>();

@@ -17,10 +17,13 @@ internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializ
 
     public bool IsListenerKilled => IsDestroyed;
 
-    /// <summary>The place for panels at the foot of a HUD, which is just above the banner.</summary>
+    /// <summary>
+    /// The place for panels at the foot of a HUD, just above the banner. They stand at its left end, where the tricks
+    /// above carry no count on their corners, so that a cross is never read as, or tapped for, a trick's count.
+    /// </summary>
     public static Node Build()
     {
-        var root = Kit.Row(20).Named("Panels").AsModuleRoot(ROOT).At(Anchor.LowerRight);
+        var root = Kit.Row(20).Named("Panels").AsModuleRoot(ROOT).At(Anchor.LowerLeft);
         return new Node("Banner offers", root).Stretch().Add(new BannerOfferInjector());
     }
 
