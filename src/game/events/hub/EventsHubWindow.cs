@@ -66,7 +66,6 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         await base.ShowCompletion(token);
 
         var target = model.ItemToDisplay is { IsExpired: false } item ? item : null;
-        target?.Display();
         AudioManager?.PlaySound(_openSound, CancellationToken.None);
         model.ItemToDisplay = null;
         ReleaseViews();
@@ -84,6 +83,15 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
 
         Sort();
+
+        // The event opened on arrival may take a while to build its screen: the list is drawn first, so that the
+        // page under it is never seen empty meanwhile.
+        if (target is not null)
+        {
+            await Wait.NextFrame(token);
+            target.Display();
+        }
+
         model.Initialized = true;
         if (target is null)
             _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.SHOWN));

@@ -1,0 +1,45 @@
+using Game.DressUp;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.DressUp;
+
+public sealed class DressUpReturnJourneys
+{
+    [Fact]
+    public void TheHubUnderTheFigureIsDrawnWithItsRowsBeforeTheFigureBuildsAfterAWonLevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        game.UntilTheWayHome();
+        game.Click("win.home");
+
+        // The figure's window can take a long frame to build; the frame shown meanwhile is the one before it, which
+        // must already hold the hub's rows.
+        var rowsBefore = false;
+        game.Until(() =>
+        {
+            if (game.Shows<DressUpEventMainWindow>())
+                return true;
+            rowsBefore = game.Shows<EventsHubWindow>() && game.Sees<EventsHubWindow>().Views.Count > 0;
+            return false;
+        }, "the figure to come back", limitSeconds: 30);
+        Assert.True(rowsBefore, "The hub was empty in the frame before the figure's window began to build.");
+        Assert.True(game.Sees<EventsHubWindow>().Model.Initialized);
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Back();
+        game.SeesNo<DressUpEventMainWindow>();
+        game.Picture("dressup/hub-after-figure");
+        Assert.NotEmpty(game.Sees<EventsHubWindow>().Views);
+    }
+}
