@@ -74,6 +74,10 @@ public sealed class PlinkoJourneys
         game.Wait(1);
         game.ScrollUntilClickable("Plinko row", hub._scrollView);
         game.Picture("plinko/hub-row-to-meet");
+        // Every game not met yet is marked on its row as on the tab, Gem Dig's as well when its welcome waits too.
+        Assert.True(hub.Views.OfType<PlinkoWidget>().Single()._notification.ActiveSelf, "Lucky Drop's row is unmarked.");
+        foreach (var dig in hub.Views.OfType<Game.MiniGames.Digger.DiggerWidget>())
+            Assert.Equal(dig.Model!.Status == MiniGameStatus.Unknown || dig.Model.Record.Notify, dig._notification.ActiveSelf);
         game.Click("Plinko row");
         var main = game.OpenLuckyDrop();
         Assert.Equal(MiniGameStatus.Active, plinko.Status);

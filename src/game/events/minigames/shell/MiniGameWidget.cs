@@ -31,7 +31,9 @@ internal abstract class MiniGameWidget<TModel> : Component, IEventListView where
             return;
 
         UpdateTimer();
-        InitializeNotifierState(row.Record.Notify);
+
+        // The row wears the mark that the hub's tab counts, also for a game whose welcome the player has yet to see.
+        InitializeNotifierState(row.ShowBadge);
     }
 
     public void UpdateTimer() => _timer.Countdown(() => Math.Max(0, Model?.Countdown ?? 0));
