@@ -46,7 +46,9 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
     private bool IsPerfectLevel => Model.Level.LevelGroup == LevelGroup.PerfectLevel;
 
-    private bool PaysLeaguePoints => _gameplay.ProgressionManager is IProgressionManager || IsPerfectLevel;
+    // The levels whose wins are published to the strategies: the gallery's, the daily time trial's and the lava race's.
+    private bool PaysLeaguePoints =>
+        _gameplay.ProgressionManager is IProgressionManager || Model.Level.LevelGroup is LevelGroup.PerfectLevel or LevelGroup.LavaQuest;
 
     public void UpdateWidget(Widget widget)
     {
