@@ -35,6 +35,23 @@ public sealed class WalletLookTests
         static bool[] Outline(Item item) => [.. Look(item).Select(pixel => pixel.A > 127)];
     }
 
+    // The daily quests pay points and the pass pays stars, both counted on screens a player opens one after the other:
+    // the quests' points are not another blue star.
+    [Fact]
+    public void TheDailyQuestsPointsAreNotThePassStarsBlue()
+    {
+        using var run = Run.Begin();
+        var (points, stars) = (Look(Assets.Get<Item>("quests/items/DailyPoint")), Look(Assets.Get<Item>("battlepass/items/PassStar")));
+        Assert.True(BlueShare(stars) > 0.2, "The pass's star is no longer blue: this test guards the wrong pair.");
+        Assert.True(BlueShare(points) < 0.1, $"{100 * BlueShare(points):0}% of the daily quests' point is blue, as the pass's star is.");
+
+        static double BlueShare(Color32[] look)
+        {
+            var drawn = look.Where(pixel => pixel.A > 127).ToList();
+            return drawn.Count == 0 ? 0 : drawn.Count(pixel => pixel.B > pixel.R + 40 && pixel.B > pixel.G) / (double)drawn.Count;
+        }
+    }
+
     private static Color32[] Look(Item item) =>
         item.Sprite is { } sprite ? sprite.ToTexture(Side, Side).Pixels.ToArray() : [];
 }

@@ -152,6 +152,26 @@ public sealed class ReplayModeJourneys
         game.Until(() => game.ShowsTutorial, "the replay tab to be pointed at");
     }
 
+    // A bonus tile has no picture of its own; every other card shows its level's.
+    [Theory]
+    [InlineData(31, 540, 960)]
+    [InlineData(31, 608, 1080)]
+    public void EveryCardOfTheKeyAreaTabShowsItsPicture(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.Wait(0.5);
+        game.Click("main.hud.tab.completed.mode1");
+        game.Wait(2);
+        game.Picture($"replay/key-area-cards-{width}x{height}");
+        var blank = game.Sees<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>().Node.Root
+            .GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelView>()
+            .Where(tile => tile.Node.ActiveInHierarchy && tile._tileKind != Module.Game.MetaGallery.Runtime.UI.LevelView.TileKind.Bonus && !tile._icon.Node.ActiveInHierarchy && !tile._iconLoader.ActiveInHierarchy)
+            .Select(tile => tile.Node.Name).ToList();
+        Assert.Empty(blank);
+    }
+
     [Fact]
     public void ALockedModeSaysWhatItTakesToOpenAndAnOpenOneWhatItIs()
     {

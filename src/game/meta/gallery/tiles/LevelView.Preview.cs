@@ -41,7 +41,12 @@ internal sealed partial class LevelView
             // Tiles that scroll away or a gallery that closes cut many loads short at once: that is no failure.
             var loading = provider.LoadPreview(config, token);
             if (!await loading.RanToCompletion() || token.IsCancellationRequested)
+            {
+                // A picture that could not be drawn leaves its card blank: say so, rather than pass over it.
+                if (loading.IsFaulted && !token.IsCancellationRequested)
+                    Log.Warning($"[LevelView] Failed to load generated preview for level {config.Id}: {loading.Exception?.InnerException?.Message}");
                 return;
+            }
 
             var picture = await loading;
             provider.RetainPreview(picture);
