@@ -8,16 +8,20 @@ internal sealed partial class EventsHubWindow
     [Template(EventsHubWindowModel.Address)]
     private static Node Build()
     {
-        var list = Kit.Scroll(44).Stretch();
+        const float spacing = 44;
+        var list = Kit.WrappingScroll(spacing).Stretch();
+        var columns = list.Node.Add(new HubColumns { _content = list.Content, _spacing = spacing });
         list.Content.With(global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content));
         var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
         var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
         var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();
 
         var page = Kit.Page("hub.title", list, empty);
+        columns.Window = page.Frame.Parent;
         return page.Add(new EventsHubWindow
         {
             _scrollView = list,
+            _columns = columns,
             _listContainer = list.Content,
             _emptyNote = empty.Node,
             _locationUnlockSound = AudioReference.At("hub/sounds/event-started"),

@@ -13,6 +13,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     internal required ScrollRect _scrollView;
     internal required Node _listContainer;
+    internal required HubColumns _columns;
     internal required Node _emptyNote;
     internal required AudioReference _locationUnlockSound;
     internal required AudioReference _openSound;
@@ -162,9 +163,11 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     private async Task PrepareRows(CancellationToken cancellation)
     {
         var listed = SortItemsByPriority(_manager.Items).FindAll(item => item.CanBeListed);
-        var column = _listContainer.Get<VerticalLayoutGroup>();
-        var gap = column?.Spacing ?? 0;
-        var above = (column?.Padding.Top ?? 0) + _listContainer.Children.Where(child => child.ActiveSelf).Sum(child => child.Height + gap);
+        // Lines of rows, side by side in a wide window, scaled as the list shows them.
+        var layout = _listContainer.Get<WrapLayoutGroup>();
+        var gap = layout?.RowSpacing ?? 0;
+        var (columns, scale) = _columns.For(listed.Count);
+        var above = (layout?.Padding.Top ?? 0) * scale + _listContainer.Children.Where(child => child.ActiveSelf).Sum(child => (child.Height + gap) * scale / columns);
         var art = new List<Drawable>();
         var (made, gathered, painted) = (0, 0, 0);
         while (made < listed.Count || gathered < listed.Count || painted < art.Count)
@@ -196,7 +199,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
                     continue;
 
                 art.AddRange(row.GetAllInChildren<Drawable>());
-                above += row.Height + gap;
+                above += (row.Height + gap) * scale / columns;
             }
 
             painted = FrameRenderer.PrepareArt(art, painted, ArtPreparedAFrame);

@@ -55,12 +55,22 @@ internal static partial class Kit
     public static Graphic HitArea() => new Node("Hit area").Stretch().IgnoreLayout().Add<Graphic>();
 
     /// <summary>A clipped list that scrolls by wheel and drag. Its content is a column, to which rows are added.</summary>
-    public static ScrollRect Scroll(float spacing = 28, params ReadOnlySpan<Node> rows)
+    public static ScrollRect Scroll(float spacing = 28, params ReadOnlySpan<Node> rows) =>
+        ScrollOver(new Node("Content", rows).AsColumn(spacing, Anchor.UpperCenter, ListPadding));
+
+    /// <summary>
+    /// A <see cref="Scroll"/> whose rows wrap: as many stand side by side as its content is wide enough for, and each
+    /// line is centred.
+    /// </summary>
+    public static ScrollRect WrappingScroll(float spacing) =>
+        ScrollOver(new Node("Content").Add(new WrapLayoutGroup { Spacing = spacing, RowSpacing = spacing, CenterRows = true, Padding = ListPadding }).Node);
+
+    // Room above the first row for a badge that pokes out of it, and below the last so that it clears the list's edge.
+    private static readonly Padding ListPadding = new(0, 16, 0, 36);
+
+    private static ScrollRect ScrollOver(Node content)
     {
-        var content = new Node("Content", rows)
-            .Band(Anchor.UpperCenter, 0)
-            .AsColumn(spacing, Anchor.UpperCenter, new Padding(0, 16, 0, 36))
-            .FitContent(width: false);
+        content.Band(Anchor.UpperCenter, 0).FitContent(width: false);
         var viewport = new Node("Scroll", content);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();

@@ -57,12 +57,14 @@ internal sealed partial class MuseumRoomView
         var skirting = Kit.Shape(floor.WithAlpha(0.55f), 0, 30, 0).Band(Anchor.LowerCenter, 30, FloorHeight);
         // The floor goes on below the room, down to the panel, however tall the window.
         var foreground = Kit.Shape(floor, 0, 0, 0).Band(Anchor.LowerCenter, ForegroundDepth, -ForegroundDepth);
-        var root = new Node($"Room {roomId}", foreground.Node, walls, floorBand.Node, tiles, skirting.Node, row).Sized(width, Height);
+        // The objects stand in the middle of the hall, whose walls and floor reach further where a wide view needs it.
+        var exhibits = new Node("Exhibits", row).Sized(width, Height);
+        var root = new Node($"Room {roomId}", foreground.Node, walls, floorBand.Node, tiles, skirting.Node, exhibits).Sized(width, Height);
         if (stand is not null)
         {
             // Pinned by its centre, which is where a tutorial's hand points.
             row.At(Anchor.LowerLeft, 380, 80);
-            root.With(stand.Node.At(Anchor.LowerLeft, 160 + TipsStandSize.X / 2, 240 + TipsStandSize.Y / 2).Pivoted(0.5f, 0.5f));
+            exhibits.With(stand.Node.At(Anchor.LowerLeft, 160 + TipsStandSize.X / 2, 240 + TipsStandSize.Y / 2).Pivoted(0.5f, 0.5f));
         }
 
         var view = root.Add(new MuseumRoomView
@@ -70,6 +72,7 @@ internal sealed partial class MuseumRoomView
             _id = roomId,
             _door = door.View,
             _items = [.. items],
+            _exhibits = exhibits,
             _topGradient = wall,
             _bottomGradient = floor,
             _tipsStateViewContainer = stand,

@@ -6,6 +6,7 @@ internal sealed partial class MuseumRoomView : Component
     internal required string _id;
     internal required MuseumDoorView? _door;
     internal required IReadOnlyList<MuseumItemView> _items;
+    internal required Node _exhibits;
     internal required Color _topGradient;
     internal required Color _bottomGradient;
     internal StateViewContainer? _tipsStateViewContainer;
@@ -23,6 +24,9 @@ internal sealed partial class MuseumRoomView : Component
     private bool _movementLocked;
 
     public IReadOnlyList<MuseumItemView> Items => _items;
+
+    /// <summary>The objects, doors and stand, in the middle of the room however far its hall reaches.</summary>
+    public Node Exhibits => _exhibits;
 
     public MuseumItemView? SelectedItem { get; private set; }
 

@@ -51,13 +51,15 @@ internal sealed partial class MuseumWindow
         viewport.With(center);
 
         var (panel, card, build) = MuseumBuildController.BuildPanel();
-        viewport.Add(new RoomFit
+        var backdrop = Kit.Group(top.Node, bottom.Node).Stretch();
+        var fit = viewport.Add(new RoomFit
         {
-            _rooms = roomContainer, _panel = card, _top = HeaderHeight, _panelReserve = PanelReserve,
+            _rooms = roomContainer, _panel = card, _backdrop = backdrop, _top = HeaderHeight, _panelReserve = PanelReserve,
             _panelLift = MuseumBuildController.PanelLift,
         });
         var tips = TipsPopup.Build();
-        var page = Kit.Page("museum.title", Kit.Group(top.Node, bottom.Node).Stretch(), viewport, header, panel, tips.Node);
+        var page = Kit.Page("museum.title", backdrop, viewport, header, panel, tips.Node);
+        fit.Window = page.Frame.Parent;
         var view = page.Add(new MuseumWindow
         {
             _roomTitle = title,

@@ -39,7 +39,7 @@ internal sealed partial class PremiumEventsShopWidget
         var controller = new PremiumEventsShopWidgetController
         {
             _widget = widget,
-            _layout = list.Require<VerticalLayoutGroup>(),
+            _layout = list.Require<LayoutGroup>(),
             _padding = WithWidget,
             _paddingNoWidget = WithoutWidget,
         };

@@ -6,7 +6,7 @@ namespace Game.PremiumEventsShop;
 internal sealed class PremiumEventsShopWidgetController : Component, IEventListener
 {
     internal required PremiumEventsShopWidget _widget;
-    internal required VerticalLayoutGroup _layout;
+    internal required LayoutGroup _layout;
     internal Padding _padding;
     internal Padding _paddingNoWidget;
 

@@ -1,0 +1,48 @@
+using Game.Trophies;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Hub;
+
+/// <summary>
+/// A landscape window lends the events hub its sides: its rows stand two abreast there, each whole in the window and
+/// no smaller than its words allow, while a portrait window keeps the phone's single column.
+/// </summary>
+public sealed class WideHubJourneys
+{
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(720, 1600, 1)]
+    [InlineData(900, 700, 2)]
+    [InlineData(1280, 720, 2)]
+    public void TheRowsStandAsManyAbreastAsTheWindowHolds(int width, int height, int abreast)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents() with { ScreenSize = new Vector2Int(width, height) });
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Wait(1);
+        game.Picture($"hub/rows-{width}x{height}");
+
+        var rows = hub.Views.Select(view => view.Transform).OrderBy(row => row.SiblingIndex).Select(ScreenRect).ToList();
+        Assert.True(rows.Count > abreast, $"{rows.Count} rows");
+        var firstLine = rows.TakeWhile(row => Math.Abs(row.Center.Y - rows[0].Center.Y) < rows[0].Height / 2).ToList();
+        Assert.Equal(abreast, firstLine.Count);
+        Assert.All(rows, row => Assert.True(row.X >= 0 && row.XMax <= width, $"A row at {row} leaves the window."));
+        Assert.All(firstLine.Skip(1).Zip(firstLine), pair => Assert.True(pair.First.X > pair.Second.XMax, $"{pair.First} runs into {pair.Second}."));
+
+        // Side by side they keep most of their size: a row is never much narrower than in a portrait column.
+        var portraitRow = EventsHubWindow.RowWidth * Math.Min(Screen.Width / Kit.CanvasWidth, Screen.Height / 1920f);
+        Assert.All(rows, row => Assert.True(row.Width >= 0.85f * portraitRow - 1, $"A row {row.Width:F0} wide, {portraitRow:F0} in a column."));
+
+        // A row beside another takes its own taps.
+        game.Click("Trophy room row");
+        game.Sees<TrophyRoomWindow>();
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
+    }
+}
