@@ -82,6 +82,41 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.IsLocked);
     }
 
+    // The lesson that gives the premium level away has nothing to show once that level is won, by a jump or with coins:
+    // it would offer the won level again for free, and stand in the way home.
+    [Fact]
+    public void ThePremiumLessonDoesNotComeOnceItsLevelIsWon()
+    {
+        using var game = Journey.Launch(Player.AtLevel(15).WithTutorial<MetaPremiumTutorial>());
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.ShowsTutorial, "The premium lesson came for a level already won.");
+        Assert.False(game.HasCompleted<MetaPremiumTutorial>());
+    }
+
+    // A lesson that comes up by itself as the player comes home does not take the tap that was on its way to a tab: the
+    // words stay until a tap comes once they have stood a moment.
+    [Fact]
+    public void ATapOnItsWayToATabDoesNotSendALessonAwayAsItAppears()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).WithTutorial<MetaStageTutorial>());
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.UntilTheWayHome();
+        game.Click("win.home");
+        game.Until(() => game.Shows<TutorialVeil>(), "the lesson to come");
+        var shop = Scene.FindAll<Label>().First(label => label.Node.ActiveInHierarchy && label.Text == "Shop");
+        game.ClickAt(Journey.PointOf(shop.Node), early: true);
+        game.Wait(0.3);
+        Assert.True(game.Shows<TutorialVeil>() && game.ShowsText("tutorial.meta5"), "A tap as the lesson came sent it away.");
+
+        game.Wait(0.5);
+        game.FollowTutorialStep();
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        Assert.True(game.HasCompleted<MetaStageTutorial>());
+    }
+
     [Fact]
     public void OnceThePagesBarIsExplainedTheNextLevelIsInSightAgain()
     {

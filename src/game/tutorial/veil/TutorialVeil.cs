@@ -8,8 +8,11 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
 
     public void OnClickHandler() => Model?.OnClick?.Invoke();
 
+    // A lesson that comes up by itself, as a screen settles, does not take the tap that was on its way to that screen.
     protected override Task ShowInitiation(CancellationToken token)
     {
+        if (UnaskedHold.IsUnasked)
+            UnaskedHold.Hold(Node);
         _tapToContinue?.SetActive(Model.TapToContinue);
         (CanvasGroup.Alpha, CanvasGroup.BlocksRaycasts) = (0, true);
         return Task.CompletedTask;

@@ -8,11 +8,6 @@ namespace Core.UI;
 internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSystemContainer.IBackButtonListener
     where TModel : WindowModel
 {
-    // A window that comes up while the player has a live screen to aim at, rather than in answer to their click or key,
-    // takes no press until it has stood this long from its first frame: a tap on its way to what lay there before falls
-    // on nothing rather than on the window.
-    private const double UnaskedLeadSeconds = 0.5;
-
     private readonly HashSet<Type> _activeCanvasDisablingWindows = [];
 
     private UIContainer? _container;
@@ -87,7 +82,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     protected override Task ShowInitiation(CancellationToken token)
     {
         _activeCanvasDisablingWindows.Clear();
-        _isUnasked = EventSystem.Current.WasLiveSinceAnswer;
+        _isUnasked = UnaskedHold.IsUnasked;
         Canvas.Enabled = true;
         EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         AudioManager?.PlaySound(SoundShow, token);
@@ -99,7 +94,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         Root?.LocalScale = Vector2.One;
         // The engine holds that moment; the window's opening, and whatever waits on it, keeps its own pace.
         if (_isUnasked)
-            EventSystem.Current.HoldUntil(Node, Time.UnscaledElapsed + UnaskedLeadSeconds);
+            UnaskedHold.Hold(Node);
         using var block = new InputBlock(this);
         CanvasGroup.Interactable = false;
         VeilManager.Show(Veil, instant: Animator is null).Forget();

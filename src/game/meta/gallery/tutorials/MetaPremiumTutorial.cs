@@ -20,8 +20,11 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
     private const float PauseBeforeClick = 0.3f;
     private const float PauseAfterStart = 0.5f;
 
+    // A premium level already won, by a jump or with coins, has nothing left to show: the lesson would offer it again
+    // for free.
     protected override bool CanRun =>
-        galleryLevelsConfig.TryGetFirstPremiumLevel(out var level) && Progress.TryGetPage(level.PageId, out var page) && !page.IsLocked();
+        galleryLevelsConfig.TryGetFirstPremiumLevel(out var level) && Progress.TryGetPage(level.PageId, out var page) && !page.IsLocked()
+        && !(Progress.HasLevel(level.Id) && Progress.GetLevel(level.Id).IsCompleted());
 
     private bool IsIncentAudience => ProfileManager.IsIncent3() || ProfileManager.IsIncent4() || ProfileManager.IsPuzzlePlay();
 
