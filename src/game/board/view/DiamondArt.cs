@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>The three drawings of every colour, each one cell large: the cut stone, the flush tile and the empty socket.</summary>
@@ -18,6 +20,9 @@ internal static class DiamondArt
 
     // The lightness, out of a hundred, that a light of one adds.
     private const float LightRange = 22;
+
+    // The lightness, out of a hundred, from which a colour counts as pale: lit, it soon meets the screen's white.
+    private const float Pale = 80;
 
     /// <summary>
     /// How much of its cell a stone covers, across. The rest is a ring of the cell's own colour, wide enough to be read
@@ -89,8 +94,28 @@ internal static class DiamondArt
     private static string Shade(Color color, float light)
     {
         var lab = ColorDistance.ToLab(color);
-        lab.X = Math.Clamp(lab.X + light * LightRange, 0, 100);
+        var target = Math.Clamp(lab.X + light * LightRange, 0, 100);
+        lab.X = target > lab.X && lab.X >= Pale ? LightestShown(lab, target) : target;
         return Hex(ColorDistance.FromLab(lab));
+    }
+
+    // A pale colour lit beyond what a screen can show of it would come back washed towards white, and two pale stones
+    // then look alike: it rises only as far as its own colour still shows.
+    private static float LightestShown(Vector3 lab, float target)
+    {
+        var (low, high) = (lab.X, target);
+        if (Shown(lab with { X = high }))
+            return high;
+
+        for (var step = 0; step < 12; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Shown(lab with { X = middle }) ? (middle, high) : (low, middle);
+        }
+
+        return low;
+
+        static bool Shown(Vector3 point) => Vector3.Distance(ColorDistance.ToLab(ColorDistance.FromLab(point)), point) < 0.5f;
     }
 
     // The usual ink would not darken a colour that is as dark as it is.

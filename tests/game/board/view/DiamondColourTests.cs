@@ -6,13 +6,19 @@ using Game.CoreKernel.Gemlace.View;
 namespace Game.Tests;
 
 /// <summary>
-/// The colours of a level as the player sees them: a cut stone at the smallest size a cell is played at, facets, light
-/// and rim and all, on its cell or on the shelf, rather than the palette's flat colours. Distances are as the eye weighs
-/// them (CIEDE2000), where 1 is just seen side by side.
+/// The colours of a level as the player sees them: a cut stone at the size boards are played at, facets, light and rim
+/// and all, on its cell or on the shelf, drawn by the renderer that draws the board, rather than the palette's flat
+/// colours. Distances are as the eye weighs them (CIEDE2000), where 1 is just seen side by side.
 /// </summary>
-public sealed partial class DiamondColourTests
+public sealed partial class DiamondColourTests : IDisposable
 {
-    private const int CellPixels = (int)BoardView.MinCellPixels;
+    // A full-width board of 22 cells in the 540-pixel window, where players found colours hard to tell apart.
+    private const int CellPixels = 17;
+
+    private readonly Run _run = Run.Begin();
+    private readonly Lazy<Sheet> _sheet = new(Sheet.Draw);
+
+    public void Dispose() => _run.Dispose();
 
     // Stones that meet on a board: the palette keeps its colours 20 apart, and the shading costs up to two of that.
     private const float Nearest = 18;
@@ -31,7 +37,7 @@ public sealed partial class DiamondColourTests
     [Fact]
     public void TheStonesOfEveryShippedLevelLieFarEnoughApartAsDrawn()
     {
-        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => Face(color.Type, color.Type));
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
         var tooClose = new SortedSet<string>();
         foreach (var file in ShippedLevels())
         {
@@ -57,7 +63,7 @@ public sealed partial class DiamondColourTests
         {
             foreach (var (cell, stone) in StoneOnCell().Matches(File.ReadAllText(file)).Select(match => (Type(match.Groups[1]), Type(match.Groups[2]))).Where(pair => pair.Item1 != pair.Item2).Distinct())
             {
-                var distance = ColorDistance.Seen(Face(stone, cell), ColorDistance.ToLab(DiamondPalette.Get(cell).Color));
+                var distance = ColorDistance.Seen(_sheet.Value.Face(stone, cell), ColorDistance.ToLab(DiamondPalette.Get(cell).Color));
                 if (distance < NearestGround)
                     tooClose.Add($"{DiamondPalette.Get(stone).Name} on {DiamondPalette.Get(cell).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
             }
@@ -78,7 +84,7 @@ public sealed partial class DiamondColourTests
     [Fact]
     public void TheCellsOfEveryShippedLevelLieFarEnoughApartAsDrawn()
     {
-        var sockets = DiamondPalette.All.ToDictionary(color => color.Type, color => Mean(DiamondArt.Socket(color.Type), _ => true));
+        var sockets = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Socket(color.Type, _ => true));
         var tooClose = new SortedSet<string>();
         foreach (var file in ShippedLevels())
         {
@@ -100,7 +106,7 @@ public sealed partial class DiamondColourTests
     {
         var slot = ColorDistance.ToLab(StashView.SlotColor);
         var tooClose = DiamondPalette.All
-            .Select(color => (color.Name, Distance: ColorDistance.Seen(Face(color.Type, BlockType.None), slot)))
+            .Select(color => (color.Name, Distance: ColorDistance.Seen(_sheet.Value.Face(color.Type, BlockType.None), slot)))
             .Where(stone => stone.Distance < NearestGround)
             .Select(stone => $"{stone.Name}, {stone.Distance:F1}");
 
@@ -112,7 +118,7 @@ public sealed partial class DiamondColourTests
     public void TheHollowOfAnEmptyCellShowsOnEveryColourAsDrawn()
     {
         var faint = DiamondPalette.All
-            .Select(color => (color.Name, Distance: ColorDistance.Seen(Mean(DiamondArt.Socket(color.Type), point => Vector2.Distance(point * (100f / CellPixels), new Vector2(50)) < 28), ColorDistance.ToLab(color.Color))))
+            .Select(color => (color.Name, Distance: ColorDistance.Seen(_sheet.Value.Socket(color.Type, point => Vector2.Distance(point * (100f / CellPixels), new Vector2(50)) < 28), ColorDistance.ToLab(color.Color))))
             .Where(cell => cell.Distance < HollowShows)
             .Select(cell => $"{cell.Name}, {cell.Distance:F1}");
 
@@ -163,41 +169,70 @@ public sealed partial class DiamondColourTests
     }
 
     /// <summary>
-    /// The mean of the pixels within the stone's rim, in CIELAB, as it lies on a cell of the given colour (or, for none,
-    /// on the shelf's slot): the rim's softened pixels take some of what lies under them.
+    /// Every stone on every colour's cell and on the shelf's slot, and every empty cell, drawn as the board draws them:
+    /// sprites under a camera at the played size, through the frame renderer, its atlas and its sampling.
     /// </summary>
-    private static Vector3 Face(BlockType stone, BlockType cell)
+    private sealed class Sheet(Texture pixels)
     {
-        var under = cell == BlockType.None ? null : DiamondArt.Socket(cell).ToTexture(CellPixels, CellPixels);
-        return Mean(DiamondArt.Stone(stone), point => Inside((point * (100f / CellPixels) - new Vector2(DiamondArt.StoneInset)) / DiamondArt.StoneScale),
-            (x, y) => under?.GetPixel(x, y) ?? ToColor32(StashView.SlotColor));
-    }
+        // A column for each stone and one of empty cells; a row for each cell's colour and one of the shelf's slot.
+        private const int Side = 31;
+        private const int Bare = Side - 1;
 
-    private static Color32 ToColor32(Color color) => new((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
+        // The face within the stone's outer pixel, whose softened edge takes on whatever lies under the stone.
+        private const float FaceShare = 0.85f;
 
-    /// <summary>The mean of the pixels of a drawing at the shipped size that a test keeps, laid over a ground, in CIELAB.</summary>
-    private static Vector3 Mean(Sprite drawing, Func<Vector2, bool> keep, Func<int, int, Color32>? ground = null)
-    {
-        var pixels = drawing.ToTexture(CellPixels, CellPixels);
-        var sum = Vector3.Zero;
-        var count = 0;
-        for (var y = 0; y < CellPixels; y++)
+        public static Sheet Draw()
         {
-            for (var x = 0; x < CellPixels; x++)
+            var camera = Scene.Add(new Node("Camera")).Add(new Camera { Size = Side / 2f });
+            Screen.Size = new Vector2Int(Side * CellPixels, Side * CellPixels);
+            var slot = Sprite.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#{StashView.SlotColor.ToArgb() & 0xffffff:x6}"/></svg>""");
+            for (var row = 0; row < Side; row++)
             {
-                var pixel = pixels.GetPixel(x, y);
-                if ((ground is null && pixel.A < 255) || !keep(new Vector2(x + 0.5f, y + 0.5f)))
-                    continue;
-
-                var cover = pixel.A / 255f;
-                var below = ground?.Invoke(x, y) ?? pixel;
-                sum += (new Vector3(pixel.R, pixel.G, pixel.B) * cover + new Vector3(below.R, below.G, below.B) * (1 - cover)) / 255;
-                count++;
+                for (var column = 0; column < Side; column++)
+                {
+                    var cell = Scene.Add(new Node($"Cell {column} {row}"));
+                    cell.LocalPosition = new Vector2(column + 0.5f - Side / 2f, Side / 2f - 0.5f - row);
+                    cell.Add(new SpriteRenderer { Sprite = row == Bare ? slot : DiamondArt.Socket((BlockType)row) });
+                    if (column != Bare)
+                        cell.Add(new SpriteRenderer { Sprite = DiamondArt.Stone((BlockType)column), SortingOrder = 1 });
+                }
             }
+
+            Loop.Step();
+            var sheet = new Sheet(FrameRenderer.Capture());
+            camera.Node.Destroy();
+            return sheet;
         }
 
-        var mean = sum / count;
-        return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+        /// <summary>The mean of the pixels within a stone's rim as it lies on a cell of the given colour, or on the shelf's slot for none.</summary>
+        public Vector3 Face(BlockType stone, BlockType cell) =>
+            Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / CellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * FaceShare) + new Vector2(50)));
+
+        /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
+        public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);
+
+        // In CIELAB; points are in the cell's pixels, y down from its top left corner.
+        private Vector3 Mean(int column, int row, Func<Vector2, bool> keep)
+        {
+            var sum = Vector3.Zero;
+            var count = 0;
+            for (var y = 0; y < CellPixels; y++)
+            {
+                for (var x = 0; x < CellPixels; x++)
+                {
+                    if (!keep(new Vector2(x + 0.5f, y + 0.5f)))
+                        continue;
+
+                    // The picture's rows run from its foot up.
+                    var pixel = pixels.GetPixel(column * CellPixels + x, pixels.Height - 1 - (row * CellPixels + y));
+                    sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
+                    count++;
+                }
+            }
+
+            var mean = sum / count;
+            return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+        }
     }
 
     private static bool Inside(Vector2 point)
