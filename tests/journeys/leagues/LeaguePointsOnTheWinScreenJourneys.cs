@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.UI;
 using Core.Rewards;
 using Game;
+using Game.DailyPicture;
 using Game.LavaQuest;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.LavaQuest;
@@ -33,5 +34,26 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         game.Picture("leagues/lava-win-row");
         Assert.True(season.PlayerActualScore > before, "The race's win did not climb the league.");
         Assert.Equal(season.PlayerActualScore - before, shown);
+    }
+
+    // The rules name the wins that count; a daily picture's is not among them, and its win screen lists no points.
+    [Fact]
+    public void ADailyPicturesWinLeavesTheLeagueAsItIs()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(30));
+        var season = game.Joined();
+        game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily campaign");
+        var before = season.PlayerActualScore;
+
+        game.Click("main.hud.tab.daily");
+        game.Click("DailyLevel_0");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        game.Wait(1);
+        Assert.DoesNotContain(screen.Node.GetAllInChildren<WinScreenRewardItemView>(),
+            view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId);
+        Assert.Equal(before, season.PlayerActualScore);
     }
 }

@@ -45,8 +45,8 @@ public sealed class LeaguesJourneys
         game.Sees<LeaguesInfoScreenLeague>();
         game.SeesText("The top 5 move up a league when the week ends.");
         game.SeesText("Places 1 to 10 win a prize.");
-        // They say which wins count: the gallery's, the events', the daily pictures', but not a dress-up event's or a replay's.
-        game.SeesText("Every level you win earns points, except in the dress-up events and in Key Area and Colour Lock. Each week you race thirty players of your league.");
+        // They say which wins count: the gallery's, the daily time trial's and the lava race's, and no other.
+        game.SeesText("Win levels in the gallery, in Perfect Level and in Lava Quest to earn points. Each week you race thirty players of your league.");
         game.Picture("leagues/info");
         game.Click("button.ok");
         game.SeesNo<LeaguesInfoScreenLeague>();
