@@ -26,6 +26,8 @@ public sealed class MailBoxJourneys
         CloseNotice(game);
         var button = game.Sees<MailBoxButton>();
         game.Until(() => button._stateViewContainer.State == MailBoxButton.REWARDS, "the button to show the gift", limitSeconds: 2);
+        // A gift that waits is marked as new mail is, not only drawn on the envelope.
+        Assert.Contains(button._look.SelfAndDescendants(), node => node.Name == "Badge" && node.ActiveInHierarchy);
         var gear = game.Sees<Game.Settings.SettingsButtonNotifier>();
         Assert.All(gear._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.UPDATE, mark.State));
         game.Picture("mailbox/button");
