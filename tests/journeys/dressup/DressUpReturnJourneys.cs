@@ -23,17 +23,17 @@ public sealed class DressUpReturnJourneys
         game.UntilTheWayHome();
         game.Click("win.home");
 
-        // The figure's window can take a long frame to build; the frame shown meanwhile is the one before it, which
-        // must already hold the hub's rows.
-        var rowsBefore = false;
+        // The figure's window can take a long frame to build. A frame reaches the screen only as the next one is
+        // handed over, so the hub's rows must have stood for two frames by then, or the empty page is what shows.
+        var framesWithRows = 0;
         game.Until(() =>
         {
             if (game.Shows<DressUpEventMainWindow>())
                 return true;
-            rowsBefore = game.Shows<EventsHubWindow>() && game.Sees<EventsHubWindow>().Views.Count > 0;
+            framesWithRows = game.Shows<EventsHubWindow>() && game.Sees<EventsHubWindow>().Views.Count > 0 ? framesWithRows + 1 : 0;
             return false;
         }, "the figure to come back", limitSeconds: 30);
-        Assert.True(rowsBefore, "The hub was empty in the frame before the figure's window began to build.");
+        Assert.True(framesWithRows >= 2, $"The hub's rows stood {framesWithRows} frames before the figure's window began to build.");
         Assert.True(game.Sees<EventsHubWindow>().Model.Initialized);
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the figure to settle");

@@ -32,6 +32,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // those that will show at the list's top is painted into the atlas meanwhile, a few milliseconds a frame, so that
     // the frame need not paint it either; rows further down may never be scrolled to.
     private const int RowsPreparedAFrame = 2;
+    private const int RowsShownFrames = 2;
     private static readonly TimeSpan ArtPreparedAFrame = TimeSpan.FromMilliseconds(2);
     private readonly Dictionary<IEventHubItem, (AssetKey Template, AssetHandle<Node> Handle)> _prepared = new(ReferenceEqualityComparer.Instance);
     private bool _isListing;
@@ -86,10 +87,11 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         Sort();
 
         // The event opened on arrival may take a while to build its screen: the list is drawn first, so that the
-        // page under it is never seen empty meanwhile.
+        // page under it is never seen empty meanwhile. A drawn frame reaches the window only as the next one is handed
+        // over, so the event waits for that one too.
         if (target is not null)
         {
-            await Wait.NextFrame(token);
+            await Wait.Frames(RowsShownFrames, token);
             target.Display();
         }
 
