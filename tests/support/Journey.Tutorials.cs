@@ -14,7 +14,8 @@ internal sealed partial class Journey
 
     /// <summary>
     /// The words of lit things that the tutorial's glove lies over at some moment of its push, followed over two loops
-    /// of it. A word counts as hidden when the glove covers the middle of its letters, or the middle of their lower half.
+    /// of it. A word counts as hidden when the glove covers the middle of its letters, or the middle of their lower half;
+    /// a badge's mark, such as "!", is no word.
     /// </summary>
     public IReadOnlyList<string> WordsUnderTheHand()
     {
@@ -29,7 +30,7 @@ internal sealed partial class Journey
             {
                 var letters = label.TextBounds.Transform(label.Node.LocalToWorld);
                 Vector2[] middles = [letters.Center, letters.Center with { Y = letters.Y + letters.Height / 4 }];
-                if (label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0 && middles.Any(point => Covers(glove.Node, point)))
+                if (label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit) && middles.Any(point => Covers(glove.Node, point)))
                     hidden.Add(label.PlainText);
             }
         }

@@ -492,15 +492,12 @@ public sealed class MuseumJourneys
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
         Assert.True(game.CanClick(TipsPopup.ClaimButton));
         game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
-        // The hand presses the claim near its edge, and leaves its word to be read.
+        // The hand presses the claim on its middle, beside its word, which stays to be read.
         var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
-        var hand = game.Sees<HandAdvisor>().Node;
-        var press = hand.Position;
-        Assert.True(claim.WorldRect.Contains(press), $"The hand points at {press}, off the claim {claim.WorldRect}.");
-        // The glove hangs from its fingertip away from the word: above it when it points from above, else below.
-        Assert.All(claim.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0),
-            label => Assert.True(hand.LocalScale.Y < 0 ? press.Y >= label.Node.WorldRect.YMax : press.Y <= label.Node.WorldRect.Y,
-                $"The hand covers \"{label.PlainText}\"."));
+        var press = game.Sees<HandAdvisor>().Node.Position;
+        var middle = claim.WorldRect;
+        Assert.True(middle.Contains(press) && MathF.Abs(press.Y - middle.Center.Y) < middle.Height / 5, $"The hand points at {press}, off the middle of the claim {middle}.");
+        Assert.Empty(game.WordsUnderTheHand());
         game.FollowTutorialStep();
         Collect(game);
 

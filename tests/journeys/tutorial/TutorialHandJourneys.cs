@@ -1,11 +1,17 @@
+using Game.DailyPicture;
 using Game.EventLocations;
 using Game.Museum;
 using Game.Replay;
 using Game.Tutorials;
 
+using Gemlace.Journeys.Meta;
+
 namespace Gemlace.Journeys.Tutorials;
 
-/// <summary>A tutorial's hand presses what it points at without hiding its word: a button's label, a tile's price.</summary>
+/// <summary>
+/// A tutorial's hand presses the middle of what it points at, or beside its word along the middle, without hiding that
+/// word (a button's label, a tile's price), and the glove and its ring stay whole in the window.
+/// </summary>
 public sealed class TutorialHandJourneys
 {
     private const int MostSteps = 8;
@@ -16,16 +22,17 @@ public sealed class TutorialHandJourneys
         ["museum"] = (typeof(MuseumTutorial), 20, null),
         ["museum-tips"] = (typeof(MuseumTipsTutorial), 21, OpenMuseumWithTips),
         ["trail"] = (typeof(EventLocationsTutorial), 22, OpenCandyTrail),
+        ["daily"] = (typeof(DailyPictureTutorial), 15, OpenGallery),
     };
 
-    public static TheoryData<string> Names => [.. Tutorials.Keys];
+    public static TheoryData<string, int, int> Names => [.. Tutorials.Keys.SelectMany(name => new[] { (name, 540, 960), (name, 900, 700) })];
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EveryHandOfTheTutorialLeavesTheWordOfWhatItPressesReadable(string name)
+    public void EveryHandOfTheTutorialLeavesTheWordOfWhatItPressesReadable(string name, int width, int height)
     {
         var (script, level, prepare) = Tutorials[name];
-        var player = Player.AtLevel(level) with { MeetsTutorial = type => type == script };
+        var player = Player.AtLevel(level) with { MeetsTutorial = type => type == script, ScreenSize = new(width, height) };
         using var game = Journey.Launch(name == "trail" ? player.WithEvents("candy_trail") : player);
         prepare?.Invoke(game);
         game.Until(() => game.ShowsTutorial, "the tutorial");
@@ -38,9 +45,10 @@ public sealed class TutorialHandJourneys
             if (game.Shows<HandAdvisor>())
             {
                 hands++;
-                game.Picture($"tutorial/hands/{name}-{step}", settleSeconds: 0.6);
+                game.Picture($"tutorial/hands/{name}-{step}-{width}x{height}", settleSeconds: 0.6);
                 if (game.WordsUnderTheHand() is [_, ..] hidden)
                     problems.Add($"step {step}: the hand hides \"{string.Join("\", \"", hidden)}\"");
+                problems.AddRange(WhereThePressFalls(game).Select(problem => $"step {step}: {problem}"));
             }
 
             if (!game.FollowTutorialStep())
@@ -49,6 +57,40 @@ public sealed class TutorialHandJourneys
 
         Assert.True(hands > 0, "No hand was seen.");
         Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    // The press lands on the middle row of the lit control under it, and the glove and its ring, followed over a loop of
+    // the push, stay in the window.
+    private static IEnumerable<string> WhereThePressFalls(Journey game)
+    {
+        var hand = game.Sees<HandAdvisor>().Node;
+        var press = Journey.PointOf(hand);
+        var control = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+            .Where(node => node.ActiveInHierarchy).Select(Journey.RectOf)
+            .Where(rect => rect.Contains(press) && rect.Height < Screen.Height * 0.3f).OrderBy(rect => rect.Height).FirstOrDefault();
+        if (control.Height > 0 && MathF.Abs(press.Y - control.Center.Y) > control.Height * 0.2f)
+            yield return $"the hand presses {press}, off the middle of {control}";
+
+        var window = new Rect(0, 0, Screen.Width, Screen.Height).Expand(1);
+        for (var frame = 0; frame < 1.2 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            foreach (var part in hand.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy))
+            {
+                var rect = Journey.RectOf(part.Node);
+                if (rect is { Width: > 1, Height: > 1 } && rect.Intersect(window) != rect)
+                {
+                    yield return $"the hand's {part.Node.Name} {rect} runs out of the window";
+                    yield break;
+                }
+            }
+        }
+    }
+
+    private static void OpenGallery(Journey game)
+    {
+        game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily picture's campaign");
+        game.EnterMeta();
     }
 
     private static void OpenMuseumWithTips(Journey game)

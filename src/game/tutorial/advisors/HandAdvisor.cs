@@ -47,11 +47,13 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     }
 
     // The glove hides what lies below and to the right of the point it presses (above it, when it points from above).
-    // On a control that has words, such as a button's label, a tile's price or an answer's price pill, it presses where
-    // it hides fewest of them, and of the rest of what is lit: where the anchor stands, just inside the control's lower
-    // edge, or, pointing from above, just inside its upper edge. The control is the target, or the first thing around it
-    // that has a size, as an anchor set in a tile's middle has none. What is much taller than a tile, such as a window,
-    // is pointed at where its anchor stands.
+    // On a control it presses the middle, where the ring that it sends out stands on what is to be pressed. Where the
+    // glove would hide the control's words there, such as a button's label or a tile's price, or the rest of what is lit,
+    // it presses beside them along the middle, or else where the anchor stands, or just inside the control's lower edge
+    // (its upper edge, pointing from above): whichever hides fewest, the nearest to the middle first. It hangs below the
+    // point or points from above as it was made to, unless that side leaves the glove or its ring out of the window.
+    // The control is the target, or the first thing around it that has a size, as an anchor set in a tile's middle has
+    // none. What is much taller than a tile, such as a window, is pointed at where its anchor stands.
     protected override Vector2 Aim(IAnimationTarget target)
     {
         var point = _centre = target.Position;
@@ -60,17 +62,71 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             return point;
 
         var rect = control.WorldRect;
-        var inset = rect.Height * EdgeInset;
-        var below = !HangsOffScreen(point);
-        var above = Model.Scale.Y > 0 && rect.YMax - inset + Reach * Model.Scale.Y * screen.LossyScale.Y < screen.WorldRect.YMax;
-        (Vector2 Point, bool FromAbove)[] places = below
-            ? [(point, false), (point with { Y = rect.Y + inset }, false), .. above ? [(point with { Y = rect.YMax - inset }, true)] : Array.Empty<(Vector2, bool)>()]
-            : [(point, true), (point with { Y = rect.YMax - inset }, true)];
+        var key = (control, rect, point, Node.LocalScale, screen.WorldRect);
+        if (_aimedFor == key && Time.FrameCount - _aimedAt < WordsRefresh)
+            return _aimed;
+
         var words = Words(control);
-        var best = places.MinBy(place => Hidden(words, GloveAt(place.Point, place.FromAbove)));
+        var window = screen.WorldRect;
+        var madeFromAbove = Model.Scale.Y < 0;
+        (Vector2 Point, bool FromAbove) best = (point, Node.LocalScale.Y < 0);
+        var (fewest, found) = (int.MaxValue, false);
+        foreach (var fromAbove in (ReadOnlySpan<bool>)[madeFromAbove, !madeFromAbove])
+        {
+            foreach (var place in Places(rect, point, fromAbove))
+            {
+                var glove = GloveAt(place, fromAbove);
+                if (!Inside(window, glove, place))
+                    continue;
+
+                var hidden = Hidden(words, glove);
+                if (hidden < fewest)
+                    (best, fewest, found) = ((place, fromAbove), hidden, true);
+            }
+
+            // The side it was made for wins whenever it hides no word.
+            if (found && fewest == 0)
+                break;
+        }
+
         if (best.FromAbove != Node.LocalScale.Y < 0)
             Node.LocalScale = Node.LocalScale with { Y = -Node.LocalScale.Y };
+        (_aimedFor, _aimedAt, _aimed) = (key with { Item4 = Node.LocalScale }, Time.FrameCount, best.Point);
         return best.Point;
+    }
+
+    // The middle first, then along the middle to either side, nearest first, then the anchor and the edge.
+    private IEnumerable<Vector2> Places(Rect rect, Vector2 anchor, bool fromAbove)
+    {
+        var middle = rect.Center;
+        yield return middle;
+        for (var step = 1; step <= RowSteps; step++)
+        {
+            var dx = rect.Width * (0.5f - EdgeInset) * step / RowSteps;
+            yield return middle with { X = middle.X + dx };
+            yield return middle with { X = middle.X - dx };
+        }
+
+        yield return anchor;
+        var inset = rect.Height * EdgeInset;
+        yield return anchor with { Y = fromAbove ? rect.YMax - inset : rect.Y + inset };
+    }
+
+    // How many places along a control's middle are tried on each side of it.
+    private const int RowSteps = 8;
+
+    private (Node, Rect, Vector2, Vector2, Rect)? _aimedFor;
+    private int _aimedAt;
+    private Vector2 _aimed;
+
+    // The glove over the whole of its push, and the ring that it sends out from the point.
+    private bool Inside(Rect window, Rect[] glove, Vector2 point)
+    {
+        var ring = Rect.FromCenter(point, Vector2.Abs(Node.TransformVector(new Vector2(HandRig.RingSize))));
+        return Within(window, ring) && glove.All(part => Within(window, part));
+
+        static bool Within(Rect window, Rect part) =>
+            part.X >= window.X && part.XMax <= window.XMax && part.Y >= window.Y && part.YMax <= window.YMax;
     }
 
     // The share of the screen's height up to which a target counts as a control, and how far inside its edge the glove presses.
@@ -109,8 +165,8 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     private int _gathered = int.MinValue;
     private List<(Label Label, int Weight)> _words = [];
 
-    // The control's own words, which count double, and those of everything else that is lit. Gathered again now and
-    // then, since a window lays its words out after its hand has come.
+    // The control's own words, which count double, and those of everything else that is lit and of the lesson's own
+    // bubble. Gathered again now and then, since a window lays its words out after its hand has come.
     private List<(Label Label, int Weight)> Words(Node control)
     {
         if (ReferenceEquals(_control, control) && Time.FrameCount - _gathered < WordsRefresh)
@@ -119,6 +175,7 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         (_control, _gathered) = (control, Time.FrameCount);
         var own = control.GetAllInChildren<Label>().ToHashSet();
         var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+            .Concat(Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel).Select(notice => notice._card))
             .SelectMany(node => node.GetAllInChildren<Label>()).Where(label => !own.Contains(label)).Distinct();
         _words = [.. own.Select(label => (label, 2)), .. lit.Select(label => (label, 1))];
         return _words;
@@ -129,12 +186,15 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         var hidden = 0;
         foreach (var (label, weight) in words)
         {
-            if (label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && glove.Any(label.TextBounds.Transform(label.Node.LocalToWorld).Overlaps))
+            if (label.Node.ActiveInHierarchy && IsWord(label.PlainText) && glove.Any(label.TextBounds.Transform(label.Node.LocalToWorld).Overlaps))
                 hidden += weight;
         }
 
         return hidden;
     }
+
+    // A badge's mark, such as "!", says nothing that the glove must leave to be read.
+    private static bool IsWord(string text) => text.Any(char.IsLetterOrDigit);
 
     // Where the target stands, which decides the side the glove hangs from.
     private Vector2 _centre;

@@ -9,12 +9,15 @@ internal static class HandRig
     public const string DragAndDrop = "drag_n_drop";
     public const string Zoom = "zoom";
 
+    /// <summary>How wide the ring that a press sends out grows.</summary>
+    public const float RingSize = 220;
+
     /// <summary>How far <see cref="DragAndDrop"/> carries the hand.</summary>
     private const float DragReach = 240;
 
     public static Skeleton Hand()
     {
-        var ring = Kit.Icon("tutorial/art/ring", 220).Node.Scaled(0);
+        var ring = Kit.Icon("tutorial/art/ring", RingSize).Node.Scaled(0);
         var glove = Kit.Picture("tutorial/art/hand", 230, 276).Node.Pivoted(0.36f, 0.95f).Rotated(24);
         var wrist = new Node("Wrist", glove);
         var away = new Vector2(34, -52);
