@@ -11,7 +11,10 @@ internal sealed partial class UnlockBoosterWindow
         var description = Kit.Body(size: 70);
         var take = Kit.Button("trick.unlock.take", width: 600).Breathing();
         var dialog = Kit.Dialog(default, name, BoosterIcon.Stage(holder, amount), description, take);
-        dialog.Frame.With(Kit.Confetti(70));
+        // The paper bursts from behind the card's sheet, so it flies out around the card and never over its words.
+        var confetti = Kit.Confetti(70).Node;
+        dialog.Frame.With(confetti);
+        confetti.SiblingIndex = 0;
 
         var view = dialog.Add(new UnlockBoosterWindow
         {
