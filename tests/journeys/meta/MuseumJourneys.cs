@@ -489,8 +489,9 @@ public sealed class MuseumJourneys
         game.Until(() => game.ShowsTutorial, "the claim step");
         // The tips stand bright over the veil with their claim, but only the claim takes the pointer.
         game.Until(() => popup._frame.Get<Canvas>() is { Key: var key } && key == new SortKey(UISortingLayer.UIForeground, TutorialSorting.Lit), "the tips lit");
+        // A lesson that comes up by itself takes no tap for a moment.
+        game.Until(() => game.CanClick(TipsPopup.ClaimButton), "the claim to take a tap");
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
-        Assert.True(game.CanClick(TipsPopup.ClaimButton));
         game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
         // The hand presses the claim on its middle, beside its word, which stays to be read.
         var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
