@@ -43,15 +43,20 @@ public sealed class BoardViewJourneys
         game.UntilBoardIsReady();
 
         game.Press(Key.F1);
-        game.Click("Gem Lace");
-        game.ScrollTo(Scene.FindAll<Label>().First(label => label.PlainText == "Ring"));
-        game.Click("Ring");
+        Choose("Gem Lace");
+        Choose("Ring");
         game.Wait(1);
 
         var bench = board.Node.GetInChildren<OverlayDrawerTest>()!;
         Assert.Equal(8, bench._cells.Count);
         Assert.NotEmpty(bench._drawer.BorderMesh!.Triangles);
         game.Picture("board/border-bench");
+
+        void Choose(string text)
+        {
+            game.ScrollTo(Scene.FindAll<Label>().First(label => label.PlainText == text));
+            game.Click(text);
+        }
     }
 
     [Fact]
