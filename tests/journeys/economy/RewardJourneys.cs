@@ -36,6 +36,46 @@ public sealed class RewardJourneys
         game.Picture("economy/counted");
     }
 
+    // No icon in a row of rewards is left to guess: a tap on one says what it is and what it is for, a second tap or
+    // the timeout puts the words away, and the rewards are collected as before.
+    [Fact]
+    public void ATapOnARewardsIconSaysWhatItIs()
+    {
+        using var game = Journey.Launch();
+        var tickets = CommonItems.TokenAds;
+        var reward = Reward.Of(new ConsumablePack(Coin, 40), new ConsumablePack(tickets, 3), new ConsumablePack(CommonItems.Magnet, 1));
+        game.Offer([reward]);
+        game.SeesText("+40");
+        var line = game.Sees<RewardEntryView>(entry => entry.Model.Pack.Reference.Equals(tickets));
+        game.Click(line.Node);
+        game.SeesText("Ad tickets: each one gives an ad's reward with no ad to watch.");
+        game.Picture("economy/reward-named", settleSeconds: 0.5);
+        game.Click(line.Node);
+        game.Until(() => !game.ShowsText("Ad tickets: each one gives an ad's reward with no ad to watch."), "the words to go at the second tap");
+
+        game.Click(game.Sees<RewardEntryView>(entry => entry.Model.Pack.Reference.Equals(Coin)).Node);
+        game.SeesText("Coins: spend them on levels, tricks and the shop.");
+        var before = game.Balance(Coin);
+        game.Click("Collect");
+        game.SeesNo<RewardEntryView>();
+        Assert.Equal(before + 40, game.Balance(Coin));
+    }
+
+    // On the win screen too, where a level can pay six currencies side by side.
+    [Fact]
+    public void ATapOnAWinsRewardSaysWhatItIs()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        Gemlace.Journeys.Results.ResultSteps.Opened<Game.CoreKernel.Gemlace.UI.WinScreen, Game.CoreKernel.Gemlace.UI.WinScreenModel>(game);
+        var coins = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreenRewardItemView>(entry => entry.Model.Pack.Reference.Equals(Coin));
+        game.Wait(2);
+        game.Click(coins.Node);
+        game.SeesText("Coins: spend them on levels, tricks and the shop.");
+        game.Picture("results/win-reward-named", settleSeconds: 0.5);
+    }
+
     [Fact]
     public void OnATallScreenTheHeadingTheRewardAndTheButtonStayTogether()
     {

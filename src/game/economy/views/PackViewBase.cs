@@ -24,8 +24,37 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
             return;
 
         _label?.Text = pack.Format(_format);
+        Name(loader.Item?.Name);
         await OnInitialized(loader.Item, token);
     }
+
+    /// <summary>
+    /// A tap on a reward's icon says what it is, so that no icon in a row of rewards is left to guess. A pack drawn on a
+    /// button leaves the tap to the button.
+    /// </summary>
+    private void Name(string? key)
+    {
+        _nameKey = key;
+        if (key is null || _nameButton is not null || _tooltips is null || Node.GetInParent<Button>() is not null)
+            return;
+
+        Node.GetOrAdd<Graphic>();
+        _nameButton = Node.Add(new Button());
+        _nameButton.Clicked += ShowName;
+    }
+
+    private void ShowName()
+    {
+        if (_nameKey is not { } key || _tooltips is null)
+            return;
+
+        var parameters = new TooltipParameters(_image?.Node ?? Node, TooltipPosition.Above, 700, 0, 3);
+        _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(key)));
+    }
+
+    [Inject(Optional = true)] private TooltipController? _tooltips;
+    private Button? _nameButton;
+    private string? _nameKey;
 
     /// <summary>The item is null if it could not be loaded, and is released when this ends.</summary>
     protected virtual Task OnInitialized(Item? item, CancellationToken cancellation) => Task.CompletedTask;
