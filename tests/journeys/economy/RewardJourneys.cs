@@ -36,32 +36,8 @@ public sealed class RewardJourneys
         game.Picture("economy/counted");
     }
 
-    // No icon in a row of rewards is left to guess: a tap on one says what it is and what it is for, a second tap or
-    // the timeout puts the words away, and the rewards are collected as before.
-    [Fact]
-    public void ATapOnARewardsIconSaysWhatItIs()
-    {
-        using var game = Journey.Launch();
-        var tickets = CommonItems.TokenAds;
-        var reward = Reward.Of(new ConsumablePack(Coin, 40), new ConsumablePack(tickets, 3), new ConsumablePack(CommonItems.Magnet, 1));
-        game.Offer([reward]);
-        game.SeesText("+40");
-        var line = game.Sees<RewardEntryView>(entry => entry.Model.Pack.Reference.Equals(tickets));
-        game.Click(line.Node);
-        game.SeesText("Ad tickets: each one gives an ad's reward with no ad to watch.");
-        game.Picture("economy/reward-named", settleSeconds: 0.5);
-        game.Click(line.Node);
-        game.Until(() => !game.ShowsText("Ad tickets: each one gives an ad's reward with no ad to watch."), "the words to go at the second tap");
-
-        game.Click(game.Sees<RewardEntryView>(entry => entry.Model.Pack.Reference.Equals(Coin)).Node);
-        game.SeesText("Coins: spend them on levels, tricks and the shop.");
-        var before = game.Balance(Coin);
-        game.Click("Collect");
-        game.SeesNo<RewardEntryView>();
-        Assert.Equal(before + 40, game.Balance(Coin));
-    }
-
-    // On the win screen too, where a level can pay six currencies side by side.
+    // No icon in the win screen's row is left to guess, where a level can pay six currencies side by side: a tap on one
+    // says what it is and what it is for, and a second tap puts the words away.
     [Fact]
     public void ATapOnAWinsRewardSaysWhatItIs()
     {
@@ -74,6 +50,8 @@ public sealed class RewardJourneys
         game.Click(coins.Node);
         game.SeesText("Coins: spend them on levels, tricks and the shop.");
         game.Picture("results/win-reward-named", settleSeconds: 0.5);
+        game.Click(coins.Node);
+        game.Until(() => !game.ShowsText("Coins: spend them on levels, tricks and the shop."), "the words to go at the second tap");
     }
 
     [Fact]

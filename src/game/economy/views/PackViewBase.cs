@@ -11,6 +11,9 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
     internal Label? _label;
     internal Format _format;
 
+    /// <summary>For a row where a tap does nothing else: a tap on the icon then names the item.</summary>
+    internal bool _namedOnTap;
+
     protected abstract IPack Pack { get; }
 
     protected override async Task OnInitialize(CancellationToken token)
@@ -29,13 +32,13 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
     }
 
     /// <summary>
-    /// A tap on a reward's icon says what it is, so that no icon in a row of rewards is left to guess. A pack drawn on a
-    /// button leaves the tap to the button.
+    /// A tap on a reward's icon says what it is, so that no icon in a row of rewards is left to guess. Only where the row
+    /// asks for it: a screen that a tap anywhere carries on, or a pack drawn on a button, keeps the tap for itself.
     /// </summary>
     private void Name(string? key)
     {
         _nameKey = key;
-        if (key is null || _nameButton is not null || _tooltips is null || Node.GetInParent<Button>() is not null)
+        if (!_namedOnTap || key is null || _nameButton is not null || _tooltips is null || Node.GetInParent<Button>() is not null)
             return;
 
         Node.GetOrAdd<Graphic>();

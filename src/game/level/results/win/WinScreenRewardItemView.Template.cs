@@ -21,6 +21,8 @@ internal sealed partial class WinScreenRewardItemView
             _image = icon,
             _label = amount,
             _format = Format.PrefixPlus,
+            // The win screen's row can hold six currencies side by side: a tap on one says what it is.
+            _namedOnTap = true,
             _specialFx = special,
             _animator = root.GetOrAdd<AnimatorAsyncProxy>(),
             _anchor = icon.Node.Add<Core.UI.Targets.Anchor>(),
