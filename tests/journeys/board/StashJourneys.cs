@@ -76,10 +76,11 @@ public sealed class StashJourneys
         Assert.False(game.ShowsText("board.shelf.full"));
     }
 
-    // A full shelf cannot take what is held: the tap picks up the shelf's own diamonds, as ever, and the player is told
-    // why the held ones did not go there.
+    // A full shelf cannot take what is held. A tap on one of its diamonds picks the shelf up, as ever, and needs no word;
+    // a tap on the shelf beside its diamonds is refused, and the player is told why. The word goes as soon as the hand
+    // is put down, rather than staying to speak of what is no longer so.
     [Fact]
-    public void ATapOnAFullShelfSaysItHasNoRoom()
+    public void AFullShelfRefusesTheHandWithAWordThatGoesOnceItIsNoLongerSo()
     {
         using var game = Journey.Launch();
         var board = game.EnterBoard(Boards.Parse(4, "Ab Ab Ab Ab", "Ba Ba Ba Ba", "C. C. C. C."));
@@ -87,16 +88,41 @@ public sealed class StashJourneys
         game.ClickCell(0, 1);
         game.ClickStash();
         game.Until(() => model.Stash.FreePlaces == 0 && !model.HasSelectedBlocks, "the shelf to fill");
-        Assert.False(game.ShowsText("board.shelf.noroom"));
 
         // The top row.
         game.ClickCell(0, 2);
         Assert.Equal(BlockType.Block1, model.SelectedBlockType);
         game.ClickStash(BlockType.Block0);
+        game.Wait(0.5);
+        Assert.True(model.Stash.IsSelected);
+        Assert.False(model.HasSelectedBlocks);
+        Assert.False(game.ShowsText("board.shelf.noroom"), "A tap that picked up the shelf said that it had no room.");
+
+        game.ClickStash(BlockType.Block0);
+        game.ClickCell(0, 2);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+        game.ClickAt(BesideTheShelfsDiamonds(game, board.StashView!));
         game.SeesText("board.shelf.noroom");
         game.Picture("board/shelf-no-room");
-        Assert.True(model.Stash.IsSelected);
-        Assert.Equal(4, model.Stash.Blocks.Count);
+        Assert.Equal((4, false, BlockType.Block1), (model.Stash.Blocks.Count, model.Stash.IsSelected, model.SelectedBlockType));
+
+        // Put down, the hand is no longer refused: the word leaves well before its time would have run out.
+        game.ClickCell(0, 2);
+        Assert.False(model.HasSelectedBlocks);
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.shelf.noroom"), "The word stayed after the hand was put down.");
+    }
+
+    // A point on the shelf that is a slot's reach from each of its diamonds.
+    private static Vector2 BesideTheShelfsDiamonds(Journey game, StashView shelf)
+    {
+        var camera = Camera.For(shelf.Node)!;
+        var rect = Journey.RectOf(shelf.Node);
+        var points = from i in Enumerable.Range(1, 59)
+                     from j in Enumerable.Range(1, 19)
+                     select new Vector2(rect.X + rect.Width * i / 60, rect.Y + rect.Height * j / 20);
+        return points.First(point => EventSystem.Raycast(point)?.Node.IsChildOf(shelf.Node) == true
+            && shelf.GetBlockType(camera.ScreenToWorld(point)) == BlockType.None);
     }
 
     // The word about a full shelf stands where the player looks as it comes: by the shelf, under the board's cells, and
@@ -121,6 +147,10 @@ public sealed class StashJourneys
                 game.ClickCell(model.AllCells.OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType))
                     .First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
             game.ClickStash();
+
+            // A second tap on the shelf while the first is still landing would pick the shelf up.
+            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+            game.Wait(0.3);
         }
 
         game.Wait(1.6);
@@ -148,27 +178,65 @@ public sealed class StashJourneys
         Assert.True(nearShelf, $"The word {plate} stands far from the shelf {shelf}.");
     }
 
-    // Held diamonds whose cells are all taken have nowhere to go on the board: a tap there picks up what it lands on, as
-    // ever, and the player is told, once a level, where such diamonds can go.
+    // Held diamonds whose cells are all taken have nowhere to go on the board. A tap that picks up another group, as a
+    // tap on a diamond does, needs no word; one that can neither put down nor pick up shakes the hand, and the player
+    // is told, once a level, where such diamonds can go, until the hand is put down.
     [Fact]
-    public void AHeldGroupWithNowhereToGoSaysWhereItCanGoOnce()
+    public void AHeldGroupWithNowhereToGoSaysWhereItCanGoOnceATapFindsNothingToDo()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(6, "Ab Ab Ba Ba", "Ab Ab Ba Ba"));
+        var board = game.EnterBoard(Boards.Parse(6, "Ab Ab Ba Ba Cc Cc", "Ab Ab Ba Ba Cc Cc"));
         var model = board.Model;
         game.ClickCell(0, 0);
         Assert.Equal(BlockType.Block1, model.SelectedBlockType);
-        Assert.False(game.ShowsText("board.hand.nowhere"));
-
         game.ClickCell(3, 0);
-        game.SeesText("board.hand.nowhere");
-        game.Picture("board/hand-nowhere-to-go");
         Assert.Equal(BlockType.Block0, model.SelectedBlockType);
-        game.Until(() => !game.ShowsText("board.hand.nowhere"), "the word to go");
+        game.Wait(0.5);
+        Assert.False(game.ShowsText("board.hand.nowhere"), "A tap that picked up a group spoke of the one held before.");
 
         game.ClickCell(0, 0);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+        game.ClickCell(5, 0);
+        game.SeesText("board.hand.nowhere");
+        game.Picture("board/hand-nowhere-to-go");
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+
+        game.ClickCell(0, 0);
+        Assert.False(model.HasSelectedBlocks);
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.nowhere"), "The word stayed after the hand was put down.");
+
+        game.ClickCell(0, 0);
+        game.ClickCell(5, 0);
         game.Wait(1);
         Assert.False(game.ShowsText("board.hand.nowhere"));
+    }
+
+    // With the shelf picked up, a tap on a board diamond puts a shelved colour into a free cell of its own beside the
+    // tap, if there is one; else it picks up the diamond's group, and where there is nothing to pick up it is refused.
+    [Fact]
+    public void ATapOnTheBoardWithTheShelfHeldPutsDownBesideItOrPicksUpOrIsRefused()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(4, "A. Bc Ba Ba Cb Cc"));
+        var model = board.Model;
+        game.ClickCell(2, 0);
+        game.ClickStash();
+        game.ClickStash(BlockType.Block0);
+        Assert.True(model.Stash.IsSelected);
+
+        game.ClickCell(1, 0);
+        game.Until(() => model.GetCell(0, 0)!.BlockType == BlockType.Block0, "the shelved diamond to go beside the tap");
+        Assert.Equal((1, true), (model.Stash.Blocks.Count, model.Stash.IsSelected));
+
+        game.ClickCell(4, 0);
+        Assert.Equal((BlockType.Block1, false), (model.SelectedBlockType, model.Stash.IsSelected));
+
+        game.ClickStash(BlockType.Block0);
+        var before = Boards.Draw(model);
+        game.ClickCell(5, 0);
+        game.Wait(0.5);
+        Assert.Equal((before, true), (Boards.Draw(model), model.Stash.IsSelected));
     }
 
     [Fact]

@@ -33,10 +33,7 @@ internal sealed partial class BoardController
         if (TryGetDropCell(View.WorldToCellPosition(worldPosition), out var dropCell))
             PlaceBlocks(dropCell, EndgameToken).Forget();
         else
-        {
-            TellWhenTheHandHasNowhereToGo();
             SelectBlocksInCell(View.GetSelectableCell(worldPosition), EndgameToken).Forget();
-        }
     }
 
     /// <summary>A tap on the stash: it takes what is held if there is room, and otherwise picks the stash up or puts it down.</summary>
@@ -51,11 +48,6 @@ internal sealed partial class BoardController
             return;
         }
 
-        // What is held from the board finds no room: the tap still picks up what lies there, but the player learns why.
-        var refused = Model.HasSelectedBlocks && !Model.Stash.IsSelected && Model.Stash.FreePlaces == 0;
-        if (refused)
-            Tell(ref _toldShelfHasNoRoom, ShelfHasNoRoomText);
-
         var type = stash.GetBlockType(worldPosition, false);
 
         // Diamonds that are still on their way to their slots lie under no tap, but a quick player means them.
@@ -67,8 +59,7 @@ internal sealed partial class BoardController
             MoveBlocksToStash(EndgameToken).Forget();
         else if (type == BlockType.None)
         {
-            if (refused)
-                ShakeHand();
+            RefuseWhileTheShelfIsFull();
             Dispatch(BoardEvent.MISS_CLICK);
         }
         else
@@ -257,37 +248,59 @@ internal sealed partial class BoardController
     // unless a tutorial has just come to speak of the full shelf itself.
     private void TellWhenTheShelfLeftSomeHeld()
     {
-        if (Model.HasSelectedBlocks && Model.Stash.FreePlaces == 0)
-            Tell(ref _toldShelfIsFull, ShelfFullText);
+        var model = Model;
+        if (model.HasSelectedBlocks && model.Stash.FreePlaces == 0)
+            Tell(ref _toldShelfIsFull, ShelfFullText, () => model.HasSelectedBlocks && model.Stash.FreePlaces == 0);
     }
 
-    // The held colour has no free cell in the part in play: a tap on the board then picks up or puts back, and the
-    // player is told, once a level, where such diamonds can go; not while the shelf it names is full itself.
-    private void TellWhenTheHandHasNowhereToGo()
+    // A tap on the shelf that lands on none of its diamonds, with diamonds held from the board and no slot free: the
+    // hand shakes, and the player learns why. A tap on a shelved diamond picks the shelf up instead, and needs no word.
+    private void RefuseWhileTheShelfIsFull()
     {
-        if (_toldNowhereToGo || !Model.HasSelectedBlocks || Model.HasUnknownSelectedBlocks || Model.Stash.FreePlaces == 0)
+        var model = Model;
+        if (!ShelfHasNoRoomForTheHand(model))
             return;
 
-        var type = Model.SelectedBlockType;
-        if (!Model.AllCells.Any(cell => cell.CanPlaceBlock(type)))
-            Tell(ref _toldNowhereToGo, NowhereToGoText);
+        ShakeHand();
+        Tell(ref _toldShelfHasNoRoom, ShelfHasNoRoomText, () => ShelfHasNoRoomForTheHand(model));
     }
 
-    // Once a level, and never over a tutorial's own words.
-    private void Tell(ref bool told, string text)
+    private static bool ShelfHasNoRoomForTheHand(BoardModel model) =>
+        model is { HasSelectedBlocks: true, Stash: { IsSelected: false, FreePlaces: 0 } };
+
+    // A tap on the board that could neither put down nor pick up, with a colour held that has no free cell in the part
+    // in play: the player is told, once a level, where such diamonds can go; not while the shelf it names is full itself.
+    private void TellWhenTheHandHasNowhereToGo()
+    {
+        var model = Model;
+        if (_toldNowhereToGo || !model.HasSelectedBlocks || model.HasUnknownSelectedBlocks || model.Stash.FreePlaces == 0)
+            return;
+
+        var type = model.SelectedBlockType;
+        if (!HasFreeCell(model, type))
+            Tell(ref _toldNowhereToGo, NowhereToGoText, () => model.HasSelectedBlocks && model.SelectedBlockType == type && !HasFreeCell(model, type));
+    }
+
+    private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
+
+    // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so.
+    private void Tell(ref bool told, string text, Func<bool> holds)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
             return;
 
         told = true;
-        NoticeController?.Show(new TextNoticeModel(text));
+        NoticeController?.Show(new TextNoticeModel(text) { Holds = holds });
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.
     private void MissWhileHolding(Vector2Int cell)
     {
         if (Model.HasSelectedBlocks || Model.Stash.IsSelected)
+        {
             ShakeHand(cell);
+            TellWhenTheHandHasNowhereToGo();
+        }
         else if (Model.SelectionRestriction != BlockType.None && Model.GetCell(cell) is { } tapped && tapped.IsOccupied())
             RefuseTap(cell);
         Dispatch(BoardEvent.MISS_CLICK);

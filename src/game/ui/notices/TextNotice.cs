@@ -48,6 +48,12 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             Hide().Forget();
     }
 
+    protected override void Update()
+    {
+        if (HasModel && Model.Holds is { } holds && !holds())
+            Hide().Forget();
+    }
+
     protected override Task HideInitiation(CancellationToken token) =>
         Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
 

@@ -5,4 +5,7 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     public const string DEFAULT_NOTICE = "Assets/GameAssets/Common/Prefabs/Notices/Notice.prefab";
 
     public LocalizationText Text => text;
+
+    /// <summary>Whether what the line says is still so; once it is not, the line goes before its time is up.</summary>
+    public Func<bool>? Holds { get; init; }
 }

@@ -153,7 +153,8 @@ internal partial class StashView : Component, IPointerClickHandler
 
         // Measured in slots, as a tap on a diamond is: a tap on a shelved diamond means that diamond, not the free
         // slot further along.
-        return DistanceTo(_placeholders.Skip(_blockViews.Count)) <= reach;
+        // A full shelf has no free slot at any distance.
+        return _placeholders.Count > _blockViews.Count && DistanceTo(_placeholders.Skip(_blockViews.Count)) <= reach;
 
         float DistanceTo(IEnumerable<Node> slots) =>
             slots.Select(slot => Vector2.Distance(position, slot.Position)).Append(float.MaxValue).Min();
