@@ -178,6 +178,28 @@ public sealed class StashJourneys
         Assert.True(nearShelf, $"The word {plate} stands far from the shelf {shelf}.");
     }
 
+    // A window over the level hides the shelf and takes the taps: a word spoken over it stands in the window, not down
+    // by the shelf under its veil.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AWordOverAWindowOverALevelStandsInTheWindow(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(12);
+        game.UntilBoardIsReady();
+        game.Click("Settings");
+        var window = game.Sees<CoreSettingsWindow>();
+        game.Finish(window.Model.ShowCompletion);
+        game.Get<Core.UI.NoticeController>().Show(new Core.UI.TextNoticeModel("ads.rewarded.error"));
+        game.Wait(1.6);
+        game.Picture($"board/word-over-window-{width}x{height}");
+        var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
+        var panel = Journey.RectOf(window.Node.Get<Core.UI.WindowShell>()!.Frame);
+        Assert.True(panel.Contains(plate.Center), $"The word {plate} stands outside the window {panel}.");
+    }
+
     // Held diamonds whose cells are all taken have nowhere to go on the board. A tap that picks up another group, as a
     // tap on a diamond does, needs no word; one that can neither put down nor pick up shakes the hand, and the player
     // is told, once a level, where such diamonds can go, until the hand is put down.

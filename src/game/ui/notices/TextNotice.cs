@@ -28,6 +28,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Where the template seats the line, before it moves off a tutorial's words.
     private Vector2? _seat;
 
+    [Inject] private WindowManager? _windows;
+
     protected override Task ShowInitiation(CancellationToken token)
     {
         _locale.UpdateKey(Model.Text);
@@ -82,10 +84,12 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     // Over a level the line rests by the shelf, where a move that the line speaks of has just ended: in the gap under
     // the board's cells when the gap holds it, else over the shelf itself. So it covers no cell that the player may
-    // want to tap, nor the counters, the title, the stars or the tricks, and it rises only a little as it fades.
+    // want to tap, nor the counters, the title, the stars or the tricks, and it rises only a little as it fades. A
+    // window over the level hides the board and takes the taps: a line that speaks over it keeps its seat there.
     private void KeepOffTheBoard()
     {
-        if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy)
+        if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy
+            || _windows?.AnyActiveComponent() == true)
             return;
 
         Layout.RebuildNow(Node);
