@@ -1,3 +1,5 @@
+using Game.ExportedContent;
+using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Services;
 using Game.DressUp;
 using Gemlace.Server;
@@ -166,6 +168,14 @@ public sealed class DressUpEndJourneys
         game.Finish(finish.Model.ShowCompletion);
         // Each event's goodbye is its own template, under its own name.
         Assert.Equal(name, finish.Node.GetInChildren<DialogFrame>()!.Title.Target.PlainText);
+        // The ball's next week has begun as this one ended, and its goodbye sends the player on to it.
+        if (paid)
+        {
+            game.AwaitCampaign<IContentModel>(model => model.ID.StartsWith(campaign + "_", StringComparison.Ordinal) && model.ID != controller.Id);
+            game.SeesText("dressup.royal.finish.text");
+        }
+        else
+            game.SeesText("dressup.finish.text");
         game.Picture($"dressup/finish-{campaign}");
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
