@@ -1,7 +1,9 @@
 using Core.UI;
 using Game.Bank;
+using Game.Offers;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Offers;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -9,6 +11,38 @@ namespace Gemlace.Journeys.Store;
 
 public sealed class BankJourneys
 {
+    // With a first offer running, the shop opens on it and on what follows it, and its prices are gold.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void The_shop_opens_on_its_first_offer_and_the_shelves_after_it_all_at_once(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        // The shelves in sight come together: none waits for the one above it, which on a busy machine looks empty.
+        var offers = bank._containers[0];
+        game.Until(() => offers.Node.Get<CanvasGroup>() is { Alpha: > 0.99f }, "the first offer to show");
+        var viewport = bank._scrollRect.Node.WorldRect;
+        var inSight = bank._containers.Where(container => container.Count > 0 && container.Node.WorldRect.Overlaps(viewport)).ToList();
+        Assert.True(inSight.Count >= 2, $"Only {inSight.Count} shelf is in sight on opening.");
+        Assert.All(inSight, container => Assert.True(container.Node.Get<CanvasGroup>()!.Alpha > 0.99f, $"The {container.Type} shelf is in the window but not shown."));
+        game.Finish(bank.Model.ShowCompletion);
+        game.Picture($"store/bank-first-{width}x{height}", settleSeconds: 0.5);
+
+        var buys = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy).Select(view => view._button!).ToList();
+        Assert.All(buys, button => Assert.Same(Tone.Gold, button.Tone));
+
+        // Scrolled, the list passes under the awning only at its fringe: a price under it is out of the list's window.
+        game.ScrollTo(bank._containers[^1].Node);
+        game.Wait(0.5);
+        game.Picture($"store/bank-scrolled-{width}x{height}");
+        var awning = game.Find<Image>(image => image.Node.Name == "Awning")!.Node.WorldRect;
+        Assert.True(viewport.YMax <= awning.Y + 0.15f * awning.Height, $"The list's window {viewport} reaches far under the awning {awning}.");
+    }
+
     [Fact]
     public void The_bundles_banner_stays_put_under_the_pointer_and_moves_on_once_it_has_gone()
     {

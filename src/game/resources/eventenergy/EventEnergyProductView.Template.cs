@@ -11,7 +11,7 @@ internal sealed partial class EventEnergyProductView
     private static Node Build()
     {
         var rewards = Kit.RewardRow(540, 180, PackView.SmallAddress).At(Anchor.MiddleLeft, 30);
-        var button = OfferKit.RowButton().Named("Buy");
+        var button = OfferKit.RowButton(tone: Tone.Gold).Named("Buy");
         var price = button.WithPrice();
         var saleText = Kit.Caption(size: 60);
         var sale = Kit.Burst(saleText, 200).Rotated(-10).At(Anchor.UpperLeft, -30, 30).ShownIn("active");

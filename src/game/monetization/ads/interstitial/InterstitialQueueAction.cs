@@ -7,6 +7,9 @@ internal sealed class InterstitialQueueAction(InterstitialPlacement placement) :
 {
     public const string SOURCE = "Interstitial";
 
+    /// <summary>The player chose no video: the reward screen says what its gift is for.</summary>
+    public const string RewardNotice = "ads.break.reward.notice";
+
     [Inject] private WindowManager _windowManager = null!;
     [Inject] private RewardManager _rewardManager = null!;
     [Inject] private RequirementChecker _checker = null!;
@@ -29,7 +32,10 @@ internal sealed class InterstitialQueueAction(InterstitialPlacement placement) :
         if (await placement.Watch() == AdvertResult.Success && placement.Reward is { Entries.Count: > 0 } reward)
         {
             var model = new RewardModel(TransactionType.Advt, PayloadGenerator.Generate(), reward, "inter");
-            await _rewardManager.StoreAndApply(model, RewardScreenModel.For(model)).HideCompletion.WithCancellation(token);
+            var rewardScreen = RewardScreenModel.For(model);
+            if (!rewardScreen.Notice.IsValid)
+                rewardScreen.Notice = RewardNotice;
+            await _rewardManager.StoreAndApply(model, rewardScreen).HideCompletion.WithCancellation(token);
         }
 
         if (FindOffer()?.Display(SOURCE) is { } window)

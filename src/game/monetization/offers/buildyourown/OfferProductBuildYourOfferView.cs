@@ -61,7 +61,7 @@ internal sealed class OfferProductBuildYourOfferView : OfferProductIAPView, IEve
         var slots = Kit.Row(50);
         var rewards = Kit.RewardRow(480, 130, PackView.LineAddress);
         var counter = Kit.Body(new LocalizationText("offer.box.available", 0, 0), 52);
-        var buy = Kit.Button(width: 540).Named("Buy");
+        var buy = Kit.Button(tone: Tone.Gold, width: 540).Named("Buy");
         var notYet = Kit.Button("offer.box.choose", Tone.Muted, 540).Named("Not yet");
         var buttons = Kit.Group(Kit.Group(buy).ShownIn(Normal), notYet.ShownIn(Unavailable)).Sized(540, Kit.ButtonHeight);
         var root = Kit.Column(30, rewards, slots, counter, buttons);

@@ -87,7 +87,7 @@ internal sealed class OfferProductPiggyBankView : OfferProductView<OfferProductP
         var current = Kit.Caption(size: 64).Sized(220, 84).At(Anchor.UpperLeft, 80, -10);
         var minimum = Kit.Amount(size: 64).Sized(220, 80).At(Anchor.UpperCenter, 0, -106);
         var maximum = Kit.Amount(size: 64).Sized(220, 80).At(Anchor.UpperRight, 0, -106);
-        var button = Kit.Button(width: 540).Named("Buy").At(Anchor.LowerCenter, 0, 14);
+        var button = Kit.Button(tone: Tone.Gold, width: 540).Named("Buy").At(Anchor.LowerCenter, 0, 14);
         button.Node.Add(new StateViewInteractable { Target = button, Default = true, [PiggyBankOfferModel.INIT_STATE] = false });
         var sale = Kit.Caption(size: 66);
         var burst = Kit.Burst(sale, 220).Rotated(-10).At(Anchor.LowerRight, 6, 4);

@@ -95,7 +95,7 @@ internal static class OfferKit
     /// <summary>A row for a product that costs money.</summary>
     public static T StoreRow<T>(T view, params ReadOnlySpan<Node> extras) where T : OfferProductIAPView
     {
-        var button = RowButton();
+        var button = RowButton(tone: Tone.Gold);
         view._priceView = button.WithPrice();
         return ProductRow<T, OfferProductIAP>(view, button, extras);
     }
@@ -120,7 +120,7 @@ internal static class OfferKit
     [Template(SaleCard)]
     private static Node BuildSaleCard()
     {
-        var button = Kit.Button(width: 540);
+        var button = Kit.Button(tone: Tone.Gold, width: 540);
         var view = new OfferProductIAPOverwriteView { _priceView = button.WithPrice(new OverwritePurchasingPriceView()), _sale = Sale() };
         return ProductCard<OfferProductIAPOverwriteView, OfferProductOverwriteIAP>(view, button, view._sale);
     }

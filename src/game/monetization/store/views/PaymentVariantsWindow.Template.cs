@@ -26,7 +26,7 @@ internal sealed partial class PaymentVariantsWindow
 
     private static AghanimPaymentVariantView WebCard()
     {
-        var pay = Kit.Button(width: 410).Named("Pay on the web").Breathing();
+        var pay = Kit.Button(tone: Tone.Gold, width: 410).Named("Pay on the web").Breathing();
         var bonus = Kit.Text(default, 84, Ink.Gold);
         var fullPrice = PriceKit.StruckPrice(230, 72);
         var discount = Kit.Caption(new LocalizationText("store.discount", 0), 62);

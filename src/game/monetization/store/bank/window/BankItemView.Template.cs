@@ -51,8 +51,8 @@ internal partial class BankItemView
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
         var packs = Kit.RewardRow(730, 180, PackView.SmallAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
-        var button = Kit.Button(width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
-        var card = Kit.Card(tone ?? Tone.Gold, 0, 0, 56).Node.With(light, icon, title, tray, button);
+        var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
+        var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
         return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft);

@@ -4,7 +4,9 @@ namespace Game.Bank;
 
 internal sealed partial class BankWindow
 {
-    private const float HeaderHeight = 430;
+    // The list's window begins at the awning's scallops: scrolled up, an offer goes out of sight there rather than
+    // slide on under the awning with its price.
+    private const float HeaderHeight = 500;
 
     // The list runs on behind the raised tab, down to the bar itself.
     private const float TabBarOverlap = 220;
@@ -23,10 +25,10 @@ internal sealed partial class BankWindow
             Shelf(BankItemType.EnergyRestore, Tiles(), BankItemView.TileAddress, "bank.section.energy"),
             Shelf(BankItemType.Moar, Tiles(), BankItemView.TileAddress, "bank.section.tricks"),
         ];
-        var scroll = Kit.Scroll(24, [Kit.Space(70), Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers]);
+        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers]);
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
-        var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).At(Anchor.UpperCenter, 0, -240);
+        var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).Named("Awning").At(Anchor.UpperCenter, 0, -240);
 
         var screen = Kit.Screen("bank.title", scroll, shadow, awning);
         screen.Content.Stretch();
