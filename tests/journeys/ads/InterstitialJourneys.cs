@@ -30,7 +30,14 @@ public sealed class InterstitialJourneys
         game.Sees<HouseAdScreen>();
         game.Picture("ads/interstitial", 1);
         var coins = game.Balance(CommonItems.Coin);
-        game.WatchAd();
+        // Nobody chose this ad, so it thanks nobody for watching: it says it is over, and its gift says what it is for.
+        var ad = game.Sees<HouseAdScreen>();
+        game.Until(() => ad.IsFinished, "the ad to end");
+        game.SeesText("The ad is over");
+        Assert.False(game.ShowsText("Thanks for watching"));
+        game.CloseAd();
+        game.SeesText(InterstitialQueueAction.RewardNotice);
+        game.Picture("ads/interstitial-reward", 1);
         game.Click("Collect");
         game.Until(() => game.Balance(CommonItems.Coin) >= coins + 10, "the ad's reward");
 

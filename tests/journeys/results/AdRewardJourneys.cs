@@ -52,6 +52,8 @@ public sealed class AdRewardJourneys
         game.Until(() => count.PlainText == $"{tickets}" && count.Node.ActiveInHierarchy, "the tickets to be counted on the button");
         game.SeesText("win.watch.ticket.note");
         game.Picture("results/win-ticket", settleSeconds: 1.4);
+        var picture = screen._icon.Node;
+        var seat = Journey.PointOf(picture);
 
         game.Click(button.Node);
         game.SeesText($"+{reward * 2}");
@@ -61,6 +63,8 @@ public sealed class AdRewardJourneys
         game.Until(() => !button.Node.ActiveInHierarchy, "the ad button to go");
         game.Wait(1.5);
         Assert.False(game.ShowsText("win.watch.ticket.note"), "The ticket's sentence stays after the ticket was used.");
+        // The dialog keeps its size: the picture the player looks at does not jump when the ticket is spent.
+        Assert.True(Vector2.Distance(seat, Journey.PointOf(picture)) < 1, $"The picture moved from {seat} to {Journey.PointOf(picture)}.");
         game.Picture("results/win-ticket-used");
     }
 

@@ -45,6 +45,7 @@ internal sealed class WinScreenParts
         // reward is for that no open feature has explained yet.
         var note = Kit.Body(TicketNoteText, 46);
         _noteText = note.Localized();
+        _noteLabel = note.Node;
         TicketNote = Kit.Group(note.Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 110)
             .Named("Ticket note").Inactive();
         var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, TicketNote, Kit.Column(16).AsModuleRoot(ModuleRoot));
@@ -109,6 +110,8 @@ internal sealed class WinScreenParts
 
     private int _adBonus;
     private readonly LocalizationModule _noteText;
+    private readonly Node _noteLabel;
+    private bool _noteRoomTaken;
     private bool _ticketNoteWanted;
     private LocalizationText? _rewardNote;
 
@@ -155,7 +158,12 @@ internal sealed class WinScreenParts
             _noteText.UpdateKey(reward);
         else if (_ticketNoteWanted)
             _noteText.UpdateKey(TicketNoteText);
-        TicketNote.SetActive(_rewardNote is not null || _ticketNoteWanted);
+        var shown = _rewardNote is not null || _ticketNoteWanted;
+        _noteLabel.SetActive(shown);
+        // Once the note has had its room, the room stays: the dialog does not shrink under the player's eyes when the
+        // ticket is spent.
+        _noteRoomTaken |= shown;
+        TicketNote.SetActive(_noteRoomTaken);
     }
 
     /// <summary>A button for the <see cref="ButtonGroup"/>.</summary>
