@@ -215,12 +215,12 @@ public sealed class BattlepassJourneys
         Assert.True(offer._extensionText!.Node.ActiveInHierarchy);
         game.SeesText("Buying a Pass moves the season's end to 7 days from the purchase.");
         game.Picture("battlepass/offer-active");
-        // The gold row's words end before the tag of stars beside them.
+        // The gold row's words end before the tag of event energy beside them.
         var gold = game.Sees<BattlepassGoldOfferView>();
         var words = gold._livesCapDescriptionText.Node.Get<Label>()!;
         var letters = words.TextBounds.Transform(words.Node.LocalToWorld);
         var tag = gold._rewardsCountText.Node.Parent!;
-        Assert.True(letters.XMax <= tag.Rect.Transform(tag.LocalToWorld).X, $"\"{words.PlainText}\" runs under the tag of stars.");
+        Assert.True(letters.XMax <= tag.Rect.Transform(tag.LocalToWorld).X, $"\"{words.PlainText}\" runs under the tag of event energy.");
 
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();

@@ -17,7 +17,9 @@ internal sealed partial class BattlepassBasicOfferView
         energyCount.Node.SetActive(false);
         var tokensCount = Kit.Caption(default, 42).Sized(90, 52);
         var energy = Kit.Tag(default, Tone.Stop, 300, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
-        var token = Kit.Icon(EventEnergyWidget.EventEnergy, 56).Node.At(Anchor.MiddleLeft, 4, 0);
+        // Event energy wears its own badge at full size, spilling over the tag's edge, so that its bolt reads
+        // at a glance and it is not taken for the pass's stars.
+        var token = Kit.Icon(EventEnergyWidget.EventEnergy, 88).Node.At(Anchor.MiddleLeft, -18, 0);
         var tokens = Kit.Tag(default, Tone.Neutral, 150, 60).Node.With(token, tokensCount.Node.At(24, 0))
             .ShownIn(TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
         // Over the price, clear of the title, which runs long in Spanish.

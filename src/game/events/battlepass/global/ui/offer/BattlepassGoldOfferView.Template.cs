@@ -21,8 +21,10 @@ internal sealed partial class BattlepassGoldOfferView
         var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(520, 52).At(Anchor.LowerLeft, 30, 12);
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);
+        // Event energy wears its own badge at full size, spilling over the tag's edge, so that its bolt reads
+        // at a glance and it is not taken for the pass's stars.
         var tokenTag = Kit.Tag(default, Tone.Neutral, 150, 56).Node
-            .With(Kit.Icon(EventEnergyWidget.EventEnergy, 52).Node.At(Anchor.MiddleLeft, 4, 0), tokens.Node.At(24, 0))
+            .With(Kit.Icon(EventEnergyWidget.EventEnergy, 84).Node.At(Anchor.MiddleLeft, -18, 0), tokens.Node.At(24, 0))
             .At(Anchor.LowerRight, -140, 10);
         var view = new BattlepassGoldOfferView
         {
