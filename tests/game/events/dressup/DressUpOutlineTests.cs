@@ -3,7 +3,8 @@ using Game.DressUp;
 namespace Game.Tests;
 
 // A piece still to win is shown as the piece itself, paled, so that the player can tell a hat from a bag before she
-// wins it, and solid, so that nothing of the figure shows through it.
+// wins it, and cut through in bands, so that a pale piece she does not have (white gloves, a silver tiara) is not taken
+// for one she wears.
 public sealed class DressUpOutlineTests
 {
     private const int Width = 280, Height = 420;
@@ -12,7 +13,7 @@ public sealed class DressUpOutlineTests
 
     [Theory]
     [MemberData(nameof(Figures))]
-    public void APieceStillToWinKeepsTheColoursOfThePieceItIs(string name)
+    public void APieceStillToWinKeepsTheColoursOfThePieceItIsInBands(string name)
     {
         using var run = Run.Begin();
         var figure = (DressUpFigure)typeof(DressUpFigures).GetProperty(name)!.GetValue(null)!;
@@ -22,11 +23,18 @@ public sealed class DressUpOutlineTests
             var drawn = art.ToTexture(Width, Height).Pixels.ToArray();
             var waiting = DressUpOutline.Of(art).ToTexture(Width, Height).Pixels.ToArray();
 
-            // Where the piece is clearly coloured, its waiting look keeps that colour, only paler, and hides what lies under it.
+            // Where the piece is clearly coloured, its waiting look keeps that colour, only paler, in solid bands, and
+            // between them lets through part of what lies under it; the gaps take a fair share of it, but not most.
             var coloured = Enumerable.Range(0, drawn.Length).Where(i => drawn[i].A > 220 && Saturation(drawn[i]) > 0.25f).ToList();
             Assert.True(coloured.Count > 20, $"{piece} shows too little colour to compare.");
-            var kept = coloured.Count(i => waiting[i].A > 240 && Saturation(waiting[i]) is > 0.05f && Saturation(waiting[i]) < Saturation(drawn[i]) && HueGap(drawn[i], waiting[i]) < 35);
-            Assert.True(kept >= coloured.Count * 0.8, $"{piece} waits as {kept} of {coloured.Count} of its coloured pixels: it does not look like itself.");
+            var solid = coloured.Where(i => waiting[i].A > 240).ToList();
+            var kept = solid.Count(i => Saturation(waiting[i]) is > 0.05f && Saturation(waiting[i]) < Saturation(drawn[i]) && HueGap(drawn[i], waiting[i]) < 35);
+            Assert.True(kept >= solid.Count * 0.8, $"{piece} keeps its colour in {kept} of {solid.Count} solid pixels: it does not look like itself.");
+            var gaps = coloured.Count(i => waiting[i].A is > 20 and < 160);
+            Assert.True(gaps > 0, $"{piece} waits as a solid piece.");
+            // A small piece (a tiara's gems) falls in only a band or two, so the share is weighed on larger ones.
+            if (coloured.Count > 200)
+                Assert.True(gaps >= coloured.Count * 0.25 && solid.Count >= coloured.Count * 0.35, $"{piece} waits with {gaps} pixels in gaps and {solid.Count} solid of {coloured.Count}.");
         }
     }
 

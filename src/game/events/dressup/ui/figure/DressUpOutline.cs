@@ -5,8 +5,9 @@ namespace Game.DressUp;
 
 /// <summary>
 /// How a clothing item that is still to be won shows on the figure: the piece itself with its colours paled, inside a
-/// white line, so that the player sees what it is and where it goes without taking it for something she already wears.
-/// It is solid, as a piece she wears is: a faded one let her body show through and looked like a ghost of the piece.
+/// white line, cut through by slanting stripes, so that the player sees what it is and where it goes without taking it
+/// for something she already wears. Paled and solid it passed for a pale garment she had on (white gloves, a silver
+/// tiara); evenly faded it looked like a ghost of the piece. In bands it reads as a pattern waiting to be sewn.
 /// </summary>
 internal static class DressUpOutline
 {
@@ -16,6 +17,10 @@ internal static class DressUpOutline
 
     /// <summary>How much of its colour the piece keeps, how far it is lifted towards white, and how opaque it stays.</summary>
     private const float Saturation = 0.45f, Lift = 0.42f, Opacity = 1f;
+
+    /// <summary>The stripes across the piece: how far apart they lie and how much of that each takes, in the drawing's units.</summary>
+    private const float StripePeriod = 34, StripeShare = 0.42f;
+    private const byte StripeAlpha = 190;
 
     private static readonly ConcurrentDictionary<Sprite, Sprite> Made = new();
 
@@ -28,7 +33,7 @@ internal static class DressUpOutline
             var bounds = new SKRect(0, 0, drawing.Size.X, drawing.Size.Y);
             // The canvas carries its scale into the filter, so the radius is in the drawing's own units.
             var radius = LineWidth * drawing.Size.X / 560f;
-            // The shape grown by the line's width, less the shape itself, is the line; the paled piece then fills it.
+            // The shape grown by the line's width, less the shape itself, is the line; the paled piece then fills it in bands.
             using (var grown = new SKPaint
             {
                 ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White.WithAlpha(LineAlpha), SKBlendMode.SrcIn),
@@ -47,10 +52,26 @@ internal static class DressUpOutline
                 canvas.Restore();
             }
 
-            using var pale = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(Paled) };
-            canvas.SaveLayer(pale);
-            drawing.Paint(canvas, bounds);
-            canvas.Restore();
+            // Stripes at a slant are cut half through the piece, so that what lies under it shows in bands: a pattern laid
+            // on her rather than a garment, whatever the piece's own colour. The piece's line is left whole.
+            var step = StripePeriod * drawing.Size.X / 560f / MathF.Sqrt(2);
+            var gap = SKColors.Black.WithAlpha(StripeAlpha);
+            using (var stripes = new SKPaint
+            {
+                BlendMode = SKBlendMode.DstOut,
+                Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(step, step),
+                    [gap, gap, SKColors.Transparent, SKColors.Transparent], [0, StripeShare, StripeShare, 1], SKShaderTileMode.Repeat),
+            })
+            {
+                using var pale = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(Paled) };
+                canvas.SaveLayer();
+                canvas.SaveLayer(pale);
+                drawing.Paint(canvas, bounds);
+                canvas.Restore();
+                canvas.DrawRect(bounds, stripes);
+                canvas.Restore();
+            }
         },
         drawing.Pivot,
         drawing.PixelsPerUnit,
