@@ -11,25 +11,30 @@ namespace Gemlace.Journeys.Store;
 
 public sealed class BankJourneys
 {
-    // With a first offer running, the shop opens on it and on what follows it, and its prices are gold.
+    // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one
+    // after another, and its prices are gold.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
-    public void The_shop_opens_on_its_first_offer_and_the_shelves_after_it_all_at_once(int width, int height)
+    public void The_shop_opens_on_its_first_offer_and_the_shelves_after_it(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
         game.Opened<OfferWindow>();
         game.CloseOffer();
         game.Click("main.hud.tab.shop");
         var bank = game.Sees<BankWindow>();
-        // The shelves in sight come together: none waits for the one above it, which on a busy machine looks empty.
-        var offers = bank._containers[0];
-        game.Until(() => offers.Node.Get<CanvasGroup>() is { Alpha: > 0.99f }, "the first offer to show");
         var viewport = bank._scrollRect.Node.WorldRect;
-        var inSight = bank._containers.Where(container => container.Count > 0 && container.Node.WorldRect.Overlaps(viewport)).ToList();
-        Assert.True(inSight.Count >= 2, $"Only {inSight.Count} shelf is in sight on opening.");
-        Assert.All(inSight, container => Assert.True(container.Node.Get<CanvasGroup>()!.Alpha > 0.99f, $"The {container.Type} shelf is in the window but not shown."));
-        game.Finish(bank.Model.ShowCompletion);
+        var shelves = bank._containers.Where(container => container.Count > 0).ToList();
+        var shown = new Dictionary<BankItemContainer, int>();
+        game.Until(() =>
+        {
+            foreach (var shelf in shelves.Where(shelf => !shown.ContainsKey(shelf) && shelf.Node.Get<CanvasGroup>() is { Alpha: > 0.99f }))
+                shown[shelf] = Time.FrameCount;
+            return bank.Model.ShowCompletionSource.IsCompleted;
+        }, "the shop to open");
+        Assert.Equal(shelves.Count, shown.Count);
+        Assert.All(shelves.Zip(shelves.Skip(1)), pair => Assert.True(shown[pair.First] < shown[pair.Second], $"The {pair.Second.Type} shelf came with the {pair.First.Type} shelf above it."));
+        Assert.True(shelves.Count(shelf => shelf.Node.WorldRect.Overlaps(viewport)) >= 2, "Only one shelf is in sight on opening.");
         game.Picture($"store/bank-first-{width}x{height}", settleSeconds: 0.5);
 
         var buys = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy).Select(view => view._button!).ToList();

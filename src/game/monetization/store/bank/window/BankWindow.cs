@@ -57,8 +57,9 @@ internal sealed partial class BankWindow : Window<BankWindowModel>
         var opening = base.ShowCompletion(token);
         await Wait.EndOfFrame(token);
         ScrollToTop();
-        // All the shelves together: one after another, the lower ones stay empty for a while on a busy machine.
-        await Task.WhenAll(_containers.Select(container => container.Animate(instant: false, token)));
+        // The shelves come in one after another, from the top, each as its items have.
+        foreach (var container in _containers)
+            await container.Animate(instant: false, token);
         await opening;
         await ScrollToTarget(Model.ScrollTarget, ScrollSeconds, token);
     }
