@@ -7,6 +7,8 @@ internal sealed partial class ExtraStashView
     private const float ButtonHeight = 104;
     private const float ButtonsLift = 6;
 
+    private static readonly Color OfferedSlotColor = SlotColor.WithAlpha(0.3f);
+
     /// <summary>Fills a row of the HUD with the offer and its stand-in.</summary>
     public static void BuildIn(Node row)
     {
@@ -34,7 +36,9 @@ internal sealed partial class ExtraStashView
             _animator = animator,
             _animatorWaiter = root.Add<AnimatorWaiter>(),
             _grid = grid,
-            _placeholder = new Template<Graphic>(() => Slot(SlotColor)),
+            // The offered shelf's slots are only a promise: faint, so that the row does not pass for slots the player
+            // has, and its button is not taken for something laid over them.
+            _placeholder = new Template<Graphic>(() => Slot(OfferedSlotColor)),
             _blocksContainer = diamonds,
             _maxLength = SlotsInRow,
             _shelf = shelf,
