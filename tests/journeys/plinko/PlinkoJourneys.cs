@@ -50,7 +50,12 @@ public sealed class PlinkoJourneys
         game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
         game.Until(() => game.Shows<PlinkoFlyingNumberView>(), "a peg to score", limitSeconds: 10);
         game.Picture("plinko/flight", 0.2);
+        // The close button, which waits out the round and its landing, is dimmed meanwhile and lit again after.
+        var close = main.Close!.Node.Get<CanvasGroup>()!;
+        Assert.True(close.Alpha < 0.5f, $"The close button reads as live during the round ({close.Alpha}).");
         game.Until(() => !main.IsAnimating, "the ball to land", limitSeconds: 30);
+        game.Wait(0.5);
+        Assert.Equal(1, close.Alpha);
         Assert.Equal(tokens - 1, plinko.ItemScore);
         Assert.True(plinko.Record.TokensAmount > 0);
         game.Picture("plinko/landed");

@@ -111,6 +111,8 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         base.OnAwake();
         DestroyToken.Register(CancelTriggers);
+        if (Close is { } close)
+            _closeDimmer = close.Node.Add(new LiveDimmer { Group = close.Node.Get<CanvasGroup>() ?? close.Node.Add<CanvasGroup>() });
     }
 
     protected override async Task ShowInitiation(CancellationToken token)
@@ -153,12 +155,16 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     }
 
     // The close button, like the back key, stays shut while a tutorial holds input, and says so.
+    private LiveDimmer? _closeDimmer;
+
     protected override bool IsHeld => _editorMode || TutorialLocker.Check() || IsAnimating;
 
     // The developer build steers the board from the keyboard: Space switches the plunger, R puts the ball back, and
     // the arrows push every ball on the board.
     protected override void Update()
     {
+        // The close button waits out the round and its landing; dimmed meanwhile, a tap on it says why nothing happens.
+        _closeDimmer?.Live = !IsAnimating;
         // A window resized between rounds fits the board again; during one the ball would change speed.
         if (Container is not null && !IsAnimating && _fittedArea != default && _fittedArea != _physicsController.Node.Rect.Size)
             FitToScreen();
