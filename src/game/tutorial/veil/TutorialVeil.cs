@@ -40,9 +40,7 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
     [Template(TutorialVeilModel.Address)]
     private static Node Build()
     {
-        // Over the lit elements, which a lesson may spread across the whole screen: the words that say what the
-        // lesson waits for must never be hidden under what it shows.
-        var prompt = TutorialKit.ContinuePrompt().At(Anchor.LowerCenter, 0, 320).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Prompt);
+        var prompt = TutorialKit.ContinuePrompt().At(Anchor.LowerCenter, 0, 320);
         return Assemble(Palette.Veil, new TutorialVeil { _tapToContinue = prompt }).With(prompt);
     }
 
