@@ -64,6 +64,7 @@ internal static class DesktopGame
             Application.Shutdown();
             DisplayLoss.EndSaving();
             Log.Info("[Window] The game has saved its progress.");
+            log.WriteAll();
         }
     }
 

@@ -149,7 +149,13 @@ internal sealed class LogFile : IDisposable
     }
 
     // A game that fails hard still leaves in its log what it logged until then.
-    private void WriteAllOnCrash(object sender, UnhandledExceptionEventArgs args)
+    private void WriteAllOnCrash(object sender, UnhandledExceptionEventArgs args) => WriteAll();
+
+    /// <summary>
+    /// Writes every line logged until now before it returns, for an end that may come without the file being closed,
+    /// as when the display is lost and its library ends the process.
+    /// </summary>
+    public void WriteAll()
     {
         if (Thread.CurrentThread == _writer)
             return;
