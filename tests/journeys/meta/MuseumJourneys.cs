@@ -126,13 +126,6 @@ public sealed class MuseumJourneys
         Assert.All(objects, item => Assert.True(item.Y >= view.Y - 1 && item.YMax <= view.YMax + 1, $"The object {item} is cut off by the view {view}."));
         Assert.True(game.CanClick(Build(game)), "the build button can be reached");
 
-        // The balance beside the button shows whole, and the button says that it is held.
-        var panel = game.Sees<MuseumBuildController>();
-        var (amount, button) = (panel._currencyAmount, OnScreen(panel.Node));
-        Assert.True(amount.TextBounds.Width <= amount.Node.Width + 1, $"The balance \"{amount.PlainText}\" runs out of its box.");
-        Assert.False(Shrunk(OnScreen(amount.Node)).Overlaps(button), $"The balance {OnScreen(amount.Node)} lies under the button {button}.");
-        game.SeesText("Hold to build");
-
         // An object's box may touch a counter's by a rounding.
         static Rect Shrunk(Rect area) => new(area.X + 1, area.Y + 1, area.Width - 2, area.Height - 2);
 
@@ -489,10 +482,6 @@ public sealed class MuseumJourneys
 
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
         game.Picture("museum/tips-tutorial", settleSeconds: 1);
-        // The notice leaves the panel's name in sight: it says what the player is about to build next.
-        var notice = game.Sees<TutorialNotice>(HasArrived)._group.Node.WorldRect;
-        var name = game.Sees<MuseumWindow>().BuildController._titles[0].Node.WorldRect;
-        Assert.False(notice.Overlaps(name), $"The notice {notice} covers the object's name {name}.");
         var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
         Assert.True(Vector2.Distance(jar.Center, game.Sees<HandAdvisor>().Node.Position) < jar.Width / 4, "The hand points at the tip jar.");
         game.FollowTutorialStep();
@@ -503,9 +492,6 @@ public sealed class MuseumJourneys
         // A lesson that comes up by itself takes no tap for a moment.
         game.Until(() => game.CanClick(TipsPopup.ClaimButton), "the claim to take a tap");
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
-        // The notice glides down from above the room to below the tips; once there, it leaves the claim free.
-        game.Sees<TutorialNotice>(HasArrived);
-        Assert.True(game.CanClick(TipsPopup.ClaimButton));
         game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
         // The hand presses the claim on its middle, beside its word, which stays to be read.
         var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;

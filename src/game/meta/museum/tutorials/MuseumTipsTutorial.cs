@@ -8,9 +8,6 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
     public const string STORAGE_KEY = "museum_tips_tutorial_shown";
 
     private const float HintOffset = 700;
-
-    // The jar stands in the room, so its notice goes above the room, clear of the panel that names the selected object.
-    private const float RoomHintOffset = 400;
     private const float ClaimDelay = 0.5f;
 
     private bool _firstRun;
@@ -54,8 +51,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
         using (HoldRoom(window, MuseumWindow.TipsButton))
         {
             await window.ScrollTo(anchor, 0.2f, Ease.Linear, token);
-            await PointAt(MuseumWindow.TipsButton, Config.Step1HighlightAnchors, Config.Step1Hint, ("hard_museum_07_01", "hard_museum_07_02"), WaitOpenTips, token,
-                TutorialNoticeModel.Anchor.Center, RoomHintOffset);
+            await PointAt(MuseumWindow.TipsButton, Config.Step1HighlightAnchors, Config.Step1Hint, ("hard_museum_07_01", "hard_museum_07_02"), WaitOpenTips, token);
         }
     }
 
@@ -93,15 +89,13 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
         string hint,
         (string Shown, string Done) steps,
         Func<CancellationToken, Task> wait,
-        CancellationToken token,
-        TutorialNoticeModel.Anchor anchor = TutorialNoticeModel.Anchor.Bottom,
-        float offset = HintOffset)
+        CancellationToken token)
     {
         using (ShowVeil(Veil(highlights)))
         using (new Disposable(ShowHand(button, Config.HandScale).Destroy))
         {
             TrackStep(steps.Shown);
-            await TextHintStep(hint, wait(token), anchor: anchor, offset: offset, clearOf: button);
+            await TextHintStep(hint, wait(token), anchor: TutorialNoticeModel.Anchor.Bottom, offset: HintOffset, clearOf: button);
             TrackStep(steps.Done);
         }
     }

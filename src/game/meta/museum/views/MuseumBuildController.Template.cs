@@ -18,10 +18,7 @@ internal sealed partial class MuseumBuildController
         var buildLook = Kit.Button("museum.build", Tone.Go, 620, 190);
         buildLook.Node.Named(BuildButton).LitAs(BuildButton).AddAnchor(BuildButton);
         // What is held, said as such: beside the button a bare amount reads as the price.
-        // Room for three figures beside the gem, so that the button never covers the balance.
-        currency.Node.FixedSize(190, 110);
-        currency.Aligned(Anchor.MiddleLeft);
-        var balance = Kit.Column(0, Kit.Text("museum.balance", 44, Ink.Brown).Node, Kit.Row(10, gemIcons, currency.Node)).FixedSize(320, 170);
+        var balance = Kit.Column(0, Kit.Text("museum.balance", 44, Ink.Brown).Node, Kit.Row(10, gemIcons, currency.Node));
         var buildRow = Kit.Row(20, balance, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
         var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
