@@ -57,7 +57,7 @@ public sealed class StandInLanguageJourneys
         // The countdown's words follow it to its end.
         game.Until(() => ad.IsFinished, "the ad to end");
         game.Step();
-        Assert.Contains("Gracias por mirar", TextsUnder(ad.Node));
+        Assert.Contains("El anuncio ha terminado", TextsUnder(ad.Node));
     }
 
     [Fact]
