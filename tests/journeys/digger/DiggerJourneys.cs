@@ -48,6 +48,12 @@ public sealed class DiggerJourneys
         game.SeesNo<HandAdvisor>();
         game.SeesText("digger.hint.showcase");
         game.Picture("digger/tutorial-showcase");
+        // The lesson says that it waits for a tap, drawn over the lit field that would otherwise hide the words.
+        game.SeesText("tutorial.continue");
+        var drawn = DrawOrder.Items.ToArray();
+        var prompt = Array.FindIndex(drawn, item => item.Drawable is Label label && label.PlainText == "Click to continue");
+        var field = Array.FindLastIndex(drawn, item => item.Drawable.Node.IsChildOf(main.FieldPanel.Node));
+        Assert.True(prompt > field, "\"Click to continue\" lies under the lit field.");
         game.ClickAt(new System.Numerics.Vector2(20, 20));
         game.Until(() => !game.ShowsText("digger.hint.showcase"), "the showcase hint to go");
 

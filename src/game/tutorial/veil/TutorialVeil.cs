@@ -40,7 +40,9 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
     [Template(TutorialVeilModel.Address)]
     private static Node Build()
     {
-        var prompt = TutorialKit.ContinuePrompt().At(Anchor.LowerCenter, 0, 320);
+        // Over the lit elements, which a lesson may spread across the whole screen: the words that say what the
+        // lesson waits for must never be hidden under what it shows.
+        var prompt = TutorialKit.ContinuePrompt().At(Anchor.LowerCenter, 0, 320).SortedOn(UISortingLayer.UIForeground, TutorialSorting.Prompt);
         return Assemble(Palette.Veil, new TutorialVeil { _tapToContinue = prompt }).With(prompt);
     }
 
