@@ -17,6 +17,8 @@ public sealed class TutorialViewTests
         game.Step();
 
         Assert.True(second.ShowCompletion.IsCanceled);
+        // A veil that comes up by itself takes no tap for its first moment.
+        game.Wait(1);
         Assert.Equal((true, true, false), (game.CanClick(lit), game.CanClick(late), game.CanClick(dark)));
 
         // The next veil comes while this one is still fading.
