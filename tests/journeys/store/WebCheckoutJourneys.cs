@@ -175,7 +175,7 @@ public sealed class WebCheckoutJourneys
         game.SeesText("paymentlinks.tutorial.hint");
         // The first payment was made on the web, so the switch is on already: the hint says what it does either way.
         Assert.Equal(PaymentType.PaymentLink, game.Get<PaymentLinksManager>().PaymentType);
-        game.SeesText("Thank you! With this switch on, you pay on our website");
+        game.SeesText("On, you pay on our website");
         game.Picture("store/web-tutorial");
 
         // A window over the bank covers the switch: the lesson steps aside until it has closed.
@@ -188,6 +188,25 @@ public sealed class WebCheckoutJourneys
         game.Until(() => !game.ShowsTutorial, "the hint to go");
         game.Click("Payment checkbox");
         Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+    }
+
+    [Fact]
+    public void After_a_first_payment_in_the_store_the_lesson_beside_the_switch_that_is_off_reads_true()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper.WithTutorial<PaymentLinksTutorial>());
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+
+        game.SeesText("paymentlinks.tutorial.hint");
+        var checkbox = game.Sees<PaymentVariantsCheckbox>();
+        Assert.False(checkbox._toggle.State, "The first payment was made in the store, yet the switch is on.");
+        Assert.Equal("Off", checkbox._toggle.StateViewContainer.State);
+        // The lesson comes after either kind of first payment: its words hold for the switch off as well as on.
+        Assert.False(game.ShowsText("With this switch on"), "The lesson says the switch is on beside a switch that is off.");
+        game.SeesText("Off, you pay here in the game");
+        game.Picture("store/web-tutorial-switch-off");
     }
 
     [Fact]
