@@ -52,6 +52,29 @@ public sealed class CoinShowerJourneys
     }
 
     [Fact]
+    public void The_shower_tile_opens_at_a_tap_on_its_countdown_too()
+    {
+        using var game = OfferSteps.Meet("CoinShower", 40);
+        game.AwaitCampaign<LoadableOfferModel>();
+        game.Sees<CoinShowerWindow>(window => window._activePhase);
+        game.Click("button.ok");
+        game.SeesNo<CoinShowerWindow>();
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+
+        // The countdown hangs below the tile's card and its clock beside it: both are the tile as the player sees it.
+        var countdown = Journey.RectOf(game.Sees<CoinShowerWidget>()._countdown.Node);
+        foreach (var point in new[] { new Vector2(countdown.Center.X, countdown.Y + 2), new Vector2(countdown.X + 3, countdown.Center.Y) })
+        {
+            game.ClickAt(point);
+            game.Until(() => game.Shows<CoinShowerWindow>(), $"a tap at {point} on the tile's countdown {countdown} to open the shower");
+            game.Click("button.ok");
+            game.SeesNo<CoinShowerWindow>();
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
     public void A_ticket_spent_on_the_shower_takes_its_sentence_with_it()
     {
         using var game = OfferSteps.Meet("CoinShower", 40);

@@ -62,15 +62,18 @@ internal static class OfferKit
         return new Node("Offer", button).Sized(width, WidgetSize).Add(view);
     }
 
-    /// <summary>The reward on a tray over a large button.</summary>
     /// <summary>The countdown under a widget on the gallery's shelf.</summary>
     public static Timer WidgetTimer()
     {
         var timer = Kit.Timer(WidgetTimerWidth, height: 56).At(Anchor.LowerCenter, 0, -14);
         timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        // The capsule and its clock stand out of the tile's card, and a tap on them is a tap on the tile.
+        foreach (var graphic in timer.Node.GetAllInChildren<Graphic>().Where(graphic => graphic is not Label))
+            graphic.RaycastTarget = true;
         return timer;
     }
 
+    /// <summary>The reward on a tray over a large button.</summary>
     public static T ProductCard<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
         where T : OfferProductView<TProduct> where TProduct : OfferProduct
     {
