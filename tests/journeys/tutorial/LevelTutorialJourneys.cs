@@ -32,6 +32,32 @@ public sealed class LevelTutorialJourneys
         Assert.False(game.FollowTutorial());
     }
 
+    // A page's words take no tap to put them away until they can be read: neither the tap that was on its way as the
+    // lesson came up by itself, nor the second of two quick taps, one meant for the page before.
+    [Fact]
+    public void ALessonsWordsTakeNoTapUntilTheyCanBeRead()
+    {
+        using var game = Launch(typeof(PremiumLevelTutorial), 14);
+        var first = game.Sees<TutorialWords>();
+        var edge = new Vector2(2, Screen.Height / 2f);
+        game.Wait(0.1);
+        game.ClickAt(edge, early: true);
+        game.Wait(0.3);
+        Assert.True(game.ShowsText("tutorial.premium1"), "A tap as the lesson came sent its first page away.");
+
+        game.Wait(1);
+        game.ClickAt(edge);
+        game.Until(() => game.Find<TutorialWords>() is { } words && words != first, "the second page");
+        game.ClickAt(edge, early: true);
+        game.Wait(0.3);
+        Assert.True(game.ShowsText("tutorial.premium2"), "The second of two quick taps sent the next page away unread.");
+
+        game.Wait(0.5);
+        game.ClickAt(edge);
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        Assert.False(game.IsLocked);
+    }
+
     // The tab that an offer stands on the ad banner, with its close button, stays clear of a hint at the foot of the HUD.
     [Theory]
     [InlineData(400, 700)]

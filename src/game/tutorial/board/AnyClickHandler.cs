@@ -1,6 +1,10 @@
 namespace Game.Tutorials;
 
-/// <summary>Hears a press of the primary button anywhere, also on the interface, without taking it from anyone.</summary>
+/// <summary>
+/// Hears a press of the primary button anywhere, also on the interface, without taking it from anyone. A press that the
+/// screen takes from no one either, in the moment something came up by itself or while a lesson's words are still coming
+/// in, is not heard: it would end the wait before the player could see what it was for.
+/// </summary>
 internal sealed class AnyClickHandler : Component
 {
     public event Action? OnClick;
@@ -10,7 +14,11 @@ internal sealed class AnyClickHandler : Component
     {
         var handler = Scene.Add(new Node(nameof(AnyClickHandler))).Add<AnyClickHandler>();
         handler.OnClick += onClick;
-        var waiting = UITutorialLocker.WaitingForAnyTap(onClick);
+        var waiting = UITutorialLocker.WaitingForAnyTap(() =>
+        {
+            if (!IsTooSoon)
+                onClick();
+        });
         return new Disposable(() =>
         {
             waiting.Dispose();
@@ -21,7 +29,9 @@ internal sealed class AnyClickHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetButtonDown())
+        if (Input.GetButtonDown() && !IsTooSoon)
             OnClick?.Invoke();
     }
+
+    private static bool IsTooSoon => EventSystem.Current.IsHeld || TutorialWords.AreComingIn;
 }

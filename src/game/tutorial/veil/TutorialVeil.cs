@@ -6,7 +6,12 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
 
     internal Node? _tapToContinue;
 
-    public void OnClickHandler() => Model?.OnClick?.Invoke();
+    // A tap on the veil puts the lesson's page away, so not while its words are still coming in.
+    public void OnClickHandler()
+    {
+        if (!TutorialWords.AreComingIn)
+            Model?.OnClick?.Invoke();
+    }
 
     // A lesson that comes up by itself, as a screen settles, does not take the tap that was on its way to that screen.
     protected override Task ShowInitiation(CancellationToken token)
