@@ -25,6 +25,26 @@ public sealed class MuseumJourneys
         Assert.False(game.Shows<MuseumWindow>());
     }
 
+    // The bubble over a locked tab goes at the next tap; a tap on another tab is meant for that tab, so it is pressed too,
+    // be it locked as well or open.
+    [Fact]
+    public void ATapOnAnotherTabClosesTheLockedTabsBubbleAndPressesThatTab()
+    {
+        using var game = Launch(Player.AtLevel(17));
+        game.Click(Tab);
+        game.SeesText("Levels to win before it opens: 3");
+        game.Wait(1);
+
+        game.Click(Journey.HubTab);
+        game.SeesText("Levels to win before it opens: 5");
+        game.Wait(1);
+        game.Until(() => !game.ShowsText("Levels to win before it opens: 3"), "the museum's bubble to go");
+
+        game.Click("main.hud.tab.daily");
+        game.Sees<Game.DailyPicture.DailyPictureWindow>();
+        game.SeesNo<Core.UI.Tooltip>();
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(800, 600)]

@@ -34,7 +34,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
 
         if (!_manager.IsUnlocked)
         {
-            var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Above);
+            var parameters = RefusalBubbleAt(_tooltipAnchor);
             // Counted as the other locked tabs count, rather than naming a level that the settings may move.
             var text = new LocalizationText("main.hud.tab.event.tooltip", _manager.LevelsToGo);
             _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, text));

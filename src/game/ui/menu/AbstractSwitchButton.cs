@@ -35,6 +35,13 @@ internal abstract class AbstractSwitchButton : Component
     /// <summary>Switches the menu to its default tab.</summary>
     public void Return() => _switch?.Return().Forget();
 
+    /// <summary>
+    /// Where the bubble that says why the tab does not open points: above the tab. A tap on another tab closes the bubble
+    /// and presses that tab as well, as the player meant it; a tap elsewhere only closes it.
+    /// </summary>
+    public TooltipParameters RefusalBubbleAt(Node anchor) =>
+        new(anchor, TooltipPosition.Above) { PassesOnWithin = _switch?.Bar };
+
     /// <summary>Opens the page; false when it cannot be opened now.</summary>
     public abstract bool Show(out Task task);
 

@@ -53,7 +53,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
     }
 
     // A press outside the tooltip and its target closes it and goes no further: the tile or button under it is not
-    // pressed as well. The guard holds back that one press and its release, and goes with the bubble.
+    // pressed as well. The guard holds back that one press and its release, and goes with the bubble. A press where the
+    // parameters let it pass, such as another tab of the bar, closes the bubble and presses what it landed on.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
@@ -61,7 +62,10 @@ internal sealed class TooltipController : UIController<TooltipModel>
         var firstInputFrame = Time.FrameCount + InputGraceFrames;
         var isDismissed = false;
         using (EventSystem.Current.GuardNextPress(tooltip.Node, point =>
-                   isDismissed = _model == model && Time.FrameCount > firstInputFrame && IsOutside(parameters, tooltip, point)))
+               {
+                   isDismissed = _model == model && Time.FrameCount > firstInputFrame && IsOutside(parameters, tooltip, point);
+                   return isDismissed && parameters.PassesOnWithin?.ContainsScreenPoint(point) != true;
+               }))
         {
             await Wait.Until(() => _model != model
                 || isDismissed

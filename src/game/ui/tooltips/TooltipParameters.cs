@@ -35,6 +35,12 @@ internal struct TooltipParameters(
     /// <summary>Closes when a window opens.</summary>
     public bool RemoveOnWindow { get; set; } = true;
 
+    /// <summary>
+    /// Where a press outside the bubble closes it and still goes on to what it lands on, as the tabs of the bar that the
+    /// target stands in. Elsewhere the press that closes the bubble goes no further.
+    /// </summary>
+    public Node? PassesOnWithin { get; set; }
+
     /// <summary>Follows a target that moves.</summary>
     public bool UpdatePosition { get; set; }
 

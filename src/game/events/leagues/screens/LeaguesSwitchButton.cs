@@ -52,7 +52,7 @@ internal sealed partial class LeaguesSwitchButton : SwitchButton
             hint = HintComing;
         }
 
-        TooltipController.Show(TooltipModel.CreateTextTooltip(new TooltipParameters(_tooltipAnchor, TooltipPosition.Above), hint));
+        TooltipController.Show(TooltipModel.CreateTextTooltip(RefusalBubbleAt(_tooltipAnchor), hint));
         return false;
     }
 

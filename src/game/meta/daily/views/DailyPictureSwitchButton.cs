@@ -69,7 +69,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
 
     private bool Refuse(LocalizationText reason)
     {
-        _tooltipController.Show(TooltipModel.CreateTextTooltip(Node, reason, TooltipPosition.Above));
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(RefusalBubbleAt(Node), reason));
         return false;
     }
 }

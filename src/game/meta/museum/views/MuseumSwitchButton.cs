@@ -116,7 +116,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
 
     private bool Refuse(LocalizationText reason)
     {
-        _tooltipController.Show(TooltipModel.CreateTextTooltip(Node, reason, TooltipPosition.Above));
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(RefusalBubbleAt(Node), reason));
         return false;
     }
 }
