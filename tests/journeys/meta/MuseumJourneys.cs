@@ -25,6 +25,25 @@ public sealed class MuseumJourneys
         Assert.False(game.Shows<MuseumWindow>());
     }
 
+    // A tab that does not open yet shows it before any tap: a padlock over its dimmed picture, gone once it opens.
+    [Theory]
+    [InlineData(14, true, true, true)]
+    [InlineData(17, false, true, true)]
+    [InlineData(21, false, false, true)]
+    [InlineData(22, false, false, false)]
+    public void ALockedTabLooksLockedFromTheStart(int level, bool daily, bool museum, bool events)
+    {
+        using var game = Launch(Player.AtLevel(level));
+        game.UntilGalleryIsReady();
+        game.Picture($"gallery/tabs-at-{level}");
+        Assert.Equal((daily, museum, events), (Locked<Game.DailyPicture.DailyPictureSwitchButton>(), Locked<MuseumSwitchButton>(),
+            Locked<Module.Game.EventsHub.EventsHubSwitchButton>()));
+        Assert.False(Locked<Game.Gallery.HomeSwitchButton>());
+
+        bool Locked<T>() where T : Core.UI.AbstractSwitchButton =>
+            game.Sees<T>() is var tab && tab._padlock!.ActiveInHierarchy && tab._picture!.Alpha < 1;
+    }
+
     // The bubble over a locked tab goes at the next tap; a tap on another tab is meant for that tab, so it is pressed too,
     // be it locked as well or open.
     [Fact]

@@ -83,6 +83,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     private void UpdateNotificator()
     {
         // Some events run before the hub's level, and a locked tab has nothing to show for them.
+        ShowLocked(!_manager.IsUnlocked);
         var hasNews = _manager.IsUnlocked && _manager.Items.Any(item => item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
         _notificator.State = hasNews ? NEW_STATE : DEFAULT_STATE;
     }

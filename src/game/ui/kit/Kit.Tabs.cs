@@ -15,9 +15,12 @@ internal static partial class Kit
         var picture = Icon(icon, 124).Named("Icon");
         picture.Node.Add(new StateTransitionTransform { Default = IconAt(32, 1), [active] = IconAt(54, 1.25f) });
         var caption = Caption(text, 52).Band(Anchor.LowerCenter, 66, 12, 14);
+        // Over the picture's lower corner, where the badges at its upper corner never come: a tab that does not open yet.
+        var padlock = Icon(Icons.Lock, 84).Named("Padlock").At(Anchor.MiddleCenter, 48, -6).Node.Inactive();
 
-        var root = Pressable(text.Key, Group(plate, picture, caption).Sized(TabWidth, TabBandHeight)).OnClick(tab.Switch).Node;
+        var root = Pressable(text.Key, Group(plate, picture, caption, padlock).Sized(TabWidth, TabBandHeight)).OnClick(tab.Switch).Node;
         root.WithStates(AbstractSwitchButton.INACTIVE, active);
+        (tab._picture, tab._padlock) = (picture.Node.Add<CanvasGroup>(), padlock);
         tab.SortingLayer = UISortingLayer.UIUnderground;
         return root.Add(tab);
 

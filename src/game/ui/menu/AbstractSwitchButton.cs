@@ -6,8 +6,13 @@ internal abstract class AbstractSwitchButton : Component
     public const string ACTIVE = "active";
     public const string INACTIVE = "inactive";
 
+    // Dimmed picture and padlock of a tab that does not open yet.
+    private const float LockedPictureAlpha = 0.55f;
+
     internal AudioReference? _soundShow = Sounds.Tab;
     internal AudioReference? _soundHide;
+    internal CanvasGroup? _picture;
+    internal Node? _padlock;
 
     private SwitchMenu? _switch;
     private bool _active;
@@ -41,6 +46,15 @@ internal abstract class AbstractSwitchButton : Component
     /// </summary>
     public TooltipParameters RefusalBubbleAt(Node anchor) =>
         new(anchor, TooltipPosition.Above) { PassesOnWithin = _switch?.Bar };
+
+    /// <summary>
+    /// Shows the tab, before any tap, as one that does not open yet (a padlock over its dimmed picture) or as an open one.
+    /// </summary>
+    public void ShowLocked(bool locked)
+    {
+        _padlock?.SetActive(locked);
+        _picture?.Alpha = locked ? LockedPictureAlpha : 1;
+    }
 
     /// <summary>Opens the page; false when it cannot be opened now.</summary>
     public abstract bool Show(out Task task);

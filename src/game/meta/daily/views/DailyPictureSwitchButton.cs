@@ -65,7 +65,11 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
             Switch();
     }
 
-    private void UpdateNotificator() => _notificator.State = _manager.HasNew ? NEW_STATE : DEFAULT_STATE;
+    private void UpdateNotificator()
+    {
+        ShowLocked(_manager.IsLoaded && !_manager.CheckActivation(out _));
+        _notificator.State = _manager.HasNew ? NEW_STATE : DEFAULT_STATE;
+    }
 
     private bool Refuse(LocalizationText reason)
     {

@@ -63,6 +63,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
     public void UpdateNotificator()
     {
         (_focus, _openTips) = (null, false);
+        ShowLocked(!_manager.IsActive);
         if (!_manager.IsLoaded || !_manager.IsActive)
             return;
 
@@ -102,7 +103,11 @@ internal sealed class MuseumSwitchButton : SwitchButton
     private void OnMuseumChanged() => UpdateNotificator();
 
     [EventHandler(MuseumEvent.ACTIVATED)]
-    private void OnActivated() => ShowNotificator();
+    private void OnActivated()
+    {
+        ShowLocked(false);
+        ShowNotificator();
+    }
 
     [EventHandler(WindowEvent.SHOW_INITIATION)]
     private void OnWindowShow(WindowEvent happening)
