@@ -45,6 +45,31 @@ public sealed class InterstitialJourneys
     }
 
     [Fact]
+    public void AnAdAfterARatingPromptWaitsForTheSupportDeskSoThatItsNoticeIsSeen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        // The rating prompt asks players of two days and more.
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.DropAdTokens();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Sees<Game.RateUs.RateUsWindow>();
+        game.Click("rateus.later");
+        game.Click("techsupport.contact");
+        game.SeesText("Ask for help");
+
+        // Behind the conversation with the agents the notice would only run out its seconds unseen.
+        game.Wait(3);
+        Assert.False(game.Shows<InterstitialScreen>() || game.ShowsAd, "The ad's notice came under the support desk.");
+        game.Click("Close");
+        game.Sees<InterstitialScreen>();
+        game.SeesText("ads.break.win.text");
+        game.WatchAd();
+    }
+
+    [Fact]
     public void TheOfferToBeRidOfAdsFollowsTheAdAfterALostLevelAndNeverStandsBetweenAWinAndItsScreen()
     {
         using var game = Journey.Launch(Player.AtLevel(30).WithOffers("NoAds"));

@@ -24,6 +24,12 @@ public sealed class RateUsJourneys
         game.Sees<TechSupportWindow>();
         game.Picture("device/tech-support");
         game.Click("techsupport.contact");
+
+        // The win screen waits for the conversation with the agents, which would stand over it.
+        game.SeesText("Ask for help");
+        game.Wait(1);
+        Assert.False(game.Shows<UIComponent<WinScreenModel>>());
+        game.Click("Close");
         game.Sees<UIComponent<WinScreenModel>>();
 
         var profile = game.Get<IProfileManager>().Get<RateUsProfile>();

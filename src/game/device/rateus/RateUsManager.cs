@@ -78,7 +78,10 @@ internal sealed class RateUsManager(
         var model = new RateUsWindowModel(settings.RateUsWindow, source);
         await windowManager.Show(model).HideCompletion;
         if (model.Support is { } support)
+        {
             await support.HideCompletion;
+            await support.Desk;
+        }
     }
 
     [EventHandler(RemoteConfigEvent.UPDATE)]

@@ -53,7 +53,7 @@ internal sealed partial class RateUsWindow : Window<RateUsWindowModel>
     {
         _tracker.Track("rate_us_hide", Model.Source);
         if (!string.IsNullOrEmpty(_settings.TechSupportWindow))
-            Model.Support = _windowManager.Show(new TechSupportWindowModel(_settings.TechSupportWindow, Model.Source));
+            _windowManager.Show(Model.Support = new TechSupportWindowModel(_settings.TechSupportWindow, Model.Source));
         base.OnCloseClick();
     }
 

@@ -8,5 +8,5 @@ internal sealed class RateUsWindowModel(string prefab, string source) : WindowMo
     public string Source => source;
 
     /// <summary>The support window offered on refusal, which whoever waits for the prompt waits for too.</summary>
-    public IUILifecycle? Support { get; set; }
+    public TechSupportWindowModel? Support { get; set; }
 }

@@ -10,7 +10,7 @@ internal sealed partial class TechSupportWindow : Window<TechSupportWindowModel>
 
     public void ConnectToSupport()
     {
-        _zendesk.CreateTicket();
+        Model.Desk = _zendesk.CreateTicket();
         _tracker.Track("rate_us_support_chat", Model.Source);
         Hide().Forget();
     }

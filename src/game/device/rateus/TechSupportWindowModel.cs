@@ -5,4 +5,7 @@ internal sealed class TechSupportWindowModel(string prefab, string source) : Win
     public const string Address = "device/TechSupportWindow";
 
     public string Source => source;
+
+    /// <summary>The conversation with the agents that the window opened, if any: the level's way on waits for it too.</summary>
+    public Task Desk { get; set; } = Task.CompletedTask;
 }

@@ -50,7 +50,7 @@ internal partial class SettingsWindow : Window<SettingsWindowModel>
     public void OnSupportContactClick()
     {
         _settingsHandles.Track("settings_requests");
-        _zendeskManager?.CreateTicket();
+        _zendeskManager?.CreateTicket().Forget();
     }
 
     public void OnSupportFaqClick()

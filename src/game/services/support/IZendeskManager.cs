@@ -3,7 +3,8 @@ namespace Core.Zendesk;
 /// <summary>The support desk: a conversation with the agents, the help centre, and whether replies wait unread.</summary>
 internal interface IZendeskManager
 {
-    void CreateTicket();
+    /// <summary>Opens the conversation with the agents; ends once the player has left it, or at once when it cannot open.</summary>
+    Task CreateTicket();
 
     void OpenHelp();
 

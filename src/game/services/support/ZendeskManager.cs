@@ -40,10 +40,20 @@ internal sealed partial class ZendeskManager(
         return initialized;
     }
 
-    public void CreateTicket()
+    public async Task CreateTicket()
     {
-        if (CheckConnection())
-            OpenScreen(_messaging.ShowMessaging).Forget();
+        if (!CheckConnection())
+            return;
+
+        // Whoever waits for the desk to close goes on after a failure to open it too, which is only logged.
+        try
+        {
+            await OpenScreen(_messaging.ShowMessaging).SuppressCancellation();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     public void OpenHelp()
