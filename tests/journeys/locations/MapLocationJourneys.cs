@@ -78,6 +78,16 @@ public sealed class MapLocationJourneys
         var (head, screen) = (trail.GetInChildren<KeptClearOfWords>()!.Node.WorldRect, trail.GetInParent<Canvas>()!.Root!.Node.WorldRect);
         Assert.False(words.Overlaps(head), $"The trail's words {words} cover its clock and progress {head}.");
         Assert.True(words.Y >= screen.Y && words.YMax <= screen.YMax, $"The trail's words {words} run out of the window {screen}.");
+
+        // The lit Play takes the tap that ends this step, and the step's words say that any tap goes on; once the hand
+        // points at Play, the tap is Play's own.
+        game.SeesText("tutorial.continue");
+        game.Click("Play");
+        game.SeesText("tutorial.eventlocation.timer");
+        game.SeesText("tutorial.continue");
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.eventlocation.play");
+        Assert.False(game.ShowsText("tutorial.continue"), "The step that waits for Play says that any tap goes on.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
 
