@@ -31,14 +31,18 @@ public sealed class DressUpTutorialJourneys
         game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
         game.Picture("dressup/tutorial-figure");
         Assert.True(ProfileSettings.PreventSave);
+        // The steps that any tap ends, also one meant for the close, say so; those that wait for a button do not.
+        game.SeesText("tutorial.continue");
 
         game.FollowTutorialStep();
         var (_, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
         game.Until(() => ShowsVeilOver(game, $"dressup_item_{itemType}"), "the lesson on a type to win");
         game.Picture("dressup/tutorial-type");
+        Assert.False(game.ShowsText("tutorial.continue"));
         game.FollowTutorialStep();
         var select = game.Sees<DressUpEventSelectWindow>();
         game.Until(() => ShowsVeilOver(game, "dressup_level_header") && !ShowsVeilOver(game, "event_energy_widget"), "the lesson on the list");
+        game.SeesText("tutorial.continue");
         game.Picture("dressup/tutorial-list");
 
         // Cut off here, the lesson comes back from its first step, and nothing of the first run was kept.
