@@ -56,6 +56,28 @@ public sealed class LeaguesSeasonJourneys
     }
 
     [Fact]
+    public void ATapBesideTheWeeksResultLeavesItOpenUntilItsContinue()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.ChampionWithoutAds();
+        game.EndTheWeek();
+
+        // A tap that misses the window, as a hand on its way to something else, puts away none of the result's windows.
+        foreach (var shown in new Func<bool>[] { game.Shows<LeaguesLeadersScreen>, game.Shows<LeaguesResultScreen>, game.Shows<LeaguesLeagueScreen> })
+        {
+            game.Until(shown, "the next window of the week's result");
+            game.Wait(1);
+            game.ClickAt(new Vector2(10, 10));
+            game.ClickAt(new Vector2(Screen.Width - 10, Screen.Height - 10));
+            game.Wait(1);
+            Assert.True(shown(), "A tap beside the week's result put it away before its Continue.");
+            game.Continue();
+        }
+
+        game.SeesNo<LeaguesLeagueScreen>();
+    }
+
+    [Fact]
     public void ASeasonThatEndsInALevelWaitsForTheGalleryAndAKillPaysNothingTwice()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
