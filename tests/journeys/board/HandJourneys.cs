@@ -79,6 +79,39 @@ public sealed class HandJourneys
         game.SeesNo<RefusedTapMark>();
     }
 
+    // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs
+    // puts them there; one with none beside is refused: the hand shakes, the cell shows the refusal, and the player is
+    // told, once a level, which cells take them, until the hand is put down.
+    [Fact]
+    public void ATapOnAnEmptyCellOfAnotherColourIsRefusedWithAWord()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Cc Cc Cc Cc Aa Aa Bb", "Cb Cb C. C. Aa Aa B."));
+        var model = board.Model;
+        game.ClickCell(0, 0);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+
+        game.ClickCell(2, 0);
+        game.Step(3);
+        Assert.Equal(2, model.SelectedBlocks.Count);
+        Assert.NotEqual(1, board.GetBlock(new Vector2Int(0, 0))!.Node.LocalScale.X, 0.001f);
+        Assert.Equal(board.CellToWorldPosition(new Vector2Int(2, 0)), game.Sees<RefusedTapMark>().Node.Position);
+        game.SeesText("board.hand.owncolour");
+        game.Picture("board/hand-own-colour", settleSeconds: 0.5);
+
+        game.ClickCell(0, 0);
+        Assert.False(model.HasSelectedBlocks);
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.owncolour"), "The word stayed after the hand was put down.");
+
+        game.ClickCell(0, 0);
+        game.ClickCell(3, 0);
+        game.Wait(1);
+        Assert.False(game.ShowsText("board.hand.owncolour"), "The word came twice in a level.");
+        game.ClickCell(5, 0);
+        game.Until(() => model.GetCell(new Vector2Int(6, 0))!.IsOccupied(), "the held diamond to go to the free cell beside the tap");
+    }
+
     [Fact]
     public void TapsWhileTheBoardIsBusyAreAnsweredWhenItLetsGo()
     {

@@ -17,12 +17,14 @@ internal sealed partial class BoardController
     private const string ShelfFullText = "board.shelf.full";
     private const string ShelfHasNoRoomText = "board.shelf.noroom";
     private const string NowhereToGoText = "board.hand.nowhere";
+    private const string OwnColourText = "board.hand.owncolour";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
     private bool _toldShelfIsFull;
     private bool _toldShelfHasNoRoom;
     private bool _toldNowhereToGo;
+    private bool _toldOwnColour;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
@@ -281,6 +283,19 @@ internal sealed partial class BoardController
             Tell(ref _toldNowhereToGo, NowhereToGoText, () => model.HasSelectedBlocks && model.SelectedBlockType == type && !HasFreeCell(model, type));
     }
 
+    // A tap on an empty cell of another colour than what is held, which has free cells of its own elsewhere: the hand
+    // shakes, and the player is told, once a level, which cells take it. Hidden diamonds show no colour to go by.
+    private void TellWhenTheCellIsNotTheHandsColour(Vector2Int tapped)
+    {
+        var model = Model;
+        if (_toldOwnColour || model.HasUnknownSelectedBlocks || model.GetCell(tapped) is not { IsActive: true } cell || cell.IsOccupied())
+            return;
+
+        var held = model.HasSelectedBlocks ? [model.SelectedBlockType] : model.Stash.Blocks.Distinct().ToList();
+        if (!held.Contains(cell.Color) && held.Any(type => HasFreeCell(model, type)))
+            Tell(ref _toldOwnColour, OwnColourText, () => model.HasSelectedBlocks || model.Stash.IsSelected);
+    }
+
     private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
 
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so.
@@ -300,6 +315,7 @@ internal sealed partial class BoardController
         {
             ShakeHand(cell);
             TellWhenTheHandHasNowhereToGo();
+            TellWhenTheCellIsNotTheHandsColour(cell);
         }
         else if (Model.SelectionRestriction != BlockType.None && Model.GetCell(cell) is { } tapped && tapped.IsOccupied())
             RefuseTap(cell);
