@@ -79,6 +79,34 @@ public sealed class HandJourneys
         game.SeesNo<RefusedTapMark>();
     }
 
+    // The board's opening lifts every loose diamond and lands them in a wave; none of them is held, so none shows the
+    // rim of a held diamond, not for a frame. A pick shows it on exactly the diamonds picked.
+    [Fact]
+    public void OnlyHeldDiamondsShowTheRimOfAHeldOneAlsoAsALevelOpens()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        var (frames, rimmed) = (0, 0);
+        game.FrameEnded += () =>
+        {
+            var blocks = Scene.FindAll<BlockView>().Where(block => block.Node.ActiveInHierarchy).ToList();
+            var raised = blocks.Count(block => block.IsSelected);
+            (frames, rimmed) = (frames + (raised > 0 ? 1 : 0), rimmed + (blocks.Any(block => block._face._rim.Enabled) ? 1 : 0));
+        };
+        if (!game.Shows<CoreHUD>())
+            game.Click("Play");
+        var board = game.UntilBoardIsReady();
+        Assert.True(frames > 0, "The opening raised no diamond.");
+        Assert.Equal(0, rimmed);
+
+        var cell = board.Model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup());
+        game.ClickCell(cell.Position);
+        game.Step(3);
+        var held = board.Model.SelectedBlocks.Select(block => block.Position).ToHashSet();
+        Assert.NotEmpty(held);
+        var rims = Scene.FindAll<BlockView>().Where(block => block._face._rim.Enabled).Select(block => block.Model.Position).ToHashSet();
+        Assert.True(rims.SetEquals(held), $"Rims on {rims.Count} diamonds, {held.Count} held.");
+    }
+
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs
     // puts them there; one with none beside is refused: the hand shakes, the cell shows the refusal, and the player is
     // told, once a level, which cells take them, until the hand is put down.

@@ -139,7 +139,7 @@ internal sealed partial class BoardView
             return;
 
         token.ThrowIfCancellationRequested();
-        blocks.ForEach(view => view.SetSelected(true));
+        blocks.ForEach(view => view.Raise());
         await Task.WhenAll([.. blocks.Select(view => view.WaitForStateApplied(token)), Wait.Seconds(pause, token)]);
     }
 

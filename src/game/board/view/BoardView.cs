@@ -225,7 +225,7 @@ internal sealed partial class BoardView : Component
         if (cell.IsComplete())
             view.ForceCollapse();
         else if (!Model.HasRestoredRunState)
-            view.SetSelected(true);
+            view.Raise();
     }
 
     private void CreateMechanics()

@@ -19,11 +19,25 @@ internal sealed class BlockFace : StateView
         }
     }
 
+    /// <summary>Whether a raised diamond is in the player's hand, which its rim shows, or only lifted by a wave of the board.</summary>
+    public bool Held
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Invalidate(_state);
+        }
+    }
+
     public override void Invalidate(string? state)
     {
         _state = state;
         _stone.Enabled = !Covered && state != IBoardItemView.COLLAPSED;
-        _rim.Enabled = !Covered && state == IBoardItemView.SELECTED;
+        _rim.Enabled = !Covered && Held && state == IBoardItemView.SELECTED;
         _tile.Enabled = !Covered && state == IBoardItemView.COLLAPSED;
     }
 }

@@ -95,11 +95,23 @@ internal sealed partial class BlockView : Component
         _sorter.Sort();
     }
 
-    public void SetSelected(bool state)
+    /// <summary>Lifts the diamond as the player's pick does, in the white rim of what the player holds; false lowers it.</summary>
+    public void SetSelected(bool state) => SetSelected(state, held: state);
+
+    /// <summary>
+    /// Lifts the diamond as a pick does, but without the rim: the board's own waves raise every loose diamond, and none
+    /// of them is in the player's hand.
+    /// </summary>
+    public void Raise() => SetSelected(true, held: false);
+
+    private void SetSelected(bool state, bool held)
     {
         var wasRaised = IsSelected || _idleTransitionTokenSource is not null;
         StopPivotMotions();
         IsSelected = state;
+        // A diamond on its way down keeps the look it had.
+        if (state)
+            _face.Held = held;
         if (!state && wasRaised && Model.BlockState == BlockState.Idle)
         {
             ReturnToRest(IBoardItemView.IDLE, playPunch: false, default).Forget();
