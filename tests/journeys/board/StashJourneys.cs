@@ -125,8 +125,9 @@ public sealed class StashJourneys
             && shelf.GetBlockType(camera.ScreenToWorld(point)) == BlockType.None);
     }
 
-    // The word about a full shelf stands where the player looks as it comes: by the shelf, under the board's cells, and
-    // off the counters, the title, the stars, the settings and the tricks, whole in the window, however the window is shaped.
+    // The word about a full shelf stands where the player looks as it comes: by the shelf, and off the shelf itself, the
+    // board's cells, the counters, the title, the stars, the settings and the tricks, whole in the window, however the
+    // window is shaped. Under a board that fills the height it lay over the shelf it spoke of.
     [Theory]
     [InlineData(4, 540, 960)]
     [InlineData(12, 540, 960)]
@@ -155,6 +156,32 @@ public sealed class StashJourneys
 
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+    }
+
+    // The unkept board's word, that what it spent is back, speaks of the tricks and the shelf it comes back beside: it
+    // too keeps off the shelf, the board and the HUD. Level 7's board fills the height, and the word lay on its shelf.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void TheUnkeptBoardsWordStandsClearOfTheShelfAndTheHud(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { ScreenSize = new(width, height) });
+        game.UntilBoardIsReady();
+        game.Press(CommonItems.Magnet);
+        game.UntilTrickEnds();
+        game.Relaunch();
+        game.UntilBoardIsReady();
+        game.SeesText("trick.givenback");
+        game.Wait(1);
+        game.Picture($"board/given-back-word-{width}x{height}", settleSeconds: 0);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+    }
+
+    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height)
+    {
+        var board = game.Board;
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
         Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
 
@@ -173,9 +200,13 @@ public sealed class StashJourneys
         var drawn = game.BoardOnScreen();
         Assert.False(plate.Intersect(drawn) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn}.");
         var shelf = Journey.RectOf(board.StashView!.Node);
-        var nearShelf = plate.Overlaps(shelf) || (plate.Center.Y > drawn.Center.Y) == (shelf.Center.Y > drawn.Center.Y)
-            && MathF.Abs(plate.Center.Y - shelf.Center.Y) < plate.Height + shelf.Height;
-        Assert.True(nearShelf, $"The word {plate} stands far from the shelf {shelf}.");
+        Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
+        var between = Math.Max(0, Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax)) + Math.Max(0, Math.Max(plate.X - shelf.XMax, shelf.X - plate.XMax));
+        Assert.True(between < 1.5f * plate.Height, $"The word {plate} stands far from the shelf {shelf}.");
+
+        // Drawn smaller to fit where it must, but never under the type's smallest size.
+        var notice = game.Sees<Core.UI.TextNotice>();
+        Assert.True(notice._group.Node.Parent!.LocalScale.Y >= 40 / Core.UI.TextNotice.TypeSize - 0.001f, "The word is drawn too small to read.");
     }
 
     // A window over the level hides the shelf and takes the taps: a word spoken over it stands in the window, not down

@@ -11,7 +11,7 @@ internal sealed partial class TextNotice
     public static Node Build(float maxWidth)
     {
         // Brown on the cream of the game's hints, which reads over any screen, light or dark.
-        var text = Kit.Body(size: 64);
+        var text = Kit.Body(size: TypeSize);
         var plate = Kit.NotePlate(text, maxWidth);
 
         var root = new Node("Notice", Kit.Group(plate).At(0, 260)).Stretch().SortedOn(UISortingLayer.UIOverlay, Kit.NoticeOrder);

@@ -19,6 +19,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left between this line and a level's board, more than the overshoot of its rise, and the window's edge.
     private const float BoardGap = 14;
 
+    // Room left around the line where it must squeeze into a narrow band beside the board's frame.
+    private const float SeatGap = 6;
+
     // How much of its usual way the line travels over a level, where it rests close under the cells.
     private const float ShortPath = 0.4f;
 
@@ -27,6 +30,21 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     // Where the template seats the line, before it moves off a tutorial's words.
     private Vector2? _seat;
+
+    // The widest the plate may be, as the template made it.
+    private float _fullWidth;
+
+    // The plate's padding, as the template made it.
+    private Padding _fullPadding;
+
+    // The shapes that the line may take to find a free place over a level: wrapped to a share of its width, and on a
+    // plate of full or of tight padding.
+    private static readonly (float Width, bool Tight)[] Shapes = [(1, false), (0.7f, false), (0.5f, false), (1, true), (0.7f, true)];
+    private static readonly Padding TightPadding = new(56, 20);
+
+    // The line's type, and the smallest that type may be drawn.
+    internal const float TypeSize = 64;
+    private const float SmallestType = 40;
 
     [Inject] private WindowManager? _windows;
 
@@ -38,6 +56,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var seat = _group.Node.Parent!;
         _seat ??= seat.AnchoredPosition;
         seat.AnchoredPosition = _seat.Value;
+        seat.LocalScale = Vector2.One;
+        if (_fullWidth <= 0)
+            (_fullWidth, _fullPadding) = (_group.Node.Get<LayoutElementConstraint>()!.maxWidth, _group.Node.Get<VerticalLayoutGroup>()!.Padding);
+        Shape(Shapes[0]);
         KeepOffTheBoard();
         KeepOffTutorialWords();
         return Task.CompletedTask;
@@ -71,8 +93,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
         var scale = seat.Parent!.LossyScale.Y;
         var (plate, screen) = (_group.Node.WorldRect, seat.Parent.WorldRect);
-        var rest = plate.Y - _group.Node.LocalPosition.Y * scale;
-        var path = new Rect(plate.X, rest + _showYPosition * scale, plate.Width, plate.Height + (_hideYPosition - _showYPosition) * scale);
+        var travel = seat.LossyScale.Y;
+        var rest = plate.Y - _group.Node.LocalPosition.Y * travel;
+        var path = new Rect(plate.X, rest + _showYPosition * travel, plate.Width, plate.Height + (_hideY - _showYPosition) * travel);
         var card = words.CardRect().Expand(WordsGap * scale);
         if (!path.Overlaps(card))
             return;
@@ -82,42 +105,60 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         seat.AnchoredPosition += new Vector2(0, shift / scale);
     }
 
-    // Over a level the line rests by the shelf, where a move that the line speaks of has just ended: in the gap under
-    // the board's cells when the gap holds it, else over the shelf itself. So it covers no cell that the player may
-    // want to tap, nor the counters, the title, the stars or the tricks, and it rises only a little as it fades. A
-    // window over the level hides the board and takes the taps: a line that speaks over it keeps its seat there.
+    // Over a level the line rests by the shelf, where a move that the line speaks of has just ended, in a place that
+    // covers neither the shelf nor the board's frame, the counters, the title, the stars or the tricks: under the
+    // board when the gap holds it, else beside the shelf or wherever else is free, wrapped narrower or drawn smaller
+    // where it must, but never under the type's smallest size; over the shelf on offer only where nothing else is free. It rises only a little as it fades. A window over the
+    // level hides the board and takes the taps: a line that speaks over it keeps its seat there.
     private void KeepOffTheBoard()
     {
         if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy
-            || _windows?.AnyActiveComponent() == true)
+            || _windows?.AnyActiveComponent() == true || Scene.FindAll<BoardAreaFit>().FirstOrDefault() is not { } fit)
             return;
 
-        Layout.RebuildNow(Node);
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
-        var plate = _group.Node.WorldRect;
-        var rest = plate with { Y = plate.Y - _group.Node.LocalPosition.Y * scale };
-        var room = area.RectTransform.WorldRect;
-        if (!rest.Overlaps(room) || Shown<StashView>() is not { } shelf)
+        if (!Rest().Overlaps(area.RectTransform.WorldRect) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
-        var board = Shown<BoardView>()?.ShownInHud() ?? room;
-        var shelfRect = shelf.Node.WorldRect;
-        var gap = board.Y - shelfRect.YMax;
-        var centre = shelfRect.Center.Y < board.Y && gap >= plate.Height + 2 * BoardGap * scale
-            ? new Vector2(shelfRect.Center.X, (board.Y + shelfRect.YMax) / 2)
-            : shelfRect.Center;
+        var shapes = new List<Vector2>();
+        foreach (var shape in Shapes)
+        {
+            Shape(shape);
+            shapes.Add(_group.Node.WorldRect.Size);
+        }
 
-        // Whole in the window, however far aside the shelf stands.
+        // The shelf on offer is covered only where nothing else is free: it is what a full shelf asks for.
+        var (reach, floor, gap) = (shapes[0].Y * 1.5f, SmallestType / TypeSize, SeatGap * scale);
+        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap) ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true);
+        Shape(Shapes[found?.Shape ?? 0]);
+        if (found is { } place)
+            seat.LocalScale = new Vector2(place.Scale, place.Scale);
+        Layout.RebuildNow(Node);
+        var rest = Rest();
+
+        // Without a free place, over the shelf as before, whole in the window.
+        var centre = found?.Centre ?? shelf.Center;
         var window = seat.Parent.WorldRect.Expand(-BoardGap * scale);
-        var half = plate.Size / 2;
+        var half = rest.Size / 2;
         centre = Vector2.Clamp(centre, window.Min + half, Vector2.Max(window.Min + half, window.Max - half));
         seat.AnchoredPosition += (centre - rest.Center) / scale;
         Pose(_showYPosition * ShortPath, 0);
         _hideY = _hideYPosition * ShortPath;
+
+        Rect Rest()
+        {
+            var plate = _group.Node.WorldRect;
+            return plate with { Y = plate.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y };
+        }
     }
 
-    private static T? Shown<T>() where T : Component => Scene.FindAll<T>().FirstOrDefault(view => view.Node.ActiveInHierarchy);
+    private void Shape((float Width, bool Tight) shape)
+    {
+        _group.Node.Get<LayoutElementConstraint>()!.maxWidth = _fullWidth * shape.Width;
+        _group.Node.Get<VerticalLayoutGroup>()!.Padding = shape.Tight ? TightPadding : _fullPadding;
+        Layout.RebuildNow(Node);
+    }
 
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {

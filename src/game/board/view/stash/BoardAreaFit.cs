@@ -66,6 +66,11 @@ internal sealed class BoardAreaFit : Component
         }
     }
 
+    /// <summary>The stash's row and, unless left out, the offer's, where they show, in world space.</summary>
+    public IEnumerable<Rect> RowWorldRects(bool withoutOffer = false) =>
+        _rows.Take(withoutOffer ? 1 : _rows.Length).Where(row => row.ActiveInHierarchy).Select(row => row.WorldRect)
+            .Where(rect => rect is { Width: > 0, Height: > 0 });
+
     /// <summary>Tells the layout the shape of the board it makes room for, so that it can choose the arrangement that shows it largest.</summary>
     public void Frame(Vector2 boardSize)
     {

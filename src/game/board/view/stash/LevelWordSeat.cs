@@ -1,0 +1,113 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.Settings;
+using Game.Tricks;
+using Game.Tutorials;
+
+namespace Game.CoreKernel.Gemlace.View;
+
+/// <summary>
+/// Finds where a line of words may stand over a level: off the board's frame, the shelf, the counters, the title, the
+/// stars, the settings and the tricks, whole in the window, and as near as it can to what it speaks of. Where no free
+/// place holds the words at their size, as under a board that fills the height, they shrink, down to a floor that
+/// keeps them readable, into the free band that holds them largest.
+/// </summary>
+internal static class LevelWordSeat
+{
+    // Candidate centres are tried on a grid of this many steps across and down the window, and where they touch what is kept.
+    private const int Steps = 48;
+
+    // The words shrink in these steps, from their full size down to the caller's floor.
+    private const float ScaleStep = 0.05f;
+
+    /// <summary>A seat: the centre of the words in world space, the scale they stand at, and which of the shapes offered it is.</summary>
+    public readonly record struct Seat(Vector2 Centre, float Scale, int Shape);
+
+    /// <summary>
+    /// The seat for words that speak of <paramref name="subject"/>, in one of the shapes offered (their sizes in world
+    /// space at full size, the same words wrapped to different widths): the largest scale at which a shape stands
+    /// within <paramref name="reach"/> of the subject, the nearest at that scale; else the largest anywhere in the
+    /// window. None where no level is shown, or where no free place holds the words even at the floor.
+    /// </summary>
+    /// <param name="gap">Room kept around the words, in world units.</param>
+    /// <param name="coverOffer">Whether the words may lie over the shelf on offer, which takes no tap while they show.</param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false)
+    {
+        if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
+            || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
+            return null;
+
+        var window = canvas.Node.WorldRect.Expand(-gap);
+        var kept = Kept(fit, coverOffer).Select(rect => rect.Expand(gap)).ToList();
+        Seat? far = null;
+        var farScore = float.MaxValue;
+        for (var scale = 1f; scale >= floor - 0.001f; scale -= ScaleStep)
+        {
+            Seat? best = null;
+            var nearest = float.MaxValue;
+            for (var shape = 0; shape < shapes.Count; shape++)
+            {
+                var half = shapes[shape] * scale / 2;
+                var xs = Candidates(window.X + half.X, window.XMax - half.X, subject.Center.X, kept.SelectMany(rect => new[] { rect.X - half.X, rect.XMax + half.X }));
+                var ys = Candidates(window.Y + half.Y, window.YMax - half.Y, subject.Center.Y, kept.SelectMany(rect => new[] { rect.Y - half.Y, rect.YMax + half.Y }));
+                foreach (var x in xs)
+                {
+                    foreach (var y in ys)
+                    {
+                        var centre = new Vector2(x, y);
+                        // A hair smaller, so that words which just touch a kept part are not taken to lie over it.
+                        var words = new Rect(centre - half, half * 2).Expand(-0.01f);
+                        if (words.X < window.X || words.XMax > window.XMax || words.Y < window.Y || words.YMax > window.YMax
+                            || kept.Any(words.Overlaps))
+                            continue;
+
+                        var distance = Distance(words, subject);
+                        var score = distance + 0.1f * Vector2.Distance(centre, subject.Center);
+                        if (far is null || far.Value.Scale == scale && score < farScore)
+                            (farScore, far) = (score, new Seat(centre, scale, shape));
+                        if (distance <= reach && score < nearest)
+                            (nearest, best) = (score, new Seat(centre, scale, shape));
+                    }
+                }
+            }
+
+            if (best is not null)
+                return best;
+        }
+
+        return far;
+    }
+
+    /// <summary>What words over a level never cover, in world space.</summary>
+    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer)
+    {
+        var hud = new List<Node>();
+        hud.AddRange(Scene.FindAll<LevelInfoWidget>().Select(widget => widget.Node));
+        hud.AddRange(Scene.FindAll<CoreSettingsButton>().Select(button => button.Node));
+        hud.AddRange(Scene.FindAll<StarProgressView>().Select(view => view.Node));
+        hud.AddRange(Scene.FindAll<IncentStarsProgressBarView>().Select(view => view.Node));
+        hud.AddRange(Scene.FindAll<LevelTimerView>().Select(view => view.Node));
+        hud.AddRange(Scene.FindAll<TrickButton>().Select(button => button.Node));
+        var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
+            .Concat(HintClearance.Guarded())
+            .Concat(fit.RowWorldRects(coverOffer));
+        if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() is { } board)
+            rects = rects.Append(board);
+        return rects.Where(rect => rect is { Width: > 0, Height: > 0 });
+    }
+
+    // A grid across the span, the subject's middle, and the places where the words just touch what they keep clear of,
+    // so that a band barely tall enough for them is found.
+    private static List<float> Candidates(float from, float to, float middle, IEnumerable<float> edges)
+    {
+        var list = Enumerable.Range(0, Steps + 1).Select(i => Mathf.Lerp(from, to, i / (float)Steps)).Append(middle).Concat(edges)
+            .Where(value => value >= from - 0.01f && value <= to + 0.01f).ToList();
+        return list;
+    }
+
+    private static float Distance(Rect a, Rect b)
+    {
+        var dx = Math.Max(0, Math.Max(a.X - b.XMax, b.X - a.XMax));
+        var dy = Math.Max(0, Math.Max(a.Y - b.YMax, b.Y - a.YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+}
