@@ -9,8 +9,8 @@ namespace Gemlace.Journeys.Tricks;
 /// <summary>The banners that tell how to use the lens and the wand, in a tall, a small and a wide window.</summary>
 public sealed class TrickBannerJourneys
 {
-    // Over the shelf, which takes no part in the pick: the title, the coins, the settings, the board and the tricks'
-    // buttons stay in sight, and the banner whole in the window.
+    // By the shelf, which takes no part in the pick: the title, the coins, the settings, the board, the shelf and the
+    // tricks' buttons stay in sight, and the banner whole in the window. It lay over the shelf before.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
@@ -42,6 +42,8 @@ public sealed class TrickBannerJourneys
                 .. Scene.FindAll<TrickButton>().Select(button => (What: "trick", button.Node)),
             ];
             Assert.All(kept, part => Assert.False(drawn.Overlaps(Journey.RectOf(part.Node)), $"The {name}'s banner covers the {part.What}."));
+            var shelf = Journey.RectOf(board.StashView!.Node);
+            Assert.False(drawn.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The {name}'s banner {drawn} covers the shelf {shelf}.");
 
             game.Press(trick);
             game.SeesNo<ColorLensTrickHint>();

@@ -3,20 +3,30 @@ using Game.CoreKernel.Gemlace.View;
 namespace Game.Tricks;
 
 /// <summary>
-/// Sets a picker's banner over the shelf while the player picks on the board: the shelf takes no part in the pick,
-/// where the HUD above holds the title, the coins and the settings, and the tricks below hold the way to put the trick
-/// away. Wherever the shelf stands, under the board or beside it, the banner comes whole inside the window.
+/// Sets a picker's banner by the shelf while the player picks on the board, on neither of them: the HUD above holds
+/// the title, the coins and the settings, the tricks below the way to put the trick away, and the shelf shows what it
+/// holds. The banner takes the gap under the board where it holds it, else the shelf on offer, which takes no tap
+/// during a pick, or a free side of a wide window, at its own shape or a narrower, taller one, drawn smaller where it
+/// must. Without any free place it stands over the shelf as a last resort, whole inside the window.
 /// </summary>
 internal sealed class ShelfBannerSeat : Component
 {
     // Room kept between the banner and the window's edge.
     private const float EdgeMargin = 12;
 
+    // Room kept between the banner and what it keeps clear of.
+    private const float Gap = 8;
+
+    // The smallest the banner is drawn: its words' type stays at 40 units or more.
+    private const float Floor = 40f / TrickHintBanner.BodyType;
+
+    // The shapes the banner may take: its own, and a narrower one whose words wrap to more lines.
+    private static readonly Vector2[] Shapes = [new(TrickHintBanner.Width, TrickHintBanner.Height), new(680, 400)];
+
     /// <summary>The banner at rest; the seat moves, so that the banner's own slide is left to play inside it.</summary>
     internal required Node _banner;
 
-    private Rect _placedOver;
-    private Vector2 _placedIn;
+    private (Rect Shelf, Rect Board, Vector2 Window) _placedFor;
 
     protected override void LateUpdate()
     {
@@ -24,15 +34,25 @@ internal sealed class ShelfBannerSeat : Component
             || fit.ShelfWorldRect is not { } shelf)
             return;
 
-        var window = screen.WorldRect;
-        if (shelf == _placedOver && window.Size == _placedIn)
+        var window = Node.GetInParent<Canvas>()?.Root?.Node.WorldRect ?? screen.WorldRect;
+        var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() ?? default;
+        if ((shelf, board, window.Size) == _placedFor)
             return;
 
-        (_placedOver, _placedIn) = (shelf, window.Size);
-        var size = _banner.WorldRect.Size;
-        var margin = EdgeMargin * screen.LossyScale.Y;
-        var x = Math.Clamp(shelf.Center.X, window.X + size.X / 2 + margin, Math.Max(window.X + size.X / 2 + margin, window.XMax - size.X / 2 - margin));
-        var y = Math.Clamp(shelf.Center.Y, window.Y + size.Y / 2 + margin, Math.Max(window.Y + size.Y / 2 + margin, window.YMax - size.Y / 2 - margin));
+        _placedFor = (shelf, board, window.Size);
+        var unit = screen.LossyScale.Y;
+        var stash = fit.RowWorldRects(withoutOffer: true).FirstOrDefault();
+        var subject = stash is { Width: > 0 } ? stash : shelf;
+        var found = LevelWordSeat.Find([.. Shapes.Select(shape => shape * unit)], subject, Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true);
+        var (size, scale) = found is { } seat ? (Shapes[seat.Shape], seat.Scale) : (Shapes[0], 1f);
+        _banner.Sized(size.X, size.Y);
+        Node.LocalScale = new Vector2(scale, scale);
+
+        var half = size * scale * unit / 2;
+        var margin = EdgeMargin * unit;
+        var centre = found?.Centre ?? shelf.Center;
+        var x = Math.Clamp(centre.X, window.X + half.X + margin, Math.Max(window.X + half.X + margin, window.XMax - half.X - margin));
+        var y = Math.Clamp(centre.Y, window.Y + half.Y + margin, Math.Max(window.Y + half.Y + margin, window.YMax - half.Y - margin));
         Node.Position = new Vector2(x, y);
     }
 }

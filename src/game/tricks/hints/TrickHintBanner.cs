@@ -1,21 +1,31 @@
 namespace Game.Tricks;
 
 /// <summary>
-/// The look of the two pickers' hints: a low banner over the shelf, which takes no part in the pick. The HUD above it,
-/// the stars and the clock that go on counting, the board and the tricks' buttons stay in sight.
+/// The look of the two pickers' hints: a low banner by the shelf, which takes no part in the pick. The HUD above it,
+/// the stars and the clock that go on counting, the board, the shelf and the tricks' buttons stay in sight.
 /// </summary>
 internal static class TrickHintBanner
 {
+    /// <summary>The banner's own size, and its words' type.</summary>
+    public const float Width = 1360;
+    public const float Height = 196;
+    public const float BodyType = 46;
+
     /// <param name="putAway">The handler of a trick whose banner takes no tap of its own: its cross then puts the trick away.
     /// Without one, the whole banner is the window's to take, and its cross only shows where.</param>
     public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, Type? putAway = null)
     {
         const float textLeft = 200;
         const float textRight = 150;
+        const float headingHeight = 64;
         var icon = Kit.Group(Kit.Glow(220), Kit.Icon(trick, 140).Node.Playing(Motion.Wiggle)).Sized(140).At(Anchor.MiddleLeft, 36);
-        var heading = Kit.Amount(title, 60).Aligned(Anchor.MiddleLeft).Stretch(textLeft, 12, textRight, 120);
-        var body = Kit.Body(text, 46).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
-        var banner = Kit.Panel(1360, 196).Named("Banner").With(icon, heading, body);
+
+        // The heading keeps to the top and the words fill the rest, so that the banner may be drawn narrower and taller.
+        var heading = Kit.Amount(title, 60).Aligned(Anchor.MiddleLeft).Band(Anchor.UpperCenter, headingHeight, -12);
+        heading.Node.SizeDelta = new Vector2(-(textLeft + textRight), headingHeight);
+        heading.At((textLeft - textRight) / 2, -12);
+        var body = Kit.Body(text, BodyType).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
+        var banner = Kit.Panel(Width, Height).Named("Banner").With(icon, heading, body);
         if (putAway is null)
             banner.With(Cross().At(Anchor.MiddleRight, -30));
         else
