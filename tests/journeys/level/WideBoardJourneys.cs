@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Tutorials;
 using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
@@ -96,6 +97,57 @@ public sealed class WideBoardJourneys
         var offer = board.ExtraStashView!.Node;
         foreach (var row in offer.ActiveInHierarchy ? [stash, ScreenRect(offer)] : new[] { stash })
             Assert.True(row.X >= 0 && row.XMax <= width && row.Y >= 0 && row.YMax <= height, $"{row} is cut off");
+    }
+
+    // A wide window lends its side to a lesson's words, where that shows the board larger than the room above it: the
+    // board takes the height, and the words stand beside it, on neither the board, the shelf nor the HUD. A wide board
+    // keeps the words above it. Before, at 900 x 700 the first board's cells were 27 px (now 35) under words that lay on
+    // its top row, level 7's were 28 (now 31), at 1280 x 720 33 and 29 (now 41 and 36); the zoom's and the parts'
+    // words lay on the board or the shelf. Tall windows keep the phone's layout, with the room above the board held.
+    [Theory]
+    [InlineData(null, 1, 900, 700, 34)]
+    [InlineData(null, 1, 1280, 720, 40)]
+    [InlineData(null, 1, 540, 960, 34)]
+    [InlineData(typeof(ZoomTutorial), 5, 900, 700, 31)]
+    [InlineData(typeof(ZoomTutorial), 5, 1280, 720, 37)]
+    [InlineData(typeof(ZoomTutorial), 5, 540, 960, 32)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, 900, 700, 30)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, 1280, 720, 35)]
+    [InlineData(typeof(SegmentedLevelsTutorial), 10, 900, 700, 29)]
+    [InlineData(typeof(SegmentedLevelsTutorial), 10, 1280, 720, 37)]
+    [InlineData(typeof(SegmentedLevelsTutorial), 10, 400, 700, 20)]
+    public void ALessonsWordsLeaveAWideWindowsHeightToTheBoard(Type? tutorial, int level, int width, int height, float cellPixels)
+    {
+        var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.Wait(2);
+        if (game.CanClick("trick.unlock.take"))
+            game.Click("trick.unlock.take");
+        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.Wait(1.5);
+        game.Picture($"level/lesson-room-{level}-{width}x{height}", settleSeconds: 0);
+
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var board = game.BoardOnScreen();
+        var shelf = ScreenRect(game.Board.StashView!.Node);
+        List<(string What, Rect Rect)> kept =
+        [
+            ("board", board), ("shelf", shelf),
+            ("title", ScreenRect(game.Sees<LevelInfoWidget>().Node)), ("stars", ScreenRect(game.Sees<StarProgressView>().Node)),
+            .. Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ("tricks", ScreenRect(button.Node))),
+        ];
+        var words = LevelTipPlaceJourneys.Words();
+        Assert.NotEmpty(words);
+        foreach (var card in words)
+        {
+            Assert.True(card.X >= 0 && card.Y >= 0 && card.XMax <= width && card.YMax <= height, $"The words {card} run out of the window.");
+            foreach (var (what, rect) in kept)
+                Assert.False(card.Intersect(rect) is { Width: > 3, Height: > 3 }, $"The words {card} cover the {what} {rect}; a cell is {pitch:F1} px.");
+        }
+
+        Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
     }
 
     // The room above the board for a tutorial's words is held for a whole level only where words are due on it. The

@@ -3,9 +3,7 @@ namespace Game.Tutorials;
 /// <summary>The places on a level's HUD where tutorials put their texts, and the parts of it that they light.</summary>
 internal static class BoardTutorialAnchors
 {
-    public const string Text = "ftue_text";
     public const string PremiumText = "ftue_premium_text";
-    public const string ZoomText = "ftue_zoom_text";
     public const string LevelAreaText = "ftue_level_area_text";
 
     /// <summary>In the room that opens above the board while the words show, so that they hide nothing of the HUD.</summary>
@@ -25,8 +23,6 @@ internal static class BoardTutorialAnchors
 
     /// <summary>Each seat is the middle of a hint box.</summary>
     public static Node Build() => new Node("Tutorial seats",
-        Seat(Text, Anchor.UpperCenter, -520),
-        Seat(ZoomText, Anchor.LowerCenter, FootMiddle),
         Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
         Seat(PremiumText, Anchor.LowerCenter, FootMiddle)).Stretch();
 

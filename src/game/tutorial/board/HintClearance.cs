@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
 
 namespace Game.Tutorials;
@@ -20,6 +21,9 @@ internal sealed class HintClearance : Component
     internal required Node _card;
 
     private float _shift;
+
+    // The card's width as the template made it.
+    private float _fullWidth;
     private int _placedAt = -Refresh;
 
     protected override void LateUpdate()
@@ -28,6 +32,7 @@ internal sealed class HintClearance : Component
             return;
 
         _placedAt = Time.FrameCount;
+        FitTheColumn();
         var scale = Node.LossyScale;
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);
@@ -52,6 +57,20 @@ internal sealed class HintClearance : Component
 
         Node.Position += new Vector2(0, best - _shift);
         _shift = best;
+    }
+
+    // Words that stand beside the board in a wide window take the width of the column the board leaves them there.
+    private void FitTheColumn()
+    {
+        _fullWidth = _fullWidth > 0 ? _fullWidth : _card.Width;
+        var width = Scene.FindAll<BoardAreaFit>().FirstOrDefault() is { WordsAsideWidth: { } aside } fit && Node.IsChildOf(fit.WordsSeat)
+            ? aside
+            : _fullWidth;
+        if (Mathf.Approximately(_card.Width, width))
+            return;
+
+        _card.Size = new Vector2(width, _card.Height);
+        Layout.RebuildNow(_card);
     }
 
     /// <summary>Where a tutorial's words must not stand, in world space: what the veil lights, and what <see cref="Guarded"/> gives.</summary>

@@ -111,7 +111,7 @@ internal sealed class CoreTutorial(
 
     private void Instruct(string hint, BlockType type, Action<BlockType> point)
     {
-        GetHint(BoardTutorialAnchors.Text, hint);
+        GetHint(BoardTutorialAnchors.RoomText, hint);
         RestrictSelection(type);
         point(type);
     }

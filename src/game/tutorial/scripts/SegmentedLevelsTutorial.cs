@@ -10,11 +10,14 @@ internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTu
 {
     protected override bool CanRun => !GameplayManager.IsLevelSkipStart && base.CanRun;
 
+    // The words stand above the board, or beside it in a wide window, off the shelf and the tricks at its foot.
+    protected override bool TakesHintRoom => true;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true), (Step2, nameof(Step2), true)];
 
     private async Task Step1(CancellationToken token)
     {
-        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic1");
+        GetHint(BoardTutorialAnchors.RoomText, "tutorial.mechanic1");
         await WaitOverlayClick(actsOnBoard: false, token);
         if (TutorialSkipped)
             return;
@@ -29,7 +32,7 @@ internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTu
         if (TutorialSkipped)
             return;
 
-        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic2");
+        GetHint(BoardTutorialAnchors.RoomText, "tutorial.mechanic2");
         await WaitOverlayClick(actsOnBoard: true, token);
     }
 }

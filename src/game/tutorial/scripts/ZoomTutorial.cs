@@ -19,11 +19,14 @@ internal sealed class ZoomTutorial(CameraController cameraController) : CoreTuto
 
     private readonly CompletionSource _waitForZoomSource = new();
 
+    // The words stand above the board, or beside it in a wide window, off the shelf and the tricks at its foot.
+    protected override bool TakesHintRoom => true;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step4, nameof(Step4), true)];
 
     private async Task Step4(CancellationToken token)
     {
-        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.core7");
+        GetHint(BoardTutorialAnchors.RoomText, "tutorial.core7");
         RestrictSelection(BlockType.BlockColorless);
         TrackStep("hard_core_04_01");
 

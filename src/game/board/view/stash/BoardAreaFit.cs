@@ -6,7 +6,8 @@ namespace Game.CoreKernel.Gemlace.View;
 /// Gives a short screen's height to the board: the stash, the shelf on offer and the gaps between them shrink with the
 /// screen, down to a floor, and grow back when the window is tall again. The tricks below follow the same scale. On a
 /// window wider than the HUD, the board's room also reaches out into the backdrop at the sides, and where the board
-/// comes out larger so, the stash and the offer stand beside it at the left and leave it the whole height.
+/// comes out larger so, the stash and the offer, or a tutorial's words, stand beside it at the left and leave it the
+/// height that they would take.
 /// </summary>
 internal sealed class BoardAreaFit : Component
 {
@@ -22,6 +23,10 @@ internal sealed class BoardAreaFit : Component
     /// <summary>Top rooms on a tall and on the shortest screen: the title and the stars keep their size, only the gap under them narrows.</summary>
     private const float ShortTopRoom = 330;
 
+    /// <summary>The narrowest and the widest the column for a tutorial's words beside the board gets.</summary>
+    private const float NarrowWords = 760;
+    private const float WideWords = 1200;
+
     /// <summary>How much larger the cells must come out with the shelves aside before they leave their place under the board.</summary>
     private const float AsideGain = 1.08f;
 
@@ -35,6 +40,9 @@ internal sealed class BoardAreaFit : Component
     /// <summary>The room kept above the board for a tutorial's words, while a level may need it.</summary>
     internal required Node _hintRoom;
 
+    /// <summary>Where a tutorial's words stand: in the room above the board, or beside it.</summary>
+    internal required Node _wordsSeat;
+
     internal float _spacing;
     internal float _sideMargin;
 
@@ -42,6 +50,8 @@ internal sealed class BoardAreaFit : Component
     private (float Left, float Right) _reach;
     private bool _tricksAside;
     private bool _rowsAside;
+    private bool _wordsAside;
+    private float _wordsWidth;
     private Vector2 _boardSize;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
@@ -49,6 +59,12 @@ internal sealed class BoardAreaFit : Component
 
     /// <summary>Whether the stash and the offer stand beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside;
+
+    /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
+    public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
+
+    /// <summary>Where a tutorial's words stand in the room above the board, or beside it.</summary>
+    public Node WordsSeat => _wordsSeat;
 
     /// <summary>Where the stash and the offer stand, under the board or beside it; none while neither shows.</summary>
     public Rect? ShelfWorldRect
@@ -126,34 +142,76 @@ internal sealed class BoardAreaFit : Component
         }
 
         var asideLeft = EdgeMargin - side - _sideMargin;
-        var aside = _tricksAside && rowsHeight > 0 && ShowsLarger(reach, asideLeft + rowsWidth + gap, rowsHeight);
-        if (aside != _rowsAside)
-            Rearrange(aside);
+        var (rowsAside, wordsAside, wordsWidth) = Arrangement(reach, asideLeft, rowsWidth, rowsHeight, gap);
+        if (rowsAside != _rowsAside)
+            Rearrange(rowsAside);
+        if (wordsAside != _wordsAside)
+            SetWordsAside(wordsAside);
+        _wordsWidth = wordsWidth;
 
-        (float Left, float Right) room = aside ? (asideLeft + rowsWidth + gap, -reach) : (-reach, -reach);
+        // One column at the left holds what stands aside: the words above the rows where both do.
+        var column = Math.Max(rowsAside ? rowsWidth : 0, wordsAside ? wordsWidth : 0);
+        (float Left, float Right) room = column > 0 ? (asideLeft + column + gap, -reach) : (-reach, -reach);
         if (room != _reach)
         {
             _reach = room;
             _room.Stretch(room.Left, 0, room.Right, 0);
         }
 
-        if (aside && !Mathf.Approximately(_aside.AnchoredPosition.X, asideLeft))
-            _aside.At(Anchor.MiddleLeft, asideLeft, 0);
+        var (rowsAt, rowsX) = (wordsAside ? Anchor.LowerLeft : Anchor.MiddleLeft, asideLeft + (column - rowsWidth) / 2);
+        if (rowsAside && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || _aside.AnchorMin != rowsAt.ToFraction()))
+            _aside.At(rowsAt, rowsX, 0);
+        var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : 0);
+        if (wordsAside && _wordsSeat.AnchoredPosition != wordsAt)
+            _wordsSeat.At(Anchor.MiddleLeft, wordsAt.X, wordsAt.Y);
     }
 
-    // Compares the board's cells under the rows and beside them. The room's height beside them is the whole column,
-    // that under them is less the rows; its width beside them starts where the rows end.
-    private bool ShowsLarger(float reach, float asideRight, float rowsHeight)
+    // Chooses where the rows and a tutorial's words stand, by the board's cells in each arrangement: the rows under the
+    // board or in a column beside it, the words in the room above the board or in that column, above the rows where
+    // both stand there. Beside, the board has the whole height, less what stays under or above it, and the width from
+    // where the column ends. The words' column widens into what the board leaves free at that size, so that they wrap
+    // to fewer lines.
+    private (bool Rows, bool Words, float WordsWidth) Arrangement(float reach, float asideLeft, float rowsWidth, float rowsHeight, float gap)
     {
-        if (_boardSize.X <= 0 || _boardSize.Y <= 0)
-            return false;
+        if (_boardSize.X <= 0 || _boardSize.Y <= 0 || !_tricksAside)
+            return (false, false, 0);
 
-        var full = Node.Height - (_hintRoom.ActiveSelf ? _hintRoom.Height + _column.Spacing : 0);
-        var under = Cells(Node.Width + 2 * reach, full - rowsHeight);
-        var beside = Cells(Node.Width + reach - asideRight, full);
-        return beside > AsideGain * under;
+        var words = _hintRoom.ActiveSelf ? HintRoomHeight + _column.Spacing : 0;
+        var width = Node.Width + reach - asideLeft - gap;
+        var under = Cells(Node.Width + 2 * reach, Node.Height - words - rowsHeight);
+        var best = (Rows: false, Words: false, Cells: under);
+        if (rowsHeight > 0)
+            Consider(true, false, Cells(width - rowsWidth, Node.Height - words), AsideGain);
+        if (words > 0)
+            Consider(false, true, Cells(width - NarrowWords, Node.Height - rowsHeight), 1);
+        if (words > 0 && rowsHeight > 0)
+            Consider(true, true, Cells(width - Math.Max(rowsWidth, NarrowWords), Node.Height), AsideGain);
+
+        var free = width - best.Cells * _boardSize.X;
+        var wordsWidth = best.Words ? Math.Clamp(Math.Max(free, best.Rows ? rowsWidth : 0), NarrowWords, WideWords) : 0;
+        return (best.Rows, best.Words, wordsWidth);
+
+        void Consider(bool rows, bool aside, float cells, float gain)
+        {
+            if (cells > gain * under && cells > best.Cells)
+                best = (rows, aside, cells);
+        }
 
         float Cells(float w, float h) => Math.Min(w / _boardSize.X, h / _boardSize.Y);
+    }
+
+    // The room's height as it glides open, or at rest.
+    private float HintRoomHeight => _hintRoom.Get<LayoutElement>() is { PreferredHeight: > 0 } layout ? layout.PreferredHeight : _hintRoom.Height;
+
+    // Beside the board, the room above it takes no height, and the words' seat stands in the column at the left.
+    private void SetWordsAside(bool aside)
+    {
+        _wordsAside = aside;
+        _hintRoom.GetOrAdd<LayoutElement>().IgnoreLayout = aside;
+        _wordsSeat.SetParent(aside ? Node : _hintRoom);
+        if (!aside)
+            _wordsSeat.At(Anchor.MiddleCenter);
+        Layout.MarkDirty(Node);
     }
 
     // The rows keep their order, under the board or in the column beside it.

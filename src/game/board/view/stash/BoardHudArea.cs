@@ -42,7 +42,7 @@ internal static class BoardHudArea
         column.UseChildScale = true;
         return area.Add(new BoardAreaFit
         {
-            _column = column, _rows = [stash, offer], _room = room, _aside = aside, _hintRoom = hintRoom,
+            _column = column, _rows = [stash, offer], _room = room, _aside = aside, _hintRoom = hintRoom, _wordsSeat = roomSeat,
             _spacing = Spacing, _sideMargin = SideMargin,
         });
     }
