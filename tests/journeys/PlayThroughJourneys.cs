@@ -57,7 +57,7 @@ public sealed class PlayThroughJourneys
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialHit)] = "likewise",
         [nameof(Game.MiniGames.Plinko.PlinkoTutorialFinish)] = "likewise",
         [nameof(Game.LavaQuest.LavaQuestTutorial)] = "Lava Quest's start window is closed, so no level of a race is played",
-        [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "it runs in the events hub, which such a player opens only when its first lesson asks, at level 22",
+        [nameof(Game.PremiumEventsShop.PaidLocationsForRvTutorial)] = "it runs in the events hub, which such a player opens only when its first lesson asks, at level 23",
         [nameof(Game.PremiumEventsShop.PremiumEventsShopTutorial)] = "likewise",
         [nameof(Game.EventLocations.NarrativeStoryStartTutorial)] = "the story's popup at level 36 is closed, and the hub is not opened again to find its row",
         [nameof(Game.EventLocations.NarrativeStoryTutorial)] = "likewise, as the story's window is never opened",
@@ -159,40 +159,48 @@ public sealed class PlayThroughJourneys
     private static readonly Dictionary<string, string> NotBrought = new();
 
     /// <summary>
-    /// What comes after its level, the level by which it has come, and why. A visit brings one unasked window, so
-    /// where several fall due together the others wait their turn on the visits that follow.
-    /// </summary>
-    /// <summary>
     /// Late ones that may yet come on time: a campaign that opens at a level is tried again at the server's next update
     /// of its schedule, once a minute, which may fall within the visit or after it.
     /// </summary>
     private static readonly HashSet<string> MayBeOnTime = ["window: CascadesStartWindow", "widget: CascadesMetaWidget"];
 
+    /// <summary>
+    /// What comes after its level, the level by which it has come, and why. A visit brings one unasked window, and the
+    /// first visit of a day brings the day's gifts, so where several fall due together the others wait their turn on
+    /// the visits that follow.
+    /// </summary>
     private static readonly Dictionary<string, (int By, string Why)> Late = new()
     {
         ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
         ["window: OfferWindow"] = (15, "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board"),
         ["widget: OfferWidget"] = (15, "likewise, as it comes with the window"),
-        ["hub: TrophyRoomWidgetItem"] = (22, "the hub that lists it opens at 22; at 20 the room's door is in the museum"),
+        ["window: EventLocationStartPopup"] = (23, "the day changes at level 22, and the day's gifts take that visit"),
+        ["window: EventsHubWindow"] = (23, "likewise, as the trail's start popup leads into the events' lesson, which opens the hub"),
+        ["window: EventLocationWindow"] = (23, "likewise, as the events' lesson opens the trail"),
+        ["hub: TrophyRoomWidgetItem"] = (23, "the hub lists it once the events' lesson is done, at 23; at 20 the room's door is in the museum"),
+        ["window: DiggerWelcomeWindow"] = (24, "the trails' start popups, which waited since the day's gifts took 22, go first at 23"),
         ["window: CascadesStartWindow"] = (27,
             "a campaign that is not yet open to the player is tried again at the next update of the server's schedule, some minutes on"),
         ["widget: CascadesMetaWidget"] = (27, "likewise, as it comes with the start window"),
-        ["window: LavaQuestStartWindow"] = (35, "the day changes at level 34, and the day's quests take that visit"),
-        ["window: PlinkoStartWindow"] = (37, "the story location's popup at 36 ranks above it"),
+        ["window: LavaQuestStartWindow"] = (36, "the day changes at level 34: the day's gifts take that visit, and the day's quests the next"),
+        ["window: PlinkoStartWindow"] = (38, "the lava race's start window, held back as above, and the story location's popup, which ranks above it, go first"),
+        ["window: CouponWindow"] = (40, "Lucky Drop's start window, held back as above, takes 38, and the new day's gifts 39"),
         ["window: CouponReceivedWindow"] = (42, "the coupon counts its three wins in memory, and the new day at 39 starts the count again"),
-        ["window: DressUpEventStartWindow"] = (41, "the next lava race's start window, which waited since the day's quests took 39, goes first at 40"),
-        ["window: WeeklyQuestWindow"] = (45, "the winter dress-up's start window, which waited since 42, goes first at 44"),
-        ["widget: WeeklyQuestWidget"] = (45, "likewise, as it comes with the window"),
+        ["window: DressUpEventStartWindow"] = (43, "the coupon's window, the day's quests and the next lava race's start window take 40 to 42"),
+        ["window: WeeklyQuestWindow"] = (48,
+            "the locations of 42 and the winter dress-up announce themselves first, one a visit up to 46, and the new day's gifts take 47"),
+        ["widget: WeeklyQuestWidget"] = (48, "likewise, as it comes with the window"),
+        ["window: EmailCollectionMainWindow"] = (49, "the weekly quests, held back as above, go first at 48"),
     };
 
     /// <summary>
-    /// Windows that come of something the player did or earned, rather than on their own: rewards, results, the daily
-    /// gift, and the bank that a coupon's window opens as it closes. A visit may bring one other window unasked. A coin
-    /// race's result or lose window is a consequence only of a race the player joined.
+    /// Windows that come of something the player did or earned, rather than on their own: rewards, results, and the
+    /// bank that a coupon's window opens as it closes. A visit may bring one other window unasked, the day's gifts
+    /// included. A coin race's result or lose window is a consequence only of a race the player joined.
     /// </summary>
     private static readonly HashSet<string> Consequences =
     [
-        "RewardScreen", "DailyRewardWindow", "DiggerFinalWindow", "PlinkoFinishWindow", "LeaguesResultScreen", "CoinsRushResultScreen",
+        "RewardScreen", "DiggerFinalWindow", "PlinkoFinishWindow", "LeaguesResultScreen", "CoinsRushResultScreen",
         "CoinsRushLoseWindow", "CouponReceivedWindow",
         "BankWindow", "CoinsOfferWindow",
     ];
@@ -200,7 +208,8 @@ public sealed class PlayThroughJourneys
     /// <summary>
     /// The lessons that mark what the first table brings on the board and in the gallery, by the level of the saga on
     /// which each runs to its end. Past the paid level that such a player leaves alone, that level is two more than the
-    /// levels won, by which the gallery's features open: the replay modes, open once 24 are won, are taught on 26.
+    /// levels won, by which the gallery's features open: the replay modes, open once 24 are won, are taught on 26. The
+    /// events' lesson follows the first trail's start popup, which waits a visit behind the day's gifts at 22.
     /// </summary>
     private static readonly (int Level, string Lesson)[] Lessons =
     [
@@ -208,7 +217,7 @@ public sealed class PlayThroughJourneys
         (7, nameof(MagnetTrickUseTutorial)), (8, nameof(BonusLevelTutorial)), (9, nameof(WandTrickUseTutorial)),
         (10, nameof(SegmentedLevelsTutorial)), (12, nameof(LensTrickUseTutorial)), (14, nameof(PremiumLevelTutorial)),
         (15, nameof(Game.DailyPicture.DailyPictureTutorial)), (18, nameof(SelectedLevelAreaTutorial)), (20, nameof(Game.Museum.MuseumTutorial)),
-        (22, nameof(Game.EventLocations.EventsMainTutorial)), (26, nameof(Game.Replay.ReplayingLevelsModeUnlockTutorial)),
+        (23, nameof(Game.EventLocations.EventsMainTutorial)), (26, nameof(Game.Replay.ReplayingLevelsModeUnlockTutorial)),
         (35, nameof(BlockedAreaTutorial)), (40, nameof(UnknownDiamondsTutorial)),
     ];
 
@@ -266,6 +275,8 @@ public sealed class PlayThroughJourneys
         }
 
         TestContext.Current.SendDiagnosticMessage("Tapped while locked: " + string.Join(", ", _sightings.Tapped.Order()));
+        TestContext.Current.SendDiagnosticMessage("Came unasked, by visit: " + string.Join(", ", _sightings.Windows.Where(window => !window.Asked)
+            .Select(window => $"{window.Window} at {window.Level} ({window.Visit})")));
         TestContext.Current.SendDiagnosticMessage("First seen: " + string.Join(", ", _sightings.FirstSeen.OrderBy(seen => seen.Value).Select(seen => $"{seen.Key} at {seen.Value}")));
         // Each day away brings a new day's gift.
         Assert.Equal(DaysAway.Length, relaunches);

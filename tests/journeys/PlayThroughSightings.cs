@@ -246,8 +246,11 @@ internal sealed partial class PlayThroughSightings(IReadOnlyDictionary<string, i
         if (!Within(2, () => Hint(count) is not null))
             BadLocks.Add($"{thing} at level {level} brought no hint \"{count}\" when tapped, but {HintTexts()}");
         _game.Wait(1);
-        if (_shown.Count > windows)
-            BadLocks.Add($"{thing} at level {level} opened {string.Join(", ", _shown.Skip(windows))} when tapped");
+        // A window already due at this level, such as an event's introduction as its campaign arrives, may come by
+        // itself while the hint shows; the tap is answerable only for one that is not.
+        var opened = _shown.Skip(windows).Where(window => earliest.GetValueOrDefault($"window: {window}", int.MaxValue) > level).ToList();
+        if (opened.Count > 0)
+            BadLocks.Add($"{thing} at level {level} opened {string.Join(", ", opened)} when tapped");
         // The hint goes by itself, and is waited out so that it hides nothing from the next click.
         Within(5, () => Hint(count) is null);
     }

@@ -2,6 +2,9 @@ using Game.DailyReward;
 using Gemlace.Server;
 using Newtonsoft.Json.Linq;
 using Game;
+using Core.UI;
+using Game.EventLocations;
+using Game.Offers;
 
 namespace Gemlace.Journeys.Energy;
 
@@ -43,6 +46,35 @@ public sealed class DailyGiftJourneys
         game.Relaunch(TimeSpan.FromHours(25));
         game.Sees<DailyRewardWindow>();
         Assert.Equal(5, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
+    }
+
+    /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>
+    public static TheoryData<string, Type> DueWithTheGifts => new()
+    {
+        { "the first offer", typeof(OfferWindow) },
+        { "the first event trail", typeof(EventLocationStartPopup) },
+    };
+
+    [Theory, MemberData(nameof(DueWithTheGifts))]
+    public void OnADaysFirstVisitTheGiftsAreTheOneWindowThatComesByItselfAndWhatElseIsDueComesNext(string due, Type window)
+    {
+        var player = due == "the first offer" ? Player.AtLevel(14).WithOffers("WelcomeKit") : Player.AtLevel(22).WithEvents("candy_trail");
+        var shown = new List<string>();
+        using var game = Journey.Launch(player.BeforeLaunch(_ => RootContainer.Instance.Inject(new Shown(shown))) with { MeetsDailyGift = true });
+
+        game.Sees<DailyRewardWindow>();
+        game.UntilInputIsOn();
+        game.Back();
+        game.SeesNo<DailyRewardWindow>();
+        game.Wait(5);
+        Assert.Equal([nameof(DailyRewardWindow)], shown);
+
+        // The next visit brings what waited, and the gifts keep to their once a day.
+        shown.Clear();
+        game.Relaunch();
+        game.Until(() => shown.Count > 0, $"{due} to show");
+        game.Wait(5);
+        Assert.Equal([window.Name], shown);
     }
 
     [Fact]
@@ -134,5 +166,11 @@ public sealed class DailyGiftJourneys
         Assert.False(window._scrollRect.Enabled);
         Assert.False(window._scrollBottomSeparator!.ActiveInHierarchy);
         Assert.Null(game.Find<DailyRewardChainItem>(item => item.Model == 2));
+    }
+
+    private sealed class Shown(List<string> windows)
+    {
+        [EventHandler(WindowEvent.SHOW_COMPLETION)]
+        private void OnShown(WindowEvent shown) => windows.Add(shown.Window.Name);
     }
 }
