@@ -42,6 +42,24 @@ public sealed class EventEnergyCounterJourneys
     }
 
     [Fact]
+    public void BesideTheEnergysBoltTheEventEnergyCounterSaysWhatItCounts()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        var counter = Shown(game);
+        game.Wait(1);
+        game.Picture("locations/event-energy-counter-word");
+
+        // Two bolts stand on the home: the event's counter carries a word, on its bolt and clear of its countdown.
+        var word = counter.Node.GetAllInChildren<Label>().SingleOrDefault(label => label.PlainText == "Events" && Visible(label.Node));
+        Assert.True(word is not null, "The event energy counter has no word to tell it from the energy's.");
+        Assert.True(word.Node.WorldRect.Overlaps(counter._icon.Node.WorldRect), "The word stands away from the bolt it names.");
+        var timer = counter.Node.SelfAndDescendants().First(node => node.Name == "Timer");
+        Assert.False(word.Node.WorldRect.Overlaps(timer.WorldRect), $"The word {word.Node.WorldRect} covers the countdown {timer.WorldRect}.");
+    }
+
+    [Fact]
     public void ItsPlusOpensTheEventEnergyRefillWhichKeepsTheCounterOutOfItsWay()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));

@@ -11,6 +11,8 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     public const string AnchorId = "event_energy_widget";
     public static readonly ItemReference EventEnergy = ItemReference.At("eventenergy/items/EventEnergy");
 
+    public const string CounterWord = "eventenergy.counter";
+
     private static readonly int Active = Animator.Hash("Active");
 
     [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;
@@ -25,6 +27,10 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     public static EventEnergyWidget Build(float width = Kit.CounterWidth)
     {
         var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy }, width, hidesWhenInactive: true);
+        // Beside the energy's bolt stands another: a word on this one says which of the two it counts.
+        // It sits on the counter's top edge, clear of the countdown that hangs under it.
+        var word = Kit.Tag(CounterWord, Tone.Pink, 170, 52).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
+        word.SetParent(widget._icon.Node.Parent!.Parent!);
         widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return widget;
     }
