@@ -82,6 +82,40 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.IsLocked);
     }
 
+    // The lesson speaks of the gallery's own pages. On a replay mode's tab, whose pages bear the same names but count
+    // their own wins, it would read the gallery's figures beside the mode's bar; it waits for the gallery's own pages.
+    [Fact]
+    public void ThePagesBarLessonWaitsWhileTheBoardShowsAReplayModesTab()
+    {
+        using var game = Journey.Launch(Player.AtLevel(31));
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.Click("main.hud.tab.completed.mode1");
+        game.Wait(1);
+        game.ClickAt(Journey.PointOf(game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().AllPages[0].Levels[0].Node));
+        game.UntilBoardIsReady();
+
+        // The lesson still to come, as for a player who jumped here without meeting it; the board comes back on the
+        // Key Area tab, whose first page bears the gallery's first page's name.
+        var stage = Assets.All<TutorialScriptDescriptor>().Single(tutorial => tutorial.Config is MetaStageTutorialConfig);
+        game.Get<IProfileManager>().Get<TutorialProfile>().Remove(stage.Reference);
+        game.UntilTheWayHome();
+        game.Click("win.home");
+        game.UntilGalleryIsBack();
+        Assert.IsType<Game.Replay.BlockedAreaCompleteAreaMode>(game.Get<BoardViewContext>().ActiveMode);
+        game.Wait(3);
+        game.Picture("tutorial/gallery-stage-on-a-mode-tab");
+        Assert.False(game.ShowsText("tutorial.meta5"), "The pages bar lesson came on a replay mode's tab.");
+        Assert.False(game.HasCompleted<MetaStageTutorial>());
+
+        // On the player's own pages the lesson comes at the next visit; here its page is long finished and hidden, so it
+        // is over without a word.
+        game.Click("main.hud.tab.available");
+        game.WinTheNextLevel();
+        game.Until(() => game.HasCompleted<MetaStageTutorial>(), "the lesson to be over");
+        Assert.False(game.ShowsText("tutorial.meta5"));
+    }
+
     // The lesson that gives the premium level away has nothing to show once that level is won, by a jump or with coins:
     // it would offer the won level again for free, and stand in the way home.
     [Fact]

@@ -14,6 +14,12 @@ internal abstract class GalleryBoardTutorial<T> : MetaTutorial<T> where T : Tuto
 
     protected bool IsOrdinaryAudience => ProfileManager.IsOrdinaryAudience();
 
+    /// <summary>
+    /// The board shows the player's own pages, of which these lessons speak. A tab of pictures played again has pages
+    /// of the same names, whose bars and tiles count another progression.
+    /// </summary>
+    protected bool ShowsOwnPages => Container.Resolve<BoardViewContext>().ActiveMode is null;
+
     /// <summary>Has a click on the tiles do this and nothing else, until the result is disposed.</summary>
     protected static IDisposable TakeClicks(IReadOnlyList<LevelView> tiles, Action onClick)
     {
@@ -40,6 +46,17 @@ internal abstract class GalleryBoardTutorial<T> : MetaTutorial<T> where T : Tuto
     {
         await Wait.While(() => BoardController.ProgressUpdateActive, token);
         await BoardController.UpdateProgression().WithCancellation(token);
+    }
+
+    /// <summary>Ends the run unfinished while the board shows another tab, so that the lesson comes on a later visit.</summary>
+    protected void StopUnlessOwnPages(CancellationToken token)
+    {
+        if (ShowsOwnPages)
+            return;
+
+        Log.Info($"[Tutorial] {GetType().Name} waits for the gallery's own pages.");
+        Stop();
+        token.ThrowIfCancellationRequested();
     }
 
     /// <summary>Jumps to a page, and waits until the board has its views again.</summary>

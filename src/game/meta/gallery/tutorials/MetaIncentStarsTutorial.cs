@@ -31,7 +31,8 @@ internal sealed class MetaIncentStarsTutorial(
         (ProfileManager.IsIncent4() || ProfileManager.IsPuzzlePlay())
         && incentStars.IsActive
         && Progress.TryGetPage(Config.PageId, out var page)
-        && !page.IsLocked();
+        && !page.IsLocked()
+        && ShowsOwnPages;
 
     protected override IEnumerable<TutorialStepData> GetSteps() =>
         [(Prepare, nameof(Prepare), true), (Step1, nameof(Step1), true), (Step2, nameof(Step2), true), (Step3, nameof(Step3), true)];
@@ -43,6 +44,7 @@ internal sealed class MetaIncentStarsTutorial(
     {
         using var locked = Lock();
         await PresentProgress(token);
+        StopUnlessOwnPages(token);
         _heldScroll = HoldScroll();
         await OpenPage(Config.PageId, token);
         if (!BoardView.TryGetPage(Config.PageId, out _))

@@ -24,7 +24,8 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
     // for free.
     protected override bool CanRun =>
         galleryLevelsConfig.TryGetFirstPremiumLevel(out var level) && Progress.TryGetPage(level.PageId, out var page) && !page.IsLocked()
-        && !(Progress.HasLevel(level.Id) && Progress.GetLevel(level.Id).IsCompleted());
+        && !(Progress.HasLevel(level.Id) && Progress.GetLevel(level.Id).IsCompleted())
+        && ShowsOwnPages;
 
     private bool IsIncentAudience => ProfileManager.IsIncent3() || ProfileManager.IsIncent4() || ProfileManager.IsPuzzlePlay();
 
@@ -38,6 +39,7 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
         // The tile needs no exception from the lock, as its click comes straight here.
         using var locked = Lock();
         await PresentProgress(token);
+        StopUnlessOwnPages(token);
         using var held = HoldScroll();
         await OpenPage(level.PageId, token);
         if (!BoardView.TryGetLevelView(level.Id, out var tile))

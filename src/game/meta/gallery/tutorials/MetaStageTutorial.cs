@@ -18,7 +18,7 @@ internal sealed class MetaStageTutorial(GalleryProgressionManager progression) :
 {
     private const string ProgressElement = "gallery_stage_progress";
 
-    protected override bool CanRun => IsOrdinaryAudience;
+    protected override bool CanRun => IsOrdinaryAudience && ShowsOwnPages;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step4, nameof(Step4), true)];
 
@@ -26,6 +26,7 @@ internal sealed class MetaStageTutorial(GalleryProgressionManager progression) :
     {
         using var locked = Lock(ProgressElement);
         await PresentProgress(token);
+        StopUnlessOwnPages(token);
         await OpenPage(Config.Step4PageId, token);
         if (!BoardView.TryGetPage(Config.Step4PageId, out var pageView))
         {
