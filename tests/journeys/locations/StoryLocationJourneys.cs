@@ -66,6 +66,42 @@ public sealed class StoryLocationJourneys
         }
     }
 
+    // The keeper's bubble stands at the height of the question of the moment, on the right of the picture: whichever
+    // question that is, no other medallion stands beside the bubble, so that it can only be read as that one's.
+    [Fact]
+    public void TheKeepersBubbleStandsBesideItsOwnQuestionAndNoOther()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(1.5);
+        var map = window.ActiveItemView!.Node.GetAllInChildren<NarrativeStoryMap>().Single();
+        var items = map._items.ToList();
+        var bubble = map._bubble!;
+        // A gap that reads as a gap on a phone, in pixels.
+        const float clearance = 10;
+
+        for (var index = 0; index < items.Count; index++)
+        {
+            map.SetBubbleContext(items[index], index);
+            map.ShowBubble(false);
+            game.Wait(0.2);
+            game.Picture($"locations/story-bubble-{index + 1}");
+            var drawn = Journey.RectOf(bubble);
+            var own = Journey.RectOf(items[index].Node);
+            Assert.True(drawn.Center.Y >= own.Y && drawn.Center.Y <= own.YMax, $"The bubble of question {index + 1} at {drawn} stands off its height {own}.");
+            foreach (var other in items.Where(item => item != items[index]))
+            {
+                var near = Journey.RectOf(other.Node);
+                var gap = Math.Max(Math.Max(near.X - drawn.XMax, drawn.X - near.XMax), Math.Max(near.Y - drawn.YMax, drawn.Y - near.YMax));
+                Assert.True(gap >= clearance, $"The bubble of question {index + 1} stands {gap:0} px from question {items.IndexOf(other) + 1}.");
+            }
+        }
+    }
+
     [Fact]
     public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
     {

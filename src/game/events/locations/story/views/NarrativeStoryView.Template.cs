@@ -11,10 +11,12 @@ internal sealed partial class NarrativeStoryView
     private const float MapTop = 240, PaidMapTop = 460, MapBottom = 490;
     private const string Art = "eventlocations/art/story/";
 
-    // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each.
+    // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each. The
+    // bubble stands on the right at the height of the question of the moment, so the medallions leave it room there:
+    // none but that one comes beside it.
     private static readonly (string Id, Vector2 Position)[] LighthouseTale =
     [
-        ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, -40)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
+        ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, 0)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
     ];
 
     [Template(LighthouseTaleAddress)]
@@ -131,7 +133,7 @@ internal sealed partial class NarrativeStoryView
         var card = Kit.Panel(620, 260).Named("Bubble card").With(text.Node);
         var tail = Kit.Shape(Tone.Cream.Top, 60, 60, 8).At(Anchor.MiddleLeft, -16, 0);
         tail.Node.LocalRotation = 45;
-        var bubble = Kit.Group(tail.Node, card.Node).Sized(620, 260).Named("Speech bubble").At(260, 0);
+        var bubble = Kit.Group(tail.Node, card.Node).Sized(620, 260).Named("Speech bubble").At(300, 0);
         var animator = bubble.Add(new Animator { KeepStateOnDisable = true })
             .Default(NarrativeStoryMap.IDLE, Motion.FadeIn(bubble, 0.01f))
             .On(NarrativeStoryMap.IDLE, Motion.FadeIn(bubble, 0.01f))
