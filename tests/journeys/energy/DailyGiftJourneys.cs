@@ -58,9 +58,9 @@ public sealed class DailyGiftJourneys
     [Theory, MemberData(nameof(DueWithTheGifts))]
     public void OnADaysFirstVisitTheGiftsAreTheOneWindowThatComesByItselfAndWhatElseIsDueComesNext(string due, Type window)
     {
-        var player = due == "the first offer" ? Player.AtLevel(14).WithOffers("WelcomeKit") : Player.AtLevel(22).WithEvents("candy_trail");
+        var player = due == "the first offer" ? Player.AtLevel(16).WithOffers("WelcomeKit") : Player.AtLevel(22).WithEvents("candy_trail");
         var shown = new List<string>();
-        using var game = Journey.Launch(player.BeforeLaunch(_ => RootContainer.Instance.Inject(new Shown(shown))) with { MeetsDailyGift = true });
+        using var game = Journey.Launch(player.BeforeLaunch(journey => RootContainer.Instance.Inject(new Shown(shown, journey))) with { MeetsDailyGift = true });
 
         game.Sees<DailyRewardWindow>();
         game.UntilInputIsOn();
@@ -69,9 +69,9 @@ public sealed class DailyGiftJourneys
         game.Wait(5);
         Assert.Equal([nameof(DailyRewardWindow)], shown);
 
-        // The next visit brings what waited, and the gifts keep to their once a day.
+        // The next visit, after a level, brings what waited, in the same launch; the gifts keep to their once a day.
         shown.Clear();
-        game.Relaunch();
+        game.WinTheNextLevel();
         game.Until(() => shown.Count > 0, $"{due} to show");
         game.Wait(5);
         Assert.Equal([window.Name], shown);
@@ -168,9 +168,14 @@ public sealed class DailyGiftJourneys
         Assert.Null(game.Find<DailyRewardChainItem>(item => item.Model == 2));
     }
 
-    private sealed class Shown(List<string> windows)
+    /// <summary>Notes the windows that show over the gallery.</summary>
+    private sealed class Shown(List<string> windows, Journey game)
     {
         [EventHandler(WindowEvent.SHOW_COMPLETION)]
-        private void OnShown(WindowEvent shown) => windows.Add(shown.Window.Name);
+        private void OnShown(WindowEvent shown)
+        {
+            if (game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>())
+                windows.Add(shown.Window.Name);
+        }
     }
 }

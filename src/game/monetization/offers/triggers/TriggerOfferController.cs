@@ -70,15 +70,28 @@ internal class TriggerOfferController(OfferConfig config, OfferParams offerParam
         TriggerManager.Bind(Settings.DisplayTriggers, Model!, entry => DisplayOn(entry));
         TriggerManager.Bind(Settings.SuccessTriggers, Model!, entry => FulfillOn(entry, Settings.SuccessRequirements, OfferStatus.Success));
         TriggerManager.Bind(Settings.FailureTriggers, Model!, entry => FulfillOn(entry, Settings.FailureRequirements, OfferStatus.Failure));
+        if (Settings.AutoDisplay)
+            TriggerManager.Bind(nameof(GameStateChangedTrigger), Model!, RetryFirstDisplay);
     }
 
-    protected override void OnProcessFinal() =>
+    protected override void OnProcessFinal()
+    {
         TriggerManager.Unbind([.. Settings.DisplayTriggers, .. Settings.SuccessTriggers, .. Settings.FailureTriggers], Model!);
+        TriggerManager.Unbind(nameof(GameStateChangedTrigger), Model!);
+    }
 
     protected override void OnDispose() => TriggerManager.Unbind(Settings.ProduceTriggers, Config);
 
     // On entering a screen much else wants to be shown, and the queue's priorities decide.
     private static bool WaitsItsTurn(string source) => source is nameof(ApplicationStartedTrigger) or nameof(GameStateChangedTrigger);
+
+    // A visit brings one window unasked, so a new offer's first window may lose its turn, as to the day's gifts on the
+    // day's first visit; it comes at a later visit rather than waiting for the next launch, by which it may be over.
+    private void RetryFirstDisplay()
+    {
+        if (!IsDisposed && Model is { IsFulfill: false, IsDispose: false, Record.DisplayTimestamp: <= 0 } && CanDisplay())
+            EnqueueDisplay(nameof(GameStateChangedTrigger));
+    }
 
     private bool ProduceOn(TriggerData entry)
     {
