@@ -42,10 +42,17 @@ public sealed class DailyGiftJourneys
         game.Picture("gifts/widget");
         Assert.False(game.Shows<DailyRewardWindow>());
         Assert.Equal(3, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
+        // The badge counts what a tap can take now: of the three gifts left, only the chain's next, whose ad unlocks the rest.
+        Assert.Equal("1", Badge());
 
         game.Relaunch(TimeSpan.FromHours(25));
         game.Sees<DailyRewardWindow>();
         Assert.Equal(5, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
+        game.Back();
+        game.SeesNo<DailyRewardWindow>();
+        game.Until(() => Badge() == "2", "the badge to count the free gift and the chain's first");
+
+        string? Badge() => game.Find<DailyRewardWidget>()?._notificationsAmount.Target?.Text;
     }
 
     /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>
