@@ -33,7 +33,8 @@ public sealed class AdRewardJourneys
     }
 
     // A new player holds a few ad tickets. The button says that one stands in for the ad, so a reward that doubles with
-    // no ad on screen is no surprise.
+    // no ad on screen is no surprise; beside a reward of coins and energy, both the button and the screen's word say
+    // that the ticket is an ad ticket and that what it gives is coins, and how many.
     [Fact]
     public void AHeldTicketIsNamedOnTheButtonAndDoublesTheRewardWithNoAd()
     {
@@ -50,7 +51,11 @@ public sealed class AdRewardJourneys
         // The button counts the tickets held, and the screen says what one does.
         var count = button.Node.GetInChildren<AdTicketCount>()!._label;
         game.Until(() => count.PlainText == $"{tickets}" && count.Node.ActiveInHierarchy, "the tickets to be counted on the button");
-        game.SeesText("win.watch.ticket.note");
+        game.SeesText("win.watch.ticket.gives");
+        var note = screen._parts.TicketNote.GetInChildren<Label>()!;
+        Assert.Contains($"{reward} \uFFFC", note.PlainText);
+        Assert.Contains("ad ticket", note.PlainText);
+        Assert.Matches($@"^\+{reward} \uFFFC, 1 ticket$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
         var picture = screen._icon.Node;
         var seat = Journey.PointOf(picture);
@@ -62,7 +67,7 @@ public sealed class AdRewardJourneys
         // The ticket is spent and its button gone: the line about what a ticket does goes with it.
         game.Until(() => !button.Node.ActiveInHierarchy, "the ad button to go");
         game.Wait(1.5);
-        Assert.False(game.ShowsText("win.watch.ticket.note"), "The ticket's sentence stays after the ticket was used.");
+        Assert.False(game.ShowsText("win.watch.ticket.gives"), "The ticket's sentence stays after the ticket was used.");
         // The dialog keeps its size: the picture the player looks at does not jump when the ticket is spent.
         Assert.True(Vector2.Distance(seat, Journey.PointOf(picture)) < 1, $"The picture moved from {seat} to {Journey.PointOf(picture)}.");
         game.Picture("results/win-ticket-used");

@@ -14,6 +14,7 @@ internal sealed class WinScreenParts
     private const string WatchText = "win.watch";
     private const string TicketText = "win.watch.ticket";
     private const string TicketNoteText = "win.watch.ticket.note";
+    private const string TicketGivesText = "win.watch.ticket.gives";
 
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
@@ -157,7 +158,9 @@ internal sealed class WinScreenParts
         if (_rewardNote is { } reward)
             _noteText.UpdateKey(reward);
         else if (_ticketNoteWanted)
-            _noteText.UpdateKey(TicketNoteText);
+            // Beside the ad's own button the note names what the ticket gives, which the rewards above it do not say;
+            // the coin shower that spends it instead says what it gives itself.
+            _noteText.UpdateKey(AdsButton.Node.ActiveSelf ? new LocalizationText(TicketGivesText, _adBonus) : new LocalizationText(TicketNoteText));
         var shown = _rewardNote is not null || _ticketNoteWanted;
         _noteLabel.SetActive(shown);
         // Once the note has had its room, the room stays: the dialog does not shrink under the player's eyes when the
