@@ -25,6 +25,8 @@ public sealed class ConsoleJourneys
         game.Until(() => game.Sees<DebugConsole>().IsOpen, "the console to open");
         game.Wait(0.5);
         game.Picture("app/console-over-banner");
+        var console = game.Sees<DebugConsole>();
+        Assert.All(new[] { console._window, console._infoBox }, sheet => Assert.Equal(1, sheet.Get<Image>()!.Color.A, 0.001f));
 
         var hit = EventSystem.Raycast(Journey.PointOf(card))?.Node;
         Assert.True(hit?.GetInParent<DebugConsole>() is not null, $"A press on the banner's place reaches {hit?.Name ?? "nothing"}, not the console.");

@@ -24,10 +24,10 @@ internal sealed partial class DebugConsole
         var searchRow = Row(search.Node).Band(Anchor.UpperCenter, RowHeight, -36 - RowHeight - Gap, 40);
         var list = Kit.Scroll(Gap).Stretch(0, 150 + RowHeight + Gap, 0, 0);
         var toolbar = Row().Band(Anchor.UpperCenter, RowHeight, -36, 40);
-        var window = Sheet("Window", 0.95f).With(Kit.Portrait(list, searchRow, toolbar));
+        var window = Sheet("Window").With(Kit.Portrait(list, searchRow, toolbar));
 
         var info = Text("", ListWidth).Aligned(Anchor.MiddleCenter).Sized(ListWidth, 1800);
-        var infoBox = Sheet("Info", 0.97f).With(info);
+        var infoBox = Sheet("Info").With(info);
 
         // Without a camera the canvas lies over everything that the game draws.
         var root = new Node(Address, corner, window, infoBox);
@@ -59,6 +59,7 @@ internal sealed partial class DebugConsole
         return root;
     }
 
-    private static Node Sheet(string name, float opacity) =>
-        new Node(name).Stretch().Inactive().Add(new Image { Color = Palette.Night.WithAlpha(opacity) }).Node;
+    // Opaque: the board's or the gallery's colours behind its small words would make them hard to read.
+    private static Node Sheet(string name) =>
+        new Node(name).Stretch().Inactive().Add(new Image { Color = Palette.Night }).Node;
 }
