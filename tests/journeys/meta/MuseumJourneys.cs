@@ -516,16 +516,23 @@ public sealed class MuseumJourneys
     private static bool HasArrived(TutorialNotice notice) =>
         notice is { HasModel: true, Model.ShowCompletion.IsCompletedSuccessfully: true } && notice._group.Node.LocalPosition.Y == 0;
 
-    [Fact]
-    public void TheTipsTutorialOpensTheJarAndClaimsItOnce()
+    // Both pages' words leave the name of the object to build next in sight, and the hand leaves the claim's word to be
+    // read, in a tall, a small and a wide window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 960)]
+    [InlineData(900, 700)]
+    public void TheTipsTutorialOpensTheJarAndClaimsItOnce(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>());
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
         Complete(game.Get<MuseumManager>(), "lobby", 3);
         var coins = game.Balance(CommonItems.Coin);
         game.Click(Tab);
 
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
-        game.Picture("museum/tips-tutorial", settleSeconds: 1);
+        game.Picture($"museum/tips-tutorial-open-{width}x{height}", settleSeconds: 1);
+        NameInSight("jar");
         var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
         Assert.True(Vector2.Distance(jar.Center, game.Sees<HandAdvisor>().Node.Position) < jar.Width / 4, "The hand points at the tip jar.");
         game.FollowTutorialStep();
@@ -536,7 +543,8 @@ public sealed class MuseumJourneys
         // A lesson that comes up by itself takes no tap for a moment.
         game.Until(() => game.CanClick(TipsPopup.ClaimButton), "the claim to take a tap");
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
-        game.Picture("museum/tips-tutorial-claim", settleSeconds: 1);
+        game.Picture($"museum/tips-tutorial-claim-{width}x{height}", settleSeconds: 1);
+        NameInSight("claim");
         // The hand presses the claim on its middle, beside its word, which stays to be read.
         var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
         var press = game.Sees<HandAdvisor>().Node.Position;
@@ -549,6 +557,14 @@ public sealed class MuseumJourneys
         Assert.Equal(coins + 20, game.Balance(CommonItems.Coin));
         Assert.True(game.Get<IProfileManager>().Get<StorageProfile>().GetBool(MuseumTipsTutorial.STORAGE_KEY));
         Assert.True(game.Log.Contains("MuseumTipsTutorial step completed: Step2"));
+
+        void NameInSight(string page)
+        {
+            var notice = game.Sees<TutorialNotice>(HasArrived)._card.WorldRect;
+            var name = game.Sees<MuseumWindow>().BuildController._titles[0].Node;
+            Assert.True(name.ActiveInHierarchy);
+            Assert.False(notice.Overlaps(name.WorldRect), $"The {page} page's words {notice} cover the object's name {name.WorldRect}.");
+        }
     }
 
     [Fact]

@@ -11,6 +11,8 @@ internal sealed partial class MuseumBuildController
     {
         var name = Kit.Text(default, 72, Ink.Brown);
         var nameModule = name.Localized();
+        // It says what a lesson's next tap builds, or what the tips will help to pay for: no lesson's words hide it.
+        name.Node.KeptClearOfWords();
         var currency = Kit.Amount();
         var gemIcons = Kit.Group(
             Kit.Icon("museum/art/gem", 110).Node.ShownIn(nameof(UnlockSource.Currency)),
