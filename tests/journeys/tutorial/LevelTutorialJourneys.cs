@@ -330,6 +330,15 @@ public sealed class LevelTutorialJourneys
         Assert.True(game.Board.Model.HasUnknownSelectedBlocks);
         Assert.All(held, block => Assert.True(hole.Contains(game.Board.CellToWorldPosition(block.Position))));
         Assert.False(game.Board.CameraController.Disabled);
+
+        // The group is larger than the shelf: the shelf shows what it has room for, as the lesson said, and says so.
+        var count = held.Count;
+        Assert.True(count > game.Board.Model.Stash.FreePlaces);
+        game.Board.BoardController.MoveSelectedBlocksToStash().Forget();
+        game.SeesText("board.shelf.full");
+        Assert.Equal(0, game.Board.Model.Stash.FreePlaces);
+        Assert.Equal(count - game.Board.Model.Stash.Blocks.Count, game.Board.Model.SelectedBlocks.Count);
+        game.Picture("tutorial/unknown-shelf", 1);
     }
 
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
