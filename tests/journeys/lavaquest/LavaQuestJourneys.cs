@@ -176,6 +176,15 @@ public sealed class LavaQuestJourneys
         game.Wait(1);
         Assert.False(game.Shows<LavaQuestStartWindow>());
         Assert.False(widget.Model!.Started);
+
+        // Every gallery win counts down, on the row and in its bubble.
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        game.WinTheNextLevel();
+        RaceRow(game);
+        game.SeesText("3 more gallery wins to join the race");
+        game.Click("LavaQuest row");
+        Assert.Contains("3 more gallery wins to join the race", game.Sees<Tooltip>().Node.GetAllInChildren<Label>().Select(label => label.PlainText));
     }
 
     [Fact]
