@@ -217,6 +217,37 @@ public sealed class GalleryJourneys
         Assert.Equal(coins + 225, game.Balance(CommonItems.Coin));
     }
 
+    // The developer's panel plays a later level with the ones before it won: their tiles, still on screen while the
+    // level loads, show them won with their stars from the first frame, not won with empty stars, nor empty once full.
+    [Fact]
+    public void ALevelJumpShowsTheLevelsItWinsWithTheirStarsAtOnce()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20));
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        string[] jumped = ["Saga_0020", "Saga_0021", "Saga_0022"];
+        var record = game.Gallery.Record;
+        var stale = new List<string>();
+        void Watch()
+        {
+            if (game.Find<BoardView>() is not { } board)
+                return;
+            foreach (var tile in board.Node.GetAllInChildren<LevelView>().Where(tile => tile.Node.ActiveInHierarchy && jumped.Contains(tile.Id)))
+            {
+                var level = record.GetLevel(tile.Id!);
+                if (level.IsCompleted() && (level.MetaAchievedStars == 0 || LitStars(tile) != level.MetaVisualAchievedStars))
+                    stale.Add($"{tile.Id} won with {level.MetaAchievedStars} stars, {level.MetaVisualAchievedStars} shown, {LitStars(tile)} lit");
+            }
+        }
+
+        game.FrameEnded += Watch;
+        game.Get<GalleryCheats>().PlayLevelByIndex(23);
+        game.UntilBoardIsReady();
+        game.FrameEnded -= Watch;
+        Assert.Empty(stale.Distinct());
+        Assert.All(jumped, id => Assert.Equal(3, record.GetLevel(id).MetaAchievedStars));
+    }
+
     private static int LitStars(LevelView tile) =>
         tile._metaStarProgressionStars.Node.Children.Count(slot => slot.ActiveSelf && slot.Children[0].ActiveSelf);
 

@@ -6,6 +6,7 @@ internal sealed class GalleryCheats(
     ISagaLevelGroupsConfig pagesConfig,
     ISagaLevelsConfig levelsConfig,
     IGameStateGateway gateway,
+    EventDispatcher dispatcher,
     [Inject(Id = GameParams.GlobalProgressionId)] IProgressOperationManager primaryProgression)
 {
     public const string LogTag = "[GalleryProgressionManager] [CHEAT]";
@@ -36,7 +37,7 @@ internal sealed class GalleryCheats(
             CheatSetLevelStatus(level.Index, GalleryLevelStatus.Completed, "Completed level by cheat");
 
         progression.UpdateSagaLevel();
-        progression.SyncVisualProgress();
+        GiveStarsAndShow();
         var game = new GameParams(primaryProgression, value, saveLevelProgress: false, GameParams.AdminSource);
         gateway.EnterCore(new CoreStateParams(game)).Forget();
         return value;
@@ -52,7 +53,7 @@ internal sealed class GalleryCheats(
         CheatSetPageStatus(pageId, GalleryPageStatus.Completed, "Completed page");
         progression.PageCompleted(pageId, payload: null);
         progression.TryToUnlockNextPage(page);
-        progression.SyncVisualProgress();
+        GiveStarsAndShow();
     }
 
     public void CheatUnLockPage(string pageId) => progression.ForceUnlockPage(Record.GetPage(pageId), pagesConfig.GetPage(pageId));
@@ -110,6 +111,15 @@ internal sealed class GalleryCheats(
             (level.MetaAchievedStars, level.MetaVisualAchievedStars) = (stars, shown);
         else
             (level.IncentAchievedStars, level.IncentVisualAchievedStars) = (stars, shown);
+    }
+
+    // A level won here has its stars at once, as the next change of state would give them, and the tiles on screen
+    // show them: a tile never stands won with empty stars, nor keeps them empty once they are full.
+    private void GiveStarsAndShow()
+    {
+        progression.RepairProgress();
+        progression.SyncVisualProgress();
+        dispatcher.Dispatch(new MetaGalleryEvent(MetaGalleryEvent.UPDATED));
     }
 
     private void CheatSetLevelStatus(int levelIndex, GalleryLevelStatus status, string logMessage)
