@@ -11,6 +11,12 @@ public sealed class StateFile<T> where T : class, new()
     // save when they are made, and each write waits for the disk on the frame's thread in the middle of the start.
     private string? _stored;
 
+    // Writes are numbered as they are asked for, and one that finds a later one written already writes nothing, so that
+    // the file ends with the latest state even when a worker's write comes last.
+    private readonly Lock _writing = new();
+    private long _asked;
+    private long _written;
+
     public StateFile(string name)
     {
         _path = Path.Combine(Application.StoragePath("platform"), name + ".json");
@@ -32,14 +38,57 @@ public sealed class StateFile<T> where T : class, new()
         if (text == _stored && File.Exists(_path))
             return;
 
-        try
-        {
-            WholeFile.Write(_path, text);
+        if (WriteInTurn(++_asked, text) is { } fault)
+            Log.Warning(fault);
+        else
             _stored = text;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>
+    /// Saves the state as it is now, writing it on a worker: for a stand-in that is being made during the start, whose
+    /// frame would otherwise wait for the disk. The run waits for the write before it ends, and a later save after it.
+    /// </summary>
+    public void SaveBehind()
+    {
+        var text = JsonConvert.SerializeObject(Value, Formatting.Indented);
+        if (text == _stored && File.Exists(_path))
+            return;
+
+        _stored = text;
+        var turn = ++_asked;
+        TellFault(text, Background.Run(() => WriteInTurn(turn, text))).Forget();
+    }
+
+    // Told on the loop, as the log's listeners live there.
+    private async Task TellFault(string text, Task<string?> written)
+    {
+        if (await written is not { } fault)
+            return;
+
+        if (_stored == text)
+            _stored = null;
+        Log.Warning(fault);
+    }
+
+    // The warning to log, or null once the file holds the text or a later one. One write at a time, as they share the
+    // file written first.
+    private string? WriteInTurn(long turn, string text)
+    {
+        lock (_writing)
         {
-            Log.Warning($"[Platform] {Path.GetFileName(_path)} could not be written: {exception.Message}");
+            if (turn < _written)
+                return null;
+
+            _written = turn;
+            try
+            {
+                WholeFile.Write(_path, text);
+                return null;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return $"[Platform] {Path.GetFileName(_path)} could not be written: {exception.Message}";
+            }
         }
     }
 

@@ -44,6 +44,23 @@ public sealed class StateFileTests : IDisposable
         Assert.Contains("\"Count\": 0", File.ReadAllText(PathOf("counter")));
     }
 
+    [Fact]
+    public void ASaveBehindLandsOnAWorkerAndNeverOverAStateSavedAfterIt()
+    {
+        var counter = new StateFile<Counter>("counter");
+        counter.Value.Count = 1;
+        counter.SaveBehind();
+        counter.Change(state => state.Count = 2);
+        Application.Settle();
+        Assert.Equal(2, new StateFile<Counter>("counter").Value.Count);
+
+        counter.Value.Count = 3;
+        counter.SaveBehind();
+        Application.Settle();
+        Assert.Equal(3, new StateFile<Counter>("counter").Value.Count);
+        Assert.False(File.Exists(PathOf("counter") + ".tmp"));
+    }
+
     public sealed class Counter
     {
         public int Count { get; set; }

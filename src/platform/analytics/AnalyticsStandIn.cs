@@ -5,7 +5,7 @@ public sealed class AnalyticsStandIn : IAnalyticsSdk
 {
     private readonly StateFile<State> _state = new("analytics");
 
-    public AnalyticsStandIn() => _state.Save();
+    public AnalyticsStandIn() => _state.SaveBehind();
 
     public bool CollectionEnabled { get; set; }
 

@@ -5,7 +5,7 @@ public sealed class AttributionStandIn : IAttributionSdk
 {
     private readonly StateFile<State> _state = new("attribution");
 
-    public AttributionStandIn() => _state.Save();
+    public AttributionStandIn() => _state.SaveBehind();
 
     public event Action<AttributionResult?>? AttributionChanged;
 

@@ -15,8 +15,8 @@ public sealed class DeviceStandIn : IDevice
 
     private readonly StateFile<State> _state = new("device");
 
-    // Saved at once, so that the identifiers drawn for a new installation are the ones it keeps.
-    public DeviceStandIn() => _state.Save();
+    // Saved when made, so that the identifiers drawn for a new installation are the ones it keeps.
+    public DeviceStandIn() => _state.SaveBehind();
 
     /// <summary>Remembered, because most of the game asks for the platform once, when it starts.</summary>
     public DevicePlatform Platform

@@ -17,7 +17,7 @@ public sealed class AppleSignInStandIn : IAppleSignIn, IAppleAuthManager
     private Action<string>? _revoked;
 
     // A state kept from before accounts had secrets gets one now, and keeps it from then on.
-    public AppleSignInStandIn() => _state.Save();
+    public AppleSignInStandIn() => _state.SaveBehind();
 
     /// <summary>The account's state as Apple knows it.</summary>
     public AppleCredentialState Credential

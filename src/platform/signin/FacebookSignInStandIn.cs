@@ -18,7 +18,7 @@ public sealed class FacebookSignInStandIn : IFacebookSignIn
     private const string Network = "facebook";
 
     // A state kept from before accounts had secrets gets one now, and keeps it from then on.
-    public FacebookSignInStandIn() => _state.Save();
+    public FacebookSignInStandIn() => _state.SaveBehind();
 
     public string AppId => "1460000000000001";
 
