@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Game;
 
 namespace Gemlace.Journeys.App;
@@ -10,6 +11,7 @@ public sealed class StartJourneys
         using var game = Journey.Launch(awaitStart: false);
         game.Sees<InitialLoadingScreen>();
         game.Picture("app/initial-screen", settleSeconds: 0.3);
+        Assert.InRange(ShownNextFrame(game), 0, Screen.Width * Screen.Height / 3);
         game.SeesText("100 %");
         game.Until(() => !StartupAPI.Active && !game.Shows<InitialLoadingScreen>(), "the start to complete");
         var seconds = Time.RealtimeSinceStartup;
@@ -91,5 +93,16 @@ public sealed class StartJourneys
         game.SeesNo<InitialLoadingScreen>();
         game.Sees<CoreHUD>();
         Assert.NotSame(before, game.Get<CoreStateContext>());
+    }
+
+    // How many pixels a window that keeps its last picture shows anew from one frame to the next.
+    private static long ShownNextFrame(Journey game)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        FrameRenderer.DrawChanges(surface.Canvas, keepsPicture: true);
+        game.Step();
+        var changed = FrameRenderer.DrawChanges(surface.Canvas, keepsPicture: true);
+        FrameRenderer.ForgetShown();
+        return changed.Sum(area => (long)area.Width * area.Height);
     }
 }

@@ -5,9 +5,12 @@ internal static partial class Kit
 {
     public static Image Glow(float size, Color? color = null) => Light("ui/kit/glow", size, color ?? Palette.Sunlight.WithAlpha(0.6f));
 
-    /// <summary>Slowly turning sunbeams, for behind a prize.</summary>
-    public static Node Rays(float size, Color? color = null) =>
-        Light("ui/kit/rays", size, color ?? Palette.Sunlight.WithAlpha(0.55f)).Node.Playing(node => Motion.Spin(node, 24));
+    /// <summary>Slowly turning sunbeams, for behind a prize; still ones where they would cover most of the screen.</summary>
+    public static Node Rays(float size, Color? color = null, bool turning = true)
+    {
+        var rays = Light("ui/kit/rays", size, color ?? Palette.Sunlight.WithAlpha(0.55f)).Node;
+        return turning ? rays.Playing(node => Motion.Spin(node, 24)) : rays;
+    }
 
     /// <summary>Twinkles that come and go over an area.</summary>
     public static ParticleSystem Sparkles(float width, float height, float rate = 6) => Particles("Sparkles", new ParticleSystem
