@@ -7,7 +7,7 @@ namespace Gemlace.Journeys.Tutorials;
 
 /// <summary>
 /// Every tip of a level, step by step, in a tall and a short wide window: its words stay whole in the window, and leave
-/// the HUD's coins, title, settings and tricks in sight, and what the veil lights for them.
+/// the HUD's coins, title, settings and tricks in sight, the shelf, and what the veil lights for them.
 /// </summary>
 public sealed class LevelTipPlaceJourneys
 {
@@ -61,6 +61,7 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
+                        ("shelf", game.Board.StashView!.Node),
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))
                             .Select(panel => (What: "tricks", panel.Node)),
                         .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()

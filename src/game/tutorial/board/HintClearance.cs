@@ -4,7 +4,7 @@ using Game.Tricks;
 namespace Game.Tutorials;
 
 /// <summary>
-/// Keeps a level tip's words off what the veil lights for them, the HUD's counters and the row of tricks: where a short
+/// Keeps a level tip's words off what the veil lights for them, the HUD's counters, the shelf and the row of tricks: where a short
 /// or wide window brings them together, as the extra shelves that stand beside the board, or where the words' seat at
 /// the foot falls on the tricks, the words move up or down the window by the least that clears them, and back when the
 /// window gives them room again.
@@ -39,8 +39,10 @@ internal sealed class HintClearance : Component
         var screen = canvas.Node.WorldRect;
         var lit = KeptClear().Select(rect => rect.Expand(gap)).ToList();
 
-        // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window.
-        var shifts = lit.SelectMany(rect => new[] { rect.Y - rest.YMax, rect.YMax - rest.Y }).Prepend(0f).OrderBy(Math.Abs);
+        // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window; a hair
+        // past, so that words that come to touch a part are not taken to lie over it.
+        var hair = gap * 0.01f;
+        var shifts = lit.SelectMany(rect => new[] { rect.Y - rest.YMax - hair, rect.YMax - rest.Y + hair }).Prepend(0f).OrderBy(Math.Abs);
         var best = 0f;
         foreach (var shift in shifts)
         {
@@ -73,8 +75,12 @@ internal sealed class HintClearance : Component
         Layout.RebuildNow(_card);
     }
 
-    /// <summary>Where a tutorial's words must not stand, in world space: what the veil lights, and what <see cref="Guarded"/> gives.</summary>
-    internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded());
+    /// <summary>
+    /// Where a level tip's words must not stand, in world space: what the veil lights, what <see cref="Guarded"/> gives,
+    /// and the shelf, which the player may be told to tap or needs to see.
+    /// </summary>
+    internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded())
+        .Concat(Scene.FindAll<BoardAreaFit>().FirstOrDefault()?.RowWorldRects(withoutOffer: true) ?? []);
 
     /// <summary>What the veil lights now, in world space.</summary>
     internal static IEnumerable<Rect> Lit() => Rects(Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>());
