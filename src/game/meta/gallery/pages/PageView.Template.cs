@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using TileTemplates = System.Collections.Generic.IReadOnlyDictionary<
     Module.Game.MetaGallery.Runtime.UI.LevelView.TileKind, Gemlace.Engine.Template<Module.Game.MetaGallery.Runtime.UI.LevelView>>;
 
@@ -48,7 +49,9 @@ internal sealed partial class PageView
             .At(Anchor.MiddleLeft, -coverReach).ShownIn(LockedState);
         cover.RaycastTarget = true;
 
+        // The page's name stays in sight of a lesson's words, as does the bar of its stars that some of them speak of.
         var plate = PagePlate.Build(isMuted: false).At(Anchor.UpperCenter);
+        plate.Node.KeptClearOfWords();
         var lockedPlate = PagePlate.Build(isMuted: true).At(Anchor.UpperCenter).ShownIn(LockedState);
         var strip = new Node("Strip", meter, cover, bonus).Band(Anchor.LowerCenter, StripHeight, 4, 50);
         var ground = BuildHeaderGround();

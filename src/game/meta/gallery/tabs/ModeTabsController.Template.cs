@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Module.Game.MetaGallery.Runtime.UI;
 
 internal sealed partial class ModeTabsController
@@ -11,9 +13,12 @@ internal sealed partial class ModeTabsController
     /// <param name="listArea">Is laid out under the tabs, lower while the row of modes shows.</param>
     public static ModeTabsController Build(Node listArea)
     {
+        // A lesson's words never hide the way between the stages and the finished ones.
         var available = BuildTab("main.hud.tab.available", BoardTabs.AVAILABLE_STAGES).At(Anchor.UpperCenter, -336, -10);
         var completed = BuildTab("main.hud.tab.completed", BoardTabs.COMPLETED_STAGES, BoardTabs.COMPLETED_NO_MODS)
             .At(Anchor.UpperCenter, 336, -10);
+        available.Node.KeptClearOfWords();
+        completed.Node.KeptClearOfWords();
         var modes = new Node("Modes").Band(Anchor.UpperCenter, 104, -TabsHeight, 55).AsRow(20).ShownIn(BoardTabs.COMPLETED_STAGES);
 
         var (high, low) = (new Node("High").Stretch(0, TabsHeight, 0, 0), new Node("Low").Stretch(0, TabsHeight + ModesHeight, 0, 0));
