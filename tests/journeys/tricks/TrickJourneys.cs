@@ -93,11 +93,12 @@ public sealed class TrickJourneys
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ABoardThatIsNotKeptSaysSoAtTheNextStartIfItHadMoves(bool killed)
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    public void ABoardThatIsNotKeptSaysSoAtTheNextStartIfItHadMoves(int level, bool killed)
     {
-        using var game = Journey.Launch(Player.AtLevel(7));
+        using var game = Journey.Launch(Player.AtLevel(level));
         game.UntilBoardIsReady();
         game.StashSome();
         game.Step(2);
@@ -119,7 +120,11 @@ public sealed class TrickJourneys
         var (plate, screen) = (notice._group.Node.WorldRect, notice.Node.WorldRect);
         Assert.True(plate.Y >= screen.Y && plate.YMax <= screen.YMax, $"the notice {plate} is off the screen {screen}");
         if (!killed)
-            game.Picture("tricks/board-not-kept-notice", settleSeconds: 0);
+            game.Picture($"tricks/board-not-kept-notice-{level}", settleSeconds: 0);
+
+        // The words come once the board has opened (a bonus level's shelves slide open first), and stay to be read.
+        game.Wait(0.8);
+        Assert.True(game.ShowsText("trick.boardnotkept"), "the words went before the board could be played");
 
         // A board left untouched, or one that ended, says nothing.
         game.Relaunch();

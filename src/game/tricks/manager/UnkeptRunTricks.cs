@@ -80,7 +80,18 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     private bool GiveBack(string itemId, int count) =>
         itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(new ItemReference(itemId), count), TransactionSource));
 
-    [EventHandler(ApplicationEventSignal.STARTED)]
+    // Told once the first screen has settled: over a level, once its board has started, since its opening (a bonus
+    // level's shelves sliding open, the loading screen fading) would otherwise carry the words off unread.
+    [EventHandler(GameStateEvent.READY)]
+    private void StateReady(GameStateEvent change)
+    {
+        if (change.CurrState != typeof(CoreState))
+            Tell();
+    }
+
+    [EventHandler(BoardEvent.BOARD_STARTED)]
+    private void BoardStarted() => Tell();
+
     private void Tell()
     {
         if (_hasGivenPriceBack)
