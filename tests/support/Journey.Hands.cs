@@ -66,7 +66,8 @@ internal sealed partial class Journey
 
     /// <summary>
     /// Clicks whatever is there now, without waiting for input, but after the moment in which a window that came up by
-    /// itself takes nothing, as a player's hand comes later than that. <paramref name="early"/> taps within it.
+    /// itself, or a lesson's words coming in, take nothing, as a player's hand comes later than that.
+    /// <paramref name="early"/> taps within it.
     /// </summary>
     public void ClickAt(Vector2 point, bool early = false)
     {
@@ -77,7 +78,8 @@ internal sealed partial class Journey
     public void PressAt(Vector2 point, bool early = false)
     {
         if (!early)
-            Until(() => !EventSystem.Current.IsHeld, "the first moment of a window that came up by itself to pass");
+            Until(() => !EventSystem.Current.IsHeld && !Game.Tutorials.TutorialWords.AreComingIn,
+                "the first moment of a window that came up by itself, or of a lesson's words, to pass");
         Input.MovePointer(point);
         Input.PressButton();
         Step();
