@@ -27,15 +27,16 @@ public sealed class MuseumJourneys
 
     // A tab that does not open yet shows it before any tap: a padlock over its dimmed picture, gone once it opens.
     [Theory]
-    [InlineData(14, true, true, true)]
-    [InlineData(17, false, true, true)]
-    [InlineData(21, false, false, true)]
-    [InlineData(22, false, false, false)]
-    public void ALockedTabLooksLockedFromTheStart(int level, bool daily, bool museum, bool events)
+    [InlineData(14, true, true, true, 540, 960)]
+    [InlineData(17, false, true, true, 540, 960)]
+    [InlineData(17, false, true, true, 900, 700)]
+    [InlineData(21, false, false, true, 540, 960)]
+    [InlineData(22, false, false, false, 540, 960)]
+    public void ALockedTabLooksLockedFromTheStart(int level, bool daily, bool museum, bool events, int width, int height)
     {
-        using var game = Launch(Player.AtLevel(level));
+        using var game = Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         game.UntilGalleryIsReady();
-        game.Picture($"gallery/tabs-at-{level}");
+        game.Picture($"gallery/tabs-at-{level}-{width}x{height}");
         Assert.Equal((daily, museum, events), (Locked<Game.DailyPicture.DailyPictureSwitchButton>(), Locked<MuseumSwitchButton>(),
             Locked<Module.Game.EventsHub.EventsHubSwitchButton>()));
         Assert.False(Locked<Game.Gallery.HomeSwitchButton>());
