@@ -56,6 +56,32 @@ public sealed class TooltipTests : IDisposable
         Assert.False(_game.Shows<Tooltip>());
     }
 
+    // A press outside the bubble closes it and presses nothing else, unless it lands where the bubble lets presses pass,
+    // as another tab of the bar that its target stands in.
+    [Theory]
+    [InlineData("Beside", true)]
+    [InlineData("Away", false)]
+    public void APressThatClosesTheBubbleGoesOnOnlyWhereItsParametersLetIt(string pressed, bool reaches)
+    {
+        var presses = new List<string>();
+        var target = Kit.InfoButton().Node.At(-300, 0);
+        var beside = Kit.Button("Beside", width: 400).Named("Beside").At(300, 0);
+        beside.Clicked += () => presses.Add("Beside");
+        var bar = _game.Place(Kit.Group(target, beside.Node).Sized(1300, 300).At(0, -600));
+        var away = Kit.Button("Away", width: 400).Named("Away").At(0, 600);
+        away.Clicked += () => presses.Add("Away");
+        _game.Place(away.Node);
+        _game.Get<TooltipController>().Show(TooltipModel.CreateTextTooltip(
+            new TooltipParameters(target, TooltipPosition.Above) { PassesOnWithin = bar }, Help));
+        _game.Wait(0.6);
+        Assert.True(_game.Shows<Tooltip>());
+
+        _game.Click(pressed);
+        _game.Wait(0.5);
+        Assert.False(_game.Shows<Tooltip>());
+        Assert.Equal(reaches ? [pressed] : [], presses);
+    }
+
     [Fact]
     public void ANewTooltipReplacesTheOldAndItsButtonCallsBack()
     {
