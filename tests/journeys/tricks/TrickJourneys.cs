@@ -40,6 +40,27 @@ public sealed class TrickJourneys
     }
 
     [Fact]
+    public void AShelfCleanerBoughtOnAnEmptyShelfWaitsOnItsButtonAndSaysSo()
+    {
+        using var game = Launch();
+        game.SetBalance(ShelfCleaner, 0);
+        game.SetBalance(Coin, 500);
+
+        // The button's price is what the tap spends: one cleaner is bought, and an empty shelf leaves it unused.
+        game.Press(ShelfCleaner);
+        game.SeesText("trick.shelfcleaner.error");
+        Assert.True(game.ShowsText("waits on its button"), "the words do not say where the cleaner that was bought went");
+        Assert.Equal((410, 1), (game.Balance(Coin), game.Balance(ShelfCleaner)));
+        game.Picture("tricks/shelf-cleaner-kept");
+
+        // The next tap uses the one held, and takes no more coins.
+        game.StashSome();
+        game.Press(ShelfCleaner);
+        game.UntilTrickEnds();
+        Assert.Equal((410, 0), (game.Balance(Coin), game.Balance(ShelfCleaner)));
+    }
+
+    [Fact]
     public void ATrickUsedJustBeforeTheGameIsKilledComesBackWithItsEffect()
     {
         using var game = Launch();
