@@ -61,6 +61,9 @@ internal sealed class HintClearance : Component
         _shift = best;
     }
 
+    /// <summary>Where the tip's card shows, in world space.</summary>
+    public Rect CardWorldRect => _card.WorldRect;
+
     // Words that stand beside the board in a wide window take the width of the column the board leaves them there.
     private void FitTheColumn()
     {

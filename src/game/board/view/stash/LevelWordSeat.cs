@@ -7,7 +7,7 @@ namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>
 /// Finds where a line of words may stand over a level: off the board's frame, the shelf, the counters, the title, the
-/// stars, the settings and the tricks, whole in the window, and as near as it can to what it speaks of. Where no free
+/// stars, the settings, the tricks and a tip's words, whole in the window, and as near as it can to what it speaks of. Where no free
 /// place holds the words at their size, as under a board that fills the height, they shrink, down to a floor that
 /// keeps them readable, into the free band that holds them largest.
 /// </summary>
@@ -88,6 +88,7 @@ internal static class LevelWordSeat
         hud.AddRange(Scene.FindAll<LevelTimerView>().Select(view => view.Node));
         hud.AddRange(Scene.FindAll<TrickButton>().Select(button => button.Node));
         var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
+            .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
             .Concat(HintClearance.Guarded())
             .Concat(fit.RowWorldRects(coverOffer));
         if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() is { } board)
