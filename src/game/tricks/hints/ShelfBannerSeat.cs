@@ -27,6 +27,10 @@ internal sealed class ShelfBannerSeat : Component
     internal required Node _banner;
 
     private (Rect Shelf, Rect Board, Vector2 Window) _placedFor;
+    private int _placedAt;
+
+    // Frames between two searches for the banner's place.
+    private const int Refresh = 10;
 
     protected override void LateUpdate()
     {
@@ -36,10 +40,11 @@ internal sealed class ShelfBannerSeat : Component
 
         var window = Node.GetInParent<Canvas>()?.Root?.Node.WorldRect ?? screen.WorldRect;
         var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() ?? default;
-        if ((shelf, board, window.Size) == _placedFor)
+        // The board moves while the player pans it: the search runs at most every few frames, but at once the first time.
+        if ((shelf, board, window.Size) == _placedFor || _placedFor != default && Time.FrameCount - _placedAt < Refresh)
             return;
 
-        _placedFor = (shelf, board, window.Size);
+        (_placedFor, _placedAt) = ((shelf, board, window.Size), Time.FrameCount);
         var unit = screen.LossyScale.Y;
         var stash = fit.RowWorldRects(withoutOffer: true).FirstOrDefault();
         var subject = stash is { Width: > 0 } ? stash : shelf;

@@ -14,7 +14,7 @@ namespace Game.CoreKernel.Gemlace.View;
 internal static class LevelWordSeat
 {
     // Candidate centres are tried on a grid of this many steps across and down the window, and where they touch what is kept.
-    private const int Steps = 48;
+    private const int Steps = 24;
 
     // The words shrink in these steps, from their full size down to the caller's floor.
     private const float ScaleStep = 0.05f;
@@ -57,7 +57,7 @@ internal static class LevelWordSeat
                         // A hair smaller, so that words which just touch a kept part are not taken to lie over it.
                         var words = new Rect(centre - half, half * 2).Expand(-0.01f);
                         if (words.X < window.X || words.XMax > window.XMax || words.Y < window.Y || words.YMax > window.YMax
-                            || kept.Any(words.Overlaps))
+                            || Overlaps(words, kept))
                             continue;
 
                         var distance = Distance(words, subject);
@@ -103,6 +103,18 @@ internal static class LevelWordSeat
         var list = Enumerable.Range(0, Steps + 1).Select(i => Mathf.Lerp(from, to, i / (float)Steps)).Append(middle).Concat(edges)
             .Where(value => value >= from - 0.01f && value <= to + 0.01f).ToList();
         return list;
+    }
+
+    // A loop rather than a query: it runs for every place tried.
+    private static bool Overlaps(Rect words, List<Rect> kept)
+    {
+        foreach (var rect in kept)
+        {
+            if (rect.Overlaps(words))
+                return true;
+        }
+
+        return false;
     }
 
     private static float Distance(Rect a, Rect b)
