@@ -39,12 +39,13 @@ public sealed class PlinkoJourneys
         var tokens = plinko.ItemScore;
         var head = Journey.PointOf(main.Plunger.Head);
 
-        // Too short a pull launches nothing, costs nothing, and leaves the plunger ready.
+        // Too short a pull launches nothing, costs nothing, leaves the plunger ready, and says why nothing dropped.
         game.Drag(head, head - new System.Numerics.Vector2(0, 8));
         game.Wait(1);
         Assert.False(main.IsAnimating);
         Assert.True(main.Container!.Launcher!.Model is PlungerLauncherModel { IsEnabled: true });
         Assert.Equal(tokens, plinko.ItemScore);
+        game.SeesText("plinko.main.pull");
 
         game.Drag(head, head - new System.Numerics.Vector2(0, 120));
         game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);

@@ -45,6 +45,16 @@ internal sealed class PlinkoProgressBarView : Component
     }
 
     /// <summary>
+    /// A pull that dropped nothing says so under the bar, where the player looks for the round's points. The next pull
+    /// within <paramref name="board"/> closes the word and still pulls.
+    /// </summary>
+    public void ShowPullHint(Node board)
+    {
+        var parameters = new TooltipParameters(_bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText("plinko.main.pull")));
+    }
+
+    /// <summary>
     /// Counts from what the bar last showed to the tokens, one segment for each threshold on the way, paying each one it
     /// reaches on its reward screen. Tokens that land exactly on a threshold still give the next threshold its empty
     /// segment, so the bar pulses once more before it rests.

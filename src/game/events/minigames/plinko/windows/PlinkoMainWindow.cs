@@ -283,8 +283,12 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     // lands where it is. The clock stands still while a lesson holds the ball.
     private void OnLaunched(bool launched)
     {
-        if (launched && HasModel)
+        if (!HasModel)
+            return;
+        if (launched)
             WatchLaunch(++_launch).Forget();
+        else
+            _progressBarView.ShowPullHint(Node);
     }
 
     // Every crossing of the exit would charge again: only the first of a launch does.
@@ -381,6 +385,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         if (!InProgress)
         {
             ResetField();
+            _progressBarView.ShowPullHint(Node);
             return;
         }
 
