@@ -29,7 +29,7 @@ internal sealed class EventEnergyWidget : RechargeableWidget
         var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy }, width, hidesWhenInactive: true);
         // Beside the energy's bolt stands another: a word on this one says which of the two it counts.
         // It sits on the counter's top edge, clear of the countdown that hangs under it.
-        var word = Kit.Tag(CounterWord, Tone.Pink, 170, 52).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
+        var word = Kit.Tag(CounterWord, Tone.Pink, 170, 58).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
         word.SetParent(widget._icon.Node.Parent!.Parent!);
         widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return widget;
