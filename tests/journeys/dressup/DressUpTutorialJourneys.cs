@@ -32,17 +32,17 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-figure");
         Assert.True(ProfileSettings.PreventSave);
         // The steps that any tap ends, also one meant for the close, say so; those that wait for a button do not.
-        game.SeesText("tutorial.continue");
+        game.SeesText("Click to go on.");
 
         game.FollowTutorialStep();
         var (_, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
         game.Until(() => ShowsVeilOver(game, $"dressup_item_{itemType}"), "the lesson on a type to win");
         game.Picture("dressup/tutorial-type");
-        Assert.False(game.ShowsText("tutorial.continue"));
+        Assert.False(game.ShowsText("Click to go on."));
         game.FollowTutorialStep();
         var select = game.Sees<DressUpEventSelectWindow>();
         game.Until(() => ShowsVeilOver(game, "dressup_level_header") && !ShowsVeilOver(game, "event_energy_widget"), "the lesson on the list");
-        game.SeesText("tutorial.continue");
+        game.SeesText("Click to go on.");
         game.Picture("dressup/tutorial-list");
 
         // Cut off here, the lesson comes back from its first step, and nothing of the first run was kept.

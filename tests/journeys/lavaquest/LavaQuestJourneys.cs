@@ -369,7 +369,8 @@ public sealed class LavaQuestJourneys
         game.Click("Close", game.Sees<AlertWindow>().Node);
         game.SeesNo<AlertWindow>();
         game.Until(() => game.ShowsTutorial, "the lesson on the clock");
-        game.ClickAt(new Vector2(20, 20));
+        game.SeesText("Click to go on.");
+        game.FollowTutorialStep();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
         Assert.False(ProfileSettings.PreventSave);
     }

@@ -81,13 +81,13 @@ public sealed class MapLocationJourneys
 
         // The lit Play takes the tap that ends this step, and the step's words say that any tap goes on; once the hand
         // points at Play, the tap is Play's own.
-        game.SeesText("tutorial.continue");
+        game.SeesText("Click to go on.");
         game.Click("Play");
         game.SeesText("tutorial.eventlocation.timer");
-        game.SeesText("tutorial.continue");
+        game.SeesText("Click to go on.");
         game.FollowTutorialStep();
         game.SeesText("tutorial.eventlocation.play");
-        Assert.False(game.ShowsText("tutorial.continue"), "The step that waits for Play says that any tap goes on.");
+        Assert.False(game.ShowsText("Click to go on."), "The step that waits for Play says that any tap goes on.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
 

@@ -83,12 +83,14 @@ public sealed class MuseumJourneys
         game.FollowTutorialStep();
         game.Sees<MuseumWindow>();
         // A step that any tap ends says so: the tap that a player meant for a tab goes on with the lesson.
-        game.SeesText("tutorial.continue");
+        game.SeesText("Click to go on.");
         game.Picture($"museum/tutorial-progress-{width}x{height}", settleSeconds: 1);
         game.FollowTutorialStep();
-        game.SeesText("tutorial.continue");
+        game.SeesText("museum.tutorial.first");
+        game.SeesText("Click to go on.");
         game.FollowTutorialStep();
-        Assert.False(game.ShowsText("tutorial.continue"), "The build step waits for the build, not for any tap.");
+        game.SeesText("museum.tutorial.build");
+        Assert.False(game.ShowsText("Click to go on."), "The build step waits for the build, not for any tap.");
         game.Picture($"museum/tutorial-build-{width}x{height}", settleSeconds: 1);
         game.KillAndRelaunch();
 

@@ -22,7 +22,7 @@ internal sealed class DressUpPaidTutorial : DressUpTutorialScript<DressUpPaidTut
             await Wait.Seconds(StepDelay, token);
             var view = MainView ?? throw new InvalidOperationException("There is no dress-up main window.");
             view.HighlightPurchaseButton(true);
-            using (SoftVeil("dressup_paid_view"))
+            using (TappableVeil("dressup_paid_view"))
             {
                 var tap = Task.WhenAny(WaitVeilTap(token), WaitAnyReleaseAndPause(token)).Unwrap();
                 TrackStep("soft_paid_dressup_01_01");
@@ -48,7 +48,7 @@ internal sealed class DressUpPaidTutorial : DressUpTutorialScript<DressUpPaidTut
                 ? [string.Format(culture, DressUpEventMap.ItemElementFormat, itemType), string.Format(culture, DressUpEventMap.VisualItemElementFormat, itemIndex), DressUpTutorial.HandElement]
                 : [PaidPlayTarget];
             var handTarget = found ? string.Format(culture, DressUpEventMap.PlayAnchorFormat, itemType) : PaidPlayTarget;
-            using (SoftVeil(lit))
+            using (TappableVeil(lit))
             using (Hand(handTarget, Config.Step2HandScale))
             {
                 var tap = Task.WhenAny(WaitVeilTap(token), WaitAnyReleaseAndPause(token)).Unwrap();

@@ -36,7 +36,7 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
         using (Lock(TooltipElement))
         {
             await Wait.Seconds(DisplayDelay, token);
-            using (TapVeil(TooltipElement))
+            using (Veil(TooltipElement))
             {
                 TrackStep("soft_dressup_06_01");
                 await TextHintStep(Config.Text6Hint, TutorialNoticeModel.Anchor.Bottom, WaitAnyTap(token), Config.Text6HintOffset);

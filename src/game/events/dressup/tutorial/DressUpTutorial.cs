@@ -35,7 +35,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock(PlayTarget))
         {
             var tap = WaitVeilTap(token);
-            using (SoftVeil("dressup_person", "dressup_person_overlay"))
+            using (TappableVeil("dressup_person", "dressup_person_overlay"))
             {
                 TrackStep("soft_dressup_01_01");
                 await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Top, tap, Config.Text1HintOffset);
@@ -69,7 +69,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock())
         {
             var tap = WaitAnyReleaseAndPause(token);
-            using (SoftVeil("dressup_level_header", "dressup_level_views"))
+            using (TappableVeil("dressup_level_header", "dressup_level_views"))
             {
                 TrackStep("soft_dressup_03_01");
                 await TextHintStep(Config.Text3Hint, TutorialNoticeModel.Anchor.Bottom, tap, Config.Text3HintOffset);

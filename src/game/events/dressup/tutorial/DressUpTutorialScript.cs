@@ -39,13 +39,6 @@ internal abstract class DressUpTutorialScript<T> : EventLocationTutorial<T> wher
     /// <summary>A veil whose tap counts as the tap the step waits for.</summary>
     protected IDisposable TappableVeil(params IReadOnlyList<string> lit) => ShowVeil(new TutorialVeilModel(lit) { OnClick = OnTutorialVeilClick });
 
-    /// <summary>
-    /// The veil of a step that any tap ends, which says so: a tap meant for the close or for what the step lights goes
-    /// on with the lesson too.
-    /// </summary>
-    protected IDisposable SoftVeil(params IReadOnlyList<string> lit) =>
-        ShowVeil(new TutorialVeilModel(lit, tapToContinue: true) { OnClick = OnTutorialVeilClick });
-
     protected Task WaitVeilTap(CancellationToken token) => Signal(ref _veilClickCompletionSource, token);
 
     /// <summary>The next release of the pointer anywhere, then a moment so that the tap does not also reach what comes next.</summary>

@@ -33,9 +33,6 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
 
     protected IDisposable Veil(params IReadOnlyList<string> lit) => ShowVeil(new TutorialVeilModel(lit));
 
-    /// <summary>The veil of a step that any tap ends, which says so: a tap on what it lights goes on with the lesson too.</summary>
-    protected IDisposable TapVeil(params IReadOnlyList<string> lit) => ShowVeil(new TutorialVeilModel(lit, tapToContinue: true));
-
     protected IDisposable Hand(string anchor, Vector2? scale = null)
     {
         var hand = new HandAdvisorModel(anchor, UILayer.Overlay)

@@ -41,7 +41,7 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
             return;
         }
 
-        using (TapVeil(EventLocationMap.Anchor, EventLocationView.TimerAnchor, AbstractEventLocationView.PlayAnchor))
+        using (Veil(EventLocationMap.Anchor, EventLocationView.TimerAnchor, AbstractEventLocationView.PlayAnchor))
         {
             TrackStep("hard_eventlocation_03_01");
             await TextHintStep(Config.Step3Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 1070);
@@ -53,7 +53,7 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         using (Lock())
         {
             TrackStep("hard_eventlocation_04_01");
-            using (TapVeil(Config.Step4HighlightAnchors))
+            using (Veil(Config.Step4HighlightAnchors))
                 await TextHintStep(Config.Step4Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 0);
         }
     }

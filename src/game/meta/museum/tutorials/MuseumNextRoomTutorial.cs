@@ -57,7 +57,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
         }
 
         using (Lock())
-        using (ShowVeil(TapVeil(Config.Step4HighlightAnchors)))
+        using (ShowVeil(Veil(Config.Step4HighlightAnchors)))
         {
             TrackStep("soft_museum_10_01");
             await TextHintStep(Config.Step4Hint, WaitAnyTap(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);

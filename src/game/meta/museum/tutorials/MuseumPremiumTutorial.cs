@@ -31,7 +31,7 @@ internal sealed class MuseumPremiumTutorial : MuseumTutorialScript<MuseumPremium
 
                 await Wait.Seconds(Delay, token);
                 await window.ScrollToItem(item, immediate: true);
-                using (ShowVeil(TapVeil(Config.Step1HighlightAnchors)))
+                using (ShowVeil(Veil(Config.Step1HighlightAnchors)))
                 {
                     TrackStep("soft_museum_11_01");
                     await TextHintStep(Config.Step1Hint, WaitAnyTap(token), anchor: TutorialNoticeModel.Anchor.Top, offset: HintOffset);

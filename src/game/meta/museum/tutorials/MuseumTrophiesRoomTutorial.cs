@@ -24,7 +24,7 @@ internal sealed class MuseumTrophiesRoomTutorial : MuseumTutorialScript<MuseumTr
             if (window.ActiveView!.GetItem(Config.ItemId) is { } item)
                 await window.ScrollTo(item.Node, ScrollSeconds, Ease.Linear, token);
 
-            using (ShowVeil(TapVeil(Config.Step1HighlightAnchors)))
+            using (ShowVeil(Veil(Config.Step1HighlightAnchors)))
             using (new Disposable(ShowHand(MuseumRoomView.TrophyRoomDoor, Config.HandScale).Destroy))
             {
                 TrackStep("soft_trophies_04_01");

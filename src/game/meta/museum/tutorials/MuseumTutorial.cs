@@ -78,7 +78,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             return;
 
         using (Lock(MuseumWindow.ProgressAnchor))
-        using (ShowVeil(TapVeil(Config.Step2HighlightAnchors)))
+        using (ShowVeil(Veil(Config.Step2HighlightAnchors)))
         {
             TrackStep("soft_museum_02_01");
             await TextHintStep(Config.Step2Hint, WaitAnyTap(token), anchor: Center, offset: 400, clearOf: MuseumWindow.ProgressAnchor);
@@ -94,7 +94,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         {
             var first = Window.ActiveView!.Items[0];
             AddDisplayElement(first.Node, FirstItem);
-            using (ShowVeil(TapVeil([FirstItem])))
+            using (ShowVeil(Veil([FirstItem])))
             {
                 TrackStep("soft_museum_03_01");
                 await TextHintStep(Config.Step3Hint, WaitAnyTap(token), anchor: Center, offset: 400);
@@ -130,7 +130,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (Lock())
         {
             await WaitItemRewarded(token);
-            using (ShowVeil(TapVeil(Config.Step5HighlightAnchors)))
+            using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
                 await TextHintStep(Config.Step5Hint, WaitAnyTap(token), anchor: Center, offset: 0);

@@ -21,9 +21,6 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
 
     protected static TutorialVeilModel Veil(IEnumerable<string> highlighted) => new([.. highlighted]);
 
-    /// <summary>The veil of a step that any tap ends: it says so, for the tap goes on with the lesson wherever it falls.</summary>
-    protected static TutorialVeilModel TapVeil(IEnumerable<string> highlighted) => new([.. highlighted], tapToContinue: true);
-
     /// <summary>
     /// Waits for a fresh signal that <paramref name="keep"/> hands to the event that sets it, and has it dropped again
     /// however the wait ends.
