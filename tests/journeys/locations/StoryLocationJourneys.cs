@@ -102,6 +102,41 @@ public sealed class StoryLocationJourneys
         }
     }
 
+    // How far apart the keeper's head and body stand, whichever way up the world runs: below 0 they overlap at the neck.
+    private static float NeckGap(Node keeper)
+    {
+        var (head, body) = (keeper.Find("Head")!.WorldRect, keeper.Find("Body")!.WorldRect);
+        var apart = Math.Abs((head.Y + (head.Height / 2)) - (body.Y + (body.Height / 2)));
+        return apart - ((Math.Abs(head.Height) + Math.Abs(body.Height)) / 2);
+    }
+
+    // Every pose of the keeper keeps his head on his shoulders: the idle he stands in between questions and after the
+    // last one, as much as the thinking, cheering and waving.
+    [Fact]
+    public void EveryPoseOfTheKeeperKeepsHisHeadOnHisShoulders()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var keeper = window.ActiveItemView!.Node.SelfAndDescendants().First(node => node.Name == "Keeper" && node.ActiveInHierarchy);
+        var skeleton = keeper.Get<Gemlace.Engine.Skeleton>()!;
+        foreach (var pose in new[] { "think", "cheer", "sigh", "wave", "happy", "idle" })
+        {
+            skeleton.Play(pose, loop: true);
+            var worst = float.MinValue;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Wait(0.05);
+                worst = Math.Max(worst, NeckGap(keeper));
+            }
+
+            Assert.True(worst < 0, $"In the pose {pose} the keeper's head stands {worst:0.0} apart from his body.");
+        }
+    }
+
     [Fact]
     public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
     {
@@ -147,7 +182,7 @@ public sealed class StoryLocationJourneys
         {
             if (game.Find<NarrativeStoryView>() is not { } shown || shown.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == "Keeper" && node.ActiveInHierarchy) is not { } keeper)
                 return;
-            worstGap = Math.Max(worstGap, keeper.Find("Head")!.WorldRect.Y - keeper.Find("Body")!.WorldRect.YMax);
+            worstGap = Math.Max(worstGap, NeckGap(keeper));
         }
 
         game.UntilBoardIsReady();

@@ -151,7 +151,7 @@ internal sealed partial class NarrativeStoryView
         arm.Node.Pivot = new Vector2(0.5f, 1);
         var root = new Node("Keeper", arm.Node, body.Node, head.Node).Sized(260, 460);
         var skeleton = root.Add(new Skeleton { Blend = 0.15f })
-            .Animation(KeeperIdle, new Clip(2.4f).ScaleY(body.Node, [1, 1.03f, 1]).MoveY(head.Node, [190, 196, 190]).Rotate(arm.Node, 0, 0).Looping())
+            .Animation(KeeperIdle, new Clip(2.4f).ScaleY(body.Node, [1, 1.03f, 1]).MoveY(head.Node, [0, 6, 0]).Rotate(arm.Node, 0, 0).Looping())
             .Animation(KeeperThink, new Clip(2f).Rotate(head.Node, [0, 8, 0, -4, 0]).Rotate(arm.Node, [0, -30, -30, 0]).Looping())
             .Animation(KeeperCheer, new Clip(0.9f).MoveY(root, [0, 40, 0, 20, 0]).Rotate(arm.Node, [0, -160, -140, -160, 0]))
             .Animation(KeeperSigh, new Clip(0.7f).Rotate(head.Node, [0, -10, 10, -6, 0]))
