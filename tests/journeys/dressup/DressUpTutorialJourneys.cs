@@ -29,7 +29,7 @@ public sealed class DressUpTutorialJourneys
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
         var main = OpenSummer(game);
         game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
-        game.Picture("dressup/tutorial-figure");
+        game.Picture("dressup/tutorial-figure", 1);
         Assert.True(ProfileSettings.PreventSave);
         // The steps that any tap ends, also one meant for the close, say so; those that wait for a button do not.
         game.SeesText("Click to go on.");
