@@ -215,6 +215,39 @@ public sealed class MuseumJourneys
     }
 
     [Fact]
+    public void TheBuildButtonSaysHowFarTooFewGemsGo()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        Drain(game);
+        game.SetBalance(Gem, 4);
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+        var price = manager.Config!.Rooms[0].Items[0].Price;
+
+        // Four gems go into an object that needs more: the button says so, and still takes them.
+        game.SeesText("Put in 4 of " + price);
+        game.Picture("museum/build-part", settleSeconds: 0.5);
+        game.PressAt(Journey.PointOf(build));
+        game.Wait(3);
+        game.Release();
+        game.Until(() => manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Progress == 4, "the four gems put in");
+
+        // Enough for what is left: the button says plainly "Build".
+        game.SetBalance(Gem, 30);
+        game.Back();
+        game.SeesNo<MuseumWindow>();
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+        Assert.Contains(build.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "Build");
+        Assert.False(game.ShowsText("Put in"));
+    }
+
+    [Fact]
     public void ATapSpendsOneGemHoweverFastTheBuildRuns()
     {
         using var game = Launch(Player.AtLevel(21));

@@ -58,6 +58,7 @@ internal sealed partial class MuseumBuildController
             _advertButton = advertView,
             _priceView = buy.Label,
             _currencyAmount = currency,
+            _buildCaption = buildLook.Caption,
             _advertPrice = adProgress,
             _coinsAmount = coinsAmount,
             _titles = [nameModule],

@@ -15,6 +15,7 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
     public const string NoneState = "None", PlayState = "Play";
 
     private const string SpendSource = "museum_object";
+    private const string BuildText = "museum.build", PartBuildText = "museum.build.part";
     private const float VibrationSeconds = 240;
 
     internal required Node _inputBlocker;
@@ -26,6 +27,7 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
     internal required AdvertPlacementView _advertButton;
     internal required Label _priceView;
     internal required Label _currencyAmount;
+    internal required LocalizationModule _buildCaption;
     internal required Label _advertPrice;
     internal required Label _coinsAmount;
     internal required IReadOnlyList<LocalizationModule> _titles;
@@ -83,7 +85,12 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
         switch (config.UnlockSource)
         {
             case UnlockSource.Currency or UnlockSource.PremiumCurrency:
-                _currencyAmount.Text = Balance(config).FormatDigitGrouping();
+                var (balance, missing) = (Balance(config), config.Price - record.Progress);
+                _currencyAmount.Text = balance.FormatDigitGrouping();
+                // Gems too few to finish the object still go into it: the button says how far they go.
+                _buildCaption.UpdateKey(balance < missing
+                    ? new LocalizationText(PartBuildText, balance.FormatDigitGrouping(), missing.FormatDigitGrouping())
+                    : BuildText);
                 break;
             case UnlockSource.HardCurrency:
                 _coinsAmount.Text = config.Price.FormatDigitGrouping();
