@@ -51,4 +51,31 @@ public sealed class DressUpCheatJourneys
         items.OfType<CheatItem.Button>().Single(button => button.Label == "Show Select Window").Execute(null);
         game.Sees<DressUpEventSelectWindow>();
     }
+
+    // A search shows what it names: the event's status, not the event's other buttons, which once stood where a level
+    // jump's field is and won the whole ball when the search "progress" was pressed there.
+    [Fact]
+    public void ASearchOfTheDevelopersPanelShowsOfAnEventOnlyTheEntriesItNames()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).AsDeveloper().WithEvents(LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<DressUpEventManager>();
+        game.Until(() => manager.Controllers.Any(controller => controller.Status == EventStatus.InProgress), "an event running");
+        game.Click("Close", game.Sees<DressUpEventStartWindow>().Node);
+        game.SeesNo<DressUpEventStartWindow>();
+
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("progress");
+        game.Wait(1);
+        Assert.True(game.ShowsText($"Status: {EventStatus.InProgress}"), "The search does not show the event's status.");
+        Assert.False(game.ShowsText("Complete All Levels"), "The search shows a button that it does not name.");
+        Assert.False(game.ShowsText("Fulfill now"), "The search shows a button that it does not name.");
+
+        foreach (var _ in "progress")
+            game.Press(Key.Backspace);
+        game.Type("complete all");
+        game.Wait(1);
+        Assert.True(game.ShowsText("Complete All Levels"), "A search for a button does not show it.");
+    }
 }

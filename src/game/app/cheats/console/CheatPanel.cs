@@ -17,9 +17,9 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
     {
         foreach (var section in CollectLists().Order().GroupBy(list => list.Header))
         {
-            var items = section.SelectMany(list => list.Cheats)
-                .Where(item => Has(section.Key, search) || Matches(item, search))
-                .ToList();
+            var items = Has(section.Key, search)
+                ? section.SelectMany(list => list.Cheats).ToList()
+                : section.SelectMany(list => list.Cheats).Select(item => Found(item, search)).OfType<CheatItem>().ToList();
             if (items.Count == 0)
                 continue;
 
@@ -49,6 +49,18 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
         foreach (var provider in providers.Distinct().OrderByDescending(provider => provider.Priority))
             Log.Guard(() => lists.AddRange(provider.Cheats));
         return lists;
+    }
+
+    // What a search shows of an item: the whole of an item that it names, and of a run's column only the entries that it
+    // names, so that the buttons it does not name stay out of the list (and out from under a press meant for a row that
+    // a search usually puts there). A titled group, such as a label beside its field, stays whole.
+    private static CheatItem? Found(CheatItem item, string search)
+    {
+        if (item is not CheatItem.Container container || Has(container.Title, search))
+            return Matches(item, search) ? item : null;
+
+        var found = container.Cheats.Select(child => Found(child, search)).OfType<CheatItem>().ToList();
+        return found.Count == 0 ? null : new CheatItem.Container(found);
     }
 
     private static bool Matches(CheatItem item, string search) => Has(item.Title, search) || item switch
