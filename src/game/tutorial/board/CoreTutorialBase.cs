@@ -92,7 +92,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     {
         if (_hint is null)
         {
-            if (anchorId == BoardTutorialAnchors.RoomText)
+            if (BoardTutorialAnchors.InTheRoom.Contains(anchorId))
                 OpenHintRoom();
             var parent = AnchorManager.GetAnchor(anchorId) ?? throw new InvalidOperationException($"Anchor '{anchorId} not found.");
             _hint = Container.InjectTree(Config.HintTemplate.Instantiate(parent));

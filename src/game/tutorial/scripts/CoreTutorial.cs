@@ -111,7 +111,7 @@ internal sealed class CoreTutorial(
 
     private void Instruct(string hint, BlockType type, Action<BlockType> point)
     {
-        GetHint(BoardTutorialAnchors.RoomText, hint);
+        GetHint(BoardTutorialAnchors.Text, hint);
         RestrictSelection(type);
         point(type);
     }

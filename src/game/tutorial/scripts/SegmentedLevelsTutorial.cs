@@ -17,7 +17,7 @@ internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTu
 
     private async Task Step1(CancellationToken token)
     {
-        GetHint(BoardTutorialAnchors.RoomText, "tutorial.mechanic1");
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic1");
         await WaitOverlayClick(actsOnBoard: false, token);
         if (TutorialSkipped)
             return;
@@ -32,7 +32,7 @@ internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTu
         if (TutorialSkipped)
             return;
 
-        GetHint(BoardTutorialAnchors.RoomText, "tutorial.mechanic2");
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic2");
         await WaitOverlayClick(actsOnBoard: true, token);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class ZoomTutorial(CameraController cameraController) : CoreTuto
 
     private async Task Step4(CancellationToken token)
     {
-        GetHint(BoardTutorialAnchors.RoomText, "tutorial.core7");
+        GetHint(BoardTutorialAnchors.ZoomText, "tutorial.core7");
         RestrictSelection(BlockType.BlockColorless);
         TrackStep("hard_core_04_01");
 

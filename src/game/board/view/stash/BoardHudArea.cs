@@ -28,7 +28,9 @@ internal static class BoardHudArea
         var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
         ExtraStashView.BuildIn(offer);
 
-        var roomSeat = new Node(BoardTutorialAnchors.RoomText).Sized(0).At(Anchor.MiddleCenter).IgnoreLayout().AddAnchor(BoardTutorialAnchors.RoomText);
+        var roomSeat = new Node(BoardTutorialAnchors.RoomText).Sized(0).At(Anchor.MiddleCenter).IgnoreLayout();
+        foreach (var id in BoardTutorialAnchors.InTheRoom)
+            roomSeat.AddAnchor(id);
         var hintRoom = new Node("Hint room", roomSeat).FixedSize(0, HintHeight).Inactive().Add<TutorialOffsetStub>();
 
         // Over the third slot, where a click both puts diamonds down and picks them up.
