@@ -9,12 +9,13 @@ internal static class BoardTutorialAnchors
     /// <summary>In the room that opens above the board while the words show, so that they hide nothing of the HUD.</summary>
     public const string RoomText = "ftue_room_text";
 
-    /// <summary>The first level's words and the zoom's and the parts' words, which stand in that room too.</summary>
+    /// <summary>The first level's words, the zoom's and the parts' words and the extra shelf's, which stand in that room too.</summary>
     public const string Text = "ftue_text";
     public const string ZoomText = "ftue_zoom_text";
+    public const string StashText = "ftue_stash_text";
 
     /// <summary>The seats in the room above the board, or beside it in a wide window; a tutorial opens the room to use them.</summary>
-    public static readonly string[] InTheRoom = [RoomText, Text, ZoomText];
+    public static readonly string[] InTheRoom = [RoomText, Text, ZoomText, StashText];
     public const string Stash = "stash_anchor";
 
     public const string TitleElement = "core_level_info";

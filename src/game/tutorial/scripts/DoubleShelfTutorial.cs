@@ -37,7 +37,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
             || shelf.IsAtCapacity())
             return;
 
-        GetHint(BoardTutorialAnchors.RoomText, "tutorial.mechanic4");
+        GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
         shelf.SetFree();
         GetHand(Config.HandTemplate).Animate(shelf.TutorialAnchor, Config.HandOffset, HandRig.Push);
         TrackStep("hard_doubleshelf_01");
