@@ -6,7 +6,7 @@ using Game.Tutorials;
 namespace Gemlace.Journeys.Tutorials;
 
 /// <summary>
-/// Every tip of a level, step by step, in a tall and a short wide window: its words stay whole in the window, and leave
+/// Every tip of a level, step by step, in a tall, a small and a short wide window: its words stay whole in the window, and leave
 /// the HUD's coins, title, settings and tricks in sight, the shelf, and what the veil lights for them.
 /// </summary>
 public sealed class LevelTipPlaceJourneys
@@ -36,7 +36,7 @@ public sealed class LevelTipPlaceJourneys
     {
         var problems = new List<string>();
         var seen = 0;
-        foreach (var size in (Vector2Int[])[new(540, 960), new(900, 700)])
+        foreach (var size in (Vector2Int[])[new(540, 960), new(400, 700), new(900, 700)])
         {
             using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial, ScreenSize = size });
             if (!game.Shows<CoreHUD>())
