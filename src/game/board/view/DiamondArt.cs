@@ -36,15 +36,31 @@ internal static class DiamondArt
     private static readonly string StonePlacement = FormattableString.Invariant($"translate({StoneInset} {StoneInset}) scale({StoneScale})");
 
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
-    public static Sprite Stone(BlockType type) => Draw("stone", type, color => $"""
+    public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, 1, ""));
+
+    /// <summary>
+    /// A stone in the player's hand. It lies in a white rim, often over a cell of its own colour, where its face alone
+    /// would read as the cell seen through an empty ring: its facets are cut deeper and it wears a glint, so it reads
+    /// as a stone held up to the light.
+    /// </summary>
+    public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, HeldRelief, """
+        <path d="M30 14l3 8 8 3-8 3-3 8-3-8-8-3 8-3z" fill="#fff"/>
+        <circle cx="62" cy="30" r="4" fill="#fff" opacity=".85"/>
+        """));
+
+    // How much deeper a held stone's facets are cut than a resting one's.
+    private const float HeldRelief = 1.8f;
+
+    private static string Cut(Color color, float relief, string glint) => $"""
         <g transform="{StonePlacement}">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light))))}
-        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss)}"/>
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light * relief))))}
+        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f * relief)}"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss * relief)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
+        {glint}
         </g>
-        """);
+        """;
 
     /// <summary>
     /// Where a held diamond would go: only the stone's outline, dashed, over a faint wash of its colour, so that it

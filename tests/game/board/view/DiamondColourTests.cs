@@ -27,6 +27,9 @@ public sealed partial class DiamondColourTests : IDisposable
     // cells lie in patches of a colour, larger than a stone, so a patch is told from its neighbour more easily.
     private const float NearestGround = 16;
 
+    // How far the lightness of a held stone's face spreads, as a standard deviation out of a hundred.
+    private const float HeldRelief = 6.5f;
+
     // The hollow that marks an empty cell, against the cell's own colour.
     private const float HollowShows = 8;
 
@@ -70,6 +73,42 @@ public sealed partial class DiamondColourTests : IDisposable
         }
 
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+    }
+
+    // Colours that a player calls by one name, such as the blues or the browns. Each pair lies far enough apart as drawn,
+    // yet players could not keep five blues or five browns of one board apart at a glance: they read a stone's family
+    // first. A colour may belong to two families.
+    private static readonly Dictionary<string, string[]> Families = new()
+    {
+        ["blues"] = ["sky", "blue", "navy", "ice", "teal", "lilac"],
+        ["reds"] = ["red", "maroon", "coral", "rust"],
+        ["pinks"] = ["pink", "magenta", "blush", "coral"],
+        ["greens"] = ["green", "forest", "lime", "mint", "teal"],
+        ["yellows"] = ["orange", "yellow", "tan", "cream", "peach"],
+        ["purples"] = ["violet", "plum", "lilac", "magenta"],
+        ["browns"] = ["wood", "cocoa", "tan", "rust", "maroon"],
+        ["pales"] = ["white", "cream", "blush", "ice", "peach", "silver"],
+    };
+
+    // The most colours of one family that a level may hold.
+    private const int MostOfAFamily = 4;
+
+    [Fact]
+    public void NoShippedLevelHoldsMoreColoursOfOneFamilyThanAPlayerKeepsApart()
+    {
+        var crowded = new SortedSet<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => DiamondPalette.Get(Type(match.Groups[1])).Name).ToHashSet();
+            foreach (var (family, members) in Families)
+            {
+                var met = members.Where(used.Contains).ToList();
+                if (met.Count > MostOfAFamily)
+                    crowded.Add($"{Path.GetFileNameWithoutExtension(file)}: {met.Count} {family} ({string.Join(", ", met)})");
+            }
+        }
+
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
     }
 
     // The gallery's, the events' and the day's levels, and those of the packs that come later.
@@ -155,6 +194,41 @@ public sealed partial class DiamondColourTests : IDisposable
         var left = lines.TakeWhile(x => lines.All(y => Clear(x, y))).Count();
         var right = lines.TakeWhile(x => lines.All(y => Clear(FullWidthCell - 1 - x, y))).Count();
         Assert.True(Math.Min(top, Math.Min(left, right)) >= 2, $"The cell shows {top} rows above the stone, {left} columns left and {right} right.");
+    }
+
+    // A held stone lies in a white ring, often over a cell of its own colour; had its face no more relief than the cell's
+    // own shading, the ring would read as an empty one: its face's lightness spreads wider than a resting stone's.
+    [Fact]
+    public void AHeldStoneReadsAsAStoneOnACellOfItsOwnColour()
+    {
+        const int Size = 17;
+        var flat = DiamondPalette.All
+            .Select(color => (color.Name, Resting: Relief(DiamondArt.Stone(color.Type)), Held: Relief(DiamondArt.HeldStone(color.Type))))
+            .Where(stone => stone.Held < HeldRelief || stone.Held < 1.4f * stone.Resting)
+            .Select(stone => $"{stone.Name}, {stone.Held:F1} (resting {stone.Resting:F1})");
+
+        Assert.Empty(flat);
+
+        // The spread of lightness over the stone's face, its outer pixel left out.
+        static float Relief(Sprite stone)
+        {
+            var pixels = stone.ToTexture(Size, Size);
+            var lightness = new List<float>();
+            for (var y = 0; y < Size; y++)
+            {
+                for (var x = 0; x < Size; x++)
+                {
+                    var point = new Vector2(x + 0.5f, y + 0.5f) * (100f / Size);
+                    if (!Inside((point - new Vector2(50)) / (DiamondArt.StoneScale * 0.85f) + new Vector2(50)))
+                        continue;
+                    var pixel = pixels.GetPixel(x, y);
+                    lightness.Add(ColorDistance.ToLab(new Color(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f)).X);
+                }
+            }
+
+            var mean = lightness.Average();
+            return MathF.Sqrt(lightness.Average(l => (l - mean) * (l - mean)));
+        }
     }
 
     [Theory]

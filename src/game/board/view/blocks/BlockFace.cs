@@ -6,6 +6,8 @@ internal sealed class BlockFace : StateView
     internal required SpriteRenderer _stone;
     internal required SpriteRenderer _rim;
     internal required SpriteRenderer _tile;
+    internal required Sprite _restingStone;
+    internal required Sprite _heldStone;
 
     private string? _state;
 
@@ -38,6 +40,9 @@ internal sealed class BlockFace : StateView
         _state = state;
         _stone.Enabled = !Covered && state != IBoardItemView.COLLAPSED;
         _rim.Enabled = !Covered && Held && state == IBoardItemView.SELECTED;
+        // A diamond drawn as something else, such as an unknown one, keeps its own drawing.
+        if (_stone.Sprite == _restingStone || _stone.Sprite == _heldStone)
+            _stone.Sprite = _rim.Enabled ? _heldStone : _restingStone;
         _tile.Enabled = !Covered && state == IBoardItemView.COLLAPSED;
     }
 }
