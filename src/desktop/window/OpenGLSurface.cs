@@ -10,9 +10,10 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
-    // and a picture drawn again after it has gone costs one upload, far less than a frame. Pictures that are only
-    // shown, and the atlas page being filled, live in the driver outside this cache.
-    private const long CacheBytes = 16L << 20;
+    // and a picture drawn again after it has gone costs one upload, far less than a frame: at half of the 16 MB it once
+    // was, the cache held 8 MB less at the peak of fifty levels, full either way, and a board's frame took no longer.
+    // Pictures that are only shown, and the atlas page being filled, live in the driver outside this cache.
+    private const long CacheBytes = 8L << 20;
 
     // Skia also keeps, for the processor, the unpacked pixels of packed pictures that it has drawn. With a graphics card
     // they are only a step on the way into its cache, so little of them is kept.
