@@ -42,15 +42,15 @@ public sealed class DailyGiftJourneys
         game.Picture("gifts/widget");
         Assert.False(game.Shows<DailyRewardWindow>());
         Assert.Equal(3, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
-        // The badge counts what a tap can take now: of the three gifts left, only the chain's next, whose ad unlocks the rest.
-        Assert.Equal("1", Badge());
+        // The badge counts every gift of the day still to come, the chain's locked ones too.
+        Assert.Equal("3", Badge());
 
         game.Relaunch(TimeSpan.FromHours(25));
         game.Sees<DailyRewardWindow>();
         Assert.Equal(5, game.Get<DailyRewardManager>().CalculateAvailableRewardsAmount());
         game.Back();
         game.SeesNo<DailyRewardWindow>();
-        game.Until(() => Badge() == "2", "the badge to count the free gift and the chain's first");
+        game.Until(() => Badge() == "5", "the badge to count the free gift and the whole chain");
 
         string? Badge() => game.Find<DailyRewardWidget>()?._notificationsAmount.Target?.Text;
     }

@@ -86,14 +86,6 @@ internal sealed class DailyRewardManager(
         ? At(Config.ChainRewardsPool, Profile.LastChainReward + 1).Rewards.Count
         : Math.Max(0, GetChainRewards().Rewards.Count - GetChainRewardActiveIndex()));
 
-    /// <summary>
-    /// The gifts that a tap can take now: the free one when it is ready, and the chain's next, for its ad. The gifts after
-    /// it in the chain are locked until it is taken, so they are not counted, though they are among the day's gifts.
-    /// </summary>
-    public int CountGiftsToTakeNow() => (IsFreeRewardCollected() ? 0 : 1)
-        + (HasChainExpired ? Math.Min(1, At(Config.ChainRewardsPool, Profile.LastChainReward + 1).Rewards.Count)
-            : GetChainRewardActiveIndex() < GetChainRewards().Rewards.Count ? 1 : 0);
-
     public void TryUpdateCooldowns()
     {
         if (Profile.IsFreeRewardCollected && GetFreeRewardEstimatedTime() <= 0)

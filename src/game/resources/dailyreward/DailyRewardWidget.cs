@@ -2,7 +2,7 @@ using Game.Gallery;
 
 namespace Game.DailyReward;
 
-/// <summary>The gift on the gallery's shelf: how many a tap can take now, or the wait for the next.</summary>
+/// <summary>The gift on the gallery's shelf: how many are ready, or the wait for the next.</summary>
 internal sealed class DailyRewardWidget : WidgetModule
 {
     private const string STATE_FREE = "free";
@@ -41,7 +41,7 @@ internal sealed class DailyRewardWidget : WidgetModule
     [EventHandler(DailyRewardEvent.CHAIN_REWARD_COLLECTED)]
     private void UpdateWidget()
     {
-        var ready = _manager.CountGiftsToTakeNow();
+        var ready = _manager.CalculateAvailableRewardsAmount();
         _stateViewContainer.State = ready > 0 ? STATE_FREE : STATE_TIMER;
         _notificationsAmount.UpdateText($"{ready}");
         _timer.Countdown(_manager.GetFreeRewardEstimatedTime);
