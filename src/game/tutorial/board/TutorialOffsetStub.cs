@@ -11,6 +11,9 @@ internal sealed class TutorialOffsetStub : Component
     private float _fullHeight = -1;
     private Tween? _glide;
 
+    /// <summary>Whether the room stands open for the whole level, rather than while some words show.</summary>
+    public bool IsHeldOpen => Node.ActiveSelf && _holders == 0 && _glide is null;
+
     /// <summary>Opens the room at once and for as long as the scene lasts; those who open it later change nothing.</summary>
     public void HoldOpen()
     {

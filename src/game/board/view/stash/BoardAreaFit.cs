@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using Game.Tricks;
 
 namespace Game.CoreKernel.Gemlace.View;
@@ -182,9 +183,11 @@ internal sealed class BoardAreaFit : Component
         var best = (Rows: false, Words: false, Cells: under);
         if (rowsHeight > 0)
             Consider(true, false, Cells(width - rowsWidth, Node.Height - words), AsideGain);
-        if (words > 0)
+        // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
+        // the board, where going aside would move the board at once under the player's finger.
+        if (words > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
             Consider(false, true, Cells(width - NarrowWords, Node.Height - rowsHeight), 1);
-        if (words > 0 && rowsHeight > 0)
+        if (words > 0 && rowsHeight > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
             Consider(true, true, Cells(width - Math.Max(rowsWidth, NarrowWords), Node.Height), AsideGain);
 
         var free = width - best.Cells * _boardSize.X;
