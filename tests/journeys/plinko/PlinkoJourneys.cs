@@ -39,9 +39,13 @@ public sealed class PlinkoJourneys
         var tokens = plinko.ItemScore;
         var head = Journey.PointOf(main.Plunger.Head);
 
-        // Too short a pull launches nothing, costs nothing, leaves the plunger ready, and says why nothing dropped.
+        // Too short a pull launches nothing, costs nothing, leaves the plunger ready with the ball on it, and says why
+        // nothing dropped.
+        var resting = main.Container!.PrimaryBall.Node.Position;
         game.Drag(head, head - new System.Numerics.Vector2(0, 8));
         game.Wait(1);
+        Assert.True(System.Numerics.Vector2.Distance(resting, main.Container.PrimaryBall.Node.Position) < 0.05f,
+            $"The ball went from {resting} to {main.Container.PrimaryBall.Node.Position} on a pull that launched nothing.");
         Assert.False(main.IsAnimating);
         Assert.True(main.Container!.Launcher!.Model is PlungerLauncherModel { IsEnabled: true });
         Assert.Equal(tokens, plinko.ItemScore);

@@ -171,7 +171,8 @@ internal sealed class PlinkoPlungerLauncher : Component
         _state = State.Idle;
     }
 
-    // A force of nothing counts as no launch: the ball stays on its seat and the plunger stays ready.
+    // A force of nothing counts as no launch: the plunger stays ready, and the ball is held where it waits between
+    // rounds. Let go into the board on its seat, it would fall through the head to the lane's floor.
     private void Launch(float tension)
     {
         Attach();
@@ -180,6 +181,10 @@ internal sealed class PlinkoPlungerLauncher : Component
         {
             LaunchObject(_container!, _container!.PrimaryBall, tension);
             _container.ToggleLaunchers(false);
+        }
+        else if (_container is not null)
+        {
+            _container.ResetPrimaryBall();
         }
         else
         {
