@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
 
@@ -90,7 +91,8 @@ internal sealed class HintClearance : Component
 
     /// <summary>
     /// What no tutorial's words cover, lit or not, in world space: the counters shown, the row of tricks while it holds
-    /// any, and what a screen marks as its own, such as a trail's clock and bar.
+    /// any, and what a screen marks as its own, such as a trail's clock and bar. What an open window is drawn over cannot
+    /// be seen, so it is not in the way.
     /// </summary>
     internal static IEnumerable<Rect> Guarded()
     {
@@ -98,7 +100,42 @@ internal sealed class HintClearance : Component
         var tricks = Scene.FindAll<TricksPanel>().Select(panel => panel.Node)
             .Where(row => row.Children.Any(button => button.ActiveInHierarchy));
         var marked = Scene.FindAll<KeptClearOfWords>().Select(mark => mark.Node);
-        return Rects(counters.Concat(tricks).Concat(marked));
+        var nodes = counters.Concat(tricks).Concat(marked).Where(node => node.ActiveInHierarchy).ToList();
+        return Rects(WithoutCovered(nodes));
+    }
+
+    // Leaves out what lies under an open window's frame and is drawn before it.
+    private static IEnumerable<Node> WithoutCovered(List<Node> nodes)
+    {
+        var frames = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
+            .Select(shell => shell.Frame).Where(frame => frame.ActiveInHierarchy).ToList();
+        var covering = nodes.Select(node => frames.Where(frame => !node.IsChildOf(frame)
+            && frame.WorldRect.Contains(node.WorldRect.Center)).ToList()).ToList();
+        if (covering.All(list => list.Count == 0))
+            return nodes;
+
+        // Where each is drawn: the last item of a part, the first of a frame.
+        var last = new Dictionary<Node, int>();
+        var first = new Dictionary<Node, int>();
+        var items = DrawOrder.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            var drawn = items[i].Drawable.Node;
+            for (var n = 0; n < nodes.Count; n++)
+            {
+                if (covering[n].Count > 0 && drawn.IsChildOf(nodes[n]))
+                    last[nodes[n]] = i;
+            }
+
+            foreach (var frame in frames)
+            {
+                if (!first.ContainsKey(frame) && drawn.IsChildOf(frame))
+                    first[frame] = i;
+            }
+        }
+
+        return nodes.Where((node, n) => !covering[n].Any(frame =>
+            first.TryGetValue(frame, out var over) && (!last.TryGetValue(node, out var under) || under < over)));
     }
 
     private static IEnumerable<Rect> Rects(IEnumerable<Node> nodes) => nodes.Where(node => node.ActiveInHierarchy)
