@@ -72,6 +72,22 @@ public sealed class RewardBoxJourneys
     }
 
     [Fact]
+    public void TheBoxsBarFillsAsDiamondsArePlaced()
+    {
+        using var game = Journey.Launch(Player.AtLevel(23).WithRewardBox(RewardBoxType.Chain));
+        game.DropAdTokens();
+        game.ClickTile(23);
+        game.UntilBoardIsReady();
+        game.Until(() => game.CanClick("Reward box"), "the box in the HUD");
+        var (view, manager) = (game.Sees<RewardBoxProgressBarView>(), game.Get<RewardBoxManager>());
+
+        game.SolveBoard(until: () => manager.GetProgress() > 0.3f);
+        game.Wait(1);
+        game.Picture("rewardbox/filling-bar");
+        Assert.InRange(view._progressBar.Value, manager.GetProgress() - 0.01f, 1);
+    }
+
+    [Fact]
     public void ABoxStillFillingSaysWhatItIsAndHowItFillsAndOpensNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Chain));
