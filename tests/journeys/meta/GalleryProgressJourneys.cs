@@ -121,6 +121,8 @@ public sealed class GalleryProgressJourneys
         game.Get<WinLoseManager>().Exit(WinLoseManager.SettingsExitSource).Forget();
         game.Sees<MetaHUD>();
         game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Picture("gallery/tile-with-saved-run");
 
         Assert.Equal(LevelCostType.FreeLevelWithProgressReplay, game.CostOf(11));
         game.Finish(game.Play(11));

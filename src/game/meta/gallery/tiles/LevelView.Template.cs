@@ -23,7 +23,8 @@ internal sealed partial class LevelView
         var progressText = Kit.Caption(size: 66).Stretch(30);
         var progress = Kit.Icon("gallery/art/progress-ring", 220).Named("Saved run").With(progressText);
         (progress.Type, progress.FillMethod) = (ImageType.Filled, FillMethod.Clockwise);
-        var progressDisc = Kit.Shape(Palette.Ink.WithAlpha(0.85f), 230, 230, 230).Inactive();
+        // Light enough that the picture the player came back for still shows through under the ring.
+        var progressDisc = Kit.Shape(Palette.Ink.WithAlpha(0.4f), 230, 230, 230).Inactive();
         progress.Node.Add(new DependentActivity { Targets = [progressDisc.Node] });
         var padlock = Kit.Shape(Palette.Ink.WithAlpha(0.88f), 0, 0, 20).Stretch().With(Kit.Icon(Icons.Lock, 210)).ShownIn(LockedState);
         picture.With(icon, loader, stones.HiddenIn(LockedState), progressDisc, progress, padlock, flash);
