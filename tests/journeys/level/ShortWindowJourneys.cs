@@ -67,6 +67,23 @@ public sealed class ShortWindowJourneys
         Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position))));
     }
 
+    // Level 22's cells are about ten pixels in a 400 x 700 window: the wheel takes them, a unit a notch, to some seventy.
+    [Theory]
+    [InlineData(400, 700)]
+    public void TheWheelZoomsASmallWindowsBoardUntilACellCanBeHit(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Play(22).Forget();
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        var fitted = CellSize(game);
+        for (var i = 0; i < 40; i++)
+            game.Scroll(1);
+        game.Picture($"level/zoomed-in-{width}x{height}", settleSeconds: 1);
+        Assert.True(CellSize(game) >= 4 * fitted, $"Zoomed in as far as it goes, cells of {CellSize(game)} px (from {fitted}).");
+    }
+
     private static float CellSize(Journey game) => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).Length();
 
     // The board's room lies above the stash, or to the right of it where the stash stands aside, and the stash above

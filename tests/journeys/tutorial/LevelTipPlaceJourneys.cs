@@ -30,6 +30,9 @@ public sealed class LevelTipPlaceJourneys
         { typeof(UnknownDiamondsTutorial), 40 },
     };
 
+    // Tips about something else than the board, which the player reads while looking at the board they are about to play.
+    private static readonly HashSet<Type> OffTheBoard = [typeof(BonusLevelTutorial)];
+
     [Theory]
     [MemberData(nameof(Tips))]
     public void ATipsWordsLeaveTheHudAndWhatTheyLightInSight(Type tutorial, int level)
@@ -67,6 +70,8 @@ public sealed class LevelTipPlaceJourneys
                         .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
                             .Where(node => node.ActiveInHierarchy).Select(node => (What: $"lit {node.Name}", node)),
                     ];
+                    if (OffTheBoard.Contains(tutorial) && words.Intersect(BoardOnScreen(game)) is { Width: > 2, Height: > 2 } over)
+                        problems.Add($"{name}: the words {words} cover the board's cells by {over}");
                     foreach (var part in kept)
                     {
                         var rect = Journey.RectOf(part.Node);
@@ -82,6 +87,12 @@ public sealed class LevelTipPlaceJourneys
 
         Assert.True(seen > 0, "No words were seen.");
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    }
+
+    private static Rect BoardOnScreen(Journey game)
+    {
+        var points = game.Board.Model.AllCells.Select(cell => game.PointOf(cell.Position)).ToList();
+        return Rect.FromCorners(new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
     }
 
     // The speech cards on screen: a board tip's, under its seat, and a notice's bubble.

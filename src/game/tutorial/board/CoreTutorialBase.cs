@@ -206,12 +206,16 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         Wait.Until(() => TutorialSkipped || BoardController is { IsActive: true, InputLocked: false }, cancellationToken);
 
     /// <summary>One page: a text over the veil, with some display elements lit, until a press anywhere.</summary>
-    protected async Task ShowHint(string hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellationToken)
+    protected Task ShowHint(string hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellationToken) =>
+        ShowHint(hint, highlightAnchors, BoardTutorialAnchors.PremiumText, cancellationToken);
+
+    /// <summary>One page, with its text at the given seat.</summary>
+    protected async Task ShowHint(string hint, IReadOnlyList<string> highlightAnchors, string seat, CancellationToken cancellationToken)
     {
         if (TutorialSkipped)
             return;
 
-        GetHint(BoardTutorialAnchors.PremiumText, hint);
+        GetHint(seat, hint);
         var veil = new TutorialVeilModel(highlightAnchors);
         try
         {

@@ -14,7 +14,12 @@ internal sealed class BonusLevelTutorial : CoreTutorialBase<BonusLevelTutorialCo
 {
     protected override bool CanRun => GameplayManager.LevelInfo is GalleryLevelConfig { Bonus: true, Premium: false };
 
+    // The words are about the shelves under the board, and the player reads them looking at the board they are about
+    // to play: they stand in the room above it, off both.
+    protected override bool TakesHintRoom => true;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
-    private Task Step1(CancellationToken token) => ShowHint(Config.Step1Hint, Config.Step1HighlightAnchors, token);
+    private Task Step1(CancellationToken token) =>
+        ShowHint(Config.Step1Hint, Config.Step1HighlightAnchors, BoardTutorialAnchors.RoomText, token);
 }
