@@ -16,7 +16,7 @@ internal static class DiamondPalette
     public static IReadOnlyList<DiamondColor> All { get; } =
     [
         new(BlockType.Block0, "red", 'R', Color.Hex(0xe60050)),
-        new(BlockType.Block1, "orange", 'O', Color.Hex(0xf08800)),
+        new(BlockType.Block1, "orange", 'O', Color.Hex(0xfa8000)),
         new(BlockType.Block2, "yellow", 'Y', Color.Hex(0xffca00)),
         new(BlockType.Block3, "green", 'G', Color.Hex(0x06a15d)),
         new(BlockType.Block4, "sky", 'S', Color.Hex(0x00bdff)),
@@ -37,12 +37,12 @@ internal static class DiamondPalette
         new(BlockType.Block19, "blush", 'H', Color.Hex(0xffcae9)),
         new(BlockType.Block20, "maroon", 'M', Color.Hex(0x840013)),
         new(BlockType.Block21, "coral", 'Z', Color.Hex(0xff8886)),
-        new(BlockType.Block22, "rust", 'r', Color.Hex(0xda3f00)),
+        new(BlockType.Block22, "rust", 'r', Color.Hex(0xd63800)),
         new(BlockType.Block23, "cream", 'C', Color.Hex(0xf8ffb5)),
         new(BlockType.Block24, "peach", 'J', Color.Hex(0xffcca9)),
         new(BlockType.Block25, "tan", 'D', Color.Hex(0xa29048)),
         new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x372925)),
-        new(BlockType.Block27, "silver", 'g', Color.Hex(0xa3a3a4)),
+        new(BlockType.Block27, "silver", 'g', Color.Hex(0x9c9c9e)),
         new(BlockType.Block28, "slate", 's', Color.Hex(0x666375)),
         new(BlockType.Block29, "ink", 'K', Color.Hex(0x050028)),
     ];
