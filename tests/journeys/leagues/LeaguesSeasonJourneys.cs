@@ -56,25 +56,32 @@ public sealed class LeaguesSeasonJourneys
     }
 
     [Fact]
-    public void ATapBesideTheWeeksResultLeavesItOpenUntilItsContinue()
+    public void ATapBesideEachOfTheWeeksResultWindowsPutsItAwayAndTheRewardsArePaidAllTheSame()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
         game.ChampionWithoutAds();
+        var coins = game.Coins();
         game.EndTheWeek();
 
-        // A tap that misses the window, as a hand on its way to something else, puts away none of the result's windows.
-        foreach (var shown in new Func<bool>[] { game.Shows<LeaguesLeadersScreen>, game.Shows<LeaguesResultScreen>, game.Shows<LeaguesLeagueScreen> })
-        {
-            game.Until(shown, "the next window of the week's result");
-            game.Wait(1);
-            game.ClickAt(new Vector2(10, 10));
-            game.ClickAt(new Vector2(Screen.Width - 10, Screen.Height - 10));
-            game.Wait(1);
-            Assert.True(shown(), "A tap beside the week's result put it away before its Continue.");
-            game.Continue();
-        }
+        // The result's windows close on their veil as any window does; the next one still comes, and the rewards,
+        // which the week's end pays and not the windows' buttons, are paid once.
+        TapBeside(game.Sees<LeaguesLeadersScreen>());
+        TapBeside(game.Sees<LeaguesResultScreen>());
+        TapBeside(game.Sees<LeaguesLeagueScreen>());
 
-        game.SeesNo<LeaguesLeagueScreen>();
+        game.Until(() => game.Coins() == coins + PlaceCoins + LeagueCoins, "both rewards");
+        game.Wait(2);
+        Assert.Equal(coins + PlaceCoins + LeagueCoins, game.Coins());
+
+        // Once the window stands whole and its veil takes taps, beside it at mid-height, clear of the counters and tabs
+        // that stand above the veil.
+        void TapBeside<TModel>(Core.UI.Window<TModel> window) where TModel : Core.UI.WindowModel
+        {
+            game.Finish(window.Model.ShowCompletion);
+            game.Wait(2);
+            game.ClickAt(new Vector2(10, Screen.Height / 2));
+            game.Until(() => !window.Node.ActiveInHierarchy, "a tap on the veil to put the window away");
+        }
     }
 
     [Fact]

@@ -14,9 +14,6 @@ internal sealed partial class LeaguesLeadersScreen : Window<LeaguesLeadersScreen
 
     public List<LeaderboardLeagueLeader> Leaders { get; } = [];
 
-    // Part of the week's result, which a stray tap beside it does not put away.
-    protected override void OnVeilClick() { }
-
     protected override Task OnInitialize()
     {
         Leaders.Clear();

@@ -11,9 +11,6 @@ internal abstract class CompetitionRewardScreen<TModel> : Window<TModel> where T
     internal required DynamicLayout _defaultLayout;
     internal required DynamicLayout _specialLayout;
 
-    // A result is seen once: a tap that misses the window, on its way elsewhere, does not put it away unread.
-    protected override void OnVeilClick() { }
-
     protected override async Task ShowInitiation(CancellationToken token)
     {
         OnShowing(token);
