@@ -42,7 +42,8 @@ internal sealed partial class PageView
         // The lock reaches past the meter's star on the left, so that no point of it peeks out.
         const float coverReach = 40;
         var padlock = Kit.Icon(Icons.Lock, 120).At(Anchor.MiddleLeft, 14 + coverReach);
-        var needed = Kit.Body(size: 50).Stretch(140 + coverReach, 6, 330, 6);
+        // Clear of the padlock also while it swells and shakes as the page opens.
+        var needed = Kit.Body(size: 50).Stretch(175 + coverReach, 6, 330, 6);
         var unlock = Kit.PriceButton(300, 104).Named("Unlock now");
         var unlockSeat = Kit.Group(unlock).Sized(300, 104).At(Anchor.MiddleRight, -20, 6);
         var cover = Kit.Well(1066 + coverReach, StripHeight).Named("Lock").With(padlock, needed, unlockSeat)
