@@ -26,7 +26,12 @@ public sealed class InterstitialJourneys
         game.Sees<InterstitialScreen>();
         // The ad comes between the won board and its win screen: the notice says that the stars are still to come.
         game.SeesText("ads.break.win.text");
+        game.SeesText("Your win is kept");
         game.Picture("ads/interstitial-notice");
+
+        // Long enough to be read before the ad takes the screen.
+        game.Wait(2.5);
+        Assert.True(game.Shows<InterstitialScreen>() && !game.ShowsAd, "The notice went before it could be read.");
         game.Sees<HouseAdScreen>();
         game.Picture("ads/interstitial", 1);
         var coins = game.Balance(CommonItems.Coin);
