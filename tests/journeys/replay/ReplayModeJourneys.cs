@@ -191,6 +191,23 @@ public sealed class ReplayModeJourneys
     }
 
     [Fact]
+    public void AModeOpenedBeforeTheModesOpenSaysHowManyLevelsAreLeftNotThatNoStarIsMissing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen - 3));
+        game.UntilGalleryIsReady();
+        var tabs = Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>().First();
+        var keyArea = game.Get<IReplayingLevelsManager>().LevelModes[0];
+        Assert.False(keyArea.IsUnlocked);
+
+        // The free mode costs no stars: while the modes are shut it waits for levels.
+        tabs.ShowMode(keyArea);
+        game.Wait(0.5);
+        game.Picture("replay/mode-before-the-modes-open", settleSeconds: 1);
+        Assert.False(game.ShowsText("Collect 0 more"));
+        game.SeesText("Levels to win before the modes open: 3");
+    }
+
+    [Fact]
     public void ReplayCurrencyOpensTheSecondModeAndItsCounterRunsOnTheBoard()
     {
         using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<BlockedAreaCompleteColorModeTutorial>());

@@ -173,7 +173,12 @@ internal sealed partial class ModeTabsController : Component
         _starsContainer.State = mode.IsUnlocked ? CounterIdle : CounterShort;
         _starsCounter.Text = mode.IsUnlocked ? $"{amount}" : $"{amount}/{mode.UnlockCost}";
         _lockedPanel.SetActive(!mode.IsUnlocked);
-        if (!mode.IsUnlocked)
+        // Until the modes open, a mode waits for levels, not stars; nor is "Collect 0 more" ever a reason.
+        if (!mode.IsUnlocked && !_manager.IsUnlocked)
+            _lockedText.UpdateKey("modes.unlock", Math.Max(1, _manager.GetUnlockProgress()));
+        else if (!mode.IsUnlocked && mode.UnlockCost <= amount)
+            _lockedText.UpdateText("");
+        else if (!mode.IsUnlocked)
             _lockedText.UpdateKey("main.hud.tab.completed.locked", mode.UnlockCost - amount);
     }
 }
