@@ -418,7 +418,12 @@ public sealed class MuseumJourneys
         // Free and watched tips are the visitors' gift; only bought ones are thanked for as a purchase.
         game.Click(TipsPopup.ClaimButton);
         game.SeesText("museum.tips.reward.header");
+        // The coins' counter rises as the coins fly in at "Collect", not while the screen only shows them.
+        game.Wait(1.5);
+        var counter = game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId && widget.Node.ActiveInHierarchy);
+        Assert.Equal(coins.FormatDigitGrouping(), counter._amount.PlainText);
         Collect(game);
+        game.Until(() => counter._amount.PlainText == (coins + 20).FormatDigitGrouping(), "the counter to count the tips");
         game.Click("museum.tips.ad");
         game.WatchAd();
         game.SeesText("museum.tips.reward.header");
