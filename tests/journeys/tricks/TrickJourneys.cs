@@ -39,6 +39,26 @@ public sealed class TrickJourneys
         Assert.Equal((2, 1), (game.Balance(ShelfCleaner), game.Get<TricksManager>().TricksUsedCount["shelf_cleaner"]));
     }
 
+    // One trick works at a time, and a press on another's button meanwhile does nothing: it says so.
+    [Fact]
+    public void APressOnTheMagnetWhileTheShelfCleanerWorksIsRefusedWithAWord()
+    {
+        using var game = Launch();
+        game.StashSome();
+        game.Press(ShelfCleaner);
+        Assert.True(game.Get<TricksManager>().IsTrickActive);
+        game.Press(Magnet);
+        game.SeesText("trick.busy");
+        game.Picture("tricks/one-at-a-time", settleSeconds: 0.3);
+        game.UntilTrickEnds();
+        Assert.Equal(3, game.Balance(Magnet));
+
+        // Once the cleaner is done, the magnet takes the next press.
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        Assert.Equal(2, game.Balance(Magnet));
+    }
+
     [Fact]
     public void AShelfCleanerBoughtOnAnEmptyShelfWaitsOnItsButtonAndSaysSo()
     {

@@ -7,6 +7,9 @@ internal sealed partial class TricksManager
 
     public bool IsTrickActive => _activeTrick is not null;
 
+    /// <summary>Whether another trick than this one is at work, or waits for its pick, so that a press on this one is ignored.</summary>
+    public bool IsOtherTrickActive(TrickConfigData trick) => _activeTrick is { } active && active.Handler.GetType() != trick.HandlerType;
+
     /// <summary>Uses a trick that the player holds, on the given cells if there are any. It never buys.</summary>
     public async Task<bool> TryUseTrickAsync(TrickConfigData trick, Vector2Int[]? selection = null)
     {

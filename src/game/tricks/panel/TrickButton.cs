@@ -61,6 +61,9 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         }
     }
 
+    // The press is refused while another trick is at work or waits for its pick; the player is told why.
+    private const string BusyText = "trick.busy";
+
     public bool IsListenerActive => !IsDestroyed && Model is not null;
 
     public bool IsListenerKilled => IsDestroyed;
@@ -130,6 +133,8 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         _hapticManager?.Play(HapticType.LightImpact);
         if (State == StateEnum.Locked)
             _tooltipController.Show(LockedTooltip());
+        else if (_tricksManager.IsOtherTrickActive(Model))
+            _tooltipController.Show(TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, BusyText, TooltipPosition.AutoVertical));
         else if (State == StateEnum.AvailableForAd)
             ShowAdAndUseTrick().Forget();
         else
