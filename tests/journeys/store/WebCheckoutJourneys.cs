@@ -33,6 +33,7 @@ public sealed class WebCheckoutJourneys
         game.Click("Payment checkbox");
         Assert.Contains("10% off, then 5% off. Bonus coins every time, for packs from $1.50.", checkbox.Find("Note")!.Require<Label>().PlainText);
         game.Picture("store/web-sale-first");
+        NoteIsReadable(checkbox);
         // Before the first web payment the web puts its cut forward: the sale shows its web price without a struck
         // price, where this product's own store price would read as the sale badge's cut.
         var first = game.Item(rush)._priceView!;
@@ -132,6 +133,7 @@ public sealed class WebCheckoutJourneys
         var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
         game.ScrollTo(checkbox);
         game.Picture("store/bank-web");
+        NoteIsReadable(checkbox);
         Assert.Equal("$4.74", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
         game.Click("Payment checkbox");
         Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
@@ -418,5 +420,14 @@ public sealed class WebCheckoutJourneys
     {
         game.Get<PaymentLinksManager>().SetPaymentType(PaymentType.PaymentLink, notify: true);
         game.Buy(StoreSteps.Pouch);
+    }
+
+    // The switch's note is running text like any other: never under the type's smallest size, in the canvas's units.
+    private static void NoteIsReadable(Node checkbox)
+    {
+        var note = checkbox.Find("Note")!.Require<Label>();
+        var canvas = checkbox.GetInParent<Canvas>()!.Root.Node;
+        var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= Kit.SmallestType - 0.5f, $"The note \"{note.PlainText}\" is drawn at {units:0.0} units.");
     }
 }
