@@ -31,6 +31,8 @@ public sealed class DailyPictureJourneys
         game.Click(Tab);
         game.Click("DailyLevel_1");
         game.SeesText("dailylevels.locked");
+        // Tomorrow's picture says what its count waits for, since the quests' day turns at another hour.
+        game.SeesText("Opens in ");
         game.Picture("daily/first-day", settleSeconds: 4);
 
         game.Click("DailyLevel_0");

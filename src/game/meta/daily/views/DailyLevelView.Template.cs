@@ -47,7 +47,7 @@ internal sealed partial class DailyLevelView
         play.Content.With(price);
         var watch = Kit.AdButton("dailylevels.unlock.ad", 420, 140);
         var cost = Kit.Group(play, Kit.Group(watch).ShownIn(Advert)).Sized(420, 140).At(Anchor.MiddleRight, -36, 4);
-        var timer = Kit.Timer(420).At(Anchor.MiddleRight, -36, 0);
+        var timer = Kit.Timer(500).At(Anchor.MiddleRight, -36, 0);
 
         var card = Kit.Card(tone, Width, Height).With(picture, title, size, segmented, reward, cost, timer);
         if (description is not null)

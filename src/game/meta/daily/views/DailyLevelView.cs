@@ -98,8 +98,15 @@ internal sealed partial class DailyLevelView : DailyLevelBase
         {
             _timer.Cleanup().OnComplete(Model.OnNextDayTimerComplete).Countdown(
                 () => Model.NextDayTimestamp - TimeMachine.NowSeconds(),
-                seconds => TimeText.Format(seconds, TimeFormat.d_h_m_s_full));
+                Opens);
         }
+    }
+
+    // The picture's day turns at its own hour, not at midnight as the quests do: the count says what it waits for.
+    private string Opens(long seconds)
+    {
+        var time = TimeText.Format(seconds, TimeFormat.d_h_m_s_short);
+        return _title.LocalizationManager?.Localize("dailylevels.opens", time) ?? time;
     }
 
     private async Task PlayUnlockSound(float delay, CancellationToken token)
