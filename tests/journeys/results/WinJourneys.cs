@@ -1,6 +1,8 @@
+using Gemlace.Journeys.Leagues;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Meta;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Results;
 
@@ -29,17 +31,27 @@ public sealed class WinJourneys
     // A wide window sets the level's picture beside the dialog, which keeps the window's height for its words: at
     // 900 x 700 they were about 10 pixels high under the picture.
     [Theory]
-    [InlineData(540, 960, false)]
-    [InlineData(900, 700, true)]
-    [InlineData(1280, 720, true)]
-    public void AWideWindowSetsThePictureBesideTheDialogAndItsWordsRead(int width, int height, bool beside)
+    [InlineData(540, 960, false, 3)]
+    [InlineData(900, 700, true, 3)]
+    [InlineData(1280, 720, true, 3)]
+    // The league's row and a longer list of rewards make the dialog taller.
+    [InlineData(900, 700, true, 35)]
+    public void AWideWindowSetsThePictureBesideTheDialogAndItsWordsRead(int width, int height, bool beside, int level)
     {
-        using var game = Journey.Launch(Player.AtLevel(3) with { ScreenSize = new Vector2Int(width, height) });
+        var player = level > 3 ? Player.AtLevel(level).WithEvents("TournamentLeagues") : Player.AtLevel(level);
+        using var game = Journey.Launch(player with { ScreenSize = new Vector2Int(width, height) });
+        if (level > 3)
+        {
+            // A player who bought the end of ads has no banner under the dialog, which then reaches the window's foot.
+            game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+            game.Joined();
+            game.OpenLevel(level);
+        }
         game.UntilBoardIsReady();
         game.SolveBoard();
         var screen = game.Opened<WinScreen, WinScreenModel>();
         game.Wait(2);
-        game.Picture($"results/win-{width}x{height}");
+        game.Picture($"results/win-{width}x{height}-{level}");
 
         var (picture, frame) = (screen._icon.Node.WorldRect, screen._parts.Frame.Node.WorldRect);
         Assert.Equal(beside, picture.XMax <= frame.X);
@@ -48,6 +60,14 @@ public sealed class WinJourneys
             .Where(label => label.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(label.PlainText) && Pixels(label) < 12)
             .Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px");
         Assert.Empty(small);
+        if (!beside)
+            return;
+
+        // Side by side, the pair keeps clear of the window's edges, the dialog's foot off the window's foot.
+        var (left, right) = (Journey.RectOf(screen._icon.Node.Parent!), Journey.RectOf(screen._parts.Frame.Node));
+        Assert.True(Math.Min(left.X, right.X) >= 0.03f * width && Math.Max(left.XMax, right.XMax) <= 0.97f * width, $"The picture {left} and the dialog {right} reach the window's sides.");
+        // Screen points count up from the window's foot.
+        Assert.True(right.Y >= 0.03f * height && right.YMax <= height, $"The dialog {right} reaches the window's foot.");
     }
 
     private static float Pixels(Label label)

@@ -10,6 +10,11 @@ internal sealed class WinScreenLayout : Component
 
     private const float FootRoom = 40;
 
+    // Side by side, the whole keeps clear of the window's edges by this share of the window on each side, and the
+    // dialog's foot by the larger room: hugging the edges, the pair looks pushed aside.
+    private const float BesideMargin = 0.04f;
+    private const float BesideFootRoom = 110;
+
     internal required Node _availableArea;
     internal required Node _composition;
     internal Node? _frame;
@@ -43,9 +48,10 @@ internal sealed class WinScreenLayout : Component
         var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
         SetSideBySide(room.X > room.Y * SideBySideAspect);
         _lastFrameHeight = FrameHeight;
-        var ratio = (_isSideBySide ? room : _lastSize) / DesignSize;
+        var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / DesignSize;
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
-        var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop + _lastFrameHeight / 2 + FootRoom) : float.MaxValue;
+        var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
+        var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
         _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), foot)));
         _composition.AnchoredPosition = _availableArea.AnchoredPosition;
         _buttonGroup.AnchoredPosition = new Vector2(_lastAdActive ? -ButtonShift : 0, 0);
