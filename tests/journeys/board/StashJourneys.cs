@@ -265,6 +265,25 @@ public sealed class StashJourneys
         Assert.False(game.ShowsText("board.hand.nowhere"));
     }
 
+    [Fact]
+    public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb"));
+        var model = board.Model;
+        game.ClickCell(2, 1);
+        game.ClickCell(0, 1);
+        game.Until(() => model.GetCell(0, 1)!.BlockType == BlockType.Block0, "the first diamond to go into the tapped hole");
+        Assert.True(model.HasSelectedBlocks, "The second diamond did not stay in the hand.");
+        game.SeesText("board.hand.rest");
+        game.Picture("board/hand-rest-held");
+
+        game.ClickCell(5, 1);
+        game.Until(() => !model.HasSelectedBlocks, "the rest to go into the other hole");
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.rest"), "The word stayed after the rest was put down.");
+    }
+
     // With the shelf picked up, a tap on a board diamond puts a shelved colour into a free cell of its own beside the
     // tap, if there is one; else it picks up the diamond's group, and where there is nothing to pick up it is refused.
     [Fact]

@@ -18,6 +18,7 @@ internal sealed partial class BoardController
     private const string ShelfHasNoRoomText = "board.shelf.noroom";
     private const string NowhereToGoText = "board.hand.nowhere";
     private const string OwnColourText = "board.hand.owncolour";
+    private const string RestHeldText = "board.hand.rest";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -25,6 +26,7 @@ internal sealed partial class BoardController
     private bool _toldShelfHasNoRoom;
     private bool _toldNowhereToGo;
     private bool _toldOwnColour;
+    private bool _toldRestHeld;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
@@ -213,6 +215,7 @@ internal sealed partial class BoardController
 
         MarkRunStateDirty();
         Dispatch(BoardEvent.BLOCKS_PLACED);
+        TellWhenThePutDownLeftSomeHeld();
         return area;
     }
 
@@ -295,6 +298,22 @@ internal sealed partial class BoardController
         if (!held.Contains(cell.Color) && held.Any(type => HasFreeCell(model, type)))
             Tell(ref _toldOwnColour, OwnColourText, () => model.HasSelectedBlocks || model.Stash.IsSelected);
     }
+
+    // A put-down fills the patch of holes that was tapped, and what did not fit stays in the hand, lifted: the player is
+    // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free.
+    private void TellWhenThePutDownLeftSomeHeld()
+    {
+        var model = Model;
+        if (_toldRestHeld || model.HasUnknownSelectedBlocks)
+            return;
+
+        if (RestHeldWithSomewhereToGo(model))
+            Tell(ref _toldRestHeld, RestHeldText, () => RestHeldWithSomewhereToGo(model));
+    }
+
+    private static bool RestHeldWithSomewhereToGo(BoardModel model) => model.HasSelectedBlocks
+        ? HasFreeCell(model, model.SelectedBlockType)
+        : model.Stash.IsSelected && model.Stash.Blocks.Distinct().Any(type => HasFreeCell(model, type));
 
     private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
 
