@@ -47,6 +47,24 @@ public sealed class DailyPictureJourneys
         Assert.Equal((15, coins + 80), (game.Level, game.Balance(CommonItems.Coin)));
     }
 
+    // In a short wide window the list runs on under the tab bar: scrolled to its end, its last day stands whole above it.
+    [Theory]
+    [InlineData(900, 700)]
+    public void TheListsLastDayScrollsClearOfTheTabBar(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(15) with { ScreenSize = new Vector2Int(width, height) });
+        game.Click(Tab);
+        var window = game.Sees<DailyPictureWindow>();
+        game.Wait(1);
+        window._scrollView.VerticalNormalizedPosition = 0;
+        game.Wait(1);
+        game.Picture($"daily/list-end-{width}x{height}");
+        var last = game.Sees<DailyLevelView>(view => view.Model.Index == 6);
+        // The page's content ends where the tab bar begins; screen points count up from the window's foot.
+        var (card, content) = (Journey.RectOf(last.Node), Journey.RectOf(window._scrollView.Node.Parent!));
+        Assert.True(card.Y >= content.Y - 1, $"The last day {card} runs under the tab bar, whose top is at {content.Y}.");
+    }
+
     [Fact]
     public void MissedDaysAreBoughtBackForAnAdOrCoinsAndStayOpen()
     {
