@@ -32,7 +32,8 @@ public sealed class DailyPictureJourneys
         game.Click("DailyLevel_1");
         game.SeesText("dailylevels.locked");
         // Tomorrow's picture says what its count waits for, since the quests' day turns at another hour.
-        game.SeesText("Opens in ");
+        // It counts down to the second, every unit after the first that is not nought shown.
+        Assert.Matches(@"^Opens in \d+h \d+m \d+s$", game.Sees<DailyLevelView>(view => view.Model.Index == 1)._timer.Target?.Text ?? "");
         game.Picture("daily/first-day", settleSeconds: 4);
 
         game.Click("DailyLevel_0");

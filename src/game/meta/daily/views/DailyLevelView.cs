@@ -105,7 +105,7 @@ internal sealed partial class DailyLevelView : DailyLevelBase
     // The picture's day turns at its own hour, not at midnight as the quests do: the count says what it waits for.
     private string Opens(long seconds)
     {
-        var time = TimeText.Format(seconds, TimeFormat.d_h_m_s_short);
+        var time = TimeText.Format(seconds, TimeFormat.d_h_m_s_full);
         return _title.LocalizationManager?.Localize("dailylevels.opens", time) ?? time;
     }
 
