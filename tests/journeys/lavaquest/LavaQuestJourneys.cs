@@ -85,10 +85,13 @@ public sealed class LavaQuestJourneys
         game.Step();
         Assert.False(game.CanClick("Play"));
         Assert.False(main._play!.Interactable);
+        // The jumps take some seconds, and the greyed button says what it waits for.
+        Assert.True(game.ShowsText("lavaquest.main.moving"), "Play is greyed with no word while the racers jump.");
         game.Picture("lavaquest/main-stepping");
         game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "one step along the track");
         game.Step();
         Assert.True(main._play!.Interactable);
+        game.SeesText("lavaquest.main.play");
         game.Picture("lavaquest/main-step", settleSeconds: 1);
         Assert.Equal(1, model.CurrentState.PlayerScore);
         Assert.InRange(model.CurrentState.ParticipantsNumber, 10, 14);

@@ -95,8 +95,16 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        _play?.Interactable = !IsInAnimation;
+        if (_play is null || _play.Interactable != IsInAnimation)
+            return;
+
+        // The racers' jumps take some seconds: the greyed button says what it waits for.
+        _play.Interactable = !IsInAnimation;
+        _play.Caption.UpdateKey(IsInAnimation ? MovingText : PlayText);
     }
+
+    private const string PlayText = "lavaquest.main.play";
+    private const string MovingText = "lavaquest.main.moving";
 
     private Task InitializeReward(CancellationToken token) => _rewards.Show(EventModel.TotalReward, token);
 
