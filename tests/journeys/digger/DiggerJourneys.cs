@@ -285,6 +285,22 @@ public sealed class DiggerJourneys
     }
 
     /// <summary>A lesson's words, once they have glided in, lie over none of the screen's own parts.</summary>
+    [Fact]
+    public void InAWideWindowTheFirstLessonsWordsLeaveTheTimerTheChestAndTheTitleInSight()
+    {
+        using var game = DiggerSteps.Meet(tutorials: true);
+        game.Resize(900, 700);
+        var main = game.Start();
+        game.Sees<HandAdvisor>();
+        game.Wait(1);
+        game.Picture("digger/tutorial-start-900x700");
+        AssertWordsLeave(game, "the timer", main._timer.Node);
+        AssertWordsLeave(game, "the chest", main._tooltipAnchor);
+        var shell = main.Node.GetInChildren<Core.UI.WindowShell>()!;
+        AssertWordsLeave(game, "the title", shell.Title.Node);
+        AssertWordsLeave(game, "the close button", shell.CloseButton.Node);
+    }
+
     private static void AssertWordsLeave(Journey game, string what, Node part)
     {
         game.Wait(1.1);

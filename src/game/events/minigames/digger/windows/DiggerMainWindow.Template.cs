@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.MiniGames.Digger;
 
 internal sealed partial class DiggerMainWindow
@@ -18,6 +20,10 @@ internal sealed partial class DiggerMainWindow
         var stages = Stages(out var rewardsPanel).At(Anchor.UpperCenter, 0, -540);
         var field = Field(out var fieldPanel);
 
+        // The clock, the rules and the chest are what a lesson's words must leave in sight.
+        timerGroup.KeptClearOfWords();
+        info.Node.KeptClearOfWords();
+        rewards.Node.KeptClearOfWords();
         var screen = Kit.Screen("digger.title", timerGroup, info, rewards, frames, stages, field.Node);
         var view = screen.Add(new DiggerMainWindow
         {
