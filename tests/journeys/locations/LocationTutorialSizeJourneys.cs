@@ -13,7 +13,7 @@ public sealed class LocationTutorialSizeJourneys
 {
     private const int MostSteps = 12;
 
-    private static readonly Vector2Int[] Sizes = [new(540, 960), new(720, 1600), new(1600, 900)];
+    private static readonly Vector2Int[] Sizes = [new(540, 960), new(720, 1600), new(1600, 900), new(900, 700)];
 
     public static TheoryData<string, int, string> Locations => new()
     {
