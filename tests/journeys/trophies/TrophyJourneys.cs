@@ -120,6 +120,25 @@ public sealed class TrophyJourneys
         Assert.Null(game.Finish(manager.GetTrophyItem(Reward.Of(new ConsumablePack(ItemManagerCoin(), 5)), default)));
     }
 
+    // The first trophy's lesson opens the room by itself; the hub's lesson then has no way in to show.
+    [Fact]
+    public void ThePlayerWhoHasBeenInTheRoomIsNotLedBackIntoIt()
+    {
+        using var game = Launch(Player.AtLevel(23).WithTutorial<TrophiesTutorial>());
+        var manager = game.Get<TrophiesManager>();
+        Pay(game, Trophy(manager, "trophies.ribbon_rosette"), 1);
+        manager.ShowTrophyRoom("test").Forget();
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Finish(room.Model.ShowCompletion);
+        game.Click("Close", room.Node);
+        game.SeesNo<TrophyRoomWindow>();
+
+        game.Click(Journey.HubTab);
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>();
+        game.Wait(3);
+        Assert.False(game.ShowsTutorial, "The hub's lesson leads back into the room just left.");
+    }
+
     [Fact]
     public void TheHubListsTheRoomAndItsTutorialLeadsTheWayIn()
     {

@@ -80,6 +80,7 @@ internal sealed class TrophiesManager(
         }
 
         Profile.HasNewTrophy = false;
+        Profile.RoomOpened = true;
         var model = new TrophyRoomWindowModel(source, Config.TrophyRoomWindowReference.LoadKey, item);
         await windowManager.Show(model).HideCompletion;
     }

@@ -9,8 +9,19 @@ internal sealed class TrophiesProfile : ProfileRecord
     [JsonProperty("HasNewTrophy")]
     private bool _hasNewTrophy;
 
+    [JsonProperty("RoomOpened")]
+    private bool _roomOpened;
+
     [JsonProperty("NewTrophies")]
     private readonly Dictionary<string, int> _newTrophies = [];
+
+    /// <summary>The room has been opened once, by any road: the hub's lesson has no way in left to show.</summary>
+    [JsonIgnore]
+    public bool RoomOpened
+    {
+        get => _roomOpened;
+        set => Set(ref _roomOpened, value);
+    }
 
     /// <summary>A trophy was won since the room last opened; it marks the room's row in the events hub.</summary>
     [JsonIgnore]

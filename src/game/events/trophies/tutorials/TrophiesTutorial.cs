@@ -15,6 +15,8 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
     protected override bool CanRun =>
         EventsHubManager.IsUnlocked && TrophiesManager.IsLoaded
         && EventLocationsManager.GetTutorialChecker().IsLocationTutorialComplete
+        // A player who has been in the room, as the first trophy's lesson takes them, is not sent back in.
+        && !TrophiesManager.Profile.RoomOpened
         // The hub alone: an event's window that opens over it by itself, as the race's does, keeps the lesson away.
         && WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow))
         && EventsHubManager.ActiveWindowModel is { Initialized: true };
