@@ -47,7 +47,10 @@ internal sealed partial class DailyLevelView
         play.Content.With(price);
         var watch = Kit.AdButton("dailylevels.unlock.ad", 420, 140);
         var cost = Kit.Group(play, Kit.Group(watch).ShownIn(Advert)).Sized(420, 140).At(Anchor.MiddleRight, -36, 4);
-        var timer = Kit.Timer(500).At(Anchor.MiddleRight, -36, 0);
+        var timer = Kit.Timer(510).At(Anchor.MiddleRight, -36, 0);
+        // The count to the next day is written out in full, and its words are long in some languages: it may take the
+        // type's smallest size rather than run under the clock.
+        timer.Target!.MinFontSize = Kit.SmallestType;
 
         var card = Kit.Card(tone, Width, Height).With(picture, title, size, segmented, reward, cost, timer);
         if (description is not null)
