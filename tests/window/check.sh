@@ -50,6 +50,18 @@ quit() {
   ! grep -E '^(Error|Exception):' "$storage/errors" || fail "the game logged errors"
 }
 
+# Every change of size leaves the whole window painted on the frames that follow it: a copy of the frame right after a
+# change once left the rows that the window lost or gained black. Nothing on the gallery's edges is pure black.
+painted_edges() {
+  local name=$1 width height strip black
+  width=$(identify -format %w "$screens/$name.png")
+  height=$(identify -format %h "$screens/$name.png")
+  for strip in "${width}x6+0+0" "${width}x6+0+$((height - 6))" "6x${height}+0+0" "6x${height}+$((width - 6))+0"; do
+    black=$(convert "$screens/$name.png" -crop "$strip" +repage -fill white +opaque black -negate -format '%[fx:mean]' info:)
+    awk "BEGIN { exit !($black < 0.05) }" || fail "the window resized to $name left its edge $strip unpainted"
+  done
+}
+
 refuses() {
   local message=$1 output
   shift
@@ -117,6 +129,16 @@ for ending in request interrupt terminate destroyed destroyed-software disconnec
   sleep 3
   xdotool key --window "$window" Escape
   sleep 2
+  # The gallery at rest shows again only what changes, so what a change of size left unpainted would stay so.
+  if [ $ending = request ]; then
+    xdotool windowmove "$window" 0 0
+    for size in 900x700 400x700 1280x720 540x960; do
+      xdotool windowsize "$window" "${size%x*}" "${size#*x}"
+      sleep 3
+      picture "gallery-$size"
+      painted_edges "gallery-$size"
+    done
+  fi
   click 110 755
   await_log "Execute at CoreState"
   sleep 5

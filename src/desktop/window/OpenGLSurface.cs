@@ -47,6 +47,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private SKSurface? _surface;
     private Vector2Int _size;
     private Vector2Int _shownSize;
+    private bool _settled;
     private int _framesToCleanup = FramesBetweenCleanups;
 
     private OpenGLSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
@@ -122,9 +123,12 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     {
         ShowDrawn();
         _context.Flush();
-        // The driver sizes its buffers to the window only as they are swapped: a window that has changed its size is
-        // swapped once, whole, and the frame after it is drawn whole again, since the buffer swapped in holds nothing.
-        if (_partialCopy is not null && _size == _shownSize)
+        // The driver sizes its buffers to the window only as they are swapped, and its copy of a part still measures the
+        // window by the height it had before, so that a whole frame copied just after a change of size leaves the rows it
+        // lost or gained unpainted. A window that has changed its size is therefore swapped whole twice, the first time
+        // at its new size and the second with buffers of that size, and each frame after a swap is drawn whole again,
+        // since the buffer swapped in holds nothing.
+        if (_partialCopy is not null && _size == _shownSize && _settled)
         {
             if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null && _fenceSync(CommandsComplete, 0) is not 0 and var fence)
             {
@@ -143,7 +147,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             SDL_GL_SwapWindow(_window);
             if (_partialCopy is not null)
                 FrameRenderer.ForgetShown();
-            _shownSize = _size;
+            (_settled, _shownSize) = (_size == _shownSize, _size);
         }
         if (--_framesToCleanup > 0)
             return;
