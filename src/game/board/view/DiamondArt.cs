@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Game.CoreKernel.Gemlace.View;
@@ -36,7 +37,7 @@ internal static class DiamondArt
     private static readonly string StonePlacement = FormattableString.Invariant($"translate({StoneInset} {StoneInset}) scale({StoneScale})");
 
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
-    public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, 1, ""));
+    public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, 1, "", PaleLift(color)));
 
     /// <summary>
     /// A stone in the player's hand. It lies in a white rim, often over a cell of its own colour, where its face alone
@@ -51,16 +52,72 @@ internal static class DiamondArt
     // How much deeper a held stone's facets are cut than a resting one's.
     private const float HeldRelief = 1.8f;
 
-    private static string Cut(Color color, float relief, string glint) => $"""
+    private static string Cut(Color color, float relief, string glint, float lift = 0) => $"""
         <g transform="{StonePlacement}">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, light * relief))))}
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, Math.Min(light * relief + lift, Math.Max(light * relief, 0))))))}
         <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f * relief)}"/>
         <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss * relief)}"/>
-        <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, -0.55f)}" stroke-width="2.5"/>
+        <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, RimLight(color))}" stroke-width="{RimWidth}" stroke-linejoin="round"/>
         {glint}
         </g>
         """;
+
+    // The stone's outline, in the drawing's hundred units: at the smallest boards about a pixel, so that a pale stone
+    // keeps its shape on a pale cell and on the shelf, where its face alone would read as a flat patch.
+    private const float RimWidth = 6;
+
+    // The rim lies darker than the face, and never lighter than this, out of a hundred, so that it shows round white; a
+    // stone darker than the next keeps a lighter rim, which shows on the shelf's dark slots and on dark cells.
+    private const float RimLightest = 52;
+    private const float DarkStone = 35;
+
+    private static float RimLight(Color color) => ColorDistance.ToLab(color).X is var light && light < DarkStone
+        ? 0.8f
+        : Math.Min(-0.55f, (RimLightest - light) / LightRange);
+
+    /// <summary>
+    /// How much the darker facets of a pale stone are raised. Its lit facets cannot rise as far as a darker colour's,
+    /// so with the same shadows its face came out darker than its colour, close to the next darker colour of its family,
+    /// as ice to sky or cream to yellow: the shadows give back what the light could not take, so that the face keeps
+    /// the colour's own lightness on the whole, as every other stone's does.
+    /// </summary>
+    private static float PaleLift(Color color)
+    {
+        var lab = ColorDistance.ToLab(color);
+        if (lab.X < Pale)
+            return 0;
+
+        var wanted = FaceLight(lab, 0, clip: false);
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 12; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = FaceLight(lab, middle, clip: true) < wanted ? (middle, high) : (low, middle);
+        }
+
+        return low;
+    }
+
+    // The face's lightness on the whole, by the area each facet, the table and its gloss cover.
+    private static float FaceLight(Vector3 lab, float lift, bool clip)
+    {
+        float Lit(float light) => clip ? ShownLight(lab, Math.Min(light + lift, Math.Max(light, 0))) : lab.X + light * LightRange;
+        var sum = FacetLight.Select((light, index) => FacetAreas[index] * Lit(light)).Sum();
+        sum += (TableArea - GlossArea) * Lit(0.14f) + GlossArea * Lit(Gloss);
+        return sum / (FacetAreas.Sum() + TableArea);
+    }
+
+    private static readonly float[] FacetAreas = [.. Rim.Select((_, index) => Area([Rim[index], Rim[(index + 1) % Rim.Length], Table[(index + 1) % Rim.Length], Table[index]]))];
+    private static readonly float TableArea = Area(Table);
+    private static readonly float GlossArea = Area(Table[3..7]);
+
+    private static float Area(string[] points)
+    {
+        var corners = points.Select(point => point.Split(',')).Select(xy => new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture))).ToArray();
+        var twice = corners.Select((corner, index) => corner.X * corners[(index + 1) % corners.Length].Y - corners[(index + 1) % corners.Length].X * corner.Y).Sum();
+        return Math.Abs(twice) / 2;
+    }
 
     /// <summary>
     /// Where a held diamond would go: only the stone's outline, dashed, over a faint wash of its colour, so that it
@@ -72,12 +129,32 @@ internal static class DiamondArt
         </g>
         """);
 
-    /// <summary>A diamond on its own colour.</summary>
-    public static Sprite Tile(BlockType type) => Draw("tile", type, color => $"""
-        <rect width="100" height="100" fill="{Hex(color)}"/>
-        <path d="M0 0H100L76 24H24V76L0 100Z" fill="#fff" opacity=".26"/>
-        <path d="M100 0V100H0L24 76H76V24Z" fill="{Hex(ShadowOf(color))}" opacity=".15"/>
-        """);
+    /// <summary>
+    /// A diamond on its own colour: a flush tile, raised by a bevel lit at the top left and shaded at the foot, where an
+    /// empty cell of the colour is sunk round its hollow. A pale colour has little light left for the upper bevel and a
+    /// dark one little shade for the lower, so the other side goes further by what that lacks: a finished white tile
+    /// reads as a raised block, not as an empty white cell.
+    /// </summary>
+    public static Sprite Tile(BlockType type) => Draw("tile", type, color =>
+    {
+        var (light, shade) = (Gained(color, BevelLight), -Gained(color, -BevelShadow));
+        return $"""
+            <rect width="100" height="100" fill="{Hex(color)}"/>
+            <path d="M0 0H100L76 24H24V76L0 100Z" fill="{Shade(color, BevelLight + BevelShadow - shade)}"/>
+            <path d="M100 0V100H0L24 76H76V24Z" fill="{Shade(color, -(BevelLight + BevelShadow - light))}"/>
+            """;
+    });
+
+    // The bevel's two sides, by a share of the way from black to white.
+    private const float BevelLight = 0.75f;
+    private const float BevelShadow = 0.55f;
+
+    // How far a colour shaded by that much moves as shown, in the same share.
+    private static float Gained(Color color, float light)
+    {
+        var lab = ColorDistance.ToLab(color);
+        return (ShownLight(lab, light) - lab.X) / LightRange;
+    }
 
     // How far the hollow of an empty cell lies from the cell's colour. Fainter, it hardly showed on crimson or peach.
     private const float HollowLight = 1.25f;
@@ -110,9 +187,15 @@ internal static class DiamondArt
     private static string Shade(Color color, float light)
     {
         var lab = ColorDistance.ToLab(color);
-        var target = Math.Clamp(lab.X + light * LightRange, 0, 100);
-        lab.X = target > lab.X && lab.X >= Pale ? LightestShown(lab, target) : target;
+        lab.X = ShownLight(lab, light);
         return Hex(ColorDistance.FromLab(lab));
+    }
+
+    // The lightness a colour shaded by that much takes.
+    private static float ShownLight(Vector3 lab, float light)
+    {
+        var target = Math.Clamp(lab.X + light * LightRange, 0, 100);
+        return target > lab.X && lab.X >= Pale ? LightestShown(lab, target) : target;
     }
 
     // A pale colour lit beyond what a screen can show of it would come back washed towards white, and two pale stones
@@ -133,11 +216,6 @@ internal static class DiamondArt
 
         static bool Shown(Vector3 point) => Vector3.Distance(ColorDistance.ToLab(ColorDistance.FromLab(point)), point) < 0.5f;
     }
-
-    // The usual ink would not darken a colour that is as dark as it is.
-    private static Color ShadowOf(Color color) => IsDark(color) ? Color.Black : Palette.Ink;
-
-    private static bool IsDark(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B < 0.25f;
 
     private static string Hex(Color color) => $"#{color.ToArgb() & 0xffffff:x6}";
 }

@@ -111,6 +111,28 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(crowded.Count == 0, string.Join("\n", crowded));
     }
 
+    // How far apart, on the whole, a finished tile and an empty cell of one colour lie as drawn at the smallest boards'
+    // size: the mean of how far apart their pixels look. Mid colours lay about 10 apart, the palest 6 to 8, and players
+    // dropped whites on finished white tiles.
+    private const float TileFromCell = 8.5f;
+
+    // A finished tile is raised by its bevel and an empty cell sunk round its hollow: on every colour, the palest and
+    // the darkest too, the two must be told apart at a glance.
+    [Fact]
+    public void AFinishedTileReadsApartFromAnEmptyCellOfItsColourAsDrawn()
+    {
+        var alike = DiamondPalette.All
+            .Select(color => (color.Name, Distance: Apart(DiamondArt.Tile(color.Type).ToTexture(CellPixels, CellPixels), DiamondArt.Socket(color.Type).ToTexture(CellPixels, CellPixels))))
+            .Where(color => color.Distance < TileFromCell)
+            .Select(color => $"{color.Name}, {color.Distance:F1}");
+
+        Assert.Empty(alike);
+
+        static float Apart(Texture first, Texture second) => first.Pixels.ToArray().Zip(second.Pixels.ToArray(), (a, b) => ColorDistance.Seen(Shown(a), Shown(b))).Average();
+
+        static Color Shown(Color32 pixel) => new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
+    }
+
     // The gallery's, the events' and the day's levels, and those of the packs that come later.
     private static IEnumerable<string> ShippedLevels() =>
         new[] { "assets/levels", "assets/campaigns" }.SelectMany(folder => Directory.EnumerateFiles(Repository.File(folder), "*.json", SearchOption.AllDirectories))

@@ -11,6 +11,9 @@ internal partial class StashView
     /// </summary>
     public static readonly Color SlotColor = Color.Hex(0x702c50);
 
+    /// <summary>The top of an empty slot, in the shade of the shelf's lip: the slot reads as a hollow that a stone sits in.</summary>
+    public static readonly Color SlotShadowColor = Color.Hex(0x3e0f2a);
+
     /// <summary>The stash as the level's HUD shows it.</summary>
     public static StashView Build()
     {
@@ -59,7 +62,8 @@ internal partial class StashView
 
     protected static Graphic Slot(Color color)
     {
-        var slot = Kit.Shape(color, 0, 0, 28).Named("Slot");
+        var slot = Kit.Shape(Color.Lerp(color, SlotShadowColor.WithAlpha(color.A), 1), 0, 0, 28).Named("Slot");
+        slot.BottomFill = color;
         slot.Node.Playing(node => new Clip(0.3f).Scale(node, 0.3f, 1, Ease.OutBack)).Add<OneShotAnimatorSleeper>();
         return slot;
     }
