@@ -140,6 +140,61 @@ public sealed class HandJourneys
         game.Until(() => model.GetCell(new Vector2Int(6, 0))!.IsOccupied(), "the held diamond to go to the free cell beside the tap");
     }
 
+    // With nothing held, a tap on an empty cell used to pass in silence, as if it had gone unheard: it shows the refusal
+    // where it fell, and when a shelved diamond fits there the shelf bounces and the player is told, once a level, to tap
+    // the shelf first; the word goes once they do.
+    [Fact]
+    public void ATapOnAnEmptyCellWithNothingHeldIsRefusedAndPointsToTheShelfThatFitsIt()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(2, "Ab Ba"));
+        var model = board.Model;
+        game.ClickCell(0, 0);
+        game.ClickStash();
+        game.ClickCell(1, 0);
+        game.ClickCell(0, 0);
+        game.Until(() => model is { HasSelectedBlocks: false, Stash.Blocks.Count: 1 } && model.GetCell(new Vector2Int(0, 0))!.IsComplete(),
+            "the A diamond to be put home and the B one to wait on the shelf");
+
+        game.ClickCell(1, 0);
+        Assert.Equal(board.CellToWorldPosition(new Vector2Int(1, 0)), game.Sees<RefusedTapMark>().Node.Position);
+        game.SeesText("board.hand.shelffirst");
+        game.Picture("board/hand-shelf-first", settleSeconds: 0.5);
+
+        game.ClickStash(BlockType.Block1);
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.shelffirst"), "The word stayed after the shelf was taken up.");
+        game.ClickCell(1, 0);
+        game.Until(() => !board.Active, "the win");
+    }
+
+    // Held diamonds whose colour has no free cell, over a full shelf: a tap on an empty cell of another colour is refused,
+    // and the player is told the two ways on, the shelf's diamonds or putting the hand down, rather than left to find
+    // them by chance.
+    [Fact]
+    public void AHandWithNowhereToGoOverAFullShelfIsToldTheWayOn()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(1, "Ac Ba Cb"));
+        var model = board.Model;
+        game.ClickCell(0, 0);
+        game.ClickStash();
+        game.Until(() => model.Stash.Blocks.Count == 1 && !model.HasSelectedBlocks, "the C diamond to go to the shelf");
+        game.ClickCell(2, 0);
+        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+
+        game.ClickCell(0, 0);
+        Assert.Equal(board.CellToWorldPosition(new Vector2Int(0, 0)), game.Sees<RefusedTapMark>().Node.Position);
+        game.SeesText("board.hand.stuck");
+        Assert.False(game.ShowsText("board.hand.owncolour"));
+        game.Picture("board/hand-stuck", settleSeconds: 0.5);
+
+        game.ClickStash(BlockType.Block2);
+        game.Wait(1.3);
+        Assert.True(model.Stash.IsSelected);
+        Assert.False(game.ShowsText("board.hand.stuck"), "The word stayed after the shelf was taken up.");
+    }
+
     [Fact]
     public void TapsWhileTheBoardIsBusyAreAnsweredWhenItLetsGo()
     {

@@ -19,6 +19,8 @@ internal sealed partial class BoardController
     private const string NowhereToGoText = "board.hand.nowhere";
     private const string OwnColourText = "board.hand.owncolour";
     private const string RestHeldText = "board.hand.rest";
+    private const string ShelfFirstText = "board.hand.shelffirst";
+    private const string StuckText = "board.hand.stuck";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -27,6 +29,8 @@ internal sealed partial class BoardController
     private bool _toldNowhereToGo;
     private bool _toldOwnColour;
     private bool _toldRestHeld;
+    private bool _toldShelfFirst;
+    private bool _toldStuck;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
@@ -327,18 +331,66 @@ internal sealed partial class BoardController
         NoticeController?.Show(new TextNoticeModel(text) { Holds = holds });
     }
 
-    // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard.
+    // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With
+    // nothing held, a tap on an empty cell shows the refusal where it fell: the player meant to put something there.
     private void MissWhileHolding(Vector2Int cell)
     {
         if (Model.HasSelectedBlocks || Model.Stash.IsSelected)
         {
             ShakeHand(cell);
-            TellWhenTheHandHasNowhereToGo();
-            TellWhenTheCellIsNotTheHandsColour(cell);
+            if (!TellWhenTheShelfFitsTheCell(cell) && !TellWhenTheHandAndTheShelfAreStuck())
+            {
+                TellWhenTheHandHasNowhereToGo();
+                TellWhenTheCellIsNotTheHandsColour(cell);
+            }
         }
         else if (Model.SelectionRestriction != BlockType.None && Model.GetCell(cell) is { } tapped && tapped.IsOccupied())
             RefuseTap(cell);
+        else if (Model.SelectionRestriction == BlockType.None && Model.GetCell(cell) is { IsActive: true } empty && !empty.IsOccupied())
+        {
+            RefuseTap(cell);
+            TellWhenTheShelfFitsTheCell(cell);
+        }
+
         Dispatch(BoardEvent.MISS_CLICK);
+    }
+
+    // A tap on an empty cell that a shelved diamond would fill, while the shelf is not taken up: the shelf answers with a
+    // bounce each time, and the player is told, once a level, that the shelf is to be tapped first. The word goes once it is.
+    private bool TellWhenTheShelfFitsTheCell(Vector2Int tapped)
+    {
+        var model = Model;
+        if (model.Stash.IsSelected || model.GetCell(tapped) is not { } cell || !model.Stash.Blocks.Any(cell.CanPlaceBlock))
+            return false;
+
+        PointAtTheShelf();
+        Tell(ref _toldShelfFirst, ShelfFirstText, () => !model.Stash.IsSelected && model.Stash.Blocks.Count > 0);
+        return true;
+    }
+
+    // Diamonds held from the board whose colour has no free cell, over a full shelf: neither a cell nor the shelf takes
+    // them, and the way on is the shelf's diamonds or putting the hand down. The shelf bounces each time, and the player
+    // is told, once a level, as long as it stays so.
+    private bool TellWhenTheHandAndTheShelfAreStuck()
+    {
+        var model = Model;
+        if (!IsStuck(model))
+            return false;
+
+        PointAtTheShelf();
+        var type = model.SelectedBlockType;
+        Tell(ref _toldStuck, StuckText, () => IsStuck(model) && model.SelectedBlockType == type);
+        return true;
+    }
+
+    private static bool IsStuck(BoardModel model) =>
+        model is { HasSelectedBlocks: true, HasUnknownSelectedBlocks: false, Stash: { IsSelected: false, FreePlaces: 0, Blocks.Count: > 0 } }
+        && !HasFreeCell(model, model.SelectedBlockType);
+
+    private void PointAtTheShelf()
+    {
+        if (TutorialManager?.IsAnyActive() != true)
+            ActionView?.StashView?.React(wait: false).Forget();
     }
 
     // A lesson lets only one colour be picked up: a diamond of another answers the tap with a refusal where it lies.
