@@ -126,6 +126,22 @@ public sealed class UnlockJourneys
         Assert.Equal((false, 3), (game.Shows<UnlockBoosterWindow>(), game.Balance(ShelfCleaner)));
     }
 
+    // The Lens is put to use by dragging it from the board onto a diamond, not by picking one: its card and the name
+    // its item goes by elsewhere say so, in each language.
+    [Theory]
+    [InlineData("en", "drag")]
+    [InlineData("es", "arrastra")]
+    public void TheLensesCardAndItemNameSpeakOfTheDrag(string language, string drag)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens") with { Language = language });
+        game.OpenLevel(12);
+        var card = game.Sees<UnlockBoosterWindow>();
+        game.Picture($"tricks/unlock-colour-lens-{language}", settleSeconds: 1);
+        var words = card.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.PlainText).ToList();
+        Assert.Contains(words, text => text.Contains(drag, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(drag, game.Get<ILocalizationManager>().Localize("item.colourlens"), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 1)]
