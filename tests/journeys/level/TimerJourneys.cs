@@ -10,6 +10,34 @@ public sealed class TimerJourneys
 {
     private const int TimedLevel = 39;
 
+    // The first level with a clock says so as its board starts, and for long enough to be read, before a first move
+    // sets the clock going; the move takes the word away, and the clock is not told of again.
+    [Fact]
+    public void TheFirstClockIsToldOfBeforeItRuns()
+    {
+        using var game = Journey.Launch(Player.AtLevel(13));
+        game.Finish(game.Play(13));
+        game.UntilBoardIsReady();
+        var clock = game.Get<GameTimeManager>();
+        game.SeesText(FirstClockWord.Text);
+        game.SeesText("6:00 to finish");
+        game.Picture("level/first-clock", settleSeconds: 2);
+        game.Wait(3);
+        Assert.True(game.ShowsText(FirstClockWord.Text), "The word went before it could be read.");
+        Assert.False(clock.HasStarted);
+
+        game.StashSome();
+        game.Wait(1.5);
+        Assert.True(clock.HasStarted);
+        Assert.False(game.ShowsText(FirstClockWord.Text), "The word stayed once the clock ran.");
+
+        game.Relaunch();
+        game.Finish(game.Play(13));
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsText(FirstClockWord.Text), "The clock was told of twice.");
+    }
+
     [Fact]
     public void TheClockStopsUnderTheSettingsAndWhileATrickIsAimed()
     {

@@ -68,6 +68,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
+        if (Model.RestSeconds > 0 && !token.IsCancellationRequested)
+            await Wait.Seconds(Model.RestSeconds, token).RanToCompletion();
         if (!token.IsCancellationRequested)
             Hide().Forget();
     }

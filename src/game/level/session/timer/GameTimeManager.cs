@@ -21,6 +21,9 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
     /// <summary>The time left, which can go below 0.</summary>
     public float Countdown => TimeLimit < 1 ? 0 : TimeLimit - gameplay.TimePassed;
 
+    /// <summary>The clock has been set going by a first move or trick in this level.</summary>
+    public bool HasStarted => _activated;
+
     public int Priority => 1;
 
     public IEnumerable<CheatList> Cheats => [new CheatList(GameplayCheats.Header, CollectCheats())];
