@@ -133,6 +133,32 @@ public sealed partial class DiamondColourTests : IDisposable
         static Color Shown(Color32 pixel) => new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
     }
 
+    // Two colours of one family that meet in a level: the player names both alike and tells them apart by the step
+    // between them alone, so as drawn they keep the whole of the step that the palette keeps between any two flat
+    // colours; the shading may cost only colours of two families some of it. Before, sky and ice stood 18.8 apart
+    // in 23 levels, pink and magenta 19.2, red and rust 19.2.
+    private const float NearestOfAFamily = 20;
+
+    [Fact]
+    public void TheColoursOfOneFamilyInALevelKeepThePalettesStepAsDrawn()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var (first, second) = (DiamondPalette.Get(a).Name, DiamondPalette.Get(b).Name);
+                var distance = ColorDistance.Seen(faces[a], faces[b]);
+                if (distance < NearestOfAFamily && Families.Values.Any(members => members.Contains(first) && members.Contains(second)))
+                    tooClose.Add($"{first} and {second}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+    }
+
     // The gallery's, the events' and the day's levels, and those of the packs that come later.
     private static IEnumerable<string> ShippedLevels() =>
         new[] { "assets/levels", "assets/campaigns" }.SelectMany(folder => Directory.EnumerateFiles(Repository.File(folder), "*.json", SearchOption.AllDirectories))
