@@ -131,6 +131,39 @@ public sealed class WinJourneys
         game.UntilGalleryIsBack();
     }
 
+    // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
+    // the way to the next level or the gallery: it goes with the win screen.
+    [Theory]
+    [InlineData(3, "win.next")]
+    [InlineData(14, "win.home")]
+    public void TheWinsConfettiGoesWithTheWinScreen(int level, string wayOn)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level));
+        if (level > 10)
+            game.ClickTile(level);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() =>
+        {
+            game.StepOn(["Collect"]);
+            return game.CanClick(wayOn);
+        }, "the way on");
+        var confetti = game.Sees<WinConfettiView>();
+        var systems = confetti.Node.GetAllInChildren<ParticleSystem>();
+        Assert.Contains(systems, system => system.Particles.Length > 0);
+
+        game.Click(wayOn);
+        game.Wait(0.3);
+        Assert.False(confetti.IsDestroyed, "The level's screen went before its confetti could be looked at.");
+        game.Picture($"results/win-gone-{level}", settleSeconds: 0);
+        Assert.All(systems, system => Assert.Equal(0, system.Particles.Length));
+
+        if (level > 10)
+            game.UntilGalleryIsBack();
+        else
+            game.UntilBoardIsReady();
+    }
+
     [Fact]
     public void ANewPlayerSolvesTheFirstLevelIsPaidAndGoesOnToTheSecond()
     {
