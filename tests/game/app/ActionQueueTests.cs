@@ -120,6 +120,32 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void WhatWaitsUnaskedWhenThePlayerSetsOffGivesUpTheVisitAndGoesFirstAtTheNext()
+    {
+        // A page the player is on holds the queue; behind it come an announcement and a free step.
+        var page = new CompletionSource();
+        NextVisit(limitOfOne: true);
+        Enqueue("Trigger", "page", _ => page.NewWaiter());
+        _executor.Execute();
+        var passed = Enqueue("Second", "b");
+        var free = Enqueue("Trigger", "free");
+        Loop.Step(2);
+        Assert.Equal(["page"], _ran);
+
+        _queue.PutOffUnasked();
+        page.TrySetResult();
+        Loop.Step(2);
+        Assert.Equal(["page", "free"], _ran);
+        Assert.True(passed.Completion.IsCanceled && free.Completion.IsCompletedSuccessfully);
+
+        NextVisit(limitOfOne: true);
+        Enqueue("First", "a");
+        Enqueue("Second", "b again");
+        _executor.Execute();
+        Assert.Equal(["page", "free", "b again"], _ran);
+    }
+
+    [Fact]
     public void AnEntryPassedOverInOneLaunchGoesFirstInTheNextFromTheSavedProfile()
     {
         // One launch, one visit to the state: the first entry takes the turn and the second is passed over.

@@ -40,5 +40,7 @@ public sealed class InAppLinkTests
             Enqueued.Add((priority, (WindowDisplayAction<InAppEventWindowModel>)action));
 
         public void Execute(string priority, QueueAction action) => Enqueue(priority, action);
+
+        public void PutOffUnasked() { }
     }
 }

@@ -49,6 +49,21 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
             Enqueue(priority, action);
     }
 
+    public void PutOffUnasked()
+    {
+        foreach (var (rank, group) in _collection.Where(pair => !pair.Value.Limitless).ToList())
+        {
+            while (group.Dequeue(out var entry, out var action))
+            {
+                Log.Info($"[ActionQueue] {action} waits for a later visit: the player has gone somewhere");
+                PassedOver.PassOver(KeyOf(entry, action), PassedOver.Visit);
+                action.Terminate();
+            }
+
+            _collection.Remove(rank);
+        }
+    }
+
     public void Terminate()
     {
         Log.Info($"[ActionQueue] Terminate at {StateName}");

@@ -31,10 +31,11 @@ internal abstract class AbstractSwitchButton : Component
 
     public void Initialize(SwitchMenu menu) => _switch = menu;
 
+    /// <summary>The player's press: the menu goes to this tab.</summary>
     public void Switch()
     {
         HapticManager?.Play(HapticType.LightImpact);
-        _switch?.Switch(this).Forget();
+        _switch?.Press(this).Forget();
     }
 
     /// <summary>Switches the menu to its default tab.</summary>

@@ -14,6 +14,7 @@ internal sealed class SwitchMenu : UIBase
     internal LiveDimmer? _tabs;
 
     [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject(Optional = true)] private IActionQueue? _actionQueue;
 
     private bool _transitioning;
 
@@ -54,6 +55,17 @@ internal sealed class SwitchMenu : UIBase
     }
 
     public Task Return() => Switch(_default);
+
+    /// <summary>
+    /// A tab the player pressed: they are going somewhere, so nothing that waits to come unasked opens over it, such
+    /// as an offer held back behind the page they leave.
+    /// </summary>
+    public Task Press(AbstractSwitchButton target)
+    {
+        if (!_tutorialLocker.Check(target.TutorialLockerTarget, showAlert: false))
+            _actionQueue?.PutOffUnasked();
+        return Switch(target);
+    }
 
     /// <summary>Marks the tab as the active one, without opening or closing anything.</summary>
     public void Activate(AbstractSwitchButton target)
