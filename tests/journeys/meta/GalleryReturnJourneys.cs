@@ -78,6 +78,10 @@ public sealed class GalleryReturnJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(14));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        // Its three stars come with the level however it is played: unplayed, they show faintly, not as won.
+        game.UntilGalleryIsReady();
+        Assert.All(LitStars(game.Tile(14)), alpha => Assert.InRange(alpha, 0.2f, 0.6f));
+        game.Picture("gallery/premium-unplayed");
         game.ClickTile(14);
         game.WinByClicks();
         game.UntilGalleryIsReady();
@@ -85,6 +89,7 @@ public sealed class GalleryReturnJourneys
         game.Picture("gallery/premium-won");
         Assert.Equal(GalleryLevelStatus.Completed, game.Gallery.Record.GetLevel(14).Status);
         Assert.Equal(GalleryLevelStatus.Completed, game.Tile(14).Status);
+        Assert.Equal([1f, 1f, 1f], LitStars(game.Tile(14)));
     }
 
     // The season pass's screen opens over the gallery and leaves it where the player had scrolled it: no Part moves
@@ -120,6 +125,11 @@ public sealed class GalleryReturnJourneys
         game.Picture($"gallery/back-from-the-pass-{width}x{height}");
         Assert.Equal(seen, InSight(game));
     }
+
+    // The lit stars stand each on its empty slot.
+    private static List<float> LitStars(LevelView tile) =>
+        [.. tile._metaStarProgressionStars.Node.GetAllInChildren<Image>()
+            .Where(star => star.Node.ActiveInHierarchy && star.Node.Parent?.Get<Image>() is not null).Select(star => star.Color.A)];
 
     private static string InSight(Journey game) =>
         string.Join(",", game.Sees<BoardView>().Node.GetAllInChildren<LevelView>().Where(tile => game.CanClick(tile)).Select(tile => tile.Id).Order());

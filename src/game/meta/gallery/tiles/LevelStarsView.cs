@@ -7,6 +7,10 @@ internal abstract class LevelStarsView : Component, IEventListener
 {
     private const string STARS_IDLE = "Idle";
 
+    // A level that gives all its stars however it is played shows them faintly until it is won, so that an unplayed
+    // one does not read as won.
+    private const float PromisedAlpha = 0.4f;
+
     private static readonly string[] STAR_APPEAR_STATES = ["Star1Appear", "Star2Appear", "Star3Appear", "Star4Appear", "Star5Appear"];
 
     private Node[] _earnedStars = [];
@@ -102,10 +106,13 @@ internal abstract class LevelStarsView : Component, IEventListener
 
         Node.SetActive(true);
         var (max, lit) = (GetMaxStars(_config), HasFixedStars(_config) ? int.MaxValue : GetVisualAchievedStars(_record));
+        var alpha = HasFixedStars(_config) && _record.VisualStatus != GalleryLevelStatus.Completed ? PromisedAlpha : 1;
         for (var i = 0; i < _earnedStars.Length; i++)
         {
             StarSlots[i].Node.SetActive(i < max);
             _earnedStars[i].SetActive(i < lit);
+            var star = _earnedStars[i].Require<Image>();
+            star.Color = star.Color with { A = alpha };
         }
     }
 
