@@ -107,6 +107,8 @@ public sealed class PlayThroughJourneys
         (38, "window: CouponWindow", 0), (38, "widget: CouponWidget", 0), (41, "window: CouponReceivedWindow", 0),
         (40, "hub: summer_stroll", 0), (40, "window: DressUpEventStartWindow", 0), (40, "widget: CoinShowerWidget", 0),
         (42, "hub: balloon_ride", 0), (42, "hub: spring_garden", 0), (42, "hub: cosy_winter", 0),
+        // The ad marathon, after every 41st level won.
+        (42, "window: RvOfferWindow", 0),
         (44, "window: WeeklyQuestWindow", 0), (44, "widget: WeeklyQuestWidget", 0),
         (46, "window: EmailCollectionMainWindow", 0),
         (48, "hub: royal_treasures", 0), (48, "hub: premium events shop", 0),
@@ -172,7 +174,8 @@ public sealed class PlayThroughJourneys
     private static readonly Dictionary<string, (int By, string Why)> Late = new()
     {
         ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
-        ["window: OfferWindow"] = (15, "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board"),
+        ["window: OfferWindow"] = (16,
+            "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board, and back from the day's picture the player leaves its page by a tab, at which nothing comes unasked"),
         ["widget: OfferWidget"] = (15, "likewise, as it comes with the window"),
         ["window: EventLocationStartPopup"] = (23, "the day changes at level 22, and the day's gifts take that visit"),
         ["window: EventsHubWindow"] = (23, "likewise, as the trail's start popup leads into the events' lesson, which opens the hub"),
@@ -186,11 +189,12 @@ public sealed class PlayThroughJourneys
         ["window: PlinkoStartWindow"] = (38, "the lava race's start window, held back as above, and the story location's popup, which ranks above it, go first"),
         ["window: CouponWindow"] = (40, "Lucky Drop's start window, held back as above, takes 38, and the new day's gifts 39"),
         ["window: CouponReceivedWindow"] = (42, "the coupon counts its three wins in memory, and the new day at 39 starts the count again"),
-        ["window: DressUpEventStartWindow"] = (43, "the coupon's window, the day's quests and the next lava race's start window take 40 to 42"),
-        ["window: WeeklyQuestWindow"] = (48,
-            "the locations of 42 and the winter dress-up announce themselves first, one a visit up to 46, and the new day's gifts take 47"),
-        ["widget: WeeklyQuestWidget"] = (48, "likewise, as it comes with the window"),
-        ["window: EmailCollectionMainWindow"] = (49, "the weekly quests, held back as above, go first at 48"),
+        ["window: DressUpEventStartWindow"] = (44,
+            "the coupon's window, the day's quests and the next lava race's start window take 40 to 42, and a visit left by a tab brings none"),
+        ["window: WeeklyQuestWindow"] = (49,
+            "the locations of 42 and the winter dress-up announce themselves first, one a visit up to 46, and the new day's gifts take 47; a visit left by a tab brings none"),
+        ["widget: WeeklyQuestWidget"] = (49, "likewise, as it comes with the window"),
+        ["window: EmailCollectionMainWindow"] = (50, "the weekly quests, held back as above, go first at 49"),
     };
 
     /// <summary>
