@@ -38,6 +38,8 @@ internal sealed class GalleryCheats(
 
         progression.UpdateSagaLevel();
         GiveStarsAndShow();
+        // As after a tap on its tile, the gallery comes back at the level jumped to, not at the one last tapped.
+        Record.LastLevelId = target.Id;
         var game = new GameParams(primaryProgression, value, saveLevelProgress: false, GameParams.AdminSource);
         gateway.EnterCore(new CoreStateParams(game)).Forget();
         return value;
