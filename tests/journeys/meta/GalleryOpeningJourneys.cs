@@ -1,0 +1,38 @@
+using Game;
+using Game.Gallery;
+using Gemlace.Journeys.Economy;
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Journeys.Meta;
+
+/// <summary>What the gallery shows the moment it opens after a level.</summary>
+public sealed class GalleryOpeningJourneys
+{
+    // A level reached through the developer panel's jump, after another was last started from its tile: the gallery
+    // opens on the level just won, whole below its page's header, rather than at the tile tapped earlier and then
+    // scrolling away past other pages.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AfterALevelJumpedToTheGalleryOpensOnIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).AsDeveloper() with { ScreenSize = new Vector2Int(width, height) });
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.WinTheNextLevel();
+        game.UntilGalleryIsReady();
+
+        game.Get<GalleryCheats>().PlayLevelByIndex(27);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+        game.Until(() => game.Find<DefaultLoadingScreen>() is not { } screen || screen.CanvasGroup.Alpha < 1, "the gallery to show through");
+        game.Picture($"gallery/opening-after-a-jump-{width}x{height}", settleSeconds: 0);
+
+        var board = game.Sees<BoardView>();
+        var tile = game.Tile(27);
+        var (list, shown) = (Journey.RectOf(board._scrollView.Node), Journey.RectOf(tile.Node));
+        var header = Journey.RectOf(board.GetPage(tile.Node.GetInParent<PageView>()!.Id)._stickyHeader._header);
+        Assert.True(shown.Y >= list.Y - 1 && shown.YMax <= Math.Min(list.YMax, header.Y) + 1,
+            $"Level 27's tile {shown} is not whole in the list {list} below its page's header {header}.");
+    }
+}
