@@ -19,23 +19,23 @@ public sealed class TimerJourneys
         game.Finish(game.Play(13));
         game.UntilBoardIsReady();
         var clock = game.Get<GameTimeManager>();
-        game.SeesText(FirstClockWord.Text);
+        game.SeesText(FirstSightWords.ClockText);
         game.SeesText("6:00 to finish");
         game.Picture("level/first-clock", settleSeconds: 2);
         game.Wait(3);
-        Assert.True(game.ShowsText(FirstClockWord.Text), "The word went before it could be read.");
+        Assert.True(game.ShowsText(FirstSightWords.ClockText), "The word went before it could be read.");
         Assert.False(clock.HasStarted);
 
         game.StashSome();
         game.Wait(1.5);
         Assert.True(clock.HasStarted);
-        Assert.False(game.ShowsText(FirstClockWord.Text), "The word stayed once the clock ran.");
+        Assert.False(game.ShowsText(FirstSightWords.ClockText), "The word stayed once the clock ran.");
 
         game.Relaunch();
         game.Finish(game.Play(13));
         game.UntilBoardIsReady();
         game.Wait(2);
-        Assert.False(game.ShowsText(FirstClockWord.Text), "The clock was told of twice.");
+        Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock was told of twice.");
     }
 
     [Fact]

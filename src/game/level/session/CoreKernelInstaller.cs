@@ -35,7 +35,7 @@ internal sealed class CoreKernelInstaller : IInstaller
         container.Bind<SegmentsTracker>().Eager();
         container.Bind<GemlaceAudioManager>().Eager();
         container.Bind<GameTimeManager>().WithInterfaces().Eager();
-        container.Bind<FirstClockWord>().Eager();
+        container.Bind<FirstSightWords>().Eager();
         container.Bind<CoreGameplayBlockerManager>().Eager();
         container.Bind<AdBreakController>().WithInterfaces().Eager();
         container.Bind<GameplayIncentStarsManager>().WithInterfaces().Eager();

@@ -3,10 +3,10 @@ namespace Game.CoreKernel.Gemlace.UI;
 /// <summary>The level's number, and a badge for the kinds of level that are out of the ordinary.</summary>
 internal sealed class LevelInfoWidget : Component
 {
-    private const string Regular = nameof(Regular);
-    private const string Premium = nameof(Premium);
-    private const string Segmented = nameof(Segmented);
-    private const string Hard = nameof(Hard);
+    public const string Regular = nameof(Regular);
+    public const string Premium = nameof(Premium);
+    public const string Segmented = nameof(Segmented);
+    public const string Hard = nameof(Hard);
 
     internal required StateViewContainer _stateViewContainer;
     internal required LocalizationModule _title;
@@ -32,15 +32,18 @@ internal sealed class LevelInfoWidget : Component
     private void Inject(GameplayManager gameplay)
     {
         var level = gameplay.LevelInfo;
-        _stateViewContainer.State = level switch
-        {
-            { Premium: true } => Premium,
-            { Segmented: true } => Segmented,
-            { Difficulty: Difficulty.Hard } => Hard,
-            _ => Regular,
-        };
+        _stateViewContainer.State = KindOf(level);
         _title.UpdateKey(Title(level, gameplay.ProgressionManager));
     }
+
+    /// <summary>The badge that the level wears, by the first of its kinds that sets it apart.</summary>
+    public static string KindOf(IPictureLevelInfo? level) => level switch
+    {
+        { Premium: true } => Premium,
+        { Segmented: true } => Segmented,
+        { Difficulty: Difficulty.Hard } => Hard,
+        _ => Regular,
+    };
 
     /// <summary>
     /// A gallery level by its number; a replay mode's level by the mode and the number it replays, since that is a

@@ -1,0 +1,63 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.Tutorials;
+
+namespace Game.CoreKernel.Gemlace;
+
+/// <summary>
+/// Tells a player, as the board starts and before anything is moved, of what a level brings that they meet for the
+/// first time and that no lesson explains: a clock, with how long it gives and that it waits for the first move, or
+/// the badge under the title ("In parts", "Hard"). Each is said once, one a level; what a lesson on that level already
+/// explains counts as told.
+/// </summary>
+internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gameplay, IProfileManager profiles, NoticeController notices)
+{
+    public const string ClockText = "level.clock.first";
+    private const string ClockToldKey = "first_clock_told";
+    private const string KindToldKey = "first_level_kind_told.";
+
+    // Long enough to read a line through; what it speaks of going away takes it sooner.
+    private const double RestSeconds = 5;
+
+    // Seconds after the board starts before anything is said.
+    private const double SettleSeconds = 0.6;
+
+    [Inject(Optional = true)] private TutorialManager? _tutorials;
+
+    /// <summary>The words for a level's badge, for the kinds that a player cannot tell from the badge alone.</summary>
+    public static string? KindText(string kind) => kind is LevelInfoWidget.Segmented or LevelInfoWidget.Hard ? $"level.kind.{kind.ToLowerInvariant()}.tip" : null;
+
+    [EventHandler(BoardEvent.BOARD_STARTED)]
+    private void BoardStarted() => TellOnceSettled(gameplay.BoardController.EndgameToken).Forget();
+
+    // A moment after the start, by when a lesson of the level has begun if it has one; not once anything has moved.
+    private async Task TellOnceSettled(CancellationToken token)
+    {
+        await Wait.Seconds(SettleSeconds, token);
+        if (clock.HasStarted || gameplay.BoardController.Model.MoveCount > 0)
+            return;
+
+        var storage = profiles.Get<StorageProfile>();
+        var lesson = _tutorials?.IsAnyActive() == true;
+        if (clock.TimeLimit > 0 && !gameplay.IsPerfectLevel && !storage.GetBool(ClockToldKey))
+        {
+            storage.Set(ClockToldKey, true);
+            if (!lesson)
+                TellOfTheClock();
+            return;
+        }
+
+        var kind = LevelInfoWidget.KindOf(gameplay.LevelInfo);
+        if (KindText(kind) is not { } text || storage.GetBool(KindToldKey + kind))
+            return;
+
+        storage.Set(KindToldKey + kind, true);
+        if (!lesson)
+            notices.Show(new TextNoticeModel(text) { RestSeconds = RestSeconds });
+    }
+
+    private void TellOfTheClock()
+    {
+        var time = TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
+        notices.Show(new TextNoticeModel(new LocalizationText(ClockText, time)) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds });
+    }
+}
