@@ -40,15 +40,16 @@ public sealed class TrickHintJourneys
         Assert.All(top, part => Assert.False(words.Overlaps(Journey.RectOf(part.Node)), $"The words cover the {part.What}."));
     }
 
-    // The hand comes down on the trick's button from above and, between its presses, lifts off it by about a quarter
-    // of the button: the point it shows lies below the button's middle, so that even lifted the fingertip is still well
-    // inside the button rather than on the shelf's buttons above it.
+    // The hand presses the trick's button at its lower corner, clear of the drawing of the trick, and hangs away from
+    // it: through its presses the picture stays in sight, and the fingertip keeps off the shelf's buttons.
     [Theory]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 540, 960)]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 1280, 720)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 400, 700)]
     [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 540, 960)]
-    public void TheHandPointsAtTheTricksButton(Type tutorial, int level, string text, int width, int height)
+    [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 900, 700)]
+    public void TheHandPressesTheTricksButtonAndLeavesItsPictureInSight(Type tutorial, int level, string text, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with
         {
@@ -62,23 +63,31 @@ public sealed class TrickHintJourneys
         var hand = game.Sees<TutorialHand>().Node;
         game.Wait(0.5);
         var point = hand.Position;
-        var button = Scene.FindAll<Game.Tricks.TrickButton>()
-            .Select(trick => trick.Node.WorldRect)
-            .MinBy(rect => Vector2.Distance(rect.Center, point));
-        Assert.True(
-            Math.Abs(point.X - button.Center.X) <= button.Width / 8 && point.Y < button.Center.Y && point.Y > button.Y + button.Height / 8,
-            $"The hand points at {point}, off the lower middle of the button {button}.");
+        var trick = Scene.FindAll<Game.Tricks.TrickButton>().MinBy(trick => Vector2.Distance(trick.Node.WorldRect.Center, point))!;
+        var (button, picture) = (Journey.RectOf(trick.Node), Journey.RectOf(trick._itemView.Node));
+        var pressed = Journey.PointOf(hand);
+        Assert.True(button.Contains(pressed), $"The hand presses {pressed}, off the button {button}.");
+        var shelfButtons = Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>())
+            .Where(shelfButton => shelfButton.Node.ActiveInHierarchy).Select(shelfButton => Journey.RectOf(shelfButton.Node)).ToList();
 
-        // Through its presses the whole glove stays in the window, however near the edge the tricks stand.
         game.Picture($"tutorial/hand-on-trick-{level}-{width}x{height}");
         for (var frame = 0; frame < 12; frame++)
         {
             game.Wait(0.1);
-            foreach (var glove in hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0))
-            {
-                var drawn = Journey.RectOf(glove.Node);
-                Assert.True(drawn.X >= 0 && drawn.XMax <= width && drawn.Y >= 0 && drawn.YMax <= height, $"The hand {drawn} runs out of the window.");
-            }
+            var gloves = hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0)
+                .Select(glove => Journey.RectOf(glove.Node)).Where(glove => glove.Width > 0).ToList();
+
+            // The glove hangs off the side of the point away from the picture, so the picture shows beside it.
+            var glove = gloves.Aggregate((all, next) => Rect.FromCorners(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max)));
+            Assert.True(Math.Sign(glove.Center.X - pressed.X) == -Math.Sign(picture.Center.X - pressed.X) && Math.Abs(picture.Center.X - pressed.X) > picture.Width / 4,
+                $"The hand {glove}, pressing at {pressed}, hangs over the trick's picture {picture}.");
+
+            // However near the window's edge the tricks stand, the whole glove shows.
+            Assert.True(glove.X >= 0 && glove.XMax <= width && glove.Y >= 0 && glove.YMax <= height, $"The hand {glove} runs out of the window.");
+
+            // The fingertip is the glove's corner by the pressed point; lifted between presses, it is not on the shelf's buttons.
+            var tip = new[] { glove.Min, glove.Max, new Vector2(glove.X, glove.YMax), new Vector2(glove.XMax, glove.Y) }.MinBy(corner => Vector2.Distance(corner, pressed));
+            Assert.All(shelfButtons, shelfButton => Assert.False(shelfButton.Contains(tip), $"The fingertip {tip} is on the shelf's button {shelfButton}."));
         }
     }
 }

@@ -15,6 +15,9 @@ internal sealed class TutorialHand : Component
     private Canvas _screen = null!;
     private Func<Vector2>? _target;
 
+    // Across which side the glove presses an offset point, once it has been decided by where the unmirrored point lies.
+    private int? _across;
+
     /// <summary>A negative height makes it point from above.</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
 
@@ -31,9 +34,12 @@ internal sealed class TutorialHand : Component
     /// <summary>Stays on a point of the board.</summary>
     public void Animate(Vector2 world, string animation) => Play(() => world, animation);
 
-    /// <summary>Stays on a part of the interface, at an offset in canvas units.</summary>
+    /// <summary>
+    /// Stays on a part of the interface, at an offset in canvas units. Where the glove must press from the other side,
+    /// the offset across is mirrored with it, so that the glove still leaves in sight what it left in sight.
+    /// </summary>
     public void Animate(Node anchor, Vector2 offset, string animation) =>
-        Play(() => anchor.IsAlive() ? anchor.WorldRect.Center + _screen.Node.TransformVector(offset) : Node.Position, animation);
+        Play(() => anchor.IsAlive() ? At(anchor.WorldRect.Center, offset) : Node.Position, animation);
 
     /// <summary>Becomes a child of something on the board, and goes with it.</summary>
     public void Attach(Node anchor, Vector2 localPosition, string animation)
@@ -55,21 +61,31 @@ internal sealed class TutorialHand : Component
         Node.Position = target;
     }
 
-    // The glove hangs below the point, or above it for a negative height, and to its right.
+    // The glove hangs below the point, or above it for a negative height, and to its right, or to its left for a
+    // negative width.
     private Vector2 Turn(Vector2 target)
     {
         if (Node.Parent != _screen.Node)
             return Vector2.One;
 
         var (screen, reach) = (_screen.Node.WorldRect, _screen.Node.TransformVector(new Vector2(Reach)));
-        var x = screen.XMax - target.X < reach.X ? -1 : 1;
+        var x = _across ?? (Scale.X > 0 ? (screen.XMax - target.X < reach.X ? -1 : 1) : (target.X - screen.X < reach.X ? -1 : 1));
         var y = Scale.Y > 0 ? (target.Y - screen.Y < reach.Y ? -1 : 1) : (screen.YMax - target.Y < reach.Y ? -1 : 1);
         return new Vector2(x, y);
     }
 
+    // The point at the offset from the centre, mirrored across when the glove would run out of the window there.
+    private Vector2 At(Vector2 centre, Vector2 offset)
+    {
+        var point = centre + _screen.Node.TransformVector(offset);
+        _across = null;
+        _across = (int)Turn(point).X;
+        return _across < 0 ? centre + _screen.Node.TransformVector(offset with { X = -offset.X }) : point;
+    }
+
     private void Play(Func<Vector2> target, string animation)
     {
-        _target = target;
+        (_target, _across) = (target, null);
         Node.SetActive(true);
         LateUpdate();
         _skeleton.Play(animation, loop: true);
