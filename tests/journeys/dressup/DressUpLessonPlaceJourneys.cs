@@ -12,6 +12,8 @@ public sealed class DressUpLessonPlaceJourneys
 {
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
     public void TheFiguresLessonLeavesTheFiguresFaceInSight(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());

@@ -38,7 +38,8 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
             using (TappableVeil("dressup_person", "dressup_person_overlay"))
             {
                 TrackStep("soft_dressup_01_01");
-                await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Top, tap, Config.Text1HintOffset);
+                // Her seat's height lies on her face in a short window: the words keep off her there.
+                await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Top, tap, Config.Text1HintOffset, clearOf: "dressup_person");
             }
         }
     }

@@ -48,7 +48,9 @@ internal abstract class DressUpTutorialScript<T> : EventLocationTutorial<T> wher
         await Wait.Seconds(AfterTap, token);
     }
 
-    protected Task TextHintStep(string hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) => TextHintStep(hint, task, anchor, offset);
+    /// <param name="clearOf">The anchor of what the words speak of, which they move off rather than cover.</param>
+    protected Task TextHintStep(string hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null) =>
+        TextHintStep(hint, task, anchor, offset, clearOf);
 
     /// <summary>A wait that the matching handler ends; a signal that comes while nobody waits changes nothing.</summary>
     protected static Task Signal(ref CompletionSource? field, CancellationToken token)

@@ -26,6 +26,8 @@ internal sealed partial class DressUpEventView
         var visuals = figure.Items.Select(item => VisualItem(figure, item.ItemIndex, item.Name)).ToList();
         var person = new Node("Figure", [body, .. visuals.Select(item => item.Node)]).Sized(DressUpFigure.Width, DressUpFigure.Height).At(Anchor.MiddleCenter, 0, 40);
         person.Add(new TutorialVeilDisplayElement { _id = "dressup_person" });
+        // What the lesson's words about her keep clear of.
+        person.AddAnchor("dressup_person");
         // A finished figure takes a bow whenever the player looks at her again.
         var completion = person.Add(new Animator()).Default("Idle").On(COMPLETED, "Bow", Motion.Bump(person, 1.06f), then: COMPLETED).State(COMPLETED);
         var places = figure.Places.Select(place => MapItem(place.ItemType, place.X, place.Y)).ToList();
