@@ -186,6 +186,40 @@ public sealed class CatalogOfferJourneys
         game.SeesNo<BannerOfferView>();
     }
 
+    // The banner stands over every window, but its cross lies in the level's screen under them: under the win screen or
+    // the settings it stood lit beside the banner, and a click on it fell on the window's veil and did nothing.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void The_banners_cross_shows_only_while_a_click_on_it_opens_the_offer(int width, int height)
+    {
+        using var game = OfferSteps.Meet("NoAds", 24, player => player with { ScreenSize = new Vector2Int(width, height) });
+        game.Wait(1);
+        game.Play(23).Forget();
+        game.UntilBoardIsReady();
+        var cross = game.Sees<BannerOfferView>().Node.GetInChildren<Button>()!.Node;
+        Assert.True(game.CanClick(cross));
+
+        game.ClickAt(Journey.PointOf(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node));
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Picture($"offers/banner-under-settings-{width}x{height}");
+        Assert.False(cross.ActiveInHierarchy, "The banner's cross stands under the settings, where no click reaches it.");
+        game.Click("Close");
+        game.SeesNo<Game.Settings.SettingsWindow>();
+        game.Until(() => game.CanClick(cross), "the banner's cross to come back");
+
+        game.SolveBoard();
+        // Past the ad that comes first, and what pays for it.
+        game.Until(() =>
+        {
+            game.StepOn(["Collect"]);
+            return game.Shows<Game.CoreKernel.Gemlace.UI.WinScreen>();
+        }, "the win screen", 60);
+        game.Wait(2);
+        Assert.True(game.Shows<HouseBanner>(), "The banner went with the board, so the win screen says nothing of its cross.");
+        Assert.False(cross.ActiveInHierarchy, "The banner's cross stands under the win screen, where no click reaches it.");
+    }
+
     [Fact]
     public void The_stores_sheet_covers_the_banner_so_that_no_click_on_it_pays()
     {

@@ -1,6 +1,10 @@
 namespace Core.Advert;
 
-/// <summary>A tab on the banner's edge, in its colour and there only while it is. Its close button opens the offer.</summary>
+/// <summary>
+/// A tab on the banner's edge, in its colour and there only while it is. Its close button opens the offer. The banner
+/// stands over every window, but the tab lies in the screen under them, where a window's veil would take its taps: while
+/// a window is up, the tab waits for it to go rather than show a cross that does nothing.
+/// </summary>
 internal sealed partial class BannerOfferView : UIModule<BannerOfferInjection>, IEventListener
 {
     public const string Address = "ads/BannerOfferPanel";
@@ -10,6 +14,7 @@ internal sealed partial class BannerOfferView : UIModule<BannerOfferInjection>, 
 
     [Inject] private IAdvertManager _advertManager = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject] private WindowManager _windows = null!;
 
     public bool IsListenerActive => !IsDestroyed && Injection is not null;
 
@@ -37,12 +42,8 @@ internal sealed partial class BannerOfferView : UIModule<BannerOfferInjection>, 
             UpdateState();
     }
 
-    [EventHandler(WindowEvent.SHOW_INITIATION), EventHandler(WindowEvent.HIDE_COMPLETION)]
-    private void OnRewardReceive(WindowEvent window)
-    {
-        if (window.Model is RewardScreenModel)
-            UpdateState();
-    }
+    [EventHandler(WindowEvent.SHOW_PREPARATION), EventHandler(WindowEvent.SHOW_INITIATION), EventHandler(WindowEvent.HIDE_COMPLETION)]
+    private void OnRewardReceive(WindowEvent window) => UpdateState();
 
     [EventHandler(TransactionEvent.COMPLETE)]
     private void OnTransaction(Transaction transaction)
@@ -56,7 +57,7 @@ internal sealed partial class BannerOfferView : UIModule<BannerOfferInjection>, 
         if (Banner is not { } banner)
             return;
 
-        _adClosePanel.SetActive(banner.IsVisible);
+        _adClosePanel.SetActive(banner.IsVisible && !_windows.AnyActiveComponent());
         foreach (var background in _backgrounds)
             background.Color = banner.Background;
     }
