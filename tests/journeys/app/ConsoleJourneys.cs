@@ -37,8 +37,11 @@ public sealed class ConsoleJourneys
 
     // The console's Close lies over the settings gear. A cheat that closes the console as it acts leaves a click aimed at
     // Close, or a second click on it, to fall on the gear: it opens nothing, and the gear takes the next click.
-    [Fact]
-    public void AClickWhereTheConsolesCloseStoodOpensNothingUnderIt()
+    // A level in parts is won part after part, which takes the cheat a few seconds: the gear waits for the win screen.
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(1.2)]
+    public void AClickWhereTheConsolesCloseStoodOpensNothingUnderIt(double afterTheCheat)
     {
         using var game = Journey.Launch(Player.AtLevel(19).AsDeveloper());
         game.Play(19).Forget();
@@ -63,7 +66,7 @@ public sealed class ConsoleJourneys
         game.Type("Win Level");
         game.Click("Win Level");
         game.Until(() => !console.IsOpen, "the cheat to close the console");
-        game.Wait(0.3);
+        game.Wait(afterTheCheat);
         game.ClickAt(close);
         game.Sees<WinScreen>();
         game.Wait(1);

@@ -18,6 +18,9 @@ internal sealed partial class BoardController
 
     public bool WinGamePredicate() => Model.IsComplete();
 
+    /// <summary>True while the board plays itself to its end, which for a level in parts takes a few seconds.</summary>
+    public bool IsPlayingItselfToTheEnd => _selfPlays > 0;
+
     public void Timeout()
     {
         if (IsActive)
@@ -33,10 +36,44 @@ internal sealed partial class BoardController
         if (!IsActive)
             return;
 
-        using var inputLock = IncreaseInputLock();
-        using var process = IncreaseProcessCounter(checkEndGame: true);
-        await new CompleteBoardAction(Model, View).Do(CancellationToken.None);
-        MarkRunStateDirty();
+        _selfPlays++;
+        try
+        {
+            using var inputLock = IncreaseInputLock();
+            using var process = IncreaseProcessCounter(checkEndGame: true);
+            await new CompleteBoardAction(Model, View).Do(CancellationToken.None);
+            MarkRunStateDirty();
+        }
+        finally
+        {
+            _selfPlays--;
+        }
+    }
+
+    /// <summary>Wins the level: at once, or part after part for a level in parts.</summary>
+    public async Task ForceCompleteLevel()
+    {
+        if (Model.MaxSegmentIndex < 1)
+        {
+            await ForceEndGame();
+            return;
+        }
+
+        _selfPlays++;
+        try
+        {
+            while (IsActive)
+            {
+                var segment = Model.ActiveSegmentIndex;
+                await ForceCompleteSegment();
+                if (IsActive && Model.ActiveSegmentIndex <= segment)
+                    throw new InvalidOperationException($"The board failed to advance from segment {segment}.");
+            }
+        }
+        finally
+        {
+            _selfPlays--;
+        }
     }
 
     public async Task ForceCompleteSegment()

@@ -12,6 +12,7 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
 {
     private int _actionsInProgress;
     private int _inputLocks;
+    private int _selfPlays;
     private bool _isActive;
     private CancellationTokenSource? _endgameTokenSource = new();
 

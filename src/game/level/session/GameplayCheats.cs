@@ -107,23 +107,12 @@ internal sealed class GameplayCheats(
         tutorialManager.SkipRunning();
         windowManager.HideAll();
         timeManager.CountOpenTimeAsPlayed();
-        (Board.Model.MaxSegmentIndex < 1 ? Board.ForceEndGame() : ForceCompleteLevelSegments()).Forget();
+        Board.ForceCompleteLevel().Forget();
     }
 
     private void MakeWinSegment() => Board.ForceCompleteSegment().Forget();
 
     private void MakeLose() => winLoseManager.Lose(LoseReason.OutOfTime, GameParams.AdminSource).Forget();
-
-    private async Task ForceCompleteLevelSegments()
-    {
-        while (Board.IsActive)
-        {
-            var segment = Board.Model.ActiveSegmentIndex;
-            await Board.ForceCompleteSegment();
-            if (Board.IsActive && Board.Model.ActiveSegmentIndex <= segment)
-                throw new InvalidOperationException($"Win Level cheat failed to advance from segment {segment}.");
-        }
-    }
 
     private int SetSelectedAreaTime(int value)
     {

@@ -10,8 +10,10 @@ internal sealed class CoreSettingsButton : SettingsButton
     [Inject] private GameplayManager _gameplay = null!;
     [Inject] private WinLoseManager _winLose = null!;
 
-    // Once the board is solved, or the level is lost or being left, its Restart and Leave would undo the outcome.
-    protected override bool CanOpen => !_winLose.IsResolvingLevel && !(_gameplay.BoardController is { } board && board.WinGamePredicate());
+    // Once the board is solved or solving itself, or the level is lost or being left, its Restart and Leave would undo
+    // the outcome.
+    protected override bool CanOpen =>
+        !_winLose.IsResolvingLevel && !(_gameplay.BoardController is { } board && (board.WinGamePredicate() || board.IsPlayingItselfToTheEnd));
 
     protected override SettingsWindowModel CreateWindowModel()
     {
