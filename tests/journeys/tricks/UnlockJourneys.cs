@@ -42,6 +42,23 @@ public sealed class UnlockJourneys
         Assert.True(overWords == 0, $"{overWords} pieces of confetti were drawn over the card's words.");
     }
 
+    // A locked trick shows its level at most five levels before it opens: the first board has one lock, not four.
+    [Theory]
+    [InlineData(1, "shelf_cleaner")]
+    [InlineData(2, "shelf_cleaner magnet")]
+    [InlineData(4, "shelf_cleaner magnet wand")]
+    [InlineData(7, "shelf_cleaner magnet wand colour_lens")]
+    public void ALockedTrickShowsAtMostFiveLevelsBeforeItOpens(int level, string shown)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level));
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        var buttons = Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy);
+        Assert.Equal(shown, string.Join(" ", buttons.Select(button => button.Model.AnalyticSourceName)));
+        if (level == 1)
+            game.Picture("tricks/first-board-locks");
+    }
+
     [Fact]
     public void ALockedTrickNamesItsLevelIsPresentedThereAndStaysUnlocked()
     {
