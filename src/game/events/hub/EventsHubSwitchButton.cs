@@ -32,17 +32,22 @@ internal sealed class EventsHubSwitchButton : SwitchButton
         if (TutorialLocker.Check(TargetId))
             return false;
 
-        if (!_manager.IsUnlocked)
-        {
-            var parameters = RefusalBubbleAt(_tooltipAnchor);
-            // Counted as the other locked tabs count, rather than naming a level that the settings may move.
-            var text = new LocalizationText("main.hud.tab.event.tooltip", _manager.LevelsToGo);
-            _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, text));
+        if (ExplainsItsLock())
             return false;
-        }
 
         // A hub that a feature has opened already knows which event to show. Naming it again would open it twice.
         task = _manager.TryShow(null, autoOpen: false)?.ShowCompletion ?? task;
+        return true;
+    }
+
+    public override bool ExplainsItsLock()
+    {
+        if (_manager.IsUnlocked)
+            return false;
+
+        // Counted as the other locked tabs count, rather than naming a level that the settings may move.
+        var text = new LocalizationText("main.hud.tab.event.tooltip", _manager.LevelsToGo);
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(RefusalBubbleAt(_tooltipAnchor), text));
         return true;
     }
 

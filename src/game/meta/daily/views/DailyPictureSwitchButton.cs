@@ -30,13 +30,22 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         task = Task.CompletedTask;
         if (TutorialLocker.Check(AnchorId, showAlert: true))
             return false;
-        if (_manager.IsLoaded && !_manager.CheckActivation(out var levelsToUnlock))
-            return Refuse(new LocalizationText(_completeLevelLocaleKey, levelsToUnlock - _progressionManager.GlobalLevelID));
+        if (ExplainsItsLock())
+            return false;
         if (_manager.Show(isAuto: false) is not { } window)
             return Refuse("content.loading");
 
         task = window.ShowCompletion;
         UpdateNotificator();
+        return true;
+    }
+
+    public override bool ExplainsItsLock()
+    {
+        if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
+            return false;
+
+        Refuse(new LocalizationText(_completeLevelLocaleKey, levelsToUnlock - _progressionManager.GlobalLevelID));
         return true;
     }
 

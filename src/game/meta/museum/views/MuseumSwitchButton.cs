@@ -35,11 +35,8 @@ internal sealed class MuseumSwitchButton : SwitchButton
         task = Task.CompletedTask;
         if (TutorialLocker.Check(AnchorId, showAlert: true))
             return false;
-        if (!_manager.IsActive)
-        {
-            var left = _manager.UnlockLevel - _progressionManager.GlobalLevelID;
-            return Refuse(left < 1 ? new LocalizationText(_keepPlayLocaleKey) : new LocalizationText(_completeLevelLocaleKey, left));
-        }
+        if (ExplainsItsLock())
+            return false;
 
         if (!_manager.IsLoaded || _manager.Show(auto: false, _openTips, _focus) is not { } window)
             return Refuse(_keepPlayLocaleKey);
@@ -47,6 +44,16 @@ internal sealed class MuseumSwitchButton : SwitchButton
         _notificator.State = DEFAULT_STATE;
         task = window.ShowCompletion;
         (_focus, _openTips) = (null, false);
+        return true;
+    }
+
+    public override bool ExplainsItsLock()
+    {
+        if (_manager.IsActive)
+            return false;
+
+        var left = _manager.UnlockLevel - _progressionManager.GlobalLevelID;
+        Refuse(left < 1 ? new LocalizationText(_keepPlayLocaleKey) : new LocalizationText(_completeLevelLocaleKey, left));
         return true;
     }
 
