@@ -63,14 +63,19 @@ public sealed class WideBoardJourneys
 
     // A landscape window lends its sides to the board: where the board shows larger with the stash and the offer
     // beside it, they stand at the left and leave it the whole height under the title (the bonus level's tall stash,
-    // a square board); a wide board keeps them under it. Before, level 38's cells were 14 px and its lower rows lay
-    // under the stash, and level 39's were 16 px, at 900 x 700. Tall windows keep the phone's layout.
+    // a square board); where the stash alone in a narrow column of six slots a row shows it larger still, the stash
+    // stands there and the offer's low row stays under the board; a wide board keeps them under it. Before, level 38's
+    // cells were 14 px and its lower rows lay under the stash, and level 39's were 16 px, at 900 x 700; with the stash
+    // kept in its rows of twelve, level 15's were 16.8 px (now 22.1), 40's 17.6 (21.4), 51's 16.2 (20.1), 9's 32.1
+    // (34.8) and at 900 x 600 27.5 (31.1). Tall windows keep the phone's layout.
     [Theory]
-    [InlineData(9, 900, 700, 30, false)]
+    [InlineData(9, 900, 700, 34, true)]
+    [InlineData(9, 900, 600, 30.5f, true)]
+    [InlineData(15, 900, 700, 21.5f, true)]
     [InlineData(38, 900, 700, 18, true)]
-    [InlineData(39, 900, 700, 17.5f, true)]
-    [InlineData(40, 900, 700, 17, false)]
-    [InlineData(51, 900, 700, 16, false)]
+    [InlineData(39, 900, 700, 19, true)]
+    [InlineData(40, 900, 700, 21, true)]
+    [InlineData(51, 900, 700, 19.5f, true)]
     [InlineData(40, 1280, 720, 23, true)]
     [InlineData(51, 1280, 720, 23, true)]
     [InlineData(39, 540, 960, 19, false)]
@@ -95,6 +100,8 @@ public sealed class WideBoardJourneys
         Assert.Equal(rowsAside, stash.XMax <= room.X);
         Assert.True(stash.YMax <= room.Y || stash.XMax <= room.X, $"The stash {stash} runs into the board's room {room}.");
         var offer = board.ExtraStashView!.Node;
+        if (offer.ActiveInHierarchy)
+            Assert.True(ScreenRect(offer) is var shelf && (shelf.YMax <= room.Y || shelf.XMax <= room.X), $"The offer runs into the board's room {room}.");
         foreach (var row in offer.ActiveInHierarchy ? [stash, ScreenRect(offer)] : new[] { stash })
             Assert.True(row.X >= 0 && row.XMax <= width && row.Y >= 0 && row.YMax <= height, $"{row} is cut off");
     }

@@ -31,6 +31,12 @@ internal sealed class BoardAreaFit : Component
     /// <summary>How much larger the cells must come out with the shelves aside before they leave their place under the board.</summary>
     private const float AsideGain = 1.08f;
 
+    /// <summary>
+    /// The stash's slots a row where it stands aside alone, in a column narrow enough to leave a square board most of a
+    /// landscape window; the offer stays under the board, where it takes only a low row.
+    /// </summary>
+    private const int NarrowColumns = 6;
+
     internal required VerticalLayoutGroup _column;
     internal required Node[] _rows;
     internal required Node _room;
@@ -51,15 +57,18 @@ internal sealed class BoardAreaFit : Component
     private (float Left, float Right) _reach;
     private bool _tricksAside;
     private bool _rowsAside;
+    private bool _stashAside;
+    private int _wideColumns = StashView.SlotsInRow;
     private bool _wordsAside;
     private float _wordsWidth;
     private Vector2 _boardSize;
+    private bool _inParts;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
 
-    /// <summary>Whether the stash and the offer stand beside the board rather than under it.</summary>
-    public bool RowsAside => _rowsAside;
+    /// <summary>Whether the stash, and with it the offer unless the stash stands aside alone, stands beside the board rather than under it.</summary>
+    public bool RowsAside => _rowsAside || _stashAside;
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -89,9 +98,14 @@ internal sealed class BoardAreaFit : Component
             .Where(rect => rect is { Width: > 0, Height: > 0 });
 
     /// <summary>Tells the layout the shape of the board it makes room for, so that it can choose the arrangement that shows it largest.</summary>
-    public void Frame(Vector2 boardSize)
+    /// <param name="boardSize">The whole board's size.</param>
+    /// <param name="inParts">
+    /// Whether the board is played in parts, which are framed one by one and each of another shape than the whole: the
+    /// stash then never stands aside alone, which only pays for the whole board's shape.
+    /// </param>
+    public void Frame(Vector2 boardSize, bool inParts = false)
     {
-        _boardSize = boardSize;
+        (_boardSize, _inParts) = (boardSize, inParts);
         LateUpdate();
     }
 
@@ -143,15 +157,20 @@ internal sealed class BoardAreaFit : Component
         }
 
         var asideLeft = EdgeMargin - side - _sideMargin;
-        var (rowsAside, wordsAside, wordsWidth) = Arrangement(reach, asideLeft, rowsWidth, rowsHeight, gap);
-        if (rowsAside != _rowsAside)
-            Rearrange(rowsAside);
+        var shelves = Shelves(gap);
+        if (shelves.Stash is { } stash)
+            (rowsWidth, rowsHeight) = (Math.Max(shelves.Wide.X, shelves.OfferWidth), shelves.Wide.Y + shelves.OfferHeight);
+        var (rowsAside, stashAside, wordsAside, wordsWidth) = Arrangement(reach, asideLeft, rowsWidth, rowsHeight, gap, shelves);
+        if (rowsAside != _rowsAside || stashAside != _stashAside)
+            Rearrange(rowsAside, stashAside);
         if (wordsAside != _wordsAside)
             SetWordsAside(wordsAside);
         _wordsWidth = wordsWidth;
+        if (stashAside)
+            rowsWidth = shelves.Narrow.X;
 
         // One column at the left holds what stands aside: the words above the rows where both do.
-        var column = Math.Max(rowsAside ? rowsWidth : 0, wordsAside ? wordsWidth : 0);
+        var column = Math.Max(rowsAside || stashAside ? rowsWidth : 0, wordsAside ? wordsWidth : 0);
         (float Left, float Right) room = column > 0 ? (asideLeft + column + gap, -reach) : (-reach, -reach);
         if (room != _reach)
         {
@@ -160,7 +179,7 @@ internal sealed class BoardAreaFit : Component
         }
 
         var (rowsAt, rowsX) = (wordsAside ? Anchor.LowerLeft : Anchor.MiddleLeft, asideLeft + (column - rowsWidth) / 2);
-        if (rowsAside && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || _aside.AnchorMin != rowsAt.ToFraction()))
+        if ((rowsAside || stashAside) && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || _aside.AnchorMin != rowsAt.ToFraction()))
             _aside.At(rowsAt, rowsX, 0);
         var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : 0);
         if (wordsAside && _wordsSeat.AnchoredPosition != wordsAt)
@@ -172,10 +191,11 @@ internal sealed class BoardAreaFit : Component
     // both stand there. Beside, the board has the whole height, less what stays under or above it, and the width from
     // where the column ends. The words' column widens into what the board leaves free at that size, so that they wrap
     // to fewer lines.
-    private (bool Rows, bool Words, float WordsWidth) Arrangement(float reach, float asideLeft, float rowsWidth, float rowsHeight, float gap)
+    private (bool Rows, bool Stash, bool Words, float WordsWidth) Arrangement(
+        float reach, float asideLeft, float rowsWidth, float rowsHeight, float gap, StashMeasure shelves)
     {
         if (_boardSize.X <= 0 || _boardSize.Y <= 0 || !_tricksAside)
-            return (false, false, 0);
+            return (false, false, false, 0);
 
         var words = _hintRoom.ActiveSelf ? HintRoomHeight + _column.Spacing : 0;
         var width = Node.Width + reach - asideLeft - gap;
@@ -183,6 +203,9 @@ internal sealed class BoardAreaFit : Component
         var best = (Rows: false, Words: false, Cells: under);
         if (rowsHeight > 0)
             Consider(true, false, Cells(width - rowsWidth, Node.Height - words), AsideGain);
+        var narrow = shelves.Stash is not null && !_inParts && shelves.Narrow.Y <= Node.Height
+            ? Cells(width - shelves.Narrow.X, Node.Height - words - shelves.OfferHeight)
+            : 0;
         // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
         // the board, where going aside would move the board at once under the player's finger.
         if (words > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
@@ -190,9 +213,13 @@ internal sealed class BoardAreaFit : Component
         if (words > 0 && rowsHeight > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
             Consider(true, true, Cells(width - Math.Max(rowsWidth, NarrowWords), Node.Height), AsideGain);
 
+        // The stash alone in a narrow column, only where that shows the board larger than either of the others.
+        if (narrow > AsideGain * Math.Max(under, best.Cells))
+            return (false, true, false, 0);
+
         var free = width - best.Cells * _boardSize.X;
         var wordsWidth = best.Words ? Math.Clamp(Math.Max(free, best.Rows ? rowsWidth : 0), NarrowWords, WideWords) : 0;
-        return (best.Rows, best.Words, wordsWidth);
+        return (best.Rows, false, best.Words, wordsWidth);
 
         void Consider(bool rows, bool aside, float cells, float gain)
         {
@@ -217,12 +244,42 @@ internal sealed class BoardAreaFit : Component
         Layout.MarkDirty(Node);
     }
 
-    // The rows keep their order, under the board or in the column beside it.
-    private void Rearrange(bool aside)
+    // The rows keep their order, under the board or in the column beside it; the stash may stand there alone.
+    private void Rearrange(bool aside, bool stashAside)
     {
-        _rowsAside = aside;
-        foreach (var row in _rows)
-            row.SetParent(aside ? _aside : Node);
+        if (_rows[0].GetInChildren<StashView>(includeInactive: true) is { } stash && stashAside != _stashAside)
+        {
+            if (stashAside)
+                _wideColumns = stash.RowSize;
+            stash.SetColumns(stashAside ? NarrowColumns : _wideColumns);
+        }
+
+        (_rowsAside, _stashAside) = (aside, stashAside);
+        foreach (var (row, index) in _rows.Select((row, index) => (row, index)))
+            row.SetParent(aside || (stashAside && index == 0) ? _aside : Node);
         _aside.SiblingIndex = Node.Children.Count - 1;
     }
+
+    // The stash's size as drawn in rows of the whole shelf and in the narrow column, and the offer's row under it, from
+    // the stash as it stands now; none while the stash is not up, or its slots open as colours finish, where the
+    // slots that a finished colour opens must stay in one row.
+    private StashMeasure Shelves(float gap)
+    {
+        var (stashRow, offerRow) = (_rows[0], _rows.Length > 1 ? _rows[1] : null);
+        var (offerWidth, offerHeight) = offerRow is { ActiveSelf: true }
+            ? (offerRow.Width * offerRow.LocalScale.X, offerRow.Height * offerRow.LocalScale.Y + gap)
+            : (0, 0);
+        if (!stashRow.ActiveSelf || stashRow.GetInChildren<StashView>() is not { IsInitialized: true, PartialShelfUnlock: false, SlotCount: > 0 } stash)
+            return new StashMeasure(null, default, default, offerWidth, offerHeight);
+
+        var step = stash.SlotStep * stashRow.LocalScale.X;
+        var now = new Vector2(stashRow.Width * stashRow.LocalScale.X, stashRow.Height * stashRow.LocalScale.Y + gap);
+        var rowsNow = Rows(stash.RowSize);
+        Vector2 In(int columns) => now + new Vector2((columns - stash.RowSize) * step.X, (Rows(columns) - rowsNow) * step.Y);
+        return new StashMeasure(stash, In(_stashAside ? _wideColumns : stash.RowSize), In(NarrowColumns), offerWidth, offerHeight);
+
+        int Rows(int columns) => Math.Max(1, (stash.SlotCount + columns - 1) / columns);
+    }
+
+    private readonly record struct StashMeasure(StashView? Stash, Vector2 Wide, Vector2 Narrow, float OfferWidth, float OfferHeight);
 }

@@ -3,7 +3,8 @@ namespace Game.CoreKernel.Gemlace.View;
 internal partial class StashView
 {
     public const float ShelfWidth = 1316;
-    protected const int SlotsInRow = 12;
+    /// <summary>The slots in a row of the whole shelf.</summary>
+    public const int SlotsInRow = 12;
 
     /// <summary>
     /// The empty slot's colour: a dark, greyed berry. Lighter than the darkest stones and darker than the pale ones, and

@@ -113,6 +113,24 @@ internal partial class StashView : Component, IPointerClickHandler
 
     public void SetMaxLength(int maxLength) => _grid.ConstraintCount = _maxLength = maxLength;
 
+    /// <summary>Lays the slots out in rows of this many, as the HUD has room for, and brings the diamonds to them.</summary>
+    public void SetColumns(int columns)
+    {
+        if (columns == _grid.ConstraintCount)
+            return;
+
+        SetMaxLength(columns);
+        Layout.Flush();
+        UpdateColorBonusOutline();
+        RearrangeBlocks(immediate: true, delayed: false, ViewCancellationToken).Forget();
+    }
+
+    /// <summary>The slots it shows, open and closed.</summary>
+    public int SlotCount => _placeholders.Count + ClosedSlotCount;
+
+    /// <summary>How far apart the slots stand, across and down.</summary>
+    public Vector2 SlotStep => _grid.CellSize + _grid.Spacing;
+
     public void SetPermanentShelfLabelVisible(bool visible) => _permanentShelfLabel?.SetActive(visible);
 
     public Node GetPlaceholder(int index) => _placeholders[index];
