@@ -170,18 +170,17 @@ public sealed class HandJourneys
 
     // Held diamonds whose colour has no free cell, over a full shelf: a tap on an empty cell of another colour is refused,
     // and the player is told the two ways on, the shelf's diamonds or putting the hand down, rather than left to find
-    // them by chance.
+    // them by chance. The word comes even while the word of the tap before ("Shelf full!") is still up: it takes its place.
     [Fact]
     public void AHandWithNowhereToGoOverAFullShelfIsToldTheWayOn()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(1, "Ac Ba Cb"));
+        var board = game.EnterBoard(Boards.Parse(1, "Ac Ac Ba Cb"));
         var model = board.Model;
         game.ClickCell(0, 0);
         game.ClickStash();
-        game.Until(() => model.Stash.Blocks.Count == 1 && !model.HasSelectedBlocks, "the C diamond to go to the shelf");
-        game.ClickCell(2, 0);
-        Assert.Equal(BlockType.Block1, model.SelectedBlockType);
+        game.SeesText("board.shelf.full");
+        Assert.Equal((1, 1), (model.Stash.Blocks.Count, model.SelectedBlocks.Count));
 
         game.ClickCell(0, 0);
         Assert.Equal(board.CellToWorldPosition(new Vector2Int(0, 0)), game.Sees<RefusedTapMark>().Node.Position);

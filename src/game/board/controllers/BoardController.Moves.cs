@@ -321,14 +321,15 @@ internal sealed partial class BoardController
 
     private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
 
-    // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so.
+    // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
+    // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
     private void Tell(ref bool told, string text, Func<bool> holds)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
             return;
 
         told = true;
-        NoticeController?.Show(new TextNoticeModel(text) { Holds = holds });
+        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds }).Forget();
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With
