@@ -13,6 +13,7 @@ internal sealed partial class CascadesStartWindow
         var play = Kit.Button("cascades.start.play", Tone.Go, 460).Breathing();
         var dialog = Kit.Dialog("cascades.title",
             showcase, timer.Node, Kit.Body("cascades.start.text").Preferred(900), progress.Node, prize, play.Node);
+        HeaderClearance.Keep(dialog);
         var view = dialog.Add(new CascadesStartWindow { _timer = timer, _finalReward = final, _stageProgressView = progress });
         play.Clicked += view.OnPlayClicked;
         return dialog.Node;

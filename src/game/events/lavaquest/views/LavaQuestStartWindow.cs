@@ -44,6 +44,7 @@ internal sealed class LavaQuestStartWindow : Window<LavaQuestStartWindowModel>
         var prize = Kit.Column(8, Kit.Text("lavaquest.start.prize", 60, Ink.Brown).Node, rewards.Node);
         var start = Kit.Button("lavaquest.start.play", Tone.Go, 520).Named("Start").Breathing();
         var dialog = Kit.Dialog("lavaquest.title", Kit.Showcase(LavaQuestArt.Emblem, 560), timer.Node, description.Target.Node, prize, start.Node);
+        HeaderClearance.Keep(dialog);
         var view = dialog.Add(new LavaQuestStartWindow
         {
             _timer = timer,

@@ -23,6 +23,7 @@ internal sealed partial class TrophyRoomWindow
         var overlay = Kit.Group(Kit.Sparkles(ShelfWidth, ScrollHeight, rate: 4).Node).Stretch().IgnoreLayout().Named("Tutorial overlay");
         scroll.Node.With(overlay);
         var dialog = Kit.Dialog("trophies.title", Width, scroll.Node);
+        HeaderClearance.Keep(dialog);
         return dialog.Add(new TrophyRoomWindow
         {
             _upperShelf = upperList,
