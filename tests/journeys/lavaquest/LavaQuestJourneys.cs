@@ -79,6 +79,11 @@ public sealed class LavaQuestJourneys
 
         WinAndGoHome(game);
         main = game.Sees<LavaQuestMainWindow>();
+        // From its first frames, while the track still stands where the player saw it last, the race says it is about
+        // to move rather than offer Play beside a count that has not caught up.
+        game.Step(2);
+        Assert.False(main._play!.Interactable);
+        Assert.True(game.ShowsText("lavaquest.main.moving"), "Play is offered before the racers have caught up.");
         game.Until(() => LastDisplaySource(game) == "auto", "the race screen to open by itself");
         // While the racers step, Play is greyed, for a tap on it would do nothing; it comes back when they have landed.
         game.Until(() => main.IsInAnimation, "the racers to step");
@@ -153,6 +158,25 @@ public sealed class LavaQuestJourneys
         main = game.Sees<LavaQuestMainWindow>();
         var next = (first + model.MaxLevels - 1) % model.Config.LevelsCount + 1;
         Assert.Equal(next, main.Model.CurrentLevelIndex);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheRaceScreensSmallPrintIsNoSmallerThanTheTypeAllows(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(34) with { ScreenSize = new(width, height) });
+        var start = game.Sees<LavaQuestStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("Start");
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(0.5);
+        game.Picture($"lavaquest/main-{width}x{height}");
+        var note = main._levelRewardText!.Target;
+        var canvas = main.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= Kit.SmallestType - 0.5f, $"\"{note.PlainText}\" is drawn at {units:0.0} units.");
     }
 
     [Fact]

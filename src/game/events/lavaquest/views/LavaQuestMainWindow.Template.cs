@@ -36,7 +36,9 @@ internal sealed partial class LavaQuestMainWindow
 
         var play = Kit.Button("lavaquest.main.play", Tone.Go, 560).Named("Play").Breathing();
         var costs = Kit.RewardRow(320, 110, LavaQuestCostLine.Address);
-        var levelReward = Kit.Body("lavaquest.main.pays", 42).Preferred(TrackWidth).Localized();
+        // One short line, in the size of the window's other words: a short window shrinks the whole dialog, and smaller
+        // print fell under the type's smallest size there. The rules window explains the price.
+        var levelReward = Kit.Body("lavaquest.main.pays", 60).Preferred(TrackWidth).Localized();
         var playSeat = Kit.Column(8, Kit.Row(24, play.Node, costs.Node), levelReward.Target.Node).ShownIn(InProgressState);
         var over = Kit.Body("lavaquest.main.completed", 60).Preferred(TrackWidth).Localized();
         over.Target.Node.Stretch().ShownIn(CompletedState);

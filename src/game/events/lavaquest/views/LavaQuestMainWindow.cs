@@ -40,6 +40,9 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     private CompletionSource? _completionSource;
 
+    // Set once the opening's catch-up has run, so that the race that waits for it does not read as ready to play.
+    private bool _caughtUp;
+
     [Inject] private PlayerManager PlayerManager { get; set; } = null!;
 
     public LavaQuestState LastViewedState => Model.EventModel.LastViewedState;
@@ -47,6 +50,13 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     public LavaQuestState CurrentViewedState => Model.EventModel.CurrentState;
 
     public bool IsInAnimation => _completionSource is not null;
+
+    /// <summary>
+    /// The race still has steps to show: from the window's first frame until the racers have landed, so that Play is
+    /// not offered over a track that is about to move.
+    /// </summary>
+    public bool IsCatchingUp => IsInAnimation || (HasModel && !_caughtUp
+        && (Model.LostLastMatch || Model.TargetReached || LastViewedState.PlayerScore < CurrentViewedState.PlayerScore));
 
     private LoadableLavaQuestModel EventModel => Model.EventModel;
 
@@ -66,6 +76,7 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
+        _caughtUp = false;
         await InitializeReward(token);
         await InitializeCost(token);
         InitializeState();
@@ -95,12 +106,13 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (_play is null || _play.Interactable != IsInAnimation)
+        var moving = IsCatchingUp;
+        if (_play is null || _play.Interactable != moving)
             return;
 
         // The racers' jumps take some seconds: the greyed button says what it waits for.
-        _play.Interactable = !IsInAnimation;
-        _play.Caption.UpdateKey(IsInAnimation ? MovingText : PlayText);
+        _play.Interactable = !moving;
+        _play.Caption.UpdateKey(moving ? MovingText : PlayText);
     }
 
     private const string PlayText = "lavaquest.main.play";
@@ -158,6 +170,18 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     }
 
     private async Task ShowProgress(CancellationToken token)
+    {
+        try
+        {
+            await CatchUp(token);
+        }
+        finally
+        {
+            _caughtUp = true;
+        }
+    }
+
+    private async Task CatchUp(CancellationToken token)
     {
         if (Model.LostLastMatch)
         {
