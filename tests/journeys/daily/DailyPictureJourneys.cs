@@ -33,7 +33,13 @@ public sealed class DailyPictureJourneys
         game.SeesText("dailylevels.locked");
         // Tomorrow's picture says what its count waits for, since the quests' day turns at another hour.
         // It counts down to the second, every unit after the first that is not nought shown.
-        Assert.Matches(@"^Opens in \d+h \d+m \d+s$", game.Sees<DailyLevelView>(view => view.Model.Index == 1)._timer.Target?.Text ?? "");
+        var tomorrow = game.Sees<DailyLevelView>(view => view.Model.Index == 1);
+        Assert.Matches(@"^Opens in \d+h \d+m \d+s$", tomorrow._timer.Target?.Text ?? "");
+        // The count and its clock stand clear of the day's size tag and of its name.
+        game.Wait(1);
+        var count = tomorrow._timer.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy).Select(Journey.RectOf).ToList();
+        foreach (var other in new[] { tomorrow._levelSize.Node, tomorrow._title.Target.Node })
+            Assert.DoesNotContain(count, part => part.Overlaps(Journey.RectOf(other)));
         game.Picture("daily/first-day", settleSeconds: 4);
 
         game.Click("DailyLevel_0");

@@ -30,7 +30,7 @@ internal sealed partial class DailyLevelView
         var won = Kit.Icon(Icons.Check, 120).At(120, -116);
         var picture = Kit.Shape(Palette.Ink, 312, 312, 28).At(Anchor.MiddleLeft, 24, 0).With(icon, locked, missed, won);
 
-        var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(380, 100).At(Anchor.UpperLeft, 376, -26);
+        var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(220, 100).At(Anchor.UpperLeft, 376, -26);
         var size = Kit.Tag(tone: Tone.Neutral, width: 260, height: 68).At(Anchor.UpperLeft, 376, -134);
         var sizes = Enum.GetNames<BoardSize>();
         size.Node.Add(new StateViewLocalization
@@ -47,7 +47,8 @@ internal sealed partial class DailyLevelView
         play.Content.With(price);
         var watch = Kit.AdButton("dailylevels.unlock.ad", 420, 140);
         var cost = Kit.Group(play, Kit.Group(watch).ShownIn(Advert)).Sized(420, 140).At(Anchor.MiddleRight, -36, 4);
-        var timer = Kit.Timer(510).At(Anchor.MiddleRight, -36, 0);
+        // In the title's line, where nothing else stands on a locked day: in the middle its clock sat on the size's tag.
+        var timer = Kit.Timer(510).At(Anchor.UpperRight, -36, -34);
         // The count to the next day is written out in full, and its words are long in some languages: it may take the
         // type's smallest size rather than run under the clock.
         timer.Target!.MinFontSize = Kit.SmallestType;
