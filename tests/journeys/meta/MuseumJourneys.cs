@@ -608,6 +608,38 @@ public sealed class MuseumJourneys
         }
     }
 
+    // The ring that the lesson's press sends out stands beside the claim's word, in English and in the longer Spanish.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void TheTipsLessonsRingStandsBesideTheClaimsWord(string language)
+    {
+        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { Language = language });
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Click(Tab);
+        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        game.FollowTutorialStep();
+        game.Until(() => game.CanClick(TipsPopup.ClaimButton), "the claim step");
+        game.Wait(1);
+
+        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
+        var word = claim.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy);
+        var letters = word.TextBounds.Transform(word.Node.LocalToWorld);
+        var ring = game.Sees<HandAdvisor>().Node.GetAllInChildren<Image>().First().Node;
+        var widest = default(Rect);
+        for (var frame = 0; frame < 1.2 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (ring.WorldRect.Width > widest.Width)
+                widest = ring.WorldRect;
+        }
+
+        // Its faint outer edge may touch the word.
+        var core = Rect.FromCenter(widest.Center, widest.Size * 0.8f);
+        game.Picture($"museum/tips-tutorial-ring-{language}", settleSeconds: 0.3);
+        Assert.False(core.Overlaps(letters), $"The ring {core} lies over \"{word.PlainText}\" {letters}.");
+    }
+
     [Fact]
     public void TheTabsDotOpensTheMuseumOnWhatCanBeBuiltAndThePremiumObjectHasANotice()
     {

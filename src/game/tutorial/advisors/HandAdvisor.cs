@@ -79,7 +79,7 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
                 if (!Inside(window, glove, place))
                     continue;
 
-                var hidden = Hidden(words, glove);
+                var hidden = Hidden(words, glove) + (IsRoomyBesideItsWord(rect) ? Ringed(words, RingAt(place)) : 0);
                 if (hidden < fewest)
                     (best, fewest, found) = ((place, fromAbove), hidden, true);
             }
@@ -179,6 +179,27 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .SelectMany(node => node.GetAllInChildren<Label>()).Where(label => !own.Contains(label)).Distinct();
         _words = [.. own.Select(label => (label, 2)), .. lit.Select(label => (label, 1))];
         return _words;
+    }
+
+    // The ring that a press sends out greys what it passes over: on a control wider than its word it goes beside it.
+    private Rect RingAt(Vector2 point) => Rect.FromCenter(point, Vector2.Abs(Node.TransformVector(new Vector2(HandRig.RingSize))) * RingCore);
+
+    // The ring's faint outer edge may touch a word; its body may not.
+    private const float RingCore = 0.8f;
+
+    // A small control, such as a tab, has no room for the ring beside its word: there it presses the middle as ever.
+    private bool IsRoomyBesideItsWord(Rect control) => control.Width > 1.5f * RingAt(control.Center).Width;
+
+    private static int Ringed(List<(Label Label, int Weight)> words, Rect ring)
+    {
+        var ringed = 0;
+        foreach (var (label, weight) in words)
+        {
+            if (weight > 1 && label.Node.ActiveInHierarchy && IsWord(label.PlainText) && ring.Overlaps(label.TextBounds.Transform(label.Node.LocalToWorld)))
+                ringed++;
+        }
+
+        return ringed;
     }
 
     private static int Hidden(List<(Label Label, int Weight)> words, Rect[] glove)

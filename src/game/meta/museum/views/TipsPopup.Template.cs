@@ -5,16 +5,18 @@ namespace Game.Museum;
 internal sealed partial class TipsPopup
 {
     private const float Width = 1200;
+    private const float FreeWidth = 480;
 
     public static TipsPopup Build()
     {
         var bar = Kit.Bar(700, 60, Tone.Gold);
         var barText = bar.AddCaption();
-        var free = Kit.Button("museum.tips.free", Tone.Go, 340, 150);
+        // Wider than the word, so that the lesson's hand can press beside it, its ring off the word.
+        var free = Kit.Button("museum.tips.free", Tone.Go, FreeWidth, 150);
         free.Node.Named(ClaimButton).LitAs(ClaimButton).AddAnchor(ClaimButton);
         var freeAmount = Kit.Amount(size: 64);
         var timer = Kit.Timer(340);
-        var freeBox = Kit.Column(8, Coins(freeAmount), Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(340, 150));
+        var freeBox = Kit.Column(8, Coins(freeAmount), Kit.Group(free.Node.ShownIn(MuseumTipsManager.Available), timer.Node.ShownIn(MuseumTipsManager.Cooldown)).Sized(FreeWidth, 150));
         var freeStates = freeBox.WithStates(MuseumTipsManager.Available, MuseumTipsManager.Cooldown);
         var ad = Kit.AdButton("museum.tips.ad", 340, 150);
         var adView = ad.WithPlacement();
