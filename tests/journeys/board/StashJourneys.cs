@@ -134,7 +134,11 @@ public sealed class StashJourneys
     [InlineData(12, 400, 700)]
     [InlineData(4, 900, 700)]
     [InlineData(12, 900, 700)]
-    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height)
+    // From level 21 a banner lies under the level, and the word stood behind it with only its top showing. In a tall
+    // window no band by the shelf holds it there, and it stands over the banner, under the tricks.
+    [InlineData(21, 540, 960, false)]
+    [InlineData(21, 900, 700)]
+    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
@@ -156,7 +160,7 @@ public sealed class StashJourneys
 
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
-        AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near);
     }
 
     // The unkept board's word, that what it spent is back, speaks of the tricks and the shelf it comes back beside: it
@@ -179,11 +183,14 @@ public sealed class StashJourneys
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
     }
 
-    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height)
+    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true)
     {
         var board = game.Board;
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
         Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+        var free = Core.UI.SafeArea.GetSafeArea();
+        Assert.True(plate.X >= free.X - 1 && plate.Y >= free.Y - 1 && plate.XMax <= free.XMax + 1 && plate.YMax <= free.YMax + 1,
+            $"The word {plate} lies under a banner or out of the safe area {free}.");
 
         List<(string What, Node Node)> hud =
         [
@@ -202,7 +209,7 @@ public sealed class StashJourneys
         var shelf = Journey.RectOf(board.StashView!.Node);
         Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
         var between = Math.Max(0, Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax)) + Math.Max(0, Math.Max(plate.X - shelf.XMax, shelf.X - plate.XMax));
-        Assert.True(between < 1.5f * plate.Height, $"The word {plate} stands far from the shelf {shelf}.");
+        Assert.True(!near || between < 1.5f * plate.Height, $"The word {plate} stands far from the shelf {shelf}.");
 
         // Drawn smaller to fit where it must, but never under the type's smallest size.
         var notice = game.Sees<Core.UI.TextNotice>();

@@ -120,7 +120,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
-        if (!Rest().Overlaps(area.RectTransform.WorldRect) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
+        // The template's seat serves where it is off the board and out from under a banner.
+        var (free, first) = (LevelWordSeat.Uncovered(seat.Parent.WorldRect), Rest());
+        var isSeen = first.X >= free.X && first.Y >= free.Y && first.XMax <= free.XMax && first.YMax <= free.YMax;
+        if ((isSeen && !first.Overlaps(area.RectTransform.WorldRect)) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
         var shapes = new List<Vector2>();
@@ -141,7 +144,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         // Without a free place, over the shelf as before, whole in the window.
         var centre = found?.Centre ?? shelf.Center;
-        var window = seat.Parent.WorldRect.Expand(-BoardGap * scale);
+        var window = free.Expand(-BoardGap * scale);
         var half = rest.Size / 2;
         centre = Vector2.Clamp(centre, window.Min + half, Vector2.Max(window.Min + half, window.Max - half));
         seat.AnchoredPosition += (centre - rest.Center) / scale;
