@@ -137,6 +137,7 @@ public sealed class StashJourneys
     // From level 21 a banner lies under the level, and the word stood behind it with only its top showing. In a tall
     // window no band by the shelf holds it there, and it stands over the banner, under the tricks.
     [InlineData(21, 540, 960, false)]
+    [InlineData(20, 400, 700)]
     [InlineData(21, 900, 700)]
     public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true)
     {
@@ -145,6 +146,9 @@ public sealed class StashJourneys
             game.EnterLevel(level);
         var board = game.UntilBoardIsReady();
         var model = board.Model;
+        // With none held the Shelf Cleaner shows its price under its button.
+        if (level == 20)
+            game.SetBalance(CommonItems.ShelfCleaner, 0);
         for (var taps = 0; !game.ShowsText("board.shelf.full") && !game.ShowsText("board.shelf.noroom"); taps++)
         {
             Assert.True(taps < 40, "The shelf filled without a word.");
@@ -200,6 +204,10 @@ public sealed class StashJourneys
             ("stars", game.Sees<StarProgressView>().Node),
             .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
                 .Select(button => (What: "tricks", button)),
+            // A trick's count and price hang below its button.
+            .. Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy)
+                .SelectMany(button => button.Node.SelfAndDescendants()).Where(node => node.Get<Label>() is { IsActiveAndEnabled: true, PlainText.Length: > 0 })
+                .Select(node => (What: "trick's count or price", node)),
         ];
         foreach (var (what, node) in hud)
             Assert.False(plate.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the {what}.");

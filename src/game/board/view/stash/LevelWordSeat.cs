@@ -99,14 +99,30 @@ internal static class LevelWordSeat
         hud.AddRange(Scene.FindAll<StarProgressView>().Select(view => view.Node));
         hud.AddRange(Scene.FindAll<IncentStarsProgressBarView>().Select(view => view.Node));
         hud.AddRange(Scene.FindAll<LevelTimerView>().Select(view => view.Node));
-        hud.AddRange(Scene.FindAll<TrickButton>().Select(button => button.Node));
         var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
+            .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
             .Concat(HintClearance.Guarded())
             .Concat(fit.RowWorldRects(coverOffer));
         if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() is { } board)
             rects = rects.Append(board);
         return rects.Where(rect => rect is { Width: > 0, Height: > 0 });
+    }
+
+    // A trick's count and price hang below its button, and words over them hid what a trick costs. Only the button's
+    // foot is lowered: a glow that spreads far beyond it is not counted.
+    private static Rect Drawn(Node button)
+    {
+        var rect = button.WorldRect;
+        var foot = rect.Y;
+        foreach (var node in button.SelfAndDescendants())
+        {
+            if (node.Get<Graphic>() is { IsActiveAndEnabled: true } && node.WorldRect is { Width: > 0, Height: > 0 } part
+                && part.Y >= rect.Y - rect.Height / 2 && part.X >= rect.X - rect.Width / 2 && part.XMax <= rect.XMax + rect.Width / 2)
+                foot = Math.Min(foot, part.Y);
+        }
+
+        return Rect.FromCorners(new Vector2(rect.X, foot), rect.Max);
     }
 
     // A grid across the span, the subject's middle, and the places where the words just touch what they keep clear of,
