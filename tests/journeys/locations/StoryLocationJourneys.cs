@@ -137,6 +137,31 @@ public sealed class StoryLocationJourneys
         }
     }
 
+    // The keeper stands whole on his beach, feet and hand inside the picture's frame, in a tall window and a short one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheKeeperStandsWholeInThePicture(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(1.5);
+        game.Picture($"locations/story-keeper-{width}x{height}");
+        var map = window.ActiveItemView!.Node.SelfAndDescendants().First(node => node.Name == "Map" && node.ActiveInHierarchy);
+        var picture = Journey.RectOf(map.Children.First(node => node.Name == "Picture"));
+        var keeper = map.SelfAndDescendants().First(node => node.Name == "Keeper");
+        foreach (var part in new[] { "Body", "Head", "Arm" })
+        {
+            var rect = Journey.RectOf(keeper.Find(part)!);
+            Assert.True(rect.X >= picture.X && rect.XMax <= picture.XMax && rect.Y >= picture.Y && rect.YMax <= picture.YMax,
+                $"The keeper's {part.ToLowerInvariant()} {rect} runs out of the picture {picture}.");
+        }
+    }
+
     [Fact]
     public void AWrongChoiceIsPaidAndStruckOutAndARightOneLeadsToALevelWhoseWinTheMapActsOut()
     {

@@ -47,7 +47,10 @@ internal sealed partial class NarrativeStoryView
         var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1)).ToList();
         foreach (var (item, interaction) in items.Zip(interactions))
             item.Node.At(interaction.Position.X, interaction.Position.Y);
-        var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-500, -600);
+        // A little under his full size, so that he stands whole on the beach, feet and hand inside the frame, with his
+        // head clear of the second question's medallion.
+        var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-490, -560);
+        keeper.LocalScale = new Vector2(0.85f);
         var (bubble, bubbleText, bubbleAnimator) = Bubble();
 
         var map = new Node("Map", [frame.Node, scene.Node, finalObject, .. items.Select(item => item.Node), keeper, bubble, fx]).Sized(MapWidth, MapHeight);
