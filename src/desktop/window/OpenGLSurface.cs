@@ -47,7 +47,6 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private SKSurface? _surface;
     private Vector2Int _size;
     private Vector2Int _shownSize;
-    private bool _settled;
     private int _framesToCleanup = FramesBetweenCleanups;
 
     private OpenGLSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
@@ -96,6 +95,17 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public SKCanvas BeginFrame(Vector2Int size)
     {
+        // The driver sizes its buffers to the window only as they are swapped, and its copy of a part measures the window
+        // by the height it had before until they have been swapped at the new size. A frame drawn just after a change of
+        // size would land in buffers of the old size, and one copied after it would leave the rows that the window lost
+        // or gained unpainted. Where the back buffer keeps the last picture, it is swapped first, which shows that picture
+        // again: the frame then finds buffers of the new size, and is itself swapped whole.
+        if (_surface is not null && size != _size && _partialCopy is not null)
+        {
+            DropUnshown();
+            SDL_GL_SwapWindow(_window);
+        }
+
         if (_surface is null || size != _size)
         {
             _surface?.Dispose();
@@ -123,12 +133,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     {
         ShowDrawn();
         _context.Flush();
-        // The driver sizes its buffers to the window only as they are swapped, and its copy of a part still measures the
-        // window by the height it had before, so that a whole frame copied just after a change of size leaves the rows it
-        // lost or gained unpainted. A window that has changed its size is therefore swapped whole twice, the first time
-        // at its new size and the second with buffers of that size, and each frame after a swap is drawn whole again,
-        // since the buffer swapped in holds nothing.
-        if (_partialCopy is not null && _size == _shownSize && _settled)
+        // A window that has changed its size is swapped whole, and the frame after a swap is drawn whole again, since the
+        // buffer swapped in holds nothing.
+        if (_partialCopy is not null && _size == _shownSize)
         {
             if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null && _fenceSync(CommandsComplete, 0) is not 0 and var fence)
             {
@@ -147,7 +154,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             SDL_GL_SwapWindow(_window);
             if (_partialCopy is not null)
                 FrameRenderer.ForgetShown();
-            (_settled, _shownSize) = (_size == _shownSize, _size);
+            _shownSize = _size;
         }
         if (--_framesToCleanup > 0)
             return;
@@ -177,6 +184,14 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
         if (_unshownSize == _size)
             _partialCopy!.Show(_unshown, _size);
+        DropUnshown();
+    }
+
+    private void DropUnshown()
+    {
+        if (_unshown.Count == 0)
+            return;
+
         _unshown.Clear();
         _deleteSync(_drawn);
         _drawn = 0;
