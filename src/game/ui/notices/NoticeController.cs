@@ -11,8 +11,17 @@ internal class NoticeController : UIController<NoticeModel>
     /// <summary>Replaces the notice on screen, once that has hidden.</summary>
     public async Task<IUILifecycle> ShowNext<T>(T model) where T : NoticeModel
     {
+        var canvas = UIManager.GetCanvasTransform(model.Layer);
         if (Interlocked.Exchange(ref _model, null) is { } previous)
             await Dismiss(previous);
+
+        // The screen it spoke of may have gone while the last one hid: it has nowhere to be said.
+        if (canvas is null || !ReferenceEquals(canvas, UIManager.GetCanvasTransform(model.Layer)))
+        {
+            model.Destroy();
+            return model;
+        }
+
         return Show(model);
     }
 

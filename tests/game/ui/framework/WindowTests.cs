@@ -160,6 +160,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ANoticeWaitingForTheLastToHideIsDroppedWhenItsScreenGoes()
+    {
+        var notices = _game.Get<NoticeController>();
+        notices.Show(new TextNoticeModel("Before"));
+        _game.SeesText("Before");
+
+        var next = notices.ShowNext(new TextNoticeModel("After"));
+        ((IGameStateContainer)_game.Get<IUIManager>()).Clear();
+        _game.Finish(next);
+        _game.Step(30);
+        Assert.False(_game.ShowsText("After"));
+    }
+
+    [Fact]
     public void TheHudCountsItsShowsAndTakesTheBackKeyLast()
     {
         var quit = new QuitLog();
