@@ -171,10 +171,13 @@ public sealed class HandJourneys
     // Held diamonds whose colour has no free cell, over a full shelf: a tap on an empty cell of another colour is refused,
     // and the player is told the two ways on, the shelf's diamonds or putting the hand down, rather than left to find
     // them by chance. The word comes even while the word of the tap before ("Shelf full!") is still up: it takes its place.
-    [Fact]
-    public void AHandWithNowhereToGoOverAFullShelfIsToldTheWayOn()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AHandWithNowhereToGoOverAFullShelfIsToldTheWayOn(int width, int height)
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
         var board = game.EnterBoard(Boards.Parse(1, "Ac Ac Ba Cb"));
         var model = board.Model;
         game.ClickCell(0, 0);
@@ -186,7 +189,7 @@ public sealed class HandJourneys
         Assert.Equal(board.CellToWorldPosition(new Vector2Int(0, 0)), game.Sees<RefusedTapMark>().Node.Position);
         game.SeesText("board.hand.stuck");
         Assert.False(game.ShowsText("board.hand.owncolour"));
-        game.Picture("board/hand-stuck", settleSeconds: 0.5);
+        game.Picture($"board/hand-stuck-{width}x{height}", settleSeconds: 0.5);
 
         game.ClickStash(BlockType.Block2);
         game.Wait(1.3);

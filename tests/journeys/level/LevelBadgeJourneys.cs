@@ -9,15 +9,17 @@ public sealed class LevelBadgeJourneys
     // The badge under a level's title ("Hard", "In parts") says what the level is but not what that means: the first
     // level that wears one, with no lesson of its own, tells the player as its board starts, and only that once.
     [Theory]
-    [InlineData(15, "level.kind.hard.tip")]
-    [InlineData(19, "level.kind.segmented.tip")]
-    public void TheFirstLevelToWearABadgeSaysWhatItMeans(int level, string words)
+    [InlineData(15, "level.kind.hard.tip", 540, 960)]
+    [InlineData(15, "level.kind.hard.tip", 400, 700)]
+    [InlineData(19, "level.kind.segmented.tip", 540, 960)]
+    [InlineData(19, "level.kind.segmented.tip", 900, 700)]
+    public void TheFirstLevelToWearABadgeSaysWhatItMeans(int level, string words, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(level));
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         game.Finish(game.Play(level));
         game.UntilBoardIsReady();
         game.SeesText(words);
-        game.Picture($"level/badge-words-{level}", settleSeconds: 2);
+        game.Picture($"level/badge-words-{level}-{width}x{height}", settleSeconds: 2);
         game.Wait(3);
         Assert.True(game.ShowsText(words), "The words went before they could be read.");
 

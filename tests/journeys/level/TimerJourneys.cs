@@ -12,16 +12,19 @@ public sealed class TimerJourneys
 
     // The first level with a clock says so as its board starts, and for long enough to be read, before a first move
     // sets the clock going; the move takes the word away, and the clock is not told of again.
-    [Fact]
-    public void TheFirstClockIsToldOfBeforeItRuns()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheFirstClockIsToldOfBeforeItRuns(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(13));
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
         game.Finish(game.Play(13));
         game.UntilBoardIsReady();
         var clock = game.Get<GameTimeManager>();
         game.SeesText(FirstSightWords.ClockText);
         game.SeesText("6:00 to finish");
-        game.Picture("level/first-clock", settleSeconds: 2);
+        game.Picture($"level/first-clock-{width}x{height}", settleSeconds: 2);
         game.Wait(3);
         Assert.True(game.ShowsText(FirstSightWords.ClockText), "The word went before it could be read.");
         Assert.False(clock.HasStarted);
