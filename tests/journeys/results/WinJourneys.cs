@@ -78,13 +78,13 @@ public sealed class WinJourneys
         return label.FittedFontSize * screenHeight / label.Node.Height;
     }
 
-    // Input waits for the whole opening, the stars' landing and the rewards' flight included. Meanwhile the buttons
-    // are grey, so that the player sees why nothing happens at once; but a quick tap there is kept and answered as soon
-    // as they light up, and a tap elsewhere is not.
+    // Input waits for the whole opening, the stars' landing and the rewards' flight included. A quick tap on a button
+    // meanwhile is kept and answered as soon as input comes back, and a tap elsewhere is not: so the buttons look as
+    // pressable as they are, rather than grey while the coins fly.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATapOnAGreyButtonWhileTheRewardsCountIsAnsweredOnceItLightsUp(bool onTheButton)
+    public void ATapOnAButtonWhileTheRewardsCountIsAnsweredOnceTheyHaveFlown(bool onTheButton)
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -100,8 +100,8 @@ public sealed class WinJourneys
             if (!EventSystem.Current.Enabled && home.Node.ActiveInHierarchy)
             {
                 framesShut++;
-                Assert.False(home.Interactable, "Continue looked live while the win screen took no taps.");
-                Assert.All(screen._parts.Buttons.Where(button => button.Node.ActiveInHierarchy), button => Assert.False(button.Interactable));
+                Assert.True(home.Interactable, "Continue looked switched off while a tap on it would be answered.");
+                Assert.All(screen._parts.Buttons.Where(button => button.Node.ActiveInHierarchy), button => Assert.True(button.Interactable));
             }
 
             // While the coins count up.

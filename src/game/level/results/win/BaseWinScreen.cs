@@ -68,7 +68,6 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     protected override async Task ShowInitiation(CancellationToken token)
     {
         StopCoinShower();
-        SetButtonsLive(false);
         _keptTap = null;
         await base.ShowInitiation(token);
 
@@ -102,15 +101,13 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         return base.HideInitiation(token);
     }
 
-    // The screen takes no taps until it has opened, its stars have landed and its rewards have flown: its buttons are
-    // grey meanwhile. A quick player who taps one of them all the same is not ignored: the tap is kept, and the button
-    // answers it as soon as it lights up.
+    // The screen takes no taps until it has opened, its stars have landed and its rewards have flown. A quick player
+    // who taps a button meanwhile is not ignored: the tap is kept, and the button answers it as soon as input is back.
+    // So the buttons look pressable all along: grey ones that answer all the same looked broken.
     protected override void LateUpdate()
     {
-        var live = EventSystem.Current.Enabled;
-        SetButtonsLive(live);
-        if (!live)
-            KeepTapOnGreyButton();
+        if (!EventSystem.Current.Enabled)
+            KeepTapOnButton();
         else if (_keptTap is { } button)
         {
             _keptTap = null;
@@ -144,19 +141,13 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     }
 
     // Only a click that the screen itself would have taken: one on its own button, with nothing in front of it.
-    private void KeepTapOnGreyButton()
+    private void KeepTapOnButton()
     {
         if (!HasModel || !Input.GetButtonUp() || EventSystem.Raycast(Input.PointerPosition)?.Node.GetInParent<KitButton>() is not { } button)
             return;
 
         if (_parts.Buttons.Contains(button) && button.Node.ActiveInHierarchy)
             _keptTap = button;
-    }
-
-    private void SetButtonsLive(bool live)
-    {
-        foreach (var button in _parts.Buttons.Where(button => button.Interactable != live))
-            button.Interactable = live;
     }
 
     private void UpdateHeader()
