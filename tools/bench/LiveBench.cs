@@ -188,6 +188,16 @@ internal sealed class LiveBench(GameWindow window)
                 Console.Error.WriteLine($"Lucky Drop's row was in the hub on visit {visits + 1} to the gallery.");
                 game.ScrollTo(row.Node);
                 game.Click(row.Node);
+
+                // A row pressed before the game's welcome has had its turn among the gallery's announcements brings
+                // that welcome first, and its button the board.
+                game.Until(() => game.Find<PlinkoMainWindow>() is not null || game.Find<PlinkoStartWindow>() is not null, "Lucky Drop's welcome or board");
+                if (game.Find<PlinkoStartWindow>() is { } welcome)
+                {
+                    game.Finish(welcome.Model.ShowCompletion);
+                    game.Click("plinko.start", welcome.Node);
+                }
+
                 return game.Sees<PlinkoMainWindow>();
             }
 

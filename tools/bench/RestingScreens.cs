@@ -1,5 +1,6 @@
 using Core.UI;
 using Game.CoreKernel.Gemlace.View;
+using Game.Gallery;
 using Game.Battlepass.Global.UI;
 using Game.LevelEditor;
 using Game.MiniGames.Plinko;
@@ -26,6 +27,18 @@ internal static class RestingScreens
     /// <summary>The season pass from its widget on the gallery's shelf.</summary>
     public static async Task OpenPass()
     {
+        // With every campaign running the shelf's line is wider than the column: the player brings the widget into
+        // view with the arrow at the line's end, a widget at a time.
+        var widget = await Until(() => Scene.Find<BattlepassWidget>() is { Node.ActiveInHierarchy: true } found ? found : null, "the season pass's widget");
+        for (var step = 0; !Hits(widget.Node) && step < MostNotches; step++)
+        {
+            if (Scene.Find<WidgetShelf>()?._moreArrow is not { ActiveInHierarchy: true } more)
+                break;
+
+            await Click(() => more, "the shelf's arrow");
+            await Wait.RealSeconds(WidgetShelf.MovedRefusalSeconds);
+        }
+
         await Click(() => Scene.Find<BattlepassWidget>()?.Node, "the season pass's widget");
         await Until(() => Scene.Find<BattlepassMainScreen>() is { IsShown: true, InAnimation: false }, "the season pass");
     }
