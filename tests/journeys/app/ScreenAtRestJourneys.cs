@@ -42,6 +42,30 @@ public sealed class ScreenAtRestJourneys
     }
 
     [Fact]
+    public void ALevelLeftAloneShowsItsWholeWindowOnlyWhenItsLatticeStepsAndEachPartAsDrawnWhole()
+    {
+        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = Small });
+        game.UntilBoardIsReady();
+        using var frames = new PartFrames(game);
+        game.Wait(3);
+
+        // The lattice drifts under the whole window, so each of its steps shows all of it again; the twinkles between
+        // them show only their own places.
+        var (shown, drawn) = (frames.PixelsShown, frames.Drawn);
+        game.Wait(6);
+        var (frameCount, pixels) = (frames.Drawn - drawn, frames.PixelsShown - shown);
+        Assert.InRange(frameCount, 6, 6 * Loop.FramesPerSecond / Redraw.AmbientInterval + 2);
+        Assert.True(pixels < frameCount * Small.X * Small.Y * 3 / 4, $"The level left alone showed {pixels} pixels in {frameCount} frames.");
+
+        // A touch wakes it, and the lattice is drawn where it has drifted to meanwhile.
+        game.Click("Settings");
+        game.Sees<CoreSettingsWindow>();
+        game.Back();
+        game.SeesNo<CoreSettingsWindow>();
+        game.Wait(1);
+    }
+
+    [Fact]
     public void TheGalleryWithEveryLiveWidgetLeftAloneDrawsAFewFramesASecond()
     {
         using var game = Journey.Launch(Player.AtLevel(50).WithEvents() with { ScreenSize = Small });

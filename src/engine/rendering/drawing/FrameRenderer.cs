@@ -41,7 +41,8 @@ public static class FrameRenderer
         // A screen that changed nearly everywhere in its last frame, such as a board in play under drifting motes, most
         // likely does so again: it is drawn straight onto the canvas, which a picture recorded first and then laid down
         // whole would only do again. Should it have changed less, it is still all there, and the next frame is recorded.
-        var straight = keepsPicture && (whole || tracking.ChangedWhole);
+        // A screen at rest, whose frames come far apart, changes whole only now and then: each of its frames is recorded.
+        var straight = keepsPicture && (whole || (tracking.ChangedWhole && !Redraw.IsAtRest));
         var screen = SKRectI.Create(Screen.Width, Screen.Height);
         var target = straight ? canvas : tracking.Recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height));
         (tracking.Record, tracking.Context) = (record, canvas.Context);

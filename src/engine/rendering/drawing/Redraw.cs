@@ -20,7 +20,7 @@ public static class Redraw
     /// How many frame times the loop sleeps through at most on a screen at rest. What comes from elsewhere than the
     /// window, such as a server's answer, waits no longer; what the player does wakes it at once.
     /// </summary>
-    public const int LongestSleep = 8;
+    public const int LongestSleep = 15;
 
     /// <summary>
     /// How many frames a change in passing on a screen at rest waits at most for the next frame of ambient motion: with
@@ -133,6 +133,19 @@ public static class Redraw
         {
             var state = Cell.Value;
             return !state.Changed && !state.AmbientChanged && !state.PassingChanged && state.Size == Screen.Size;
+        }
+    }
+
+    /// <summary>
+    /// Whether nothing but ambient motion and changes in passing has changed for <see cref="RestFrames"/>: the screen is at
+    /// rest, and its ambient motion is drawn at the lower rate.
+    /// </summary>
+    public static bool IsAtRest
+    {
+        get
+        {
+            var state = Cell.Value;
+            return !state.Changed && state.Size == Screen.Size && Time.FrameCount - state.ChangedFrame >= RestFrames;
         }
     }
 

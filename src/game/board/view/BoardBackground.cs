@@ -15,6 +15,10 @@ internal sealed class BoardBackground : Renderer
 
     private static readonly Vector2 DiamondShare = new(0.28f, 0.38f);
 
+    // On a screen at rest the lattice steps two pixels at a time rather than one, about once a second: each step paints
+    // the whole window again, while the rest's frames between them paint only the places of the motes that drift.
+    private const float RestingStep = 2;
+
     private readonly Sprite _diamond = Art.Get("board/art/lattice");
     private readonly Sprite _glow = Art.Get("ui/kit/glow");
     private Vector2 _size;
@@ -39,9 +43,8 @@ internal sealed class BoardBackground : Renderer
             field = value;
 
             // The drift never ends, so it is ambient motion; and it is slow, so it asks for a drawing only once the
-            // lattice would stand a whole pixel away from where it was last drawn.
-            var moved = value - _drawnOffset;
-            if (MathF.Abs(moved - MathF.Round(moved)) * Screen.Height / RowsInView < 1)
+            // lattice would stand a whole pixel away from where it was last drawn, or a whole step at rest.
+            if (PixelsAway(value) < (Redraw.IsAtRest ? RestingStep : 1))
                 return;
 
             using var ambient = Redraw.Ambient();
@@ -68,17 +71,25 @@ internal sealed class BoardBackground : Renderer
 
         painter.DrawSprite(GroundAt(Vector2Int.Round(LocalBounds.Size * painter.PixelScale)), LocalBounds, Color.White);
 
-        _drawnOffset = OffsetX;
+        if (!Redraw.IsAtRest || PixelsAway(OffsetX) >= RestingStep)
+            _drawnOffset = OffsetX;
         var (pitch, tint) = (_size.Y / RowsInView, Color.White.WithAlpha(0.045f));
         var (columns, rows) = (Mathf.CeilToInt(_size.X / pitch / 2) + 1, Mathf.CeilToInt(RowsInView / 2));
         for (var row = -rows; row <= rows; row++)
         {
             for (var column = -columns; column <= columns; column++)
             {
-                var center = new Vector2(column + (row & 1) * 0.5f - OffsetX, row) * pitch;
+                var center = new Vector2(column + (row & 1) * 0.5f - _drawnOffset, row) * pitch;
                 painter.DrawSprite(_diamond, Rect.FromCenter(center, DiamondShare * pitch), tint);
             }
         }
+    }
+
+    // How far on screen the lattice would stand from where it was last drawn, were it drawn at this offset.
+    private float PixelsAway(float offset)
+    {
+        var moved = offset - _drawnOffset;
+        return MathF.Abs(moved - MathF.Round(moved)) * Screen.Height / RowsInView;
     }
 
     private Sprite GroundAt(Vector2Int pixels)
