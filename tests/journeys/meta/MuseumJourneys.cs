@@ -431,9 +431,10 @@ public sealed class MuseumJourneys
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
         game.SeesText("museum.tips.empty");
-        // The words over an empty bar say how full it must be before the coins shown can be claimed, beside the bar's end.
+        // The words over an empty bar give its end and the coins shown, and point at the clock that counts down to them.
         game.SeesText("0/60");
-        game.SeesText("fill the bar, up to 60. Once it holds 20 and the clock has run out, claim 20 coins.");
+        game.SeesText("Your visitors fill this bar with tips, up to 60. When the clock runs out, claim 20 coins from it.");
+        Assert.True(game.Sees<TipsPopup>()._freeTimer.Node.ActiveInHierarchy, "The words speak of a clock that is not shown.");
         game.Picture("museum/tips-empty", settleSeconds: 1);
 
         // A paid claim needs a jar that holds more than the first room's.
@@ -823,6 +824,13 @@ public sealed class MuseumJourneys
         for (var steps = 0; steps < 60; steps++)
         {
             game.Wait(0.8);
+            // The notice about rewards follows the first object's reward, so its words speak of it as paid.
+            if (game.ShowsText("museum.tutorial.reward") && !game.Shows<RewardScreen>())
+            {
+                Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj01").Completed);
+                game.SeesText("That object brought you a reward, and so will every object you finish.");
+            }
+
             if (game.Shows<RewardScreen>())
                 game.Click("Collect");
             else if (game.Find<HandAdvisor>() is { } hand)
