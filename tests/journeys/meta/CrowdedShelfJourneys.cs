@@ -7,7 +7,9 @@ namespace Gemlace.Journeys.Meta;
 /// <summary>
 /// A player well into the game, with every shipped event and offer running, finds the gallery's shelf full. On a
 /// phone, a tall window, the window's own first size and the wide ones, the widgets keep to one line in the shelf's
-/// order, their countdowns still read, and every one comes into the portrait column and takes a click there.
+/// order, their countdowns still read, and every one comes into the shelf's room and takes a click there: the portrait
+/// column, or in a short wide window the counters' row between the counters and the corner's buttons, which move out
+/// into the window's sides so that the shelf takes none of the board's height.
 /// </summary>
 public sealed class CrowdedShelfJourneys
 {
@@ -17,8 +19,10 @@ public sealed class CrowdedShelfJourneys
     // comes to 11, the others to 12 or more. A crowded shelf once drew its countdowns at 7.
     private const float SmallestTextPixels = 10.5f;
 
-    // The least of the window's height that the gallery's board keeps under a full shelf.
+    // The least of the window's height that the gallery's board keeps under a full shelf; in a wide window, whose
+    // counters' row takes the shelf, the least share it keeps beside the counters and the tabs.
     private const float SmallestBoardShare = 0.35f;
+    private const float SmallestWideBoardShare = 0.65f;
 
     [Theory]
     [InlineData(540, 960, "en")]
@@ -43,9 +47,9 @@ public sealed class CrowdedShelfJourneys
         var small = Labels(shelf).Where(label => Pixels(label) < SmallestTextPixels).Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px in {label.Node.GetInParent<UIModule>()?.GetType().Name}");
         Assert.Empty(small);
 
-        // One line, left to right in the shelf's order and none over another; what the column has no room for is
+        // One line, left to right in the shelf's order and none over another; what the shelf's room has no room for is
         // scrolled into it, whole, and takes a click there.
-        var column = shelf.Node.Parent!.WorldRect;
+        var column = Room(shelf);
         var rects = shelf.Items.Where(item => item.ActiveInHierarchy).Select(item => item.WorldRect).ToList();
         for (var i = 1; i < rects.Count; i++)
         {
@@ -55,7 +59,13 @@ public sealed class CrowdedShelfJourneys
 
         var board = game.Get<Module.Game.MetaGallery.Runtime.UI.BoardView>().Node;
         Assert.True(board.WorldRect.YMax <= shelf.Node.WorldRect.Y + 0.01f);
-        Assert.True(ScreenRect(board).Height / height >= SmallestBoardShare, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
+        // A short wide window has the shelf on the counters' row, where it leaves the board its own row's height.
+        var inTheCountersRow = width > height;
+        var coins = game.Sees<MetaHUD>()._counters[0].WorldRect;
+        var onTheRow = shelf.Node.WorldRect.Y < coins.Center.Y && shelf.Node.WorldRect.YMax > coins.Center.Y;
+        Assert.True(inTheCountersRow == onTheRow, $"The shelf at {shelf.Node.WorldRect} is {(onTheRow ? "" : "not ")}on the counters' row {coins}.");
+        var share = inTheCountersRow ? SmallestWideBoardShare : SmallestBoardShare;
+        Assert.True(ScreenRect(board).Height / height >= share, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
         Assert.True(shelf.Overflows, "So crowded a shelf fits the column.");
 
         // An arrow at the end tells that more lies beyond it, inside the column, and its click brings the rest in.
@@ -91,10 +101,10 @@ public sealed class CrowdedShelfJourneys
         foreach (var widget in widgets)
         {
             // One beside the arrow is clipped away until the line is turned.
-            if (!Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect) || !game.CanClick(widget))
+            if (!Inside(widget.WorldRect, Room(shelf)) || !game.CanClick(widget))
                 game.ScrollTo(widget);
             game.Wait(0.5);
-            Assert.True(Inside(widget.WorldRect, shelf.Node.Parent!.WorldRect), $"{widget.Name} at {widget.WorldRect} never comes into the column {column}.");
+            Assert.True(Inside(widget.WorldRect, Room(shelf)), $"{widget.Name} at {widget.WorldRect} never comes into the shelf's room {column}.");
             Assert.True(game.CanClick(widget), $"{widget.Name} takes no click.");
         }
     }
@@ -119,13 +129,20 @@ public sealed class CrowdedShelfJourneys
     }
 
     private static bool Reveals(WidgetShelf shelf, Vector2 point) =>
-        shelf._clip.Reveals(point) && shelf.Node.Parent!.WorldRect.Contains(point);
+        shelf._clip.Reveals(point) && Room(shelf).Contains(point);
 
-    // What the line scrolled out of the column, parts on a layer of their own among it, neither shows nor takes a
-    // click beside it: the band of the shelf left of the column looks as it did before the scroll.
+    // Where the shelf's widgets may show: across the shelf's band, as high as the column.
+    private static Rect Room(WidgetShelf shelf)
+    {
+        var (band, column) = (shelf.Node.WorldRect, shelf.Node.Parent!.WorldRect);
+        return band with { Y = column.Y, Height = column.Height };
+    }
+
+    // What the line scrolled out of the shelf's room, parts on a layer of their own among it, neither shows nor takes a
+    // click beside it: the band of the shelf left of its room looks as it did before the scroll.
     private static void AssertNothingShowsBesideTheColumn(Journey game, WidgetShelf shelf, SKBitmap still, SKBitmap scrolled)
     {
-        var column = ScreenRect(shelf.Node.Parent!);
+        var column = ScreenRect(shelf.Node);
         var band = ScreenRect(shelf.Node);
         var outside = shelf._line.GetAllInChildren<Control>()
             .Where(control => control.Node.ActiveInHierarchy && ScreenRect(control.Node).XMax < column.X - WidgetShelf.Bleed * band.Height / shelf.Node.Height)

@@ -100,9 +100,11 @@ public sealed class MetaHUDJourneys
         var column = hud._shelf.Node.Parent!.WorldRect;
         foreach (var widget in shown.Except(banners))
         {
-            if (!InColumn(widget.Node, column))
+            // One beside an arrow is clipped away until the line is turned, and one just moved takes no press for a moment.
+            if (!InColumn(widget.Node, column) || !game.CanClick(widget.Node))
                 game.ScrollTo(widget.Node);
-            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the column.");
+            game.Wait(WidgetShelf.MovedRefusalSeconds + 0.1);
+            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the shelf's room.");
             Assert.True(game.CanClick(widget.Node), $"{widget.Node.Name} stays out of reach.");
         }
 
@@ -119,7 +121,7 @@ public sealed class MetaHUDJourneys
     }
 
     [Fact]
-    public void OnAWideWindowACrowdedShelfKeepsToTheColumnAndItsWidgetsNearlyWhole()
+    public void OnAWideWindowACrowdedShelfKeepsToItsRoomOnTheCountersRowAndItsWidgetsNearlyWhole()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         var hud = game.Sees<MetaHUD>();
@@ -132,18 +134,23 @@ public sealed class MetaHUDJourneys
         game.Resize(800, 600);
         game.Picture("meta/hud-widgets-wide", 1);
 
-        // Seven widgets and the tickets are wider than the column; a short window costs them only a little of their height,
-        // and the backdrop beside the column stays empty, the line scrolling within it.
-        var column = hud._shelf.Node.Parent!.WorldRect;
-        Assert.Equal(Kit.CanvasWidth, hud._shelf.Node.Width, 0.5f);
+        // The counters move out into the window's sides and the shelf takes their row between them and the corner's
+        // buttons, leaving the board the height it took. Seven widgets and the tickets are wider than that room; a short
+        // window costs them only a little of their height, and the line scrolls within the room.
+        var column = hud._shelf.Node.WorldRect;
+        var (coins, corner) = (hud._counters[0].WorldRect, hud._corner.WorldRect);
+        Assert.True(column.Y < coins.Center.Y && column.YMax > coins.Center.Y, $"The shelf {column} is not on the counters' row {coins}.");
+        Assert.True(hud._counters[^1].WorldRect.XMax < column.X && column.XMax < corner.X, $"The shelf {column} lies over the counters or the corner {corner}.");
         Assert.Equal(1, hud._shelf.LineCount);
         Assert.True(board.WorldRect.YMax <= hud._shelf.Node.WorldRect.Y + 0.01f);
         Assert.All(Scene.FindAll<TestWidget>(), widget =>
         {
             Assert.True(widget.Node.LossyScale.X >= 0.85f * hud.Node.LossyScale.X, $"{widget.Node.Name} is drawn at {widget.Node.LocalScale.X:0.00} of its size.");
-            if (!InColumn(widget.Node, column))
+            // One beside an arrow is clipped away until the line is turned, and one just moved takes no press for a moment.
+            if (!InColumn(widget.Node, column) || !game.CanClick(widget.Node))
                 game.ScrollTo(widget.Node);
-            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the column.");
+            game.Wait(WidgetShelf.MovedRefusalSeconds + 0.1);
+            Assert.True(InColumn(widget.Node, column), $"{widget.Node.Name} never comes into the shelf's room.");
             Assert.True(game.CanClick(widget.Node));
         });
     }

@@ -91,6 +91,8 @@ internal sealed partial class MetaHUD
             .ToList();
         var hud = root.Add(new MetaHUD
         {
+            _counters = [coins.Node, energy.Node],
+            _corner = corner,
             _pluses = pluses,
             _scrolls = [new ScrollRootPair(carousel, banners)],
             _homeButton = home,

@@ -17,9 +17,18 @@ internal sealed partial class MetaHUD : HUD
     // What a board spread into a landscape window's sides leaves of the backdrop at either edge.
     private const float BoardSideMargin = 60;
 
+    // The room that a short, wide window must have beside the column before the counters move out into it, leaving the
+    // shelf a place of its own between them on the counters' row; and the gap between the shelf and either of them.
+    private const float HeaderSideRoom = 400;
+    private const float HeaderShelfGap = 30;
+
     internal required IReadOnlyList<ScrollRootPair> _scrolls;
     internal required SwitchButton _homeButton;
     internal required SwitchMenu _switchMenu;
+
+    /// <summary>The coin and energy counters, left to right, and the buttons at the top right: their row may take the shelf.</summary>
+    internal required IReadOnlyList<Node> _counters;
+    internal required Node _corner;
     internal required Node _carousel;
     internal required Node _puzzlePlayLogo;
     internal required WidgetShelf _shelf;
@@ -35,6 +44,10 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IMetaProgressPresentation _presentation = null!;
 
     private float _boardSpread;
+    private float _headerSpread = float.NaN;
+    private (Vector2 Position, Vector2 Size)? _shelfBand;
+    private Vector2[]? _counterPlaces;
+    private Vector2? _cornerPlace;
 
     public void ShowBank()
     {
@@ -75,7 +88,7 @@ internal sealed partial class MetaHUD : HUD
         _switchMenu.IsLive = isLive;
         foreach (var plus in _pluses)
             plus.Live = isLive;
-        if (_boardView is not null && Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f)
+        if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f))
             FitBoard();
     }
 
@@ -118,9 +131,49 @@ internal sealed partial class MetaHUD : HUD
         if (_boardView is null)
             return;
 
-        // A landscape window lends the board its sides, where its pages lay their tiles out in more columns.
+        // A landscape window lends the board its sides, where its pages lay their tiles out in more columns, and a short
+        // one its counters too, so that the shelf joins their row rather than taking a row of the board's height.
         _boardSpread = RoomBesideTheColumn();
-        _boardView.Node.Stretch(-_boardSpread, HeaderHeight + _shelf.Refresh(), -_boardSpread, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+        PlaceHeader(_headerSpread = RoomBesideTheHeader());
+        var shelf = _shelf.Refresh();
+        var top = HeaderHeight + (_headerSpread > 0 ? 0 : shelf);
+        _boardView.Node.Stretch(-_boardSpread, top, -_boardSpread, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+    }
+
+    // How far the counters move out into a short, wide window's sides: none unless each side has the room for them.
+    private float RoomBesideTheHeader()
+    {
+        if (_boardView.Node.Parent?.Parent is not { Width: > Kit.CanvasWidth } window || _shelf.Node.Parent is not { Height: > 0 and < WidgetShelf.ShortScreen })
+            return 0;
+
+        var side = (window.Width - Kit.CanvasWidth) / 2 - BoardSideMargin;
+        return side >= HeaderSideRoom ? side : 0;
+    }
+
+    // The counters stand at the window's left, the corner's buttons at its right, and the shelf between them, a line as
+    // high as a short shelf's in the middle of their row; or, with no room beside the column, all as they were made.
+    private void PlaceHeader(float spread)
+    {
+        _counterPlaces ??= [.. _counters.Select(counter => counter.AnchoredPosition)];
+        _cornerPlace ??= _corner.AnchoredPosition;
+        _shelfBand ??= (_shelf.Node.AnchoredPosition, _shelf.Node.SizeDelta);
+        for (var i = 0; i < _counters.Count; i++)
+            _counters[i].AnchoredPosition = _counterPlaces[i] - new Vector2(spread, 0);
+        _corner.AnchoredPosition = _cornerPlace.Value + new Vector2(spread, 0);
+
+        var (position, size) = _shelfBand.Value;
+        if (spread <= 0)
+        {
+            _shelf.Node.AnchoredPosition = position;
+            _shelf.Node.SizeDelta = size with { Y = _shelf.Node.SizeDelta.Y };
+            return;
+        }
+
+        var last = _counters[^1];
+        var left = last.AnchoredPosition.X + last.Width + HeaderShelfGap;
+        var right = -_corner.AnchoredPosition.X + _corner.Width + HeaderShelfGap;
+        _shelf.Node.SizeDelta = new Vector2(-(left + right), _shelf.Node.SizeDelta.Y);
+        _shelf.Node.AnchoredPosition = new Vector2((left - right) / 2, -(HeaderHeight - WidgetShelf.ShortHeight) / 2);
     }
 
     // How far the board may reach past each side of the portrait column: none in a portrait window, and no further

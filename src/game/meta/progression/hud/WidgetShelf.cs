@@ -37,7 +37,7 @@ internal sealed class WidgetShelf : Component
     private const float ArrowRoom = ArrowSize + 2 * ArrowEdge;
 
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
-    private const float ShortScreen = 2200;
+    public const float ShortScreen = 2200;
 
     /// <summary>The parents of the widgets, in the order the shelf shows them: each lies over the whole line.</summary>
     internal required IReadOnlyList<Node> _rows;
