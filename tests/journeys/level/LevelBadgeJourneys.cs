@@ -29,4 +29,27 @@ public sealed class LevelBadgeJourneys
         game.Wait(2);
         Assert.False(game.ShowsText(words), "The badge was explained twice.");
     }
+
+    // The badge stands apart from the settings gear above it and the end of the star bar beside it, in every window.
+    [Theory]
+    [InlineData(10, 540, 960)]
+    [InlineData(19, 400, 700)]
+    [InlineData(19, 900, 700)]
+    public void TheBadgeStandsClearOfTheGearAndTheStars(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (level > 10)
+            game.Finish(game.Play(level));
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        var badge = game.Sees<LevelInfoWidget>().Node.Children.First(node => node.ActiveInHierarchy && node.Name != "Title" && node.Get<Label>() is null);
+        var tag = Journey.RectOf(badge);
+        game.Picture($"level/badge-seat-{level}-{width}x{height}");
+        foreach (var (what, node) in new[] { ("gear", game.Sees<CoreSettingsButton>().Node), ("stars", game.Sees<StarProgressView>().Node) })
+        {
+            var rect = Journey.RectOf(node);
+            var gap = Math.Max(Math.Max(tag.X - rect.XMax, rect.X - tag.XMax), Math.Max(tag.Y - rect.YMax, rect.Y - tag.YMax));
+            Assert.True(gap >= 6, $"The badge {tag} stands {gap:0.#} pixels from the {what} {rect}.");
+        }
+    }
 }

@@ -25,7 +25,8 @@ internal sealed class LevelInfoWidget : Component
         });
 
         // Beside the end of the star bar, under the title: above it, the tag was pressed against the screen's top edge.
-        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 280, 64).At(Anchor.LowerCenter, 380, -64);
+        // Low enough that it does not touch the settings gear above it.
+        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 280, 64).At(Anchor.LowerCenter, 392, -92);
     }
 
     [Inject]
