@@ -57,12 +57,6 @@ internal abstract class AbstractSwitchButton : Component
         _picture?.Alpha = locked ? LockedPictureAlpha : 1;
     }
 
-    /// <summary>
-    /// True when the tab does not open yet, once it has said why. The menu then stays where it is: a player who looks at a
-    /// locked tab from another page is not taken home for it.
-    /// </summary>
-    public virtual bool ExplainsItsLock() => false;
-
     /// <summary>Opens the page; false when it cannot be opened now.</summary>
     public abstract bool Show(out Task task);
 

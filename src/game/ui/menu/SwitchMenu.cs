@@ -33,7 +33,7 @@ internal sealed class SwitchMenu : UIBase
         _transitioning = true;
         try
         {
-            if (_tutorialLocker.Check(target.TutorialLockerTarget) || target.ExplainsItsLock() || !TryHideOthers(target, out var hides))
+            if (_tutorialLocker.Check(target.TutorialLockerTarget) || !TryHideOthers(target, out var hides))
                 return;
 
             var isRefused = _buttons.Contains(target) && !target.Show(out _);
