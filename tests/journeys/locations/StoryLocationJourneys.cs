@@ -16,6 +16,17 @@ public sealed class StoryLocationJourneys
         return manager.Controllers.OfType<NarrativeStoryController>().Single();
     }
 
+    // From the gallery, the running story's start popup leads to its page.
+    private static EventLocationWindow OpenStory(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        Story(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        return window;
+    }
+
     // Wins the whole story through the developer's cheats, opens it and collects its chest.
     private static NarrativeStoryController FinishAndCollect(Journey game)
     {
@@ -42,11 +53,7 @@ public sealed class StoryLocationJourneys
     public void InAWideWindowTheAnswersStandBesideThePictureAndTheKeepersWordsRead(int width, int height, bool aside)
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        Story(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var window = OpenStory(game);
         var view = (NarrativeStoryView)window.ActiveItemView!;
         var slots = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().ToList();
         game.Until(() => slots.Count > 0 || (slots = [.. view.ChoiceListView.ActiveInstances<NarrativeStoryChoiceSlotView>()]).Count > 0, "the answers");
@@ -72,11 +79,7 @@ public sealed class StoryLocationJourneys
     public void TheKeepersBubbleStandsBesideItsOwnQuestionAndNoOther()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
-        game.UntilGalleryIsReady();
-        Story(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var window = OpenStory(game);
         game.Wait(1.5);
         var map = window.ActiveItemView!.Node.GetAllInChildren<NarrativeStoryMap>().Single();
         var items = map._items.ToList();
@@ -116,11 +119,7 @@ public sealed class StoryLocationJourneys
     public void EveryPoseOfTheKeeperKeepsHisHeadOnHisShoulders()
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
-        game.UntilGalleryIsReady();
-        Story(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var window = OpenStory(game);
         var keeper = window.ActiveItemView!.Node.SelfAndDescendants().First(node => node.Name == "Keeper" && node.ActiveInHierarchy);
         var skeleton = keeper.Get<Gemlace.Engine.Skeleton>()!;
         foreach (var pose in new[] { "think", "cheer", "sigh", "wave", "happy", "idle" })
@@ -144,11 +143,7 @@ public sealed class StoryLocationJourneys
     public void TheKeeperStandsWholeInThePicture(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        Story(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        var window = OpenStory(game);
         game.Wait(1.5);
         game.Picture($"locations/story-keeper-{width}x{height}");
         var map = window.ActiveItemView!.Node.SelfAndDescendants().First(node => node.Name == "Map" && node.ActiveInHierarchy);

@@ -121,7 +121,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
         // The template's seat serves where it is off the board and out from under a banner.
-        var (free, first) = (LevelWordSeat.Uncovered(seat.Parent.WorldRect), Rest());
+        var (free, first) = (SafeArea.Uncovered(seat.Parent.WorldRect), Rest());
         var isSeen = first.X >= free.X && first.Y >= free.Y && first.XMax <= free.XMax && first.YMax <= free.YMax;
         if ((isSeen && !first.Overlaps(area.RectTransform.WorldRect)) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;

@@ -54,6 +54,19 @@ internal sealed class SafeArea : Component
         return area;
     }
 
+    /// <summary>
+    /// The part of a canvas over the whole window that no banner, notch or system bar covers, in the canvas's world
+    /// space: words seated under a banner would show only their top.
+    /// </summary>
+    public static Rect Uncovered(Rect canvas)
+    {
+        var (free, screen) = (GetSafeArea(), new Vector2(Screen.Width, Screen.Height));
+        if (screen.X <= 0 || screen.Y <= 0)
+            return canvas;
+
+        return new Rect(canvas.Min + free.Min / screen * canvas.Size, free.Size / screen * canvas.Size);
+    }
+
     protected override void OnEnable() => Refresh();
 
     protected override void Update() => Refresh();

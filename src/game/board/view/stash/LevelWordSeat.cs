@@ -36,7 +36,7 @@ internal static class LevelWordSeat
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
             return null;
 
-        var window = Uncovered(canvas.Node.WorldRect).Expand(-gap);
+        var window = SafeArea.Uncovered(canvas.Node.WorldRect).Expand(-gap);
         var kept = Kept(fit, coverOffer).Select(rect => rect.Expand(gap)).ToList();
         Seat? far = null;
         var farScore = float.MaxValue;
@@ -75,19 +75,6 @@ internal static class LevelWordSeat
         }
 
         return far;
-    }
-
-    /// <summary>
-    /// The part of a canvas over the whole window that no banner, notch or system bar covers, in its world space: words
-    /// seated under a banner show only their top.
-    /// </summary>
-    public static Rect Uncovered(Rect canvas)
-    {
-        var (free, screen) = (SafeArea.GetSafeArea(), new Vector2(Screen.Width, Screen.Height));
-        if (screen.X <= 0 || screen.Y <= 0)
-            return canvas;
-
-        return new Rect(canvas.Min + free.Min / screen * canvas.Size, free.Size / screen * canvas.Size);
     }
 
     /// <summary>What words over a level never cover, in world space.</summary>

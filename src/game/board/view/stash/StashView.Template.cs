@@ -63,7 +63,7 @@ internal partial class StashView
 
     protected static Graphic Slot(Color color)
     {
-        var slot = Kit.Shape(Color.Lerp(color, SlotShadowColor.WithAlpha(color.A), 1), 0, 0, 28).Named("Slot");
+        var slot = Kit.Shape(SlotShadowColor.WithAlpha(color.A), 0, 0, 28).Named("Slot");
         slot.BottomFill = color;
         slot.Node.Playing(node => new Clip(0.3f).Scale(node, 0.3f, 1, Ease.OutBack)).Add<OneShotAnimatorSleeper>();
         return slot;
