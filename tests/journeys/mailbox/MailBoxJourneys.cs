@@ -49,6 +49,8 @@ public sealed class MailBoxJourneys
         var starts = window.Rows.Skip(1).Select(row => row.Model.MainFrom).ToList();
         Assert.Equal(starts.OrderDescending(), starts);
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
+        // The letter's row says that its gift is claimed inside it.
+        game.Until(() => game.ShowsText("Open it to claim", window.Rows[0].Node), "the gift's words on its row");
         game.Picture("mailbox/list", settleSeconds: 1);
 
         var gems = game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount;
@@ -60,6 +62,7 @@ public sealed class MailBoxJourneys
         game.SeesNo<NewsMessageWindow>();
         game.Until(() => game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount == gems + 50, "the gems");
         game.Until(() => window.Rows[0].State == NewsMessageView.SEEN, "the row to be seen");
+        Assert.False(game.ShowsText("Open it to claim", window.Rows[0].Node), "A claimed gift is still offered on its row.");
 
         game.Relaunch();
         CloseNotice(game, expected: false);

@@ -19,7 +19,10 @@ internal sealed partial class NewsMessageView
         var reward = Kit.Row(8, rewardIcon.Node, count.Node).At(Anchor.LowerRight, -40, 40).ShownIn(SINGLE_REWARD);
         var box = Kit.Icon(Icons.Chest, 130).Node.At(Anchor.LowerRight, -40, 40).ShownIn(REWARD_BOX);
         var seen = Kit.Icon(Icons.Check, 110).Node.At(Anchor.LowerRight, -50, 50).ShownIn(SEEN);
-        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, notice);
+        // The row only shows what the letter holds: the claim is inside it, which the row says beside the gift.
+        var gift = Kit.Text("mailbox.row.gift", 48, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(400, 130);
+        var giftNote = gift.Node.At(Anchor.LowerLeft, 290, 40).ShownIn(REWARD_BOX, SINGLE_REWARD);
+        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, notice);
         var states = card.WithStates(DEFAULT, SEEN, REWARD_BOX, SINGLE_REWARD);
         var view = new NewsMessageView
         {
