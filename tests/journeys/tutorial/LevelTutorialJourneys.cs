@@ -221,6 +221,8 @@ public sealed class LevelTutorialJourneys
         game.Picture("tutorial/wand-drag", settleSeconds: 1.2);
         var words = game.Sees<LocalizationModule>(text => text.Key == "tutorial.wand").Node.WorldRect;
         Assert.False(words.Overlaps(game.Sees<WandTrickHint>().Root!.WorldRect), "The words hide the wand's banner.");
+        // The lesson says how to use the wand: the banner does not say it a second time.
+        Assert.False(game.ShowsText("trick.wand.hint"), "The wand's instruction shows twice.");
         game.FollowTutorial();
         Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["wand"]);
         Assert.Equal(["hard_trick_wand_01", "hard_trick_wand_02", "soft_trick_wand_03"], game.TrackedSteps());

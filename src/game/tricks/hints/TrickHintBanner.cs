@@ -26,6 +26,7 @@ internal static class TrickHintBanner
         heading.At((textLeft - textRight) / 2, -12);
         var body = Kit.Body(text, BodyType).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
         var banner = Kit.Panel(Width, Height).Named("Banner").With(icon, heading, body);
+        banner.Node.Add(new QuietWhileALessonSpeaks { _words = body.Node });
         if (putAway is null)
             banner.With(Cross().At(Anchor.MiddleRight, -30));
         else
