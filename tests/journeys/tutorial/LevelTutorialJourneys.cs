@@ -385,6 +385,25 @@ public sealed class LevelTutorialJourneys
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
     }
 
+    // The lens's lesson may come on any level once the lens is unlocked; on a level where another lesson has the
+    // board, it does not come, and the room above the board that it held goes with the level's opening rather than
+    // staying empty all level long.
+    [Fact]
+    public void ALessonThatDoesNotComeOnThisLevelKeepsNoRoomAboveTheBoard()
+    {
+        const int level = 14;
+        var player = Player.AtLevel(level).WithTutorial<PremiumLevelTutorial>().WithTutorial<LensTrickUseTutorial>() with { ScreenSize = new(540, 960) };
+        using var game = Journey.Launch(player);
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.SeesText("tutorial.premium1");
+        game.Wait(1.5);
+        Assert.False(game.ShowsText("tutorial.trick.lens"));
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays open for a lesson that is not coming.");
+        game.Picture("tutorial/level-14-no-lens-room", settleSeconds: 1);
+    }
+
     // A tip whose seat at the foot of the board falls on the tricks moves off them, so that each card shows whole with
     // what hangs under it, a price or a count.
     [Theory]

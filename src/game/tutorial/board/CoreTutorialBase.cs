@@ -13,6 +13,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     private readonly List<Action> _undo = [];
     private CompletionSource? _wait;
+    private readonly List<Action> _heldRooms = [];
+    private bool _roomLetGo;
     private Node? _hint;
     private TutorialHand? _hand;
 
@@ -64,11 +66,20 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     private async Task HoldHintRoomForTheLevel()
     {
         await Wait.Until(() => IsListenerKilled || BoardController is { IsActive: true } || Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any());
-        if (IsListenerKilled || !MayRunThisLevel)
+        if (IsListenerKilled || !MayRunThisLevel || _roomLetGo)
             return;
 
         foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
-            room.HoldOpen();
+            _heldRooms.Add(room.HoldOpen());
+    }
+
+    /// <summary>Gives back the room held for the level, for a tutorial that has found it will not come on this one.</summary>
+    protected void LetHintRoomGo()
+    {
+        _roomLetGo = true;
+        foreach (var release in _heldRooms)
+            release();
+        _heldRooms.Clear();
     }
 
     protected override void OnRun(CancellationToken cancellationToken)

@@ -8,17 +8,37 @@ internal sealed class TutorialOffsetStub : Component
     private const float GlideSeconds = 0.35f;
 
     private int _holders;
+    private int _levelHolds;
     private float _fullHeight = -1;
     private Tween? _glide;
 
     /// <summary>Whether the room stands open for the whole level, rather than while some words show.</summary>
     public bool IsHeldOpen => Node.ActiveSelf && _holders == 0 && _glide is null;
 
-    /// <summary>Opens the room at once and for as long as the scene lasts; those who open it later change nothing.</summary>
-    public void HoldOpen()
+    /// <summary>
+    /// Opens the room at once, for as long as the scene lasts unless the holder lets it go; those who open it later
+    /// change nothing meanwhile.
+    /// </summary>
+    public Action HoldOpen()
     {
-        if (_holders == 0 && _glide is null)
-            Node.SetActive(true);
+        if (_holders != 0 || _glide is not null)
+            return () => { };
+
+        _levelHolds++;
+        Node.SetActive(true);
+        var released = false;
+        return () =>
+        {
+            if (released || Node.IsDestroyed)
+                return;
+
+            released = true;
+            if (--_levelHolds == 0 && IsHeldOpen)
+            {
+                Node.SetActive(false);
+                Layout.MarkDirty(Node.Parent ?? Node);
+            }
+        };
     }
 
     /// <summary>Opens the room, which closes once every tutorial that opened it has let it go.</summary>

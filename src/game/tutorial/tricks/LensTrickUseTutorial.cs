@@ -25,10 +25,16 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
     protected override bool CheckCanRun() =>
         base.CheckCanRun() && HasLens && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant);
 
+    // Unlocked already, the lesson comes as the level is ready or not at all on this level, as when another lesson is
+    // under way: then the room it held goes before the board takes its first tap, rather than staying empty all level.
     [EventHandler(GameStateEvent.READY)]
     private void OnCoreReady(GameStateEvent change)
     {
-        if (change.CurrState == typeof(CoreState))
-            Trigger();
+        if (change.CurrState != typeof(CoreState))
+            return;
+
+        Trigger();
+        if (!IsQueued && !IsRunning && FeatureUnlockManager.IsUnlocked(FeatureId) && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant))
+            LetHintRoomGo();
     }
 }
