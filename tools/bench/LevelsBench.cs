@@ -168,8 +168,9 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         if (Time.FrameCount % 6 != 0)
             return;
 
+        var before = ArtAndHeap.Now();
         window.Draw(DrawAndNoteContext);
-        NoteRise("drawing");
+        NoteRise("drawing", before);
         if (MemoryBreakdown.ResidentBytes() is var resident && resident > _highestResident + BreakdownStepBytes)
             (_highestResident, _atHighest) = (resident, MemoryBreakdown.Describe(_graphics));
     }
@@ -198,12 +199,29 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         _allocating.Sort(static (one, other) => other.Bytes.CompareTo(one.Bytes));
     }
 
-    private void NoteRise(string step)
+    // A picture that raised the peak says what it changed of the art and the managed heap, so that a rise that none of
+    // them explains is known to lie in the graphics driver's work.
+    private void NoteRise(string step, ArtAndHeap? before = null)
     {
         var peak = MemoryBreakdown.PeakBytes();
         if (_peak > 0 && peak > _peak)
-            _rises.Add((peak, peak - _peak, $"level {_level}, {step} frame {Time.FrameCount} while {_doing}, {MemoryBreakdown.ResidentBytes() / Megabyte:0} MB after it"));
+        {
+            var change = before is { } was ? $" ({was} before, {ArtAndHeap.Now()} after)" : "";
+            _rises.Add((peak, peak - _peak, $"level {_level}, {step} frame {Time.FrameCount}{change} while {_doing}, {MemoryBreakdown.ResidentBytes() / Megabyte:0} MB after it"));
+        }
+
         _peak = peak;
+    }
+
+    /// <summary>Where the art lies, the managed heap's committed size, and the last picture's draw calls.</summary>
+    private readonly record struct ArtAndHeap(long Atlas, long DriverOnly, long Changing, long Main, long Managed, int Calls)
+    {
+        public static ArtAndHeap Now() => new(
+            ArtMemory.AtlasBytes, ArtMemory.DriverOnlyBytes, ArtMemory.ChangingInDriverBytes, ArtMemory.MainMemoryBytes,
+            GC.GetGCMemoryInfo().TotalCommittedBytes, FrameRenderer.DrawCalls);
+
+        public override string ToString() =>
+            $"atlas {Atlas / Megabyte:0}, driver {DriverOnly / Megabyte:0}+{Changing / Megabyte:0}, main {Main / Megabyte:0}, managed {Managed / Megabyte:0} MB, {Calls} calls";
     }
 
     private void DrawAndNoteContext(SKCanvas canvas)

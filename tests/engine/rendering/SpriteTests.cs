@@ -328,16 +328,23 @@ public sealed class SpriteTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATextureThatIsOnlyShownDrawsAsBeforeAndRefusesReads(bool packed)
+    [InlineData("readable first")]
+    [InlineData("packed")]
+    [InlineData("shown from its pixels")]
+    public void ATextureThatIsOnlyShownDrawsAsBeforeAndRefusesReads(string made)
     {
         using var stage = new RenderStage();
         Color32[] pixels = [Red, new Color32(0, 255, 0, 128)];
         var readable = new Texture(1, 2, pixels) { IsSmooth = false };
         var png = readable.EncodePng();
-        var texture = packed ? Texture.Packed(1, 2, pixels, isSmooth: false) : readable;
-        texture.MakeNoLongerReadable();
+        var texture = made switch
+        {
+            "packed" => Texture.Packed(1, 2, pixels, isSmooth: false),
+            "shown from its pixels" => Texture.Shown(1, 2, pixels, isSmooth: false),
+            _ => readable,
+        };
+        if (texture.IsReadable)
+            texture.MakeNoLongerReadable();
         Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
 
         Shows((50, 10, Red));

@@ -155,6 +155,19 @@ public sealed class Texture : IDestroyable
         return texture;
     }
 
+    /// <summary>
+    /// Pixels, row 0 at the bottom, for a picture that is then only shown: they go straight where drawing reads them,
+    /// with no readable copy, as if <see cref="MakeNoLongerReadable"/> had been called.
+    /// </summary>
+    public static Texture Shown(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
+    {
+        var texture = new Texture(width, height, readable: false) { IsSmooth = isSmooth, HasMipMaps = hasMipMaps };
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        texture._sheet = texture.Upload(pixels);
+        texture._sheet.ShowOnly();
+        return texture;
+    }
+
     public Color32 GetPixel(int x, int y) => Row(y)[x];
 
     public void SetPixel(int x, int y, Color32 color)

@@ -33,7 +33,8 @@ internal sealed class WinScreenPictureOutline : Graphic
         if (generation != _generation)
             return;
 
-        Contour = new Texture(contour.Width, contour.Height, pixels) { IsSmooth = true };
+        // Only ever shown: the pixels go where drawing reads them, and no readable copy stays beside them.
+        Contour = Texture.Shown(contour.Width, contour.Height, pixels);
         _sprite = Sprite.FromTexture(Contour);
         Node.Sized(contour.Width * contour.UnitsPerPixel, contour.Height * contour.UnitsPerPixel);
         Node.AnchoredPosition = picture.Node.AnchoredPosition;
