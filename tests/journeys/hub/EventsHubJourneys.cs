@@ -118,6 +118,37 @@ public sealed class EventsHubJourneys
         game.Picture("hub/empty");
     }
 
+    // A row that comes in above the others while the hub is open pushes them down: a tap that was meant for the row
+    // that stood there goes nowhere, and the rows take taps again a moment later.
+    [Fact]
+    public void ATapAsALateRowPushesTheListDownOpensNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        var manager = game.Get<EventsHubManager>();
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        var first = new TestEvent("first", priority: -1000);
+        manager.Register(first);
+        game.Until(() => hub.Views.Any(view => view.Item == first), "the first row");
+        game.Wait(1);
+        var meant = Journey.PointOf(hub.Views.Single(view => view.Item == first).Transform);
+
+        var late = new TestEvent("late", priority: -2000);
+        manager.Register(late);
+        game.Until(() => hub.Views.Any(view => view.Item == late), "the late row");
+        game.Step(2);
+        Assert.Equal(["late", "first"], RowsOnScreen(hub).Take(2));
+        var now = Journey.PointOf(hub.Views.Single(view => view.Item == late).Transform);
+        Assert.True(Vector2.Distance(now, meant) < 5, $"The late row stands at {now}, not where the first stood at {meant}.");
+        game.ClickAt(meant);
+        Assert.Equal((0, 0), (late.Displays, first.Displays));
+
+        game.Wait(1);
+        game.ClickAt(Journey.PointOf(hub.Views.Single(view => view.Item == first).Transform));
+        Assert.Equal((0, 1), (late.Displays, first.Displays));
+    }
+
     // The rows are made while the page comes in; an event that leaves meanwhile, or one that stops being listable,
     // leaves nothing behind in the list, and neither does a page that is closed before it has come in.
     [Fact]

@@ -24,6 +24,10 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     private readonly List<IEventListView> _views = [];
 
+    // Each row's place in the list as it was last shown, and when a row last had to give its place up.
+    private readonly Dictionary<IEventListView, int> _places = [];
+    private double _movedAt = double.NegativeInfinity;
+
     // The items whose rows are on their way.
     private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
 
@@ -33,6 +37,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // the frame need not paint it either; rows further down may never be scrolled to.
     private const int RowsPreparedAFrame = 2;
     private const int RowsShownFrames = 2;
+    private const double MovedRefusalSeconds = 0.6;
     private static readonly TimeSpan ArtPreparedAFrame = TimeSpan.FromMilliseconds(2);
     private readonly Dictionary<IEventHubItem, (AssetKey Template, AssetHandle<Node> Handle)> _prepared = new(ReferenceEqualityComparer.Instance);
     private bool _isListing;
@@ -128,6 +133,19 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         var order = SortItemsByPriority(_manager.Items);
         foreach (var view in _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue))
             view.Transform.SiblingIndex = int.MaxValue;
+
+        // A row that comes in late, as the trophy room's does once its campaign has loaded, may push the rows below it
+        // down just as one of them is tapped: such a tap goes nowhere rather than to the row that took its place.
+        foreach (var view in _views)
+        {
+            var at = view.Transform.SiblingIndex;
+            if (_places.TryGetValue(view, out var was) && was != at)
+                _movedAt = Time.UnscaledElapsed;
+            _places[view] = at;
+        }
+
+        foreach (var gone in _places.Keys.Where(view => !_views.Contains(view)).ToList())
+            _places.Remove(gone);
         _emptyNote.SetActive(_views.Count == 0 && _loading.Count == 0);
     }
 
@@ -244,6 +262,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     private void ReleaseViews()
     {
+        _places.Clear();
         foreach (var view in _views.Where(view => view.Transform.IsAlive()))
             Assets.ReleaseInstance(view.Transform);
         _views.Clear();
@@ -251,6 +270,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     private void LocationClicked(IEventListView view)
     {
+        if (Time.UnscaledElapsed - _movedAt < MovedRefusalSeconds)
+            return;
+
         _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.ITEM_CLICKED, view.Item));
         DisplayEvent(view.Item);
     }
