@@ -558,6 +558,32 @@ public sealed class MuseumJourneys
     private static bool HasArrived(TutorialNotice notice) =>
         notice is { HasModel: true, Model.ShowCompletion.IsCompletedSuccessfully: true } && notice._group.Node.LocalPosition.Y == 0;
 
+    // The build step's words leave the button they send the player to, and the gems held to pay with, in sight, in a
+    // small, a tall and a wide window.
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheBuildLessonLeavesTheButtonAndTheBalanceInSight(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        game.FollowTutorialStep();
+        game.Sees<MuseumWindow>();
+        game.FollowTutorialStep();
+        game.SeesText("museum.tutorial.first");
+        game.FollowTutorialStep();
+        game.SeesText("museum.tutorial.build");
+        game.Wait(1);
+        game.Picture($"museum/tutorial-build-clear-{width}x{height}");
+        var notice = game.Sees<TutorialNotice>(HasArrived)._card.WorldRect;
+        var controller = game.Sees<MuseumWindow>().BuildController;
+        var button = controller.Node.WorldRect;
+        var balance = controller._currencyAmount.Node.Parent!.Parent!.WorldRect;
+        Assert.False(notice.Overlaps(button), $"The words {notice} cover the build button {button}.");
+        Assert.False(notice.Overlaps(balance), $"The words {notice} cover the balance {balance}.");
+    }
+
     // Both pages' words leave the name of the object to build next in sight, and the hand leaves the claim's word to be
     // read, in a tall, a small and a wide window.
     [Theory]

@@ -22,6 +22,8 @@ internal sealed partial class MuseumBuildController
         // What is held, said as such: beside the button a bare amount reads as the price.
         var balance = Kit.Column(0, Kit.Text("museum.balance", 44, Ink.Brown).Node, Kit.Row(10, gemIcons, currency.Node));
         var buildRow = Kit.Row(20, balance, buildLook.Node).ShownIn(nameof(UnlockSource.Currency), nameof(UnlockSource.PremiumCurrency));
+        // A lesson that sends the player to the button leaves it, and what they hold to pay with, to be seen.
+        buildRow.KeptClearOfWords();
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
         var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
         var coins = Kit.PriceButton(620, 190);
