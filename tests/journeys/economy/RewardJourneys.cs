@@ -54,6 +54,25 @@ public sealed class RewardJourneys
         game.Until(() => !game.ShowsText("Coins: spend them on levels, tricks and the shop."), "the words to go at the second tap");
     }
 
+    // The win's coins burst out of the row they are paid from and swoop to the counter: within a second and a half of the
+    // first one's start they have all left, and the row reads whole again, none of them over it.
+    [Fact]
+    public void AWinsFlyingCoinsLeaveItsRewardRowReadableWithinMoments()
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
+        game.Until(game.Shows<ProjectileItemView>, "the coins to fly");
+        game.Picture("results/win-coins-flying", settleSeconds: 0.3);
+        game.Wait(1.2);
+
+        game.Picture("results/win-coins-gone");
+        var row = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreenRewardItemView>(entry => entry.Model.Pack.Reference.Equals(Coin)).Node;
+        Assert.True(row.ActiveInHierarchy, "The row's coins are hidden once the flight is over.");
+        Assert.False(game.Shows<ProjectileItemView>(), "Coins still fly over the win screen a second and a half after they left the row.");
+    }
+
     [Fact]
     public void OnATallScreenTheHeadingTheRewardAndTheButtonStayTogether()
     {
