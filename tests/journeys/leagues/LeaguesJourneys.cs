@@ -127,7 +127,7 @@ public sealed class LeaguesJourneys
     }
 
     [Fact]
-    public void OnAWideScreenTheBoardGivesUpRowsAndTheLadderStaysWithinReach()
+    public void OnAWideScreenTheLeaguesBoardStandsBesideItsLadderWhichStaysWithinReach()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues() with { ScreenSize = new(900, 700) });
         game.UntilGalleryIsReady();
@@ -136,6 +136,11 @@ public sealed class LeaguesJourneys
         var screen = game.Sees<LeaguesScreen>();
         game.Finish(screen.Model.ShowCompletion);
         game.Picture("leagues/league-tab-wide", settleSeconds: 1);
+        // The league's head and ladder stand beside its board, which keeps the window's height for its rows.
+        var board = screen._leagueView._leaderboard.Node.WorldRect;
+        var rows = screen._leagueView._leaderboard.Node.GetAllInChildren<Component>().OfType<ILeaderboardItemView>().Cast<Component>()
+            .Count(row => row.Node.ActiveInHierarchy && board.Contains(row.Node.WorldRect.Center));
+        Assert.True(rows >= 7, $"The board shows {rows} rows.");
 
         // The highest league's gift, last on the ladder, answers a tap rather than the tab bar under it.
         game.Click(screen.Node.GetAllInChildren<LeagueRewardView>().Last().Node);

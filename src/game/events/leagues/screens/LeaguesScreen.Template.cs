@@ -15,8 +15,11 @@ internal sealed partial class LeaguesScreen
     private const float LeastListHeight = 330;
 
     // A board and the column beside it, with room between and around them.
-    private const float WideSpacing = 160;
-    private const float WideFrom = 2900;
+    private const float WideSpacing = 100;
+
+    // The window's width from which the board and the column beside it fit: the league's ladder is narrower than the
+    // podium of all players.
+    private const float LeagueWideFrom = 2450, GlobalWideFrom = 2900;
 
     [Template(Address)]
     private static Node Build()
@@ -31,14 +34,14 @@ internal sealed partial class LeaguesScreen
         var (leagueList, leagueBoard) = Board(league: true);
         var ladder = Kit.Row(24).Named("Ladder").AsList(LeagueRewardView.Address);
         var ladderText = Kit.Text("leagues.ladder", 52, Ink.White).Node;
-        var leagueBody = Body("League tab", 30, [leagueHead], leagueList, ladderText, ladder);
+        var leagueBody = Body("League tab", 30, LeagueWideFrom, [leagueHead], leagueList, ladderText, ladder);
 
         var podium = Podium();
         var globalTimer = Kit.Timer(460);
         var globalInfo = Kit.InfoButton();
         var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
         var (globalList, globalBoard) = Board(league: false);
-        var globalBody = Body("Global tab", 44, [globalHead, podium.Node], globalList);
+        var globalBody = Body("Global tab", 44, GlobalWideFrom, [globalHead, podium.Node], globalList);
 
         var tabs = Kit.Row(30, leagueTab.Node, globalTab.Node).At(Anchor.UpperCenter, 0, -40);
         var bodies = Kit.Group(leagueBody, globalBody).Stretch(0, 210, 0, 0);
@@ -74,14 +77,14 @@ internal sealed partial class LeaguesScreen
 
     // A tab fills the page from the top; its board takes what room is left, or on a wide window the whole height
     // beside the rest.
-    private static Node Body(string name, float spacing, Node[] above, Node board, params Node[] below)
+    private static Node Body(string name, float spacing, float wideFrom, Node[] above, Node board, params Node[] below)
     {
         Node[] children = [.. above, .. below];
         var side = new Node("Beside the board").AsColumn(spacing * 1.5f).Inactive();
         var body = new Node(name, [side, .. above, board, .. below]).Stretch();
         var column = body.Add(new VerticalLayoutGroup { Spacing = spacing, ChildAlignment = Anchor.UpperCenter });
         var row = body.Add(new HorizontalLayoutGroup { Spacing = WideSpacing, ChildAlignment = Anchor.MiddleCenter, Enabled = false });
-        body.Add(new LeaguesWideLayout { Column = column, Row = row, Side = side, Beside = children, WideFrom = WideFrom });
+        body.Add(new LeaguesWideLayout { Column = column, Row = row, Side = side, Beside = children, WideFrom = wideFrom });
         return body;
     }
 
