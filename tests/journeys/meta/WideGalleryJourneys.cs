@@ -38,6 +38,39 @@ public sealed class WideGalleryJourneys
         game.UntilBoardIsReady();
     }
 
+    /// <summary>
+    /// A window turned wide or back lays the pages out anew from its first frame: their columns follow its width at
+    /// once, and the list shows whole rows below the pinned header rather than rows cut by it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 900, 700, 5)]
+    [InlineData(900, 700, 540, 960, 3)]
+    [InlineData(540, 960, 1280, 720, 6)]
+    [InlineData(540, 960, 540, 700, 3)]
+    public void AResizedWindowShowsWholeRowsFromItsFirstFrame(int width, int height, int newWidth, int newHeight, int columns)
+    {
+        using var game = Journey.Launch(Player.AtLevel(45) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+
+        // Somewhere down the list, where a page's header is pinned over its tiles.
+        game.Scroll(-1);
+        game.Wait(1);
+        Screen.Size = new Vector2Int(newWidth, newHeight);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            game.Step();
+            var pages = game.Sees<BoardView>().AllPages.Where(page => page.Node.ActiveInHierarchy).ToList();
+            Assert.All(pages, page => Assert.Equal(columns, page.Node.Require<PageColumns>().Columns));
+            Assert.All(pages, page => Assert.Equal(columns, page.Node.GetInChildren<GridLayoutGroup>()!.ConstraintCount));
+            GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+        }
+
+        game.Wait(1);
+        GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+        game.Picture($"gallery/resized-{width}x{height}-to-{newWidth}x{newHeight}");
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

@@ -133,6 +133,14 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
     public bool Scrolls(Axis axis) => axis == Axis;
 
+    /// <summary>Moves the content at once, loading the items that come into sight.</summary>
+    public void MoveBy(Vector2 delta)
+    {
+        Stop();
+        _targetScrollToAnchoredPosition = null;
+        MoveByHand(delta.Only(Axis));
+    }
+
     public void OnBeginDrag(PointerEvent pointer) => _isDragging |= _scrollEnabled;
 
     public void OnDrag(PointerEvent pointer)

@@ -100,6 +100,53 @@ internal sealed partial class BoardView
         return 0;
     }
 
+    /// <summary>
+    /// Lays the board out again for a window whose size has just changed, before the frame is drawn: the pages take
+    /// their columns from the new width, and the first whole row that showed under a pinned header shows whole just
+    /// under it again, where keeping the old scroll would leave a row cut in two by the header.
+    /// </summary>
+    public void Refit()
+    {
+        if (!IsInitialized)
+            return;
+
+        var list = _scrollView.Node;
+        var anchor = FirstWholeRowUnderAHeader(list);
+        foreach (var page in _pages)
+            page.Refit();
+        Layout.RebuildNow(_scrollView.Content);
+        if (anchor is { } held && TryGetLevelView(held.LevelId, out var tile) && tile.Node.GetInParent<PageView>() is { } owner)
+        {
+            var edge = list.Rect.YMax - owner.PinnedHeaderDepth(list);
+            var top = tile.Node.RectIn(list).YMax;
+            // A row that sat in the page's own place, with the page's header above it unpinned, stays where the page puts it.
+            if (held.Pinned && Math.Abs(edge - RowMargin - top) > 0.5f)
+                _scrollView.MoveBy(new Vector2(0, edge - RowMargin - top));
+        }
+
+        foreach (var page in _pages)
+            page.PlaceHeader();
+    }
+
+    // The first tile of the topmost row that shows whole below a header, and whether that header was pinned to the top.
+    private (string LevelId, bool Pinned)? FirstWholeRowUnderAHeader(Node list)
+    {
+        var sight = list.Rect;
+        foreach (var page in _pages.Where(page => page.Node.ActiveInHierarchy).OrderBy(page => page.Index))
+        {
+            var edge = page.HeaderEdgeIn(list);
+            var pinned = Math.Abs(edge - (sight.YMax - page.PinnedHeaderDepth(list))) < 1;
+            foreach (var tile in page.Levels)
+            {
+                var rect = tile.Node.RectIn(list);
+                if (rect.YMax <= edge + 1 && rect.YMax <= sight.YMax + 1 && rect.Y >= sight.Y - 1)
+                    return (tile.Id, pinned);
+            }
+        }
+
+        return null;
+    }
+
     public Task ScrollToPage(string pageId) =>
         FindPageToScrollTo(pageId) is { } page ? _scrollView.ScrollToIndex(page.Index, Vector2.Zero, instant: false) : Task.CompletedTask;
 

@@ -28,7 +28,8 @@ internal sealed class PageColumns : Component
 
     protected override void Update() => Fit();
 
-    private void Fit()
+    /// <summary>Lays the tiles out for the list's width now, as the window's size changes, rather than a frame later.</summary>
+    public void Fit()
     {
         if (Node.Parent is not { Width: > 0 } list)
             return;

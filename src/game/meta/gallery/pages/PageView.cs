@@ -112,6 +112,18 @@ internal sealed partial class PageView : Component, IPooledGameObject, IPooledSc
     /// <inheritdoc cref="StickyHeader.PinnedDepth"/>
     public float PinnedHeaderDepth(Node list) => _stickyHeader.PinnedDepth(list);
 
+    /// <summary>Where the page's header ends in the list's units, wherever the scroll has put it.</summary>
+    public float HeaderEdgeIn(Node list) => _stickyHeader._header.RectIn(list).Y;
+
+    /// <summary>Lays the tiles out for the list's width and sets the header for the list's height, at once.</summary>
+    public void Refit()
+    {
+        Node.Require<PageColumns>().Fit();
+        _stickyHeader.Place();
+    }
+
+    public void PlaceHeader() => _stickyHeader.Place();
+
     public Task PlayUnlock()
     {
         _animator.SetTrigger(UNLOCK_TRIGGER);

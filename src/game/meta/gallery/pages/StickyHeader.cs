@@ -31,7 +31,10 @@ internal sealed class StickyHeader : Component
         ? 0
         : Math.Max(0, list.Rect.YMax - list.InverseTransformPoint(_topLimit.Position).Y) + _headerPlaceholder.RectIn(list).Height;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Place();
+
+    /// <summary>Sizes the header for the list and sets it where the page's scroll puts it.</summary>
+    public void Place()
     {
         Fit();
         var drop = 0f;

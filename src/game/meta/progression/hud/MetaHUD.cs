@@ -44,6 +44,7 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IMetaProgressPresentation _presentation = null!;
 
     private float _boardSpread;
+    private Vector2? _fittedFor;
     private float _headerSpread = float.NaN;
     private (Vector2 Position, Vector2 Size)? _shelfBand;
     private Vector2[]? _counterPlaces;
@@ -88,7 +89,8 @@ internal sealed partial class MetaHUD : HUD
         _switchMenu.IsLive = isLive;
         foreach (var plus in _pluses)
             plus.Live = isLive;
-        if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f))
+        if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
+            || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
     }
 
@@ -133,11 +135,13 @@ internal sealed partial class MetaHUD : HUD
 
         // A landscape window lends the board its sides, where its pages lay their tiles out in more columns, and a short
         // one its counters too, so that the shelf joins their row rather than taking a row of the board's height.
+        _fittedFor = _boardView.Node.Parent?.Parent?.Size;
         _boardSpread = RoomBesideTheColumn();
         PlaceHeader(_headerSpread = RoomBesideTheHeader());
         var shelf = _shelf.Refresh();
         var top = HeaderHeight + (_headerSpread > 0 ? 0 : shelf);
         _boardView.Node.Stretch(-_boardSpread, top, -_boardSpread, _switchMenu.Node.ActiveSelf ? Kit.TabBarHeight : 0);
+        _boardView.Refit();
     }
 
     // How far the counters move out into a short, wide window's sides: none unless each side has the room for them.
