@@ -35,4 +35,27 @@ public sealed class GalleryOpeningJourneys
         Assert.True(shown.Y >= list.Y - 1 && shown.YMax <= Math.Min(list.YMax, header.Y) + 1,
             $"Level 27's tile {shown} is not whole in the list {list} below its page's header {header}.");
     }
+
+    // The developer panel plays a level of the player's own chain, as a tap on its tile in the Stages tab does: the
+    // gallery comes back on that tab even when the Completed tab was the one open when the level was started.
+    [Fact]
+    public void ALevelJumpedToFromTheCompletedTabComesBackToTheStagesTab()
+    {
+        using var game = Journey.Launch(Player.AtLevel(31).AsDeveloper());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        game.Sees<ModeTabsController>().SwitchToModes();
+        game.Wait(1);
+        Assert.NotNull(game.Get<BoardViewContext>().ActiveMode);
+
+        game.Get<GalleryCheats>().PlayLevelByIndex(32);
+        game.WinByClicks();
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+        game.Picture("gallery/opening-after-a-jump-from-completed", settleSeconds: 0);
+
+        Assert.Null(game.Get<BoardViewContext>().ActiveMode);
+        Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
+        Assert.True(game.CanClick(game.Tile(33)), "The gallery is not back at the level after the one won.");
+    }
 }

@@ -7,6 +7,8 @@ internal sealed class GalleryCheats(
     ISagaLevelsConfig levelsConfig,
     IGameStateGateway gateway,
     EventDispatcher dispatcher,
+    BoardViewContext boardViewContext,
+    IProfileManager profileManager,
     [Inject(Id = GameParams.GlobalProgressionId)] IProgressOperationManager primaryProgression)
 {
     public const string LogTag = "[GalleryProgressionManager] [CHEAT]";
@@ -38,7 +40,10 @@ internal sealed class GalleryCheats(
 
         progression.UpdateSagaLevel();
         GiveStarsAndShow();
-        // As after a tap on its tile, the gallery comes back at the level jumped to, not at the one last tapped.
+        // As after a tap on its tile in the Stages tab, the gallery comes back on that tab at the level jumped to, not
+        // on a replay tab that was open or at the tile last tapped.
+        boardViewContext.SetDefaultSource();
+        profileManager.Get<GalleryBoardViewRecord>().LastPlayedMode = null;
         Record.LastLevelId = target.Id;
         var game = new GameParams(primaryProgression, value, saveLevelProgress: false, GameParams.AdminSource);
         gateway.EnterCore(new CoreStateParams(game)).Forget();
