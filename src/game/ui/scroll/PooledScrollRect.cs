@@ -133,11 +133,10 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
     public bool Scrolls(Axis axis) => axis == Axis;
 
-    /// <summary>Moves the content at once, loading the items that come into sight.</summary>
+    /// <summary>Moves the content at once, loading the items that come into sight. A scroll to an index goes on.</summary>
     public void MoveBy(Vector2 delta)
     {
         Stop();
-        _targetScrollToAnchoredPosition = null;
         MoveByHand(delta.Only(Axis));
     }
 
