@@ -88,6 +88,12 @@ public sealed class ConsoleJourneys
         Assert.True(text.XMax <= area.XMax + 1 && field.Text == "Progression", $"The search's words \"{field.Text}\" {text} run past its box {area}.");
         game.Picture("app/console-search");
 
+        field.Text = "zzqx";
+        game.Wait(0.3);
+        game.SeesText("Nothing here matches \"zzqx\".");
+        field.Text = "Progression";
+        game.Wait(0.3);
+
         var statistics = game.Get<Game.Gameplay.StatisticsManager>();
         var before = statistics.LevelCompletions;
         var total = Scene.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text == "Total");

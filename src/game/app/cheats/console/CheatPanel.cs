@@ -15,6 +15,7 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
 
     public IEnumerable<Node> Rows(string search, float width)
     {
+        var found = false;
         foreach (var section in CollectLists().Order().GroupBy(list => list.Header))
         {
             var items = Has(section.Key, search)
@@ -23,6 +24,7 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
             if (items.Count == 0)
                 continue;
 
+            found = true;
             var isOpen = search.Length > 0 || section.Key == _openHeader;
             var heading = Heading(section.Key, isOpen, width);
             if (_isOpening && section.Key == _openHeader)
@@ -31,6 +33,10 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
             foreach (var item in isOpen ? items : [])
                 yield return _views.Build(item, width);
         }
+
+        // An empty page would read as a broken search.
+        if (!found && search.Length > 0)
+            yield return _views.Build(new CheatItem.Text($"Nothing here matches \"{search}\"."), width);
     }
 
     /// <summary>The heading of the section just opened, given once: the list should bring it to its top.</summary>
