@@ -19,6 +19,12 @@ internal sealed class EventsHubManager(
 
     public IEventHubItem? LastViewedItem { get; set; }
 
+    /// <summary>
+    /// The event last opened from the list, and how far below the list's top its row stood then: a hub that opens again
+    /// on that event, as after one of its levels, stands where the player left it.
+    /// </summary>
+    public (string Id, float Below)? ListPlace { get; set; }
+
     /// <summary>The model of the window that is open or opening, until that begins to hide.</summary>
     public EventsHubWindowModel? ActiveWindowModel { get; private set; }
 

@@ -90,6 +90,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
 
         Sort();
+        if (target is not null)
+            KeepPlace(target);
 
         // The event opened on arrival may take a while to build its screen: the list is drawn first, so that the
         // page under it is never seen empty meanwhile. A drawn frame reaches the window only as the next one is handed
@@ -260,6 +262,24 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         Assets.ReleaseInstance(view.Transform);
     }
 
+    // How far the row's top stands below the top of the list's window.
+    private float Below(IEventListView view) =>
+        _scrollView.Viewport.Rect.YMax - _scrollView.Viewport.InverseTransformPoint(view.Transform.WorldRect.Max).Y;
+
+    // Back from the event last opened from the list, its row stands where it stood when it was tapped, as far as the
+    // list reaches; rows that came or went above it meanwhile move nothing under the player's eye.
+    private void KeepPlace(IEventHubItem target)
+    {
+        if (_manager.ListPlace is not { } place || place.Id != target.Id || GetView(target) is not { } view)
+            return;
+
+        _scrollView.EnsureLaidOut();
+        var overflow = Math.Max(0, _scrollView.Content.Rect.Height - _scrollView.Viewport.Rect.Height);
+        var content = _scrollView.Content.AnchoredPosition;
+        _scrollView.StopMovement();
+        _scrollView.Content.AnchoredPosition = content with { Y = Math.Clamp(content.Y + Below(view) - place.Below, 0, overflow) };
+    }
+
     private void ReleaseViews()
     {
         _places.Clear();
@@ -272,6 +292,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     {
         if (Time.UnscaledElapsed - _movedAt < MovedRefusalSeconds)
             return;
+
+        _manager.ListPlace = (view.Item.Id, Below(view));
 
         _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.ITEM_CLICKED, view.Item));
         DisplayEvent(view.Item);
