@@ -217,19 +217,32 @@ public sealed class ConsoleJourneys
         game.Picture("app/console-search");
     }
 
+    // A pressed heading stays under the pointer, whether it opens below another section that closes, or far down the
+    // list: a second press there closes what the first opened, rather than opening whatever a jump brought under it.
     [Fact]
-    public void ASectionOpenedFarDownUnfoldsFromTheTopOfTheList()
+    public void ASectionsHeadingStaysUnderThePointerThatOpensIt()
     {
         using var game = Journey.Launch(Player.New.AsDeveloper());
         game.Press(Key.F1);
         var list = game.Sees<DebugConsole>()._list;
+        game.Click("Adjust");
+        game.Wait(0.3);
+        Assert.True(game.CanClick("Setup"), "Adjust's entries are not in sight.");
+
         game.ScrollUntilClickable("Items", list);
-        Assert.True(Journey.PointOf(Row("Items")).Y < Journey.PointOf(list.Viewport).Y, "the section starts in the lower half");
+        game.Wait(1);
+        var pressed = Journey.PointOf(Row("Items"));
+        game.ClickAt(pressed);
+        game.Wait(0.3);
+        Assert.False(game.CanClick("Setup"), "Adjust is still open.");
+        var now = Journey.PointOf(Row("Items"));
+        Assert.True(Vector2.Distance(now, pressed) < 2, $"Items' heading moved from {pressed} to {now}.");
+        var open = list.Content.Children.Count;
 
-        game.Click("Items");
-
-        Assert.True(Journey.PointOf(Row("Items")).Y > Journey.PointOf(list.Viewport).Y, "the section moved to the upper half");
-        Assert.True(game.CanClick(nameof(ItemProvider)) || game.CanClick(game.Get<ItemManager>().Providers.Last().GetType().Name));
+        game.ClickAt(pressed);
+        game.Wait(0.3);
+        Assert.True(Vector2.Distance(Journey.PointOf(Row("Items")), pressed) < 2, "Items' heading moved as it closed.");
+        Assert.True(list.Content.Children.Count < open, "The second press did not close Items.");
 
         Node Row(string name) => list.Content.Children.First(row => row.GetInChildren<Label>()?.Text == name);
     }

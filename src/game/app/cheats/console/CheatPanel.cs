@@ -7,11 +7,12 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
 {
     private readonly CheatViews _views = new(answered);
     private string? _openHeader;
-    private bool _isOpening;
+
+    // The heading just pressed, and where its top stood on screen as it was pressed, until the list has been rebuilt.
+    private (string Header, Vector2 Top)? _pressed;
+    private (Node Heading, Vector2 Top)? _rebuilt;
 
     public event Action? Changed;
-
-    private Node? _opened;
 
     public IEnumerable<Node> Rows(string search, float width)
     {
@@ -27,8 +28,8 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
             found = true;
             var isOpen = search.Length > 0 || section.Key == _openHeader;
             var heading = Heading(section.Key, isOpen, width);
-            if (_isOpening && section.Key == _openHeader)
-                (_opened, _isOpening) = (heading, false);
+            if (_pressed is { } pressed && pressed.Header == section.Key)
+                (_rebuilt, _pressed) = ((heading, pressed.Top), null);
             yield return heading;
             foreach (var item in isOpen ? items : [])
                 yield return _views.Build(item, width);
@@ -39,12 +40,15 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
             yield return _views.Build(new CheatItem.Text($"Nothing here matches \"{search}\"."), width);
     }
 
-    /// <summary>The heading of the section just opened, given once: the list should bring it to its top.</summary>
-    public Node? TakeOpened()
+    /// <summary>
+    /// The heading just pressed, as rebuilt, and where on screen it stood when pressed, given once: the list should keep
+    /// it there, under the pointer, whatever opened or closed above it.
+    /// </summary>
+    public (Node Heading, Vector2 Top)? TakePressed()
     {
-        var opened = _opened;
-        _opened = null;
-        return opened;
+        var pressed = _rebuilt;
+        (_rebuilt, _pressed) = (null, null);
+        return pressed;
     }
 
     // One provider's failure must not take the others' cheats with it.
@@ -84,13 +88,15 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
 
     private Node Heading(string header, bool isOpen, float width)
     {
+        Node? heading = null;
         var label = Button(header, width, isOpen ? Tone.Pink : Tone.Plum, () =>
         {
             _openHeader = header == _openHeader ? null : header;
-            (_isOpening, _opened) = (_openHeader is not null, null);
+            (_pressed, _rebuilt) = ((header, heading!.WorldRect.Max), null);
             Changed?.Invoke();
         });
         label.Aligned(Anchor.MiddleLeft).Stretch(RowHeight, 2, 14, 2);
-        return label.Node.Parent!.With(Kit.Icon(isOpen ? Icons.Down : Icons.Right, 52).At(Anchor.MiddleLeft, 22));
+        heading = label.Node.Parent!.With(Kit.Icon(isOpen ? Icons.Down : Icons.Right, 52).At(Anchor.MiddleLeft, 22));
+        return heading;
     }
 }

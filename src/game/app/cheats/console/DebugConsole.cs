@@ -145,17 +145,19 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     private void Refresh()
     {
         CheatControls.Fill(_list.Content, _page.Rows(_search.Text.Trim(), ListWidth));
-        if (_page == _cheats && _cheats.TakeOpened() is { } heading)
-            BringToTop(heading);
+        if (_page == _cheats && _cheats.TakePressed() is { } pressed)
+            KeepInPlace(pressed.Heading, pressed.Top);
     }
 
-    // A section opened far down would otherwise unfold below the screen.
-    private void BringToTop(Node row)
+    // A section's heading stays under the pointer that opened or closed it, so that a second press there lands on it
+    // again rather than on whatever a jump of the list brought under it. A section that opens far down unfolds below;
+    // the wheel brings it up.
+    private void KeepInPlace(Node heading, Vector2 top)
     {
         _list.EnsureLaidOut();
-        var below = _list.Viewport.Rect.YMax - _list.Viewport.InverseTransformPoint(row.WorldRect.Max).Y;
+        var shift = _list.Viewport.InverseTransformPoint(top).Y - _list.Viewport.InverseTransformPoint(heading.WorldRect.Max).Y;
         var overflow = Math.Max(0, _list.Content.Rect.Height - _list.Viewport.Rect.Height);
-        var y = Math.Clamp(_list.Content.AnchoredPosition.Y + below, 0, overflow);
+        var y = Math.Clamp(_list.Content.AnchoredPosition.Y + shift, 0, overflow);
         _list.StopMovement();
         _list.Content.AnchoredPosition = _list.Content.AnchoredPosition with { Y = y };
     }
