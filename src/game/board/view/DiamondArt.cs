@@ -42,26 +42,44 @@ internal static class DiamondArt
     /// <summary>
     /// A stone in the player's hand. It lies in a white rim, often over a cell of its own colour, where its face alone
     /// would read as the cell seen through an empty ring: its facets are cut deeper and it wears a glint, so it reads
-    /// as a stone held up to the light.
+    /// as a stone held up to the light. The deeper cut and the glint are weighed so that the face keeps the lightness it
+    /// has at rest: a dark stone cannot go darker than black, so its lit facets alone would carry it off its colour, and
+    /// a held ink or cocoa stone came out of the hand as light as slate.
     /// </summary>
-    public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, HeldRelief, """
-        <path d="M30 14l3 8 8 3-8 3-3 8-3-8-8-3 8-3z" fill="#fff"/>
-        <circle cx="62" cy="30" r="4" fill="#fff" opacity=".85"/>
-        """));
+    public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, HeldRelief, Glint, shift: HeldShift(color)));
 
     // How much deeper a held stone's facets are cut than a resting one's.
     private const float HeldRelief = 1.8f;
 
-    private static string Cut(Color color, float relief, string glint, float lift = 0) => $"""
+    private static readonly string[] GlintStar = ["30,14", "33,22", "41,25", "33,28", "30,36", "27,28", "19,25", "27,22"];
+    private const float GlintDot = 4;
+    private const float GlintDotOpacity = 0.85f;
+
+    private static readonly string Glint = FormattableString.Invariant($"""
+        <polygon points="{string.Join(' ', GlintStar)}" fill="#fff"/>
+        <circle cx="62" cy="30" r="{GlintDot}" fill="#fff" opacity="{GlintDotOpacity}"/>
+        """);
+
+    // The glint's share of the face, as white laid over it.
+    private static readonly float GlintShare =
+        (Area(GlintStar) + MathF.PI * GlintDot * GlintDot * GlintDotOpacity) / (Area(Rim));
+
+    /// <param name="lift">How much the darker facets are raised, at most to the colour's own lightness.</param>
+    /// <param name="shift">How much every facet is raised, or lowered below zero.</param>
+    private static string Cut(Color color, float relief, string glint, float lift = 0, float shift = 0) => $"""
         <g transform="{StonePlacement}">
         <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, Math.Min(light * relief + lift, Math.Max(light * relief, 0))))))}
-        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, 0.14f * relief)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss * relief)}"/>
+        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, FacetShade(light * relief, lift) + shift))))}
+        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, TableLight * relief + shift)}"/>
+        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss * relief + shift)}"/>
         <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, RimLight(color))}" stroke-width="{RimWidth}" stroke-linejoin="round"/>
         {glint}
         </g>
         """;
+
+    private const float TableLight = 0.14f;
+
+    private static float FacetShade(float light, float lift) => Math.Min(light + lift, Math.Max(light, 0));
 
     // The stone's outline, in the drawing's hundred units: at the smallest boards about a pixel, so that a pale stone
     // keeps its shape on a pale cell and on the shelf, where its face alone would read as a flat patch.
@@ -88,23 +106,42 @@ internal static class DiamondArt
         if (lab.X < Pale)
             return 0;
 
-        var wanted = FaceLight(lab, 0, clip: false);
+        var wanted = FaceLight(lab, 1, 0, 0, clip: false);
         var (low, high) = (0f, 1f);
         for (var step = 0; step < 12; step++)
         {
             var middle = (low + high) / 2;
-            (low, high) = FaceLight(lab, middle, clip: true) < wanted ? (middle, high) : (low, middle);
+            (low, high) = FaceLight(lab, 1, middle, 0, clip: true) < wanted ? (middle, high) : (low, middle);
         }
 
         return low;
     }
 
-    // The face's lightness on the whole, by the area each facet, the table and its gloss cover.
-    private static float FaceLight(Vector3 lab, float lift, bool clip)
+    // The shift of every facet that gives a held stone, glint and all, the lightness its face has at rest. Only ever
+    // down: a pale stone held comes out a shade darker instead, and raising its shadows would flatten the relief by
+    // which it reads as a stone over a pale cell.
+    private static float HeldShift(Color color)
     {
-        float Lit(float light) => clip ? ShownLight(lab, Math.Min(light + lift, Math.Max(light, 0))) : lab.X + light * LightRange;
+        var lab = ColorDistance.ToLab(color);
+        var resting = FaceLight(lab, 1, PaleLift(color), 0, clip: true);
+        var (low, high) = (-1.5f, 1.5f);
+        for (var step = 0; step < 16; step++)
+        {
+            var middle = (low + high) / 2;
+            var held = (1 - GlintShare) * FaceLight(lab, HeldRelief, 0, middle, clip: true) + GlintShare * 100;
+            (low, high) = held < resting ? (middle, high) : (low, middle);
+        }
+
+        return Math.Min(0, (low + high) / 2);
+    }
+
+    // The face's lightness on the whole, by the area each facet, the table and its gloss cover.
+    private static float FaceLight(Vector3 lab, float relief, float lift, float shift, bool clip)
+    {
+        float Lit(float light) => clip ? ShownLight(lab, FacetShade(light * relief, lift) + shift) : lab.X + light * relief * LightRange;
+        float Flat(float light) => clip ? ShownLight(lab, light * relief + shift) : lab.X + light * relief * LightRange;
         var sum = FacetLight.Select((light, index) => FacetAreas[index] * Lit(light)).Sum();
-        sum += (TableArea - GlossArea) * Lit(0.14f) + GlossArea * Lit(Gloss);
+        sum += (TableArea - GlossArea) * Flat(TableLight) + GlossArea * Flat(Gloss);
         return sum / (FacetAreas.Sum() + TableArea);
     }
 

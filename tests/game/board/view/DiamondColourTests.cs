@@ -279,6 +279,23 @@ public sealed partial class DiamondColourTests : IDisposable
         }
     }
 
+    // Held, a stone is lifted and grown in a white rim, with its facets cut deeper and a glint: the player still reads
+    // its colour from its face. A dark stone cannot go darker than black, so its lit facets alone carried it off its
+    // colour, ink by 8 in lightness, and the dark stones in the hand came out nearer the pale ones than at rest.
+    private const float HeldFaceKeepsItsColour = 3.5f;
+
+    [Fact]
+    public void AHeldStoneKeepsTheColourOfItsFaceAsDrawn()
+    {
+        var sheet = HeldSheet.Draw();
+        var carried = DiamondPalette.All
+            .Select(color => (color.Name, Distance: ColorDistance.Seen(sheet.Face(color.Type, held: true), sheet.Face(color.Type, held: false))))
+            .Where(stone => stone.Distance > HeldFaceKeepsItsColour)
+            .Select(stone => $"{stone.Name}, {stone.Distance:F1}");
+
+        Assert.Empty(carried);
+    }
+
     [Theory]
     [InlineData(0x808080)]
     [InlineData(0xcca9fe)]
@@ -347,6 +364,70 @@ public sealed partial class DiamondColourTests : IDisposable
 
                     // The picture's rows run from its foot up.
                     var pixel = pixels.GetPixel(column * CellPixels + x, pixels.Height - 1 - (row * CellPixels + y));
+                    sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
+                    count++;
+                }
+            }
+
+            var mean = sum / count;
+            return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+        }
+    }
+
+    /// <summary>
+    /// Every stone twice on a cell of its own colour, as the board draws them: at rest, and as the hand holds it,
+    /// grown by the lift in its rim.
+    /// </summary>
+    private sealed class HeldSheet(Texture pixels)
+    {
+        private const float Lift = 1.13f;
+
+        // A column of stones at rest, one left empty so that no rim reaches them, and a column of held stones.
+        private const int HeldColumn = 2;
+
+        public static HeldSheet Draw()
+        {
+            var side = DiamondPalette.All.Count;
+            var camera = Scene.Add(new Node("Camera")).Add(new Camera { Size = side / 2f });
+            Screen.Size = new Vector2Int(side * CellPixels, side * CellPixels);
+            foreach (var color in DiamondPalette.All)
+            {
+                foreach (var held in new[] { false, true })
+                {
+                    var pivot = new Node("Pivot");
+                    var cell = Scene.Add(new Node($"Cell {color.Name} {held}", pivot));
+                    cell.LocalPosition = new Vector2((held ? HeldColumn : 0) + 0.5f - side / 2f, side / 2f - 0.5f - (int)color.Type);
+                    cell.Add(new SpriteRenderer { Sprite = DiamondArt.Socket(color.Type) });
+                    if (held)
+                    {
+                        pivot.LocalScale = new Vector2(Lift);
+                        pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/rim"), SortingOrder = 1 });
+                    }
+
+                    pivot.Add(new SpriteRenderer { Sprite = held ? DiamondArt.HeldStone(color.Type) : DiamondArt.Stone(color.Type), SortingOrder = 2 });
+                }
+            }
+
+            Loop.Step();
+            var sheet = new HeldSheet(FrameRenderer.Capture());
+            camera.Node.Destroy();
+            return sheet;
+        }
+
+        /// <summary>The mean of the pixels within the stone's face, its outer pixel left out, in CIELAB.</summary>
+        public Vector3 Face(BlockType stone, bool held)
+        {
+            var scale = DiamondArt.StoneScale * 0.85f * (held ? Lift : 1);
+            var sum = Vector3.Zero;
+            var count = 0;
+            for (var y = 0; y < CellPixels; y++)
+            {
+                for (var x = 0; x < CellPixels; x++)
+                {
+                    if (!Inside((new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(50)) / scale + new Vector2(50)))
+                        continue;
+
+                    var pixel = pixels.GetPixel((held ? HeldColumn : 0) * CellPixels + x, pixels.Height - 1 - ((int)stone * CellPixels + y));
                     sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
                     count++;
                 }
