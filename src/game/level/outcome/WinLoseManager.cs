@@ -13,6 +13,7 @@ internal sealed class WinLoseManager(
     ReviveOffer reviveOffer,
     RetryPayment retryPayment,
     LevelDeparture departure,
+    LeaveQuestion leaveQuestion,
     Game.Tricks.UnkeptRunTricks unkeptRunTricks) : IGameplayWinLoseManager
 {
     public const string SettingsExitSource = "settings_exit";
@@ -72,7 +73,7 @@ internal sealed class WinLoseManager(
     {
         if (IsLevelSkipWinPending)
             await WinSkippedLevel(source);
-        else if (source != SettingsExitSource || await reviveOffer.ConfirmGivingUpStars())
+        else if (source != SettingsExitSource || (await leaveQuestion.Confirm() && await reviveOffer.ConfirmGivingUpStars()))
             await OnLevelComplete(LevelStatus.Exit, LoseReason.Undefined, source);
     }
 

@@ -55,5 +55,6 @@ internal sealed class CoreKernelInstaller : IInstaller
         container.Bind<EnergyRefill>();
         container.Bind<LevelInterstitials>();
         container.Bind<LevelDeparture>();
+        container.Bind<LeaveQuestion>();
     }
 }
