@@ -36,14 +36,38 @@ internal sealed partial class Journey
         }
 
         return [.. hidden];
+    }
 
-        // The glove's picture: a finger up its left side, over a palm and a cuff that take its lower two thirds.
-        static bool Covers(Node glove, Vector2 point)
+    /// <summary>
+    /// The share of each rect, in world space, that a board lesson's glove lies over at some moment of its push, followed
+    /// over two loops of it: a grid of points over each rect, counted where the glove's finger or palm covers them, or
+    /// only its palm, for what the fingertip is meant to press.
+    /// </summary>
+    public float[] SharesUnderTheBoardHand(IReadOnlyList<Rect> rects, bool palmOnly = false)
+    {
+        const int Grid = 7;
+        var covered = rects.Select(_ => new bool[Grid * Grid]).ToArray();
+        for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
         {
-            var local = glove.InverseTransformPoint(point);
-            var (u, v) = ((local.X - glove.Rect.X) / glove.Rect.Width, 1 - (local.Y - glove.Rect.Y) / glove.Rect.Height);
-            return (v is >= 0.04f and <= 0.35f && u is >= 0.26f and <= 0.46f) || (v is > 0.3f and <= 0.96f && u is >= 0.08f and <= 0.91f);
+            Step();
+            if (Find<TutorialHand>() is not { } hand || hand.Node.GetAllInChildren<Image>().FirstOrDefault(image => image.Node.Parent?.Name == "Wrist") is not { } glove)
+                continue;
+            for (var r = 0; r < rects.Count; r++)
+            {
+                for (var i = 0; i < Grid * Grid; i++)
+                    covered[r][i] |= Covers(glove.Node, rects[r].PointAt(new Vector2((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid)), palmOnly);
+            }
         }
+
+        return [.. covered.Select(points => points.Count(point => point) / (float)(Grid * Grid))];
+    }
+
+    // The glove's picture: a finger up its left side, over a palm and a cuff that take its lower two thirds.
+    private static bool Covers(Node glove, Vector2 point, bool palmOnly = false)
+    {
+        var local = glove.InverseTransformPoint(point);
+        var (u, v) = ((local.X - glove.Rect.X) / glove.Rect.Width, 1 - (local.Y - glove.Rect.Y) / glove.Rect.Height);
+        return (!palmOnly && v is >= 0.04f and <= 0.35f && u is >= 0.26f and <= 0.46f) || (v is > 0.3f and <= 0.96f && u is >= 0.08f and <= 0.91f);
     }
 
     /// <summary>Does whatever tutorials ask, for as long as they ask. Answers whether there was anything to do.</summary>

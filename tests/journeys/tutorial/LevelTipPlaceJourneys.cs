@@ -89,6 +89,103 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
     }
 
+    public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
+        new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
+
+    // The hand's fingertip presses what the lesson points at, and the glove leaves its picture, its words and the
+    // rest of the diamonds it points at in sight: on a button it comes from beside or below, not over it.
+    [Theory]
+    [MemberData(nameof(HandLessons))]
+    public void ALessonsHandPressesWhatItShowsAndLeavesItInSight(int level, int width, int height)
+    {
+        var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial) };
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.Wait(2);
+        if (game.CanClick("trick.unlock.take"))
+            game.Click("trick.unlock.take");
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+
+        var problems = new List<string>();
+        var hands = 0;
+        for (var step = 0; step < MostSteps; step++)
+        {
+            game.Wait(1.2);
+            if (game.Find<TutorialHand>() is { Animation: HandRig.Push } hand)
+            {
+                hands++;
+                var name = $"step {step}";
+                game.Picture($"tutorial/hands/level-{level}-{step}-{width}x{height}", settleSeconds: 0);
+                problems.AddRange(WhatTheHandHides(game, hand).Select(problem => $"{name}: {problem}"));
+            }
+
+            if (!game.FollowTutorialStep())
+                break;
+        }
+
+        Assert.True(hands > 0, "No hand was seen.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    private static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand)
+    {
+        var press = hand.Node.Position;
+        var ui = Camera.For(hand.Node)!;
+        var board = game.Board;
+        Rect CellRect(Vector2Int cell)
+        {
+            var (centre, half) = (board.CellToWorldPosition(cell), Vector2.Abs(board.CellSize) / 2);
+            return Rect.FromCorners(ui.ScreenToWorld(board.CameraGameplay.WorldToScreen(centre - half)), ui.ScreenToWorld(board.CameraGameplay.WorldToScreen(centre + half)));
+        }
+
+        if (board.Model.AllCells.FirstOrDefault(cell => !cell.IsComplete() && CellRect(cell.Position).Contains(press)) is { } pressed)
+        {
+            // The diamonds of the kind pressed, or the empty cells of its colour.
+            var group = board.Model.AllCells.Where(cell => !cell.IsComplete() && (pressed.IsOccupied()
+                ? cell.IsOccupied() && cell.BlockType == pressed.BlockType
+                : !cell.IsOccupied() && cell.Color == pressed.Color)).Select(cell => CellRect(cell.Position)).ToList();
+            var shares = game.SharesUnderTheBoardHand([.. group.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f))]);
+            var hidden = shares.Count(share => share > 0.3f);
+            if (hidden > Math.Max(1, group.Count / 5))
+                yield return $"the glove hides {hidden} of the {group.Count} cells it points at";
+            yield break;
+        }
+
+        Node?[] controls = [.. Scene.FindAll<TrickButton>().Select(button => button.Node), board.StashView?.Node, board.ExtraStashView is { } extra ? Sized(extra.TutorialAnchor) : null];
+        if (controls.OfType<Node>().Where(node => node.ActiveInHierarchy && node.WorldRect.Contains(press))
+            .OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).FirstOrDefault() is not { } control)
+        {
+            yield return $"the hand presses {press}, on nothing it points at";
+            yield break;
+        }
+
+        var rect = control.WorldRect;
+        var words = control.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit)).ToList();
+        // The fingertip presses the control; its palm leaves the control's picture in sight, and the glove its words.
+        var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)], palmOnly: true)[0];
+        if (palm > 0.05f)
+            yield return $"the glove's palm hides {palm:P0} of {control.Name}'s picture";
+        var measured = game.SharesUnderTheBoardHand([rect, .. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (measured[i + 1] > 0.25f)
+                yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i + 1]:P0})";
+        }
+    }
+
+    // An anchor set in a control's middle has no size of its own: the control is the first thing around it that has.
+    private static Node? Sized(Node? anchor)
+    {
+        for (var node = anchor; node is not null; node = node.Parent)
+        {
+            if (node.WorldRect is { Width: > 0, Height: > 0 })
+                return node;
+        }
+
+        return null;
+    }
+
     private static Rect BoardOnScreen(Journey game)
     {
         var points = game.Board.Model.AllCells.Select(cell => game.PointOf(cell.Position)).ToList();

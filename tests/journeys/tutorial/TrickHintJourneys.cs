@@ -40,7 +40,7 @@ public sealed class TrickHintJourneys
         Assert.All(top, part => Assert.False(words.Overlaps(Journey.RectOf(part.Node)), $"The words cover the {part.What}."));
     }
 
-    // The hand presses the trick's button at its lower corner, clear of the drawing of the trick, and hangs away from
+    // The hand presses the trick's button by an edge or a corner, clear of the drawing of the trick, and hangs away from
     // it: through its presses the picture stays in sight, and the fingertip keeps off the shelf's buttons.
     [Theory]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 540, 960)]
@@ -77,9 +77,10 @@ public sealed class TrickHintJourneys
             var gloves = hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0)
                 .Select(glove => Journey.RectOf(glove.Node)).Where(glove => glove.Width > 0).ToList();
 
-            // The glove hangs off the side of the point away from the picture, so the picture shows beside it.
+            // The glove hangs off the side of the point away from the picture, or below it, so the picture shows beside it.
             var glove = gloves.Aggregate((all, next) => Rect.FromCorners(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max)));
-            Assert.True(Math.Sign(glove.Center.X - pressed.X) == -Math.Sign(picture.Center.X - pressed.X) && Math.Abs(picture.Center.X - pressed.X) > picture.Width / 4,
+            var (away, toPicture) = (glove.Center - pressed, picture.Center - pressed);
+            Assert.True(Vector2.Dot(away, toPicture) < 0 && toPicture.Length() > picture.Width / 4,
                 $"The hand {glove}, pressing at {pressed}, hangs over the trick's picture {picture}.");
 
             // However near the window's edge the tricks stand, the whole glove shows.

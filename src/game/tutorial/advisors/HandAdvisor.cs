@@ -133,10 +133,6 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     private const float ControlHeight = 0.3f;
     private const float EdgeInset = 0.06f;
 
-    // The glove's reach from the point it presses, in the rig's units, over the whole of its push: a finger just below
-    // the point, and the palm and cuff below it and to the right. It covers nothing above the point.
-    private static readonly (Vector2 Low, Vector2 High)[] Glove = [(new(-22, -100), new(62, 0)), (new(-12, -295), new(245, -70))];
-
     // How often the words that the glove should keep off are gathered again, in frames.
     private const int WordsRefresh = 15;
 
@@ -153,7 +149,7 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     }
 
     /// <summary>Where the glove lies when it presses the point, hanging below it or pointing from above, in the screen's units.</summary>
-    private Rect[] GloveAt(Vector2 point, bool fromAbove) => [.. Glove.Select(part =>
+    private Rect[] GloveAt(Vector2 point, bool fromAbove) => [.. HandRig.Glove.Select(part =>
     {
         var (low, high) = (Node.TransformVector(part.Low), Node.TransformVector(part.High));
         if (fromAbove != Node.LocalScale.Y < 0)

@@ -12,6 +12,18 @@ internal static class HandRig
     /// <summary>How wide the ring that a press sends out grows.</summary>
     public const float RingSize = 220;
 
+    /// <summary>
+    /// The glove's reach from the point it presses, in the rig's units, over the whole of its push: a finger just below
+    /// the point, and the palm and cuff below it and to the right. It covers nothing above the point.
+    /// </summary>
+    public static readonly (Vector2 Low, Vector2 High)[] Glove = [(new(-22, -100), new(62, 0)), (new(-12, -295), new(245, -70))];
+
+    /// <summary>
+    /// The box that the glove's picture takes over the whole of its push, its clear corners too, from the point it
+    /// presses: it shows whole where this box lies inside the window.
+    /// </summary>
+    public static readonly (Vector2 Low, Vector2 High) Bounds = (new(-82, -326), new(276, 73));
+
     /// <summary>How far <see cref="DragAndDrop"/> carries the hand.</summary>
     private const float DragReach = 240;
 

@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.View;
+
 namespace Game.Tutorials;
 
 /// <summary>
@@ -14,9 +16,6 @@ internal sealed class TutorialHand : Component
 
     private Canvas _screen = null!;
     private Func<Vector2>? _target;
-
-    // Across which side the glove presses an offset point, once it has been decided by where the unmirrored point lies.
-    private int? _across;
 
     /// <summary>A negative height makes it point from above.</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
@@ -35,11 +34,28 @@ internal sealed class TutorialHand : Component
     public void Animate(Vector2 world, string animation) => Play(() => world, animation);
 
     /// <summary>
-    /// Stays on a part of the interface, at an offset in canvas units. Where the glove must press from the other side,
-    /// the offset across is mirrored with it, so that the glove still leaves in sight what it left in sight.
+    /// Presses a control of the interface: its fingertip inside an edge or a corner, and its palm off the control's
+    /// picture and words, from whichever side hides least (<see cref="HandPlace"/>); the scale's signs give the side
+    /// that wins a tie.
     /// </summary>
-    public void Animate(Node anchor, Vector2 offset, string animation) =>
-        Play(() => anchor.IsAlive() ? At(anchor.WorldRect.Center, offset) : Node.Position, animation);
+    public void Press(Node control, string animation)
+    {
+        var target = ControlOf(control);
+        Aimed(() => target.IsAlive() ? HandPlace.OnControl(target.WorldRect, WordsOf(target), KeptFor(target.WorldRect.Center), Window, Unit, Preferred) : null,
+            () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
+    }
+
+    /// <summary>Presses one of the board's cells, the one from which the glove hides fewest of the others.</summary>
+    public void Press(BoardView board, IReadOnlyList<Vector2Int> cells, string animation)
+    {
+        Aimed(() =>
+        {
+            if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
+                return null;
+            var rects = cells.Select(cell => CellRect(board, ui, cell)).ToList();
+            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, Preferred);
+        }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
+    }
 
     /// <summary>Becomes a child of something on the board, and goes with it.</summary>
     public void Attach(Node anchor, Vector2 localPosition, string animation)
@@ -56,9 +72,82 @@ internal sealed class TutorialHand : Component
 
         // The canvas follows the camera only after this, and would carry the hand off its target for a frame.
         _screen.Fit();
+        if (_aim is not null)
+        {
+            if (_place is null || Time.FrameCount - _aimedAt >= AimRefresh)
+                (_place, _aimedAt) = (_aim() ?? _place, Time.FrameCount);
+            if (_place is { } place)
+            {
+                Node.LocalScale = Vector2.Abs(Scale) * place.Turn * _screen.Node.LossyScale / Node.Parent!.LossyScale;
+                Node.Position = place.Point;
+                return;
+            }
+        }
+
         var target = _target();
         Node.LocalScale = Scale * Turn(target) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
         Node.Position = target;
+    }
+
+    // How often the place is sought again, in frames: the hint's words pop in after the hand, and the board may move.
+    private const int AimRefresh = 15;
+
+    private Func<HandPlace.Place?>? _aim;
+    private HandPlace.Place? _place;
+    private int _aimedAt;
+
+    private Rect Window => _screen.Node.WorldRect;
+
+    private Vector2 Unit => Vector2.Abs(Scale) * _screen.Node.LossyScale;
+
+    private Vector2 Preferred => new(Scale.X < 0 ? -1 : 1, Scale.Y < 0 ? -1 : 1);
+
+    // Where no place holds the glove whole, the point itself, turned as before.
+    private void Aimed(Func<HandPlace.Place?> aim, Func<Vector2> fallback, string animation)
+    {
+        (_target, _aim) = (fallback, aim);
+        _place = null;
+        Node.SetActive(true);
+        LateUpdate();
+        _skeleton.Play(animation, loop: true);
+    }
+
+    // The thing pressed: the anchor, or the first thing around it that has a size.
+    private static Node ControlOf(Node anchor)
+    {
+        for (var node = anchor; node is not null; node = node.Parent)
+        {
+            if (node.WorldRect is { Width: > 0, Height: > 0 })
+                return node;
+        }
+
+        return anchor;
+    }
+
+    private static List<Rect> WordsOf(Node control) => [.. control.GetAllInChildren<Label>()
+        .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit))
+        .Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))];
+
+    // What words over the level keep clear of, but for what holds the point pressed (the control's own row, or the
+    // board under the cells): the board counts a little, since a lesson about a control speaks of it too.
+    private static List<HandPlace.Kept> KeptFor(Vector2 pressed)
+    {
+        if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit)
+            return [];
+
+        var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
+        return [.. LevelWordSeat.Kept(fit, coverOffer: false).Where(rect => !rect.Contains(pressed))
+            .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : 1))];
+    }
+
+    private const float BoardWeight = 0.3f;
+
+    private static Rect CellRect(BoardView board, Camera ui, Vector2Int cell)
+    {
+        var centre = board.CellToWorldPosition(cell);
+        var half = Vector2.Abs(board.CellSize) / 2;
+        var (low, high) = (board.CameraGameplay.WorldToScreen(centre - half), board.CameraGameplay.WorldToScreen(centre + half));
+        return Rect.FromCorners(ui.ScreenToWorld(low), ui.ScreenToWorld(high));
     }
 
     // The glove hangs below the point, or above it for a negative height, and to its right, or to its left for a
@@ -69,23 +158,15 @@ internal sealed class TutorialHand : Component
             return Vector2.One;
 
         var (screen, reach) = (_screen.Node.WorldRect, _screen.Node.TransformVector(new Vector2(Reach)));
-        var x = _across ?? (Scale.X > 0 ? (screen.XMax - target.X < reach.X ? -1 : 1) : (target.X - screen.X < reach.X ? -1 : 1));
+        var x = Scale.X > 0 ? (screen.XMax - target.X < reach.X ? -1 : 1) : (target.X - screen.X < reach.X ? -1 : 1);
         var y = Scale.Y > 0 ? (target.Y - screen.Y < reach.Y ? -1 : 1) : (screen.YMax - target.Y < reach.Y ? -1 : 1);
         return new Vector2(x, y);
     }
 
-    // The point at the offset from the centre, mirrored across when the glove would run out of the window there.
-    private Vector2 At(Vector2 centre, Vector2 offset)
-    {
-        var point = centre + _screen.Node.TransformVector(offset);
-        _across = null;
-        _across = (int)Turn(point).X;
-        return _across < 0 ? centre + _screen.Node.TransformVector(offset with { X = -offset.X }) : point;
-    }
-
     private void Play(Func<Vector2> target, string animation)
     {
-        (_target, _across) = (target, null);
+        _target = target;
+        (_aim, _place) = (null, null);
         Node.SetActive(true);
         LateUpdate();
         _skeleton.Play(animation, loop: true);

@@ -116,22 +116,15 @@ internal sealed class CoreTutorial(
         point(type);
     }
 
-    private void PointAtBlocks(BlockType type) => Hand.Animate(GetCenter(cell => cell.BlockType == type), HandRig.Push);
+    private void PointAtBlocks(BlockType type) => Hand.Press(BoardView, Cells(cell => cell.BlockType == type), HandRig.Push);
 
-    private void PointAtCells(BlockType type) => Hand.Animate(GetCenter(cell => cell.Color == type), HandRig.Push);
+    private void PointAtCells(BlockType type) => Hand.Press(BoardView, Cells(cell => cell.Color == type), HandRig.Push);
 
-    private void PointAtStash(BlockType type) =>
-        Hand.Animate(AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!, Vector2.Zero, HandRig.Push);
+    private void PointAtStash(BlockType type) => Hand.Press(AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!, HandRig.Push);
 
-    private Vector2 GetCenter(Func<CellModel, bool> which)
-    {
-        var cells = BoardController.Model.AllCells
-            .Where(cell => !cell.IsComplete() && which(cell))
-            .Select(cell => cell.Position)
-            .ToList();
-        var sum = cells.Aggregate(Vector2Int.Min) + cells.Aggregate(Vector2Int.Max);
-        return BoardView.CellToWorldPosition(new Vector2Int(sum.X / 2, sum.Y / 2));
-    }
+    // Any of them answers the click; the hand presses the one from which it hides fewest of the others.
+    private List<Vector2Int> Cells(Func<CellModel, bool> which) =>
+        [.. BoardController.Model.AllCells.Where(cell => !cell.IsComplete() && which(cell)).Select(cell => cell.Position)];
 
     [EventHandler(BoardEvent.BLOCKS_SELECTED)]
     private void OnBlockSelected() => _waitForSelectionSource?.TrySetResult();

@@ -6,7 +6,6 @@ internal sealed class DoubleShelfTutorialConfig : CoreTutorialBaseConfig
 
     public required Template<TutorialHand> HandTemplate { get; init; }
 
-    public Vector2 HandOffset { get; init; }
 }
 
 /// <summary>Gives the player an extra shelf, and holds the board until it has been taken.</summary>
@@ -39,7 +38,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
         GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
         shelf.SetFree();
-        GetHand(Config.HandTemplate).Animate(shelf.TutorialAnchor, Config.HandOffset, HandRig.Push);
+        GetHand(Config.HandTemplate).Press(shelf.TutorialAnchor, HandRig.Push);
         TrackStep("hard_doubleshelf_01");
         await WaitFor(_waitForBuySource = new CompletionSource(), token);
         TrackStep("hard_doubleshelf_02");

@@ -41,7 +41,7 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
         var hand = GetHand(Config.HandTemplate);
         hand.Scale = Config.HandScale;
-        hand.Animate(button, Config.HandOffset, HandRig.Push);
+        hand.Press(button, HandRig.Push);
 
         // Without the trick in hand the button would open a shop under the veil, and the wait could never end.
         if (Config.IsHard && _itemManager.Get<ConsumablePack>(Config.Item).Amount > 0)

@@ -9,9 +9,8 @@ internal abstract class TrickUseTutorialConfig : CoreTutorialBaseConfig
 
     public required Template<TutorialHand> HandTemplate { get; init; }
 
+    /// <summary>The side the hand presses from where two sides hide as little; a negative height points from above.</summary>
     public Vector2 HandScale { get; init; } = Vector2.One;
-
-    public Vector2 HandOffset { get; init; }
 
     /// <summary>A text key; empty for no hint.</summary>
     public string HintText { get; init; } = "";
