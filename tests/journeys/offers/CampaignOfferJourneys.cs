@@ -18,6 +18,9 @@ public sealed class CampaignOfferJourneys
         game.Click("main.hud.tab.shop");
         game.Opened<CoinsOfferWindow>();
         game.Picture("offers/coin-rush");
+        // Each pack that the bank also shows strikes out the same whole price as its card there.
+        foreach (var (pack, whole) in new[] { ("rush1", "$3.99"), ("rush2", "$9.99") })
+            Assert.True(game.ShowsText(whole, game.Product<OfferProductIAP>(pack)), $"The window's {pack} does not show its whole price {whole}.");
         var all = game.Sees<CoinsOfferGeneralProductView>().Node;
         var tag = all.Find("Tag")!.WorldRect;
         Assert.All(all.GetAllInChildren<PackView>(), pack => Assert.False(tag.Overlaps(pack._image!.Node.WorldRect), "The tag covers a coin."));

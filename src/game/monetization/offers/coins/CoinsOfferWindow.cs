@@ -17,6 +17,6 @@ internal sealed class CoinsOfferWindow : OfferWindow
         var general = new ProductViewOverride("rush_all", new PrefabReference(CoinsOfferGeneralProductView.Address), ExactMatch: true);
 
         // The bank is a page, which every window lies above already.
-        return OfferKit.ProductsWindow(new CoinsOfferWindow { _overrideSorting = false }, "rush", OfferKit.Row, general);
+        return OfferKit.ProductsWindow(new CoinsOfferWindow { _overrideSorting = false }, "rush", CoinsOfferProductView.Address, general);
     }
 }
