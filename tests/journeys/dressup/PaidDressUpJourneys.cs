@@ -148,6 +148,47 @@ public sealed class PaidDressUpJourneys
     }
 
     [Fact]
+    public void ALevelThatAVideoOpenedStaysOpenAfterALeaveAndAfterTheOfferEnds()
+    {
+        using var game = Journey.Launch(AtTheBall());
+        var main = OpenTheBall(game);
+        var controller = main.View.Controller;
+        // Before the video, the strip says what it buys: the level, until it is won, not the piece.
+        Assert.True(game.ShowsText("A video opens the level you pick, to play until you win it", main.Node), "The strip does not say what a video buys.");
+        game.DropAdTokens();
+        game.Click("dressup_play_3", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.Until(() => game.ShowsAd, "the video");
+        game.WatchAd();
+        game.UntilBoardIsReady();
+        game.Click("Settings");
+        game.Click("level.settings.exit");
+
+        // Back at the ball, the gloves' bubble asks for no other video, and the level is free to play again.
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the ball to settle");
+        Assert.Equal(DressUpEventView.UNLOCKED, main.View.Map.GetItem(3)!._cost!.State);
+        Assert.Equal(DressUpEventView.REWARDED_VIDEO, main.View.Map.GetItem(2)!._cost!.State);
+        game.Picture("dressup/paid-main-after-leave");
+
+        // Once the offer has gone, the level the video opened can still be reached and played for nothing.
+        game.Server.Schedule.Loadable.Remove("royal_ball_offer");
+        game.RefreshManifest();
+        game.Until(() => controller.OfferModel is null, "the offer to stop");
+        game.Wait(1);
+        Assert.Equal(DressUpEventView.UNLOCKED, main.View.Map.GetItem(3)!._cost!.State);
+        game.Click("dressup_play_3", main.Node);
+        select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        Assert.Equal(DressUpEventEntryView.FREE_COST_STATE, select.Entries[0].CostState);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        Assert.False(game.ShowsAd);
+    }
+
+    [Fact]
     public void TheBallsRowInTheHubCountsDownItsSaleAndOpensTheBall()
     {
         using var game = Journey.Launch(AtTheBall());

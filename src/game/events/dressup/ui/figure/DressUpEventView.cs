@@ -364,7 +364,8 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         }
 
         var selection = _checkboxView?.State == true;
-        if (selection || !controller.IsPaid || !controller.IsFreeTrialCompleted || controller.CanPlayForRv)
+        // A level that a video opened stays open after the offer has ended, as the play action lets it be replayed.
+        if (selection || !controller.IsPaid || !controller.IsFreeTrialCompleted || controller.CanPlayForRv || HasOpenedLevel(itemType))
         {
             Dispatcher.Dispatch(new DressUpEvent(DressUpEvent.SELECT_CLICKED, controller));
             controller.ShowSelectWindow(itemType, selection);
@@ -400,9 +401,10 @@ internal sealed partial class DressUpEventView : Component, IEventListener
             : controller.IsFreeTrialCompleted ? LOCKED
             : TRIAL;
         _paidStateViewContainer?.State = state;
-        // The bubbles say the same: a free event's levels, and a bought one's, are played at once.
+        // The bubbles say the same: a free event's levels, and a bought one's, are played at once. A video keeps its
+        // level open until it is won, so a piece whose level a video has opened asks for no other.
         foreach (var item in _map.Items)
-            item.ShowCost(controller.IsPaid ? state : UNLOCKED);
+            item.ShowCost(!controller.IsPaid || HasOpenedLevel(item.ItemType) ? UNLOCKED : state);
         if (placement is not null && controller.CanPlayForRv && _advertButton is not null)
         {
             _advertButton.Initialize(placement);
@@ -447,6 +449,9 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         if (Controller is not null && evt.Controller == Controller)
             Hide();
     }
+
+    private bool HasOpenedLevel(int itemType) => Controller.GetLevelConfigs(itemType)
+        .Any(level => Controller.GetLevelRecord(level.Index)?.Status == EventLocations.EventLocationLevelStatus.NotCompleted);
 
     private string PlayTarget => Controller is { IsPaid: true } ? "dressup_paid_play" : "dressup_play";
 
