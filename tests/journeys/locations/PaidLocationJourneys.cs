@@ -285,6 +285,8 @@ public sealed class PaidLocationJourneys
             // The win screen gives each entry of the reward its line: the level's coins, and the shop's for a first win.
             Assert.True(game.ShowsText($"+{reward - 100}", win.Node), $"The win screen does not show the level's {reward - 100} coins.");
             Assert.True(game.ShowsText("+100", win.Node), "The win screen does not show the shop's 100 coins.");
+            // Two lines of coins: the note under them says which is the picture's and which the shop's.
+            Assert.True(game.ShowsText("premiumshop.win.first", win.Node), "Nothing says what each line of coins is for.");
             if (reward == 150)
                 game.Picture("locations/paid-win");
             Assert.Equal(WidgetState.Hidden, game.Find<EventEnergyWidget>(counter => counter.Node.ActiveInHierarchy)!.State);

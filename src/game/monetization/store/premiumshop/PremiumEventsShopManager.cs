@@ -13,8 +13,14 @@ internal sealed class PremiumEventsShopManager(
     WindowManager windowManager,
     IProgressionManager progressionManager,
     IRemoteConfigRepository repository,
-    PremiumEventsShopSettings settings) : ICheatProvider, ILevelRewardProvider
+    PremiumEventsShopSettings settings) : ICheatProvider, ILevelRewardProvider, Game.CoreKernel.Gemlace.UI.IWinRewardNoteProvider
 {
+    private const string FirstWinNote = "premiumshop.win.first";
+    private const string ReplayNote = "premiumshop.win.replay";
+
+    /// <summary>The extra of the level being played, with the note that says what it is for; none off a paid location.</summary>
+    private (Reward Extra, string Note)? _extra;
+
     public const string WindowName = "PremiumEventsShopWindow";
 
     public PremiumEventsShopProfile Profile => profileManager.Get<PremiumEventsShopProfile>();
@@ -76,7 +82,30 @@ internal sealed class PremiumEventsShopManager(
         reward = progressOperationManager is AbstractEventLocationController { IsPaid: true }
             ? completionsCounter == 0 ? Config.FirstPlayReward : Config.ReplayReward
             : null;
+        _extra = reward is null ? null : (reward, completionsCounter == 0 ? FirstWinNote : ReplayNote);
         return reward is not null;
+    }
+
+    /// <summary>
+    /// The win screen shows the picture's coins and the shop's extra as two lines of the same currency, so the note
+    /// under them says which is which.
+    /// </summary>
+    public LocalizationText? NoteFor(IEnumerable<RewardEntry> rewards)
+    {
+        if (_extra is not { } extra || extra.Extra.Entries.Count != 1)
+            return null;
+
+        var lines = rewards.ToList();
+        if (extra.Extra.Entries[0].Pack is not ConsumablePack bonus)
+            return null;
+
+        var index = lines.FindIndex(line => line.Pack is ConsumablePack pack && pack.Reference == bonus.Reference && pack.Amount == bonus.Amount);
+        if (index < 0)
+            return null;
+
+        var own = lines.Where((line, at) => at != index).Select(line => line.Pack).OfType<ConsumablePack>()
+            .Where(pack => pack.Reference == bonus.Reference).Sum(pack => pack.Amount);
+        return new LocalizationText(extra.Note, own, bonus.Amount);
     }
 
     private IEnumerable<CheatItem> ShopCheats()
