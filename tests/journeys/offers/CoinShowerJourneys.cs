@@ -21,8 +21,10 @@ public sealed class CoinShowerJourneys
         game.SolveBoard();
         var win = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>().Model;
         var reward = win.CoinsIn(win.Packs);
-        game.Sees<CoinShowerWinView>(view => view._button.IsReady);
+        var button = game.Sees<CoinShowerWinView>(view => view._button.IsReady);
         game.Picture("offers/shower-win", 3);
+        // The button says what its ad adds in the currency it adds, not a bare number.
+        Assert.True(game.ShowsText("offer.shower.win", button.Node), "The shower's button shows its coins without their currency.");
         game.Click("Coin shower button");
         game.WatchAd();
         game.Wait(6);

@@ -7,7 +7,8 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
     internal required LocalizationModule _bonus;
     internal required Button _click;
 
-    public void SetCoins(int coins) => _bonus.UpdateText($"{coins}!");
+    /// <summary>What the shower's ad adds, with the coin beside it, as the win screen's own ad button says it.</summary>
+    public void SetCoins(int coins) => _bonus.UpdateKey("offer.shower.win", coins);
 
     /// <summary>Records that the ad was offered.</summary>
     public void Display() => _button.Display();
