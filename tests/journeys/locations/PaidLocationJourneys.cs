@@ -326,6 +326,9 @@ public sealed class PaidLocationJourneys
         // and for the next one after a win.
         foreach (var index in new[] { 1, 2 })
         {
+            // Play says so, wearing the video mark as the panel's button does.
+            var view = (EventLocationView)game.Sees<EventLocationWindow>().ActiveItemView!;
+            Assert.True(view._playVideoMark!.ActiveInHierarchy, $"Play does not say that it plays a video before picture {index}.");
             game.Click("eventlocation.play", game.Sees<EventLocationWindow>().Node);
             game.Until(() => game.ShowsAd, $"a video before picture {index}");
             Assert.Equal(EventLocationLevelStatus.Initial, controller.GetLevelRecord(index)!.Status);
@@ -338,6 +341,30 @@ public sealed class PaidLocationJourneys
 
         Assert.False(controller.IsPurchased);
         Assert.Equal(2, controller.Model.CompletedLevelsCount);
+    }
+
+    [Fact]
+    public void TheSaleThatFollowsAVideoSaysTheVideoCountedAndThePictureStartsOnceItCloses()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer", "SkipAds"));
+        game.UntilNotLoading();
+        game.DropAdTokens();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        game.Click("Ad button", window.Node);
+        game.Until(() => game.ShowsAd, "the video");
+        game.WatchAd();
+
+        // The sale comes between the video and the picture, so it says first that the video has done its work.
+        var sale = game.Sees<Game.Offers.ContextOfferWindow>();
+        game.Finish(sale.Model.ShowCompletion);
+        Assert.True(game.ShowsText("Your video counted: what it earns comes as you close this. A ticket earns it without the ad.", sale.Node),
+            "The sale does not say that the video counted.");
+        game.Picture("locations/paid-video-sale");
+        game.Click("Close", sale.Node);
+        game.UntilBoardIsReady();
     }
 
     [Fact]

@@ -68,7 +68,9 @@ internal partial class EventLocationView
         var (mapTop, mapBottom) = (240f, paid ? 470f : 250f);
         var fit = new Node("Map area", map).Stretch(0, mapTop, 0, mapBottom).Add(new ScaleToFit { Content = map, Margin = MapMargin });
 
-        var play = Kit.Button("eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
+        var play = Kit.Button(Icons.Ad, "eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
+        var videoMark = play.Content.Find("Icon")!;
+        videoMark.SetActive(false);
         play.Node.LitAs(PlayAnchor).AddAnchor(PlayAnchor);
         // The view shows the button itself on opening, so the states that offer play show the seat it sits in.
         var playSeat = new Node("Play seat", play.Node).Stretch().ShownIn("InProgress", RestartedState);
@@ -97,6 +99,7 @@ internal partial class EventLocationView
         view._rewardPaidMark = paidMark;
         view._resetButton = reset?.Node;
         view._playButton = play.Node;
+        view._playVideoMark = videoMark;
         view._openSound = AudioReference.At("eventlocations/sounds/open");
         view._playSound = AudioReference.At("eventlocations/sounds/play");
         view._playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy");

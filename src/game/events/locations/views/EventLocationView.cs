@@ -22,6 +22,9 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     internal Node? _rewardTooltipAnchor;
     internal Node? _resetButton;
     internal Node? _playButton;
+
+    /// <summary>The video mark on Play, shown while its tap plays a video before the next level.</summary>
+    internal Node? _playVideoMark;
     internal Node? _priceSelectorContainer;
     internal AudioReference? _openSound;
     internal AudioReference? _playSound;
@@ -145,7 +148,12 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
 
     // Play stays lit only while it has a level to start, so that an unbought location's Play is not a dead button.
-    private void LightPlay() => _playButton?.Get<Button>()?.Interactable = Controller.CanPlayLevel(Controller.NextLevelIndex);
+    // Play also says when it asks for a video first, as the paid panel's button beside it does.
+    private void LightPlay()
+    {
+        _playButton?.Get<Button>()?.Interactable = Controller.CanPlayLevel(Controller.NextLevelIndex);
+        _playVideoMark?.SetActive(Controller.CanPlayForRv && !IsLevelEntered(Controller.NextLevelIndex));
+    }
 
     private void ShowStatus() => _stateViewContainer.State = ForceInProgress ? RestartedState : Controller.Status.ToString();
 
