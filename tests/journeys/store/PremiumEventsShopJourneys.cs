@@ -71,6 +71,28 @@ public sealed class PremiumEventsShopJourneys
     }
 
     [Fact]
+    public void InAShortWideWindowTheShopsCardsStandSideBySideClearOfTheTabBar()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.DressUp.LoadableDressUpEventConfig.Supertype)
+            .WithOffers("RoyalTreasuresOffer", "PaidDressUpOffer") with { ScreenSize = new Vector2Int(900, 700) });
+        game.UntilNotLoading();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Finish(shop.Model.ShowCompletion);
+        game.Wait(1);
+        game.Picture("store/premium-shop-900x700");
+
+        // Every card shows whole inside the list, none under the tab bar at the window's foot.
+        var list = Journey.RectOf(shop._scrollView.Node);
+        var cards = shop.Node.GetAllInChildren<IPremiumEventsShopEntryView>().Select(card => Journey.RectOf(card.Transform)).ToList();
+        Assert.Equal(2, cards.Count);
+        Assert.All(cards, card => Assert.True(card.Y >= list.Y - 1 && card.YMax <= list.YMax + 1, $"A card at {card} is cut by the list's edge {list}."));
+    }
+
+    [Fact]
     public void TheHubsPremiumEventsRowKeepsOnePictureFromItsFirstOpening()
     {
         using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.DressUp.LoadableDressUpEventConfig.Supertype));

@@ -1,4 +1,5 @@
 using Game.Tutorials;
+using Module.Game.EventsHub;
 
 namespace Game.PremiumEventsShop;
 
@@ -10,10 +11,14 @@ internal sealed partial class PremiumEventsShopWindow
     [Template(PremiumEventsShopWindowModel.Address)]
     private static Node Build()
     {
-        var list = Kit.Scroll(44).Stretch();
+        const float spacing = 44;
+        // The cards are the hub's rows in size, so a landscape window stands them side by side as the hub does.
+        var list = Kit.WrappingScroll(spacing).Stretch();
+        var columns = list.Node.Add(new HubColumns { _content = list.Content, _spacing = spacing });
         var note = Kit.Caption("premiumshop.subtitle", 60).Sized(1200, 90).At(Anchor.UpperCenter, 0, 10);
         list.Node.Stretch(0, 120, 0, 40).LitAs(ListId);
         var screen = Kit.Page("premiumshop.title", note.Node, list.Node);
+        columns.Window = screen.Frame.Parent;
         return screen.Add(new PremiumEventsShopWindow { _scrollView = list, _listContainer = list.Content });
     }
 }
