@@ -57,6 +57,7 @@ public sealed class PaidDressUpJourneys
 
     [Theory]
     [InlineData(1600, 900)]
+    [InlineData(900, 700)]
     [InlineData(720, 1600)]
     public void OnAShortOrATallWindowTheBallsProgressAndUnlockStayOnScreenUnderItsStage(int width, int height)
     {
@@ -77,6 +78,8 @@ public sealed class PaidDressUpJourneys
         var bottom = camera.WorldToScreen(main._paidOverlayRect!.WorldRect.Min).Y;
         var title = camera.WorldToScreen(main.Node.GetAllInChildren<Label>().First(label => label.PlainText == "Royal Ball").Node.WorldRect.Min).Y;
         Assert.True(bottom >= 0 && top <= title, $"The stage's block runs from {top:0} to {bottom:0} of {height} pixels, under a title at {title:0}.");
+        // The paid strip stands clear of the window's foot rather than on it.
+        Assert.True(bottom >= height * 0.025f, $"The paid strip ends {bottom:0} pixels above the foot of a {height}-pixel window.");
         Assert.True(Math.Abs(bottom - (title - top)) < height * 0.08f, $"The stage's block runs from {top:0} to {bottom:0} of {height} pixels, under a title at {title:0}.");
     }
 
@@ -154,7 +157,7 @@ public sealed class PaidDressUpJourneys
         var main = OpenTheBall(game);
         var controller = main.View.Controller;
         // Before the video, the strip says what it buys: the level, until it is won, not the piece.
-        Assert.True(game.ShowsText("A video opens the level you pick, to play until you win it", main.Node), "The strip does not say what a video buys.");
+        Assert.True(game.ShowsText("A video opens a level until you win it", main.Node), "The strip does not say what a video buys.");
         game.DropAdTokens();
         game.Click("dressup_play_3", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();

@@ -38,6 +38,9 @@ internal sealed class DressUpStageFit : Component
 
     public Vector2 Margin { get; init; } = new(20, 30);
 
+    /// <summary>The room kept under the block, more than over it, so that the paid strip never sits on the window's foot.</summary>
+    public float Foot { get; init; } = 110;
+
     private bool _paid;
 
     /// <summary>The stage's height the last layout gave it.</summary>
@@ -53,8 +56,11 @@ internal sealed class DressUpStageFit : Component
         var paid = PaidCard.ActiveSelf;
         var below = PaidGap + (paid ? DressUpEventView.PaidOverlayHeight : HintHeight);
         var least = DressUpEventView.StageHeight + below;
-        var scale = Mathf.Clamp01(Math.Min(room.X / (DressUpEventView.StageWidth + 2 * Margin.X), room.Y / (least + 2 * Margin.Y)));
-        var stage = Math.Clamp(room.Y / scale - 2 * Margin.Y - below, DressUpEventView.StageHeight, TallestStage);
+        var scale = Mathf.Clamp01(Math.Min(room.X / (DressUpEventView.StageWidth + 2 * Margin.X), room.Y / (least + Margin.Y + Foot)));
+        var stage = Math.Clamp(room.Y / scale - Margin.Y - Foot - below, DressUpEventView.StageHeight, TallestStage);
+        var lift = new Vector2(0, (Foot - Margin.Y) / 2);
+        if (Block.AnchoredPosition != lift)
+            Block.AnchoredPosition = lift;
         if (Math.Abs(Node.LocalScale.X - scale) > 0.0001f)
             Node.LocalScale = new Vector2(scale);
         if (Math.Abs(stage - StageHeight) < 0.5f && Math.Abs(Block.Height - (stage + below)) < 0.5f && paid == _paid)
