@@ -212,8 +212,9 @@ public sealed class StashJourneys
         foreach (var (what, node) in hud)
             Assert.False(plate.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the {what}.");
 
+        // Off the board's frame by a little, so that it does not read as lying on its edge.
         var drawn = game.BoardOnScreen();
-        Assert.False(plate.Intersect(drawn) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn}.");
+        Assert.False(plate.Intersect(drawn.Expand(plate.Height * 0.15f)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
         var shelf = Journey.RectOf(board.StashView!.Node);
         Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
         var between = Math.Max(0, Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax)) + Math.Max(0, Math.Max(plate.X - shelf.XMax, shelf.X - plate.XMax));

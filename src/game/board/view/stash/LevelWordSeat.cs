@@ -6,10 +6,11 @@ using Game.Tutorials;
 namespace Game.CoreKernel.Gemlace.View;
 
 /// <summary>
-/// Finds where a line of words may stand over a level: off the board's frame, the shelf, the counters, the title, the
-/// stars, the settings, the tricks and a tip's words, whole in the window, and as near as it can to what it speaks of. Where no free
-/// place holds the words at their size, as under a board that fills the height, they shrink, down to a floor that
-/// keeps them readable, into the free band that holds them largest.
+/// Finds where a line of words may stand over a level: a little off the board's frame, and off the shelf, the counters,
+/// the title, the stars, the settings, the tricks and a tip's words, whole in the window, as near as it can to what it
+/// speaks of, and wrapped to as few lines as a place near it allows. Where no free place holds the words at their size,
+/// as under a board that fills the height, they shrink, down to a floor that keeps them readable, into the free band
+/// that holds them largest.
 /// </summary>
 internal static class LevelWordSeat
 {
@@ -30,14 +31,21 @@ internal static class LevelWordSeat
     /// </summary>
     /// <param name="gap">Room kept around the words, in world units.</param>
     /// <param name="coverOffer">Whether the words may lie over the shelf on offer, which takes no tap while they show.</param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false)
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false) =>
+        Find(shapes, subject, reach, floor, gap, coverOffer, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, 0);
+
+    // Where nothing holds the words that far off the board, they take the gap kept from everything else.
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, float boardShare)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
             return null;
 
         var window = SafeArea.Uncovered(canvas.Node.WorldRect).Expand(-gap);
-        var kept = Kept(fit, coverOffer).Select(rect => rect.Expand(gap)).ToList();
+        // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
+        var board = ShownBoard();
+        var around = Kept(fit, coverOffer).ToList();
+        var keptFor = shapes.Select(shape => around.Select(rect => rect.Expand(rect == board ? Math.Max(gap, shape.Y * boardShare) : gap)).ToList()).ToList();
         Seat? far = null;
         var farScore = float.MaxValue;
         for (var scale = 1f; scale >= floor - 0.001f; scale -= ScaleStep)
@@ -46,6 +54,7 @@ internal static class LevelWordSeat
             var nearest = float.MaxValue;
             for (var shape = 0; shape < shapes.Count; shape++)
             {
+                var kept = keptFor[shape];
                 var half = shapes[shape] * scale / 2;
                 var xs = Candidates(window.X + half.X, window.XMax - half.X, subject.Center.X, kept.SelectMany(rect => new[] { rect.X - half.X, rect.XMax + half.X }));
                 var ys = Candidates(window.Y + half.Y, window.YMax - half.Y, subject.Center.Y, kept.SelectMany(rect => new[] { rect.Y - half.Y, rect.YMax + half.Y }));
@@ -60,8 +69,10 @@ internal static class LevelWordSeat
                             || Overlaps(words, kept))
                             continue;
 
+                        // Fewer, longer lines read better: a narrower shape wins only where it stands nearer by
+                        // more than it grows in height.
                         var distance = Distance(words, subject);
-                        var score = distance + 0.1f * Vector2.Distance(centre, subject.Center);
+                        var score = distance + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
                         if (far is null || far.Value.Scale == scale && score < farScore)
                             (farScore, far) = (score, new Seat(centre, scale, shape));
                         if (distance <= reach && score < nearest)
@@ -77,6 +88,11 @@ internal static class LevelWordSeat
         return far;
     }
 
+    // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
+    private const float BoardGapShare = 0.2f;
+
+    private static Rect? ShownBoard() => Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
+
     /// <summary>What words over a level never cover, in world space.</summary>
     public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer)
     {
@@ -91,7 +107,7 @@ internal static class LevelWordSeat
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
             .Concat(HintClearance.Guarded())
             .Concat(fit.RowWorldRects(coverOffer));
-        if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() is { } board)
+        if (ShownBoard() is { } board)
             rects = rects.Append(board);
         return rects.Where(rect => rect is { Width: > 0, Height: > 0 });
     }
