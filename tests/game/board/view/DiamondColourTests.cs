@@ -90,8 +90,9 @@ public sealed partial class DiamondColourTests : IDisposable
         ["pales"] = ["white", "cream", "blush", "ice", "peach", "silver"],
     };
 
-    // The most colours of one family that a level may hold.
-    private const int MostOfAFamily = 4;
+    // The most colours of one family that a level may hold: with four, players still took one shade for its neighbour at
+    // a glance (the day's apple's four reds, level 14's lavenders, pale pink and white), though every pair lay apart.
+    private const int MostOfAFamily = 3;
 
     [Fact]
     public void NoShippedLevelHoldsMoreColoursOfOneFamilyThanAPlayerKeepsApart()
