@@ -17,8 +17,11 @@ public sealed class CounterJourneys
         game.CounterShows(CommonItems.Coin, coins);
 
         game.Click("Developer");
-        game.ScrollUntilClickable("Items", game.Sees<DebugConsole>()._list);
+        var list = game.Sees<DebugConsole>()._list;
+        game.ScrollUntilClickable("Items", list);
         game.Click("Items");
+        // The section unfolds under its heading, which stays where it was pressed, near the list's foot.
+        game.ScrollUntilClickable(game.Get<ItemManager>().Providers.Last().GetType().Name, list);
         game.Click(game.Get<ItemManager>().Providers.Last().GetType().Name);
         game.Click(nameof(ItemProvider));
         game.Picture("economy/cheats");

@@ -122,6 +122,7 @@ public sealed class WindowJourneys
 
         game.Press(Key.F1);
         game.Click("Debug");
+        game.ScrollUntilClickable("Empty Scene", game.Sees<DebugConsole>()._list);
         game.Click("Empty Scene");
         game.Sees<EmptyHUD>();
         Assert.True(queued.HideCompletion.IsCanceled && immediate.HideCompletion.IsCanceled);
