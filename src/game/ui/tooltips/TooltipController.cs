@@ -2,12 +2,16 @@ namespace Core.UI;
 
 /// <summary>
 /// Shows one tooltip at a time, and closes it at a press elsewhere, after its time, when a window opens or when what it
-/// points at is gone, as a button of a window that closed.
+/// points at is gone, as a button of a window that closed. Bubbles are drawn under windows: one that a window would
+/// close, asked for while a window lies over what it points at or is on its way, waits until its target is bare.
 /// </summary>
 internal sealed class TooltipController : UIController<TooltipModel>
 {
     // The press that opened a tooltip must not close it.
     private const int InputGraceFrames = 2;
+    private const double BareSeconds = 0.5;
+
+    [Inject] private WindowManager _windows = null!;
 
     private TooltipModel? _model;
 
@@ -16,6 +20,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
     /// <summary>Asking again for what is shown closes it.</summary>
     protected override Task ShowInternal<T>(T model)
     {
+        if (model.Parameters is { RemoveOnWindow: true } parameters && (!parameters.RemoveOnInput || !IsBare(parameters.Target)))
+            return ShowOnceBare(model);
         if (_model?.ContentEquals(model) != true)
             return base.ShowInternal(model);
 
@@ -44,6 +50,47 @@ internal sealed class TooltipController : UIController<TooltipModel>
     {
         if (_model is { Parameters.RemoveOnWindow: true })
             Hide();
+    }
+
+    // A bubble that comes by itself, which no press puts away, often comes as the queue moves on to a window, which would
+    // close it at once; and windows that come one after another leave its target bare for a few frames between them. It
+    // waits until its target has stood bare a moment.
+    private async Task ShowOnceBare<T>(T model) where T : TooltipModel
+    {
+        var target = model.Parameters.Target;
+        var bareSince = double.PositiveInfinity;
+        await Wait.Until(() =>
+        {
+            if (!target.IsAlive())
+                return true;
+            if (!IsBare(target))
+                bareSince = double.PositiveInfinity;
+            else if (double.IsPositiveInfinity(bareSince))
+                bareSince = Time.Elapsed;
+            return Time.Elapsed - bareSince >= BareSeconds;
+        });
+        if (!target.IsAlive() || !target.ActiveInHierarchy)
+        {
+            model.Destroy();
+            return;
+        }
+
+        await base.ShowInternal(model);
+    }
+
+    // No window is on its way, and none lies over the middle of what the bubble points at: neither its veil nor the
+    // window itself would take a press there, unless the target is a part of that same window.
+    private bool IsBare(Node target)
+    {
+        if (!_windows.AnyActiveComponent())
+            return true;
+        if (_windows.IsPendingModel<WindowModel>(_ => true))
+            return false;
+
+        var at = Camera.For(target)?.WorldToScreen(target.WorldRect.Center) ?? target.WorldRect.Center;
+        return EventSystem.Raycast(at) is not { } hit
+            || hit.Target.Node.GetInParent<IWindow>() is not { } over
+            || target.GetInParent<IWindow>() == over;
     }
 
     private void Forget(TooltipModel model)
