@@ -14,7 +14,8 @@ internal static class PlayerProgress
     {
         /// <summary>
         /// Has won every level before this one with full stars and has seen that, but has none of their rewards.
-        /// The tricks up to this level's own are unlocked.
+        /// The tricks up to this level's own are unlocked. From the third level on, the board's words about what a
+        /// click takes up and what a click on the shelf does to the hand were said on the way.
         /// </summary>
         public Player ReachingLevel(int level) => player.Prepared(game =>
         {
@@ -24,6 +25,12 @@ internal static class PlayerProgress
             progression.SyncVisualProgress();
             game.Get<StatisticsManager>().SetLevelCompletions(level - 1);
             game.UnlockTricks(level);
+            if (level < 3)
+                return;
+
+            var storage = game.Get<IProfileManager>().Get<StorageProfile>();
+            storage.Set(Game.CoreKernel.Gemlace.Controllers.BoardController.GroupToldKey, true);
+            storage.Set(Game.CoreKernel.Gemlace.Controllers.BoardController.SwapToldKey, true);
         });
     }
 }

@@ -107,6 +107,41 @@ public sealed class HandJourneys
         Assert.True(rims.SetEquals(held), $"Rims on {rims.Count} diamonds, {held.Count} held.");
     }
 
+    // Two things a player otherwise finds out by surprise: a click takes up the whole joined group of a colour, and a
+    // click on a shelved diamond while holding takes up the shelf and puts the hand back. Each is said when it first
+    // happens, with the way to set the hand aside, and never again, in that level or the next.
+    [Fact]
+    public void WhatAClickTakesUpAndWhatAShelfClickDoesToTheHandAreEachToldOnce()
+    {
+        using var game = Journey.Launch();
+        var model = game.EnterBoard(Swap(stashSize: 8)).Model;
+        game.ClickCell(9, 0);
+        game.SeesText("board.hand.group");
+        Assert.Equal(5, model.SelectedBlocks.Count);
+        game.Picture("board/hand-group-told", settleSeconds: 0.5);
+        game.ClickStash();
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.group"), "The word stayed after the hand was set aside.");
+
+        game.ClickCell(0, 0);
+        game.Wait(0.5);
+        Assert.False(game.ShowsText("board.hand.group"), "The word came twice.");
+        game.ClickStash(BlockType.Block0);
+        game.SeesText("board.shelf.swap");
+        Assert.Equal((true, false), (model.Stash.IsSelected, model.HasSelectedBlocks));
+        game.Picture("board/hand-shelf-swap-told", settleSeconds: 0.5);
+
+        model = game.EnterBoard(Swap(stashSize: 8)).Model;
+        game.ClickCell(9, 0);
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        game.ClickCell(0, 0);
+        game.ClickStash(BlockType.Block0);
+        game.Wait(1);
+        Assert.True(model.Stash.IsSelected);
+        Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
+    }
+
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs
     // puts them there; one with none beside is refused: the hand shakes, the cell shows the refusal, and the player is
     // told, once a level, which cells take them, until the hand is put down.

@@ -21,6 +21,13 @@ internal sealed partial class BoardController
     private const string RestHeldText = "board.hand.rest";
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string StuckText = "board.hand.stuck";
+    private const string GroupText = "board.hand.group";
+    private const string SwapText = "board.shelf.swap";
+    private const string SwapFullText = "board.shelf.swapfull";
+
+    // What a player learns once and keeps: these are said once ever, not once a level.
+    public const string GroupToldKey = "board_group_told";
+    public const string SwapToldKey = "board_shelf_swap_told";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -71,7 +78,7 @@ internal sealed partial class BoardController
             Dispatch(BoardEvent.MISS_CLICK);
         }
         else
-            SelectBlocksInStash(type, EndgameToken).Forget();
+            SelectBlocksInStash(type, EndgameToken, handHeld: Model.HasSelectedBlocks).Forget();
     }
 
     /// <summary>A tap beside the board.</summary>
@@ -91,7 +98,7 @@ internal sealed partial class BoardController
 
     public Task PlaceSelectedBlocksAt(Vector2Int position) => WhenActive(token => PlaceBlocks(position, token));
 
-    public Task SelectStashBlocks(BlockType type) => WhenActive(token => SelectBlocksInStash(type, token));
+    public Task SelectStashBlocks(BlockType type) => WhenActive(token => SelectBlocksInStash(type, token, handHeld: false));
 
     public Task MoveSelectedBlocksToStash() => WhenActive(MoveBlocksToStash);
 
@@ -159,16 +166,24 @@ internal sealed partial class BoardController
         var result = await new SelectBlocksAction(Model, ActionView).Do(cell, token);
         if (!result.Success)
             MissWhileHolding(cell);
-        else if (result.Value is [var first, ..])
+        else if (result.Value is [var first, ..] picked)
+        {
             AnnounceSelection(first.BlockType);
+            TellWhatAClickTakesUp(picked.Count);
+        }
     }
 
-    private async Task SelectBlocksInStash(BlockType type, CancellationToken token)
+    /// <param name="handHeld">Whether diamonds from the board were held as the shelf was clicked.</param>
+    private async Task SelectBlocksInStash(BlockType type, CancellationToken token, bool handHeld)
     {
         using var process = IncreaseProcessCounter(checkEndGame: true);
         var result = await new SelectBlocksInStashAction(Model, ActionView).Do(type, token);
         if (result is { Success: true, Value: not BlockType.None })
+        {
             AnnounceSelection(result.Value);
+            if (handHeld)
+                TellThatTheShelfTookThePlaceOfTheHand();
+        }
     }
 
     private async Task PlaceBlocks(Vector2Int cell, CancellationToken token)
@@ -321,9 +336,41 @@ internal sealed partial class BoardController
 
     private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
 
+    // The first pick of more than one diamond: the player learns, once, that a click takes up the whole joined group of
+    // a colour, which until then may have looked like the board taking more than was clicked.
+    private void TellWhatAClickTakesUp(int count)
+    {
+        if (count < 2)
+            return;
+
+        var model = Model;
+        var type = model.SelectedBlockType;
+        TellOnce(GroupToldKey, new LocalizationText(GroupText, count), () => model.HasSelectedBlocks && model.SelectedBlockType == type);
+    }
+
+    // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
+    // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead.
+    private void TellThatTheShelfTookThePlaceOfTheHand()
+    {
+        var model = Model;
+        TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText, () => model.Stash.IsSelected);
+    }
+
+    private void TellOnce(string key, LocalizationText text, Func<bool> holds)
+    {
+        if (ActionView is null || NoticeController is null || IsPlayingItselfToTheEnd || TutorialManager?.IsAnyActive() == true
+            || Profiles?.Get<StorageProfile>() is not { } storage || storage.GetBool(key))
+            return;
+
+        var told = false;
+        Tell(ref told, text, holds);
+        if (told)
+            storage.Set(key, true);
+    }
+
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
     // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
-    private void Tell(ref bool told, string text, Func<bool> holds)
+    private void Tell(ref bool told, LocalizationText text, Func<bool> holds)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
             return;

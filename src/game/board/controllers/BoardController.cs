@@ -67,6 +67,8 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
 
     [Inject(Optional = true)] private TutorialManager? TutorialManager { get; set; }
 
+    [Inject(Optional = true)] private IProfileManager? Profiles { get; set; }
+
     private CoreContextData? StateContext => CoreStateContext?.ContextData as CoreContextData;
 
     private ILevelInfo? LevelInfo => StateContext?.LevelInfo;
