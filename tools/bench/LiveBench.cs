@@ -26,6 +26,8 @@ internal sealed class LiveBench(GameWindow window)
     private readonly List<long[]> _bytes = [];
     private readonly List<(int NewArt, int DrawCalls)> _art = [];
     private readonly List<(double Steps, double Whole, int Collected)> _processor = [];
+    private readonly List<int> _compiled = [];
+    private long _frameStartCompiled;
     private (int Young, int Middle, int Old) _frameStartCollections;
     private long _frameStartBytes;
     private double _frameStartProcessor;
@@ -61,6 +63,7 @@ internal sealed class LiveBench(GameWindow window)
             _parts.Clear();
             _art.Clear();
             _processor.Clear();
+            _compiled.Clear();
             _bytes.Clear();
             game.Click(Tab);
             game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
@@ -113,6 +116,7 @@ internal sealed class LiveBench(GameWindow window)
         _bytes.Clear();
         _art.Clear();
         _processor.Clear();
+        _compiled.Clear();
         var madeFrom = GC.GetAllocatedBytesForCurrentThread();
         var making = Figures.Milliseconds(() => debug.Populate());
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -262,13 +266,14 @@ internal sealed class LiveBench(GameWindow window)
                 continue;
 
             Console.Error.WriteLine(FormattableString.Invariant(
-                $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls; the thread's processor {_processor[at].Steps:0.#} ms in the loop, {_processor[at].Whole:0.#} ms in all{(_processor[at].Collected >= 0 ? $"; a collection of generation {_processor[at].Collected}" : "")}"));
+                $"{what}, frame {at}: {_frames[at]:0.#} ms, {string.Join(", ", names.Select((name, part) => $"{name} {_parts[at][part]:0.#}"))} ms; {_art[at].NewArt} new art, {_art[at].DrawCalls} draw calls; the thread's processor {_processor[at].Steps:0.#} ms in the loop, {_processor[at].Whole:0.#} ms in all, {_compiled[at]} methods compiled{(_processor[at].Collected >= 0 ? $"; a collection of generation {_processor[at].Collected}" : "")}"));
         }
 
         _parts.Clear();
         _art.Clear();
         _bytes.Clear();
         _processor.Clear();
+        _compiled.Clear();
     }
 
     private void Record(Journey game)
@@ -287,6 +292,7 @@ internal sealed class LiveBench(GameWindow window)
     {
         _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
         _frameStartProcessor = ThreadClock.Milliseconds;
+        _frameStartCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         _frameStartCollections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         _clock.Restart();
     }
@@ -308,6 +314,7 @@ internal sealed class LiveBench(GameWindow window)
             var (young, middle, old) = _frameStartCollections;
             var collected = GC.CollectionCount(2) > old ? 2 : GC.CollectionCount(1) > middle ? 1 : GC.CollectionCount(0) > young ? 0 : -1;
             _processor.Add((steppedProcessor, ThreadClock.Milliseconds - _frameStartProcessor, collected));
+            _compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _frameStartCompiled));
             _bytes.Add([.. _allocated.Select((mark, i) => mark - (i == 0 ? _frameStartBytes : _allocated[i - 1])),
                 GC.GetAllocatedBytesForCurrentThread() - _allocated[^1]]);
             Array.Clear(_marks);

@@ -183,6 +183,47 @@ public sealed class EventsHubJourneys
         Assert.All(rows, row => Assert.True(row.IsDestroyed));
     }
 
+    // While the gallery is left alone the hub's page is made ahead, with the trees of the rows it would list and the
+    // art of both, and kept out of sight: the first tap on the tab shows that page and those rows, so that its opening
+    // builds as little as a later one does. A page being made when the tab is tapped gives way to the opening.
+    [Fact]
+    public void TheHubsPageIsMadeWhileTheGalleryIsLeftAloneAndTheFirstTapShowsIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.Get<EventsHubManager>().Register(new TestEvent("waiting", 10));
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        var canvas = game.Get<IUIManager>().GetCanvasTransform(UILayer.UI)!;
+        var made = Assert.Single(canvas.GetAllInChildren<EventsHubWindow>(includeInactive: true));
+        Assert.False(made.Node.ActiveInHierarchy);
+        var row = Assert.Single(made.Node.GetAllInChildren<TestEventRow>(includeInactive: true));
+        game.SeesNo<EventsHubWindow>();
+
+        game.Click(Tab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        Assert.Same(made, hub);
+        Assert.Equal(["waiting"], RowsOnScreen(hub));
+        Assert.Same(row, hub.Views[0]);
+
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        // Tapped while the page is being made, which it is at its full size, out of sight.
+        game.Relaunch();
+        game.Get<EventsHubManager>().Register(new TestEvent("tapped", 10));
+        canvas = game.Get<IUIManager>().GetCanvasTransform(UILayer.UI)!;
+        game.Until(() => canvas.GetAllInChildren<EventsHubWindow>(includeInactive: true).Exists(page => page.Root?.LocalScale == Vector2.One),
+            "the page to be in the making");
+        game.Click(Tab);
+        hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        Assert.Equal(["tapped"], RowsOnScreen(hub));
+        game.Wait(1);
+        Assert.Single(canvas.GetAllInChildren<TestEventRow>(includeInactive: true));
+        Assert.All(canvas.GetAllInChildren<EventsHubWindow>(includeInactive: true).Where(page => page != hub), page =>
+            Assert.False(page.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void AnInstallTracedLateToAPaidInstallCampaignLosesTheTabOfAHubItHasNot()
     {

@@ -12,8 +12,16 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     internal Node _tooltipAnchor = null!;
     internal StateViewContainer _notificator = null!;
 
+    // How long the gallery is left alone, with no window over it and nothing pressed, before the hub's page is made
+    // ahead of the first tap on this tab.
+    private const int QuietFramesBeforePreparing = Loop.FramesPerSecond / 2;
+
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private EventsHubManager _manager = null!;
+    [Inject] private IUIManager _ui = null!;
+    [Inject] private WindowManager _windows = null!;
+
+    private bool _isPreparing;
 
     public bool HasNews => _notificator.State == NEW_STATE;
 
@@ -66,7 +74,31 @@ internal sealed class EventsHubSwitchButton : SwitchButton
             UpdateNotificator();
         else
             Node.SetActive(false);
+        if (_manager.IsEnabled && !_isPreparing)
+            PrepareHub().Forget();
     }
+
+    // The hub's first opening would build its page and rows and paint their art in the frames of its entrance: that is
+    // done beforehand instead, in frames in which the player is not busy with the gallery, once the hub is unlocked.
+    private async Task PrepareHub()
+    {
+        _isPreparing = true;
+        var quiet = 0;
+        try
+        {
+            var token = DestroyToken;
+            await Wait.Until(() => (quiet = IsQuiet() ? quiet + 1 : 0) >= QuietFramesBeforePreparing, token);
+            await EventsHubWindow.PrepareAhead(_ui, IsQuiet, () => _manager.ActiveWindowModel is not null, token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The gallery has gone.
+        }
+    }
+
+    private bool IsQuiet() =>
+        _manager.IsUnlocked && Node.ActiveInHierarchy && _manager.ActiveWindowModel is null && !_windows.AnyActiveComponent()
+        && !Input.GetButton() && Input.TouchCount == 0;
 
     [EventHandler(EventsHubEvent.SHOW)]
     private void ShowWindow() => Switch();

@@ -180,9 +180,100 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
     }
 
+    /// <summary>
+    /// Makes the page before its first opening, while the gallery is left alone: its tree, the trees of the rows it would
+    /// list now and the art of both, a little in each frame in which <paramref name="mayGoOn"/> holds, and then gives it
+    /// back to the pool, from which the tab's tap takes it. The first opening then has no more to build or paint than a
+    /// later one. Stops where it is once the hub begins to open by itself.
+    /// </summary>
+    public static async Task PrepareAhead(IUIManager ui, Func<bool> mayGoOn, Func<bool> isOpening, CancellationToken cancellation)
+    {
+        var model = new EventsHubWindowModel();
+        var hub = await ui.CreateUI<EventsHubWindow>(model.Prefab, model.Layer, cancellation);
+        if (hub is null)
+            return;
+
+        // A page that has shown before has all it needs.
+        if (hub.Root is not { } root || root.LocalScale != Vector2.Zero)
+        {
+            ui.RemoveUI(hub);
+            return;
+        }
+
+        try
+        {
+            // The page's art at the size it shows in; the page is off, so nothing of it is seen meanwhile.
+            root.LocalScale = Vector2.One;
+            var art = hub.Node.GetAllInChildren<Drawable>();
+            var painted = 0;
+            while (painted < art.Count)
+            {
+                if (await UntilAllowed() is false)
+                    return;
+                painted = FrameRenderer.PrepareArt(art, painted, ArtPreparedAFrame);
+            }
+
+            hub._isListing = false;
+            await hub.PrepareRows(cancellation, mayGoOn, () => isOpening() || hub.IsDestroyed);
+
+            // Each row also once as the list makes it, and let go: what the first listing would meet for the first
+            // time, its code and the lookups that its setting up makes, it meets now.
+            foreach (var item in SortItemsByPriority(hub._manager.Items).FindAll(item => item.CanBeListed))
+            {
+                if (await UntilAllowed() is false)
+                    return;
+                await hub.Rehearse(item, cancellation);
+            }
+        }
+        finally
+        {
+            if (!hub.IsDestroyed)
+            {
+                // Rows made for a list that another page is showing now would only go stale.
+                if (isOpening())
+                    hub.ReleasePrepared();
+                root.LocalScale = Vector2.Zero;
+                ui.RemoveUI(hub);
+            }
+        }
+
+        async Task<bool> UntilAllowed()
+        {
+            do
+            {
+                await Wait.NextFrame(cancellation);
+                if (isOpening() || hub.IsDestroyed)
+                    return false;
+            }
+            while (!mayGoOn());
+
+            return true;
+        }
+    }
+
+    private async Task Rehearse(IEventHubItem item, CancellationToken cancellation)
+    {
+        var handle = Assets.InstantiateInactiveAsync(item.ListView, _listContainer);
+        try
+        {
+            var row = await handle.ToTask(cancellation);
+            _container.InjectTree(row);
+            var view = row.Require<IEventListView>();
+            view.Initialize(item, updateState: true, static _ => { });
+            await view.UpdateTrophyPreview(cancellation);
+        }
+        finally
+        {
+            handle.Release();
+        }
+    }
+
     // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now,
     // and the art of those at its top.
-    private async Task PrepareRows(CancellationToken cancellation)
+    private Task PrepareRows(CancellationToken cancellation) => PrepareRows(cancellation, static () => true, () => _isListing || IsDestroyed);
+
+    // Rows are prepared in the frames in which the first holds, until the second does.
+    private async Task PrepareRows(CancellationToken cancellation, Func<bool> mayGoOn, Func<bool> isDone)
     {
         var listed = SortItemsByPriority(_manager.Items).FindAll(item => item.CanBeListed);
         // Lines of rows, side by side in a wide window, scaled as the list shows them.
@@ -195,8 +286,10 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         while (made < listed.Count || gathered < listed.Count || painted < art.Count)
         {
             await Wait.NextFrame(cancellation);
-            if (_isListing || IsDestroyed)
+            if (isDone())
                 return;
+            if (!mayGoOn())
+                continue;
 
             for (var end = Math.Min(made + RowsPreparedAFrame, listed.Count); made < end; made++)
             {

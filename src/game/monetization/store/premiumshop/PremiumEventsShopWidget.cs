@@ -19,6 +19,9 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
 
     private bool _updatingState;
 
+    // The picture on its way, which a later drawing replaces before it arrives.
+    private AssetHandle<Node>? _previewComing;
+
     public bool IsListenerActive => Node.ActiveInHierarchy;
 
     public bool IsListenerKilled => IsDestroyed;
@@ -57,6 +60,11 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
     private void Draw()
     {
         var entries = _entryProviders.SelectMany(provider => provider.GetEntries()).Where(entry => entry.CanBeListed).ToList();
+        // Drawn twice in a frame, as when the hub's page is injected and woken at once, the row would otherwise get
+        // both pictures.
+        if (_previewComing is { IsDone: false } coming)
+            coming.Release();
+        _previewComing = null;
         foreach (var child in _preview.Children.ToList())
             Assets.ReleaseInstance(child);
 
@@ -73,7 +81,8 @@ internal sealed partial class PremiumEventsShopWidget : Component, IEventListene
         var chosen = (onSale.Count > 0 ? onSale : entries).Find(entry => entry.WidgetPreview.LoadKey == _manager.WidgetPreviewShown)
             ?? (onSale.Count > 0 ? onSale[0] : entries[Rng.Range(0, entries.Count)]);
         _manager.WidgetPreviewShown = chosen.WidgetPreview.LoadKey;
-        Assets.InstantiateAsync(chosen.WidgetPreview, _preview).ToTask(DestroyToken).Forget();
+        _previewComing = Assets.InstantiateAsync(chosen.WidgetPreview, _preview);
+        _previewComing.ToTask(DestroyToken).Forget();
         if (_timer is { } timer)
         {
             timer.Node.SetActive(chosen.ShowTimer);
