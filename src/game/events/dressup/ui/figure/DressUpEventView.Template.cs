@@ -181,7 +181,8 @@ internal sealed partial class DressUpEventView
         var place = new Node($"dressup_item_{itemType}", button.Node).Sized(BubbleSize).At(Anchor.MiddleCenter, x, y);
         place.Add(new TutorialVeilDisplayElement());
         button.Node.SetActive(false);
-        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip, _cost = cost });
+        var fade = look.Add(new CanvasGroup());
+        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip, _cost = cost, _fade = fade });
     }
 
     private static Node Checkbox(out DressUpEventCheckboxView view)
