@@ -171,10 +171,16 @@ public sealed class PaidDressUpJourneys
         game.Click("dressup_play_3", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();
         game.Finish(select.Model.ShowCompletion);
+        game.Picture("dressup/paid-select-gloves");
         game.Click("dressup_entry_play", select.Entries[0].Node);
         game.Until(() => game.ShowsAd, "the video");
         game.WatchAd();
         game.UntilBoardIsReady();
+        // The gloves fill their board, which is no wider than the game's other pictures: its cells were under 17 px.
+        game.Wait(1);
+        game.Picture("dressup/paid-board-gloves");
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.True(pitch >= 21, $"The gloves' cells are {pitch:F1} px.");
         game.Click("Settings");
         game.Click("level.settings.exit");
 
